@@ -1,15 +1,5 @@
-using Vexmoor.Utils.Optionals;
 
 namespace Vexmoor.Utils.DiscriminatedUnions;
-
-/// <summary>A value that holds exactly one of two alternatives.</summary>
-public interface IOneOf<TFirst, TSecond>
-{
-    bool TryGetFirst(out TFirst value);
-    bool TryGetSecond(out TSecond value);
-    TFirst UnsafeGetFirst();
-    TSecond UnsafeGetSecond();
-}
 
 /// <summary>A value that holds exactly one of three alternatives.</summary>
 public interface IOneOf<TFirst, TSecond, TThird>
@@ -20,65 +10,6 @@ public interface IOneOf<TFirst, TSecond, TThird>
     TFirst UnsafeGetFirst();
     TSecond UnsafeGetSecond();
     TThird UnsafeGetThird();
-}
-
-/// <summary>
-/// A two-way union copied on assignment. A zero-initialised value holds the first alternative's default.
-/// </summary>
-public readonly struct OneOf<TFirst, TSecond> : IOneOf<TFirst, TSecond>, IEquatable<OneOf<TFirst, TSecond>>
-{
-    private readonly TFirst _first;
-    private readonly TSecond _second;
-    private readonly int _index;
-
-    private OneOf(TFirst first)
-    {
-        _first = first;
-        _second = default!;
-        _index = 0;
-    }
-
-    private OneOf(TSecond second)
-    {
-        _first = default!;
-        _second = second;
-        _index = 1;
-    }
-
-    public bool HasFirst => _index == 0;
-    public bool HasSecond => _index == 1;
-
-    public static OneOf<TFirst, TSecond> Of(TFirst value) => new(value);
-    public static OneOf<TFirst, TSecond> Of(TSecond value) => new(value);
-    public static implicit operator OneOf<TFirst, TSecond>(TFirst value) => new(value);
-    public static implicit operator OneOf<TFirst, TSecond>(TSecond value) => new(value);
-
-    public bool TryGetFirst(out TFirst value)
-    {
-        value = _first;
-        return HasFirst;
-    }
-
-    public bool TryGetSecond(out TSecond value)
-    {
-        value = _second;
-        return HasSecond;
-    }
-
-    public TFirst UnsafeGetFirst() =>
-        HasFirst ? _first : throw new InvalidOperationException("Tried to get first value from OneOf, but there was no value");
-
-    public TSecond UnsafeGetSecond() =>
-        HasSecond ? _second : throw new InvalidOperationException("Tried to get second value from OneOf, but there was no value");
-
-    public bool Equals(OneOf<TFirst, TSecond> other) =>
-        _index == other._index && (HasFirst ? UnionEquality.Same(_first, other._first) : UnionEquality.Same(_second, other._second));
-
-    public override bool Equals(object? obj) => obj is OneOf<TFirst, TSecond> other && Equals(other);
-    public override int GetHashCode() => (HasFirst ? _first?.GetHashCode() : _second?.GetHashCode()) ?? 0;
-    public override string ToString() => HasFirst ? OneOfExtensions.FormatValue(_first) : OneOfExtensions.FormatValue(_second);
-    public static bool operator ==(OneOf<TFirst, TSecond> left, OneOf<TFirst, TSecond> right) => left.Equals(right);
-    public static bool operator !=(OneOf<TFirst, TSecond> left, OneOf<TFirst, TSecond> right) => !left.Equals(right);
 }
 
 /// <summary>A three-way union copied on assignment.</summary>
@@ -162,59 +93,6 @@ public readonly struct OneOf<TFirst, TSecond, TThird> : IOneOf<TFirst, TSecond, 
     public static bool operator !=(OneOf<TFirst, TSecond, TThird> left, OneOf<TFirst, TSecond, TThird> right) => !left.Equals(right);
 }
 
-/// <summary>A two-way union shared by reference, the base of named unions.</summary>
-public abstract class BaseOneOf<TFirst, TSecond> : IOneOf<TFirst, TSecond>
-{
-    private readonly TFirst _first = default!;
-    private readonly TSecond _second = default!;
-    private readonly int _index;
-
-    protected BaseOneOf(TFirst first)
-    {
-        _first = first;
-        _index = 0;
-    }
-
-    protected BaseOneOf(TSecond second)
-    {
-        _second = second;
-        _index = 1;
-    }
-
-    public bool HasFirst => _index == 0;
-    public bool HasSecond => _index == 1;
-
-    public virtual bool TryGetFirst(out TFirst value)
-    {
-        value = _first;
-        return HasFirst;
-    }
-
-    public virtual bool TryGetSecond(out TSecond value)
-    {
-        value = _second;
-        return HasSecond;
-    }
-
-    public virtual TFirst UnsafeGetFirst() =>
-        HasFirst ? _first : throw new InvalidOperationException("Tried to get first value from BaseOneOf, but there was no value");
-
-    public virtual TSecond UnsafeGetSecond() =>
-        HasSecond ? _second : throw new InvalidOperationException("Tried to get second value from BaseOneOf, but there was no value");
-
-    private bool TypedEquals(BaseOneOf<TFirst, TSecond> other) =>
-        _index == other._index && (HasFirst ? UnionEquality.Same(_first, other._first) : UnionEquality.Same(_second, other._second));
-
-    public override bool Equals(object? obj) => obj is BaseOneOf<TFirst, TSecond> other && TypedEquals(other);
-    public override int GetHashCode() => (HasFirst ? _first?.GetHashCode() : _second?.GetHashCode()) ?? 0;
-    public override string ToString() => HasFirst ? OneOfExtensions.FormatValue(_first) : OneOfExtensions.FormatValue(_second);
-
-    public static bool operator ==(BaseOneOf<TFirst, TSecond>? left, BaseOneOf<TFirst, TSecond>? right) =>
-        left is null ? right is null : right is not null && left.TypedEquals(right);
-
-    public static bool operator !=(BaseOneOf<TFirst, TSecond>? left, BaseOneOf<TFirst, TSecond>? right) => !(left == right);
-}
-
 /// <summary>A three-way union shared by reference, the base of named unions.</summary>
 public abstract class BaseOneOf<TFirst, TSecond, TThird> : IOneOf<TFirst, TSecond, TThird>
 {
@@ -295,69 +173,4 @@ public abstract class BaseOneOf<TFirst, TSecond, TThird> : IOneOf<TFirst, TSecon
         left is null ? right is null : right is not null && left.TypedEquals(right);
 
     public static bool operator !=(BaseOneOf<TFirst, TSecond, TThird>? left, BaseOneOf<TFirst, TSecond, TThird>? right) => !(left == right);
-}
-
-/// <summary>Equality of held values: the held value's own equality; two empty references are equal.</summary>
-internal static class UnionEquality
-{
-    public static bool Same<T>(T mine, T theirs) => mine is null ? theirs is null : mine.Equals(theirs);
-}
-
-/// <summary>The common text form of a union's held alternative.</summary>
-public static class OneOfExtensions
-{
-    /// <summary>The qualified name of <typeparamref name="T"/>, ": " and the value's text (nothing for an empty reference).</summary>
-    public static string FormatValue<T>(T value) => $"{typeof(T).FullName}: {value}";
-}
-
-/// <summary>Matching, switching and optional conversions of two-way unions.</summary>
-public static class OnOfTwoExtensions
-{
-    public static TReturn Match<TFirst, TSecond, TReturn>(this IOneOf<TFirst, TSecond> oneOf,
-        Func<TFirst, TReturn> firstAction, Func<TSecond, TReturn> secondAction) =>
-        oneOf.TryGetFirst(out var value) ? firstAction(value) : secondAction(oneOf.UnsafeGetSecond());
-
-    public static IOneOf<TFirst, TSecond> Switch<TFirst, TSecond>(this OneOf<TFirst, TSecond> oneOf,
-        Action<TFirst> firstAction, Action<TSecond> secondAction)
-    {
-        if (oneOf.TryGetFirst(out var value)) firstAction(value);
-        else secondAction(oneOf.UnsafeGetSecond());
-        return oneOf;
-    }
-
-    public static Optional<TFirst> GetFirstOptional<TFirst, TSecond>(this IOneOf<TFirst, TSecond> oneOf) =>
-        oneOf.TryGetFirst(out var value) ? Optional<TFirst>.Some(value) : Optional<TFirst>.None;
-
-    public static Optional<TSecond> GetSecondOptional<TFirst, TSecond>(this IOneOf<TFirst, TSecond> oneOf) =>
-        oneOf.TryGetSecond(out var value) ? Optional<TSecond>.Some(value) : Optional<TSecond>.None;
-}
-
-/// <summary>Matching, switching and optional conversions of three-way unions.</summary>
-public static class OneOfThreeExtensions
-{
-    public static TReturn Match<TFirst, TSecond, TThird, TReturn>(this IOneOf<TFirst, TSecond, TThird> oneOf,
-        Func<TFirst, TReturn> firstAction, Func<TSecond, TReturn> secondAction, Func<TThird, TReturn> thirdAction)
-    {
-        if (oneOf.TryGetFirst(out var first)) return firstAction(first);
-        if (oneOf.TryGetSecond(out var second)) return secondAction(second);
-        return thirdAction(oneOf.UnsafeGetThird());
-    }
-
-    public static IOneOf<TFirst, TSecond, TThird> Switch<TFirst, TSecond, TThird>(this IOneOf<TFirst, TSecond, TThird> oneOf,
-        Action<TFirst> firstAction, Action<TSecond> secondAction, Action<TThird> thirdAction)
-    {
-        if (oneOf.TryGetFirst(out var first)) firstAction(first);
-        else if (oneOf.TryGetSecond(out var second)) secondAction(second);
-        else thirdAction(oneOf.UnsafeGetThird());
-        return oneOf;
-    }
-
-    public static Optional<TFirst> GetFirstOptional<TFirst, TSecond, TThird>(this IOneOf<TFirst, TSecond, TThird> oneOf) =>
-        oneOf.TryGetFirst(out var value) ? Optional<TFirst>.Some(value) : Optional<TFirst>.None;
-
-    public static Optional<TSecond> GetSecondOptional<TFirst, TSecond, TThird>(this IOneOf<TFirst, TSecond, TThird> oneOf) =>
-        oneOf.TryGetSecond(out var value) ? Optional<TSecond>.Some(value) : Optional<TSecond>.None;
-
-    public static Optional<TThird> GetThirdOptional<TFirst, TSecond, TThird>(this IOneOf<TFirst, TSecond, TThird> oneOf) =>
-        oneOf.TryGetThird(out var value) ? Optional<TThird>.Some(value) : Optional<TThird>.None;
 }

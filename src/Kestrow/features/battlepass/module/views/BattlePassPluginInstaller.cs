@@ -1,0 +1,14 @@
+using Kestrow.Features.BattlePass.Rewards.Model;
+
+namespace Vexmoor.Ostrane.BattlePass.Views;
+
+/// <summary>A reward plug-in: registers the grant and view handlers of its reward kind.</summary>
+[System.Text.Json.Serialization.JsonPolymorphic]
+[System.Text.Json.Serialization.JsonDerivedType(typeof(CoinRewardPluginInstaller), "Coins")]
+[System.Text.Json.Serialization.JsonDerivedType(typeof(ConsumableRewardPluginInstaller), "Consumable")]
+[System.Text.Json.Serialization.JsonDerivedType(typeof(SkinRewardPluginInstaller), "Skin")]
+[System.Text.Json.Serialization.JsonDerivedType(typeof(LeftoverPassPluginInstaller), "Leftover")]
+public abstract class BattlePassPluginInstaller
+{
+    public abstract void Install(BattlePassPluginInstallerData data);
+}

@@ -1,0 +1,4 @@
+
+namespace Vexmoor.Ostrane.BattlePass.Views;
+
+public interface IInitializeLevelRewardViewUseCase;

@@ -1,0 +1,17 @@
+using Kestrow.App;
+using Varnix;
+
+namespace Kestrow.Features.Challenges.Systems;
+
+/// <summary>The clock of a "Time" level: it runs from the start while the level is played and fails it when it runs out.</summary>
+public sealed class ChallengeTimeSystem(Contexts contexts) : IExecuteSystem
+{
+    public void Execute()
+    {
+        var game = contexts.game;
+        if (!game.hasChallengeRemainingTime || !game.hasCurrentLevel || ChallengeLimits.ClockStopped(contexts)) return;
+        var left = game.challengeRemainingTime.Value - TimeService.Instance.DeltaTime;
+        if (left > 0) game.ReplaceChallengeRemainingTime(left);
+        else game.isLevelFailed = true;
+    }
+}

@@ -1,0 +1,57 @@
+using Kestrow.Levels.Service;
+using Kestrow.Services.Analytics;
+using Kestrow.Views;
+using Kestrow.Views.Templates;
+using Varnix;
+
+namespace Kestrow.Features.Challenges.Systems;
+
+/// <summary>
+/// Starts the requested challenge level (the last request of the frame; a negative level starts level 0): its play
+/// record, the clean-up of the running level, one more start in the record, the challenge HUD once, then the level.
+/// It neither checks the challenge's state nor spends lives or coins: the requester did.
+/// </summary>
+public class StartChallengeSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    public const string ChallengeGameUi = "Kestrow ChallengeGameUi";
+    public const string NewChallengeGameUi = "Kestrow NewChallengeGameUi";
+
+    protected readonly Contexts contexts = contexts;
+    private bool _instantiated;
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartChallenge);
+
+    protected override bool Filter(GameEntity entity) =>
+        base.Filter(entity) && contexts.game.hasLevelProvider && contexts.game.levelProvider.Value is IChallengeLevelProvider;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        foreach (var entity in entities) entity.isDestroyed = true;
+        var game = contexts.game;
+        var level = GetChallengeLevel(entities);
+        LevelService.InitializeChallengeMetaData(level);
+        LevelService.CleanUp();
+        var meta = game.currentLevelMetaData;
+        meta.Data.Retries++;
+        game.ReplaceCurrentLevelMetaData(meta.Level, meta.Type, meta.Data);
+        if (!_instantiated)
+        {
+            _instantiated = true;
+            var ui = contexts.config.hasKestrowConfig && contexts.config.kestrow.NewUiEnabled ? NewChallengeGameUi : ChallengeGameUi;
+            if (ViewTemplates.IsShipped(ui)) game.CreateGameCanvasView(ui, true);
+        }
+        level = GetChallengeLevelAfterMetaDataReplaced(level);
+        game.ReplaceLevelType("Challenge");
+        game.ReplaceCurrentLevel(level);
+        var provider = (IChallengeLevelProvider)game.levelProvider.Value;
+        provider.CreateChallenge(level);
+        provider.OnLevelStart(level);
+        TrackLevelStart(level);
+    }
+
+    protected virtual int GetChallengeLevel(List<GameEntity> entities) => Math.Max(entities[^1].startChallenge.Value, 0);
+
+    protected virtual int GetChallengeLevelAfterMetaDataReplaced(int level) => level;
+
+    protected virtual void TrackLevelStart(int level) => Tracking.Instance?.TrackLevelStart(level, level, false, "Challenge");
+}

@@ -1,0 +1,25 @@
+using Kestrow.Features.Idle.Model;
+using Varnix;
+
+namespace Kestrow.Features.Idle.Systems;
+
+/// <summary>The coin price of a building's next level.</summary>
+public sealed class IdleStructureCurrencyCostsSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleStructureNextConfig.Added());
+
+    protected override bool Filter(GameEntity entity) => entity.hasIdleBuilding;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        foreach (var entity in entities)
+        {
+            switch (entity.IdleStructureNextConfigOrDefault(null))
+            {
+                case IdleExtendedBuildingLevelConfig extended: entity.ReplaceIdleCurrencyCosts(extended.UpgradeCost); break;
+                case IdleBuildingLevelConfig level: entity.ReplaceIdleCurrencyCosts(level.CurrencyCosts); break;
+                default: if (entity.hasIdleCurrencyCosts) entity.RemoveIdleCurrencyCosts(); break;
+            }
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using Kestrow.Features.Idle.Model;
+using Varnix;
+
+namespace Kestrow.Features.Idle.Systems;
+
+/// <summary>The coins one collection of a building yields at its current level.</summary>
+[FilterHas(nameof(GameMatcher.IdleBuilding))]
+public sealed class IdleStructureCurrencyGainSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleStructureConfig.AddedOrRemoved());
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        foreach (var entity in entities)
+        {
+            switch (entity.IdleStructureConfigOrDefault(null))
+            {
+                case IdleExtendedBuildingLevelConfig extended: entity.ReplaceIdleCurrencyGain(extended.IncomeGain); break;
+                case IdleBuildingLevelConfig level: entity.ReplaceIdleCurrencyGain(level.CurrencyGain); break;
+                default: if (entity.hasIdleCurrencyGain) entity.RemoveIdleCurrencyGain(); break;
+            }
+        }
+    }
+}

@@ -1,0 +1,13 @@
+using Kestrow.Levels.Service;
+using Kestrow.UserData.Persisted;
+
+namespace Kestrow.Features.LevelModes.Unblock;
+
+/// <summary>Rescue levels waiting, under the game's name followed by ".AvailableYellingManLevels"; never below 0.</summary>
+public sealed class AvailableUnblockLevelsUserDataSystem(Contexts contexts) : PersistedValueSystem<GameEntity, int>(contexts.game,
+    PersistedValue.Int(PersistedStore.Preferences, () => Key, range: UnblockCounters.Range),
+    ContextValue.Value<GameEntity, int>(GameMatcher.UnblockLevelsAvailable, contexts.game.TryGetUnblockLevelsAvailable,
+        contexts.game.ReplaceUnblockLevelsAvailable))
+{
+    public static string Key => LevelService.GameName + ".AvailableYellingManLevels";
+}

@@ -1,0 +1,13 @@
+using Kestrow.Levels.Service;
+using Kestrow.UserData.Persisted;
+
+namespace Kestrow.Features.LevelModes.Unblock;
+
+/// <summary>Rescue levels finished, under the game's name followed by ".CompletedYellingManLevels".</summary>
+public sealed class CompletedUnblockLevelsUserDataSystem(Contexts contexts) : PersistedValueSystem<GameEntity, int>(contexts.game,
+    PersistedValue.Int(PersistedStore.Preferences, () => Key, range: UnblockCounters.Range),
+    ContextValue.Value<GameEntity, int>(GameMatcher.UnblockLevelsCompleted, contexts.game.TryGetUnblockLevelsCompleted,
+        contexts.game.ReplaceUnblockLevelsCompleted))
+{
+    public static string Key => LevelService.GameName + ".CompletedYellingManLevels";
+}

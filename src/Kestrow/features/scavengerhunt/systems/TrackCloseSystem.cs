@@ -1,0 +1,44 @@
+using Kestrow;
+using Kestrow.Features.ScavengerHunt.Model;
+using Kestrow.Services.Analytics;
+using Varnix;
+
+namespace ScavengerHunt.Systems;
+
+/// <summary>Sends "scavenger_hunt_close" with the visit's time, finds and hints.</summary>
+public sealed class TrackCloseSystem : ReactiveSystem<GameEntity>
+{
+    private readonly Contexts _contexts;
+    private readonly IGroup<GameEntity> _collectables;
+    private readonly IGroup<GameEntity> _collected;
+    private readonly IGroup<GameEntity> _metadata;
+
+    public TrackCloseSystem(Contexts contexts) : base(contexts.game)
+    {
+        _contexts = contexts;
+        _collectables = contexts.game.GetGroup(GameMatcher.ScavengerHuntCollectable);
+        _collected = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.ScavengerHuntCollectable, GameMatcher.ScavengerHuntCollected));
+        _metadata = contexts.game.GetGroup(GameMatcher.ScavengerHuntObjectGroupMetaData);
+    }
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ScavengerHuntOpened.Removed());
+
+    protected override bool Filter(GameEntity entity) => !_contexts.game.isScavengerHuntOpened;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        if (Tracking.Instance is not { } tracking) return;
+        var game = _contexts.game;
+        // A close before the objects finished loading has no visit counts: the visit found nothing.
+        var objects = game.hasScavengerHuntCurrentSessionMetadata ? game.scavengerHuntCurrentSessionMetadata.CollectedObjectsCount : (_collected.count, _collected.count);
+        var groups = game.hasScavengerHuntCurrentSessionMetadata ? game.scavengerHuntCurrentSessionMetadata.CollectedGroupsCount : (0, 0);
+        var usage = game.hasScavengerHuntHintUsageMetadata ? game.scavengerHuntHintUsageMetadata : null;
+        var (batchCount, batch) = HuntBatches.Of(_contexts);
+        tracking.TrackScavengerHuntClose(HuntAnalytics.EventStart(_contexts),
+            game.hasScavengerHuntSessionMetadata ? game.scavengerHuntSessionMetadata.Value.TotalSessions : 0,
+            game.ScavengerHuntCurrentSessionDurationOrDefault(0),
+            game.ScavengerHuntTotalSessionDurationOrDefault(0),
+            _collectables.count, _metadata.count, objects.Item2 - objects.Item1, groups.Item2 - groups.Item1, objects.Item2, groups.Item2,
+            usage?.UsedInCurrentSession ?? 0, usage?.UsedInTotal ?? 0, _collectables.count > 0 && _collected.count == _collectables.count, batchCount, batch);
+    }
+}

@@ -1,0 +1,26 @@
+using System.Globalization;
+
+namespace ScavengerHunt.Views;
+
+/// <summary>The countdown texts of the hunt: the hunt screen's and the entry button's.</summary>
+public static class HuntCountdown
+{
+    /// <summary>"{0}d : {1}h", "{0}h : {1}m", "{0}m : {1}s", "{0}s", or "0s" once the end is reached.</summary>
+    public static string Screen(TimeSpan left)
+    {
+        if (left <= TimeSpan.Zero) return "0s";
+        if (left.TotalDays >= 1) return Format("{0}d : {1}h", (int)left.TotalDays, left.Hours);
+        if (left.TotalHours >= 1) return Format("{0}h : {1}m", left.Hours, left.Minutes);
+        if (left.TotalMinutes >= 1) return Format("{0}m : {1}s", left.Minutes, left.Seconds);
+        return Format("{0}s", left.Seconds);
+    }
+
+    /// <summary>"{0}d {1}h" or "{0}h {1}m", or "0s" once the end is reached.</summary>
+    public static string Entry(TimeSpan left)
+    {
+        if (left <= TimeSpan.Zero) return "0s";
+        return left.TotalDays >= 1 ? Format("{0}d {1}h", (int)left.TotalDays, left.Hours) : Format("{0}h {1}m", (int)left.TotalHours, left.Minutes);
+    }
+
+    private static string Format(string format, int a, int b = 0) => string.Format(CultureInfo.InvariantCulture, format, a, b);
+}

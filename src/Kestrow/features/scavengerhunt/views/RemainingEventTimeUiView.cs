@@ -1,0 +1,37 @@
+using Kestrow.App;
+using Kestrow.Views.Ui;
+using Platform.Core;
+using Platform.Scene;
+
+namespace ScavengerHunt.Views;
+
+/// <summary>A label counting down to the event's end, written when the shown second changes.</summary>
+public sealed class RemainingEventTimeUiView : SceneComponent, IFrameUpdatable
+{
+    public UiLabel? Label;
+    public bool EntryForm;
+
+    private DateTime? _end;
+    private long _shown = long.MinValue;
+
+    public void Setup(DateTime end)
+    {
+        // A pill that waited hidden for the event's end shows now.
+        SceneObject.SetActive(true);
+        _end = end;
+        _shown = long.MinValue;
+        Write();
+    }
+
+    public void FrameUpdate(FrameTime time) => Write();
+
+    private void Write()
+    {
+        if (_end is not { } end || Label is null) return;
+        var left = end - TimeService.Instance.UtcNow;
+        var second = left <= TimeSpan.Zero ? -1 : (long)left.TotalSeconds;
+        if (second == _shown) return;
+        _shown = second;
+        Label.Text = EntryForm ? HuntCountdown.Entry(left) : HuntCountdown.Screen(left);
+    }
+}

@@ -1,0 +1,28 @@
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
+using Kestrow.Features.Skins.Systems;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Popups;
+using Kestrow.Views.Ui;
+
+namespace Kestrow.Features.Skins.Screen.Views;
+
+/// <summary>The follow cell: opens the game's social page (a web address only) and grants its skin half a second of real time later.</summary>
+public sealed class SkinSelectionInstagramUnlockView : SkinSelectionBase
+{
+    public override void OnClicked()
+    {
+        base.OnClicked();
+        if (IsOwned || _contexts is not { } contexts || _entity is not { } entity) return;
+        Tracking.Instance?.TrackInstagramSkinButton();
+        LinkNotice.Open(contexts.app.Texts()["Links.Instagram"], Localization.KeySkinSelectorSkinButtonInstagramLock);
+        UiTweens.Manager.DelayedCall(0.5f, () =>
+        {
+            if (!entity.isEnabled) return;
+            entity.isSkinUnlocked = true;
+            if (_entity == entity) ApplySkin();
+            else SkinService.GrantAndSelect(contexts.game, entity.skinId.Value, SkinSelectionMethod.Manual);
+        }, ignoreTimeScale: true);
+    }
+}

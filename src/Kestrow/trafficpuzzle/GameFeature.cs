@@ -1,0 +1,24 @@
+using Kestrow;
+using Varnix;
+
+namespace Vexmoor.Ostrane.TrafficPuzzle;
+
+/// <summary>The rules, in their fixed order; each phase's blockers stand in front of the phase they gate.</summary>
+public sealed class GameFeature : Feature
+{
+    public GameFeature(Contexts contexts)
+    {
+        Add(new GoalsEarlyFeature(contexts));
+        Add(new PlaceCarEarlyFeature(contexts));
+        Add(new GarageEarlyFeature(contexts));
+        Add(new MatchFeature(contexts));
+        Add(new GarageFeature(contexts));
+        Add(new MoveFeature(contexts));
+        Add(new BoosterFeature(contexts));
+        Add(new CollectCarFeature(contexts));
+        Add(new CompleteHelipadFeature(contexts));
+        Add(new PlaceCarFeature(contexts));
+        Add(new BoosterPlacedSystem(contexts));
+        Add(new GoalsLateFeature(contexts));
+    }
+}

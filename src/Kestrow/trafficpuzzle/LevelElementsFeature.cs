@@ -1,0 +1,13 @@
+using Kestrow;
+using Varnix;
+
+namespace Vexmoor.Ostrane.TrafficPuzzle;
+
+public sealed class LevelElementsFeature : Feature
+{
+    public LevelElementsFeature(Contexts contexts)
+    {
+        Add(new CarFeature(contexts));
+        Add(new AnimationIndexViewSystem(contexts));
+    }
+}

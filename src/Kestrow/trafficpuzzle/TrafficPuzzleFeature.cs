@@ -1,0 +1,26 @@
+using Kestrow;
+using Varnix;
+
+namespace Vexmoor.Ostrane.TrafficPuzzle;
+
+/// <summary>The systems of one visit to the mode; the generated event and cleanup systems run last.</summary>
+public sealed class TrafficPuzzleFeature : Feature
+{
+    public TrafficPuzzleFeature(Contexts contexts)
+    {
+        Add(new ConfigFeature(contexts));
+        Add(new InventoryFeature(contexts));
+        Add(new ShopFeature(contexts));
+        Add(new VisualsFeature(contexts));
+        Add(new LevelFeature(contexts));
+        Add(new LevelElementsFeature(contexts));
+        Add(new TutorialEarlyFeature(contexts));
+        Add(new GameFeature(contexts));
+        Add(new TutorialLateFeature(contexts));
+        Add(new GrantPendingPurchasesSystem(contexts));
+        Add(new TrafficPuzzleEventSystems(contexts));
+        Add(new TrafficPuzzleMetaEventSystems(contexts));
+        Add(new TrafficPuzzleCleanupSystems(contexts));
+        Add(new TrafficPuzzleMetaCleanupSystems(contexts));
+    }
+}

@@ -1,0 +1,12 @@
+using Kestrow;
+using Varnix;
+
+namespace Vexmoor.Ostrane.TrafficPuzzle;
+
+public sealed class VisualsFeature : Feature
+{
+    public VisualsFeature(Contexts contexts)
+    {
+        Add(new InitializeVisualsConfigSystem(contexts));
+    }
+}

@@ -1,0 +1,14 @@
+using Kestrow;
+using Varnix;
+
+namespace Vexmoor.Ostrane.TrafficPuzzle;
+
+public sealed class CompleteHelipadFeature : Feature
+{
+    public CompleteHelipadFeature(Contexts contexts)
+    {
+        Add(new MoveBlockersBlockCompleteHelipadSystem(contexts));
+        Add(new MoveBlockCompleteHelipadSystem(contexts));
+        Add(new CompleteHelipadSystem(contexts));
+    }
+}

@@ -1,0 +1,11 @@
+using Kestrow.Views.Ui;
+
+namespace Vexmoor.Ostrane.TrafficPuzzle;
+
+/// <summary>Shows what an offer costs and holds the button that pays it.</summary>
+public abstract class CostsDataConfigView : DataView<CostsDataConfig>
+{
+    public abstract UiButtonBase? PurchaseButton { get; }
+
+    public virtual bool DisableButtonIfUnaffordable { get; set; }
+}

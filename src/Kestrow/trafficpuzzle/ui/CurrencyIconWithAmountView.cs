@@ -1,0 +1,14 @@
+using Kestrow.Views.Ui;
+
+namespace Vexmoor.Ostrane.TrafficPuzzle;
+
+/// <summary>The currency's name and amount as the localised "TrafficPuzzle.CurrencyIconWithAmount" puts them.</summary>
+public sealed class CurrencyIconWithAmountView : CurrencyView
+{
+    public UiLabel? CostsLabel;
+
+    protected override void OnAmountChanged(CurrencyType? type, int amount, int oldAmount)
+    {
+        if (CostsLabel is not null) CostsLabel.Text = Texts.TrafficPuzzleCurrencyIconWithAmount(Name(type), Number(amount));
+    }
+}

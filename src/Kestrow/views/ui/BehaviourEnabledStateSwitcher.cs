@@ -1,0 +1,7 @@
+using Platform.Scene;
+
+namespace Kestrow.Views.Ui;
+
+public sealed class BehaviourEnabledStateSwitcher : UIStateSwitcherGeneric<SceneComponent, BehaviourEnabledStateData, ComponentStateSwitcherHandler>
+{
+}

@@ -1,0 +1,7 @@
+using Platform.UI;
+
+namespace Kestrow.Views.Ui;
+
+public sealed class CanvasGroupAlphaStateSwitcher : UIStateSwitcherGeneric<CanvasGroup, CanvasGroupAlphaStateData, CanvasGroupAlphaStateSwitchHandler>
+{
+}

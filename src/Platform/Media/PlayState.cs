@@ -1,0 +1,9 @@
+
+namespace Platform.Media;
+
+public enum PlayState
+{
+    Paused,
+    Playing,
+    Delayed,
+}

@@ -1,0 +1,7 @@
+
+namespace Platform.UI;
+
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData eventData);
+}

@@ -1,0 +1,7 @@
+
+namespace Platform.UI;
+
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

@@ -1,0 +1,7 @@
+
+namespace Platform.UI;
+
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}

@@ -1,0 +1,7 @@
+
+namespace Platform.UI;
+
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

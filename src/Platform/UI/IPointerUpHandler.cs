@@ -1,0 +1,7 @@
+
+namespace Platform.UI;
+
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEventData eventData);
+}

@@ -1,0 +1,3 @@
+namespace Varnix.Generator.Model;
+
+internal sealed record CleanupModel(ComponentModel Component, bool DestroysEntity, string SystemName);

@@ -1,0 +1,7 @@
+
+namespace Vexmoor.Utils.Persistence;
+
+public interface ILoadable
+{
+    Task Load(CancellationToken cancellationToken);
+}

@@ -1,0 +1,5 @@
+
+namespace Vexmoor.Utils.Persistence;
+
+/// <summary>Anything that loads and saves itself.</summary>
+public interface IPersistenceData : ILoadable, ISaveable;

@@ -1,0 +1,7 @@
+
+namespace Vexmoor.Utils.Persistence;
+
+public interface ISaveable
+{
+    Task Save(CancellationToken cancellationToken);
+}

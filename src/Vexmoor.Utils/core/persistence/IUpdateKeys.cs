@@ -1,0 +1,7 @@
+
+namespace Vexmoor.Utils.Repositories;
+
+public interface IUpdateKeys
+{
+    void UpdateKeysFromValues();
+}

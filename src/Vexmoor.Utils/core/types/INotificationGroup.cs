@@ -1,0 +1,4 @@
+
+namespace Vexmoor.Utils.Notifications;
+
+public interface INotificationGroup : IRaiseNotificationGroup, IConsumeNotificationGroup, IListenNotificationGroup;

@@ -1,0 +1,7 @@
+
+namespace Vexmoor.Utils.Notifications;
+
+public interface IRaiseNotificationGroup
+{
+    void Raise(string id);
+}

@@ -1,0 +1,7 @@
+
+namespace Vexmoor.Utils.Layout.Manual;
+
+public interface IManualLayoutElement
+{
+    float Size { get; }
+}

@@ -1,0 +1,8 @@
+
+namespace Vexmoor.Utils.UI;
+
+public interface ISceneObjectFacade
+{
+    bool IsNull { get; }
+    void SetActive(bool active);
+}

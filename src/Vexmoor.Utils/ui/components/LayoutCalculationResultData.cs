@@ -1,0 +1,4 @@
+
+namespace Vexmoor.Utils.Layout.Manual;
+
+public readonly record struct LayoutCalculationResultData(IReadOnlyList<float> Positions, float TotalSize);

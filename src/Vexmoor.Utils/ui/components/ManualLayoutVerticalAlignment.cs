@@ -1,0 +1,9 @@
+
+namespace Vexmoor.Utils.Layout.Manual;
+
+public enum ManualLayoutVerticalAlignment
+{
+    Center = 0,
+    Up = 1,
+    Down = 2,
+}

@@ -1,0 +1,4 @@
+
+namespace Vexmoor.Utils.Tweening.Configuration;
+
+public sealed class FloatTweenConfigurationAsset(FloatTweenConfiguration configuration) : TweenConfigurationAsset<FloatTweenConfiguration>(configuration);

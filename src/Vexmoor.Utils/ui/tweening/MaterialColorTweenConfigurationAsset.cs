@@ -1,0 +1,4 @@
+
+namespace Vexmoor.Utils.Tweening.Configuration;
+
+public sealed class MaterialColorTweenConfigurationAsset(MaterialColorTweenConfiguration configuration) : TweenConfigurationAsset<MaterialColorTweenConfiguration>(configuration);

@@ -1,0 +1,4 @@
+
+namespace Vexmoor.Utils.Tweening.Configuration;
+
+public sealed class MaterialGradientTweenConfigurationAsset(MaterialGradientTweenConfiguration configuration) : TweenConfigurationAsset<MaterialGradientTweenConfiguration>(configuration);

@@ -1,0 +1,5 @@
+
+namespace Vexmoor.Utils.Tweening.Configuration;
+
+public sealed class MaterialNormalizedFloatTweenConfigurationAsset(MaterialNormalizedFloatTweenConfiguration configuration)
+    : TweenConfigurationAsset<MaterialNormalizedFloatTweenConfiguration>(configuration);

@@ -1,0 +1,4 @@
+
+namespace Vexmoor.Utils.Tweening.Configuration;
+
+public sealed class NoValueTweenConfigurationAsset(NoValueTweenConfiguration configuration) : TweenConfigurationAsset<NoValueTweenConfiguration>(configuration);

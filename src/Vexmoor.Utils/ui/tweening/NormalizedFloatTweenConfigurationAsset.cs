@@ -1,0 +1,4 @@
+
+namespace Vexmoor.Utils.Tweening.Configuration;
+
+public sealed class NormalizedFloatTweenConfigurationAsset(NormalizedFloatTweenConfiguration configuration) : TweenConfigurationAsset<NormalizedFloatTweenConfiguration>(configuration);

@@ -1,0 +1,4 @@
+
+namespace Vexmoor.Utils.Tweening.Configuration;
+
+public sealed class RotationVector3TweenConfigurationAsset(RotationVector3TweenConfiguration configuration) : TweenConfigurationAsset<RotationVector3TweenConfiguration>(configuration);

@@ -1,0 +1,7 @@
+
+namespace Vexmoor.Utils.Tweening.Configuration;
+
+public sealed class ShakePositionTweenConfiguration : ShakeSettings
+{
+    public bool Snapping;
+}
