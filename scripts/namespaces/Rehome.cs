@@ -9,7 +9,7 @@ using Microsoft.CodeAnalysis.Text;
 /// and their types into the namespace of that sub-folder: every file of every project that names a moved type gets the
 /// using it needs, a name qualified by the old namespace is qualified by the new one, and the file moves with git.
 /// A file is left where it is when it declares a component (the generated accessors are named after its namespace) or a
-/// part of a partial type whose other parts stay behind (a generated configuration part follows its hand-written one).
+/// part of a partial type whose other parts stay behind (a generated configuration or process-static part follows its hand-written one).
 /// </summary>
 static class Rehome
 {
@@ -41,7 +41,7 @@ static class Rehome
             if (ns.Name.ToString() == "Kestrow") { Skip(tree.FilePath, "in the generated family's namespace"); continue; }
             if (types.Any(t => t.AllInterfaces.Any(i => i.Name == "IComponent"))) { Skip(tree.FilePath, "declares a component"); continue; }
             var strays = types.SelectMany(t => t.DeclaringSyntaxReferences).Select(r => r.SyntaxTree.FilePath)
-                .Where(f => f != tree.FilePath && !f.Contains("ConfigGenerator") && !(moves.TryGetValue(f, out var to) && Path.GetDirectoryName(to) == Path.GetDirectoryName(moves[tree.FilePath]))).ToList();
+                .Where(f => f != tree.FilePath && !f.Contains("ConfigGenerator") && !f.Contains("ProcessStaticGenerator") && !(moves.TryGetValue(f, out var to) && Path.GetDirectoryName(to) == Path.GetDirectoryName(moves[tree.FilePath]))).ToList();
             if (strays.Count > 0) { Skip(tree.FilePath, "a partial type with parts in " + Path.GetFileName(strays[0])); continue; }
             var sub = Path.GetFileName(Path.GetDirectoryName(moves[tree.FilePath])!);
             var after = explicitNs.GetValueOrDefault(tree.FilePath) ?? ns.Name + "." + char.ToUpperInvariant(sub[0]) + sub[1..];
@@ -212,15 +212,25 @@ static class Rehome
     {
         var names = typeHome.Where(k => !k.Key.ContainingNamespace.IsGlobalNamespace)
             .GroupBy(k => k.Key.ContainingNamespace.ToDisplayString() + "." + k.Key.Name).ToDictionary(g => g.Key, g => g.First().Value + "." + g.First().Key.Name);
+        // In the tests' code only strings and comments still hold the old names: the names in code were rewritten above.
         var files = Directory.EnumerateFiles(Path.Combine(repo, "tests"), "*.txt", SearchOption.AllDirectories)
+            .Concat(Directory.EnumerateFiles(Path.Combine(repo, "tests"), "*.cs", SearchOption.AllDirectories))
             .Concat(Directory.EnumerateFiles(Path.Combine(repo, "docs"), "*.md", SearchOption.AllDirectories)).Append(Path.Combine(repo, "README.md"))
             .Where(f => !f.Contains("/bin/") && !f.Contains("/obj/") && File.Exists(f));
         foreach (var file in files)
         {
             var text = File.ReadAllText(file);
             var result = System.Text.RegularExpressions.Regex.Replace(text, @"(?<![\w.])[A-Za-z_][\w]*(\.[A-Za-z_][\w]*)+(?![\w])", m =>
-                names.TryGetValue(m.Value, out var to) ? to : paths.TryGetValue(m.Value, out var moved) ? moved : m.Value);
+                names.TryGetValue(m.Value, out var to) ? to : Member(m.Value));
             foreach (var (from, to) in paths) result = result.Replace(from, to);
+
+            // A member named after its type's full name ("Ns.Type.Field").
+            string Member(string dotted)
+            {
+                for (var cut = dotted.LastIndexOf('.'); cut > 0; cut = dotted.LastIndexOf('.', cut - 1))
+                    if (names.TryGetValue(dotted[..cut], out var type)) return type + dotted[cut..];
+                return dotted;
+            }
             if (result != text) File.WriteAllText(file, result);
         }
     }

@@ -7,7 +7,7 @@ import os, re, sys
 
 root = os.path.join(sys.argv[1], "src/Kestrow/features")
 SKELETON = {"model", "systems", "views", "indices"}
-VIEW_NAME = re.compile(r'(Views?|Popups?|PopUp|Templates?|Screens?|Buttons?|Tiles?|Ui|UiTexts|Bars?|Banners?|Cells?|Panels?|Icons?|Looks?|Effects?|Animations?|Animators?|Hud)$')
+VIEW_NAME = re.compile(r'(TemplateBuilders?|SceneBuilder|Tooltips?|Views?|Popups?|PopUp|Templates?|Screens?|Buttons?|Tiles?|Ui|UiTexts|Bars?|Banners?|Cells?|Panels?|Icons?|Looks?|Effects?|Animations?|Animators?|Hud)$')
 ROOT_NAME = re.compile(r'(Feature|Components?|Component\w*)$')
 
 

@@ -1,5 +1,5 @@
 using Kestrow.App.Bootstrap;
-using Kestrow.App.Loading;
+using Kestrow.App.Bootstrap.Loading;
 using Kestrow.Views.Splash;
 using Kestrow.Views.Templates;
 using Platform.Core;

@@ -1,4 +1,4 @@
-using Kestrow.App.Loading;
+using Kestrow.App.Bootstrap.Loading;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 

@@ -1,6 +1,6 @@
 using Kestrow.App.Bootstrap;
+using Kestrow.App.Bootstrap.Loading;
 using Kestrow.App.Game;
-using Kestrow.App.Loading;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Platform.Logging;

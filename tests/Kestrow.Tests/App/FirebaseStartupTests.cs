@@ -1,4 +1,4 @@
-using Kestrow.App.Loading;
+using Kestrow.App.Bootstrap.Loading;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.Tests.Harness;

@@ -30,7 +30,7 @@ public sealed class ProcessStateTests
         "Platform.Raylib.AlsaErrorSilencer._installed",
         "Platform.Raylib.RaylibInput._getMouseButton",
         // Begins, once per process, work that only fills caches (a root built ahead, JSON contracts); no app sees it.
-        "Kestrow.App.Loading.StartupWarmUp._begun",
+        "Kestrow.App.Bootstrap.Loading.StartupWarmUp._begun",
         // A root built ahead and not yet taken: unused, so as fresh as a new one for the first app of any scope.
         "Kestrow.Contexts._preparedInstance",
         // The machine's network state as the platform reports it, the same for every app (a test scripts its own

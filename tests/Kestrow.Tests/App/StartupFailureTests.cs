@@ -1,6 +1,6 @@
 using Kestrow.App;
+using Kestrow.App.Bootstrap.Loading;
 using Kestrow.App.Features;
-using Kestrow.App.Loading;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Platform.Scene;

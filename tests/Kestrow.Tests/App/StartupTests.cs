@@ -1,6 +1,6 @@
 using Kestrow.App;
+using Kestrow.App.Bootstrap.Loading;
 using Kestrow.App.Config;
-using Kestrow.App.Loading;
 using Kestrow.Services.Analytics;
 using Kestrow.Tests.Harness;
 using Platform.Scene;

@@ -1,4 +1,4 @@
-using Kestrow.App.Loading;
+using Kestrow.App.Bootstrap.Loading;
 using Kestrow.App.Randomness;
 using Kestrow.App.Time;
 using Kestrow.Monetization.Ads.Debug;

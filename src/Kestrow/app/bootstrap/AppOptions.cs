@@ -1,5 +1,5 @@
+using Kestrow.App.Bootstrap.Loading;
 using Kestrow.App.Features;
-using Kestrow.App.Loading;
 using Kestrow.Monetization.Ads.Debug;
 using Kestrow.Monetization.Iap.Store;
 using Platform.Preferences;

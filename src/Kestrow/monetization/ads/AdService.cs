@@ -1,5 +1,5 @@
 using Kestrow.App;
-using Kestrow.App.Loading;
+using Kestrow.App.Bootstrap.Loading;
 using Kestrow.Monetization.Ads.Contracts;
 using Kestrow.Monetization.Ads.Services;
 using Kestrow.Monetization.Ads.State;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Net;
 using System.Text.Json;
-using Kestrow.App.Loading;
+using Kestrow.App.Bootstrap.Loading;
 using Kestrow.Services.Networking;
 using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;

@@ -1,4 +1,4 @@
-using Kestrow.App.Loading;
+using Kestrow.App.Bootstrap.Loading;
 using Ostrane.Features.Networking.Model;
 using Ostrane.Features.PlayerPrefs;
 using Platform.Core;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Kestrow.App.Loading;
+using Kestrow.App.Bootstrap.Loading;
 using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
 using Platform.Logging;

@@ -1,6 +1,6 @@
 using System.Net.NetworkInformation;
 using Kestrow.App;
-using Kestrow.App.Loading;
+using Kestrow.App.Bootstrap.Loading;
 using Kestrow.Views;
 using Kestrow.Views.AssetCatalog;
 using Platform.Core;

@@ -1,6 +1,6 @@
 using Kestrow;
 using Kestrow.App;
-using Kestrow.App.Loading;
+using Kestrow.App.Bootstrap.Loading;
 using Kestrow.Monetization.Ads;
 using Kestrow.Services.Networking;
 using Kestrow.Views;

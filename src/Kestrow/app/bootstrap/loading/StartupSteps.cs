@@ -1,6 +1,6 @@
 using Platform.Core;
 
-namespace Kestrow.App.Loading;
+namespace Kestrow.App.Bootstrap.Loading;
 
 /// <summary>
 /// Runs the steps of the start-up so that none can keep the app on the splash screen: a step that fails is logged

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 
-namespace Kestrow.App.Loading;
+namespace Kestrow.App.Bootstrap.Loading;
 
 /// <summary>
 /// When each step of one start-up ended, counted from the start of the process: the desktop head marks its own steps

@@ -15,7 +15,7 @@ using Kestrow.Services.Store;
 using Ostrane.Features.PlayerPrefs;
 using Ostrane.Features.Shared.Extensions;
 
-namespace Kestrow.App.Loading;
+namespace Kestrow.App.Bootstrap.Loading;
 
 public sealed partial class LoadingSequence
 {

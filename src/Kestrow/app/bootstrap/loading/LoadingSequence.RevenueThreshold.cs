@@ -6,7 +6,7 @@ using Kestrow.Services.Networking;
 using Platform.Logging;
 using Kestrow.Core.Serialization;
 
-namespace Kestrow.App.Loading;
+namespace Kestrow.App.Bootstrap.Loading;
 
 public sealed partial class LoadingSequence
 {

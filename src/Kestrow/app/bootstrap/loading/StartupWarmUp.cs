@@ -50,7 +50,7 @@ using Ostrane.Features.Prewarm.Runtime;
 using Platform.Assets;
 using Platform.World;
 
-namespace Kestrow.App.Loading;
+namespace Kestrow.App.Bootstrap.Loading;
 
 /// <summary>
 /// Work begun on the thread pool as the executable starts, while the main thread reads the command line, sets up the

@@ -1,4 +1,4 @@
-namespace Kestrow.App.Loading;
+namespace Kestrow.App.Bootstrap.Loading;
 
 /// <summary>
 /// Lets a per-frame routine wait for a task: it keeps waiting while the task runs and raises the task's failure.

@@ -1,7 +1,7 @@
 using Platform.Core;
 using Varnix.CodeGeneration;
 
-namespace Kestrow.App.Loading;
+namespace Kestrow.App.Bootstrap.Loading;
 
 /// <summary>
 /// The engine's own start-up services. This platform's asset store needs no initialisation and the engine has no

@@ -14,7 +14,7 @@ using Ostrane.Features.Shared.Extensions;
 using Platform.Core;
 using Platform.Logging;
 
-namespace Kestrow.App.Loading;
+namespace Kestrow.App.Bootstrap.Loading;
 
 /// <summary>
 /// The start-up of the whole app, started by the bootstrap: discovers the features, builds, commits and initialises

@@ -5,7 +5,7 @@ using Kestrow.UserData.Currency;
 using Kestrow.Views.Themes;
 using Platform.Assets;
 
-namespace Kestrow.App.Loading;
+namespace Kestrow.App.Bootstrap.Loading;
 
 /// <summary>
 /// The shipped configurations without which there is no game: the asset catalogs, the app, service and theme
