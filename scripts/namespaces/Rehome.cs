@@ -29,6 +29,7 @@ static class Rehome
 
         // Which files move, and the namespace each moved type takes.
         var newNamespace = new Dictionary<string, string>(); // file -> namespace after
+        var oldNamespace = new Dictionary<string, string>(); // file -> namespace before
         var typeHome = new Dictionary<INamedTypeSymbol, string>(SymbolEqualityComparer.Default);
         foreach (var tree in game.SyntaxTrees.Where(t => moves.ContainsKey(t.FilePath)))
         {
@@ -46,6 +47,7 @@ static class Rehome
             var sub = Path.GetFileName(Path.GetDirectoryName(moves[tree.FilePath])!);
             var after = explicitNs.GetValueOrDefault(tree.FilePath) ?? ns.Name + "." + char.ToUpperInvariant(sub[0]) + sub[1..];
             newNamespace[tree.FilePath] = after;
+            oldNamespace[tree.FilePath] = ns.Name.ToString();
             foreach (var t in types) typeHome[t] = after;
         }
         // A generated configuration class with no hand-written part follows its interface.
@@ -105,6 +107,8 @@ static class Rehome
                 var own = newNamespace.GetValueOrDefault(tree.FilePath)
                     ?? unit.DescendantNodes().OfType<BaseNamespaceDeclarationSyntax>().FirstOrDefault()?.Name.ToString() ?? "";
                 var needed = new SortedSet<string>(StringComparer.Ordinal);
+                // A file moved out of its old namespace's chain (model/ to views/) still names that namespace's types.
+                if (oldNamespace.TryGetValue(tree.FilePath, out var left) && !InChain(own, left)) needed.Add(left);
                 var replacements = new List<(TextSpan span, string text)>();
                 var used = new HashSet<(string name, string home)>();
 

@@ -9,6 +9,7 @@ using Platform.UI;
 using Platform.World;
 using ScavengerHunt.Model;
 using ScavengerHunt.Systems;
+using ScavengerHunt.Views;
 
 namespace ScavengerHunt
 {

@@ -10,6 +10,7 @@ using Platform.UI;
 using Platform.World;
 using static Kestrow.Views.Templates.CarModels;
 using Kestrow.Features.LevelModes.Unblock.Model;
+using Kestrow.Features.LevelModes.Unblock.Views;
 
 namespace Kestrow.Views.Templates;
 

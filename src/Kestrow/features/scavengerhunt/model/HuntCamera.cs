@@ -10,6 +10,7 @@ using Platform.World;
 using PanBox = Platform.Mathematics.Bounds;
 using Damping = Platform.Mathematics.Damping;
 using Kestrow.Features.ScavengerHunt.Model;
+using ScavengerHunt.Views;
 
 namespace ScavengerHunt.Model
 {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Scene;
 using Platform.UI;
 using Platform.World;
+using ScavengerHunt.Views;
 
 namespace ScavengerHunt.Model
 {

@@ -30,7 +30,7 @@ public sealed class ParkingPermitMainScreenView : ModalUiScreen, IModalDelegate,
     public SceneObject? TimerState;
     public UiButtonBase? GetPremiumButton;
     public SceneObject? AllRewardCollected;
-    public global::Kestrow.Features.HalloweenPass.Model.HalloweenPassMainScreenTooltip? LevelTooltip;
+    public global::Kestrow.Features.HalloweenPass.Views.HalloweenPassMainScreenTooltip? LevelTooltip;
 
     /// <summary>The long glide of the very first opening, top to bottom.</summary>
     public float FirstScrollAnimationDurationSec = 3;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Kestrow.Features.HalloweenPass.Model;
+using Kestrow.Features.HalloweenPass.Views;
 using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.Features.Skins.Screen;
 using Kestrow.Features.Skins.Screen.Views;
@@ -83,7 +83,7 @@ public static class ParkingPermitTemplates
 
         // The tooltip: a tap on the progress bar brings up what the tokens are for.
         var tooltip = UiKit.Node(p, "Tooltip", Top, new Vector2(880, 120), new Vector2(0, -240));
-        var tooltipView = tooltip.AddComponent<global::Kestrow.Features.HalloweenPass.Model.HalloweenPassMainScreenTooltip>();
+        var tooltipView = tooltip.AddComponent<global::Kestrow.Features.HalloweenPass.Views.HalloweenPassMainScreenTooltip>();
         var zone = UiKit.Image(tooltip.Transform, "Touchzone", Centre, new Vector2(880, 120), Vector2.Zero, Color.Clear);
         zone.Image.RaycastTarget = true;
         var zoneButton = tooltip.AddComponent<UiImageButton>();

@@ -14,7 +14,7 @@ using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 
-namespace Kestrow.Features.LevelModes.Unblock.Model;
+namespace Kestrow.Features.LevelModes.Unblock.Views;
 
 /// <summary>The templates of the rescue levels: the HUD, the offer, the complete and the fail popups.</summary>
 public static class UnblockTemplateBuilders

@@ -6,7 +6,7 @@ using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 
-namespace Kestrow.Features.LevelModes.DrawMode.Model;
+namespace Kestrow.Features.LevelModes.DrawMode.Views;
 
 /// <summary>The templates of the draw mode: the arena, its bar, the menu entry, the info popups and the end popups.</summary>
 public static class DrawModeTemplateBuilders

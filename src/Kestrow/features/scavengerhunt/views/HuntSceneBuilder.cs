@@ -7,10 +7,11 @@ using Kestrow.Views.Themes;
 using Platform.Scene;
 using Platform.UI;
 using Platform.World;
+using ScavengerHunt.Model;
 using ScavengerHunt.Systems;
 using ScavengerHunt.Views;
 
-namespace ScavengerHunt.Model
+namespace ScavengerHunt.Views
 {
     /// <summary>
     /// Where the hunt's picture lies in the world. The hunt's positions (saved and shipped) are points of its ground: x

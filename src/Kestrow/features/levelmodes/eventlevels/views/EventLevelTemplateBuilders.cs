@@ -6,7 +6,7 @@ using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 
-namespace Kestrow.Features.LevelModes.EventLevels.Model;
+namespace Kestrow.Features.LevelModes.EventLevels.Views;
 
 /// <summary>The templates of the event levels: the screen, the menu entry, the HUD, the fade and the end popups.</summary>
 public static class EventLevelTemplateBuilders

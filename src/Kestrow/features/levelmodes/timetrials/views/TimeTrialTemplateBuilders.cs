@@ -8,7 +8,7 @@ using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 
-namespace Kestrow.Features.LevelModes.TimeTrials.Model;
+namespace Kestrow.Features.LevelModes.TimeTrials.Views;
 
 /// <summary>The templates of the time trials: the bar, the stage transition, the complete and the fail popups.</summary>
 public static class TimeTrialTemplateBuilders
