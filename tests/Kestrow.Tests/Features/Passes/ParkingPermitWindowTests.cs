@@ -13,8 +13,11 @@ namespace Kestrow.Tests.Features.Passes;
 [Collection(WindowCollection.Name), Trait(WindowCollection.Display, "1")]
 public class ParkingPermitWindowTests
 {
-    [WindowFact]
-    public void The_permit_screen_is_drawn_with_its_cards_before_and_after_a_premium_claim_and_its_rewards_popup()
+    [WindowTheory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    [InlineData(360, 640)]
+    public void The_permit_screen_is_drawn_with_its_cards_before_and_after_a_premium_claim_and_its_rewards_popup(int width, int height)
     {
         WindowShots.AtLevel(16, (app, folder) =>
         {
@@ -24,19 +27,19 @@ public class ParkingPermitWindowTests
             SeasonalPassHubTiles.ParkingPermit.Open(app.Contexts);
             app.RunUntil(() => app.Find<ParkingPermitMainScreenView>() is not null, 300, "the permit's screen");
             app.RunFrames(120);
-            WindowShots.Shot(app, folder, "permit-before-claim");
+            WindowShots.Shot(app, folder, $"permit-before-claim-{width}x{height}");
 
             ParkingPermitGetAllIapProduct.OnSuccess(app.Contexts);
             app.RunUntil(() => app.Find<HalloweenPassRewardPopup>() is not null, 300, "the rewards popup");
             app.RunFrames(90);
-            WindowShots.Shot(app, folder, "permit-rewards-popup");
+            WindowShots.Shot(app, folder, $"permit-rewards-popup-{width}x{height}");
             app.Find<HalloweenPassRewardPopup>()!.AcceptButton!.InvokeButtonClick();
             app.RunUntil(() => app.Find<HalloweenPassRewardPopup>() is null, 300, "the rewards popup closed");
             app.RunFrames(120);
             var screen = app.Get<ParkingPermitMainScreenView>();
             Assert.All(screen.Cells, c => Assert.True(c.FreemiumView!.SceneObject.ActiveInHierarchy && c.FreemiumView.IsClaimed));
             Assert.Equal(app.Contexts.app.Texts().ParkingPermitMax, screen.ProgressView!.LevelLabel!.Text);
-            WindowShots.Shot(app, folder, "permit-after-claim");
-        });
+            WindowShots.Shot(app, folder, $"permit-after-claim-{width}x{height}");
+        }, width, height);
     }
 }
