@@ -91,7 +91,8 @@ public sealed class Label : Graphic
         var lines = TextLayout.BreakLines(text, Font, size, boxSize.X, Wrap, measurer);
         if (!AutoSize) return (lines, size);
         var minimum = MathF.Min(MinFontSize, FontSize) * unitScale;
-        while (size > minimum && !Fits(lines, size, boxSize, measurer))
+        // A smaller size is tried before a word is split across lines ("Swa" over "p").
+        while (size > minimum && (!Fits(lines, size, boxSize, measurer) || TextLayout.SplitsAWord(text, Font, size, boxSize.X, Wrap, measurer)))
         {
             size = MathF.Max(minimum, size - MathF.Max(1f, size * 0.05f));
             lines = TextLayout.BreakLines(text, Font, size, boxSize.X, Wrap, measurer);

@@ -14,6 +14,17 @@ public static class TextLayout
         return lines;
     }
 
+    /// <summary>Whether some word of <paramref name="text"/> is wider than the line on its own, so wrapping must split it.</summary>
+    public static bool SplitsAWord(string text, string font, float size, float maxWidth, bool wrap, ITextMeasurer measurer)
+    {
+        if (!wrap) return false;
+        foreach (var word in text.Split(' ', '\n', '\r'))
+        {
+            if (word.Length > 1 && measurer.MeasureWidth(font, size, word) > maxWidth) return true;
+        }
+        return false;
+    }
+
     private static void Wrap(string paragraph, string font, float size, float maxWidth, ITextMeasurer measurer, List<string> lines)
     {
         var line = string.Empty;

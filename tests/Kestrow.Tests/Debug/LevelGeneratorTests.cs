@@ -1,8 +1,10 @@
 using Kestrow.App.Randomness;
+using Kestrow.Debug;
 using Kestrow.Debug.Generator;
 using Kestrow.Levels.Data;
 using Kestrow.Levels.Solver;
 using Kestrow.Tests.Desktop;
+using Kestrow.Tests.Harness;
 using Platform.Mathematics;
 using Color = Platform.UI.Color;
 
@@ -40,6 +42,27 @@ public class LevelGeneratorTests
         var random = new RecordingRandom(3);
         new LevelBuilderModel(Cars).BuildLevel(new Vector2Int(32, 32), 1, 10, 4, 3, 0.5f, 0.5f, random);
         Assert.Equal((4, 11), random.Ranges[0]);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void The_tool_screen_keeps_its_picture_and_every_button_inside_a_tall_and_a_wide_window(int width, int height)
+    {
+        var folder = Directory.CreateTempSubdirectory("kestrow-generator-");
+        try
+        {
+            using var app = AppHarness.Create(new AppHarnessOptions { Seed = 7, ScreenWidth = width, ScreenHeight = height });
+            app.RunFrames(1);
+            var view = LevelGeneratorView.Open(app.Host.Scenes.ActiveScene, folder.FullName);
+            app.RunFrames(2);
+            WindowPictures.AssertInside<Platform.UI.Button>(app, view.SceneObject, width, height);
+            WindowPictures.AssertInside<LevelPictureGraphic>(app, view.SceneObject, width, height);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     [Fact]

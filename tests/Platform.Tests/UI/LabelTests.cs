@@ -31,6 +31,18 @@ public class LabelTests
     }
 
     [Fact]
+    public void Auto_size_shrinks_a_word_onto_its_own_line_before_it_splits_it()
+    {
+        // "Swap" at 40 is 88 px wide: in a 70 px box it fits, split, in the height, but whole only at 31 and below.
+        var label = new Label { Text = "Swap", FontSize = 40, AutoSize = true, MinFontSize = 10, Wrap = true };
+
+        var (lines, size) = label.Arrange(new Vector2(70, 100), Metrics);
+
+        Assert.Equal(new[] { "Swap" }, lines);
+        Assert.True(size > 25, $"shrank further than needed: {size}");
+    }
+
+    [Fact]
     public void Lines_are_aligned_in_the_rectangle()
     {
         using var ui = new UiFixture(500, 500);

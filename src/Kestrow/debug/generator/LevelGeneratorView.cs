@@ -36,6 +36,8 @@ public sealed class LevelGeneratorView : SceneComponent
     public static LevelGeneratorView Open(Platform.Scene.Scene scene, string folder, Action? closed = null)
     {
         var canvas = DebugUi.Canvas(CanvasName, scene);
+        // The whole column (picture, buttons, settings) fits a wide window too, not only a tall one.
+        canvas.ScaleMode = CanvasScaleMode.Expand;
         var root = canvas.Transform;
         DebugUi.Panel(root, "Backdrop", Vector2.Zero, Vector2.Zero, DebugUi.Backdrop, catchesPointer: true).Stretch();
         var view = canvas.SceneObject.AddComponent<LevelGeneratorView>();

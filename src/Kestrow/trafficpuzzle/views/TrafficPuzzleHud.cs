@@ -96,7 +96,8 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
     private void Build(Transform root, Platform.World.RenderTexture preview)
     {
         // One card across the top: back on the left, the level, goals and cars in the middle, diamonds and shop on the right.
-        var top = UiKit.Image(root, "TopBar", new Vector2(0.5f, 1), new Vector2(1040, 300), new Vector2(0, -190), UiPalette.Card, 40);
+        // Clear of the board: its bottom edge (340 from the top) stays above the camera's top margin.
+        var top = UiKit.Image(root, "TopBar", new Vector2(0.5f, 1), new Vector2(1040, 300), new Vector2(0, -40), UiPalette.Card, 40);
         LevelLabel = UiKit.Label(top.Transform, "Level", new Vector2(0.5f, 1), new Vector2(520, 70), new Vector2(0, -55), UiLabelStyle.Title, null, "");
         CurrentLevel = LevelLabel.SceneObject.AddComponent<CurrentLevelView>();
         CurrentLevel.LevelLabel = LevelLabel;

@@ -235,6 +235,8 @@ public static class BattlePassTemplates
     private static SceneObject CreateOfferPopup(string name, BattlePassLook look)
     {
         var (root, panel, popup) = UiKit.Popup(name, new Vector2(860, 1300));
+        // The card stands above the menu bar and the banner, which the app canvas draws over the bottom of the screen.
+        panel.RectTransform().AnchoredPosition = new Vector2(0, 100);
         // Seasonal passes: the offer lists the summed rewards, a row per skin type and the skin count.
         var view = root.AddComponent<SeasonalOfferPopup>();
         var p = panel.Transform;
