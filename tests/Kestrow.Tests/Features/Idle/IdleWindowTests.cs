@@ -40,6 +40,13 @@ public class IdleWindowTests
                 app.RunFrames(90);
                 WindowPictures.Shot(app, folder, "idle-world", width, height);
 
+                // Every area's sheet holds all its rows, however many structures the area has.
+                for (var index = 0; app.Contexts.game.GetEntityWithIdleArea(0, index) is { } each; index++)
+                {
+                    IdleUiView.Select(app.Contexts, each);
+                    app.RunFrames(5);
+                    AssertRowsOnSheet(app, app.Get<IdleBuildUiView>(), $"area {index}");
+                }
                 var area = app.Contexts.game.GetEntityWithIdleArea(0, 0)!;
                 IdleUiView.Select(app.Contexts, area);
                 app.RunFrames(90);
@@ -74,6 +81,20 @@ public class IdleWindowTests
             folder.Delete(recursive: true);
         }
     }
+    private static void AssertRowsOnSheet(AppHarness app, IdleBuildUiView view, string what)
+    {
+        UiModule.For(app.Host).UpdateLayout();
+        var sheet = view.Panel!.Transform.Find("Background")!.SceneObject.RectTransform().ScreenRect;
+        var bar = app.Get<MenuBarView>().Bar!.RectTransform().ScreenRect;
+        Assert.True(sheet.Y >= bar.YMax - 0.5f, $"{what}: the sheet {sheet} runs under the menu bar {bar}");
+        Assert.NotEmpty(view.ShownRows);
+        foreach (var row in view.ShownRows)
+        {
+            var rect = row.SceneObject.RectTransform().ScreenRect;
+            Assert.True(rect.Y >= sheet.Y - 0.5f && rect.YMax <= sheet.YMax + 0.5f, $"{what}: {row.SceneObject.Name} at {rect} leaves the sheet {sheet}");
+        }
+    }
+
     [WindowFact]
     public void The_reminder_dims_the_game_screen_around_the_islands_button()
     {

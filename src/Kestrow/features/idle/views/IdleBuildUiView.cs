@@ -64,6 +64,7 @@ public sealed class IdleBuildUiView : EngineView, IFrameUpdatable
             _rows.Add(IdleBuildRow.ForBuilding(contexts, Rows, building, _rows.Count));
         var next = NextBonusStructure(contexts, island, area);
         _rows.Add(next is null ? IdleBuildRow.Bonus(contexts, Rows, island, _rows.Count) : IdleBuildRow.ForBonusStructure(contexts, Rows, next, _rows.Count));
+        IdleTemplates.FitBuildPanel(Panel, _rows.Count);
     }
 
     /// <summary>The area's first decoration or island upgrade that is not complete, decorations first.</summary>

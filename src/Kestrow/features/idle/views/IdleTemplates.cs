@@ -17,6 +17,9 @@ public static class IdleTemplates
 {
     /// <summary>Height kept free at the bottom for the menu bar and the banner strip under it.</summary>
     public const float MenuBarSpace = 390;
+    private const float BuildPanelWidth = 1000;
+    private const float BuildPanelHeight = 700;
+    private const float BuildRowsTop = 140;
 
     private static readonly Color Ink = UiPalette.Ink;
 
@@ -77,20 +80,33 @@ public static class IdleTemplates
     {
         var root = UiKit.Root(IdleBuildUiView.TemplateName);
         var view = root.AddComponent<IdleBuildUiView>();
-        var panel = UiKit.Node(root.Transform, "Panel", new Vector2(0.5f, 0), new Vector2(1000, 700), new Vector2(0, MenuBarSpace + 10));
-        UiKit.Image(panel.Transform, "Shadow", new Vector2(0.5f, 0.5f), new Vector2(1000, 710), new Vector2(0, -8), UiPalette.PanelShadow, 48);
-        UiKit.Image(panel.Transform, "Background", new Vector2(0.5f, 0.5f), new Vector2(1000, 700), Vector2.Zero, UiPalette.Card, 48).Image.RaycastTarget = true;
+        var panel = UiKit.Node(root.Transform, "Panel", new Vector2(0.5f, 0), new Vector2(BuildPanelWidth, BuildPanelHeight), new Vector2(0, MenuBarSpace + 10));
+        UiKit.Image(panel.Transform, "Shadow", new Vector2(0.5f, 0.5f), new Vector2(BuildPanelWidth, BuildPanelHeight + 10), new Vector2(0, -8), UiPalette.PanelShadow, 48);
+        UiKit.Image(panel.Transform, "Background", new Vector2(0.5f, 0.5f), new Vector2(BuildPanelWidth, BuildPanelHeight), Vector2.Zero, UiPalette.Card, 48).Image.RaycastTarget = true;
         view.Header = UiKit.FixedLabel(panel.Transform, "Header", new Vector2(0.5f, 1), new Vector2(760, 90), new Vector2(0, -24), null, "", Label.BoldFont, 50, Ink);
         view.CloseButton = UiKit.IconButton(panel.Transform, "CloseButton", new Vector2(1, 1), 96, new Vector2(-24, -24), GameIcons.Cross);
-        view.Rows = UiKit.Node(panel.Transform, "Rows", new Vector2(0.5f, 1), new Vector2(940, 540), new Vector2(0, -140)).Transform;
+        view.Rows = UiKit.Node(panel.Transform, "Rows", new Vector2(0.5f, 1), new Vector2(940, 540), new Vector2(0, -BuildRowsTop)).Transform;
         view.Panel = panel;
         panel.SetActive(false);
         return root;
     }
 
+    /// <summary>
+    /// Grows or shrinks the build sheet upwards from its place over the menu bar so every row lies on it: an area
+    /// with four structures has one row more than the sheet first holds.
+    /// </summary>
+    public static void FitBuildPanel(SceneObject panel, int rows)
+    {
+        var height = MathF.Max(BuildPanelHeight, BuildRowsTop + rows * IdleBuildRow.Height + 10);
+        panel.RectTransform().SizeDelta = new Vector2(BuildPanelWidth, height);
+        panel.Transform.Find("Background")!.SceneObject.RectTransform().SizeDelta = new Vector2(BuildPanelWidth, height);
+        panel.Transform.Find("Shadow")!.SceneObject.RectTransform().SizeDelta = new Vector2(BuildPanelWidth, height + 10);
+        panel.Transform.Find("Rows")!.SceneObject.RectTransform().SizeDelta = new Vector2(940, rows * IdleBuildRow.Height);
+    }
+
     public static IdleBuildRow Row(Transform parent, int position)
     {
-        var obj = UiKit.Node(parent, "Row" + position, new Vector2(0.5f, 1), new Vector2(940, IdleBuildRow.Height - 14), new Vector2(0, -(IdleBuildRow.Height - 14) / 2 - position * IdleBuildRow.Height));
+        var obj = UiKit.Node(parent, "Row" + position, new Vector2(0.5f, 1), new Vector2(940, IdleBuildRow.Height - 14), new Vector2(0, -position * IdleBuildRow.Height));
         var row = obj.AddComponent<IdleBuildRow>();
         UiKit.Image(obj.Transform, "Background", new Vector2(0.5f, 0.5f), new Vector2(940, IdleBuildRow.Height - 14), Vector2.Zero, UiPalette.PaleSky, 28);
         row.Title = UiKit.FixedLabel(obj.Transform, "Title", new Vector2(0, 0.68f), new Vector2(560, 56), new Vector2(36, 0), null, "", Label.BoldFont, 36, Ink);

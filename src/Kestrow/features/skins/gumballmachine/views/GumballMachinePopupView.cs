@@ -322,6 +322,8 @@ public static class GumballMachineTemplates
         Color.FromHex("#E040FB"), Color.FromHex("#FF6E40"), Color.FromHex("#FFFFFF"),
     ];
 
+    private const float MachineScale = 0.82f;
+
     public static void Register(TemplateRegistry templates) => UiTemplates.Add(templates, CreatePopup, GumbalMachineView.PopupName);
 
     /// <summary>Builds the machine under <paramref name="page"/> and sets it up; the page fills the screen's page area.</summary>
@@ -330,7 +332,9 @@ public static class GumballMachineTemplates
         var root = UiKit.Root("Gumball Machine", page);
         var top = new Vector2(0.5f, 1);
         var centre = new Vector2(0.5f, 0.5f);
+        // The machine stands a little smaller than drawn so the spin buttons and their line fit below its stand.
         var machine = UiKit.Node(root.Transform, "Machine", top, new Vector2(560, 760), new Vector2(0, -10));
+        machine.Transform.LocalScale = new Vector3(MachineScale, MachineScale, 1);
         var animation = machine.AddComponent<GumballMachineAnimation>();
         UiKit.Image(machine.Transform, "Stand", new Vector2(0.5f, 0), new Vector2(360, 250), new Vector2(0, 0), Color.FromHex("#E53935"), 40);
         UiKit.Image(machine.Transform, "Chute", new Vector2(0.5f, 0), new Vector2(130, 110), new Vector2(0, 40), Color.FromHex("#B71C1C"), 20);
@@ -352,14 +356,14 @@ public static class GumballMachineTemplates
         animation.PossibleColors = BallColors;
         animation.BallRenderer = drop;
 
-        var controls = UiKit.Node(root.Transform, "Controls", new Vector2(0.5f, 0), new Vector2(900, 300), new Vector2(0, 20));
+        var controls = UiKit.Node(root.Transform, "Controls", top, new Vector2(900, 220), new Vector2(0, -10 - 760 * MachineScale - 16));
         var hide = controls.AddComponent<CanvasGroup>();
         var view = root.AddComponent<GumbalMachineView>();
         root.AddComponent<GumballMachineCoinPurchaser>();
         view.GumballMachine = animation;
         view.HideOnSpin = hide;
-        var left = new Vector2(-220, 60);
-        var right = new Vector2(220, 60);
+        var left = new Vector2(-220, 45);
+        var right = new Vector2(220, 45);
         view.FreeSpinButton = UiKit.Button(controls.Transform, "FreeSpin", centre, new Vector2(400, 130), left, UiButtonStyle.Accent1, "GumballMachine.SpinButton");
         view.SpendMoneyToSpinButton = UiKit.Button(controls.Transform, "SpendMoneyToSpin", centre, new Vector2(400, 130), left, UiButtonStyle.Button, null, GameIcons.Coin);
         view.SpendMoenyToSpinLabel = view.SpendMoneyToSpinButton.Label;
@@ -370,7 +374,7 @@ public static class GumballMachineTemplates
         view.RvToGetMoneyLabel = view.RvToGetMoneyButton.Label;
         view.RvCooldownButton = UiKit.Button(controls.Transform, "RvCooldown", centre, new Vector2(400, 130), right, UiButtonStyle.Light, null, GameIcons.Video);
         view.RvCooldownRemainingLabel = view.RvCooldownButton.Label;
-        UiKit.Label(controls.Transform, "Desc", centre, new Vector2(860, 60), new Vector2(0, -60), UiLabelStyle.PopupCopy, "GumballMachine.SpinDesc");
+        UiKit.Label(controls.Transform, "Desc", centre, new Vector2(860, 60), new Vector2(0, -75), UiLabelStyle.PopupCopy, "GumballMachine.SpinDesc");
         var tooltip = UiKit.Image(root.Transform, "TicketTooltip", new Vector2(0.5f, 0), new Vector2(620, 120), new Vector2(-140, 260), UiPalette.Ink, 24);
         var tooltipGroup = tooltip.SceneObject.AddComponent<CanvasGroup>();
         tooltipGroup.Alpha = 0;

@@ -228,6 +228,8 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
             var page = UiKit.Root("Gumball Page", PageContainer.Transform).RectTransform();
             GumballMachine = GumballMachineTemplates.Create(page.Transform, contexts);
             _pages[0] = page;
+            // A paid spin costs coins: the balance stands beside the machine.
+            _showCurrencyOnPage[0] = true;
         }
         else if (pages.Length > o)
         {
