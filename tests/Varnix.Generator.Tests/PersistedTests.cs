@@ -163,14 +163,14 @@ public class PersistedTests
 
                 var contexts = new Contexts();
                 var game = contexts.game;
-                var ranks = Enumerable.Range(0, 3).Select(i => { var e = game.CreateEntity(); e.AddRank(i, "r" + i); return e; }).ToArray();
+                var ranks = Enumerable.Range(0, 3).Select(i => { var e = game.CreateEntity(); e.AddRank(i, i == 2 ? "open" : "r" + i); return e; }).ToArray();
                 var stray = game.CreateEntity();
                 var claimed = new RankClaimedUserDataSystem(contexts);
                 var state = new RankStateUserDataSystem(contexts);
                 var stateLoaded = new RankStateUserDataLoadedSystem(contexts);
                 var name = new RankNameUserDataSystem(contexts);
                 var seen = new RankSeenUserDataSystem(contexts);
-                prefs.SetInt("Rank.2.r2.Seen", 1);
+                prefs.SetInt("Rank.2.open.Seen", 1);
                 foreach (var system in new IInitializeSystem[] { claimed, state, name, seen }) system.Initialize();
                 var loaded = string.Join(" ", ranks.Select(r => r.isRankClaimed + "/" + r.rankState.Value + "/" + r.hasRankName + "/" + r.isRankSeen));
 
@@ -201,10 +201,10 @@ public class PersistedTests
         var outcome = GeneratorHarness.RunScenario(GeneratorHarness.Run(Sources(EntityScenario)));
 
         // Loaded: the stored flag and state of each rank, a number that names no state and a missing one as the
-        // default, the written-only name left alone. Written: each rank under its own key, nothing for an entity
+        // default (the hand-written part's own default for the rank titled "open"), the written-only name left alone. Written: each rank under its own key, nothing for an entity
         // without a rank. After: the reload of the applied save.
         Assert.Equal(
-            "False/Claimed/False/False True/Locked/False/False False/Locked/False/True | 0 1 2 first 4 False | Claimed Rank.7.State",
+            "False/Claimed/False/False True/Locked/False/False False/Open/False/True | 0 1 2 first 4 False | Claimed Rank.7.State",
             outcome);
     }
 

@@ -176,16 +176,13 @@ public sealed class EntityValue<TEntity, T>(ContextValueKind kind, IMatcher<TEnt
     }
 
     /// <summary>Sets the entity from the stored value, as the kind says.</summary>
-    public void Load(TEntity entity, PersistedValue<T> value)
+    public void Load(TEntity entity, PersistedValue<T> value) => Load(entity, value, value.Default);
+
+    /// <summary>As the kind says; a value kind takes <paramref name="fallback"/> while nothing readable is stored.</summary>
+    public void Load(TEntity entity, PersistedValue<T> value, T fallback)
     {
-        if (kind is ContextValueKind.Kept or ContextValueKind.Optional)
-        {
-            if (value.TryRead(out var stored)) set(entity, stored);
-        }
-        else
-        {
-            set(entity, value.Read());
-        }
+        if (value.TryRead(out var stored)) set(entity, stored);
+        else if (kind is not (ContextValueKind.Kept or ContextValueKind.Optional)) set(entity, fallback);
     }
 }
 
@@ -228,11 +225,17 @@ public abstract class PersistedEntityValueSystem<TEntity, T> : ReactiveSystem<TE
     {
         if (!_loadAtStart) return;
         foreach (var entity in _keyed.GetEntities())
-            if (Loads(entity)) _entity.Load(entity, _value(entity));
+            if (Loads(entity)) _entity.Load(entity, _value(entity), DefaultOf(entity));
     }
 
     /// <summary>Whether initialisation loads this keyed entity's value (all do unless the hand-written part says otherwise).</summary>
     protected virtual bool Loads(TEntity entity) => true;
+
+    /// <summary>
+    /// The value initialisation gives a keyed entity while nothing readable is stored: the [Persisted] default unless the hand-written part takes one from elsewhere, such as a configured start
+    /// amount. A user-data value reloaded after a cloud save falls back to the declared default.
+    /// </summary>
+    protected virtual T DefaultOf(TEntity entity) => _value(entity).Default;
 
     internal static void Load(IGroup<TEntity> keyed, Func<TEntity, PersistedValue<T>> value, EntityValue<TEntity, T> bound)
     {

@@ -24,6 +24,18 @@ public sealed class BattlePassTokenTests : IDisposable
     }
 
     [Fact]
+    public void A_new_player_starts_at_the_configured_level_and_a_negative_stored_amount_reads_as_none()
+    {
+        _world.Store.SetInt("P_TokenAmount", -4);
+        _world.Boot(10, BattlePassWorld.Config(costs: [10, 20, 30], initialLevel: 2));
+        var pass = _world.Pass();
+
+        Assert.Equal((2, 0, 0), (pass.battlePassLevel.Value, pass.battlePassTokenAmount.Value, pass.battlePassPreviousTokenAmount.Value));
+        _world.Frame();
+        Assert.Equal((2, 0), (_world.Store.GetInt("BattlePass.P.Level", -1), _world.Store.GetInt("P_TokenAmount", -1)));
+    }
+
+    [Fact]
     public void Gains_fill_levels_step_by_step_keep_the_rest_and_drop_what_passes_the_top()
     {
         _world.Store.SetInt("P_TokenAmount", 5);

@@ -70,10 +70,11 @@ public sealed class BattlePassWorld() : StoredGameWorld(deltaTime: 0.1f)
     /// <summary>A pass of the given level costs, every reward coins (level index + 1) × 10 on both tracks.</summary>
     public static ScriptableBattlePassConfig Config(string id = "P", int[]? costs = null, int durationSeconds = 7 * 86400, bool lastChance = false,
         bool limited = false, string start = "", string end = "", int startLevel = 0, int boosterMultiplier = 3, bool boosterEnabled = true,
-        IReadOnlyList<BattlePassInstanceLevelConfiguration>? levels = null, List<BattlePassNotifications>? notifications = null, int introOffset = 0) =>
+        IReadOnlyList<BattlePassInstanceLevelConfiguration>? levels = null, List<BattlePassNotifications>? notifications = null, int introOffset = 0, int initialLevel = 0) =>
         new()
         {
             DurationSeconds = durationSeconds,
+            InitialBattlePassLevel = initialLevel,
             LastChanceEnabled = lastChance,
             LastChanceDurationSeconds = 86400,
             HasLimitedDateRange = limited,

@@ -21,8 +21,9 @@ public sealed class BattlePassGrantTokensComponent : IComponent
     public int Value;
 }
 
-/// <summary>Tokens collected toward the current level; stored.</summary>
+/// <summary>Tokens collected toward the current level; stored under "{id}_TokenAmount".</summary>
 [BattlePass, Event(EventTarget.Any)]
+[Persisted(PersistedIn.Preferences, "{0}_TokenAmount", KeyFrom = typeof(BattlePassIdComponent), SystemName = "TokenAmount")]
 public sealed class BattlePassTokenAmountComponent : IComponent
 {
     public int Value;
@@ -35,8 +36,9 @@ public sealed class BattlePassPreviousTokenAmountComponent : IComponent
     public int Value;
 }
 
-/// <summary>The pass's current level.</summary>
+/// <summary>The pass's current level; stored under "BattlePass.{id}.Level".</summary>
 [BattlePass, Event(EventTarget.Any)]
+[Persisted(PersistedIn.Preferences, typeof(TokenLevelUserDataSystem), nameof(TokenLevelUserDataSystem.GetKey), KeyFrom = typeof(BattlePassIdComponent), SystemName = "TokenLevel")]
 public sealed class BattlePassLevelComponent : IComponent
 {
     public int Value;

@@ -90,59 +90,6 @@ public sealed class BattlePassLevelUpSystem(Contexts contexts) : DefaultReactive
     }
 }
 
-/// <summary>"{id}_TokenAmount": the tokens toward the current level; the previous amount starts from it.</summary>
-public sealed class TokenAmountUserDataSystem(Contexts contexts) : DefaultReactiveSystem<BattlePassEntity>(contexts.battlePass), IInitializeSystem
-{
-    public const string KeySuffix = "_TokenAmount";
-
-    public static string GetKey(string battlePassId) => battlePassId + KeySuffix;
-
-    public void Initialize()
-    {
-        foreach (var pass in contexts.battlePass.GetAllBattlePasses())
-        {
-            var amount = Math.Max(BattlePassPrefs.Store.GetInt(GetKey(pass.battlePassId.Value), 0), 0);
-            pass.ReplaceBattlePassPreviousTokenAmount(amount);
-            pass.ReplaceBattlePassTokenAmount(amount);
-        }
-    }
-
-    protected override ICollector<BattlePassEntity> GetTrigger(IContext<BattlePassEntity> context) => context.CreateCollector(BattlePassMatcher.BattlePassTokenAmount);
-
-    protected override void Execute(List<BattlePassEntity> entities)
-    {
-        foreach (var pass in contexts.battlePass.GetAllBattlePasses())
-            if (pass.hasBattlePassTokenAmount) BattlePassPrefs.Store.SetInt(GetKey(pass.battlePassId.Value), pass.battlePassTokenAmount.Value);
-    }
-}
-
-/// <summary>"BattlePass.{id}.Level": the pass level, the configured initial level when none is stored.</summary>
-public sealed class TokenLevelUserDataSystem(Contexts contexts) : DefaultReactiveSystem<BattlePassEntity>(contexts.battlePass), IInitializeSystem
-{
-    public static string GetKey(string battlePassId) => BattlePassPrefs.Key(battlePassId, ".Level");
-
-    /// <summary>A stored level outside 0 to the number of levels is brought into it.</summary>
-    public void Initialize()
-    {
-        foreach (var pass in contexts.battlePass.GetAllBattlePasses())
-        {
-            var config = pass.battlePassConfig.Value;
-            var key = GetKey(pass.battlePassId.Value);
-            var stored = BattlePassPrefs.Store.GetInt(key, config.InitialBattlePassLevel);
-            var levels = config.BattlePassSettingsConfiguration.BattlePassInstanceLevelConfigurations.Count;
-            pass.ReplaceBattlePassLevel(PersistedValue.Clamp(stored, key, new IntRange(0, levels, nameof(TokenLevelUserDataSystem))));
-        }
-    }
-
-    protected override ICollector<BattlePassEntity> GetTrigger(IContext<BattlePassEntity> context) => context.CreateCollector(BattlePassMatcher.BattlePassLevel);
-
-    protected override void Execute(List<BattlePassEntity> entities)
-    {
-        foreach (var pass in entities)
-            if (pass.hasBattlePassLevel && pass.hasBattlePassId) BattlePassPrefs.Store.SetInt(GetKey(pass.battlePassId.Value), pass.battlePassLevel.Value);
-    }
-}
-
 /// <summary>Destroys the frame's token-received entities, after tracking has read them.</summary>
 public sealed class BattlePassCleanupTokensReceivedSystem(Contexts contexts) : ReactiveSystem<BattlePassEntity>(contexts.battlePass)
 {
