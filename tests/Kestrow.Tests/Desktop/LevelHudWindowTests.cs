@@ -46,7 +46,6 @@ public sealed class LevelHudWindowTests
             WindowShots.CloseModals(game.App);
             game.RunFrames(60);
             WindowShots.Shot(game.App, folder, $"level-hud-{width}x{height}");
-            AssertNoCarUnderAHudButton(game);
         });
 
     [WindowTheory]

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Kestrow.App;
 using Kestrow.Core.Geometry;
-using Kestrow.Features.Daily.DailyRace.Views;
 using Kestrow.Features.LevelModes.TimeTrials.Model;
 using Kestrow.Levels.Flow;
 using Kestrow.Views.Menus;
@@ -120,8 +119,8 @@ public sealed class UpdatePerspectiveCameraToBoundsSystem : ReactiveSystem<GameE
 
 /// <summary>
 /// Where the lot may show on the screen during a level: below the HUD at the top (the level label, the pause and
-/// restart buttons and the race bar's row under them; in a time trial, its stage bar and clock too), between the
-/// columns of entry buttons at the sides (pass, jackpot, workshop), and above the bottom buttons (hint and skip,
+/// restart buttons; in a time trial, the race bar's row and the trial's stage bar and clock under them) and above the
+/// bottom buttons (hint and skip,
 /// which stand above the menu bar and the banner strip). The lengths are in the UI canvas's units, turned into
 /// pixels at the canvas's scale for the window.
 /// </summary>
@@ -129,14 +128,12 @@ public static class LevelViewBand
 {
     public static readonly Vector2 ReferenceResolution = new(1080, 1920);
 
-    /// <summary>The HUD's height from the top of the screen, down to the race bar's lower edge, with a small gap.</summary>
-    public const float TopUnits = DailyRaceTemplates.BarBottom + 20;
+    /// <summary>The HUD's height from the top of the screen, with a small gap.</summary>
+    public const float TopUnits = MenuTemplates.HudHeight + 20;
 
     /// <summary>The HUD's height in a time trial, down to its clock, with a small gap.</summary>
     public const float TrialTopUnits = TimeTrialTemplateBuilders.HudBottom + 20;
 
-    /// <summary>The width of each side's column of entry buttons from its edge, with a small gap.</summary>
-    public const float SideUnits = MenuTemplates.SideColumnWidth + 16;
 
     /// <summary>The bottom buttons' top edge from the bottom of the screen, with a small gap.</summary>
     public const float BottomUnits = LevelFlowTemplates.BottomButtonsTop + 20;
@@ -145,6 +142,6 @@ public static class LevelViewBand
     public static (float Top, float Bottom, float Side) Insets(Vector2 screen, Vector2 referenceResolution, bool timeTrial = false)
     {
         var scale = Platform.UI.Canvas.ComputeExpandScaleFactor(screen, referenceResolution);
-        return ((timeTrial ? TrialTopUnits : TopUnits) * scale, BottomUnits * scale, SideUnits * scale);
+        return ((timeTrial ? TrialTopUnits : TopUnits) * scale, BottomUnits * scale, 0);
     }
 }

@@ -57,9 +57,6 @@ public static class MenuTemplates
     /// <summary>How far the HUD reaches down from the top of the screen (the level pill and the buttons beside it).</summary>
     public const float HudHeight = 182;
 
-    /// <summary>How far the columns of entry buttons at the HUD's sides (pass, jackpot, workshop) reach in from the screen's edges.</summary>
-    public const float SideColumnWidth = 24 + 230;
-
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, () => CreateGameUi(withIdleButton: false), InitializeGameSystem.NewGameUiName);
