@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestrow.App;
 using Kestrow.Core.Geometry;
+using Kestrow.Features.LevelModes.TimeTrials.Model;
 using Kestrow.Levels.Flow;
 using Kestrow.Views.Menus;
 using Platform.Scene;
@@ -23,6 +24,7 @@ public sealed class UpdatePerspectiveCameraToBoundsSystem : ReactiveSystem<GameE
 
     private readonly Contexts _contexts;
     private Vector2 _framedPixelSize;
+    private bool _framedTrial;
 
     public UpdatePerspectiveCameraToBoundsSystem(Contexts contexts) : base(contexts.game)
     {
@@ -31,11 +33,12 @@ public sealed class UpdatePerspectiveCameraToBoundsSystem : ReactiveSystem<GameE
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelBounds);
 
-    /// <summary>The reactive pass, then a new framing when the window's size changed since the last one.</summary>
+    /// <summary>The reactive pass, then a new framing when the window's size or the HUD's reach changed since the last one.</summary>
     public override void Execute()
     {
         base.Execute();
-        if (_contexts.game.hasLevelBounds && _contexts.game.hasCamera && _contexts.game.camera.Value is { } camera && camera.PixelSize != _framedPixelSize)
+        if (_contexts.game.hasLevelBounds && _contexts.game.hasCamera && _contexts.game.camera.Value is { } camera
+            && (camera.PixelSize != _framedPixelSize || TimeTrial.IsRunning(_contexts.game) != _framedTrial))
             FrameLevel(camera);
     }
 
@@ -49,17 +52,20 @@ public sealed class UpdatePerspectiveCameraToBoundsSystem : ReactiveSystem<GameE
     {
         var config = _contexts.config.hasKestrowConfig ? _contexts.config.kestrow : null;
         var reference = _contexts.config.hasAppConfig ? _contexts.config.appConfig.value.ReferenceResolution : LevelViewBand.ReferenceResolution;
-        var (top, bottom) = LevelViewBand.Insets(camera.PixelSize, reference);
-        Frame(camera, _contexts.game.levelBounds.Value, config?.CameraBoundsOffset ?? Vector2.Zero, config?.MinCameraZoom ?? 0f, config?.CameraOffset ?? Vector3.Zero, top, bottom);
+        var trial = TimeTrial.IsRunning(_contexts.game);
+        var (top, bottom, side) = LevelViewBand.Insets(camera.PixelSize, reference, trial);
+        Frame(camera, _contexts.game.levelBounds.Value, config?.CameraBoundsOffset ?? Vector2.Zero, config?.MinCameraZoom ?? 0f, config?.CameraOffset ?? Vector3.Zero, top, bottom, side);
         _framedPixelSize = camera.PixelSize;
+        _framedTrial = trial;
     }
 
     /// <summary>
     /// Places <paramref name="camera"/> and its rig (the camera's parent) to frame <paramref name="levelBounds"/> in
-    /// the screen's band between <paramref name="topInset"/> and <paramref name="bottomInset"/> pixels from its edges;
-    /// returns the camera distance.
+    /// the screen's band between <paramref name="topInset"/> and <paramref name="bottomInset"/> pixels from its edges
+    /// and <paramref name="sideInset"/> pixels from each side; returns the camera distance.
     /// </summary>
-    public static float Frame(Camera camera, Bounds levelBounds, Vector2 boundsOffset, float minZoom, Vector3 cameraOffset, float topInset = 0, float bottomInset = 0)
+    public static float Frame(Camera camera, Bounds levelBounds, Vector2 boundsOffset, float minZoom, Vector3 cameraOffset, float topInset = 0, float bottomInset = 0,
+        float sideInset = 0)
     {
         if (camera.IsOrthographic) return 0f;
         var rig = camera.Transform.Parent;
@@ -78,6 +84,7 @@ public sealed class UpdatePerspectiveCameraToBoundsSystem : ReactiveSystem<GameE
         var toCamera = Quaternion.Inverse(camera.Transform.Rotation);
         var tan = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
         var (band, bandCentre) = Band(camera.PixelSize.Y, topInset, bottomInset);
+        var (across, _) = Band(camera.PixelSize.X, sideInset, sideInset);
         var distance = minZoom;
         foreach (var corner in (ReadOnlySpan<Vector3>)[
             new(bounds.Min.X, bounds.Min.Y, 0), new(bounds.Min.X, bounds.Max.Y, 0),
@@ -85,8 +92,8 @@ public sealed class UpdatePerspectiveCameraToBoundsSystem : ReactiveSystem<GameE
         {
             var p = Vector3.Transform(corner - pivot, toCamera);
             // At distance w the corner lies p.Z + w in front of the camera; the band's half-height there is
-            // band × tan × (p.Z + w) around the band's centre, and the half-width is aspect × tan × (p.Z + w).
-            var forWidth = MathF.Abs(p.X) / (camera.Aspect * tan) - p.Z;
+            // band × tan × (p.Z + w) around the band's centre, and the half-width is across × aspect × tan × (p.Z + w).
+            var forWidth = MathF.Abs(p.X) / (across * camera.Aspect * tan) - p.Z;
             var forHeight = MathF.Abs(p.Y - bandCentre * p.Z * tan) / (band * tan) - p.Z;
             distance = MathF.Max(distance, MathF.Max(forWidth, forHeight));
         }
@@ -97,8 +104,9 @@ public sealed class UpdatePerspectiveCameraToBoundsSystem : ReactiveSystem<GameE
     }
 
     /// <summary>
-    /// The band's height as a share of the screen's, and its centre on the screen's vertical axis from −1 (bottom)
-    /// to 1 (top). A band squeezed below a fifth of the screen (a window too short for the HUD) keeps that fifth.
+    /// The band's length as a share of the screen's along one axis, and its centre on that axis from −1 (bottom or
+    /// left) to 1 (top or right). A band squeezed below a fifth of the screen (a window too small for the HUD) keeps
+    /// the whole screen.
     /// </summary>
     private static (float Share, float Centre) Band(float screenHeight, float topInset, float bottomInset)
     {
@@ -110,9 +118,11 @@ public sealed class UpdatePerspectiveCameraToBoundsSystem : ReactiveSystem<GameE
 }
 
 /// <summary>
-/// Where the lot may show on the screen during a level: below the HUD at the top (the level label and the pause and
-/// restart buttons) and above the bottom buttons (hint and skip, which stand above the menu bar and the banner strip).
-/// The heights are in the UI canvas's units, turned into pixels at the canvas's scale for the window.
+/// Where the lot may show on the screen during a level: below the HUD at the top (the level label, the pause and
+/// restart buttons; in a time trial, the race bar's row and the trial's stage bar and clock under them) and above the
+/// bottom buttons (hint and skip,
+/// which stand above the menu bar and the banner strip). The lengths are in the UI canvas's units, turned into
+/// pixels at the canvas's scale for the window.
 /// </summary>
 public static class LevelViewBand
 {
@@ -121,13 +131,17 @@ public static class LevelViewBand
     /// <summary>The HUD's height from the top of the screen, with a small gap.</summary>
     public const float TopUnits = MenuTemplates.HudHeight + 20;
 
+    /// <summary>The HUD's height in a time trial, down to its clock, with a small gap.</summary>
+    public const float TrialTopUnits = TimeTrialTemplateBuilders.HudBottom + 20;
+
+
     /// <summary>The bottom buttons' top edge from the bottom of the screen, with a small gap.</summary>
     public const float BottomUnits = LevelFlowTemplates.BottomButtonsTop + 20;
 
-    /// <summary>The top and bottom insets in pixels on a screen of <paramref name="screen"/> pixels.</summary>
-    public static (float Top, float Bottom) Insets(Vector2 screen, Vector2 referenceResolution)
+    /// <summary>The top, bottom and side insets in pixels on a screen of <paramref name="screen"/> pixels.</summary>
+    public static (float Top, float Bottom, float Side) Insets(Vector2 screen, Vector2 referenceResolution, bool timeTrial = false)
     {
         var scale = Platform.UI.Canvas.ComputeExpandScaleFactor(screen, referenceResolution);
-        return (TopUnits * scale, BottomUnits * scale);
+        return ((timeTrial ? TrialTopUnits : TopUnits) * scale, BottomUnits * scale, 0);
     }
 }

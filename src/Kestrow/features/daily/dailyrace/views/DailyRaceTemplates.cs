@@ -18,6 +18,12 @@ public static class DailyRaceTemplates
     public static readonly Color[] RankColors =
         [Color.FromHex("#F2B705"), Color.FromHex("#B0BEC5"), Color.FromHex("#CD7F32"), Color.FromHex("#90A4AE"), Color.FromHex("#78909C")];
 
+    /// <summary>The bar's top edge and its height below the top of the screen, in the canvas's units.</summary>
+    public const float BarTop = 330, BarHeight = 110;
+
+    /// <summary>How far the bar reaches down from the top of the screen.</summary>
+    public const float BarBottom = BarTop + BarHeight;
+
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, CreateBar, global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.InGameBar);
@@ -32,7 +38,7 @@ public static class DailyRaceTemplates
         var view = root.AddComponent<DailyRaceBarView>();
         // Between the HUD's pass button on the left and its jackpot button on the right, which stand at the same
         // height: wider, the bar lay across both on a narrow window and over more of the lot on a wide one.
-        var holder = UiKit.Node(root.Transform, "Bar", new Vector2(0.5f, 1), new Vector2(540, 110), new Vector2(0, -330));
+        var holder = UiKit.Node(root.Transform, "Bar", new Vector2(0.5f, 1), new Vector2(540, BarHeight), new Vector2(0, -BarTop));
         view.CanvasGroup = holder.AddComponent<CanvasGroup>();
         view.CanvasGroup.Alpha = 0;
         var back = UiKit.Image(holder.Transform, "Back", Center, new Vector2(540, 100), Vector2.Zero, UiPalette.Card.WithAlpha(0.92f), 50);

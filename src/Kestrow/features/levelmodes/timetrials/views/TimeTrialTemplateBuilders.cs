@@ -25,26 +25,37 @@ public static class TimeTrialTemplateBuilders
             TimeTrialTemplates.FailPopup);
     }
 
-    /// <summary>The trial bar under the game's top bar: the level, the stage items over their slider, the time and the moves pills.</summary>
+    /// <summary>Where the trial bar's stack starts below the top of the screen: under the race bar's row.</summary>
+    public const float HudTop = global::Kestrow.Features.Daily.DailyRace.Views.DailyRaceTemplates.BarBottom + 16;
+
+    /// <summary>How far the trial bar's stack reaches down from the top of the screen (the time and moves pills' lower edge).</summary>
+    public const float HudBottom = HudTop + 200 + PillHeight;
+
+    private const float PillHeight = 84;
+
+    /// <summary>
+    /// The trial bar under the game's top bar and the race bar's row: the level, the stage items over their slider,
+    /// the time and the moves pills.
+    /// </summary>
     private static SceneObject CreateGameUi()
     {
         var root = UiKit.Root(TimeTrialTemplates.GameUi);
         root.RectTransform().Stretch();
         var view = root.AddComponent<TimeTrialsGameUiView>();
         var top = new Vector2(0.5f, 1);
-        var band = UiKit.Image(root.Transform, "LevelBand", top, new Vector2(300, 84), new Vector2(0, -290), TrialBand, 42);
+        var band = UiKit.Image(root.Transform, "LevelBand", top, new Vector2(300, PillHeight), new Vector2(0, -HudTop), TrialBand, 42);
         view.LevelText = UiKit.FixedLabel(band.Transform, "Level", new Vector2(0.5f, 0.5f), new Vector2(280, 72), Vector2.Zero, null, "", Label.BoldFont, 38, Color.White);
-        var bar = UiKit.Node(root.Transform, "ProgressBar", top, new Vector2(TimeTrialsGameUiView.SliderWidth + 80, 90), new Vector2(0, -390));
+        var bar = UiKit.Node(root.Transform, "ProgressBar", top, new Vector2(TimeTrialsGameUiView.SliderWidth + 80, 90), new Vector2(0, -HudTop - 100));
         UiKit.Image(bar.Transform, "Track", new Vector2(0.5f, 0.5f), new Vector2(TimeTrialsGameUiView.SliderWidth, 18), Vector2.Zero, UiPalette.Ink.WithAlpha(0.55f), 9);
         var fill = UiKit.Image(bar.Transform, "Fill", new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(-TimeTrialsGameUiView.SliderWidth / 2, 0), TimeTrialsGameUiView.CompleteColor, 9);
         fill.SceneObject.RectTransform().Pivot = new Vector2(0, 0.5f);
         view.SliderFill = fill;
         view.ItemsParent = UiKit.Node(bar.Transform, "Items", new Vector2(0.5f, 0.5f), new Vector2(TimeTrialsGameUiView.SliderWidth, 90)).Transform;
-        var timer = UiKit.Image(root.Transform, "TimerContainer", top, new Vector2(230, 84), new Vector2(-130, -490), Color.White.WithAlpha(0.94f), 42);
+        var timer = UiKit.Image(root.Transform, "TimerContainer", top, new Vector2(230, PillHeight), new Vector2(-130, -HudTop - 200), Color.White.WithAlpha(0.94f), 42);
         UiKit.Image(timer.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(52, 52), new Vector2(20, 0), TrialBand, icon: GameIcons.Clock);
         view.TimerText = UiKit.FixedLabel(timer.Transform, "Time", new Vector2(1, 0.5f), new Vector2(150, 72), new Vector2(-14, 0), null, "00:00", Label.BoldFont, 40, UiPalette.Ink);
         view.TimerContainer = timer.SceneObject;
-        var moves = UiKit.Image(root.Transform, "MovesContainer", top, new Vector2(230, 84), new Vector2(130, -490), Color.White.WithAlpha(0.94f), 42);
+        var moves = UiKit.Image(root.Transform, "MovesContainer", top, new Vector2(230, PillHeight), new Vector2(130, -HudTop - 200), Color.White.WithAlpha(0.94f), 42);
         UiKit.Image(moves.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(52, 52), new Vector2(20, 0), TrialBand, icon: GameIcons.ArrowRight);
         view.MovesText = UiKit.FixedLabel(moves.Transform, "Moves", new Vector2(1, 0.5f), new Vector2(150, 72), new Vector2(-14, 0), null, "", Label.BoldFont, 34, UiPalette.Ink);
         view.MovesContainer = moves.SceneObject;

@@ -50,6 +50,9 @@ public sealed class TokenUiView : CurrencyCounterView, IAnySecondaryCurrencyAmou
     {
         if (_gameListener is null) Create();
         else Refresh();
+        // A count cut short while the counter was away (a popup hid the button) left the pill shown: at rest it
+        // stays hidden until tokens fly in again.
+        if (CanvasGroup is not null && !TokensAreFlying) HideNow();
         if (IsFlyingTarget) _gameListener?.ReplaceTargetFlyingParticles(ParticleType, GetPosition);
     }
 
@@ -58,6 +61,14 @@ public sealed class TokenUiView : CurrencyCounterView, IAnySecondaryCurrencyAmou
         if (_gameListener is { isEnabled: true, hasTargetFlyingParticles: true }) _gameListener.RemoveTargetFlyingParticles();
         StopAnimations();
         _flightLeft = 0;
+        if (CanvasGroup is not null) HideNow();
+    }
+
+    private void HideNow()
+    {
+        Hide(0f, 0f);
+        StopAnimations();
+        CanvasGroup!.Alpha = 0f;
     }
 
     protected override void OnDestroyed()
