@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrow.App;
 using Kestrow.Core.Geometry;
 using Kestrow.Features.LevelModes.TimeTrials.Model;
+using Kestrow.Features.LevelModes.TimeTrials.Views;
 using Kestrow.Levels.Flow;
 using Kestrow.Views.Menus;
 using Platform.Scene;
