@@ -71,7 +71,7 @@ if (args[1] == "prune-usings")
             var root = tree.GetCompilationUnitRoot();
             var drop = root.Usings.Where(u => unused.Any(span => span.Contains(u.Span))).ToList();
             if (drop.Count == 0) continue;
-            File.WriteAllText(tree.FilePath, root.RemoveNodes(drop, SyntaxRemoveOptions.KeepNoTrivia)!.ToFullString());
+            File.WriteAllText(tree.FilePath, root.RemoveNodes(drop, SyntaxRemoveOptions.KeepDirectives | SyntaxRemoveOptions.KeepUnbalancedDirectives)!.ToFullString());
             Console.WriteLine($"{Path.GetRelativePath(repo, tree.FilePath)}: {drop.Count} usings dropped");
         }
     }

@@ -1,8 +1,5 @@
 using Kestrow.App.Config;
-using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Views;
-using Kestrow.Features.Skins;
-using Kestrow.Features.Skins.Chests;
 using Kestrow.Features.Skins.Chests.Views;
 using Kestrow.Features.Skins.Views;
 using Kestrow.Monetization.Ads;

@@ -1,7 +1,4 @@
-using Kestrow.Features.Idle.Indices;
-using Kestrow.Features.ScavengerHunt;
 using Kestrow.Features.ScavengerHunt.Model;
-using Kestrow.Features.Skins.Puzzle;
 
 namespace Kestrow;
 

@@ -15,7 +15,6 @@ using Platform.Core;
 using Platform.Logging;
 using Platform.Preferences;
 using Platform.Scene;
-using Platform.UI;
 
 namespace Kestrow.App.Bootstrap;
 

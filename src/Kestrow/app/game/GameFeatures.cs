@@ -6,7 +6,6 @@ using Kestrow.Features.Daily.DailyRace;
 using Kestrow.Features.Daily.QuestTracks;
 using Kestrow.Features.Daily.Quests;
 using Kestrow.Features.Events.CarBuilding;
-using Kestrow.Features.Idle;
 using Kestrow.Features.Idle.Systems;
 using Kestrow.Features.LevelModes.DrawMode;
 using Kestrow.Features.LevelModes.EventLevels;

@@ -1,4 +1,3 @@
-using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.BattlePass.Module.Systems;
 
 namespace Kestrow.Debug.Cheats;

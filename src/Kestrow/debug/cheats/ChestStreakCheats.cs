@@ -1,4 +1,3 @@
-using Kestrow.Features.MiniGames.Model;
 
 
 namespace Kestrow.Debug.Cheats;

@@ -1,4 +1,3 @@
-using Kestrow.Features.Daily.DailyRace;
 using Kestrow.Features.Daily.DailyRace.Model;
 
 namespace Kestrow.Debug.Cheats;

@@ -1,4 +1,3 @@
-using Kestrow.Features.MiniGames.GoldenCar;
 using Kestrow.Features.MiniGames.GoldenCar.Model;
 
 namespace Kestrow.Debug.Cheats;

@@ -1,4 +1,3 @@
-using Kestrow.Features.Skins.Puzzle;
 using Kestrow.Features.Skins.Puzzle.Model;
 using Kestrow.Features.Skins.Puzzle.Views;
 using Kestrow.Views;

@@ -1,5 +1,4 @@
 using Kestrow.App;
-using Kestrow.Features.Daily.QuestTracks;
 using Kestrow.Features.Daily.QuestTracks.Model;
 
 namespace Kestrow.Debug.Cheats;

@@ -1,5 +1,4 @@
 using Kestrow.App;
-using Kestrow.Features.ScavengerHunt;
 using Kestrow.Features.ScavengerHunt.Systems;
 using Kestrow.UserData.Backend;
 using Kestrow.Views;

@@ -1,5 +1,4 @@
 using Kestrow.App;
-using Kestrow.Features.Events.CarBuilding;
 using Kestrow.Features.Events.CarBuilding.Model;
 
 namespace Kestrow.Debug.Cheats;

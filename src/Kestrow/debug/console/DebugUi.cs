@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrow.Features.Skins.Screen;
 using Kestrow.Features.Skins.Screen.Views;
 using Platform.Scene;
 using Platform.UI;

@@ -1,6 +1,5 @@
 #nullable disable
 using Kestrow.App;
-using Kestrow.Features.BattlePass;
 using Kestrow.Features.BattlePass.Model;
 using Kestrow.Services;
 using Kestrow.Services.FirebaseSdk;

@@ -1,12 +1,8 @@
-using Kestrow.Features.BattlePass;
-using Kestrow.Features.BattlePass.Module;
-using Kestrow.Features.Passes.Seasonal;
 using Kestrow.Views.AssetCatalog;
 using Platform.Logging;
 using Varnix;
 using Vexmoor.Ostrane.BattlePass;
 using Vexmoor.Utils.Predicates;
-using Vexmoor.Utils.ReactiveSystems;
 using PassModule = Vexmoor.Ostrane.BattlePass;
 using Kestrow.Features.BattlePass.Model;
 using Kestrow.Features.BattlePass.Module.Model;

@@ -1,7 +1,6 @@
 #nullable disable
 using Kestrow.Features.BattlePass.Model;
 using Varnix;
-using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.BattlePass;
 

@@ -1,4 +1,3 @@
-using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
 
 namespace Kestrow;

@@ -1,8 +1,4 @@
-using System.Globalization;
-using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
-using Platform.Logging;
-using Varnix;
 
 namespace Kestrow
 {

@@ -1,11 +1,8 @@
-using System.Globalization;
-using Kestrow.App;
 using Kestrow.Core.Numbers;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Challenges.Systems;
 using Kestrow.Levels.Service;
 using Kestrow.UserData.Backend;
-using Platform.Core;
 using Varnix;
 using Varnix.CodeGeneration;
 

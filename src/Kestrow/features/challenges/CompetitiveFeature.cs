@@ -1,5 +1,4 @@
 using System.Globalization;
-using Kestrow.App;
 using Kestrow.App.Randomness;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Services.Texts;

@@ -1,9 +1,6 @@
-using System.Globalization;
-using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Challenges.Systems;
 using Kestrow.Services.Analytics;
-using Platform.Logging;
 using Varnix;
 
 namespace Kestrow

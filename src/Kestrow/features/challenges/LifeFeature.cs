@@ -2,7 +2,6 @@ using System.Globalization;
 using Kestrow.App;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Services.Notifications;
-using Kestrow.Services.Texts;
 using Kestrow.UserData.Backend;
 using Platform.Logging;
 using Varnix;

@@ -1,6 +1,5 @@
 using Kestrow;
 using Kestrow.App.Randomness;
-using Kestrow.Features.ScavengerHunt;
 using Kestrow.Features.ScavengerHunt.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.UserData.Backend;

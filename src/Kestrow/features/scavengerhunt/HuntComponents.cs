@@ -1,6 +1,5 @@
 #nullable disable
 using System.Numerics;
-using ScavengerHunt;
 using ScavengerHunt.Model;
 using Varnix;
 using Varnix.CodeGeneration;

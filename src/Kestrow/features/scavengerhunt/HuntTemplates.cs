@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kestrow;
-using Kestrow.Features.EventHub;
 using Kestrow.Features.EventHub.Views;
 using Kestrow.Features.Idle.Views;
 using Kestrow.Views.Icons;

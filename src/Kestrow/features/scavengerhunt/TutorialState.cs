@@ -1,6 +1,4 @@
-using Kestrow.Features.ScavengerHunt;
 using Kestrow.Features.ScavengerHunt.Model;
-using Platform.Tweens;
 using Varnix.CodeGeneration;
 
 namespace ScavengerHunt

@@ -1,6 +1,4 @@
 using Kestrow.App.Config;
-using Kestrow.Features.Skins;
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Varnix;
 

@@ -1,9 +1,6 @@
-using Kestrow.Features.Skins;
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
-using Varnix;
 
 namespace Kestrow
 {

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Kestrow.Features.Challenges;
-using Kestrow.Features.Challenges.Model;
 using Kestrow.Levels.Data;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;

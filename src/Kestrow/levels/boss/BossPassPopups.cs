@@ -1,20 +1,15 @@
 using System.Globalization;
 using System.Numerics;
 using Kestrow.App.Randomness;
-using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.MiniGames.CoinMultiplier.Views;
-using Kestrow.Features.Passes.Seasonal;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
-using Vexmoor.Ostrane.BattlePass;
 using SeasonalPassSwitches = global::Kestrow.Features.Passes.Seasonal.Systems.BattlePassContextExtensions;
-using BattlePassContextExtensions = global::Kestrow.Features.Passes.Seasonal.Systems.BattlePassContextExtensions;
 using Kestrow.Features.BattlePass.Module.Model;
-using Kestrow.Features.Passes.Seasonal.Systems;
 using Kestrow.Features.Passes.Seasonal.Views;
 
 namespace Kestrow.Levels.Boss;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kestrow.Features.MiniGames.CoinMultiplier.Views;
-using Kestrow.Features.MiniGames.GoldenCar;
 using Kestrow.Features.MiniGames.GoldenCar.Views;
 using Kestrow.Levels.Boosters;
 using Kestrow.Levels.Flow;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Kestrow.Features.Daily.QuestTracks.Views;
 using Kestrow.Features.MiniGames.ChestStreak;
 using Kestrow.Features.MiniGames.ChestStreak.Views;
-using Kestrow.Features.Passes.Halloween;
 using Kestrow.Features.Passes.Halloween.Views;
 using Kestrow.Levels.Lifecycle;
 using Kestrow.Levels.Service;

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Kestrow.Features.Daily.QuestTracks.Views;
 using Kestrow.Features.MiniGames.ChestStreak.Views;
-using Kestrow.Features.Passes.Halloween;
 using Kestrow.Features.Passes.Halloween.Views;
-using Kestrow.Features.Skins;
 using Kestrow.Features.Skins.Views;
 using Kestrow.Puzzle.Damage;
 using Kestrow.Puzzle.MovesOnMainTrack;

@@ -1,6 +1,4 @@
-using Kestrow.Features.LevelModes.TimeTrials;
 using Kestrow.Features.LevelModes.TimeTrials.Model;
-using Kestrow.Levels.Analytics;
 using Kestrow.Levels.Data;
 using Kestrow.Levels.Service;
 using Kestrow.Monetization.Ads.Contracts;

@@ -1,5 +1,4 @@
 using Kestrow.App;
-using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Systems;
 using Kestrow.Features.Challenges.Views;
 using Kestrow.Levels.Service;

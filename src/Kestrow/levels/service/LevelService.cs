@@ -1,15 +1,10 @@
 using System.Globalization;
 using System.Text.Json;
-using Kestrow.App;
 using Kestrow.App.Randomness;
 using Kestrow.Core.Numbers;
 using Kestrow.Core.Serialization;
-using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
-using Kestrow.Features.LevelModes;
 using Kestrow.Features.LevelModes.EventLevels;
-using Kestrow.Features.LevelModes.Model;
-using Kestrow.Features.LevelModes.TimeTrials;
 using Kestrow.Features.LevelModes.Unblock;
 using Kestrow.Levels.Boss;
 using Kestrow.Levels.Counters;
@@ -18,7 +13,6 @@ using Kestrow.UserData.Backend;
 using Kestrow.Views;
 using Kestrow.Views.Menus;
 using Kestrow.Views.Templates;
-using Platform.Core;
 using Platform.Logging;
 using Varnix.CodeGeneration;
 

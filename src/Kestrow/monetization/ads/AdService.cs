@@ -8,7 +8,6 @@ using Kestrow.Views;
 using Kestrow.Views.Listeners;
 using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
-using Platform.Core;
 using Platform.UI;
 using Varnix.CodeGeneration;
 

@@ -1,5 +1,4 @@
 using Kestrow.App;
-using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Levels.Service;
 using Kestrow.UserData.Backend;

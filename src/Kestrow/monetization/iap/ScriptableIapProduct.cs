@@ -1,14 +1,9 @@
 using System.Text.Json.Serialization;
-using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.BattlePass.Module.Systems;
-using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Challenges.Views;
-using Kestrow.Features.Passes.ParkingPermit;
 using Kestrow.Features.Passes.ParkingPermit.Model;
-using Kestrow.Features.Passes.Seasonal;
 using Kestrow.Features.Passes.Seasonal.Model;
-using Kestrow.Features.Skins.Screen;
 using Kestrow.Features.Skins.Screen.Model;
 using Kestrow.Monetization.Ads.State.UserData;
 using Kestrow.Monetization.Iap.Store;

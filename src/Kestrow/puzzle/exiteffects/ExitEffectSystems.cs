@@ -1,4 +1,3 @@
-using Kestrow.Features.LevelModes.TimeTrials;
 using Kestrow.Features.LevelModes.TimeTrials.Model;
 using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Levels.Service;

@@ -7,7 +7,6 @@ using Kestrow.Views.Core;
 using Kestrow.Views.Listeners;
 using Kestrow.Views.Templates;
 using Platform.Scene;
-using Platform.UI;
 using Platform.World;
 
 namespace Kestrow.Puzzle.Views;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kestrow.App.Randomness;
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Templates;

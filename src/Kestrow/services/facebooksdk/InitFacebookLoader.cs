@@ -1,5 +1,4 @@
 using Kestrow.App.Bootstrap.Loading;
-using Kestrow.Services.FacebookSdk;
 using Kestrow.Services.Privacy;
 using Platform.Logging;
 

@@ -1,12 +1,10 @@
 using Kestrow;
-using Kestrow.App;
 using Kestrow.App.Bootstrap.Loading;
 using Kestrow.Monetization.Ads;
 using Kestrow.Services.Networking;
 using Kestrow.Views;
 using Kestrow.Views.AssetCatalog;
 using Platform.Assets;
-using Platform.Core;
 using Platform.Logging;
 using Platform.Scene;
 using Varnix.CodeGeneration;

@@ -3,8 +3,6 @@ using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Idle.Model;
 using Kestrow.Features.Idle.Views;
-using Kestrow.Features.Skins;
-using Kestrow.Features.Skins.Screen;
 using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Features.Skins.Systems;
 using Kestrow.Levels.Service;

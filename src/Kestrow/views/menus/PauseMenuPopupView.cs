@@ -1,9 +1,7 @@
 using Kestrow.App;
 using Kestrow.Core.Time;
-using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Challenges.Systems;
-using Kestrow.Levels.Analytics;
 using Kestrow.Levels.Data;
 using Kestrow.Levels.Flow;
 using Kestrow.Levels.Service;

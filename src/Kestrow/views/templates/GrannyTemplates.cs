@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrow.Features.LevelModes.Unblock;
 using Kestrow.Puzzle.Obstacles;
 using Kestrow.Puzzle.Views;
 using Kestrow.Views.Icons;
@@ -9,7 +8,6 @@ using Platform.Scene;
 using Platform.UI;
 using Platform.World;
 using static Kestrow.Views.Templates.CarModels;
-using Kestrow.Features.LevelModes.Unblock.Model;
 using Kestrow.Features.LevelModes.Unblock.Views;
 
 namespace Kestrow.Views.Templates;

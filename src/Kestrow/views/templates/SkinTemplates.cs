@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrow.Features.Skins;
 using Kestrow.Puzzle.Views;
 using Platform.Scene;
 using Platform.UI;

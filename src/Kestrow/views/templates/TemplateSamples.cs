@@ -1,6 +1,4 @@
-using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Systems;
-using Kestrow.Features.MiniGames.GoldenCar;
 using Kestrow.Features.MiniGames.GoldenCar.Views;
 using Kestrow.Views.Templates;
 namespace Kestrow.Views;

@@ -1,9 +1,7 @@
-using Kestrow.Features.LevelModes.Unblock;
 using Kestrow.Features.LevelModes.Unblock.Model;
 using Kestrow.Features.LevelModes.Unblock.Views;
 using Kestrow.Features.MiniGames.GiftBox;
 using Kestrow.Features.MiniGames.GiftBox.Views;
-using Kestrow.Features.MiniGames.GoldenCar;
 using Kestrow.Features.MiniGames.GoldenCar.Systems;
 using Kestrow.Features.MiniGames.GoldenCar.Views;
 using Kestrow.Views.Currency;

@@ -1,4 +1,3 @@
-using Platform.Core;
 using Varnix.CodeGeneration;
 
 namespace Kestrow.App.Bootstrap.Loading;

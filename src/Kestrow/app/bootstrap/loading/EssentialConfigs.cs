@@ -1,4 +1,3 @@
-using Kestrow.App.Bootstrap;
 using Kestrow.App.Config;
 using Kestrow.App.Game;
 using Kestrow.UserData.Currency;

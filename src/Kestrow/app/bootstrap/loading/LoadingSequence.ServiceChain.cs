@@ -13,7 +13,6 @@ using Kestrow.Services.Locale;
 using Kestrow.Services.Privacy;
 using Kestrow.Services.Store;
 using Ostrane.Features.PlayerPrefs;
-using Ostrane.Features.Shared.Extensions;
 
 namespace Kestrow.App.Bootstrap.Loading;
 

@@ -1,5 +1,4 @@
 using Game.Features.GameUi;
-using Kestrow.App.Bootstrap;
 using Kestrow.App.Config;
 using Kestrow.App.Features;
 using Kestrow.Monetization.Ads;

@@ -3,7 +3,6 @@ using Kestrow.UserData.Backend;
 using Kestrow.Views;
 using Platform.Core;
 using Platform.Scene;
-using Platform.UI;
 using Vexmoor.Utils.AdBanner;
 using Vexmoor.Utils.Ads.Services;
 using Vexmoor.Utils.Analytics.Platforms;

@@ -1,12 +1,8 @@
 using System.Text.Json.Serialization;
-using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.BattlePass.Module.Model;
-using Kestrow.Features.BattlePass.Rewards;
 using Kestrow.Features.BattlePass.Rewards.Model;
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Platform.UI;
-using Vexmoor.Ostrane.BattlePass;
 using Vexmoor.Ostrane.BattlePass.Views;
 
 namespace Kestrow.Features.BattlePass.Model;

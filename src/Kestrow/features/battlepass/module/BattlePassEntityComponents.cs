@@ -1,6 +1,5 @@
 #nullable disable
 using Kestrow;
-using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.BattlePass.Module.Model;
 using Varnix;
 using Varnix.CodeGeneration;

@@ -3,7 +3,6 @@ using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.BattlePass.Module.Systems;
 using Varnix;
-using Vexmoor.Ostrane.BattlePass.Tokens.Systems;
 using Vexmoor.Ostrane.BattlePass.Tokens.Systems.Systems;
 using Vexmoor.Utils.Predicates;
 

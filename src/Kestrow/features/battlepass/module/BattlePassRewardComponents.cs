@@ -2,7 +2,6 @@
 using Kestrow.Features.BattlePass.Module.Model;
 using Varnix;
 using Varnix.CodeGeneration;
-using Vexmoor.Ostrane.BattlePass;
 using Vexmoor.Ostrane.BattlePass.Model;
 
 namespace Kestrow.Features.BattlePass.Module;

@@ -1,8 +1,6 @@
 using Kestrow.Features.BattlePass.Model;
-using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.BattlePass.Module.Systems;
-using Kestrow.Features.BattlePass.Rewards;
 using Kestrow.Features.BattlePass.Rewards.Model;
 using Kestrow.Monetization;
 using Kestrow.Monetization.Iap;
@@ -12,9 +10,6 @@ using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Logging;
 using Platform.Scene;
-using Platform.UI;
-using Vexmoor.Ostrane.BattlePass;
-using Vexmoor.Ostrane.BattlePass.Model;
 using Vexmoor.Ostrane.BattlePass.Views;
 
 namespace Kestrow.Features.BattlePass.Views;

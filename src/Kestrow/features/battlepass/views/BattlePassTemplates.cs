@@ -1,9 +1,4 @@
 using System.Numerics;
-using Kestrow.Features.BattlePass.Module;
-using Kestrow.Features.BattlePass.Rewards;
-using Kestrow.Features.Passes.Halloween;
-using Kestrow.Features.Passes.Seasonal;
-using Kestrow.Features.Skins.Screen;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
@@ -11,7 +6,6 @@ using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 using SeasonalOfferPopup = global::Kestrow.Features.Passes.Seasonal.Views.BattlePassOfferPopup;
-using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.BattlePass.Module.Systems;
 using Kestrow.Features.BattlePass.Rewards.Model;
 using Kestrow.Features.Passes.Halloween.Views;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Views.Currency;
 using Kestrow.Views.Templates;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Core;

@@ -1,13 +1,8 @@
-using Kestrow.Features.BattlePass.Module;
-using Kestrow.Features.BattlePass.Module.Model;
-using Kestrow.Features.BattlePass.Views;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
-using Platform.UI;
-using Vexmoor.Ostrane.BattlePass;
 using Vexmoor.Ostrane.BattlePass.Views;
 
 namespace Kestrow.Features.BattlePass.Views

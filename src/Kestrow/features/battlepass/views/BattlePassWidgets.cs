@@ -1,10 +1,8 @@
 using System.Globalization;
-using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
-using Platform.UI;
 
 namespace Kestrow.Features.BattlePass.Views;
 

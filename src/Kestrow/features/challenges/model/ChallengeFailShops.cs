@@ -1,7 +1,5 @@
 using System.Numerics;
-using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Views;
-using Kestrow.Features.MiniGames.Rewards;
 using Kestrow.Features.MiniGames.Rewards.Model;
 using Kestrow.Levels.Boss;
 using Kestrow.Levels.Flow;

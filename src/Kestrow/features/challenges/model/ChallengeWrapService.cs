@@ -1,4 +1,3 @@
-using Kestrow.App;
 using Kestrow.App.Randomness;
 using Kestrow.Core.Collections;
 using Platform.Logging;

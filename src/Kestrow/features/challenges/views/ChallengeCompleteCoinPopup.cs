@@ -1,9 +1,7 @@
 using System.Globalization;
-using Kestrow.App;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Challenges.Systems;
 using Kestrow.Features.MiniGames.CoinMultiplier.Views;
-using Kestrow.Features.MiniGames.GoldenCar;
 using Kestrow.Features.MiniGames.GoldenCar.Model;
 using Kestrow.Levels.Flow;
 using Kestrow.Levels.Service;

@@ -7,7 +7,6 @@ using Kestrow.Services.Texts;
 using Kestrow.UserData.Currency.Tracking;
 using Kestrow.Views;
 using Kestrow.Views.Ui;
-using Platform.UI;
 
 namespace Kestrow.Features.Challenges.Views;
 

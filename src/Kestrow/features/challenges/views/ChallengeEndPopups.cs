@@ -1,5 +1,4 @@
 using System.Globalization;
-using Kestrow.App;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Challenges.Systems;
 using Kestrow.Levels.Boss;
@@ -17,7 +16,6 @@ using Kestrow.UserData.Currency.Collection;
 using Kestrow.UserData.Currency.Tracking;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Ui;
-using Platform.UI;
 
 namespace Kestrow.Features.Challenges.Views;
 

@@ -11,7 +11,6 @@ using Kestrow.Views.Templates;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
-using Platform.UI;
 
 namespace Kestrow.Features.Challenges.Views;
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Challenges.Systems;
 using Kestrow.Features.MiniGames.CoinMultiplier.Views;
-using Kestrow.Features.MiniGames.GoldenCar;
 using Kestrow.Features.MiniGames.GoldenCar.Views;
 using Kestrow.Levels.Boss;
 using Kestrow.Levels.Flow;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kestrow.Views.Effects;
-using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;

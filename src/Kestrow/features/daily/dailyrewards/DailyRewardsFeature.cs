@@ -1,16 +1,13 @@
 using Kestrow.App;
 using Kestrow.App.Config;
-using Kestrow.Features.Daily.DailyRewards;
 using Kestrow.Features.Daily.DailyRewards.Model;
 using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
-using Kestrow.Features.Skins.Screen;
 using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Levels.Service;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.Notifications;
 using Kestrow.Services.Texts;
-using Kestrow.UserData;
 using Kestrow.UserData.Currency;
 using Kestrow.UserData.Currency.Collection;
 using Kestrow.UserData.Currency.Tracking;
@@ -18,9 +15,7 @@ using Kestrow.UserData.Persisted;
 using Kestrow.Views;
 using Kestrow.Views.Templates;
 using Kestrow.Views.Ui;
-using Platform.Tweens;
 using Varnix;
-using Vexmoor.Ostrane.DailyRewards;
 using Vexmoor.Ostrane.DailyRewards.Systems;
 
 namespace Kestrow;

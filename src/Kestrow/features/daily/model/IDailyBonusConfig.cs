@@ -1,7 +1,6 @@
 using Kestrow.App;
 using Kestrow.App.Config;
 using Varnix.CodeGeneration;
-using Vexmoor.Ostrane.DailyBonus;
 using Vexmoor.Ostrane.DailyBonus.Model;
 
 namespace Kestrow.Features.Daily.Model;

@@ -1,7 +1,6 @@
 using Kestrow.App;
 using Kestrow.App.Config;
 using Varnix.CodeGeneration;
-using Vexmoor.Ostrane.DailyRewards;
 using Vexmoor.Ostrane.DailyRewards.Systems;
 
 namespace Kestrow.Features.Daily.Model;

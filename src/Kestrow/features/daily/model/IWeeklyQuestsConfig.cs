@@ -1,6 +1,5 @@
 using Kestrow.App;
 using Kestrow.App.Config;
-using Kestrow.Features.Daily.Quests;
 using Kestrow.Features.Daily.Quests.Model;
 using Kestrow.Services;
 using Varnix.CodeGeneration;

@@ -1,4 +1,3 @@
-using Kestrow.Features.Daily.Model;
 using Kestrow.UserData.Persisted;
 using Kestrow.Views;
 using Kestrow.Views.Menus;

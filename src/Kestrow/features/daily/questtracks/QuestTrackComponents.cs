@@ -1,5 +1,4 @@
 #nullable disable
-using Kestrow.Features.Daily.Quests;
 using Kestrow.Features.Daily.Quests.Model;
 using Varnix;
 using Varnix.CodeGeneration;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrow.Features.Skins.Screen;
 using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;

@@ -1,13 +1,8 @@
 using Kestrow.Features.Daily.Quests.Views;
-using Kestrow.Features.EventHub.Tiles;
 using Kestrow.Features.EventHub.Tiles.Views;
-using Kestrow.Features.Events;
 using Kestrow.Features.Events.Views;
-using Kestrow.Features.LevelModes.DrawMode;
 using Kestrow.Features.LevelModes.DrawMode.Views;
-using Kestrow.Features.LevelModes.EventLevels;
 using Kestrow.Features.LevelModes.EventLevels.Systems;
-using Kestrow.Features.Passes;
 using Kestrow.Features.Passes.Views;
 using ScavengerHunt;
 

@@ -1,7 +1,6 @@
 using Kestrow.Features.Events.CarBuilding.Model;
 using Kestrow.Features.Events.CarBuilding.Systems;
 using Kestrow.UserData.Backend;
-using Varnix;
 
 namespace Kestrow.Features.Events.CarBuilding;
 

@@ -1,5 +1,4 @@
 using Kestrow;
-using Kestrow.Features.Events.Christmas;
 using Kestrow.Features.Events.Christmas.Model;
 using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Puzzle;
@@ -7,7 +6,6 @@ using Kestrow.Features.Skins.Puzzle.Model;
 using Kestrow.Levels.Service;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
-using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;
 using Kestrow.UserData.Currency.Collection;
 using Kestrow.Views;

@@ -1,7 +1,5 @@
 #nullable disable
-using Kestrow.Features.Daily.Quests;
 using Kestrow.Features.Daily.Quests.Model;
-using Kestrow.Features.Events.Christmas;
 using Kestrow.Features.Events.Christmas.Model;
 using Varnix;
 using Varnix.CodeGeneration;

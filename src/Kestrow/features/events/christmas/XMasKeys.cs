@@ -2,7 +2,6 @@ using System.Globalization;
 using Kestrow;
 using Kestrow.App;
 using Kestrow.App.Config;
-using Kestrow.Features.Events.Christmas;
 using Kestrow.Features.Events.Christmas.Model;
 using Kestrow.Levels.Service;
 using Kestrow.Services.Notifications;

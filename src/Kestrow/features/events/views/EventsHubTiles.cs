@@ -1,6 +1,4 @@
-using Kestrow.Features.EventHub;
 using Kestrow.Features.EventHub.Views;
-using Kestrow.Features.Events.CarBuilding;
 using Kestrow.Features.Events.CarBuilding.Model;
 using Kestrow.Features.Events.CarBuilding.Views;
 using Kestrow.Levels.Service;

@@ -1,4 +1,3 @@
-using Kestrow.App;
 using Kestrow.App.Config;
 using Kestrow.Features.Idle.Model;
 using Kestrow.UserData.Backend;

@@ -1,6 +1,5 @@
 using Kestrow.Features.LevelModes.DrawMode.Views;
 using Kestrow.Views.Menus;
-using Platform.Core;
 using Varnix;
 using Varnix.CodeGeneration;
 

@@ -1,5 +1,4 @@
 using Kestrow.App;
-using Kestrow.Features.LevelModes.DrawMode;
 using Kestrow.Features.LevelModes.DrawMode.Model;
 using Kestrow.Views.AssetCatalog;
 using Varnix.CodeGeneration;

@@ -1,6 +1,5 @@
 using Kestrow.App;
 using Kestrow.App.Config;
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Services;
 using Varnix.CodeGeneration;

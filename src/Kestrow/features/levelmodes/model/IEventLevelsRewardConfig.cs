@@ -1,4 +1,3 @@
-using Kestrow.Features.LevelModes.EventLevels;
 using Kestrow.Features.LevelModes.EventLevels.Model;
 using Varnix.CodeGeneration;
 

@@ -2,7 +2,6 @@ using Kestrow.App;
 using Kestrow.App.Config;
 using Kestrow.Services;
 using Kestrow.Views.AssetCatalog;
-using Platform.Assets;
 using Platform.UI;
 using Varnix.CodeGeneration;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Kestrow.Features.LevelModes.Model;
 using Kestrow.Views.AssetCatalog;
-using Platform.Core;
 using Platform.Logging;
 using Varnix.CodeGeneration;
 

@@ -1,10 +1,8 @@
 using ChestGame.Model;
 using Kestrow;
-using Kestrow.App;
 using Kestrow.Core.Numbers;
 using Kestrow.Features.LevelModes.TimeTrials;
 using Kestrow.Levels.Service;
-using Platform.Core;
 using Varnix;
 using Varnix.CodeGeneration;
 using Vexmoor.Utils.ReactiveSystems;

@@ -1,6 +1,5 @@
 using ChestStreak;
 using ChestStreak.Systems;
-using Kestrow.Features.Daily.Quests;
 using Kestrow.Features.Daily.Quests.Model;
 using Kestrow.Features.MiniGames.Model;
 using Kestrow.Features.Skins.Catalogue;

@@ -1,4 +1,3 @@
-using InteractiveCoinMultiplier;
 using InteractiveCoinMultiplier.Model;
 using InteractiveCoinMultiplier.Systems;
 using Varnix;

@@ -1,6 +1,5 @@
 #nullable disable
 using Kestrow.Features.MiniGames.GoldenCar.Model;
-using Kestrow.Features.Passes.ParkingPermit;
 using Kestrow.Features.Passes.ParkingPermit.Model;
 using Varnix;
 using Varnix.CodeGeneration;

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Kestrow;
 using Kestrow.App.Config;
 using Kestrow.Core.Serialization;
 using Kestrow.Features.MiniGames.GoldenCar.Model;

@@ -1,6 +1,5 @@
 using Kestrow.App;
 using Kestrow.App.Config;
-using Kestrow.Features.MiniGames.GoldenCar;
 using Kestrow.Features.MiniGames.GoldenCar.Model;
 using Kestrow.Services;
 using Varnix.CodeGeneration;

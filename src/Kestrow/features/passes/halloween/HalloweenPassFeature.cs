@@ -1,4 +1,3 @@
-using HalloweenPass;
 using HalloweenPass.Systems;
 using Kestrow.Features.Daily.Quests;
 using Varnix;

@@ -1,10 +1,8 @@
-using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.Features.Passes.ParkingPermit.Views;
 using Kestrow.Views;
 using Kestrow.Views.Modal;
-using Platform.Core;
 using Platform.Logging;
 using Varnix;
 using Varnix.CodeGeneration;

@@ -1,10 +1,7 @@
 using Kestrow.App;
-using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.BattlePass.Views;
-using Kestrow.Features.EventHub;
 using Kestrow.Features.EventHub.Views;
-using Kestrow.Features.Passes.ParkingPermit;
 using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.Features.Passes.ParkingPermit.Views;
 using Kestrow.Services.Texts;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kestrow;
-using Kestrow.Features.ScavengerHunt;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
@@ -9,7 +8,6 @@ using Platform.UI;
 using Platform.World;
 using PanBox = Platform.Mathematics.Bounds;
 using Damping = Platform.Mathematics.Damping;
-using Kestrow.Features.ScavengerHunt.Model;
 using ScavengerHunt.Views;
 
 namespace ScavengerHunt.Model

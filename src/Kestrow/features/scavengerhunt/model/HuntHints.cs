@@ -1,5 +1,4 @@
 using Kestrow.UserData.Persisted;
-using Varnix;
 
 namespace Kestrow.Features.ScavengerHunt.Model;
 

@@ -1,6 +1,4 @@
-using System.Globalization;
 using Kestrow.Services.Analytics;
-using Kestrow.Services.FirebaseSdk;
 
 namespace ScavengerHunt.Model
 {

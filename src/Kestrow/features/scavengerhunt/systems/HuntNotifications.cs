@@ -2,7 +2,6 @@ using System.Globalization;
 using Kestrow;
 using Kestrow.App;
 using Kestrow.Services.Notifications;
-using Kestrow.Services.Texts;
 using Kestrow.UserData.Backend;
 using Varnix;
 using Vexmoor.Utils.ReactiveSystems;

@@ -3,7 +3,6 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Kestrow;
 using Kestrow.Core.Serialization;
-using Kestrow.Features.ScavengerHunt;
 using Kestrow.Features.ScavengerHunt.Model;
 using Kestrow.UserData.Backend;
 using Platform.Logging;

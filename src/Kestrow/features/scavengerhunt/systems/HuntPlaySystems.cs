@@ -1,7 +1,5 @@
 using System.Numerics;
 using Kestrow;
-using Kestrow.Features.ScavengerHunt;
-using Kestrow.Features.ScavengerHunt.Model;
 using Kestrow.Views;
 using Kestrow.Views.Templates;
 using Kestrow.Views.Ui;

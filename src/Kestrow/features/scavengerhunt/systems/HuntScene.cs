@@ -1,14 +1,10 @@
 using Kestrow;
 using Kestrow.App.Runtime;
-using Kestrow.Features.ScavengerHunt;
-using Kestrow.Features.ScavengerHunt.Model;
 using Kestrow.Views;
 using Kestrow.Views.Modal;
 using Platform.Core;
 using Platform.Logging;
 using Platform.Scene;
-using Platform.World;
-using ScavengerHunt.Model;
 using ScavengerHunt.Views;
 using Varnix;
 

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Kestrow;
-using Kestrow.Features.ScavengerHunt;
-using Kestrow.Features.ScavengerHunt.Model;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
 using Platform.Scene;
@@ -9,7 +7,6 @@ using Platform.UI;
 using Platform.World;
 using ScavengerHunt.Model;
 using ScavengerHunt.Systems;
-using ScavengerHunt.Views;
 
 namespace ScavengerHunt.Views
 {

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Kestrow;
 using Kestrow.Features.Idle.Views;
-using Kestrow.Features.ScavengerHunt;
 using Kestrow.Features.ScavengerHunt.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Views.Core;

@@ -1,8 +1,6 @@
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Levels.Service;
 using Kestrow.UserData.Backend;
-using Platform.Core;
-using Varnix;
 using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Skins.Catalogue;

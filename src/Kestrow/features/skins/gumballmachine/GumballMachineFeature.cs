@@ -12,7 +12,6 @@ using Kestrow.Levels.Service;
 using Kestrow.Services.Analytics;
 using Kestrow.UserData.Currency.Secondary;
 using Platform.Logging;
-using SkinPieces;
 using SkinPieces.Model;
 using Varnix;
 

@@ -1,6 +1,5 @@
 using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
-using Kestrow.Features.Skins.Chests;
 using Kestrow.Features.Skins.Chests.Views;
 using Kestrow.Levels.Providers;
 using Kestrow.Levels.Service;

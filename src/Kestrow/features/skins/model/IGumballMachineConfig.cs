@@ -1,6 +1,5 @@
 using Kestrow.App;
 using Kestrow.App.Config;
-using Kestrow.Features.Skins.GumballMachine;
 using Kestrow.Features.Skins.GumballMachine.Model;
 using Varnix.CodeGeneration;
 

@@ -1,6 +1,4 @@
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
-using SkinPieces;
 using SkinPieces.Systems;
 using Varnix;
 

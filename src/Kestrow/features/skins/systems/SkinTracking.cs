@@ -1,4 +1,3 @@
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Levels.Service;
 using Kestrow.Services.Analytics;

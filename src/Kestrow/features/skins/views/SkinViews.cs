@@ -1,6 +1,5 @@
 using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
-using Kestrow.Features.Skins.Screen;
 using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Features.Skins.Systems;
 using Kestrow.Puzzle.Views;

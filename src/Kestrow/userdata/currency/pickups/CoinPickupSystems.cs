@@ -1,9 +1,7 @@
 using System.Numerics;
 using Kestrow.App.Randomness;
-using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.BattlePass.Views;
-using Kestrow.Levels.Data;
 using Kestrow.Puzzle.Swipe;
 using Kestrow.Views.Audio;
 using Platform.Tweens;

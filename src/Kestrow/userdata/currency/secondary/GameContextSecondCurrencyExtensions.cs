@@ -1,4 +1,3 @@
-using Kestrow.Features.Passes.ParkingPermit;
 using Kestrow.Features.Passes.ParkingPermit.Model;
 
 namespace Kestrow.UserData.Currency.Secondary;

@@ -1,7 +1,6 @@
 #nullable disable
 using Varnix;
 using Varnix.CodeGeneration;
-using Vexmoor.Ostrane.DailyBonus;
 using Vexmoor.Ostrane.DailyBonus.Model;
 
 namespace Kestrow.UserData.Records.DailyBonus;

@@ -1,5 +1,4 @@
 #nullable disable
-using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
 using Varnix;
 using Varnix.CodeGeneration;

@@ -1,5 +1,4 @@
 #nullable disable
-using Kestrow.Features.MiniGames.GoldenCar;
 using Kestrow.Features.MiniGames.GoldenCar.Model;
 using Varnix;
 using Varnix.CodeGeneration;

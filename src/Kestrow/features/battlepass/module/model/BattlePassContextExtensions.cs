@@ -1,6 +1,5 @@
 using Kestrow.UserData.Currency;
 using Platform.Logging;
-using Vexmoor.Ostrane.BattlePass;
 using Vexmoor.Ostrane.BattlePass.Views;
 
 namespace Kestrow.Features.BattlePass.Module.Model;

@@ -1,8 +1,6 @@
 using Kestrow.App;
-using Kestrow.Features.BattlePass.Rewards;
 using Kestrow.Features.BattlePass.Rewards.Model;
 using Kestrow.Views;
-using Vexmoor.Ostrane.BattlePass;
 using Vexmoor.Ostrane.BattlePass.Model;
 using Vexmoor.Ostrane.BattlePass.Views;
 using Vexmoor.Utils.Di.Locator;

@@ -1,10 +1,8 @@
 using System.Text.Json.Serialization;
 using Kestrow.Features.BattlePass.Module.Systems;
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Monetization.Iap;
 using Platform.UI;
-using Vexmoor.Ostrane.BattlePass;
 using Vexmoor.Ostrane.BattlePass.Views;
 
 namespace Kestrow.Features.BattlePass.Module.Model;

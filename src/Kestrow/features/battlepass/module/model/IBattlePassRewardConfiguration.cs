@@ -1,5 +1,4 @@
 using System.Text.Json.Serialization;
-using Kestrow.Features.BattlePass.Rewards;
 using Kestrow.Features.BattlePass.Rewards.Model;
 using Vexmoor.Ostrane.BattlePass.Views;
 

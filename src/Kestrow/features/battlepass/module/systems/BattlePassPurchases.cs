@@ -7,7 +7,6 @@ using Kestrow.UserData.Backend;
 using Kestrow.Views.Modal;
 using Platform.Logging;
 using Varnix;
-using Vexmoor.Ostrane.BattlePass;
 using Vexmoor.Utils.Extensions;
 using Vexmoor.Utils.ReactiveSystems;
 

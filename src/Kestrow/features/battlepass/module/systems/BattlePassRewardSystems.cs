@@ -4,7 +4,6 @@ using Kestrow.Services.Analytics;
 using Kestrow.Views;
 using Platform.Logging;
 using Varnix;
-using Vexmoor.Ostrane.BattlePass;
 using Vexmoor.Ostrane.BattlePass.Model;
 using Vexmoor.Ostrane.BattlePass.Views;
 using Vexmoor.Utils.Extensions;

@@ -1,7 +1,6 @@
 using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.UserData.Currency;
-using Kestrow.UserData.Persisted;
 using Varnix;
 using Vexmoor.Utils.ReactiveSystems;
 

@@ -4,7 +4,6 @@ using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.UserData.Currency.Tracking;
 using Varnix;
-using Vexmoor.Ostrane.BattlePass;
 using Vexmoor.Ostrane.BattlePass.Model;
 
 namespace Kestrow.Features.BattlePass.Module.Systems;

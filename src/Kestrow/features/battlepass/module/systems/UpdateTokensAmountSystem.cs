@@ -1,5 +1,4 @@
 using Kestrow;
-using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.BattlePass.Module.Systems;
 using Varnix;
 using Vexmoor.Utils.ReactiveSystems;

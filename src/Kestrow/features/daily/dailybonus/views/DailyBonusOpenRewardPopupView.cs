@@ -2,7 +2,6 @@ using System.Numerics;
 using Kestrow;
 using Kestrow.Monetization.Ads;
 using Kestrow.Monetization.Ads.Contracts;
-using Kestrow.Services.Analytics;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Ui;

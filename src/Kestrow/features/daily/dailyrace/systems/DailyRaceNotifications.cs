@@ -1,5 +1,4 @@
 using System.Globalization;
-using Kestrow.App;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.Services.Notifications;

@@ -1,5 +1,4 @@
 using Kestrow.Features.Daily.DailyRace.Model;
-using Kestrow.Features.LevelModes.TimeTrials;
 using Kestrow.Features.LevelModes.TimeTrials.Model;
 using Kestrow.Levels.Service;
 using Kestrow.Views;

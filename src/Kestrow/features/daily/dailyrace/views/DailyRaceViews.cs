@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Kestrow.App;
 using Kestrow.Features.Daily.DailyRace.Model;
 using Kestrow.Features.Daily.DailyRace.Systems;
 using Kestrow.Monetization.Ads;

@@ -1,6 +1,4 @@
 using System.Text.Json.Serialization;
-using Kestrow;
-using Vexmoor.Ostrane.DailyRewards;
 using Vexmoor.Ostrane.DailyRewards.Systems;
 
 namespace Kestrow.Features.Daily.DailyRewards.Model;

@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Kestrow.Features.Daily;
-using Kestrow.Features.Daily.Model;
 using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Levels.Lifecycle;
@@ -15,7 +13,6 @@ using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
-using Vexmoor.Ostrane.DailyRewards;
 using Vexmoor.Ostrane.DailyRewards.Systems;
 
 namespace Kestrow;

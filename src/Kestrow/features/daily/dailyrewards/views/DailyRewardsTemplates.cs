@@ -5,7 +5,6 @@ using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
-using Vexmoor.Ostrane.DailyRewards;
 using Vexmoor.Ostrane.DailyRewards.Systems;
 
 namespace Kestrow;

@@ -1,6 +1,5 @@
 using Kestrow.App;
 using Kestrow.App.Randomness;
-using Kestrow.Features.Daily.Model;
 using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Levels.Service;

@@ -1,5 +1,4 @@
 using Kestrow.App.Config;
-using Kestrow.Features.Daily.QuestTracks;
 using Kestrow.Features.Daily.QuestTracks.Systems;
 
 namespace Kestrow.Features.Daily.Quests.Model;

@@ -1,9 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Kestrow.App;
-using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.BattlePass.Module.Model;
-using Kestrow.Features.Skins;
 using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Features.Skins.Systems;

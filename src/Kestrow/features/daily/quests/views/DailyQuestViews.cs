@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Kestrow.Features.Daily.Model;
 using Kestrow.Features.Daily.Quests.Model;
 using Kestrow.Monetization.Ads;
 using Kestrow.Monetization.Ads.Contracts;
@@ -13,7 +12,6 @@ using Kestrow.UserData.Currency.Tracking;
 using Kestrow.Views.Listeners;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
-using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;

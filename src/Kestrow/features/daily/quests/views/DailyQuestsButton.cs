@@ -2,7 +2,6 @@ using System.Numerics;
 using Kestrow.App;
 using Kestrow.Features.Daily.Quests.Model;
 using Kestrow.Features.Daily.Quests.Systems;
-using Kestrow.Features.EventHub;
 using Kestrow.Features.EventHub.Views;
 using Kestrow.Services.Texts;
 using Kestrow.Views;

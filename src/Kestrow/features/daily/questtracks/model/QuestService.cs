@@ -1,5 +1,4 @@
 using Kestrow.App.Randomness;
-using Kestrow.Features.Daily.Quests;
 using Kestrow.Features.Daily.Quests.Model;
 using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Levels.Service;

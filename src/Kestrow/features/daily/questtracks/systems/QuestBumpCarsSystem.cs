@@ -1,4 +1,3 @@
-using Kestrow.Features.Daily.Quests;
 using Kestrow.Features.Daily.Quests.Model;
 using Varnix;
 

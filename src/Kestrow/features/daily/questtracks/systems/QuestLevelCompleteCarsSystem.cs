@@ -1,5 +1,4 @@
 using Kestrow.Features.Daily.QuestTracks.Model;
-using Kestrow.Features.Daily.Quests;
 using Kestrow.Features.Daily.Quests.Model;
 using Varnix;
 

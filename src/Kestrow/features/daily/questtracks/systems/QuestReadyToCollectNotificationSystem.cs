@@ -1,5 +1,4 @@
 using Kestrow.App;
-using Kestrow.Features.Daily.Quests;
 using Kestrow.Features.Daily.Quests.Systems;
 using Kestrow.Services.Notifications;
 using Kestrow.Services.Texts;

@@ -1,6 +1,5 @@
 using Kestrow.Features.Daily.Model;
 using Kestrow.Features.Daily.QuestTracks.Model;
-using Kestrow.Features.Daily.Quests;
 using Kestrow.Features.Daily.Quests.Model;
 using Kestrow.UserData.Security;
 using Platform.Logging;

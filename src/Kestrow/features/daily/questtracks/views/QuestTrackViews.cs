@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Kestrow.App;
 using Kestrow.Features.Daily.QuestTracks.Model;
-using Kestrow.Features.Daily.Quests;
 using Kestrow.Features.Daily.Quests.Model;
 using Kestrow.Features.Daily.Quests.Views;
 using Kestrow.Monetization.Ads;

@@ -1,7 +1,6 @@
 using Kestrow.Features.EventHub.Views;
 using Kestrow.Features.LevelModes.Unblock;
 using Kestrow.Features.LevelModes.Unblock.Systems;
-using Kestrow.Features.Skins.Puzzle;
 using Kestrow.Features.Skins.Puzzle.Views;
 using Kestrow.Services.Texts;
 using Kestrow.Views;

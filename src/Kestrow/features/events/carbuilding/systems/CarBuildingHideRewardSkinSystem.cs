@@ -1,5 +1,4 @@
 using Kestrow.Features.Events.CarBuilding.Model;
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Varnix;
 

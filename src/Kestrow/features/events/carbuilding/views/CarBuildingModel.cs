@@ -6,8 +6,6 @@ using Kestrow.Views.Core;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
-using Platform.UI;
-using Platform.World;
 
 namespace Kestrow.Features.Events.CarBuilding.Views;
 

@@ -1,6 +1,4 @@
-using Kestrow.Features.Daily.Quests;
 using Kestrow.Features.Daily.Quests.Model;
-using Varnix.CodeGeneration;
 
 namespace XMas.Model
 {

@@ -1,7 +1,4 @@
-using System.Globalization;
 using Kestrow.UserData.Persisted;
-using Platform.Logging;
-using Varnix;
 
 namespace Kestrow.Features.Events.Christmas.Model;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrow.Features.Events;
 using Kestrow.Features.Events.Views;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;

@@ -1,6 +1,5 @@
 using Kestrow.Features.LevelModes.DrawMode.Model;
 using Kestrow.Features.LevelModes.DrawMode.Views;
-using Kestrow.Features.LevelModes.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Views.AssetCatalog;
 using Platform.Logging;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrow.Features.LevelModes.DrawMode.Views;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;

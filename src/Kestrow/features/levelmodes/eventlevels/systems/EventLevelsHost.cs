@@ -1,6 +1,5 @@
 using Kestrow.App;
 using Kestrow.App.Config;
-using Kestrow.Features.EventHub;
 using Kestrow.Features.EventHub.Views;
 using Kestrow.Features.LevelModes.EventLevels.Model;
 using Kestrow.Features.LevelModes.EventLevels.Views;

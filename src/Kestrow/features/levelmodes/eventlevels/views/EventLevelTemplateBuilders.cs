@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrow.Features.LevelModes.EventLevels.Views;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;

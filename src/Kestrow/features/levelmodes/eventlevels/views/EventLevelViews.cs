@@ -3,7 +3,6 @@ using System.Numerics;
 using Kestrow.App;
 using Kestrow.Features.LevelModes.EventLevels.Model;
 using Kestrow.Features.LevelModes.EventLevels.Systems;
-using Kestrow.Features.LevelModes.Model;
 using Kestrow.Levels.Flow;
 using Kestrow.Levels.Service;
 using Kestrow.Monetization.Ads.Contracts;

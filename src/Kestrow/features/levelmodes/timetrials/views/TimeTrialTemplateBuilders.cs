@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrow.Features.LevelModes.TimeTrials.Views;
 using Kestrow.Features.MiniGames.CoinMultiplier.Views;
 using Kestrow.Levels.Flow;
 using Kestrow.Views.Icons;

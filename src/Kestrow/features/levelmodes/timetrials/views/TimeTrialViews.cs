@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Kestrow.App;
 using Kestrow.Features.LevelModes.TimeTrials.Model;
-using Kestrow.Features.LevelModes.Unblock;
 using Kestrow.Features.LevelModes.Unblock.Views;
 using Kestrow.Features.MiniGames.CoinMultiplier.Views;
 using Kestrow.Levels.Boss;

@@ -1,7 +1,5 @@
 using Kestrow.App.Randomness;
-using Kestrow.Features.LevelModes.Model;
 using Kestrow.Features.LevelModes.Unblock.Model;
-using Kestrow.Levels;
 using Kestrow.Levels.Flow;
 using Kestrow.Levels.Service;
 using Kestrow.Services.Analytics;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Levels.Flow;
 using Kestrow.Puzzle.MovesOnMainTrack;

@@ -1,10 +1,7 @@
 using System.Numerics;
-using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Idle.Views;
-using Kestrow.Features.LevelModes.Unblock;
 using Kestrow.Features.LevelModes.Unblock.Systems;
-using Kestrow.Features.LevelModes.Unblock.Views;
 using Kestrow.Levels.Boss;
 using Kestrow.Levels.Flow;
 using Kestrow.Views.Icons;

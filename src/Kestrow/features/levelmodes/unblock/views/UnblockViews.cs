@@ -1,13 +1,10 @@
 using System.Globalization;
 using System.Numerics;
-using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
-using Kestrow.Features.LevelModes.Unblock;
 using Kestrow.Features.LevelModes.Unblock.Model;
 using Kestrow.Features.LevelModes.Unblock.Systems;
 using Kestrow.Levels.Boosters;
 using Kestrow.Levels.Boss;
-using Kestrow.Levels.Data;
 using Kestrow.Levels.Flow;
 using Kestrow.Levels.Service;
 using Kestrow.Monetization.Ads.Contracts;

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Kestrow.App.Randomness;
 using Kestrow.Core.Serialization;
-using Kestrow.Features.MiniGames.Rewards;
 using Kestrow.Features.MiniGames.Rewards.Model;
 using Kestrow.UserData.Currency;
 

@@ -1,5 +1,4 @@
 using System.Text.Json.Serialization;
-using Kestrow.Features.MiniGames.Rewards;
 using Kestrow.Features.MiniGames.Rewards.Model;
 using Kestrow.Views.AssetCatalog;
 using Platform.Assets;

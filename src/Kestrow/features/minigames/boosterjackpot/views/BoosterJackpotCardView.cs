@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Kestrow.Features.MiniGames.Model;
-using Kestrow.Features.MiniGames.Rewards;
 using Kestrow.Features.MiniGames.Rewards.Model;
 using Kestrow.Views.Ui;
 using Platform.Scene;

@@ -1,4 +1,3 @@
-using Kestrow.Features.MiniGames.Rewards;
 using Kestrow.Levels.Flow;
 using Kestrow.Monetization.Ads.Contracts;
 using Kestrow.Services.Texts;
@@ -9,7 +8,6 @@ using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 using static global::Kestrow.Features.MiniGames.BoosterJackpot.Model.BoosterJackpotPlaythroughData;
-using Kestrow.Features.MiniGames.BoosterJackpot.Model;
 using Kestrow.Features.MiniGames.Rewards.Model;
 
 namespace Kestrow.Features.MiniGames.BoosterJackpot.Views;

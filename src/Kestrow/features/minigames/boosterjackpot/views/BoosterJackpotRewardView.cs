@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Kestrow.Features.MiniGames.Rewards;
 using Kestrow.Features.MiniGames.Rewards.Model;
 using Kestrow.UserData.Currency;
 using Kestrow.Views.Currency;

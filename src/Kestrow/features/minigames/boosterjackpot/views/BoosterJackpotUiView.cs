@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Kestrow.App.Randomness;
 using Kestrow.Core.Collections;
-using Kestrow.Features.MiniGames.Rewards;
 using Kestrow.Views;
 using Kestrow.Views.Haptics;
 using Kestrow.Views.Listeners;

@@ -3,7 +3,6 @@ using Kestrow;
 using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.UserData.Backend;
-using Varnix;
 
 namespace ChestGame.Model;
 

@@ -1,15 +1,11 @@
 using System.Globalization;
 using System.Numerics;
-using ChestGame;
 using ChestGame.Model;
-using Kestrow.App;
 using Kestrow.App.Randomness;
 using Kestrow.Core.Collections;
 using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
-using Kestrow.Features.Skins.Chests;
 using Kestrow.Features.Skins.Chests.Views;
-using Kestrow.Features.Skins.Screen;
 using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Levels.Flow;
 using Kestrow.Levels.Providers;
@@ -24,7 +20,6 @@ using Kestrow.UserData.Currency.Tracking;
 using Kestrow.Views;
 using Kestrow.Views.Templates;
 using Kestrow.Views.Ui;
-using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 

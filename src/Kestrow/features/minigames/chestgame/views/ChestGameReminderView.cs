@@ -1,6 +1,4 @@
-using ChestGame;
 using ChestGame.Model;
-using Kestrow.App;
 using Kestrow.Views.Listeners;
 using Kestrow.Views.Ui;
 using Platform.Logging;

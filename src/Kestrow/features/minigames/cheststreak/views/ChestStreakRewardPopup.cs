@@ -1,14 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using Kestrow.Features.Daily.Quests;
 using Kestrow.Features.Daily.Quests.Model;
-using Kestrow.Features.Skins.Catalogue;
-using Kestrow.Features.Skins.Catalogue.Model;
-using Kestrow.Features.Skins.Screen;
 using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Levels.Flow;
 using Kestrow.Levels.Service;
-using Kestrow.Services.FirebaseSdk;
 using Kestrow.Views.Ui;
 using Platform.UI;
 

@@ -1,5 +1,4 @@
 using Kestrow;
-using Kestrow.App;
 using Kestrow.Core.Numbers;
 using Varnix;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrow.Features.MiniGames.GoldenCar;
 using Kestrow.Features.MiniGames.GoldenCar.Views;
 using Kestrow.Views.Currency;
 using Kestrow.Views.Icons;

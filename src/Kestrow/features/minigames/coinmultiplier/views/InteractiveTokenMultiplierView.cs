@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;

@@ -1,9 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Kestrow.Features.MiniGames.Model;
 using Kestrow.Features.Skins.Catalogue;
-using Kestrow.Features.Skins.Catalogue.Model;
-using Kestrow.Features.Skins.Screen;
 using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Levels.Flow;
 using Kestrow.Levels.Service;

@@ -1,11 +1,7 @@
-using Kestrow;
 using Kestrow.App.Randomness;
 using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
-using Kestrow.Features.Daily.Quests;
 using Kestrow.Features.Daily.Quests.Model;
-using Kestrow.Features.MiniGames.Model;
-using Kestrow.Features.Passes.ParkingPermit;
 using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.Levels.Service;
 using Platform.Mathematics;

@@ -1,7 +1,6 @@
 using Kestrow.Features.Idle.Views;
 using Kestrow.Features.MiniGames.GoldenCar.Model;
 using Kestrow.Features.MiniGames.GoldenCar.Views;
-using Kestrow.Features.MiniGames.Model;
 using Kestrow.Views;
 using Kestrow.Views.Currency;
 using Kestrow.Views.Haptics;

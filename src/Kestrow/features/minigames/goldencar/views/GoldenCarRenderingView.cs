@@ -6,7 +6,6 @@ using Kestrow.Views.Ui;
 using Platform.Assets;
 using Platform.Core;
 using Platform.Logging;
-using Platform.Mathematics;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;

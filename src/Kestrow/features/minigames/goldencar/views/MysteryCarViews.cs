@@ -1,12 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using Kestrow.Features.Daily.Quests;
 using Kestrow.Features.Daily.Quests.Model;
 using Kestrow.Features.Daily.Quests.Views;
 using Kestrow.Features.MiniGames.GoldenCar.Model;
-using Kestrow.Features.MiniGames.Rewards;
-using Kestrow.Features.MiniGames.Rewards.Model;
-using Kestrow.Features.Passes.ParkingPermit;
 using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.Levels.Flow;
 using Kestrow.Monetization.Ads.Contracts;

@@ -1,6 +1,5 @@
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
-using Vexmoor.Ostrane.DailyBonus;
 using Vexmoor.Ostrane.DailyBonus.Model;
 
 namespace Kestrow.Features.MiniGames.Rewards.Model;

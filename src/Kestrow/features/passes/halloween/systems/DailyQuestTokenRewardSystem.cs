@@ -1,5 +1,4 @@
 using Kestrow;
-using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.Passes.ParkingPermit;
 using Kestrow.Levels.Service;
 using Kestrow.Puzzle.Swipe;
@@ -7,11 +6,9 @@ using Kestrow.Views;
 using Kestrow.Views.Modal;
 using Varnix;
 using SeasonalPassSwitches = global::Kestrow.Features.Passes.Seasonal.Systems.BattlePassContextExtensions;
-using BattlePassContextExtensions = global::Kestrow.Features.Passes.Seasonal.Systems.BattlePassContextExtensions;
 using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.Features.Passes.ParkingPermit.Views;
-using Kestrow.Features.Passes.Seasonal.Systems;
 
 namespace HalloweenPass.Systems
 {

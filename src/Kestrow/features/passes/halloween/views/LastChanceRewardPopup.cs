@@ -1,4 +1,3 @@
-using Kestrow.Features.Passes.ParkingPermit;
 using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.Features.Passes.ParkingPermit.Views;
 using Kestrow.Features.Skins.Catalogue;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrow.Features.Passes.Seasonal;
 using Kestrow.Features.Passes.Seasonal.Views;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;

@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.BattlePass.Module.Model;
-using Kestrow.Features.Passes.ParkingPermit;
 using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.UserData.Currency;
 using Kestrow.Views.Currency;

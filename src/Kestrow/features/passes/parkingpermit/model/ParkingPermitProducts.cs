@@ -1,5 +1,4 @@
 using Kestrow.Features.Passes.ParkingPermit.Views;
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Monetization.Iap;
 using Kestrow.Services.Analytics;

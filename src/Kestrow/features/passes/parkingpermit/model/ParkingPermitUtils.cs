@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Kestrow.Features.Skins;
 using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Systems;
 using Kestrow.Services.Analytics;

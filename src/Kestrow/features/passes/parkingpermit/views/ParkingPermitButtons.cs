@@ -1,6 +1,5 @@
 using Kestrow.App;
 using Kestrow.Features.Passes.ParkingPermit.Model;
-using Kestrow.Features.Passes.Seasonal;
 using Kestrow.Features.Passes.Seasonal.Views;
 using Kestrow.UserData.Currency;
 using Kestrow.Views;

@@ -2,9 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Kestrow.App.Randomness;
 using Kestrow.Features.Passes.ParkingPermit.Model;
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
-using Kestrow.Features.Skins.Screen;
 using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Levels.Flow;
 using Kestrow.Monetization;
@@ -15,7 +13,6 @@ using Kestrow.Views.Icons;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
-using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
 

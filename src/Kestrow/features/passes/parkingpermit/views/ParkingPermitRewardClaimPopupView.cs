@@ -1,8 +1,5 @@
 using System.Numerics;
 using Kestrow.Features.Passes.ParkingPermit.Model;
-using Kestrow.Features.Skins.Catalogue;
-using Kestrow.Features.Skins.Catalogue.Model;
-using Kestrow.Features.Skins.Screen;
 using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Monetization.Ads.Contracts;
 using Kestrow.Services.Texts;

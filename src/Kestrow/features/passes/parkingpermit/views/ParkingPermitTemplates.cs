@@ -1,7 +1,5 @@
 using System.Numerics;
-using Kestrow.Features.HalloweenPass.Views;
 using Kestrow.Features.Passes.ParkingPermit.Model;
-using Kestrow.Features.Skins.Screen;
 using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;

@@ -1,7 +1,5 @@
 using System.Globalization;
-using Kestrow.App;
 using Kestrow.Features.Passes.ParkingPermit.Model;
-using Kestrow.Features.Skins.Screen;
 using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Monetization.Ads;
 using Kestrow.Monetization.Ads.Contracts;

@@ -1,4 +1,3 @@
-using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Services;
 using Varnix.CodeGeneration;

@@ -1,6 +1,4 @@
-using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.BattlePass.Module.Model;
-using Kestrow.Features.Passes.Seasonal;
 using Kestrow.Services;
 using Varnix.CodeGeneration;
 

@@ -1,8 +1,6 @@
 using System.Text.Json.Serialization;
 using Kestrow.App.Config;
-using Kestrow.Features.BattlePass;
 using Kestrow.Features.BattlePass.Model;
-using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.BattlePass.Module.Systems;
 using Kestrow.Services;

@@ -1,5 +1,4 @@
 using Kestrow.App;
-using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.BattlePass.Module.Systems;
 using Kestrow.Monetization.Iap;

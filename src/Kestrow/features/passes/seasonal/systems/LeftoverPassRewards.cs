@@ -1,14 +1,10 @@
 using Kestrow.App.Randomness;
 using Kestrow.Core.Collections;
-using Kestrow.Features.BattlePass;
 using Kestrow.Features.BattlePass.Model;
-using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.BattlePass.Module.Model;
-using Kestrow.Features.BattlePass.Rewards;
 using Kestrow.Features.BattlePass.Rewards.Model;
 using Kestrow.Features.Passes.Seasonal.Model;
 using Varnix;
-using Vexmoor.Ostrane.BattlePass;
 using Vexmoor.Ostrane.BattlePass.Model;
 using Vexmoor.Ostrane.BattlePass.Views;
 

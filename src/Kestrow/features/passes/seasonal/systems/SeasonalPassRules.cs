@@ -1,10 +1,8 @@
 using System.Globalization;
-using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.Passes.Seasonal.Model;
 using Kestrow.UserData.Currency;
 using Varnix;
-using Vexmoor.Ostrane.BattlePass;
 using Vexmoor.Utils.Predicates;
 
 namespace Kestrow.Features.Passes.Seasonal.Systems

@@ -1,17 +1,12 @@
 using System.Globalization;
-using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.BattlePass.Module.Model;
-using Kestrow.Features.BattlePass.Rewards;
 using Kestrow.Features.BattlePass.Rewards.Model;
 using Kestrow.Features.BattlePass.Views;
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Ui;
 using Platform.Scene;
-using Vexmoor.Ostrane.BattlePass;
 using Vexmoor.Ostrane.BattlePass.Model;
-using Vexmoor.Ostrane.BattlePass.Views;
 using Vexmoor.Utils.Localization;
 
 namespace Kestrow.Features.Passes.Seasonal.Views

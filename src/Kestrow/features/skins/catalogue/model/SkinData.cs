@@ -1,6 +1,5 @@
 using Kestrow.Services.Texts;
 using Kestrow.Views.AssetCatalog;
-using Platform.Assets;
 
 namespace Kestrow.Features.Skins.Catalogue.Model;
 

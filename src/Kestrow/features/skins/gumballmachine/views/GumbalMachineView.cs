@@ -3,7 +3,6 @@ using System.Numerics;
 using Kestrow.App;
 using Kestrow.App.Randomness;
 using Kestrow.Features.Skins.GumballMachine.Model;
-using Kestrow.Features.Skins.Model;
 using Kestrow.Levels.Service;
 using Kestrow.Monetization.Ads;
 using Kestrow.Monetization.Ads.Contracts;

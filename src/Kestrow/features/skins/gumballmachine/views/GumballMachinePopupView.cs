@@ -1,9 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Kestrow.Features.Skins.Catalogue;
-using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Features.Skins.GumballMachine.Model;
-using Kestrow.Features.Skins.Screen;
 using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Services.Texts;
 using Kestrow.UserData.Currency;
@@ -17,8 +14,6 @@ using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
-using SkinPieces;
-using SkinPieces.Model;
 using SkinPieces.Views;
 
 namespace Kestrow.Features.Skins.GumballMachine.Views;

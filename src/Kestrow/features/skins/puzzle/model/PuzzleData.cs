@@ -1,5 +1,4 @@
 using Kestrow.Views.AssetCatalog;
-using Platform.Assets;
 
 namespace Quillbrook.Model;
 

@@ -1,8 +1,5 @@
-using System.Globalization;
-using System.Text.Json;
 using Kestrow.Puzzles.Views;
 using Kestrow.UserData.Currency;
-using Platform.Logging;
 using Varnix;
 
 namespace Kestrow.Puzzles.Systems

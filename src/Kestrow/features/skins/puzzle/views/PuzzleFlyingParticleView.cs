@@ -5,7 +5,6 @@ using Kestrow.Views.Listeners;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
-using Platform.UI;
 using Varnix;
 
 namespace Kestrow.Puzzles.Views

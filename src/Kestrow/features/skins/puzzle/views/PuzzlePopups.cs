@@ -1,9 +1,7 @@
 using System.Numerics;
-using Kestrow.App;
 using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Features.Skins.Puzzle.Model;
-using Kestrow.Features.Skins.Screen;
 using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Levels.Flow;
 using Kestrow.Levels.Providers;
@@ -21,7 +19,6 @@ using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
-using Quillbrook;
 using Quillbrook.Model;
 
 namespace Kestrow.Features.Skins.Puzzle.Views;

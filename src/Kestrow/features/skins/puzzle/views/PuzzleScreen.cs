@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kestrow.Features.Skins.Puzzle.Model;
-using Kestrow.Features.Skins.Screen;
 using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Views;
 using Kestrow.Views.Icons;
@@ -9,7 +8,6 @@ using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
-using Quillbrook.Model;
 
 namespace Kestrow.Features.Skins.Puzzle.Views;
 

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
-using Kestrow.Features.Skins.Screen;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;
 using Kestrow.Views.Icons;
@@ -9,7 +7,6 @@ using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
-using SkinPieces;
 using SkinPieces.Views;
 
 namespace Kestrow.Features.Skins.Screen.Views;

@@ -1,5 +1,3 @@
-using Kestrow.Features.Skins.Catalogue;
-using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Monetization.Ads.Contracts;
 using Kestrow.Views.Ui;
 using Platform.Scene;

@@ -1,7 +1,5 @@
 using Kestrow.App;
 using Kestrow.App.Config;
-using Platform.UI;
-using SkinPieces;
 using SkinPieces.Model;
 using Varnix.CodeGeneration;
 

@@ -1,6 +1,4 @@
 using Platform.UI;
-using SkinPieces;
-using Varnix.CodeGeneration;
 
 namespace SkinPieces.Model
 {

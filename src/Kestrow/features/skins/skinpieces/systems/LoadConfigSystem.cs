@@ -1,15 +1,11 @@
 using Kestrow;
 using Kestrow.App.Config;
-using Kestrow.Features.Skins;
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
-using Kestrow.Features.Skins.SkinPieces;
 using Kestrow.Features.Skins.SkinPieces.Model;
 using Kestrow.Features.Skins.Systems;
 using Kestrow.Levels.Service;
 using Kestrow.Services.Analytics;
 using Kestrow.UserData.Backend;
-using SkinPieces;
 using SkinPieces.Model;
 using Varnix;
 

@@ -1,10 +1,6 @@
 using System.Numerics;
 using Kestrow;
-using Kestrow.Features.Skins.Catalogue;
-using Kestrow.Features.Skins.Catalogue.Model;
-using Kestrow.Features.Skins.GumballMachine;
 using Kestrow.Features.Skins.GumballMachine.Model;
-using Kestrow.Features.Skins.Screen;
 using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Monetization.Ads;
 using Kestrow.Monetization.Ads.Contracts;

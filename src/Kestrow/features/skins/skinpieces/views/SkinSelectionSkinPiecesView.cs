@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Kestrow;
-using Kestrow.Features.Skins.Screen;
 using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
