@@ -30,8 +30,8 @@ public sealed class ParkingPermitCooldownComponent : IComponent
     public double Value;
 }
 
-/// <summary>End of the last-chance window (UTC); set by ParkingPermitStartSystem.</summary>
-[Unique]
+/// <summary>End of the last-chance window (UTC); set by ParkingPermitStartSystem, kept as UTC ticks.</summary>
+[Unique, Persisted(PersistedIn.Preferences, ParkingPermitKeys.LastChanceEndDateTime, Kind = PersistedKind.Kept)]
 public sealed class ParkingPermitBattlePassLastChanceEndDateTimeComponent : IComponent
 {
     public DateTime Value;

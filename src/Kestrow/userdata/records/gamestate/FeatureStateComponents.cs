@@ -17,8 +17,8 @@ public sealed class HalloweenPassIntroPopupShowAtLevelComponent : IComponent
     public int Value;
 }
 
-/// <summary>Stored total of idle island collects.</summary>
-[GameState, Unique]
+/// <summary>Stored total of idle island collects; written here, loaded with the island's save.</summary>
+[GameState, Unique, Persisted(PersistedIn.UserData, global::Kestrow.Features.Idle.Model.IdleService.TotalIdleCollectKey, LoadAtStart = false, Namespace = "Kestrow.Features.Idle.Systems")]
 public sealed class TotalIdleCollectComponent : IComponent
 {
     public int Value;
