@@ -217,6 +217,7 @@ public class PersistedTests
                 prefs.SetInt("Kestrow.Currency.gems.Amount", 7);
                 data.SetInt("Track.1.Rank.0.Opened", 1);
                 data.SetInt("Track.0.Rank.1.Opened", 1);
+                data.SetInt("Kestrow.Highly.Engaged", 1);
 
                 var contexts = new Contexts();
                 var game = contexts.game;
@@ -232,20 +233,24 @@ public class PersistedTests
                 untracked.AddRank(1, "b");
                 var amount = new Kestrow.Wallet.CurrencyAmountUserDataSystem(contexts);
                 var opened = new RankOpenedUserDataSystem(contexts);
+                var engaged = new HighlyEngagedUserDataSystem(contexts);
                 amount.Initialize();
                 opened.Initialize();
-                var loaded = string.Join(" ", new object[] { gems.currencyAmount.Value, keys.currencyAmount.Value, tracked.isRankOpened, untracked.isRankOpened });
+                engaged.Initialize();
+                var loaded = string.Join(" ", new object[] { gems.currencyAmount.Value, keys.currencyAmount.Value, tracked.isRankOpened, untracked.isRankOpened, game.isHighlyEngaged });
 
                 contexts.app.ReplaceGameName("Other");
                 keys.ReplaceCurrencyAmount(3);
                 tracked.isRankOpened = false;
                 untracked.isRankOpened = true;
+                game.isHighlyEngaged = false;
                 amount.Execute();
                 opened.Execute();
+                engaged.Execute();
                 var written = string.Join(" ", new object[]
                 {
                     prefs.GetInt("Other.Currency.keys.Amount"), prefs.HasKey("Kestrow.Currency.keys.Amount"), data.GetInt("Track.1.Rank.0.Opened"),
-                    data.Values.Count, RankOpenedUserDataSystem.KeyOf(4, 2),
+                    data.Values.Count, RankOpenedUserDataSystem.KeyOf(4, 2), data.GetInt("Other.Highly.Engaged"), data.GetInt("Kestrow.Highly.Engaged"),
                 });
                 return loaded + " | " + written;
             }
@@ -257,10 +262,10 @@ public class PersistedTests
     {
         var outcome = GeneratorHarness.RunScenario(GeneratorHarness.Run(Sources(KeyShapesScenario)));
 
-        // Loaded: the stored amount under the running game's key and a missing one as 0; the flag of the rank with a
+        // Loaded: the stored amount and flag under the running game's key, a missing amount as 0; the flag of the rank with a
         // track, none for the rank without one (its stored "Track.0.Rank.1" is no entity's key). Written: under the
-        // game's name at the write, the untracked rank not at all.
-        Assert.Equal("7 0 True False | 3 False 0 2 Track.2.Rank.4.Opened", outcome);
+        // game's name at the write (the one value's cleared flag too), the untracked rank not at all.
+        Assert.Equal("7 0 True False True | 3 False 0 4 Track.2.Rank.4.Opened 0 1", outcome);
     }
 
     public static TheoryData<string, string, string> Malformed => new()

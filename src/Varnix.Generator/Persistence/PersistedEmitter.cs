@@ -45,16 +45,32 @@ namespace Varnix.Generator.Persistence
                    + " (its [Persisted]): " + (p.LoadAtStart ? "loaded at initialisation, " : "") + "written back on every change.");
             w.Line("/// </summary>");
             w.Line("public sealed partial class " + model.SystemName + "(" + context.Qualify("Contexts") + " contexts)");
-            w.Line("    : " + Runtime(p, "PersistedValueSystem") + "<" + generic + ">(contexts." + context.Stem + ", Stored, ContextValueOf(contexts." + context.Stem + "), "
+            var stored = p.KeyTakesContexts ? "StoredOf(contexts)" : "Stored";
+            w.Line("    : " + Runtime(p, "PersistedValueSystem") + "<" + generic + ">(contexts." + context.Stem + ", " + stored + ", ContextValueOf(contexts." + context.Stem + "), "
                    + (p.LoadAtStart ? "true" : "false") + ")");
             w.Line("{");
-            w.Line(p.KeyIsConstant ? "    public const string Key = " + p.KeyExpression + ";" : "    public static string Key => " + p.KeyExpression + ";");
+            if (p.KeyTakesContexts)
+            {
+                w.Line("    public static string KeyOf(" + context.Qualify("Contexts") + " contexts) => " + p.KeyExpression + "(contexts);");
+            }
+            else
+            {
+                w.Line(p.KeyIsConstant ? "    public const string Key = " + p.KeyExpression + ";" : "    public static string Key => " + p.KeyExpression + ";");
+            }
             if (p.OldKey != null)
             {
                 w.Line("    public const string OldKey = " + Microsoft.CodeAnalysis.CSharp.SymbolDisplay.FormatLiteral(p.OldKey, true) + ";");
             }
             w.Line();
-            w.Line("    public static readonly " + Runtime(p, "PersistedValue") + "<" + p.ValueType + "> Stored = " + StoredValue(p, "" + Runtime(p, "PersistedStore") + "." + store, model.SystemName) + ";");
+            if (p.KeyTakesContexts)
+            {
+                w.Line("    public static " + Runtime(p, "PersistedValue") + "<" + p.ValueType + "> StoredOf(" + context.Qualify("Contexts") + " contexts) =>");
+                w.Line("        " + StoredValue(p, Runtime(p, "PersistedStore") + "." + store, model.SystemName) + ";");
+            }
+            else
+            {
+                w.Line("    public static readonly " + Runtime(p, "PersistedValue") + "<" + p.ValueType + "> Stored = " + StoredValue(p, "" + Runtime(p, "PersistedStore") + "." + store, model.SystemName) + ";");
+            }
             w.Line();
             w.Line("    /// <summary>Where the value lives in the " + context.Name + " context.</summary>");
             w.Line("    public static " + Runtime(p, "ContextValue") + "<" + generic + "> ContextValueOf(" + context.Context + " context) =>");
@@ -67,7 +83,7 @@ namespace Varnix.Generator.Persistence
                 w.Line();
                 w.Line("/// <summary>Reloads <c>" + c.Name + "</c> from the user data each time a cloud save has been applied.</summary>");
                 w.Line("public sealed partial class " + model.LoadedSystemName + "(" + context.Qualify("Contexts") + " contexts)");
-                w.Line("    : " + Runtime(p, "PersistedValueLoadedSystem") + "<" + generic + ">(contexts, " + model.SystemName + ".Stored, "
+                w.Line("    : " + Runtime(p, "PersistedValueLoadedSystem") + "<" + generic + ">(contexts, " + model.SystemName + "." + stored + ", "
                        + model.SystemName + ".ContextValueOf(contexts." + context.Stem + "));");
             }
         }
@@ -163,7 +179,8 @@ namespace Varnix.Generator.Persistence
 
         private static string StoredValue(PersistedDeclaration p, string store, string logger, string? entityKey = null)
         {
-            var key = entityKey ?? (p.KeyIsConstant ? "Key" : "() => Key");
+            var keyFunction = p.KeyTakesContexts ? "() => KeyOf(contexts)" : "() => Key";
+            var key = entityKey ?? (p.KeyIsConstant ? "Key" : keyFunction);
             var oldKey = p.OldKey != null ? "OldKey" : "null";
             switch (p.Form)
             {
@@ -179,7 +196,7 @@ namespace Varnix.Generator.Persistence
                 case StoredForm.String:
                     return "" + Runtime(p, "PersistedValue") + ".String(" + store + ", " + key + ", " + (p.Default ?? "\"\"") + ", " + oldKey + ")";
                 default:
-                    return "" + Runtime(p, "PersistedValue") + ".Json<" + p.ValueType + ">(" + store + ", " + (entityKey == null ? "() => Key" : "() => " + entityKey) + ", " + (p.Default ?? "default") + ", Write, TryParse, " + oldKey + ")";
+                    return "" + Runtime(p, "PersistedValue") + ".Json<" + p.ValueType + ">(" + store + ", " + (entityKey == null ? keyFunction : "() => " + entityKey) + ", " + (p.Default ?? "default") + ", Write, TryParse, " + oldKey + ")";
             }
         }
 

@@ -54,7 +54,8 @@ namespace Varnix.Generator.Persistence
         LocationInfo? Location,
         string RuntimeNamespace = "",
         PersistedKeyFrom? KeyFrom = null,
-        string? Namespace = null);
+        string? Namespace = null,
+        bool KeyTakesContexts = false);
 
     /// <summary>
     /// The id a value stored per entity takes its key from: the component (its type reference, matched to the
@@ -95,6 +96,7 @@ namespace Varnix.Generator.Persistence
             var member = args.Length == 3 ? args[2].Value as string ?? "" : "";
             string keyExpression;
             var keyIsConstant = args.Length == 2;
+            var keyTakesContexts = false;
             if (alsoType != null && keyFromType == null)
             {
                 diagnostics.Add(DiagnosticInfo.Create(Rule.PersistedKeyFrom, location, display, alsoType.ToDisplayString(),
@@ -121,7 +123,9 @@ namespace Varnix.Generator.Persistence
             }
             else
             {
-                if (keyFrom == null && holder?.GetMembers(member).FirstOrDefault(m =>
+                // A key of one value may also come from a static method taking the game's contexts (the running game's name).
+                keyTakesContexts = keyFrom == null && holder?.GetMembers(member).OfType<IMethodSymbol>().Any(m => TakesIds(m, new ITypeSymbol[0]) == true) == true;
+                if (keyFrom == null && !keyTakesContexts && holder?.GetMembers(member).FirstOrDefault(m =>
                         m is IPropertySymbol { IsStatic: true, Type.SpecialType: SpecialType.System_String, GetMethod: not null }
                             or IFieldSymbol { IsStatic: true, Type.SpecialType: SpecialType.System_String }) == null)
                 {
@@ -189,7 +193,7 @@ namespace Varnix.Generator.Persistence
             }
             return new PersistedDeclaration(
                 inUserData, keyExpression, keyIsConstant, oldKey, form, valueType, fieldType, defaultLiteral, kind, loadAtStart, min, max, systemName, location,
-                RuntimeNamespaceOf(component.ContainingAssembly.GlobalNamespace) ?? "", keyFrom, ns);
+                RuntimeNamespaceOf(component.ContainingAssembly.GlobalNamespace) ?? "", keyFrom, ns, keyTakesContexts);
         }
 
         /// <summary>

@@ -42,7 +42,10 @@ public sealed class PersistedAttribute : Attribute
         Key = key;
     }
 
-    /// <summary>A key read at each use from a static string property or field of <paramref name="keyHolder"/> (a key that follows the active game).</summary>
+    /// <summary>
+    /// A key read at each use from a static string property or field of <paramref name="keyHolder"/>, or a static method
+    /// of it taking the game's <c>Contexts</c> (a key that follows the active game).
+    /// </summary>
     public PersistedAttribute(PersistedIn store, Type keyHolder, string keyMember)
     {
         Store = store;

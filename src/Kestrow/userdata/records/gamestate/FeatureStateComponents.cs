@@ -5,7 +5,7 @@ using Varnix.CodeGeneration;
 namespace Kestrow.UserData.Records.GameState;
 
 /// <summary>The holiday pass intro popup was seen; stored.</summary>
-[GameState, Unique]
+[GameState, Unique, Persisted(PersistedIn.Preferences, global::Kestrow.Features.Passes.ParkingPermit.ParkingPermitKeys.IntroPopupSeen, SystemName = "IntroPopupSeen", Namespace = "HalloweenPass.Systems")]
 public sealed class HalloweenPassIntroPopupSeenComponent : IComponent
 {
 }
@@ -25,7 +25,7 @@ public sealed class TotalIdleCollectComponent : IComponent
 }
 
 /// <summary>The traffic-puzzle reminder was shown; stored.</summary>
-[GameState, Unique]
+[GameState, Unique, Persisted(PersistedIn.Preferences, "TrafficPuzzle.UserReminded", Namespace = "Kestrow.TrafficPuzzle")]
 public sealed class TrafficPuzzleRemindedComponent : IComponent
 {
 }
