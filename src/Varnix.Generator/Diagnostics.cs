@@ -105,7 +105,7 @@ namespace Varnix.Generator
             [Rule.PersistedFields] = ("Persisted component of several fields",
                 "'{0}' is [Persisted] with {1} fields, but a stored value is a flag or one field: keep one field (a record for several values) or remove [Persisted]"),
             [Rule.PersistedKeyMember] = ("Persisted key member not found",
-                "[Persisted] on '{0}' takes its key from '{1}', which is no static string property or field of '{2}': name such a member, or give the key as text"),
+                "[Persisted] on '{0}' takes its key from '{1}', which is no static string property or field of '{2}', nor a static method of it taking the contexts: name such a member, or give the key as text"),
             [Rule.PersistedOption] = ("Persisted option that does not fit the value",
                 "[Persisted] on '{0}' sets {1}, which does not apply to a value stored as {2}: remove it, or change it to fit"),
             [Rule.PersistedKeyFrom] = ("Persisted key that cannot be made from the id",

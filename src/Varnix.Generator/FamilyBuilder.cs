@@ -78,7 +78,7 @@ namespace Varnix.Generator
                 {
                     component = component with
                     {
-                        Persisted = new PersistedModel(type.Namespace, type.Persisted.SystemName ?? component.Name, type.Persisted),
+                        Persisted = new PersistedModel(type.Persisted.Namespace ?? type.Namespace, type.Persisted.SystemName ?? component.Name, type.Persisted),
                     };
                 }
                 else

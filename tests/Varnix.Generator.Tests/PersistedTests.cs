@@ -208,6 +208,66 @@ public class PersistedTests
             outcome);
     }
 
+    private const string KeyShapesScenario = UserDataDouble + """
+        public static class Scenario
+        {
+            public static string Run()
+            {
+                var (prefs, data) = Stores.Install();
+                prefs.SetInt("Kestrow.Currency.gems.Amount", 7);
+                data.SetInt("Track.1.Rank.0.Opened", 1);
+                data.SetInt("Track.0.Rank.1.Opened", 1);
+                data.SetInt("Kestrow.Highly.Engaged", 1);
+
+                var contexts = new Contexts();
+                var game = contexts.game;
+                contexts.app.ReplaceGameName("Kestrow");
+                var gems = game.CreateEntity();
+                gems.AddCurrencyId("gems");
+                var keys = game.CreateEntity();
+                keys.AddCurrencyId("keys");
+                var tracked = game.CreateEntity();
+                tracked.AddRank(0, "a");
+                tracked.AddTrack(1);
+                var untracked = game.CreateEntity();
+                untracked.AddRank(1, "b");
+                var amount = new Kestrow.Wallet.CurrencyAmountUserDataSystem(contexts);
+                var opened = new RankOpenedUserDataSystem(contexts);
+                var engaged = new HighlyEngagedUserDataSystem(contexts);
+                amount.Initialize();
+                opened.Initialize();
+                engaged.Initialize();
+                var loaded = string.Join(" ", new object[] { gems.currencyAmount.Value, keys.currencyAmount.Value, tracked.isRankOpened, untracked.isRankOpened, game.isHighlyEngaged });
+
+                contexts.app.ReplaceGameName("Other");
+                keys.ReplaceCurrencyAmount(3);
+                tracked.isRankOpened = false;
+                untracked.isRankOpened = true;
+                game.isHighlyEngaged = false;
+                amount.Execute();
+                opened.Execute();
+                engaged.Execute();
+                var written = string.Join(" ", new object[]
+                {
+                    prefs.GetInt("Other.Currency.keys.Amount"), prefs.HasKey("Kestrow.Currency.keys.Amount"), data.GetInt("Track.1.Rank.0.Opened"),
+                    data.Values.Count, RankOpenedUserDataSystem.KeyOf(4, 2), data.GetInt("Other.Highly.Engaged"), data.GetInt("Kestrow.Highly.Engaged"),
+                });
+                return loaded + " | " + written;
+            }
+        }
+        """;
+
+    [Fact]
+    public void Keys_read_from_the_contexts_or_made_from_two_ids_follow_the_running_game_and_skip_entities_without_both()
+    {
+        var outcome = GeneratorHarness.RunScenario(GeneratorHarness.Run(Sources(KeyShapesScenario)));
+
+        // Loaded: the stored amount and flag under the running game's key, a missing amount as 0; the flag of the rank with a
+        // track, none for the rank without one (its stored "Track.0.Rank.1" is no entity's key). Written: under the
+        // game's name at the write (the one value's cleared flag too), the untracked rank not at all.
+        Assert.Equal("7 0 True False True | 3 False 0 4 Track.2.Rank.4.Opened 0 1", outcome);
+    }
+
     public static TheoryData<string, string, string> Malformed => new()
     {
         { "VARNIX301", "[Game, Persisted(PersistedIn.Preferences, \"Speed\")] public sealed class SpeedComponent : IComponent { public int Value; }", "mark it [Unique] and give it one context" },
@@ -223,6 +283,11 @@ public class PersistedTests
         { "VARNIX305", "[Game] public sealed class IdComponent : IComponent { public int A; public int B; } [Game, Persisted(PersistedIn.Preferences, \"Speed.{0}\", KeyFrom = typeof(IdComponent))] public sealed class SpeedComponent : IComponent { public int Value; }", "it has no id" },
         { "VARNIX305", "[Game] public sealed class IdComponent : IComponent { public int Value; } [Game, Persisted(PersistedIn.Preferences, \"Speed\", KeyFrom = typeof(IdComponent))] public sealed class SpeedComponent : IComponent { public int Value; }", "a format that holds \"{0}\"" },
         { "VARNIX305", "[Game] public sealed class IdComponent : IComponent { public int Value; } [Game, Persisted(PersistedIn.Preferences, typeof(Keys), \"Of\", KeyFrom = typeof(IdComponent))] public sealed class SpeedComponent : IComponent { public int Value; } public static class Keys { public static string Of(string id) => id; }", "no static method of 'Keys' that takes the id (int)" },
+        { "VARNIX305", "[Game] public sealed class IdComponent : IComponent { public int Value; } [Game, Persisted(PersistedIn.Preferences, typeof(Keys), \"Of\", KeyFrom = typeof(IdComponent))] public sealed class SpeedComponent : IComponent { public int Value; } public static class Keys { public static string Of(Contexts contexts, string id) => id; }", "takes the id (int) or the component, after the contexts or not" },
+        { "VARNIX305", "[Game] public sealed class IdComponent : IComponent { public int Value; } [Game, Persisted(PersistedIn.Preferences, \"Speed.{0}\", KeyAlsoFrom = typeof(IdComponent))] public sealed class SpeedComponent : IComponent { public int Value; }", "give KeyFrom too" },
+        { "VARNIX305", "[Game] public sealed class IdComponent : IComponent { public int Value; } [Game] public sealed class LaneComponent : IComponent { public int Value; } [Game, Persisted(PersistedIn.Preferences, \"Speed.{0}\", KeyFrom = typeof(IdComponent), KeyAlsoFrom = typeof(LaneComponent))] public sealed class SpeedComponent : IComponent { public int Value; }", "holds \"{0}\" and \"{1}\"" },
+        { "VARNIX305", "[Game] public sealed class IdComponent : IComponent { public int Value; } [Game] public sealed class LaneComponent : IComponent { public int A; public int B; } [Game, Persisted(PersistedIn.Preferences, \"Speed.{0}.{1}\", KeyFrom = typeof(IdComponent), KeyAlsoFrom = typeof(LaneComponent))] public sealed class SpeedComponent : IComponent { public int Value; }", "'LaneComponent' does not fit: it has no id" },
+        { "VARNIX304", "[Game, Unique, Persisted(PersistedIn.Preferences, \"Speed\", Namespace = \"Kestrow..Wallet\")] public sealed class SpeedComponent : IComponent { public int Value; }", "sets Namespace = \"Kestrow..Wallet\"" },
     };
 
     [Theory]

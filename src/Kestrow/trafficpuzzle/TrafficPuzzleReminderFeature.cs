@@ -47,21 +47,3 @@ public sealed class TrafficPuzzleReminderSystem(Contexts contexts) : ReactiveSys
         contexts.game.CreateGamePopup(TrafficPuzzleReminderPopup.TemplateName, true).isGameUiIgnorePopupBackground = true;
     }
 }
-
-/// <summary>Keeps whether the reminder was shown under "TrafficPuzzle.UserReminded" (1 shown, 0 not).</summary>
-public sealed class TrafficPuzzleRemindedUserDataSystem(Contexts contexts) : ReactiveSystem<GameStateEntity>(contexts.gameState), IInitializeSystem
-{
-    public static readonly PersistedValue<bool> Stored = PersistedValue.Flag(PersistedStore.Preferences, "TrafficPuzzle.UserReminded");
-
-    public void Initialize() => contexts.gameState.isTrafficPuzzleReminded = GamePreferences.IsInstalled && Stored.Read();
-
-    protected override ICollector<GameStateEntity> GetTrigger(IContext<GameStateEntity> context) =>
-        context.CreateCollector(GameStateMatcher.TrafficPuzzleReminded.AddedOrRemoved());
-
-    protected override bool Filter(GameStateEntity entity) => true;
-
-    protected override void Execute(List<GameStateEntity> entities)
-    {
-        if (GamePreferences.IsInstalled) Stored.Write(contexts.gameState.isTrafficPuzzleReminded);
-    }
-}

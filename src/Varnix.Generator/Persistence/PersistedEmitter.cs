@@ -45,16 +45,32 @@ namespace Varnix.Generator.Persistence
                    + " (its [Persisted]): " + (p.LoadAtStart ? "loaded at initialisation, " : "") + "written back on every change.");
             w.Line("/// </summary>");
             w.Line("public sealed partial class " + model.SystemName + "(" + context.Qualify("Contexts") + " contexts)");
-            w.Line("    : " + Runtime(p, "PersistedValueSystem") + "<" + generic + ">(contexts." + context.Stem + ", Stored, ContextValueOf(contexts." + context.Stem + "), "
+            var stored = p.KeyTakesContexts ? "StoredOf(contexts)" : "Stored";
+            w.Line("    : " + Runtime(p, "PersistedValueSystem") + "<" + generic + ">(contexts." + context.Stem + ", " + stored + ", ContextValueOf(contexts." + context.Stem + "), "
                    + (p.LoadAtStart ? "true" : "false") + ")");
             w.Line("{");
-            w.Line(p.KeyIsConstant ? "    public const string Key = " + p.KeyExpression + ";" : "    public static string Key => " + p.KeyExpression + ";");
+            if (p.KeyTakesContexts)
+            {
+                w.Line("    public static string KeyOf(" + context.Qualify("Contexts") + " contexts) => " + p.KeyExpression + "(contexts);");
+            }
+            else
+            {
+                w.Line(p.KeyIsConstant ? "    public const string Key = " + p.KeyExpression + ";" : "    public static string Key => " + p.KeyExpression + ";");
+            }
             if (p.OldKey != null)
             {
                 w.Line("    public const string OldKey = " + Microsoft.CodeAnalysis.CSharp.SymbolDisplay.FormatLiteral(p.OldKey, true) + ";");
             }
             w.Line();
-            w.Line("    public static readonly " + Runtime(p, "PersistedValue") + "<" + p.ValueType + "> Stored = " + StoredValue(p, "" + Runtime(p, "PersistedStore") + "." + store, model.SystemName) + ";");
+            if (p.KeyTakesContexts)
+            {
+                w.Line("    public static " + Runtime(p, "PersistedValue") + "<" + p.ValueType + "> StoredOf(" + context.Qualify("Contexts") + " contexts) =>");
+                w.Line("        " + StoredValue(p, Runtime(p, "PersistedStore") + "." + store, model.SystemName) + ";");
+            }
+            else
+            {
+                w.Line("    public static readonly " + Runtime(p, "PersistedValue") + "<" + p.ValueType + "> Stored = " + StoredValue(p, "" + Runtime(p, "PersistedStore") + "." + store, model.SystemName) + ";");
+            }
             w.Line();
             w.Line("    /// <summary>Where the value lives in the " + context.Name + " context.</summary>");
             w.Line("    public static " + Runtime(p, "ContextValue") + "<" + generic + "> ContextValueOf(" + context.Context + " context) =>");
@@ -67,7 +83,7 @@ namespace Varnix.Generator.Persistence
                 w.Line();
                 w.Line("/// <summary>Reloads <c>" + c.Name + "</c> from the user data each time a cloud save has been applied.</summary>");
                 w.Line("public sealed partial class " + model.LoadedSystemName + "(" + context.Qualify("Contexts") + " contexts)");
-                w.Line("    : " + Runtime(p, "PersistedValueLoadedSystem") + "<" + generic + ">(contexts, " + model.SystemName + ".Stored, "
+                w.Line("    : " + Runtime(p, "PersistedValueLoadedSystem") + "<" + generic + ">(contexts, " + model.SystemName + "." + stored + ", "
                        + model.SystemName + ".ContextValueOf(contexts." + context.Stem + "));");
             }
         }
@@ -77,42 +93,46 @@ namespace Varnix.Generator.Persistence
         {
             var p = model.Declaration;
             var k = p.KeyFrom!;
-            ComponentModel? id = null;
-            foreach (var candidate in context.Components)
+            var id = ComponentOf(context, k.ComponentType);
+            var second = k.Second == null ? null : ComponentOf(context, k.Second.ComponentType);
+            if (id == null || (k.Second != null && second == null))
             {
-                if (candidate.TypeReference == k.ComponentType) id = candidate;
-            }
-            if (id == null)
-            {
-                w.Line("#error [Persisted] on " + c.Name + ": its KeyFrom component " + k.ComponentType.Replace("global::", "") + " is not a component of the " + context.Name + " context");
+                var missing = id == null ? "KeyFrom component " + k.ComponentType : "KeyAlsoFrom component " + k.Second!.ComponentType;
+                w.Line("#error [Persisted] on " + c.Name + ": its " + missing.Replace("global::", "") + " is not a component of the " + context.Name + " context");
                 return;
             }
             var store = p.InUserData ? "UserData" : "Preferences";
             var generic = context.Entity + ", " + p.ValueType;
-            var keyFrom = context.Matcher + "." + id.Name;
+            var keyFrom = second == null ? context.Matcher + "." + id.Name : context.Matcher + ".AllOf(" + context.Matcher + "." + id.Name + ", " + context.Matcher + "." + second.Name + ")";
             var idRead = "entity." + Naming.Identifier(id.Stem) + (k.Field == null ? "" : "." + Naming.Identifier(k.Field));
+            if (second != null) idRead += ", entity." + Naming.Identifier(second.Stem) + "." + Naming.Identifier(k.Second!.Field);
+            var withContexts = k.WithContexts ? "contexts, " : "";
+            var contextsParameter = k.WithContexts ? context.Qualify("Contexts") + " contexts, " : "";
+            var idParameters = k.FieldType + " id" + (k.Second == null ? "" : ", " + k.Second.FieldType + " secondId");
+            var idArguments = "id" + (k.Second == null ? "" : ", secondId");
             var keyText = p.KeyIsConstant ? p.KeyExpression.Replace("\"", "&quot;") : "the key of <c>" + p.KeyExpression.Replace("global::", "") + "</c>";
+            var carried = "<c>" + id.Name + "</c>" + (second == null ? "" : " and <c>" + second.Name + "</c>");
             w.Line("/// <summary>");
-            w.Line("/// Keeps the " + context.Name + " component <c>" + c.Name + "</c> of each entity with <c>" + id.Name + "</c> under " + keyText + " made from it, in the "
+            w.Line("/// Keeps the " + context.Name + " component <c>" + c.Name + "</c> of each entity with " + carried + " under " + keyText + " made from " + (second == null ? "it" : "them") + ", in the "
                    + (p.InUserData ? "user data" : "preferences") + " (its [Persisted]): " + (p.LoadAtStart ? "loaded at initialisation, " : "") + "written back on every change.");
             w.Line("/// </summary>");
             w.Line("public sealed partial class " + model.SystemName + "(" + context.Qualify("Contexts") + " contexts)");
-            w.Line("    : " + Runtime(p, "PersistedEntityValueSystem") + "<" + generic + ">(contexts." + context.Stem + ", " + keyFrom + ", Stored, EntityValueOf(), "
-                   + (p.LoadAtStart ? "true" : "false") + ")");
+            w.Line("    : " + Runtime(p, "PersistedEntityValueSystem") + "<" + generic + ">(contexts." + context.Stem + ", " + keyFrom + ", "
+                   + (k.WithContexts ? "entity => Stored(contexts, entity)" : "Stored") + ", EntityValueOf(), " + (p.LoadAtStart ? "true" : "false") + ")");
             w.Line("{");
             if (p.KeyIsConstant)
             {
                 w.Line("    public const string Key = " + p.KeyExpression + ";");
                 w.Line();
-                w.Line("    public static string KeyOf(" + k.FieldType + " id) => string.Format(" + Invariant + ", Key, id);");
+                w.Line("    public static string KeyOf(" + idParameters + ") => string.Format(" + Invariant + ", Key, " + idArguments + ");");
             }
             else
             {
-                w.Line("    public static string KeyOf(" + k.FieldType + " id) => " + p.KeyExpression + "(id);");
+                w.Line("    public static string KeyOf(" + contextsParameter + idParameters + ") => " + p.KeyExpression + "(" + withContexts + idArguments + ");");
             }
             w.Line();
-            w.Line("    public static " + Runtime(p, "PersistedValue") + "<" + p.ValueType + "> Stored(" + context.Entity + " entity) =>");
-            w.Line("        " + StoredValue(p, Runtime(p, "PersistedStore") + "." + store, model.SystemName, "KeyOf(" + idRead + ")") + ";");
+            w.Line("    public static " + Runtime(p, "PersistedValue") + "<" + p.ValueType + "> Stored(" + contextsParameter + context.Entity + " entity) =>");
+            w.Line("        " + StoredValue(p, Runtime(p, "PersistedStore") + "." + store, model.SystemName, "KeyOf(" + withContexts + idRead + ")") + ";");
             w.Line();
             w.Line("    /// <summary>Where the value lives on each entity.</summary>");
             w.Line("    public static " + Runtime(p, "EntityValue") + "<" + generic + "> EntityValueOf() =>");
@@ -122,11 +142,20 @@ namespace Varnix.Generator.Persistence
             if (p.InUserData && p.LoadAtStart)
             {
                 w.Line();
-                w.Line("/// <summary>Reloads <c>" + c.Name + "</c> of every entity with <c>" + id.Name + "</c> from the user data each time a cloud save has been applied.</summary>");
+                w.Line("/// <summary>Reloads <c>" + c.Name + "</c> of every entity with " + carried + " from the user data each time a cloud save has been applied.</summary>");
                 w.Line("public sealed partial class " + model.LoadedSystemName + "(" + context.Qualify("Contexts") + " contexts)");
                 w.Line("    : " + Runtime(p, "PersistedEntityValueLoadedSystem") + "<" + generic + ">(contexts, contexts." + context.Stem + ", " + keyFrom + ", "
-                       + model.SystemName + ".Stored, " + model.SystemName + ".EntityValueOf());");
+                       + (k.WithContexts ? "entity => " + model.SystemName + ".Stored(contexts, entity)" : model.SystemName + ".Stored") + ", " + model.SystemName + ".EntityValueOf());");
             }
+        }
+
+        private static ComponentModel? ComponentOf(ContextModel context, string typeReference)
+        {
+            foreach (var candidate in context.Components)
+            {
+                if (candidate.TypeReference == typeReference) return candidate;
+            }
+            return null;
         }
 
         /// <summary>The per-entity binding; a stored number that names no value of an enum reads as the default.</summary>
@@ -150,7 +179,8 @@ namespace Varnix.Generator.Persistence
 
         private static string StoredValue(PersistedDeclaration p, string store, string logger, string? entityKey = null)
         {
-            var key = entityKey ?? (p.KeyIsConstant ? "Key" : "() => Key");
+            var keyFunction = p.KeyTakesContexts ? "() => KeyOf(contexts)" : "() => Key";
+            var key = entityKey ?? (p.KeyIsConstant ? "Key" : keyFunction);
             var oldKey = p.OldKey != null ? "OldKey" : "null";
             switch (p.Form)
             {
@@ -166,7 +196,7 @@ namespace Varnix.Generator.Persistence
                 case StoredForm.String:
                     return "" + Runtime(p, "PersistedValue") + ".String(" + store + ", " + key + ", " + (p.Default ?? "\"\"") + ", " + oldKey + ")";
                 default:
-                    return "" + Runtime(p, "PersistedValue") + ".Json<" + p.ValueType + ">(" + store + ", " + (entityKey == null ? "() => Key" : "() => " + entityKey) + ", " + (p.Default ?? "default") + ", Write, TryParse, " + oldKey + ")";
+                    return "" + Runtime(p, "PersistedValue") + ".Json<" + p.ValueType + ">(" + store + ", " + (entityKey == null ? keyFunction : "() => " + entityKey) + ", " + (p.Default ?? "default") + ", Write, TryParse, " + oldKey + ")";
             }
         }
 

@@ -53,14 +53,20 @@ namespace Varnix.Generator.Persistence
         string? SystemName,
         LocationInfo? Location,
         string RuntimeNamespace = "",
-        PersistedKeyFrom? KeyFrom = null);
+        PersistedKeyFrom? KeyFrom = null,
+        string? Namespace = null,
+        bool KeyTakesContexts = false);
 
     /// <summary>
     /// The id a value stored per entity takes its key from: the component (its type reference, matched to the
     /// context's component) and the field that holds the id, with the field's type; no field when the key method takes
-    /// the whole component (its type then in <see cref="FieldType"/>).
+    /// the whole component (its type then in <see cref="FieldType"/>); <see cref="Second"/> when the key is made from a
+    /// second component's id too, <see cref="WithContexts"/> when the key method takes the game's contexts first.
     /// </summary>
-    internal sealed record PersistedKeyFrom(string ComponentType, string? Field, string FieldType);
+    internal sealed record PersistedKeyFrom(string ComponentType, string? Field, string FieldType, PersistedKeyPart? Second = null, bool WithContexts = false);
+
+    /// <summary>A second component whose id the per-entity key is made from, with the field that holds it and its type.</summary>
+    internal sealed record PersistedKeyPart(string ComponentType, string Field, string FieldType);
 
     /// <summary>Reads [Persisted] on a component class; what cannot be kept is a diagnostic, and the component is then generated without it.</summary>
     internal static class PersistedReader
@@ -84,63 +90,52 @@ namespace Varnix.Generator.Persistence
             var args = attribute.ConstructorArguments;
             var inUserData = args.Length > 0 && args[0].Value is int store && store == 0;
             PersistedKeyFrom? keyFrom = null;
-            IFieldSymbol? idField = null;
-            INamedTypeSymbol? keyFromType = attribute.NamedArguments.FirstOrDefault(a => a.Key == "KeyFrom").Value.Value as INamedTypeSymbol;
-            if (keyFromType != null)
-            {
-                idField = IdFieldOf(keyFromType);
-                if (args.Length == 3 && args[1].Value is INamedTypeSymbol keyHolder
-                    && keyHolder.GetMembers(args[2].Value as string ?? "").Any(m => TakesOne(m, keyFromType)))
-                {
-                    // A key method may take the whole component, for a key made from several of its fields.
-                    keyFrom = new PersistedKeyFrom(keyFromType.ToDisplayString(DeclarationReader.TypeFormat), null, keyFromType.ToDisplayString(DeclarationReader.TypeFormat));
-                    idField = null;
-                }
-                else if (idField == null)
-                {
-                    diagnostics.Add(DiagnosticInfo.Create(Rule.PersistedKeyFrom, location, display, keyFromType.ToDisplayString(),
-                        "it has no id: give it one field, or mark one field [PrimaryEntityIndex] or [EntityIndex]"));
-                    return null;
-                }
-                else
-                {
-                    keyFrom = new PersistedKeyFrom(keyFromType.ToDisplayString(DeclarationReader.TypeFormat), idField.Name,
-                        idField.Type.ToDisplayString(DeclarationReader.TypeFormat));
-                }
-            }
+            var keyFromType = attribute.NamedArguments.FirstOrDefault(a => a.Key == "KeyFrom").Value.Value as INamedTypeSymbol;
+            var alsoType = attribute.NamedArguments.FirstOrDefault(a => a.Key == "KeyAlsoFrom").Value.Value as INamedTypeSymbol;
+            var holder = args.Length == 3 ? args[1].Value as INamedTypeSymbol : null;
+            var member = args.Length == 3 ? args[2].Value as string ?? "" : "";
             string keyExpression;
             var keyIsConstant = args.Length == 2;
+            var keyTakesContexts = false;
+            if (alsoType != null && keyFromType == null)
+            {
+                diagnostics.Add(DiagnosticInfo.Create(Rule.PersistedKeyFrom, location, display, alsoType.ToDisplayString(),
+                    "KeyAlsoFrom names a second id beside the first: give KeyFrom too"));
+                return null;
+            }
+            if (keyFromType != null)
+            {
+                keyFrom = ReadKeyFrom(keyFromType, alsoType, holder, member, keyIsConstant, display, location, diagnostics);
+                if (keyFrom == null) return null;
+            }
             if (keyIsConstant)
             {
                 var text = args[1].Value as string ?? "";
-                if (keyFrom != null && !text.Contains("{0}"))
+                var holes = keyFrom == null ? 0 : keyFrom.Second == null ? 1 : 2;
+                for (var hole = 0; hole < holes; hole++)
                 {
-                    diagnostics.Add(DiagnosticInfo.Create(Rule.PersistedKeyFrom, location, display, text, "a key made from an id is a format that holds \"{0}\""));
+                    if (text.Contains("{" + hole.ToString(CultureInfo.InvariantCulture) + "}")) continue;
+                    diagnostics.Add(DiagnosticInfo.Create(Rule.PersistedKeyFrom, location, display, text,
+                        holes == 1 ? "a key made from an id is a format that holds \"{0}\"" : "a key made from two ids is a format that holds \"{0}\" and \"{1}\""));
                     return null;
                 }
                 keyExpression = Literal(text);
             }
             else
             {
-                var holder = args.Length == 3 ? args[1].Value as INamedTypeSymbol : null;
-                var member = args.Length == 3 ? args[2].Value as string ?? "" : "";
-                var found = holder?.GetMembers(member).FirstOrDefault(m => keyFrom != null
-                    ? TakesOne(m, idField?.Type ?? keyFromType!)
-                    : m is IPropertySymbol { IsStatic: true, Type.SpecialType: SpecialType.System_String, GetMethod: not null }
-                        or IFieldSymbol { IsStatic: true, Type.SpecialType: SpecialType.System_String });
-                if (holder == null || found == null)
+                // A key of one value may also come from a static method taking the game's contexts (the running game's name).
+                keyTakesContexts = keyFrom == null && holder?.GetMembers(member).OfType<IMethodSymbol>().Any(m => TakesIds(m, new ITypeSymbol[0]) == true) == true;
+                if (keyFrom == null && !keyTakesContexts && holder?.GetMembers(member).FirstOrDefault(m =>
+                        m is IPropertySymbol { IsStatic: true, Type.SpecialType: SpecialType.System_String, GetMethod: not null }
+                            or IFieldSymbol { IsStatic: true, Type.SpecialType: SpecialType.System_String }) == null)
                 {
-                    if (keyFrom != null)
-                        diagnostics.Add(DiagnosticInfo.Create(Rule.PersistedKeyFrom, location, display, member,
-                            "it is no static method of '" + (holder?.ToDisplayString() ?? "?") + "' that takes the id (" + idField!.Type.ToDisplayString() + ") or the component and returns the key"));
-                    else
-                        diagnostics.Add(DiagnosticInfo.Create(Rule.PersistedKeyMember, location, display, member, holder?.ToDisplayString() ?? "?"));
+                    diagnostics.Add(DiagnosticInfo.Create(Rule.PersistedKeyMember, location, display, member, holder?.ToDisplayString() ?? "?"));
                     return null;
                 }
-                keyExpression = holder.ToDisplayString(DeclarationReader.TypeFormat) + "." + member;
+                keyExpression = holder!.ToDisplayString(DeclarationReader.TypeFormat) + "." + member;
             }
 
-            string? defaultLiteral = null, oldKey = null, min = null, max = null, systemName = null;
+            string? defaultLiteral = null, oldKey = null, min = null, max = null, systemName = null, ns = null;
             var kind = "Value";
             var loadAtStart = true;
             var problems = new List<string>();
@@ -168,6 +163,10 @@ namespace Varnix.Generator.Persistence
                     case "Max":
                         max = ((int)named.Value.Value!).ToString(CultureInfo.InvariantCulture);
                         break;
+                    case "Namespace":
+                        ns = named.Value.Value as string;
+                        if (ns == null || !ns.Split('.').All(part => SyntaxFacts.IsValidIdentifier(part))) problems.Add("Namespace = " + named.Value.ToCSharpString());
+                        break;
                     case "SystemName":
                         systemName = named.Value.Value as string;
                         if (systemName == null || !SyntaxFacts.IsValidIdentifier(systemName)) problems.Add("SystemName = " + named.Value.ToCSharpString());
@@ -194,13 +193,83 @@ namespace Varnix.Generator.Persistence
             }
             return new PersistedDeclaration(
                 inUserData, keyExpression, keyIsConstant, oldKey, form, valueType, fieldType, defaultLiteral, kind, loadAtStart, min, max, systemName, location,
-                RuntimeNamespaceOf(component.ContainingAssembly.GlobalNamespace) ?? "", keyFrom);
+                RuntimeNamespaceOf(component.ContainingAssembly.GlobalNamespace) ?? "", keyFrom, ns, keyTakesContexts);
         }
 
-        /// <summary>A static method that takes one value of <paramref name="type"/> and returns a key.</summary>
-        private static bool TakesOne(ISymbol member, ITypeSymbol type) =>
-            member is IMethodSymbol { IsStatic: true, ReturnType.SpecialType: SpecialType.System_String, Parameters.Length: 1 } method
-            && SymbolEqualityComparer.Default.Equals(method.Parameters[0].Type, type);
+        /// <summary>
+        /// The ids a per-entity key is made from: the KeyFrom component's (its id field, or the whole component when the
+        /// key method takes it and there is no second id) and the KeyAlsoFrom component's; with a key method, whether it
+        /// takes the game's contexts first. None, with a diagnostic, when they do not fit.
+        /// </summary>
+        private static PersistedKeyFrom? ReadKeyFrom(INamedTypeSymbol first, INamedTypeSymbol? second, INamedTypeSymbol? holder, string member, bool keyIsConstant,
+            string display, LocationInfo? location, List<DiagnosticInfo> diagnostics)
+        {
+            var firstId = IdFieldOf(first);
+            var secondId = second == null ? null : IdFieldOf(second);
+            var firstType = first.ToDisplayString(DeclarationReader.TypeFormat);
+            PersistedKeyPart? also = null;
+            if (second != null)
+            {
+                if (secondId == null)
+                {
+                    diagnostics.Add(DiagnosticInfo.Create(Rule.PersistedKeyFrom, location, display, second.ToDisplayString(),
+                        "it has no id: give it one field, or mark one field [PrimaryEntityIndex] or [EntityIndex]"));
+                    return null;
+                }
+                if (SymbolEqualityComparer.Default.Equals(first, second))
+                {
+                    diagnostics.Add(DiagnosticInfo.Create(Rule.PersistedKeyFrom, location, display, second.ToDisplayString(),
+                        "KeyAlsoFrom names the KeyFrom component again: name a second component, or leave it out"));
+                    return null;
+                }
+                also = new PersistedKeyPart(second.ToDisplayString(DeclarationReader.TypeFormat), secondId.Name, secondId.Type.ToDisplayString(DeclarationReader.TypeFormat));
+            }
+            if (!keyIsConstant)
+            {
+                var methods = holder?.GetMembers(member).OfType<IMethodSymbol>().ToList() ?? new List<IMethodSymbol>();
+                var ids = new List<ITypeSymbol>();
+                if (firstId != null) ids.Add(firstId.Type);
+                if (secondId != null) ids.Add(secondId.Type);
+                // A key method may take the whole component, for a key made from several of its fields.
+                if (second == null && methods.FirstOrDefault(m => TakesIds(m, new ITypeSymbol[] { first }) != null) is { } whole)
+                {
+                    return new PersistedKeyFrom(firstType, null, firstType, null, TakesIds(whole, new ITypeSymbol[] { first }) == true);
+                }
+                var found = methods.FirstOrDefault(m => TakesIds(m, ids) != null);
+                if (firstId != null && found == null)
+                {
+                    var taking = "the id" + (secondId == null ? " (" + firstId.Type.ToDisplayString() + ")" : "s (" + firstId.Type.ToDisplayString() + ", " + secondId.Type.ToDisplayString() + ")");
+                    diagnostics.Add(DiagnosticInfo.Create(Rule.PersistedKeyFrom, location, display, member,
+                        "it is no static method of '" + (holder?.ToDisplayString() ?? "?") + "' that takes " + taking
+                        + (secondId == null ? " or the component" : "") + ", after the contexts or not, and returns the key"));
+                    return null;
+                }
+                if (firstId != null) return new PersistedKeyFrom(firstType, firstId.Name, firstId.Type.ToDisplayString(DeclarationReader.TypeFormat), also, TakesIds(found!, ids) == true);
+            }
+            if (firstId == null)
+            {
+                diagnostics.Add(DiagnosticInfo.Create(Rule.PersistedKeyFrom, location, display, first.ToDisplayString(),
+                    "it has no id: give it one field, or mark one field [PrimaryEntityIndex] or [EntityIndex]"));
+                return null;
+            }
+            return new PersistedKeyFrom(firstType, firstId.Name, firstId.Type.ToDisplayString(DeclarationReader.TypeFormat), also);
+        }
+
+        /// <summary>
+        /// Whether a static method returns a key from values of <paramref name="ids"/>: null when it does not, else true
+        /// when it takes the game's <c>Contexts</c> before them.
+        /// </summary>
+        private static bool? TakesIds(IMethodSymbol method, IReadOnlyList<ITypeSymbol> ids)
+        {
+            if (!method.IsStatic || method.ReturnType.SpecialType != SpecialType.System_String) return null;
+            var offset = method.Parameters.Length - ids.Count;
+            if (offset is not (0 or 1) || (offset == 1 && method.Parameters[0].Type is not INamedTypeSymbol { Name: "Contexts", TypeKind: TypeKind.Class })) return null;
+            for (var i = 0; i < ids.Count; i++)
+            {
+                if (!SymbolEqualityComparer.Default.Equals(method.Parameters[offset + i].Type, ids[i])) return null;
+            }
+            return offset == 1;
+        }
 
         /// <summary>The field that holds a component's id: its one field, or its one entity-index field.</summary>
         private static IFieldSymbol? IdFieldOf(INamedTypeSymbol component)

@@ -42,7 +42,10 @@ public sealed class PersistedAttribute : Attribute
         Key = key;
     }
 
-    /// <summary>A key read at each use from a static string property or field of <paramref name="keyHolder"/> (a key that follows the active game).</summary>
+    /// <summary>
+    /// A key read at each use from a static string property or field of <paramref name="keyHolder"/>, or a static method
+    /// of it taking the game's <c>Contexts</c> (a key that follows the active game).
+    /// </summary>
     public PersistedAttribute(PersistedIn store, Type keyHolder, string keyMember)
     {
         Store = store;
@@ -77,9 +80,23 @@ public sealed class PersistedAttribute : Attribute
     /// <summary>
     /// For a component on many entities, the component whose id (its one field, or its entity-index field) makes each
     /// entity's key: a text key is then a format of that id (<c>"Reward.{0}.State"</c>), a key member a static method
-    /// taking it. Every entity that carries it is loaded at initialisation, and each change is written under its own key.
+    /// taking it; a key method may take the game's <c>Contexts</c> first, for a key that reads the running game (its
+    /// name). Every entity that carries it is loaded at initialisation, and each change is written under its own key.
     /// </summary>
     public Type? KeyFrom { get; set; }
+
+    /// <summary>
+    /// Beside <see cref="KeyFrom"/>, a second component whose id the key is made from too: a text key is then a format of
+    /// both ids (<c>"Reward.{0}.Level.{1}"</c>), a key member a static method taking both. The entities loaded and
+    /// written are those that carry both.
+    /// </summary>
+    public Type? KeyAlsoFrom { get; set; }
+
+    /// <summary>
+    /// The namespace of the systems in place of the component's (for systems whose public name lives elsewhere). The
+    /// hand-written part is then declared in that namespace.
+    /// </summary>
+    public string? Namespace { get; set; }
 
     /// <summary>The systems' name stem in place of the component name (<c>"Tutorial"</c> gives <c>TutorialUserDataSystem</c>).</summary>
     public string? SystemName { get; set; }

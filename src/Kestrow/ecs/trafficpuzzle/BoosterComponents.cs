@@ -19,8 +19,9 @@ public sealed class BoosterActiveComponent : IComponent
 {
 }
 
-/// <summary>Amount of the booster item the player holds.</summary>
-[TrafficPuzzleMeta, Event(EventTarget.Self)]
+/// <summary>Amount of the booster item the player holds, kept per type (a new player starts with the configured amounts).</summary>
+[TrafficPuzzleMeta, Event(EventTarget.Self), Persisted(PersistedIn.Preferences, typeof(BoosterUserDataSystem), nameof(BoosterUserDataSystem.Key),
+    KeyFrom = typeof(BoosterTypeComponent), SystemName = "Booster", Namespace = "Vexmoor.Ostrane.TrafficPuzzle", Min = 0, Max = int.MaxValue)]
 public sealed class ItemAmountComponent : IComponent
 {
     public int Value;

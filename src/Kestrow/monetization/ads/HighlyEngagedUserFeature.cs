@@ -18,24 +18,13 @@ public sealed class HighlyEngagedUserFeature : Feature
 
 /// <summary>
 /// Restores the flag at initialisation from the preferences store (the active game's name + ".Highly.Engaged") and
-/// stores 1 when it is set; clearing it within the first day does not rewrite the store.
+/// stores 1 when it is set (its [Persisted]); clearing it within the first day does not rewrite the store.
 /// </summary>
-public sealed class HighlyEngagedUserDataSystem(Contexts contexts)
-    : ReactiveSystem<GameEntity>(contexts.game.CreateCollector(GameMatcher.HighlyEngagedUser)), IInitializeSystem
+public sealed partial class HighlyEngagedUserDataSystem
 {
     public static string Key(Contexts contexts) => LevelService.GameNameOf(contexts) + ".Highly.Engaged";
 
-    public void Initialize()
-    {
-        if (GamePreferences.Store.GetInt(Key(contexts), 0) == 1) contexts.game.isHighlyEngagedUser = true;
-    }
-
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => throw new NotSupportedException();
-
-    protected override bool Filter(GameEntity entity) => true;
-
-    protected override void Execute(List<GameEntity> entities) =>
-        GamePreferences.Store.SetInt(Key(contexts), contexts.game.isHighlyEngagedUser ? 1 : 0);
+    protected override bool Filter(GameEntity entity) => base.Filter(entity) && contexts.game.isHighlyEngagedUser;
 }
 
 /// <summary>Within the first 24 hours after install, each change of a challenge's state counts the completed challenges against the configured count.</summary>

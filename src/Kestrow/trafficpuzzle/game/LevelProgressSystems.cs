@@ -69,26 +69,6 @@ public sealed class TrackLevelEndSystem(Contexts contexts) : DefaultReactiveSyst
     ];
 }
 
-/// <summary>Keeps the completed traffic-puzzle levels (the next level to play) under "TrafficPuzzle.CompletedLevels".</summary>
-public sealed class CompletedLevelsUserDataSystem(Contexts contexts) : ReactiveSystem<GameStateEntity>(contexts.gameState), IInitializeSystem
-{
-    public const string Key = "TrafficPuzzle.CompletedLevels";
-
-    public static readonly PersistedValue<int> Stored = PersistedValue.Int(PersistedStore.Preferences, Key);
-
-    public void Initialize() => contexts.gameState.ReplaceTrafficPuzzleCompletedLevels(GamePreferences.IsInstalled ? Math.Max(0, Stored.Read()) : 0);
-
-    protected override ICollector<GameStateEntity> GetTrigger(IContext<GameStateEntity> context) =>
-        context.CreateCollector(GameStateMatcher.TrafficPuzzleCompletedLevels);
-
-    protected override bool Filter(GameStateEntity entity) => entity.hasTrafficPuzzleCompletedLevels;
-
-    protected override void Execute(List<GameStateEntity> entities)
-    {
-        if (GamePreferences.IsInstalled) Stored.Write(contexts.gameState.trafficPuzzleCompletedLevels.Value);
-    }
-}
-
 /// <summary>The level's bounds, its stored record and its end report.</summary>
 public sealed class LevelFeature : Feature
 {

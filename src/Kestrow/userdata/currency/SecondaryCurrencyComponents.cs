@@ -1,5 +1,6 @@
 #nullable disable
 using Varnix;
+using Kestrow.UserData.Currency.Secondary;
 using Varnix.CodeGeneration;
 
 namespace Kestrow.UserData.Currency;
@@ -7,7 +8,8 @@ namespace Kestrow.UserData.Currency;
 /// <summary>
 /// Balance of one secondary currency, on that currency's entity; its user-data system persists every change.
 /// </summary>
-[Event(EventTarget.Any)]
+[Event(EventTarget.Any), Persisted(PersistedIn.Preferences, typeof(SecondaryCurrencyUserDataSystem), nameof(SecondaryCurrencyUserDataSystem.Key),
+    KeyFrom = typeof(SecondaryCurrencyIdComponent), SystemName = "SecondaryCurrency", Namespace = "Kestrow.UserData.Currency.Secondary")]
 public sealed class SecondaryCurrencyAmountComponent : IComponent
 {
     public int Value;

@@ -107,7 +107,8 @@ public sealed class PersistedValue<T>
     private IStore? Open() => Store switch
     {
         PersistedStore.UserData => BackendService.Instance.GetUserData() is { } userData ? UserDataAdapter(userData) : null,
-        _ => PreferencesAdapter(GamePreferences.Store),
+        // Nothing is read or written either while no preferences store is installed (a start-up that has not reached it, a test).
+        _ => GamePreferences.IsInstalled ? PreferencesAdapter(GamePreferences.Store) : null,
     };
 
     private UserDataStore UserDataAdapter(IBackendUserData data) =>

@@ -55,7 +55,9 @@ public sealed class QuestSkippedComponent : IComponent
 {
 }
 
-/// <summary>The track has gone through its configured quest list once; later quests are drawn at random.</summary>
+/// <summary>The track has gone through its configured quest list once; later quests are drawn at random. Kept per track.</summary>
+[Persisted(PersistedIn.Preferences, typeof(Systems.QuestSequenceCompletedUserDataSystem), nameof(Systems.QuestSequenceCompletedUserDataSystem.Key), KeyFrom = typeof(QuestDataComponent),
+    Namespace = "Kestrow.Features.Daily.QuestTracks.Systems")]
 public sealed class QuestSequenceCompletedComponent : IComponent
 {
 }

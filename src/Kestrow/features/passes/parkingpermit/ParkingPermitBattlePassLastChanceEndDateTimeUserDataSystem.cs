@@ -2,25 +2,20 @@ using Varnix;
 
 namespace Kestrow.Features.Passes.ParkingPermit;
 
-/// <summary>The end of the last chance as UTC ticks; a missing or unreadable one is the Unix epoch, which opens no last chance.</summary>
-public sealed class ParkingPermitBattlePassLastChanceEndDateTimeUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
+/// <summary>
+/// The end of the last chance as UTC ticks (its [Persisted]); a missing or unreadable one is the Unix epoch, which
+/// opens no last chance.
+/// </summary>
+public sealed partial class ParkingPermitBattlePassLastChanceEndDateTimeUserDataSystem
 {
-    public void Initialize()
+    public override void Initialize()
     {
-        var ticks = ParkingPermitKeys.ReadLong(ParkingPermitKeys.LastChanceEndDateTime);
-        var value = ticks is { } t && t >= DateTime.MinValue.Ticks && t <= DateTime.MaxValue.Ticks ? new DateTime(t, DateTimeKind.Utc) : DateTime.UnixEpoch;
-        contexts.game.ReplaceParkingPermitBattlePassLastChanceEndDateTime(value);
+        base.Initialize();
+        if (!contexts.game.hasParkingPermitBattlePassLastChanceEndDateTime) contexts.game.ReplaceParkingPermitBattlePassLastChanceEndDateTime(DateTime.UnixEpoch);
     }
 
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ParkingPermitBattlePassLastChanceEndDateTime);
-
-    protected override bool Filter(GameEntity entity) => entity.hasParkingPermitBattlePassLastChanceEndDateTime;
-
-    protected override void Execute(List<GameEntity> entities)
-    {
-        // The start-up's own epoch placeholder is not written: only a real last chance is stored.
-        var value = contexts.game.parkingPermitBattlePassLastChanceEndDateTime.Value;
-        if (value != DateTime.UnixEpoch || ParkingPermitKeys.Store?.HasKey(ParkingPermitKeys.LastChanceEndDateTime) == true)
-            ParkingPermitKeys.WriteLong(ParkingPermitKeys.LastChanceEndDateTime, value.Ticks);
-    }
+    // The start-up's own epoch placeholder is not written: only a real last chance is stored.
+    protected override bool Filter(GameEntity entity) =>
+        base.Filter(entity)
+        && (contexts.game.parkingPermitBattlePassLastChanceEndDateTime.Value != DateTime.UnixEpoch || ParkingPermitKeys.Store?.HasKey(Key) == true);
 }

@@ -12,9 +12,9 @@ public sealed class ParkingPermitBattlePassAvailableComponent : IComponent
 
 /// <summary>
 /// End of the pass run in Unix seconds (UTC); its presence means the run has started. Set by
-/// ParkingPermitStartSystem.
+/// ParkingPermitStartSystem. Kept as decimal text; a stored text that does not parse counts as never started.
 /// </summary>
-[Unique]
+[Unique, Persisted(PersistedIn.Preferences, ParkingPermitKeys.End, Kind = PersistedKind.Kept)]
 public sealed class ParkingPermitBattlePassEndComponent : IComponent
 {
     public long Value;
@@ -30,8 +30,8 @@ public sealed class ParkingPermitCooldownComponent : IComponent
     public double Value;
 }
 
-/// <summary>End of the last-chance window (UTC); set by ParkingPermitStartSystem.</summary>
-[Unique]
+/// <summary>End of the last-chance window (UTC); set by ParkingPermitStartSystem, kept as UTC ticks.</summary>
+[Unique, Persisted(PersistedIn.Preferences, ParkingPermitKeys.LastChanceEndDateTime, Kind = PersistedKind.Kept)]
 public sealed class ParkingPermitBattlePassLastChanceEndDateTimeComponent : IComponent
 {
     public DateTime Value;
@@ -52,8 +52,8 @@ public sealed class ParkingPermitBattlePassPremiumClaimedComponent : IComponent
 {
 }
 
-/// <summary>The highest pass level reached, from 0.</summary>
-[Unique]
+/// <summary>The highest pass level reached, from 0; stored once the run has started (0 while none is stored).</summary>
+[Unique, Persisted(PersistedIn.Preferences, ParkingPermitKeys.TokenLevel, SystemName = "ParkingPermitTokenLevel")]
 public sealed class TokenLevelComponent : IComponent
 {
     public int Value;

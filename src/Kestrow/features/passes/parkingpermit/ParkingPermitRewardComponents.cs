@@ -29,8 +29,9 @@ public sealed class ParkingPermitTypeComponent : IComponent
     public PermitType Value;
 }
 
-/// <summary>Claim state of a reward slot.</summary>
-[Event(EventTarget.Self), Event(EventTarget.Self, EventType.Removed)]
+/// <summary>Claim state of a reward slot, kept per track and level once the run has started (a stored number that names no state reads as Unavailable).</summary>
+[Event(EventTarget.Self), Event(EventTarget.Self, EventType.Removed), Persisted(PersistedIn.Preferences, typeof(ParkingPermitKeys), nameof(ParkingPermitKeys.RewardState),
+    KeyFrom = typeof(ParkingPermitTypeComponent), KeyAlsoFrom = typeof(ParkingPermitRewardLevelComponent), Default = ParkingPermitRewardState.Unavailable)]
 public sealed class ParkingPermitRewardStateComponent : IComponent
 {
     public ParkingPermitRewardState Value;

@@ -47,7 +47,9 @@ public sealed class SkinUnlockOrderComponent : IComponent
     public int Value;
 }
 
-/// <summary>UTC time at which a skin of unlock type Time unlocks.</summary>
+/// <summary>UTC time at which a skin of unlock type Time unlocks; written as its tick count, loaded with the other skin values.</summary>
+[Persisted(PersistedIn.UserData, typeof(SkinService), nameof(SkinService.GetSkinUnlockTimeKey), KeyFrom = typeof(SkinIdComponent), LoadAtStart = false, SystemName = "SkinTimeUnlock",
+    Namespace = "Kestrow.Features.Skins.Systems")]
 public sealed class SkinUnlockTimeComponent : IComponent
 {
     public DateTime Value;

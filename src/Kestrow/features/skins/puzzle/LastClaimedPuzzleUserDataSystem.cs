@@ -1,32 +1,13 @@
-using System.Text.Json;
 using Kestrow.Features.Skins.Puzzle.Model;
-using Kestrow.UserData.Backend;
-using Varnix;
 
 namespace Kestrow.Features.Skins.Puzzle;
 
-/// <summary>The puzzle that got the last piece, stored as {"PackIndex":p,"PuzzleIndex":q}.</summary>
-public sealed class LastClaimedPuzzleUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
+/// <summary>The puzzle that got the last piece (its [Persisted]); the first puzzle while none is stored or the stored text is unreadable.</summary>
+public sealed partial class LastClaimedPuzzleUserDataSystem
 {
-    public void Initialize()
+    public override void Initialize()
     {
-        var text = GamePreferences.Store.GetString(PuzzleKeys.LastClaimed, "");
-        PuzzleIndexData address;
-        try
-        {
-            address = text.Length == 0 ? new PuzzleIndexData(0, 0) : JsonSerializer.Deserialize<PuzzleIndexData>(text) ?? new PuzzleIndexData(0, 0);
-        }
-        catch (JsonException)
-        {
-            address = new PuzzleIndexData(0, 0);
-        }
-        contexts.game.ReplaceLastClaimedPuzzle(address);
+        base.Initialize();
+        if (!contexts.game.hasLastClaimedPuzzle) contexts.game.ReplaceLastClaimedPuzzle(new PuzzleIndexData(0, 0));
     }
-
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LastClaimedPuzzle);
-
-    protected override bool Filter(GameEntity entity) => entity.hasLastClaimedPuzzle;
-
-    protected override void Execute(List<GameEntity> entities) =>
-        GamePreferences.Store.SetString(PuzzleKeys.LastClaimed, JsonSerializer.Serialize(contexts.game.lastClaimedPuzzle.Value));
 }

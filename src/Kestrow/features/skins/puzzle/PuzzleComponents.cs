@@ -52,8 +52,8 @@ public sealed class PuzzlePackFirstClaimLevelComponent : IComponent
     public int Level;
 }
 
-/// <summary>The puzzle that received the latest piece.</summary>
-[Unique]
+/// <summary>The puzzle that received the latest piece, stored as {"PackIndex":p,"PuzzleIndex":q}; the first puzzle while none is stored.</summary>
+[Unique, Persisted(PersistedIn.Preferences, typeof(PuzzleKeys), nameof(PuzzleKeys.LastClaimed), Kind = PersistedKind.Kept)]
 public sealed class LastClaimedPuzzleComponent : IComponent
 {
     public PuzzleIndexData Value;

@@ -51,7 +51,8 @@ public sealed class NotSeenWeeklyTasksThisWeekComponent : IComponent
 }
 
 /// <summary>Stored index of the next skin reward of the weekly quests.</summary>
-[GameState, Unique]
+[GameState, Unique, Persisted(PersistedIn.Preferences, typeof(global::Kestrow.Features.Daily.Quests.Systems.WeeklyQuestsSkinRewardIndexUserDataSystem),
+    nameof(global::Kestrow.Features.Daily.Quests.Systems.WeeklyQuestsSkinRewardIndexUserDataSystem.GameKey), Kind = PersistedKind.Kept, Namespace = "Kestrow.Features.Daily.Quests.Systems")]
 public sealed class WeeklyQuestsSkinRewardIndexComponent : IComponent
 {
     public int Value;

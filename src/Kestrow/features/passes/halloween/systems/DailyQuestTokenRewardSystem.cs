@@ -57,21 +57,6 @@ namespace HalloweenPass.Systems
         }
     }
 
-    /// <summary>"ParkingPermit.XmasEvent.IntroPopupSeen": restored at start, 1 stored once it is seen.</summary>
-    public sealed class IntroPopupSeenUserDataSystem(Contexts contexts) : ReactiveSystem<GameStateEntity>(contexts.gameState), IInitializeSystem
-    {
-        public void Initialize()
-        {
-            if (ParkingPermitKeys.Store?.GetInt(ParkingPermitKeys.IntroPopupSeen, 0) == 1) contexts.gameState.isHalloweenPassIntroPopupSeen = true;
-        }
-
-        protected override ICollector<GameStateEntity> GetTrigger(IContext<GameStateEntity> context) => context.CreateCollector(GameStateMatcher.HalloweenPassIntroPopupSeen.Added());
-
-        protected override bool Filter(GameStateEntity entity) => true;
-
-        protected override void Execute(List<GameStateEntity> entities) => ParkingPermitKeys.Store?.SetInt(ParkingPermitKeys.IntroPopupSeen, 1);
-    }
-
     /// <summary>
     /// While the permit is on and its intro unseen: it shows at the level before the permit's start level, or three
     /// levels on for a player already past it.
