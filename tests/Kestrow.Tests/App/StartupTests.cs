@@ -54,10 +54,11 @@ public sealed class StartupTests : IClassFixture<BootedAppFixture>, IDisposable
     }
 
     [Fact]
-    public void The_start_up_warm_up_prepares_every_configuration_type_read_before_the_game_is_in()
+    public void The_start_up_warm_up_prepares_every_configuration_type_and_file_read_before_the_game_is_in()
     {
         Assert.NotEmpty(_booted.JsonTypesReadToGameReady);
         Assert.Empty(_booted.JsonTypesReadToGameReady.Except(StartupWarmUp.ConfigurationTypes));
+        Assert.Empty(_booted.JsonAssetsReadToGameReady.Except(StartupWarmUp.ConfigurationAssets.Select(asset => (asset.Key, asset.Type))));
     }
 
     [Fact]

@@ -44,6 +44,17 @@ public static class EssentialConfigs
         return problems;
     }
 
+    /// <summary>
+    /// <see cref="FindProblems"/> on the thread pool, over a store of its own on <paramref name="assetsRoot"/>, for a
+    /// head that has other work to do meanwhile (the window to open); the bootstrap takes its result through
+    /// <see cref="AppOptions.EssentialConfigsCheck"/>. It reads the same files as the bootstrap's own check would.
+    /// </summary>
+    public static Task<EssentialConfigsCheck> BeginCheck(string assetsRoot, string catalogsKey) => Task.Run(() =>
+    {
+        var problems = FindProblems(new AssetStore(assetsRoot), catalogsKey, out var catalogs);
+        return new EssentialConfigsCheck(problems, catalogs);
+    });
+
     private const string Prefix = "The game cannot start: ";
 
     private static T? Read<T>(AssetStore store, string key, List<string> problems) where T : class
@@ -53,3 +64,6 @@ public static class EssentialConfigs
         return null;
     }
 }
+
+/// <summary>What <see cref="EssentialConfigs.FindProblems"/> found: one line per file that cannot be read, and the catalogs when they could be read.</summary>
+public sealed record EssentialConfigsCheck(IReadOnlyList<string> Problems, AddressableAssetsCatalogCollection? Catalogs);
