@@ -58,14 +58,15 @@ public static class Program
             timeline.Mark("command line");
             // Beside the logging set-up, the window's opening and the bootstrap. Begun before the command line was read
             // it slowed the reading by as much as it saved.
-            StartupWarmUp.Begin();
-            // The window opens beside the logging set-up; the first line written waits for it.
-            if (options.Headless) Log.Configure(dataDirectory);
-            else Log.BeginConfigure(dataDirectory);
+            StartupWarmUp.Begin(AssetsRoot);
+            // Read beside the logging set-up and the window's opening; the bootstrap takes the result.
+            var essentialConfigs = EssentialConfigs.BeginCheck(AssetsRoot, new AppOptions().CatalogCollectionAsset);
+            // The window (or the bootstrap) goes on beside the logging set-up; the first line written waits for it.
+            Log.BeginConfigure(dataDirectory);
             timeline.Mark("logging");
             try
             {
-                return Run(options, dataDirectory, timeline);
+                return Run(options, dataDirectory, timeline, essentialConfigs);
             }
             finally
             {
@@ -74,9 +75,12 @@ public static class Program
         }
     }
 
-    private static int Run(DesktopOptions options, string dataDirectory, StartupTimeline timeline)
+    /// <summary>The shipped assets, beside the program.</summary>
+    private static string AssetsRoot => Path.Combine(System.AppContext.BaseDirectory, "assets");
+
+    private static int Run(DesktopOptions options, string dataDirectory, StartupTimeline timeline, Task<EssentialConfigsCheck> essentialConfigs)
     {
-        var assetsRoot = Path.Combine(System.AppContext.BaseDirectory, "assets");
+        var assetsRoot = AssetsRoot;
         IPlatformBackend backend;
         try
         {
@@ -101,6 +105,7 @@ public static class Program
         {
             Timeline = timeline,
             AssetsRoot = assetsRoot,
+            EssentialConfigsCheck = essentialConfigs,
             DataDirectory = dataDirectory,
             Seed = options.Seed,
             RemoteConfigPath = options.RemoteConfigPath,

@@ -11,8 +11,10 @@ namespace Kestrow.Bench.App;
 /// privacy popups, headless and in a 540 × 960 window, and the figures are the medians of all runs. Given a second
 /// published folder (another build to hold this one against), the two take turns run by run and each step's median
 /// ratio is shown. Run <c>./play.sh --help</c> first, which publishes the build that <c>./play.sh</c> starts.
-/// Without a display the window's runs open on a virtual display started once for all of them.
-/// <code>dotnet run -c Release --project bench/Kestrow.Bench -- startup [--runs 15] [--modes headless,window] [PUBLISHED_DIR [BASELINE_DIR]]</code>
+/// Without a display the window's runs open on a virtual display started once for all of them. With <c>--jit</c> each
+/// run also has the runtime list every method it compiles, and two more rows count them (all, and the JSON reader's):
+/// a figure a busy machine does not move, where the milliseconds do (the listing itself costs the runs a little).
+/// <code>dotnet run -c Release --project bench/Kestrow.Bench -- startup [--runs 15] [--modes headless,window] [--jit] [PUBLISHED_DIR [BASELINE_DIR]]</code>
 /// </summary>
 public static partial class StartupStepsBenchmark
 {
@@ -21,6 +23,7 @@ public static partial class StartupStepsBenchmark
     public static int Run(string[] args)
     {
         var runs = 15;
+        var jit = false;
         string[] modes = ["headless", "window"];
         var folders = new List<string>();
         for (var i = 0; i < args.Length; i++)
@@ -30,6 +33,9 @@ public static partial class StartupStepsBenchmark
                 case "--runs" when i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var count) && count > 0:
                     runs = count;
                     i++;
+                    break;
+                case "--jit":
+                    jit = true;
                     break;
                 case "--modes" when i + 1 < args.Length:
                     modes = args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
@@ -47,7 +53,7 @@ public static partial class StartupStepsBenchmark
         if (folders.Count == 0) folders.Add(Path.Combine(Path.GetDirectoryName(RepositoryFolders.Assets())!, "src", "Kestrow.Desktop", "bin", "Release", "publish"));
         if (folders.Count > 2 || modes.Any(m => m is not ("headless" or "window")))
         {
-            Console.Error.WriteLine("Usage: startup [--runs N] [--modes headless,window] [PUBLISHED_DIR [BASELINE_DIR]]");
+            Console.Error.WriteLine("Usage: startup [--runs N] [--modes headless,window] [--jit] [PUBLISHED_DIR [BASELINE_DIR]]");
             return 2;
         }
         foreach (var folder in folders)
@@ -64,16 +70,17 @@ public static partial class StartupStepsBenchmark
             var samples = folders.Select(_ => new List<IReadOnlyList<(string Step, double Ms)>>()).ToList();
             for (var run = 0; run < runs; run++)
             {
-                for (var f = 0; f < folders.Count; f++) samples[f].Add(Launch(folders[f], mode));
+                for (var f = 0; f < folders.Count; f++) samples[f].Add(Launch(folders[f], mode, jit));
             }
             Print(mode, runs, folders, samples);
         }
         return 0;
     }
 
-    private static IReadOnlyList<(string Step, double Ms)> Launch(string folder, string mode)
+    private static IReadOnlyList<(string Step, double Ms)> Launch(string folder, string mode, bool jit)
     {
         var data = Directory.CreateTempSubdirectory("kestrow-bench-startup").FullName;
+        var compiled = Path.Combine(data, "compiled.txt");
         try
         {
             var answered = AnsweredPlayer.Preferences(new DateTime(2026, 1, 5, 12, 0, 0, DateTimeKind.Utc), data);
@@ -81,6 +88,11 @@ public static partial class StartupStepsBenchmark
             var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
             var start = new ProcessStartInfo { FileName = dotnet, RedirectStandardOutput = true, RedirectStandardError = true };
             if (mode == "window") VirtualDisplay.On(start);
+            if (jit)
+            {
+                start.Environment["DOTNET_JitDisasmSummary"] = "1";
+                start.Environment["DOTNET_JitStdOutFile"] = compiled;
+            }
             foreach (var arg in (string[])[Path.Combine(folder, "Kestrow.Desktop.dll"), "--frames", "30", "--data-dir", data, .. mode == "headless" ? ["--headless"] : Array.Empty<string>()])
                 start.ArgumentList.Add(arg);
             using var process = Process.Start(start) ?? throw new InvalidOperationException($"{dotnet} did not start.");
@@ -97,6 +109,13 @@ public static partial class StartupStepsBenchmark
             }).ToList();
             steps.Add(("whole", double.Parse(line.Groups["total"].Value, CultureInfo.InvariantCulture)));
             if (line.Groups["frames"].Success) steps.Add(("frames (count)", double.Parse(line.Groups["frames"].Value, CultureInfo.InvariantCulture)));
+            if (jit && File.Exists(compiled))
+            {
+                // Every method compiled in the whole run, start-up and the frames after it until the exit.
+                var methods = File.ReadAllLines(compiled).Where(l => l.Contains("JIT compiled ", StringComparison.Ordinal)).ToList();
+                steps.Add(("JIT'd (count)", methods.Count));
+                steps.Add(("JIT'd JSON (count)", methods.Count(l => l.Contains("System.Text.Json.", StringComparison.Ordinal))));
+            }
             return steps;
         }
         finally

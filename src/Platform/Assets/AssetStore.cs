@@ -30,6 +30,7 @@ public sealed class AssetStore
     private Dictionary<string, List<string>>? _files;
     private Dictionary<string, List<string>>? _labels;
     private readonly List<Type> _typesRead = [];
+    private readonly List<(string Key, Type Type)> _jsonAssetsRead = [];
 
     public AssetStore(string rootFolder, TemplateRegistry? templates = null)
     {
@@ -51,6 +52,18 @@ public sealed class AssetStore
         get
         {
             lock (_typesRead) return [.. _typesRead];
+        }
+    }
+
+    /// <summary>
+    /// The JSON files this store has read, each by its key and the type it was read as, in the order of their first
+    /// read; start-up's warm-up is held against it.
+    /// </summary>
+    public IReadOnlyList<(string Key, Type Type)> JsonAssetsRead
+    {
+        get
+        {
+            lock (_typesRead) return [.. _jsonAssetsRead];
         }
     }
 
@@ -151,20 +164,48 @@ public sealed class AssetStore
     /// is left for its load to report. The types are taken in their order by a few workers at most, so that the first
     /// ones are ready first and the thread that loads them is not crowded out of a busy machine.
     /// </summary>
-    public static Task<int> PrepareJsonContracts(IReadOnlyList<Type> types) => Task.Run(async () =>
+    public static Task<int> PrepareJsonContracts(IReadOnlyList<Type> types) =>
+        PrepareJsonReads(null, [.. types.Select(type => (string.Empty, type))]);
+
+    /// <summary>
+    /// As <see cref="PrepareJsonContracts"/>, and reads each of <paramref name="assets"/> (a key and the type it is
+    /// read as) from a store of its own over <paramref name="rootFolder"/> right after its type's contract, throwing
+    /// the result away: the first read of a type also compiles how each of its members is read, which building the
+    /// contract alone leaves to the first load. An entry without a key, or without a folder, builds the contract only;
+    /// a file that cannot be read is left for its load to report. Completes with the number of contracts built.
+    /// </summary>
+    public static Task<int> PrepareJsonReads(string? rootFolder, IReadOnlyList<(string Key, Type Type)> assets) => Task.Run(async () =>
     {
         var options = NewJsonOptions();
         // As the first load does: a store's options fall back to the reflection contracts.
         options.MakeReadOnly(populateMissingResolver: true);
+        var store = rootFolder is not null && Directory.Exists(rootFolder) ? new AssetStore(rootFolder) : null;
         var built = new ConcurrentDictionary<Type, bool>();
         var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, MaxContractWorkers) };
-        await Parallel.ForEachAsync(types, workers, (type, _) =>
+        await Parallel.ForEachAsync(assets, workers, (asset, _) =>
         {
-            PrepareJsonContract(options, type, built);
+            PrepareJsonContract(options, asset.Type, built);
+            if (store is not null && asset.Key.Length > 0) store.ReadAndDiscard(asset.Key, asset.Type);
             return ValueTask.CompletedTask;
         });
         return built.Count(entry => entry.Value);
     });
+
+    private void ReadAndDiscard(string key, Type type)
+    {
+        try
+        {
+            string path;
+            // The file index is built once, by whichever worker comes first.
+            lock (_cache) path = FindFile(key);
+            if (!path.EndsWith(".json", StringComparison.OrdinalIgnoreCase)) return;
+            _ = JsonSerializer.Deserialize(File.ReadAllText(path), type, JsonOptions);
+        }
+        catch (Exception)
+        {
+            // Only ever ahead of a load, which reports what is wrong with the file.
+        }
+    }
 
     private const int MaxContractWorkers = 4;
 
@@ -236,6 +277,7 @@ public sealed class AssetStore
         lock (_typesRead)
         {
             if (!_typesRead.Contains(typeof(T))) _typesRead.Add(typeof(T));
+            if (!_jsonAssetsRead.Contains((key, typeof(T)))) _jsonAssetsRead.Add((key, typeof(T)));
         }
         T? value;
         try

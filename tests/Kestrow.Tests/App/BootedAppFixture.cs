@@ -14,7 +14,11 @@ public sealed class BootedAppFixture : IDisposable
         Harness = AppHarness.Create();
         FramesToGameReady = Harness.RunUntil(() => Harness.Contexts.app.isGameReady);
         JsonTypesReadToGameReady = Harness.Host.Assets.JsonTypesRead;
+        JsonAssetsReadToGameReady = Harness.Host.Assets.JsonAssetsRead;
     }
+
+    /// <summary>The shipped configuration files read up to the frame that switched the game in, each with the type it was read as.</summary>
+    public IReadOnlyList<(string Key, Type Type)> JsonAssetsReadToGameReady { get; }
 
     /// <summary>The configuration types read from the shipped files up to the frame that switched the game in.</summary>
     public IReadOnlyList<Type> JsonTypesReadToGameReady { get; }

@@ -1,8 +1,10 @@
 using Kestrow.App.Bootstrap;
 using Kestrow.App.Bootstrap.Loading;
+using Kestrow.App.Config;
 using Kestrow.App.Game;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
+using Platform.Assets;
 using Platform.Logging;
 using Platform.UI;
 
@@ -52,5 +54,22 @@ public sealed class EssentialConfigTests : IDisposable
 
         Assert.Equal([$"Error|The game cannot start: the shipped configuration \"Kestrow Config\" cannot be read: no asset has this key under {_assets.Root}."], log.Lines);
         Assert.True(harness.App.StartupFailed);
+    }
+
+    [Fact]
+    public async Task The_check_begun_ahead_finds_what_the_bootstrap_s_own_finds_in_the_same_order()
+    {
+        _assets.CutShort(InitializeGameSystem.GameConfigName);
+        _assets.CutShort(InitServiceConfigLoader.AssetName);
+        File.Delete(_assets.PathOf(InitializeGameSystem.KestrowConfigName));
+        var catalogsKey = new AppOptions().CatalogCollectionAsset;
+
+        var own = EssentialConfigs.FindProblems(new AssetStore(_assets.Root), catalogsKey, out var catalogs);
+        var ahead = await EssentialConfigs.BeginCheck(_assets.Root, catalogsKey);
+
+        Assert.Equal(3, own.Count);
+        Assert.Equal(own, ahead.Problems);
+        Assert.NotNull(catalogs);
+        Assert.NotNull(ahead.Catalogs);
     }
 }

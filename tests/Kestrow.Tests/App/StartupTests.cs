@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Kestrow.App;
 using Kestrow.App.Bootstrap.Loading;
 using Kestrow.App.Config;
@@ -54,10 +55,34 @@ public sealed class StartupTests : IClassFixture<BootedAppFixture>, IDisposable
     }
 
     [Fact]
-    public void The_start_up_warm_up_prepares_every_configuration_type_read_before_the_game_is_in()
+    public void The_start_up_warm_up_prepares_every_configuration_type_and_file_read_before_the_game_is_in()
     {
         Assert.NotEmpty(_booted.JsonTypesReadToGameReady);
         Assert.Empty(_booted.JsonTypesReadToGameReady.Except(StartupWarmUp.ConfigurationTypes));
+        Assert.Empty(_booted.JsonAssetsReadToGameReady.Except(StartupWarmUp.ConfigurationAssets.Select(asset => (asset.Key, asset.Type))));
+    }
+
+    [Fact]
+    public void The_precompiler_s_json_roots_name_every_enum_and_struct_of_the_game_a_start_up_configuration_holds()
+    {
+        var options = new JsonSerializerOptions { IncludeFields = true, AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip };
+        options.MakeReadOnly(populateMissingResolver: true);
+        var seen = new HashSet<Type>();
+        void Walk(Type type)
+        {
+            if (!seen.Add(type)) return;
+            var contract = options.GetTypeInfo(type);
+            foreach (var member in contract.Properties) Walk(member.PropertyType);
+            if (contract.ElementType is { } element) Walk(element);
+            if (contract.KeyType is { } key) Walk(key);
+            foreach (var derived in contract.PolymorphismOptions?.DerivedTypes ?? []) Walk(derived.DerivedType);
+        }
+        foreach (var type in StartupWarmUp.ConfigurationTypes) Walk(type);
+
+        var ours = seen.Where(t => t is { IsValueType: true, IsGenericType: false } && Nullable.GetUnderlyingType(t) is null && t.Assembly != typeof(int).Assembly
+            && t.Assembly.GetName().Name is not ("System.Numerics.Vectors" or "System.Runtime")).ToList();
+        Assert.Contains(typeof(Platform.UI.Color), ours);
+        Assert.Empty(ours.Except(ConfigurationJsonRoots.Types));
     }
 
     [Fact]

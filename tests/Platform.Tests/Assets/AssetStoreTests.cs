@@ -127,4 +127,23 @@ public sealed class AssetStoreTests : IDisposable
         Assert.Equal(8, built);
         Assert.Equal(0, await AssetStore.PrepareJsonContracts([]));
     }
+
+    [Fact]
+    public async Task Reads_ahead_of_start_up_take_good_broken_missing_and_ambiguous_files_alike_and_leave_them_for_the_load_to_report()
+    {
+        WriteFile("Good.json", "{ \"Inner\": { \"TargetFrameRate\": 5 } }");
+        WriteFile("Broken.json", "{ not json");
+        WriteFile("Plain.txt", "hello");
+        WriteFile("a/Twice.json", "{}");
+        WriteFile("b/Twice.json", "{}");
+
+        var built = await AssetStore.PrepareJsonReads(_root,
+            [("Good", typeof(NestedConfig)), ("Broken", typeof(NestedConfig)), ("Plain", typeof(NestedConfig)), ("Missing", typeof(SampleConfig)), ("Twice", typeof(SampleConfig))]);
+
+        Assert.Equal(8, built);
+        Assert.Equal(5, _store.Load<NestedConfig>("Good").Inner.TargetFrameRate);
+        Assert.Contains("malformed JSON", Assert.Throws<AssetLoadException>(() => _store.Load<NestedConfig>("Broken")).Message);
+        // A folder that is not there prepares the contracts alone.
+        Assert.Equal(5, await AssetStore.PrepareJsonReads(Path.Combine(_root, "absent"), [("Good", typeof(SampleConfig))]));
+    }
 }

@@ -90,7 +90,9 @@ public sealed class AppController : IGameBootstrap
         host.Scenes.DontDestroyOnLoad(SceneObject);
         _contexts = Contexts.sharedInstance;
 
-        var problems = EssentialConfigs.FindProblems(host.Assets, _options.CatalogCollectionAsset, out var catalogs);
+        var (problems, catalogs) = _options.EssentialConfigsCheck is { } check
+            ? check.GetAwaiter().GetResult()
+            : new EssentialConfigsCheck(EssentialConfigs.FindProblems(host.Assets, _options.CatalogCollectionAsset, out var read), read);
         if (problems.Count > 0)
         {
             // Nothing starts: no start-up step, no root list, no game; the window shows why until it is closed.

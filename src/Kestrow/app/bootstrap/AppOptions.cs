@@ -75,6 +75,13 @@ public sealed class AppOptions
     /// <summary>Where the bootstrap marks the steps of its start-up (the desktop head passes one); none marks nothing.</summary>
     public StartupTimeline? Timeline { get; init; }
 
+    /// <summary>
+    /// The check of the essential configurations, begun ahead by the head (<see cref="EssentialConfigs.BeginCheck"/>,
+    /// over <see cref="AssetsRoot"/> and <see cref="CatalogCollectionAsset"/>) while it opens its window; none checks
+    /// them at creation.
+    /// </summary>
+    public Task<EssentialConfigsCheck>? EssentialConfigsCheck { get; init; }
+
     /// <summary>The name of the shipped asset that lists the asset catalogs.</summary>
     public string CatalogCollectionAsset { get; init; } = "Addressable Assets Catalog";
 }

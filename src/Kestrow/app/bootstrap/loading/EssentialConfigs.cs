@@ -28,20 +28,51 @@ public static class EssentialConfigs
     /// </summary>
     public static IReadOnlyList<string> FindProblems(AssetStore store, string catalogsKey, out AddressableAssetsCatalogCollection? catalogs)
     {
+        var check = Check(store, catalogsKey, parallel: false).GetAwaiter().GetResult();
+        catalogs = check.Catalogs;
+        return check.Problems;
+    }
+
+    /// <summary>
+    /// <see cref="FindProblems"/> on the thread pool, over a store of its own on <paramref name="assetsRoot"/>, for a
+    /// head that has other work to do meanwhile (the window to open); the bootstrap takes its result through
+    /// <see cref="AppOptions.EssentialConfigsCheck"/>. After the catalogs the files are read side by side; the lines
+    /// come in the same order as from <see cref="FindProblems"/>.
+    /// </summary>
+    public static Task<EssentialConfigsCheck> BeginCheck(string assetsRoot, string catalogsKey) =>
+        Task.Run(() => Check(new AssetStore(assetsRoot), catalogsKey, parallel: true));
+
+    private static async Task<EssentialConfigsCheck> Check(AssetStore store, string catalogsKey, bool parallel)
+    {
         var problems = new List<string>();
-        catalogs = Read<AddressableAssetsCatalogCollection>(store, catalogsKey, problems);
+        var catalogs = Read<AddressableAssetsCatalogCollection>(store, catalogsKey, problems);
         var configs = catalogs?.Configs;
-        if (catalogs is not null)
+        Task<List<string>> Start(Action<List<string>> read)
         {
-            if (configs?.AppConfigRef is { } appConfig) Read<ScriptableAppConfig>(store, appConfig.Key, problems);
-            else problems.Add($"{Prefix}the asset catalogs \"{catalogsKey}\" name no app configuration.");
+            List<string> Reading()
+            {
+                var found = new List<string>();
+                read(found);
+                return found;
+            }
+            return parallel ? Task.Run(Reading) : Task.FromResult(Reading());
         }
-        Read<ScriptableServiceConfig>(store, InitServiceConfigLoader.AssetName, problems);
-        Read<ScriptableThemesConfig>(store, configs?.ThemesConfigRef?.Key ?? ScriptableThemesConfig.AssetName, problems);
-        Read<ScriptableKestrowConfig>(store, InitializeGameSystem.KestrowConfigName, problems);
-        Read<PrefabGameConfig>(store, InitializeGameSystem.GameConfigName, problems);
-        Read<PrefabCurrencyConfig>(store, InitializeCurrencyFeatureSystem.ConfigName, problems);
-        return problems;
+        Task<List<string>>[] reads =
+        [
+            Start(found =>
+            {
+                if (catalogs is null) return;
+                if (configs?.AppConfigRef is { } appConfig) Read<ScriptableAppConfig>(store, appConfig.Key, found);
+                else found.Add($"{Prefix}the asset catalogs \"{catalogsKey}\" name no app configuration.");
+            }),
+            Start(found => Read<ScriptableServiceConfig>(store, InitServiceConfigLoader.AssetName, found)),
+            Start(found => Read<ScriptableThemesConfig>(store, configs?.ThemesConfigRef?.Key ?? ScriptableThemesConfig.AssetName, found)),
+            Start(found => Read<ScriptableKestrowConfig>(store, InitializeGameSystem.KestrowConfigName, found)),
+            Start(found => Read<PrefabGameConfig>(store, InitializeGameSystem.GameConfigName, found)),
+            Start(found => Read<PrefabCurrencyConfig>(store, InitializeCurrencyFeatureSystem.ConfigName, found)),
+        ];
+        foreach (var read in reads) problems.AddRange(await read.ConfigureAwait(false));
+        return new EssentialConfigsCheck(problems, catalogs);
     }
 
     private const string Prefix = "The game cannot start: ";
@@ -53,3 +84,6 @@ public static class EssentialConfigs
         return null;
     }
 }
+
+/// <summary>What <see cref="EssentialConfigs.FindProblems"/> found: one line per file that cannot be read, and the catalogs when they could be read.</summary>
+public sealed record EssentialConfigsCheck(IReadOnlyList<string> Problems, AddressableAssetsCatalogCollection? Catalogs);

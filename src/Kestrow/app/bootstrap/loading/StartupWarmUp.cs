@@ -39,71 +39,76 @@ namespace Kestrow.App.Bootstrap.Loading;
 /// Work begun on the thread pool as the executable starts, while the main thread reads the command line, sets up the
 /// logging and opens the window, so that start-up finds it done when it gets there: the shared contexts, and the JSON
 /// contracts of every configuration asset read before the first playable frame (built on the spot, each type's first
-/// load cost from one to forty milliseconds, a third of the whole start-up). It reads no file, writes no log line and
-/// changes nothing the game sees.
+/// load cost from one to forty milliseconds, a third of the whole start-up), each followed by a read of its file that
+/// is thrown away (it compiles the reading of every member the file holds). It writes no log line and changes nothing
+/// the game sees.
 /// </summary>
 public static class StartupWarmUp
 {
     private static int _begun;
 
     /// <summary>
-    /// The configuration types start-up reads up to the first playable frame, in the order it first reads them: the
-    /// essential configurations, those of the root list's initialisation, then those of the game's systems.
+    /// The configuration assets start-up reads up to the first playable frame, each by its type and key, in the order
+    /// it first reads them: the essential configurations, those of the root list's initialisation, then those of the
+    /// game's systems. The level is the first one; a player further on reads another level of the same type.
     /// </summary>
-    public static IReadOnlyList<Type> ConfigurationTypes { get; } =
+    public static IReadOnlyList<(Type Type, string Key)> ConfigurationAssets { get; } =
     [
-        typeof(AddressableAssetsCatalogCollection),
-        typeof(ScriptableAppConfig),
-        typeof(ScriptableServiceConfig),
-        typeof(ScriptableThemesConfig),
-        typeof(ScriptableKestrowConfig),
-        typeof(PrefabGameConfig),
-        typeof(PrefabCurrencyConfig),
-        typeof(ScriptableAmazonConfig),
-        typeof(StoreSettings),
-        typeof(AdsSettings),
-        typeof(PreWarmConfig),
-        typeof(RenderPipelineAsset),
-        typeof(PrefabLevelCurrencyConfig),
-        typeof(ScriptableTrafficPuzzleGeneralConfig),
-        typeof(PrefabLevelConfig),
-        typeof(PrefabTimeTrialsConfig),
-        typeof(PrefabLightingConfig),
-        typeof(PrefabPhysicsConfig),
-        typeof(PrefabSkinConfig),
-        typeof(ScriptableKestrowSkinsConfig),
-        typeof(PrefabGumballMachineConfig),
-        typeof(PrefabSkinPiecesConfig),
-        typeof(PrefabDailyBonusConfig),
-        typeof(ScriptableDailyRewardsConfig),
-        typeof(PrefabChallengeConfig),
-        typeof(PrefabIdleConfig),
-        typeof(ScriptableScavengerHuntConfig),
-        typeof(ScriptableUnblockConfig),
-        typeof(ScriptableDailyQuestsConfig),
-        typeof(ScriptableWeeklyQuestsConfig),
-        typeof(ScriptableKestrowGiftBoxConfig),
-        typeof(ScriptableXMasEventConfig),
-        typeof(ScriptableDrawGameConfig),
-        typeof(PrefabDamageCarConfig),
-        typeof(PrefabChestStreakConfig),
-        typeof(ScriptableCarBuildingConfig),
-        typeof(PrefabBoosterJackpotConfig),
-        typeof(PrefabGoldenCarConfig),
-        typeof(ScriptableSessionBasedIntersConfig),
-        typeof(ScriptableSummerEventConfig),
-        typeof(ScriptableEasterEventConfig),
-        typeof(ScriptableParkingFestivalAConfig),
-        typeof(ScriptableParkingFestivalBConfig),
-        typeof(ScriptableParkingFestivalCConfig),
-        typeof(LevelDataConfigAbstract),
+        (typeof(AddressableAssetsCatalogCollection), "Addressable Assets Catalog"),
+        (typeof(ScriptableAppConfig), "App Config"),
+        (typeof(ScriptableServiceConfig), "Service Config Android"),
+        (typeof(ScriptableThemesConfig), "Themes Config"),
+        (typeof(ScriptableKestrowConfig), "Kestrow Config"),
+        (typeof(PrefabGameConfig), "Kestrow GameConfig"),
+        (typeof(PrefabCurrencyConfig), "Kestrow CurrencyConfig"),
+        (typeof(ScriptableAmazonConfig), "Amazon Config"),
+        (typeof(StoreSettings), "Store Settings"),
+        (typeof(AdsSettings), "Ads Settings"),
+        (typeof(PreWarmConfig), "PreWarm Config"),
+        (typeof(RenderPipelineAsset), "Kestrow RenderPipelineAsset"),
+        (typeof(PrefabLevelCurrencyConfig), "Kestrow LevelCurrencyConfig"),
+        (typeof(ScriptableTrafficPuzzleGeneralConfig), "Traffic Puzzle General Config"),
+        (typeof(PrefabLevelConfig), "Kestrow LevelConfig"),
+        (typeof(PrefabTimeTrialsConfig), "Kestrow TimeTrialsConfig"),
+        (typeof(PrefabLightingConfig), "Kestrow Lighting Config"),
+        (typeof(PrefabPhysicsConfig), "Kestrow Physics Config"),
+        (typeof(PrefabSkinConfig), "Kestrow SkinConfig"),
+        (typeof(ScriptableKestrowSkinsConfig), "Kestrow SkinsConfig"),
+        (typeof(PrefabGumballMachineConfig), "Kestrow GumballMachineConfig"),
+        (typeof(PrefabSkinPiecesConfig), "SkinPiecesConfig"),
+        (typeof(PrefabDailyBonusConfig), "Kestrow DailyBonusConfig"),
+        (typeof(ScriptableDailyRewardsConfig), "Kestrow DailyRewardsConfig"),
+        (typeof(PrefabChallengeConfig), "Kestrow ChallengeConfig"),
+        (typeof(PrefabIdleConfig), "Kestrow IdleConfig"),
+        (typeof(ScriptableScavengerHuntConfig), "Scavenger Hunt Config"),
+        (typeof(ScriptableUnblockConfig), "Kestrow UnblockConfig"),
+        (typeof(ScriptableDailyQuestsConfig), "DailyQuestsConfig"),
+        (typeof(ScriptableWeeklyQuestsConfig), "WeeklyQuestsConfig"),
+        (typeof(ScriptableKestrowGiftBoxConfig), "Kestrow GiftBoxConfig"),
+        (typeof(ScriptableXMasEventConfig), "XMasEventConfig"),
+        (typeof(LevelDataConfigAbstract), "Kestrow GeneratedLevel_0"),
+        (typeof(ScriptableDrawGameConfig), "DrawGameConfig"),
+        (typeof(PrefabDamageCarConfig), "DamageCarConfig"),
+        (typeof(PrefabChestStreakConfig), "ChestStreakConfig"),
+        (typeof(ScriptableCarBuildingConfig), "CarBuildingConfig"),
+        (typeof(PrefabBoosterJackpotConfig), "BoosterJackpotConfig"),
+        (typeof(PrefabGoldenCarConfig), "GoldenCarConfig"),
+        (typeof(ScriptableSessionBasedIntersConfig), "SessionBasedInters Config"),
+        (typeof(ScriptableSummerEventConfig), "SummerEventConfig"),
+        (typeof(ScriptableEasterEventConfig), "EasterEventConfig"),
+        (typeof(ScriptableParkingFestivalAConfig), "ParkingFestivalAConfig"),
+        (typeof(ScriptableParkingFestivalBConfig), "ParkingFestivalBConfig"),
+        (typeof(ScriptableParkingFestivalCConfig), "ParkingFestivalCConfig"),
     ];
 
-    /// <summary>Starts the work; only the first call in a process does anything.</summary>
-    public static void Begin()
+    /// <summary>The types of <see cref="ConfigurationAssets"/>, each once.</summary>
+    public static IReadOnlyList<Type> ConfigurationTypes { get; } = [.. ConfigurationAssets.Select(asset => asset.Type).Distinct()];
+
+    /// <summary>Starts the work over the shipped assets in <paramref name="assetsRoot"/>; only the first call in a process does anything.</summary>
+    public static void Begin(string assetsRoot)
     {
         if (Interlocked.Exchange(ref _begun, 1) == 1) return;
         Contexts.PrepareSharedInstance();
-        _ = AssetStore.PrepareJsonContracts(ConfigurationTypes);
+        _ = AssetStore.PrepareJsonReads(assetsRoot, [.. ConfigurationAssets.Select(asset => (asset.Key, asset.Type))]);
     }
 }
