@@ -122,8 +122,11 @@ public sealed class ParkingPermitMainScreenView : ModalUiScreen, IModalDelegate,
     {
         CheckAll();
         UpdateGetAllState();
-        // A claim of everything raises the permit to its top level: the header follows at once, not at the next opening.
-        if (_contexts is { } contexts) ProgressView?.Setup(contexts);
+        // A claim of everything raises the permit to its top level: the header follows at once, not at the next
+        // opening, and the track glides up to the step reached.
+        if (_contexts is not { } contexts) return;
+        ProgressView?.Setup(contexts);
+        Glide(Math.Min(Math.Max(1, ParkingPermitUtils.Levels(contexts)) - 1, ParkingPermitUtils.TokenLevel(contexts)), 0.25f, 1);
     }
 
     public void OnAnyParkingPermitCooldown(GameEntity entity, double value)
