@@ -92,15 +92,14 @@ public sealed class QuestionJourneyTests
         ["LifeStoreInfiniteLivesPopupView"] = "LifeStoreTests.With_a_consumable_the_store_starts_a_period_whose_popup_closes_when_it_ends",
         ["ParkingPermitRewardClaimPopup"] = "ParkingPermitClaimPopupTests.A_video_skin_is_claimed_through_its_popup_and_the_last_chance_purchase_shows_what_it_granted",
         [DailyRaceEndPopupView.TemplateName] = Here,
-        // Opened only with the weekly tasks and the tickets both off (the shipped configuration has them on): no flow
-        // of the game as shipped reaches it, and no test presses its answers yet.
-        ["DailyQuestLootPopup"] = "DailyQuestsTests",
+        // Opened with the weekly tasks and the tickets both off, as the remote configuration may set them.
+        ["DailyQuestLootPopup"] = "DailyQuestLootPopupTests.Claim_pays_the_coins_it_shows_once_and_closes + DailyQuestLootPopupTests.A_skin_loot_s_video_button_closes_it_and_the_skin_stays",
         ["ChallengeCompleteCoinPopup"] = "ChallengePlayTests.With_the_multiplier_on_a_first_win_pays_through_the_bar_and_its_decline_pays_the_plain_reward + ChallengePlayTests.The_bar_s_video_pays_the_coins_its_button_names_at_the_press",
         ["GoldenCarMultiplierChallengeCompletePopup"] = "GoldenCarPlayTests.A_challenge_turns_a_hemmed_in_car_golden_and_its_bonus_joins_the_win_once + ChallengePlayTests.The_bar_s_video_pays_the_coins_its_button_names_at_the_press",
     };
 
     /// <summary>The questions still mapped to a whole test class, each with its reason above: every other names its tests.</summary>
-    private static readonly IReadOnlySet<string> ByClassOnly = new HashSet<string> { "DailyQuestLootPopup" };
+    private static readonly IReadOnlySet<string> ByClassOnly = new HashSet<string>();
 
     /// <summary>The popup templates with two or more buttons that name an answer (a number alone names none: a counter on a card).</summary>
     private static IEnumerable<string> Questions()

@@ -2,6 +2,7 @@ using Kestrow.App;
 using Kestrow.Services;
 using Kestrow.Services.Analytics;
 using Kestrow.UserData.Persisted;
+using Kestrow.Views;
 using Platform.Logging;
 using Varnix;
 using Vexmoor.Utils.ReactiveSystems;
@@ -96,13 +97,18 @@ public sealed class ShowDueNotificationsSystem(Contexts contexts) : IExecuteSyst
         }
         var due = NotificationService.Instance.TakeDue(TimeService.Instance.Now);
         if (due.Count == 0) return;
-        _screen ??= NotificationToastScreen.CreateForRunningHost(OnOpened);
+        _screen ??= NotificationToastScreen.CreateForRunningHost(OnOpened, () => PopupUp(contexts));
         foreach (var notification in due)
         {
             Logger.Info($"Notification {notification.Id?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "(no id)"} is due: \"{notification.Title}\".");
             _screen?.Enqueue(notification);
         }
     }
+
+    /// <summary>Whether a popup is up (a screen such as the main menu is none): toasts wait while one is.</summary>
+    public static bool PopupUp(Contexts contexts) =>
+        contexts.app.GetEntityWithModalStack(ModalCategory.Popup)?.modalStack.Value is { Count: > 0 }
+        || contexts.app.GetEntityWithModalStack(ModalCategory.ModalPopup)?.modalStack.Value is { Count: > 0 };
 
     private void OnOpened(LocalNotification notification)
     {

@@ -11,50 +11,77 @@ namespace Kestrow.Services.Notifications;
 /// <summary>
 /// Where the desktop shows a local notification that fell due: a banner at the top of the window, on a canvas of
 /// its own above the game and below the test ads, one notification at a time for <see cref="ShowSeconds"/>. A click
-/// on it opens the notification; it then slides away and the next one shows.
+/// on it opens the notification; it then slides away and the next one shows. While a popup is up the toast waits:
+/// the one on screen steps aside (its time held) and a due one is kept, so no toast lies over the buttons or the
+/// header of what the player is answering; it shows again once the last popup has closed.
 /// </summary>
 public sealed class NotificationToastScreen : SceneComponent, IFrameUpdatable
 {
     public const int CanvasSortOrder = 900;
     public const float ShowSeconds = 6f;
 
+    /// <summary>The least time a toast that stepped aside for a popup shows on its return, so it can still be read and tapped.</summary>
+    public const float ReturnSeconds = 2f;
+
     private static readonly Color Accent = Color.FromHex("#F5C842");
     private static readonly Color Muted = Color.FromHex("#C9D6E3");
 
     private readonly Queue<LocalNotification> _queue = new();
     private Action<LocalNotification> _opened = _ => { };
+    private Func<bool> _held = () => false;
+    private LocalNotification? _shown;
     private SceneObject _toast = null!;
     private Label _title = null!;
     private Label _body = null!;
     private float _remaining;
 
-    /// <summary>The notification on screen; none while no toast shows.</summary>
-    public LocalNotification? Current { get; private set; }
+    /// <summary>The notification on screen; none while no toast shows (also while one waits for a popup to close).</summary>
+    public LocalNotification? Current => _toast.ActiveSelf ? _shown : null;
+
+    /// <summary>Whether a toast is kept off the screen by a popup: one stepped aside or one due.</summary>
+    public bool Waiting => !_toast.ActiveSelf && (_shown is not null || _queue.Count > 0);
 
     public Button ToastButton { get; private set; } = null!;
 
-    public static NotificationToastScreen Create(Platform.Scene.Scene? scene, Action<LocalNotification> opened)
+    /// <param name="held">Whether toasts wait now (a popup is up).</param>
+    public static NotificationToastScreen Create(Platform.Scene.Scene? scene, Action<LocalNotification> opened, Func<bool>? held = null)
     {
         var canvas = UiKit.Canvas("NotificationToasts", scene, CanvasSortOrder);
         var screen = canvas.SceneObject.AddComponent<NotificationToastScreen>();
         screen._opened = opened;
+        screen._held = held ?? (() => false);
         screen.Build(canvas.SceneObject.Transform);
         return screen;
     }
 
     /// <summary>The screen of the running host, in its kept scene; none without a host.</summary>
-    public static NotificationToastScreen? CreateForRunningHost(Action<LocalNotification> opened) =>
-        GameHost.Current is { } host ? Create(host.Scenes.DontDestroyOnLoadScene, opened) : null;
+    public static NotificationToastScreen? CreateForRunningHost(Action<LocalNotification> opened, Func<bool>? held = null) =>
+        GameHost.Current is { } host ? Create(host.Scenes.DontDestroyOnLoadScene, opened, held) : null;
 
     public void Enqueue(LocalNotification notification)
     {
         _queue.Enqueue(notification);
-        if (Current is null) ShowNext();
+        if (_shown is null && !_held()) ShowNext();
     }
 
     public void FrameUpdate(FrameTime time)
     {
-        if (Current is null) return;
+        if (_held())
+        {
+            // Steps aside with its time kept; what is due waits in the queue.
+            if (_toast.ActiveSelf) _toast.SetActive(false);
+            return;
+        }
+        if (_shown is null)
+        {
+            if (_queue.Count > 0) ShowNext();
+            return;
+        }
+        if (!_toast.ActiveSelf)
+        {
+            _remaining = MathF.Max(_remaining, ReturnSeconds);
+            _toast.SetActive(true);
+        }
         _remaining -= time.UnscaledDeltaTime;
         if (_remaining <= 0) ShowNext();
     }
@@ -63,11 +90,11 @@ public sealed class NotificationToastScreen : SceneComponent, IFrameUpdatable
     {
         if (!_queue.TryDequeue(out var next))
         {
-            Current = null;
+            _shown = null;
             _toast.SetActive(false);
             return;
         }
-        Current = next;
+        _shown = next;
         var (title, body) = Lines(Text(next.TitleKey, next.Title), next.Subtitle, Text(next.BodyKey, next.Body));
         _title.Text = title;
         _body.Text = body;

@@ -148,11 +148,12 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
         var rect = target.SceneObject.RectTransform().ScreenRect;
         if (rect.Width <= 0) return;
         var centre = parent.ScreenToLocal(rect.Center);
+        // Centred on their places whatever corner their templates pinned them by.
         var place = highlight.SceneObject.RectTransform();
-        place.AnchorMin = place.AnchorMax = new Vector2(0.5f, 0.5f);
+        place.AnchorMin = place.AnchorMax = place.Pivot = new Vector2(0.5f, 0.5f);
         place.AnchoredPosition = centre;
         if (bubble is null) return;
-        bubble.AnchorMin = bubble.AnchorMax = new Vector2(0.5f, 0.5f);
+        bubble.AnchorMin = bubble.AnchorMax = bubble.Pivot = new Vector2(0.5f, 0.5f);
         bubble.AnchoredPosition = centre + bubbleOffset;
     }
 

@@ -10,6 +10,7 @@ using Kestrow.Tests.Views.Ui;
 using Kestrow.UserData.Backend;
 using Kestrow.Views.Menus;
 using Kestrow.Views.Ui;
+using Platform.UI;
 
 namespace Kestrow.Tests.Features.Passes;
 
@@ -137,5 +138,43 @@ public class ParkingPermitPlayTests
             var hit = card.SceneObject.Transform.Find("HitArea")!.SceneObject.GetComponent<UiImage>()!;
             Assert.Equal(0, hit.Color.A);
         });
+    }
+
+    /// <summary>
+    /// The track opens at the player's step, in a new screen whose rows have no place yet as in a reopened one: at
+    /// the first step, halfway and at the last; on the first visit ever after its glide from the top rewards down.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(0, true)]
+    [InlineData(12, true)]
+    [InlineData(-1, true)]
+    public void The_track_opens_at_the_players_step(int step, bool seenBefore)
+    {
+        var preferences = SavedProgress.AtLevel(16, tasksHintShown: false);
+        if (seenBefore) preferences.SetInt(ParkingPermitKeys.MainScreenSeen, 1);
+        using var app = AppHarness.Create(new AppHarnessOptions { Seed = 7, Preferences = preferences });
+        app.RunUntil(() => app.Contexts.game.isParkingPermitBattlePassAvailable && app.Contexts.game.hasCurrentLevel, 1500, "the permit's run");
+        app.RunFrames(60);
+        foreach (var popup in app.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities()) popup.isDestroyed = true;
+        app.RunFrames(10);
+        var levels = ParkingPermitUtils.Levels(app.Contexts);
+        if (step < 0) step = levels - 1;
+        app.Contexts.game.ReplaceTokenLevel(step);
+
+        for (var visit = 0; visit < 2; visit++)
+        {
+            global::Kestrow.Features.Passes.Views.SeasonalPassHubTiles.ParkingPermit.Open(app.Contexts);
+            app.RunUntil(() => app.Find<ParkingPermitMainScreenView>() is not null, 300, "the permit's screen");
+            // Its entrance, and on the first visit ever the glide down from the top.
+            app.RunSeconds(seenBefore || visit > 0 ? 1f : 4f);
+            var screen = app.Get<ParkingPermitMainScreenView>();
+            var track = screen.Scroll!.RectTransform.ScreenRect;
+            var row = screen.Cells[levels - 1 - step].SceneObject.RectTransform().ScreenRect;
+            Assert.True(row.Y >= track.Y - 2 && row.YMax <= track.YMax + 2,
+                $"visit {visit + 1}: step {step + 1}'s row ({row.Y:0}..{row.YMax:0}) lies outside the track ({track.Y:0}..{track.YMax:0})");
+            screen.LinkedEntity!.isDestroyed = true;
+            app.RunFrames(30);
+        }
     }
 }

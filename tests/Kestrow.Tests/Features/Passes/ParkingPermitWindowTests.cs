@@ -7,6 +7,7 @@ using Kestrow.Services.Texts;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Platform.UI;
 
 namespace Kestrow.Tests.Features.Passes;
 
@@ -26,7 +27,10 @@ public class ParkingPermitWindowTests
             app.RunFrames(30);
             SeasonalPassHubTiles.ParkingPermit.Open(app.Contexts);
             app.RunUntil(() => app.Find<ParkingPermitMainScreenView>() is not null, 300, "the permit's screen");
-            app.RunFrames(120);
+            // Past the first visit's glide from the top rewards down to the player's step.
+            app.RunUntil(() => StepShown(app), 600, "the player's step in the track");
+            app.RunFrames(60);
+            Assert.True(StepShown(app), "the track left the player's step");
             WindowShots.Shot(app, folder, $"permit-before-claim-{width}x{height}");
 
             ParkingPermitGetAllIapProduct.OnSuccess(app.Contexts);
@@ -39,7 +43,18 @@ public class ParkingPermitWindowTests
             var screen = app.Get<ParkingPermitMainScreenView>();
             Assert.All(screen.Cells, c => Assert.True(c.FreemiumView!.SceneObject.ActiveInHierarchy && c.FreemiumView.IsClaimed));
             Assert.Equal(app.Contexts.app.Texts().ParkingPermitMax, screen.ProgressView!.LevelLabel!.Text);
+            app.RunUntil(() => StepShown(app), 300, "the step reached in the track");
             WindowShots.Shot(app, folder, $"permit-after-claim-{width}x{height}");
         }, width, height);
+    }
+
+    /// <summary>The row of the player's step lies whole in the track.</summary>
+    private static bool StepShown(AppHarness app)
+    {
+        var screen = app.Get<ParkingPermitMainScreenView>();
+        var step = Math.Min(ParkingPermitUtils.Levels(app.Contexts) - 1, ParkingPermitUtils.TokenLevel(app.Contexts));
+        var track = screen.Scroll!.RectTransform.ScreenRect;
+        var row = screen.Cells[screen.Cells.Count - 1 - step].SceneObject.RectTransform().ScreenRect;
+        return row.Y >= track.Y - 2 && row.YMax <= track.YMax + 2;
     }
 }

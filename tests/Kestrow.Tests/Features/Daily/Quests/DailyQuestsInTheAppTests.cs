@@ -4,6 +4,7 @@ using Kestrow.Features.Daily.Quests.Systems;
 using Kestrow.Features.Daily.Quests.Views;
 using Kestrow.Monetization.Ads.Debug;
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.Views.Ui;
 using Kestrow.UserData.Currency;
 using Kestrow.Views;
 using Kestrow.Views.Currency;
@@ -34,6 +35,39 @@ public sealed class DailyQuestsInTheAppTests
         using var again = GameHarness.Start(preferences: preferences);
         again.RunFrames(120);
         Assert.Null(again.Popup<DailyQuestsReminderPopup>());
+    }
+
+    /// <summary>Over the main menu the hint's lit button lies on the menu's tasks button and its bubble inside the window, at the small and the wide window.</summary>
+    [Fact]
+    public void Over_the_menu_the_hint_lights_the_tasks_button_where_it_is()
+    {
+        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(7, tasksHintShown: false));
+        game.RunUntil(() => game.Popup<DailyQuestsReminderPopup>() is not null, 300, "the tasks hint");
+        // The player opens the menu from the bar while the hint shows.
+        game.App.Get<MenuBarView>().OnTabPressed(MenuBarTab.Home);
+        game.RunUntil(() => MainMenuViewNew.FindOpen(game.Contexts) is not null, 300, "the main menu");
+        game.RunFrames(30);
+        var hint = game.Popup<DailyQuestsReminderPopup>()!;
+        var real = MainMenuViewNew.FindOpen(game.Contexts)!.SceneObject.GetComponentInChildren<DailyQuestsButton>()!.Button!;
+        try
+        {
+            foreach (var (width, height) in new[] { (360, 640), (1920, 1080) })
+            {
+                game.Backend.ScreenWidth = width;
+                game.Backend.ScreenHeight = height;
+                game.RunFrames(3);
+                var lit = hint.Button!.SceneObject.RectTransform().ScreenRect.Center;
+                var at = real.SceneObject.RectTransform().ScreenRect.Center;
+                Assert.True(System.Numerics.Vector2.Distance(lit, at) <= 1, $"{width}x{height}: the lit button at {lit}, the menu's at {at}");
+                var bubble = hint.Bubble!.SceneObject.RectTransform().ScreenRect;
+                Assert.True(bubble.X >= 0 && bubble.XMax <= width && bubble.Y >= 0 && bubble.YMax <= height, $"{width}x{height}: the bubble {bubble} leaves the window");
+            }
+        }
+        finally
+        {
+            game.Backend.ScreenWidth = GameHarness.Width;
+            game.Backend.ScreenHeight = GameHarness.Height;
+        }
     }
 
     [Fact]

@@ -617,7 +617,8 @@ public sealed class DailyQuestLootPopup : ModalUiPopup, IModalDelegate
     public void AddListeners()
     {
         Button?.AddClickListener(_ => Close());
-        RewardedButton?.AddClickListener(b => b.ShowRewardedVideo(new AdCallParameters("daily_quests", "daily_quests", ""), Close, Close));
+        // The skin is the player's already: the popup closes when the video ends, watched to its end or not.
+        RewardedButton?.AddClickListener(b => b.ShowRewardedVideo(new AdCallParameters("daily_quests", "daily_quests", ""), Close, Close, Close));
     }
 
     public void RemoveListeners()

@@ -35,18 +35,20 @@ public sealed class ParkingPermitMainScreenView : ModalUiScreen, IModalDelegate,
     /// <summary>The long glide of the very first opening, top to bottom.</summary>
     public float FirstScrollAnimationDurationSec = 3;
 
+    /// <summary>A scroll place that is the track's top rather than a level's row.</summary>
+    private const int Top = int.MaxValue;
+
     private readonly List<PermitRewardUiViewCell> _cells = new();
-    private float _glideFrom;
-    private float _glideTo;
+    private int _glideFrom;
+    private int _glideTo;
     private float _glideDelay;
     private float _glideDuration;
     private float _glideTime = -1;
+    /// <summary>The row the track is to show once its rows are laid out (a new screen's rows have no place yet); -1: none.</summary>
+    private int _jumpTo = -1;
     private int _shownSeconds = -1;
 
     public IReadOnlyList<PermitRewardUiViewCell> Cells => _cells;
-
-    /// <summary>Where the scroll is headed (0 bottom, 1 top), the glide's end while it runs.</summary>
-    public float ScrollTarget => _glideTime >= 0 ? _glideTo : Scroll?.VerticalNormalizedPosition ?? 0;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
@@ -68,7 +70,7 @@ public sealed class ParkingPermitMainScreenView : ModalUiScreen, IModalDelegate,
         }
         ProgressView?.Setup(contexts);
         var levels = Math.Max(1, ParkingPermitUtils.Levels(contexts));
-        SetScroll((float)ParkingPermitUtils.TokenLevel(contexts) / levels);
+        SetScroll(Math.Min(levels - 1, ParkingPermitUtils.TokenLevel(contexts)));
         if (!contexts.gameState.isHalloweenPassIntroPopupSeen)
         {
             contexts.gameState.isHalloweenPassIntroPopupSeen = true;
@@ -76,8 +78,9 @@ public sealed class ParkingPermitMainScreenView : ModalUiScreen, IModalDelegate,
         }
         if (ParkingPermitKeys.Store is { } store && !store.HasKey(ParkingPermitKeys.MainScreenSeen))
         {
-            SetScroll(1);
-            Glide(0, 0, FirstScrollAnimationDurationSec);
+            // From the top rewards down to the player's step (at the run's start, its first).
+            SetScroll(Top);
+            Glide(Math.Min(levels - 1, ParkingPermitUtils.TokenLevel(contexts)), 0, FirstScrollAnimationDurationSec);
             store.SetInt(ParkingPermitKeys.MainScreenSeen, 1);
         }
         WriteTimer();
@@ -92,7 +95,7 @@ public sealed class ParkingPermitMainScreenView : ModalUiScreen, IModalDelegate,
         {
             ParkingPermitTokens.Advance(contexts);
             var levels = Math.Max(1, ParkingPermitUtils.Levels(contexts));
-            Glide((float)Math.Min(levels, ParkingPermitUtils.TokenLevel(contexts)) / levels, 0.25f, 1);
+            Glide(Math.Min(levels - 1, ParkingPermitUtils.TokenLevel(contexts)), 0.25f, 1);
             ProgressView?.Setup(contexts);
         }
         LevelTooltip?.SceneObject.SetActive(ParkingPermitUtils.TokenLevel(contexts) < ParkingPermitUtils.Levels(contexts) - 1);
@@ -119,8 +122,11 @@ public sealed class ParkingPermitMainScreenView : ModalUiScreen, IModalDelegate,
     {
         CheckAll();
         UpdateGetAllState();
-        // A claim of everything raises the permit to its top level: the header follows at once, not at the next opening.
-        if (_contexts is { } contexts) ProgressView?.Setup(contexts);
+        // A claim of everything raises the permit to its top level: the header follows at once, not at the next
+        // opening, and the track glides up to the step reached.
+        if (_contexts is not { } contexts) return;
+        ProgressView?.Setup(contexts);
+        Glide(Math.Min(Math.Max(1, ParkingPermitUtils.Levels(contexts)) - 1, ParkingPermitUtils.TokenLevel(contexts)), 0.25f, 1);
     }
 
     public void OnAnyParkingPermitCooldown(GameEntity entity, double value)
@@ -141,12 +147,43 @@ public sealed class ParkingPermitMainScreenView : ModalUiScreen, IModalDelegate,
 
     public void FrameUpdate(FrameTime time)
     {
-        if (_glideTime < 0 || Scroll is null) return;
-        _glideTime += time.UnscaledDeltaTime;
-        var t = _glideDuration <= 0 ? 1 : Math.Clamp((_glideTime - _glideDelay) / _glideDuration, 0, 1);
-        if (_glideTime < _glideDelay) return;
-        Scroll.VerticalNormalizedPosition = _glideFrom + (_glideTo - _glideFrom) * t * t * t;
-        if (t >= 1) _glideTime = -1;
+        if (Scroll is null) return;
+        if (_glideTime >= 0)
+        {
+            _glideTime += time.UnscaledDeltaTime;
+            var t = _glideDuration <= 0 ? 1 : Math.Clamp((_glideTime - _glideDelay) / _glideDuration, 0, 1);
+            var from = PositionOf(_glideFrom);
+            Scroll.VerticalNormalizedPosition = from + (PositionOf(_glideTo) - from) * t * t * t;
+            if (t < 1) return;
+            _glideTime = -1;
+            _jumpTo = _glideTo;
+        }
+        if (_jumpTo < 0 || !LaidOut) return;
+        Scroll.VerticalNormalizedPosition = PositionOf(_jumpTo);
+        _jumpTo = -1;
+    }
+
+    /// <summary>Whether the rows have their places from a layout (until then the track has nothing to scroll).</summary>
+    private bool LaidOut => Scroll?.Content is { } content && content.Rect.Height > Scroll.RectTransform.Rect.Height;
+
+    /// <summary>
+    /// The scroll position (0 bottom, 1 top) that shows <paramref name="level"/>'s row in the middle of the track, as
+    /// near as the ends allow; <see cref="Top"/> is the top. Read from the last layout: before one, the level's share
+    /// of the track.
+    /// </summary>
+    private float PositionOf(int level)
+    {
+        if (level == Top) return 1;
+        var index = _cells.Count - 1 - level;
+        if (Scroll is not { Content: { } content } || !LaidOut || index < 0 || index >= _cells.Count)
+            return (float)level / Math.Max(1, ParkingPermitUtils.Levels(_contexts!));
+        var viewport = Scroll.RectTransform;
+        var scale = viewport.ScreenScale.Y;
+        if (scale <= 0) return Scroll.VerticalNormalizedPosition;
+        var limit = content.Rect.Height - viewport.Rect.Height;
+        // How far below the track's middle the row lies now, in canvas units: scrolling that much further brings it there.
+        var below = (viewport.ScreenRect.Center.Y - _cells[index].SceneObject.RectTransform().ScreenRect.Center.Y) / scale;
+        return 1 - Math.Clamp((Scroll.ScrollOffset.Y + below) / limit, 0, 1);
     }
 
     private void CheckAll()
@@ -165,19 +202,36 @@ public sealed class ParkingPermitMainScreenView : ModalUiScreen, IModalDelegate,
         TimerLabel.Text = ParkingPermitUtils.Countdown(TimeSpan.FromSeconds(seconds));
     }
 
-    private void SetScroll(float value)
+    /// <summary>Shows <paramref name="level"/>'s row (or the top) now, or once the rows are laid out.</summary>
+    private void SetScroll(int level)
     {
         _glideTime = -1;
-        if (Scroll is not null) Scroll.VerticalNormalizedPosition = value;
+        _jumpTo = level;
+        if (Scroll is not null && LaidOut)
+        {
+            Scroll.VerticalNormalizedPosition = PositionOf(level);
+            _jumpTo = -1;
+        }
     }
 
-    private void Glide(float to, float delay, float duration)
+    /// <summary>Glides from the row shown (or to be shown) to <paramref name="level"/>'s row.</summary>
+    private void Glide(int level, float delay, float duration)
     {
-        _glideFrom = Scroll?.VerticalNormalizedPosition ?? to;
-        _glideTo = to;
+        _glideFrom = _jumpTo >= 0 ? _jumpTo : _glideTime >= 0 ? _glideTo : NearestLevel();
+        _glideTo = level;
         _glideDelay = delay;
         _glideDuration = duration;
         _glideTime = 0;
+        _jumpTo = -1;
+    }
+
+    /// <summary>The level whose row lies nearest the track's middle now.</summary>
+    private int NearestLevel()
+    {
+        if (Scroll is null || _cells.Count == 0) return 0;
+        var middle = Scroll.RectTransform.ScreenRect.Center.Y;
+        var nearest = _cells.MinBy(c => Math.Abs(c.SceneObject.RectTransform().ScreenRect.Center.Y - middle))!;
+        return _cells.Count - 1 - _cells.IndexOf(nearest);
     }
 
     public override void OnDestroyed(GameEntity entity)

@@ -126,10 +126,12 @@ public static class ParkingPermitTemplates
         view.SkinLabel = UiKit.FixedLabel(holder.Transform, "Skin", Centre, new Vector2(190, 56), new Vector2(50, 10), null, "", Label.BoldFont, 32, UiPalette.Ink);
         view.Locked = UiKit.Image(holder.Transform, "Locked", new Vector2(1, 1), new Vector2(44, 44), new Vector2(-14, -12), UiPalette.Muted, icon: GameIcons.Lock).SceneObject;
         var claim = UiKit.Image(holder.Transform, "Unlocked", new Vector2(0.5f, 0), new Vector2(170, 46), new Vector2(0, 14), Pumpkin, 23);
-        UiKit.FixedLabel(claim.Transform, "Text", Centre, new Vector2(160, 40), Vector2.Zero, Localization.KeyParkingPermitRewardClaim, null, Label.BoldFont, 30, Color.White);
+        // Dark ink: white on the pumpkin pill does not read at the small window's size.
+        UiKit.FixedLabel(claim.Transform, "Text", Centre, new Vector2(160, 40), Vector2.Zero, Localization.KeyParkingPermitRewardClaim, null, Label.BoldFont, 30, UiPalette.Ink);
         view.Unlocked = claim.SceneObject;
         view.Collected = UiKit.Image(holder.Transform, "Collected", new Vector2(1, 1), new Vector2(56, 56), new Vector2(-12, -10), UiPalette.Accent, icon: GameIcons.Check).SceneObject;
-        view.Ad = UiKit.Image(holder.Transform, "Ad", new Vector2(0, 0), new Vector2(50, 50), new Vector2(30, 24), UiPalette.Accent, icon: GameIcons.Video).SceneObject;
+        // In the card's lower right corner, clear of the Claim pill, the reward's icon and its amount.
+        view.Ad = UiKit.Image(holder.Transform, "Ad", new Vector2(1, 0), new Vector2(46, 46), new Vector2(-16, 8), UiPalette.Accent, icon: GameIcons.Video).SceneObject;
         var bubble = UiKit.Image(holder.Transform, "Bubble", Top, new Vector2(380, 70), new Vector2(0, 60), UiPalette.Ink.WithAlpha(0.92f), 35);
         view.NotificationLabel = UiKit.FixedLabel(bubble.Transform, "Text", Centre, new Vector2(370, 60), Vector2.Zero, null, "", Label.BoldFont, 30, Color.White);
         view.Notification = bubble.SceneObject;
