@@ -126,6 +126,9 @@ public sealed class RaylibBackend : IPlatformBackend
     /// <summary>Whether the last frame drew only the world's changing meshes, over its still layer.</summary>
     public bool DrewOverStillLayer => _world.DrewOverStillLayer;
 
+    /// <summary>How many times the world's still layer was drawn whole, and how many times only where draws left it.</summary>
+    public (int Whole, int Repaired) StillLayerDraws => (_world.StillLayerRedraws, _world.StillLayerRepairs);
+
     /// <summary>How long the last frame's phases took; zero unless <see cref="RaylibBackendOptions.MeasurePhases"/> is set.</summary>
     public FramePhases LastPhases { get; private set; }
 

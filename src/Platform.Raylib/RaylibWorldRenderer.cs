@@ -101,6 +101,8 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     private bool _stillLayerHolds;
     private readonly List<bool> _moving = new();
     private readonly List<bool> _overLayer = new();
+    // Where each draw of the still layer lay on the screen when it was drawn into it.
+    private readonly List<UI.RectF> _layerBounds = new();
 
     public RaylibWorldRenderer()
     {
@@ -211,7 +213,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         // With nothing moving the layer holds every draw: parts of the screen drawn again for the UI over them copy it.
         var moving = AnyMoving();
         _layerPass = _screenPicture.LayoutStill && SingleScreenPass(frame) is { } pass && FitStillLayer(width, height)
-            && (LayerHolds() || RedrawLayer(pass, screenSize, background)) ? pass : null;
+            && (LayerHolds() || RepairLayer(pass, screenSize, background) || RedrawLayer(pass, screenSize, background)) ? pass : null;
         DrewOverStillLayer = _layerPass is not null && moving;
     }
 
@@ -385,9 +387,57 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         Rl.EndTextureMode();
         _overLayer.Clear();
         _overLayer.AddRange(_moving);
+        _layerBounds.Clear();
+        for (var i = 0; i < _moving.Count; i++) _layerBounds.Add(_screenPicture.ScreenBounds(i));
         _stillLayerHolds = true;
+        StillLayerRedraws++;
         return true;
     }
+
+    /// <summary>
+    /// Takes the draws that began to change out of a still layer that otherwise holds (a car starting to drive off):
+    /// they are drawn over it from now on, and the layer is drawn again only where they lay in it, from its still
+    /// draws. False when the layer cannot be kept so (another number of draws, or too much changing).
+    /// </summary>
+    private bool RepairLayer(CameraPass pass, Vector2 screenSize, Color background)
+    {
+        if (!_stillLayerHolds || _overLayer.Count != _screenPicture.DrawCount || _layerBounds.Count != _overLayer.Count) return false;
+        // A draw over the layer stays over it until the layer is drawn again (see LayerHolds).
+        for (var i = 0; i < _overLayer.Count; i++) _moving[i] |= _overLayer[i];
+        if (!FewMoving(pass))
+        {
+            // The whole layer's redraw takes the moving draws as they are.
+            AnyMoving();
+            return false;
+        }
+        UI.RectF? hole = null;
+        for (var i = 0; i < _overLayer.Count; i++)
+        {
+            if (_overLayer[i] || !_moving[i]) continue;
+            hole = hole is { } so ? so.Union(_layerBounds[i]) : _layerBounds[i];
+        }
+        if (hole is { } area && ScissorRect.FromRect(area.Intersect(new UI.RectF(0, 0, screenSize.X, screenSize.Y))) is { IsEmpty: false } scissor)
+        {
+            Rl.BeginTextureMode(_stillLayer!.Value);
+            Rl.BeginScissorMode(scissor.X, scissor.Y, scissor.Width, scissor.Height);
+            // The scissor holds the clear (colour and depth) and the draws to the hole.
+            Rl.ClearBackground(background);
+            _area = scissor;
+            DrawPass(pass, screenSize, _moving, drawMoving: false);
+            _area = null;
+            Rl.EndScissorMode();
+            Rl.EndTextureMode();
+        }
+        _overLayer.Clear();
+        _overLayer.AddRange(_moving);
+        StillLayerRepairs++;
+        return true;
+    }
+
+    /// <summary>How many times the still layer was drawn whole, and how many times only where draws left it.</summary>
+    public int StillLayerRedraws { get; private set; }
+
+    public int StillLayerRepairs { get; private set; }
 
     /// <summary>Makes the still layer <paramref name="width"/> × <paramref name="height"/> (a new one holds nothing); false when it cannot be made.</summary>
     private bool FitStillLayer(int width, int height)

@@ -142,6 +142,44 @@ public class WorldPictureWindowTests
         });
     }
 
+    [WindowFact]
+    public void A_parked_car_that_drives_off_leaves_the_layer_which_is_drawn_again_only_where_it_stood()
+    {
+        TestWindow.Run(400, 300, (backend, host, shot) =>
+        {
+            var scene = TestWindow.SceneWithCamera(host, new Color(0, 0, 0));
+            TestWindow.AddMesh(scene, "Fountain", MeshFactory.Cylinder(1, 1, 48), new Color(0, 1, 0), new Vector3(0, 3, 0));
+            // A kerb the parked car's corner covers: the mended spot must show it again.
+            TestWindow.AddMesh(scene, "Kerb", MeshFactory.Box(new Vector3(3, 0.5f, 0.5f)), new Color(0, 0, 1), new Vector3(-3, -2, 0.5f));
+            var car = TestWindow.AddMesh(scene, "Car", MeshFactory.Box(new Vector3(1.5f, 1.5f, 1.5f)), new Color(1, 0, 0), new Vector3(-3, -2, -0.5f));
+            var other = TestWindow.AddMesh(scene, "Other", MeshFactory.Box(new Vector3(1, 1, 1)), new Color(1, 1, 0), new Vector3(4, -3, 0));
+            host.RunFrames(40);
+            // The other car drives for a while, so the layer holds the parked one.
+            for (var i = 1; i <= 40; i++)
+            {
+                other.Transform.LocalPosition = new Vector3(4, -3 + i * 0.02f, 0);
+                host.RunFrames(1);
+            }
+            Assert.True(backend.DrewOverStillLayer);
+            var before = backend.StillLayerDraws;
+
+            for (var i = 1; i <= 5; i++)
+            {
+                car.Transform.LocalPosition = new Vector3(-3 - i * 0.4f, -2, -0.5f);
+                host.RunFrames(1);
+            }
+
+            var after = backend.StillLayerDraws;
+            Assert.True(backend.DrewOverStillLayer);
+            Assert.Equal(before.Whole, after.Whole);
+            Assert.Equal(before.Repaired + 1, after.Repaired);
+            // The kerb where the car stood (about x 114, y 207), and the car itself far to the left.
+            var mended = shot("mended.png");
+            Assert.Equal(0x0000FFFFu.ToString("X8"), mended[114, 207].ToString("X8"));
+            Assert.Equal(Car.ToString("X8"), mended[40, 210].ToString("X8"));
+        });
+    }
+
     private static void AssertPixels(PngImage image, int car, int empty)
     {
         Assert.Equal(Car.ToString("X8"), image[car, 150].ToString("X8"));

@@ -98,6 +98,7 @@ public static class WindowCase
         }
         var samples = new FrameSamples(frames);
         var size = new Vector2(Width, Height);
+        var layerBefore = backend.StillLayerDraws;
         for (var i = 0; i < frames; i++)
         {
             PrepareFrame();
@@ -107,6 +108,8 @@ public static class WindowCase
             samples.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated, backend.WorldDrawCalls, backend.WorldTriangles, phases ? backend.LastPhases : null);
             recording?.Record(backend.LastWorld, backend.LastUi, size, options.ClearColor);
         }
+        var layer = backend.StillLayerDraws;
+        Console.Error.WriteLine($"{name}: the still layer drawn whole {layer.Whole - layerBefore.Whole} times and mended {layer.Repaired - layerBefore.Repaired} times in {frames} frames");
         if (screenshot is not null && !backend.TakeScreenshot(screenshot)) Console.Error.WriteLine($"No screenshot written to {screenshot}.");
         return samples;
     }

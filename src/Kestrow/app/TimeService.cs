@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Platform.Core;
+using Varnix;
 using Varnix.CodeGeneration;
 
 namespace Kestrow.App;
@@ -53,6 +54,8 @@ public sealed partial class TimeService
 {
     [ProcessStatic] private static partial TimeService? Shared { get; set; }
 
+    [ProcessStatic] private static partial AlarmClock? SharedAlarms { get; set; }
+
     private readonly ITimeProvider _timeProvider;
     private int _lastCachedNow = -1;
     private int _lastCachedUtcNow = -1;
@@ -63,6 +66,13 @@ public sealed partial class TimeService
     {
         _timeProvider = timeProvider;
     }
+
+    /// <summary>
+    /// The clock the app's frame advances by <see cref="DeltaTime"/> before its systems run (as must anything else
+    /// that runs systems frame by frame): countdowns set alarms on it and sleep until then. It stays when
+    /// <see cref="UseProvider"/> changes the provider.
+    /// </summary>
+    public static AlarmClock Alarms => SharedAlarms ??= new AlarmClock();
 
     /// <summary>The shared clock over the engine's time, created on first use.</summary>
     public static TimeService Instance => Shared ??= new TimeService(new EngineTimeProvider());

@@ -123,6 +123,7 @@ public sealed class AppController : IGameBootstrap
     {
         _loadingSequence?.UpdateProgress();
         if (!_appSystemsInitialized || _appSystems is null) return;
+        TimeService.Alarms.Advance(TimeService.Instance.DeltaTime);
         _appSystems.Execute();
         _appSystems.Cleanup();
         if (!_gameSwitchMarked && _contexts.app.isGameReady)

@@ -8,8 +8,15 @@ namespace Kestrow.Levels.Boss;
 /// Counts the boss time down from the first move, outside pauses and open popups, and fails the level when it runs
 /// out, though never while a car is still moving: then the fail waits for the move to end.
 /// </summary>
-public sealed class BossLevelTimeSystem(Contexts contexts) : IExecuteSystem
+public sealed class BossLevelTimeSystem(Contexts contexts) : IExecuteSystem, IIdleSystem
 {
+    private readonly IGroup<GameEntity> _clock = contexts.game.GetGroup(GameMatcher.BossMovesAndTime);
+
+    public IWakeSignal WakeSignal => _clock;
+
+    /// <summary>Sleeps while no level has this clock.</summary>
+    public bool IsIdle => _clock.count == 0;
+
     private readonly IGroup<GameEntity> _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId).NoneOf(GameMatcher.Destroyed));
     private readonly IGroup<GameEntity> _requesting = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId, GameMatcher.RequestingMove).NoneOf(GameMatcher.Destroyed));
 

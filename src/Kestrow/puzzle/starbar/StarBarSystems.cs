@@ -72,7 +72,9 @@ public sealed class StarBarTimerSystem(Contexts contexts, Func<double>? clock = 
         _previous = now;
         if (multiplier <= 1)
         {
-            game.ReplaceStarBarTimeLeft(StarBarHelper.GetTimer(config, multiplier));
+            // The full time, held: written only when it differs, so nothing listens to a still bar every frame.
+            var full = StarBarHelper.GetTimer(config, multiplier);
+            if (!game.hasStarBarTimeLeft || game.starBarTimeLeft.Value != full) game.ReplaceStarBarTimeLeft(full);
             return;
         }
         if (ModalService.Instance?.HasAnyModalUi() == true || game.isLevelComplete || contexts.gameState.isPause || _parked.count == 0) return;

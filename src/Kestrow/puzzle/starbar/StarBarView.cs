@@ -62,7 +62,10 @@ public sealed class StarBarView : SceneComponent, IFrameUpdatable,
         if (Stars is null) return;
         Stars.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Punch(ref _starsPunch, Stars.Transform);
-        if (value == 0) SetFill(0, at: true);
+        // The fill depends on the stars too, and a held time is not written again.
+        var game = Contexts.sharedInstance.game;
+        if (game.hasStarBarTimeLeft) OnAnyStarBarTimeLeft(entity, game.starBarTimeLeft.Value);
+        else if (value == 0) SetFill(0, at: true);
     }
 
     public void OnAnyStarBarMultiplier(GameEntity entity, int value)

@@ -138,6 +138,34 @@ public sealed class BattlePassLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void The_countdown_is_written_when_its_whole_second_changes_and_ends_on_the_frame_it_runs_out()
+    {
+        _world.Boot(10, BattlePassWorld.Config(lastChance: false));
+        RequestStart();
+        var pass = _world.Pass();
+        pass.ReplaceBattlePassCountdown(3.25);
+        var writes = new List<double>();
+        pass.OnComponentReplaced += (_, index, _, component) =>
+        {
+            if (index == BattlePassComponentsLookup.BattlePassCountdown) writes.Add(((BattlePassCountdownComponent)component).Value);
+        };
+
+        var frames = 0;
+        while (pass.hasBattlePassCountdown && frames < 100)
+        {
+            _world.Frame();
+            frames++;
+            // The seconds a view shows are those of a countdown lowered every frame.
+            if (pass.hasBattlePassCountdown) Assert.Equal(Math.Ceiling(3.25 - 0.1 * frames - 1e-6), Math.Ceiling(pass.battlePassCountdown.Value - 1e-6));
+        }
+
+        // 3.25 lowered by 0.1 a frame runs out on the 33rd frame; in between, one write per whole second crossed.
+        Assert.Equal(33, frames);
+        Assert.False(pass.isBattlePassActive);
+        Assert.Equal([2.95, 1.95, 0.95], writes.Select(w => Math.Round(w, 6)));
+    }
+
+    [Fact]
     public void A_restart_brings_a_running_pass_back_with_its_time_left_and_reports_an_ended_one_once()
     {
         _world.Boot(10, BattlePassWorld.Config(durationSeconds: Week));

@@ -1,3 +1,4 @@
+using Kestrow.App;
 using Kestrow.Features.BattlePass;
 using Kestrow.Features.BattlePass.Model;
 using Kestrow.Features.BattlePass.Module;
@@ -52,6 +53,8 @@ public sealed class BattlePassWorld() : StoredGameWorld(deltaTime: 0.1f)
     {
         for (var i = 0; i < count; i++)
         {
+            // As the app's frame does: the countdowns sleep on this clock's alarms.
+            TimeService.Alarms.Advance(Clock.DeltaTime);
             _systems!.Execute();
             _systems.Cleanup();
         }

@@ -7,8 +7,15 @@ namespace Kestrow.Features.Challenges.Systems;
 /// The clock of a "MovesAndTime" level: it runs after the first move while some parked car is left; when it runs out
 /// with no car moving the level fails (while a car moves, the failure waits).
 /// </summary>
-public sealed class ChallengeMovesAndTimeTimeSystem(Contexts contexts) : IExecuteSystem
+public sealed class ChallengeMovesAndTimeTimeSystem(Contexts contexts) : IExecuteSystem, IIdleSystem
 {
+    private readonly IGroup<GameEntity> _clock = contexts.game.GetGroup(GameMatcher.ChallengeRemainingMovesAndTime);
+
+    public IWakeSignal WakeSignal => _clock;
+
+    /// <summary>Sleeps while no level has this clock.</summary>
+    public bool IsIdle => _clock.count == 0;
+
     private readonly IGroup<GameEntity> _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId).NoneOf(GameMatcher.Destroyed));
     private readonly IGroup<GameEntity> _leaving = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId, GameMatcher.RequestingMove).NoneOf(GameMatcher.Destroyed));
 

@@ -5,8 +5,15 @@ using Varnix;
 namespace Kestrow.Features.LevelModes.EventLevels;
 
 /// <summary>The series clock runs while an event level is in play, outside pauses and open popups.</summary>
-public sealed class EventLevelsTimerSystem(Contexts contexts) : IExecuteSystem
+public sealed class EventLevelsTimerSystem(Contexts contexts) : IExecuteSystem, IIdleSystem
 {
+    private readonly IGroup<GameEntity> _clock = contexts.game.GetGroup(GameMatcher.EventLevelsTimer);
+
+    public IWakeSignal WakeSignal => _clock;
+
+    /// <summary>Sleeps while no level has this clock.</summary>
+    public bool IsIdle => _clock.count == 0;
+
     public void Execute()
     {
         var game = contexts.game;

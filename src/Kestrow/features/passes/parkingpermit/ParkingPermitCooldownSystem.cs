@@ -12,8 +12,14 @@ namespace Kestrow.Features.Passes.ParkingPermit;
 /// The run's countdown: restored from the stored end at start, counted down by the frame time, and at its end the
 /// run closes once (its screens shut, its end reported and marked as reported).
 /// </summary>
-public sealed class ParkingPermitCooldownSystem(Contexts contexts) : IInitializeSystem, IExecuteSystem
+public sealed class ParkingPermitCooldownSystem(Contexts contexts) : IInitializeSystem, IExecuteSystem, IIdleSystem
 {
+    private readonly SecondsCountdown<GameContext> _countdown = new(contexts.game.CreateCollector(GameMatcher.ParkingPermitCooldown));
+
+    public IWakeSignal WakeSignal => _countdown.WakeSignal;
+
+    public bool IsIdle => _countdown.IsIdle;
+
     public void Initialize()
     {
         var game = contexts.game;
@@ -33,11 +39,17 @@ public sealed class ParkingPermitCooldownSystem(Contexts contexts) : IInitialize
     public void Execute()
     {
         var game = contexts.game;
-        if (!game.hasParkingPermitCooldown) return;
-        var next = game.parkingPermitCooldown.Value - TimeService.Instance.DeltaTime;
+        if (game.hasParkingPermitCooldown) Count(game);
+        _countdown.End();
+    }
+
+    /// <summary>Written once a second (see <see cref="SecondsCountdown{TKey}"/>).</summary>
+    private void Count(GameContext game)
+    {
+        var next = _countdown.Left(game, game.parkingPermitCooldown.Value, out var write);
         if (next > 0)
         {
-            game.ReplaceParkingPermitCooldown(next);
+            if (write) game.ReplaceParkingPermitCooldown(next);
             return;
         }
         game.RemoveParkingPermitCooldown();

@@ -90,10 +90,15 @@ public sealed class BattlePassTryStartSystem(Contexts contexts, IPredicate<Battl
 /// The pass's countdown: restored at start-up from the stored end date, lowered by every frame's time, followed by
 /// the last chance where allowed, and ended with its end report.
 /// </summary>
-public sealed class BattlePassCountdownSystem(Contexts contexts) : IInitializeSystem, IExecuteSystem
+public sealed class BattlePassCountdownSystem(Contexts contexts) : IInitializeSystem, IExecuteSystem, IIdleSystem
 {
     private readonly IGroup<BattlePassEntity> _passes = contexts.battlePass.GetGroup(Contexts.BattlePassesMatcher);
     private readonly List<BattlePassEntity> _buffer = new();
+    private readonly SecondsCountdown<BattlePassEntity> _countdowns = new(contexts.battlePass.CreateCollector(BattlePassMatcher.BattlePassCountdown));
+
+    public IWakeSignal WakeSignal => _countdowns.WakeSignal;
+
+    public bool IsIdle => _countdowns.IsIdle;
 
     /// <summary>
     /// A pass runs again while its stored end date (or its last chance) lies ahead, whatever the stored was-active
@@ -119,16 +124,16 @@ public sealed class BattlePassCountdownSystem(Contexts contexts) : IInitializeSy
         }
     }
 
+    /// <summary>Counts each running pass down, written once a second (see <see cref="SecondsCountdown{TKey}"/>).</summary>
     public void Execute()
     {
-        var delta = TimeService.Instance.DeltaTime;
         foreach (var pass in _passes.GetEntities(_buffer))
         {
             if (!pass.hasBattlePassCountdown) continue;
-            var value = pass.battlePassCountdown.Value - delta;
+            var value = _countdowns.Left(pass, pass.battlePassCountdown.Value, out var write);
             if (value > 0)
             {
-                pass.ReplaceBattlePassCountdown(value);
+                if (write) pass.ReplaceBattlePassCountdown(value);
             }
             else if (!TryGivingLastChance(pass))
             {
@@ -137,6 +142,7 @@ public sealed class BattlePassCountdownSystem(Contexts contexts) : IInitializeSy
                 TrackEventEnd(pass);
             }
         }
+        _countdowns.End();
     }
 
     public bool TryGivingLastChance(BattlePassEntity pass)

@@ -6,8 +6,15 @@ using Varnix;
 namespace Kestrow.Features.LevelModes.TimeTrials.Systems;
 
 /// <summary>Counts the trial's time down from its first move, outside pauses and popups, while cars are on the board.</summary>
-public sealed class TimeTrialsTimerSystem(Contexts contexts) : IExecuteSystem
+public sealed class TimeTrialsTimerSystem(Contexts contexts) : IExecuteSystem, IIdleSystem
 {
+    private readonly IGroup<GameEntity> _clock = contexts.game.GetGroup(GameMatcher.TimeTrialTimer);
+
+    public IWakeSignal WakeSignal => _clock;
+
+    /// <summary>Sleeps while no level has this clock.</summary>
+    public bool IsIdle => _clock.count == 0;
+
     private readonly IGroup<GameEntity> _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId, GameMatcher.HitBox)
         .NoneOf(GameMatcher.CarComplete, GameMatcher.Destroyed, GameMatcher.DriveOutCheck));
 

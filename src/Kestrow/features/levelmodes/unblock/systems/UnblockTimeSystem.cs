@@ -8,8 +8,15 @@ namespace Kestrow.Features.LevelModes.Unblock.Systems;
 /// Counts the rescue time down from the first move, outside pauses, open popups and the target car's drive out;
 /// the frame that would reach zero fails the level and leaves the last positive time.
 /// </summary>
-public sealed class UnblockTimeSystem(Contexts contexts) : IExecuteSystem
+public sealed class UnblockTimeSystem(Contexts contexts) : IExecuteSystem, IIdleSystem
 {
+    private readonly IGroup<GameEntity> _clock = contexts.game.GetGroup(GameMatcher.UnblockRemainingTime);
+
+    public IWakeSignal WakeSignal => _clock;
+
+    /// <summary>Sleeps while no level has this clock.</summary>
+    public bool IsIdle => _clock.count == 0;
+
     public void Execute()
     {
         var game = contexts.game;

@@ -1,0 +1,48 @@
+namespace Varnix;
+
+/// <summary>
+/// A clock of seconds that its owner advances once a frame, and the alarms set on it: an alarm is a wake signal that
+/// fires on the first advance reaching its time, so a system counting towards a deadline can sleep until then instead
+/// of running every frame. Advancing costs one comparison while no alarm is due.
+/// </summary>
+public sealed class AlarmClock
+{
+    private readonly List<Alarm> _set = new();
+    private double _earliest = double.PositiveInfinity;
+
+    /// <summary>The seconds advanced since the clock was made.</summary>
+    public double Now { get; private set; }
+
+    /// <summary>The time before the last advance: where the current frame started.</summary>
+    public double FrameStart { get; private set; }
+
+    public void Advance(double seconds)
+    {
+        FrameStart = Now;
+        if (seconds > 0) Now += seconds;
+        if (Now < _earliest) return;
+        _earliest = double.PositiveInfinity;
+        // An alarm's wake may set alarms again (the set list is walked by index and read again after each call).
+        for (var i = 0; i < _set.Count; i++)
+        {
+            var alarm = _set[i];
+            if (alarm.Due > Now) continue;
+            _set.RemoveAt(i--);
+            alarm.Ring();
+        }
+        foreach (var alarm in _set)
+        {
+            if (alarm.Due < _earliest) _earliest = alarm.Due;
+        }
+    }
+
+    public Alarm CreateAlarm() => new(this);
+
+    internal void Schedule(Alarm alarm, bool wasSet)
+    {
+        if (!wasSet) _set.Add(alarm);
+        if (alarm.Due < _earliest) _earliest = alarm.Due;
+    }
+
+    internal void Unschedule(Alarm alarm) => _set.Remove(alarm);
+}
