@@ -76,11 +76,13 @@ if (args[1] == "prune-usings")
 {
     // Drops the usings the compiler finds unnecessary in the named files (after a split, say), each read in its own project.
     var targets = args[2..].Select(f => Path.GetFullPath(Path.Combine(repo, f))).ToHashSet();
-    var owners = targets.Select(f => Path.GetRelativePath(repo, f).Split('/')).Where(p => p.Length > 2 && p[0] == "src").Select(p => p[1]).Distinct();
+    // A file's project is the one of its folder two levels down (src/Kestrow, tests/Kestrow.Tests, tools/LevelAuthoring…).
+    var owners = targets.Select(f => Path.GetRelativePath(repo, f).Split('/')).Where(p => p.Length > 2 && p[0] is ("src" or "tests" or "bench" or "tools"))
+        .Select(p => $"{p[0]}/{p[1]}/{p[1]}.csproj").Distinct().Where(p => File.Exists(Path.Combine(repo, p)));
     foreach (var owner in owners)
     {
-        var (files, refs, defines) = ProjectItems($"src/{owner}/{owner}.csproj");
-        var compilation = Compile(owner, files, refs, defines);
+        var (files, refs, defines) = ProjectItems(owner);
+        var compilation = Compile(Path.GetFileNameWithoutExtension(owner), files, refs, defines);
         foreach (var tree in compilation.SyntaxTrees.Where(t => targets.Contains(t.FilePath)))
         {
             var unused = compilation.GetSemanticModel(tree).GetDiagnostics().Where(d => d.Id == "CS8019").Select(d => d.Location.SourceSpan).ToList();
