@@ -150,7 +150,7 @@ static class Rehome
                     {
                         QualifiedNameSyntax q when q.Right == node => q.Left,
                         MemberAccessExpressionSyntax m when m.Name == node => m.Expression,
-                        QualifiedCrefSyntax c => c.Container,
+                        QualifiedCrefSyntax c when c.Container != node => c.Container,
                         _ => null,
                     };
                     if (node.Parent is NameMemberCrefSyntax { Parent: QualifiedCrefSyntax qc } && qc.Member == node.Parent) qualifier = qc.Container;

@@ -10,14 +10,22 @@ set -euo pipefail
 cd "$(git rev-parse --show-toplevel)"
 here=scripts/namespaces
 if [ -n "$(git status --porcelain -- src tests bench tools docs)" ]; then echo "the tree is not clean" >&2; exit 1; fi
-dotnet build Kestrow.slnx -c Release -nologo -v quiet
+# The mover reads the generators' output from each project's obj/generated, where an earlier build's files (of types
+# since moved) stay: each build the mover reads after starts from an empty folder and compiles again.
+build() {
+  for g in {src,tests,bench,tools}/*/obj/generated; do
+    if [ -d "$g" ]; then rm -rf "$g"; touch "${g%/obj/generated}"/*.csproj; fi
+  done
+  dotnet build Kestrow.slnx -c Release -nologo -v quiet
+}
+build
 mkdir -p $here/out
 python3 $here/skeleton.py "$PWD" "$@" > $here/out/skeleton-moves.txt
 echo "$(wc -l < $here/out/skeleton-moves.txt) files planned to move"
 mover() { dotnet run --project $here/NamespaceMover.csproj -c Release -- "$PWD" "$@"; }
 mover rehome $here/out/skeleton-moves.txt
 rmdir src/Kestrow/features/seasonal 2>/dev/null || true
-dotnet build Kestrow.slnx -c Release -nologo -v quiet
+build
 git add -A src tests bench tools docs
 mapfile -t touched < <(git diff --cached --name-only --diff-filter=d -- '*.cs')
 [ ${#touched[@]} -eq 0 ] || mover prune-usings "${touched[@]}"
