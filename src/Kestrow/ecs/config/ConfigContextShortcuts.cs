@@ -1,3 +1,4 @@
+using System.Reflection;
 using Kestrow.App;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Daily.Model;
@@ -24,57 +25,81 @@ namespace Kestrow;
 
 /// <summary>
 /// Short reads of the configurations on the Config context: each returns the configuration
-/// itself, so <c>config.level</c> is <c>config.levelConfig.value</c>.
+/// itself, so <c>config.level</c> is <c>config.levelConfig.value</c>. They stand in the order start-up first reads
+/// their configurations, those it reads only after the first playable frame last: <see cref="ConfigurationClasses"/>
+/// lists their classes in that order, for the start-up warm-up.
 /// </summary>
 public partial class ConfigContext
 {
-    public IAmazonConfig amazon => amazonConfig.value;
-
     public IAppConfig app => appConfig.value;
 
-    public IBoosterJackpotConfig boosterJackpot => boosterJackpotConfig.value;
-
-    public ICarBuildingConfig carBuilding => carBuildingConfig.value;
-
-    public IChallengeConfig challenge => challengeConfig.value;
-
-    public IChestStreakConfig chestStreak => chestStreakConfig.value;
-
-    public ICurrencyConfig currency => currencyConfig.value;
-
-    public IDailyBonusConfig dailyBonus => dailyBonusConfig.value;
-
-    public IDailyQuestsConfig dailyQuests => dailyQuestsConfig.value;
-
-    public IDailyRewardsConfig dailyRewards => dailyRewardsConfig.value;
-
-    public IDamageCarConfig damageCar => damageCarConfig.value;
-
-    public IDrawGameConfig drawGame => drawGameConfig.value;
-
-    public IEasterEventConfig easterEvent => easterEventConfig.value;
-
-    public IEventLevelsConfig eventLevels => eventLevelsConfig.value;
-
-    public IGameConfig game => gameConfig.value;
-
-    public IGoldenCarConfig goldenCar => goldenCarConfig.value;
-
-    public IGumballMachineConfig gumballMachine => gumballMachineConfig.value;
-
-    public IIdleConfig idle => idleConfig.value;
+    public IServiceConfig service => serviceConfig.value;
 
     public IKestrowConfig kestrow => kestrowConfig.value;
 
-    public IKestrowGiftBoxConfig kestrowGiftBox => kestrowGiftBoxConfig.value;
+    public IGameConfig game => gameConfig.value;
 
-    public IKestrowSkinsConfig kestrowSkins => kestrowSkinsConfig.value;
+    public ICurrencyConfig currency => currencyConfig.value;
 
-    public ILevelConfig level => levelConfig.value;
+    public IAmazonConfig amazon => amazonConfig.value;
 
     public ILevelCurrencyConfig levelCurrency => levelCurrencyConfig.value;
 
+    public ITrafficPuzzleGeneralConfig trafficPuzzleGeneral => trafficPuzzleGeneralConfig.value;
+
+    public ILevelConfig level => levelConfig.value;
+
+    public ITimeTrialsConfig timeTrials => timeTrialsConfig.value;
+
     public ILightingConfig lighting => lightingConfig.value;
+
+    public IPhysicsConfig physics => physicsConfig.value;
+
+    public ISkinConfig skin => skinConfig.value;
+
+    public IKestrowSkinsConfig kestrowSkins => kestrowSkinsConfig.value;
+
+    public IGumballMachineConfig gumballMachine => gumballMachineConfig.value;
+
+    public ISkinPiecesConfig skinPieces => skinPiecesConfig.value;
+
+    public IDailyBonusConfig dailyBonus => dailyBonusConfig.value;
+
+    public IDailyRewardsConfig dailyRewards => dailyRewardsConfig.value;
+
+    public IChallengeConfig challenge => challengeConfig.value;
+
+    public IIdleConfig idle => idleConfig.value;
+
+    public IScavengerHuntConfig scavengerHunt => scavengerHuntConfig.value;
+
+    public IUnblockConfig unblock => unblockConfig.value;
+
+    public IDailyQuestsConfig dailyQuests => dailyQuestsConfig.value;
+
+    public IWeeklyQuestsConfig weeklyQuests => weeklyQuestsConfig.value;
+
+    public IKestrowGiftBoxConfig kestrowGiftBox => kestrowGiftBoxConfig.value;
+
+    public IXMasEventConfig xMasEvent => xMasEventConfig.value;
+
+    public IDrawGameConfig drawGame => drawGameConfig.value;
+
+    public IDamageCarConfig damageCar => damageCarConfig.value;
+
+    public IChestStreakConfig chestStreak => chestStreakConfig.value;
+
+    public ICarBuildingConfig carBuilding => carBuildingConfig.value;
+
+    public IBoosterJackpotConfig boosterJackpot => boosterJackpotConfig.value;
+
+    public IGoldenCarConfig goldenCar => goldenCarConfig.value;
+
+    public ISessionBasedIntersConfig sessionBasedInters => sessionBasedIntersConfig.value;
+
+    public ISummerEventConfig summerEvent => summerEventConfig.value;
+
+    public IEasterEventConfig easterEvent => easterEventConfig.value;
 
     public IParkingFestivalAConfig parkingFestivalA => parkingFestivalAConfig.value;
 
@@ -82,33 +107,32 @@ public partial class ConfigContext
 
     public IParkingFestivalCConfig parkingFestivalC => parkingFestivalCConfig.value;
 
-    public IPhysicsConfig physics => physicsConfig.value;
+    // Read after the first playable frame.
 
-    public IScavengerHuntConfig scavengerHunt => scavengerHuntConfig.value;
+    public IEventLevelsConfig eventLevels => eventLevelsConfig.value;
 
     public ISceneConfig scene => sceneConfig.value;
 
-    public IServiceConfig service => serviceConfig.value;
-
-    public ISessionBasedIntersConfig sessionBasedInters => sessionBasedIntersConfig.value;
-
-    public ISkinConfig skin => skinConfig.value;
-
-    public ISkinPiecesConfig skinPieces => skinPiecesConfig.value;
-
-    public ISummerEventConfig summerEvent => summerEventConfig.value;
-
     public IThemeConfig theme => themeConfig.value;
-
-    public ITimeTrialsConfig timeTrials => timeTrialsConfig.value;
 
     public ITrafficPuzzleConfig trafficPuzzle => trafficPuzzleConfig.value;
 
-    public ITrafficPuzzleGeneralConfig trafficPuzzleGeneral => trafficPuzzleGeneralConfig.value;
+    /// <summary>
+    /// The class of each configuration a short read above returns, in their order: the game's "Scriptable…" or
+    /// "Prefab…" class that implements the read's interface (generated, or a seasonal pass's own).
+    /// </summary>
+    public static IReadOnlyList<Type> ConfigurationClasses => LazyConfigurationClasses.Value;
 
-    public IUnblockConfig unblock => unblockConfig.value;
-
-    public IWeeklyQuestsConfig weeklyQuests => weeklyQuestsConfig.value;
-
-    public IXMasEventConfig xMasEvent => xMasEventConfig.value;
+    private static readonly Lazy<Type[]> LazyConfigurationClasses = new(() =>
+    {
+        var classes = typeof(ConfigContext).Assembly.GetTypes()
+            .Where(type => type is { IsClass: true, IsAbstract: false, IsGenericTypeDefinition: false }
+                && (type.Name.StartsWith("Scriptable", StringComparison.Ordinal) || type.Name.StartsWith("Prefab", StringComparison.Ordinal)))
+            .ToArray();
+        return typeof(ConfigContext).GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Where(read => read.PropertyType.IsInterface)
+            .SelectMany(read => classes.Where(read.PropertyType.IsAssignableFrom))
+            .Distinct()
+            .ToArray();
+    });
 }

@@ -1,33 +1,6 @@
-using Kestrow.App.Config;
-using Kestrow.Features.Challenges.Model;
-using Kestrow.Features.Daily.DailyBonus.Model;
-using Kestrow.Features.Daily.DailyRewards.Model;
-using Kestrow.Features.Daily.Quests.Model;
-using Kestrow.Features.Events.CarBuilding.Model;
-using Kestrow.Features.Events.Christmas.Model;
-using Kestrow.Features.Idle.Model;
-using Kestrow.Features.LevelModes.Model;
-using Kestrow.Features.MiniGames.BoosterJackpot.Model;
-using Kestrow.Features.MiniGames.ChestStreak.Model;
-using Kestrow.Features.MiniGames.GiftBox.Model;
-using Kestrow.Features.MiniGames.GoldenCar.Model;
-using Kestrow.Features.Passes.Seasonal.Model;
-using Kestrow.Features.ScavengerHunt.Model;
-using Kestrow.Features.Skins.Catalogue.Model;
-using Kestrow.Features.Skins.Model;
-using Kestrow.Features.Skins.SkinPieces.Model;
-using Kestrow.Levels;
 using Kestrow.Levels.Data;
-using Kestrow.Monetization;
-using Kestrow.Monetization.Ads;
 using Kestrow.Monetization.Ads.Debug;
 using Kestrow.Monetization.Iap.Store;
-using Kestrow.Puzzle.Damage;
-using Kestrow.TrafficPuzzle;
-using Kestrow.UserData.Currency;
-using Kestrow.UserData.Currency.LevelEnd;
-using Kestrow.Views.Lighting;
-using Kestrow.Views.Physics;
 using Kestrow.Views.Themes;
 using Ostrane.Features.Prewarm.Runtime;
 using Platform.Assets;
@@ -47,63 +20,30 @@ public static class StartupWarmUp
     private static int _begun;
 
     /// <summary>
-    /// The configuration types start-up reads up to the first playable frame, in the order it first reads them: the
-    /// essential configurations, those of the root list's initialisation, then those of the game's systems.
+    /// The configuration types start-up reads up to the first playable frame: the asset catalogs and the assets it reads
+    /// beside the Config context's configurations, then those configurations in the order it first reads them
+    /// (<see cref="ConfigContext.ConfigurationClasses"/>), then the level data.
     /// </summary>
-    public static IReadOnlyList<Type> ConfigurationTypes { get; } =
+    public static IReadOnlyList<Type> ConfigurationTypes => LazyConfigurationTypes.Value;
+
+    private static readonly Lazy<Type[]> LazyConfigurationTypes = new(() =>
     [
         typeof(AddressableAssetsCatalogCollection),
-        typeof(ScriptableAppConfig),
-        typeof(ScriptableServiceConfig),
         typeof(ScriptableThemesConfig),
-        typeof(ScriptableKestrowConfig),
-        typeof(PrefabGameConfig),
-        typeof(PrefabCurrencyConfig),
-        typeof(ScriptableAmazonConfig),
         typeof(StoreSettings),
         typeof(AdsSettings),
         typeof(PreWarmConfig),
         typeof(RenderPipelineAsset),
-        typeof(PrefabLevelCurrencyConfig),
-        typeof(ScriptableTrafficPuzzleGeneralConfig),
-        typeof(PrefabLevelConfig),
-        typeof(PrefabTimeTrialsConfig),
-        typeof(PrefabLightingConfig),
-        typeof(PrefabPhysicsConfig),
-        typeof(PrefabSkinConfig),
-        typeof(ScriptableKestrowSkinsConfig),
-        typeof(PrefabGumballMachineConfig),
-        typeof(PrefabSkinPiecesConfig),
-        typeof(PrefabDailyBonusConfig),
-        typeof(ScriptableDailyRewardsConfig),
-        typeof(PrefabChallengeConfig),
-        typeof(PrefabIdleConfig),
-        typeof(ScriptableScavengerHuntConfig),
-        typeof(ScriptableUnblockConfig),
-        typeof(ScriptableDailyQuestsConfig),
-        typeof(ScriptableWeeklyQuestsConfig),
-        typeof(ScriptableKestrowGiftBoxConfig),
-        typeof(ScriptableXMasEventConfig),
-        typeof(ScriptableDrawGameConfig),
-        typeof(PrefabDamageCarConfig),
-        typeof(PrefabChestStreakConfig),
-        typeof(ScriptableCarBuildingConfig),
-        typeof(PrefabBoosterJackpotConfig),
-        typeof(PrefabGoldenCarConfig),
-        typeof(ScriptableSessionBasedIntersConfig),
-        typeof(ScriptableSummerEventConfig),
-        typeof(ScriptableEasterEventConfig),
-        typeof(ScriptableParkingFestivalAConfig),
-        typeof(ScriptableParkingFestivalBConfig),
-        typeof(ScriptableParkingFestivalCConfig),
+        .. ConfigContext.ConfigurationClasses,
         typeof(LevelDataConfigAbstract),
-    ];
+    ]);
 
     /// <summary>Starts the work; only the first call in a process does anything.</summary>
     public static void Begin()
     {
         if (Interlocked.Exchange(ref _begun, 1) == 1) return;
         Contexts.PrepareSharedInstance();
-        _ = AssetStore.PrepareJsonContracts(ConfigurationTypes);
+        // The list is read from the game's types: on the thread pool too.
+        _ = Task.Run(() => AssetStore.PrepareJsonContracts(ConfigurationTypes));
     }
 }
