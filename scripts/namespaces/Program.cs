@@ -18,41 +18,57 @@ if (args[1] == "rehome")
 }
 if (args[1] == "split-types")
 {
-    // Each top-level type of the named files goes to a file of its own, named after it, with the file's usings and namespace.
-    foreach (var file in args[2..].Select(f => Path.GetFullPath(Path.Combine(repo, f))))
+    // Each top-level type of the named files goes to a file of its own, named after it, with the file's usings and its
+    // namespace's. A file of several namespace blocks is split the same way, each type keeping its block's namespace;
+    // a block is written file-scoped, one level less indented. Types of one name and namespace (a type and its generic
+    // twin) share a file. With --own-folder the new files go to a folder named after the split file, beside it (for the
+    // modules of one folder that each declare types of the same names).
+    var ownFolder = args.Contains("--own-folder");
+    foreach (var file in args[2..].Where(a => a != "--own-folder").Select(f => Path.GetFullPath(Path.Combine(repo, f))))
     {
         var text = File.ReadAllText(file);
         var unit = CSharpSyntaxTree.ParseText(text, new CSharpParseOptions(LanguageVersion.Preview)).GetCompilationUnitRoot();
-        // One namespace per file, block or file-scoped; a block is written file-scoped, one level less indented.
-        if (unit.Members.Count != 1 || unit.Members[0] is not BaseNamespaceDeclarationSyntax ns)
+        var blocks = unit.Members.OfType<BaseNamespaceDeclarationSyntax>().ToList();
+        if (blocks.Count == 0 || blocks.Count != unit.Members.Count || unit.AttributeLists.Count > 0 || blocks.Any(b => b.Members.OfType<BaseNamespaceDeclarationSyntax>().Any()))
         {
-            Console.Error.WriteLine($"stays: {Path.GetRelativePath(repo, file)} (not one namespace)");
+            Console.Error.WriteLine($"stays: {Path.GetRelativePath(repo, file)} (not namespaces of types)");
             continue;
         }
-        var usings = string.Concat(unit.Usings.Select(u => u.ToFullString())) + string.Concat(ns.Usings.Select(u => u.ToString() + "\n"));
-        var header = usings.TrimEnd() + "\n\nnamespace " + ns.Name + ";\n\n";
-        if (usings.Trim().Length == 0) header = "namespace " + ns.Name + ";\n\n";
-        string Body(MemberDeclarationSyntax member)
+        var fileUsings = string.Concat(unit.Usings.Select(u => u.ToFullString()));
+        string Header(BaseNamespaceDeclarationSyntax ns)
+        {
+            var usings = fileUsings + string.Concat(ns.Usings.Select(u => u.ToString() + "\n"));
+            return usings.Trim().Length == 0 ? "namespace " + ns.Name + ";\n\n" : usings.TrimEnd() + "\n\nnamespace " + ns.Name + ";\n\n";
+        }
+        string Body(BaseNamespaceDeclarationSyntax ns, MemberDeclarationSyntax member)
         {
             var body = member.ToFullString().TrimStart('\r', '\n').TrimEnd() + "\n";
             if (ns is FileScopedNamespaceDeclarationSyntax) return body;
             return string.Join("\n", body.Split('\n').Select(l => l.StartsWith("    ") ? l[4..] : l));
         }
-        var dir = Path.GetDirectoryName(file)!;
         var kept = Path.GetFileNameWithoutExtension(file);
+        var dir = ownFolder ? Path.Combine(Path.GetDirectoryName(file)!, kept.ToLowerInvariant()) : Path.GetDirectoryName(file)!;
+        if (blocks.SelectMany(b => b.Members).Any(m => Name(m).Length == 0)) throw new InvalidOperationException($"{file}: a member that is not a type");
+        // One file per name and namespace; a name declared in two namespaces of the file takes the namespace's last segment too.
+        var groups = blocks.SelectMany(ns => ns.Members.GroupBy(Name).Select(g => (ns, members: g.ToList(), name: g.Key))).ToList();
+        var twice = groups.GroupBy(g => g.name).Where(g => g.Count() > 1).Select(g => g.Key).ToHashSet();
+        var plan = groups.Select(g => (g.ns, g.members, stem: twice.Contains(g.name) ? g.name + "." + g.ns.Name.ToString().Split('.').Last() : g.name)).ToList();
         // A type whose name another file already has (a part of a partial type, say) stays in this file.
-        var stay = new List<MemberDeclarationSyntax>();
-        foreach (var member in ns.Members)
+        var stay = plan.Where(p => !ownFolder && (p.stem == kept || File.Exists(Path.Combine(dir, p.stem + ".cs")))).ToList();
+        if (stay.Select(s => s.ns).Distinct().Count() > 1)
         {
-            var name = Name(member);
-            if (name.Length == 0) throw new InvalidOperationException($"{file}: a member that is not a type");
-            var target = Path.Combine(dir, name + ".cs");
-            if (name == kept || File.Exists(target)) { stay.Add(member); continue; }
-            File.WriteAllText(target, header + Body(member));
-            Console.WriteLine($"{Path.GetRelativePath(repo, file)} -> {name}.cs");
+            Console.Error.WriteLine($"stays: {Path.GetRelativePath(repo, file)} (types of several namespaces have their names taken: {string.Join(", ", stay.Select(s => s.stem))})");
+            continue;
+        }
+        if (ownFolder && Directory.Exists(dir)) throw new InvalidOperationException($"{dir} exists already");
+        Directory.CreateDirectory(dir);
+        foreach (var (ns, members, stem) in plan.Except(stay))
+        {
+            File.WriteAllText(Path.Combine(dir, stem + ".cs"), Header(ns) + string.Join("\n", members.Select(m => Body(ns, m))));
+            Console.WriteLine($"{Path.GetRelativePath(repo, file)} -> {Path.GetRelativePath(repo, Path.Combine(dir, stem + ".cs"))}");
         }
         if (stay.Count == 0) File.Delete(file);
-        else File.WriteAllText(file, header + string.Join("\n", stay.Select(Body)));
+        else File.WriteAllText(file, Header(stay[0].ns) + string.Join("\n", stay.SelectMany(s => s.members.Select(m => Body(s.ns, m)))));
     }
     return;
 }
@@ -60,11 +76,13 @@ if (args[1] == "prune-usings")
 {
     // Drops the usings the compiler finds unnecessary in the named files (after a split, say), each read in its own project.
     var targets = args[2..].Select(f => Path.GetFullPath(Path.Combine(repo, f))).ToHashSet();
-    var owners = targets.Select(f => Path.GetRelativePath(repo, f).Split('/')).Where(p => p.Length > 2 && p[0] == "src").Select(p => p[1]).Distinct();
+    // A file's project is the one of its folder two levels down (src/Kestrow, tests/Kestrow.Tests, tools/LevelAuthoring…).
+    var owners = targets.Select(f => Path.GetRelativePath(repo, f).Split('/')).Where(p => p.Length > 2 && p[0] is ("src" or "tests" or "bench" or "tools"))
+        .Select(p => $"{p[0]}/{p[1]}/{p[1]}.csproj").Distinct().Where(p => File.Exists(Path.Combine(repo, p)));
     foreach (var owner in owners)
     {
-        var (files, refs, defines) = ProjectItems($"src/{owner}/{owner}.csproj");
-        var compilation = Compile(owner, files, refs, defines);
+        var (files, refs, defines) = ProjectItems(owner);
+        var compilation = Compile(Path.GetFileNameWithoutExtension(owner), files, refs, defines);
         foreach (var tree in compilation.SyntaxTrees.Where(t => targets.Contains(t.FilePath)))
         {
             var unused = compilation.GetSemanticModel(tree).GetDiagnostics().Where(d => d.Id == "CS8019").Select(d => d.Location.SourceSpan).ToList();

@@ -79,6 +79,9 @@ static class Rehome
             foreach (var c in ns.GetNamespaceMembers()) Walk(c);
         }
         Walk(game.Assembly.GlobalNamespace);
+        // The namespaces the move creates: a type of another namespace named plainly where one of them is nearer the file
+        // (Varnix's Systems beside a new ….Systems) is captured by it.
+        var created = typeHome.Values.SelectMany(Chain).Where(n => !namespaces.Contains(n)).ToHashSet(StringComparer.Ordinal);
         foreach (var home in typeHome.Values) namespaces.Add(home);
 
         // The namespaces that still hold a type after the move, with their enclosing ones: a using of any other of the game's goes.
@@ -135,12 +138,19 @@ static class Rehome
                     var info = model.GetSymbolInfo(node);
                     var sym = info.Symbol ?? info.CandidateSymbols.FirstOrDefault();
                     var home = Home(sym);
-                    if (home is null) continue;
+                    if (home is null)
+                    {
+                        var stay = (sym as INamedTypeSymbol ?? (sym as IMethodSymbol is { MethodKind: MethodKind.Constructor } ctor ? ctor.ContainingType : null))?.OriginalDefinition;
+                        if (stay is { ContainingType: null } && !stay.ContainingNamespace.IsGlobalNamespace && IsPlain(node)
+                            && Chain(own).Any(c => created.Contains(c + "." + node.Identifier.Text)))
+                            replacements.Add((node.Identifier.Span, "global::" + stay.ContainingNamespace.ToDisplayString() + "." + node.Identifier.Text));
+                        continue;
+                    }
                     var qualifier = node.Parent switch
                     {
                         QualifiedNameSyntax q when q.Right == node => q.Left,
                         MemberAccessExpressionSyntax m when m.Name == node => m.Expression,
-                        QualifiedCrefSyntax c => c.Container,
+                        QualifiedCrefSyntax c when c.Container != node => c.Container,
                         _ => null,
                     };
                     if (node.Parent is NameMemberCrefSyntax { Parent: QualifiedCrefSyntax qc } && qc.Member == node.Parent) qualifier = qc.Container;
@@ -238,6 +248,17 @@ static class Rehome
             if (result != text) File.WriteAllText(file, result);
         }
     }
+
+    /// <summary>Whether the name stands alone: not the right of a qualified name or member access, nor a member binding.</summary>
+    static bool IsPlain(SimpleNameSyntax node) => node.Parent switch
+    {
+        QualifiedNameSyntax q => q.Left == node,
+        MemberAccessExpressionSyntax m => m.Expression == node,
+        MemberBindingExpressionSyntax => false,
+        QualifiedCrefSyntax => false,
+        NameMemberCrefSyntax { Parent: QualifiedCrefSyntax } => false,
+        _ => true,
+    };
 
     static bool InChain(string own, string home) => own == home || own.StartsWith(home + ".", StringComparison.Ordinal);
 

@@ -10,6 +10,7 @@ def write(p, s):
     open(p, 'w', encoding='utf-8-sig' if bom else 'utf-8').write(s)
 
 def add_using(p, u):
+    if not os.path.exists(p): return
     s = read(p)
     line = f'using {u};'
     if re.search(r'^' + re.escape(line) + r'$', s, re.M): return

@@ -24,57 +24,80 @@ namespace Kestrow;
 
 /// <summary>
 /// Short reads of the configurations on the Config context: each returns the configuration
-/// itself, so <c>config.level</c> is <c>config.levelConfig.value</c>.
+/// itself, so <c>config.level</c> is <c>config.levelConfig.value</c>. They stand in the order start-up first reads
+/// their configurations, those it reads only after the first playable frame last.
 /// </summary>
 public partial class ConfigContext
 {
-    public IAmazonConfig amazon => amazonConfig.value;
-
     public IAppConfig app => appConfig.value;
 
-    public IBoosterJackpotConfig boosterJackpot => boosterJackpotConfig.value;
-
-    public ICarBuildingConfig carBuilding => carBuildingConfig.value;
-
-    public IChallengeConfig challenge => challengeConfig.value;
-
-    public IChestStreakConfig chestStreak => chestStreakConfig.value;
-
-    public ICurrencyConfig currency => currencyConfig.value;
-
-    public IDailyBonusConfig dailyBonus => dailyBonusConfig.value;
-
-    public IDailyQuestsConfig dailyQuests => dailyQuestsConfig.value;
-
-    public IDailyRewardsConfig dailyRewards => dailyRewardsConfig.value;
-
-    public IDamageCarConfig damageCar => damageCarConfig.value;
-
-    public IDrawGameConfig drawGame => drawGameConfig.value;
-
-    public IEasterEventConfig easterEvent => easterEventConfig.value;
-
-    public IEventLevelsConfig eventLevels => eventLevelsConfig.value;
-
-    public IGameConfig game => gameConfig.value;
-
-    public IGoldenCarConfig goldenCar => goldenCarConfig.value;
-
-    public IGumballMachineConfig gumballMachine => gumballMachineConfig.value;
-
-    public IIdleConfig idle => idleConfig.value;
+    public IServiceConfig service => serviceConfig.value;
 
     public IKestrowConfig kestrow => kestrowConfig.value;
 
-    public IKestrowGiftBoxConfig kestrowGiftBox => kestrowGiftBoxConfig.value;
+    public IGameConfig game => gameConfig.value;
 
-    public IKestrowSkinsConfig kestrowSkins => kestrowSkinsConfig.value;
+    public ICurrencyConfig currency => currencyConfig.value;
 
-    public ILevelConfig level => levelConfig.value;
+    public IAmazonConfig amazon => amazonConfig.value;
 
     public ILevelCurrencyConfig levelCurrency => levelCurrencyConfig.value;
 
+    public ITrafficPuzzleGeneralConfig trafficPuzzleGeneral => trafficPuzzleGeneralConfig.value;
+
+    public ILevelConfig level => levelConfig.value;
+
+    public ITimeTrialsConfig timeTrials => timeTrialsConfig.value;
+
     public ILightingConfig lighting => lightingConfig.value;
+
+    public IPhysicsConfig physics => physicsConfig.value;
+
+    public ISkinConfig skin => skinConfig.value;
+
+    public IKestrowSkinsConfig kestrowSkins => kestrowSkinsConfig.value;
+
+    public IGumballMachineConfig gumballMachine => gumballMachineConfig.value;
+
+    public ISkinPiecesConfig skinPieces => skinPiecesConfig.value;
+
+    public IDailyBonusConfig dailyBonus => dailyBonusConfig.value;
+
+    public IDailyRewardsConfig dailyRewards => dailyRewardsConfig.value;
+
+    public IChallengeConfig challenge => challengeConfig.value;
+
+    public IIdleConfig idle => idleConfig.value;
+
+    public IScavengerHuntConfig scavengerHunt => scavengerHuntConfig.value;
+
+    public IUnblockConfig unblock => unblockConfig.value;
+
+    public IDailyQuestsConfig dailyQuests => dailyQuestsConfig.value;
+
+    public IWeeklyQuestsConfig weeklyQuests => weeklyQuestsConfig.value;
+
+    public IKestrowGiftBoxConfig kestrowGiftBox => kestrowGiftBoxConfig.value;
+
+    public IXMasEventConfig xMasEvent => xMasEventConfig.value;
+
+    public IDrawGameConfig drawGame => drawGameConfig.value;
+
+    public IDamageCarConfig damageCar => damageCarConfig.value;
+
+    public IChestStreakConfig chestStreak => chestStreakConfig.value;
+
+    public ICarBuildingConfig carBuilding => carBuildingConfig.value;
+
+    public IBoosterJackpotConfig boosterJackpot => boosterJackpotConfig.value;
+
+    public IGoldenCarConfig goldenCar => goldenCarConfig.value;
+
+    public ISessionBasedIntersConfig sessionBasedInters => sessionBasedIntersConfig.value;
+
+    public ISummerEventConfig summerEvent => summerEventConfig.value;
+
+    public IEasterEventConfig easterEvent => easterEventConfig.value;
 
     public IParkingFestivalAConfig parkingFestivalA => parkingFestivalAConfig.value;
 
@@ -82,33 +105,13 @@ public partial class ConfigContext
 
     public IParkingFestivalCConfig parkingFestivalC => parkingFestivalCConfig.value;
 
-    public IPhysicsConfig physics => physicsConfig.value;
+    // Read after the first playable frame.
 
-    public IScavengerHuntConfig scavengerHunt => scavengerHuntConfig.value;
+    public IEventLevelsConfig eventLevels => eventLevelsConfig.value;
 
     public ISceneConfig scene => sceneConfig.value;
 
-    public IServiceConfig service => serviceConfig.value;
-
-    public ISessionBasedIntersConfig sessionBasedInters => sessionBasedIntersConfig.value;
-
-    public ISkinConfig skin => skinConfig.value;
-
-    public ISkinPiecesConfig skinPieces => skinPiecesConfig.value;
-
-    public ISummerEventConfig summerEvent => summerEventConfig.value;
-
     public IThemeConfig theme => themeConfig.value;
 
-    public ITimeTrialsConfig timeTrials => timeTrialsConfig.value;
-
     public ITrafficPuzzleConfig trafficPuzzle => trafficPuzzleConfig.value;
-
-    public ITrafficPuzzleGeneralConfig trafficPuzzleGeneral => trafficPuzzleGeneralConfig.value;
-
-    public IUnblockConfig unblock => unblockConfig.value;
-
-    public IWeeklyQuestsConfig weeklyQuests => weeklyQuestsConfig.value;
-
-    public IXMasEventConfig xMasEvent => xMasEventConfig.value;
 }

@@ -1,12 +1,9 @@
-using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Challenges.Systems;
 using Kestrow.Features.Challenges.Views;
-using Kestrow.Features.MiniGames;
 using Kestrow.Features.MiniGames.Model;
 using Kestrow.Levels.Flow;
 using Kestrow.Levels.Service;
-using Kestrow.Monetization.Iap;
 using Kestrow.Puzzle.Obstacles;
 using Kestrow.Puzzle.Swipe;
 using Kestrow.Tests.Features.Minigames.CoinMultiplier;
@@ -15,7 +12,6 @@ using Kestrow.Tests.Views.Ui;
 using Kestrow.UserData.Backend;
 using Kestrow.Views;
 using Kestrow.Views.Menus;
-using Kestrow.Views.Ui;
 
 namespace Kestrow.Tests.Features.Challenges;
 
@@ -258,16 +254,8 @@ public class ChallengePlayTests
             using var assets = new AssetsCopy();
             using var game = WinWithTheBar(assets);
             var popup = game.WaitForPopup<ChallengeCompleteCoinPopup>("the challenge coin popup");
-            var bar = popup.Host.Bar;
-            game.RunUntil(() => bar.RvButton!.RespondsToInteraction && popup.Host.Entity!.interactiveCoinMultiplierState.Index >= 0, 600, "the video button usable");
-            // Pressed while the highlight moves on, a little after it entered its segment.
-            game.RunFrames(7);
+            var (named, coins, before) = game.PressTheVideoButton(popup.Host);
             var wallet = BackendService.Instance.GetWallet()!;
-            var before = wallet.GetBalance("GC");
-            var named = int.Parse(bar.RvButtonMultiplierLabel!.Text.Split('x')[^1], System.Globalization.CultureInfo.InvariantCulture);
-            var coins = int.Parse(bar.RvButtonCoinLabel!.Text, System.Globalization.CultureInfo.InvariantCulture);
-
-            game.Tap(bar.RvButton!);
             game.RunUntil(() => popup.CoinRewardGiven, 900, "the video's reward");
             game.RunUntil(() => game.Game.CurrentLevelType() == LevelService.Normal && game.LevelInPlay(), 900, "the main level again");
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Kestrow.Features.LevelModes.TimeTrials.Views;
 using Kestrow.Features.MiniGames.CoinMultiplier.Views;
 using Kestrow.Features.MiniGames.GoldenCar.Views;
@@ -39,20 +38,12 @@ public sealed class MultiplierBarPaymentTests
             GoldenCarMultiplierPopupView golden => golden.Host,
             var other => throw new InvalidOperationException($"{template} opened {other.GetType().Name}"),
         };
-        var bar = host.Bar;
-        game.RunUntil(() => bar.RvButton!.RespondsToInteraction && host.Entity!.interactiveCoinMultiplierState.Index >= 0, 600, "the video button usable");
-        // Pressed while the highlight moves on, a little after it entered its segment.
-        game.RunFrames(7);
+        var (named, coins, before) = game.PressTheVideoButton(host);
         var wallet = BackendService.Instance.GetWallet()!;
-        var before = wallet.GetBalance("GC");
-        var named = int.Parse(bar.RvButtonMultiplierLabel!.Text.Split('x')[^1], CultureInfo.InvariantCulture);
-        var coins = int.Parse(bar.RvButtonCoinLabel!.Text, CultureInfo.InvariantCulture);
-
-        game.Tap(bar.RvButton!);
         game.RunUntil(() => wallet.GetBalance("GC") != before, 600, "the video's reward");
         game.RunFrames(30);
 
-        Assert.Equal(bar.BaseAmount * named, coins);
+        Assert.Equal(host.Bar.BaseAmount * named, coins);
         Assert.Equal(before + coins, wallet.GetBalance("GC"));
     }
 }

@@ -62,7 +62,7 @@ public sealed class UnblockLevelOrder
 {
     private static readonly Logger Logger = Log.For(nameof(UnblockLevelOrder));
 
-    private readonly Dictionary<int, int[]> _shuffledLevelOrder = new();
+    private readonly Dictionary<int, int[]> shuffledLevelOrder = new();
 
     public UnblockLevelOrder(int levelCount, int levelWrapStart, int levelWrapShuffleGroups)
     {
@@ -97,7 +97,7 @@ public sealed class UnblockLevelOrder
         if (currentLevel < LevelCount) return currentLevel;
         var offset = currentLevel - LevelCount;
         var cycle = offset / RepeatingLevelCount + 1;
-        if (!_shuffledLevelOrder.TryGetValue(cycle, out var order)) _shuffledLevelOrder[cycle] = order = GenerateShuffledLevelOrder(cycle);
+        if (!shuffledLevelOrder.TryGetValue(cycle, out var order)) shuffledLevelOrder[cycle] = order = GenerateShuffledLevelOrder(cycle);
         return order[offset % RepeatingLevelCount];
     }
 

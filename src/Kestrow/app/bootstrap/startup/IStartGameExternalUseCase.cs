@@ -1,0 +1,7 @@
+
+namespace Vexmoor.Utils.Features.GameStartup.UseCases;
+
+public interface IStartGameExternalUseCase
+{
+    void Execute();
+}

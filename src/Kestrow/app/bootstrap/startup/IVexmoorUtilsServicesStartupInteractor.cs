@@ -1,0 +1,4 @@
+
+namespace Vexmoor.Utils.Features.ServicesStartup.Interactors;
+
+public interface IVexmoorUtilsServicesStartupInteractor : Vexmoor.Utils.Loading.ILoadable;

@@ -1,0 +1,4 @@
+
+namespace Vexmoor.Ostrane.Tracking.Adjust;
+
+public interface IAdjustTracking : ITrackingEventProvider<IAdjustTrackingEventBuilder>;

@@ -1,0 +1,4 @@
+
+namespace Vexmoor.Ostrane.Tracking.Facebook;
+
+public interface IFacebookTracking : ITrackingEventProvider<IFacebookTrackingEventBuilder>;

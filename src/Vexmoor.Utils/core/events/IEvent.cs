@@ -1,0 +1,3 @@
+namespace Vexmoor.Utils.Events;
+
+public interface IEvent<T> : IListenEvent<T>, IRaiseEvent<T>;

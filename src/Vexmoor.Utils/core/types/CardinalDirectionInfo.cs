@@ -1,0 +1,5 @@
+using Vexmoor.Utils.Enums.Utils;
+
+namespace Vexmoor.Utils.Directions;
+
+public sealed class CardinalDirectionInfo : EnumInfo<CardinalDirection>;

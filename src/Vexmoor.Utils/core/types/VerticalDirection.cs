@@ -1,0 +1,8 @@
+
+namespace Vexmoor.Utils.Directions;
+
+public enum VerticalDirection
+{
+    Up = 0,
+    Down = 1,
+}

@@ -1,0 +1,4 @@
+
+namespace Vexmoor.Utils.Types;
+
+public sealed class Yes { public static readonly Yes Instance = new(); private Yes() { } }

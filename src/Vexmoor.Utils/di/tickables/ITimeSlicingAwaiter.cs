@@ -1,0 +1,8 @@
+
+namespace Vexmoor.Utils.Di.Tickables;
+
+public interface ITimeSlicingAwaiter
+{
+    void Start();
+    ValueTask TryTimeSlice();
+}

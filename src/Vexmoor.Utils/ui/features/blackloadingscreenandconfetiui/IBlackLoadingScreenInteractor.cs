@@ -1,0 +1,5 @@
+using Vexmoor.Utils.UI;
+
+namespace Vexmoor.Utils.Features.BlackLoadingScreenUi.Interactors;
+
+public interface IBlackLoadingScreenInteractor : IVisible;

@@ -1,0 +1,26 @@
+using Platform.UI;
+using Vexmoor.Utils.Extensions;
+using Vexmoor.Utils.Features.BlackLoadingScreenUi.Data;
+using Vexmoor.Utils.Tweening.Configuration;
+using Vexmoor.Utils.Tweening.Extensions;
+
+namespace Vexmoor.Utils.Features.BlackLoadingScreenUi.UseCases;
+
+/// <summary>The first request always runs; later requests for the state it already has are skipped.</summary>
+public sealed class SetVisibleUseCase(TweensData tweensData, VisibilityData visibilityData, NoValueTweenConfiguration showHideFadeTweenConfiguration, RectTransform pivot)
+{
+    private readonly TweensData _tweensData = tweensData;
+    private readonly VisibilityData _visibilityData = visibilityData;
+    private readonly NoValueTweenConfiguration _showHideFadeTweenConfiguration = showHideFadeTweenConfiguration;
+    private readonly RectTransform _pivot = pivot;
+
+    public Task Execute(bool visible, bool instantly, CancellationToken cancellationToken)
+    {
+        if (!_visibilityData.FirstTime && visible == _visibilityData.Visible) return Task.CompletedTask;
+        _visibilityData.FirstTime = false;
+        _visibilityData.Visible = visible;
+        var sequence = TweenChannels.Renew(ref _tweensData.ShowHideSequence);
+        sequence.Append(_pivot.SceneObject.DOSetVisibleFading(visible, _showHideFadeTweenConfiguration));
+        return sequence.PlayAsync(instantly, cancellationToken);
+    }
+}

@@ -1,0 +1,8 @@
+using Vexmoor.Utils.Sequencing;
+
+namespace Vexmoor.Utils.Features.ReceiveRewardsUi.Data;
+
+public sealed class ReceiveRewardSequencingData
+{
+    public readonly Sequencer MainSequencer = new();
+}

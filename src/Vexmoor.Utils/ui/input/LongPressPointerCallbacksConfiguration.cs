@@ -1,0 +1,9 @@
+
+namespace Vexmoor.Utils.Pointer;
+
+public sealed class LongPressPointerCallbacksConfiguration
+{
+    public float longPressActivationDelay = 0.7f;
+
+    public float LongPressActivationDelay => longPressActivationDelay;
+}
