@@ -1,6 +1,8 @@
 using Kestrow.App;
 using Kestrow.Monetization.Ads.Contracts;
 using Ostrane.Ads;
+using Ostrane.Features.Logging;
+using Ostrane.Features.Logging.Model;
 using Ostrane.Features.Max.Model;
 
 namespace Kestrow.Monetization.Ads.Services;
@@ -10,12 +12,24 @@ namespace Kestrow.Monetization.Ads.Services;
 /// seconds after the last interstitial a request is skipped until <c>AdFreeSkips</c> requests were skipped; while
 /// ads are blocked every request is skipped (and counted). The counters and times live in the App context.
 /// </summary>
-public class InterstitialVideoAdsService(IVideoInterstitialAdsContextAdapter contextsAdapter, IVideoInterstitialAdProvider videoInterstitialAdProvider,
-    IAdsConsentService adsConsentService, IAdsUiActions adsUiActions, TimeService timeService)
-    : FullscreenAdsService(typeof(InterstitialVideoAdsService), adsConsentService, adsUiActions, timeService)
+public class InterstitialVideoAdsService
 {
-    private readonly IVideoInterstitialAdsContextAdapter _contextsAdapter = contextsAdapter;
-    private readonly IVideoInterstitialAdProvider _videoInterstitialAdProvider = videoInterstitialAdProvider;
+    private readonly ILogger _logger = new ChannelLogger(typeof(InterstitialVideoAdsService).FullName!);
+    private readonly IVideoInterstitialAdsContextAdapter _contextsAdapter;
+    private readonly IVideoInterstitialAdProvider _videoInterstitialAdProvider;
+    private readonly IAdsConsentService _adsConsentService;
+    private readonly IAdsUiActions _adsUiActions;
+    private readonly TimeService _timeService;
+
+    public InterstitialVideoAdsService(IVideoInterstitialAdsContextAdapter contextsAdapter, IVideoInterstitialAdProvider videoInterstitialAdProvider,
+        IAdsConsentService adsConsentService, IAdsUiActions adsUiActions, TimeService timeService)
+    {
+        _contextsAdapter = contextsAdapter;
+        _videoInterstitialAdProvider = videoInterstitialAdProvider;
+        _adsConsentService = adsConsentService;
+        _adsUiActions = adsUiActions;
+        _timeService = timeService;
+    }
 
     public bool ShouldShowInterstitial => !_contextsAdapter.AreAdsDisabled && _videoInterstitialAdProvider.IsInterstitialReady;
 
@@ -28,18 +42,18 @@ public class InterstitialVideoAdsService(IVideoInterstitialAdsContextAdapter con
             return;
         }
 
-        var elapsed = (TimeService.UtcNow - _contextsAdapter.LastInterstitialTimeShown).TotalSeconds;
+        var elapsed = (_timeService.UtcNow - _contextsAdapter.LastInterstitialTimeShown).TotalSeconds;
         var skipped = _contextsAdapter.SkippedInterstitials;
         var withinAdFreeTime = skipped < _contextsAdapter.AdFreeSkips && elapsed < _contextsAdapter.AdFreeSeconds;
         if (withinAdFreeTime || _contextsAdapter.AreAdsBlocked)
         {
-            Logger.Debug(string.Format("{0} - skip {1}", nameof(ShowInterstitial), skipped));
+            _logger.Debug(string.Format("{0} - skip {1}", nameof(ShowInterstitial), skipped));
             _contextsAdapter.SkippedInterstitials = skipped + 1;
             onComplete?.Invoke(new AdInterstitialResult(false));
             return;
         }
 
-        DisplayInterstitial(parameters, onComplete, replaceSkipped: true);
+        _adsConsentService.AssertConsentAlert(() => DisplayInterstitial(parameters, onComplete, replaceSkipped: true));
     }
 
     /// <summary>An interstitial without pacing or blocking; the skipped count stays as it is.</summary>
@@ -50,29 +64,33 @@ public class InterstitialVideoAdsService(IVideoInterstitialAdsContextAdapter con
             onComplete?.Invoke(new AdInterstitialResult(false));
             return;
         }
-        DisplayInterstitial(parameters, onComplete, replaceSkipped: false);
+        _adsConsentService.AssertConsentAlert(() => DisplayInterstitial(parameters, onComplete, replaceSkipped: false));
     }
 
     /// <summary><see cref="ForceShowInterstitial(AdCallParameters, Action{AdInterstitialResult})"/> for a caller that ignores the result.</summary>
     public void ForceShowInterstitial(AdCallParameters parameters, Action? onComplete) =>
         ForceShowInterstitial(parameters, _ => onComplete?.Invoke());
 
-    private void DisplayInterstitial(AdCallParameters parameters, Action<AdInterstitialResult>? onComplete, bool replaceSkipped) =>
-        ShowBehindLoading("ShowInterstitial", () => _videoInterstitialAdProvider.ShowInterstitial(parameters,
+    private void DisplayInterstitial(AdCallParameters parameters, Action<AdInterstitialResult>? onComplete, bool replaceSkipped)
+    {
+        _logger.Debug("ShowInterstitial");
+        _adsUiActions.SetLoadingAd();
+        _adsUiActions.TransitionTo(() => _videoInterstitialAdProvider.ShowInterstitial(parameters,
             success => _contextsAdapter.DispatchToMainThread(() => OnInterstitialClosed(success, onComplete, replaceSkipped))));
+    }
 
     /// <summary>Main thread. A failed display changes no counter and leaves the clock as it was.</summary>
     private void OnInterstitialClosed(bool success, Action<AdInterstitialResult>? onComplete, bool replaceSkipped)
     {
-        Logger.Debug("ShowInterstitial - onComplete");
+        _logger.Debug("ShowInterstitial - onComplete");
         if (success)
         {
-            _contextsAdapter.LastInterstitialTimeShown = TimeService.UtcNow;
+            _contextsAdapter.LastInterstitialTimeShown = _timeService.UtcNow;
             if (replaceSkipped) _contextsAdapter.SkippedInterstitials = 0;
             _contextsAdapter.TotalInterstitials += 1;
             if (_contextsAdapter.IsFirstSession) _contextsAdapter.TotalInterstitialsFirstSession = _contextsAdapter.TotalInterstitials;
         }
-        EndLoading();
+        _adsUiActions.SetLoadingAdComplete();
         onComplete?.Invoke(new AdInterstitialResult(success));
     }
 }

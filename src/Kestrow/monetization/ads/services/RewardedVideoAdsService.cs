@@ -1,6 +1,8 @@
 using Kestrow.App;
 using Kestrow.Monetization.Ads.Contracts;
 using Ostrane.Ads;
+using Ostrane.Features.Logging;
+using Ostrane.Features.Logging.Model;
 using Ostrane.Features.Max.Model;
 
 namespace Kestrow.Monetization.Ads.Services;
@@ -10,12 +12,24 @@ namespace Kestrow.Monetization.Ads.Services;
 /// interstitial waits the whole ad-free time or skips again; in the reset mode only the configured remainder
 /// is left. A video closed without the reward changes nothing.
 /// </summary>
-public class RewardedVideoAdsService(IRewardedVideoAdsContextAdapter contextAdapter, IRewardedAdProvider rewardedAdProvider,
-    IAdsConsentService adsConsentService, IAdsUiActions adsUiActions, TimeService timeService)
-    : FullscreenAdsService(typeof(RewardedVideoAdsService), adsConsentService, adsUiActions, timeService)
+public class RewardedVideoAdsService
 {
-    private readonly IRewardedVideoAdsContextAdapter _contextAdapter = contextAdapter;
-    private readonly IRewardedAdProvider _rewardedAdProvider = rewardedAdProvider;
+    private readonly ILogger _logger = new ChannelLogger(typeof(RewardedVideoAdsService).FullName!);
+    private readonly IRewardedVideoAdsContextAdapter _contextAdapter;
+    private readonly IRewardedAdProvider _rewardedAdProvider;
+    private readonly IAdsUiActions _adsUiActions;
+    private readonly TimeService _timeService;
+    private readonly IAdsConsentService _adsConsentService;
+
+    public RewardedVideoAdsService(IRewardedVideoAdsContextAdapter contextAdapter, IRewardedAdProvider rewardedAdProvider,
+        IAdsConsentService adsConsentService, IAdsUiActions adsUiActions, TimeService timeService)
+    {
+        _contextAdapter = contextAdapter;
+        _rewardedAdProvider = rewardedAdProvider;
+        _adsUiActions = adsUiActions;
+        _timeService = timeService;
+        _adsConsentService = adsConsentService;
+    }
 
     /// <summary>
     /// Calls exactly one of the callbacks: the reward callback at once with true while rewarded videos are
@@ -31,15 +45,20 @@ public class RewardedVideoAdsService(IRewardedVideoAdsContextAdapter contextAdap
         }
         if (!_rewardedAdProvider.IsRewardedVideoReady)
         {
-            Logger.Debug("ShowRewardedVideo - not ready");
+            _logger.Debug("ShowRewardedVideo - not ready");
             _contextAdapter.OnRewardedVideoFail();
             onRewardedVideoFailed?.Invoke();
             return;
         }
 
-        ShowBehindLoading("ShowRewardedVideo", () => _rewardedAdProvider.ShowRewardedVideo(parameters,
-            success => OnRewarded(success, onRewardedVideo),
-            () => _contextAdapter.DispatchToMainThread(() => OnFailed(onRewardedVideoFailed))));
+        _adsConsentService.AssertConsentAlert(() =>
+        {
+            _logger.Debug("ShowRewardedVideo");
+            _adsUiActions.SetLoadingAd();
+            _adsUiActions.TransitionTo(() => _rewardedAdProvider.ShowRewardedVideo(parameters,
+                success => OnRewarded(success, onRewardedVideo),
+                () => _contextAdapter.DispatchToMainThread(() => OnFailed(onRewardedVideoFailed))));
+        });
     }
 
     /// <summary>Any thread: only the mode is read here, the rest runs on the main thread.</summary>
@@ -51,10 +70,10 @@ public class RewardedVideoAdsService(IRewardedVideoAdsContextAdapter contextAdap
 
     private void CompleteRewardedVideo(bool success, bool resetMode, Action<bool>? onRewardedVideo)
     {
-        Logger.Debug("OnRewardedVideo - " + success);
+        _logger.Debug("OnRewardedVideo - " + success);
         if (success)
         {
-            var now = TimeService.UtcNow;
+            var now = _timeService.UtcNow;
             _contextAdapter.RewardedVideoLastShowTime = now;
             if (resetMode)
             {
@@ -73,14 +92,14 @@ public class RewardedVideoAdsService(IRewardedVideoAdsContextAdapter contextAdap
                 if (_contextAdapter.IsFirstSession) _contextAdapter.TotalRewardedVideosFirstSession += 1;
             }
         }
-        EndLoading();
+        _adsUiActions.SetLoadingAdComplete();
         onRewardedVideo?.Invoke(success);
     }
 
     private void OnFailed(Action? onRewardedVideoFailed)
     {
-        Logger.Debug("ShowRewardedVideo - fail");
-        EndLoading();
+        _logger.Debug("ShowRewardedVideo - fail");
+        _adsUiActions.SetLoadingAdComplete();
         _contextAdapter.OnRewardedVideoFail();
         onRewardedVideoFailed?.Invoke();
     }
