@@ -8,7 +8,7 @@ namespace Varnix.Generator
 {
     /// <summary>
     /// Every rule of the generators, numbered as it is reported: 0xx component declarations, 1xx configurations,
-    /// 2xx text keys, 3xx persisted components, 4xx process-wide statics ("VARNIX" and the number in three digits).
+    /// 2xx text keys, 3xx persisted components, 4xx process-wide statics, 5xx unions ("VARNIX" and the number in three digits).
     /// </summary>
     internal enum Rule
     {
@@ -38,6 +38,7 @@ namespace Varnix.Generator
         PersistedKeyFrom = 305,
         ProcessStaticShape = 401,
         ProcessStaticDefault = 402,
+        UnionShape = 501,
     }
 
     /// <summary>A diagnostic kept as plain values until it is reported.</summary>
@@ -114,6 +115,8 @@ namespace Varnix.Generator
                 "[ProcessStatic] on '{0}' needs a static partial property with a getter (and optionally a setter) declared in partial types: {1}"),
             [Rule.ProcessStaticDefault] = ("Process static default that does not fit",
                 "[ProcessStatic] on '{0}' {1}: give one default at most (Default, Factory or Fresh), a constant of the property's type, a parameterless static method of the declaring type returning it, or a type with a parameterless constructor"),
+            [Rule.UnionShape] = ("Union that cannot be written",
+                "[Union] on '{0}' needs a partial top-level interface, struct or abstract class with two to eight type parameters, one per alternative: {1}"),
         };
 
         private static readonly ImmutableDictionary<Rule, DiagnosticDescriptor> Descriptors = Build();
@@ -150,7 +153,8 @@ namespace Varnix.Generator
                 case 1: return "Varnix.Configurations";
                 case 2: return "Varnix.Localization";
                 case 3: return "Varnix.Persisted";
-                default: return "Varnix.ProcessStatics";
+                case 4: return "Varnix.ProcessStatics";
+                default: return "Varnix.Unions";
             }
         }
     }

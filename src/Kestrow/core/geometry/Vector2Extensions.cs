@@ -19,28 +19,13 @@ public static class Vector2Extensions
     /// <summary>The rectangle from the smallest to the largest x and y of the points.</summary>
     public static RectF GetBounds(this IEnumerable<Vector2> positions)
     {
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var p in positions)
-        {
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
+        var (min, max) = PointSets.Extent(positions, new Vector2(float.MaxValue), new Vector2(float.MinValue), Vector2.Min, Vector2.Max);
         return RectF.FromMinMax(min, max);
     }
 
     /// <summary>The mean of the points; (0, 0) for none.</summary>
-    public static Vector2 GetCenter(this IEnumerable<Vector2> positions)
-    {
-        var sum = Vector2.Zero;
-        var count = 0;
-        foreach (var p in positions)
-        {
-            sum += p;
-            count++;
-        }
-        return count == 0 ? Vector2.Zero : sum / count;
-    }
+    public static Vector2 GetCenter(this IEnumerable<Vector2> positions) =>
+        PointSets.Mean(positions, Vector2.Zero, static (a, b) => a + b, static (sum, count) => sum / count);
 
     public static Vector2 RotateCCW(this Vector2 v) => new(-v.Y, v.X);
 

@@ -17,28 +17,13 @@ public static class Vector3Extensions
     /// <summary>The box spanning the points.</summary>
     public static Bounds GetBounds(this IEnumerable<Vector3> positions)
     {
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        foreach (var p in positions)
-        {
-            min = Vector3.Min(min, p);
-            max = Vector3.Max(max, p);
-        }
+        var (min, max) = PointSets.Extent(positions, new Vector3(float.MaxValue), new Vector3(float.MinValue), Vector3.Min, Vector3.Max);
         return new Bounds(min + (max - min) * 0.5f, max - min);
     }
 
     /// <summary>The mean of the points; (0, 0, 0) for none.</summary>
-    public static Vector3 GetCenter(this IEnumerable<Vector3> positions)
-    {
-        var sum = Vector3.Zero;
-        var count = 0;
-        foreach (var p in positions)
-        {
-            sum += p;
-            count++;
-        }
-        return count == 0 ? Vector3.Zero : sum / count;
-    }
+    public static Vector3 GetCenter(this IEnumerable<Vector3> positions) =>
+        PointSets.Mean(positions, Vector3.Zero, static (a, b) => a + b, static (sum, count) => sum / count);
 
     /// <summary>The largest absolute component.</summary>
     public static float Max(this Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));

@@ -25,33 +25,33 @@ public sealed class HighestLevelSystem(Contexts contexts) : ReactiveSystem<GameE
     }
 }
 
-/// <summary>Counts level starts (once per frame with starts), also in the first session.</summary>
-public sealed class TotalLevelStartsSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+/// <summary>
+/// Counts a level event in the game state (once per frame with the event), and its first-session twin while the
+/// first session lasts.
+/// </summary>
+public abstract class LevelEventCountSystem(Contexts contexts, IMatcher<GameEntity> trigger, Func<GameStateContext, int> total,
+    Action<GameStateContext, int> setTotal, Func<GameStateContext, int> firstSession, Action<GameStateContext, int> setFirstSession)
+    : ReactiveSystem<GameEntity>(contexts.game)
 {
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel);
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(trigger);
 
     protected override void Execute(List<GameEntity> entities)
     {
         var state = contexts.gameState;
-        state.ReplaceTotalLevelStarts(LevelService.NextCount(state.TotalLevelStartsOrDefault(0)));
-        if (contexts.app.isFirstSession)
-            state.ReplaceTotalLevelStartsFirstSession(LevelService.NextCount(state.TotalLevelStartsFirstSessionOrDefault(0)));
+        setTotal(state, LevelService.NextCount(total(state)));
+        if (contexts.app.isFirstSession) setFirstSession(state, LevelService.NextCount(firstSession(state)));
     }
 }
+
+/// <summary>Counts level starts (once per frame with starts), also in the first session.</summary>
+public sealed class TotalLevelStartsSystem(Contexts contexts) : LevelEventCountSystem(contexts, GameMatcher.StartLevel,
+    s => s.TotalLevelStartsOrDefault(0), (s, n) => s.ReplaceTotalLevelStarts(n),
+    s => s.TotalLevelStartsFirstSessionOrDefault(0), (s, n) => s.ReplaceTotalLevelStartsFirstSession(n));
 
 /// <summary>Counts level completes, also in the first session.</summary>
-public sealed class TotalLevelCompletesSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
-{
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
-
-    protected override void Execute(List<GameEntity> entities)
-    {
-        var state = contexts.gameState;
-        state.ReplaceTotalLevelCompletes(LevelService.NextCount(state.TotalLevelCompletesOrDefault(0)));
-        if (contexts.app.isFirstSession)
-            state.ReplaceTotalLevelCompletesFirstSession(LevelService.NextCount(state.TotalLevelCompletesFirstSessionOrDefault(0)));
-    }
-}
+public sealed class TotalLevelCompletesSystem(Contexts contexts) : LevelEventCountSystem(contexts, GameMatcher.LevelComplete,
+    s => s.TotalLevelCompletesOrDefault(0), (s, n) => s.ReplaceTotalLevelCompletes(n),
+    s => s.TotalLevelCompletesFirstSessionOrDefault(0), (s, n) => s.ReplaceTotalLevelCompletesFirstSession(n));
 
 /// <summary>Counts a retry at a start whose kept play record already has a retry or a fail.</summary>
 public sealed class TotalLevelRetriesSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)

@@ -10,27 +10,18 @@ namespace Kestrow.Views.Lighting;
 /// a new one asks for the active game's light object ("{game} Directional Light") when the configuration uses one,
 /// and the ambient light and fog go to the world's render settings.
 /// </summary>
-public sealed class ApplyLightingConfigSystem : ReactiveSystem<ConfigEntity>
+/// <param name="target">The render settings to write; the running host's world settings when none.</param>
+public sealed class ApplyLightingConfigSystem(Contexts contexts, RenderSettings? target = null) : ReactiveSystem<ConfigEntity>(contexts.config)
 {
     public const string DirectionalLightSuffix = " Directional Light";
-
-    private readonly Contexts _contexts;
-    private readonly RenderSettings? _settings;
-
-    /// <param name="settings">The render settings to write; the running host's world settings when none.</param>
-    public ApplyLightingConfigSystem(Contexts contexts, RenderSettings? settings = null) : base(contexts.config)
-    {
-        _contexts = contexts;
-        _settings = settings;
-    }
 
     protected override ICollector<ConfigEntity> GetTrigger(IContext<ConfigEntity> context) => context.CreateCollector(ConfigMatcher.LightingConfig);
 
     protected override void Execute(List<ConfigEntity> entities)
     {
-        var config = _contexts.config.lighting;
+        var config = contexts.config.lighting;
         ReplaceDirectionalLight(config.UseDirectionalLight);
-        if ((_settings ?? HostSettings()) is not { } settings) return;
+        if ((target ?? HostSettings()) is not { } settings) return;
         settings.AmbientLight = config.AmbientColor;
         settings.Fog = config.Fog;
         settings.FogColor = config.FogColor;
@@ -42,7 +33,7 @@ public sealed class ApplyLightingConfigSystem : ReactiveSystem<ConfigEntity>
 
     private void ReplaceDirectionalLight(bool useDirectionalLight)
     {
-        var game = _contexts.game;
+        var game = contexts.game;
         if (game.directionalLightEntity is { } previous)
         {
             previous.isDestroyed = true;

@@ -7,21 +7,11 @@ namespace Kestrow.Views.Lighting;
 /// Puts the game's lighting configuration "Kestrow Lighting Config" on the Config context at initialisation; an
 /// asset that is missing or cannot be read is logged and the game's own lighting values apply.
 /// </summary>
-public sealed class InitializeLightingFeatureSystem : IInitializeSystem
+public sealed class InitializeLightingFeatureSystem(Contexts contexts) : IInitializeSystem
 {
     public const string ConfigName = "Kestrow Lighting Config";
 
     private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(InitializeLightingFeatureSystem));
 
-    private readonly Contexts _contexts;
-
-    public InitializeLightingFeatureSystem(Contexts contexts)
-    {
-        _contexts = contexts;
-    }
-
-    public void Initialize()
-    {
-        _contexts.config.ReplaceLightingConfig(ShippedConfigs.LoadOrDefault<PrefabLightingConfig>(ConfigName, Logger));
-    }
+    public void Initialize() => contexts.config.ReplaceLightingConfig(ShippedConfigs.LoadOrDefault<PrefabLightingConfig>(ConfigName, Logger));
 }

@@ -12,21 +12,16 @@ namespace Kestrow.Views.Ui;
 /// in step (its go-back action lives from the start of show to the start of hide) and wires its back button and
 /// its view's own buttons only while fully shown, so a press during a transition finds no listener.
 /// </summary>
-public sealed class UiPopup : SceneComponent, IUiElementDelegate
+public sealed class UiPopup : ModalComponent, IUiElementDelegate
 {
     private static readonly Vector3 HiddenScale = new(0.8f, 0.8f, 1);
 
-    private IModalDelegate? _delegate;
-    private bool _delegateLookedUp;
     private CanvasGroup? _canvasGroup;
     private Action? _goBackAction;
     private Sequence? _showTween, _hideTween, _suspendTween, _resumeTween;
 
     /// <summary>The panel image, themed with the popup sprite and colour.</summary>
     public UiImage? Popup { get; set; }
-
-    /// <summary>The close button; its object's active flag decides whether the back key may close the popup.</summary>
-    public UiButtonBase? BackButton { get; set; }
 
     /// <summary>Alpha of the whole popup; the one on the same object unless set.</summary>
     public CanvasGroup CanvasGroup
@@ -42,13 +37,6 @@ public sealed class UiPopup : SceneComponent, IUiElementDelegate
     public Sequence? HideTween => _hideTween;
     public Sequence? SuspendTween => _suspendTween;
     public Sequence? ResumeTween => _resumeTween;
-
-    public UiElement UiElement => this.Element();
-
-    /// <summary>The Game entity the popup's object is linked to, or none.</summary>
-    public GameEntity? LinkedEntity => SceneObject.GetEntityLink()?.entity as GameEntity;
-
-    public bool CanGoBack => BackButton is not null && BackButton.SceneObject.ActiveSelf && LinkedEntity is { isEnabled: true };
 
     public void Show(Action<UiPopup>? onComplete)
     {
@@ -102,18 +90,6 @@ public sealed class UiPopup : SceneComponent, IUiElementDelegate
     /// <summary>The back key's action while the popup cannot be closed: it swallows the key.</summary>
     public void BlockGoBack() { }
 
-    public void AddListeners()
-    {
-        BackButton?.AddClickListener(OnBackButtonClicked);
-        Delegate?.AddListeners();
-    }
-
-    public void RemoveListeners()
-    {
-        BackButton?.RemoveAllClickListeners();
-        Delegate?.RemoveListeners();
-    }
-
     public void OnEnabledChanged(bool isEnabled) => UpdateState();
 
     public void OnParentEnabledChanged(bool isEnabled) => UpdateState();
@@ -131,23 +107,10 @@ public sealed class UiPopup : SceneComponent, IUiElementDelegate
 
     protected override void OnDestroyed() => KillTweens();
 
-    private IModalDelegate? Delegate
-    {
-        get
-        {
-            if (!_delegateLookedUp)
-            {
-                _delegate = SceneObject.GetComponent<IModalDelegate>();
-                _delegateLookedUp = true;
-            }
-            return _delegate;
-        }
-    }
-
     private (float Duration, Ease Ease) Theme =>
         UiElement.Theme is { } theme ? (theme.PopupAnimationDuration, theme.PopupAnimationEase) : (0.3f, Ease.OutBack);
 
-    private void OnBackButtonClicked(UiButtonBase button) => GoBack();
+    protected override void OnBackButtonClicked(UiButtonBase button) => GoBack();
 
     private Sequence ShowSequence(float duration, Action onComplete)
     {

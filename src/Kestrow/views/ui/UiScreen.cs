@@ -16,10 +16,8 @@ namespace Kestrow.Views.Ui;
 /// key in step while it can go back, wires its buttons only while fully shown, publishes its menu-bar tab, and
 /// follows the player's finger when a back area drags it (<see cref="Drag"/>).
 /// </summary>
-public class UiScreen : SceneComponent, IUiElementDelegate
+public class UiScreen : ModalComponent, IUiElementDelegate
 {
-    private IModalDelegate? _delegate;
-    private bool _delegateLookedUp;
     private Action? _goBackAction;
     private Sequence? _showTween, _hideTween, _suspendTween, _resumeTween, _dragTween;
     private bool _barShownBefore;
@@ -27,8 +25,6 @@ public class UiScreen : SceneComponent, IUiElementDelegate
 
     /// <summary>Closing with the back button may show an interstitial (with the product's new ad behaviour).</summary>
     public bool ShowAdOnClose { get; set; }
-
-    public UiButtonBase? BackButton { get; set; }
 
     /// <summary>The menu-bar tab this screen belongs to (a <c>MenuBarTab</c> value); −1 for none.</summary>
     public int MenuBarTab { get; set; } = -1;
@@ -38,12 +34,6 @@ public class UiScreen : SceneComponent, IUiElementDelegate
     public Sequence? SuspendTween => _suspendTween;
     public Sequence? ResumeTween => _resumeTween;
     public Sequence? DragTween => _dragTween;
-
-    public UiElement UiElement => this.Element();
-
-    public GameEntity? LinkedEntity => SceneObject.GetEntityLink()?.entity as GameEntity;
-
-    public bool CanGoBack => BackButton is not null && BackButton.SceneObject.ActiveSelf && LinkedEntity is { isEnabled: true };
 
     public virtual float AnimationDuration => UiElement.Theme?.ScreenAnimationDuration ?? 0.35f;
 
@@ -133,18 +123,6 @@ public class UiScreen : SceneComponent, IUiElementDelegate
         if (LinkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
     }
 
-    public void AddListeners()
-    {
-        BackButton?.AddClickListener(OnBackButtonClicked);
-        Delegate?.AddListeners();
-    }
-
-    public void RemoveListeners()
-    {
-        BackButton?.RemoveAllClickListeners();
-        Delegate?.RemoveListeners();
-    }
-
     /// <summary>Screens are not themed.</summary>
     public void OnEnabledChanged(bool isEnabled) { }
 
@@ -164,20 +142,7 @@ public class UiScreen : SceneComponent, IUiElementDelegate
 
     protected override void OnDestroyed() => KillTweens();
 
-    private IModalDelegate? Delegate
-    {
-        get
-        {
-            if (!_delegateLookedUp)
-            {
-                _delegate = SceneObject.GetComponent<IModalDelegate>();
-                _delegateLookedUp = true;
-            }
-            return _delegate;
-        }
-    }
-
-    private void OnBackButtonClicked(UiButtonBase button)
+    protected override void OnBackButtonClicked(UiButtonBase button)
     {
         var contexts = Contexts.sharedInstance;
         if (contexts.config.hasKestrowConfig && contexts.config.kestrowConfig.value.NewAdBehaviour && ShowAdOnClose && UiAds.Service() is { } ads)

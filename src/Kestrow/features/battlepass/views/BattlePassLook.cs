@@ -51,4 +51,16 @@ public sealed record BattlePassLook
         Emblem = emblem,
         SuccessEmblem = emblem,
     };
+
+    /// <summary>This look with the texts of a themed event whose keys start with <paramref name="prefix"/> ("SummerEvent" → "SummerEvent.IntroScreen.Title", …).</summary>
+    public BattlePassLook WithTextsOf(string prefix) => this with
+    {
+        MainTitleKey = prefix + ".IntroScreen.Title",
+        IntroTitleKey = prefix + ".IntroScreen.Title",
+        GetTokensKey = prefix + ".IntroScreen.DescriptionGetTokens",
+        ClaimRewardsKey = prefix + ".IntroScreen.DescriptionClaimRewards",
+        OfferTitleKey = prefix + ".OfferPopup.Title",
+        OfferDescriptionKey = prefix + ".OfferPopup.Description",
+        OfferRewardsKey = prefix + ".OfferPopup.Description.Rewards",
+    };
 }

@@ -29,37 +29,46 @@ public static class BeatClock
 }
 
 /// <summary>
-/// Raises the beat flags of the running beat clocks: reads the audio clock once a frame and, for each clock whose beat
-/// fell, flags a new Audio entity with the clock's beat type. The flags are one a context, so clocks of one type that
-/// beat in the same frame share one entity.
+/// What the two clock systems share: the running clocks of one kind on Audio entities, the audio clock read once a
+/// frame while any runs, and sleep while none does.
 /// </summary>
-public sealed class BeatCounterSystem : IExecuteSystem, IIdleSystem
+public abstract class AudioClockSystem(Contexts contexts, IMatcher<AudioEntity> counters, Func<double>? clock) : IExecuteSystem, IIdleSystem
 {
-    private readonly AudioContext _audio;
-    private readonly IGroup<AudioEntity> _counters;
-    private readonly Func<double> _clock;
+    private readonly IGroup<AudioEntity> _counters = contexts.audio.GetGroup(counters);
+    private readonly Func<double> _clock = clock ?? (() => BeatClock.DspTime);
     private readonly List<AudioEntity> _buffer = new();
+
+    protected AudioContext Audio { get; } = contexts.audio;
 
     public IWakeSignal WakeSignal => _counters;
 
     public bool IsIdle => _counters.count == 0;
 
-    public BeatCounterSystem(Contexts contexts, Func<double>? clock = null)
-    {
-        _audio = contexts.audio;
-        _counters = contexts.audio.GetGroup(AudioMatcher.BeatCounter);
-        _clock = clock ?? (() => BeatClock.DspTime);
-    }
-
     public void Execute()
     {
         if (_counters.count == 0) return;
         var now = _clock();
-        var raised = 0;
         _counters.GetEntities(_buffer);
-        for (var i = 0; i < _buffer.Count; i++)
+        Tick(_buffer, now);
+    }
+
+    /// <summary>One frame of the running clocks at <paramref name="now"/>.</summary>
+    protected abstract void Tick(List<AudioEntity> clocks, double now);
+}
+
+/// <summary>
+/// Raises the beat flags of the running beat clocks: reads the audio clock once a frame and, for each clock whose beat
+/// fell, flags a new Audio entity with the clock's beat type. The flags are one a context, so clocks of one type that
+/// beat in the same frame share one entity.
+/// </summary>
+public sealed class BeatCounterSystem(Contexts contexts, Func<double>? clock = null) : AudioClockSystem(contexts, AudioMatcher.BeatCounter, clock)
+{
+    protected override void Tick(List<AudioEntity> clocks, double now)
+    {
+        var raised = 0;
+        for (var i = 0; i < clocks.Count; i++)
         {
-            var counter = _buffer[i].beatCounter.value;
+            var counter = clocks[i].beatCounter.value;
             if (counter is null || !counter.CheckBeat(now)) continue;
             var bit = 1 << (int)counter.BeatType;
             if ((raised & bit) != 0) continue;
@@ -70,7 +79,7 @@ public sealed class BeatCounterSystem : IExecuteSystem, IIdleSystem
 
     private void Raise(BeatType type)
     {
-        var entity = _audio.CreateEntity();
+        var entity = Audio.CreateEntity();
         switch (type)
         {
             case BeatType.OffBeat: entity.isOffBeat = true; break;
@@ -82,32 +91,13 @@ public sealed class BeatCounterSystem : IExecuteSystem, IIdleSystem
 }
 
 /// <summary>Raises <c>BeatPattern</c> on a new Audio entity in each frame in which a running rhythm steps (one entity however many step).</summary>
-public sealed class PatternCounterSystem : IExecuteSystem, IIdleSystem
+public sealed class PatternCounterSystem(Contexts contexts, Func<double>? clock = null) : AudioClockSystem(contexts, AudioMatcher.PatternCounter, clock)
 {
-    private readonly AudioContext _audio;
-    private readonly IGroup<AudioEntity> _counters;
-    private readonly Func<double> _clock;
-    private readonly List<AudioEntity> _buffer = new();
-
-    public IWakeSignal WakeSignal => _counters;
-
-    public bool IsIdle => _counters.count == 0;
-
-    public PatternCounterSystem(Contexts contexts, Func<double>? clock = null)
+    protected override void Tick(List<AudioEntity> clocks, double now)
     {
-        _audio = contexts.audio;
-        _counters = contexts.audio.GetGroup(AudioMatcher.PatternCounter);
-        _clock = clock ?? (() => BeatClock.DspTime);
-    }
-
-    public void Execute()
-    {
-        if (_counters.count == 0) return;
-        var now = _clock();
         var stepped = false;
-        _counters.GetEntities(_buffer);
-        for (var i = 0; i < _buffer.Count; i++)
-            stepped |= _buffer[i].patternCounter.value is { } counter && counter.CheckBeat(now);
-        if (stepped) _audio.CreateEntity().isBeatPattern = true;
+        for (var i = 0; i < clocks.Count; i++)
+            stepped |= clocks[i].patternCounter.value is { } counter && counter.CheckBeat(now);
+        if (stepped) Audio.CreateEntity().isBeatPattern = true;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Features.LevelModes.Views;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
@@ -42,9 +43,7 @@ public static class DrawModeTemplateBuilders
         var root = UiKit.Root(DrawModeTemplates.GameUi);
         root.RectTransform().Stretch();
         var view = root.AddComponent<DrawGameUiView>();
-        var top = new Vector2(0.5f, 1);
-        var band = UiKit.Image(root.Transform, "LevelBand", top, new Vector2(360, 100), new Vector2(0, -110), DrawBand, 50);
-        view.Level = UiKit.FixedLabel(band.Transform, "Level", Centre, new Vector2(330, 84), Vector2.Zero, null, "Level 1/3", Label.BoldFont, 46, Color.White);
+        view.Level = ModeHud.LevelBand(root.Transform, new Vector2(360, 100), 110, DrawBand, 50, new Vector2(330, 84), 46, "Level 1/3");
         view.CloseButton = UiKit.IconButton(root.Transform, "CloseButton", new Vector2(0, 1), 124, new Vector2(48, -110), GameIcons.Cross);
         root.SetActive(false);
         return root;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Features.LevelModes.Views;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
@@ -79,8 +80,7 @@ public static class EventLevelTemplateBuilders
         root.RectTransform().Stretch();
         var view = root.AddComponent<EventLevelsTimerView>();
         var top = new Vector2(0.5f, 1);
-        var band = UiKit.Image(root.Transform, "LevelBand", top, new Vector2(340, 84), new Vector2(0, -290), EventBand, 42);
-        view.LevelText = UiKit.FixedLabel(band.Transform, "Level", Centre, new Vector2(320, 72), Vector2.Zero, null, "", Label.BoldFont, 36, Color.White);
+        view.LevelText = ModeHud.LevelBand(root.Transform, new Vector2(340, 84), 290, EventBand, 42, new Vector2(320, 72), 36);
         var bar = UiKit.Image(root.Transform, "Bar", top, new Vector2(EventLevelsTimerView.BarWidth, 24), new Vector2(0, -380), UiPalette.Ink.WithAlpha(0.55f), 12);
         var fill = UiKit.Image(bar.Transform, "Fill", new Vector2(0, 0.5f), new Vector2(0, 24), Vector2.Zero, UiPalette.Gold, 12);
         fill.SceneObject.RectTransform().Pivot = new Vector2(0, 0.5f);

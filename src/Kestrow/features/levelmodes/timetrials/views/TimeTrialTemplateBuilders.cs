@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Features.LevelModes.Views;
 using Kestrow.Features.MiniGames.CoinMultiplier.Views;
 using Kestrow.Levels.Flow;
 using Kestrow.Views.Icons;
@@ -42,8 +43,7 @@ public static class TimeTrialTemplateBuilders
         root.RectTransform().Stretch();
         var view = root.AddComponent<TimeTrialsGameUiView>();
         var top = new Vector2(0.5f, 1);
-        var band = UiKit.Image(root.Transform, "LevelBand", top, new Vector2(300, PillHeight), new Vector2(0, -HudTop), TrialBand, 42);
-        view.LevelText = UiKit.FixedLabel(band.Transform, "Level", new Vector2(0.5f, 0.5f), new Vector2(280, 72), Vector2.Zero, null, "", Label.BoldFont, 38, Color.White);
+        view.LevelText = ModeHud.LevelBand(root.Transform, new Vector2(300, PillHeight), HudTop, TrialBand, 42, new Vector2(280, 72), 38);
         var bar = UiKit.Node(root.Transform, "ProgressBar", top, new Vector2(TimeTrialsGameUiView.SliderWidth + 80, 90), new Vector2(0, -HudTop - 100));
         UiKit.Image(bar.Transform, "Track", new Vector2(0.5f, 0.5f), new Vector2(TimeTrialsGameUiView.SliderWidth, 18), Vector2.Zero, UiPalette.Ink.WithAlpha(0.55f), 9);
         var fill = UiKit.Image(bar.Transform, "Fill", new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(-TimeTrialsGameUiView.SliderWidth / 2, 0), TimeTrialsGameUiView.CompleteColor, 9);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Idle.Views;
 using Kestrow.Features.LevelModes.Unblock.Systems;
+using Kestrow.Features.LevelModes.Views;
 using Kestrow.Levels.Boss;
 using Kestrow.Levels.Flow;
 using Kestrow.Views.Icons;
@@ -72,8 +73,7 @@ public static class UnblockTemplateBuilders
         root.RectTransform().Stretch();
         var view = root.AddComponent<UnblockGameUiView>();
         var top = new Vector2(0.5f, 1);
-        var band = UiKit.Image(root.Transform, "LevelBand", top, new Vector2(340, 90), new Vector2(0, -300), RescueBand, 45);
-        view.LevelText = UiKit.FixedLabel(band.Transform, "Level", new Vector2(0.5f, 0.5f), new Vector2(310, 76), Vector2.Zero, null, "", Label.BoldFont, 40, Color.White);
+        view.LevelText = ModeHud.LevelBand(root.Transform, new Vector2(340, 90), 300, RescueBand, 45, new Vector2(310, 76), 40);
 
         (view.TimerImage, view.TimerEmojiImage) = TimerBar(root.Transform, new Vector2(-60, -410));
         var clock = UiKit.Image(root.Transform, "TimePill", top, new Vector2(190, 80), new Vector2(300, -410), Color.White.WithAlpha(0.94f), 40);

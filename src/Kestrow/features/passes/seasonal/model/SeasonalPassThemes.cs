@@ -8,53 +8,29 @@ using Platform.UI;
 namespace Kestrow.Features.Passes.Seasonal.Model;
 
 /// <summary>The Easter pass's theme: its own intro, screen, offer, booster and purchase popups, and an egg as its token pickup.</summary>
-public sealed class EasterEventThemeConfiguration : BattlePassThemeConfiguration
+public sealed class EasterEventThemeConfiguration() : SeasonalThemeConfiguration("EasterEvent")
 {
     public override SkinUnlockType SkinUnlockType => SkinUnlockType.EasterEvent;
 
-    public override string IntroPopup => "BattlePassIntroPopup EasterEvent";
-
-    public override string MainScreenPopup => "BattlePassMainScreen EasterEvent";
-
-    public override string OfferPopup => "BattlePassOfferPopup EasterEvent";
-
     public override string TokensBoosterPopup => "BattlePassTokensBoosterPopup EasterEvent";
-
-    public override string IapSuccessPopup => "BattlePassIapSuccessPopup EasterEvent";
 
     public override string CarCoinAsset => "Egg";
 }
 
 /// <summary>The Summer pass's theme: its own popups but the plain tokens-booster popup, and a shell as its token pickup.</summary>
-public sealed class SummerEventThemeConfiguration : BattlePassThemeConfiguration
+public sealed class SummerEventThemeConfiguration() : SeasonalThemeConfiguration("SummerEvent")
 {
     public override SkinUnlockType SkinUnlockType => SkinUnlockType.SummerEvent;
-
-    public override string IntroPopup => "BattlePassIntroPopup SummerEvent";
-
-    public override string MainScreenPopup => "BattlePassMainScreen SummerEvent";
-
-    public override string OfferPopup => "BattlePassOfferPopup SummerEvent";
-
-    public override string IapSuccessPopup => "BattlePassIapSuccessPopup SummerEvent";
 
     public override string CarCoinAsset => "Shell";
 }
 
 /// <summary>The festival's theme, shared by its three runs: one intro, offer, booster and purchase popup for all of them.</summary>
-public class ParkingFestivalAThemeConfiguration : BattlePassThemeConfiguration
+public class ParkingFestivalAThemeConfiguration() : SeasonalThemeConfiguration("ParkingFestivalA")
 {
     public override SkinUnlockType SkinUnlockType => SkinUnlockType.ParkingFestival;
 
-    public override string IntroPopup => "BattlePassIntroPopup ParkingFestivalA";
-
-    public override string MainScreenPopup => "BattlePassMainScreen ParkingFestivalA";
-
-    public override string OfferPopup => "BattlePassOfferPopup ParkingFestivalA";
-
     public override string TokensBoosterPopup => "BattlePassTokensBoosterPopup ParkingFestival";
-
-    public override string IapSuccessPopup => "BattlePassIapSuccessPopup ParkingFestivalA";
 
     public override string CarCoinAsset => "CoinHonk";
 }
@@ -80,38 +56,14 @@ public static class SeasonalPassThemes
         new ParkingFestivalBThemeConfiguration(), new ParkingFestivalCThemeConfiguration(),
     ];
 
-    public static readonly BattlePassLook Summer = BattlePassLook.Themed(Color.FromHex("#4FC3F7").WithAlpha(0.45f), UiPalette.Gold, GameIcons.Palm) with
-    {
-        MainTitleKey = "SummerEvent.IntroScreen.Title",
-        IntroTitleKey = "SummerEvent.IntroScreen.Title",
-        GetTokensKey = "SummerEvent.IntroScreen.DescriptionGetTokens",
-        ClaimRewardsKey = "SummerEvent.IntroScreen.DescriptionClaimRewards",
-        OfferTitleKey = "SummerEvent.OfferPopup.Title",
-        OfferDescriptionKey = "SummerEvent.OfferPopup.Description",
-        OfferRewardsKey = "SummerEvent.OfferPopup.Description.Rewards",
-    };
+    public static readonly BattlePassLook Summer = BattlePassLook.Themed(Color.FromHex("#4FC3F7").WithAlpha(0.45f), UiPalette.Gold, GameIcons.Palm)
+        .WithTextsOf("SummerEvent");
 
-    public static readonly BattlePassLook Easter = BattlePassLook.Themed(Color.FromHex("#B9E4A8").WithAlpha(0.6f), Color.FromHex("#D81B60"), GameIcons.Circle) with
-    {
-        MainTitleKey = "EasterEvent.IntroScreen.Title",
-        IntroTitleKey = "EasterEvent.IntroScreen.Title",
-        GetTokensKey = "EasterEvent.IntroScreen.DescriptionGetTokens",
-        ClaimRewardsKey = "EasterEvent.IntroScreen.DescriptionClaimRewards",
-        OfferTitleKey = "EasterEvent.OfferPopup.Title",
-        OfferDescriptionKey = "EasterEvent.OfferPopup.Description",
-        OfferRewardsKey = "EasterEvent.OfferPopup.Description.Rewards",
-    };
+    public static readonly BattlePassLook Easter = BattlePassLook.Themed(Color.FromHex("#B9E4A8").WithAlpha(0.6f), Color.FromHex("#D81B60"), GameIcons.Circle)
+        .WithTextsOf("EasterEvent");
 
-    public static readonly BattlePassLook Festival = BattlePassLook.Themed(Color.FromHex("#B39DDB").WithAlpha(0.55f), Color.FromHex("#7E57C2"), GameIcons.Star) with
-    {
-        MainTitleKey = "ParkingFestival.IntroScreen.Title",
-        IntroTitleKey = "ParkingFestival.IntroScreen.Title",
-        GetTokensKey = "ParkingFestival.IntroScreen.DescriptionGetTokens",
-        ClaimRewardsKey = "ParkingFestival.IntroScreen.DescriptionClaimRewards",
-        OfferTitleKey = "ParkingFestival.OfferPopup.Title",
-        OfferDescriptionKey = "ParkingFestival.OfferPopup.Description",
-        OfferRewardsKey = "ParkingFestival.OfferPopup.Description.Rewards",
-    };
+    public static readonly BattlePassLook Festival = BattlePassLook.Themed(Color.FromHex("#B39DDB").WithAlpha(0.55f), Color.FromHex("#7E57C2"), GameIcons.Star)
+        .WithTextsOf("ParkingFestival");
 
     /// <summary>The festival's later runs: the festival's look in a warmer band, so a player tells the runs apart.</summary>
     public static readonly BattlePassLook FestivalLater = Festival with
