@@ -13,19 +13,22 @@ namespace Kestrow.Tests.Views.Layout;
 public abstract class ComposedScreenTests : JourneyTests
 {
     /// <summary>Walks <paramref name="kind"/>'s way <paramref name="name"/>, reading the screen at each step, and fails on its slips.</summary>
-    protected static void WalkAndCheck(WayKind kind, string name)
+    protected static void WalkAndCheck(WayKind kind, string name) => WalkAndCheck(new WayIn(kind, name).ToString(), () => _ = Walk(kind, name));
+
+    /// <summary>Walks <paramref name="walk"/>, a journey, reading the screen at each of its steps, and fails on the slips homed at <paramref name="home"/>.</summary>
+    protected static void WalkAndCheck(string home, Action walk)
     {
         var found = new List<(string Where, LayoutSlip Slip)>();
         JourneyGame.StepTaken.Value = (journey, step) => found.AddRange(Read(journey.Game, step));
         try
         {
-            _ = Walk(kind, name);
+            walk();
         }
         finally
         {
             JourneyGame.StepTaken.Value = null;
         }
-        Judge(new WayIn(kind, name).ToString(), found);
+        Judge(home, found);
     }
 
     /// <summary>
@@ -231,4 +234,20 @@ public sealed class ComposedNotificationSecondHalfTests : ComposedScreenTests
 
     [Theory, MemberData(nameof(Ways))]
     public void Toast(string way) => WalkAndCheck(WayKind.Notification, way);
+}
+
+/// <summary>The level starts of <see cref="LevelStartJourneyTests"/>, read at each of their steps.</summary>
+public sealed class ComposedLevelStartTests : ComposedScreenTests
+{
+    public static TheoryData<int> Levels => [.. Enumerable.Range(1, 12)];
+
+    public static TheoryData<int> Offered => LevelStartJourneyTests.Slots();
+
+    [Theory, MemberData(nameof(Levels))]
+    public void Level_played_then_the_next_starts(int level) =>
+        WalkAndCheck($"{WayKind.LevelStart}:{level}", () => LevelStartJourneyTests.PlayThrough(level));
+
+    [Theory, MemberData(nameof(Offered))]
+    public void Offered_level_played_then_the_main_track_starts(int slot) =>
+        WalkAndCheck($"{WayKind.LevelStart}:{slot} offered", () => LevelStartJourneyTests.PlayOffered(slot));
 }
