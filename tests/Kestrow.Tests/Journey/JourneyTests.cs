@@ -248,7 +248,7 @@ public sealed class WindowJourneyTests : JourneyTests
 public abstract class LevelStartJourneyTests
 {
     /// <summary>Plays level <paramref name="level"/> and checks the start of the next.</summary>
-    protected static void PlayThrough(int level)
+    internal static void PlayThrough(int level)
     {
         using var journey = JourneyGame.Boot(new WayIn(WayKind.LevelStart, level.ToString(System.Globalization.CultureInfo.InvariantCulture)), level: level);
         journey.Game.DeclineLevelOffer();
@@ -258,7 +258,7 @@ public abstract class LevelStartJourneyTests
     }
 
     /// <summary>Starts the slot's level, plays the boss or rescue level it offers, and checks the main track's start after it.</summary>
-    protected static void PlayOffered(int slot)
+    internal static void PlayOffered(int slot)
     {
         using var journey = JourneyGame.Boot(new WayIn(WayKind.LevelStart, slot.ToString(System.Globalization.CultureInfo.InvariantCulture)), level: slot);
         Assert.True(journey.PlayBossOffer(), $"level {slot} offers no boss or rescue level");

@@ -127,6 +127,8 @@ public static class BossTemplateBuilders
         front.Image.RaycastTarget = true;
         var icon = UiKit.Image(body.Transform, "Icon", new Vector2(0.5f, 0.5f), new Vector2(90, 90), new Vector2(0, 33), Color.White,
             icon: id == BoosterPopupExtensions.ExtraMoves ? GameIcons.ArrowRight : id == BoosterPopupExtensions.ExtraTime ? GameIcons.Clock : GameIcons.Heart);
+        // A dark band under the white name keeps it readable on every state's card colour (the pale grey and sky blue too).
+        UiKit.Image(body.Transform, "NameBand", new Vector2(0.5f, 0.5f), new Vector2(206, 48), new Vector2(0, -30), UiPalette.Ink.WithAlpha(0.6f), 18);
         UiKit.FixedLabel(body.Transform, "Name", new Vector2(0.5f, 0.5f), new Vector2(196, 56), new Vector2(0, -30), nameKey, null, Label.BoldFont, 30, Color.White);
         // The badges stand out over the card's corners, clear of its icon and name.
         var corner = new Vector2(24, -24);

@@ -106,14 +106,15 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         BackButton = UiKit.Button(top.Transform, "Back", new Vector2(0, 0.5f), new Vector2(200, 110), new Vector2(125, 0), UiButtonStyle.Light, Localization.KeyTrafficPuzzleHudBack);
         BackButton.AddClickListener(_ => LeaveMode());
 
-        var wallet = UiKit.Image(top.Transform, "Diamonds", new Vector2(1, 1), new Vector2(200, 90), new Vector2(-125, -70), UiPalette.PaleSky, 45);
+        // The right-hand column: the diamond counter in the card's upper third, the shop button in its lower third, apart.
+        var wallet = UiKit.Image(top.Transform, "Diamonds", new Vector2(1, 1), new Vector2(200, 90), new Vector2(-125, -30), UiPalette.PaleSky, 45);
         UiKit.Image(wallet.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(16, 0), UiPalette.Accent, icon: GameIcons.Diamond);
         DiamondsLabel = UiKit.FixedLabel(wallet.Transform, "Amount", new Vector2(1, 0.5f), new Vector2(120, 80), new Vector2(-12, 0), null, "0", Label.BoldFont, 40, UiPalette.Ink);
         var counter = DiamondsLabel.SceneObject.AddComponent<CurrencyAmountView>();
         counter.CostsLabel = DiamondsLabel;
         Diamonds = wallet.SceneObject.AddComponent<UserCurrencyView>();
         Diamonds.View = counter;
-        ShopButton = UiKit.Button(top.Transform, "Shop", new Vector2(1, 0), new Vector2(200, 100), new Vector2(-125, 70), UiButtonStyle.Accent1, Localization.KeyTrafficPuzzleGameUiShopButton);
+        ShopButton = UiKit.Button(top.Transform, "Shop", new Vector2(1, 0), new Vector2(200, 100), new Vector2(-125, 30), UiButtonStyle.Accent1, Localization.KeyTrafficPuzzleGameUiShopButton);
         ShopButton.AddClickListener(_ => Shop.OpenShopScreen(Contexts));
 
         NextCar = NextCarUiView.Build(root, new Vector2(0.5f, 0), new Vector2(0, 390), preview);

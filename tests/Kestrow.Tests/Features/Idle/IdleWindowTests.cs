@@ -19,10 +19,12 @@ namespace Kestrow.Tests.Features.Idle;
 [Collection(WindowCollection.Name), Trait(WindowCollection.Display, "3")]
 public class IdleWindowTests
 {
-    [WindowFact]
-    public void The_island_tab_opens_the_world_and_its_build_panel()
+    [WindowTheory]
+    [InlineData(360, 640)]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void The_island_tab_opens_the_world_and_its_build_panel(int width, int height)
     {
-        const int width = 540, height = 960;
         var folder = Directory.CreateTempSubdirectory("kestrow-idle-window-");
         try
         {
@@ -63,6 +65,7 @@ public class IdleWindowTests
                 IdleWorldView.RemoveSelectedArea();
                 app.RunFrames(90);
                 WindowPictures.Shot(app, folder, "idle-world-built", width, height);
+                AssertHintsClearOfBubbles(app);
                 // Dragged along to the end of the rail: the second island, and the sign of the locked third one.
                 var world = app.Get<IdleWorldView>();
                 world.BeginDrag();
@@ -81,6 +84,24 @@ public class IdleWindowTests
             folder.Delete(recursive: true);
         }
     }
+    /// <summary>A shown "Tap to build" hint lies clear of every shown area bubble (the bubble is drawn over it).</summary>
+    private static void AssertHintsClearOfBubbles(AppHarness app)
+    {
+        UiModule.For(app.Host).UpdateLayout();
+        var view = app.Get<IdleUiView>();
+        var hints = view.BuildHints.Values.Where(h => h.Visible).ToList();
+        Assert.NotEmpty(hints);
+        foreach (var hint in hints)
+        {
+            var pill = hint.Pill!.ScreenRect;
+            foreach (var bubble in view.AreaBubbles.Values.Where(b => b.SceneObject.ActiveInHierarchy))
+            {
+                var rect = bubble.SceneObject.RectTransform().ScreenRect;
+                Assert.False(rect.Overlaps(pill), $"the hint {pill} lies under the bubble {bubble.SceneObject.Name} at {rect}");
+            }
+        }
+    }
+
     private static void AssertRowsOnSheet(AppHarness app, IdleBuildUiView view, string what)
     {
         UiModule.For(app.Host).UpdateLayout();

@@ -3,6 +3,7 @@ using Kestrow.Monetization.Ads.Debug;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
 using Kestrow.Views;
+using Kestrow.Views.Ui;
 using Platform.UI;
 
 namespace Kestrow.Tests.Features.Skins;
@@ -15,6 +16,7 @@ namespace Kestrow.Tests.Features.Skins;
 public sealed class SkinScreenWindowTests
 {
     [WindowTheory]
+    [InlineData(360, 640)]
     [InlineData(540, 960)]
     [InlineData(1920, 1080)]
     public void The_gumball_page_shows_the_balance_and_spin_buttons_clear_of_the_machine(int width, int height)
@@ -25,6 +27,10 @@ public sealed class SkinScreenWindowTests
             using var display = VirtualDisplay.Open();
             using var game = GameHarness.Start(ads: DebugAdMode.Ok, inWindow: true, size: (width, height));
             game.RunUntil(() => game.Game.hasCurrentLevel && game.LevelInPlay(), 1200, "the first level started");
+            // A car won in the chest game and the trail of the Instagram follow, each owned.
+            game.Game.GetEntityWithSkinId("BuggyCar")!.isSkinUnlocked = true;
+            game.Game.GetEntityWithSkinId("SparkleTrail")!.isSkinUnlocked = true;
+            game.RunFrames(2);
             var screen = game.Game.CreateGamePopup(SkinScreenView.SkinScreenRef, true);
             game.RunFrames(60);
             var view = (SkinScreenView)screen.view.Value;
@@ -41,10 +47,34 @@ public sealed class SkinScreenWindowTests
             view.SetPage(1, initial: true);
             game.RunFrames(30);
             WindowShots.Shot(game.App, folder, $"skin-cars-{width}x{height}");
+            Assert.Contains("BuggyCar", view.SkinsOnPage(1));
+            Assert.DoesNotContain("SparkleTrail", view.SkinsOnPage(1));
+            AssertHeadingsBelowTabs(game, view);
+            view.SetPage(2, initial: true);
+            game.RunFrames(30);
+            WindowShots.Shot(game.App, folder, $"skin-trails-{width}x{height}");
+            Assert.Contains("SparkleTrail", view.SkinsOnPage(2));
+            AssertHeadingsBelowTabs(game, view);
         }
         finally
         {
             folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Each group heading shown lies wholly below the tab row, with room between them.</summary>
+    private static void AssertHeadingsBelowTabs(GameHarness game, SkinScreenView view)
+    {
+        UiModule.For(game.App.Host).UpdateLayout();
+        var tabs = view.TabContainer!.ScreenRect;
+        var pages = view.PageContainer!.ScreenRect;
+        // Screen rectangles grow upwards: below the tabs is under their lower edge.
+        Assert.True(pages.YMax <= tabs.Y - 4, $"the pages {pages} start under the tabs {tabs}");
+        foreach (var heading in view.PageContainer.SceneObject.GetComponentsInChildren<UiLabel>(includeInactive: false).Where(l => l.SceneObject.Name == "Heading"))
+        {
+            var rect = heading.SceneObject.RectTransform().ScreenRect;
+            if (rect.YMax < pages.Y || rect.Y > pages.YMax) continue;
+            Assert.True(rect.YMax <= tabs.Y - 4, $"the heading \"{heading.Text}\" at {rect} meets the tabs {tabs}");
         }
     }
 }

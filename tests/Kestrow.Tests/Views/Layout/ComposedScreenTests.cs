@@ -1,3 +1,4 @@
+using Kestrow.Levels.Boss;
 using Kestrow.Levels.Flow;
 using Kestrow.Tests.Journey;
 
@@ -12,19 +13,22 @@ namespace Kestrow.Tests.Views.Layout;
 public abstract class ComposedScreenTests : JourneyTests
 {
     /// <summary>Walks <paramref name="kind"/>'s way <paramref name="name"/>, reading the screen at each step, and fails on its slips.</summary>
-    protected static void WalkAndCheck(WayKind kind, string name)
+    protected static void WalkAndCheck(WayKind kind, string name) => WalkAndCheck(new WayIn(kind, name).ToString(), () => _ = Walk(kind, name));
+
+    /// <summary>Walks <paramref name="walk"/>, a journey, reading the screen at each of its steps, and fails on the slips homed at <paramref name="home"/>.</summary>
+    protected static void WalkAndCheck(string home, Action walk)
     {
         var found = new List<(string Where, LayoutSlip Slip)>();
         JourneyGame.StepTaken.Value = (journey, step) => found.AddRange(Read(journey.Game, step));
         try
         {
-            _ = Walk(kind, name);
+            walk();
         }
         finally
         {
             JourneyGame.StepTaken.Value = null;
         }
-        Judge(new WayIn(kind, name).ToString(), found);
+        Judge(home, found);
     }
 
     /// <summary>
@@ -88,6 +92,43 @@ public abstract class ComposedScreenTests : JourneyTests
         Assert.True(popup!.BonusCurrencyReward!.ShowsBonusGroup);
         Judge("LevelComplete", Read(game, "the level complete"));
     }
+
+    /// <summary>The boss offer with its booster cards, read once its Play answers, over the level.</summary>
+    protected static void CheckBossOffer()
+    {
+        using var file = File.OpenRead(Path.Combine(Harness.AppHarness.AssetsFolder(), "config", "Kestrow Config.json"));
+        var config = System.Text.Json.JsonDocument.Parse(file).RootElement;
+        // The second slot: the first offer whose booster cards show, with their count and video badges.
+        var slot = config.GetProperty("_bossStartLevel").GetInt32() + config.GetProperty("_bossLevelCadence").GetInt32();
+        using var journey = JourneyGame.Boot(new WayIn(WayKind.LevelStart, slot.ToString(System.Globalization.CultureInfo.InvariantCulture)), level: slot);
+        var game = journey.Game;
+        BossLevelOfferPopupView? offer = null;
+        game.RunUntil(() => (offer = game.Popup<BossLevelOfferPopupView>()) is { PlayButton.RespondsToInteraction: true }, 900, "the boss offer");
+        game.RunFrames(30);
+        Judge("BossOffer", Read(game, "the boss offer"));
+    }
+
+    /// <summary>The rating prompt after the level that asks for it, over the level complete's quest cards and counters.</summary>
+    protected static void CheckRatingPrompt()
+    {
+        using var journey = JourneyGame.Boot(new WayIn(WayKind.LevelStart, "5"), level: 5);
+        var game = journey.Game;
+        game.DeclineLevelOffer();
+        game.SolveCurrentLevel();
+        game.TapPopupButton();
+        game.RunUntil(() => game.ReviewDialog() is not null, 900, "the rating prompt");
+        game.RunFrames(10);
+        Judge("RatingPrompt", Read(game, "the rating prompt"));
+    }
+}
+
+public sealed class ComposedLevelStartPopupTests : ComposedScreenTests
+{
+    [Fact]
+    public void The_boss_offer_reads_cleanly_at_every_window_size() => CheckBossOffer();
+
+    [Fact]
+    public void The_rating_prompt_reads_cleanly_at_every_window_size() => CheckRatingPrompt();
 }
 
 public sealed class ComposedLevelCompleteTests : ComposedScreenTests
@@ -193,4 +234,20 @@ public sealed class ComposedNotificationSecondHalfTests : ComposedScreenTests
 
     [Theory, MemberData(nameof(Ways))]
     public void Toast(string way) => WalkAndCheck(WayKind.Notification, way);
+}
+
+/// <summary>The level starts of <see cref="LevelStartJourneyTests"/>, read at each of their steps.</summary>
+public sealed class ComposedLevelStartTests : ComposedScreenTests
+{
+    public static TheoryData<int> Levels => [.. Enumerable.Range(1, 12)];
+
+    public static TheoryData<int> Offered => LevelStartJourneyTests.Slots();
+
+    [Theory, MemberData(nameof(Levels))]
+    public void Level_played_then_the_next_starts(int level) =>
+        WalkAndCheck($"{WayKind.LevelStart}:{level}", () => LevelStartJourneyTests.PlayThrough(level));
+
+    [Theory, MemberData(nameof(Offered))]
+    public void Offered_level_played_then_the_main_track_starts(int slot) =>
+        WalkAndCheck($"{WayKind.LevelStart}:{slot} offered", () => LevelStartJourneyTests.PlayOffered(slot));
 }

@@ -141,9 +141,9 @@ public static class IdleTemplates
         hint.Group = obj.AddComponent<CanvasGroup>();
         hint.Group.Alpha = 0;
         hint.Group.BlocksRaycasts = false;
-        UiKit.Image(obj.Transform, "Pill", new Vector2(0.5f, 1), new Vector2(230, 64), Vector2.Zero, UiPalette.Ink.WithAlpha(0.8f), 32);
-        UiKit.FixedLabel(obj.Transform, "Text", new Vector2(0.5f, 1), new Vector2(210, 56), new Vector2(0, -4), "Idle.Structure.BuildHint", null, Label.BoldFont, 30, Color.White);
-        UiKit.Image(obj.Transform, "Arrow", new Vector2(0.5f, 0), new Vector2(56, 56), Vector2.Zero, Color.White, icon: GameIcons.ArrowDown);
+        hint.Pill = UiKit.Image(obj.Transform, "Pill", new Vector2(0.5f, 1), new Vector2(230, 64), Vector2.Zero, UiPalette.Ink.WithAlpha(0.8f), 32).SceneObject.RectTransform();
+        hint.Text = UiKit.FixedLabel(obj.Transform, "Text", new Vector2(0.5f, 1), new Vector2(210, 56), new Vector2(0, -4), "Idle.Structure.BuildHint", null, Label.BoldFont, 30, Color.White).SceneObject.RectTransform();
+        hint.Arrow = UiKit.Image(obj.Transform, "Arrow", new Vector2(0.5f, 0), new Vector2(56, 56), Vector2.Zero, Color.White, icon: GameIcons.ArrowDown);
         return hint;
     }
 

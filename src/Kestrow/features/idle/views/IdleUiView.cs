@@ -13,6 +13,7 @@ using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Audio;
 using Kestrow.Views.Core;
 using Kestrow.Views.Haptics;
+using Kestrow.Views.Icons;
 using Kestrow.Views.Menus;
 using Kestrow.Views.Navigation;
 using Kestrow.Views.Themes;
@@ -152,6 +153,10 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
                 _hints[building] = hint;
             }
             var placed = camera is not null && Place(hint.SceneObject, rect, camera, building.position3.Value + IdleWorldView.ToWorld(new Vector3(0, 2.2f, 0)));
+            // Over a plot beside the area's bubble the hint would hide under it: it stands below the plot instead, pointing up.
+            var below = placed && OverlapsABubble(hint.SceneObject.RectTransform());
+            if (below) placed = Place(hint.SceneObject, rect, camera!, building.position3.Value, new Vector2(0, -hint.SceneObject.RectTransform().SizeDelta.Y / 2 - BelowPlotGap));
+            hint.SetBelow(below);
             hint.SetVisible(placed && IsHintWanted(building));
         }
     }
@@ -240,11 +245,32 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
     /// over an area at the window's edge slides in to stay tappable); false when the point is behind the camera or
     /// outside that part, where the object has nothing on screen to point at.
     /// </summary>
-    private static bool Place(SceneObject obj, RectTransform container, Platform.World.Camera camera, Vector3 world)
+    /// <summary>Canvas units between a plot's centre and the tip of the up arrow of a hint standing below it.</summary>
+    private const float BelowPlotGap = 30;
+
+    /// <summary>Whether <paramref name="hint"/>, as placed, meets a shown area bubble (both lie in the bubbles' layer).</summary>
+    private bool OverlapsABubble(RectTransform hint)
+    {
+        var rect = LocalRect(hint);
+        foreach (var bubble in _bubbles.Values)
+        {
+            if (bubble.SceneObject.ActiveSelf && LocalRect(bubble.SceneObject.RectTransform()).Overlaps(rect)) return true;
+        }
+        return false;
+    }
+
+    private static RectF LocalRect(RectTransform rect)
+    {
+        var size = rect.SizeDelta;
+        var min = rect.AnchoredPosition - size * rect.Pivot;
+        return new RectF(min.X, min.Y, size.X, size.Y);
+    }
+
+    private static bool Place(SceneObject obj, RectTransform container, Platform.World.Camera camera, Vector3 world, Vector2 shift = default)
     {
         var screen = camera.WorldToScreenPoint(world);
         if (screen.Z <= 0) return false;
-        var local = container.ScreenToLocal(new Vector2(screen.X, screen.Y));
+        var local = container.ScreenToLocal(new Vector2(screen.X, screen.Y)) + shift;
         var bounds = container.Rect;
         var free = new RectF(bounds.X, bounds.Y + IdleTemplates.MenuBarSpace, bounds.Width, MathF.Max(0, bounds.Height - IdleTemplates.MenuBarSpace));
         if (!free.Contains(local)) return false;
@@ -458,8 +484,28 @@ public sealed class IdleAreaBubble : SceneComponent
 public sealed class IdleBuildHint : SceneComponent
 {
     public CanvasGroup? Group;
+    public RectTransform? Pill;
+    public RectTransform? Text;
+    public UiImage? Arrow;
 
     private bool _visible;
+    private bool _below;
+
+    /// <summary>Whether the hint stands below its plot (its pill at the bottom, the arrow above pointing up) rather than over it.</summary>
+    public bool Below => _below;
+
+    public void SetBelow(bool below)
+    {
+        if (below == _below) return;
+        _below = below;
+        var top = new Vector2(0.5f, 1);
+        var bottom = new Vector2(0.5f, 0);
+        Pill?.Place(below ? bottom : top, Pill.SizeDelta, Vector2.Zero);
+        Text?.Place(below ? bottom : top, Text.SizeDelta, new Vector2(0, below ? 4 : -4));
+        if (Arrow is null) return;
+        Arrow.SceneObject.RectTransform().Place(below ? top : bottom, Arrow.SceneObject.RectTransform().SizeDelta, Vector2.Zero);
+        Arrow.Image.Icon = below ? GameIcons.ArrowUp : GameIcons.ArrowDown;
+    }
     private Tween? _fade;
     private Tween? _pulse;
 

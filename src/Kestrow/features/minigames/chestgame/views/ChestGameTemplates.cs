@@ -39,7 +39,8 @@ public static class ChestGameTemplates
         UiKit.Image(prize.Transform, "Back", Center, new Vector2(560, 160), Vector2.Zero, Color.White.WithAlpha(0.12f), 50);
         UiKit.FixedLabel(prize.Transform, "Label", new Vector2(0, 0.5f), new Vector2(320, 80), new Vector2(30, 0), Localization.KeyChestGameMainPopupBestPrizeLabel, null,
             Label.BoldFont, 48, Color.White);
-        UiKit.Image(prize.Transform, "Disc", new Vector2(1, 0.5f), new Vector2(136, 136), new Vector2(-16, 0), Color.White, 68);
+        // The skin's icon takes the skin's colour: a pale sky disc behind it, not a bare white one.
+        UiKit.Image(prize.Transform, "Disc", new Vector2(1, 0.5f), new Vector2(136, 136), new Vector2(-16, 0), UiPalette.PaleSky, 68);
         view._skinRewardIcon = UiKit.Image(prize.Transform, "Icon", new Vector2(1, 0.5f), new Vector2(104, 104), new Vector2(-32, 0), UiPalette.Accent, icon: GameIcons.Car);
         view._skinRewardGroup = prize.RectTransform();
         view._skinRewardPosition9 = new Vector2(0, 520);
@@ -62,6 +63,7 @@ public static class ChestGameTemplates
             UiKit.Image(holder.Transform, "Back", Center, new Vector2(130, 130), Vector2.Zero, Color.Black.WithAlpha(0.25f), 65);
             UiKit.Image(holder.Transform, "Empty", Center, new Vector2(96, 96), Vector2.Zero, Color.White.WithAlpha(0.2f), icon: GameIcons.Key);
             slots[i] = UiKit.Image(holder.Transform, "Key", Center, new Vector2(96, 96), Vector2.Zero, UiPalette.Gold, icon: GameIcons.Key);
+            slots[i].SceneObject.OverlapsSiblings("a collected key fills its empty slot's outline");
         }
         view._keys = slots;
         view.KeySlotColor = UiPalette.Gold;
@@ -179,7 +181,7 @@ public static class ChestGameTemplates
         chest._coinRewardAmountLabel = UiKit.FixedLabel(coins.Transform, "Amount", Center, new Vector2(140, 70), new Vector2(30, 0), null, "0", Label.BoldFont, 52, Color.White);
         var skin = UiKit.Node(reward.Transform, "Skin", Center, new Vector2(160, 160));
         chest._skinRewardGroup = skin.AddComponent<CanvasGroup>();
-        UiKit.Image(skin.Transform, "Disc", Center, new Vector2(150, 150), Vector2.Zero, Color.White, 75);
+        UiKit.Image(skin.Transform, "Disc", Center, new Vector2(150, 150), Vector2.Zero, UiPalette.PaleSky, 75);
         chest._skinRewardImage = UiKit.Image(skin.Transform, "Icon", Center, new Vector2(110, 110), Vector2.Zero, UiPalette.Accent, icon: GameIcons.Car);
         return chest;
     }

@@ -226,7 +226,8 @@ public static class SkinCellTemplates
         UiKit.Image(money.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(10, 0), UiPalette.Gold, icon: GameIcons.Coin);
         view.Balance = UiKit.Label(money.Transform, "Balance", new Vector2(1, 0.5f), new Vector2(180, 70), Vector2.Zero, UiLabelStyle.PopupTitle, null, "0");
         view.TabContainer = UiKit.Node(panel.Transform, "Tabs", top, new Vector2(940, 110), new Vector2(0, -300)).RectTransform();
-        var pages = UiKit.Node(panel.Transform, "Pages", top, new Vector2(940, 920), new Vector2(0, -395));
+        // The pages start a little below the tabs (which end 410 down) and end above the bottom buttons (190 up).
+        var pages = UiKit.Node(panel.Transform, "Pages", top, new Vector2(940, 900), new Vector2(0, -425));
         pages.AddComponent<RectMask>();
         view.PageContainer = pages.RectTransform();
         var bottom = UiKit.Node(panel.Transform, "Bottom", new Vector2(0.5f, 0), new Vector2(940, 150), new Vector2(0, 40));

@@ -127,6 +127,9 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
         return contexts.game.isExitActive || pages.Length == 0 ? pages : pages[..^1];
     }
 
+    /// <summary>The skin ids whose cells the displayed page <paramref name="page"/> holds, once it was built.</summary>
+    public IReadOnlyCollection<string> SkinsOnPage(int page) => page >= 0 && page < _skinSelections.Length ? _skinSelections[page].Keys : [];
+
     public int DisplayedPageCount => _contexts is { } c ? Math.Max(0, GetActivePages(c).Length - Offset(c)) : 0;
 
     private SkinPage? CurrentPageRecord => _contexts is { } c && GetActivePages(c) is var pages && _page + Offset(c) < pages.Length ? pages[_page + Offset(c)] : null;
@@ -280,13 +283,21 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
             if (OwnedOnly(contexts, r))
             {
                 var owned = group.Where(id => contexts.game.GetEntityWithSkinId(id)?.isSkinUnlocked == true).ToList();
-                if (owned.Count > 0 && AddText(r, viewport)) AddSkin(contexts, p, owned, viewport);
+                if (owned.Count > 0 && AddText(r, viewport)) AddSkin(contexts, p, page.Type, owned, viewport);
                 continue;
             }
             if (group.Count == 0) continue;
             if (!AddText(r, viewport)) continue;
             if (r == SkinUnlockType.Purchase) GivePurchasePrices(contexts, group);
-            AddSkin(contexts, p, group, viewport);
+            AddSkin(contexts, p, page.Type, group, viewport);
+        }
+        // A skin the player owns stays on its page when the page lists no group for the way it was won (a car from the chest game).
+        var listed = page.Skins.SkinUnlock.Select(stored => (SkinUnlockType)(stored + 1)).ToHashSet();
+        foreach (var extra in catalogue.Where(s => s.Type == page.Type && s.UnlockType is not SkinUnlockType.Instagram and not SkinUnlockType.Disabled && !listed.Contains(s.UnlockType)
+                         && contexts.game.GetEntityWithSkinId(s.Id)?.isSkinUnlocked == true)
+                     .OrderBy(s => s.DisplayOrder).GroupBy(s => s.UnlockType))
+        {
+            if (AddText(extra.Key, viewport)) AddSkin(contexts, p, page.Type, extra.Select(s => s.Id).ToList(), viewport);
         }
         if (view.VerticalLayoutGroup is { } layout) layout.Spacing = page.Skins.SkinUnlock.Length == 5 && ButtonsOfPage(p) != SkinPageButtons.None ? 10 : 16;
     }
@@ -321,9 +332,8 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
         }
     }
 
-    private void AddSkin(Contexts contexts, int p, List<string> ids, Transform parent)
+    private void AddSkin(Contexts contexts, int p, string pageType, List<string> ids, Transform parent)
     {
-        var firstSkinPage = GumballEnabled(contexts) ? 1 : 0;
         for (var start = 0; start < ids.Count; start += Columns)
         {
             var row = SkinCellTemplates.Row(parent, Columns);
@@ -331,8 +341,8 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
             {
                 if (contexts.game.GetEntityWithSkinId(id) is not { hasSkinUnlockType: true } skin) continue;
                 var unlockType = skin.skinUnlockType.Value;
-                if (unlockType == SkinUnlockType.Level && index == 0 && p == firstSkinPage && !_instaAdded)
-                    AddInstagramCell(contexts, p, row);
+                if (unlockType == SkinUnlockType.Level && index == 0 && !_instaAdded)
+                    AddInstagramCell(contexts, p, pageType, row);
                 var cell = SkinCellTemplates.Create(row, unlockType, CellTemplate(contexts, unlockType));
                 cell.Link(contexts, skin);
                 _skinSelections[p][id] = cell;
@@ -351,9 +361,10 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
         return null;
     }
 
-    private void AddInstagramCell(Contexts contexts, int p, Transform row)
+    /// <summary>The Instagram skin's cell, first in the level group of the page of its own kind (a trail among the trails).</summary>
+    private void AddInstagramCell(Contexts contexts, int p, string pageType, Transform row)
     {
-        var insta = contexts.config.skinsConfig.value.GetSkins().FirstOrDefault(s => s.UnlockType == SkinUnlockType.Instagram);
+        var insta = contexts.config.skinsConfig.value.GetSkins().FirstOrDefault(s => s.UnlockType == SkinUnlockType.Instagram && s.Type == pageType);
         if (insta is null || contexts.game.GetEntityWithSkinId(insta.Id) is not { } skin) return;
         var cell = SkinCellTemplates.Create(row, SkinUnlockType.Instagram);
         cell.Link(contexts, skin);
