@@ -120,7 +120,7 @@ public sealed class CameraFramingTests
         _camera.PixelSize = new Vector2(960, 540);
         _system.Execute();
         Assert.NotEqual(portrait, _camera.Transform.LocalPosition);
-        var (top, bottom, _) = LevelViewBand.Insets(_camera.PixelSize, LevelViewBand.ReferenceResolution);
+        var (top, bottom) = LevelViewBand.Insets(_camera.PixelSize, LevelViewBand.ReferenceResolution);
         foreach (var corner in Corners(lot).Select(_camera.WorldToScreenPoint))
             Assert.InRange(corner.Y, bottom - 0.5f, _camera.PixelSize.Y - top + 0.5f);
     }
