@@ -94,7 +94,8 @@ internal readonly struct LotLens(Vector3[] corners, Vector3 roof, float tan, flo
             if (IsClear(centre, mid, clearOf)) far = mid;
             else near = mid;
         }
-        return far;
+        // A hair farther, so the camera's own rounding cannot bring the lot's edge back onto a part's.
+        return far * 1.002f;
     }
 
     private bool IsClear(Vector2 centre, float distance, IReadOnlyList<RectF> clearOf)
