@@ -1,4 +1,4 @@
-using Platform.Scene;
+using Kestrow.Views.Ui;
 
 namespace Kestrow.Views.GameUi;
 
@@ -7,17 +7,4 @@ namespace Kestrow.Views.GameUi;
 /// the pointer through): the camera frames the lot into the screen the shown parts leave free. Put it on the object
 /// whose activity says whether the part shows (a button's content, not its always-active holder).
 /// </summary>
-public sealed class HudReach : SceneComponent
-{
-    public static T Mark<T>(T part) where T : SceneComponent
-    {
-        part.SceneObject.GetOrAddComponent<HudReach>();
-        return part;
-    }
-
-    public static SceneObject Mark(SceneObject part)
-    {
-        part.GetOrAddComponent<HudReach>();
-        return part;
-    }
-}
+public sealed class HudReach : SceneMarker<HudReach>;
