@@ -146,8 +146,15 @@ public sealed class GameHarness : IDisposable
         var car = Game.GetEntityWithCarId(carId) ?? throw new InvalidOperationException($"No car {carId}.");
         var b = car.bounds.Value;
         var centre = new Vector3(b.x + b.width * 0.5f, b.y + b.height * 0.5f, -0.75f);
-        var from = camera.WorldToScreenPoint(centre);
-        var to = camera.WorldToScreenPoint(centre + new Vector3(direction * 1.5f, 0));
+        // Aimed again at each frame of the waits: the camera frames the lot anew when the HUD's parts change behind
+        // a popup, and the player drags the car where it shows once the popup is gone.
+        Vector3 from = default, to = default;
+        Vector2 Aim()
+        {
+            from = camera.WorldToScreenPoint(centre);
+            to = camera.WorldToScreenPoint(centre + new Vector3(direction * 1.5f, 0));
+            return new Vector2(from.X, from.Y);
+        }
         // The daily features open their popups at level starts and after the tutorial; the player answers them first.
         DismissDailyPopups();
         // A closing popup keeps taking presses until its hide transition ends; the player waits for the car to show.
@@ -158,29 +165,29 @@ public sealed class GameHarness : IDisposable
         bool FirstPartPopupShows() => Popup<CarBuildingFirstPopupView>() is not null;
         // Daily tasks: their hint shows once, at its level.
         bool TasksHintShows() => Popup<DailyQuestsReminderPopup>() is not null;
-        RunUntil(() => IsUnderPointer(car, new Vector2(from.X, from.Y)) || ReminderShows() || GoldenCarPopupShows() || FirstPartPopupShows() || TasksHintShows()
+        RunUntil(() => IsUnderPointer(car, Aim()) || ReminderShows() || GoldenCarPopupShows() || FirstPartPopupShows() || TasksHintShows()
             || PermitOfferShows(), 300, $"car {carId} under the pointer");
         // Parking permit: its offer, closed unbought.
         if (PermitOfferShows())
         {
             CloseBattlePassIntro();
-            RunUntil(() => IsUnderPointer(car, new Vector2(from.X, from.Y)) || ReminderShows() || GoldenCarPopupShows(), 300, $"car {carId} under the pointer after the permit's offer");
+            RunUntil(() => IsUnderPointer(car, Aim()) || ReminderShows() || GoldenCarPopupShows(), 300, $"car {carId} under the pointer after the permit's offer");
         }
         if (FirstPartPopupShows())
         {
             DismissDailyPopups();
-            RunUntil(() => IsUnderPointer(car, new Vector2(from.X, from.Y)) || ReminderShows() || GoldenCarPopupShows(), 300, $"car {carId} under the pointer after the first-part popup");
+            RunUntil(() => IsUnderPointer(car, Aim()) || ReminderShows() || GoldenCarPopupShows(), 300, $"car {carId} under the pointer after the first-part popup");
         }
         if (GoldenCarPopupShows())
         {
             AnswerGoldenCarPopup();
-            RunUntil(() => IsUnderPointer(car, new Vector2(from.X, from.Y)), 600, $"car {carId} under the pointer after the golden car's popup");
+            RunUntil(() => IsUnderPointer(car, Aim()), 600, $"car {carId} under the pointer after the golden car's popup");
         }
         // The player follows the tasks' hint to the tasks and closes them.
         if (TasksHintShows())
         {
             DismissDailyPopups();
-            RunUntil(() => IsUnderPointer(car, new Vector2(from.X, from.Y)) || ReminderShows(), 300, $"car {carId} under the pointer after the tasks' hint");
+            RunUntil(() => IsUnderPointer(car, Aim()) || ReminderShows(), 300, $"car {carId} under the pointer after the tasks' hint");
         }
         // The traffic-puzzle reminder dims the lot once, at the mode's unlock level: the player lets it go.
         if (ReminderShows())
@@ -190,7 +197,7 @@ public sealed class GameHarness : IDisposable
             RunFrames(3);
             // The reminder opened the main menu under it; the player goes back to the level from there.
             PlayFromMainMenu();
-            RunUntil(() => IsUnderPointer(car, new Vector2(from.X, from.Y)), 300, $"car {carId} under the pointer after the reminder");
+            RunUntil(() => IsUnderPointer(car, Aim()), 300, $"car {carId} under the pointer after the reminder");
         }
         Backend.Drag(TopLeft(from), TopLeft(to), moveFrames: 4);
         RunFrames(6);

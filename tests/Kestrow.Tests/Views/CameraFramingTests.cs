@@ -4,6 +4,7 @@ using Kestrow.Core.Geometry;
 using Kestrow.Puzzle.Cameras;
 using Kestrow.Tests.UserData.Currency;
 using Platform.Scene;
+using Platform.UI;
 using Platform.World;
 
 namespace Kestrow.Tests.Views;
@@ -109,6 +110,53 @@ public sealed class CameraFramingTests
         }
     }
 
+    public static TheoryData<float, float, float[][], string> Parts => new()
+    {
+        // screen pixels, the HUD's parts (x, y, width, height from the bottom-left), how the lot gets clear
+        // Portrait: columns at both sides over the lot's upper rows; the lot goes lower in the band's slack.
+        { 360, 640, [[0, 410, 90, 90], [270, 410, 90, 90]], "moves" },
+        // Landscape: a bar in the middle under the top row; the lot is held by the band's height.
+        { 1920, 1080, [[808, 830, 304, 64]], "moves" },
+        // A part out of the lot's way changes nothing.
+        { 540, 960, [[0, 880, 60, 60]], "same" },
+        // A part over the whole band leaves no room: it is given up.
+        { 540, 960, [[0, 0, 540, 960]], "same" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Parts))]
+    public void The_lot_and_its_cars_roofs_are_framed_clear_of_the_huds_parts(float pixelsX, float pixelsY, float[][] parts, string outcome)
+    {
+        var screen = new Vector2(pixelsX, pixelsY);
+        _camera.PixelSize = screen;
+        var lot = new Bounds(new Vector3(3, -2, 0.5f), new Vector3(8, 10, 1));
+        var (top, bottom) = LevelViewBand.Insets(screen, LevelViewBand.ReferenceResolution);
+        var open = UpdatePerspectiveCameraToBoundsSystem.Frame(_camera, lot, new Vector2(1, 1.5f), MinZoom, Vector3.Zero, top, bottom);
+        var openPose = _camera.Transform.LocalPosition;
+        var rects = parts.Select(p => new RectF(p[0], p[1], p[2], p[3])).ToList();
+
+        var distance = UpdatePerspectiveCameraToBoundsSystem.Frame(_camera, lot, new Vector2(1, 1.5f), MinZoom, Vector3.Zero, top, bottom, rects);
+
+        if (outcome == "same")
+        {
+            Assert.Equal(openPose, _camera.Transform.LocalPosition);
+            return;
+        }
+        Assert.NotEqual(openPose, _camera.Transform.LocalPosition);
+        Assert.False(rects.Any(r => ScreenHull.Overlaps(Outline(lot), r)), $"the lot's outline {string.Join(" ", Outline(lot))} at distance {distance} runs into a part");
+        Assert.True(distance < open * 2, $"the lot keeps a fair size ({open} to {distance})");
+        foreach (var corner in Corners(lot).Select(_camera.WorldToScreenPoint))
+        {
+            Assert.InRange(corner.X, -0.5f, screen.X + 0.5f);
+            Assert.InRange(corner.Y, bottom - 0.5f, screen.Y - top + 0.5f);
+        }
+    }
+
+    /// <summary>The lot's corners on the ground and at a car's roof, as they fall on the screen.</summary>
+    private List<Vector2> Outline(Bounds lot) =>
+        ScreenHull.Of(Corners(lot).SelectMany(c => (Vector3[])[c, c with { Z = -LevelViewBand.CarHeight }])
+            .Select(_camera.WorldToScreenPoint).Select(p => new Vector2(p.X, p.Y)));
+
     [Fact]
     public void A_new_window_size_frames_the_lot_again()
     {
@@ -120,7 +168,7 @@ public sealed class CameraFramingTests
         _camera.PixelSize = new Vector2(960, 540);
         _system.Execute();
         Assert.NotEqual(portrait, _camera.Transform.LocalPosition);
-        var (top, bottom, _) = LevelViewBand.Insets(_camera.PixelSize, LevelViewBand.ReferenceResolution);
+        var (top, bottom) = LevelViewBand.Insets(_camera.PixelSize, LevelViewBand.ReferenceResolution);
         foreach (var corner in Corners(lot).Select(_camera.WorldToScreenPoint))
             Assert.InRange(corner.Y, bottom - 0.5f, _camera.PixelSize.Y - top + 0.5f);
     }

@@ -74,7 +74,9 @@ public static class MenuTemplates
         root.AddComponent<PauseButton>().Button = pause;
         var restart = UiKit.IconButton(root.Transform, "RestartButton", new Vector2(1, 1), 124, new Vector2(-48, -58), GameIcons.Restart);
         restart.SceneObject.AddComponent<global::Kestrow.CustomRestartButton>().Button = restart;
-        CurrencyTemplates.Counter(root.Transform, new Vector2(0.5f, 1), new Vector2(0, -200), alwaysShown: true);
+        // The parts the lot's camera keeps the cars clear of while they show (HudReach): the coins, the star bar
+        // and the entry buttons' contents.
+        HudReach.Mark(CurrencyTemplates.Counter(root.Transform, new Vector2(0.5f, 1), new Vector2(0, -200), alwaysShown: true));
         GrannyTemplates.PowerupButton(root.Transform, new Vector2(0, 1), new Vector2(48, -200));
         StarBar(root.Transform, new Vector2(1, 1), new Vector2(-36, -200));
         // Puzzle collection: where the level's piece lands when the last car sets off, left of the coins.
@@ -82,13 +84,13 @@ public static class MenuTemplates
         if (withIdleButton) IdleWorldOpenButton.Create(root.Transform, new Vector2(0, 1), new Vector2(48 + IdleWorldOpenButton.Size / 2, -400));
         // Challenges: the older screen has no menu bar, so its challenges button sits under the jackpot's.
         if (withIdleButton) ChallengesGameUiButton.Create(root.Transform, new Vector2(1, 1), new Vector2(-48 - ChallengesGameUiButton.Size / 2, -560));
-        BoosterJackpotTemplates.EntryButton(root.Transform, new Vector2(1, 1), new Vector2(-24, -330));
+        HudReach.Mark(BoosterJackpotTemplates.EntryButton(root.Transform, new Vector2(1, 1), new Vector2(-24, -330)).content!);
         // Battle pass: its entry button, shown while a pass runs.
-        BattlePassTemplates.EntryButton(root.Transform, new Vector2(0, 1), new Vector2(24, -330));
+        HudReach.Mark(BattlePassTemplates.EntryButton(root.Transform, new Vector2(0, 1), new Vector2(24, -330)).Content!);
         // Car-building event: its button with the time left, from the first part of a period.
-        CarBuildingTemplates.EntryButton(root.Transform, new Vector2(1, 1), new Vector2(-24, -600));
+        HudReach.Mark(CarBuildingTemplates.EntryButton(root.Transform, new Vector2(1, 1), new Vector2(-24, -600)).Content!);
         // Scavenger hunt: its entry button, shown while the event runs.
-        ScavengerHunt.HuntTemplates.EntryButton(root.Transform, new Vector2(0, 1), new Vector2(174, -34));
+        HudReach.Mark(ScavengerHunt.HuntTemplates.EntryButton(root.Transform, new Vector2(0, 1), new Vector2(174, -34)).Content!);
         // Chest game: the key counter and the levels-left banner under the coins.
         ChestGameTemplates.KeyCounter(root.Transform, new Vector2(0.5f, 1), new Vector2(0, -320));
         ChestGameTemplates.Reminder(root.Transform, new Vector2(0.5f, 1), new Vector2(0, -470));
@@ -100,7 +102,7 @@ public static class MenuTemplates
     {
         var holder = UiKit.Node(parent, "StarBar", anchor, new Vector2(250, 110), position);
         var view = holder.AddComponent<StarBarView>();
-        var content = UiKit.Node(holder.Transform, "Content", new Vector2(0.5f, 0.5f), new Vector2(250, 110));
+        var content = HudReach.Mark(UiKit.Node(holder.Transform, "Content", new Vector2(0.5f, 0.5f), new Vector2(250, 110)));
         view.Content = content;
         UiKit.Image(content.Transform, "Back", new Vector2(0.5f, 0.5f), new Vector2(250, 96), Vector2.Zero, Card.WithAlpha(0.92f), 48);
         // Star, count and multiplier side by side along the pill, none on another.

@@ -4,6 +4,7 @@ using Kestrow.Puzzle.Views;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
+using Kestrow.Views.GameUi;
 using Platform.Scene;
 using Platform.UI;
 using Platform.World;
@@ -108,7 +109,7 @@ public static class GrannyTemplates
     public static void PowerupButton(Transform parent, Vector2 anchor, Vector2 position)
     {
         var holder = UiKit.Node(parent, "RemoveGrannyPowerup", anchor, new Vector2(124, 124), position);
-        var content = UiKit.Node(holder.Transform, "Content", new Vector2(0.5f, 0.5f), new Vector2(124, 124));
+        var content = HudReach.Mark(UiKit.Node(holder.Transform, "Content", new Vector2(0.5f, 0.5f), new Vector2(124, 124)));
         var button = UiKit.IconButton(content.Transform, "Button", new Vector2(0.5f, 0.5f), 124, Vector2.Zero, GameIcons.Heart);
         var badge = UiKit.Image(content.Transform, "Badge", new Vector2(1, 0), new Vector2(64, 48), new Vector2(-8, 14), Color.FromHex("#E53935"), 24);
         var amount = UiKit.FixedLabel(badge.Transform, "Amount", new Vector2(0.5f, 0.5f), new Vector2(60, 44), Vector2.Zero, null, "+", Label.BoldFont, 34, Color.White);

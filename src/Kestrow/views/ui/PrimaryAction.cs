@@ -7,14 +7,8 @@ namespace Kestrow.Views.Ui;
 /// to go on, so whatever drives the game without knowing each popup (the test harness, a demo run) presses the marked
 /// button in place of asking which popup is open.
 /// </summary>
-public sealed class PrimaryAction : SceneComponent
+public sealed class PrimaryAction : SceneMarker<PrimaryAction>
 {
-    /// <summary>Marks <paramref name="button"/> as its popup's primary action and returns it.</summary>
-    public static T Mark<T>(T button) where T : UiButtonBase
-    {
-        button.SceneObject.GetOrAddComponent<PrimaryAction>();
-        return button;
-    }
 
     /// <summary>The marked button under <paramref name="root"/> that can be pressed now, if any.</summary>
     public static UiButtonBase? Find(SceneObject root)

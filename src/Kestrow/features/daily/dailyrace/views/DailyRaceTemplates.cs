@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrow.Services.Texts;
+using Kestrow.Views.GameUi;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
@@ -38,14 +39,15 @@ public static class DailyRaceTemplates
         var view = root.AddComponent<DailyRaceBarView>();
         // Between the HUD's pass button on the left and its jackpot button on the right, which stand at the same
         // height: wider, the bar lay across both on a narrow window and over more of the lot on a wide one.
-        var holder = UiKit.Node(root.Transform, "Bar", new Vector2(0.5f, 1), new Vector2(540, BarHeight), new Vector2(0, -BarTop));
+        // The lot's camera keeps the cars clear of it while a race runs (its group lets the pointer through otherwise).
+        var holder = HudReach.Mark(UiKit.Node(root.Transform, "Bar", new Vector2(0.5f, 1), new Vector2(540, BarHeight), new Vector2(0, -BarTop)));
         view.CanvasGroup = holder.AddComponent<CanvasGroup>();
         view.CanvasGroup.Alpha = 0;
         var back = UiKit.Image(holder.Transform, "Back", Center, new Vector2(540, 100), Vector2.Zero, UiPalette.Card.WithAlpha(0.92f), 50);
         back.Image.RaycastTarget = true;
+        // The card takes the press itself: named the button's hit area as well, it was made clear and the bar's
+        // track and markers floated over the lot.
         var button = holder.AddComponent<UiImageButton>();
-        button.Image = back;
-        button.HitArea = back;
         view.Button = button;
         var bar = holder.AddComponent<DailyRaceBar>();
         UiKit.Image(holder.Transform, "Track", Center, new Vector2(340, 14), new Vector2(-60, 0), UiPalette.MutedLight, 7);

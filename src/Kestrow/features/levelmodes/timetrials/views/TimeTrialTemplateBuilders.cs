@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrow.Features.LevelModes.Views;
 using Kestrow.Features.MiniGames.CoinMultiplier.Views;
 using Kestrow.Levels.Flow;
+using Kestrow.Views.GameUi;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
@@ -28,9 +29,6 @@ public static class TimeTrialTemplateBuilders
     /// <summary>Where the trial bar's stack starts below the top of the screen: under the race bar's row.</summary>
     public const float HudTop = global::Kestrow.Features.Daily.DailyRace.Views.DailyRaceTemplates.BarBottom + 16;
 
-    /// <summary>How far the trial bar's stack reaches down from the top of the screen (the time and moves pills' lower edge).</summary>
-    public const float HudBottom = HudTop + 200 + PillHeight;
-
     private const float PillHeight = 84;
 
     /// <summary>
@@ -39,22 +37,24 @@ public static class TimeTrialTemplateBuilders
     /// </summary>
     private static SceneObject CreateGameUi()
     {
+        // Each part is one the lot's camera keeps the cars clear of (HudReach).
         var root = UiKit.Root(TimeTrialTemplates.GameUi);
         root.RectTransform().Stretch();
         var view = root.AddComponent<TimeTrialsGameUiView>();
         var top = new Vector2(0.5f, 1);
         view.LevelText = ModeHud.LevelBand(root.Transform, new Vector2(300, PillHeight), HudTop, TrialBand, 42, new Vector2(280, 72), 38);
-        var bar = UiKit.Node(root.Transform, "ProgressBar", top, new Vector2(TimeTrialsGameUiView.SliderWidth + 80, 90), new Vector2(0, -HudTop - 100));
+        HudReach.Mark(view.LevelText.Transform.Parent!.SceneObject);
+        var bar = HudReach.Mark(UiKit.Node(root.Transform, "ProgressBar", top, new Vector2(TimeTrialsGameUiView.SliderWidth + 80, 90), new Vector2(0, -HudTop - 100)));
         UiKit.Image(bar.Transform, "Track", new Vector2(0.5f, 0.5f), new Vector2(TimeTrialsGameUiView.SliderWidth, 18), Vector2.Zero, UiPalette.Ink.WithAlpha(0.55f), 9);
         var fill = UiKit.Image(bar.Transform, "Fill", new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(-TimeTrialsGameUiView.SliderWidth / 2, 0), TimeTrialsGameUiView.CompleteColor, 9);
         fill.SceneObject.RectTransform().Pivot = new Vector2(0, 0.5f);
         view.SliderFill = fill;
         view.ItemsParent = UiKit.Node(bar.Transform, "Items", new Vector2(0.5f, 0.5f), new Vector2(TimeTrialsGameUiView.SliderWidth, 90)).Transform;
-        var timer = UiKit.Image(root.Transform, "TimerContainer", top, new Vector2(230, PillHeight), new Vector2(-130, -HudTop - 200), Color.White.WithAlpha(0.94f), 42);
+        var timer = HudReach.Mark(UiKit.Image(root.Transform, "TimerContainer", top, new Vector2(230, PillHeight), new Vector2(-130, -HudTop - 200), Color.White.WithAlpha(0.94f), 42));
         UiKit.Image(timer.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(52, 52), new Vector2(20, 0), TrialBand, icon: GameIcons.Clock);
         view.TimerText = UiKit.FixedLabel(timer.Transform, "Time", new Vector2(1, 0.5f), new Vector2(150, 72), new Vector2(-14, 0), null, "00:00", Label.BoldFont, 40, UiPalette.Ink);
         view.TimerContainer = timer.SceneObject;
-        var moves = UiKit.Image(root.Transform, "MovesContainer", top, new Vector2(230, PillHeight), new Vector2(130, -HudTop - 200), Color.White.WithAlpha(0.94f), 42);
+        var moves = HudReach.Mark(UiKit.Image(root.Transform, "MovesContainer", top, new Vector2(230, PillHeight), new Vector2(130, -HudTop - 200), Color.White.WithAlpha(0.94f), 42));
         UiKit.Image(moves.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(52, 52), new Vector2(20, 0), TrialBand, icon: GameIcons.ArrowRight);
         view.MovesText = UiKit.FixedLabel(moves.Transform, "Moves", new Vector2(1, 0.5f), new Vector2(150, 72), new Vector2(-14, 0), null, "", Label.BoldFont, 34, UiPalette.Ink);
         view.MovesContainer = moves.SceneObject;
