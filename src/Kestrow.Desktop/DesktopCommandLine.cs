@@ -2,8 +2,8 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Text;
-using Kestrow.Monetization.Ads.Debug;
-using Kestrow.Monetization.Iap.Store;
+using Kestrow.Monetization.Ads.Debug.Model;
+using Kestrow.Monetization.Iap.Store.Model;
 
 namespace Kestrow.Desktop;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Kestrow.Monetization.Ads.Debug;
-using Kestrow.Monetization.Iap.Store;
+using Kestrow.Monetization.Ads.Debug.Model;
+using Kestrow.Monetization.Iap.Store.Model;
 
 namespace Kestrow.Desktop;
 

@@ -1,5 +1,5 @@
 using Kestrow;
-using Kestrow.Levels.Data;
+using Kestrow.Levels.Data.Model;
 using Platform.Mathematics;
 
 namespace LevelAuthoring;

@@ -1,4 +1,4 @@
-using Kestrow.Levels.Solver;
+using Kestrow.Levels.Solver.Model;
 using Platform.Mathematics;
 
 namespace LevelAuthoring;

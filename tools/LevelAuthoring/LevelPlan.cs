@@ -1,5 +1,5 @@
-using Kestrow.Levels.Data;
-using Kestrow.Levels.Solver;
+using Kestrow.Levels.Data.Model;
+using Kestrow.Levels.Solver.Model;
 namespace LevelAuthoring;
 
 /// <summary>

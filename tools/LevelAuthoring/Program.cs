@@ -4,8 +4,8 @@ using System.Text;
 using Kestrow.App.Randomness;
 using Kestrow.Debug;
 using Kestrow.Debug.Generator;
-using Kestrow.Levels.Data;
-using Kestrow.Levels.Solver;
+using Kestrow.Levels.Data.Model;
+using Kestrow.Levels.Solver.Model;
 using Platform.Assets;
 using Platform.Mathematics;
 

@@ -4,12 +4,11 @@ using System.Text.Json;
 using Kestrow;
 using Kestrow.App.Randomness;
 using Kestrow.TrafficPuzzle;
-using Kestrow.TrafficPuzzle.Game;
 using Kestrow.Views.AssetCatalog;
 using Platform.Assets;
 using Platform.Mathematics;
-using TrafficPuzzle;
 using Vexmoor.Ostrane.TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
 namespace TrafficPuzzleLevels;
 

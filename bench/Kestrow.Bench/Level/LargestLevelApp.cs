@@ -1,11 +1,10 @@
 using System.Globalization;
 using Kestrow.App.Bootstrap;
-using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.BattlePass.Module.Systems;
 using Kestrow.Features.Daily.Quests;
-using Kestrow.Features.Passes.ParkingPermit;
-using Kestrow.Levels.Data;
-using Kestrow.Levels.Service;
+using Kestrow.Features.Passes.ParkingPermit.Model;
+using Kestrow.Levels.Data.Model;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Modal;
 using Platform.Core;

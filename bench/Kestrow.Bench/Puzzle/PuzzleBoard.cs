@@ -1,7 +1,7 @@
-using Kestrow.Levels.Building;
-using Kestrow.Levels.Solver;
+using Kestrow.Levels.Building.Model;
+using Kestrow.Levels.Solver.Model;
 using Kestrow.Puzzle;
-using Kestrow.Puzzle.Grid;
+using Kestrow.Puzzle.Grid.Model;
 using Platform.Mathematics;
 
 namespace Kestrow.Bench.Puzzle;

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Kestrow.Levels.Data;
-using Kestrow.Levels.Solver;
+using Kestrow.Levels.Data.Model;
+using Kestrow.Levels.Solver.Model;
 using Platform.Assets;
 
 namespace Kestrow.Bench.Puzzle;

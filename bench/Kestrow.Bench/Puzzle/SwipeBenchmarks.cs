@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Kestrow.Puzzle;
-using Kestrow.Puzzle.Swipe;
+using Kestrow.Puzzle.Swipe.Model;
 using Platform.Mathematics;
 
 namespace Kestrow.Bench.Puzzle;

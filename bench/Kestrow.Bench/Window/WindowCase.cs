@@ -1,6 +1,6 @@
 using System.Numerics;
 using Kestrow.Bench.Level;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Platform.Mathematics;
 using Platform.Raylib;
 

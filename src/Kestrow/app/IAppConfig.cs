@@ -1,6 +1,6 @@
 using System.Numerics;
 using Kestrow.App.Config;
-using Kestrow.Monetization.Iap;
+using Kestrow.Monetization.Iap.Model;
 using Kestrow.UserData.Backend.Migrations;
 using Varnix.CodeGeneration;
 

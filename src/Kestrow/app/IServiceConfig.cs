@@ -1,6 +1,6 @@
 using Kestrow.App.Config;
-using Kestrow.Monetization.Ads;
-using Kestrow.Monetization.Iap;
+using Kestrow.Monetization.Ads.Model;
+using Kestrow.Monetization.Iap.Model;
 using Kestrow.Services.AdjustSdk;
 using Ostrane.Features.Tracking.Configs;
 using Varnix.CodeGeneration;

@@ -1,4 +1,4 @@
-using Kestrow.Levels.Complete;
+using Kestrow.Levels.Complete.Systems;
 using Varnix;
 
 namespace Kestrow.Levels;

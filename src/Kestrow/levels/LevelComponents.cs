@@ -1,6 +1,6 @@
 #nullable disable
 using Kestrow.Core.Geometry;
-using Kestrow.Levels.Data;
+using Kestrow.Levels.Data.Model;
 using Varnix;
 using Varnix.CodeGeneration;
 

@@ -1,8 +1,7 @@
 using System.Globalization;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Services.DynamicLinks;
 using Platform.Logging;
-using Varnix.CodeGeneration;
 
 namespace Kestrow.Levels;
 

@@ -1,4 +1,4 @@
-using Kestrow.Levels.Lifecycle;
+using Kestrow.Levels.Lifecycle.Systems;
 using Varnix;
 
 namespace Kestrow;
@@ -20,7 +20,7 @@ public sealed class LevelFeature : Feature
 }
 
 /// <summary>The lifecycle with the game's start, fail and complete systems.</summary>
-public sealed class CustomLevelFeature(Contexts contexts) : Levels.Lifecycle.LevelFeature(contexts)
+public sealed class CustomLevelFeature(Contexts contexts) : global::Kestrow.Levels.Lifecycle.Model.LevelFeature(contexts)
 {
     protected override void AddStartLevelSystem(Contexts contexts) => Add(new StartLevelSystem(contexts));
 

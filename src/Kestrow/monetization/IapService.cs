@@ -1,13 +1,12 @@
 using System.Globalization;
 using Kestrow.App.Randomness;
 using Kestrow.Core.Text;
-using Kestrow.Monetization.Iap;
-using Kestrow.Monetization.Iap.Store;
+using Kestrow.Monetization.Iap.Model;
+using Kestrow.Monetization.Iap.Store.Model;
 using Kestrow.Services.Networking;
 using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
 using Ostrane.Features.PlayerPrefs;
-using Platform.Core;
 using Platform.Logging;
 using Varnix.CodeGeneration;
 

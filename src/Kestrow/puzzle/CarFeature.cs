@@ -1,6 +1,6 @@
-using Kestrow.Puzzle.Completion;
-using Kestrow.Puzzle.Road;
-using Kestrow.Puzzle.Swipe;
+using Kestrow.Puzzle.Completion.Systems;
+using Kestrow.Puzzle.Road.Systems;
+using Kestrow.Puzzle.Swipe.Systems;
 using Varnix;
 
 namespace Kestrow.Puzzle;

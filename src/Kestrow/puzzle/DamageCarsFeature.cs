@@ -1,4 +1,4 @@
-using Kestrow.Puzzle.Damage;
+using Kestrow.Puzzle.Damage.Systems;
 using Varnix;
 
 namespace Kestrow.Puzzle;

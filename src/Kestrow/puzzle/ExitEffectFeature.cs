@@ -1,4 +1,4 @@
-using Kestrow.Puzzle.ExitEffects;
+using Kestrow.Puzzle.ExitEffects.Systems;
 using Varnix;
 
 namespace Kestrow.Puzzle;

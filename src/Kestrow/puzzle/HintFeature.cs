@@ -1,4 +1,4 @@
-using Kestrow.Puzzle.Hints;
+using Kestrow.Puzzle.Hints.Systems;
 using Varnix;
 
 namespace Kestrow.Puzzle;

@@ -1,4 +1,5 @@
 using Kestrow;
+using MovesOnMainTrack.Systems;
 using Varnix;
 
 namespace MovesOnMainTrack;

@@ -1,4 +1,4 @@
-using Kestrow.Puzzle.Obstacles;
+using Kestrow.Puzzle.Obstacles.Systems;
 using Varnix;
 
 namespace Kestrow.Puzzle;

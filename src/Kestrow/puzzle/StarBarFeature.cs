@@ -1,4 +1,4 @@
-using Kestrow.Puzzle.StarBar;
+using Kestrow.Puzzle.StarBar.Systems;
 using Varnix;
 
 namespace Kestrow.Puzzle;

@@ -1,5 +1,6 @@
 using Kestrow;
 using Varnix;
+using Vexmoor.Ostrane.TrafficPuzzle.Systems;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 

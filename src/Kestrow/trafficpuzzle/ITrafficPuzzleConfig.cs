@@ -1,6 +1,6 @@
 using Kestrow.App;
 using Varnix.CodeGeneration;
-using Vexmoor.Ostrane.TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
 namespace Kestrow.TrafficPuzzle;
 

@@ -2,7 +2,7 @@ using Kestrow.App;
 using Kestrow.App.Config;
 using Kestrow.Services;
 using Varnix.CodeGeneration;
-using Vexmoor.Ostrane.TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
 namespace Kestrow.TrafficPuzzle;
 

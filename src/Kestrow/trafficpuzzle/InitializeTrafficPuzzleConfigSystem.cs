@@ -1,6 +1,6 @@
 using Kestrow;
 using Kestrow.App.Config;
-using Kestrow.TrafficPuzzle.Game;
+using Kestrow.TrafficPuzzle.Game.Model;
 using Platform.Logging;
 using Varnix;
 

@@ -1,5 +1,7 @@
 using Kestrow;
+using LevelFeature = global::Vexmoor.Ostrane.TrafficPuzzle.Systems.LevelFeature;
 using Varnix;
+using Vexmoor.Ostrane.TrafficPuzzle.Systems;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 

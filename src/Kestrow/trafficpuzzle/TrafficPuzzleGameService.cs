@@ -1,15 +1,12 @@
-using System.Numerics;
 using Kestrow;
 using Kestrow.App.Runtime;
-using Kestrow.Levels.Service;
-using Kestrow.TrafficPuzzle;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Views.Menus;
 using Platform.Core;
 using Platform.Scene;
 using Platform.World;
-using TrafficPuzzle;
-using Varnix;
 using Varnix.CodeGeneration;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
@@ -26,7 +23,7 @@ public sealed partial class TrafficPuzzleGameService
     private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(TrafficPuzzleGameService));
 
     private readonly Contexts _contexts;
-    private readonly Systems _parentSystems;
+    private readonly global::Varnix.Systems _parentSystems;
     private TrafficPuzzleFeature? _gameFeature;
     private Scene? _previousScene;
     private Scene? _scene;
@@ -35,7 +32,7 @@ public sealed partial class TrafficPuzzleGameService
     private int? _menuBarTab;
     private readonly Dictionary<GameEntity, object> _popupRequests = new();
 
-    public TrafficPuzzleGameService(Contexts contexts, Systems parentSystems)
+    public TrafficPuzzleGameService(Contexts contexts, global::Varnix.Systems parentSystems)
     {
         _contexts = contexts;
         _parentSystems = parentSystems;

@@ -1,9 +1,7 @@
-using Kestrow.UserData.Backend;
-using Kestrow.UserData.Persisted;
 using Kestrow.Views;
 using Kestrow.Views.Menus;
 using Varnix;
-using Vexmoor.Ostrane.TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Views;
 
 namespace Kestrow.TrafficPuzzle;
 

@@ -1,9 +1,9 @@
-using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Model;
+using Vexmoor.Utils.Ads.Enums;
+using Vexmoor.Utils.Ads.Parameters;
 using Vexmoor.Utils.Di.Logging;
 using Vexmoor.Utils.Extensions;
 using Vexmoor.Utils.Predicates;
-using Vexmoor.Utils.Ads.Enums;
-using Vexmoor.Utils.Ads.Parameters;
 
 namespace Vexmoor.Utils.Ads.Services;
 

@@ -6,7 +6,7 @@ using Kestrow.Core.Scene;
 using Kestrow.Core.Text;
 using Kestrow.Core.Time;
 using Kestrow.Core.Tweens;
-using Kestrow.Puzzle.Grid;
+using Kestrow.Puzzle.Grid.Model;
 using Ostrane.Features.Shared.Extensions;
 using Platform.Core;
 using Platform.Headless;

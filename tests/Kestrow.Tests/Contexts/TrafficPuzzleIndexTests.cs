@@ -1,6 +1,6 @@
 using Platform.Mathematics;
 using Varnix;
-using Vexmoor.Ostrane.TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
 namespace Kestrow.Tests.Contexts;
 

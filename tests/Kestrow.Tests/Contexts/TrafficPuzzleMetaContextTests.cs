@@ -1,6 +1,7 @@
 using Platform.Scene;
 using Varnix;
 using Vexmoor.Ostrane.TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
 namespace Kestrow.Tests.Contexts;
 

@@ -1,10 +1,9 @@
 using Kestrow.App;
 using Kestrow.Debug;
 using Kestrow.Debug.Cheats;
-using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
-using Kestrow.Levels.Data;
-using Kestrow.Monetization.Ads;
+using Kestrow.Levels.Data.Model;
+using Kestrow.Monetization.Ads.Model;
 using Kestrow.Services.Privacy;
 using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
@@ -208,7 +207,7 @@ public class DebugToolsTests
         var data = Directory.CreateTempSubdirectory("kestrow-debug-cheats-").FullName;
         using var app = Start(data, debugTools: true);
         var bonus = new DailyBonusCheats();
-        var count = Vexmoor.Ostrane.DailyBonus.DailyBonusService.RewardCount(app.Contexts);
+        var count = global::Vexmoor.Ostrane.DailyBonus.Model.DailyBonusService.RewardCount(app.Contexts);
         Assert.Equal(7, count);
         bonus.DailyBonusNextRewardIndex = -3;
         Assert.Equal(0, bonus.DailyBonusNextRewardIndex);

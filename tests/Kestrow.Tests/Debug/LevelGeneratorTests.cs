@@ -1,12 +1,12 @@
 using Kestrow.App.Randomness;
 using Kestrow.Debug;
 using Kestrow.Debug.Generator;
-using Kestrow.Levels.Data;
-using Kestrow.Levels.Solver;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
 using Platform.Mathematics;
 using Color = Platform.UI.Color;
+using Kestrow.Levels.Data.Model;
+using Kestrow.Levels.Solver.Model;
 
 namespace Kestrow.Tests.Debug;
 

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 using Kestrow.Desktop;
-using Kestrow.Monetization.Ads.Debug;
+using Kestrow.Monetization.Ads.Debug.Model;
 using Kestrow.Tests.Harness;
 
 namespace Kestrow.Tests.Desktop;

@@ -1,6 +1,5 @@
-using Kestrow.Features.MiniGames.ChestStreak.Views;
-using Kestrow.Levels.Flow;
-using Kestrow.Monetization.Ads.Debug;
+using Kestrow.Levels.Flow.Views;
+using Kestrow.Monetization.Ads.Debug.Model;
 using Kestrow.Tests.Harness;
 
 namespace Kestrow.Tests.Desktop;

@@ -3,12 +3,13 @@ using Kestrow.Features.Daily.DailyRace.Model;
 using Kestrow.Features.Daily.DailyRace.Views;
 using Kestrow.Features.LevelModes.TimeTrials.Model;
 using Kestrow.Features.LevelModes.TimeTrials.Views;
-using Kestrow.Tests.Harness;
-using Kestrow.Views.GameUi;
-using Kestrow.Tests.Views.Ui;
-using Kestrow.Views.Ui;
-using Kestrow.Puzzle.Cameras;
+using Kestrow.Puzzle.Cameras.Model;
+using Kestrow.Puzzle.Cameras.Systems;
 using Kestrow.Puzzle.Views;
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.Views.Ui;
+using Kestrow.Views.GameUi;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Kestrow.Levels.Flow;
+using Kestrow.Levels.Flow.Views;
 using Kestrow.Services.Store;
 using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
@@ -7,7 +7,6 @@ using Kestrow.Tests.Views.Ui;
 using Kestrow.Views;
 using Kestrow.Views.Menus;
 using Kestrow.Views.Ui;
-using Platform.UI;
 
 namespace Kestrow.Tests.Desktop;
 

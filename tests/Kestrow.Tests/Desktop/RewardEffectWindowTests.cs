@@ -1,18 +1,14 @@
-using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Challenges.Systems;
 using Kestrow.Features.Challenges.Views;
-using Kestrow.Features.MiniGames.GoldenCar;
 using Kestrow.Features.MiniGames.GoldenCar.Model;
 using Kestrow.Features.MiniGames.GoldenCar.Views;
-using Kestrow.Levels.Flow;
-using Kestrow.Levels.Service;
-using Kestrow.Monetization.Ads.Debug;
-using Kestrow.Puzzle.Swipe;
+using Kestrow.Levels.Flow.Views;
+using Kestrow.Monetization.Ads.Debug.Model;
+using Kestrow.Puzzle.Swipe.Model;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.Views;
-using Kestrow.Views.Scratch;
 
 namespace Kestrow.Tests.Desktop;
 

@@ -1,10 +1,9 @@
 using Kestrow.Monetization;
-using Kestrow.Monetization.Iap;
-using Kestrow.Monetization.Iap.Store;
+using Kestrow.Monetization.Iap.Store.Model;
+using Kestrow.Monetization.Iap.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.Views.Ui;
-using Platform.Scene;
 using Platform.UI;
 
 namespace Kestrow.Tests.Desktop;

@@ -1,4 +1,4 @@
-using Kestrow.Levels.Flow;
+using Kestrow.Levels.Flow.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.TrafficPuzzle;
@@ -7,7 +7,6 @@ using Kestrow.Views.Menus;
 using Kestrow.Views.Ui;
 using Platform.Preferences;
 using Platform.Scene;
-using Platform.UI;
 
 namespace Kestrow.Tests.Desktop;
 

@@ -1,6 +1,5 @@
-using Kestrow.Levels.Data;
-using Kestrow.Levels.Service;
-using Kestrow.Levels.Solver;
+using Kestrow.Levels.Service.Model;
+using Kestrow.Levels.Solver.Model;
 using Kestrow.Tests.Harness;
 using Kestrow.Views.Currency;
 

@@ -1,9 +1,8 @@
 using System.Numerics;
-using Kestrow.Levels.Data;
-using Kestrow.Puzzle.Damage;
+using Kestrow.Levels.Data.Model;
+using Kestrow.Puzzle.Damage.Views;
 using Kestrow.Puzzle.Views;
 using Kestrow.Tests.Harness;
-using Kestrow.Tests.Views.Ui;
 using Platform.UI;
 
 namespace Kestrow.Tests.EndToEnd;
@@ -91,7 +90,7 @@ public sealed class DamagedCarsInTheAppTests : IDisposable
         Assert.NotNull(game.Game.damageCarsTutorialUiEntity);
 
         // The traffic puzzle sets its own level type when it opens over the main level.
-        game.Game.ReplaceLevelType(Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleLevelService.LevelType);
+        game.Game.ReplaceLevelType(global::Vexmoor.Ostrane.TrafficPuzzle.Model.TrafficPuzzleLevelService.LevelType);
         game.RunFrames(2);
 
         Assert.Null(game.Game.damageCarsTutorialUiEntity);

@@ -1,7 +1,6 @@
-using Kestrow.Features.Skins.Catalogue;
-using Kestrow.Levels.Data;
-using Kestrow.Levels.Solver;
-using Kestrow.Puzzle.ExitEffects;
+using Kestrow.Features.Skins.Catalogue.Model;
+using Kestrow.Levels.Solver.Model;
+using Kestrow.Puzzle.ExitEffects.Systems;
 using Kestrow.Puzzle.Views;
 using Kestrow.Tests.Harness;
 

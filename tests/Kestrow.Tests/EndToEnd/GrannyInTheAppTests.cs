@@ -1,7 +1,8 @@
 using System.Numerics;
-using Kestrow.Levels.Data;
-using Kestrow.Levels.Flow;
-using Kestrow.Puzzle.Obstacles;
+using Kestrow.Levels.Data.Model;
+using Kestrow.Levels.Flow.Model;
+using Kestrow.Levels.Flow.Views;
+using Kestrow.Puzzle.Obstacles.Views;
 using Kestrow.Puzzle.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;

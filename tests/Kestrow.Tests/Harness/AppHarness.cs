@@ -1,8 +1,7 @@
 using Kestrow.App.Bootstrap;
 using Kestrow.App.Features;
-using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.BattlePass.Module.Systems;
-using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.Services.Locale;
 using Kestrow.Services.Networking;
 using Kestrow.Services.Session;

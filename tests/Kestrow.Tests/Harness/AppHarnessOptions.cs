@@ -1,5 +1,5 @@
-using Kestrow.Monetization.Ads.Debug;
-using Kestrow.Monetization.Iap.Store;
+using Kestrow.Monetization.Ads.Debug.Model;
+using Kestrow.Monetization.Iap.Store.Model;
 using Platform.Preferences;
 
 namespace Kestrow.Tests.Harness;

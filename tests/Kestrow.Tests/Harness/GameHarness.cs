@@ -1,32 +1,26 @@
 using System.Numerics;
 using Kestrow.App.Bootstrap;
 using Kestrow.Features.BattlePass.Views;
-using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Views;
 using Kestrow.Features.Daily.DailyRace.Views;
 using Kestrow.Features.Daily.Quests.Views;
 using Kestrow.Features.Events.CarBuilding.Views;
-using Kestrow.Features.LevelModes.TimeTrials;
 using Kestrow.Features.LevelModes.TimeTrials.Model;
-using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Features.LevelModes.Unblock.Model;
 using Kestrow.Features.LevelModes.Unblock.Systems;
 using Kestrow.Features.MiniGames.ChestGame.Views;
 using Kestrow.Features.MiniGames.ChestStreak.Views;
 using Kestrow.Features.MiniGames.GiftBox.Views;
-using Kestrow.Features.MiniGames.GoldenCar;
 using Kestrow.Features.MiniGames.GoldenCar.Views;
-using Kestrow.Features.Passes.ParkingPermit;
 using Kestrow.Features.Passes.ParkingPermit.Views;
-using Kestrow.Features.Skins.Chests;
 using Kestrow.Features.Skins.Chests.Views;
-using Kestrow.Features.Skins.Puzzle;
 using Kestrow.Features.Skins.Puzzle.Views;
-using Kestrow.Levels.Boss;
-using Kestrow.Levels.Data;
-using Kestrow.Levels.Flow;
-using Kestrow.Levels.Solver;
-using Kestrow.Monetization.Ads.Debug;
-using Kestrow.Monetization.NoAds;
+using Kestrow.Levels.Boss.Views;
+using Kestrow.Levels.Data.Model;
+using Kestrow.Levels.Flow.Views;
+using Kestrow.Levels.Solver.Model;
+using Kestrow.Monetization.Ads.Debug.Model;
+using Kestrow.Monetization.NoAds.Views;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.Rating;
 using Kestrow.Views.Core;
@@ -192,7 +186,7 @@ public sealed class GameHarness : IDisposable
         // The traffic-puzzle reminder dims the lot once, at the mode's unlock level: the player lets it go.
         if (ReminderShows())
         {
-            foreach (var entity in Game.GetGroup(GameMatcher.View).GetEntities().Where(e => e.view.Value is Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleReminderPopup))
+            foreach (var entity in Game.GetGroup(GameMatcher.View).GetEntities().Where(e => e.view.Value is global::Vexmoor.Ostrane.TrafficPuzzle.Views.TrafficPuzzleReminderPopup))
                 entity.isDestroyed = true;
             RunFrames(3);
             // The reminder opened the main menu under it; the player goes back to the level from there.
@@ -514,7 +508,7 @@ public sealed class GameHarness : IDisposable
         RunUntil(() => Popup<BossLevelOfferPopupView>() is null && LevelInPlay(), 600, "the offer closed");
     }
 
-    private bool ReminderShows() => Popup<Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleReminderPopup>() is { IsVisible: true };
+    private bool ReminderShows() => Popup<global::Vexmoor.Ostrane.TrafficPuzzle.Views.TrafficPuzzleReminderPopup>() is { IsVisible: true };
 
     /// <summary>The review dialog of the organic rating, while it shows.</summary>
     public ReviewDialog? ReviewDialog() =>

@@ -1,5 +1,5 @@
 using Kestrow.Features.Daily.Quests;
-using Kestrow.Puzzle.ExitEffects;
+using Kestrow.Puzzle.ExitEffects.Systems;
 using Kestrow.TrafficPuzzle;
 using Platform.Preferences;
 

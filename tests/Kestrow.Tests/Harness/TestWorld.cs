@@ -1,6 +1,6 @@
 using System.Reflection;
 using Kestrow.App;
-using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.UserData.Backend;
 using Kestrow.Views.AssetCatalog;

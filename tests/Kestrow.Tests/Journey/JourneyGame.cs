@@ -1,14 +1,13 @@
 using Kestrow.App;
 using Kestrow.Features.BattlePass.Views;
 using Kestrow.Features.Daily.Quests.Views;
-using Kestrow.Features.EventHub;
 using Kestrow.Features.EventHub.Views;
 using Kestrow.Features.Idle.Views;
-using Kestrow.Features.LevelModes.DrawMode;
 using Kestrow.Features.LevelModes.DrawMode.Views;
-using Kestrow.Levels.Boosters;
-using Kestrow.Levels.Boss;
-using Kestrow.Levels.Data;
+using Kestrow.Levels.Boosters.Model;
+using Kestrow.Levels.Boosters.Views;
+using Kestrow.Levels.Boss.Views;
+using Kestrow.Levels.Data.Model;
 using Kestrow.Services.CrossPromo;
 using Kestrow.Services.Notifications;
 using Kestrow.Services.Session;
@@ -27,6 +26,8 @@ using Platform.Input;
 using Platform.Scene;
 using Platform.UI;
 using Vexmoor.Ostrane.TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
+using Vexmoor.Ostrane.TrafficPuzzle.Views;
 
 namespace Kestrow.Tests.Journey;
 

@@ -1,8 +1,8 @@
 using System.Reflection;
 using Kestrow.Features.Challenges;
 using Kestrow.Features.Idle.Systems;
-using Kestrow.Features.MiniGames.BoosterJackpot;
-using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Features.MiniGames.BoosterJackpot.Systems;
+using Kestrow.Features.Passes.ParkingPermit.Systems;
 using Kestrow.Services.Notifications;
 using Kestrow.Tests.Harness;
 

@@ -1,10 +1,8 @@
 using System.Reflection;
-using Kestrow.Features.Daily.DailyRace;
 using Kestrow.Features.Daily.DailyRace.Model;
 using Kestrow.Features.Daily.DailyRace.Views;
 using Kestrow.Features.Events.CarBuilding.Views;
 using Kestrow.Features.MiniGames.BoosterJackpot.Views;
-using Kestrow.Levels.Data;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;
 using Kestrow.Views;
@@ -13,7 +11,6 @@ using Kestrow.Views.Menus;
 using Kestrow.Views.Templates;
 using Kestrow.Views.Ui;
 using Platform.Scene;
-using Platform.UI;
 
 namespace Kestrow.Tests.Journey;
 

@@ -1,11 +1,11 @@
 using Kestrow.App;
 using Kestrow.Features.Idle.Views;
 using Kestrow.Services.Notifications;
-using Kestrow.Tests.Harness;
 using Kestrow.Views;
 using Kestrow.Views.Menus;
 using Platform.UI;
 using Vexmoor.Ostrane.TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Views;
 
 namespace Kestrow.Tests.Journey;
 

@@ -1,13 +1,11 @@
 using Kestrow.App.Game;
 using Kestrow.Features.Daily.Quests;
-using Kestrow.Features.EventHub;
 using Kestrow.Features.EventHub.Views;
 using Kestrow.Services.Notifications;
 using Kestrow.Views.Menus;
 using Kestrow.Views.Templates;
 using Kestrow.Views.Ui;
 using Platform.Scene;
-using Platform.UI;
 
 namespace Kestrow.Tests.Journey;
 
@@ -66,7 +64,7 @@ public sealed record WayIn(WayKind Kind, string Name)
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> Reminders = new Dictionary<string, string>
     {
-        [Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleReminderPopup.TemplateName] = "TrafficPuzzle.UserReminded",
+        [global::Vexmoor.Ostrane.TrafficPuzzle.Views.TrafficPuzzleReminderPopup.TemplateName] = "TrafficPuzzle.UserReminded",
         [DailyQuestsReminderSystem.PopupName] = DailyQuestsReminderUserDataSystem.Key,
     };
 

@@ -1,5 +1,4 @@
-using Kestrow;
-using Kestrow.Levels.Data;
+using Kestrow.Levels.Data.Model;
 using Platform.Mathematics;
 
 namespace Kestrow.Tests.Levels;

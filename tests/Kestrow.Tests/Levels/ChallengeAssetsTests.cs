@@ -1,11 +1,9 @@
 using Kestrow.App;
 using Kestrow.App.Config;
-using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
-using Kestrow.Levels.Providers;
+using Kestrow.Levels.Providers.Model;
 using Kestrow.Tests.UserData.Currency;
 using Kestrow.Views.AssetCatalog;
-using Platform.Assets;
 
 namespace Kestrow.Tests.Levels;
 

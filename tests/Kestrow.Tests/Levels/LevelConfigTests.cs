@@ -1,6 +1,6 @@
 using Kestrow.App.Config;
 using Kestrow.Levels;
-using Kestrow.Levels.Lifecycle;
+using Kestrow.Levels.Lifecycle.Systems;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;

@@ -1,5 +1,5 @@
-using Kestrow.Levels.Building;
-using Kestrow.Levels.Data;
+using Kestrow.Levels.Building.Model;
+using Kestrow.Levels.Data.Model;
 using Platform.Assets;
 using Platform.Mathematics;
 

@@ -1,11 +1,8 @@
-using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
-using Kestrow.Features.LevelModes;
 using Kestrow.Features.LevelModes.Model;
-using Kestrow.Features.LevelModes.TimeTrials;
-using Kestrow.Levels.Data;
-using Kestrow.Levels.Lifecycle;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Data.Model;
+using Kestrow.Levels.Lifecycle.Systems;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Tests.UserData;
 using Kestrow.Tests.UserData.Currency;
 

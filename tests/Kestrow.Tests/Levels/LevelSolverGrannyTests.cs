@@ -1,6 +1,4 @@
-using Kestrow;
-using Kestrow.Levels.Data;
-using Kestrow.Levels.Solver;
+using Kestrow.Levels.Solver.Model;
 using Platform.Mathematics;
 
 namespace Kestrow.Tests.Levels;

@@ -1,4 +1,3 @@
-using Kestrow.Levels.Lifecycle;
 namespace Kestrow.Tests.Levels;
 
 public class LifecycleRepeatTests
@@ -12,7 +11,7 @@ public class LifecycleRepeatTests
         {
             // 10 authored levels, a fifth of them left out of the cycles, 4 shuffle groups: 8 repeating levels in groups of 2.
             contexts.game.ReplaceLevelCount(10);
-            var first = new global::Kestrow.Levels.Lifecycle.StartLevelSystem(contexts);
+            var first = new global::Kestrow.Levels.Lifecycle.Systems.StartLevelSystem(contexts);
             Assert.Equal(9, first.ConvertLevelIndex(9));
 
             var cycle1 = Enumerable.Range(10, 8).Select(first.ConvertLevelIndex).ToArray();
@@ -22,7 +21,7 @@ public class LifecycleRepeatTests
             var cycle2 = Enumerable.Range(18, 8).Select(first.ConvertLevelIndex).ToArray();
             Assert.Equal(Enumerable.Range(2, 8), cycle2.Order());
 
-            var afterRestart = new global::Kestrow.Levels.Lifecycle.StartLevelSystem(contexts);
+            var afterRestart = new global::Kestrow.Levels.Lifecycle.Systems.StartLevelSystem(contexts);
             Assert.Equal(cycle1, Enumerable.Range(10, 8).Select(afterRestart.ConvertLevelIndex));
             Assert.Equal(cycle2, Enumerable.Range(18, 8).Select(afterRestart.ConvertLevelIndex));
         }

@@ -1,6 +1,6 @@
 using Kestrow.App.Config;
-using Kestrow.Levels.Data;
-using Kestrow.Levels.Solver;
+using Kestrow.Levels.Data.Model;
+using Kestrow.Levels.Solver.Model;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Puzzle;
 using Platform.Assets;

@@ -1,4 +1,5 @@
-using Kestrow.Puzzle.Damage;
+using Kestrow.Puzzle.Damage.Model;
+using Kestrow.Puzzle.Damage.Views;
 using Platform.Mathematics;
 
 namespace Kestrow.Tests.Puzzle;

@@ -1,4 +1,4 @@
-using Kestrow.Puzzle.Swipe;
+using Kestrow.Puzzle.Swipe.Model;
 using Platform.Mathematics;
 
 namespace Kestrow.Tests.Puzzle;

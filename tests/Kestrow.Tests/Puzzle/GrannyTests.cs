@@ -1,8 +1,8 @@
 using Kestrow.App;
-using Kestrow.Levels.Flow;
-using Kestrow.Puzzle.Obstacles;
+using Kestrow.Levels.Flow.Model;
+using Kestrow.Puzzle.Obstacles.Systems;
+using Kestrow.Puzzle.Obstacles.Views;
 using Kestrow.Puzzle.Views;
-using Kestrow.Tests.Levels;
 using Kestrow.Tests.UserData.Currency;
 using Platform.Mathematics;
 

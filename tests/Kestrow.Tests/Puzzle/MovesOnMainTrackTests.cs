@@ -1,8 +1,9 @@
 using Kestrow.App;
-using Kestrow.Levels.Flow;
+using Kestrow.Levels.Flow.Model;
 using Kestrow.Tests.UserData;
 using Kestrow.Tests.UserData.Currency;
 using MovesOnMainTrack;
+using MovesOnMainTrack.Systems;
 using Platform.Mathematics;
 
 namespace Kestrow.Tests.Puzzle;

@@ -1,7 +1,7 @@
-using Kestrow.Levels.Building;
-using Kestrow.Levels.Data;
+using Kestrow.Levels.Building.Model;
+using Kestrow.Levels.Data.Model;
 using Kestrow.Puzzle;
-using Kestrow.Puzzle.Damage;
+using Kestrow.Puzzle.Damage.Model;
 using Kestrow.Tests.Levels;
 using Platform.Mathematics;
 

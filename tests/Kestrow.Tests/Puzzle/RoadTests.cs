@@ -1,5 +1,5 @@
 using System.Numerics;
-using Kestrow.Puzzle.Road;
+using Kestrow.Puzzle.Road.Model;
 using Kestrow.Views.Curves;
 using Platform.Mathematics;
 using Platform.UI;

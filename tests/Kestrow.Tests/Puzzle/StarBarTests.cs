@@ -1,5 +1,5 @@
 using Kestrow.App.Config;
-using Kestrow.Puzzle.StarBar;
+using Kestrow.Puzzle.StarBar.Systems;
 using Kestrow.Tests.Harness;
 using Platform.Assets;
 

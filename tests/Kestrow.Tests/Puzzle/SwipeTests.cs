@@ -1,6 +1,6 @@
 using Kestrow.Puzzle;
-using Kestrow.Puzzle.Grid;
-using Kestrow.Puzzle.Swipe;
+using Kestrow.Puzzle.Grid.Model;
+using Kestrow.Puzzle.Swipe.Model;
 using Kestrow.Views;
 using Platform.Mathematics;
 

@@ -2,7 +2,7 @@ using System.Text.Json;
 using Kestrow.Tests.Harness;
 using Platform.Assets;
 using Platform.Mathematics;
-using Vexmoor.Ostrane.TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
 namespace Kestrow.Tests.TrafficPuzzle;
 

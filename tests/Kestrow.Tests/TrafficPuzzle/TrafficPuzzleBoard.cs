@@ -1,9 +1,10 @@
 using Kestrow.App.Randomness;
 using Kestrow.Tests.Harness;
-using Kestrow.TrafficPuzzle.Game;
+using Kestrow.TrafficPuzzle.Game.Model;
 using Platform.Assets;
 using Platform.Mathematics;
 using Vexmoor.Ostrane.TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
 namespace Kestrow.Tests.TrafficPuzzle;
 

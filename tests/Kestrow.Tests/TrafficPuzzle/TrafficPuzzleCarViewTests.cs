@@ -3,11 +3,12 @@ using Kestrow.Tests.Harness;
 using Platform.Mathematics;
 using Platform.Scene;
 using Platform.World;
-using TrafficPuzzle;
 using Vexmoor.Ostrane.TrafficPuzzle;
 
 using PuzzleCarView = Vexmoor.Ostrane.TrafficPuzzle.CarView;
 using Kestrow.Services.Texts;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
+using Vexmoor.Ostrane.TrafficPuzzle.Views;
 
 namespace Kestrow.Tests.TrafficPuzzle;
 

@@ -2,11 +2,11 @@ using Kestrow.Tests.Harness;
 using Platform.Media;
 using Platform.Scene;
 using Platform.UI;
-using TrafficPuzzle;
 using Vexmoor.Ostrane.TrafficPuzzle;
 
 using PuzzleCarView = Vexmoor.Ostrane.TrafficPuzzle.CarView;
 using Kestrow.Views;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
 namespace Kestrow.Tests.TrafficPuzzle;
 

@@ -1,9 +1,9 @@
 using Kestrow.Features.Daily.Quests;
-using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
 using Platform.Scene;
-using TrafficPuzzle;
 using Vexmoor.Ostrane.TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
+using Vexmoor.Ostrane.TrafficPuzzle.Views;
 
 namespace Kestrow.Tests.TrafficPuzzle;
 

@@ -1,10 +1,10 @@
 using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
-using Kestrow.TrafficPuzzle.Game;
 using Kestrow.UserData.Backend;
 using Kestrow.Views.GameUi;
-using TrafficPuzzle;
 using Vexmoor.Ostrane.TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
+using Vexmoor.Ostrane.TrafficPuzzle.Views;
 
 namespace Kestrow.Tests.TrafficPuzzle;
 

@@ -1,10 +1,11 @@
 using System.Numerics;
-using Kestrow.Levels.Data;
 using Kestrow.Tests.Harness;
 using Platform.Mathematics;
 using TrafficPuzzle;
 using Vexmoor.Ostrane.TrafficPuzzle;
-using Polygon = Vexmoor.Ostrane.TrafficPuzzle.Polygon;
+using Kestrow.Levels.Data.Model;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
+using Vexmoor.Ostrane.TrafficPuzzle.Systems;
 
 namespace Kestrow.Tests.TrafficPuzzle;
 
@@ -176,17 +177,17 @@ public class TrafficPuzzleGridTests
     [Fact]
     public void One_tile_has_one_square_outline_and_a_ring_has_its_rim_and_its_hole()
     {
-        var one = Polygon.Vector2IntExtensions.GetEdgesPoints(Polygon.Vector2IntExtensions.ScaledSubdivide([new Vector2Int(0, 0)], 2));
+        var one = global::Vexmoor.Ostrane.TrafficPuzzle.Polygon.Model.Vector2IntExtensions.GetEdgesPoints(global::Vexmoor.Ostrane.TrafficPuzzle.Polygon.Model.Vector2IntExtensions.ScaledSubdivide([new Vector2Int(0, 0)], 2));
         Assert.Equal([[new(0, 0), new(1, 0), new(1, 1), new(0, 1)]], one.Select(l => l.ToArray()));
 
         var ring = new List<Vector2Int>();
         for (var x = 0; x < 3; x++) for (var y = 0; y < 3; y++) if (x != 1 || y != 1) ring.Add(new Vector2Int(x, y));
-        var loops = Polygon.Vector2IntExtensions.GetEdgesPoints(Polygon.Vector2IntExtensions.ScaledSubdivide(ring, 2));
+        var loops = global::Vexmoor.Ostrane.TrafficPuzzle.Polygon.Model.Vector2IntExtensions.GetEdgesPoints(global::Vexmoor.Ostrane.TrafficPuzzle.Polygon.Model.Vector2IntExtensions.ScaledSubdivide(ring, 2));
         Assert.Equal(2, loops.Count);
         Assert.Equal((20, new Vector2Int(0, 0)), (loops[0].Length, loops[0][0]));
         Assert.Equal((12, new Vector2Int(2, 1)), (loops[1].Length, loops[1][0]));
         Assert.Equal(new Vector2Int(1, 1), loops[1][1]);
-        Assert.Equal(2, Polygon.BoardOutline.Lines(ring).Count);
+        Assert.Equal(2, global::Vexmoor.Ostrane.TrafficPuzzle.Polygon.Model.BoardOutline.Lines(ring).Count);
     }
 
     [Theory]
@@ -198,7 +199,7 @@ public class TrafficPuzzleGridTests
         var cells = new List<Vector2Int>();
         for (var x = 0; x < width; x++) for (var y = 0; y < height; y++) cells.Add(new Vector2Int(x, y));
 
-        var line = Assert.Single(Polygon.BoardOutline.Lines(cells));
+        var line = Assert.Single(global::Vexmoor.Ostrane.TrafficPuzzle.Polygon.Model.BoardOutline.Lines(cells));
 
         var turns = new List<float>();
         for (var i = 1; i + 1 < line.Count; i++)
@@ -216,7 +217,7 @@ public class TrafficPuzzleGridTests
         var cells = new List<Vector2Int>();
         for (var x = 0; x < 300; x++) for (var y = 0; y < 300; y++) cells.Add(new Vector2Int(x, y));
 
-        var lines = Polygon.BoardOutline.Lines(cells);
+        var lines = global::Vexmoor.Ostrane.TrafficPuzzle.Polygon.Model.BoardOutline.Lines(cells);
 
         Assert.Single(lines);
         Assert.True(lines[0].Count > 4);
@@ -226,9 +227,9 @@ public class TrafficPuzzleGridTests
     public void Bevel_leaves_short_inputs_alone_and_rounds_a_corner_with_at_least_ten_points()
     {
         List<Vector2> two = [new(0, 0), new(1, 0)];
-        Assert.Same(two, Polygon.Vector2Extensions.Bevel(two, 0.15f));
+        Assert.Same(two, global::Vexmoor.Ostrane.TrafficPuzzle.Polygon.Model.Vector2Extensions.Bevel(two, 0.15f));
         List<Vector2> corner = [new(0, 0), new(2, 0), new(2, 2)];
-        var rounded = Polygon.Vector2Extensions.Bevel(corner, 0.15f);
+        var rounded = global::Vexmoor.Ostrane.TrafficPuzzle.Polygon.Model.Vector2Extensions.Bevel(corner, 0.15f);
         Assert.True(rounded.Count >= 12, $"{rounded.Count} points");
         Assert.Equal(new Vector2(2, 2), rounded[^1]);
     }
@@ -254,7 +255,7 @@ public class TrafficPuzzleGridTests
     public void Obstacle_records_carry_the_mode_s_own_obstacle_type_onto_their_piece()
     {
         var parameter = typeof(TrafficPuzzleEntity).GetMethod(nameof(TrafficPuzzleEntity.AddTrafficPuzzleObstacleType))!.GetParameters().Single();
-        Assert.Equal(typeof(Vexmoor.Ostrane.TrafficPuzzle.ObstacleType), parameter.ParameterType);
+        Assert.Equal(typeof(global::Vexmoor.Ostrane.TrafficPuzzle.Model.ObstacleType), parameter.ParameterType);
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Platform.Scene;
 using Platform.UI;
-using Vexmoor.Ostrane.TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Views;
 
 namespace Kestrow.Tests.TrafficPuzzle;
 

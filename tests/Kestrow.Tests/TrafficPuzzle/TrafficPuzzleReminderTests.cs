@@ -4,6 +4,7 @@ using Kestrow.Views;
 using Kestrow.Views.Menus;
 using Platform.UI;
 using Vexmoor.Ostrane.TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Views;
 
 namespace Kestrow.Tests.TrafficPuzzle;
 

@@ -1,7 +1,8 @@
 using Kestrow.Tests.Harness;
 using Platform.Mathematics;
-using TrafficPuzzle;
 using Vexmoor.Ostrane.TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
+using Vexmoor.Ostrane.TrafficPuzzle.Systems;
 
 namespace Kestrow.Tests.TrafficPuzzle;
 

@@ -1,9 +1,11 @@
 using Kestrow.Monetization;
-using Kestrow.Monetization.Iap.Store;
+using Kestrow.Monetization.Iap.Store.Model;
 using Kestrow.Tests.Harness;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Vexmoor.Ostrane.TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
+using Vexmoor.Ostrane.TrafficPuzzle.Views;
 
 namespace Kestrow.Tests.TrafficPuzzle;
 

@@ -3,6 +3,9 @@ using Kestrow.TrafficPuzzle;
 using Kestrow.Views.Ui;
 using Varnix;
 using Vexmoor.Ostrane.TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
+using Vexmoor.Ostrane.TrafficPuzzle.Systems;
+using Vexmoor.Ostrane.TrafficPuzzle.Views;
 
 namespace Kestrow.Tests.TrafficPuzzle;
 

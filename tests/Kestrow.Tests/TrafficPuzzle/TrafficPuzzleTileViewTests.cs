@@ -1,8 +1,7 @@
 using Kestrow.Tests.Harness;
 using Platform.Mathematics;
-using Platform.UI;
-using TrafficPuzzle;
 using Vexmoor.Ostrane.TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
 namespace Kestrow.Tests.TrafficPuzzle;
 

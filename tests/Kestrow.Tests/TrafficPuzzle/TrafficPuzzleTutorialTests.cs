@@ -1,10 +1,11 @@
 using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
-using Kestrow.TrafficPuzzle.Game;
-using Kestrow.Views.Ui;
+using Kestrow.TrafficPuzzle.Game.Model;
 using Platform.Mathematics;
-using TrafficPuzzle;
 using Vexmoor.Ostrane.TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
+using Vexmoor.Ostrane.TrafficPuzzle.Systems;
+using Vexmoor.Ostrane.TrafficPuzzle.Views;
 
 namespace Kestrow.Tests.TrafficPuzzle;
 

@@ -1,12 +1,10 @@
-using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
 using Kestrow.Views;
 using Kestrow.Views.GameUi;
 using Kestrow.Views.Menus;
-using Kestrow.Views.Ui;
-using Platform.Mathematics;
-using TrafficPuzzle;
 using Vexmoor.Ostrane.TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
+using Vexmoor.Ostrane.TrafficPuzzle.Views;
 
 namespace Kestrow.Tests.TrafficPuzzle;
 

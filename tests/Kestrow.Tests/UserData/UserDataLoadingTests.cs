@@ -1,6 +1,6 @@
 using System.Reflection;
 using Kestrow.App;
-using Kestrow.Monetization.Iap;
+using Kestrow.Monetization.Iap.Model;
 using Kestrow.Tests.Harness;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Backend.Migrations;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Kestrow.App;
 using Kestrow.Core.Geometry;
-using Kestrow.Puzzle.Cameras;
+using Kestrow.Puzzle.Cameras.Model;
+using Kestrow.Puzzle.Cameras.Systems;
 using Kestrow.Tests.UserData.Currency;
 using Platform.Scene;
 using Platform.UI;

@@ -1,8 +1,8 @@
 using Kestrow.App.Bootstrap.Loading;
 using Kestrow.App.Randomness;
 using Kestrow.App.Time;
-using Kestrow.Monetization.Ads.Debug;
-using Kestrow.Monetization.Iap.Store;
+using Kestrow.Monetization.Ads.Debug.Model;
+using Kestrow.Monetization.Iap.Store.Model;
 using Kestrow.Services;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.Services.Locale;

@@ -1,7 +1,7 @@
 using Kestrow.App.Bootstrap.Loading;
 using Kestrow.App.Features;
-using Kestrow.Monetization.Ads.Debug;
-using Kestrow.Monetization.Iap.Store;
+using Kestrow.Monetization.Ads.Debug.Model;
+using Kestrow.Monetization.Iap.Store.Model;
 using Platform.Preferences;
 
 namespace Kestrow.App.Bootstrap;

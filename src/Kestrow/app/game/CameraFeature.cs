@@ -1,4 +1,4 @@
-using Kestrow.Puzzle.Cameras;
+using Kestrow.Puzzle.Cameras.Systems;
 using Varnix;
 
 namespace Kestrow;

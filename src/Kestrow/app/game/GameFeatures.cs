@@ -25,7 +25,7 @@ using Kestrow.Features.Skins.SkinPieces;
 using Kestrow.Levels;
 using Kestrow.Levels.Boosters;
 using Kestrow.Levels.Boss;
-using Kestrow.Levels.Currency;
+using Kestrow.Levels.Currency.Systems;
 using Kestrow.Monetization.Ads;
 using Kestrow.Puzzle;
 using Kestrow.TrafficPuzzle;
@@ -109,7 +109,7 @@ public sealed class GameFeatures : Feature
         Add(new InteractiveCoinMultiplierFeature(contexts));
         Add(new ChestStreakFeature(contexts));
         Add(new NewAggregatedInterstitialsUserDataSystem(contexts));
-        Add(new ChestGame.StartChestGameLevelSystem(contexts));
+        Add(new global::ChestGame.Systems.StartChestGameLevelSystem(contexts));
         Add(new global::ChestGame.Systems.PutKeyOnCarSystem(contexts));
         Add(new global::ChestGame.Systems.CollectKeyOnKeyCarFreedSystem(contexts));
         Add(new CarBuildingFeature(contexts));

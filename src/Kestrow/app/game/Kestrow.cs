@@ -1,6 +1,6 @@
 using Kestrow.App;
 using Kestrow.Levels;
-using Kestrow.Levels.Providers;
+using Kestrow.Levels.Providers.Model;
 using Varnix;
 
 namespace Kestrow;

@@ -41,10 +41,10 @@ public static class GameJson
 
 /// <summary>The records of <see cref="GameJson"/> that are read and written by generated code.</summary>
 [JsonSourceGenerationOptions(IncludeFields = true)]
-[JsonSerializable(typeof(Levels.Service.PlayRecordJson.Stored), TypeInfoPropertyName = "PlayRecord")]
+[JsonSerializable(typeof(global::Kestrow.Levels.Service.Model.PlayRecordJson.Stored), TypeInfoPropertyName = "PlayRecord")]
 [JsonSerializable(typeof(LevelInfo))]
 [JsonSerializable(typeof(Services.Notifications.LocalNotificationsManager.Stored), TypeInfoPropertyName = "StoredNotifications")]
-[JsonSerializable(typeof(Monetization.Ads.AggregatedRevenueData))]
+[JsonSerializable(typeof(global::Kestrow.Monetization.Ads.Model.AggregatedRevenueData))]
 [JsonSerializable(typeof(global::ScavengerHunt.Systems.HuntData))]
 [JsonSerializable(typeof(global::Kestrow.Features.Daily.Quests.Systems.DailyQuestStore.DailyQuestJson))]
 [JsonSerializable(typeof(global::Kestrow.Features.Daily.Quests.Systems.DailyQuestStore.StateJson))]

@@ -6,7 +6,7 @@ public sealed class DailyBonusCheats
 {
     public void ResetDailyBonus() => Contexts.sharedInstance.dailyBonus.ReplaceNextRewardIndex(0);
 
-    public void ClaimNextDailyBonus() => Vexmoor.Ostrane.DailyBonus.DailyBonusService.OpenScreen(Contexts.sharedInstance);
+    public void ClaimNextDailyBonus() => global::Vexmoor.Ostrane.DailyBonus.Model.DailyBonusService.OpenScreen(Contexts.sharedInstance);
 
     /// <summary>The next reward's index, kept within the rewards there are.</summary>
     public int DailyBonusNextRewardIndex
@@ -15,7 +15,7 @@ public sealed class DailyBonusCheats
         set
         {
             var contexts = Contexts.sharedInstance;
-            contexts.dailyBonus.ReplaceNextRewardIndex(Math.Clamp(value, 0, Math.Max(0, Vexmoor.Ostrane.DailyBonus.DailyBonusService.RewardCount(contexts) - 1)));
+            contexts.dailyBonus.ReplaceNextRewardIndex(Math.Clamp(value, 0, Math.Max(0, global::Vexmoor.Ostrane.DailyBonus.Model.DailyBonusService.RewardCount(contexts) - 1)));
         }
     }
 }

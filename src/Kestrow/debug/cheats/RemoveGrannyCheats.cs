@@ -1,4 +1,4 @@
-using Kestrow.Puzzle.Obstacles;
+using Kestrow.Puzzle.Obstacles.Views;
 
 namespace Kestrow.Debug.Cheats;
 

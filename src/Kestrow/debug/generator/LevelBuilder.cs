@@ -1,9 +1,9 @@
 using System.Globalization;
 using Kestrow.App.Randomness;
-using Kestrow.Levels.Data;
 using Platform.Logging;
 using Platform.Mathematics;
 using Color = Platform.UI.Color;
+using Kestrow.Levels.Data.Model;
 
 namespace Kestrow.Debug.Generator;
 

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Kestrow.App.Randomness;
 using Kestrow.Debug.Generator;
-using Kestrow.Levels.Data;
-using Platform.Core;
 using Platform.Mathematics;
 using Platform.Scene;
 using Platform.UI;

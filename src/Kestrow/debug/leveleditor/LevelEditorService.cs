@@ -1,6 +1,6 @@
 using System.Numerics;
-using Kestrow.Levels.Data;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Data.Model;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Views.Modal;
 using Platform.Logging;
 using Platform.Mathematics;

@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
-using Kestrow.Levels.Data;
-using Platform.Mathematics;
 using Kestrow.Core.Serialization;
+using Kestrow.Levels.Data.Model;
+using Platform.Mathematics;
 
 namespace Kestrow.Debug;
 

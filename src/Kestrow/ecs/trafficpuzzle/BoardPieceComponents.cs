@@ -4,6 +4,7 @@ using Platform.Mathematics;
 using Varnix;
 using Varnix.CodeGeneration;
 using Vexmoor.Ostrane.TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
 namespace TrafficPuzzle;
 
@@ -46,7 +47,7 @@ public sealed class CarTypeComponent : IComponent
 [TrafficPuzzle, Event(EventTarget.Self)]
 public sealed class ObstacleTypeComponent : IComponent
 {
-    public Vexmoor.Ostrane.TrafficPuzzle.ObstacleType Value;
+    public global::Vexmoor.Ostrane.TrafficPuzzle.Model.ObstacleType Value;
 }
 
 /// <summary>The piece is a helipad.</summary>

@@ -2,7 +2,7 @@
 using Kestrow;
 using Varnix;
 using Varnix.CodeGeneration;
-using Vexmoor.Ostrane.TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
 namespace TrafficPuzzle;
 

@@ -3,7 +3,7 @@ using Kestrow;
 using Platform.Mathematics;
 using Varnix;
 using Varnix.CodeGeneration;
-using Vexmoor.Ostrane.TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
 namespace TrafficPuzzle;
 

@@ -4,6 +4,7 @@ using Platform.Scene;
 using Varnix;
 using Varnix.CodeGeneration;
 using Vexmoor.Ostrane.TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
 namespace TrafficPuzzle;
 

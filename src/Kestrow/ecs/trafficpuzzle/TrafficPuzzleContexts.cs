@@ -1,7 +1,7 @@
 using Platform.Mathematics;
 using TrafficPuzzle;
 using Varnix;
-using Vexmoor.Ostrane.TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
 namespace Kestrow;
 

@@ -1,5 +1,5 @@
 using Kestrow.Features.Idle.Views;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Views;
 using Varnix;
 

@@ -1,4 +1,5 @@
 using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Features.Skins.Chests.Systems;
 using Kestrow.Features.Skins.GumballMachine;
 using Kestrow.Features.Skins.Systems;

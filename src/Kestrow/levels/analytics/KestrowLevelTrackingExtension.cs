@@ -1,8 +1,8 @@
 using System.Globalization;
-using Kestrow.Levels.Analytics;
-using Kestrow.Levels.Boosters;
-using Kestrow.Levels.Data;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Analytics.Model;
+using Kestrow.Levels.Boosters.Model;
+using Kestrow.Levels.Data.Model;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
 
@@ -19,17 +19,17 @@ public static class LevelTrackingExtension
         if (levelType == "Challenge") extra.Add(new Parameter("location", contexts.game.hasChallengeGroupUsedButton ? "main_ui" : "level_ui"));
         if (contexts.game.hasLevelType && contexts.game.levelType.Value == "Challenge" && GetLevelType(level) is { } challengeType)
             extra.Add(new Parameter("challenge_type", challengeType));
-        Levels.Analytics.LevelTrackingExtension.TrackLevelStart(tracking, level, shownLevel, reused, levelType, extra);
+        global::Kestrow.Levels.Analytics.Model.LevelTrackingExtension.TrackLevelStart(tracking, level, shownLevel, reused, levelType, extra);
     }
 
     public static void TrackLevelComplete(this ITracking tracking, int level, int shownLevel, bool reused, LevelMetaData record) =>
-        Levels.Analytics.LevelTrackingExtension.TrackLevelComplete(tracking, level, shownLevel, reused, record, PrepareLevelEndParams(tracking, level));
+        global::Kestrow.Levels.Analytics.Model.LevelTrackingExtension.TrackLevelComplete(tracking, level, shownLevel, reused, record, PrepareLevelEndParams(tracking, level));
 
     public static void TrackLevelFail(this ITracking tracking, int level, int shownLevel, bool reused, LevelMetaData record) =>
-        Levels.Analytics.LevelTrackingExtension.TrackLevelFail(tracking, level, shownLevel, reused, record, PrepareLevelEndParams(tracking, level));
+        global::Kestrow.Levels.Analytics.Model.LevelTrackingExtension.TrackLevelFail(tracking, level, shownLevel, reused, record, PrepareLevelEndParams(tracking, level));
 
     public static void TrackLevelRetry(this ITracking tracking, int level, int shownLevel, bool reused, LevelMetaData record) =>
-        Levels.Analytics.LevelTrackingExtension.TrackLevelRetry(tracking, level, shownLevel, reused, record, PrepareLevelEndParams(tracking, level));
+        global::Kestrow.Levels.Analytics.Model.LevelTrackingExtension.TrackLevelRetry(tracking, level, shownLevel, reused, record, PrepareLevelEndParams(tracking, level));
 
     /// <summary>
     /// The game's level-end parameters: the track version and the stars, then those of the level's mode (rescue,
@@ -106,7 +106,7 @@ public static class LevelTrackingExtension
     }
 
     /// <summary>The challenge type of a challenge level (0-based), or none outside challenges.</summary>
-    public static string? GetLevelType(int level) => Levels.Analytics.LevelTrackingExtension.GetLevelType(level);
+    public static string? GetLevelType(int level) => global::Kestrow.Levels.Analytics.Model.LevelTrackingExtension.GetLevelType(level);
 
     public static void TrackProgressionFunnel(this ITracking tracking, string key) =>
         tracking.Track(

@@ -1,5 +1,6 @@
+
 #nullable disable
-using Kestrow.Levels.Data;
+using Kestrow.Levels.Data.Model;
 using Varnix;
 using Varnix.CodeGeneration;
 

@@ -1,4 +1,5 @@
 #nullable disable
+using Kestrow.Levels.Boosters.Model;
 using Varnix;
 using Varnix.CodeGeneration;
 

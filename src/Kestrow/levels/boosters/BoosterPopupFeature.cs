@@ -1,7 +1,8 @@
 using System.Numerics;
-using Kestrow.Levels.Boss;
-using Kestrow.Levels.Service;
-using Kestrow.Puzzle.Obstacles;
+using Kestrow.Levels.Boosters.Model;
+using Kestrow.Levels.Boss.Model;
+using Kestrow.Levels.Service.Model;
+using Kestrow.Puzzle.Obstacles.Views;
 using Kestrow.UserData.Persisted;
 using Platform.Tweens;
 using Varnix;

@@ -1,3 +1,4 @@
+using Kestrow.Levels.Boss.Systems;
 using Varnix;
 
 namespace Kestrow.Levels.Boss;

@@ -1,8 +1,7 @@
-using Kestrow.Levels.Data;
-using Kestrow.Levels.Flow;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Data.Model;
+using Kestrow.Levels.Flow.Views;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Services.Analytics;
-using Platform.Scene;
 
 namespace Kestrow
 {

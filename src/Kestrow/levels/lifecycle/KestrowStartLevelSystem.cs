@@ -1,10 +1,9 @@
-using Kestrow.Levels.Lifecycle;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Services.Analytics;
 namespace Kestrow;
 
 /// <summary>The game's start system: it sends the level-start event itself, unless a time trial is starting (which reports its own).</summary>
-public sealed class StartLevelSystem(Contexts contexts) : Levels.Lifecycle.StartLevelSystem(contexts)
+public sealed class StartLevelSystem(Contexts contexts) : global::Kestrow.Levels.Lifecycle.Systems.StartLevelSystem(contexts)
 {
     protected override void TrackLevelStart()
     {

@@ -1,4 +1,5 @@
 #nullable disable
+using Kestrow.Levels.Recording.Model;
 using Varnix;
 using Varnix.CodeGeneration;
 

@@ -1,5 +1,6 @@
-using Kestrow.Monetization.Ads.Revenue;
-using Kestrow.Monetization.Ads.State.UserData;
+using Kestrow.Monetization.Ads.Revenue.Systems;
+using Kestrow.Monetization.Ads.State.UserData.Systems;
+using Kestrow.Monetization.Ads.Systems;
 using Varnix;
 
 namespace Kestrow.Monetization.Ads;

@@ -1,3 +1,4 @@
+using Kestrow.Monetization.Ads.Systems;
 using Varnix;
 
 namespace Kestrow.Monetization.Ads;

@@ -1,7 +1,6 @@
 using Kestrow.App;
 using Kestrow.Features.Challenges.Model;
-using Kestrow.Levels.Service;
-using Kestrow.UserData.Backend;
+using Kestrow.Levels.Service.Model;
 using Varnix;
 
 namespace Kestrow.Monetization.Ads;

@@ -1,4 +1,5 @@
 #nullable disable
+using Kestrow.Puzzle.Damage.Views;
 using Varnix;
 using Varnix.CodeGeneration;
 

@@ -1,12 +1,11 @@
 using System.Numerics;
 using Kestrow.App.Randomness;
 using Kestrow.Core.Geometry;
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
-using Kestrow.Puzzle.Damage;
-using Kestrow.Puzzle.ExitEffects;
-using Kestrow.Puzzle.Grid;
-using Kestrow.Puzzle.Road;
+using Kestrow.Puzzle.Damage.Views;
+using Kestrow.Puzzle.ExitEffects.Systems;
+using Kestrow.Puzzle.Grid.Model;
+using Kestrow.Puzzle.Road.Model;
 using Kestrow.Views;
 using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Audio;
@@ -143,7 +142,7 @@ public class CarView : EngineView,
 
     public void OnHitBox(GameEntity entity, HashSet<Vector2Int> cells)
     {
-        var bounds = Puzzle.Grid.Vector2IntExtensions.GetBounds(cells);
+        var bounds = global::Kestrow.Puzzle.Grid.Model.Vector2IntExtensions.GetBounds(cells);
         var target = new Vector3(bounds.x + bounds.width * 0.5f, bounds.y + bounds.height * 0.5f, 0);
         if (_isInitialize)
         {
@@ -193,7 +192,7 @@ public class CarView : EngineView,
         if (entity.hasBumped) entity.RemoveBumped();
         Kinematic = true;
         _isInitialize = true;
-        entity.ReplaceBounds(Puzzle.Grid.Vector2IntExtensions.GetBounds(_initialHitBox));
+        entity.ReplaceBounds(global::Kestrow.Puzzle.Grid.Model.Vector2IntExtensions.GetBounds(_initialHitBox));
         entity.ReplaceHitBox(new HashSet<Vector2Int>(_initialHitBox));
         Transform.LocalRotation = PlacedRotation(entity);
         Transform.Position = _fixedPosition;
@@ -369,7 +368,7 @@ public class CarView : EngineView,
     private void RebuildVisual(GameEntity entity, HashSet<Vector2Int> cells)
     {
         if (!entity.hasHitBox || !entity.hasCarId || CarVisual is null || _contexts is not { } contexts) return;
-        var bounds = Puzzle.Grid.Vector2IntExtensions.GetBounds(cells);
+        var bounds = global::Kestrow.Puzzle.Grid.Model.Vector2IntExtensions.GetBounds(cells);
         var alongX = bounds.width + 1;
         var alongY = bounds.height + 1;
         var longSide = Math.Max(alongX, alongY);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Kestrow.Puzzle.Road;
+using Kestrow.Puzzle.Road.Model;
 using Platform.World;
 
 namespace Kestrow.Puzzle.Views;

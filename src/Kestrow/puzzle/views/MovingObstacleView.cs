@@ -1,5 +1,5 @@
 using System.Numerics;
-using Kestrow.Puzzle.Obstacles;
+using Kestrow.Puzzle.Obstacles.Systems;
 using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Audio;
 using Kestrow.Views.Core;
@@ -7,7 +7,6 @@ using Kestrow.Views.Templates;
 using Platform.Mathematics;
 using Platform.Scene;
 using Platform.Tweens;
-using Varnix;
 
 namespace Kestrow.Puzzle.Views;
 

@@ -1,7 +1,7 @@
 using Kestrow.App.Config;
 using Kestrow.App.Randomness;
-using Kestrow.Monetization.Ads;
 using Kestrow.Monetization.Ads.Analytics;
+using Kestrow.Monetization.Ads.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;

@@ -2,12 +2,11 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using Kestrow.App.Config;
 using Kestrow.App.Runtime;
-using Kestrow.Levels.Service;
-using Kestrow.Monetization.Ads;
+using Kestrow.Levels.Service.Model;
+using Kestrow.Monetization.Ads.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FacebookSdk;
 using Kestrow.Services.FirebaseSdk;
-using Platform.Core;
 using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.CrossPromo;

@@ -1,4 +1,4 @@
-using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Model;
 using Kestrow.Views.Ui;
 
 namespace Kestrow.Services.Privacy;

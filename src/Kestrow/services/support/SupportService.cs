@@ -1,6 +1,6 @@
 using Kestrow;
 using Kestrow.App.Bootstrap.Loading;
-using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Model;
 using Kestrow.Services.Networking;
 using Kestrow.Views;
 using Kestrow.Views.AssetCatalog;

@@ -1,5 +1,6 @@
 using Varnix;
 using Vexmoor.Ostrane.TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Systems;
 
 namespace Kestrow.TrafficPuzzle.Meta;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Kestrow;
-using Varnix;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 

@@ -3,7 +3,7 @@ using Kestrow;
 using Platform.Core;
 using Platform.Mathematics;
 using Platform.Scene;
-using TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Systems;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 

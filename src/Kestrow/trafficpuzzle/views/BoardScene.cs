@@ -1,13 +1,12 @@
 using System.Numerics;
 using Kestrow;
-using Kestrow.TrafficPuzzle;
 using Platform.Core;
 using Platform.Mathematics;
 using Platform.Scene;
 using Platform.UI;
 using Platform.World;
-using TrafficPuzzle;
-using Vexmoor.Ostrane.TrafficPuzzle.Polygon;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
+using Vexmoor.Ostrane.TrafficPuzzle.Polygon.Model;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 

@@ -10,7 +10,8 @@ using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
-using TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
+using Vexmoor.Ostrane.TrafficPuzzle.Views;
 using Vexmoor.Utils.Extensions;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;

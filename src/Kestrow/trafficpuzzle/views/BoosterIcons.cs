@@ -1,5 +1,5 @@
 using Platform.UI;
-using TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Mathematics;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 

@@ -12,7 +12,8 @@ using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
-using TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
+using Vexmoor.Ostrane.TrafficPuzzle.Systems;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 

@@ -10,7 +10,7 @@ using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
-using TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 

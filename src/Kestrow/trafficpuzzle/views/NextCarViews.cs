@@ -13,7 +13,7 @@ using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 using Platform.World;
-using TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 

@@ -10,7 +10,8 @@ using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 using Platform.World;
-using TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
+using Vexmoor.Ostrane.TrafficPuzzle.Systems;
 using Vexmoor.Utils.Tweening.Extensions;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;

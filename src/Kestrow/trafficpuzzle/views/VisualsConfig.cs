@@ -1,7 +1,7 @@
 using Platform.Audio;
 using Platform.Scene;
 using Platform.UI;
-using TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 

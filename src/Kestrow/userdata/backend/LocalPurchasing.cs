@@ -1,6 +1,6 @@
 using Kestrow.App;
 using Kestrow.Monetization;
-using Kestrow.Monetization.Iap;
+using Kestrow.Monetization.Iap.Model;
 using Kestrow.Services.Networking;
 using Ostrane.Features.Logging;
 
@@ -38,7 +38,7 @@ public sealed class LocalPurchasing : IBackendPurchasing
         if (iapService is null) return Task.CompletedTask;
         var contexts = Contexts.sharedInstance;
         // The traffic-puzzle mode's consumables are made in code, beside the configured catalogue.
-        var catalogue = products.Concat(Vexmoor.Ostrane.TrafficPuzzle.Iap.Consumables).Select(p => (IIapProduct)new IapProduct(p, contexts)).ToArray();
+        var catalogue = products.Concat(global::Vexmoor.Ostrane.TrafficPuzzle.Model.Iap.Consumables).Select(p => (IIapProduct)new IapProduct(p, contexts)).ToArray();
         _ = StartStore(iapService, catalogue, ReachabilityService.Instance, logger);
         return Task.CompletedTask;
     }

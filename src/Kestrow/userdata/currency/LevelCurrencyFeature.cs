@@ -1,5 +1,5 @@
 using Kestrow.Levels.Flow;
-using Kestrow.Levels.Lifecycle;
+using Kestrow.Levels.Lifecycle.Systems;
 using Kestrow.UserData.Currency.LevelEnd;
 using Varnix;
 

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Kestrow.Core.Numbers;
-using Kestrow.Levels;
-using Kestrow.Monetization.Ads;
-using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Monetization.Ads.Contracts.Model;
+using Kestrow.Monetization.Ads.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;

@@ -1,4 +1,4 @@
-using Kestrow.Levels.Flow;
+using Kestrow.Levels.Flow.Model;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Modal;
 using Platform.UI;

@@ -1,4 +1,4 @@
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Platform.Core;
 using Platform.World;
 using Varnix;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Kestrow.Levels.Service;
-using Kestrow.Monetization.NoAds;
+using Kestrow.Levels.Service.Model;
+using Kestrow.Monetization.NoAds.Model;
 using Kestrow.Services.CrossPromo;
 using Kestrow.Services.Privacy;
 using Kestrow.Views.AssetCatalog;
@@ -9,7 +9,6 @@ using Kestrow.Views.Modal;
 using Kestrow.Views.SafeArea;
 using Kestrow.Views.Templates;
 using Kestrow.Views.Ui;
-using Platform.Core;
 using Platform.Tweens;
 using Platform.UI;
 using Varnix.CodeGeneration;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Kestrow.App.Features;
-using Kestrow.Monetization.Iap;
+using Kestrow.Monetization.Iap.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.Privacy;
 using Kestrow.Services.Rating;
@@ -11,7 +11,6 @@ using Kestrow.Views.Modal;
 using Kestrow.Views.Popups;
 using Kestrow.Views.Templates;
 using Kestrow.Views.Ui;
-using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Kestrow.Monetization.Ads.Popups;
+using Kestrow.Monetization.Ads.Popups.Views;
 using Kestrow.Services.Networking;
 using Kestrow.Services.Privacy;
 using Kestrow.Services.Store;

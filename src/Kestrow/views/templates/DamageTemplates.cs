@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrow.Puzzle.Damage;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
@@ -7,6 +6,8 @@ using Platform.Scene;
 using Platform.UI;
 using Platform.World;
 using static Kestrow.Views.Templates.CarModels;
+using Kestrow.Puzzle.Damage.Systems;
+using Kestrow.Puzzle.Damage.Views;
 
 namespace Kestrow.Views.Templates;
 

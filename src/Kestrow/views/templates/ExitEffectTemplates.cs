@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrow.Puzzle.ExitEffects;
 using Kestrow.Puzzle.Views;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
@@ -8,6 +7,7 @@ using Platform.Scene;
 using Platform.UI;
 using Platform.World;
 using static Kestrow.Views.Templates.CarModels;
+using Kestrow.Puzzle.ExitEffects.Systems;
 
 namespace Kestrow.Views.Templates;
 

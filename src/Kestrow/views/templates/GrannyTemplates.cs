@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrow.Puzzle.Obstacles;
 using Kestrow.Puzzle.Views;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
@@ -10,6 +9,7 @@ using Platform.UI;
 using Platform.World;
 using static Kestrow.Views.Templates.CarModels;
 using Kestrow.Features.LevelModes.Unblock.Views;
+using Kestrow.Puzzle.Obstacles.Views;
 
 namespace Kestrow.Views.Templates;
 

@@ -1,5 +1,4 @@
-using Kestrow.Monetization.Ads;
-using Platform.Core;
+using Kestrow.Monetization.Ads.Model;
 using Varnix.CodeGeneration;
 
 namespace Kestrow.Views.Ui;

@@ -1,12 +1,10 @@
 using System.Numerics;
-using Kestrow.Monetization.Ads.Contracts;
-using Kestrow.Views.Menus;
+using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Navigation;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
-using Varnix;
 
 namespace Kestrow.Views.Ui;
 

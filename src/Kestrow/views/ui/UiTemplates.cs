@@ -19,10 +19,10 @@ using Kestrow.Features.Skins.Chests.Views;
 using Kestrow.Features.Skins.GumballMachine.Views;
 using Kestrow.Features.Skins.Puzzle.Views;
 using Kestrow.Features.Skins.Screen.Views;
-using Kestrow.Levels.Boss;
-using Kestrow.Levels.Flow;
-using Kestrow.Monetization.Iap;
-using Kestrow.Puzzle.Obstacles;
+using Kestrow.Levels.Boss.Views;
+using Kestrow.Levels.Flow.Views;
+using Kestrow.Monetization.Iap.Views;
+using Kestrow.Puzzle.Obstacles.Views;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Loading;
 using Kestrow.Views.Menus;
@@ -86,7 +86,7 @@ public static class UiTemplates
         // Event levels (switched on only by a remote value).
         EventLevelTemplateBuilders.Register(templates);
         // The traffic-puzzle mode's popups and screens.
-        Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleTemplates.Register(templates);
+        global::Vexmoor.Ostrane.TrafficPuzzle.Views.TrafficPuzzleTemplates.Register(templates);
         // The event hub of the menu bar's events tab.
         EventHubTemplates.Register(templates);
         // Christmas event and car-building event: their screens, popups, track items and the car model.

@@ -1,11 +1,9 @@
-using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Challenges.Views;
-using Kestrow.Levels.Boss;
-using Kestrow.Levels.Flow;
+using Kestrow.Levels.Boss.Views;
+using Kestrow.Levels.Flow.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Levels.Boss;
-using Kestrow.Tests.Views.Ui;
 using Kestrow.UserData.Backend;
 
 namespace Kestrow.Tests.Features.Challenges;

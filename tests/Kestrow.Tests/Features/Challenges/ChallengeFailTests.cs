@@ -1,8 +1,7 @@
 using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Challenges.Views;
-using Kestrow.Levels.Flow;
-using Kestrow.Tests.Harness;
+using Kestrow.Levels.Flow.Views;
 
 namespace Kestrow.Tests.Features.Challenges;
 

@@ -2,12 +2,11 @@ using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Challenges.Systems;
 using Kestrow.Features.Challenges.Views;
-using Kestrow.Puzzle.Swipe;
+using Kestrow.Puzzle.Swipe.Model;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.Views;
-using Kestrow.Views.Ui;
 using Platform.UI;
 
 namespace Kestrow.Tests.Features.Challenges;

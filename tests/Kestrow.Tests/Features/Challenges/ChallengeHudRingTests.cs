@@ -1,13 +1,9 @@
-using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Challenges.Systems;
 using Kestrow.Features.Challenges.Views;
-using Kestrow.Levels.Flow;
-using Kestrow.Levels.Service;
-using Kestrow.Puzzle.Swipe;
+using Kestrow.Puzzle.Swipe.Model;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
-using Kestrow.Views;
 
 namespace Kestrow.Tests.Features.Challenges;
 

@@ -1,7 +1,7 @@
 using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Challenges.Views;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.UserData.Backend;

@@ -1,10 +1,8 @@
-using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
-using Kestrow.Levels.Boss;
-using Kestrow.Levels.Flow;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Boss.Model;
+using Kestrow.Levels.Flow.Views;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Tests.Desktop;
-using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 
 namespace Kestrow.Tests.Features.Challenges;

@@ -3,13 +3,12 @@ using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Challenges.Systems;
 using Kestrow.Features.Challenges.Views;
-using Kestrow.Monetization.Ads.Debug;
-using Kestrow.Monetization.Iap;
-using Kestrow.Puzzle.Swipe;
+using Kestrow.Monetization.Ads.Debug.Model;
+using Kestrow.Monetization.Iap.Model;
+using Kestrow.Puzzle.Swipe.Model;
 using Kestrow.Tests.Harness;
 using Kestrow.UserData.Backend;
 using Kestrow.Views;
-using Kestrow.Views.Ui;
 
 namespace Kestrow.Tests.Features.Challenges;
 

@@ -1,4 +1,4 @@
-using Kestrow.Levels.Flow;
+using Kestrow.Levels.Flow.Views;
 using Kestrow.Tests.UserData.Currency;
 using Kestrow.UserData.Currency;
 using Kestrow.Views.Currency;

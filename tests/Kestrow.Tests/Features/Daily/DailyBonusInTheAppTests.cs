@@ -1,11 +1,12 @@
 using System.Globalization;
-using Kestrow.Monetization.Ads.Debug;
+using Kestrow.Monetization.Ads.Debug.Model;
 using Kestrow.Tests.Harness;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;
 using Kestrow.UserData.Currency.Secondary;
 using Platform.Preferences;
 using Vexmoor.Ostrane.DailyBonus;
+using Vexmoor.Ostrane.DailyBonus.Model;
 
 namespace Kestrow.Tests.Features.Daily;
 

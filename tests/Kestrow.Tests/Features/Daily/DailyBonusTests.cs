@@ -2,11 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Kestrow.App;
 using Kestrow.App.Config;
-using Kestrow.Features.Daily;
-using Kestrow.Features.Daily.DailyBonus;
 using Kestrow.Features.Daily.DailyBonus.Model;
 using Kestrow.Features.Daily.Model;
-using Kestrow.Features.Skins.Puzzle;
 using Kestrow.Features.Skins.Puzzle.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
@@ -18,6 +15,7 @@ using Kestrow.Views;
 using Platform.Assets;
 using Vexmoor.Ostrane.DailyBonus;
 using Vexmoor.Ostrane.DailyBonus.Model;
+using Vexmoor.Ostrane.DailyBonus.Systems;
 
 namespace Kestrow.Tests.Features.Daily;
 

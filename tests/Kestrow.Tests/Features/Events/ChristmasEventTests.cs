@@ -1,7 +1,5 @@
 using System.Globalization;
 using Kestrow.App.Randomness;
-using Kestrow.Features.Daily.Quests;
-using Kestrow.Features.Events;
 using Kestrow.Features.Events.Christmas;
 using Kestrow.Services.Analytics;
 using Kestrow.Tests.Harness;
@@ -9,10 +7,10 @@ using Kestrow.Tests.UserData;
 using XMas;
 using DailyQuestsCompletedSystem = global::Kestrow.Features.Daily.Quests.Systems.DailyQuestsCompletedSystem;
 using Kestrow.Features.Daily.Quests.Model;
-using Kestrow.Features.Daily.Quests.Systems;
 using Kestrow.Features.Events.Christmas.Model;
-using QuestVersion = global::XMas.Model.QuestVersion;
 using XMas.Model;
+using Kestrow.Features.Events.Model;
+using XMas.Systems;
 
 namespace Kestrow.Tests.Features.Events;
 

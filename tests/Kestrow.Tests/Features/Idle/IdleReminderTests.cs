@@ -2,7 +2,7 @@ using Kestrow.App;
 using Kestrow.Features.Idle;
 using Kestrow.Features.Idle.Indices;
 using Kestrow.Features.Idle.Views;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Tests.Features.Minigames.CoinMultiplier;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;

@@ -1,9 +1,8 @@
 using Kestrow.App;
-using Kestrow.Features.LevelModes;
 using Kestrow.Features.LevelModes.EventLevels;
 using Kestrow.Features.LevelModes.EventLevels.Model;
+using Kestrow.Features.LevelModes.EventLevels.Systems;
 using Kestrow.Features.LevelModes.Model;
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Levels;
 using Kestrow.Tests.Harness;

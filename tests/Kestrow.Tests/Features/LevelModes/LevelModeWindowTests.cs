@@ -1,13 +1,11 @@
-using Kestrow.Features.LevelModes.DrawMode;
 using Kestrow.Features.LevelModes.DrawMode.Model;
 using Kestrow.Features.LevelModes.DrawMode.Views;
-using Kestrow.Features.LevelModes.TimeTrials;
 using Kestrow.Features.LevelModes.TimeTrials.Model;
 using Kestrow.Features.LevelModes.TimeTrials.Views;
-using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Features.LevelModes.Unblock.Model;
 using Kestrow.Features.LevelModes.Unblock.Views;
-using Kestrow.Levels.Service;
-using Kestrow.Puzzle.Obstacles;
+using Kestrow.Levels.Service.Model;
+using Kestrow.Puzzle.Obstacles.Views;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;

@@ -1,9 +1,7 @@
-using Kestrow.Features.LevelModes.TimeTrials;
 using Kestrow.Features.LevelModes.TimeTrials.Model;
 using Kestrow.Features.LevelModes.TimeTrials.Systems;
 using Kestrow.Features.LevelModes.TimeTrials.Views;
-using Kestrow.Features.MiniGames.CoinMultiplier.Views;
-using Kestrow.Puzzle.ExitEffects;
+using Kestrow.Puzzle.ExitEffects.Systems;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.UserData.Backend;

@@ -1,14 +1,11 @@
 using System.Numerics;
-using Kestrow.Features.Challenges;
-using Kestrow.Features.Challenges.Model;
-using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Features.LevelModes.Unblock.Model;
 using Kestrow.Features.LevelModes.Unblock.Views;
-using Kestrow.Levels.Flow;
-using Kestrow.Puzzle.Obstacles;
+using Kestrow.Levels.Flow.Views;
+using Kestrow.Puzzle.Obstacles.Views;
 using Kestrow.Puzzle.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
-using Platform.Scene;
 using Platform.UI;
 
 namespace Kestrow.Tests.Features.LevelModes;

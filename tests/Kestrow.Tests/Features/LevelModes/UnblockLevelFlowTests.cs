@@ -1,10 +1,11 @@
 using System.Numerics;
-using Kestrow.Features.LevelModes.Unblock;
 using Kestrow.Features.LevelModes.Unblock.Model;
+using Kestrow.Features.LevelModes.Unblock.Systems;
 using Kestrow.Features.LevelModes.Unblock.Views;
-using Kestrow.Levels.Boosters;
-using Kestrow.Levels.Boss;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Boosters.Model;
+using Kestrow.Levels.Boosters.Views;
+using Kestrow.Levels.Boss.Views;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Puzzle.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;

@@ -1,9 +1,9 @@
-using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Features.LevelModes.Unblock.Model;
 using Kestrow.Features.LevelModes.Unblock.Systems;
 using Kestrow.Features.LevelModes.Unblock.Views;
-using Kestrow.Levels.Boosters;
-using Kestrow.Levels.Service;
-using Kestrow.Puzzle.Obstacles;
+using Kestrow.Levels.Boosters.Views;
+using Kestrow.Levels.Service.Model;
+using Kestrow.Puzzle.Obstacles.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.Views.Ui;

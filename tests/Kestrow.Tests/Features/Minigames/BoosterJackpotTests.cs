@@ -1,9 +1,6 @@
 using Kestrow.App;
 using Kestrow.App.Randomness;
-using Kestrow.Features.MiniGames;
-using Kestrow.Features.MiniGames.BoosterJackpot;
 using Kestrow.Features.MiniGames.BoosterJackpot.Views;
-using Kestrow.Features.MiniGames.Rewards;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Kestrow.Tests.Views.Ui;
@@ -18,6 +15,7 @@ using static global::Kestrow.Features.MiniGames.BoosterJackpot.Model.BoosterJack
 using Kestrow.Features.MiniGames.BoosterJackpot.Model;
 using Kestrow.Features.MiniGames.Model;
 using Kestrow.Features.MiniGames.Rewards.Model;
+using Kestrow.Features.MiniGames.BoosterJackpot.Systems;
 
 namespace Kestrow.Tests.Features.Minigames;
 

@@ -1,12 +1,10 @@
 using ChestStreak;
 using ChestStreak.Systems;
-using Kestrow.Features.MiniGames;
 using Kestrow.Features.MiniGames.ChestStreak;
 using Kestrow.Features.MiniGames.ChestStreak.Views;
 using Kestrow.Features.MiniGames.Model;
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
-using Kestrow.Levels.Flow;
+using Kestrow.Levels.Flow.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData.Currency;
 using Kestrow.UserData.Backend;

@@ -1,13 +1,11 @@
-using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Challenges.Systems;
 using Kestrow.Features.Challenges.Views;
-using Kestrow.Features.MiniGames.GoldenCar;
 using Kestrow.Features.MiniGames.GoldenCar.Model;
 using Kestrow.Features.MiniGames.GoldenCar.Systems;
 using Kestrow.Features.MiniGames.GoldenCar.Views;
-using Kestrow.Levels.Service;
-using Kestrow.Puzzle.Swipe;
+using Kestrow.Levels.Service.Model;
+using Kestrow.Puzzle.Swipe.Model;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.UserData.Backend;

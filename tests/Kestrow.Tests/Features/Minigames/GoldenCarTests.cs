@@ -1,15 +1,11 @@
 using Kestrow.App.Randomness;
 using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
-using Kestrow.Features.Daily.Quests;
-using Kestrow.Features.Daily.Quests.Model;
-using Kestrow.Features.MiniGames;
 using Kestrow.Features.MiniGames.GoldenCar;
 using Kestrow.Features.MiniGames.GoldenCar.Model;
 using Kestrow.Features.MiniGames.Model;
-using Kestrow.Features.Passes.ParkingPermit;
 using Kestrow.Features.Passes.ParkingPermit.Model;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Puzzle;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;

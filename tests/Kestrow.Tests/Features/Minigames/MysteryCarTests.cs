@@ -1,22 +1,16 @@
-using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Challenges.Systems;
 using Kestrow.Features.Challenges.Views;
-using Kestrow.Features.MiniGames;
-using Kestrow.Features.MiniGames.GoldenCar;
 using Kestrow.Features.MiniGames.GoldenCar.Model;
 using Kestrow.Features.MiniGames.GoldenCar.Systems;
 using Kestrow.Features.MiniGames.GoldenCar.Views;
 using Kestrow.Features.MiniGames.Model;
-using Kestrow.Features.Passes.ParkingPermit;
 using Kestrow.Features.Passes.ParkingPermit.Model;
-using Kestrow.Levels.Flow;
-using Kestrow.Monetization.Ads.Contracts;
-using Kestrow.Puzzle.Swipe;
+using Kestrow.Levels.Flow.Views;
+using Kestrow.Puzzle.Swipe.Model;
 using Kestrow.Tests.Features.Minigames.CoinMultiplier;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
-using Kestrow.Tests.Views.Ui;
 using Kestrow.UserData.Backend;
 using Kestrow.Views;
 

@@ -1,11 +1,9 @@
-using Kestrow.Features.HalloweenPass.Views;
-using Kestrow.Features.Passes.ParkingPermit;
 using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.Features.Passes.ParkingPermit.Views;
-using Kestrow.Monetization.Iap;
+using Kestrow.Monetization.Iap.Model;
+using Kestrow.Monetization.Iap.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.UserData.Backend;
-using Platform.UI;
 
 namespace Kestrow.Tests.Features.Passes;
 

@@ -1,7 +1,6 @@
-using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
-using Kestrow.Features.Passes.ParkingPermit;
 using Kestrow.Features.Passes.ParkingPermit.Model;
+using Kestrow.Features.Passes.ParkingPermit.Systems;
 using Kestrow.Features.Passes.ParkingPermit.Views;
 using Kestrow.Tests.UserData.Currency;
 using Kestrow.Views;

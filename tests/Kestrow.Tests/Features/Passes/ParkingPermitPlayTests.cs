@@ -1,10 +1,8 @@
-using Kestrow.Features.EventHub;
 using Kestrow.Features.EventHub.Views;
-using Kestrow.Features.Passes.ParkingPermit;
 using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.Features.Passes.ParkingPermit.Views;
-using Kestrow.Monetization.Iap;
-using Kestrow.Monetization.Iap.Store;
+using Kestrow.Monetization.Iap.Store.Model;
+using Kestrow.Monetization.Iap.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.UserData.Backend;

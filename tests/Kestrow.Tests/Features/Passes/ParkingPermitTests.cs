@@ -1,5 +1,5 @@
-using Kestrow.Features.Passes.ParkingPermit;
 using Kestrow.Features.Passes.ParkingPermit.Model;
+using Kestrow.Features.Passes.ParkingPermit.Systems;
 using Kestrow.Tests.UserData;
 
 namespace Kestrow.Tests.Features.Passes;

@@ -1,10 +1,7 @@
-using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.BattlePass.Module.Model;
-using Kestrow.Features.Passes.Halloween;
 using Kestrow.Features.Passes.Halloween.Views;
-using Kestrow.Features.Passes.Seasonal;
 using Kestrow.Features.Passes.Seasonal.Views;
-using Kestrow.Levels.Flow;
+using Kestrow.Levels.Flow.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.TrafficPuzzle;

@@ -1,5 +1,4 @@
 using Kestrow.App.Config;
-using Kestrow.Features.ScavengerHunt;
 using Kestrow.Features.ScavengerHunt.Model;
 using Kestrow.Features.ScavengerHunt.Systems;
 using Kestrow.Services.Analytics;
@@ -7,7 +6,7 @@ using Kestrow.Services.FirebaseSdk;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Platform.Preferences;
-using ScavengerHunt;
+using ScavengerHunt.Model;
 using ScavengerHunt.Systems;
 
 namespace Kestrow.Tests.Features.ScavengerHunt;

@@ -1,11 +1,10 @@
-using Kestrow.Features.EventHub;
 using Kestrow.Features.EventHub.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.Views.Menus;
-using Kestrow.Views.Ui;
 using ScavengerHunt;
+using ScavengerHunt.Model;
 using ScavengerHunt.Systems;
 using ScavengerHunt.Views;
 

@@ -1,14 +1,11 @@
 using System.Text.Json;
 using Kestrow.App.Randomness;
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
-using Kestrow.Features.Skins.Chests;
 using Kestrow.Features.Skins.Chests.Systems;
 using Kestrow.Features.Skins.Chests.Views;
-using Kestrow.Features.Skins.Puzzle;
 using Kestrow.Features.Skins.Puzzle.Views;
-using Kestrow.Levels.Flow;
-using Kestrow.Monetization.Ads.Debug;
+using Kestrow.Levels.Flow.Views;
+using Kestrow.Monetization.Ads.Debug.Model;
 using Kestrow.Tests.Harness;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;

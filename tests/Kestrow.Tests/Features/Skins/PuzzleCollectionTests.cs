@@ -1,9 +1,7 @@
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
-using Kestrow.Features.Skins.Puzzle;
 using Kestrow.Features.Skins.Puzzle.Model;
+using Kestrow.Features.Skins.Puzzle.Systems;
 using Kestrow.Features.Skins.Puzzle.Views;
-using Kestrow.Puzzles.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.UserData.Backend;

@@ -1,11 +1,9 @@
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
-using Kestrow.Features.Skins.Screen;
 using Kestrow.Features.Skins.Screen.Model;
 using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Monetization;
-using Kestrow.Monetization.Ads.Debug;
-using Kestrow.Puzzle.ExitEffects;
+using Kestrow.Monetization.Ads.Debug.Model;
+using Kestrow.Puzzle.ExitEffects.Systems;
 using Kestrow.Tests.Harness;
 using Kestrow.UserData.Backend;
 using Kestrow.Views;

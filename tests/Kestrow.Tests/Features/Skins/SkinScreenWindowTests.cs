@@ -1,5 +1,5 @@
 using Kestrow.Features.Skins.Screen.Views;
-using Kestrow.Monetization.Ads.Debug;
+using Kestrow.Monetization.Ads.Debug.Model;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
 using Kestrow.Views;

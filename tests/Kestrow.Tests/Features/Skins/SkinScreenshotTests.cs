@@ -1,7 +1,5 @@
-using Kestrow.Features.Skins.Catalogue;
-using Kestrow.Tests.Desktop;
+using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Tests.Harness;
-using Platform.Core;
 
 namespace Kestrow.Tests.Features.Skins;
 

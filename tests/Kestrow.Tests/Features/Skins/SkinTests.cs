@@ -1,27 +1,22 @@
 using System.Text.Json;
 using Kestrow.App.Randomness;
-using Kestrow.Features.Skins;
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
-using Kestrow.Features.Skins.Chests;
 using Kestrow.Features.Skins.Chests.Systems;
 using Kestrow.Features.Skins.Model;
-using Kestrow.Features.Skins.Screen;
 using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Features.Skins.SkinPieces;
 using Kestrow.Features.Skins.SkinPieces.Model;
 using Kestrow.Features.Skins.Systems;
 using Kestrow.Features.Skins.Views;
-using Kestrow.Levels.Flow;
-using Kestrow.Levels.Service;
-using Kestrow.Monetization.Ads.Debug;
+using Kestrow.Levels.Flow.Views;
+using Kestrow.Levels.Service.Model;
+using Kestrow.Monetization.Ads.Debug.Model;
 using Kestrow.Puzzle.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.UserData.Backend;
 using Kestrow.Views.Templates;
 using Kestrow.Views.Ui;
 using Platform.Scene;
-using Platform.UI;
 
 namespace Kestrow.Tests.Features.Skins;
 

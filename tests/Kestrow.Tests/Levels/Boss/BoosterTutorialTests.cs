@@ -1,7 +1,8 @@
-using Kestrow.Levels.Boosters;
-using Kestrow.Levels.Boss;
+using Kestrow.Levels.Boosters.Model;
+using Kestrow.Levels.Boosters.Views;
+using Kestrow.Levels.Boss.Model;
+using Kestrow.Levels.Boss.Views;
 using Kestrow.Tests.Harness;
-using Kestrow.Views.Ui;
 
 namespace Kestrow.Tests.Levels.Boss;
 

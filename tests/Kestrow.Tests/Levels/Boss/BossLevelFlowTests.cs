@@ -1,9 +1,9 @@
-using System.Numerics;
-using Kestrow.App;
 using Kestrow.Features.MiniGames.CoinMultiplier.Views;
-using Kestrow.Levels.Boosters;
-using Kestrow.Levels.Boss;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Boosters.Model;
+using Kestrow.Levels.Boosters.Views;
+using Kestrow.Levels.Boss.Model;
+using Kestrow.Levels.Boss.Views;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.UserData.Backend;

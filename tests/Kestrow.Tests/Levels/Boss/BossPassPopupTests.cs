@@ -1,16 +1,12 @@
 using Kestrow.App.Randomness;
-using Kestrow.Features.BattlePass;
 using Kestrow.Features.BattlePass.Model;
-using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.MiniGames.CoinMultiplier.Views;
-using Kestrow.Levels.Boss;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Boss.Views;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Tests.Harness;
-using Kestrow.Tests.Views.Ui;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;
-using Vexmoor.Ostrane.BattlePass;
 
 namespace Kestrow.Tests.Levels.Boss;
 

@@ -1,7 +1,7 @@
 using Kestrow.App.Config;
-using Kestrow.Levels.Boss;
-using Kestrow.Levels.Data;
-using Kestrow.Levels.Solver;
+using Kestrow.Levels.Boss.Model;
+using Kestrow.Levels.Data.Model;
+using Kestrow.Levels.Solver.Model;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;

@@ -1,8 +1,9 @@
 using Kestrow.Levels.Boosters;
-using Kestrow.Levels.Boss;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Boosters.Model;
+using Kestrow.Levels.Boss.Model;
+using Kestrow.Levels.Boss.Views;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Tests.Desktop;
-using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 
 namespace Kestrow.Tests.Levels.Boss;

@@ -1,5 +1,5 @@
-using Kestrow.Levels.Data;
-using Kestrow.Levels.Lifecycle;
+using Kestrow.Levels.Data.Model;
+using Kestrow.Levels.Lifecycle.Model;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Kestrow.Views.Menus;

@@ -1,7 +1,7 @@
 using Kestrow.App;
-using Kestrow.Levels.Flow;
-using Kestrow.Levels.Providers;
-using Kestrow.Monetization.NoAds;
+using Kestrow.Levels.Flow.Views;
+using Kestrow.Levels.Providers.Model;
+using Kestrow.Monetization.NoAds.Model;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData.Currency;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Kestrow.Levels.Flow;
+using Kestrow.Levels.Flow.Views;
 using Kestrow.Tests.Harness;
-using Kestrow.Tests.Views.Ui;
 using Kestrow.UserData.Currency.Secondary;
 
 namespace Kestrow.Tests.Levels.Flow;

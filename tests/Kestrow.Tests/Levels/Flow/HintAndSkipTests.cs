@@ -1,5 +1,6 @@
 using Kestrow.Levels.Flow;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Flow.Views;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Kestrow.Tests.Views.Ui;

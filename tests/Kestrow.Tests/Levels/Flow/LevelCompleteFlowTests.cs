@@ -1,4 +1,5 @@
-using Kestrow.Levels.Flow;
+using Kestrow.Levels.Flow.Model;
+using Kestrow.Levels.Flow.Views;
 using Kestrow.Tests.Harness;
 
 namespace Kestrow.Tests.Levels.Flow;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Kestrow.Levels.Flow;
+using Kestrow.Levels.Flow.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Cameras;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Kestrow.Levels.Flow;
-using Kestrow.Puzzle.MovesOnMainTrack;
+using Kestrow.Levels.Flow.Model;
+using Kestrow.Puzzle.MovesOnMainTrack.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 
@@ -26,7 +26,7 @@ public sealed class MovesFailPopupTests : IDisposable
     {
         game.RunUntil(game.LevelInPlay, 600, "the level in play");
         Assert.Equal(1, game.Game.movesOnMainTrackRemainingMoves.Value);
-        var counter = game.App.Find<MovesOnMainTrack.MainTrackMovesView>()!;
+        var counter = game.App.Find<global::MovesOnMainTrack.Views.MainTrackMovesView>()!;
         Assert.Equal("1 move left", counter.RemainingMovesLabel!.Text);
 
         game.Swipe(0, new Vector2(0, 1));

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Kestrow.Levels.Flow;
-using Kestrow.Monetization.Ads.Debug;
+using Kestrow.Levels.Flow.Views;
+using Kestrow.Monetization.Ads.Debug.Model;
 using Kestrow.Tests.Harness;
 using Kestrow.Views.Scratch;
 using Platform.UI;

@@ -1,8 +1,8 @@
-using Kestrow.Monetization.Ads;
-using Kestrow.Monetization.Ads.Contracts;
-using Kestrow.Monetization.Ads.Debug;
-using Kestrow.Monetization.Ads.Popups;
-using Kestrow.Tests.Desktop;
+using Kestrow.Monetization.Ads.Contracts.Model;
+using Kestrow.Monetization.Ads.Debug.Model;
+using Kestrow.Monetization.Ads.Debug.Views;
+using Kestrow.Monetization.Ads.Model;
+using Kestrow.Monetization.Ads.Popups.Views;
 using Kestrow.Tests.Harness;
 using Platform.Core;
 using Platform.UI;

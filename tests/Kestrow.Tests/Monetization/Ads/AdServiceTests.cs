@@ -1,4 +1,5 @@
-using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Model;
+using Kestrow.Monetization.Ads.Systems;
 using Kestrow.Services.Privacy;
 using Kestrow.Tests.UserData;
 

@@ -1,8 +1,8 @@
 using Kestrow.App;
 using Kestrow.Core.Time;
-using Kestrow.Monetization.Ads;
 using Kestrow.Monetization.Ads.Analytics;
-using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Monetization.Ads.Contracts.Model;
+using Kestrow.Monetization.Ads.Model;
 using Kestrow.Services.AdjustSdk;
 using Kestrow.Services.Analytics;
 using Kestrow.Tests.Harness;

@@ -1,9 +1,11 @@
 using Kestrow.Monetization;
 using Kestrow.Monetization.Ads;
-using Kestrow.Monetization.Ads.Contracts;
-using Kestrow.Monetization.Ads.Debug;
-using Kestrow.Monetization.Ads.Popups;
-using Kestrow.Monetization.Mediation;
+using Kestrow.Monetization.Ads.Contracts.Model;
+using Kestrow.Monetization.Ads.Debug.Model;
+using Kestrow.Monetization.Ads.Debug.Views;
+using Kestrow.Monetization.Ads.Model;
+using Kestrow.Monetization.Ads.Popups.Views;
+using Kestrow.Monetization.Mediation.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
@@ -103,7 +105,7 @@ public sealed class AdsInTheAppTests
         harness.RunUntilAnswered(() => rewarded is not null, "the video closed");
         Assert.True(rewarded);
         Assert.Equal(1, app.totalRewardedVideos.Value);
-        Assert.True(app.ltv.Value >= ltv + Ostrane.Features.Max.Sdk.LocalMediationSdk.RewardedRevenue - 1e-9);
+        Assert.True(app.ltv.Value >= ltv + global::Ostrane.Features.Max.Sdk.Model.LocalMediationSdk.RewardedRevenue - 1e-9);
         Assert.Contains(AnalyticsLog.Shared.Records, r => r.Name == "ad_revenue_paid" && Equals(r.Get("ad_type"), "rewarded"));
         Assert.Contains(AnalyticsLog.Shared.Records, r => r.Name == "user_ltv");
     }

@@ -1,4 +1,4 @@
-using Kestrow.Monetization.Ads.State.UserData;
+using Kestrow.Monetization.Ads.State.UserData.Systems;
 using Kestrow.Tests.Harness;
 using Kestrow.UserData.Backend;
 using Platform.Preferences;

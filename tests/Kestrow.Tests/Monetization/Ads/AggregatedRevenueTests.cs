@@ -1,11 +1,11 @@
 using System.Text.Json;
 using Kestrow.App;
 using Kestrow.App.Config;
-using Kestrow.Monetization.Ads;
 using Kestrow.Monetization.Ads.Analytics;
-using Kestrow.Monetization.Ads.Revenue;
-using Kestrow.Monetization.Ads.State;
-using Kestrow.Monetization.Ads.State.UserData;
+using Kestrow.Monetization.Ads.Model;
+using Kestrow.Monetization.Ads.Revenue.Systems;
+using Kestrow.Monetization.Ads.State.Model;
+using Kestrow.Monetization.Ads.State.UserData.Systems;
 using Kestrow.Services.Analytics;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;

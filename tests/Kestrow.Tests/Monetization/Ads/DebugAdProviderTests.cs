@@ -1,6 +1,6 @@
-using Kestrow.Monetization.Ads;
-using Kestrow.Monetization.Ads.Contracts;
-using Kestrow.Monetization.Ads.Debug;
+using Kestrow.Monetization.Ads.Contracts.Model;
+using Kestrow.Monetization.Ads.Debug.Model;
+using Kestrow.Monetization.Ads.Debug.Views;
 using Kestrow.Services.Privacy;
 namespace Kestrow.Tests.Monetization.Ads;
 

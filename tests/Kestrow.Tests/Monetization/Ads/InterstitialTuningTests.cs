@@ -1,10 +1,10 @@
 using System.Text.Json;
 using Kestrow.App;
 using Kestrow.App.Config;
-using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Monetization;
 using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Systems;
 using Kestrow.Services.Analytics;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;

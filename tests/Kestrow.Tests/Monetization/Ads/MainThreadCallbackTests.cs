@@ -1,5 +1,5 @@
-using Kestrow.Monetization.Ads.Contracts;
-using Kestrow.Monetization.Ads.State;
+using Kestrow.Monetization.Ads.Contracts.Model;
+using Kestrow.Monetization.Ads.State.Model;
 using Kestrow.Tests.Harness;
 namespace Kestrow.Tests.Monetization.Ads;
 

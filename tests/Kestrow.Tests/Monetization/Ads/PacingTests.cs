@@ -1,6 +1,6 @@
 using System.Globalization;
-using Kestrow.Monetization.Ads.Contracts;
-using Kestrow.Monetization.Ads.Services;
+using Kestrow.Monetization.Ads.Contracts.Model;
+using Kestrow.Monetization.Ads.Services.Model;
 using Kestrow.Tests.UserData;
 
 namespace Kestrow.Tests.Monetization.Ads;

@@ -1,4 +1,4 @@
-using Ostrane.Features.Max.Sdk;
+using Ostrane.Features.Max.Sdk.Model;
 using Platform.UI;
 
 namespace Kestrow.Tests.Monetization.Ads;

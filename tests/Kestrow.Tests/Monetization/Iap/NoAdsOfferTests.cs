@@ -1,15 +1,16 @@
-using Kestrow.Levels.Flow;
+using Kestrow.Levels.Flow.Views;
 using Kestrow.Monetization;
-using Kestrow.Monetization.Ads.Debug;
-using Kestrow.Monetization.Iap;
-using Kestrow.Monetization.Iap.Store;
-using Kestrow.Monetization.NoAds;
+using Kestrow.Monetization.Ads.Debug.Views;
+using Kestrow.Monetization.Iap.Model;
+using Kestrow.Monetization.Iap.Store.Model;
+using Kestrow.Monetization.Iap.Views;
+using Kestrow.Monetization.NoAds.Model;
+using Kestrow.Monetization.NoAds.Views;
 using Kestrow.Services.Analytics;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.Views;
 using Kestrow.Views.Menus;
-using Kestrow.Views.Ui;
 
 namespace Kestrow.Tests.Monetization.Iap;
 

@@ -1,4 +1,4 @@
-using Ostrane.Features.Firebase.RemoteConfig;
+using Ostrane.Features.Firebase.RemoteConfig.Model;
 
 namespace Kestrow.Tests.Monetization.Iap;
 

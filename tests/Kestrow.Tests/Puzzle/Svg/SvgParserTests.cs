@@ -1,5 +1,5 @@
 using System.Numerics;
-using Kestrow.Puzzle.Svg;
+using Kestrow.Puzzle.Svg.Model;
 
 namespace Kestrow.Tests.Puzzle.Svg;
 

@@ -1,7 +1,6 @@
 using Kestrow.Levels;
-using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Tests.Harness;
-using Kestrow.Tests.UserData;
 using Kestrow.UserData.Currency;
 using Kestrow.Views.Currency;
 using Kestrow.Views.Ui;

@@ -1,8 +1,8 @@
-using Kestrow.Levels.Boss;
-using Kestrow.Levels.Flow;
-using Kestrow.Views.Ui;
+using Kestrow.Levels.Boss.Views;
+using Kestrow.Levels.Flow.Views;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Journey;
+using Kestrow.Views.Ui;
 
 namespace Kestrow.Tests.Views.Layout;
 

@@ -1,5 +1,5 @@
-using Kestrow.Levels.Boss;
-using Kestrow.Levels.Flow;
+using Kestrow.Levels.Boss.Views;
+using Kestrow.Levels.Flow.Views;
 using Kestrow.Tests.Journey;
 
 namespace Kestrow.Tests.Views.Layout;

@@ -1,9 +1,11 @@
-using Kestrow.Levels.Flow;
-using Kestrow.Levels.Providers;
-using Kestrow.Monetization.Ads;
-using Kestrow.Monetization.Ads.Contracts;
-using Kestrow.Monetization.Ads.Debug;
-using Kestrow.Monetization.Ads.Popups;
+using Kestrow.Levels.Flow.Model;
+using Kestrow.Levels.Flow.Views;
+using Kestrow.Levels.Providers.Views;
+using Kestrow.Monetization.Ads.Contracts.Model;
+using Kestrow.Monetization.Ads.Debug.Model;
+using Kestrow.Monetization.Ads.Debug.Views;
+using Kestrow.Monetization.Ads.Model;
+using Kestrow.Monetization.Ads.Popups.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.Views.Menus;

@@ -1,13 +1,11 @@
-using Kestrow.Core.Geometry;
 using Kestrow.Features.BattlePass.Views;
 using Kestrow.Features.MiniGames.BoosterJackpot.Views;
-using Kestrow.Levels.Data;
-using Kestrow.Levels.Flow;
+using Kestrow.Levels.Flow.Model;
+using Kestrow.Levels.Flow.Views;
 using Kestrow.Puzzle.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.Views;
-using Kestrow.Views.Currency;
 using Kestrow.Views.GameUi;
 using Kestrow.Views.Menus;
 using Kestrow.Views.Ui;

@@ -1,12 +1,10 @@
-using Kestrow.Monetization.Ads.Debug;
+using Kestrow.Monetization.Ads.Debug.Views;
 using Kestrow.Services.Locale;
 using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
-using Kestrow.Views.Menus;
 using Kestrow.Views.Ui;
 using Platform.Preferences;
-using Platform.UI;
 
 namespace Kestrow.Tests.Views.Ui;
 

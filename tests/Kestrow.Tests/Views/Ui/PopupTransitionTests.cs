@@ -1,4 +1,4 @@
-using Kestrow.Levels.Flow;
+using Kestrow.Levels.Flow.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Views;
 using Kestrow.Views.Modal;

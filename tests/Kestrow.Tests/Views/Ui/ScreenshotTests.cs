@@ -1,9 +1,7 @@
-using Kestrow.Levels.Flow;
-using Kestrow.Tests.Desktop;
+using Kestrow.Levels.Flow.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Views;
 using Kestrow.Views.Menus;
-using Platform.Core;
 using Platform.UI;
 
 namespace Kestrow.Tests.Views.Ui;

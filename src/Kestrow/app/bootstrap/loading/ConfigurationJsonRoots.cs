@@ -27,8 +27,8 @@ public static class ConfigurationJsonRoots
 
     private static void Name(List<Type> types, bool compile)
     {
-        Enum<global::Kestrow.Monetization.Iap.Store.ProductType>(types, compile);
-        Enum<global::Kestrow.Monetization.Iap.ChallengeIapProductTier>(types, compile);
+        Enum<global::Kestrow.Monetization.Iap.Store.Model.ProductType>(types, compile);
+        Enum<global::Kestrow.Monetization.Iap.Model.ChallengeIapProductTier>(types, compile);
         Struct<global::Platform.UI.Color>(types, compile);
         Enum<global::Kestrow.Services.AdjustSdk.AdjustLogLevel>(types, compile);
         Enum<global::Kestrow.App.Config.BannerPosition>(types, compile);
@@ -39,12 +39,12 @@ public static class ConfigurationJsonRoots
         Enum<global::Kestrow.Features.Passes.ParkingPermit.Model.ParkingPermitRewardType>(types, compile);
         Enum<global::Kestrow.Features.Passes.ParkingPermit.Model.PermitType>(types, compile);
         Enum<global::Kestrow.Features.Daily.Quests.Model.QuestType>(types, compile);
-        Enum<global::Kestrow.Monetization.Iap.Store.StoreMode>(types, compile);
-        Enum<global::Kestrow.Monetization.Ads.Debug.AdProviderKind>(types, compile);
-        Enum<global::Kestrow.Monetization.Ads.Debug.DebugAdMode>(types, compile);
-        Enum<global::Vexmoor.Ostrane.TrafficPuzzle.BoosterType>(types, compile);
-        Struct<global::Kestrow.Features.LevelModes.TimeTrials.LevelTimeTrialLeveDataProgression>(types, compile);
-        Struct<global::Kestrow.Features.LevelModes.TimeTrials.TimeTrialLeveData>(types, compile);
+        Enum<global::Kestrow.Monetization.Iap.Store.Model.StoreMode>(types, compile);
+        Enum<global::Kestrow.Monetization.Ads.Debug.Model.AdProviderKind>(types, compile);
+        Enum<global::Kestrow.Monetization.Ads.Debug.Model.DebugAdMode>(types, compile);
+        Enum<global::Vexmoor.Ostrane.TrafficPuzzle.Model.BoosterType>(types, compile);
+        Struct<global::Kestrow.Features.LevelModes.TimeTrials.Model.LevelTimeTrialLeveDataProgression>(types, compile);
+        Struct<global::Kestrow.Features.LevelModes.TimeTrials.Model.TimeTrialLeveData>(types, compile);
         Enum<global::Platform.World.FogMode>(types, compile);
         Enum<global::Kestrow.Features.Skins.Catalogue.Model.SkinUnlockType>(types, compile);
         Enum<global::SkinPieces.Model.Rarity>(types, compile);

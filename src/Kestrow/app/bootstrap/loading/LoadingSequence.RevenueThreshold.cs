@@ -1,10 +1,10 @@
 using System.Text.Json;
 using Kestrow.App.Runtime;
-using Kestrow.Monetization.Ads;
+using Kestrow.Core.Serialization;
+using Kestrow.Monetization.Ads.Model;
 using Kestrow.Services.Locale;
 using Kestrow.Services.Networking;
 using Platform.Logging;
-using Kestrow.Core.Serialization;
 
 namespace Kestrow.App.Bootstrap.Loading;
 

@@ -3,7 +3,7 @@ using Kestrow.App.Config;
 using Kestrow.App.Features;
 using Kestrow.App.Runtime;
 using Kestrow.App.Splash;
-using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Model;
 using Kestrow.Services;
 using Kestrow.Services.AdjustSdk;
 using Kestrow.Services.Analytics;

@@ -1,8 +1,8 @@
 using Game.Features.GameUi;
 using Kestrow.App.Config;
 using Kestrow.App.Features;
-using Kestrow.Monetization.Ads;
-using Kestrow.Monetization.Debug;
+using Kestrow.Monetization.Ads.Model;
+using Kestrow.Monetization.Debug.Model;
 using Kestrow.Services.Locale;
 using Kestrow.Views.AssetCatalog;
 using Ostrane.Features.AddressableAssets;

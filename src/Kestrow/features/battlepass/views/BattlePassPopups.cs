@@ -3,7 +3,7 @@ using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.BattlePass.Module.Systems;
 using Kestrow.Features.BattlePass.Rewards.Model;
 using Kestrow.Monetization;
-using Kestrow.Monetization.Iap;
+using Kestrow.Monetization.Iap.Model;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Ui;

@@ -1,5 +1,6 @@
-using Kestrow.Levels.Flow;
-using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Features.Challenges.Views;
+using Kestrow.Levels.Flow.Model;
+using Kestrow.Monetization.Ads.Contracts.Model;
 namespace Kestrow.Features.Challenges.Model;
 
 /// <summary>

@@ -1,4 +1,4 @@
-using Kestrow.Levels.Flow;
+using Kestrow.Levels.Flow.Model;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;

@@ -1,5 +1,5 @@
 using Kestrow.Features.Challenges.Model;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Varnix;
 
 namespace Kestrow.Features.Challenges.Systems;

@@ -1,8 +1,8 @@
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Challenges.Views;
-using Kestrow.Levels.Flow;
-using Kestrow.Levels.Service;
-using Kestrow.Puzzle.Swipe;
+using Kestrow.Levels.Flow.Model;
+using Kestrow.Levels.Service.Model;
+using Kestrow.Puzzle.Swipe.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Views;
 using Kestrow.Views.Menus;

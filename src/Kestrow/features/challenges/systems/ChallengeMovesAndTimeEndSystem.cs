@@ -1,5 +1,5 @@
 using Kestrow.Features.Challenges.Model;
-using Kestrow.Puzzle.Swipe;
+using Kestrow.Puzzle.Swipe.Model;
 using Varnix;
 
 namespace Kestrow.Features.Challenges.Systems;

@@ -1,5 +1,5 @@
 using Kestrow.Features.Challenges.Model;
-using Kestrow.Levels.Flow;
+using Kestrow.Levels.Flow.Views;
 
 namespace Kestrow.Features.Challenges.Systems;
 

@@ -1,6 +1,6 @@
 using Kestrow.Features.Challenges.Model;
-using Kestrow.Levels.Flow;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Flow.Views;
+using Kestrow.Levels.Service.Model;
 
 namespace Kestrow.Features.Challenges.Systems;
 

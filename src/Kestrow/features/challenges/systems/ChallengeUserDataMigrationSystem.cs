@@ -1,6 +1,6 @@
 using System.Globalization;
 using Kestrow.Features.Challenges.Model;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Backend.Migrations;
 using Varnix;

@@ -1,6 +1,6 @@
 using Kestrow.Features.Challenges.Model;
-using Kestrow.Levels.Service;
-using Kestrow.Puzzle.Swipe;
+using Kestrow.Levels.Service.Model;
+using Kestrow.Puzzle.Swipe.Model;
 using Varnix;
 
 namespace Kestrow.Features.Challenges.Systems;

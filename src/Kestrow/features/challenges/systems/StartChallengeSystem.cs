@@ -1,4 +1,4 @@
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Views;
 using Kestrow.Views.Templates;

@@ -1,7 +1,8 @@
-using Kestrow.Levels.Flow;
-using Kestrow.Monetization.Ads.Contracts;
-using Kestrow.Monetization.Iap;
-using Kestrow.Puzzle.Obstacles;
+using Kestrow.Levels.Flow.Model;
+using Kestrow.Levels.Flow.Views;
+using Kestrow.Monetization.Ads.Contracts.Model;
+using Kestrow.Monetization.Iap.Model;
+using Kestrow.Puzzle.Obstacles.Views;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.Texts;
 using Kestrow.UserData.Currency.Tracking;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Kestrow.Features.Challenges.Model;
-using Kestrow.Levels.Service;
-using Kestrow.Puzzle.Swipe;
+using Kestrow.Levels.Service.Model;
+using Kestrow.Puzzle.Swipe.Model;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;

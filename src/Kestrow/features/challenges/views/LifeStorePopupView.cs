@@ -1,7 +1,7 @@
-using Kestrow.Levels.Flow;
+using Kestrow.Levels.Flow.Model;
 using Kestrow.Monetization;
-using Kestrow.Monetization.Ads.Contracts;
-using Kestrow.Monetization.Iap;
+using Kestrow.Monetization.Ads.Contracts.Model;
+using Kestrow.Monetization.Iap.Model;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.UI;

@@ -1,5 +1,6 @@
 using Kestrow;
 using Varnix;
+using Vexmoor.Ostrane.DailyBonus.Systems;
 
 namespace Vexmoor.Ostrane.DailyBonus;
 

@@ -1,10 +1,9 @@
 using Kestrow.App;
 using Kestrow.App.Config;
 using Kestrow.Features.Daily.DailyRewards.Model;
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Features.Skins.Screen.Views;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.Notifications;
 using Kestrow.Services.Texts;

@@ -9,8 +9,7 @@ using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
-using Platform.UI;
-using Vexmoor.Ostrane.DailyBonus;
+using Vexmoor.Ostrane.DailyBonus.Model;
 
 namespace Kestrow.Features.Daily.Views;
 

@@ -1,5 +1,6 @@
 using Kestrow;
 using Varnix;
+using XMas.Systems;
 
 namespace XMas;
 

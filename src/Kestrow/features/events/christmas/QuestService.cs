@@ -2,8 +2,6 @@ using Kestrow;
 using Kestrow.App;
 using Kestrow.Core.Collections;
 using Kestrow.Features.Daily.Quests.Model;
-using Kestrow.Features.Events;
-using Kestrow.Levels.Providers;
 using Kestrow.Services.Analytics;
 using Kestrow.UserData.Currency;
 using Kestrow.UserData.Currency.Tracking;
@@ -11,6 +9,9 @@ using Platform.Logging;
 using Quest = global::XMas.Model.Quest;
 using QuestVersion = global::XMas.Model.QuestVersion;
 using Varnix.CodeGeneration;
+using Kestrow.Features.Events.Model;
+using Kestrow.Levels.Providers.Model;
+using XMas.Model;
 
 namespace XMas;
 

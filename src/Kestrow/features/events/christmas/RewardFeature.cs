@@ -1,9 +1,8 @@
 using Kestrow;
 using Kestrow.Features.Events.Christmas.Model;
-using Kestrow.Features.Skins.Catalogue;
-using Kestrow.Features.Skins.Puzzle;
+using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Features.Skins.Puzzle.Model;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.UserData.Currency;

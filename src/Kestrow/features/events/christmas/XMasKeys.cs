@@ -3,7 +3,7 @@ using Kestrow;
 using Kestrow.App;
 using Kestrow.App.Config;
 using Kestrow.Features.Events.Christmas.Model;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Services.Notifications;
 using Kestrow.Services.Texts;
 using Kestrow.UserData.Backend;

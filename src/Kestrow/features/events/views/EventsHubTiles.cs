@@ -1,7 +1,7 @@
 using Kestrow.Features.EventHub.Views;
 using Kestrow.Features.Events.CarBuilding.Model;
 using Kestrow.Features.Events.CarBuilding.Views;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Services.Texts;
 using Kestrow.Views;
 using Kestrow.Views.Icons;

@@ -1,9 +1,8 @@
 using System.Globalization;
-using System.Numerics;
 using Kestrow.Features.Idle.Indices;
 using Kestrow.Features.Idle.Model;
 using Kestrow.Features.Idle.Systems;
-using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.UserData.Backend;
 using Kestrow.Views.Core;
 using Kestrow.Views.Popups;
@@ -11,7 +10,6 @@ using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
-using Platform.UI;
 
 namespace Kestrow.Features.Idle.Views;
 

@@ -3,7 +3,7 @@ using Kestrow.App;
 using Kestrow.Features.Idle.Indices;
 using Kestrow.Features.Idle.Model;
 using Kestrow.Features.Idle.Systems;
-using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency.Collection;

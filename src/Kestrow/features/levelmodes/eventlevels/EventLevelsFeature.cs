@@ -1,3 +1,4 @@
+using Kestrow.Features.LevelModes.EventLevels.Systems;
 using Varnix;
 
 namespace Kestrow.Features.LevelModes.EventLevels;

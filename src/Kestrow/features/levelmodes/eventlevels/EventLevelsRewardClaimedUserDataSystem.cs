@@ -1,5 +1,5 @@
 using System.Globalization;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Kestrow.UserData.Backend;
 
 namespace Kestrow.Features.LevelModes.EventLevels;

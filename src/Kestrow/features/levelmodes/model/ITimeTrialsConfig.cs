@@ -1,6 +1,6 @@
 using Kestrow.App;
 using Kestrow.App.Config;
-using Kestrow.Features.LevelModes.TimeTrials;
+using Kestrow.Features.LevelModes.TimeTrials.Model;
 using Kestrow.Services;
 using Platform.UI;
 using Varnix.CodeGeneration;

@@ -1,6 +1,6 @@
 using Kestrow.Features.LevelModes.TimeTrials.Systems;
 using Kestrow.Puzzle;
-using Kestrow.Puzzle.Completion;
+using Kestrow.Puzzle.Completion.Systems;
 using Kestrow.UserData.Currency.LevelEnd;
 using Varnix;
 

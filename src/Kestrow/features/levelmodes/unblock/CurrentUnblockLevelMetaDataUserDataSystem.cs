@@ -1,7 +1,8 @@
 using System.Globalization;
-using Kestrow.Levels.Counters;
-using Kestrow.Levels.Data;
-using Kestrow.Levels.Service;
+using Kestrow.Features.LevelModes.Unblock.Model;
+using Kestrow.Levels.Counters.Model;
+using Kestrow.Levels.Data.Model;
+using Kestrow.Levels.Service.Model;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Persisted;
 

@@ -1,3 +1,4 @@
+using Kestrow.Features.LevelModes.Unblock.Model;
 using Kestrow.Features.LevelModes.Unblock.Systems;
 using Kestrow.UserData.Backend;
 using Varnix;

@@ -1,3 +1,4 @@
+using Kestrow.Features.MiniGames.BoosterJackpot.Systems;
 using Varnix;
 
 namespace Kestrow.Features.MiniGames.BoosterJackpot;

@@ -1,6 +1,4 @@
-using Kestrow;
-using Kestrow.Levels.Service;
-using Varnix;
+using Kestrow.Levels.Service.Model;
 
 namespace ChestGame;
 

@@ -1,5 +1,6 @@
 using HalloweenPass.Systems;
 using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Daily.Quests.Systems;
 using Varnix;
 
 namespace Kestrow.Features.Passes.Halloween;

@@ -1,4 +1,5 @@
 #nullable disable
+using Kestrow.Features.Passes.ParkingPermit.Model;
 using Varnix;
 using Varnix.CodeGeneration;
 

@@ -1,6 +1,5 @@
-using System.Globalization;
 using Kestrow.Features.Passes.ParkingPermit;
-using Platform.Logging;
+using Kestrow.Features.Passes.ParkingPermit.Systems;
 using Varnix;
 
 namespace Kestrow

@@ -1,4 +1,4 @@
-using Varnix;
+using Kestrow.Features.Passes.ParkingPermit.Model;
 
 namespace Kestrow.Features.Passes.ParkingPermit;
 

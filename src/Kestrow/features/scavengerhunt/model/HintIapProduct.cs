@@ -1,7 +1,7 @@
 using System.Text.Json.Serialization;
 using Kestrow;
 using Kestrow.Monetization;
-using Kestrow.Monetization.Iap;
+using Kestrow.Monetization.Iap.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency.Tracking;

@@ -2,7 +2,7 @@ using Kestrow.App;
 using Kestrow.App.Config;
 using Kestrow.Services;
 using Platform.Tweens;
-using ScavengerHunt;
+using ScavengerHunt.Model;
 using ScavengerHunt.Systems;
 using Varnix.CodeGeneration;
 

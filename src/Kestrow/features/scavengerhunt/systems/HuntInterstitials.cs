@@ -1,5 +1,5 @@
 using Kestrow;
-using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Views.Ui;
 
 namespace ScavengerHunt.Systems;

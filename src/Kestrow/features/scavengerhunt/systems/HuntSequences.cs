@@ -2,10 +2,10 @@ using Kestrow.App;
 using Kestrow.App.Randomness;
 using Kestrow.Core.Collections;
 using Kestrow.Features.ScavengerHunt.Model;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.UserData.Persisted;
-using ScavengerHunt;
+using ScavengerHunt.Model;
 using ScavengerHunt.Systems;
 using Varnix;
 

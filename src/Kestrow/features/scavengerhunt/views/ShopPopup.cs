@@ -1,7 +1,7 @@
 using System.Globalization;
 using Kestrow;
 using Kestrow.Monetization;
-using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.UserData.Currency.Tracking;
 using Kestrow.Views.Ui;

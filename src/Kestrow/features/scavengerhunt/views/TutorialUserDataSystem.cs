@@ -1,5 +1,5 @@
 using Kestrow;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Kestrow.UserData.Persisted;
 
 namespace ScavengerHunt.Views;

@@ -1,4 +1,5 @@
 #nullable disable
+using Kestrow.Features.Skins.Catalogue.Model;
 using Varnix;
 using Varnix.CodeGeneration;
 

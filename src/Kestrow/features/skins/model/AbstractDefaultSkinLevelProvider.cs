@@ -1,8 +1,7 @@
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Features.Skins.Chests.Views;
-using Kestrow.Levels.Providers;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Providers.Model;
+using Kestrow.Levels.Service.Model;
 
 namespace Kestrow.Features.Skins.Model;
 

@@ -1,3 +1,4 @@
+using Kestrow.Features.Skins.Puzzle.Systems;
 using Varnix;
 
 namespace Kestrow.Features.Skins.Puzzle;

@@ -1,4 +1,4 @@
-using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.UserData.Backend;
 using Varnix;
 

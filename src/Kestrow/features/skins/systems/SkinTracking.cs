@@ -1,5 +1,5 @@
 using Kestrow.Features.Skins.Catalogue.Model;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.UserData.Backend;

@@ -1,7 +1,6 @@
 using Kestrow.App;
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Varnix;
 using Vexmoor.Utils.ReactiveSystems;
 

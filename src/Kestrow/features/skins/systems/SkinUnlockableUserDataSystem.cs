@@ -1,4 +1,4 @@
-using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
 
 namespace Kestrow.Features.Skins.Systems;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kestrow.Monetization.Ads.Model;
 using Kestrow.Services.AdjustSdk;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FacebookSdk;

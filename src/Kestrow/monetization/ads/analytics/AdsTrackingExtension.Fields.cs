@@ -1,4 +1,4 @@
-using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Services.FirebaseSdk;
 
 namespace Kestrow.Monetization.Ads.Analytics;

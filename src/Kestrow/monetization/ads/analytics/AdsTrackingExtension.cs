@@ -1,11 +1,10 @@
 using System.Globalization;
 using Kestrow.App;
 using Kestrow.Core.Time;
-using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FacebookSdk;
 using Kestrow.Services.FirebaseSdk;
-using Platform.Core;
 using Varnix.CodeGeneration;
 
 namespace Kestrow.Monetization.Ads.Analytics;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Kestrow.App.Randomness;
 using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.BattlePass.Views;
-using Kestrow.Puzzle.Swipe;
+using Kestrow.Puzzle.Swipe.Model;
 using Kestrow.Views.Audio;
 using Platform.Tweens;
 using Varnix;

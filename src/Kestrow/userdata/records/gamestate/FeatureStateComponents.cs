@@ -5,7 +5,7 @@ using Varnix.CodeGeneration;
 namespace Kestrow.UserData.Records.GameState;
 
 /// <summary>The holiday pass intro popup was seen; stored.</summary>
-[GameState, Unique, Persisted(PersistedIn.Preferences, global::Kestrow.Features.Passes.ParkingPermit.ParkingPermitKeys.IntroPopupSeen, SystemName = "IntroPopupSeen", Namespace = "HalloweenPass.Systems")]
+[GameState, Unique, Persisted(PersistedIn.Preferences, global::Kestrow.Features.Passes.ParkingPermit.Model.ParkingPermitKeys.IntroPopupSeen, SystemName = "IntroPopupSeen", Namespace = "HalloweenPass.Systems")]
 public sealed class HalloweenPassIntroPopupSeenComponent : IComponent
 {
 }

@@ -1,8 +1,7 @@
 using System.Text.Json.Nodes;
 using Kestrow.Features.Daily.Quests.Views;
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
-using Kestrow.Monetization.Ads.Debug;
+using Kestrow.Monetization.Ads.Debug.Model;
 using Kestrow.Tests.Harness;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;

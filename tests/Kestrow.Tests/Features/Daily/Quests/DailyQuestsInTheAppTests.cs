@@ -1,8 +1,7 @@
-using Kestrow.Features.Daily.Quests;
 using Kestrow.Features.Daily.Quests.Model;
 using Kestrow.Features.Daily.Quests.Systems;
 using Kestrow.Features.Daily.Quests.Views;
-using Kestrow.Monetization.Ads.Debug;
+using Kestrow.Monetization.Ads.Debug.Model;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.UserData.Currency;

@@ -1,12 +1,10 @@
 using System.Globalization;
 using Kestrow.App.Randomness;
-using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
-using Kestrow.Features.Daily.Quests;
 using Kestrow.Features.Daily.Quests.Model;
 using Kestrow.Features.Daily.Quests.Systems;
 using Kestrow.Features.Daily.Quests.Views;
-using Kestrow.Puzzle.Grid;
+using Kestrow.Puzzle.Grid.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData.Currency;

@@ -1,6 +1,5 @@
 using Kestrow.App.Config;
-using Kestrow.Levels;
-using Kestrow.Levels.Currency;
+using Kestrow.Levels.Currency.Systems;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;

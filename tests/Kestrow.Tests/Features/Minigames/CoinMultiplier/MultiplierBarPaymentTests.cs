@@ -1,7 +1,7 @@
 using Kestrow.Features.LevelModes.TimeTrials.Views;
 using Kestrow.Features.MiniGames.CoinMultiplier.Views;
 using Kestrow.Features.MiniGames.GoldenCar.Views;
-using Kestrow.Levels.Boss;
+using Kestrow.Levels.Boss.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.UserData.Backend;
 using Kestrow.Views;

@@ -1,7 +1,6 @@
 using Kestrow.Features.MiniGames.CoinMultiplier.Views;
-using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Tests.Harness;
-using Kestrow.Tests.UserData.Currency;
 
 namespace Kestrow.Tests.Features.Minigames.CoinMultiplier;
 

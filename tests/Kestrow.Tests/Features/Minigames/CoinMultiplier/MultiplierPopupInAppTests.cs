@@ -1,10 +1,9 @@
 using Kestrow.Features.MiniGames.CoinMultiplier.Views;
-using Kestrow.Levels.Flow;
+using Kestrow.Levels.Flow.Model;
 using Kestrow.Tests.Harness;
 using Kestrow.UserData.Backend;
 using Kestrow.Views;
 using Kestrow.Views.Currency;
-using Kestrow.Views.Ui;
 using Platform.UI;
 
 namespace Kestrow.Tests.Features.Minigames.CoinMultiplier;

@@ -1,7 +1,7 @@
 using System.Text.Json.Serialization;
 using Kestrow.Features.BattlePass.Module.Systems;
 using Kestrow.Features.Skins.Catalogue.Model;
-using Kestrow.Monetization.Iap;
+using Kestrow.Monetization.Iap.Model;
 using Platform.UI;
 using Vexmoor.Ostrane.BattlePass.Views;
 

@@ -1,7 +1,8 @@
 using Kestrow.App;
 using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.BattlePass.Views;
-using Kestrow.Monetization.Iap;
+using Kestrow.Monetization.Iap.Model;
+using Kestrow.Monetization.Iap.Views;
 using Kestrow.Services.Analytics;
 using Kestrow.UserData.Backend;
 using Kestrow.Views.Modal;

@@ -1,5 +1,5 @@
 using Kestrow.Features.BattlePass.Model;
-using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Kestrow;
-using Kestrow.Monetization.Ads;
-using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Monetization.Ads.Contracts.Model;
+using Kestrow.Monetization.Ads.Model;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Ui;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Kestrow.App;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 
 namespace Kestrow.Features.Daily.DailyRace.Model;
 

@@ -1,6 +1,6 @@
 using Kestrow.Features.Daily.DailyRace.Model;
 using Kestrow.Features.LevelModes.TimeTrials.Model;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Views;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Templates;

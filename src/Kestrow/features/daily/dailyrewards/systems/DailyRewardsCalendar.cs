@@ -1,6 +1,6 @@
 using System.Globalization;
 using Kestrow;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Persisted;
 using Kestrow.Views;

@@ -1,8 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
-using Kestrow.Levels.Lifecycle;
+using Kestrow.Levels.Lifecycle.Model;
 using Kestrow.Services.Texts;
 using Kestrow.UserData.Currency;
 using Kestrow.UserData.Currency.Collection;

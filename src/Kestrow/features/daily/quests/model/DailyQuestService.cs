@@ -1,8 +1,7 @@
 using Kestrow.App;
 using Kestrow.App.Randomness;
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Services.Analytics;
 using Platform.Logging;
 

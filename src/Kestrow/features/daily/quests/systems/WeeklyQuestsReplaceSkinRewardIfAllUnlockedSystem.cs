@@ -1,6 +1,6 @@
 using Kestrow.App.Randomness;
 using Kestrow.Features.Daily.Quests.Model;
-using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
 using Varnix;
 
 namespace Kestrow.Features.Daily.Quests.Systems;

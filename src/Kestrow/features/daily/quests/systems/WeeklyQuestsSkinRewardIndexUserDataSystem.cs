@@ -1,6 +1,6 @@
 using Kestrow.Features.Daily.Quests.Model;
-using Kestrow.Features.Skins.Catalogue;
-using Kestrow.Levels.Service;
+using Kestrow.Features.Skins.Catalogue.Model;
+using Kestrow.Levels.Service.Model;
 
 namespace Kestrow.Features.Daily.Quests.Systems;
 

@@ -1,5 +1,5 @@
 using Kestrow.Features.Daily.Quests.Model;
-using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
 using Varnix;
 
 namespace Kestrow.Features.Daily.Quests.Systems;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Kestrow.Features.Daily.Quests.Model;
-using Kestrow.Monetization.Ads;
-using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Monetization.Ads.Contracts.Model;
+using Kestrow.Monetization.Ads.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.Texts;
 using Kestrow.UserData.Backend;

@@ -1,7 +1,7 @@
 using Kestrow.App.Randomness;
 using Kestrow.Features.Daily.Quests.Model;
-using Kestrow.Features.Skins.Catalogue;
-using Kestrow.Levels.Service;
+using Kestrow.Features.Skins.Catalogue.Model;
+using Kestrow.Levels.Service.Model;
 using Kestrow.UserData.Backend;
 using Platform.Logging;
 

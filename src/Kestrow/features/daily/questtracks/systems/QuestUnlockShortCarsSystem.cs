@@ -1,5 +1,5 @@
 using Kestrow.Features.Daily.Quests.Model;
-using Kestrow.Puzzle.Swipe;
+using Kestrow.Puzzle.Swipe.Model;
 
 namespace Kestrow.Features.Daily.QuestTracks.Systems;
 

@@ -4,8 +4,8 @@ using Kestrow.App;
 using Kestrow.Features.Daily.QuestTracks.Model;
 using Kestrow.Features.Daily.Quests.Model;
 using Kestrow.Features.Daily.Quests.Views;
-using Kestrow.Monetization.Ads;
-using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Monetization.Ads.Contracts.Model;
+using Kestrow.Monetization.Ads.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.Services.Texts;
@@ -293,7 +293,7 @@ public static class QuestTrackTemplates
     /// The row's bottom edge above the screen's in a tall window, clear of the menu bar and the banner strip (where the
     /// level's bottom buttons stand); the column's centre right of the screen's centre in a wide one (past the popup's half width).
     /// </summary>
-    private const float RowBottom = Levels.Flow.LevelFlowTemplates.BottomButtonsY;
+    private const float RowBottom = global::Kestrow.Levels.Flow.Views.LevelFlowTemplates.BottomButtonsY;
 
     /// <summary>The top edge of the row in a tall window, which a popup above it keeps clear of.</summary>
     public const float RowTop = RowBottom + CardHeight;

@@ -1,5 +1,5 @@
 using Kestrow.Features.EventHub.Views;
-using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Features.LevelModes.Unblock.Model;
 using Kestrow.Features.LevelModes.Unblock.Systems;
 using Kestrow.Features.Skins.Puzzle.Views;
 using Kestrow.Services.Texts;

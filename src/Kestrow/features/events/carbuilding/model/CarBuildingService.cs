@@ -2,8 +2,8 @@ using System.Globalization;
 using Kestrow.App;
 using Kestrow.Core.Numbers;
 using Kestrow.Features.Events.CarBuilding.Systems;
-using Kestrow.Features.LevelModes.TimeTrials;
-using Kestrow.Levels.Service;
+using Kestrow.Features.LevelModes.TimeTrials.Model;
+using Kestrow.Levels.Service.Model;
 using Kestrow.UserData.Backend;
 using Platform.Preferences;
 

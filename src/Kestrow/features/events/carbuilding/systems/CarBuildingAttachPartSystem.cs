@@ -1,4 +1,5 @@
 using Kestrow.Features.Events.CarBuilding.Model;
+using Kestrow.Features.Events.Model;
 using Varnix;
 
 namespace Kestrow.Features.Events.CarBuilding.Systems;

@@ -1,5 +1,6 @@
 using Kestrow.App;
 using Kestrow.Features.Events.CarBuilding.Model;
+using Kestrow.Features.Events.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.Services.Notifications;

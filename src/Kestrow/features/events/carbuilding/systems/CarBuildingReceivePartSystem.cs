@@ -1,5 +1,5 @@
 using Kestrow.Features.Events.CarBuilding.Model;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Kestrow.UserData.Currency;
 using Varnix;
 

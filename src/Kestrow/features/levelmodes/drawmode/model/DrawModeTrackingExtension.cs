@@ -1,4 +1,4 @@
-using Kestrow.Levels.Analytics;
+using Kestrow.Levels.Analytics.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
 

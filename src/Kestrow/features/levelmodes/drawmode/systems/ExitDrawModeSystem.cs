@@ -1,3 +1,4 @@
+using Kestrow.Features.LevelModes.DrawMode.Model;
 using Varnix;
 
 namespace Kestrow.Features.LevelModes.DrawMode.Systems;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Kestrow.Features.LevelModes.DrawMode.Model;
 using Kestrow.Features.LevelModes.DrawMode.Systems;
-using Kestrow.Puzzle.Road;
+using Kestrow.Puzzle.Road.Model;
 using Platform.Logging;
 using Platform.UI;
 

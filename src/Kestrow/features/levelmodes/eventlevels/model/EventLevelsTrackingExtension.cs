@@ -1,5 +1,5 @@
 using System.Globalization;
-using Kestrow.Levels.Data;
+using Kestrow.Levels.Data.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FacebookSdk;
 

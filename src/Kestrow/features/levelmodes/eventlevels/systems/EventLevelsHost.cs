@@ -4,7 +4,7 @@ using Kestrow.Features.EventHub.Views;
 using Kestrow.Features.LevelModes.EventLevels.Model;
 using Kestrow.Features.LevelModes.EventLevels.Views;
 using Kestrow.Features.LevelModes.Model;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
 using Platform.Logging;

@@ -3,9 +3,9 @@ using System.Numerics;
 using Kestrow.App;
 using Kestrow.Features.LevelModes.EventLevels.Model;
 using Kestrow.Features.LevelModes.EventLevels.Systems;
-using Kestrow.Levels.Flow;
-using Kestrow.Levels.Service;
-using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Levels.Flow.Model;
+using Kestrow.Levels.Service.Model;
+using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.Texts;
 using Kestrow.Views;
@@ -100,9 +100,9 @@ public sealed class EventLevelScreen : ModalUiScreen, IModalDelegate, IFrameUpda
         base.Link(contexts, entity);
         if (!EventWindow.IsOn(contexts)) return;
         var config = contexts.config.eventLevels;
-        if (BronzeTime is not null) BronzeTime.Text = EventLevels.Clock(config.BronzeRequiredTimesInSeconds);
-        if (SilverTime is not null) SilverTime.Text = EventLevels.Clock(config.SilverRequiredTimesInSeconds);
-        if (GoldTime is not null) GoldTime.Text = EventLevels.Clock(config.GoldRequiredTimesInSeconds);
+        if (BronzeTime is not null) BronzeTime.Text = global::Kestrow.Features.LevelModes.EventLevels.Model.EventLevels.Clock(config.BronzeRequiredTimesInSeconds);
+        if (SilverTime is not null) SilverTime.Text = global::Kestrow.Features.LevelModes.EventLevels.Model.EventLevels.Clock(config.SilverRequiredTimesInSeconds);
+        if (GoldTime is not null) GoldTime.Text = global::Kestrow.Features.LevelModes.EventLevels.Model.EventLevels.Clock(config.GoldRequiredTimesInSeconds);
         KillBounces();
         for (var rank = 0; rank < Chests.Length; rank++)
         {
@@ -213,7 +213,7 @@ public sealed class EventLevelsTimerView : GameUiView, IAnyEventLevelsTimerListe
     private readonly List<SceneObject> _marks = new();
     private int _shownSecond = -1;
 
-    public override bool IsVisible => base.IsVisible && _contexts is { } contexts && EventLevels.IsRunning(contexts.game);
+    public override bool IsVisible => base.IsVisible && _contexts is { } contexts && global::Kestrow.Features.LevelModes.EventLevels.Model.EventLevels.IsRunning(contexts.game);
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
@@ -235,7 +235,7 @@ public sealed class EventLevelsTimerView : GameUiView, IAnyEventLevelsTimerListe
         var second = (int)value;
         if (second == _shownSecond || RemainingTimeLabel is null) return;
         _shownSecond = second;
-        RemainingTimeLabel.Text = EventLevels.Clock(value);
+        RemainingTimeLabel.Text = global::Kestrow.Features.LevelModes.EventLevels.Model.EventLevels.Clock(value);
     }
 
     /// <summary>The bar's fill: the share of the series up to and including the current level.</summary>
@@ -300,15 +300,15 @@ public sealed class EventLevelsCompletePopup : ModalUiPopup, IModalDelegate
         Tracking.Instance?.TrackEventLevelHighest(game.CurrentLevelOrDefault(0));
         if (Title is not null) Title.Text = RandomTitle.Pick(contexts, Localization.KeyLevelCompleteTitle);
         var time = game.EventLevelsTimerOrDefault(0);
-        if (TimeLabel is not null) TimeLabel.Text = contexts.app.Texts().EventLevelsGameUiWinTime(EventLevels.Clock(time));
+        if (TimeLabel is not null) TimeLabel.Text = contexts.app.Texts().EventLevelsGameUiWinTime(global::Kestrow.Features.LevelModes.EventLevels.Model.EventLevels.Clock(time));
         if (EventWindow.IsOn(contexts))
         {
             var config = contexts.config.eventLevels;
-            if (GoldTime is not null) GoldTime.Text = EventLevels.Clock(config.GoldRequiredTimesInSeconds);
-            if (SilverTime is not null) SilverTime.Text = EventLevels.Clock(config.SilverRequiredTimesInSeconds);
-            if (BronzeTime is not null) BronzeTime.Text = EventLevels.Clock(config.BronzeRequiredTimesInSeconds);
+            if (GoldTime is not null) GoldTime.Text = global::Kestrow.Features.LevelModes.EventLevels.Model.EventLevels.Clock(config.GoldRequiredTimesInSeconds);
+            if (SilverTime is not null) SilverTime.Text = global::Kestrow.Features.LevelModes.EventLevels.Model.EventLevels.Clock(config.SilverRequiredTimesInSeconds);
+            if (BronzeTime is not null) BronzeTime.Text = global::Kestrow.Features.LevelModes.EventLevels.Model.EventLevels.Clock(config.BronzeRequiredTimesInSeconds);
         }
-        var rank = game.EventLevelsRankOrDefault(EventLevels.NoRank);
+        var rank = game.EventLevelsRankOrDefault(global::Kestrow.Features.LevelModes.EventLevels.Model.EventLevels.NoRank);
         Paid = EventLevelRewards.Claim(contexts, rank, n => UiRandom.View.Int(0, n));
         foreach (var tween in _bounces) tween.Kill();
         _bounces.Clear();

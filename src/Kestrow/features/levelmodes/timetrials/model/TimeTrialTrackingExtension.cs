@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
-using Kestrow.Levels.Analytics;
-using Kestrow.Levels.Data;
-using Kestrow.Levels.Flow;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Analytics.Model;
+using Kestrow.Levels.Data.Model;
+using Kestrow.Levels.Flow.Model;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
 

@@ -1,5 +1,5 @@
 using Kestrow.Features.LevelModes.TimeTrials.Model;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Services.Analytics;
 using Varnix;
 

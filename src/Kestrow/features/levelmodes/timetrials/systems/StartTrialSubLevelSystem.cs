@@ -1,6 +1,6 @@
 using Kestrow.Features.LevelModes.TimeTrials.Model;
-using Kestrow.Levels.Providers;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Providers.Model;
+using Kestrow.Levels.Service.Model;
 using Varnix;
 
 namespace Kestrow.Features.LevelModes.TimeTrials.Systems;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Kestrow.Features.LevelModes.Views;
 using Kestrow.Features.MiniGames.CoinMultiplier.Views;
-using Kestrow.Levels.Flow;
+using Kestrow.Levels.Flow.Views;
 using Kestrow.Views.GameUi;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;

@@ -1,7 +1,7 @@
 using Kestrow.App.Randomness;
 using Kestrow.Features.LevelModes.Unblock.Model;
-using Kestrow.Levels.Flow;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Flow.Model;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Services.Analytics;
 using Platform.Logging;
 using Varnix;

@@ -1,3 +1,4 @@
+using Kestrow.Features.LevelModes.Unblock.Model;
 using Varnix;
 
 namespace Kestrow.Features.LevelModes.Unblock.Systems;

@@ -1,6 +1,6 @@
 using Kestrow.Features.LevelModes.Unblock.Model;
-using Kestrow.Levels.Flow;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Flow.Model;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Services.Analytics;
 using Varnix;
 

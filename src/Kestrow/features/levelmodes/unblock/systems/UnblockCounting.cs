@@ -1,4 +1,5 @@
-using Kestrow.Levels.Service;
+using Kestrow.Features.LevelModes.Unblock.Model;
+using Kestrow.Levels.Service.Model;
 
 namespace Kestrow.Features.LevelModes.Unblock.Systems;
 

@@ -1,3 +1,4 @@
+using Kestrow.Features.LevelModes.Unblock.Model;
 using Kestrow.Views.Audio;
 using Varnix;
 

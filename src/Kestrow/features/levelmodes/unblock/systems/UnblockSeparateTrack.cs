@@ -1,6 +1,7 @@
 using System.Numerics;
+using Kestrow.Features.LevelModes.Unblock.Model;
 using Kestrow.Features.LevelModes.Unblock.Views;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Views;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Templates;

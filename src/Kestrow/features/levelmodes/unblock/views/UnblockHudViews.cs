@@ -1,7 +1,8 @@
 using System.Numerics;
 using Kestrow.Features.Challenges.Model;
-using Kestrow.Levels.Flow;
-using Kestrow.Puzzle.MovesOnMainTrack;
+using Kestrow.Features.LevelModes.Unblock.Model;
+using Kestrow.Levels.Flow.Views;
+using Kestrow.Puzzle.MovesOnMainTrack.Views;
 using Kestrow.Views.Listeners;
 using Kestrow.Views.Ui;
 using Platform.Scene;

@@ -1,5 +1,3 @@
-using Kestrow.Levels.Flow;
-using Kestrow.Monetization.Ads.Contracts;
 using Kestrow.Services.Texts;
 using Kestrow.Views;
 using Kestrow.Views.Themes;
@@ -9,6 +7,8 @@ using Platform.Tweens;
 using Platform.UI;
 using static global::Kestrow.Features.MiniGames.BoosterJackpot.Model.BoosterJackpotPlaythroughData;
 using Kestrow.Features.MiniGames.Rewards.Model;
+using Kestrow.Levels.Flow.Model;
+using Kestrow.Monetization.Ads.Contracts.Model;
 
 namespace Kestrow.Features.MiniGames.BoosterJackpot.Views;
 

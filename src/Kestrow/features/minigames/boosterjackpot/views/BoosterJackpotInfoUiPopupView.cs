@@ -1,5 +1,6 @@
-using Kestrow.Levels.Flow;
-using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Features.MiniGames.BoosterJackpot.Model;
+using Kestrow.Levels.Flow.Model;
+using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Services.Texts;
 using Kestrow.Views;
 using Kestrow.Views.Listeners;

@@ -1,6 +1,6 @@
 using ChestGame.Model;
 using Kestrow;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Varnix;
 
 namespace ChestGame.Systems;

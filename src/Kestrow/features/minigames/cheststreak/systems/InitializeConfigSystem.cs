@@ -2,7 +2,7 @@ using Kestrow;
 using Kestrow.App.Config;
 using Kestrow.Features.MiniGames.ChestStreak;
 using Kestrow.Features.MiniGames.ChestStreak.Model;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Kestrow.UserData.Backend;
 using Varnix;
 

@@ -2,8 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Kestrow.Features.Daily.Quests.Model;
 using Kestrow.Features.Skins.Screen.Views;
-using Kestrow.Levels.Flow;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Flow.Model;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Views.Ui;
 using Platform.UI;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
-using Kestrow.Levels.Boss;
-using Kestrow.Levels.Flow;
-using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Levels.Boss.Views;
+using Kestrow.Levels.Flow.Model;
+using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;

@@ -1,10 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using Kestrow.App;
 using Kestrow.Core.Numbers;
-using Kestrow.Levels.Service;
-using Kestrow.Monetization.Ads;
-using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Levels.Service.Model;
+using Kestrow.Monetization.Ads.Contracts.Model;
+using Kestrow.Monetization.Ads.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.UserData.Backend;

@@ -1,5 +1,6 @@
 using System.Globalization;
-using Kestrow.Levels.Flow;
+using Kestrow.Levels.Flow.Model;
+using Kestrow.Levels.Flow.Views;
 using Kestrow.Services.Analytics;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;
@@ -10,7 +11,6 @@ using Kestrow.Views.Modal;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
-using Platform.UI;
 
 namespace Kestrow.Features.MiniGames.CoinMultiplier.Views;
 

@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Numerics;
-using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Features.Skins.Screen.Views;
-using Kestrow.Levels.Flow;
-using Kestrow.Levels.Service;
-using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Levels.Flow.Model;
+using Kestrow.Levels.Service.Model;
+using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.Texts;
 using Kestrow.UserData.Backend;

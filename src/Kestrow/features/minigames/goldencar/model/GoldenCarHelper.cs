@@ -1,9 +1,10 @@
 using Kestrow.App.Randomness;
 using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
+using Kestrow.Features.Challenges.Systems;
 using Kestrow.Features.Daily.Quests.Model;
 using Kestrow.Features.Passes.ParkingPermit.Model;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Platform.Mathematics;
 
 namespace Kestrow.Features.MiniGames.GoldenCar.Model;

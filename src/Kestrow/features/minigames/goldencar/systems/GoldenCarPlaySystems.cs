@@ -39,7 +39,7 @@ public sealed class GoldenCarReplaceSystem(Contexts contexts) : DefaultReactiveS
         car.ReplaceAsset(GoldenCarAsset);
         var game = contexts.game;
         game.isShowGoldenCarMultiplierOnLevelCompletePopup = false;
-        var bounds = Puzzle.Grid.Vector2IntExtensions.GetBounds(car.hitBox.Value);
+        var bounds = global::Kestrow.Puzzle.Grid.Model.Vector2IntExtensions.GetBounds(car.hitBox.Value);
         game.ReplaceGoldenCarSizeEvent(Math.Max(bounds.width, bounds.height) + 1 - 3);
     }
 }

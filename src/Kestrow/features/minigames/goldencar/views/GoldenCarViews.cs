@@ -1,9 +1,9 @@
 using System.Numerics;
 using Kestrow.Features.MiniGames.CoinMultiplier.Views;
 using Kestrow.Features.MiniGames.GoldenCar.Model;
-using Kestrow.Levels.Flow;
-using Kestrow.Monetization.Ads.Contracts;
-using Kestrow.Puzzle.Swipe;
+using Kestrow.Levels.Flow.Model;
+using Kestrow.Monetization.Ads.Contracts.Model;
+using Kestrow.Puzzle.Swipe.Model;
 using Kestrow.Puzzle.Views;
 using Kestrow.Services.Analytics;
 using Kestrow.UserData.Currency.Tracking;

@@ -1,7 +1,4 @@
 using Kestrow;
-using Kestrow.Features.Passes.ParkingPermit;
-using Kestrow.Levels.Service;
-using Kestrow.Puzzle.Swipe;
 using Kestrow.Views;
 using Kestrow.Views.Modal;
 using Varnix;
@@ -9,6 +6,8 @@ using SeasonalPassSwitches = global::Kestrow.Features.Passes.Seasonal.Systems.Ba
 using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.Features.Passes.ParkingPermit.Views;
+using Kestrow.Levels.Service.Model;
+using Kestrow.Puzzle.Swipe.Model;
 
 namespace HalloweenPass.Systems
 {

@@ -1,6 +1,7 @@
 using Kestrow.Features.Passes.ParkingPermit.Views;
 using Kestrow.Features.Skins.Catalogue.Model;
-using Kestrow.Monetization.Iap;
+using Kestrow.Monetization.Iap.Model;
+using Kestrow.Monetization.Iap.Views;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.Texts;
 using Kestrow.UserData.Backend;

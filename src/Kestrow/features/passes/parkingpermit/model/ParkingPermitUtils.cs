@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Features.Skins.Systems;
 using Kestrow.Services.Analytics;
 using Kestrow.UserData.Backend;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.Features.Skins.Screen.Views;
-using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Services.Texts;
 using Kestrow.Views;
 using Kestrow.Views.Icons;

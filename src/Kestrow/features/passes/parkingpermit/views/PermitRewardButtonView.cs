@@ -1,8 +1,8 @@
 using System.Globalization;
 using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.Features.Skins.Screen.Views;
-using Kestrow.Monetization.Ads;
-using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Monetization.Ads.Contracts.Model;
+using Kestrow.Monetization.Ads.Model;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;

@@ -1,7 +1,7 @@
 using Kestrow.App;
 using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.BattlePass.Module.Systems;
-using Kestrow.Monetization.Iap;
+using Kestrow.Monetization.Iap.Model;
 using Kestrow.UserData.Backend;
 
 namespace Kestrow.Features.Passes.Seasonal.Model;

@@ -1,6 +1,5 @@
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Varnix;
 
 namespace Kestrow.Features.Skins.Chests.Systems;

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Kestrow.App.Randomness;
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Features.Skins.Screen.Views;
-using Kestrow.Levels.Flow;
-using Kestrow.Levels.Providers;
-using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Levels.Flow.Views;
+using Kestrow.Levels.Providers.Model;
+using Kestrow.Levels.Providers.Views;
+using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;

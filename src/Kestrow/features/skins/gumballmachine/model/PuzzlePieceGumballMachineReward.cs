@@ -1,6 +1,6 @@
 using Kestrow.Features.Skins.Puzzle.Model;
 using Kestrow.Features.Skins.Puzzle.Views;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Views;
 
 namespace Kestrow.Features.Skins.GumballMachine.Model;

@@ -1,12 +1,12 @@
 using System.Numerics;
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Features.Skins.Puzzle.Model;
 using Kestrow.Features.Skins.Screen.Views;
-using Kestrow.Levels.Flow;
-using Kestrow.Levels.Providers;
-using Kestrow.Levels.Service;
-using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Levels.Flow.Views;
+using Kestrow.Levels.Providers.Model;
+using Kestrow.Levels.Providers.Views;
+using Kestrow.Levels.Service.Model;
+using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.Texts;
 using Kestrow.UserData.Currency;

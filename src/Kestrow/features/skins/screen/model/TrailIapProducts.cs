@@ -1,6 +1,6 @@
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
-using Kestrow.Monetization.Iap;
+using Kestrow.Monetization.Iap.Model;
+using Kestrow.Monetization.Iap.Views;
 using Kestrow.UserData.Backend;
 using Kestrow.Views.Modal;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Kestrow.Features.Skins.Catalogue.Model;
-using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Views.Listeners;
 using Kestrow.Views.Ui;
 using Platform.Scene;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;
 using Kestrow.Views.Ui;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Kestrow.Features.Challenges.Model;
-using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Ui;
 

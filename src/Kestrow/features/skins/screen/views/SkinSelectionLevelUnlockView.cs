@@ -1,6 +1,6 @@
 using System.Globalization;
-using Kestrow.Features.Skins.Catalogue;
-using Kestrow.Levels.Service;
+using Kestrow.Features.Skins.Catalogue.Model;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Listeners;
 using Kestrow.Views.Ui;

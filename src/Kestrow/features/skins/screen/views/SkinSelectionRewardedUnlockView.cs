@@ -1,4 +1,4 @@
-using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Views.Ui;
 
 namespace Kestrow.Features.Skins.Screen.Views;

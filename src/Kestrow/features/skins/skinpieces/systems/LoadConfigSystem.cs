@@ -3,7 +3,7 @@ using Kestrow.App.Config;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Features.Skins.SkinPieces.Model;
 using Kestrow.Features.Skins.Systems;
-using Kestrow.Levels.Service;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.UserData.Backend;
 using SkinPieces.Model;

@@ -1,0 +1,15 @@
+using Kestrow;
+using Kestrow.Features.Daily.Quests.Model;
+using Varnix;
+
+namespace XMas.Systems;
+
+/// <summary>A normal level completed.</summary>
+public sealed class CompleteLevelSystem(Contexts contexts) : ProgressSystem(contexts)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
+
+    protected override bool Filter(GameEntity entity) => base.Filter(entity) && LevelType == "Normal";
+
+    protected override void Execute(List<GameEntity> entities) => Progress(QuestType.CompleteLevels, 1);
+}

@@ -1,8 +1,0 @@
-
-namespace Kestrow.Features.LevelModes.EventLevels;
-
-/// <summary>A level provider that also builds event levels.</summary>
-public interface IEventLevelProvider
-{
-    void CreateEventLevel(int level);
-}

@@ -1,0 +1,32 @@
+using Kestrow.App;
+using Kestrow.Services.Notifications;
+using Kestrow.Services.Texts;
+using Varnix;
+
+namespace Kestrow.Features.MiniGames.BoosterJackpot.Systems;
+
+/// <summary>Reschedules notification 400 for the reset instant plus the configured hours whenever the instant moves; only cancels it when the jackpot is off.</summary>
+public sealed class BoosterJackpotReadyForClaimNotificationSystem(Contexts contexts) : ReactiveSystem<GameStateEntity>(contexts.gameState)
+{
+    public const int NotificationId = 400;
+
+    protected override ICollector<GameStateEntity> GetTrigger(IContext<GameStateEntity> context) => context.CreateCollector(GameStateMatcher.BoosterJackpotAvailabilityResetDateTime);
+
+    protected override void Execute(List<GameStateEntity> entities)
+    {
+        var notifications = NotificationService.Instance;
+        notifications.CancelNotification(NotificationId);
+        var config = contexts.config.boosterJackpot;
+        if (!config.Enabled) return;
+        var due = contexts.gameState.boosterJackpotAvailabilityResetDateTime.Value.AddHours(config.ReadyForClaimNotificationMidnightOffsetHours);
+        var texts = contexts.app.Texts();
+        var data = new NotificationData
+        {
+            Id = NotificationId,
+            Title = texts[Localization.KeyBoosterJackpotNotificationReadyForClaimTitle],
+            Subtitle = texts[Localization.KeyBoosterJackpotNotificationReadyForClaimDescription],
+            DeliveryTime = TimeService.Instance.Now + (due - TimeService.Instance.UtcNow),
+        };
+        notifications.ScheduleNotification(notifications.CreateNotification(data));
+    }
+}

@@ -1,0 +1,38 @@
+using Kestrow.Features.Passes.ParkingPermit.Model;
+using Kestrow.Services.Notifications;
+using Kestrow.Services.Texts;
+using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
+
+namespace Kestrow.Features.Passes.ParkingPermit.Systems;
+
+/// <summary>Each time the run becomes available: its four notifications are cancelled and scheduled again from its end.</summary>
+public sealed class HalloweenPassNotificationsSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
+{
+    public static readonly (int Id, string Title, string Body)[] Notifications =
+    [
+        (600, "HalloweenPass.Notification.TwoDaysSinceStarted.Title", "HalloweenPass.Notification.TwoDaysSinceStarted.Body"),
+        (601, "HalloweenPass.Notification.TwoDaysRemaining.Title", "HalloweenPass.Notification.TwoDaysRemaining.Body"),
+        (602, "HalloweenPass.Notification.TwelveHoursRemaining.Title", "HalloweenPass.Notification.TwelveHoursRemaining.Body"),
+        (603, "HalloweenPass.Notification.LastChance.Title", "HalloweenPass.Notification.LastChance.Body"),
+    ];
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ParkingPermitBattlePassAvailable.Added());
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var service = NotificationService.Instance;
+        foreach (var n in Notifications) service.CancelNotification(n.Id);
+        if (!contexts.game.hasParkingPermitBattlePassEnd || !contexts.config.hasKestrowConfig) return;
+        var end = ParkingPermitKeys.FromUnixSeconds(contexts.game.parkingPermitBattlePassEnd.Value);
+        var start = end.AddSeconds(-contexts.config.kestrow.ParkingPermitDurationSeconds);
+        DateTime[] times = [start.AddDays(2), end.AddHours(-48), end.AddHours(-12), end.AddHours(12)];
+        var texts = contexts.app.Texts();
+        for (var i = 0; i < Notifications.Length; i++)
+        {
+            var (id, title, body) = Notifications[i];
+            var notification = service.CreateNotification(new NotificationData { Id = id, Title = texts[title], Body = texts[body], DeliveryTime = times[i] });
+            service.ScheduleNotification(notification);
+        }
+    }
+}

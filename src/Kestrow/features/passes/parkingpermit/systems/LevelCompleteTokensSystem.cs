@@ -1,0 +1,38 @@
+using Kestrow.App.Randomness;
+using Kestrow.Features.BattlePass.Module.Model;
+using Kestrow.Features.Passes.Halloween.Views;
+using Kestrow.Levels.Service.Model;
+using Kestrow.Puzzle.Swipe.Model;
+using Varnix;
+
+namespace Kestrow.Features.Passes.ParkingPermit.Systems;
+
+/// <summary>
+/// The tokens the main-track level just completed pays the running battle pass, drawn from its range with a
+/// generator seeded by the completed levels, so the same level always pays the same. The level-complete popup's
+/// token line hands them to the pass when it closes; tokens still held when the next level starts (a popup without
+/// that line) are handed over then, so every completed level pays once.
+/// </summary>
+public sealed class LevelCompleteTokensSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.LevelComplete.Added(), GameMatcher.LevelComplete.Removed());
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var game = contexts.game;
+        if (game.isLevelComplete && game.CurrentLevelType() is LevelService.Normal or "Boss"
+            && contexts.battlePass.TokensOnLevelCompleteEnabled() && contexts.battlePass.GetFirstActiveBattlePassWithLevelCompleteAsTokenSource() is { } pass)
+        {
+            var config = pass.battlePassConfig.Value;
+            var min = config.TokenFromLevelComplete;
+            var max = Math.Max(min, config.TokenFromLevelCompleteMax);
+            var random = new RandomService(game.CompletedLevelsOrDefault(0));
+            game.ReplaceLevelEndToken(random.Int(min, max + 1));
+        }
+        else if (game.hasLevelEndToken)
+        {
+            LevelEndTokens.HandOver(contexts);
+        }
+    }
+}

@@ -1,0 +1,18 @@
+using Kestrow.Levels.Boss.Model;
+using Varnix;
+
+namespace Kestrow.Levels.Boss.Systems;
+
+/// <summary>The default HUD hides during boss levels: this system is the blocker it holds.</summary>
+public sealed class GameUiBossBlockerSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelType);
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var game = contexts.game;
+        var blockers = game.hasDefaultGameUiBlockers ? game.defaultGameUiBlockers.Value : new HashSet<object>();
+        var changed = BossLevel.IsRunning(game) ? blockers.Add(this) : blockers.Remove(this);
+        if (changed || !game.hasDefaultGameUiBlockers) game.ReplaceDefaultGameUiBlockers(blockers);
+    }
+}

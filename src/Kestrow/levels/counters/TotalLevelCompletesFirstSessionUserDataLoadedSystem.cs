@@ -1,7 +1,0 @@
-using Kestrow.UserData.Persisted;
-
-namespace Kestrow.Levels.Counters;
-
-public sealed class TotalLevelCompletesFirstSessionUserDataLoadedSystem(Contexts contexts)
-    : PersistedValueLoadedSystem<GameStateEntity, int>(contexts, LevelValues.TotalLevelCompletesFirstSession,
-        LevelValues.TotalLevelCompletesFirstSessionOf(contexts));

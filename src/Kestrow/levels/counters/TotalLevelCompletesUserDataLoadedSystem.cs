@@ -1,6 +1,0 @@
-using Kestrow.UserData.Persisted;
-
-namespace Kestrow.Levels.Counters;
-
-public sealed class TotalLevelCompletesUserDataLoadedSystem(Contexts contexts)
-    : PersistedValueLoadedSystem<GameStateEntity, int>(contexts, LevelValues.TotalLevelCompletes, LevelValues.TotalLevelCompletesOf(contexts));

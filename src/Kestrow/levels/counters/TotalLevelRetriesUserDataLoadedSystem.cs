@@ -1,6 +1,0 @@
-using Kestrow.UserData.Persisted;
-
-namespace Kestrow.Levels.Counters;
-
-public sealed class TotalLevelRetriesUserDataLoadedSystem(Contexts contexts)
-    : PersistedValueLoadedSystem<GameStateEntity, int>(contexts, LevelValues.TotalLevelRetries, LevelValues.TotalLevelRetriesOf(contexts));

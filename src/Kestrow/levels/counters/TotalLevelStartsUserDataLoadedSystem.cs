@@ -1,6 +1,0 @@
-using Kestrow.UserData.Persisted;
-
-namespace Kestrow.Levels.Counters;
-
-public sealed class TotalLevelStartsUserDataLoadedSystem(Contexts contexts)
-    : PersistedValueLoadedSystem<GameStateEntity, int>(contexts, LevelValues.TotalLevelStarts, LevelValues.TotalLevelStartsOf(contexts));

@@ -1,0 +1,35 @@
+using Kestrow.Levels.Service.Model;
+using Kestrow.UserData.Currency.LevelEnd;
+using Kestrow.Views.AssetCatalog;
+using Platform.Logging;
+using Varnix;
+
+namespace Kestrow.Levels.Currency.Systems;
+
+/// <summary>
+/// Puts the shipped level-currency configuration ("Kestrow LevelCurrencyConfig") on the Config context at
+/// initialisation. Without it no level-end coins are drawn, so a missing or unreadable asset is logged as an error
+/// and the game plays on with no config.
+/// </summary>
+public sealed class InitializeLevelCurrencyConfigSystem : IInitializeSystem
+{
+    private static readonly Logger Logger = Log.For(nameof(InitializeLevelCurrencyConfigSystem));
+
+    private readonly Contexts _contexts;
+
+    public InitializeLevelCurrencyConfigSystem(Contexts contexts)
+    {
+        _contexts = contexts;
+    }
+
+    public static string ConfigName => LevelService.GameName + " LevelCurrencyConfig";
+
+    public void Initialize()
+    {
+        var name = ConfigName;
+        if (Assets.Load<PrefabLevelCurrencyConfig>(true, name) is { } config)
+            _contexts.config.ReplaceLevelCurrencyConfig(config);
+        else
+            Logger.Error($"The level currency config \"{name}\" is missing or unreadable: completed levels pay no coins.");
+    }
+}

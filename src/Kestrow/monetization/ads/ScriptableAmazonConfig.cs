@@ -1,6 +1,0 @@
-namespace Kestrow.Monetization.Ads;
-
-/// <summary>The shipped "Amazon Config" asset of the bidding network; the ad feature reads it.</summary>
-public sealed partial class ScriptableAmazonConfig
-{
-}

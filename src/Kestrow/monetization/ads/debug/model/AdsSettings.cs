@@ -1,0 +1,76 @@
+using Kestrow.Views.AssetCatalog;
+using Platform.Logging;
+using Varnix.CodeGeneration;
+
+namespace Kestrow.Monetization.Ads.Debug.Model;
+
+/// <summary>
+/// The ad layer's own settings, shipped as the "Ads Settings" configuration asset: which provider serves the ads
+/// (the debug provider or the mediation providers over the desktop's local network), how the test ads answer and
+/// how long start-up waits for the ad network to report ready. The executable's <c>--ads</c> and
+/// <c>--ads-provider</c> options set <see cref="CommandLineMode"/> and <see cref="CommandLineProvider"/>, which win
+/// over the asset.
+/// </summary>
+public sealed partial class AdsSettings
+{
+    public const string AssetName = "Ads Settings";
+
+    private static readonly Logger Logger = Log.For(nameof(AdsSettings));
+
+    /// <summary>"debug" or "mediation".</summary>
+    public string Provider { get; set; } = "debug";
+
+    /// <summary>"ok", "decline", "fail" or "notready".</summary>
+    public string DebugProviderMode { get; set; } = "ok";
+
+    /// <summary>How long a debug interstitial or rewarded video plays before it closes by itself.</summary>
+    public float DebugAdSeconds { get; set; } = 1f;
+
+    /// <summary>How long start-up waits for the ad network after handing over consent.</summary>
+    public float NetworkReadyTimeoutSeconds { get; set; } = 5f;
+
+    /// <summary>The debug provider's mode from the command line; none keeps the asset's.</summary>
+    [ProcessStatic] public static partial DebugAdMode? CommandLineMode { get; set; }
+
+    /// <summary>The provider from the command line; none keeps the asset's.</summary>
+    [ProcessStatic] public static partial AdProviderKind? CommandLineProvider { get; set; }
+
+    /// <summary>The provider in effect: the command line's, else the asset's (an unknown name is an error in the log and serves as "debug").</summary>
+    public AdProviderKind ProviderKind
+    {
+        get
+        {
+            if (CommandLineProvider is { } kind) return kind;
+            if (AdProviderKinds.TryParse(Provider, out kind)) return kind;
+            Logger.Error($"{AssetName}: '{Provider}' is not an ad provider ({AdProviderKinds.Choices}); the debug provider serves the ads.");
+            return AdProviderKind.Debug;
+        }
+    }
+
+    /// <summary>The mode in effect: the command line's, else the asset's (an unknown name is an error in the log and plays as "ok").</summary>
+    public DebugAdMode Mode
+    {
+        get
+        {
+            if (CommandLineMode is { } mode) return mode;
+            if (DebugAdModes.TryParse(DebugProviderMode, out mode)) return mode;
+            Logger.Error($"{AssetName}: '{DebugProviderMode}' is not a debug ad mode ({DebugAdModes.Choices}); ads play as \"ok\".");
+            return DebugAdMode.Ok;
+        }
+    }
+
+    public TimeSpan NetworkReadyTimeout => TimeSpan.FromSeconds(Math.Max(0f, NetworkReadyTimeoutSeconds));
+
+    /// <summary>The shipped asset; the built-in values when there is none or no asset store is running.</summary>
+    public static AdsSettings Load()
+    {
+        try
+        {
+            return Assets.Load<AdsSettings>(false, AssetName) ?? new AdsSettings();
+        }
+        catch (InvalidOperationException)
+        {
+            return new AdsSettings();
+        }
+    }
+}

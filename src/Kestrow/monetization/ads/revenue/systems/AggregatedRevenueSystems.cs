@@ -1,0 +1,180 @@
+using System.Globalization;
+using Kestrow.Monetization.Ads.Analytics;
+using Kestrow.Monetization.Ads.Model;
+using Kestrow.Services.Analytics;
+using Ostrane.Features.Logging;
+using Ostrane.Features.Logging.Model;
+using Varnix;
+
+namespace Kestrow.Monetization.Ads.Revenue.Systems;
+
+/// <summary>
+/// Converts the purchase value awaiting conversion into net US dollars on every purchase channel, once the
+/// purchase revenue has been loaded and an exchange rate is known; without a rate the value keeps waiting.
+/// </summary>
+public sealed class ProcessAggregatedIapRevenueSystem : ReactiveSystem<AppEntity>
+{
+    private readonly ILogger _logger = new ChannelLogger(nameof(ProcessAggregatedIapRevenueSystem));
+    private readonly Contexts _contexts;
+    private readonly Func<float> _exchangeRate;
+
+    /// <param name="exchangeRate">US dollars per unit of the store currency, 0 or less while unknown; none asks the purchase service.</param>
+    public ProcessAggregatedIapRevenueSystem(Contexts contexts, Func<float>? exchangeRate = null)
+        : base(contexts.app.CreateCollector(AppMatcher.PendingProcessIap.Added(), AppMatcher.TriggerProcessIapRevenue.Added(), AppMatcher.AggregatedIapRevenue.Added()))
+    {
+        _contexts = contexts;
+        _exchangeRate = exchangeRate ?? (() => IapService.HasInstance ? IapService.Instance.CurrentIapExchangeRate : 0f);
+    }
+
+    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => throw new NotSupportedException();
+
+    protected override bool Filter(AppEntity entity) => _contexts.app.hasPendingProcessIap && _contexts.app.hasAggregatedIapRevenue;
+
+    protected override void Execute(List<AppEntity> entities)
+    {
+        var app = _contexts.app;
+        var rate = _exchangeRate();
+        if (rate <= 0f)
+        {
+            _logger.Info("No exchange rate fetched yet.");
+            return;
+        }
+        var gross = rate * (float)app.pendingProcessIap.Value;
+        var net = (1f - _contexts.config.service.IapStoreCommission) * gross;
+        _logger.Info(string.Format(CultureInfo.InvariantCulture, "Bought IAP: GrossValue(${0}), NetValue(${1})", gross, net));
+        var iap = app.aggregatedIapRevenue;
+        app.ReplaceAggregatedIapRevenue(iap.Facebook + net, iap.TikTok + net, iap.Snapchat + net);
+        app.RemovePendingProcessIap();
+    }
+}
+
+/// <summary>
+/// Sends a channel's aggregated revenue event each time its ad plus purchase revenue since its last event reaches
+/// the channel's threshold (the first one, then the repeat one), and starts that channel again from 0.
+/// </summary>
+public sealed class TrackAggregatedRevenueSystem : ReactiveSystem<AppEntity>
+{
+    private readonly ILogger _logger = new ChannelLogger(nameof(TrackAggregatedRevenueSystem));
+    private readonly Contexts _contexts;
+
+    public TrackAggregatedRevenueSystem(Contexts contexts)
+        : base(contexts.app.CreateCollector(AppMatcher.AggregatedAdRevenue.Added(), AppMatcher.AggregatedIapRevenue.Added(), AppMatcher.CheckAggregatedRevenue.Added()))
+    {
+        _contexts = contexts;
+    }
+
+    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => throw new NotSupportedException();
+
+    protected override bool Filter(AppEntity entity) =>
+        _contexts.app.areAllServicesInitialized && _contexts.config.service.AggregatedRevenueEventsEnabled &&
+        (entity.hasAggregatedAdRevenue || entity.hasAggregatedIapRevenue || entity.isCheckAggregatedRevenue);
+
+    protected override void Execute(List<AppEntity> entities)
+    {
+        var app = _contexts.app;
+        if (_contexts.config.service.AggregatedRevenueData?.Channels is not { } channels) return;
+        // The revenue components appear with the first cloud-save load; before it there is nothing to compare.
+        if (!app.hasAggregatedAdRevenue || !app.hasAggregatedIapRevenue || !app.hasAggregatedRevenueEventNumber) return;
+        _logger.Info("Checking thresholds!");
+
+        var ad = app.aggregatedAdRevenue;
+        var iap = app.aggregatedIapRevenue;
+        var number = app.aggregatedRevenueEventNumber;
+        var facebook = new Channel(ad.Facebook, iap.Facebook, number.Facebook);
+        var tikTok = new Channel(ad.TikTok, iap.TikTok, number.TikTok);
+        var snapchat = new Channel(ad.Snapchat, iap.Snapchat, number.Snapchat);
+        var fired = Check("Facebook", channels.Facebook, ref facebook, AdsTrackingExtension.TrackAggregatedRevenueFacebook);
+        fired |= Check("TikTok", channels.TikTok, ref tikTok, AdsTrackingExtension.TrackAggregatedRevenueTikTok);
+        fired |= Check("Snapchat", channels.Snapchat, ref snapchat, AdsTrackingExtension.TrackAggregatedRevenueSnapchat);
+        if (!fired) return;
+
+        app.ReplaceAggregatedAdRevenue(facebook.Ad, tikTok.Ad, snapchat.Ad);
+        app.ReplaceAggregatedIapRevenue(facebook.Iap, tikTok.Iap, snapchat.Iap);
+        app.ReplaceAggregatedRevenueEventNumber(facebook.Number, tikTok.Number, snapchat.Number);
+        LogSummary("Facebook", facebook);
+        LogSummary("TikTok", tikTok);
+        LogSummary("Snapchat", snapchat);
+    }
+
+    /// <summary>Fires the channel when its revenue reached its limit; true when it did.</summary>
+    private bool Check(string name, AggregatedRevenueChannelData? entry, ref Channel channel, TrackRevenue track)
+    {
+        if (entry is null) return false;
+        if (entry.Threshold is not { } threshold)
+        {
+            // A channel named without thresholds has no limit to reach; the response is faulty, not the revenue.
+            _logger.Warn(name + " has no revenue thresholds; its aggregated revenue is not checked.");
+            return false;
+        }
+        var limit = channel.Number < 1 ? threshold.MinRevenueEventThreshold : threshold.RevenueEventIntervalThreshold;
+        var revenue = channel.Ad + channel.Iap;
+        if (revenue < limit) return false;
+
+        if (Tracking.Instance is { } tracking) track(tracking, revenue, channel.Ad, channel.Iap, threshold.Percentile, threshold.MinRevenueEventThreshold,
+            threshold.RevenueEventIntervalThreshold, channel.Number, entry.Type ?? string.Empty);
+        _logger.Info(name + " aggregated value reset!");
+        channel = new Channel(0f, 0f, channel.Number + 1);
+        return true;
+    }
+
+    private void LogSummary(string name, Channel channel) =>
+        _logger.Info(string.Format(CultureInfo.InvariantCulture, "{0} aggregated revenue: Ad({1}), IAP({2}), EventNumber({3})",
+            name, channel.Ad, channel.Iap, channel.Number));
+
+    private delegate void TrackRevenue(ITracking tracking, float revenue, float adRevenue, float iapRevenue, float percentileInitialThreshold,
+        float thresholdInitial, float thresholdRepeat, int eventNumber, string thresholdSource);
+
+    private readonly record struct Channel(float Ad, float Iap, int Number);
+}
+
+/// <summary>
+/// Counts the interstitials shown and sends the Facebook ads-watched event after every configured number of them.
+/// Only shown interstitials count: the total that a save load puts back moves the count's baseline, not the count.
+/// </summary>
+public sealed class TrackAggregatedInterstitialSystem : IExecuteSystem
+{
+    private readonly Contexts _contexts;
+    private readonly ICollector<AppEntity> _totals;
+    private readonly ICollector<AppEntity> _loads;
+    private int? _countedTotal;
+
+    public TrackAggregatedInterstitialSystem(Contexts contexts)
+    {
+        _contexts = contexts;
+        _totals = contexts.app.CreateCollector(AppMatcher.TotalInterstitials);
+        _loads = contexts.app.CreateCollector(AppMatcher.CloudSaveLoaded);
+    }
+
+    public void Execute()
+    {
+        var app = _contexts.app;
+        var loaded = _loads.count > 0;
+        var changed = _totals.count > 0;
+        _loads.ClearCollectedEntities();
+        _totals.ClearCollectedEntities();
+        if (!app.hasTotalInterstitials) return;
+        var total = app.totalInterstitials.Value;
+        if (loaded || _countedTotal is null)
+        {
+            _countedTotal = total;
+            return;
+        }
+        if (!changed) return;
+        var shown = total - _countedTotal.Value;
+        _countedTotal = total;
+        for (var i = 0; i < shown; i++) Count();
+    }
+
+    private void Count()
+    {
+        var app = _contexts.app;
+        var value = app.AggregatedInterstitialsIntervalOrDefault(0) + 1;
+        app.ReplaceAggregatedInterstitialsInterval(value);
+        var interval = _contexts.config.app.AggregatedInterstitialsIntervalFacebook;
+        if (interval != 0 && value % interval == 0)
+        {
+            Tracking.Instance?.TrackAggregatedAdsWatchedFacebook();
+            app.ReplaceAggregatedInterstitialsInterval(0);
+        }
+    }
+}

@@ -1,0 +1,31 @@
+using Kestrow.UserData.Backend;
+using Ostrane.Features.Logging;
+using Ostrane.Features.Logging.Model;
+using Varnix;
+
+namespace Kestrow.Monetization.Ads.Systems;
+
+/// <summary>Once per install: a player who had completed levels before the tiers existed is excluded for good.</summary>
+public sealed class InterstitialTierMigrationSystem(Contexts contexts) : IInitializeSystem
+{
+    public const string MigrationCompletedKey = "Ostrane.Ads.InterstitialTier.MigrationCompleted";
+
+    private readonly ILogger _logger = new ChannelLogger(nameof(InterstitialTierMigrationSystem));
+
+    public void Initialize()
+    {
+        var store = GamePreferences.Store;
+        var completedLevels = contexts.game.CompletedLevelsOrDefault(0);
+        if (store.HasKey(MigrationCompletedKey))
+        {
+            _logger.Debug("### Skip InterstitialTier migration because already completed " + completedLevels);
+            return;
+        }
+        if (completedLevels > 0)
+        {
+            contexts.app.ReplaceInterstitialTier(InterstitialTier.NotAffected);
+            _logger.Debug("### Set InterstitialTier - NotAffected");
+        }
+        store.SetInt(MigrationCompletedKey, 1);
+    }
+}

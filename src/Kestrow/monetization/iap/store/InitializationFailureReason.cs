@@ -1,9 +1,0 @@
-namespace Kestrow.Monetization.Iap.Store;
-
-/// <summary>Why the store could not start.</summary>
-public enum InitializationFailureReason
-{
-    PurchasingUnavailable,
-    NoProductsAvailable,
-    AppNotKnown,
-}

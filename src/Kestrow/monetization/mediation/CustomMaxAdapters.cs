@@ -1,8 +1,0 @@
-namespace Kestrow.Monetization.Mediation;
-
-
-/// <summary>A custom step of the mediation start-up (the bidding network's start).</summary>
-public interface ICustomMaxAdsAdapter
-{
-    void Initialize();
-}

@@ -1,0 +1,72 @@
+using Kestrow.App.Randomness;
+using Kestrow.Monetization.Ads.Analytics;
+using Platform.Core;
+using Platform.Tweens;
+using AppContext = Kestrow.AppContext;
+using Kestrow.Monetization.Ads.Model;
+using Ostrane.Features.Max.Sdk.Model;
+
+namespace Ostrane.Features.Max.Model;
+
+/// <summary>
+/// The steps the three mediation format providers share: ad events re-queued on the main thread in the order the
+/// network raised them, funnel ids, the country the network reports, the revenue bookkeeping and the delayed
+/// retries of the failure back-off.
+/// </summary>
+public sealed class MaxProviderSupport
+{
+    public const int FunnelLength = 16;
+
+    private readonly MainThreadDispatcher _mainThreadDispatcher;
+    private readonly TweenManager? _tweens;
+
+    /// <param name="tweens">The tween engine of the retries; none uses the running host's.</param>
+    public MaxProviderSupport(IMediationSdk sdk, AppContext appContext, MainThreadDispatcher mainThreadDispatcher, TweenManager? tweens = null)
+    {
+        Sdk = sdk;
+        AppContext = appContext;
+        _mainThreadDispatcher = mainThreadDispatcher;
+        _tweens = tweens;
+    }
+
+    public IMediationSdk Sdk { get; }
+
+    public AppContext AppContext { get; }
+
+    /// <summary>The country the network reported at start-up, read at the moment of each event.</summary>
+    public string Country => Sdk.Configuration?.CountryCode ?? string.Empty;
+
+    /// <summary>A handler that only queues <paramref name="handler"/> with the event's arguments.</summary>
+    public Action<T1, T2> Requeue<T1, T2>(Action<T1, T2> handler) => (a, b) => _mainThreadDispatcher.Queue(() => handler(a, b));
+
+    public Action<T1, T2, T3> Requeue<T1, T2, T3>(Action<T1, T2, T3> handler) => (a, b, c) => _mainThreadDispatcher.Queue(() => handler(a, b, c));
+
+    /// <summary>A fresh id that the events of one ad share.</summary>
+    public static string NewFunnel() => RandomService.App.String(FunnelLength);
+
+    public void BookRevenue(double revenue) => AdRevenueBookkeeping.Book(AppContext, revenue);
+
+    /// <summary>Calls <paramref name="action"/> once after <paramref name="seconds"/> of real time.</summary>
+    public void After(int seconds, Action action) => AdTimers.DelayedCall(_tweens, seconds, action);
+}
+
+/// <summary>
+/// The failure back-off of the full-screen formats: 2 to the power (failures so far + 2) seconds, capped at 30 — 4, 8,
+/// 16, 30, 30, … — and back to 4 after a successful load.
+/// </summary>
+public sealed class RetryBackOff
+{
+    public const int MaxDelaySeconds = 30;
+
+    public int Retries { get; private set; }
+
+    /// <summary>The delay before the next retry; counts the failure.</summary>
+    public int GetAndIncrease()
+    {
+        var delay = (int)Math.Min(MaxDelaySeconds, Math.Pow(2, Math.Min(Retries + 2, 30)));
+        Retries++;
+        return delay;
+    }
+
+    public void Reset() => Retries = 0;
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Platform.UI;
+
+namespace Kestrow.Puzzle.Cameras.Model;
+
+/// <summary>
+/// The lot's four corners in the camera's frame (from the lot's centre) seen through the level camera: where they
+/// fall on the screen for a distance and a centre (the point, from −1 to 1 on each axis, the lot's centre lands on),
+/// and the nearest distance at which they fit the band and the lot with its cars (the corners raised by
+/// <c>roof</c>, in the camera's frame) lies clear of the HUD's parts. As the camera moves back
+/// each corner slides towards the centre, so a fit found at one distance holds at every greater one, and the
+/// nearest distance clear of the parts is found by halving.
+/// </summary>
+internal readonly struct LotLens(Vector3[] corners, Vector3 roof, float tan, float aspect, Vector2 screen, float minZoom, (float Low, float High) band)
+{
+    private const float SidePenalty = 0.75f;
+
+    public float Tan => tan;
+
+    public float Aspect => aspect;
+
+    /// <summary>The nearest framing: at the band's middle when that needs nothing else, else the centre (lower, aside) where the lot shows largest.</summary>
+    public (float Distance, Vector2 Centre) Fit(IReadOnlyList<RectF> clearOf)
+    {
+        var middle = new Vector2(0, (band.Low + band.High) / 2);
+        var fits = Fits(middle);
+        var best = (Distance: Clear(middle, fits, clearOf), Centre: middle);
+        if (best.Distance == fits || clearOf.Count == 0) return float.IsFinite(best.Distance) ? best : (fits, middle);
+
+        // The parts in the band's way: the lot's centre tried lower in the band (below each part, and along it) and
+        // between the parts at each side.
+        var rows = new List<float>();
+        for (var k = 0; k <= 8; k++) rows.Add(band.Low + (band.High - band.Low) * (0.2f + 0.6f * k / 8));
+        var left = -1f;
+        var right = 1f;
+        foreach (var part in clearOf)
+        {
+            var low = part.Y / screen.Y * 2 - 1;
+            if (low > band.Low && low < band.High) rows.Add((band.Low + low) / 2);
+            if (part.Y >= screen.Y * (band.High + 1) / 2 || part.YMax <= screen.Y * (band.Low + 1) / 2) continue;
+            if (part.Center.X < screen.X / 2) left = MathF.Max(left, part.XMax / screen.X * 2 - 1);
+            else right = MathF.Min(right, part.X / screen.X * 2 - 1);
+        }
+        Span<float> across = [0, -0.1f, 0.1f, -0.2f, 0.2f, -0.3f, 0.3f, (left + right) / 2, (left + 1) / 2, (right - 1) / 2];
+        var score = best.Distance;
+        foreach (var row in rows)
+        foreach (var x in across)
+        {
+            var centre = new Vector2(x, row);
+            var distance = Clear(centre, Fits(centre), clearOf);
+            // A lot off to one side looks lopsided under the centred HUD: a shift aside must buy a clearly larger
+            // lot (three quarters of its share of the screen in size), and any other framing must win by more than a hair, so
+            // the lot does not wander.
+            var costs = distance * (1 + SidePenalty * MathF.Abs(x));
+            if (costs < score * 0.995f) (best, score) = ((distance, centre), costs);
+        }
+        return float.IsFinite(best.Distance) ? best : (fits, middle);
+    }
+
+    /// <summary>The nearest distance at which every corner lies inside the screen's width and the band, for the lot's centre at <paramref name="centre"/>.</summary>
+    private float Fits(Vector2 centre)
+    {
+        if (centre.X <= -1 || centre.X >= 1 || centre.Y <= band.Low || centre.Y >= band.High) return float.PositiveInfinity;
+        var distance = minZoom;
+        foreach (var p in corners)
+        {
+            // At distance w the corner lies p.Z + w in front of the camera and its offset from the centre on the
+            // screen is (p.X − c.X·p.Z·tan·aspect) / ((p.Z + w)·tan·aspect) across, (p.Y − c.Y·p.Z·tan) / ((p.Z + w)·tan) up.
+            var across = p.X - centre.X * p.Z * tan * aspect;
+            var up = p.Y - centre.Y * p.Z * tan;
+            var forWidth = (across > 0 ? across / (1 - centre.X) : -across / (centre.X + 1)) / (tan * aspect) - p.Z;
+            var forHeight = (up > 0 ? up / (band.High - centre.Y) : -up / (centre.Y - band.Low)) / tan - p.Z;
+            distance = MathF.Max(distance, MathF.Max(forWidth, forHeight));
+        }
+        return distance;
+    }
+
+    /// <summary>The nearest distance from <paramref name="from"/> on at which the lot lies clear of every part; infinite when it never does within reason.</summary>
+    private float Clear(Vector2 centre, float from, IReadOnlyList<RectF> clearOf)
+    {
+        if (!float.IsFinite(from)) return from;
+        if (IsClear(centre, from, clearOf)) return from;
+        var far = from;
+        for (var i = 0; ; i++)
+        {
+            if (i == 12) return float.PositiveInfinity;
+            far *= 1.25f;
+            if (IsClear(centre, far, clearOf)) break;
+        }
+        var near = from;
+        for (var i = 0; i < 24; i++)
+        {
+            var mid = (near + far) / 2;
+            if (IsClear(centre, mid, clearOf)) far = mid;
+            else near = mid;
+        }
+        // A hair farther, so the camera's own rounding cannot bring the lot's edge back onto a part's.
+        return far * 1.002f;
+    }
+
+    private bool IsClear(Vector2 centre, float distance, IReadOnlyList<RectF> clearOf)
+    {
+        var points = new Vector2[corners.Length * 2];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            points[i] = OnScreen(corners[i], centre, distance);
+            points[corners.Length + i] = OnScreen(corners[i] + roof, centre, distance);
+        }
+        var hull = ScreenHull.Of(points);
+        foreach (var part in clearOf)
+            if (ScreenHull.Overlaps(hull, part)) return false;
+        return true;
+    }
+
+    /// <summary>Where a corner falls on the screen in pixels (origin bottom-left).</summary>
+    public Vector2 OnScreen(Vector3 p, Vector2 centre, float distance)
+    {
+        var depth = p.Z + distance;
+        var x = (p.X + centre.X * distance * tan * aspect) / (depth * tan * aspect);
+        var y = (p.Y + centre.Y * distance * tan) / (depth * tan);
+        return new Vector2((x + 1) / 2 * screen.X, (y + 1) / 2 * screen.Y);
+    }
+}

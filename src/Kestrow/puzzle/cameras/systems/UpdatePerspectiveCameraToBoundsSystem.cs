@@ -1,0 +1,148 @@
+using System.Numerics;
+using Kestrow.Core.Geometry;
+using Kestrow.Levels.Flow.Views;
+using Kestrow.Puzzle.Cameras.Model;
+using Kestrow.Views.Menus;
+using Platform.Scene;
+using Platform.UI;
+using Platform.World;
+using Varnix;
+
+namespace Kestrow.Puzzle.Cameras.Systems;
+
+/// <summary>
+/// Frames the lot whenever the level sets its extent, the window changes size or the HUD's shown parts change (the
+/// race bar appearing, a time trial's bar, an entry button): the camera rig turns to the fixed viewing angle (−70°
+/// about the grid's normal, then tilted 30°), and the camera moves back until the lot and its margin fit the band of
+/// the screen between the HUD's top row and the bottom buttons (<see cref="LevelViewBand"/>) and lie clear of every
+/// other shown part of the HUD (<see cref="LevelHudReach"/>), never nearer than <c>MinCameraZoom</c>. The rig is
+/// centred on the lot plus <c>CameraOffset</c>; the camera is shifted in its own plane to where the lot shows
+/// largest: the band's middle when nothing else is in the way, else lower or to a side, clear of the parts.
+/// </summary>
+public sealed class UpdatePerspectiveCameraToBoundsSystem : ReactiveSystem<GameEntity>
+{
+    /// <summary>The rig's rotation: the tilt applied in the frame already turned about the grid's normal.</summary>
+    public static readonly Quaternion RigRotation = Rotations.Euler(0, 0, -70) * Rotations.Euler(-30, 0, 0);
+
+    private readonly Contexts _contexts;
+    private readonly LevelHudReach _hud;
+    private Vector2 _framedPixelSize;
+
+    public UpdatePerspectiveCameraToBoundsSystem(Contexts contexts) : base(contexts.game)
+    {
+        _contexts = contexts;
+        _hud = new LevelHudReach(contexts);
+    }
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelBounds);
+
+    /// <summary>The reactive pass, then a new framing when the window's size or the HUD's shown parts changed since the last one.</summary>
+    public override void Execute()
+    {
+        base.Execute();
+        if (!_contexts.game.hasLevelBounds || !_contexts.game.hasCamera || _contexts.game.camera.Value is not { } camera) return;
+        var moved = _hud.Read(camera.PixelSize, Platform.UI.Canvas.ComputeExpandScaleFactor(camera.PixelSize, Reference));
+        if (moved || camera.PixelSize != _framedPixelSize) FrameLevel(camera);
+    }
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        if (!_contexts.game.hasCamera || _contexts.game.camera.Value is not { } camera) return;
+        FrameLevel(camera);
+    }
+
+    private Vector2 Reference => _contexts.config.hasAppConfig ? _contexts.config.appConfig.value.ReferenceResolution : LevelViewBand.ReferenceResolution;
+
+    private void FrameLevel(Camera camera)
+    {
+        var config = _contexts.config.hasKestrowConfig ? _contexts.config.kestrow : null;
+        var (top, bottom) = LevelViewBand.Insets(camera.PixelSize, Reference);
+        var gap = LevelViewBand.GapUnits * Platform.UI.Canvas.ComputeExpandScaleFactor(camera.PixelSize, Reference);
+        var clearOf = _hud.Shown.Select(r => new RectF(r.X - gap, r.Y - gap, r.Width + 2 * gap, r.Height + 2 * gap)).ToList();
+        Frame(camera, _contexts.game.levelBounds.Value, config?.CameraBoundsOffset ?? Vector2.Zero, config?.MinCameraZoom ?? 0f, config?.CameraOffset ?? Vector3.Zero,
+            top, bottom, clearOf);
+        _framedPixelSize = camera.PixelSize;
+    }
+
+    /// <summary>
+    /// Places <paramref name="camera"/> and its rig (the camera's parent) to frame <paramref name="levelBounds"/> in
+    /// the screen's band between <paramref name="topInset"/> and <paramref name="bottomInset"/> pixels from its edges,
+    /// clear of the screen rectangles <paramref name="clearOf"/> (pixels, origin bottom-left); returns the camera
+    /// distance. A part that leaves the lot no room anywhere is given up (the lot is framed as if it were not there).
+    /// </summary>
+    public static float Frame(Camera camera, Bounds levelBounds, Vector2 boundsOffset, float minZoom, Vector3 cameraOffset, float topInset = 0, float bottomInset = 0,
+        IReadOnlyList<RectF>? clearOf = null)
+    {
+        if (camera.IsOrthographic) return 0f;
+        var rig = camera.Transform.Parent;
+        var bounds = new Bounds(levelBounds.Center, levelBounds.Size + new Vector3(boundsOffset.X, boundsOffset.Y, 0));
+        var pivot = new Vector3(bounds.Center.X, bounds.Center.Y, 0);
+        if (rig is not null)
+        {
+            rig.Rotation = RigRotation;
+            rig.Position = pivot + cameraOffset;
+        }
+
+        // Every corner of the lot in the camera's frame, from the lot's centre (the offset moves the view, not the
+        // fit). The tilted view makes the lot a trapezoid on the screen, so each corner is fitted, not one diagonal:
+        // fitting only the diagonal lets the other two corners leave a landscape window.
+        var toCamera = Quaternion.Inverse(camera.Transform.Rotation);
+        var lens = new LotLens(
+            [
+                Vector3.Transform(new Vector3(bounds.Min.X, bounds.Min.Y, 0) - pivot, toCamera),
+                Vector3.Transform(new Vector3(bounds.Min.X, bounds.Max.Y, 0) - pivot, toCamera),
+                Vector3.Transform(new Vector3(bounds.Max.X, bounds.Max.Y, 0) - pivot, toCamera),
+                Vector3.Transform(new Vector3(bounds.Max.X, bounds.Min.Y, 0) - pivot, toCamera),
+            ],
+            Vector3.Transform(new Vector3(0, 0, -LevelViewBand.CarHeight), toCamera),
+            MathF.Tan(camera.FieldOfView * MathF.PI / 360f), camera.Aspect, camera.PixelSize, minZoom, Band(camera.PixelSize.Y, topInset, bottomInset));
+        var (distance, centre) = lens.Fit(clearOf ?? []);
+
+        // Moving the camera down (or aside) in its own plane moves the picture up (or the other way): the pivot lands
+        // on the chosen centre.
+        camera.Transform.LocalPosition = new Vector3(centre.X == 0 ? 0 : -centre.X * distance * lens.Tan * lens.Aspect, -centre.Y * distance * lens.Tan, -distance);
+        return distance;
+    }
+
+    /// <summary>
+    /// The band's lower and upper edge on the screen's vertical axis from −1 (bottom) to 1 (top). A band squeezed below
+    /// a fifth of the screen (a window too small for the HUD) keeps the whole screen.
+    /// </summary>
+    private static (float Low, float High) Band(float screenHeight, float topInset, float bottomInset)
+    {
+        if (screenHeight <= 0) return (-1, 1);
+        var share = (screenHeight - topInset - bottomInset) / screenHeight;
+        if (share < 0.2f) return (-1, 1);
+        return (-1 + 2 * bottomInset / screenHeight, 1 - 2 * topInset / screenHeight);
+    }
+}
+
+/// <summary>
+/// Where the lot may show on the screen during a level: below the HUD's top row (the level label, the pause and
+/// restart buttons) and above the bottom buttons (hint and skip, which stand above the menu bar and the banner
+/// strip), clear of the HUD's other shown parts by <see cref="GapUnits"/>. The lengths are in the UI canvas's units,
+/// turned into pixels at the canvas's scale for the window.
+/// </summary>
+public static class LevelViewBand
+{
+    public static readonly Vector2 ReferenceResolution = new(1080, 1920);
+
+    /// <summary>The HUD's top row's height from the top of the screen, with a small gap.</summary>
+    public const float TopUnits = MenuTemplates.HudHeight + 20;
+
+    /// <summary>The bottom buttons' top edge from the bottom of the screen, with a small gap.</summary>
+    public const float BottomUnits = LevelFlowTemplates.BottomButtonsTop + 20;
+
+    /// <summary>How high a car stands over the lot, in world units (up is −z): its roof is kept clear of the HUD too.</summary>
+    public const float CarHeight = 1.2f;
+
+    /// <summary>How far the lot keeps from a shown part of the HUD.</summary>
+    public const float GapUnits = 16;
+
+    /// <summary>The top and bottom insets in pixels on a screen of <paramref name="screen"/> pixels.</summary>
+    public static (float Top, float Bottom) Insets(Vector2 screen, Vector2 referenceResolution)
+    {
+        var scale = Platform.UI.Canvas.ComputeExpandScaleFactor(screen, referenceResolution);
+        return (TopUnits * scale, BottomUnits * scale);
+    }
+}

@@ -1,0 +1,27 @@
+using Varnix;
+
+namespace Kestrow.Puzzle.Hints.Systems;
+
+/// <summary>Removes the hint when hint mode ends, or when a car starts to drive out and no car is left to hint.</summary>
+public sealed class RemoveHintSystem : ReactiveSystem<GameEntity>
+{
+    private readonly GameContext _game;
+    private readonly IGroup<GameEntity> _cars;
+
+    public RemoveHintSystem(Contexts contexts)
+        : base(contexts.game)
+    {
+        _game = contexts.game;
+        _cars = _game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId).NoneOf(GameMatcher.Move, GameMatcher.Destroyed));
+    }
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.Move.Added(), GameMatcher.LevelHint.Removed());
+
+    protected override bool Filter(GameEntity entity) => !(_cars.count > 0 && _game.hasLevelHint) && _game.hasHint;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        if (_game.hasHint) _game.RemoveHint();
+    }
+}

@@ -1,8 +1,0 @@
-namespace Vexmoor.Ostrane.TrafficPuzzle;
-
-/// <summary>A board tile; only spawn tiles take placed cars.</summary>
-public enum TileType
-{
-    Default = 0,
-    Spawn = 1,
-}

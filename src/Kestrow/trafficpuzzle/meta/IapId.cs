@@ -1,9 +1,0 @@
-using Kestrow.Core.Collections;
-
-namespace Vexmoor.Ostrane.TrafficPuzzle;
-
-/// <summary>The id of one of the mode's store products.</summary>
-public sealed class IapId(string name) : Enumeration(name)
-{
-    public string Id => ToString();
-}

@@ -1,4 +1,0 @@
-
-namespace Vexmoor.Ostrane.TrafficPuzzle;
-
-public sealed class ItemBoosterViewType(string name) : ItemViewType(name);

@@ -1,4 +1,0 @@
-
-namespace Vexmoor.Ostrane.TrafficPuzzle;
-
-public sealed class ItemCurrencyViewType(string name) : ItemViewType(name);

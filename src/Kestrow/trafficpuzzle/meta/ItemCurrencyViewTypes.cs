@@ -1,8 +1,0 @@
-
-namespace Vexmoor.Ostrane.TrafficPuzzle;
-
-public static class ItemCurrencyViewTypes
-{
-    public static readonly ItemCurrencyViewType Small = new("Small");
-    public static readonly ItemCurrencyViewType Large = new("Large");
-}

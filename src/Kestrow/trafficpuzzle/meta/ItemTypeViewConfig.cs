@@ -1,5 +1,0 @@
-
-namespace Vexmoor.Ostrane.TrafficPuzzle;
-
-/// <summary>The item view templates of one kind of item, by look.</summary>
-public sealed record ItemTypeViewConfig(ItemType Type, ItemDataViewConfig[] ViewConfigs);

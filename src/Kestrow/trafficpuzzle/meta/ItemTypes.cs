@@ -1,9 +1,0 @@
-
-namespace Vexmoor.Ostrane.TrafficPuzzle;
-
-public static class ItemTypes
-{
-    public static readonly ItemType Booster = new("Booster");
-    public static readonly ItemType Currency = new("Currency");
-    public static readonly ItemType Bundle = new("Bundle");
-}

@@ -1,9 +1,0 @@
-
-namespace Vexmoor.Ostrane.TrafficPuzzle;
-
-public static class OfferViewTypes
-{
-    public static readonly OfferViewType BundleBasic = new("BundleBasic");
-    public static readonly OfferViewType BundleAdvanced = new("BundleAdvanced");
-    public static readonly OfferViewType ListItem = new("ListItem");
-}

@@ -1,0 +1,10 @@
+using Vexmoor.Ostrane.TrafficPuzzle.Views;
+
+
+namespace Vexmoor.Ostrane.TrafficPuzzle.Model;
+
+public static class ItemBoosterViewTypes
+{
+    public static readonly ItemBoosterViewType Small = new("Small");
+    public static readonly ItemBoosterViewType PopupLarge = new("PopupLarge");
+}

@@ -1,0 +1,9 @@
+
+namespace Vexmoor.Ostrane.TrafficPuzzle.Model;
+
+public static class ItemTypes
+{
+    public static readonly ItemType Booster = new("Booster");
+    public static readonly ItemType Currency = new("Currency");
+    public static readonly ItemType Bundle = new("Bundle");
+}

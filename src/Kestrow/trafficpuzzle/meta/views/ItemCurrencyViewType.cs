@@ -1,0 +1,6 @@
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
+
+
+namespace Vexmoor.Ostrane.TrafficPuzzle.Views;
+
+public sealed class ItemCurrencyViewType(string name) : ItemViewType(name);

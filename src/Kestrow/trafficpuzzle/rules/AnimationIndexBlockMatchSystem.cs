@@ -1,6 +1,0 @@
-using Kestrow;
-
-namespace Vexmoor.Ostrane.TrafficPuzzle;
-
-public sealed class AnimationIndexBlockMatchSystem(Contexts contexts) : BlockerSystem<TrafficPuzzleEntity>(contexts.trafficPuzzle,
-    TrafficPuzzleMatcher.TrafficPuzzleAnimationIndex, PhaseSet.Match(contexts.trafficPuzzleMeta));

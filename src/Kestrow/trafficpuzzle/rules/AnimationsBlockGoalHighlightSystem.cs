@@ -1,6 +1,0 @@
-using Kestrow;
-
-namespace Vexmoor.Ostrane.TrafficPuzzle;
-
-public sealed class AnimationsBlockGoalHighlightSystem(Contexts contexts) : BlockerSystem<TrafficPuzzleEntity>(contexts.trafficPuzzle,
-    TrafficPuzzleMatcher.TrafficPuzzleAnimations, PhaseSet.GoalHighlight(contexts.trafficPuzzleMeta));

@@ -1,9 +1,0 @@
-using Kestrow;
-using Varnix;
-
-namespace Vexmoor.Ostrane.TrafficPuzzle;
-
-public sealed class InitializeGoalHighlightBlockersSystem(Contexts contexts) : IInitializeSystem
-{
-    public void Initialize() => contexts.trafficPuzzleMeta.SetTrafficPuzzleGoalHighlightBlockers(new HashSet<object>());
-}

@@ -1,6 +1,0 @@
-using Kestrow;
-
-namespace Vexmoor.Ostrane.TrafficPuzzle;
-
-public sealed class MatchBlockersBlockMoveSystem(Contexts contexts) : InheritBlockerSystem(contexts,
-    TrafficPuzzleMetaMatcher.TrafficPuzzleMatchBlockers, PhaseSet.Match(contexts.trafficPuzzleMeta), PhaseSet.Move(contexts.trafficPuzzleMeta));

@@ -1,6 +1,0 @@
-using Kestrow;
-
-namespace Vexmoor.Ostrane.TrafficPuzzle;
-
-public sealed class MoveBlockersBlockCompleteHelipadSystem(Contexts contexts) : InheritBlockerSystem(contexts,
-    TrafficPuzzleMetaMatcher.TrafficPuzzleMoveBlockers, PhaseSet.Move(contexts.trafficPuzzleMeta), PhaseSet.CompleteHelipad(contexts.trafficPuzzleMeta));

@@ -1,6 +1,0 @@
-using Kestrow;
-
-namespace Vexmoor.Ostrane.TrafficPuzzle;
-
-public sealed class PlaceCarBlockersBlockGarageChargeCompleteSystem(Contexts contexts) : InheritBlockerSystem(contexts,
-    TrafficPuzzleMetaMatcher.TrafficPuzzlePlaceCarBlockers, PhaseSet.PlaceCar(contexts.trafficPuzzleMeta), PhaseSet.GarageChargeComplete(contexts.trafficPuzzleMeta));

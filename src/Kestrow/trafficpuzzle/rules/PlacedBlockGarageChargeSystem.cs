@@ -1,6 +1,0 @@
-using Kestrow;
-
-namespace Vexmoor.Ostrane.TrafficPuzzle;
-
-public sealed class PlacedBlockGarageChargeSystem(Contexts contexts) : BlockerSystem<TrafficPuzzleEntity>(contexts.trafficPuzzle,
-    TrafficPuzzleMatcher.TrafficPuzzlePlaced, PhaseSet.GarageCharge(contexts.trafficPuzzleMeta));

@@ -1,8 +1,0 @@
-using Kestrow;
-
-namespace Vexmoor.Ostrane.TrafficPuzzle;
-
-public sealed class ResetGarageChargeSystem(Contexts contexts) : LevelStartSystem(contexts)
-{
-    protected override void OnLevel(global::TrafficPuzzle.LevelComponent level) => _contexts.trafficPuzzleMeta.trafficPuzzleGarageEntity?.ReplaceTrafficPuzzleGarageCharge(0);
-}

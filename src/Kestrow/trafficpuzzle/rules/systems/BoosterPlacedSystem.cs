@@ -1,0 +1,23 @@
+using Kestrow;
+using Varnix;
+
+namespace Vexmoor.Ostrane.TrafficPuzzle.Systems;
+
+/// <summary>Placing the armed booster's car spends one (unless it is infinite) and disarms it.</summary>
+public sealed class BoosterPlacedSystem(Contexts contexts) : ReactiveSystem<TrafficPuzzleEntity>(contexts.trafficPuzzle)
+{
+    protected override ICollector<TrafficPuzzleEntity> GetTrigger(IContext<TrafficPuzzleEntity> context) => context.CreateCollector(TrafficPuzzleMatcher.TrafficPuzzlePlaced.Added());
+
+    protected override bool Filter(TrafficPuzzleEntity entity) => base.Filter(entity) && contexts.trafficPuzzleMeta.isTrafficPuzzleBoosterActive;
+
+    protected override void Execute(List<TrafficPuzzleEntity> placed)
+    {
+        if (contexts.trafficPuzzleMeta.trafficPuzzleBoosterActiveEntity is not { } booster) return;
+        if (!booster.isTrafficPuzzleInfiniteAmount)
+        {
+            var amount = booster.TrafficPuzzleItemAmountOrDefault(0);
+            booster.ReplaceTrafficPuzzleItemAmount(Math.Max(amount - placed.Count, 0));
+        }
+        booster.isTrafficPuzzleBoosterActive = false;
+    }
+}

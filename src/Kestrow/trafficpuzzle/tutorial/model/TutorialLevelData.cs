@@ -1,0 +1,21 @@
+using Platform.Mathematics;
+using Vexmoor.Ostrane.TrafficPuzzle.Views;
+
+namespace Vexmoor.Ostrane.TrafficPuzzle.Model;
+
+/// <summary>The tutorial script of one level, by its zero-based level number.</summary>
+public sealed record TutorialLevelData(int Level, TutorialStepData[] Steps);
+
+/// <summary>
+/// One tutorial step, copied wherever it is passed. <see cref="Value"/> is read per <see cref="Type"/>
+/// (a car, goal or booster type); the positions and text belong to place-car steps, the dialog to dialog steps.
+/// </summary>
+public readonly record struct TutorialStepData(
+    TutorialType Type,
+    int Value,
+    Vector2Int Position,
+    Vector2Int[] HighlightPositions,
+    TutorialTextPosition DisplayTextPosition,
+    string DisplayTextKey,
+    DialogTutorialView? DialogTemplate,
+    float DialogDelay);

@@ -1,9 +1,0 @@
-
-namespace Vexmoor.Ostrane.TrafficPuzzle;
-
-/// <summary>A view that shows one datum at a time, whatever its type.</summary>
-public interface IDataView
-{
-    /// <summary>Lets the shown datum go.</summary>
-    void Unlink();
-}

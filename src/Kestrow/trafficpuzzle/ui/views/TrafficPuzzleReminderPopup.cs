@@ -1,0 +1,101 @@
+using System.Numerics;
+using Kestrow;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Reminders;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
+using Platform.Core;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Vexmoor.Ostrane.TrafficPuzzle.Views;
+
+/// <summary>
+/// The reminder of the traffic-puzzle mode: the screen dims around a highlighted button, which lies on the main
+/// menu's mode button when that menu is open, and a bubble tells of the mode. The highlighted button
+/// enters the mode; a tap beside it lets the highlight fade and the button stop answering. The popup closes itself
+/// once its bubble has shown.
+/// </summary>
+public sealed class TrafficPuzzleReminderPopup : CutoutReminderPopup
+{
+    public const string TemplateName = "TrafficPuzzleUnlockPopup";
+
+    /// <summary>The hole in the dimming, placed with the highlighted button.</summary>
+    public RectTransform? CutOut;
+
+    private int _framesToShow = -1;
+    private Action<ModalEngineView>? _onShown;
+
+    /// <summary>
+    /// The main menu's mode button while that menu is open: the lit copy, its hole and the bubble follow it every
+    /// frame, so they lie on it once the menu and the popup have finished coming in (placed once at the start, they
+    /// sat 50 px below it). Over the level screen they keep the template's places.
+    /// </summary>
+    protected override UiButtonBase? Target() => _contexts is { } contexts ? FindOpenButton(contexts) : null;
+
+    protected override Vector2 BubbleOffset => new(0, -BubbleBelow);
+
+    private const float BubbleBelow = 220;
+
+    protected override bool ShowsWhenLinked => false;
+
+    /// <summary>A level that has just ended keeps the player where they are.</summary>
+    protected override bool CanOpen(Contexts contexts) =>
+        TrafficPuzzleGameService.Instance is not null && !contexts.game.isLevelComplete && !contexts.game.isLevelFailed;
+
+    /// <summary>The highlighted button enters the mode as the menu's own button does (the menu closes behind it).</summary>
+    protected override void Open(Contexts contexts)
+    {
+        if (MainMenuViewNew.FindOpen(contexts) is { TrafficPuzzleButton: not null } menu) menu.EnterTrafficPuzzle();
+        else TrafficPuzzleGameService.Instance!.StartCurrentLevel(contexts);
+    }
+
+    /// <summary>Two frames after the show starts (the screens below have laid out), the highlight finds the mode's button.</summary>
+    public override void Show(Action<ModalEngineView>? onComplete)
+    {
+        PrepareReminder();
+        _onShown = onComplete;
+        _framesToShow = 2;
+    }
+
+    public override void FrameUpdate(FrameTime time)
+    {
+        if (_framesToShow >= 0)
+        {
+            if (--_framesToShow > 0) return;
+            _framesToShow = -1;
+            base.Show(_onShown);
+            _onShown = null;
+            StartReminder();
+        }
+        base.FrameUpdate(time);
+        if (CutOut is null || Button is null || Target() is null) return;
+        var button = Button.SceneObject.RectTransform();
+        CutOut.AnchorMin = button.AnchorMin;
+        CutOut.AnchorMax = button.AnchorMax;
+        CutOut.AnchoredPosition = button.AnchoredPosition;
+    }
+
+    /// <summary>The mode's button on an open main menu, also when hidden; none when no menu is open.</summary>
+    public static UiButtonBase? FindOpenButton(Contexts contexts) => MainMenuViewNew.FindOpen(contexts)?.TrafficPuzzleButton;
+
+    public override void Cleanup(bool isPooled)
+    {
+        _framesToShow = -1;
+        _onShown = null;
+        base.Cleanup(isPooled);
+    }
+
+    public static SceneObject CreateTemplate()
+    {
+        var (root, view) = CreateShell<TrafficPuzzleReminderPopup>(TemplateName);
+        var cutOut = UiKit.Node(root.Transform, "CutOut", new Vector2(0.5f, 0.5f), new Vector2(560, 150));
+        cutOut.RectTransform().AnchoredPosition = new Vector2(0, -120);
+        view.CutOut = cutOut.RectTransform();
+        view.CutoutMaskUI!.Hole = view.CutOut;
+        view.Button = UiKit.Button(root.Transform, "Button", new Vector2(0.5f, 0.5f), new Vector2(560, 150), new Vector2(0, -120), UiButtonStyle.Accent1, "TrafficPuzzle.OpenButton");
+        AddBubble(view, "TrafficPuzzle.ReminderPopup.Title", "TrafficPuzzle.ReminderPopup.Description").AnchoredPosition = new Vector2(0, -120 - BubbleBelow);
+        return root;
+    }
+}
