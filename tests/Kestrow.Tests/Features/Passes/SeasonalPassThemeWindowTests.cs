@@ -6,10 +6,15 @@ using Kestrow.Features.Passes.Seasonal;
 using Kestrow.Features.Passes.Seasonal.Model;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
+using Platform.UI;
 
 namespace Kestrow.Tests.Features.Passes;
 
-/// <summary>Each themed pass screen drawn in the window with its reward rows, on a narrow and a wide window.</summary>
+/// <summary>
+/// Each pass's main screen, the plain one and the themed ones, drawn in the window with its reward rows on a narrow and
+/// a wide window, opened in the middle of the pass: the player's row is in view (a new screen's rows have no place
+/// until its first layout, so a scroll set before it went nowhere).
+/// </summary>
 [Collection(WindowCollection.Name), Trait(WindowCollection.Display, "2")]
 public sealed class SeasonalPassThemeWindowTests
 {
@@ -28,6 +33,7 @@ public sealed class SeasonalPassThemeWindowTests
             var settings = pass.battlePassConfig.Value.BattlePassSettingsConfiguration;
             IBattlePassConfig[] themes =
             [
+                pass.battlePassConfig.Value,
                 new ScriptableSummerEventConfig { BattlePassSettingsConfiguration = settings },
                 new ScriptableEasterEventConfig { BattlePassSettingsConfiguration = settings },
                 new ScriptableParkingFestivalAConfig { BattlePassSettingsConfiguration = settings },
@@ -39,6 +45,9 @@ public sealed class SeasonalPassThemeWindowTests
                 game.RunFrames(10);
                 pass.ReplaceBattlePassConfig(theme);
                 pass.isBattlePassScreenSeen = true;
+                // Halfway: neither end, where the track's first place (the top) would show it anyway.
+                var levels = game.Contexts.battlePass.GetBattlePassRewards(pass.battlePassId.Value).Count(r => r.battlePassType.Value == BattlePassTrackType.Free);
+                pass.ReplaceBattlePassLevel(levels / 2);
                 BattlePassButton.Open(pass);
                 BattlePassMainScreenView? screen = null;
                 var name = theme.BattlePassThemeConfiguration.MainScreenPopup;
@@ -46,6 +55,10 @@ public sealed class SeasonalPassThemeWindowTests
                 game.RunFrames(60);
                 Assert.Contains(screen!.Cells, c => c.SceneObject.ActiveInHierarchy);
                 WindowShots.Shot(game.App, folder, $"{name.Replace(' ', '-')}-{width}x{height}");
+                var track = screen.Scroll!.RectTransform.ScreenRect;
+                var row = screen.Cells[BattlePassMainScreenView.CurrentIndex(pass, screen.Cells.Count)].SceneObject.RectTransform().ScreenRect;
+                Assert.True(row.Y >= track.Y - 2 && row.YMax <= track.YMax + 2,
+                    $"{name}: level {levels / 2}'s row ({row.Y:0}..{row.YMax:0}) lies outside the track ({track.Y:0}..{track.YMax:0})");
             }
         }
         finally
