@@ -121,9 +121,10 @@ public sealed class BoosterGameUiView : SceneComponent, IFrameUpdatable
         view.Button = button;
         view.BoosterBorderImage = button.Image;
         view._defaultFrameColor = button.Image?.Color ?? Color.White;
-        view.BoosterIcon = UiKit.Image(button.Transform, "Icon", new Vector2(0.5f, 0.5f), new Vector2(120, 120), new Vector2(0, 24), UiPalette.Muted, icon: BoosterIcons.Of(type));
-        view.BoosterAmount = UiKit.FixedLabel(button.Transform, "Amount", new Vector2(0.5f, 0), new Vector2(170, 56), new Vector2(0, 28), null, "", Label.BoldFont, 38, UiPalette.Ink);
-        view.LockIcon = UiKit.Image(button.Transform, "Lock", new Vector2(0.5f, 0), new Vector2(64, 64), new Vector2(0, 34), UiPalette.Ink, icon: GameIcons.Lock);
+        // The icon over the card's upper part, the count or the lock under it: neither lies over the icon.
+        view.BoosterIcon = UiKit.Image(button.Transform, "Icon", new Vector2(0.5f, 0.5f), new Vector2(96, 96), new Vector2(0, 34), UiPalette.Muted, icon: BoosterIcons.Of(type));
+        view.BoosterAmount = UiKit.FixedLabel(button.Transform, "Amount", new Vector2(0.5f, 0), new Vector2(170, 56), new Vector2(0, 8), null, "", Label.BoldFont, 38, UiPalette.Ink);
+        view.LockIcon = UiKit.Image(button.Transform, "Lock", new Vector2(0.5f, 0), new Vector2(56, 56), new Vector2(0, 12), UiPalette.Ink, icon: GameIcons.Lock);
         button.AddClickListener(b => { _ = view.OnClick(); });
         return view;
     }

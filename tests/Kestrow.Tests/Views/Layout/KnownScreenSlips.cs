@@ -30,16 +30,6 @@ public static class KnownScreenSlips
 
     public static IReadOnlyList<Entry> All { get; } =
     [
-        // Found once the level starts' journeys were read; left for the HUD's, the multiplier bar's and the race bar's owners.
-        new("LevelStart:11", SlipKind.MissingIcon, "Kestrow NewGameUi/PuzzlePiece/Content/Piece", "The HUD's puzzle-piece button draws its star on a white disc"),
-        new("LevelStart:11", SlipKind.SiblingsOverlap, "Kestrow NewGameUi/RemoveGrannyPowerup/Content/Button", "The granny power-up's count badge overlaps its button"),
-        new("LevelStart:11", SlipKind.LowContrast, "Kestrow NewGameUi/RemoveGrannyPowerup/Content/Badge/Amount", "The granny power-up's count, white on its red badge, reads 4.2:1"),
-        new("LevelStart:6", SlipKind.SiblingsOverlap, "Kestrow NewGameUi/CarBuildingButton/Content/Button/Icon", "The car-building button's gear overlaps its icon"),
-        new("LevelStart:10 offered", SlipKind.LowContrast, "Kestrow BossLevelCompleteCoinPopup/Panel/Multiplier Bar/Segments/", "The multiplier bar's white \"x2\" / \"x3\" on its pale segments"),
-        new("LevelStart:20 offered", SlipKind.LowContrast, "GoldenCarMultiplierBossCompletePopup/Panel/Multiplier Bar/Segments/", "The multiplier bar's white \"x2\" / \"x3\" on its pale segments"),
-        new("LevelStart:20 offered", SlipKind.SiblingsOverlap, "Kestrow BossLevelOfferPopupWithBoosters/Panel/BoosterCards/Card extra-moves/Body", "The booster tutorial's swelling card meets its info bulb and name by 3 px at 540x960"),
-        new("LevelStart:30 offered", SlipKind.LowContrast, "Kestrow UnblockGameUi/", "The rescue level's orange band and \"Help!\" bubble read 3.8:1"),
-        new("LevelStart:30 offered", SlipKind.LowContrast, "DailyRaceInGameBar/Bar/Reward", "The daily race bar's gold reward straight on the lot reads 3.4:1"),
     ];
 
     /// <summary>The entries whose home is <paramref name="home"/>.</summary>

@@ -126,7 +126,7 @@ public static class BossTemplateBuilders
         var border = UiKit.Image(body.Transform, "Border", new Vector2(0.5f, 0.5f), size, Vector2.Zero, BoosterCardColors.NotReady, 40);
         var front = UiKit.Image(body.Transform, "Front", new Vector2(0.5f, 0.5f), size - new Vector2(20, 20), Vector2.Zero, BoosterCardColors.NotReady, 32);
         front.Image.RaycastTarget = true;
-        var icon = UiKit.Image(body.Transform, "Icon", new Vector2(0.5f, 0.5f), new Vector2(90, 90), new Vector2(0, 33), Color.White,
+        var icon = UiKit.Image(body.Transform, "Icon", new Vector2(0.5f, 0.5f), new Vector2(90, 90), new Vector2(0, 42), Color.White,
             icon: id == BoosterPopupExtensions.ExtraMoves ? GameIcons.ArrowRight : id == BoosterPopupExtensions.ExtraTime ? GameIcons.Clock : GameIcons.Heart);
         // A dark band under the white name keeps it readable on every state's card colour (the pale grey and sky blue too).
         UiKit.Image(body.Transform, "NameBand", new Vector2(0.5f, 0.5f), new Vector2(206, 48), new Vector2(0, -30), UiPalette.Ink.WithAlpha(0.6f), 18);
@@ -139,7 +139,7 @@ public static class BossTemplateBuilders
         var confirm = UiKit.Image(body.Transform, "Confirm", new Vector2(1, 0), new Vector2(84, 84), corner, UiPalette.Gold, 42, GameIcons.Check);
         var video = UiKit.Image(body.Transform, "Video", new Vector2(1, 0), new Vector2(84, 84), corner, UiPalette.Gold, 42, GameIcons.Video);
 
-        var info = UiKit.Image(obj.Transform, "Info", new Vector2(1, 1), new Vector2(64, 64), new Vector2(14, 14), UiPalette.Ink.WithAlpha(0.85f), 32, GameIcons.Bulb);
+        var info = UiKit.Image(obj.Transform, "Info", new Vector2(1, 1), new Vector2(64, 64), new Vector2(14, 28), UiPalette.Ink.WithAlpha(0.85f), 32, GameIcons.Bulb);
         info.Image.RaycastTarget = true;
         var infoButton = info.SceneObject.AddComponent<InfoButton>();
         var bubble = UiKit.Image(obj.Transform, "Bubble", new Vector2(0.5f, 1), new Vector2(300, 130), new Vector2(0, 140), UiPalette.Ink.WithAlpha(0.92f), 30);

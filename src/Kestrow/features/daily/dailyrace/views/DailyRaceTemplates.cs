@@ -43,7 +43,8 @@ public static class DailyRaceTemplates
         var holder = HudReach.Mark(UiKit.Node(root.Transform, "Bar", new Vector2(0.5f, 1), new Vector2(540, BarHeight), new Vector2(0, -BarTop)));
         view.CanvasGroup = holder.AddComponent<CanvasGroup>();
         view.CanvasGroup.Alpha = 0;
-        var back = UiKit.Image(holder.Transform, "Back", Center, new Vector2(540, 100), Vector2.Zero, UiPalette.Card.WithAlpha(0.92f), 50);
+        var ground = UiPalette.Card.WithAlpha(0.92f);
+        var back = UiKit.Image(holder.Transform, "Back", Center, new Vector2(540, 100), Vector2.Zero, ground, 50);
         back.Image.RaycastTarget = true;
         // The card takes the press itself: named the button's hit area as well, it was made clear and the bar's
         // track and markers floated over the lot.
@@ -52,7 +53,8 @@ public static class DailyRaceTemplates
         var bar = holder.AddComponent<DailyRaceBar>();
         UiKit.Image(holder.Transform, "Track", Center, new Vector2(340, 14), new Vector2(-60, 0), UiPalette.MutedLight, 7);
         UiKit.Image(holder.Transform, "Flag", new Vector2(1, 0.5f), new Vector2(56, 56), new Vector2(-100, 0), UiPalette.Ink, icon: GameIcons.Trophy);
-        bar.RewardLabel = UiKit.FixedLabel(holder.Transform, "Reward", new Vector2(1, 0.5f), new Vector2(90, 50), new Vector2(-10, 0), null, "+0", Label.BoldFont, 30, UiPalette.Gold);
+        // The reward's gold, darkened until it reads on the card over the darkest lot the card lets through.
+        bar.RewardLabel = UiKit.FixedLabel(holder.Transform, "Reward", new Vector2(1, 0.5f), new Vector2(90, 50), new Vector2(-10, 0), null, "+0", Label.BoldFont, 30, UiPalette.ReadableOn(UiPalette.Gold, Color.Lerp(Color.Black, ground with { A = 1 }, ground.A)));
         // The markers' run along the track, from its start to its end.
         bar.BarLength = new Vector2(-230, 110);
         bar.RankColors = RankColors;

@@ -37,7 +37,8 @@ public static class CarBuildingTemplates
         var parts = EventButtonTemplates.Create(parent, "CarBuildingButton", anchor, position, new Vector2(230, 240), 180, GameIcons.Car, Workshop);
         var view = parts.Holder.AddComponent<CarBuildingButton>();
         (view.Content, view.Button, view.Timer, view.Notification) = (parts.Content, parts.Button, parts.Countdown, parts.Badge);
-        UiKit.Image(parts.Button.SceneObject.Transform, "Gear", new Vector2(1, 0), new Vector2(70, 70), new Vector2(-30, 30), Paint, icon: GameIcons.Gear)
+        // The gear at the disc's top-left rim, clear of its icon, the countdown under it and the badge at the top-right.
+        UiKit.Image(parts.Button.SceneObject.Transform, "Gear", new Vector2(0, 1), new Vector2(52, 52), new Vector2(-16, 0), Paint, icon: GameIcons.Gear)
             .SceneObject.AddComponent<CarPartFlyingParticleTargetView>();
         return view;
     }

@@ -17,7 +17,7 @@ namespace Kestrow.Features.LevelModes.Unblock.Views;
 /// <summary>The templates of the rescue levels: the HUD, the offer, the complete and the fail popups.</summary>
 public static class UnblockTemplateBuilders
 {
-    private static readonly Color RescueBand = Color.FromHex("#E65100");
+    private static readonly Color RescueBand = UiPalette.ReadableOn(Color.FromHex("#E65100"), UiPalette.Card);
 
     public static void Register(TemplateRegistry templates)
     {

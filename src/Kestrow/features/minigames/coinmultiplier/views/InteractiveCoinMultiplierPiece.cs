@@ -1,3 +1,4 @@
+using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
@@ -15,6 +16,7 @@ public sealed class InteractiveCoinMultiplierPiece : SceneComponent
     public void SetColor(Color color)
     {
         if (Body is not null) Body.Color = color;
+        if (Text is not null) Text.Color = UiPalette.TextOn(color);
     }
 
     public void SetText(string text)

@@ -79,7 +79,7 @@ namespace Kestrow.Puzzles.Views
         {
             var holder = UiKit.Node(parent, "PuzzlePiece", anchor, new Vector2(Size, Size), position);
             var content = UiKit.Node(holder.Transform, "Content", new Vector2(0.5f, 0.5f), new Vector2(Size, Size));
-            UiKit.Image(content.Transform, "Disc", new Vector2(0.5f, 0.5f), new Vector2(Size, Size), Vector2.Zero, UiPalette.Card.WithAlpha(0.92f), Size / 2);
+            UiKit.Image(content.Transform, "Disc", new Vector2(0.5f, 0.5f), new Vector2(Size, Size), Vector2.Zero, UiPalette.Accent, Size / 2);
             UiKit.Image(content.Transform, "Piece", new Vector2(0.5f, 0.5f), new Vector2(Size * 0.64f, Size * 0.64f), Vector2.Zero, UiPalette.Gold, icon: GameIcons.Star);
             content.SetActive(false);
             var view = holder.AddComponent<PuzzleFlyingParticleView>();
