@@ -77,6 +77,21 @@ public sealed class Mesh
         Version++;
     }
 
+    /// <summary>
+    /// Takes the arrays as the mesh's own, without checking or copying them: for a builder of this library that made
+    /// them for this mesh alone (a colour per vertex, three valid indices per triangle).
+    /// </summary>
+    internal void Adopt(Vector3[] vertices, int[] indices, Vector3[] normals, Color[] colors)
+    {
+        _vertices = vertices;
+        _indices = indices;
+        _normals = normals;
+        _colors = colors.Length > 0 ? colors : Array.Empty<Color>();
+        if (_uvs.Length != _vertices.Length) _uvs = Array.Empty<Vector2>();
+        Bounds = ComputeBounds(_vertices);
+        Version++;
+    }
+
     /// <summary>Replaces the texture coordinates: one per vertex, or none.</summary>
     public void SetUvs(IReadOnlyList<Vector2> uvs)
     {

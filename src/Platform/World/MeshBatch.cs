@@ -128,7 +128,8 @@ public sealed class MeshBatch : SceneComponent
         var builders = new List<(bool Lit, int Layer, MeshBuilder Builder)>();
         foreach (var part in parts)
         {
-            var index = builders.FindIndex(b => b.Lit == part.Lit && b.Layer == part.Layer);
+            var index = builders.Count - 1;
+            while (index >= 0 && (builders[index].Lit != part.Lit || builders[index].Layer != part.Layer)) index--;
             if (index < 0)
             {
                 builders.Add((part.Lit, part.Layer, new MeshBuilder()));
@@ -232,14 +233,14 @@ public sealed class MeshBatch : SceneComponent
 
     /// <summary>
     /// Concatenates placed meshes, each one's triangles reversed: positions and normals moved into the batch's space,
-    /// indices shifted, a colour per vertex. The result is closed when every part is.
+    /// indices shifted, a colour per vertex. The result is closed when every part is. The parts are gathered first,
+    /// so the joined mesh's arrays are made once at their size and handed to it.
     /// </summary>
     private sealed class MeshBuilder
     {
-        private readonly List<Vector3> _vertices = new();
-        private readonly List<Vector3> _normals = new();
-        private readonly List<Color> _colors = new();
-        private readonly List<int> _indices = new();
+        private readonly List<(Mesh Mesh, Matrix4x4 Placement, Matrix4x4 NormalMatrix, Color Color)> _parts = new();
+        private int _vertexCount;
+        private int _indexCount;
         private bool _allClosed = true;
 
         public void Add(Mesh mesh, Matrix4x4 placement, Color color)
@@ -247,35 +248,46 @@ public sealed class MeshBatch : SceneComponent
             // Normals follow the inverse transpose, so non-uniform scales keep them perpendicular; a part scaled to
             // nothing has no area and adds nothing.
             if (!Matrix4x4.Invert(placement, out var inverse)) return;
-            var normalMatrix = Matrix4x4.Transpose(inverse);
-            var first = _vertices.Count;
-            var vertices = mesh.Vertices;
-            var normals = mesh.Normals;
-            for (var i = 0; i < vertices.Count; i++)
-            {
-                _vertices.Add(Vector3.Transform(vertices[i], placement));
-                var normal = Vector3.TransformNormal(normals[i], normalMatrix);
-                _normals.Add(normal.LengthSquared() > 0 ? Vector3.Normalize(normal) : normals[i]);
-                _colors.Add(color);
-            }
-            // A mirroring placement turns each triangle's winding around; swapping two corners turns it back, so
-            // the front of every merged triangle faces where the part's did.
-            var mirrored = placement.GetDeterminant() < 0;
-            var indices = mesh.Indices;
-            for (var t = indices.Count - 3; t >= 0; t -= 3)
-            {
-                _indices.Add(first + indices[t]);
-                _indices.Add(first + indices[mirrored ? t + 2 : t + 1]);
-                _indices.Add(first + indices[mirrored ? t + 1 : t + 2]);
-            }
+            _parts.Add((mesh, placement, Matrix4x4.Transpose(inverse), color));
+            _vertexCount += mesh.Vertices.Count;
+            _indexCount += mesh.Indices.Count;
             _allClosed &= mesh.IsClosed;
         }
 
         public Mesh Build(string name)
         {
-            var mesh = new Mesh(name) { IsClosed = _allClosed };
-            mesh.SetData(_vertices, _indices, _normals, _colors);
-            return mesh;
+            var vertices = new Vector3[_vertexCount];
+            var normals = new Vector3[_vertexCount];
+            var colors = new Color[_vertexCount];
+            var indices = new int[_indexCount];
+            var first = 0;
+            var next = 0;
+            foreach (var (mesh, placement, normalMatrix, color) in _parts)
+            {
+                var partVertices = mesh.Vertices;
+                var partNormals = mesh.Normals;
+                for (var i = 0; i < partVertices.Count; i++)
+                {
+                    vertices[first + i] = Vector3.Transform(partVertices[i], placement);
+                    var normal = Vector3.TransformNormal(partNormals[i], normalMatrix);
+                    normals[first + i] = normal.LengthSquared() > 0 ? Vector3.Normalize(normal) : partNormals[i];
+                    colors[first + i] = color;
+                }
+                // A mirroring placement turns each triangle's winding around; swapping two corners turns it back, so
+                // the front of every merged triangle faces where the part's did.
+                var mirrored = placement.GetDeterminant() < 0;
+                var partIndices = mesh.Indices;
+                for (var t = partIndices.Count - 3; t >= 0; t -= 3)
+                {
+                    indices[next++] = first + partIndices[t];
+                    indices[next++] = first + partIndices[mirrored ? t + 2 : t + 1];
+                    indices[next++] = first + partIndices[mirrored ? t + 1 : t + 2];
+                }
+                first += partVertices.Count;
+            }
+            var joined = new Mesh(name) { IsClosed = _allClosed };
+            joined.Adopt(vertices, indices, normals, colors);
+            return joined;
         }
     }
 }

@@ -76,7 +76,7 @@ public static class DamageTemplates
         view.States["1"] = Smoke(root, "1", Color.FromHex("#546E7A"), 5);
         var wreck = Smoke(root, "0", Color.FromHex("#263238"), 5);
         foreach (var (x, y) in new[] { (-0.25f, 0.1f), (0.2f, -0.15f) })
-            Part(wreck, "Flame", MeshFactory.RoundedBox(new Vector3(0.35f, 0.35f, 0.55f), 0.15f, 3), new Material(Color.FromHex("#FF7043")) { Lit = false })
+            Part(wreck, "Flame", SharedMeshes.RoundedBox(new Vector3(0.35f, 0.35f, 0.55f), 0.15f, 3), new Material(Color.FromHex("#FF7043")) { Lit = false })
                 .Transform.LocalPosition = new Vector3(x, y, -0.35f);
         view.States["0"] = wreck;
         view.SetHealth(DamageView.NoDamage);
@@ -90,7 +90,7 @@ public static class DamageTemplates
         for (var i = 0; i < puffs; i++)
         {
             var size = 0.28f + 0.07f * i;
-            Part(state, "Puff", MeshFactory.RoundedBox(new Vector3(size), size * 0.45f, 3), new Material(color.WithAlpha(0.9f - 0.12f * i)))
+            Part(state, "Puff", SharedMeshes.RoundedBox(new Vector3(size), size * 0.45f, 3), new Material(color.WithAlpha(0.9f - 0.12f * i)))
                 .Transform.LocalPosition = new Vector3(0.18f * (i % 2 == 0 ? 1 : -1), -0.22f * i, -0.45f - 0.32f * i);
         }
         return state;

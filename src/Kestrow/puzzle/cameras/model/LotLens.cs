@@ -100,13 +100,14 @@ internal readonly struct LotLens(Vector3[] corners, Vector3 roof, float tan, flo
 
     private bool IsClear(Vector2 centre, float distance, IReadOnlyList<RectF> clearOf)
     {
-        var points = new Vector2[corners.Length * 2];
+        Span<Vector2> points = stackalloc Vector2[corners.Length * 2];
         for (var i = 0; i < corners.Length; i++)
         {
             points[i] = OnScreen(corners[i], centre, distance);
             points[corners.Length + i] = OnScreen(corners[i] + roof, centre, distance);
         }
-        var hull = ScreenHull.Of(points);
+        Span<Vector2> outline = stackalloc Vector2[2 * points.Length + 1];
+        var hull = outline[..ScreenHull.Of(points, outline)];
         foreach (var part in clearOf)
             if (ScreenHull.Overlaps(hull, part)) return false;
         return true;

@@ -9,29 +9,61 @@ public static class ScreenHull
     /// <summary>The convex hull of <paramref name="points"/> in counter-clockwise order (monotone chain); collinear points left out.</summary>
     public static List<Vector2> Of(IEnumerable<Vector2> points)
     {
-        var sorted = points.Distinct().OrderBy(p => p.X).ThenBy(p => p.Y).ToList();
-        if (sorted.Count < 3) return sorted;
-        var hull = new List<Vector2>(sorted.Count + 1);
-        foreach (var pass in (ReadOnlySpan<int>)[0, 1])
+        var sorted = points.ToArray();
+        var hull = new Vector2[2 * sorted.Length + 1];
+        return [.. hull.AsSpan(0, Of(sorted, hull))];
+    }
+
+    /// <summary>
+    /// The convex hull of <paramref name="points"/> written to <paramref name="hull"/> (twice as long as the points and one, for the chain's passing points),
+    /// its length returned; <paramref name="points"/> is sorted in place. Allocates nothing, for the camera's search.
+    /// </summary>
+    public static int Of(Span<Vector2> points, Span<Vector2> hull)
+    {
+        // Sorted by x, then y, each point once; an insertion sort, as the outlines have a handful of points.
+        for (var i = 1; i < points.Length; i++)
         {
-            var start = hull.Count;
-            for (var i = 0; i < sorted.Count; i++)
-            {
-                var p = sorted[pass == 0 ? i : sorted.Count - 1 - i];
-                while (hull.Count >= start + 2 && Cross(hull[^2], hull[^1], p) <= 0) hull.RemoveAt(hull.Count - 1);
-                hull.Add(p);
-            }
-            hull.RemoveAt(hull.Count - 1);
+            var p = points[i];
+            var j = i - 1;
+            for (; j >= 0 && (points[j].X > p.X || (points[j].X == p.X && points[j].Y > p.Y)); j--) points[j + 1] = points[j];
+            points[j + 1] = p;
         }
-        return hull;
+        var count = 0;
+        for (var i = 0; i < points.Length; i++)
+        {
+            if (count > 0 && points[i].Equals(points[count - 1])) continue;
+            points[count++] = points[i];
+        }
+        var sorted = points[..count];
+        if (count < 3)
+        {
+            sorted.CopyTo(hull);
+            return count;
+        }
+        var length = 0;
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var start = length;
+            for (var i = 0; i < count; i++)
+            {
+                var p = sorted[pass == 0 ? i : count - 1 - i];
+                while (length >= start + 2 && Cross(hull[length - 2], hull[length - 1], p) <= 0) length--;
+                hull[length++] = p;
+            }
+            length--;
+        }
+        return length;
     }
 
     private static float Cross(Vector2 o, Vector2 a, Vector2 b) => (a.X - o.X) * (b.Y - o.Y) - (a.Y - o.Y) * (b.X - o.X);
 
     /// <summary>Whether the convex outline and the rectangle share area (touching edges do not): separating axes, the rectangle's two and the outline's edge normals.</summary>
-    public static bool Overlaps(IReadOnlyList<Vector2> hull, RectF rect)
+    public static bool Overlaps(IReadOnlyList<Vector2> hull, RectF rect) => Overlaps(hull is List<Vector2> list ? System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list) : hull.ToArray(), rect);
+
+    /// <summary>Whether the convex outline and the rectangle share area (touching edges do not).</summary>
+    public static bool Overlaps(ReadOnlySpan<Vector2> hull, RectF rect)
     {
-        if (hull.Count == 0) return false;
+        if (hull.Length == 0) return false;
         float minX = float.MaxValue, maxX = float.MinValue, minY = float.MaxValue, maxY = float.MinValue;
         foreach (var q in hull)
         {
@@ -42,9 +74,9 @@ public static class ScreenHull
         }
         if (maxX <= rect.X || minX >= rect.XMax || maxY <= rect.Y || minY >= rect.YMax) return false;
         Span<Vector2> box = [rect.Min, new(rect.XMax, rect.Y), rect.Max, new(rect.X, rect.YMax)];
-        for (var i = 0; i < hull.Count; i++)
+        for (var i = 0; i < hull.Length; i++)
         {
-            var edge = hull[(i + 1) % hull.Count] - hull[i];
+            var edge = hull[(i + 1) % hull.Length] - hull[i];
             var normal = new Vector2(-edge.Y, edge.X);
             float hullLow = float.MaxValue, hullHigh = float.MinValue, boxLow = float.MaxValue, boxHigh = float.MinValue;
             foreach (var q in hull)
