@@ -152,6 +152,12 @@ namespace Varnix.Generator.Persistence
                     diagnostics.Add(DiagnosticInfo.Create(Rule.PersistedKeyMember, location, display, member, holder?.ToDisplayString() ?? "?"));
                     return null;
                 }
+                if (listOf != null && keyTakesContexts)
+                {
+                    diagnostics.Add(DiagnosticInfo.Create(Rule.PersistedListOf, location, display, listType!.ToDisplayString(),
+                        "its key is read from the contexts, and a list's key is a text or a static string property or field"));
+                    return null;
+                }
                 keyExpression = holder!.ToDisplayString(DeclarationReader.TypeFormat) + "." + member;
             }
 
