@@ -74,7 +74,7 @@ namespace Varnix.Generator
             var component = CreateComponent(type, display, contexts.Count > 1);
             if (type.Persisted != null)
             {
-                if (type.IsUnique != (type.Persisted.KeyFrom != null) && contexts.Count == 1)
+                if (type.IsUnique != (type.Persisted.KeyFrom != null || type.Persisted.ListOf != null) && contexts.Count == 1)
                 {
                     component = component with
                     {

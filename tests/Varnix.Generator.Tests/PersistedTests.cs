@@ -268,6 +268,48 @@ public class PersistedTests
         Assert.Equal("7 0 True False True | 3 False 0 4 Track.2.Rank.4.Opened 0 1", outcome);
     }
 
+    private const string ListScenario = UserDataDouble + """
+        public static class Scenario
+        {
+            public static string Run()
+            {
+                var (prefs, data) = Stores.Install();
+                data.SetString("Cars.Owned", "gone, red,, blue");
+                var contexts = new Contexts();
+                var game = contexts.game;
+                var owned = new CarOwnedUserDataSystem(contexts);
+                var seen = new CarSeenUserDataSystem(contexts);
+                var red = game.CreateEntity();
+                red.AddCarName("red");
+                var green = game.CreateEntity();
+                green.AddCarName("green");
+                var nameless = game.CreateEntity();
+                red.isCarOwned = true;
+                green.isCarOwned = true;
+                nameless.isCarOwned = true;
+                green.isCarSeen = true;
+                owned.Execute();
+                seen.Execute();
+                var first = data.GetString("Cars.Owned") + "|" + prefs.GetString("Cars.Seen");
+                red.isCarOwned = false;
+                green.isCarOwned = false;
+                green.isCarOwned = true;
+                owned.Execute();
+                return first + "|" + data.GetString("Cars.Owned");
+            }
+        }
+        """;
+
+    [Fact]
+    public void A_list_of_flagged_ids_adds_and_removes_only_the_changed_ids_and_keeps_the_rest()
+    {
+        var outcome = GeneratorHarness.RunScenario(GeneratorHarness.Run(Sources(ListScenario)));
+
+        // The stored id no entity carries stays, the empty entry goes, a set id is not listed twice, an entity without an
+        // id is skipped; the same entity set then cleared within a frame lands as it ends.
+        Assert.Equal("gone, red, blue, green|green|gone, blue, green", outcome);
+    }
+
     public static TheoryData<string, string, string> Malformed => new()
     {
         { "VARNIX301", "[Game, Persisted(PersistedIn.Preferences, \"Speed\")] public sealed class SpeedComponent : IComponent { public int Value; }", "mark it [Unique] and give it one context" },
@@ -287,6 +329,12 @@ public class PersistedTests
         { "VARNIX305", "[Game] public sealed class IdComponent : IComponent { public int Value; } [Game, Persisted(PersistedIn.Preferences, \"Speed.{0}\", KeyAlsoFrom = typeof(IdComponent))] public sealed class SpeedComponent : IComponent { public int Value; }", "give KeyFrom too" },
         { "VARNIX305", "[Game] public sealed class IdComponent : IComponent { public int Value; } [Game] public sealed class LaneComponent : IComponent { public int Value; } [Game, Persisted(PersistedIn.Preferences, \"Speed.{0}\", KeyFrom = typeof(IdComponent), KeyAlsoFrom = typeof(LaneComponent))] public sealed class SpeedComponent : IComponent { public int Value; }", "holds \"{0}\" and \"{1}\"" },
         { "VARNIX305", "[Game] public sealed class IdComponent : IComponent { public int Value; } [Game] public sealed class LaneComponent : IComponent { public int A; public int B; } [Game, Persisted(PersistedIn.Preferences, \"Speed.{0}.{1}\", KeyFrom = typeof(IdComponent), KeyAlsoFrom = typeof(LaneComponent))] public sealed class SpeedComponent : IComponent { public int Value; }", "'LaneComponent' does not fit: it has no id" },
+        { "VARNIX306", "[Game] public sealed class NameComponent : IComponent { public string Value = \"\"; } [Game, Persisted(PersistedIn.UserData, \"Owned\", ListOf = typeof(NameComponent))] public sealed class OwnedComponent : IComponent { public int Value; }", "a list is made from a flag component" },
+        { "VARNIX306", "[Game] public sealed class NameComponent : IComponent { public int Value; } [Game, Persisted(PersistedIn.UserData, \"Owned\", ListOf = typeof(NameComponent))] public sealed class OwnedComponent : IComponent { }", "its id is int, and a list keeps text ids" },
+        { "VARNIX306", "[Game] public sealed class NameComponent : IComponent { public string Value = \"\"; } [Game, Persisted(PersistedIn.UserData, \"Owned.{0}\", ListOf = typeof(NameComponent), KeyFrom = typeof(NameComponent))] public sealed class OwnedComponent : IComponent { }", "give one of them" },
+        { "VARNIX306", "[Game] public sealed class NameComponent : IComponent { public string Value = \"\"; } [Game, Persisted(PersistedIn.UserData, \"Owned\", ListOf = typeof(NameComponent), OldKey = \"Had\")] public sealed class OwnedComponent : IComponent { }", "it sets OldKey, and a list is only written" },
+        { "VARNIX306", "[Game] public sealed class NameComponent : IComponent { public string Value = \"\"; } [Game, Persisted(PersistedIn.UserData, typeof(Keys), \"Of\", ListOf = typeof(NameComponent))] public sealed class OwnedComponent : IComponent { } public static class Keys { public static string Of(Contexts contexts) => \"Owned\"; }", "its key is read from the contexts" },
+        { "VARNIX301", "[Game] public sealed class NameComponent : IComponent { public string Value = \"\"; } [Game, Unique, Persisted(PersistedIn.UserData, \"Owned\", ListOf = typeof(NameComponent))] public sealed class OwnedComponent : IComponent { }", "one value of one context" },
         { "VARNIX304", "[Game, Unique, Persisted(PersistedIn.Preferences, \"Speed\", Namespace = \"Kestrow..Wallet\")] public sealed class SpeedComponent : IComponent { public int Value; }", "sets Namespace = \"Kestrow..Wallet\"" },
     };
 

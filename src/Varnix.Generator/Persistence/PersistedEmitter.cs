@@ -20,8 +20,8 @@ namespace Varnix.Generator.Persistence
             var model = component.Persisted!;
             var w = new CodeWriter();
             w.Line();
-            System.Action write = model.Declaration.KeyFrom != null
-                ? () => WriteEntitySystems(w, context, component, model)
+            System.Action write = model.Declaration.ListOf != null ? () => WriteListSystem(w, context, component, model)
+                : model.Declaration.KeyFrom != null ? () => WriteEntitySystems(w, context, component, model)
                 : () => WriteSystems(w, context, component, model);
             if (model.Namespace.Length == 0)
             {
@@ -147,6 +147,34 @@ namespace Varnix.Generator.Persistence
                 w.Line("    : " + Runtime(p, "PersistedEntityValueLoadedSystem") + "<" + generic + ">(contexts, contexts." + context.Stem + ", " + keyFrom + ", "
                        + (k.WithContexts ? "entity => " + model.SystemName + ".Stored(contexts, entity)" : model.SystemName + ".Stored") + ", " + model.SystemName + ".EntityValueOf());");
             }
+        }
+
+        /// <summary>The system of a flag on many entities whose ids are kept as one list.</summary>
+        private static void WriteListSystem(CodeWriter w, ContextModel context, ComponentModel c, PersistedModel model)
+        {
+            var p = model.Declaration;
+            var l = p.ListOf!;
+            var id = ComponentOf(context, l.ComponentType);
+            if (id == null)
+            {
+                w.Line("#error [Persisted] on " + c.Name + ": its ListOf component " + l.ComponentType.Replace("global::", "") + " is not a component of the " + context.Name + " context");
+                return;
+            }
+            var store = p.InUserData ? "UserData" : "Preferences";
+            var keyText = p.KeyIsConstant ? p.KeyExpression.Replace("\"", "&quot;") : "the key of <c>" + p.KeyExpression.Replace("global::", "") + "</c>";
+            var key = p.KeyIsConstant ? "Key" : "() => Key";
+            w.Line("/// <summary>");
+            w.Line("/// Keeps the <c>" + id.Name + "</c> ids of the " + context.Name + " entities flagged <c>" + c.Name + "</c> as one list under " + keyText + " in the "
+                   + (p.InUserData ? "user data" : "preferences") + " (its [Persisted]): written back on every set and clear.");
+            w.Line("/// </summary>");
+            w.Line("public sealed partial class " + model.SystemName + "(" + context.Qualify("Contexts") + " contexts)");
+            w.Line("    : " + Runtime(p, "PersistedIdListSystem") + "<" + context.Entity + ">(contexts." + context.Stem + ", " + context.Matcher + "." + c.Name + ", "
+                   + context.Matcher + "." + id.Name + ", Stored, e => e." + c.FlagAccessor + ", e => e." + Naming.Identifier(id.Stem) + "." + Naming.Identifier(l.Field!) + ")");
+            w.Line("{");
+            w.Line(p.KeyIsConstant ? "    public const string Key = " + p.KeyExpression + ";" : "    public static string Key => " + p.KeyExpression + ";");
+            w.Line();
+            w.Line("    public static readonly " + Runtime(p, "PersistedValue") + "<string> Stored = " + Runtime(p, "PersistedValue") + ".String(" + Runtime(p, "PersistedStore") + "." + store + ", " + key + ");");
+            w.Line("}");
         }
 
         private static ComponentModel? ComponentOf(ContextModel context, string typeReference)

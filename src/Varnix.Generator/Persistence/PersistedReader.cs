@@ -55,7 +55,8 @@ namespace Varnix.Generator.Persistence
         string RuntimeNamespace = "",
         PersistedKeyFrom? KeyFrom = null,
         string? Namespace = null,
-        bool KeyTakesContexts = false);
+        bool KeyTakesContexts = false,
+        PersistedKeyFrom? ListOf = null);
 
     /// <summary>
     /// The id a value stored per entity takes its key from: the component (its type reference, matched to the
@@ -92,6 +93,25 @@ namespace Varnix.Generator.Persistence
             PersistedKeyFrom? keyFrom = null;
             var keyFromType = attribute.NamedArguments.FirstOrDefault(a => a.Key == "KeyFrom").Value.Value as INamedTypeSymbol;
             var alsoType = attribute.NamedArguments.FirstOrDefault(a => a.Key == "KeyAlsoFrom").Value.Value as INamedTypeSymbol;
+            var listType = attribute.NamedArguments.FirstOrDefault(a => a.Key == "ListOf").Value.Value as INamedTypeSymbol;
+            PersistedKeyFrom? listOf = null;
+            if (listType != null)
+            {
+                var idField = IdFieldOf(listType);
+                var misfit = form != StoredForm.Flag ? "a list is made from a flag component, and '" + display + "' has a field"
+                    : keyFromType != null || alsoType != null ? "KeyFrom makes a key per entity, a list is one key: give one of them"
+                    : idField == null ? "it has no id: give it one field, or mark one field [PrimaryEntityIndex] or [EntityIndex]"
+                    : idField.Type.SpecialType != SpecialType.System_String ? "its id is " + idField.Type.ToDisplayString() + ", and a list keeps text ids"
+                    : attribute.NamedArguments.FirstOrDefault(a => a.Key is "Default" or "OldKey" or "Kind" or "LoadAtStart" or "Min" or "Max").Key is { } option
+                        ? "it sets " + option + ", and a list is only written"
+                        : null;
+                if (misfit != null)
+                {
+                    diagnostics.Add(DiagnosticInfo.Create(Rule.PersistedListOf, location, display, listType.ToDisplayString(), misfit));
+                    return null;
+                }
+                listOf = new PersistedKeyFrom(listType.ToDisplayString(DeclarationReader.TypeFormat), idField!.Name, "string");
+            }
             var holder = args.Length == 3 ? args[1].Value as INamedTypeSymbol : null;
             var member = args.Length == 3 ? args[2].Value as string ?? "" : "";
             string keyExpression;
@@ -130,6 +150,12 @@ namespace Varnix.Generator.Persistence
                             or IFieldSymbol { IsStatic: true, Type.SpecialType: SpecialType.System_String }) == null)
                 {
                     diagnostics.Add(DiagnosticInfo.Create(Rule.PersistedKeyMember, location, display, member, holder?.ToDisplayString() ?? "?"));
+                    return null;
+                }
+                if (listOf != null && keyTakesContexts)
+                {
+                    diagnostics.Add(DiagnosticInfo.Create(Rule.PersistedListOf, location, display, listType!.ToDisplayString(),
+                        "its key is read from the contexts, and a list's key is a text or a static string property or field"));
                     return null;
                 }
                 keyExpression = holder!.ToDisplayString(DeclarationReader.TypeFormat) + "." + member;
@@ -193,7 +219,7 @@ namespace Varnix.Generator.Persistence
             }
             return new PersistedDeclaration(
                 inUserData, keyExpression, keyIsConstant, oldKey, form, valueType, fieldType, defaultLiteral, kind, loadAtStart, min, max, systemName, location,
-                RuntimeNamespaceOf(component.ContainingAssembly.GlobalNamespace) ?? "", keyFrom, ns, keyTakesContexts);
+                RuntimeNamespaceOf(component.ContainingAssembly.GlobalNamespace) ?? "", keyFrom, ns, keyTakesContexts, listOf);
         }
 
         /// <summary>

@@ -93,6 +93,14 @@ public sealed class PersistedAttribute : Attribute
     public Type? KeyAlsoFrom { get; set; }
 
     /// <summary>
+    /// On a flag component of many entities, the component whose text id (its one field, or its entity-index field) each
+    /// flagged entity puts in one stored list: the key names the list, which holds the ids separated by ", ". Setting
+    /// or clearing the flag adds or removes the entity's id, every other stored id stays. The system only writes (the
+    /// list is read where the entities are built), so it takes no default, old key, kind or load at start.
+    /// </summary>
+    public Type? ListOf { get; set; }
+
+    /// <summary>
     /// The namespace of the systems in place of the component's (for systems whose public name lives elsewhere). The
     /// hand-written part is then declared in that namespace.
     /// </summary>

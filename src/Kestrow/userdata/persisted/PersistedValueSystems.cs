@@ -271,3 +271,65 @@ public abstract class PersistedEntityValueLoadedSystem<TEntity, T>(Contexts cont
 
     protected override void Execute(List<AppEntity> entities) => PersistedEntityValueSystem<TEntity, T>.Load(_keyed, value, bound);
 }
+
+/// <summary>
+/// The shape of "the ids of the entities that carry a flag, kept as one list": each entity whose flag is set or cleared
+/// puts its id in or takes it out of the stored list, and every other stored id (one no entity carries any more
+/// included) stays. The list is text, its ids separated by commas (read trimmed, empty entries dropped) and written
+/// joined by ", ". The system only writes: whoever builds the entities reads the list (<see cref="PersistedIdList.Split"/>).
+/// </summary>
+public abstract class PersistedIdListSystem<TEntity> : ReactiveSystem<TEntity>, IInitializeSystem where TEntity : Entity
+{
+    private readonly IMatcher<TEntity> _idFrom;
+    private readonly PersistedValue<string> _stored;
+    private readonly Func<TEntity, bool> _isSet;
+    private readonly Func<TEntity, string> _id;
+
+    protected PersistedIdListSystem(IContext<TEntity> context, IMatcher<TEntity> flag, IMatcher<TEntity> idFrom, PersistedValue<string> stored,
+        Func<TEntity, bool> isSet, Func<TEntity, string> id)
+        : base(context.CreateCollector(flag.AddedOrRemoved()))
+    {
+        _idFrom = idFrom;
+        _stored = stored;
+        _isSet = isSet;
+        _id = id;
+        Flagged = context.GetGroup(flag);
+    }
+
+    /// <summary>The entities that carry the flag now.</summary>
+    protected IGroup<TEntity> Flagged { get; }
+
+    /// <summary>Nothing is loaded here (the list is read where the entities are built); a hand-written part may add what starts with the system.</summary>
+    public virtual void Initialize()
+    {
+    }
+
+    // Not called: the collector is handed to the base constructor.
+    protected override ICollector<TEntity> GetTrigger(IContext<TEntity> context) => throw new NotSupportedException();
+
+    protected override bool Filter(TEntity entity) => _idFrom.Matches(entity);
+
+    protected override void Execute(List<TEntity> entities)
+    {
+        var ids = PersistedIdList.Split(_stored.Read()).Where(id => id.Length > 0).ToList();
+        foreach (var entity in entities)
+        {
+            var id = _id(entity);
+            if (_isSet(entity))
+            {
+                if (!ids.Contains(id)) ids.Add(id);
+            }
+            else ids.Remove(id);
+        }
+        _stored.Write(PersistedIdList.Join(ids));
+    }
+}
+
+/// <summary>The text form of a stored id list.</summary>
+public static class PersistedIdList
+{
+    /// <summary>The ids of a stored list, each trimmed; an empty entry stays (a caller that reads ids drops them).</summary>
+    public static string[] Split(string? text) => (text ?? "").Split(',').Select(id => id.Trim()).ToArray();
+
+    public static string Join(IEnumerable<string> ids) => string.Join(", ", ids);
+}

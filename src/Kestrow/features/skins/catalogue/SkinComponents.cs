@@ -71,23 +71,26 @@ public sealed class SkinInitializingComponent : IComponent
 {
 }
 
-/// <summary>The player has seen this unlocked skin.</summary>
+/// <summary>The player has seen this unlocked skin. The ids of the flagged skins are kept as one list.</summary>
 [Event(EventTarget.Self), Event(EventTarget.Self, EventType.Removed)]
+[Persisted(PersistedIn.UserData, typeof(SkinService), nameof(SkinService.SkinSeenKey), ListOf = typeof(SkinIdComponent), Namespace = "Kestrow.Features.Skins.Systems")]
 public sealed class SkinSeenComponent : IComponent
 {
 }
 
-/// <summary>The player owns this skin.</summary>
+/// <summary>The player owns this skin. The ids of the flagged skins are kept as one list.</summary>
 [Event(EventTarget.Self), Event(EventTarget.Self, EventType.Removed)]
+[Persisted(PersistedIn.UserData, typeof(SkinService), nameof(SkinService.SkinUnlockedKey), ListOf = typeof(SkinIdComponent), Namespace = "Kestrow.Features.Skins.Systems")]
 public sealed class SkinUnlockedComponent : IComponent
 {
 }
 
 /// <summary>
 /// The player filled the progress bar for this skin but left it; the skin cell offers it later for a
-/// rewarded video.
+/// rewarded video. The ids of the flagged skins are kept as one list.
 /// </summary>
 [Event(EventTarget.Self), Event(EventTarget.Self, EventType.Removed)]
+[Persisted(PersistedIn.UserData, typeof(SkinService), nameof(SkinService.SkinUnlockableKey), ListOf = typeof(SkinIdComponent), Namespace = "Kestrow.Features.Skins.Systems")]
 public sealed class SkinUnlockableComponent : IComponent
 {
 }

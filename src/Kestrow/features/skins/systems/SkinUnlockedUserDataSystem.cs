@@ -1,18 +1,13 @@
-using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Services.Privacy;
-using Varnix;
 
 namespace Kestrow.Features.Skins.Systems;
 
-/// <summary>Writes the owned list back, and reports the number of owned skins to the privacy service's lifetime values.</summary>
-public sealed class SkinUnlockedUserDataSystem(Contexts contexts)
-    : SkinIdListUserDataSystem(contexts, GameMatcher.SkinUnlocked, () => SkinService.SkinUnlockedKey, e => e.isSkinUnlocked), IInitializeSystem
+/// <summary>Reports the number of owned skins to the privacy service's lifetime values, beside writing the owned list back.</summary>
+public sealed partial class SkinUnlockedUserDataSystem
 {
-    private readonly IGroup<GameEntity> _unlocked = contexts.game.GetGroup(GameMatcher.SkinUnlocked);
-
-    public void Initialize()
+    public override void Initialize()
     {
-        var unlocked = _unlocked;
+        var unlocked = Flagged;
         PrivacyService.Instance?.RegisterRetrievingFunction(PrivacyService.LtvParam.SkinsUnlocked, () => unlocked.count);
     }
 }

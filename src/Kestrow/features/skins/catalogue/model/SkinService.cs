@@ -1,5 +1,6 @@
 using Kestrow.Levels.Service.Model;
 using Kestrow.UserData.Backend;
+using Kestrow.UserData.Persisted;
 using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Skins.Catalogue.Model;
@@ -42,10 +43,10 @@ public static partial class SkinService
     public static string[] GetUnlockableSkinsSave() => SplitIds(UserData.GetString(SkinUnlockableKey) ?? "");
 
     /// <summary>A stored id list: split at every comma, each entry trimmed, empty entries kept (an empty text is one empty id).</summary>
-    public static string[] SplitIds(string? text) => (text ?? "").Split(',').Select(id => id.Trim()).ToArray();
+    public static string[] SplitIds(string? text) => PersistedIdList.Split(text);
 
     /// <summary>The stored form of an id list.</summary>
-    public static string JoinIds(IEnumerable<string> ids) => string.Join(", ", ids);
+    public static string JoinIds(IEnumerable<string> ids) => PersistedIdList.Join(ids);
 
     public static SkinData[] GetLockedSkins(SkinUnlockType unlockType) => Query(e => !e.isSkinUnlocked && HasUnlockType(e, unlockType));
     public static SkinData[] GetLockedSkins(string skinType, SkinUnlockType unlockType) =>
