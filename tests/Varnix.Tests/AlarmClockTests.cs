@@ -97,4 +97,31 @@ public class AlarmClockTests
         clock.Advance(0.5);
         Assert.Equal(["first", "second", "first"], rung);
     }
+
+    [Theory]
+    // Moved to: the alarms at 10 and 20 ring when reached, both when the clock goes back.
+    [InlineData(9.0, false, false)]
+    [InlineData(10.0, true, false)]
+    [InlineData(25.0, true, true)]
+    [InlineData(4.0, true, true)]
+    public void A_clock_moved_to_a_time_rings_what_it_reaches_and_everything_when_it_goes_back(double to, bool first, bool second)
+    {
+        var clock = new AlarmClock();
+        clock.MoveTo(5.0);
+        var rung = new List<int>();
+        var alarms = new[] { clock.CreateAlarm(), clock.CreateAlarm() };
+        alarms[0].AddWake(() => rung.Add(0));
+        alarms[1].AddWake(() => rung.Add(1));
+        alarms[0].At(10.0);
+        alarms[1].At(20.0);
+
+        clock.MoveTo(to);
+
+        Assert.Equal(first, rung.Contains(0));
+        Assert.Equal(second, rung.Contains(1));
+        Assert.Equal(!first, alarms[0].IsSet);
+        clock.RingAll();
+        Assert.Equal([0, 1], rung.Order());
+        Assert.False(alarms[1].IsSet);
+    }
 }

@@ -56,6 +56,12 @@ public sealed partial class TimeService
 
     [ProcessStatic] private static partial AlarmClock? SharedAlarms { get; set; }
 
+    [ProcessStatic] private static partial AlarmClock? SharedWallAlarms { get; set; }
+
+    [ProcessStatic] private static partial TimeService? WallAlarmsFollow { get; set; }
+
+    [ProcessStatic] private static partial TimeSpan WallAlarmsLocalOffset { get; set; }
+
     private readonly ITimeProvider _timeProvider;
     private int _lastCachedNow = -1;
     private int _lastCachedUtcNow = -1;
@@ -73,6 +79,39 @@ public sealed partial class TimeService
     /// <see cref="UseProvider"/> changes the provider.
     /// </summary>
     public static AlarmClock Alarms => SharedAlarms ??= new AlarmClock();
+
+    /// <summary>
+    /// The clock of the wall clock's seconds (<see cref="WallTime"/> of <see cref="UtcNow"/>), moved to it by
+    /// <see cref="MoveWallAlarms"/> before the app's systems run each frame: a system waiting for a date sets an
+    /// alarm on it and sleeps until the date is reached or the wall clock is moved back or replaced (every alarm
+    /// rings then, and when the local time's offset from it changes), so a fake clock's jump is seen on the next frame as
+    /// before.
+    /// </summary>
+    public static AlarmClock WallAlarms => SharedWallAlarms ??= new AlarmClock();
+
+    /// <summary>The time on <see cref="WallAlarms"/> of the next local midnight of the shared clock.</summary>
+    public static double NextLocalMidnight()
+    {
+        var now = Instance.Now;
+        return WallTime(Instance.UtcNow + (now.Date.AddDays(1) - now));
+    }
+
+    /// <summary>A universal date as a time on <see cref="WallAlarms"/>.</summary>
+    public static double WallTime(DateTime utc) => (utc - DateTime.UnixEpoch).TotalSeconds;
+
+    /// <summary>Moves <see cref="WallAlarms"/> to the shared clock's <see cref="UtcNow"/>.</summary>
+    public static void MoveWallAlarms()
+    {
+        var clock = WallAlarms;
+        var instance = Instance;
+        var utc = instance.UtcNow;
+        var offset = instance.Now - utc;
+        var replaced = !ReferenceEquals(WallAlarmsFollow, instance) || offset != WallAlarmsLocalOffset;
+        WallAlarmsFollow = instance;
+        WallAlarmsLocalOffset = offset;
+        clock.MoveTo(WallTime(utc));
+        if (replaced) clock.RingAll();
+    }
 
     /// <summary>The shared clock over the engine's time, created on first use.</summary>
     public static TimeService Instance => Shared ??= new TimeService(new EngineTimeProvider());

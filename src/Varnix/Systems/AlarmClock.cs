@@ -20,13 +20,33 @@ public sealed class AlarmClock
     {
         FrameStart = Now;
         if (seconds > 0) Now += seconds;
-        if (Now < _earliest) return;
+        if (Now >= _earliest) RingDue(false);
+    }
+
+    /// <summary>
+    /// Moves the clock to <paramref name="time"/>, read from a clock it follows (the wall clock): the alarms it reaches
+    /// ring, and every alarm rings when the clock goes back, as the clock it follows was moved and what an alarm was
+    /// set for may no longer hold.
+    /// </summary>
+    public void MoveTo(double time)
+    {
+        FrameStart = Now;
+        var back = time < Now;
+        Now = time;
+        if (back || Now >= _earliest) RingDue(back);
+    }
+
+    /// <summary>Rings every alarm set, on the next read of the clock's systems (the clock it follows was replaced or set).</summary>
+    public void RingAll() => RingDue(true);
+
+    private void RingDue(bool all)
+    {
         _earliest = double.PositiveInfinity;
         // An alarm's wake may set alarms again (the set list is walked by index and read again after each call).
         for (var i = 0; i < _set.Count; i++)
         {
             var alarm = _set[i];
-            if (alarm.Due > Now) continue;
+            if (!all && alarm.Due > Now) continue;
             _set.RemoveAt(i--);
             alarm.Ring();
         }

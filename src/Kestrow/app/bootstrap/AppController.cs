@@ -124,6 +124,7 @@ public sealed class AppController : IGameBootstrap
         _loadingSequence?.UpdateProgress();
         if (!_appSystemsInitialized || _appSystems is null) return;
         TimeService.Alarms.Advance(TimeService.Instance.DeltaTime);
+        TimeService.MoveWallAlarms();
         _appSystems.Execute();
         _appSystems.Cleanup();
         if (!_gameSwitchMarked && _contexts.app.isGameReady)

@@ -48,16 +48,39 @@ public sealed class InfiniteLivesStartSystem(Contexts contexts) : ReactiveSystem
     }
 }
 
-/// <summary>A period is active until its end; the first frame at or after it ends the period.</summary>
-public sealed class InfiniteLivesActiveSystem(Contexts contexts) : IExecuteSystem
+/// <summary>
+/// A period is active until its end; the first frame at or after it ends the period. It sleeps until the end, on the
+/// wall clock's alarms, or until the end or the active mark is changed from elsewhere.
+/// </summary>
+public sealed class InfiniteLivesActiveSystem(Contexts contexts) : IExecuteSystem, IIdleSystem
 {
+    private readonly Alarm _end = TimeService.WallAlarms.CreateAlarm();
+    private readonly ICollector _changes = contexts.gameState.CreateCollector(
+        GameStateMatcher.AnyOf(GameStateMatcher.InfiniteLivesEndDateTime, GameStateMatcher.InfiniteLivesActive).AddedOrRemoved());
+    private IWakeSignal? _wakeSignal;
+
+    public IWakeSignal WakeSignal => _wakeSignal ??= new AnyWakeSignal(_end, (IWakeSignal)_changes);
+
+    public bool IsIdle => true;
+
     public void Execute()
     {
+        Update();
+        _changes.ClearCollectedEntities();
+    }
+
+    private void Update()
+    {
         var state = contexts.gameState;
+        _end.Cancel();
         if (!state.hasInfiniteLivesEndDateTime) return;
-        var active = TimeService.Instance.UtcNow < state.infiniteLivesEndDateTime.Value;
+        var end = state.infiniteLivesEndDateTime.Value;
+        var active = TimeService.Instance.UtcNow < end;
         state.isInfiniteLivesActive = active;
-        if (!active) state.RemoveInfiniteLivesEndDateTime();
+        if (active)
+            _end.At(TimeService.WallTime(end));
+        else
+            state.RemoveInfiniteLivesEndDateTime();
     }
 }
 

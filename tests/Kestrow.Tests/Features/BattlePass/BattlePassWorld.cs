@@ -55,6 +55,7 @@ public sealed class BattlePassWorld() : StoredGameWorld(deltaTime: 0.1f)
         {
             // As the app's frame does: the countdowns sleep on this clock's alarms.
             TimeService.Alarms.Advance(Clock.DeltaTime);
+            TimeService.MoveWallAlarms();
             _systems!.Execute();
             _systems.Cleanup();
         }

@@ -94,6 +94,8 @@ public sealed class DailyWorld : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
+            // As the app's frame does: the systems waiting for a date sleep on the wall clock's alarms.
+            TimeService.MoveWallAlarms();
             feature.Execute();
             feature.Cleanup();
         }

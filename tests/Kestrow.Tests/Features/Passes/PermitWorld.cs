@@ -87,6 +87,8 @@ public sealed class PermitWorld() : StoredGameWorld(deltaTime: 0.5f)
     {
         for (var i = 0; i < count; i++)
         {
+            // As the app's frame does: the systems waiting for a date sleep on the wall clock's alarms.
+            TimeService.MoveWallAlarms();
             _systems!.Execute();
             _systems.Cleanup();
         }
