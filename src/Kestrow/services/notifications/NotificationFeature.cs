@@ -3,6 +3,7 @@ using Kestrow.Services;
 using Kestrow.Services.Analytics;
 using Kestrow.UserData.Persisted;
 using Kestrow.Views;
+using Kestrow.Views.Modal;
 using Platform.Logging;
 using Varnix;
 using Vexmoor.Utils.ReactiveSystems;
@@ -107,8 +108,7 @@ public sealed class ShowDueNotificationsSystem(Contexts contexts) : IExecuteSyst
 
     /// <summary>Whether a popup is up (a screen such as the main menu is none): toasts wait while one is.</summary>
     public static bool PopupUp(Contexts contexts) =>
-        contexts.app.GetEntityWithModalStack(ModalCategory.Popup)?.modalStack.Value is { Count: > 0 }
-        || contexts.app.GetEntityWithModalStack(ModalCategory.ModalPopup)?.modalStack.Value is { Count: > 0 };
+        contexts.app.AnyOpen(ModalCategory.Popup) || contexts.app.AnyOpen(ModalCategory.ModalPopup);
 
     private void OnOpened(LocalNotification notification)
     {

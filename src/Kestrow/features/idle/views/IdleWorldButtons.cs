@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrow.Features.Idle.Model;
 using Kestrow.Views;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Modal;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Core;
@@ -82,7 +83,7 @@ public sealed class IdleWorldOpenButton : SceneComponent, IFrameUpdatable
     {
         var game = contexts.game;
         if (game.isLevelComplete || game.isLevelFailed) return false;
-        if (contexts.app.GetEntityWithModalStack(ModalCategory.Popup)?.modalStack.Value is { Count: > 0 }) return false;
+        if (contexts.app.AnyOpen(ModalCategory.Popup)) return false;
         if (game.hasIdleOpenButtonBlockers && game.idleOpenButtonBlockers.Value.Count > 0) return false;
         game.CreateEntity().isIdleOpenWorld = true;
         return true;

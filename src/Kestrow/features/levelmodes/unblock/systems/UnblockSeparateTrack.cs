@@ -86,7 +86,7 @@ public sealed class UnblockLevelStartButton : SceneComponent, IFrameUpdatable
     {
         var game = contexts.game;
         if (!UnblockSeparateTrack.IsReached(contexts) || game.isLevelComplete || game.isLevelFailed) return;
-        if (contexts.app.GetEntityWithModalStack(ModalCategory.Popup) is { modalStack.Value.Count: > 0 }) return;
+        if (contexts.app.AnyOpen(ModalCategory.Popup)) return;
         if (game.hasIdleOpenButtonBlockers && game.idleOpenButtonBlockers.Value.Count > 0) return;
         UnblockSeparateTrack.Enter(contexts);
     }
