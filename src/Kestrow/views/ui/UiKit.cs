@@ -162,6 +162,18 @@ public static class UiKit
     }
 
     /// <summary>
+    /// A popup (<see cref="Popup(string, Vector2)"/>) with its view on the root and the coloured band of
+    /// <see cref="PopupHeader"/> across the top of its panel, as wide as the panel.
+    /// </summary>
+    public static (SceneObject Root, SceneObject Panel, UiPopup Popup, TView View, UiImage Band) Popup<TView>(string name, Vector2 panelSize, Color band)
+        where TView : SceneComponent, new()
+    {
+        var (root, panel, popup) = Popup(name, panelSize);
+        var view = root.AddComponent<TView>();
+        return (root, panel, popup, view, PopupHeader(panel.Transform, panelSize.X, band));
+    }
+
+    /// <summary>
     /// A full screen that shows the same card as a popup over a dimmed ground, with its <see cref="UiScreen"/> on the
     /// root: it slides in and out as screens do.
     /// </summary>
@@ -175,6 +187,15 @@ public static class UiKit
         // A popup's card takes its corners from the theme when it shows; a screen's keeps these.
         face.Image.CornerRadius = 60;
         return (root, panelObject, root.AddComponent<UiScreen>());
+    }
+
+    /// <summary>A screen card (<see cref="ScreenCard(string, Vector2)"/>) with its view and its band, as <see cref="Popup{TView}"/> builds a popup.</summary>
+    public static (SceneObject Root, SceneObject Panel, UiScreen Screen, TView View, UiImage Band) ScreenCard<TView>(string name, Vector2 panelSize, Color band)
+        where TView : SceneComponent, new()
+    {
+        var (root, panel, screen) = ScreenCard(name, panelSize);
+        var view = root.AddComponent<TView>();
+        return (root, panel, screen, view, PopupHeader(panel.Transform, panelSize.X, band));
     }
 
     /// <summary>The white card of popups with its shadow; the shadow and the face follow the panel's size, so a popup may resize its card to what it shows.</summary>

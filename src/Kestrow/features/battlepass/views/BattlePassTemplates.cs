@@ -92,12 +92,10 @@ public static class BattlePassTemplates
 
     private static SceneObject CreateMainScreen(string name, BattlePassLook look)
     {
-        var (root, panel, screen) = UiKit.ScreenCard(name, new Vector2(980, 1480));
+        var (root, panel, screen, view, _) = UiKit.ScreenCard<BattlePassMainScreenView>(name, new Vector2(980, 1480), look.Header);
         // The card stands clear of the menu bar at the bottom.
         panel.RectTransform().AnchoredPosition = new Vector2(0, 170);
-        var view = root.AddComponent<BattlePassMainScreenView>();
         var p = panel.Transform;
-        UiKit.PopupHeader(p, 980, look.Header);
         UiKit.PopupTitle(p, 40, 100, look.MainTitleKey);
         view.Countdown = UiKit.FixedLabel(p, "Countdown", Top, new Vector2(300, 60), new Vector2(0, -140), null, "", Label.BoldFont, 40, UiPalette.ReadableOn(UiPalette.Coral, look.Header));
         // The booster's tag takes a tap, which opens the note on what the booster does.
@@ -214,9 +212,7 @@ public static class BattlePassTemplates
 
     private static SceneObject CreateIntroPopup(string name, BattlePassLook look)
     {
-        var (root, panel, popup) = UiKit.Popup(name, new Vector2(860, 1000));
-        var view = root.AddComponent<BattlePassIntroPopup>();
-        UiKit.PopupHeader(panel.Transform, 860, look.Header);
+        var (root, panel, popup, view, _) = UiKit.Popup<BattlePassIntroPopup>(name, new Vector2(860, 1000), look.Header);
         UiKit.Image(panel.Transform, "Emblem", Top, new Vector2(180, 180), new Vector2(0, -60), look.Accent, icon: look.Emblem);
         UiKit.PopupTitle(panel.Transform, 320, 110, look.IntroTitleKey);
         UiKit.PopupCopy(panel.Transform, "GetTokens", 450, 90, look.GetTokensKey);
@@ -228,13 +224,11 @@ public static class BattlePassTemplates
 
     private static SceneObject CreateOfferPopup(string name, BattlePassLook look)
     {
-        var (root, panel, popup) = UiKit.Popup(name, new Vector2(860, 1300));
+        // Seasonal passes: the offer lists the summed rewards, a row per skin type and the skin count.
+        var (root, panel, popup, view, _) = UiKit.Popup<SeasonalOfferPopup>(name, new Vector2(860, 1300), look.Header);
         // The card stands above the menu bar and the banner, which the app canvas draws over the bottom of the screen.
         panel.RectTransform().AnchoredPosition = new Vector2(0, 100);
-        // Seasonal passes: the offer lists the summed rewards, a row per skin type and the skin count.
-        var view = root.AddComponent<SeasonalOfferPopup>();
         var p = panel.Transform;
-        UiKit.PopupHeader(p, 860, look.Header);
         UiKit.Image(p, "Emblem", Top, new Vector2(170, 170), new Vector2(0, -65), look.Accent, icon: look.Emblem);
         UiKit.PopupTitle(p, 320, 110, look.OfferTitleKey);
         UiKit.PopupCopy(p, "Description", 430, 80, look.OfferDescriptionKey);
@@ -302,10 +296,8 @@ public static class BattlePassTemplates
 
     private static SceneObject CreateTokensBoosterPopup(string name, BattlePassLook look)
     {
-        var (root, panel, popup) = UiKit.Popup(name, new Vector2(860, 900));
-        var view = root.AddComponent<BattlePassTokensBoosterPopup>();
+        var (root, panel, popup, view, _) = UiKit.Popup<BattlePassTokensBoosterPopup>(name, new Vector2(860, 900), look.BoosterHeader);
         var p = panel.Transform;
-        UiKit.PopupHeader(p, 860, look.BoosterHeader);
         UiKit.Image(p, "Token", Top, new Vector2(170, 170), new Vector2(0, -65), look.Accent, icon: GameIcons.Star);
         view._boosterTag = UiKit.FixedLabel(p, "Tag", Top, new Vector2(140, 80), new Vector2(140, -180), null, "", Label.BoldFont, 60, UiPalette.Coral);
         UiKit.PopupTitle(p, 320, 110, Localization.KeyBattlePassTokensBoosterPopupTitle);
@@ -320,10 +312,8 @@ public static class BattlePassTemplates
 
     private static SceneObject CreateIapSuccessPopup(string name, BattlePassLook look)
     {
-        var (root, panel, popup) = UiKit.Popup(name, new Vector2(860, 1000));
-        var view = root.AddComponent<BattlePassIapSuccessPopup>();
+        var (root, panel, popup, view, _) = UiKit.Popup<BattlePassIapSuccessPopup>(name, new Vector2(860, 1000), look.SuccessHeader);
         var p = panel.Transform;
-        UiKit.PopupHeader(p, 860, look.SuccessHeader);
         var star = UiKit.Image(p, "Star", Top, new Vector2(180, 180), new Vector2(0, -60), look.Accent, icon: look.SuccessEmblem);
         var title = UiKit.PopupTitle(p, 320, 110, Localization.KeyBattlePassIapSuccessPopupTitle);
         var copy = UiKit.PopupCopy(p, "Description", 440, 90, Localization.KeyBattlePassIapSuccessPopupDescription);

@@ -67,12 +67,10 @@ public static class DailyBonusTemplates
 
     private static SceneObject CreateTrackPopup()
     {
-        var (root, panelObject, popup) = UiKit.Popup(DailyBonusPopupView.TemplateName, new Vector2(960, 1400));
+        var (root, panelObject, popup, view, _) = UiKit.Popup<DailyBonusPopupView>(DailyBonusPopupView.TemplateName, new Vector2(960, 1400), UiPalette.CheerBand);
         var panel = panelObject.Transform;
         // The track opens as a screen over the main menu: its card stands above the menu bar, which would cover its close button.
         panelObject.RectTransform().AnchoredPosition = new Vector2(0, 130);
-        var view = root.AddComponent<DailyBonusPopupView>();
-        UiKit.PopupHeader(panel, 960, UiPalette.CheerBand);
         UiKit.PopupTitle(panel, 60, 120, Localization.KeyDailyBonusPopupHeaderTitle);
         UiKit.PopupCopy(panel, "Subtitle", 180, 70, Localization.KeyDailyBonusPopupHeaderSubtitle);
         var days = UiKit.Node(panel, "Days", Top, new Vector2(900, 960), new Vector2(0, -260));

@@ -189,9 +189,7 @@ public static class BoosterJackpotTemplates
     {
         // The pot's row (500 to 680 from the top) stands 70 clear of the main button (350 high from the bottom), so
         // a counter's bump as it grows does not reach the button.
-        var (root, panel, popup) = UiKit.Popup(name, new Vector2(900, height));
-        var view = root.AddComponent<T>();
-        UiKit.PopupHeader(panel.Transform, 900, UiPalette.CheerBand);
+        var (root, panel, popup, view, _) = UiKit.Popup<T>(name, new Vector2(900, height), UiPalette.CheerBand);
         UiKit.PopupTitle(panel.Transform, 90, 130, titleKey);
         UiKit.PopupCopy(panel.Transform, "Description", 330, 150, copyKey);
         var rewards = UiKit.Node(panel.Transform, "Rewards", Top, new Vector2(820, 180), new Vector2(0, -500));
@@ -265,9 +263,7 @@ public static class BoosterJackpotTemplates
 
     private static SceneObject CreateInfoPopup()
     {
-        var (root, panel, popup) = UiKit.Popup(BoosterJackpotInfoUiPopupView.TemplateName, new Vector2(900, 1080));
-        var view = root.AddComponent<BoosterJackpotInfoUiPopupView>();
-        UiKit.PopupHeader(panel.Transform, 900, UiPalette.CheerBand);
+        var (root, panel, popup, view, _) = UiKit.Popup<BoosterJackpotInfoUiPopupView>(BoosterJackpotInfoUiPopupView.TemplateName, new Vector2(900, 1080), UiPalette.CheerBand);
         UiKit.Image(panel.Transform, "Badge", Top, new Vector2(180, 180), new Vector2(0, 70), UiPalette.Gold, 90);
         UiKit.Image(panel.Transform, "BadgeIcon", Top, new Vector2(110, 110), new Vector2(0, 35), Color.White, icon: GameIcons.Star);
         UiKit.PopupTitle(panel.Transform, 130, 130, Localization.KeyBoosterJackpotInfoPopupTitle);

@@ -45,11 +45,9 @@ public static class ParkingPermitTemplates
 
     private static SceneObject CreateMainScreen()
     {
-        var (root, panel, screen) = UiKit.ScreenCard(ParkingPermitMainScreenView.TemplateName, new Vector2(980, 1480));
+        var (root, panel, screen, view, _) = UiKit.ScreenCard<ParkingPermitMainScreenView>(ParkingPermitMainScreenView.TemplateName, new Vector2(980, 1480), Pumpkin.WithAlpha(0.3f));
         panel.RectTransform().AnchoredPosition = new Vector2(0, 170);
-        var view = root.AddComponent<ParkingPermitMainScreenView>();
         var p = panel.Transform;
-        UiKit.PopupHeader(p, 980, Pumpkin.WithAlpha(0.3f));
         UiKit.Image(p, "Badge", new Vector2(0, 1), new Vector2(110, 110), new Vector2(40, -30), Pumpkin, 55);
         UiKit.Image(p, "BadgeIcon", new Vector2(0, 1), new Vector2(66, 66), new Vector2(62, -52), Color.White, icon: GameIcons.Key);
         UiKit.PopupTitle(p, 40, 100, Localization.KeyParkingPermitTitle, width: 520);
@@ -147,10 +145,8 @@ public static class ParkingPermitTemplates
 
     private static SceneObject CreateOfferPopup()
     {
-        var (root, panel, popup) = UiKit.Popup(HalloweenPassTemplates.OfferPopup, new Vector2(880, 1300));
-        var view = root.AddComponent<HalloweenPassLastChance>();
+        var (root, panel, popup, view, _) = UiKit.Popup<HalloweenPassLastChance>(HalloweenPassTemplates.OfferPopup, new Vector2(880, 1300), Pumpkin.WithAlpha(0.3f));
         var p = panel.Transform;
-        UiKit.PopupHeader(p, 880, Pumpkin.WithAlpha(0.3f));
         UiKit.Image(p, "Badge", Top, new Vector2(170, 170), new Vector2(0, -60), Pumpkin, 85);
         UiKit.Image(p, "BadgeIcon", Top, new Vector2(96, 96), new Vector2(0, -96), Color.White, icon: GameIcons.Star);
         UiKit.PopupTitle(p, 320, 100, Localization.KeyHalloweenPassOfferTitle);
@@ -196,10 +192,8 @@ public static class ParkingPermitTemplates
 
     private static SceneObject CreateSplash<T>(string name, string title, string copy) where T : ParkingPermitSplashPopupView, new()
     {
-        var (root, panel, popup) = UiKit.Popup(name, new Vector2(860, 980));
-        var view = root.AddComponent<T>();
+        var (root, panel, popup, view, _) = UiKit.Popup<T>(name, new Vector2(860, 980), Pumpkin.WithAlpha(0.3f));
         var p = panel.Transform;
-        UiKit.PopupHeader(p, 860, Pumpkin.WithAlpha(0.3f));
         view.Preview = UiKit.Image(p, "Preview", Top, new Vector2(180, 180), new Vector2(0, -60), Pumpkin, icon: GameIcons.Key);
         view.Title = UiKit.PopupTitle(p, 320, 110, title);
         view.Subtitle = UiKit.PopupCopy(p, "Subtitle", 450, 140, copy);
@@ -214,10 +208,8 @@ public static class ParkingPermitTemplates
 
     private static SceneObject CreateIntroPopup()
     {
-        var (root, panel, popup) = UiKit.Popup(HalloweenPassIntroPopup.TemplateName, new Vector2(860, 1000));
-        var view = root.AddComponent<HalloweenPassIntroPopup>();
+        var (root, panel, popup, view, _) = UiKit.Popup<HalloweenPassIntroPopup>(HalloweenPassIntroPopup.TemplateName, new Vector2(860, 1000), Pumpkin.WithAlpha(0.3f));
         var p = panel.Transform;
-        UiKit.PopupHeader(p, 860, Pumpkin.WithAlpha(0.3f));
         UiKit.Image(p, "Pumpkin", Top, new Vector2(180, 180), new Vector2(0, -60), Pumpkin, icon: GameIcons.Key);
         UiKit.PopupTitle(p, 320, 110, Localization.KeyHalloweenPassIntroScreenTitle);
         UiKit.PopupCopy(p, "GetPumpkins", 450, 90, Localization.KeyHalloweenPassIntroScreenDescriptionGetPumpkins);
@@ -230,10 +222,8 @@ public static class ParkingPermitTemplates
     /// <summary>A reward collect popup: a badge, its title, the grid of rewards and the accept button.</summary>
     internal static SceneObject CreateRewardCollectPopup<T>(string name, string title) where T : HalloweenPassRewardPopup, new()
     {
-        var (root, panel, popup) = UiKit.Popup(name, new Vector2(860, 820));
-        var view = root.AddComponent<T>();
+        var (root, panel, popup, view, _) = UiKit.Popup<T>(name, new Vector2(860, 820), Pumpkin.WithAlpha(0.3f));
         var p = panel.Transform;
-        UiKit.PopupHeader(p, 860, Pumpkin.WithAlpha(0.3f));
         UiKit.Image(p, "Badge", Top, new Vector2(170, 170), new Vector2(0, -60), Pumpkin, 85);
         UiKit.Image(p, "BadgeIcon", Top, new Vector2(96, 96), new Vector2(0, -96), Color.White, icon: GameIcons.Star);
         UiKit.PopupTitle(p, 320, 100, title);
