@@ -125,11 +125,8 @@ namespace ScavengerHunt
         /// </summary>
         public static OpenButton EntryButton(Transform parent, Vector2 anchor, Vector2 position)
         {
-            var holder = UiKit.Node(parent, "ScavengerHuntButton", anchor, new Vector2(150, 170), position);
-            var view = holder.AddComponent<OpenButton>();
-            var content = UiKit.Node(holder.Transform, "Content", Center, new Vector2(150, 170));
+            var (holder, view, content, button) = UiKit.EntryButton<OpenButton>(parent, "ScavengerHuntButton", anchor, new Vector2(150, 170), position, Top, 110, HuntIcons.Prefix + "cone");
             view.Content = content;
-            var button = UiKit.IconButton(content.Transform, "Button", Top, 110, Vector2.Zero, HuntIcons.Prefix + "cone");
             view.Button = button;
             var timer = UiKit.Image(content.Transform, "Timer", Top, new Vector2(140, 46), new Vector2(0, -116), UiPalette.Ink, 23);
             var label = UiKit.FixedLabel(timer.Transform, "Time", Center, new Vector2(144, 40), Vector2.Zero, null, "", Label.BoldFont, 28, Color.White);
@@ -243,9 +240,7 @@ namespace ScavengerHunt
         /// <summary>One group's tile: icon, name and found-of-total, with a check once complete; its back pale grey on the list's card unless given.</summary>
         public static CollectableGroupProgressView GroupTile(Transform parent, Color? back = null)
         {
-            var tile = UiKit.Node(parent, "GroupTile", Center, new Vector2(120, 230));
-            tile.AddComponent<LayoutElement>().PreferredWidth = 120;
-            var view = tile.AddComponent<CollectableGroupProgressView>();
+            var (tile, view) = UiKit.LayoutCell<CollectableGroupProgressView>("GroupTile", parent, Center, new Vector2(120, 230), inRow: true);
             UiKit.Image(tile.Transform, "Back", Center, new Vector2(116, 226), Vector2.Zero, back ?? UiPalette.MutedLight.WithAlpha(0.5f), 24).Image.RaycastTarget = true;
             view.GroupImage = UiKit.Image(tile.Transform, "Icon", Top, new Vector2(96, 96), new Vector2(0, -14), Color.White, icon: GameIcons.Star);
             view.NameLabel = UiKit.FixedLabel(tile.Transform, "Name", Top, new Vector2(116, 40), new Vector2(0, -118), null, "", Label.BoldFont, 24, UiPalette.Ink);

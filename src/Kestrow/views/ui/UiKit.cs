@@ -132,6 +132,34 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>
+    /// An entry button of the lot's screen: the holder at its place with the view on it, the content of the same size
+    /// (which the view shows and hides) and the round icon button in the content.
+    /// </summary>
+    public static (SceneObject Holder, TView View, SceneObject Content, UiImageBackgroundButton Button) EntryButton<TView>(Transform parent, string name,
+        Vector2 anchor, Vector2 size, Vector2 position, Vector2 buttonAnchor, float buttonSize, string icon) where TView : SceneComponent, new()
+    {
+        var holder = Node(parent, name, anchor, size, position);
+        var view = holder.AddComponent<TView>();
+        var content = Node(holder.Transform, "Content", new Vector2(0.5f, 0.5f), size);
+        return (holder, view, content, IconButton(content.Transform, "Button", buttonAnchor, buttonSize, Vector2.Zero, icon));
+    }
+
+    /// <summary>
+    /// A cell of a layout group with its view: placed at <paramref name="anchor"/> in its size, which the group keeps
+    /// along its own direction (a column's cell its height, a row's cell its width).
+    /// </summary>
+    public static (SceneObject Cell, TView View) LayoutCell<TView>(string name, Transform? parent, Vector2 anchor, Vector2 size, bool inRow = false)
+        where TView : SceneComponent, new()
+    {
+        var cell = UiObjects.Create(name, parent);
+        cell.RectTransform().Place(anchor, size);
+        var element = cell.AddComponent<LayoutElement>();
+        if (inRow) element.PreferredWidth = size.X;
+        else element.PreferredHeight = size.Y;
+        return (cell, cell.AddComponent<TView>());
+    }
+
     /// <summary>The themed switch: a frame, a fill and a knob that slides between the ends.</summary>
     public static UiSwitch Switch(Transform parent, string name, Vector2 anchor, Vector2 position)
     {

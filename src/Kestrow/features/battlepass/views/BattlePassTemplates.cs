@@ -56,11 +56,8 @@ public static class BattlePassTemplates
     /// <summary>The entry button on the lot: a token disc with the pass's time left, its "new" badge and its dot.</summary>
     public static BattlePassButton EntryButton(Transform parent, Vector2 anchor, Vector2 position)
     {
-        var holder = UiKit.Node(parent, "BattlePassButton", anchor, new Vector2(230, 250), position);
-        var view = holder.AddComponent<BattlePassButton>();
-        var content = UiKit.Node(holder.Transform, "Content", Center, new Vector2(230, 250));
+        var (holder, view, content, button) = UiKit.EntryButton<BattlePassButton>(parent, "BattlePassButton", anchor, new Vector2(230, 250), position, Top, 190, GameIcons.Trophy);
         view.Content = content;
-        var button = UiKit.IconButton(content.Transform, "Button", Top, 190, Vector2.Zero, GameIcons.Trophy);
         view.Button = button;
         // The disc shows the pass's token in the theme's colour, in the place of the button's own glyph.
         if (button.Image is { } glyph)
@@ -156,10 +153,7 @@ public static class BattlePassTemplates
     /// <summary>One row of the track: the level badge between the free and the premium reward, a line to each.</summary>
     private static SceneObject CreateCell()
     {
-        var row = UiObjects.Create(BattlePassMainScreenView.CellTemplate, null);
-        row.RectTransform().Place(Top, new Vector2(900, RowHeight), Vector2.Zero);
-        row.AddComponent<LayoutElement>().PreferredHeight = RowHeight;
-        var cell = row.AddComponent<BattlePassRewardUiViewCell>();
+        var (row, cell) = UiKit.LayoutCell<BattlePassRewardUiViewCell>(BattlePassMainScreenView.CellTemplate, null, Top, new Vector2(900, RowHeight));
         cell.LineToFreemium = UiKit.Image(row.Transform, "LineToFreemium", Center, new Vector2(170, 10), new Vector2(-135, 0), UiPalette.MutedLight, 5).SceneObject;
         cell.LineToPremium = UiKit.Image(row.Transform, "LineToPremium", Center, new Vector2(170, 10), new Vector2(135, 0), UiPalette.MutedLight, 5).SceneObject;
         cell.FreemiumView = RewardButton(row.Transform, "Free", new Vector2(-270, 0));
@@ -264,10 +258,7 @@ public static class BattlePassTemplates
     /// <summary>A countable row of the offer: the reward's icon and its summed amount.</summary>
     private static BattlePassOfferItemView OfferItem(Transform parent)
     {
-        var row = UiObjects.Create("Item", parent);
-        row.RectTransform().Place(new Vector2(0, 1), new Vector2(600, 80));
-        row.AddComponent<LayoutElement>().PreferredHeight = 80;
-        var item = row.AddComponent<BattlePassOfferItemView>();
+        var (row, item) = UiKit.LayoutCell<BattlePassOfferItemView>("Item", parent, new Vector2(0, 1), new Vector2(600, 80));
         UiKit.Image(row.Transform, "Back", Center, new Vector2(600, 80), Vector2.Zero, UiPalette.PaleSky, 40);
         item._icon = UiKit.Image(row.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(70, 0), UiPalette.Gold, icon: GameIcons.Coin);
         item._count = UiKit.FixedLabel(row.Transform, "Count", Center, new Vector2(380, 64), new Vector2(40, 0), null, "", Label.BoldFont, 42, UiPalette.Ink);
@@ -285,10 +276,7 @@ public static class BattlePassTemplates
     /// <summary>A skin tile of the offer: the skin's disc.</summary>
     private static BattlePassOfferItemView SkinOfferItem(Transform parent)
     {
-        var tile = UiObjects.Create("Skin", parent);
-        tile.RectTransform().Place(new Vector2(0, 1), new Vector2(120, 120));
-        tile.AddComponent<LayoutElement>().PreferredWidth = 120;
-        var item = tile.AddComponent<BattlePassOfferItemView>();
+        var (tile, item) = UiKit.LayoutCell<BattlePassOfferItemView>("Skin", parent, new Vector2(0, 1), new Vector2(120, 120), inRow: true);
         UiKit.Image(tile.Transform, "Back", Center, new Vector2(120, 120), Vector2.Zero, UiPalette.PaleSky, 60);
         item._icon = UiKit.Image(tile.Transform, "Icon", Center, new Vector2(76, 76), Vector2.Zero, UiPalette.Coral, icon: GameIcons.Car);
         return item;

@@ -299,11 +299,8 @@ public static class BoosterJackpotTemplates
     /// <summary>The entry button of the main screen: a gold disc with its label, a "free" badge, a video badge or the countdown.</summary>
     public static BoosterJackpotUiButton EntryButton(Transform parent, Vector2 anchor, Vector2 position)
     {
-        var holder = UiKit.Node(parent, "BoosterJackpotButton", anchor, new Vector2(230, 240), position);
-        var view = holder.AddComponent<BoosterJackpotUiButton>();
-        var content = UiKit.Node(holder.Transform, "Content", Center, new Vector2(230, 240));
+        var (holder, view, content, button) = UiKit.EntryButton<BoosterJackpotUiButton>(parent, "BoosterJackpotButton", anchor, new Vector2(230, 240), position, Top, 190, GameIcons.Star);
         view.content = content;
-        var button = UiKit.IconButton(content.Transform, "Button", Top, 190, Vector2.Zero, GameIcons.Star);
         view.boosterJackpotButton = button;
         view.claimButtonGroup = Badge(content.Transform, "Free", UiPalette.Coral, Localization.KeyBoosterJackpotEntryFree, null);
         view.rvClaimButtonGroup = Badge(content.Transform, "Video", UiPalette.Accent, null, GameIcons.Video);

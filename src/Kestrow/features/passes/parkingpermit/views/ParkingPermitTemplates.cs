@@ -99,10 +99,7 @@ public static class ParkingPermitTemplates
     /// <summary>One level of the track under <paramref name="parent"/>: free reward, level marker, premium reward.</summary>
     public static PermitRewardUiViewCell Cell(Transform parent)
     {
-        var row = UiObjects.Create(ParkingPermitMainScreenView.CellTemplate, parent);
-        row.RectTransform().Place(new Vector2(0, 1), new Vector2(920, CellHeight));
-        row.AddComponent<LayoutElement>().PreferredHeight = CellHeight;
-        var cell = row.AddComponent<PermitRewardUiViewCell>();
+        var (row, cell) = UiKit.LayoutCell<PermitRewardUiViewCell>(ParkingPermitMainScreenView.CellTemplate, parent, new Vector2(0, 1), new Vector2(920, CellHeight));
         UiKit.Image(row.Transform, "Line", Centre, new Vector2(640, 10), Vector2.Zero, UiPalette.MutedLight, 5);
         cell.FreemiumView = RewardButton(row.Transform, "Free", new Vector2(-280, 0));
         cell.PremiumView = RewardButton(row.Transform, "Premium", new Vector2(280, 0));
@@ -180,10 +177,7 @@ public static class ParkingPermitTemplates
     /// <summary>A reward tile of an offer or of the reward popup: a disc with the reward's icon and its amount below.</summary>
     public static SimpleRewardView RewardTile(Transform parent)
     {
-        var tile = UiObjects.Create("Reward", parent);
-        tile.RectTransform().Place(new Vector2(0, 1), new Vector2(124, 180));
-        tile.AddComponent<LayoutElement>().PreferredWidth = 124;
-        var view = tile.AddComponent<SimpleRewardView>();
+        var (tile, view) = UiKit.LayoutCell<SimpleRewardView>("Reward", parent, new Vector2(0, 1), new Vector2(124, 180), inRow: true);
         UiKit.Image(tile.Transform, "Disc", Top, new Vector2(120, 120), Vector2.Zero, UiPalette.PaleSky, 60);
         view.IconImage = UiKit.Image(tile.Transform, "Icon", Top, new Vector2(76, 76), new Vector2(0, -22), UiPalette.Gold, icon: GameIcons.Coin);
         view.Label = UiKit.FixedLabel(tile.Transform, "Amount", new Vector2(0.5f, 0), new Vector2(124, 50), new Vector2(0, 8), null, "", Label.BoldFont, 34, UiPalette.Ink);
@@ -241,11 +235,8 @@ public static class ParkingPermitTemplates
     /// <summary>The permit's button for the main menu: a key disc with the run's countdown, its "new" badge and its dot.</summary>
     public static ParkingPermitButton EntryButton(Transform parent, Vector2 anchor, Vector2 position)
     {
-        var holder = UiKit.Node(parent, "ParkingPermitButton", anchor, new Vector2(230, 250), position);
-        var view = holder.AddComponent<ParkingPermitButton>();
-        var content = UiKit.Node(holder.Transform, "Content", Centre, new Vector2(230, 250));
+        var (holder, view, content, button) = UiKit.EntryButton<ParkingPermitButton>(parent, "ParkingPermitButton", anchor, new Vector2(230, 250), position, Top, 190, GameIcons.Key);
         view.Content = content;
-        var button = UiKit.IconButton(content.Transform, "Button", Top, 190, Vector2.Zero, GameIcons.Key);
         view.Button = button;
         view.FlyingParticleTarget = button.SceneObject.RectTransform();
         var timer = UiKit.Image(content.Transform, "Timer", Top, new Vector2(210, 60), new Vector2(0, -180), Night, 30);
