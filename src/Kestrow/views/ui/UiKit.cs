@@ -160,6 +160,16 @@ public static class UiKit
         return (cell, cell.AddComponent<TView>());
     }
 
+    /// <summary>A row that lays its children out side by side, centred and <paramref name="spacing"/> apart: the popups' rows of rewards and cards.</summary>
+    public static SceneObject Row(Transform parent, string name, Vector2 anchor, Vector2 size, float spacing, Vector2 position = default)
+    {
+        var row = Node(parent, name, anchor, size, position);
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.ChildAlignment = new Vector2(0.5f, 0.5f);
+        return row;
+    }
+
     /// <summary>The themed switch: a frame, a fill and a knob that slides between the ends.</summary>
     public static UiSwitch Switch(Transform parent, string name, Vector2 anchor, Vector2 position)
     {

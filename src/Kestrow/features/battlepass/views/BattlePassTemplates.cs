@@ -226,10 +226,7 @@ public static class BattlePassTemplates
         UiKit.Image(p, "Emblem", Top, new Vector2(170, 170), new Vector2(0, -65), look.Accent, icon: look.Emblem);
         UiKit.PopupTitle(p, 320, 110, look.OfferTitleKey);
         UiKit.PopupCopy(p, "Description", 430, 80, look.OfferDescriptionKey);
-        var skins = UiKit.Node(p, "Skins", Top, new Vector2(760, 120), new Vector2(0, -520));
-        var skinRow = skins.AddComponent<HorizontalLayoutGroup>();
-        skinRow.Spacing = 20;
-        skinRow.ChildAlignment = Center;
+        var skins = UiKit.Row(p, "Skins", Top, new Vector2(760, 120), 20, new Vector2(0, -520));
         view._skinItemContainer = skins.Transform;
         view._skinItemPrefab = SkinOfferItem;
         var items = UiKit.Node(p, "Items", Top, new Vector2(600, 0), new Vector2(0, -660));
@@ -306,10 +303,7 @@ public static class BattlePassTemplates
         var title = UiKit.PopupTitle(p, 320, 110, Localization.KeyBattlePassIapSuccessPopupTitle);
         var copy = UiKit.PopupCopy(p, "Description", 440, 90, Localization.KeyBattlePassIapSuccessPopupDescription);
         // Seasonal passes: the grid of what the purchase unlocked.
-        var grid = UiKit.Node(p, "Rewards", Top, new Vector2(780, 130), new Vector2(0, -560));
-        var row = grid.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 14;
-        row.ChildAlignment = Center;
+        var grid = UiKit.Row(p, "Rewards", Top, new Vector2(780, 130), 14, new Vector2(0, -560));
         view.RewardContainer = grid.Transform;
         view.RewardViewPrefab = SuccessCell;
         view._elements = [star.Transform, title.Transform, copy.Transform];

@@ -71,10 +71,7 @@ public static class BoosterJackpotTemplates
         view.levelScrollView = Track(panel);
 
         UiKit.FixedLabel(panel, "RewardsTitle", Top, new Vector2(900, 60), new Vector2(0, -370), Localization.KeyBoosterJackpotRewards, null, Label.BoldFont, 44, Color.White);
-        var rewards = UiKit.Node(panel, "Rewards", Top, new Vector2(900, 180), new Vector2(0, -430));
-        var row = rewards.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 20;
-        row.ChildAlignment = Center;
+        var rewards = UiKit.Row(panel, "Rewards", Top, new Vector2(900, 180), 20, new Vector2(0, -430));
         view.rewardsParent = rewards.Transform;
         view.rewardViewPrefab = RewardView;
 
@@ -192,10 +189,7 @@ public static class BoosterJackpotTemplates
         var (root, panel, popup, view, _) = UiKit.Popup<T>(name, new Vector2(900, height), UiPalette.CheerBand);
         UiKit.PopupTitle(panel.Transform, 90, 130, titleKey);
         UiKit.PopupCopy(panel.Transform, "Description", 330, 150, copyKey);
-        var rewards = UiKit.Node(panel.Transform, "Rewards", Top, new Vector2(820, 180), new Vector2(0, -500));
-        var row = rewards.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 16;
-        row.ChildAlignment = Center;
+        var rewards = UiKit.Row(panel.Transform, "Rewards", Top, new Vector2(820, 180), 16, new Vector2(0, -500));
         view.RewardContainer = rewards.RectTransform();
         view.RewardViewPrefab = DarkRewardView;
         var main = UiKit.PopupButton(panel.Transform, declineIsMain ? "DeclineButton" : "AcceptButton", 200, new Vector2(620, 150), UiButtonStyle.Button,
@@ -243,10 +237,7 @@ public static class BoosterJackpotTemplates
         view.RewardContainerTop = container;
         // Two rows of counters (500 to 860 from the top) above the button (80 to 230 from the bottom), the panel short
         // enough to stay above the menu bar at 540x960.
-        var bottom = UiKit.Node(panel.Transform, "RewardsBottom", Top, new Vector2(820, 180), new Vector2(0, -680));
-        var row = bottom.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 16;
-        row.ChildAlignment = Center;
+        var bottom = UiKit.Row(panel.Transform, "RewardsBottom", Top, new Vector2(820, 180), 16, new Vector2(0, -680));
         view.RewardContainerBottom = bottom.RectTransform();
         var group = UiKit.Node(panel.Transform, "RewardsGroup", Center, new Vector2(10, 10));
         view._rewardsGroup = container.SceneObject.AddComponent<CanvasGroup>();

@@ -167,10 +167,7 @@ public static class ParkingPermitTemplates
     /// <summary>A centred row of reward tiles hanging <paramref name="top"/> below the panel's top.</summary>
     private static Transform TileRow(Transform panel, string name, float top)
     {
-        var content = UiKit.Node(panel, name, Top, new Vector2(800, 190), new Vector2(0, top));
-        var row = content.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 8;
-        row.ChildAlignment = Centre;
+        var content = UiKit.Row(panel, name, Top, new Vector2(800, 190), 8, new Vector2(0, top));
         return content.Transform;
     }
 
@@ -221,10 +218,7 @@ public static class ParkingPermitTemplates
         UiKit.Image(p, "Badge", Top, new Vector2(170, 170), new Vector2(0, -60), Pumpkin, 85);
         UiKit.Image(p, "BadgeIcon", Top, new Vector2(96, 96), new Vector2(0, -96), Color.White, icon: GameIcons.Star);
         UiKit.PopupTitle(p, 320, 100, title);
-        var content = UiKit.Node(p, "Rewards", Top, new Vector2(760, 200), new Vector2(0, -440));
-        var row = content.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 18;
-        row.ChildAlignment = Centre;
+        var content = UiKit.Row(p, "Rewards", Top, new Vector2(760, 200), 18, new Vector2(0, -440));
         view.RewardContainer = content.Transform;
         var accept = UiKit.PopupButton(p, "AcceptButton", 50, new Vector2(480, 150), UiButtonStyle.Accent1, Localization.KeyParkingPermitRewardClaim);
         view.AcceptButton = PrimaryAction.Mark(accept);
