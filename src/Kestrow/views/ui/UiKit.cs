@@ -170,6 +170,20 @@ public static class UiKit
         return row;
     }
 
+    /// <summary>
+    /// A column <paramref name="width"/> wide that stacks its children <paramref name="spacing"/> apart, each as wide
+    /// as the column, and grows as tall as they are.
+    /// </summary>
+    public static SceneObject Column(Transform parent, string name, Vector2 anchor, float width, float spacing, Vector2 position = default)
+    {
+        var column = Node(parent, name, anchor, new Vector2(width, 0), position);
+        var layout = column.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.StretchChildren = true;
+        layout.FitContent = true;
+        return column;
+    }
+
     /// <summary>The themed switch: a frame, a fill and a knob that slides between the ends.</summary>
     public static UiSwitch Switch(Transform parent, string name, Vector2 anchor, Vector2 position)
     {

@@ -229,11 +229,7 @@ public static class BattlePassTemplates
         var skins = UiKit.Row(p, "Skins", Top, new Vector2(760, 120), 20, new Vector2(0, -520));
         view._skinItemContainer = skins.Transform;
         view._skinItemPrefab = SkinOfferItem;
-        var items = UiKit.Node(p, "Items", Top, new Vector2(600, 0), new Vector2(0, -660));
-        var column = items.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 10;
-        column.StretchChildren = true;
-        column.FitContent = true;
+        var items = UiKit.Column(p, "Items", Top, 600, 10, new Vector2(0, -660));
         view._countableItemContainer = items.Transform;
         view._itemPrefab = OfferItem;
         // Above the countdown (whose top is 1020 from the panel's top), not on it.
