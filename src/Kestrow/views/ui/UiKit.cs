@@ -293,6 +293,14 @@ public static class UiKit
     public static UiImageBackgroundButton PopupCloseButton(Transform panel) =>
         IconButton(panel, "CloseButton", new Vector2(1, 1), 96, new Vector2(-24, -24), GameIcons.Cross);
 
+    /// <summary>The close button of <see cref="PopupCloseButton(Transform)"/>, made the back button of <paramref name="modal"/>.</summary>
+    public static UiImageBackgroundButton PopupCloseButton(Transform panel, ModalComponent modal)
+    {
+        var close = PopupCloseButton(panel);
+        modal.BackButton = close;
+        return close;
+    }
+
     /// <summary>An inactive close button, so a popup without one swallows the back key instead of closing.</summary>
     public static UiButtonBase NoBackButton(Transform parent)
     {

@@ -114,9 +114,7 @@ public sealed class PurchaseBoosterPopupView : ModalUiPopup, IModalDelegate
         view.AdButton.Button = ad;
         view.AdButton.Bind();
         view.OfferView.AdPurchaseButton = view.AdButton;
-        var close = UiKit.PopupCloseButton(p);
-        view.CloseButton = close;
-        popup.BackButton = close;
+        view.CloseButton = UiKit.PopupCloseButton(p, popup);
         return root;
     }
 }

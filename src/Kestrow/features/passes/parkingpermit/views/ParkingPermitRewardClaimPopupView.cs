@@ -177,9 +177,7 @@ public sealed class ParkingPermitRewardClaimPopupView : ModalUiPopup, IModalDele
         var premium = UiKit.PopupButton(p, "GetButtonPremium", 60, new Vector2(560, 160), UiButtonStyle.Accent1, Localization.KeyParkingPermitRewardClaim);
         view.GetButtonPremium = PrimaryAction.Mark(premium);
         premium.SceneObject.SetActive(false);
-        var close = UiKit.PopupCloseButton(p);
-        view.CloseButton = close;
-        popup.BackButton = close;
+        view.CloseButton = UiKit.PopupCloseButton(p, popup);
         return root;
     }
 }

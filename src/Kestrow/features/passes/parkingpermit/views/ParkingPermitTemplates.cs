@@ -158,9 +158,7 @@ public static class ParkingPermitTemplates
         var buy = UiKit.PopupButton(p, "BuyButton", 60, new Vector2(560, 160), UiButtonStyle.Accent1, null);
         view.BuyButton = PrimaryAction.Mark(buy);
         view.PriceLabel = buy.Label;
-        var close = UiKit.PopupCloseButton(p);
-        view.CloseButton = close;
-        popup.BackButton = close;
+        view.CloseButton = UiKit.PopupCloseButton(p, popup);
         return root;
     }
 
@@ -191,9 +189,7 @@ public static class ParkingPermitTemplates
         var get = UiKit.PopupButton(p, "GetButton", 60, new Vector2(520, 160), UiButtonStyle.Accent1, null);
         view.GetButton = PrimaryAction.Mark(get);
         view.Price = get.Label;
-        var close = UiKit.PopupCloseButton(p);
-        view.CloseButton = close;
-        popup.BackButton = close;
+        view.CloseButton = UiKit.PopupCloseButton(p, popup);
         return root;
     }
 

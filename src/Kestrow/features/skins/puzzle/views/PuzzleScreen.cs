@@ -257,9 +257,7 @@ public static class PuzzleTemplates
         view.OpenButton = open;
         view.OpenButtonCanvas = open.SceneObject.AddComponent<CanvasGroup>();
         view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ContinueButton", 100, new Vector2(420, 130), UiButtonStyle.Accent1, "Puzzle.Screen.Continue"));
-        var close = UiKit.PopupCloseButton(panel.Transform);
-        view.CloseButton = close;
-        popup.BackButton = close;
+        view.CloseButton = UiKit.PopupCloseButton(panel.Transform, popup);
         return root;
     }
 
@@ -287,9 +285,7 @@ public static class PuzzleTemplates
         UiKit.PopupTitle(panel.Transform, 60, 130, "Puzzle.Screen.Header", width: TitleWidthBesideClose(width));
         var viewport = UiKit.Node(panel.Transform, "Viewport", new Vector2(0.5f, 1), new Vector2(920, 1120), new Vector2(0, -240));
         view.PuzzleParent = SkinCellTemplates.ScrollColumn(viewport, "Packs", default, 20).Transform;
-        var close = UiKit.PopupCloseButton(panel.Transform);
-        view.CloseButton = close;
-        popup.BackButton = close;
+        view.CloseButton = UiKit.PopupCloseButton(panel.Transform, popup);
         return root;
     }
 }
