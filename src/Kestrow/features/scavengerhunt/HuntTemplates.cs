@@ -125,11 +125,8 @@ namespace ScavengerHunt
         /// </summary>
         public static OpenButton EntryButton(Transform parent, Vector2 anchor, Vector2 position)
         {
-            var holder = UiKit.Node(parent, "ScavengerHuntButton", anchor, new Vector2(150, 170), position);
-            var view = holder.AddComponent<OpenButton>();
-            var content = UiKit.Node(holder.Transform, "Content", Center, new Vector2(150, 170));
+            var (holder, view, content, button) = UiKit.EntryButton<OpenButton>(parent, "ScavengerHuntButton", anchor, new Vector2(150, 170), position, Top, 110, HuntIcons.Prefix + "cone");
             view.Content = content;
-            var button = UiKit.IconButton(content.Transform, "Button", Top, 110, Vector2.Zero, HuntIcons.Prefix + "cone");
             view.Button = button;
             var timer = UiKit.Image(content.Transform, "Timer", Top, new Vector2(140, 46), new Vector2(0, -116), UiPalette.Ink, 23);
             var label = UiKit.FixedLabel(timer.Transform, "Time", Center, new Vector2(144, 40), Vector2.Zero, null, "", Label.BoldFont, 28, Color.White);
@@ -243,9 +240,7 @@ namespace ScavengerHunt
         /// <summary>One group's tile: icon, name and found-of-total, with a check once complete; its back pale grey on the list's card unless given.</summary>
         public static CollectableGroupProgressView GroupTile(Transform parent, Color? back = null)
         {
-            var tile = UiKit.Node(parent, "GroupTile", Center, new Vector2(120, 230));
-            tile.AddComponent<LayoutElement>().PreferredWidth = 120;
-            var view = tile.AddComponent<CollectableGroupProgressView>();
+            var (tile, view) = UiKit.LayoutCell<CollectableGroupProgressView>("GroupTile", parent, Center, new Vector2(120, 230), inRow: true);
             UiKit.Image(tile.Transform, "Back", Center, new Vector2(116, 226), Vector2.Zero, back ?? UiPalette.MutedLight.WithAlpha(0.5f), 24).Image.RaycastTarget = true;
             view.GroupImage = UiKit.Image(tile.Transform, "Icon", Top, new Vector2(96, 96), new Vector2(0, -14), Color.White, icon: GameIcons.Star);
             view.NameLabel = UiKit.FixedLabel(tile.Transform, "Name", Top, new Vector2(116, 40), new Vector2(0, -118), null, "", Label.BoldFont, 24, UiPalette.Ink);
@@ -310,9 +305,7 @@ namespace ScavengerHunt
 
         private static SceneObject CreateTutorialPopup()
         {
-            var (root, panel, popup) = UiKit.Popup(HuntScene.NewTutorialPopupTemplate, new Vector2(860, 760));
-            var view = root.AddComponent<ScavengerHuntTutorialPopup>();
-            UiKit.PopupHeader(panel.Transform, 860, UiPalette.Accent.WithAlpha(0.3f));
+            var (root, panel, popup, view, _) = UiKit.Popup<ScavengerHuntTutorialPopup>(HuntScene.NewTutorialPopupTemplate, new Vector2(860, 760), UiPalette.Accent.WithAlpha(0.3f));
             UiKit.PopupTitle(panel.Transform, 50, 120, "ScavengerHunt.Tutorial.HowTo", width: 760);
             UiKit.PopupCopy(panel.Transform, "Step1", 220, 100, "ScavengerHunt.Tutorial.Step1");
             UiKit.PopupCopy(panel.Transform, "Step2", 320, 100, "ScavengerHunt.Tutorial.Step2");
@@ -324,10 +317,8 @@ namespace ScavengerHunt
 
         private static SceneObject CreateCompletePopup()
         {
-            var (root, panel, popup) = UiKit.Popup(HuntCompleteSystem.CompletePopup, new Vector2(900, 900));
-            var view = root.AddComponent<HuntCompletePopupView>();
+            var (root, panel, popup, view, _) = UiKit.Popup<HuntCompletePopupView>(HuntCompleteSystem.CompletePopup, new Vector2(900, 900), UiPalette.Gold.WithAlpha(0.35f));
             var p = panel.Transform;
-            UiKit.PopupHeader(p, 900, UiPalette.Gold.WithAlpha(0.35f));
             // The confetti rises from behind the trophy out to either side.
             var confetti = UiKit.Node(p, "Particles", Top, new Vector2(10, 10), new Vector2(0, -130)).OverlapsSiblings("confetti bursts over the trophy and the title");
             view.ParticlesLeft = UiKit.Image(confetti.Transform, "ParticlesLeft", Center, new Vector2(200, 200), new Vector2(-270, 10), UiPalette.Coral, icon: HuntIcons.Confetti);
@@ -365,10 +356,8 @@ namespace ScavengerHunt
         private static SceneObject CreateShopPopup()
         {
             // The rows start below the header band: the first one sat half under it.
-            var (root, panel, popup) = UiKit.Popup(ProcessHintRequestSystem.ShopPopup, new Vector2(900, UiKit.PopupHeaderHeight + 40 + HintProducts.Length * 190 + 170 + 50));
-            var view = root.AddComponent<ShopPopup>();
+            var (root, panel, popup, view, _) = UiKit.Popup<ShopPopup>(ProcessHintRequestSystem.ShopPopup, new Vector2(900, UiKit.PopupHeaderHeight + 40 + HintProducts.Length * 190 + 170 + 50), UiPalette.Accent.WithAlpha(0.3f));
             var p = panel.Transform;
-            UiKit.PopupHeader(p, 900, UiPalette.Accent.WithAlpha(0.3f));
             UiKit.PopupTitle(p, 50, 110, "ScavengerHunt.ShopPopup.Title", width: 760);
             UiKit.PopupCopy(p, "Description", 160, 80, "ScavengerHunt.ShopPopup.Description");
             var free = UiKit.Image(p, "RewardedItem", Top, new Vector2(800, 170), new Vector2(0, -(UiKit.PopupHeaderHeight + 40)), UiPalette.MutedLight.WithAlpha(0.4f), 30);
@@ -398,10 +387,8 @@ namespace ScavengerHunt
 
         private static SceneObject CreateShopSuccessPopup()
         {
-            var (root, panel, popup) = UiKit.Popup(ShopSuccessPopupView.TemplateName, new Vector2(860, 720));
-            var view = root.AddComponent<ShopSuccessPopupView>();
+            var (root, panel, popup, view, _) = UiKit.Popup<ShopSuccessPopupView>(ShopSuccessPopupView.TemplateName, new Vector2(860, 720), UiPalette.Gold.WithAlpha(0.35f));
             var p = panel.Transform;
-            UiKit.PopupHeader(p, 860, UiPalette.Gold.WithAlpha(0.35f));
             UiKit.PopupTitle(p, 50, 110, "ScavengerHint.ShopSuccessPopup.Title", width: 760);
             UiKit.Image(p, "Icon", Top, new Vector2(170, 170), new Vector2(-80, -200), UiPalette.Gold, icon: GameIcons.Bulb);
             view.AmountLabel = UiKit.FixedLabel(p, "Amount", Top, new Vector2(220, 110), new Vector2(110, -230), null, "", Label.BoldFont, 80, UiPalette.Ink);

@@ -16,21 +16,4 @@ public sealed class SafeCanvasView : EngineView
 }
 
 /// <summary>A plain layer of a canvas that views are placed under; it is never linked to an entity.</summary>
-public sealed class CanvasLayerView : SceneComponent, IView
-{
-    public string name
-    {
-        get => SceneObject.Name;
-        set => SceneObject.Name = value;
-    }
-
-    public SceneObject gameObject => SceneObject;
-
-    public void Link(Contexts contexts, GameEntity entity)
-    {
-    }
-
-    public void Unlink()
-    {
-    }
-}
+public sealed class CanvasLayerView : SceneView;

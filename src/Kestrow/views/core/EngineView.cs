@@ -9,35 +9,21 @@ namespace Kestrow.Views.Core;
 /// view's name). Subclasses override <see cref="Link"/> and <see cref="OnDestroyed(GameEntity)"/> and call the base
 /// first.
 /// </summary>
-public abstract class EngineView : SceneComponent, IView, IGameDestroyedListener
+public abstract class EngineView : SceneView, IGameDestroyedListener
 {
     /// <summary>Sub-views on the same object tree, linked and unlinked with this view in array order.</summary>
     public EngineChildView[] ChildViews = [];
 
-    protected GameEntity? _linkedEntity;
-    protected Contexts? _contexts;
-
-    public GameEntity? LinkedEntity => _linkedEntity;
-
-    public string name
+    public override void Link(Contexts contexts, GameEntity entity)
     {
-        get => SceneObject.Name;
-        set => SceneObject.Name = value;
-    }
-
-    public SceneObject gameObject => SceneObject;
-
-    public virtual void Link(Contexts contexts, GameEntity entity)
-    {
-        _contexts = contexts;
-        _linkedEntity = entity;
+        base.Link(contexts, entity);
         SceneObject.SetActive(true);
         SceneObject.Link(entity);
         entity.AddGameDestroyedListener(this);
         foreach (var child in ChildViews) child.Link(contexts, entity);
     }
 
-    public virtual void Unlink()
+    public override void Unlink()
     {
         if (_linkedEntity is { } entity)
         {
@@ -69,14 +55,24 @@ public abstract class EngineView : SceneComponent, IView, IGameDestroyedListener
 /// A sub-view on the object tree of an <see cref="EngineView"/>, which links it to the same entity. It registers no
 /// listeners of its own.
 /// </summary>
-public abstract class EngineChildView : SceneComponent, IView
+public abstract class EngineChildView : SceneView
 {
     /// <summary>An editor-side setting of the owner; not read at run time.</summary>
     public bool AutoCollect = true;
 
-    protected Contexts? _contexts;
-    protected GameEntity? _linkedEntity;
     private Transform? _transform;
+
+    protected Transform CachedTransform => _transform ??= Transform;
+}
+
+/// <summary>
+/// What every view of an entity is on its scene object: the object and its name, and the entity and contexts it was
+/// last linked to, which <see cref="Link"/> keeps and <see cref="Unlink"/> lets go of.
+/// </summary>
+public abstract class SceneView : SceneComponent, IView
+{
+    protected GameEntity? _linkedEntity;
+    protected Contexts? _contexts;
 
     public GameEntity? LinkedEntity => _linkedEntity;
 
@@ -87,8 +83,6 @@ public abstract class EngineChildView : SceneComponent, IView
     }
 
     public SceneObject gameObject => SceneObject;
-
-    protected Transform CachedTransform => _transform ??= Transform;
 
     public virtual void Link(Contexts contexts, GameEntity entity)
     {

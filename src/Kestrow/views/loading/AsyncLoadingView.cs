@@ -15,7 +15,7 @@ namespace Kestrow.Views.Loading;
 /// when asked, offers a close button after 7 s when the wait can be cancelled, swallows the back key while up,
 /// and closes itself when the loading flag is lowered.
 /// </summary>
-public sealed class AsyncLoadingView : EngineView, IUiElementDelegate, IAnyAsyncLoadingRemovedListener
+public sealed class AsyncLoadingView : EngineView, IUiStateDelegate, IAnyAsyncLoadingRemovedListener
 {
     public const string TemplateName = "AsyncLoading";
     public const float CancelDelay = 7;
@@ -61,12 +61,6 @@ public sealed class AsyncLoadingView : EngineView, IUiElementDelegate, IAnyAsync
         UiTweens.KillAndClear(ref _fadeInTween);
         if (_contexts is { } contexts && contexts.app.hasGoBackActions) contexts.app.goBackActions.Value.Remove(_backAction);
     }
-
-    public void OnEnabledChanged(bool isEnabled) => UpdateState();
-
-    public void OnParentEnabledChanged(bool isEnabled) => UpdateState();
-
-    public void OnThemeChanged(IThemeConfig themeConfig) => UpdateState();
 
     private IThemeConfig? Theme => UiElement.Theme;
 
@@ -117,7 +111,7 @@ public sealed class AsyncLoadingView : EngineView, IUiElementDelegate, IAnyAsync
     }
 
     /// <summary>While themeable the logo takes the theme's loading colour.</summary>
-    private void UpdateState()
+    public void UpdateState()
     {
         if (Logo is not null && UiElement.IsThemeable && Theme is { } theme) Logo.Color = theme.AsyncLoadingOuterColor with { A = Logo.Color.A };
     }

@@ -267,11 +267,7 @@ public static class MenuTemplates
         UiKit.Label(root.Transform, "Title", new Vector2(0.5f, 1), new Vector2(700, 140), new Vector2(0, -70), UiLabelStyle.Title, "Settings.Title");
         screen.BackButton = UiKit.IconButton(root.Transform, "BackButton", new Vector2(0, 1), 124, new Vector2(48, -78), GameIcons.ArrowLeft);
 
-        var column = UiKit.Node(root.Transform, "SectionContent", new Vector2(0.5f, 1), new Vector2(920, 0), new Vector2(0, -280));
-        var group = column.AddComponent<VerticalLayoutGroup>();
-        group.Spacing = 30;
-        group.StretchChildren = true;
-        group.FitContent = true;
+        var column = UiKit.Column(root.Transform, "SectionContent", new Vector2(0.5f, 1), 920, 30, new Vector2(0, -280));
         view.SectionContent = column.Transform;
 
         (view.SoundButton, view.SoundSwitch) = SwitchRow(column.Transform, "SoundRow", GameIcons.Sound, "Settings.SoundButton");

@@ -69,9 +69,7 @@ public static class ExitEffectTemplates
     /// <summary>The offer: a UFO badge, the title and copy, the video button that unlocks the effect and a "no thanks".</summary>
     private static SceneObject Popup()
     {
-        var (root, panel, popup) = UiKit.Popup(ExitEffectPopupView.TemplateName, new Vector2(880, 1060));
-        var view = root.AddComponent<ExitEffectPopupView>();
-        var header = UiKit.PopupHeader(panel.Transform, 880, UiPalette.CheerBand);
+        var (root, panel, popup, view, header) = UiKit.Popup<ExitEffectPopupView>(ExitEffectPopupView.TemplateName, new Vector2(880, 1060), UiPalette.CheerBand);
         UiKit.Image(header.Transform, "Badge", new Vector2(0.5f, 0.5f), new Vector2(230, 230), new Vector2(0, 10), UiPalette.Accent, 115);
         UiKit.Image(header.Transform, "Icon", new Vector2(0.5f, 0.5f), new Vector2(150, 150), new Vector2(0, 10), Color.White, icon: GameIcons.Car);
         UiKit.PopupTitle(panel.Transform, 330, 140, "ExitEffect.Popup.Title");

@@ -11,7 +11,7 @@ namespace Kestrow.Views.Ui;
 /// A full-screen background in the theme's record of its <see cref="Style"/>. It reaches under the safe-area
 /// insets: it grows by both vertical insets plus one unit and shifts by half their difference.
 /// </summary>
-public sealed class UiBackground : SceneComponent, IUiElementDelegate, IAnySafeAreaListener
+public sealed class UiBackground : SceneComponent, IUiStateDelegate, IAnySafeAreaListener
 {
     private UiImage? _image;
     private AppEntity? _listener;
@@ -42,12 +42,6 @@ public sealed class UiBackground : SceneComponent, IUiElementDelegate, IAnySafeA
         set => Image.Alpha = value;
     }
 
-    public void OnEnabledChanged(bool isEnabled) => UpdateState();
-
-    public void OnParentEnabledChanged(bool isEnabled) => UpdateState();
-
-    public void OnThemeChanged(IThemeConfig themeConfig) => UpdateState();
-
     public void OnAnySafeArea(AppEntity entity, int top, int bottom, int left, int right) => ApplySafeArea(top, bottom);
 
     protected override void OnAdded() => this.Element();
@@ -72,7 +66,7 @@ public sealed class UiBackground : SceneComponent, IUiElementDelegate, IAnySafeA
         rect.SizeDelta = new Vector2(0, SafeAreaUtil.CalculatePhysicalHeight(top + bottom) + 1);
     }
 
-    private void UpdateState()
+    public void UpdateState()
     {
         var element = this.Element();
         if (!element.IsThemeable || element.Theme is not { } theme) return;

@@ -14,7 +14,7 @@ public delegate void UiButtonBaseDelegate(UiButtonBase button);
 /// the same button, once per press) plays the sound again at the style's pitch unless that is 0 and calls the
 /// listeners in order. Its look is re-derived from the theme on every enable, enabled change and theme change.
 /// </summary>
-public abstract class UiButtonBase : SceneComponent, IUiElementDelegate, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+public abstract class UiButtonBase : SceneComponent, IUiStateDelegate, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
     private readonly List<UiButtonBaseDelegate> _onClick = new();
     private bool _isInteractable = true;
@@ -59,12 +59,6 @@ public abstract class UiButtonBase : SceneComponent, IUiElementDelegate, IPointe
 
     public abstract void UpdateButtonDisabled();
 
-    public void OnEnabledChanged(bool isEnabled) => UpdateState();
-
-    public void OnParentEnabledChanged(bool isEnabled) => UpdateState();
-
-    public void OnThemeChanged(IThemeConfig themeConfig) => UpdateState();
-
     void IPointerDownHandler.OnPointerDown(PointerEventData eventData)
     {
         if (!RespondsToInteraction) return;
@@ -98,7 +92,7 @@ public abstract class UiButtonBase : SceneComponent, IUiElementDelegate, IPointe
     /// <summary>Re-derives the look now (after a builder wired the images and label).</summary>
     public void Refresh() => UpdateState();
 
-    protected void UpdateState()
+    public void UpdateState()
     {
         var enabled = UiElement.IsEnabledInHierarchy;
         if (UiElement.IsThemeable && UiElement.Theme is not null)

@@ -53,21 +53,15 @@ public class UiImage : UiGraphicHandle<Image>
 }
 
 /// <summary>An image tinted with the theme's <c>UiThemeableImage</c> colour while themeable.</summary>
-public sealed class UiThemeableImage : UiImage, IUiElementDelegate
+public sealed class UiThemeableImage : UiImage, IUiStateDelegate
 {
     public UiThemeableImageStyle Style { get; set; }
-
-    public void OnEnabledChanged(bool isEnabled) => UpdateState();
-
-    public void OnParentEnabledChanged(bool isEnabled) => UpdateState();
-
-    public void OnThemeChanged(IThemeConfig themeConfig) => UpdateState();
 
     protected override void OnAdded() => this.Element();
 
     protected override void OnActivated() => UpdateState();
 
-    private void UpdateState()
+    public void UpdateState()
     {
         var element = this.Element();
         if (element.IsThemeable && element.Theme is { } theme) Color = theme.UiThemeableImage.Color;
@@ -132,23 +126,17 @@ public sealed class UiLocalizableImage : UiImage, IAnyLocalizationListener
 }
 
 /// <summary>A scroll view whose scroll bars take the theme's scroll bar sprite and colour while themeable.</summary>
-public sealed class UiScrollView : SceneComponent, IUiElementDelegate
+public sealed class UiScrollView : SceneComponent, IUiStateDelegate
 {
     public UiImage? HorizontalScrollbar { get; set; }
 
     public UiImage? VerticalScrollbar { get; set; }
 
-    public void OnEnabledChanged(bool isEnabled) => UpdateState();
-
-    public void OnParentEnabledChanged(bool isEnabled) => UpdateState();
-
-    public void OnThemeChanged(IThemeConfig themeConfig) => UpdateState();
-
     protected override void OnAdded() => this.Element();
 
     protected override void OnActivated() => UpdateState();
 
-    private void UpdateState()
+    public void UpdateState()
     {
         var element = this.Element();
         if (!element.IsThemeable || element.Theme is not { } theme) return;

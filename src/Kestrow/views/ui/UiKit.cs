@@ -132,6 +132,58 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>
+    /// An entry button of the lot's screen: the holder at its place with the view on it, the content of the same size
+    /// (which the view shows and hides) and the round icon button in the content.
+    /// </summary>
+    public static (SceneObject Holder, TView View, SceneObject Content, UiImageBackgroundButton Button) EntryButton<TView>(Transform parent, string name,
+        Vector2 anchor, Vector2 size, Vector2 position, Vector2 buttonAnchor, float buttonSize, string icon) where TView : SceneComponent, new()
+    {
+        var holder = Node(parent, name, anchor, size, position);
+        var view = holder.AddComponent<TView>();
+        var content = Node(holder.Transform, "Content", new Vector2(0.5f, 0.5f), size);
+        return (holder, view, content, IconButton(content.Transform, "Button", buttonAnchor, buttonSize, Vector2.Zero, icon));
+    }
+
+    /// <summary>
+    /// A cell of a layout group with its view: placed at <paramref name="anchor"/> in its size, which the group keeps
+    /// along its own direction (a column's cell its height, a row's cell its width).
+    /// </summary>
+    public static (SceneObject Cell, TView View) LayoutCell<TView>(string name, Transform? parent, Vector2 anchor, Vector2 size, bool inRow = false)
+        where TView : SceneComponent, new()
+    {
+        var cell = UiObjects.Create(name, parent);
+        cell.RectTransform().Place(anchor, size);
+        var element = cell.AddComponent<LayoutElement>();
+        if (inRow) element.PreferredWidth = size.X;
+        else element.PreferredHeight = size.Y;
+        return (cell, cell.AddComponent<TView>());
+    }
+
+    /// <summary>A row that lays its children out side by side, centred and <paramref name="spacing"/> apart: the popups' rows of rewards and cards.</summary>
+    public static SceneObject Row(Transform parent, string name, Vector2 anchor, Vector2 size, float spacing, Vector2 position = default)
+    {
+        var row = Node(parent, name, anchor, size, position);
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.ChildAlignment = new Vector2(0.5f, 0.5f);
+        return row;
+    }
+
+    /// <summary>
+    /// A column <paramref name="width"/> wide that stacks its children <paramref name="spacing"/> apart, each as wide
+    /// as the column, and grows as tall as they are.
+    /// </summary>
+    public static SceneObject Column(Transform parent, string name, Vector2 anchor, float width, float spacing, Vector2 position = default)
+    {
+        var column = Node(parent, name, anchor, new Vector2(width, 0), position);
+        var layout = column.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.StretchChildren = true;
+        layout.FitContent = true;
+        return column;
+    }
+
     /// <summary>The themed switch: a frame, a fill and a knob that slides between the ends.</summary>
     public static UiSwitch Switch(Transform parent, string name, Vector2 anchor, Vector2 position)
     {
@@ -162,6 +214,18 @@ public static class UiKit
     }
 
     /// <summary>
+    /// A popup (<see cref="Popup(string, Vector2)"/>) with its view on the root and the coloured band of
+    /// <see cref="PopupHeader"/> across the top of its panel, as wide as the panel.
+    /// </summary>
+    public static (SceneObject Root, SceneObject Panel, UiPopup Popup, TView View, UiImage Band) Popup<TView>(string name, Vector2 panelSize, Color band)
+        where TView : SceneComponent, new()
+    {
+        var (root, panel, popup) = Popup(name, panelSize);
+        var view = root.AddComponent<TView>();
+        return (root, panel, popup, view, PopupHeader(panel.Transform, panelSize.X, band));
+    }
+
+    /// <summary>
     /// A full screen that shows the same card as a popup over a dimmed ground, with its <see cref="UiScreen"/> on the
     /// root: it slides in and out as screens do.
     /// </summary>
@@ -175,6 +239,15 @@ public static class UiKit
         // A popup's card takes its corners from the theme when it shows; a screen's keeps these.
         face.Image.CornerRadius = 60;
         return (root, panelObject, root.AddComponent<UiScreen>());
+    }
+
+    /// <summary>A screen card (<see cref="ScreenCard(string, Vector2)"/>) with its view and its band, as <see cref="Popup{TView}"/> builds a popup.</summary>
+    public static (SceneObject Root, SceneObject Panel, UiScreen Screen, TView View, UiImage Band) ScreenCard<TView>(string name, Vector2 panelSize, Color band)
+        where TView : SceneComponent, new()
+    {
+        var (root, panel, screen) = ScreenCard(name, panelSize);
+        var view = root.AddComponent<TView>();
+        return (root, panel, screen, view, PopupHeader(panel.Transform, panelSize.X, band));
     }
 
     /// <summary>The white card of popups with its shadow; the shadow and the face follow the panel's size, so a popup may resize its card to what it shows.</summary>
@@ -219,6 +292,14 @@ public static class UiKit
     /// <summary>The round close button in a popup panel's top-right corner, which the back key presses too.</summary>
     public static UiImageBackgroundButton PopupCloseButton(Transform panel) =>
         IconButton(panel, "CloseButton", new Vector2(1, 1), 96, new Vector2(-24, -24), GameIcons.Cross);
+
+    /// <summary>The close button of <see cref="PopupCloseButton(Transform)"/>, made the back button of <paramref name="modal"/>.</summary>
+    public static UiImageBackgroundButton PopupCloseButton(Transform panel, ModalComponent modal)
+    {
+        var close = PopupCloseButton(panel);
+        modal.BackButton = close;
+        return close;
+    }
 
     /// <summary>An inactive close button, so a popup without one swallows the back key instead of closing.</summary>
     public static UiButtonBase NoBackButton(Transform parent)

@@ -11,7 +11,7 @@ namespace Kestrow.Views.Ui;
 /// localisation changes (while it is localisable and a localisation exists), and re-derives its look like every
 /// widget. It remembers the font it was created with for when no theme font applies.
 /// </summary>
-public abstract class BaseLabel : SceneComponent, IUiElementDelegate, IAnyLocalizationListener
+public abstract class BaseLabel : SceneComponent, IUiStateDelegate, IAnyLocalizationListener
 {
     [Localized("Text")]
     private string? _localizeTextKey;
@@ -47,12 +47,6 @@ public abstract class BaseLabel : SceneComponent, IUiElementDelegate, IAnyLocali
         get => _label.Color;
         set => _label.Color = value;
     }
-
-    public void OnEnabledChanged(bool isEnabled) => UpdateState();
-
-    public void OnParentEnabledChanged(bool isEnabled) => UpdateState();
-
-    public void OnThemeChanged(IThemeConfig themeConfig) => UpdateState();
 
     public void OnAnyLocalization(AppEntity entity, Localization value) => Localize();
 

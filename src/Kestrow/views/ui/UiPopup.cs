@@ -12,7 +12,7 @@ namespace Kestrow.Views.Ui;
 /// in step (its go-back action lives from the start of show to the start of hide) and wires its back button and
 /// its view's own buttons only while fully shown, so a press during a transition finds no listener.
 /// </summary>
-public sealed class UiPopup : ModalComponent, IUiElementDelegate
+public sealed class UiPopup : ModalComponent, IUiStateDelegate
 {
     private static readonly Vector3 HiddenScale = new(0.8f, 0.8f, 1);
 
@@ -90,12 +90,6 @@ public sealed class UiPopup : ModalComponent, IUiElementDelegate
     /// <summary>The back key's action while the popup cannot be closed: it swallows the key.</summary>
     public void BlockGoBack() { }
 
-    public void OnEnabledChanged(bool isEnabled) => UpdateState();
-
-    public void OnParentEnabledChanged(bool isEnabled) => UpdateState();
-
-    public void OnThemeChanged(IThemeConfig themeConfig) => UpdateState();
-
     protected override void OnAdded()
     {
         this.Element();
@@ -145,7 +139,7 @@ public sealed class UiPopup : ModalComponent, IUiElementDelegate
     /// <summary>Re-derives the panel's look now (after a builder wired it).</summary>
     public void Refresh() => UpdateState();
 
-    private void UpdateState()
+    public void UpdateState()
     {
         if (Popup is null || !UiElement.IsThemeable || UiElement.Theme is not { } theme) return;
         Popup.Sprite = theme.PopupSprite;

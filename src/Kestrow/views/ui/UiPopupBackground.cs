@@ -10,7 +10,7 @@ namespace Kestrow.Views.Ui;
 /// two thirds of the popup animation while the stack holds a popup that allows a background, faded out over the
 /// whole animation (then switched off) when the stack empties.
 /// </summary>
-public sealed class UiPopupBackground : SceneComponent, IUiElementDelegate, IAnyModalStackListener
+public sealed class UiPopupBackground : SceneComponent, IUiStateDelegate, IAnyModalStackListener
 {
     private AppEntity? _listener;
     private bool _isShowing;
@@ -28,12 +28,6 @@ public sealed class UiPopupBackground : SceneComponent, IUiElementDelegate, IAny
         if (value.Count == 0) Hide();
         else Show(value[^1]);
     }
-
-    public void OnEnabledChanged(bool isEnabled) => UpdateState();
-
-    public void OnParentEnabledChanged(bool isEnabled) => UpdateState();
-
-    public void OnThemeChanged(IThemeConfig themeConfig) => UpdateState();
 
     protected override void OnAdded()
     {
@@ -95,7 +89,7 @@ public sealed class UiPopupBackground : SceneComponent, IUiElementDelegate, IAny
     private (Color Color, float Duration) Look() =>
         UiElement.Theme is { } theme ? (theme.PopupBackground.Color, theme.PopupAnimationDuration) : (new Color(0, 0, 0, 0.6f), 0.3f);
 
-    private void UpdateState()
+    public void UpdateState()
     {
         if (Background is not null && UiElement.Theme is { } theme) Background.Sprite = theme.PopupBackground.Sprite;
     }

@@ -32,7 +32,7 @@ public delegate void UiButtonClickDelegate(UiRawImageButton button);
 /// the click plays the sound again at the style's pitch unless that is 0 and calls the listeners in order. Its
 /// optional hit area is made fully transparent.
 /// </summary>
-public sealed class UiRawImageButton : SceneComponent, IUiElementDelegate, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+public sealed class UiRawImageButton : SceneComponent, IUiStateDelegate, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
     private readonly List<UiButtonClickDelegate> _onClick = new();
     private UiImage? _hitArea;
@@ -69,12 +69,6 @@ public sealed class UiRawImageButton : SceneComponent, IUiElementDelegate, IPoin
 
     public void RemoveAllClickListeners() => _onClick.Clear();
 
-    public void OnEnabledChanged(bool isEnabled) => UpdateState();
-
-    public void OnParentEnabledChanged(bool isEnabled) => UpdateState();
-
-    public void OnThemeChanged(IThemeConfig themeConfig) => UpdateState();
-
     void IPointerDownHandler.OnPointerDown(PointerEventData eventData)
     {
         if (!RespondsToInteraction) return;
@@ -100,7 +94,7 @@ public sealed class UiRawImageButton : SceneComponent, IUiElementDelegate, IPoin
 
     private UiImageButtonStyleContent? Theme => UiElement.Theme?.UiImageButton;
 
-    private void UpdateState()
+    public void UpdateState()
     {
         if (!UiElement.IsThemeable || Theme is null) return;
         if (UiElement.IsEnabledInHierarchy) Apply(s => s.UpColor);

@@ -13,7 +13,7 @@ public delegate void UiSwitchClickDelegate(UiSwitch uiSwitch);
 /// switch toggles it at once. A toggle by the player animates, plays the button sound and a selection haptic;
 /// <see cref="SetIsToggled"/> from code animates only when asked. Listeners hear every change.
 /// </summary>
-public sealed class UiSwitch : SceneComponent, IUiElementDelegate, IPointerDownHandler, IPointerClickHandler, IPointerExitHandler
+public sealed class UiSwitch : SceneComponent, IUiStateDelegate, IPointerDownHandler, IPointerClickHandler, IPointerExitHandler
 {
     private readonly List<UiSwitchClickDelegate> _onToggle = new();
     private bool _isToggled = true;
@@ -62,12 +62,6 @@ public sealed class UiSwitch : SceneComponent, IUiElementDelegate, IPointerDownH
         foreach (var callback in _onToggle.ToArray()) callback(this);
     }
 
-    public void OnEnabledChanged(bool isEnabled) => UpdateState();
-
-    public void OnParentEnabledChanged(bool isEnabled) => UpdateState();
-
-    public void OnThemeChanged(IThemeConfig themeConfig) => UpdateState();
-
     void IPointerDownHandler.OnPointerDown(PointerEventData eventData)
     {
         if (UiElement.IsEnabledInHierarchy) _isPointerDown = true;
@@ -102,7 +96,7 @@ public sealed class UiSwitch : SceneComponent, IUiElementDelegate, IPointerDownH
     /// <summary>Re-derives the look now (after a builder wired the images).</summary>
     public void Refresh() => UpdateState();
 
-    private void UpdateState()
+    public void UpdateState()
     {
         UiTweens.KillAndClear(ref _tween);
         if (Knob is not null)

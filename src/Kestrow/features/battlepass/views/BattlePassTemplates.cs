@@ -56,11 +56,8 @@ public static class BattlePassTemplates
     /// <summary>The entry button on the lot: a token disc with the pass's time left, its "new" badge and its dot.</summary>
     public static BattlePassButton EntryButton(Transform parent, Vector2 anchor, Vector2 position)
     {
-        var holder = UiKit.Node(parent, "BattlePassButton", anchor, new Vector2(230, 250), position);
-        var view = holder.AddComponent<BattlePassButton>();
-        var content = UiKit.Node(holder.Transform, "Content", Center, new Vector2(230, 250));
+        var (holder, view, content, button) = UiKit.EntryButton<BattlePassButton>(parent, "BattlePassButton", anchor, new Vector2(230, 250), position, Top, 190, GameIcons.Trophy);
         view.Content = content;
-        var button = UiKit.IconButton(content.Transform, "Button", Top, 190, Vector2.Zero, GameIcons.Trophy);
         view.Button = button;
         // The disc shows the pass's token in the theme's colour, in the place of the button's own glyph.
         if (button.Image is { } glyph)
@@ -92,12 +89,10 @@ public static class BattlePassTemplates
 
     private static SceneObject CreateMainScreen(string name, BattlePassLook look)
     {
-        var (root, panel, screen) = UiKit.ScreenCard(name, new Vector2(980, 1480));
+        var (root, panel, screen, view, _) = UiKit.ScreenCard<BattlePassMainScreenView>(name, new Vector2(980, 1480), look.Header);
         // The card stands clear of the menu bar at the bottom.
         panel.RectTransform().AnchoredPosition = new Vector2(0, 170);
-        var view = root.AddComponent<BattlePassMainScreenView>();
         var p = panel.Transform;
-        UiKit.PopupHeader(p, 980, look.Header);
         UiKit.PopupTitle(p, 40, 100, look.MainTitleKey);
         view.Countdown = UiKit.FixedLabel(p, "Countdown", Top, new Vector2(300, 60), new Vector2(0, -140), null, "", Label.BoldFont, 40, UiPalette.ReadableOn(UiPalette.Coral, look.Header));
         // The booster's tag takes a tap, which opens the note on what the booster does.
@@ -158,10 +153,7 @@ public static class BattlePassTemplates
     /// <summary>One row of the track: the level badge between the free and the premium reward, a line to each.</summary>
     private static SceneObject CreateCell()
     {
-        var row = UiObjects.Create(BattlePassMainScreenView.CellTemplate, null);
-        row.RectTransform().Place(Top, new Vector2(900, RowHeight), Vector2.Zero);
-        row.AddComponent<LayoutElement>().PreferredHeight = RowHeight;
-        var cell = row.AddComponent<BattlePassRewardUiViewCell>();
+        var (row, cell) = UiKit.LayoutCell<BattlePassRewardUiViewCell>(BattlePassMainScreenView.CellTemplate, null, Top, new Vector2(900, RowHeight));
         cell.LineToFreemium = UiKit.Image(row.Transform, "LineToFreemium", Center, new Vector2(170, 10), new Vector2(-135, 0), UiPalette.MutedLight, 5).SceneObject;
         cell.LineToPremium = UiKit.Image(row.Transform, "LineToPremium", Center, new Vector2(170, 10), new Vector2(135, 0), UiPalette.MutedLight, 5).SceneObject;
         cell.FreemiumView = RewardButton(row.Transform, "Free", new Vector2(-270, 0));
@@ -214,9 +206,7 @@ public static class BattlePassTemplates
 
     private static SceneObject CreateIntroPopup(string name, BattlePassLook look)
     {
-        var (root, panel, popup) = UiKit.Popup(name, new Vector2(860, 1000));
-        var view = root.AddComponent<BattlePassIntroPopup>();
-        UiKit.PopupHeader(panel.Transform, 860, look.Header);
+        var (root, panel, popup, view, _) = UiKit.Popup<BattlePassIntroPopup>(name, new Vector2(860, 1000), look.Header);
         UiKit.Image(panel.Transform, "Emblem", Top, new Vector2(180, 180), new Vector2(0, -60), look.Accent, icon: look.Emblem);
         UiKit.PopupTitle(panel.Transform, 320, 110, look.IntroTitleKey);
         UiKit.PopupCopy(panel.Transform, "GetTokens", 450, 90, look.GetTokensKey);
@@ -228,27 +218,18 @@ public static class BattlePassTemplates
 
     private static SceneObject CreateOfferPopup(string name, BattlePassLook look)
     {
-        var (root, panel, popup) = UiKit.Popup(name, new Vector2(860, 1300));
+        // Seasonal passes: the offer lists the summed rewards, a row per skin type and the skin count.
+        var (root, panel, popup, view, _) = UiKit.Popup<SeasonalOfferPopup>(name, new Vector2(860, 1300), look.Header);
         // The card stands above the menu bar and the banner, which the app canvas draws over the bottom of the screen.
         panel.RectTransform().AnchoredPosition = new Vector2(0, 100);
-        // Seasonal passes: the offer lists the summed rewards, a row per skin type and the skin count.
-        var view = root.AddComponent<SeasonalOfferPopup>();
         var p = panel.Transform;
-        UiKit.PopupHeader(p, 860, look.Header);
         UiKit.Image(p, "Emblem", Top, new Vector2(170, 170), new Vector2(0, -65), look.Accent, icon: look.Emblem);
         UiKit.PopupTitle(p, 320, 110, look.OfferTitleKey);
         UiKit.PopupCopy(p, "Description", 430, 80, look.OfferDescriptionKey);
-        var skins = UiKit.Node(p, "Skins", Top, new Vector2(760, 120), new Vector2(0, -520));
-        var skinRow = skins.AddComponent<HorizontalLayoutGroup>();
-        skinRow.Spacing = 20;
-        skinRow.ChildAlignment = Center;
+        var skins = UiKit.Row(p, "Skins", Top, new Vector2(760, 120), 20, new Vector2(0, -520));
         view._skinItemContainer = skins.Transform;
         view._skinItemPrefab = SkinOfferItem;
-        var items = UiKit.Node(p, "Items", Top, new Vector2(600, 0), new Vector2(0, -660));
-        var column = items.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 10;
-        column.StretchChildren = true;
-        column.FitContent = true;
+        var items = UiKit.Column(p, "Items", Top, 600, 10, new Vector2(0, -660));
         view._countableItemContainer = items.Transform;
         view._itemPrefab = OfferItem;
         // Above the countdown (whose top is 1020 from the panel's top), not on it.
@@ -270,10 +251,7 @@ public static class BattlePassTemplates
     /// <summary>A countable row of the offer: the reward's icon and its summed amount.</summary>
     private static BattlePassOfferItemView OfferItem(Transform parent)
     {
-        var row = UiObjects.Create("Item", parent);
-        row.RectTransform().Place(new Vector2(0, 1), new Vector2(600, 80));
-        row.AddComponent<LayoutElement>().PreferredHeight = 80;
-        var item = row.AddComponent<BattlePassOfferItemView>();
+        var (row, item) = UiKit.LayoutCell<BattlePassOfferItemView>("Item", parent, new Vector2(0, 1), new Vector2(600, 80));
         UiKit.Image(row.Transform, "Back", Center, new Vector2(600, 80), Vector2.Zero, UiPalette.PaleSky, 40);
         item._icon = UiKit.Image(row.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(70, 0), UiPalette.Gold, icon: GameIcons.Coin);
         item._count = UiKit.FixedLabel(row.Transform, "Count", Center, new Vector2(380, 64), new Vector2(40, 0), null, "", Label.BoldFont, 42, UiPalette.Ink);
@@ -291,10 +269,7 @@ public static class BattlePassTemplates
     /// <summary>A skin tile of the offer: the skin's disc.</summary>
     private static BattlePassOfferItemView SkinOfferItem(Transform parent)
     {
-        var tile = UiObjects.Create("Skin", parent);
-        tile.RectTransform().Place(new Vector2(0, 1), new Vector2(120, 120));
-        tile.AddComponent<LayoutElement>().PreferredWidth = 120;
-        var item = tile.AddComponent<BattlePassOfferItemView>();
+        var (tile, item) = UiKit.LayoutCell<BattlePassOfferItemView>("Skin", parent, new Vector2(0, 1), new Vector2(120, 120), inRow: true);
         UiKit.Image(tile.Transform, "Back", Center, new Vector2(120, 120), Vector2.Zero, UiPalette.PaleSky, 60);
         item._icon = UiKit.Image(tile.Transform, "Icon", Center, new Vector2(76, 76), Vector2.Zero, UiPalette.Coral, icon: GameIcons.Car);
         return item;
@@ -302,10 +277,8 @@ public static class BattlePassTemplates
 
     private static SceneObject CreateTokensBoosterPopup(string name, BattlePassLook look)
     {
-        var (root, panel, popup) = UiKit.Popup(name, new Vector2(860, 900));
-        var view = root.AddComponent<BattlePassTokensBoosterPopup>();
+        var (root, panel, popup, view, _) = UiKit.Popup<BattlePassTokensBoosterPopup>(name, new Vector2(860, 900), look.BoosterHeader);
         var p = panel.Transform;
-        UiKit.PopupHeader(p, 860, look.BoosterHeader);
         UiKit.Image(p, "Token", Top, new Vector2(170, 170), new Vector2(0, -65), look.Accent, icon: GameIcons.Star);
         view._boosterTag = UiKit.FixedLabel(p, "Tag", Top, new Vector2(140, 80), new Vector2(140, -180), null, "", Label.BoldFont, 60, UiPalette.Coral);
         UiKit.PopupTitle(p, 320, 110, Localization.KeyBattlePassTokensBoosterPopupTitle);
@@ -320,18 +293,13 @@ public static class BattlePassTemplates
 
     private static SceneObject CreateIapSuccessPopup(string name, BattlePassLook look)
     {
-        var (root, panel, popup) = UiKit.Popup(name, new Vector2(860, 1000));
-        var view = root.AddComponent<BattlePassIapSuccessPopup>();
+        var (root, panel, popup, view, _) = UiKit.Popup<BattlePassIapSuccessPopup>(name, new Vector2(860, 1000), look.SuccessHeader);
         var p = panel.Transform;
-        UiKit.PopupHeader(p, 860, look.SuccessHeader);
         var star = UiKit.Image(p, "Star", Top, new Vector2(180, 180), new Vector2(0, -60), look.Accent, icon: look.SuccessEmblem);
         var title = UiKit.PopupTitle(p, 320, 110, Localization.KeyBattlePassIapSuccessPopupTitle);
         var copy = UiKit.PopupCopy(p, "Description", 440, 90, Localization.KeyBattlePassIapSuccessPopupDescription);
         // Seasonal passes: the grid of what the purchase unlocked.
-        var grid = UiKit.Node(p, "Rewards", Top, new Vector2(780, 130), new Vector2(0, -560));
-        var row = grid.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 14;
-        row.ChildAlignment = Center;
+        var grid = UiKit.Row(p, "Rewards", Top, new Vector2(780, 130), 14, new Vector2(0, -560));
         view.RewardContainer = grid.Transform;
         view.RewardViewPrefab = SuccessCell;
         view._elements = [star.Transform, title.Transform, copy.Transform];

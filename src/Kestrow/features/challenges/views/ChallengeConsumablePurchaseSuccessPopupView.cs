@@ -71,10 +71,8 @@ public sealed class ChallengeConsumablePurchaseSuccessPopupView : ModalUiPopup, 
 
     public static SceneObject CreateTemplate()
     {
-        var (root, panel, popup) = UiKit.Popup(TemplateName, new Vector2(820, 980));
-        var view = root.AddComponent<ChallengeConsumablePurchaseSuccessPopupView>();
+        var (root, panel, popup, view, _) = UiKit.Popup<ChallengeConsumablePurchaseSuccessPopupView>(TemplateName, new Vector2(820, 980), UiPalette.CheerBand);
         var p = panel.Transform;
-        UiKit.PopupHeader(p, 820, UiPalette.CheerBand);
         UiKit.PopupTitle(p, 60, 110, Localization.KeyIapSuccessTitle);
         var shine = UiKit.Image(p, "Shine", new Vector2(0.5f, 1), new Vector2(330, 330), new Vector2(0, -200), UiPalette.Gold.WithAlpha(0.35f), 60, GameIcons.Burst);
         view.Shine = shine.SceneObject.OverlapsSiblings("the shine glows behind the product").RectTransform();

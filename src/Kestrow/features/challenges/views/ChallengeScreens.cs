@@ -195,9 +195,7 @@ public static class ChallengeTemplates
     private static SceneObject CreateCompletePopup<T>() where T : ChallengeCompletePopupView, new()
     {
         var coin = typeof(ChallengeCompleteCoinPopup).IsAssignableFrom(typeof(T));
-        var (root, panel, popup) = UiKit.Popup(ChallengePopups.CompletePopup, new Vector2(860, coin ? 1320 : 1160));
-        var view = root.AddComponent<T>();
-        UiKit.PopupHeader(panel.Transform, 860, UiPalette.CheerBand);
+        var (root, panel, popup, view, _) = UiKit.Popup<T>(ChallengePopups.CompletePopup, new Vector2(860, coin ? 1320 : 1160), UiPalette.CheerBand);
         var trophy = UiKit.Image(panel.Transform, "Trophy", new Vector2(0.5f, 1), new Vector2(170, 170), new Vector2(0, -60), UiPalette.Gold, icon: GameIcons.Trophy);
         var drift = trophy.SceneObject.AddComponent<LittleMoveAnimator>();
         drift.Duration = 2.4f;

@@ -58,10 +58,8 @@ public static class LifeTemplates
 
     private static SceneObject CreateLifeStore<T>(string name, bool infinite) where T : LifeStorePopupView, new()
     {
-        var (root, panel, popup) = UiKit.Popup(name, new Vector2(860, infinite ? 1260 : 1080));
-        var view = root.AddComponent<T>();
+        var (root, panel, popup, view, _) = UiKit.Popup<T>(name, new Vector2(860, infinite ? 1260 : 1080), UiPalette.FailBand);
         var p = panel.Transform;
-        UiKit.PopupHeader(p, 860, UiPalette.FailBand);
         UiKit.PopupTitle(p, 60, 110, "Life.Store.Popup.Title");
         var content = UiKit.Node(p, "LifeContent", new Vector2(0.5f, 1), new Vector2(760, 220), new Vector2(0, -200));
         view.LifeCanvas = content.AddComponent<CanvasGroup>();
@@ -90,10 +88,8 @@ public static class LifeTemplates
 
     private static SceneObject CreateInfiniteLivesActivePopup()
     {
-        var (root, panel, popup) = UiKit.Popup(InfiniteLivesActivePopupView.TemplateName, new Vector2(820, 860));
-        var view = root.AddComponent<InfiniteLivesActivePopupView>();
+        var (root, panel, popup, view, _) = UiKit.Popup<InfiniteLivesActivePopupView>(InfiniteLivesActivePopupView.TemplateName, new Vector2(820, 860), UiPalette.CheerBand);
         var p = panel.Transform;
-        UiKit.PopupHeader(p, 820, UiPalette.CheerBand);
         UiKit.PopupTitle(p, 60, 110, "InfiniteLives.ActivePopup.Title");
         var heart = UiKit.Image(p, "Heart", new Vector2(0.5f, 1), new Vector2(220, 220), new Vector2(0, -200), UiPalette.Gold, icon: GameIcons.Heart);
         var timer = UiKit.FixedLabel(heart.Transform, "Timer", new Vector2(0.5f, 0), new Vector2(300, 80), new Vector2(0, -90), null, "", Label.BoldFont, 56, UiPalette.Ink);

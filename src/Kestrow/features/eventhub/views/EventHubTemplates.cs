@@ -53,15 +53,7 @@ public static class EventHubTemplates
         return root;
     }
 
-    private static Transform Column(Transform parent, string name, float top)
-    {
-        var column = UiKit.Node(parent, name, Top, new Vector2(TileWidth, 0), new Vector2(0, top));
-        var layout = column.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 28;
-        layout.StretchChildren = true;
-        layout.FitContent = true;
-        return column.Transform;
-    }
+    private static Transform Column(Transform parent, string name, float top) => UiKit.Column(parent, name, Top, TileWidth, 28, new Vector2(0, top)).Transform;
 
     /// <summary>A tile under <paramref name="parent"/>: a coloured card with the icon, the title, the countdown, the badge and the lock overlay.</summary>
     public static EventScreenElementView Tile(Transform parent, EventHubTile tile)

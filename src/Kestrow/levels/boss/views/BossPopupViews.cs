@@ -35,21 +35,33 @@ public class BossLevelOfferPopupView : ModalUiPopup, IModalDelegate, IModalGoBac
     public CanvasGroup? SkipCanvas;
     public Platform.Scene.SceneObject? AdIcon;
 
+    /// <summary>The booster cards' group on an offer with boosters.</summary>
+    public CanvasGroup? BoosterCardsCanvas;
+
     protected readonly StagedEntrance Entrance = new();
     private bool _remembered;
 
     public virtual bool AnimateContentAppear => true;
 
+    /// <summary>
+    /// The booster cards (<see cref="BoosterOfferCards"/>) of an offer with boosters, the level type they name and
+    /// whether they teach the extra-moves booster; the plain offers have none.
+    /// </summary>
+    protected (BoosterOfferCards Cards, string LevelType, bool WithTutorial)? Boosters { get; init; }
+
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
-        if (_remembered) return;
-        _remembered = true;
-        OnCreated(contexts);
+        if (!_remembered)
+        {
+            _remembered = true;
+            OnCreated(contexts);
+        }
+        if (Boosters is { } boosters) boosters.Cards.Link(contexts, SceneObject, boosters.LevelType);
     }
 
     /// <summary>Runs once, when the popup object is first linked.</summary>
-    protected virtual void OnCreated(Contexts contexts) => Entrance.Remember(Title, PlayButton, SkipButton, PreviewCanvas);
+    protected virtual void OnCreated(Contexts contexts) => Entrance.Remember(Title, PlayButton, SkipButton, PreviewCanvas, BoosterCardsCanvas);
 
     public override void Show(Action<ModalEngineView>? onComplete)
     {
@@ -78,6 +90,7 @@ public class BossLevelOfferPopupView : ModalUiPopup, IModalDelegate, IModalGoBac
         Entrance.MoveBack(ButtonsAt, SkipButton);
         Entrance.FadeIn(ButtonsAt, SkipCanvas);
         sequence.InsertCallback(ButtonsAt, () => SetButtonsInteractable(true));
+        if (Boosters is { } boosters) boosters.Cards.Show(_contexts, SceneObject, Entrance, BoosterCardsCanvas, boosters.WithTutorial);
     }
 
     private void SetButtonsInteractable(bool value)
@@ -148,6 +161,7 @@ public class BossLevelOfferPopupView : ModalUiPopup, IModalDelegate, IModalGoBac
     /// </summary>
     public override void OnDestroyed(GameEntity entity)
     {
+        Boosters?.Cards.Destroyed(_contexts);
         MenuBarOwnership.OfferClosed(_contexts ?? Contexts.sharedInstance);
         base.OnDestroyed(entity);
     }
@@ -164,36 +178,10 @@ public sealed class BoosterOfferBossPopupView : BossLevelOfferPopupView
 {
     public const float TutorialAt = BoosterOfferCards.TutorialAt;
 
-    public CanvasGroup? BoosterCardsCanvas;
-
-    private readonly BoosterOfferCards _cards = new();
-
-    protected override void OnCreated(Contexts contexts)
-    {
-        base.OnCreated(contexts);
-        Entrance.Remember(BoosterCardsCanvas);
-    }
-
-    public override void Link(Contexts contexts, GameEntity entity)
-    {
-        base.Link(contexts, entity);
-        _cards.Link(contexts, SceneObject, BossLevel.LevelType);
-    }
-
-    public override void Show(Action<ModalEngineView>? onComplete)
-    {
-        base.Show(onComplete);
-        _cards.Show(_contexts, SceneObject, Entrance, BoosterCardsCanvas);
-    }
+    public BoosterOfferBossPopupView() => Boosters = (new BoosterOfferCards(), BossLevel.LevelType, true);
 
     /// <summary>One free extra-moves booster and the tutorial over its card, once per installation.</summary>
-    public void ShowBoosterTutorial(Contexts contexts) => _cards.ShowTutorial(contexts, SceneObject);
-
-    public override void OnDestroyed(GameEntity entity)
-    {
-        _cards.Destroyed(_contexts);
-        base.OnDestroyed(entity);
-    }
+    public void ShowBoosterTutorial(Contexts contexts) => Boosters!.Value.Cards.ShowTutorial(contexts, SceneObject);
 }
 
 /// <summary>

@@ -71,9 +71,7 @@ public static class BossTemplateBuilders
     public static SceneObject CreateOffer<TView>(string name, bool boosters) where TView : BossLevelOfferPopupView, new()
     {
         var height = boosters ? 1500 : 1080;
-        var (root, panel, popup) = UiKit.Popup(name, new Vector2(PanelWidth, height));
-        var view = root.AddComponent<TView>();
-        var ribbon = UiKit.PopupHeader(panel.Transform, PanelWidth, BossBand);
+        var (root, panel, popup, view, ribbon) = UiKit.Popup<TView>(name, new Vector2(PanelWidth, height), BossBand);
         var preview = UiKit.Node(ribbon.Transform, "Preview", new Vector2(0.5f, 0.5f), new Vector2(260, 230), new Vector2(0, 10));
         view.PreviewCanvas = preview.AddComponent<CanvasGroup>();
         UiKit.Image(preview.Transform, "Disc", new Vector2(0.5f, 0.5f), new Vector2(230, 230), Vector2.Zero, UiPalette.Gold, 115);
@@ -199,9 +197,7 @@ public static class BossTemplateBuilders
     /// <summary>The boss complete popup: title, subtitle, the coin reward, Continue and the video's 500 coins.</summary>
     public static (SceneObject Root, Transform Panel, T View) CreateCompletePopup<T>(string name, string subtitleKey) where T : BossLevelCompletePopup, new()
     {
-        var (root, panel, popup) = UiKit.Popup(name, new Vector2(PanelWidth, 1260));
-        var view = root.AddComponent<T>();
-        var ribbon = UiKit.PopupHeader(panel.Transform, PanelWidth, UiPalette.CheerBand);
+        var (root, panel, popup, view, ribbon) = UiKit.Popup<T>(name, new Vector2(PanelWidth, 1260), UiPalette.CheerBand);
         UiKit.Image(ribbon.Transform, "Trophy", new Vector2(0.5f, 0.5f), new Vector2(200, 200), new Vector2(0, 10), UiPalette.Gold, icon: GameIcons.Trophy);
         view.Title = UiKit.PopupTitle(panel.Transform, TitleTop, 130, null);
         view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", TitleTop + 130, 100, subtitleKey);

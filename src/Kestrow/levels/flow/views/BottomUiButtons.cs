@@ -21,7 +21,7 @@ public delegate void UiBottomUiButtonDelegate(UiBottomUiButton button);
 /// pressed or disabled. It responds only while interactable, listened to and enabled in the hierarchy; a press
 /// plays the theme's sound.
 /// </summary>
-public sealed class UiBottomUiButton : SceneComponent, IUiElementDelegate, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+public sealed class UiBottomUiButton : SceneComponent, IUiStateDelegate, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
     private UiBottomUiButtonDelegate? _onClick;
     private UiImage? _hitArea;
@@ -78,12 +78,6 @@ public sealed class UiBottomUiButton : SceneComponent, IUiElementDelegate, IPoin
 
     public void RemoveAllClickListeners() => _onClick = null;
 
-    public void OnEnabledChanged(bool isEnabled) => UpdateState();
-
-    public void OnParentEnabledChanged(bool isEnabled) => UpdateState();
-
-    public void OnThemeChanged(IThemeConfig themeConfig) => UpdateState();
-
     void IPointerDownHandler.OnPointerDown(PointerEventData eventData)
     {
         if (!RespondsToInteraction) return;
@@ -108,7 +102,7 @@ public sealed class UiBottomUiButton : SceneComponent, IUiElementDelegate, IPoin
     /// <summary>Re-derives the look now (after a builder wired the images and label).</summary>
     public void Refresh() => UpdateState();
 
-    private void UpdateState()
+    public void UpdateState()
     {
         if (!UiElement.IsThemeable) return;
         if (UiElement.IsEnabledInHierarchy) ApplyLook(_ => 1);

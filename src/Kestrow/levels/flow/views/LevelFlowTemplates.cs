@@ -173,9 +173,7 @@ public static class LevelFlowTemplates
     public static SceneObject CreateFailPopup<TView>(string name, string? titleKey, string skipKey, UiButtonStyle continueStyle, string continueKey, string continueIcon)
         where TView : CustomLevelFailPopupView, new()
     {
-        var (root, panel, popup) = UiKit.Popup(name, new Vector2(PanelWidth, 1160));
-        var view = root.AddComponent<TView>();
-        var ribbon = UiKit.PopupHeader(panel.Transform, PanelWidth, UiPalette.FailBand);
+        var (root, panel, popup, view, ribbon) = UiKit.Popup<TView>(name, new Vector2(PanelWidth, 1160), UiPalette.FailBand);
         view.Emoji = Emoji(ribbon.Transform, UiPalette.Coral, UiTemplates.SadSprites, cheer: false);
         view.Title = UiKit.PopupTitle(panel.Transform, TitleTop, 140, titleKey);
         view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", CopyTop, 110, "LevelFail.Subtitle");

@@ -79,9 +79,7 @@ public sealed class TutorialDialogPopup : ModalUiPopup, IModalDelegate
 
     public static SceneObject CreateTemplate()
     {
-        var (root, panel, popup) = UiKit.Popup(TemplateName, new Vector2(820, 700));
-        var view = root.AddComponent<TutorialDialogPopup>();
-        UiKit.PopupHeader(panel.Transform, 820, UiPalette.CheerBand);
+        var (root, panel, popup, view, _) = UiKit.Popup<TutorialDialogPopup>(TemplateName, new Vector2(820, 700), UiPalette.CheerBand);
         UiKit.Image(panel.Transform, "Icon", new Vector2(0.5f, 1), new Vector2(160, 160), new Vector2(0, -70), UiPalette.Accent, icon: GameIcons.Bulb);
         view.Title = UiKit.PopupTitle(panel.Transform, 320, 100, null, "");
         view.Text = UiKit.PopupCopy(panel.Transform, "Text", 420, 120, null, "");

@@ -97,10 +97,8 @@ public sealed class PurchaseBoosterPopupView : ModalUiPopup, IModalDelegate
     public static SceneObject CreateTemplate()
     {
         const float width = 820;
-        var (root, panel, popup) = UiKit.Popup(TemplateName, new Vector2(width, 860));
-        var view = root.AddComponent<PurchaseBoosterPopupView>();
+        var (root, panel, popup, view, _) = UiKit.Popup<PurchaseBoosterPopupView>(TemplateName, new Vector2(width, 860), UiPalette.CheerBand);
         var p = panel.Transform;
-        UiKit.PopupHeader(p, width, UiPalette.CheerBand);
         UiKit.Image(p, "Icon", new Vector2(0.5f, 1), new Vector2(170, 170), new Vector2(0, -65), UiPalette.Accent, icon: GameIcons.Car);
         view.Title = UiKit.PopupTitle(p, 320, 100, null, "");
         var offer = UiKit.Node(p, "Offer", new Vector2(0.5f, 0), new Vector2(width, 420), new Vector2(0, 40));
@@ -116,9 +114,7 @@ public sealed class PurchaseBoosterPopupView : ModalUiPopup, IModalDelegate
         view.AdButton.Button = ad;
         view.AdButton.Bind();
         view.OfferView.AdPurchaseButton = view.AdButton;
-        var close = UiKit.PopupCloseButton(p);
-        view.CloseButton = close;
-        popup.BackButton = close;
+        view.CloseButton = UiKit.PopupCloseButton(p, popup);
         return root;
     }
 }

@@ -30,9 +30,7 @@ public static class TrafficPuzzleTemplates
     /// <summary>The complete popup: title, subtitle, the diamonds won, Continue and the video's double.</summary>
     private static SceneObject CreateCompletePopup()
     {
-        var (root, panel, popup) = UiKit.Popup(TrafficPuzzleLevelCompletePopup.TemplateName, new Vector2(PanelWidth, 1260));
-        var view = root.AddComponent<TrafficPuzzleLevelCompletePopup>();
-        var ribbon = UiKit.PopupHeader(panel.Transform, PanelWidth, UiPalette.CheerBand);
+        var (root, panel, popup, view, ribbon) = UiKit.Popup<TrafficPuzzleLevelCompletePopup>(TrafficPuzzleLevelCompletePopup.TemplateName, new Vector2(PanelWidth, 1260), UiPalette.CheerBand);
         UiKit.Image(ribbon.Transform, "Trophy", new Vector2(0.5f, 0.5f), new Vector2(200, 200), new Vector2(0, 10), UiPalette.Gold, icon: GameIcons.Trophy);
         view.Title = UiKit.PopupTitle(panel.Transform, TitleTop, 130, null);
         view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", TitleTop + 130, 100, "TrafficPuzzle.CompletePopup.Subtitle");

@@ -67,12 +67,10 @@ public static class DailyBonusTemplates
 
     private static SceneObject CreateTrackPopup()
     {
-        var (root, panelObject, popup) = UiKit.Popup(DailyBonusPopupView.TemplateName, new Vector2(960, 1400));
+        var (root, panelObject, popup, view, _) = UiKit.Popup<DailyBonusPopupView>(DailyBonusPopupView.TemplateName, new Vector2(960, 1400), UiPalette.CheerBand);
         var panel = panelObject.Transform;
         // The track opens as a screen over the main menu: its card stands above the menu bar, which would cover its close button.
         panelObject.RectTransform().AnchoredPosition = new Vector2(0, 130);
-        var view = root.AddComponent<DailyBonusPopupView>();
-        UiKit.PopupHeader(panel, 960, UiPalette.CheerBand);
         UiKit.PopupTitle(panel, 60, 120, Localization.KeyDailyBonusPopupHeaderTitle);
         UiKit.PopupCopy(panel, "Subtitle", 180, 70, Localization.KeyDailyBonusPopupHeaderSubtitle);
         var days = UiKit.Node(panel, "Days", Top, new Vector2(900, 960), new Vector2(0, -260));
@@ -99,10 +97,7 @@ public static class DailyBonusTemplates
         item.UncollectedState = DayState(obj.Transform, "Uncollected", UiPalette.MutedLight, UiPalette.AccentPale.WithAlpha(0.4f));
         item.PrecollectedState = DayState(obj.Transform, "Precollected", UiPalette.Gold, UiPalette.Gold.WithAlpha(0.25f));
         item.CollectedState = DayState(obj.Transform, "Collected", Green, UiPalette.AccentPale);
-        var cards = UiKit.Node(obj.Transform, "Cards", Center, new Vector2(440, 124), new Vector2(-10, 0));
-        var row = cards.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 12;
-        row.ChildAlignment = Center;
+        var cards = UiKit.Row(obj.Transform, "Cards", Center, new Vector2(440, 124), 12, new Vector2(-10, 0));
         item.RewardItemParent = cards.Transform;
         // The next day's reminder stands right of the cards.
         var reminder = UiKit.Node(obj.Transform, "Tomorrow", new Vector2(1, 0.5f), new Vector2(220, 80), new Vector2(-12, 0));
@@ -150,10 +145,7 @@ public static class DailyBonusTemplates
         UiKit.PopupHeader(panel, 960, UiPalette.CheerBand);
         UiKit.PopupTitle(panel, 60, 120, Localization.KeyDailyBonusPopupHeaderTitle);
         view.ClaimFreeLabel = UiKit.FixedLabel(panel, "ClaimFree", Top, new Vector2(860, 70), new Vector2(0, -200), null, "", Label.BoldFont, 44, UiPalette.Ink);
-        var cards = UiKit.Node(panel, "Cards", Top, new Vector2(920, 320), new Vector2(0, -300));
-        var row = cards.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 20;
-        row.ChildAlignment = Center;
+        var cards = UiKit.Row(panel, "Cards", Top, new Vector2(920, 320), 20, new Vector2(0, -300));
         view.RewardParent = cards.Transform;
         var rv = UiKit.Node(cards.Transform.Parent!, "RewardedOffer", Top, new Vector2(230, 110), new Vector2(0, -520));
         view.RvButtonCanvasGroup = rv.AddComponent<CanvasGroup>();

@@ -78,10 +78,8 @@ public static class DailyRaceTemplates
 
     private static SceneObject CreateStartPopup()
     {
-        var (root, panelObject, popup) = UiKit.Popup(DailyRaceStartPopupView.TemplateName, new Vector2(900, 1100));
+        var (root, panelObject, popup, view, _) = UiKit.Popup<DailyRaceStartPopupView>(DailyRaceStartPopupView.TemplateName, new Vector2(900, 1100), UiPalette.CheerBand);
         var panel = panelObject.Transform;
-        var view = root.AddComponent<DailyRaceStartPopupView>();
-        UiKit.PopupHeader(panel, 900, UiPalette.CheerBand);
         UiKit.PopupTitle(panel, 60, 120, Localization.KeyDailyRaceStartPopupTitle);
         var trophy = UiKit.Node(panel, "Trophy", Top, new Vector2(300, 260), new Vector2(0, -190));
         view.TrophyGroup = trophy.AddComponent<CanvasGroup>();
@@ -111,12 +109,10 @@ public static class DailyRaceTemplates
 
     private static SceneObject CreateDetailPopup()
     {
-        var (root, panelObject, popup) = UiKit.Popup(DailyRaceDetailPopupView.TemplateName, new Vector2(920, 1300));
+        var (root, panelObject, popup, view, _) = UiKit.Popup<DailyRaceDetailPopupView>(DailyRaceDetailPopupView.TemplateName, new Vector2(920, 1300), UiPalette.CheerBand);
         // The card stands clear of the menu bar at the bottom: its OK button sat half under it.
         panelObject.RectTransform().AnchoredPosition = new Vector2(0, 170);
         var panel = panelObject.Transform;
-        var view = root.AddComponent<DailyRaceDetailPopupView>();
-        UiKit.PopupHeader(panel, 920, UiPalette.CheerBand);
         UiKit.PopupTitle(panel, 60, 120, Localization.KeyDailyRaceRacePopupTitle);
         view.DescLabel = UiKit.FixedLabel(panel, "Description", Top, new Vector2(820, 60), new Vector2(0, -190), null, "", Label.DefaultFont, 38, UiPalette.Ink);
         var timer = UiKit.FixedLabel(panel, "Timer", Top, new Vector2(600, 60), new Vector2(0, -250), null, "", Label.BoldFont, 40, UiPalette.Coral);
@@ -169,10 +165,8 @@ public static class DailyRaceTemplates
 
     private static SceneObject CreateEndPopup()
     {
-        var (root, panelObject, popup) = UiKit.Popup(DailyRaceEndPopupView.TemplateName, new Vector2(900, 1000));
+        var (root, panelObject, popup, view, _) = UiKit.Popup<DailyRaceEndPopupView>(DailyRaceEndPopupView.TemplateName, new Vector2(900, 1000), UiPalette.CheerBand);
         var panel = panelObject.Transform;
-        var view = root.AddComponent<DailyRaceEndPopupView>();
-        UiKit.PopupHeader(panel, 900, UiPalette.CheerBand);
         UiKit.PopupTitle(panel, 60, 120, Localization.KeyDailyRaceEndPopupTitle);
         view.DescLabel = UiKit.FixedLabel(panel, "Description", Top, new Vector2(820, 80), new Vector2(0, -190), null, "", Label.DefaultFont, 42, UiPalette.Ink);
         var good = UiKit.Node(panel, "GoodRewards", Top, new Vector2(800, 360), new Vector2(0, -300));

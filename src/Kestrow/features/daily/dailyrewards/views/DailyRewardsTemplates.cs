@@ -49,15 +49,7 @@ public static class DailyRewardsTemplates
         return root;
     }
 
-    private static Transform Row(Transform parent)
-    {
-        var row = UiObjects.Create("Row", parent);
-        row.RectTransform().Place(Top, new Vector2(900, DaySize.Y));
-        var layout = row.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 20;
-        layout.ChildAlignment = Center;
-        return row.Transform;
-    }
+    private static Transform Row(Transform parent) => UiKit.Row(parent, "Row", Top, new Vector2(900, DaySize.Y), 20).Transform;
 
     /// <summary>A day: its panel, the day label at the top, the reward's icon and label, and the locked, collected and just-collected marks.</summary>
     public static DailyRewardButtonBaseView DayButton(Transform parent, BaseRewardType reward)

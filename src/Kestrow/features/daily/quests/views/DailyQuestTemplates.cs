@@ -33,12 +33,10 @@ public static class DailyQuestTemplates
 
     private static SceneObject CreateDailyPopup()
     {
-        var (root, panelObject, screen) = UiKit.ScreenCard(DailyQuestViews.DailyPopup, new Vector2(Width, 1420));
+        var (root, panelObject, screen, view, _) = UiKit.ScreenCard<DailyQuestsPopupView>(DailyQuestViews.DailyPopup, new Vector2(Width, 1420), UiPalette.CheerBand);
         var panel = panelObject.Transform;
         // The card stands above the menu bar, whose buttons take the bottom of the screen.
         panelObject.RectTransform().AnchoredPosition = new Vector2(0, PanelLift);
-        var view = root.AddComponent<DailyQuestsPopupView>();
-        UiKit.PopupHeader(panel, Width, UiPalette.CheerBand);
         // Clear of the title below it.
         UiKit.Image(panel, "Badge", Top, new Vector2(130, 130), new Vector2(0, -34), UiPalette.Gold, 65, GameIcons.Star);
         UiKit.PopupTitle(panel, 170, 100, Localization.KeyDailyQuestsTitle);
@@ -53,11 +51,9 @@ public static class DailyQuestTemplates
 
     private static SceneObject CreateQuestsScreen()
     {
-        var (root, panelObject, screen) = UiKit.ScreenCard(DailyQuestViews.WeeklyScreen, new Vector2(Width, 1480));
+        var (root, panelObject, screen, view, _) = UiKit.ScreenCard<QuestsScreen>(DailyQuestViews.WeeklyScreen, new Vector2(Width, 1480), UiPalette.CheerBand);
         var panel = panelObject.Transform;
         panelObject.RectTransform().AnchoredPosition = new Vector2(0, PanelLift + 40);
-        var view = root.AddComponent<QuestsScreen>();
-        UiKit.PopupHeader(panel, Width, UiPalette.CheerBand);
         UiKit.PopupTitle(panel, 40, 100, Localization.KeyQuestsScreenTitle);
         var timer = UiKit.Node(panel, "Timer", Top, new Vector2(600, 60), new Vector2(-150, -150));
         view.TimerGroup = timer.AddComponent<CanvasGroup>();
@@ -185,10 +181,8 @@ public static class DailyQuestTemplates
 
     private static SceneObject CreateRewardPopup()
     {
-        var (root, panelObject, popup) = UiKit.Popup(DailyQuestViews.QuestsRewardPopup, new Vector2(860, 1000));
+        var (root, panelObject, popup, view, _) = UiKit.Popup<QuestsRewardPopup>(DailyQuestViews.QuestsRewardPopup, new Vector2(860, 1000), UiPalette.CheerBand);
         var panel = panelObject.Transform;
-        var view = root.AddComponent<QuestsRewardPopup>();
-        UiKit.PopupHeader(panel, 860, UiPalette.CheerBand);
         UiKit.PopupTitle(panel, 60, 120, Localization.KeyDailyQuestsRewardPopupTitle);
         var gift = UiKit.Node(panel, "Gift", Center, new Vector2(320, 320), new Vector2(0, 60));
         view.GiftGroup = gift.AddComponent<CanvasGroup>();
@@ -205,10 +199,8 @@ public static class DailyQuestTemplates
 
     private static SceneObject CreateLootNewPopup()
     {
-        var (root, panelObject, popup) = UiKit.Popup(DailyQuestViews.LootNewPopup, new Vector2(860, 1000));
+        var (root, panelObject, popup, view, _) = UiKit.Popup<DailyQuestLootPopupNewView>(DailyQuestViews.LootNewPopup, new Vector2(860, 1000), UiPalette.CheerBand);
         var panel = panelObject.Transform;
-        var view = root.AddComponent<DailyQuestLootPopupNewView>();
-        UiKit.PopupHeader(panel, 860, UiPalette.CheerBand);
         view.Title = UiKit.PopupTitle(panel, 60, 120, Localization.KeyDailyQuestsRewardPopupTitle);
         view.Subtitle = UiKit.PopupCopy(panel, "Subtitle", 190, 70, Localization.KeyDailyQuestsRewardPopupSubtitle);
         view.Gift = UiKit.Image(panel, "Gift", Center, new Vector2(260, 260), new Vector2(0, 80), UiPalette.Gold, icon: GameIcons.Chest);
@@ -232,10 +224,8 @@ public static class DailyQuestTemplates
 
     private static SceneObject CreateLootPopup()
     {
-        var (root, panelObject, popup) = UiKit.Popup(DailyQuestViews.LootPopup, new Vector2(860, 1000));
+        var (root, panelObject, popup, view, _) = UiKit.Popup<DailyQuestLootPopup>(DailyQuestViews.LootPopup, new Vector2(860, 1000), UiPalette.CheerBand);
         var panel = panelObject.Transform;
-        var view = root.AddComponent<DailyQuestLootPopup>();
-        UiKit.PopupHeader(panel, 860, UiPalette.CheerBand);
         UiKit.PopupTitle(panel, 60, 120, Localization.KeyDailyQuestsRewardPopupTitle);
         view.Gift = UiKit.Image(panel, "Gift", Center, new Vector2(260, 260), new Vector2(0, 80), UiPalette.Gold, icon: GameIcons.Chest);
         view.NewSkinLabel = UiKit.FixedLabel(panel, "NewSkin", Center, new Vector2(760, 60), new Vector2(0, -120), null, "", BoldFont, 40, UiPalette.Accent);

@@ -45,10 +45,8 @@ public static class CarBuildingTemplates
 
     private static SceneObject CreateFirstPopup()
     {
-        var (root, panelObject, popup) = UiKit.Popup(CarBuildingFirstPopupView.TemplateName, new Vector2(860, 900));
+        var (root, panelObject, popup, view, _) = UiKit.Popup<CarBuildingFirstPopupView>(CarBuildingFirstPopupView.TemplateName, new Vector2(860, 900), Paint);
         var panel = panelObject.Transform;
-        var view = root.AddComponent<CarBuildingFirstPopupView>();
-        UiKit.PopupHeader(panel, 860, Paint);
         UiKit.PopupTitle(panel, 60, 120, Localization.KeyCarBuildingScreenTitle);
         var disc = UiKit.Image(panel, "Disc", Top, new Vector2(220, 220), new Vector2(0, -320), Workshop, 110);
         UiKit.Image(disc.Transform, "Icon", Center, new Vector2(140, 140), Vector2.Zero, Color.White, icon: GameIcons.Gear);

@@ -37,12 +37,10 @@ namespace XMas
         private static SceneObject CreateScreen()
         {
             const float width = 1000;
-            var (root, panelObject, popup) = UiKit.Popup(XMasEventPopupView.TemplateName, new Vector2(width, 1440));
+            var (root, panelObject, popup, view, _) = UiKit.Popup<XMasEventPopupView>(XMasEventPopupView.TemplateName, new Vector2(width, 1440), Red);
             // The card stands clear of the menu bar at the bottom.
             panelObject.RectTransform().AnchoredPosition = new Vector2(0, 170);
             var panel = panelObject.Transform;
-            var view = root.AddComponent<XMasEventPopupView>();
-            UiKit.PopupHeader(panel, width, Red);
             // White on the red band: the theme's dark title could hardly be read on it.
             UiKit.FixedLabel(panel, "Title", new Vector2(0.5f, 1), new Vector2(780, 110), new Vector2(0, -50), Localization.KeyXMasTitle, null, Label.BoldFont, 76, Color.White);
             var close = UiKit.PopupCloseButton(panel);
@@ -125,10 +123,8 @@ namespace XMas
 
         private static SceneObject CreateLootPopup()
         {
-            var (root, panelObject, popup) = UiKit.Popup(XMasRewardLootPopup.TemplateName, new Vector2(860, 1000));
+            var (root, panelObject, popup, view, _) = UiKit.Popup<XMasRewardLootPopup>(XMasRewardLootPopup.TemplateName, new Vector2(860, 1000), Green);
             var panel = panelObject.Transform;
-            var view = root.AddComponent<XMasRewardLootPopup>();
-            UiKit.PopupHeader(panel, 860, Green);
             UiKit.FixedLabel(panel, "Title", new Vector2(0.5f, 1), new Vector2(780, 120), new Vector2(0, -60), Localization.KeyXMasCollected, null, Label.BoldFont, 76, Color.White);
             var disc = UiKit.Image(panel, "GiftDisc", Top, new Vector2(260, 260), new Vector2(0, -330), Red, 130);
             view.Gift = UiKit.Image(disc.Transform, "Gift", Center, new Vector2(170, 170), Vector2.Zero, UiPalette.Gold, icon: GameIcons.Chest);

@@ -89,9 +89,7 @@ public static class DrawModeTemplateBuilders
     private static SceneObject CreateCompletePopup()
     {
         const float titleTop = UiKit.PopupHeaderHeight + 30;
-        var (root, panel, popup) = UiKit.Popup(DrawModeTemplates.CompletePopup, new Vector2(880, 1000));
-        var view = root.AddComponent<DrawGameCompletePopup>();
-        var ribbon = UiKit.PopupHeader(panel.Transform, 880, DrawBand);
+        var (root, panel, popup, view, ribbon) = UiKit.Popup<DrawGameCompletePopup>(DrawModeTemplates.CompletePopup, new Vector2(880, 1000), DrawBand);
         UiKit.Image(ribbon.Transform, "Trophy", Centre, new Vector2(200, 200), new Vector2(0, 10), UiPalette.Gold, icon: GameIcons.Trophy);
         view.Title = UiKit.PopupTitle(panel.Transform, titleTop, 130, null);
         view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", titleTop + 130, 100, "DrawGame.CompletePopup.Subtitle");

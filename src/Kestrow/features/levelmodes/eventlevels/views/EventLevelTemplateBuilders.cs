@@ -47,9 +47,7 @@ public static class EventLevelTemplateBuilders
     /// <summary>The event screen: title and subtitle, the three ranks with their times and chests, and the start button or the countdown.</summary>
     private static SceneObject CreateScreen()
     {
-        var (root, panel, screen) = UiKit.ScreenCard(EventLevelTemplates.Screen, new Vector2(900, 1300));
-        var view = root.AddComponent<EventLevelScreen>();
-        UiKit.PopupHeader(panel.Transform, 900, EventBand);
+        var (root, panel, screen, view, _) = UiKit.ScreenCard<EventLevelScreen>(EventLevelTemplates.Screen, new Vector2(900, 1300), EventBand);
         UiKit.Image(panel.Transform, "Trophy", new Vector2(0.5f, 1), new Vector2(200, 200), new Vector2(0, -50), UiPalette.Gold, icon: GameIcons.Trophy);
         UiKit.PopupTitle(panel.Transform, 330, 120, "EventLevels.GameUi.Title");
         view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", 450, 100, "EventLevels.GameUi.Subtitle");
@@ -106,9 +104,7 @@ public static class EventLevelTemplateBuilders
     /// <summary>The series' end: title, its time, then a slot per rank with its required time and its reward.</summary>
     private static SceneObject CreateCompletePopup()
     {
-        var (root, panel, popup) = UiKit.Popup(EventLevelTemplates.CompletePopup, new Vector2(900, 1200));
-        var view = root.AddComponent<EventLevelsCompletePopup>();
-        UiKit.PopupHeader(panel.Transform, 900, EventBand);
+        var (root, panel, popup, view, _) = UiKit.Popup<EventLevelsCompletePopup>(EventLevelTemplates.CompletePopup, new Vector2(900, 1200), EventBand);
         UiKit.Image(panel.Transform, "Trophy", new Vector2(0.5f, 1), new Vector2(200, 200), new Vector2(0, -50), UiPalette.Gold, icon: GameIcons.Trophy);
         view.Title = UiKit.PopupTitle(panel.Transform, 330, 120, null);
         view.TimeLabel = UiKit.PopupCopy(panel.Transform, "Time", 450, 90, null, "");

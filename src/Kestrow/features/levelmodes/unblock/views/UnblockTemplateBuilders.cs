@@ -34,10 +34,7 @@ public static class UnblockTemplateBuilders
     /// <summary>The rescue track's start button on the main menu: the rescue colour, its caption and the dot until the first play.</summary>
     public static void StartButton(Transform parent, Vector2 anchor, Vector2 position)
     {
-        var holder = UiKit.Node(parent, "UnblockLevelStartButton", anchor, new Vector2(170, 170), position);
-        var view = holder.AddComponent<UnblockLevelStartButton>();
-        var content = UiKit.Node(holder.Transform, "Content", new Vector2(0.5f, 0.5f), new Vector2(170, 170));
-        var button = UiKit.IconButton(content.Transform, "Button", new Vector2(0.5f, 0.5f), 150, Vector2.Zero, GameIcons.Car);
+        var (holder, view, content, button) = UiKit.EntryButton<UnblockLevelStartButton>(parent, "UnblockLevelStartButton", anchor, new Vector2(170, 170), position, new Vector2(0.5f, 0.5f), 150, GameIcons.Car);
         if (button.SceneObject.GetComponentInChildren<Image>() is { } face) face.Color = RescueBand;
         view.Button = button;
         UiKit.FixedLabel(content.Transform, "Caption", new Vector2(0.5f, 0.5f), new Vector2(190, 50), new Vector2(0, -100), "Unblock.StartButton", null, Label.BoldFont, 36, UiPalette.Ink);

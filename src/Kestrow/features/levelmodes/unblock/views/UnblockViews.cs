@@ -359,34 +359,8 @@ public class UnblockOfferPopupView : BossLevelOfferPopupView
 /// <summary>The rescue offer with the booster cards (<see cref="BoosterOfferCards"/>): time, moves and, once its tutorial was shown, the granny remover.</summary>
 public sealed class BoosterOfferUnblockPopupView : UnblockOfferPopupView
 {
-    public CanvasGroup? BoosterCardsCanvas;
-
-    private readonly BoosterOfferCards _cards = new();
-
-    protected override void OnCreated(Contexts contexts)
-    {
-        base.OnCreated(contexts);
-        Entrance.Remember(BoosterCardsCanvas);
-    }
-
-    public override void Link(Contexts contexts, GameEntity entity)
-    {
-        base.Link(contexts, entity);
-        _cards.Link(contexts, SceneObject, UnblockLevel.LevelType);
-    }
-
-    public override void Show(Action<ModalEngineView>? onComplete)
-    {
-        base.Show(onComplete);
-        // Rescue levels have no move limit: the extra-moves tutorial belongs to the boss offer.
-        _cards.Show(_contexts, SceneObject, Entrance, BoosterCardsCanvas, withTutorial: false);
-    }
-
-    public override void OnDestroyed(GameEntity entity)
-    {
-        _cards.Destroyed(_contexts);
-        base.OnDestroyed(entity);
-    }
+    // Rescue levels have no move limit: the extra-moves tutorial belongs to the boss offer.
+    public BoosterOfferUnblockPopupView() => Boosters = (new BoosterOfferCards(), UnblockLevel.LevelType, WithTutorial: false);
 }
 
 /// <summary>

@@ -71,10 +71,7 @@ public static class BoosterJackpotTemplates
         view.levelScrollView = Track(panel);
 
         UiKit.FixedLabel(panel, "RewardsTitle", Top, new Vector2(900, 60), new Vector2(0, -370), Localization.KeyBoosterJackpotRewards, null, Label.BoldFont, 44, Color.White);
-        var rewards = UiKit.Node(panel, "Rewards", Top, new Vector2(900, 180), new Vector2(0, -430));
-        var row = rewards.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 20;
-        row.ChildAlignment = Center;
+        var rewards = UiKit.Row(panel, "Rewards", Top, new Vector2(900, 180), 20, new Vector2(0, -430));
         view.rewardsParent = rewards.Transform;
         view.rewardViewPrefab = RewardView;
 
@@ -189,15 +186,10 @@ public static class BoosterJackpotTemplates
     {
         // The pot's row (500 to 680 from the top) stands 70 clear of the main button (350 high from the bottom), so
         // a counter's bump as it grows does not reach the button.
-        var (root, panel, popup) = UiKit.Popup(name, new Vector2(900, height));
-        var view = root.AddComponent<T>();
-        UiKit.PopupHeader(panel.Transform, 900, UiPalette.CheerBand);
+        var (root, panel, popup, view, _) = UiKit.Popup<T>(name, new Vector2(900, height), UiPalette.CheerBand);
         UiKit.PopupTitle(panel.Transform, 90, 130, titleKey);
         UiKit.PopupCopy(panel.Transform, "Description", 330, 150, copyKey);
-        var rewards = UiKit.Node(panel.Transform, "Rewards", Top, new Vector2(820, 180), new Vector2(0, -500));
-        var row = rewards.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 16;
-        row.ChildAlignment = Center;
+        var rewards = UiKit.Row(panel.Transform, "Rewards", Top, new Vector2(820, 180), 16, new Vector2(0, -500));
         view.RewardContainer = rewards.RectTransform();
         view.RewardViewPrefab = DarkRewardView;
         var main = UiKit.PopupButton(panel.Transform, declineIsMain ? "DeclineButton" : "AcceptButton", 200, new Vector2(620, 150), UiButtonStyle.Button,
@@ -245,10 +237,7 @@ public static class BoosterJackpotTemplates
         view.RewardContainerTop = container;
         // Two rows of counters (500 to 860 from the top) above the button (80 to 230 from the bottom), the panel short
         // enough to stay above the menu bar at 540x960.
-        var bottom = UiKit.Node(panel.Transform, "RewardsBottom", Top, new Vector2(820, 180), new Vector2(0, -680));
-        var row = bottom.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 16;
-        row.ChildAlignment = Center;
+        var bottom = UiKit.Row(panel.Transform, "RewardsBottom", Top, new Vector2(820, 180), 16, new Vector2(0, -680));
         view.RewardContainerBottom = bottom.RectTransform();
         var group = UiKit.Node(panel.Transform, "RewardsGroup", Center, new Vector2(10, 10));
         view._rewardsGroup = container.SceneObject.AddComponent<CanvasGroup>();
@@ -265,9 +254,7 @@ public static class BoosterJackpotTemplates
 
     private static SceneObject CreateInfoPopup()
     {
-        var (root, panel, popup) = UiKit.Popup(BoosterJackpotInfoUiPopupView.TemplateName, new Vector2(900, 1080));
-        var view = root.AddComponent<BoosterJackpotInfoUiPopupView>();
-        UiKit.PopupHeader(panel.Transform, 900, UiPalette.CheerBand);
+        var (root, panel, popup, view, _) = UiKit.Popup<BoosterJackpotInfoUiPopupView>(BoosterJackpotInfoUiPopupView.TemplateName, new Vector2(900, 1080), UiPalette.CheerBand);
         UiKit.Image(panel.Transform, "Badge", Top, new Vector2(180, 180), new Vector2(0, 70), UiPalette.Gold, 90);
         UiKit.Image(panel.Transform, "BadgeIcon", Top, new Vector2(110, 110), new Vector2(0, 35), Color.White, icon: GameIcons.Star);
         UiKit.PopupTitle(panel.Transform, 130, 130, Localization.KeyBoosterJackpotInfoPopupTitle);
@@ -303,11 +290,8 @@ public static class BoosterJackpotTemplates
     /// <summary>The entry button of the main screen: a gold disc with its label, a "free" badge, a video badge or the countdown.</summary>
     public static BoosterJackpotUiButton EntryButton(Transform parent, Vector2 anchor, Vector2 position)
     {
-        var holder = UiKit.Node(parent, "BoosterJackpotButton", anchor, new Vector2(230, 240), position);
-        var view = holder.AddComponent<BoosterJackpotUiButton>();
-        var content = UiKit.Node(holder.Transform, "Content", Center, new Vector2(230, 240));
+        var (holder, view, content, button) = UiKit.EntryButton<BoosterJackpotUiButton>(parent, "BoosterJackpotButton", anchor, new Vector2(230, 240), position, Top, 190, GameIcons.Star);
         view.content = content;
-        var button = UiKit.IconButton(content.Transform, "Button", Top, 190, Vector2.Zero, GameIcons.Star);
         view.boosterJackpotButton = button;
         view.claimButtonGroup = Badge(content.Transform, "Free", UiPalette.Coral, Localization.KeyBoosterJackpotEntryFree, null);
         view.rvClaimButtonGroup = Badge(content.Transform, "Video", UiPalette.Accent, null, GameIcons.Video);

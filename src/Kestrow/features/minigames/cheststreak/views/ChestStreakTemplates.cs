@@ -41,10 +41,7 @@ public static class ChestStreakTemplates
         var view = root.AddComponent<ChestStreakView>();
         view._canvasGroup = root.AddComponent<CanvasGroup>();
         UiKit.Image(root.Transform, "Back", Center, new Vector2(800, 120), Vector2.Zero, UiPalette.PaleSky, 40);
-        var items = UiKit.Node(root.Transform, "Items", Center, new Vector2(780, 110));
-        var row = items.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 12;
-        row.ChildAlignment = Center;
+        var items = UiKit.Row(root.Transform, "Items", Center, new Vector2(780, 110), 12);
         view._itemParent = items.RectTransform();
         view._smallItemPrefab = SmallItem;
         view._mediumItemPrefab = t => ClaimableItem(t, 96, Chest);

@@ -201,10 +201,8 @@ public sealed class GoldenCarMultiplierPopupView : GoldenCarPopupBase
 
     public static SceneObject CreateTemplate()
     {
-        var (root, panel, popup) = UiKit.Popup(TemplateName, new Vector2(900, 1160));
-        var view = root.AddComponent<GoldenCarMultiplierPopupView>();
+        var (root, panel, popup, view, _) = UiKit.Popup<GoldenCarMultiplierPopupView>(TemplateName, new Vector2(900, 1160), UiPalette.CheerBand);
         var p = panel.Transform;
-        UiKit.PopupHeader(p, 900, UiPalette.CheerBand);
         UiKit.PopupTitle(p, 50, 110, "GoldenCar.Popup.Title");
         UiKit.PopupCopy(p, "Subtitle", 160, 70, "GoldenCar.Popup.Subtitle");
         view._goldenCarTextures.AddRange(GoldenCarPictures.Create(p, GoldenCarView.GoldColor));

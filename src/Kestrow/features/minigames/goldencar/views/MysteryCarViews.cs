@@ -143,10 +143,8 @@ public sealed class MysteryCarMultiplierPopupView : GoldenCarPopupBase
 
     public static SceneObject CreateTemplate()
     {
-        var (root, panel, popup) = UiKit.Popup(TemplateName, new Vector2(900, 1160));
-        var view = root.AddComponent<MysteryCarMultiplierPopupView>();
+        var (root, panel, popup, view, _) = UiKit.Popup<MysteryCarMultiplierPopupView>(TemplateName, new Vector2(900, 1160), UiPalette.CheerBand);
         var p = panel.Transform;
-        UiKit.PopupHeader(p, 900, UiPalette.CheerBand);
         view.Title = UiKit.PopupTitle(p, 50, 110, "MysteryCar.Popup.Title");
         view.Subtitle = UiKit.PopupCopy(p, "Subtitle", 160, 70, "MysteryCar.Popup.Subtitle");
         view._goldenCarTextures.AddRange(GoldenCarPictures.Create(p, GoldenCarView.MysteryColor));

@@ -164,10 +164,8 @@ public sealed class ParkingPermitRewardClaimPopupView : ModalUiPopup, IModalDele
     {
         var top = new Vector2(0.5f, 1);
         var centre = new Vector2(0.5f, 0.5f);
-        var (root, panel, popup) = UiKit.Popup(TemplateName, new Vector2(860, 1020));
-        var view = root.AddComponent<ParkingPermitRewardClaimPopupView>();
+        var (root, panel, popup, view, _) = UiKit.Popup<ParkingPermitRewardClaimPopupView>(TemplateName, new Vector2(860, 1020), ParkingPermitTemplates.Pumpkin.WithAlpha(0.3f));
         var p = panel.Transform;
-        UiKit.PopupHeader(p, 860, ParkingPermitTemplates.Pumpkin.WithAlpha(0.3f));
         var container = UiKit.Node(p, "RewardContainer", top, new Vector2(320, 320), new Vector2(0, -40));
         UiKit.Image(container.Transform, "Disc", centre, new Vector2(300, 300), Vector2.Zero, UiPalette.PaleSky, 150);
         view.Preview = UiKit.Image(container.Transform, "Preview", centre, new Vector2(190, 190), Vector2.Zero, UiPalette.Accent, icon: GameIcons.Car);
@@ -179,9 +177,7 @@ public sealed class ParkingPermitRewardClaimPopupView : ModalUiPopup, IModalDele
         var premium = UiKit.PopupButton(p, "GetButtonPremium", 60, new Vector2(560, 160), UiButtonStyle.Accent1, Localization.KeyParkingPermitRewardClaim);
         view.GetButtonPremium = PrimaryAction.Mark(premium);
         premium.SceneObject.SetActive(false);
-        var close = UiKit.PopupCloseButton(p);
-        view.CloseButton = close;
-        popup.BackButton = close;
+        view.CloseButton = UiKit.PopupCloseButton(p, popup);
         return root;
     }
 }

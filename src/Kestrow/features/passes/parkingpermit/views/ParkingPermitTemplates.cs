@@ -45,11 +45,9 @@ public static class ParkingPermitTemplates
 
     private static SceneObject CreateMainScreen()
     {
-        var (root, panel, screen) = UiKit.ScreenCard(ParkingPermitMainScreenView.TemplateName, new Vector2(980, 1480));
+        var (root, panel, screen, view, _) = UiKit.ScreenCard<ParkingPermitMainScreenView>(ParkingPermitMainScreenView.TemplateName, new Vector2(980, 1480), Pumpkin.WithAlpha(0.3f));
         panel.RectTransform().AnchoredPosition = new Vector2(0, 170);
-        var view = root.AddComponent<ParkingPermitMainScreenView>();
         var p = panel.Transform;
-        UiKit.PopupHeader(p, 980, Pumpkin.WithAlpha(0.3f));
         UiKit.Image(p, "Badge", new Vector2(0, 1), new Vector2(110, 110), new Vector2(40, -30), Pumpkin, 55);
         UiKit.Image(p, "BadgeIcon", new Vector2(0, 1), new Vector2(66, 66), new Vector2(62, -52), Color.White, icon: GameIcons.Key);
         UiKit.PopupTitle(p, 40, 100, Localization.KeyParkingPermitTitle, width: 520);
@@ -101,10 +99,7 @@ public static class ParkingPermitTemplates
     /// <summary>One level of the track under <paramref name="parent"/>: free reward, level marker, premium reward.</summary>
     public static PermitRewardUiViewCell Cell(Transform parent)
     {
-        var row = UiObjects.Create(ParkingPermitMainScreenView.CellTemplate, parent);
-        row.RectTransform().Place(new Vector2(0, 1), new Vector2(920, CellHeight));
-        row.AddComponent<LayoutElement>().PreferredHeight = CellHeight;
-        var cell = row.AddComponent<PermitRewardUiViewCell>();
+        var (row, cell) = UiKit.LayoutCell<PermitRewardUiViewCell>(ParkingPermitMainScreenView.CellTemplate, parent, new Vector2(0, 1), new Vector2(920, CellHeight));
         UiKit.Image(row.Transform, "Line", Centre, new Vector2(640, 10), Vector2.Zero, UiPalette.MutedLight, 5);
         cell.FreemiumView = RewardButton(row.Transform, "Free", new Vector2(-280, 0));
         cell.PremiumView = RewardButton(row.Transform, "Premium", new Vector2(280, 0));
@@ -147,10 +142,8 @@ public static class ParkingPermitTemplates
 
     private static SceneObject CreateOfferPopup()
     {
-        var (root, panel, popup) = UiKit.Popup(HalloweenPassTemplates.OfferPopup, new Vector2(880, 1300));
-        var view = root.AddComponent<HalloweenPassLastChance>();
+        var (root, panel, popup, view, _) = UiKit.Popup<HalloweenPassLastChance>(HalloweenPassTemplates.OfferPopup, new Vector2(880, 1300), Pumpkin.WithAlpha(0.3f));
         var p = panel.Transform;
-        UiKit.PopupHeader(p, 880, Pumpkin.WithAlpha(0.3f));
         UiKit.Image(p, "Badge", Top, new Vector2(170, 170), new Vector2(0, -60), Pumpkin, 85);
         UiKit.Image(p, "BadgeIcon", Top, new Vector2(96, 96), new Vector2(0, -96), Color.White, icon: GameIcons.Star);
         UiKit.PopupTitle(p, 320, 100, Localization.KeyHalloweenPassOfferTitle);
@@ -165,29 +158,21 @@ public static class ParkingPermitTemplates
         var buy = UiKit.PopupButton(p, "BuyButton", 60, new Vector2(560, 160), UiButtonStyle.Accent1, null);
         view.BuyButton = PrimaryAction.Mark(buy);
         view.PriceLabel = buy.Label;
-        var close = UiKit.PopupCloseButton(p);
-        view.CloseButton = close;
-        popup.BackButton = close;
+        view.CloseButton = UiKit.PopupCloseButton(p, popup);
         return root;
     }
 
     /// <summary>A centred row of reward tiles hanging <paramref name="top"/> below the panel's top.</summary>
     private static Transform TileRow(Transform panel, string name, float top)
     {
-        var content = UiKit.Node(panel, name, Top, new Vector2(800, 190), new Vector2(0, top));
-        var row = content.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 8;
-        row.ChildAlignment = Centre;
+        var content = UiKit.Row(panel, name, Top, new Vector2(800, 190), 8, new Vector2(0, top));
         return content.Transform;
     }
 
     /// <summary>A reward tile of an offer or of the reward popup: a disc with the reward's icon and its amount below.</summary>
     public static SimpleRewardView RewardTile(Transform parent)
     {
-        var tile = UiObjects.Create("Reward", parent);
-        tile.RectTransform().Place(new Vector2(0, 1), new Vector2(124, 180));
-        tile.AddComponent<LayoutElement>().PreferredWidth = 124;
-        var view = tile.AddComponent<SimpleRewardView>();
+        var (tile, view) = UiKit.LayoutCell<SimpleRewardView>("Reward", parent, new Vector2(0, 1), new Vector2(124, 180), inRow: true);
         UiKit.Image(tile.Transform, "Disc", Top, new Vector2(120, 120), Vector2.Zero, UiPalette.PaleSky, 60);
         view.IconImage = UiKit.Image(tile.Transform, "Icon", Top, new Vector2(76, 76), new Vector2(0, -22), UiPalette.Gold, icon: GameIcons.Coin);
         view.Label = UiKit.FixedLabel(tile.Transform, "Amount", new Vector2(0.5f, 0), new Vector2(124, 50), new Vector2(0, 8), null, "", Label.BoldFont, 34, UiPalette.Ink);
@@ -196,28 +181,22 @@ public static class ParkingPermitTemplates
 
     private static SceneObject CreateSplash<T>(string name, string title, string copy) where T : ParkingPermitSplashPopupView, new()
     {
-        var (root, panel, popup) = UiKit.Popup(name, new Vector2(860, 980));
-        var view = root.AddComponent<T>();
+        var (root, panel, popup, view, _) = UiKit.Popup<T>(name, new Vector2(860, 980), Pumpkin.WithAlpha(0.3f));
         var p = panel.Transform;
-        UiKit.PopupHeader(p, 860, Pumpkin.WithAlpha(0.3f));
         view.Preview = UiKit.Image(p, "Preview", Top, new Vector2(180, 180), new Vector2(0, -60), Pumpkin, icon: GameIcons.Key);
         view.Title = UiKit.PopupTitle(p, 320, 110, title);
         view.Subtitle = UiKit.PopupCopy(p, "Subtitle", 450, 140, copy);
         var get = UiKit.PopupButton(p, "GetButton", 60, new Vector2(520, 160), UiButtonStyle.Accent1, null);
         view.GetButton = PrimaryAction.Mark(get);
         view.Price = get.Label;
-        var close = UiKit.PopupCloseButton(p);
-        view.CloseButton = close;
-        popup.BackButton = close;
+        view.CloseButton = UiKit.PopupCloseButton(p, popup);
         return root;
     }
 
     private static SceneObject CreateIntroPopup()
     {
-        var (root, panel, popup) = UiKit.Popup(HalloweenPassIntroPopup.TemplateName, new Vector2(860, 1000));
-        var view = root.AddComponent<HalloweenPassIntroPopup>();
+        var (root, panel, popup, view, _) = UiKit.Popup<HalloweenPassIntroPopup>(HalloweenPassIntroPopup.TemplateName, new Vector2(860, 1000), Pumpkin.WithAlpha(0.3f));
         var p = panel.Transform;
-        UiKit.PopupHeader(p, 860, Pumpkin.WithAlpha(0.3f));
         UiKit.Image(p, "Pumpkin", Top, new Vector2(180, 180), new Vector2(0, -60), Pumpkin, icon: GameIcons.Key);
         UiKit.PopupTitle(p, 320, 110, Localization.KeyHalloweenPassIntroScreenTitle);
         UiKit.PopupCopy(p, "GetPumpkins", 450, 90, Localization.KeyHalloweenPassIntroScreenDescriptionGetPumpkins);
@@ -230,17 +209,12 @@ public static class ParkingPermitTemplates
     /// <summary>A reward collect popup: a badge, its title, the grid of rewards and the accept button.</summary>
     internal static SceneObject CreateRewardCollectPopup<T>(string name, string title) where T : HalloweenPassRewardPopup, new()
     {
-        var (root, panel, popup) = UiKit.Popup(name, new Vector2(860, 820));
-        var view = root.AddComponent<T>();
+        var (root, panel, popup, view, _) = UiKit.Popup<T>(name, new Vector2(860, 820), Pumpkin.WithAlpha(0.3f));
         var p = panel.Transform;
-        UiKit.PopupHeader(p, 860, Pumpkin.WithAlpha(0.3f));
         UiKit.Image(p, "Badge", Top, new Vector2(170, 170), new Vector2(0, -60), Pumpkin, 85);
         UiKit.Image(p, "BadgeIcon", Top, new Vector2(96, 96), new Vector2(0, -96), Color.White, icon: GameIcons.Star);
         UiKit.PopupTitle(p, 320, 100, title);
-        var content = UiKit.Node(p, "Rewards", Top, new Vector2(760, 200), new Vector2(0, -440));
-        var row = content.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 18;
-        row.ChildAlignment = Centre;
+        var content = UiKit.Row(p, "Rewards", Top, new Vector2(760, 200), 18, new Vector2(0, -440));
         view.RewardContainer = content.Transform;
         var accept = UiKit.PopupButton(p, "AcceptButton", 50, new Vector2(480, 150), UiButtonStyle.Accent1, Localization.KeyParkingPermitRewardClaim);
         view.AcceptButton = PrimaryAction.Mark(accept);
@@ -251,11 +225,8 @@ public static class ParkingPermitTemplates
     /// <summary>The permit's button for the main menu: a key disc with the run's countdown, its "new" badge and its dot.</summary>
     public static ParkingPermitButton EntryButton(Transform parent, Vector2 anchor, Vector2 position)
     {
-        var holder = UiKit.Node(parent, "ParkingPermitButton", anchor, new Vector2(230, 250), position);
-        var view = holder.AddComponent<ParkingPermitButton>();
-        var content = UiKit.Node(holder.Transform, "Content", Centre, new Vector2(230, 250));
+        var (holder, view, content, button) = UiKit.EntryButton<ParkingPermitButton>(parent, "ParkingPermitButton", anchor, new Vector2(230, 250), position, Top, 190, GameIcons.Key);
         view.Content = content;
-        var button = UiKit.IconButton(content.Transform, "Button", Top, 190, Vector2.Zero, GameIcons.Key);
         view.Button = button;
         view.FlyingParticleTarget = button.SceneObject.RectTransform();
         var timer = UiKit.Image(content.Transform, "Timer", Top, new Vector2(210, 60), new Vector2(0, -180), Night, 30);

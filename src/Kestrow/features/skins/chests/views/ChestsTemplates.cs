@@ -31,10 +31,8 @@ public static class ChestsTemplates
     {
         var top = new Vector2(0.5f, 1);
         var centre = new Vector2(0.5f, 0.5f);
-        var (root, panel, popup) = UiKit.Popup(ChestsPopupView.TemplateName, new Vector2(PanelWidth, 1140));
-        var view = root.AddComponent<ChestsPopupView>();
+        var (root, panel, popup, view, band) = UiKit.Popup<ChestsPopupView>(ChestsPopupView.TemplateName, new Vector2(PanelWidth, 1140), UiPalette.CheerBand);
         // The band takes the skins' tile colour.
-        var band = UiKit.PopupHeader(panel.Transform, PanelWidth, UiPalette.CheerBand);
         band.SceneObject.AddComponent<BackgroundView>().Image = band;
         UiKit.PopupTitle(panel.Transform, 80, 130, "Chests.Title");
 

@@ -383,9 +383,7 @@ public static class GumballMachineTemplates
     private static SceneObject CreatePopup()
     {
         const float width = 860;
-        var (root, panel, popup) = UiKit.Popup(GumbalMachineView.PopupName, new Vector2(width, 1100));
-        var view = root.AddComponent<GumballMachinePopupView>();
-        UiKit.PopupHeader(panel.Transform, width, UiPalette.CheerBand);
+        var (root, panel, popup, view, _) = UiKit.Popup<GumballMachinePopupView>(GumbalMachineView.PopupName, new Vector2(width, 1100), UiPalette.CheerBand);
         UiKit.PopupTitle(panel.Transform, 60, 130, "GumballMachine.Popup.Title");
         var area = UiKit.Node(panel.Transform, "CollectArea", new Vector2(0.5f, 0.5f), new Vector2(width, 700), new Vector2(0, 40));
         var areaImage = area.AddComponent<UiImage>();

@@ -245,9 +245,7 @@ public static class PuzzleTemplates
     private static SceneObject CreatePopup()
     {
         const float width = 900;
-        var (root, panel, popup) = UiKit.Popup(PuzzleUiPopupView.TemplateName, new Vector2(width, 1400));
-        var view = root.AddComponent<PuzzleUiPopupView>();
-        UiKit.PopupHeader(panel.Transform, width, UiPalette.CheerBand);
+        var (root, panel, popup, view, _) = UiKit.Popup<PuzzleUiPopupView>(PuzzleUiPopupView.TemplateName, new Vector2(width, 1400), UiPalette.CheerBand);
         view.PuzzleTitle = UiKit.PopupTitle(panel.Transform, 60, 130, "Puzzle.Popup.Header", width: TitleWidthBesideClose(width));
         view.Puzzle = Picture(panel.Transform, "Puzzle", new Vector2(0.5f, 1), 660, new Vector2(0, -250));
         var reward = UiKit.Node(panel.Transform, "Reward", new Vector2(0.5f, 0), new Vector2(600, 90), new Vector2(0, 400));
@@ -259,18 +257,14 @@ public static class PuzzleTemplates
         view.OpenButton = open;
         view.OpenButtonCanvas = open.SceneObject.AddComponent<CanvasGroup>();
         view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ContinueButton", 100, new Vector2(420, 130), UiButtonStyle.Accent1, "Puzzle.Screen.Continue"));
-        var close = UiKit.PopupCloseButton(panel.Transform);
-        view.CloseButton = close;
-        popup.BackButton = close;
+        view.CloseButton = UiKit.PopupCloseButton(panel.Transform, popup);
         return root;
     }
 
     private static SceneObject CreateCollectionPopup()
     {
         const float width = 960;
-        var (root, panel, popup) = UiKit.Popup(PuzzleCollectionCompletePopupView.TemplateName, new Vector2(width, 1000));
-        var view = root.AddComponent<PuzzleCollectionCompletePopupView>();
-        UiKit.PopupHeader(panel.Transform, width, UiPalette.CheerBand);
+        var (root, panel, popup, view, _) = UiKit.Popup<PuzzleCollectionCompletePopupView>(PuzzleCollectionCompletePopupView.TemplateName, new Vector2(width, 1000), UiPalette.CheerBand);
         UiKit.PopupTitle(panel.Transform, 60, 130, "Puzzle.CollectionComplete.Header");
         var holder = UiKit.Node(panel.Transform, "Pack", new Vector2(0.5f, 1), new Vector2(900, 450), new Vector2(0, -230));
         view.PuzzleUiView = PackView(holder.Transform);
@@ -285,17 +279,13 @@ public static class PuzzleTemplates
     private static SceneObject CreateScreen()
     {
         const float width = 980;
-        var (root, panel, popup) = UiKit.Popup(PuzzleScreenView.TemplateName, new Vector2(width, 1400));
+        var (root, panel, popup, view, _) = UiKit.Popup<PuzzleScreenView>(PuzzleScreenView.TemplateName, new Vector2(width, 1400), UiPalette.CheerBand);
         // The card stands above the menu bar and the banner, which the app canvas draws over the bottom of the screen.
         panel.RectTransform().AnchoredPosition = new Vector2(0, 130);
-        var view = root.AddComponent<PuzzleScreenView>();
-        UiKit.PopupHeader(panel.Transform, width, UiPalette.CheerBand);
         UiKit.PopupTitle(panel.Transform, 60, 130, "Puzzle.Screen.Header", width: TitleWidthBesideClose(width));
         var viewport = UiKit.Node(panel.Transform, "Viewport", new Vector2(0.5f, 1), new Vector2(920, 1120), new Vector2(0, -240));
         view.PuzzleParent = SkinCellTemplates.ScrollColumn(viewport, "Packs", default, 20).Transform;
-        var close = UiKit.PopupCloseButton(panel.Transform);
-        view.CloseButton = close;
-        popup.BackButton = close;
+        view.CloseButton = UiKit.PopupCloseButton(panel.Transform, popup);
         return root;
     }
 }

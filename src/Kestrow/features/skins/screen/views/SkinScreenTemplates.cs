@@ -238,9 +238,7 @@ public static class SkinCellTemplates
         view.GetMoneyThroughAdsButton = UiKit.Button(bottom.Transform, "GetMoneyThroughAds", centre, new Vector2(300, 120), new Vector2(0, 0), UiButtonStyle.Button, null, GameIcons.Video);
         view.AdRewardText = view.GetMoneyThroughAdsButton.Label;
         view.UnlockRandomRewardedButton = UiKit.Button(bottom.Transform, "UnlockRandomRewarded", centre, new Vector2(300, 120), new Vector2(310, 0), UiButtonStyle.Button, "SkinProgress.UnlockLabel", GameIcons.Video);
-        var close = UiKit.PopupCloseButton(panel.Transform);
-        view.CloseButton = close;
-        popup.BackButton = close;
+        view.CloseButton = UiKit.PopupCloseButton(panel.Transform, popup);
         return root;
     }
 }
