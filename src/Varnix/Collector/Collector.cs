@@ -120,24 +120,37 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWake
     }
 
     /// <summary>
-    /// Empties the collector: the entities of <paramref name="kept"/> from <paramref name="start"/> on, a subsequence
-    /// of the collected ones in walk order, pass to <paramref name="owner"/> (retained by it, no longer by the
-    /// collector); the others are released. <paramref name="ownerMayHoldThem"/> asks for the check of a double retain.
+    /// The collector's hold on a collected entity passes to <paramref name="owner"/>; the entity stays in the set
+    /// until <see cref="ReleaseRest"/>. <paramref name="ownerMayHoldIt"/> asks for the check of a double retain.
     /// </summary>
-    internal void HandOver(List<TEntity> kept, int start, object owner, int ownerHash, bool ownerMayHoldThem)
+    internal void PassHold(TEntity entity, object owner, int ownerHash, bool ownerMayHoldIt) =>
+        entity.TransferOwner(this, _ownerHash.Of(this), owner, ownerHash, ownerMayHoldIt);
+
+    /// <summary>Undoes <see cref="PassHold"/>: the hold comes back to the collector.</summary>
+    internal void TakeHoldBack(TEntity entity, object owner, int ownerHash) =>
+        entity.TransferOwner(owner, ownerHash, this, _ownerHash.Of(this), false);
+
+    /// <summary>
+    /// Empties the collector after <see cref="PassHold"/> ran for the entities of <paramref name="kept"/> from
+    /// <paramref name="start"/> on, a subsequence of the collected ones in walk order: the <paramref name="others"/>
+    /// entities not passed on are released, in walk order.
+    /// </summary>
+    internal void ReleaseRest(List<TEntity> kept, int start, int others)
     {
-        var hash = _ownerHash.Of(this);
-        var next = start;
-        foreach (var entity in _collectedEntities)
+        if (others > 0)
         {
-            if (next < kept.Count && ReferenceEquals(kept[next], entity))
+            var hash = _ownerHash.Of(this);
+            var next = start;
+            foreach (var entity in _collectedEntities)
             {
-                entity.TransferOwner(this, hash, owner, ownerHash, ownerMayHoldThem);
-                next += 1;
-            }
-            else
-            {
-                entity.Release(this, hash);
+                if (next < kept.Count && ReferenceEquals(kept[next], entity))
+                {
+                    next += 1;
+                }
+                else
+                {
+                    entity.Release(this, hash);
+                }
             }
         }
         _collectedEntities.Clear();

@@ -92,6 +92,14 @@ public sealed class SafeAERC : IAERC
 
     private void Append(object owner, int hash)
     {
+        if (_count < InlineOwners && _spilled == null)
+        {
+            ref var inline = ref _inline[_count];
+            inline.owner = owner;
+            inline.hash = hash;
+            _count += 1;
+            return;
+        }
         if (_count == InlineOwners && _spilled == null)
         {
             _spilled = new Owner[InlineOwners * 2];
@@ -111,6 +119,18 @@ public sealed class SafeAERC : IAERC
     /// <summary>Release with the owner's hash already known.</summary>
     internal void Release(object owner, int hash)
     {
+        // Most often the newest owner lets go (a system after its run, a collector on its clear).
+        var last = _count - 1;
+        if (last >= 0)
+        {
+            ref var top = ref Entry(last);
+            if (top.hash == hash && ReferenceEquals(top.owner, owner))
+            {
+                top = default;
+                _count = last;
+                return;
+            }
+        }
         var index = IndexOf(owner, hash);
         if (index < 0)
         {
@@ -118,7 +138,10 @@ public sealed class SafeAERC : IAERC
         }
         var owners = Owners;
         _count -= 1;
-        owners[index] = owners[_count];
+        if (index != _count)
+        {
+            owners[index] = owners[_count];
+        }
         owners[_count] = default;
     }
 
@@ -132,6 +155,18 @@ public sealed class SafeAERC : IAERC
         {
             throw new EntityIsAlreadyRetainedByOwnerException(_entity, to);
         }
+        // Most often the newest owner passes its hold on (a collector to its system).
+        var last = _count - 1;
+        if (last >= 0)
+        {
+            ref var top = ref Entry(last);
+            if (top.hash == fromHash && ReferenceEquals(top.owner, from))
+            {
+                top.owner = to;
+                top.hash = toHash;
+                return;
+            }
+        }
         var index = IndexOf(from, fromHash);
         if (index < 0)
         {
@@ -141,6 +176,8 @@ public sealed class SafeAERC : IAERC
         entry.owner = to;
         entry.hash = toHash;
     }
+
+    private ref Owner Entry(int index) => ref _spilled != null ? ref _spilled[index] : ref _inline[index];
 
     /// <summary>Searched from the newest owner: collectors and systems let go soon after they retain.</summary>
     private int IndexOf(object owner, int hash)
