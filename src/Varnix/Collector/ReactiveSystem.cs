@@ -119,18 +119,21 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem whe
     /// </summary>
     private void TakeOver(Collector<TEntity> collector)
     {
-        var collected = collector.collectedEntities;
         var start = _buffer.Count;
         var hash = _ownerHash.Of(this);
         var rejected = 0;
+        collector.BeginHandOver(_buffer, start);
         try
         {
-            foreach (var entity in collected)
+            foreach (var entity in collector.collectedEntities)
             {
                 if (Filter(entity))
                 {
-                    collector.PassHold(entity, this, hash, _working);
-                    _buffer.Add(entity);
+                    // A filter may clear the collector: what it let go of is not taken.
+                    if (collector.PassHold(entity, this, hash, _working))
+                    {
+                        _buffer.Add(entity);
+                    }
                 }
                 else
                 {
@@ -140,14 +143,11 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem whe
         }
         catch
         {
-            for (var i = start; i < _buffer.Count; i++)
-            {
-                collector.TakeHoldBack(_buffer[i], this, hash);
-            }
+            collector.AbandonHandOver(this, hash);
             _buffer.RemoveRange(start, _buffer.Count - start);
             throw;
         }
-        collector.ReleaseRest(_buffer, start, rejected);
+        collector.EndHandOver(rejected);
     }
 
     protected abstract ICollector<TEntity> GetTrigger(IContext<TEntity> context);
