@@ -37,7 +37,9 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
 
     public IMatcher<TEntity> matcher => _matcher;
 
-    private bool Matches(TEntity entity) => _ownMatcher != null ? _ownMatcher.Matches(entity) : _matcher.Matches(entity);
+    private bool Matches(TEntity entity) =>
+        _soleIndex >= 0 ? entity.HasComponent(_soleIndex)
+        : _ownMatcher != null ? _ownMatcher.Matches(entity) : _matcher.Matches(entity);
 
     public void HandleEntitySilently(TEntity entity)
     {
