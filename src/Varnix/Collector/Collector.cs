@@ -163,11 +163,17 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWake
     /// </summary>
     internal void EndHandOver(int others)
     {
-        if (others > 0 && !_clearedWhileTaken)
+        try
         {
-            ReleaseNotTaken();
+            if (others > 0 && !_clearedWhileTaken)
+            {
+                ReleaseNotTaken();
+            }
         }
-        _taken = null;
+        finally
+        {
+            _taken = null;
+        }
         _collectedEntities.Clear();
     }
 
