@@ -17,7 +17,7 @@ public class EntitySetTests
         var entities = Enumerable.Range(0, 300).Select(i =>
         {
             var entity = new TestEntity();
-            entity.Initialize(i % 5 == 0 ? i * 64 : i, 1, new Stack<IComponent>?[1]);
+            entity.Initialize(i % 5 == 0 ? i * 64 : i, 1, new ComponentPool?[1]);
             return entity;
         }).ToArray();
         var set = new EntitySet<TestEntity>();
@@ -58,7 +58,7 @@ public class EntitySetTests
         for (var i = 0; i < 3; i++)
         {
             var entity = new TestEntity();
-            entity.Initialize(i, 1, new Stack<IComponent>?[1]);
+            entity.Initialize(i, 1, new ComponentPool?[1]);
             set.Add(entity);
         }
 

@@ -128,7 +128,7 @@ public class EntityTests
     public void Text_form_lists_components_and_is_kept_across_replace()
     {
         var entity = new Entity();
-        entity.Initialize(7, 2, new Stack<IComponent>?[2]);
+        entity.Initialize(7, 2, new ComponentPool?[2]);
         Assert.Equal("Entity_7()", entity.ToString());
         Assert.Equal("No Context", entity.contextInfo.name);
         Assert.Equal(new[] { "0", "1" }, entity.contextInfo.componentNames);
@@ -158,7 +158,7 @@ public class EntityTests
     public void Last_release_raises_released_once()
     {
         var entity = new Entity();
-        entity.Initialize(0, 1, new Stack<IComponent>?[1]);
+        entity.Initialize(0, 1, new ComponentPool?[1]);
         var released = 0;
         entity.OnEntityReleased += _ => released++;
 

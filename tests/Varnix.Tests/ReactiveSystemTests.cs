@@ -344,3 +344,89 @@ public class DeclaredFilterTests
         Assert.Contains("'Missing'", error.Message);
     }
 }
+
+/// <summary>The system taking over what its collector gathered, at the edges of a frame's changes.</summary>
+public class HandOverTests
+{
+    private readonly Context<TestEntity> _context = Test.CreateContext();
+
+    [Fact]
+    public void An_entity_changed_twice_is_worked_on_once_and_the_rejected_between_the_taken_are_let_go()
+    {
+        var twice = _context.CreateEntity().AddName("twice");
+        var rejected = _context.CreateEntity().AddName("rejected");
+        var destroyed = _context.CreateEntity().AddName("destroyed");
+        var last = _context.CreateEntity().AddName("last");
+        var system = new RecordingSystem(_context) { Accept = e => e.isEnabled && e != rejected };
+        twice.ReplaceComponent(Test.Name, new NameComponent());
+        twice.ReplaceComponent(Test.Name, new NameComponent());
+        rejected.ReplaceComponent(Test.Name, new NameComponent());
+        destroyed.ReplaceComponent(Test.Name, new NameComponent());
+        destroyed.Destroy();
+        last.ReplaceComponent(Test.Name, new NameComponent());
+
+        system.Execute();
+
+        Assert.Equal(new[] { "0:3,3:3" }, system.Runs); // context, group, system
+        Assert.All(new[] { twice, rejected, last }, e => Assert.Equal(2, e.retainCount));
+        Assert.Equal(0, destroyed.retainCount);
+        Assert.Equal(1, _context.reusableEntitiesCount);
+        system.Execute();
+        Assert.Single(system.Runs);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_filter_that_clears_the_collector_keeps_what_was_taken_and_lets_go_of_the_rest(bool thenThrows)
+    {
+        var taken = _context.CreateEntity();
+        var clearing = _context.CreateEntity();
+        var after = _context.CreateEntity();
+        var system = new RecordingSystem(_context);
+        system.Accept = e =>
+        {
+            if (e != clearing) return true;
+            system.Clear();
+            return thenThrows ? throw new InvalidOperationException("filter") : true;
+        };
+        foreach (var e in new[] { taken, clearing, after }) e.AddName(e.creationIndex.ToString());
+
+        if (thenThrows)
+        {
+            Assert.Throws<InvalidOperationException>(() => system.Execute());
+            Assert.Empty(system.Runs);
+        }
+        else
+        {
+            system.Execute();
+            Assert.Equal(new[] { "0:3" }, system.Runs);
+        }
+
+        Assert.All(new[] { taken, clearing, after }, e => Assert.Equal(2, e.retainCount)); // context, group
+        system.Accept = _ => true;
+        system.Execute();
+        Assert.Equal(thenThrows ? 0 : 1, system.Runs.Count);
+    }
+
+    [Fact]
+    public void Clearing_the_collector_during_the_work_lets_go_only_of_what_the_work_collected()
+    {
+        var system = new RecordingSystem(_context);
+        var entity = _context.CreateEntity().AddName("a");
+        var retainedAfterClear = 0;
+        system.Work = entities =>
+        {
+            entities[0].ReplaceComponent(Test.Name, new NameComponent());
+            system.Clear();
+            retainedAfterClear = entities[0].retainCount;
+        };
+
+        system.Execute();
+        system.Execute();
+
+        Assert.Equal(3, retainedAfterClear); // context, group, system: the collector's new hold went with the clear
+        Assert.Single(system.Runs);
+        Assert.Equal(2, entity.retainCount);
+    }
+}

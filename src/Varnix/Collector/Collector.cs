@@ -16,6 +16,10 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWake
     private StringBuilder? _toStringBuilder;
     private OwnerHash _ownerHash;
     private WakeList _wakes;
+    // While a system takes the collected entities over: those it took, from _takenStart on, in walk order.
+    private List<TEntity>? _taken;
+    private int _takenStart;
+    private bool _clearedWhileTaken;
 
     public Collector(IGroup<TEntity> group, GroupEvent groupEvent)
         : this(new[] { group }, new[] { groupEvent })
@@ -111,6 +115,14 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWake
 
     public void ClearCollectedEntities()
     {
+        if (_taken != null)
+        {
+            // A system is taking the collected entities over: what it took is its own now.
+            ReleaseNotTaken();
+            _clearedWhileTaken = true;
+            _collectedEntities.Clear();
+            return;
+        }
         var hash = _ownerHash.Of(this);
         foreach (var entity in _collectedEntities)
         {
@@ -120,19 +132,82 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWake
     }
 
     /// <summary>
-    /// Empties the collector: the entities of <paramref name="kept"/> from <paramref name="start"/> on, a subsequence
-    /// of the collected ones in walk order, pass to <paramref name="owner"/> (retained by it, no longer by the
-    /// collector); the others are released. <paramref name="ownerMayHoldThem"/> asks for the check of a double retain.
+    /// A system starts taking over what was collected: the entities it takes are appended to <paramref name="taken"/>
+    /// from <paramref name="start"/> on, in walk order, each after <see cref="PassHold"/>. A clear meanwhile lets go
+    /// of the others only.
     /// </summary>
-    internal void HandOver(List<TEntity> kept, int start, object owner, int ownerHash, bool ownerMayHoldThem)
+    internal void BeginHandOver(List<TEntity> taken, int start)
     {
+        _taken = taken;
+        _takenStart = start;
+        _clearedWhileTaken = false;
+    }
+
+    /// <summary>
+    /// The collector's hold on a collected entity passes to <paramref name="owner"/>; false, and nothing passes, when
+    /// a clear since the hand-over began let go of it.
+    /// </summary>
+    internal bool PassHold(TEntity entity, object owner, int ownerHash, bool ownerMayHoldIt)
+    {
+        if (_clearedWhileTaken)
+        {
+            return false;
+        }
+        entity.TransferOwner(this, _ownerHash.Of(this), owner, ownerHash, ownerMayHoldIt);
+        return true;
+    }
+
+    /// <summary>
+    /// Ends a hand-over: the <paramref name="others"/> entities not taken are released, in walk order, and the
+    /// collector is empty.
+    /// </summary>
+    internal void EndHandOver(int others)
+    {
+        try
+        {
+            if (others > 0 && !_clearedWhileTaken)
+            {
+                ReleaseNotTaken();
+            }
+        }
+        finally
+        {
+            _taken = null;
+        }
+        _collectedEntities.Clear();
+    }
+
+    /// <summary>
+    /// A hand-over that failed: the holds taken come back to the collector, which stands as it was; after a clear
+    /// in between there is nothing to come back to, and <paramref name="owner"/> lets go of them instead.
+    /// </summary>
+    internal void AbandonHandOver(object owner, int ownerHash)
+    {
+        var taken = _taken!;
+        _taken = null;
         var hash = _ownerHash.Of(this);
-        var next = start;
+        for (var i = _takenStart; i < taken.Count; i++)
+        {
+            if (_clearedWhileTaken)
+            {
+                taken[i].Release(owner, ownerHash);
+            }
+            else
+            {
+                taken[i].TransferOwner(owner, ownerHash, this, hash, false);
+            }
+        }
+    }
+
+    private void ReleaseNotTaken()
+    {
+        var taken = _taken!;
+        var hash = _ownerHash.Of(this);
+        var next = _takenStart;
         foreach (var entity in _collectedEntities)
         {
-            if (next < kept.Count && ReferenceEquals(kept[next], entity))
+            if (next < taken.Count && ReferenceEquals(taken[next], entity))
             {
-                entity.TransferOwner(this, hash, owner, ownerHash, ownerMayHoldThem);
                 next += 1;
             }
             else
@@ -140,7 +215,6 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWake
                 entity.Release(this, hash);
             }
         }
-        _collectedEntities.Clear();
     }
 
     private void AddEntity(IGroup<TEntity> group, TEntity entity, int index, IComponent component)

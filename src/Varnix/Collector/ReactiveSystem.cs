@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Varnix;
 
 /// <summary>
@@ -101,39 +103,51 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem whe
         {
             _working = wasWorking;
             var hash = _ownerHash.Of(this);
-            for (var i = 0; i < _buffer.Count; i++)
+            foreach (var entity in CollectionsMarshal.AsSpan(_buffer))
             {
-                _buffer[i].Release(this, hash);
+                entity.Release(this, hash);
             }
             _buffer.Clear();
         }
     }
 
     /// <summary>
-    /// Filters what the framework's own collector gathered, then takes over its hold on every entity
-    /// that passed (one change of owner where a retain and a release did the work) and has it let go
-    /// of the others. A filter that throws leaves the collector as it was.
+    /// Filters what the framework's own collector gathered and takes over its hold on every entity
+    /// that passed as it passes (one change of owner where a retain and a release did the work);
+    /// the collector lets go of the others afterwards. A filter that throws leaves the collector as it
+    /// was: the holds taken over so far go back to it.
     /// </summary>
     private void TakeOver(Collector<TEntity> collector)
     {
-        var collected = collector.collectedEntities;
         var start = _buffer.Count;
+        var hash = _ownerHash.Of(this);
+        var rejected = 0;
+        collector.BeginHandOver(_buffer, start);
         try
         {
-            foreach (var entity in collected)
+            foreach (var entity in collector.collectedEntities)
             {
                 if (Filter(entity))
                 {
-                    _buffer.Add(entity);
+                    // A filter may clear the collector: what it let go of is not taken.
+                    if (collector.PassHold(entity, this, hash, _working))
+                    {
+                        _buffer.Add(entity);
+                    }
+                }
+                else
+                {
+                    rejected += 1;
                 }
             }
         }
         catch
         {
+            collector.AbandonHandOver(this, hash);
             _buffer.RemoveRange(start, _buffer.Count - start);
             throw;
         }
-        collector.HandOver(_buffer, start, this, _ownerHash.Of(this), _working);
+        collector.EndHandOver(rejected);
     }
 
     protected abstract ICollector<TEntity> GetTrigger(IContext<TEntity> context);

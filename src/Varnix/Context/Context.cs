@@ -14,7 +14,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
     public event ContextGroupChanged? OnGroupCreated;
 
     private readonly int _totalComponents;
-    private readonly Stack<IComponent>?[] _componentPools;
+    private readonly ComponentPool?[] _componentPools;
     private readonly ContextInfo _contextInfo;
     private readonly Func<Entity, IAERC> _aercFactory;
     private readonly Func<TEntity> _entityFactory;
@@ -71,7 +71,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         _aercFactory = aercFactory ?? (entity => new SafeAERC(entity));
         _entityFactory = entityFactory;
         _groupsForIndex = new Group<TEntity>[]?[totalComponents];
-        _componentPools = new Stack<IComponent>?[totalComponents];
+        _componentPools = new ComponentPool?[totalComponents];
 
         _cachedEntityChanged = UpdateGroupsComponentAddedOrRemoved;
         _cachedComponentReplaced = UpdateGroupsComponentReplaced;
@@ -90,7 +90,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
     }
 
     public int totalComponents => _totalComponents;
-    public Stack<IComponent>?[] componentPools => _componentPools;
+    public ComponentPool?[] componentPools => _componentPools;
     public ContextInfo contextInfo => _contextInfo;
     public int count => _entities.Count;
     public int reusableEntitiesCount => _reusableEntities.Count;
@@ -116,11 +116,8 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         entity.RetainNew(this, _ownerHash.Of(this));
         _entitiesCache = null;
 
-        entity.OnComponentAdded += _cachedEntityChanged;
-        entity.OnComponentRemoved += _cachedEntityChanged;
-        entity.OnComponentReplaced += _cachedComponentReplaced;
-        entity.OnEntityReleased += _cachedEntityReleased;
-        entity.OnDestroyEntity += _cachedDestroyEntity;
+        entity.SubscribeContext(_cachedEntityChanged, _cachedComponentReplaced, _cachedEntityReleased,
+            _cachedDestroyEntity);
 
         OnEntityCreated?.Invoke(this, entity);
         return entity;
@@ -266,7 +263,11 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         }
         finally
         {
-            _pendingEvents.AsSpan(start, groups.Length).Clear();
+            // A few slots: cleared one by one rather than through a span's clear.
+            for (var i = start + groups.Length - 1; i >= start; i--)
+            {
+                _pendingEvents[i].handler = null;
+            }
             _pendingCount = start;
         }
     }

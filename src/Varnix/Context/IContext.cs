@@ -13,7 +13,7 @@ public interface IContext
     event ContextGroupChanged? OnGroupCreated;
 
     int totalComponents { get; }
-    Stack<IComponent>?[] componentPools { get; }
+    ComponentPool?[] componentPools { get; }
     ContextInfo contextInfo { get; }
     int count { get; }
     int reusableEntitiesCount { get; }

@@ -90,26 +90,60 @@ public sealed class SafeAERC : IAERC
     /// </summary>
     internal void RetainNew(object owner, int hash) => Append(owner, hash);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Append(object owner, int hash)
     {
-        if (_count == InlineOwners && _spilled == null)
+        if (_count < InlineOwners && _spilled == null)
+        {
+            ref var inline = ref _inline[_count];
+            inline.owner = owner;
+            inline.hash = hash;
+            _count += 1;
+            return;
+        }
+        AppendSpilled(owner, hash);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void AppendSpilled(object owner, int hash)
+    {
+        if (_spilled == null)
         {
             _spilled = new Owner[InlineOwners * 2];
             ((Span<Owner>)_inline).CopyTo(_spilled);
             ((Span<Owner>)_inline).Clear();
         }
-        else if (_spilled != null && _count == _spilled.Length)
+        else if (_count == _spilled.Length)
         {
             Array.Resize(ref _spilled, _count * 2);
         }
-        ref var slot = ref _spilled != null ? ref _spilled[_count] : ref _inline[_count];
+        ref var slot = ref _spilled[_count];
         slot.owner = owner;
         slot.hash = hash;
         _count += 1;
     }
 
     /// <summary>Release with the owner's hash already known.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void Release(object owner, int hash)
+    {
+        // Most often the newest owner lets go (a system after its run, a collector on its clear).
+        var last = _count - 1;
+        if (last >= 0)
+        {
+            ref var top = ref Entry(last);
+            if (top.hash == hash && ReferenceEquals(top.owner, owner))
+            {
+                top = default;
+                _count = last;
+                return;
+            }
+        }
+        ReleaseOlder(owner, hash);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void ReleaseOlder(object owner, int hash)
     {
         var index = IndexOf(owner, hash);
         if (index < 0)
@@ -118,7 +152,10 @@ public sealed class SafeAERC : IAERC
         }
         var owners = Owners;
         _count -= 1;
-        owners[index] = owners[_count];
+        if (index != _count)
+        {
+            owners[index] = owners[_count];
+        }
         owners[_count] = default;
     }
 
@@ -126,7 +163,26 @@ public sealed class SafeAERC : IAERC
     /// Replaces one owner by another in place, with the checks of a release by the old one and, unless the new one
     /// knows it holds nothing, of a retain by the new one.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void Transfer(object from, int fromHash, object to, int toHash, bool toMayHoldIt)
+    {
+        // Most often the newest owner passes its hold on (a collector to its system) to one that holds nothing.
+        var last = _count - 1;
+        if (!toMayHoldIt && last >= 0)
+        {
+            ref var top = ref Entry(last);
+            if (top.hash == fromHash && ReferenceEquals(top.owner, from))
+            {
+                top.owner = to;
+                top.hash = toHash;
+                return;
+            }
+        }
+        TransferSearched(from, fromHash, to, toHash, toMayHoldIt);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void TransferSearched(object from, int fromHash, object to, int toHash, bool toMayHoldIt)
     {
         if (toMayHoldIt && IndexOf(to, toHash) >= 0)
         {
@@ -141,6 +197,9 @@ public sealed class SafeAERC : IAERC
         entry.owner = to;
         entry.hash = toHash;
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private ref Owner Entry(int index) => ref _spilled != null ? ref _spilled[index] : ref _inline[index];
 
     /// <summary>Searched from the newest owner: collectors and systems let go soon after they retain.</summary>
     private int IndexOf(object owner, int hash)

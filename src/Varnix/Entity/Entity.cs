@@ -64,7 +64,7 @@ public class Entity
     private int _totalComponents;
     // Occupied slots (never fewer), so removing all stops after the last one instead of walking every index.
     private int _componentCount;
-    private Stack<IComponent>?[] _componentPools = Array.Empty<Stack<IComponent>?>();
+    private ComponentPool?[] _componentPools = Array.Empty<ComponentPool?>();
     private ContextInfo _contextInfo = null!;
     private IAERC _aerc = null!;
     // The same counter when it is the safe one, called without an interface.
@@ -78,12 +78,12 @@ public class Entity
     public int totalComponents => _totalComponents;
     public int creationIndex => _creationIndex;
     public bool isEnabled => _isEnabled;
-    public Stack<IComponent>?[] componentPools => _componentPools;
+    public ComponentPool?[] componentPools => _componentPools;
     public ContextInfo contextInfo => _contextInfo;
     public IAERC aerc => _aerc;
     public int retainCount => _safeAerc != null ? _safeAerc.retainCount : _aerc.retainCount;
 
-    public void Initialize(int creationIndex, int totalComponents, Stack<IComponent>?[] componentPools,
+    public void Initialize(int creationIndex, int totalComponents, ComponentPool?[] componentPools,
         ContextInfo? contextInfo = null, IAERC? aerc = null)
     {
         InitializeSlots(creationIndex, totalComponents, componentPools, contextInfo);
@@ -94,14 +94,14 @@ public class Entity
     /// The context's start of an entity: the slot array is made before the counter, so it lies
     /// beside the entity in memory and a walk over entities reads both together.
     /// </summary>
-    internal void Initialize(int creationIndex, int totalComponents, Stack<IComponent>?[] componentPools,
+    internal void Initialize(int creationIndex, int totalComponents, ComponentPool?[] componentPools,
         ContextInfo contextInfo, Func<Entity, IAERC> aercFactory)
     {
         InitializeSlots(creationIndex, totalComponents, componentPools, contextInfo);
         SetAerc(aercFactory(this));
     }
 
-    private void InitializeSlots(int creationIndex, int totalComponents, Stack<IComponent>?[] componentPools,
+    private void InitializeSlots(int creationIndex, int totalComponents, ComponentPool?[] componentPools,
         ContextInfo? contextInfo)
     {
         Reactivate(creationIndex);
@@ -321,9 +321,9 @@ public class Entity
         }
     }
 
-    public Stack<IComponent> GetComponentPool(int index)
+    public ComponentPool GetComponentPool(int index)
     {
-        return _componentPools[index] ??= new Stack<IComponent>();
+        return _componentPools[index] ??= new ComponentPool();
     }
 
     public IComponent CreateComponent(int index, Type type)
@@ -430,6 +430,20 @@ public class Entity
         _onComponentReplaced = null;
         _onComponentRemoved = null;
         _onDestroyEntity = null;
+    }
+
+    /// <summary>
+    /// The context's five subscriptions of a new or reused entity, in the order of the events' own accessors; each
+    /// one an assignment where no other handler is there yet.
+    /// </summary>
+    internal void SubscribeContext(EntityComponentChanged addedOrRemoved, EntityComponentReplaced replaced,
+        EntityEvent released, EntityEvent destroy)
+    {
+        _onComponentAdded = _onComponentAdded == null ? addedOrRemoved : _onComponentAdded + addedOrRemoved;
+        _onComponentRemoved = _onComponentRemoved == null ? addedOrRemoved : _onComponentRemoved + addedOrRemoved;
+        _onComponentReplaced = _onComponentReplaced == null ? replaced : _onComponentReplaced + replaced;
+        _onEntityReleased = _onEntityReleased == null ? released : _onEntityReleased + released;
+        _onDestroyEntity = _onDestroyEntity == null ? destroy : _onDestroyEntity + destroy;
     }
 
     public void RemoveAllOnEntityReleasedHandlers() => _onEntityReleased = null;

@@ -20,17 +20,26 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
     private OwnerHash _ownerHash;
     private WakeList _wakes;
 
+    // The one index of a matcher that asks for exactly one component, else -1.
+    private readonly int _soleIndex = -1;
+
     public Group(IMatcher<TEntity> matcher)
     {
         _matcher = matcher;
         _ownMatcher = matcher as Matcher<TEntity>;
+        if (_ownMatcher is { allOfIndices.Length: 1, anyOfIndices: null, noneOfIndices: null })
+        {
+            _soleIndex = _ownMatcher.allOfIndices[0];
+        }
     }
 
     public int count => _entities.Count;
 
     public IMatcher<TEntity> matcher => _matcher;
 
-    private bool Matches(TEntity entity) => _ownMatcher != null ? _ownMatcher.Matches(entity) : _matcher.Matches(entity);
+    private bool Matches(TEntity entity) =>
+        _soleIndex >= 0 ? entity.HasComponent(_soleIndex)
+        : _ownMatcher != null ? _ownMatcher.Matches(entity) : _matcher.Matches(entity);
 
     public void HandleEntitySilently(TEntity entity)
     {
@@ -87,7 +96,8 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
     /// </summary>
     internal void UpdateMember(TEntity entity, int index, IComponent previousComponent, IComponent newComponent)
     {
-        if (HasHandlers && entity.isEnabled && Matches(entity))
+        // A replace of the one component the group asks for matches: the entity has it.
+        if (HasHandlers && entity.isEnabled && (index == _soleIndex || Matches(entity)))
         {
             RaiseUpdated(entity, index, previousComponent, newComponent);
         }

@@ -1,0 +1,87 @@
+using System.Collections;
+using System.Runtime.CompilerServices;
+
+namespace Varnix;
+
+/// <summary>
+/// The removed components of one index, handed out again last in, first out. A stack of its own
+/// rather than the runtime's: that one keeps an array of the interface type, and every push into it
+/// pays a type check through the runtime's cast cache, once for each replace and remove.
+/// </summary>
+public sealed class ComponentPool : IEnumerable<IComponent>
+{
+    // A struct around the reference, so a push is a plain write.
+    private struct Slot
+    {
+        public IComponent component;
+    }
+
+    private Slot[] _slots = Array.Empty<Slot>();
+    private int _count;
+
+    public int Count => _count;
+
+    public void Push(IComponent component)
+    {
+        if (_count == _slots.Length)
+        {
+            Grow();
+        }
+        _slots[_count++].component = component;
+    }
+
+    public IComponent Pop()
+    {
+        if (_count == 0)
+        {
+            ThrowEmpty();
+        }
+        ref var slot = ref _slots[--_count];
+        var component = slot.component;
+        slot.component = null!;
+        return component;
+    }
+
+    public bool TryPop(out IComponent component)
+    {
+        if (_count == 0)
+        {
+            component = null!;
+            return false;
+        }
+        component = Pop();
+        return true;
+    }
+
+    public IComponent Peek()
+    {
+        if (_count == 0)
+        {
+            ThrowEmpty();
+        }
+        return _slots[_count - 1].component;
+    }
+
+    public void Clear()
+    {
+        Array.Clear(_slots, 0, _count);
+        _count = 0;
+    }
+
+    /// <summary>From the top, the order <see cref="Pop"/> hands them out in.</summary>
+    public IEnumerator<IComponent> GetEnumerator()
+    {
+        for (var i = _count - 1; i >= 0; i--)
+        {
+            yield return _slots[i].component;
+        }
+    }
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Grow() => Array.Resize(ref _slots, Math.Max(4, _slots.Length * 2));
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void ThrowEmpty() => throw new InvalidOperationException("Stack empty.");
+}
