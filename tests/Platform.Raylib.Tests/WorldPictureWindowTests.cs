@@ -180,6 +180,62 @@ public class WorldPictureWindowTests
         });
     }
 
+    [WindowFact]
+    public void A_parked_car_whose_batch_splits_as_it_drives_off_is_mended_out_of_the_layer_not_drawn_whole()
+    {
+        TestWindow.Run(400, 300, (backend, host, shot) =>
+        {
+            var scene = TestWindow.SceneWithCamera(host, new Color(0, 0, 0));
+            TestWindow.AddMesh(scene, "Fountain", MeshFactory.Cylinder(1, 1, 48), new Color(0, 1, 0), new Vector3(0, 3, 0));
+            TestWindow.AddMesh(scene, "Kerb", MeshFactory.Box(new Vector3(3, 0.5f, 0.5f)), new Color(0, 0, 1), new Vector3(-3, -2, 0.5f));
+            // A car of two parts, drawn as one joined mesh while they keep still.
+            var car = scene.CreateObject("Car");
+            car.AddComponent<MeshBatch>();
+            car.Transform.LocalPosition = new Vector3(-3, -2, -0.5f);
+            var body = TestWindow.AddMesh(scene, "Body", MeshFactory.Box(new Vector3(1.5f, 1.5f, 1.5f)), new Color(1, 0, 0), Vector3.Zero);
+            body.Transform.SetParent(car.Transform, worldPositionStays: false);
+            var roof = TestWindow.AddMesh(scene, "Roof", MeshFactory.Box(new Vector3(0.5f, 0.5f, 0.5f)), new Color(1, 0, 0), new Vector3(0, 0, -1));
+            roof.Transform.SetParent(car.Transform, worldPositionStays: false);
+            var other = TestWindow.AddMesh(scene, "Other", MeshFactory.Box(new Vector3(1, 1, 1)), new Color(1, 1, 0), new Vector3(4, -3, 0));
+            host.RunFrames(MeshBatch.SettleFrames + 1);
+            var joined = car.GetComponent<MeshBatch>()!;
+            Assert.True(joined.IsMerged);
+            // The joined car came while the rest stood, so the first layer left it over the layer; a camera that moves
+            // and comes back has the layer drawn again once all stands still, now with the car in it.
+            var camera = scene.RootObjects[0].Transform;
+            camera.LocalPosition += new Vector3(0.5f, 0, 0);
+            host.RunFrames(1);
+            camera.LocalPosition -= new Vector3(0.5f, 0, 0);
+            host.RunFrames(40);
+            for (var i = 1; i <= 40; i++)
+            {
+                other.Transform.LocalPosition = new Vector3(4, -3 + i * 0.02f, 0);
+                host.RunFrames(1);
+            }
+            Assert.True(backend.DrewOverStillLayer);
+            var before = backend.StillLayerDraws;
+
+            // The roof rocks as the car starts off: the batch draws its parts one by one from then on.
+            roof.Transform.LocalPosition = new Vector3(0.1f, 0, -1);
+            for (var i = 1; i <= 5; i++)
+            {
+                car.Transform.LocalPosition = new Vector3(-3 - i * 0.4f, -2, -0.5f);
+                host.RunFrames(1);
+            }
+
+            Assert.False(joined.IsMerged);
+            var after = backend.StillLayerDraws;
+            Assert.True(backend.DrewOverStillLayer);
+            Assert.Equal(before.Whole, after.Whole);
+            Assert.Equal(before.Repaired + 1, after.Repaired);
+            var mended = shot("mended.png");
+            Assert.Equal(0x0000FFFFu.ToString("X8"), mended[114, 207].ToString("X8"));
+            Assert.Equal(Car.ToString("X8"), mended[40, 210].ToString("X8"));
+            backend.ForgetScreenPicture();
+            mended.AssertSamePixels(shot("whole.png"), "a split car drawn over its mended layer");
+        });
+    }
+
     private static void AssertPixels(PngImage image, int car, int empty)
     {
         Assert.Equal(Car.ToString("X8"), image[car, 150].ToString("X8"));
