@@ -141,7 +141,13 @@ public sealed class RaylibBackend : IPlatformBackend
     /// <summary>The TTF font metrics the UI is drawn with.</summary>
     public ITextMeasurer Fonts => _fonts;
 
-    public void SetTargetFrameRate(int framesPerSecond) => Rl.SetTargetFPS(_unpaced ? 0 : Math.Max(0, framesPerSecond));
+    public void SetTargetFrameRate(int framesPerSecond)
+    {
+        _framesPerSecond = _unpaced ? 0 : Math.Max(0, framesPerSecond);
+        Rl.SetTargetFPS(_framesPerSecond);
+    }
+
+    private int _framesPerSecond;
 
     public void PollInput(InputState input)
     {
@@ -159,15 +165,70 @@ public sealed class RaylibBackend : IPlatformBackend
     /// <summary>Ends the frame begun by <see cref="Render"/>: swaps buffers, waits for the target rate, collects events.</summary>
     public void Present()
     {
-        if (!_measurePhases)
+        var start = Stamp();
+        if (ShowsKeptAgain())
         {
-            Rl.EndDrawing();
-            return;
+            // The window shows this very picture already: no copy and no buffer swap, only the frame's pace and events.
+            UnshownFrames++;
+            Pace();
+            Rl.PollInputEvents();
         }
-        var start = Stopwatch.GetTimestamp();
-        Rl.EndDrawing();
-        LastPhases = LastPhases with { Present = LastPhases.Present + Stopwatch.GetElapsedTime(start) };
+        else
+        {
+            ShowKept();
+            Rl.EndDrawing();
+            _shownAt = Rl.GetTime();
+            _unshownInARow = 0;
+        }
+        if (_measurePhases) LastPhases = LastPhases with { Present = LastPhases.Present + Stopwatch.GetElapsedTime(start) };
     }
+
+    /// <summary>
+    /// Whether this frame drew the kept picture unchanged, so the window's front buffer, which shows the picture the
+    /// frame before left, already holds it. Once in a while the picture is shown again anyway, so a window whose
+    /// pixels the system lost (covered by another and uncovered, without a compositor) gets them back soon.
+    /// </summary>
+    private bool ShowsKeptAgain()
+    {
+        if (!_keptDrawn || !_keptUnchanged || _unshownInARow >= MaxUnshownInARow) return false;
+        _keptDrawn = false;
+        _unshownInARow++;
+        return true;
+    }
+
+    /// <summary>Frames in a row that may leave the window's picture as it is: about half a second at 60 frames a second.</summary>
+    private const int MaxUnshownInARow = 30;
+
+    private int _unshownInARow;
+    private double _shownAt;
+
+    /// <summary>Frames whose unchanged picture was not shown again (see <see cref="Present"/>).</summary>
+    public int UnshownFrames { get; private set; }
+
+    /// <summary>Waits out the rest of the frame at the target rate, as the buffer swap's frame does.</summary>
+    private void Pace()
+    {
+        if (_framesPerSecond > 0)
+        {
+            var left = 1.0 / _framesPerSecond - (Rl.GetTime() - _shownAt);
+            if (left > 0) Rl.WaitTime(left);
+        }
+        _shownAt = Rl.GetTime();
+    }
+
+    /// <summary>Copies the kept picture the frame drew into onto the window's buffer (nothing when the frame drew straight onto it).</summary>
+    private void ShowKept()
+    {
+        if (!_keptDrawn || _kept is not { } kept) return;
+        _keptDrawn = false;
+        Rlgl.DrawRenderBatchActive();
+        Framebuffers.Copy(kept.Id, 0, new RectF(0, 0, kept.Texture.Width, kept.Texture.Height), kept.Texture.Height, withDepth: false);
+    }
+
+    // Whether the frame's picture is in the kept texture, still to be copied onto the window's buffer, and whether
+    // it is the picture of the frame before.
+    private bool _keptDrawn;
+    private bool _keptUnchanged;
 
     /// <summary>Draws the last rendered host again, unchanged, and writes that picture as a PNG.</summary>
     public bool TakeScreenshot(string path)
@@ -181,6 +242,7 @@ public sealed class RaylibBackend : IPlatformBackend
         if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
         Rl.BeginDrawing();
         DrawScene(_lastHost);
+        ShowKept();
         // Shapes are batched; flush them before reading the pixels back.
         Rlgl.DrawRenderBatchActive();
         var image = Rl.LoadImageFromScreen();
@@ -323,10 +385,9 @@ public sealed class RaylibBackend : IPlatformBackend
             phases = phases with { Ui = phases.Ui + FinishPhase(start) };
             _keptHolds = true;
         }
-        var copyStart = Stamp();
-        Rlgl.DrawRenderBatchActive();
-        Framebuffers.Copy(kept.Id, 0, new RectF(0, 0, size.X, size.Y), kept.Texture.Height, withDepth: false);
-        phases = phases with { Present = FinishPhase(copyStart) };
+        // Copied onto the window's buffer by Present, unless the window shows this picture already.
+        _keptDrawn = true;
+        _keptUnchanged = ReusedWorldPicture;
     }
 
     /// <summary>Above this fraction of the screen changing, a frame after another such one is drawn straight onto the screen.</summary>
@@ -351,6 +412,7 @@ public sealed class RaylibBackend : IPlatformBackend
     private void DrawsWholeScreen(Vector2 size)
     {
         _keptHolds = false;
+        _keptDrawn = false;
         ReusedWorldPicture = false;
         _drawnAreas.Clear();
         _drawnAreas.Add(new RectF(0, 0, size.X, size.Y));
