@@ -166,16 +166,19 @@ public sealed class RaylibBackend : IPlatformBackend
     public void Present()
     {
         var start = Stamp();
-        if (ShowsKeptAgain())
+        if (_leaveShown)
         {
             // The window shows this very picture already: no copy and no buffer swap, only the frame's pace and events.
+            _leaveShown = false;
             UnshownFrames++;
+            _unshownInARow++;
             Pace();
             Rl.PollInputEvents();
         }
         else
         {
-            ShowKept();
+            _windowShowsPicture = ShowKept() || _drewStraight;
+            _drewStraight = false;
             Rl.EndDrawing();
             _shownAt = Rl.GetTime();
             _unshownInARow = 0;
@@ -184,25 +187,25 @@ public sealed class RaylibBackend : IPlatformBackend
     }
 
     /// <summary>
-    /// Whether this frame drew the kept picture unchanged, so the window's front buffer, which shows the picture the
-    /// frame before left, already holds it. Once in a while the picture is shown again anyway, so a window whose
+    /// Whether the frame may leave the window as it is: nothing of its picture changed, and the window's front buffer
+    /// shows the picture of the frame before. Once in a while the picture is shown again anyway, so a window whose
     /// pixels the system lost (covered by another and uncovered, without a compositor) gets them back soon.
     /// </summary>
-    private bool ShowsKeptAgain()
-    {
-        if (!_keptDrawn || !_keptUnchanged || _unshownInARow >= MaxUnshownInARow) return false;
-        _keptDrawn = false;
-        _unshownInARow++;
-        return true;
-    }
+    private bool MayLeaveShown() => _changes.IsEmpty && _windowShowsPicture && !_mustShow && _unshownInARow < MaxUnshownInARow;
 
     /// <summary>Frames in a row that may leave the window's picture as it is: about half a second at 60 frames a second.</summary>
     private const int MaxUnshownInARow = 30;
 
+    // Whether this frame leaves the window's picture as it is; whether the window shows the recorded pictures (the
+    // kept one, or the whole screen drawn from the recorded world and UI); frames left so in a row.
+    private bool _leaveShown;
+    private bool _windowShowsPicture;
+    private bool _mustShow;
+    private bool _drewStraight;
     private int _unshownInARow;
     private double _shownAt;
 
-    /// <summary>Frames whose unchanged picture was not shown again (see <see cref="Present"/>).</summary>
+    /// <summary>Frames whose unchanged picture was not drawn or shown again (see <see cref="Present"/>).</summary>
     public int UnshownFrames { get; private set; }
 
     /// <summary>Waits out the rest of the frame at the target rate, as the buffer swap's frame does.</summary>
@@ -216,19 +219,18 @@ public sealed class RaylibBackend : IPlatformBackend
         _shownAt = Rl.GetTime();
     }
 
-    /// <summary>Copies the kept picture the frame drew into onto the window's buffer (nothing when the frame drew straight onto it).</summary>
-    private void ShowKept()
+    /// <summary>Copies the kept picture the frame drew into onto the window's buffer; false when the frame drew straight onto it.</summary>
+    private bool ShowKept()
     {
-        if (!_keptDrawn || _kept is not { } kept) return;
+        if (!_keptDrawn || _kept is not { } kept) return false;
         _keptDrawn = false;
         Rlgl.DrawRenderBatchActive();
         Framebuffers.Copy(kept.Id, 0, new RectF(0, 0, kept.Texture.Width, kept.Texture.Height), kept.Texture.Height, withDepth: false);
+        return true;
     }
 
-    // Whether the frame's picture is in the kept texture, still to be copied onto the window's buffer, and whether
-    // it is the picture of the frame before.
+    // Whether the frame's picture is in the kept texture, still to be copied onto the window's buffer.
     private bool _keptDrawn;
-    private bool _keptUnchanged;
 
     /// <summary>Draws the last rendered host again, unchanged, and writes that picture as a PNG.</summary>
     public bool TakeScreenshot(string path)
@@ -241,8 +243,11 @@ public sealed class RaylibBackend : IPlatformBackend
         var directory = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
         Rl.BeginDrawing();
+        _mustShow = true;
         DrawScene(_lastHost);
-        ShowKept();
+        _mustShow = false;
+        _windowShowsPicture = ShowKept() || _drewStraight;
+        _drewStraight = false;
         // Shapes are batched; flush them before reading the pixels back.
         Rlgl.DrawRenderBatchActive();
         var image = Rl.LoadImageFromScreen();
@@ -318,8 +323,9 @@ public sealed class RaylibBackend : IPlatformBackend
         var start = Stamp();
         _frame.Update(host.Scenes);
         _world.Lines = WorldModule.Existing(host)?.DebugLines;
-        // The kept picture is in framebuffer pixels, the UI in screen ones: kept only while the two are the same.
-        if (!KeepsScreenPicture || Rl.GetRenderWidth() != (int)size.X || Rl.GetRenderHeight() != (int)size.Y)
+        // The recorded pictures are in screen pixels, the window's buffer in framebuffer ones: recorded only while the
+        // two are the same.
+        if (Rl.GetRenderWidth() != (int)size.X || Rl.GetRenderHeight() != (int)size.Y)
         {
             DrawWhole(host, size, start);
             return;
@@ -337,7 +343,11 @@ public sealed class RaylibBackend : IPlatformBackend
         var straight = large && _lastLarge;
         _lastLarge = large;
         var phases = new FramePhases(world, ui, default);
-        if (straight || !FitKept(size)) DrawStraight(size, background, ref phases);
+        _leaveShown = MayLeaveShown();
+        // Without a kept picture (the window's multisampled buffer cannot take a copy of a plain one) a frame that
+        // changed is drawn whole, and one that did not is left as the window shows it.
+        if (_leaveShown) ReusedWorldPicture = true;
+        else if (straight || !KeepsScreenPicture || !FitKept(size)) DrawStraight(size, background, ref phases);
         else DrawChanged(size, background, _kept!.Value, ref phases);
         _world.EndFrame();
         if (_measurePhases) LastPhases = phases;
@@ -347,6 +357,7 @@ public sealed class RaylibBackend : IPlatformBackend
     private void DrawStraight(Vector2 size, Raylib_cs.Color background, ref FramePhases phases)
     {
         DrawsWholeScreen(size);
+        _drewStraight = true;
         var start = Stamp();
         _world.DrawScreen(_frame, size, background, _drawnAreas[0], 0);
         phases = phases with { World = phases.World + FinishPhase(start) };
@@ -385,9 +396,8 @@ public sealed class RaylibBackend : IPlatformBackend
             phases = phases with { Ui = phases.Ui + FinishPhase(start) };
             _keptHolds = true;
         }
-        // Copied onto the window's buffer by Present, unless the window shows this picture already.
+        // Copied onto the window's buffer by Present.
         _keptDrawn = true;
-        _keptUnchanged = ReusedWorldPicture;
     }
 
     /// <summary>Above this fraction of the screen changing, a frame after another such one is drawn straight onto the screen.</summary>
@@ -413,13 +423,20 @@ public sealed class RaylibBackend : IPlatformBackend
     {
         _keptHolds = false;
         _keptDrawn = false;
+        _drewStraight = false;
         ReusedWorldPicture = false;
         _drawnAreas.Clear();
         _drawnAreas.Add(new RectF(0, 0, size.X, size.Y));
     }
 
     /// <summary>The next frame draws the whole screen, as if no picture of it were kept.</summary>
-    internal void ForgetScreenPicture() => _keptHolds = false;
+    internal void ForgetScreenPicture()
+    {
+        _keptHolds = false;
+        _windowShowsPicture = false;
+        _uiPicture.Forget();
+        _world.ForgetScreen();
+    }
 
     /// <summary>Makes the kept picture the size of the window's buffer (a new one holds nothing); false when it cannot be made.</summary>
     private bool FitKept(Vector2 size)

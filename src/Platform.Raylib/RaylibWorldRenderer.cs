@@ -176,6 +176,13 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         }
     }
 
+    /// <summary>Forgets the screen's recorded picture: the next frame records it anew, changed everywhere.</summary>
+    public void ForgetScreen()
+    {
+        _screenPicture.Forget();
+        _stillLayerHolds = false;
+    }
+
     /// <summary>Whether this frame drew <paramref name="texture"/>'s picture anew.</summary>
     public bool Redrew(RenderTexture texture) =>
         _targets.TryGetValue(texture, out var target) && target.LastFrame == _frame && !target.Unchanged;
@@ -459,7 +466,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
             if (_overLayer[i] || !_moving[i]) continue;
             hole = hole is { } so ? so.Union(_layerBounds[i]) : _layerBounds[i];
         }
-        if (hole is { } area && ScissorRect.FromRect(area.Intersect(new UI.RectF(0, 0, screenSize.X, screenSize.Y))) is { IsEmpty: false } scissor)
+        if (hole is { } area && ScissorRect.FromRect(WholePixels(area).Intersect(new UI.RectF(0, 0, screenSize.X, screenSize.Y))) is { IsEmpty: false } scissor)
         {
             Rl.BeginTextureMode(_stillLayer!.Value);
             Rl.BeginScissorMode(scissor.X, scissor.Y, scissor.Width, scissor.Height);
@@ -475,6 +482,16 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         _overLayer.AddRange(_moving);
         StillLayerRepairs++;
         return true;
+    }
+
+    /// <summary>
+    /// The whole pixels around <paramref name="bounds"/> and a margin: a draw's bounds are of its exact corners, and a
+    /// pixel whose centre lies on an edge may be filled.
+    /// </summary>
+    private static UI.RectF WholePixels(UI.RectF bounds)
+    {
+        float left = MathF.Floor(bounds.X) - UI.ScreenChanges.Margin, top = MathF.Floor(bounds.Y) - UI.ScreenChanges.Margin;
+        return new UI.RectF(left, top, MathF.Ceiling(bounds.XMax) + UI.ScreenChanges.Margin - left, MathF.Ceiling(bounds.YMax) + UI.ScreenChanges.Margin - top);
     }
 
     /// <summary>How many times the still layer was drawn whole, and how many times only where draws left it.</summary>
