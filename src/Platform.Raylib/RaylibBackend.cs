@@ -346,7 +346,11 @@ public sealed class RaylibBackend : IPlatformBackend
         _leaveShown = MayLeaveShown();
         // Without a kept picture (the window's multisampled buffer cannot take a copy of a plain one) a frame that
         // changed is drawn whole, and one that did not is left as the window shows it.
-        if (_leaveShown) ReusedWorldPicture = true;
+        if (_leaveShown)
+        {
+            ReusedWorldPicture = true;
+            _drawnAreas.Clear();
+        }
         else if (straight || !KeepsScreenPicture || !FitKept(size)) DrawStraight(size, background, ref phases);
         else DrawChanged(size, background, _kept!.Value, ref phases);
         _world.EndFrame();
