@@ -141,7 +141,13 @@ public sealed class RaylibBackend : IPlatformBackend
     /// <summary>The TTF font metrics the UI is drawn with.</summary>
     public ITextMeasurer Fonts => _fonts;
 
-    public void SetTargetFrameRate(int framesPerSecond) => Rl.SetTargetFPS(_unpaced ? 0 : Math.Max(0, framesPerSecond));
+    public void SetTargetFrameRate(int framesPerSecond)
+    {
+        _framesPerSecond = _unpaced ? 0 : Math.Max(0, framesPerSecond);
+        Rl.SetTargetFPS(_framesPerSecond);
+    }
+
+    private int _framesPerSecond;
 
     public void PollInput(InputState input)
     {
@@ -159,15 +165,72 @@ public sealed class RaylibBackend : IPlatformBackend
     /// <summary>Ends the frame begun by <see cref="Render"/>: swaps buffers, waits for the target rate, collects events.</summary>
     public void Present()
     {
-        if (!_measurePhases)
+        var start = Stamp();
+        if (_leaveShown)
         {
-            Rl.EndDrawing();
-            return;
+            // The window shows this very picture already: no copy and no buffer swap, only the frame's pace and events.
+            _leaveShown = false;
+            UnshownFrames++;
+            _unshownInARow++;
+            Pace();
+            Rl.PollInputEvents();
         }
-        var start = Stopwatch.GetTimestamp();
-        Rl.EndDrawing();
-        LastPhases = LastPhases with { Present = LastPhases.Present + Stopwatch.GetElapsedTime(start) };
+        else
+        {
+            _windowShowsPicture = ShowKept() || _drewStraight;
+            _drewStraight = false;
+            Rl.EndDrawing();
+            _shownAt = Rl.GetTime();
+            _unshownInARow = 0;
+        }
+        if (_measurePhases) LastPhases = LastPhases with { Present = LastPhases.Present + Stopwatch.GetElapsedTime(start) };
     }
+
+    /// <summary>
+    /// Whether the frame may leave the window as it is: nothing of its picture changed, and the window's front buffer
+    /// shows the picture of the frame before. Once in a while the picture is shown again anyway, so a window whose
+    /// pixels the system lost (covered by another and uncovered, without a compositor) gets them back soon.
+    /// </summary>
+    private bool MayLeaveShown() => _changes.IsEmpty && _windowShowsPicture && !_mustShow && _unshownInARow < MaxUnshownInARow;
+
+    /// <summary>Frames in a row that may leave the window's picture as it is: about half a second at 60 frames a second.</summary>
+    private const int MaxUnshownInARow = 30;
+
+    // Whether this frame leaves the window's picture as it is; whether the window shows the recorded pictures (the
+    // kept one, or the whole screen drawn from the recorded world and UI); frames left so in a row.
+    private bool _leaveShown;
+    private bool _windowShowsPicture;
+    private bool _mustShow;
+    private bool _drewStraight;
+    private int _unshownInARow;
+    private double _shownAt;
+
+    /// <summary>Frames whose unchanged picture was not drawn or shown again (see <see cref="Present"/>).</summary>
+    public int UnshownFrames { get; private set; }
+
+    /// <summary>Waits out the rest of the frame at the target rate, as the buffer swap's frame does.</summary>
+    private void Pace()
+    {
+        if (_framesPerSecond > 0)
+        {
+            var left = 1.0 / _framesPerSecond - (Rl.GetTime() - _shownAt);
+            if (left > 0) Rl.WaitTime(left);
+        }
+        _shownAt = Rl.GetTime();
+    }
+
+    /// <summary>Copies the kept picture the frame drew into onto the window's buffer; false when the frame drew straight onto it.</summary>
+    private bool ShowKept()
+    {
+        if (!_keptDrawn || _kept is not { } kept) return false;
+        _keptDrawn = false;
+        Rlgl.DrawRenderBatchActive();
+        Framebuffers.Copy(kept.Id, 0, new RectF(0, 0, kept.Texture.Width, kept.Texture.Height), kept.Texture.Height, withDepth: false);
+        return true;
+    }
+
+    // Whether the frame's picture is in the kept texture, still to be copied onto the window's buffer.
+    private bool _keptDrawn;
 
     /// <summary>Draws the last rendered host again, unchanged, and writes that picture as a PNG.</summary>
     public bool TakeScreenshot(string path)
@@ -180,7 +243,11 @@ public sealed class RaylibBackend : IPlatformBackend
         var directory = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
         Rl.BeginDrawing();
+        _mustShow = true;
         DrawScene(_lastHost);
+        _mustShow = false;
+        _windowShowsPicture = ShowKept() || _drewStraight;
+        _drewStraight = false;
         // Shapes are batched; flush them before reading the pixels back.
         Rlgl.DrawRenderBatchActive();
         var image = Rl.LoadImageFromScreen();
@@ -256,8 +323,9 @@ public sealed class RaylibBackend : IPlatformBackend
         var start = Stamp();
         _frame.Update(host.Scenes);
         _world.Lines = WorldModule.Existing(host)?.DebugLines;
-        // The kept picture is in framebuffer pixels, the UI in screen ones: kept only while the two are the same.
-        if (!KeepsScreenPicture || Rl.GetRenderWidth() != (int)size.X || Rl.GetRenderHeight() != (int)size.Y)
+        // The recorded pictures are in screen pixels, the window's buffer in framebuffer ones: recorded only while the
+        // two are the same.
+        if (Rl.GetRenderWidth() != (int)size.X || Rl.GetRenderHeight() != (int)size.Y)
         {
             DrawWhole(host, size, start);
             return;
@@ -275,7 +343,15 @@ public sealed class RaylibBackend : IPlatformBackend
         var straight = large && _lastLarge;
         _lastLarge = large;
         var phases = new FramePhases(world, ui, default);
-        if (straight || !FitKept(size)) DrawStraight(size, background, ref phases);
+        _leaveShown = MayLeaveShown();
+        // Without a kept picture (the window's multisampled buffer cannot take a copy of a plain one) a frame that
+        // changed is drawn whole, and one that did not is left as the window shows it.
+        if (_leaveShown)
+        {
+            ReusedWorldPicture = true;
+            _drawnAreas.Clear();
+        }
+        else if (straight || !KeepsScreenPicture || !FitKept(size)) DrawStraight(size, background, ref phases);
         else DrawChanged(size, background, _kept!.Value, ref phases);
         _world.EndFrame();
         if (_measurePhases) LastPhases = phases;
@@ -285,6 +361,7 @@ public sealed class RaylibBackend : IPlatformBackend
     private void DrawStraight(Vector2 size, Raylib_cs.Color background, ref FramePhases phases)
     {
         DrawsWholeScreen(size);
+        _drewStraight = true;
         var start = Stamp();
         _world.DrawScreen(_frame, size, background, _drawnAreas[0], 0);
         phases = phases with { World = phases.World + FinishPhase(start) };
@@ -323,10 +400,8 @@ public sealed class RaylibBackend : IPlatformBackend
             phases = phases with { Ui = phases.Ui + FinishPhase(start) };
             _keptHolds = true;
         }
-        var copyStart = Stamp();
-        Rlgl.DrawRenderBatchActive();
-        Framebuffers.Copy(kept.Id, 0, new RectF(0, 0, size.X, size.Y), kept.Texture.Height, withDepth: false);
-        phases = phases with { Present = FinishPhase(copyStart) };
+        // Copied onto the window's buffer by Present.
+        _keptDrawn = true;
     }
 
     /// <summary>Above this fraction of the screen changing, a frame after another such one is drawn straight onto the screen.</summary>
@@ -351,13 +426,21 @@ public sealed class RaylibBackend : IPlatformBackend
     private void DrawsWholeScreen(Vector2 size)
     {
         _keptHolds = false;
+        _keptDrawn = false;
+        _drewStraight = false;
         ReusedWorldPicture = false;
         _drawnAreas.Clear();
         _drawnAreas.Add(new RectF(0, 0, size.X, size.Y));
     }
 
     /// <summary>The next frame draws the whole screen, as if no picture of it were kept.</summary>
-    internal void ForgetScreenPicture() => _keptHolds = false;
+    internal void ForgetScreenPicture()
+    {
+        _keptHolds = false;
+        _windowShowsPicture = false;
+        _uiPicture.Forget();
+        _world.ForgetScreen();
+    }
 
     /// <summary>Makes the kept picture the size of the window's buffer (a new one holds nothing); false when it cannot be made.</summary>
     private bool FitKept(Vector2 size)

@@ -176,6 +176,13 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         }
     }
 
+    /// <summary>Forgets the screen's recorded picture: the next frame records it anew, changed everywhere.</summary>
+    public void ForgetScreen()
+    {
+        _screenPicture.Forget();
+        _stillLayerHolds = false;
+    }
+
     /// <summary>Whether this frame drew <paramref name="texture"/>'s picture anew.</summary>
     public bool Redrew(RenderTexture texture) =>
         _targets.TryGetValue(texture, out var target) && target.LastFrame == _frame && !target.Unchanged;
@@ -197,6 +204,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         // The layer was drawn through the cameras of its frame: after a camera, the light or the fog changed it shows
         // the world as it was seen then (a panned view jumping back wherever the screen is drawn again).
         if (!_screenPicture.LayoutStill) _stillLayerHolds = false;
+        else if (_stillLayerHolds && _screenPicture.Renumbered) RenumberLayer();
         _layerPass = null;
         return background;
     }
@@ -368,7 +376,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     /// </summary>
     private bool LayerHolds()
     {
-        if (!_stillLayerHolds || _overLayer.Count != _screenPicture.DrawCount) return false;
+        if (!_stillLayerHolds || _overLayer.Count != _screenPicture.DrawCount || _layerHole is not null) return false;
         for (var i = 0; i < _overLayer.Count; i++)
         {
             if (!_overLayer[i] && _screenPicture.ChangedAt(i)) return false;
@@ -376,10 +384,51 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Follows the draws into their new numbers after some came or left (a car's batch split into its parts as it
+    /// drives off, a puff of smoke): the draws that stayed keep their place in the layer or over it, new ones are drawn
+    /// over it, and where a draw of the layer left, the layer is mended before it is shown again.
+    /// </summary>
+    private void RenumberLayer()
+    {
+        if (_layerBounds.Count != _overLayer.Count)
+        {
+            _stillLayerHolds = false;
+            return;
+        }
+        _stayed.Clear();
+        for (var j = 0; j < _overLayer.Count; j++) _stayed.Add(false);
+        _renumberedOver.Clear();
+        _renumberedBounds.Clear();
+        for (var i = 0; i < _screenPicture.DrawCount; i++)
+        {
+            var j = _screenPicture.PreviousIndex(i);
+            var known = j >= 0 && j < _overLayer.Count;
+            if (known) _stayed[j] = true;
+            _renumberedOver.Add(!known || _overLayer[j]);
+            _renumberedBounds.Add(known ? _layerBounds[j] : default);
+        }
+        for (var j = 0; j < _overLayer.Count; j++)
+        {
+            if (!_stayed[j] && !_overLayer[j]) _layerHole = _layerHole is { } hole ? hole.Union(_layerBounds[j]) : _layerBounds[j];
+        }
+        _overLayer.Clear();
+        _overLayer.AddRange(_renumberedOver);
+        _layerBounds.Clear();
+        _layerBounds.AddRange(_renumberedBounds);
+    }
+
+    // Where draws of the still layer left it since it was last drawn or mended (see RenumberLayer).
+    private UI.RectF? _layerHole;
+    private readonly List<bool> _stayed = new();
+    private readonly List<bool> _renumberedOver = new();
+    private readonly List<UI.RectF> _renumberedBounds = new();
+
     /// <summary>Draws the still layer anew from this frame's still draws; false when too much changes to be worth it.</summary>
     private bool RedrawLayer(CameraPass pass, Vector2 screenSize, Color background)
     {
         _stillLayerHolds = false;
+        _layerHole = null;
         if (!FewMoving(pass)) return false;
         Rl.BeginTextureMode(_stillLayer!.Value);
         Rl.ClearBackground(background);
@@ -410,13 +459,14 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
             AnyMoving();
             return false;
         }
-        UI.RectF? hole = null;
+        var hole = _layerHole;
+        _layerHole = null;
         for (var i = 0; i < _overLayer.Count; i++)
         {
             if (_overLayer[i] || !_moving[i]) continue;
             hole = hole is { } so ? so.Union(_layerBounds[i]) : _layerBounds[i];
         }
-        if (hole is { } area && ScissorRect.FromRect(area.Intersect(new UI.RectF(0, 0, screenSize.X, screenSize.Y))) is { IsEmpty: false } scissor)
+        if (hole is { } area && ScissorRect.FromRect(WholePixels(area).Intersect(new UI.RectF(0, 0, screenSize.X, screenSize.Y))) is { IsEmpty: false } scissor)
         {
             Rl.BeginTextureMode(_stillLayer!.Value);
             Rl.BeginScissorMode(scissor.X, scissor.Y, scissor.Width, scissor.Height);
@@ -432,6 +482,16 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         _overLayer.AddRange(_moving);
         StillLayerRepairs++;
         return true;
+    }
+
+    /// <summary>
+    /// The whole pixels around <paramref name="bounds"/> and a margin: a draw's bounds are of its exact corners, and a
+    /// pixel whose centre lies on an edge may be filled.
+    /// </summary>
+    private static UI.RectF WholePixels(UI.RectF bounds)
+    {
+        float left = MathF.Floor(bounds.X) - UI.ScreenChanges.Margin, top = MathF.Floor(bounds.Y) - UI.ScreenChanges.Margin;
+        return new UI.RectF(left, top, MathF.Ceiling(bounds.XMax) + UI.ScreenChanges.Margin - left, MathF.Ceiling(bounds.YMax) + UI.ScreenChanges.Margin - top);
     }
 
     /// <summary>How many times the still layer was drawn whole, and how many times only where draws left it.</summary>

@@ -70,6 +70,33 @@ public class KeptScreenWindowTests
         });
     }
 
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_unchanged_frame_leaves_the_window_as_it_shows_it_for_at_most_30_frames_in_a_row(bool antialiasing)
+    {
+        TestWindow.Run(400, 300, (backend, host, shot) =>
+        {
+            var scene = TestWindow.SceneWithCamera(host, new Color(0, 0, 0));
+            var car = TestWindow.AddMesh(scene, "Car", MeshFactory.Box(new Vector3(2, 2, 2)), new Color(1, 0, 0), new Vector3(-2, 0, 0));
+            Assert.Equal(antialiasing, backend.Antialiasing);
+            host.RunFrames(2);
+            var before = backend.UnshownFrames;
+            host.RunFrames(10);
+            Assert.Equal(before + 10, backend.UnshownFrames);
+
+            car.Transform.LocalPosition = new Vector3(2, 0, 0);
+            host.RunFrames(1);
+            Assert.Equal(before + 10, backend.UnshownFrames);
+            // Thirty left as they are, the next one shown again, then nine more left.
+            host.RunFrames(40);
+            Assert.Equal(before + 49, backend.UnshownFrames);
+            var moved = shot("moved.png");
+            Assert.Equal(0xFF0000FFu.ToString("X8"), moved[260, 150].ToString("X8"));
+            Assert.Equal(0x000000FFu.ToString("X8"), moved[140, 150].ToString("X8"));
+        }, antialiasing);
+    }
+
     [WindowFact]
     public void A_resized_window_is_drawn_whole_at_its_new_size()
     {

@@ -17,13 +17,13 @@ public sealed class WindowCollection
 /// <summary>A window of the desktop backend on the virtual display, with a game host and a folder for screenshots.</summary>
 internal static class TestWindow
 {
-    public static void Run(int width, int height, Action<RaylibBackend, GameHost, Func<string, PngImage>> body)
+    public static void Run(int width, int height, Action<RaylibBackend, GameHost, Func<string, PngImage>> body, bool antialiasing = false)
     {
         var folder = Directory.CreateTempSubdirectory("kestrow-window-shot-");
         try
         {
             using var display = VirtualDisplay.Open();
-            using var backend = VirtualDisplay.OpenWindow(() => new RaylibBackend(new RaylibBackendOptions { Width = width, Height = height, Antialiasing = false }));
+            using var backend = VirtualDisplay.OpenWindow(() => new RaylibBackend(new RaylibBackendOptions { Width = width, Height = height, Antialiasing = antialiasing }));
             using var host = new GameHost(backend, new GameHostOptions { Tweens = new TweenManager() });
             body(backend, host, name =>
             {

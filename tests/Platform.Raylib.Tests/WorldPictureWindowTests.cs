@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
 using Platform.World;
@@ -147,37 +148,87 @@ public class WorldPictureWindowTests
     {
         TestWindow.Run(400, 300, (backend, host, shot) =>
         {
-            var scene = TestWindow.SceneWithCamera(host, new Color(0, 0, 0));
-            TestWindow.AddMesh(scene, "Fountain", MeshFactory.Cylinder(1, 1, 48), new Color(0, 1, 0), new Vector3(0, 3, 0));
-            // A kerb the parked car's corner covers: the mended spot must show it again.
-            TestWindow.AddMesh(scene, "Kerb", MeshFactory.Box(new Vector3(3, 0.5f, 0.5f)), new Color(0, 0, 1), new Vector3(-3, -2, 0.5f));
-            var car = TestWindow.AddMesh(scene, "Car", MeshFactory.Box(new Vector3(1.5f, 1.5f, 1.5f)), new Color(1, 0, 0), new Vector3(-3, -2, -0.5f));
+            var scene = ParkingLot(host);
+            var car = TestWindow.AddMesh(scene, "Car", MeshFactory.Box(new Vector3(1.5f, 1.5f, 1.5f)), new Color(1, 0, 0), ParkedAt);
             var other = TestWindow.AddMesh(scene, "Other", MeshFactory.Box(new Vector3(1, 1, 1)), new Color(1, 1, 0), new Vector3(4, -3, 0));
             host.RunFrames(40);
-            // The other car drives for a while, so the layer holds the parked one.
-            for (var i = 1; i <= 40; i++)
-            {
-                other.Transform.LocalPosition = new Vector3(4, -3 + i * 0.02f, 0);
-                host.RunFrames(1);
-            }
-            Assert.True(backend.DrewOverStillLayer);
-            var before = backend.StillLayerDraws;
-
-            for (var i = 1; i <= 5; i++)
-            {
-                car.Transform.LocalPosition = new Vector3(-3 - i * 0.4f, -2, -0.5f);
-                host.RunFrames(1);
-            }
-
-            var after = backend.StillLayerDraws;
-            Assert.True(backend.DrewOverStillLayer);
-            Assert.Equal(before.Whole, after.Whole);
-            Assert.Equal(before.Repaired + 1, after.Repaired);
-            // The kerb where the car stood (about x 114, y 207), and the car itself far to the left.
-            var mended = shot("mended.png");
-            Assert.Equal(0x0000FFFFu.ToString("X8"), mended[114, 207].ToString("X8"));
-            Assert.Equal(Car.ToString("X8"), mended[40, 210].ToString("X8"));
+            DriveOff(backend, host, shot, car, other, startOff: null);
         });
+    }
+
+    [WindowFact]
+    public void A_parked_car_whose_batch_splits_as_it_drives_off_is_mended_out_of_the_layer_not_drawn_whole()
+    {
+        TestWindow.Run(400, 300, (backend, host, shot) =>
+        {
+            var scene = ParkingLot(host);
+            // A car of two parts, drawn as one joined mesh while they keep still.
+            var car = scene.CreateObject("Car");
+            var joined = car.AddComponent<MeshBatch>();
+            car.Transform.LocalPosition = ParkedAt;
+            var body = TestWindow.AddMesh(scene, "Body", MeshFactory.Box(new Vector3(1.5f, 1.5f, 1.5f)), new Color(1, 0, 0), Vector3.Zero);
+            body.Transform.SetParent(car.Transform, worldPositionStays: false);
+            var roof = TestWindow.AddMesh(scene, "Roof", MeshFactory.Box(new Vector3(0.5f, 0.5f, 0.5f)), new Color(1, 0, 0), new Vector3(0, 0, -1));
+            roof.Transform.SetParent(car.Transform, worldPositionStays: false);
+            var other = TestWindow.AddMesh(scene, "Other", MeshFactory.Box(new Vector3(1, 1, 1)), new Color(1, 1, 0), new Vector3(4, -3, 0));
+            host.RunFrames(MeshBatch.SettleFrames + 1);
+            Assert.True(joined.IsMerged);
+            // The joined car came while the rest stood, so the first layer left it over the layer; a camera that moves
+            // and comes back has the layer drawn again once all stands still, now with the car in it.
+            var camera = scene.RootObjects[0].Transform;
+            camera.LocalPosition += new Vector3(0.5f, 0, 0);
+            host.RunFrames(1);
+            camera.LocalPosition -= new Vector3(0.5f, 0, 0);
+            host.RunFrames(40);
+
+            // The roof rocks as the car starts off: the batch draws its parts one by one from then on.
+            DriveOff(backend, host, shot, car, other, startOff: () => roof.Transform.LocalPosition = new Vector3(0.1f, 0, -1));
+            Assert.False(joined.IsMerged);
+        });
+    }
+
+    private static readonly Vector3 ParkedAt = new(-3, -2, -0.5f);
+
+    /// <summary>A still fountain with most of the triangles, and a kerb the corner of a car parked at <see cref="ParkedAt"/> covers.</summary>
+    private static Platform.Scene.Scene ParkingLot(GameHost host)
+    {
+        var scene = TestWindow.SceneWithCamera(host, new Color(0, 0, 0));
+        TestWindow.AddMesh(scene, "Fountain", MeshFactory.Cylinder(1, 1, 48), new Color(0, 1, 0), new Vector3(0, 3, 0));
+        TestWindow.AddMesh(scene, "Kerb", MeshFactory.Box(new Vector3(3, 0.5f, 0.5f)), new Color(0, 0, 1), new Vector3(-3, -2, 0.5f));
+        return scene;
+    }
+
+    /// <summary>
+    /// The other car drives for a while, so the layer holds the parked one; then the parked one drives off to the left.
+    /// The layer is mended once, not drawn whole, and the kept picture shows what drawing the screen whole shows.
+    /// </summary>
+    private static void DriveOff(RaylibBackend backend, GameHost host, Func<string, PngImage> shot, SceneObject car, SceneObject other, Action? startOff)
+    {
+        for (var i = 1; i <= 40; i++)
+        {
+            other.Transform.LocalPosition = new Vector3(4, -3 + i * 0.02f, 0);
+            host.RunFrames(1);
+        }
+        Assert.True(backend.DrewOverStillLayer);
+        var before = backend.StillLayerDraws;
+
+        startOff?.Invoke();
+        for (var i = 1; i <= 5; i++)
+        {
+            car.Transform.LocalPosition = ParkedAt - new Vector3(i * 0.4f, 0, 0);
+            host.RunFrames(1);
+        }
+
+        var after = backend.StillLayerDraws;
+        Assert.True(backend.DrewOverStillLayer);
+        Assert.Equal(before.Whole, after.Whole);
+        Assert.Equal(before.Repaired + 1, after.Repaired);
+        // The kerb where the car stood (about x 114, y 207), and the car itself far to the left.
+        var mended = shot("mended.png");
+        Assert.Equal(0x0000FFFFu.ToString("X8"), mended[114, 207].ToString("X8"));
+        Assert.Equal(Car.ToString("X8"), mended[40, 210].ToString("X8"));
+        backend.ForgetScreenPicture();
+        mended.AssertSamePixels(shot("whole.png"), "a car driven off its mended layer");
     }
 
     private static void AssertPixels(PngImage image, int car, int empty)

@@ -99,6 +99,7 @@ public static class WindowCase
         var samples = new FrameSamples(frames);
         var size = new Vector2(Width, Height);
         var layerBefore = backend.StillLayerDraws;
+        var unshownBefore = backend.UnshownFrames;
         for (var i = 0; i < frames; i++)
         {
             PrepareFrame();
@@ -109,7 +110,7 @@ public static class WindowCase
             recording?.Record(backend.LastWorld, backend.LastUi, size, options.ClearColor);
         }
         var layer = backend.StillLayerDraws;
-        Console.Error.WriteLine($"{name}: the still layer drawn whole {layer.Whole - layerBefore.Whole} times and mended {layer.Repaired - layerBefore.Repaired} times in {frames} frames");
+        Console.Error.WriteLine($"{name}: the still layer drawn whole {layer.Whole - layerBefore.Whole} times and mended {layer.Repaired - layerBefore.Repaired} times, the unchanged picture left unshown {backend.UnshownFrames - unshownBefore} times in {frames} frames");
         if (screenshot is not null && !backend.TakeScreenshot(screenshot)) Console.Error.WriteLine($"No screenshot written to {screenshot}.");
         return samples;
     }

@@ -17,6 +17,15 @@ public sealed class WorldPicture
     private WorldLight _light;
     private WorldFog _fog;
     private readonly List<int> _changedAt = new();
+    private readonly List<int> _previousChangedAt = new();
+    // The alignment of a frame's draws with the frame before's (see Align); kept to add nothing in a steady frame.
+    private readonly List<int> _previousIndex = new();
+    private readonly Dictionary<DrawKey, int> _firstOfKey = new();
+    private readonly List<int> _nextOfKey = new();
+    private readonly List<bool> _taken = new();
+    private readonly List<int> _match = new();
+    private readonly List<int> _tails = new();
+    private readonly List<int> _before = new();
     private readonly List<int> _stillSince = new();
     private readonly Dictionary<(Mesh Mesh, int Occurrence), Tracked> _tracked = new();
     private readonly Dictionary<Mesh, int> _occurrences = new();
@@ -52,6 +61,8 @@ public sealed class WorldPicture
             _previousDraws.AddRange(_draws);
             (_previousBounds, _bounds) = (_bounds, _previousBounds);
             _bounds.Clear();
+            _previousChangedAt.Clear();
+            _previousChangedAt.AddRange(_changedAt);
         }
         int passIndex = 0, drawIndex = 0;
         // By index: enumerating the read-only list would box its enumerator in every frame.
@@ -69,11 +80,11 @@ public sealed class WorldPicture
         drawsSame &= drawIndex == _draws.Count;
         Truncate(_passes, passIndex);
         Truncate(_draws, drawIndex);
-        if (changes is not null)
-        {
-            if (!layoutSame || !_boundsKept) changes.AddAll();
-            else changes.AddDifferences(_previousDraws, _previousBounds, _draws, _bounds);
-        }
+        if (changes is not null && layoutSame && _boundsKept && !drawsSame)
+            Align(changes);
+        else
+            KeepNumbers(drawIndex);
+        if (changes is not null && (!layoutSame || !_boundsKept)) changes.AddAll();
         _boundsKept = changes is not null;
         _changes = null;
         Truncate(_changedAt, drawIndex);
@@ -105,6 +116,16 @@ public sealed class WorldPicture
     public RectF ScreenBounds(int index) =>
         _boundsKept && index < _bounds.Count ? _bounds[index] : new RectF(float.MinValue / 4, float.MinValue / 4, float.MaxValue / 2, float.MaxValue / 2);
 
+    /// <summary>
+    /// Where the draw at <paramref name="index"/> stood in the frame before (−1: it is new or changed, or it no longer
+    /// comes in the same order among the draws that stayed). Draws that came or left before it renumber it, so a car
+    /// whose batch splits into its parts leaves the other draws the same draws they were.
+    /// </summary>
+    public int PreviousIndex(int index) => _previousIndex[index];
+
+    /// <summary>Whether the last frame numbered its draws otherwise than the frame before (some came, left or changed order).</summary>
+    public bool Renumbered { get; private set; }
+
     /// <summary>Whether the last frame drew something else at <paramref name="index"/> than the frame before (another draw, or the same one changed).</summary>
     public bool ChangedAt(int index) => _changedAt[index] == _frame || _layoutChangedAt == _frame;
 
@@ -128,6 +149,100 @@ public sealed class WorldPicture
         tracked.SeenAt = _frame;
         Set(_stillSince, index, tracked.ChangedAt);
         return same;
+    }
+
+    /// <summary>Each draw stays at its number (the same draw as before unless it changed there).</summary>
+    private void KeepNumbers(int count)
+    {
+        Renumbered = false;
+        _previousIndex.Clear();
+        for (var i = 0; i < count; i++) _previousIndex.Add(i < _previousDraws.Count || _changes is null ? i : -1);
+    }
+
+    /// <summary>
+    /// Matches this frame's draws with the last frame's: each with an unused earlier draw of the same key and bounds,
+    /// then keeps the longest run of matches in the same order (a draw that overtook others may now cover them or be
+    /// covered where it was not). Where the others lie nothing changed on the screen: what draws a pixel there is
+    /// the same draws in the same order. The draws that came, left or changed are added where they were and are.
+    /// </summary>
+    private void Align(ScreenChanges changes)
+    {
+        int count = _draws.Count, previous = _previousDraws.Count;
+        _firstOfKey.Clear();
+        _nextOfKey.Clear();
+        for (var j = previous - 1; j >= 0; j--)
+        {
+            ref var first = ref CollectionsMarshal.GetValueRefOrAddDefault(_firstOfKey, _previousDraws[j], out var known);
+            _nextOfKey.Add(known ? first : -1);
+            first = j;
+        }
+        // _nextOfKey was filled from the last draw down: the draw after j of the same key is at previous − 1 − j.
+        _taken.Clear();
+        for (var j = 0; j < previous; j++) _taken.Add(false);
+        _match.Clear();
+        for (var i = 0; i < count; i++)
+        {
+            var found = -1;
+            if (_firstOfKey.TryGetValue(_draws[i], out var j))
+            {
+                for (; j >= 0; j = _nextOfKey[previous - 1 - j])
+                {
+                    if (_taken[j] || _previousBounds[j] != _bounds[i]) continue;
+                    found = j;
+                    _taken[j] = true;
+                    break;
+                }
+            }
+            _match.Add(found);
+        }
+        LongestIncreasingRun();
+        Renumbered = count != previous;
+        for (var j = 0; j < previous; j++) _taken[j] = false;
+        for (var i = 0; i < count; i++)
+        {
+            var j = _previousIndex[i];
+            Renumbered |= j != i;
+            if (j < 0)
+            {
+                changes.Add(_bounds[i]);
+                _changedAt[i] = _frame;
+                continue;
+            }
+            _taken[j] = true;
+            _changedAt[i] = _previousChangedAt[j];
+        }
+        for (var j = 0; j < previous; j++)
+        {
+            if (!_taken[j]) changes.Add(_previousBounds[j]);
+        }
+    }
+
+    /// <summary>Keeps in <see cref="_previousIndex"/> the longest run of <see cref="_match"/> that rises (the rest −1).</summary>
+    private void LongestIncreasingRun()
+    {
+        var count = _match.Count;
+        // _tails[k]: the index in _match ending the best rising run of length k + 1 found so far.
+        _tails.Clear();
+        _before.Clear();
+        for (var i = 0; i < count; i++)
+        {
+            _before.Add(-1);
+            var value = _match[i];
+            if (value < 0) continue;
+            int low = 0, high = _tails.Count;
+            while (low < high)
+            {
+                var middle = (low + high) / 2;
+                if (_match[_tails[middle]] < value) low = middle + 1;
+                else high = middle;
+            }
+            if (low > 0) _before[i] = _tails[low - 1];
+            if (low == _tails.Count) _tails.Add(i);
+            else _tails[low] = i;
+        }
+        _previousIndex.Clear();
+        for (var i = 0; i < count; i++) _previousIndex.Add(-1);
+        for (var i = _tails.Count > 0 ? _tails[^1] : -1; i >= 0; i = _before[i]) _previousIndex[i] = _match[i];
     }
 
     /// <summary>The pass a draw belongs to, how it projects onto the view, and whether the bounds kept of its draws still hold.</summary>

@@ -98,6 +98,35 @@ public class WorldPictureTests
     }
 
     [Fact]
+    public void Draws_that_came_and_left_among_others_renumber_them_and_report_only_their_own_places()
+    {
+        var lot = new Lot();
+        // A board as large as the ground over it, and a cone in a corner: opaque draws cone, board, car, ground.
+        lot.Add("Board", MeshFactory.Plane(10, 10), layer: 0);
+        lot.Add("Cone", MeshFactory.Cylinder(0.2f, 0.5f), layer: 0).Transform.LocalPosition = new Vector3(2, 3, 0);
+        var picture = new WorldPicture();
+        var changes = new ScreenChanges();
+        for (var i = 0; i < 2; i++)
+        {
+            changes.Reset(Screen);
+            picture.MatchOrRecord(lot.Frame(), null, Screen, changes);
+        }
+        Assert.False(picture.Renumbered);
+
+        // The car leaves and another cone comes: the board now stands where the car did.
+        lot.Apply("hidden");
+        lot.Add("Cone 2", MeshFactory.Cylinder(0.2f, 0.5f), layer: 0).Transform.LocalPosition = new Vector3(-2, -3, 0);
+        changes.Reset(Screen);
+        picture.MatchOrRecord(lot.Frame(), null, Screen, changes);
+
+        Assert.True(picture.Renumbered);
+        Assert.Equal(new[] { -1, 0, 1, 3, 4 }, Enumerable.Range(0, picture.DrawCount).Select(picture.PreviousIndex));
+        Assert.False(changes.Everything);
+        Assert.InRange(changes.Fraction, 0.001f, 0.1f);
+        Assert.Equal(new[] { true, false, false, false, false }, Enumerable.Range(0, picture.DrawCount).Select(picture.ChangedAt));
+    }
+
+    [Fact]
     public void Each_draw_counts_the_frames_it_stayed_the_same_and_a_new_camera_view_starts_them_all_again()
     {
         var lot = new Lot();
