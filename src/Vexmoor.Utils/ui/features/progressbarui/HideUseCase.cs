@@ -8,15 +8,13 @@ namespace Vexmoor.Utils.Features.ProgressBarUi.UseCases;
 
 public sealed class HideUseCase(RectTransform progressBarPivot, NormalizedFloatTweenConfiguration fadeOutConfiguration, TweensData tweensData)
 {
-    private readonly RectTransform _progressBarPivot = progressBarPivot;
-    private readonly NormalizedFloatTweenConfiguration _fadeOutConfiguration = fadeOutConfiguration;
     private readonly TweensData _tweensData = tweensData;
 
     public Task Execute(bool instantly, CancellationToken cancellationToken)
     {
         var sequence = TweenChannels.Renew(ref _tweensData.ShowHideSequence);
-        sequence.Append(_progressBarPivot.SceneObject.GetOrAddComponent<CanvasGroup>().DOFade(_fadeOutConfiguration));
-        sequence.AppendCallback(() => _progressBarPivot.SceneObject.SetActive(false));
+        sequence.Append(progressBarPivot.SceneObject.GetOrAddComponent<CanvasGroup>().DOFade(fadeOutConfiguration));
+        sequence.AppendCallback(() => progressBarPivot.SceneObject.SetActive(false));
         return sequence.PlayAsync(instantly, cancellationToken);
     }
 }

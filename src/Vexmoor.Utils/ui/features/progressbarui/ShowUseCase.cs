@@ -8,15 +8,13 @@ namespace Vexmoor.Utils.Features.ProgressBarUi.UseCases;
 
 public sealed class ShowUseCase(RectTransform progressBarPivot, NormalizedFloatTweenConfiguration fadeInConfiguration, TweensData tweensData)
 {
-    private readonly RectTransform _progressBarPivot = progressBarPivot;
-    private readonly NormalizedFloatTweenConfiguration _fadeInConfiguration = fadeInConfiguration;
     private readonly TweensData _tweensData = tweensData;
 
     public Task Execute(bool instantly, CancellationToken cancellationToken)
     {
         var sequence = TweenChannels.Renew(ref _tweensData.ShowHideSequence);
-        sequence.AppendCallback(() => _progressBarPivot.SceneObject.SetActive(true));
-        sequence.Append(_progressBarPivot.SceneObject.GetOrAddComponent<CanvasGroup>().DOFade(_fadeInConfiguration));
+        sequence.AppendCallback(() => progressBarPivot.SceneObject.SetActive(true));
+        sequence.Append(progressBarPivot.SceneObject.GetOrAddComponent<CanvasGroup>().DOFade(fadeInConfiguration));
         return sequence.PlayAsync(instantly, cancellationToken);
     }
 }
