@@ -136,25 +136,27 @@ public sealed class ShowLastInstruction(IUiFrameService uiFrameService, IKeyValu
     }
 }
 
-public sealed class MoveToBackgroundInstruction(IUiFrameService uiFrameService, IKeyValueRepository<Type, IViewStackEntry> entriesRepository, Type entryId)
-    : InstantInstruction
+/// <summary>Moves one registered entry's transform to the front or the back of the frame; an unregistered one is an error in the log.</summary>
+public abstract class MoveEntryInstruction(IUiFrameService uiFrameService, IKeyValueRepository<Type, IViewStackEntry> entriesRepository, Type entryId,
+    bool toForeground) : InstantInstruction
 {
     protected override void OnInstantExecute()
     {
-        if (entriesRepository.TryGet(entryId, out var entry)) uiFrameService.MoveToBackground(entry.Transform.Transform);
-        else EngineLog.Error($"Tried to MoveToBackground IViewStackEntry of type {entryId.Name}, but it was not registered, at MoveToBackgroundInstruction");
+        if (!entriesRepository.TryGet(entryId, out var entry))
+        {
+            var action = toForeground ? "MoveToForeground" : "MoveToBackground";
+            EngineLog.Error($"Tried to {action} IViewStackEntry of type {entryId.Name}, but it was not registered, at {GetType().Name}");
+        }
+        else if (toForeground) uiFrameService.MoveToForeground(entry.Transform.Transform);
+        else uiFrameService.MoveToBackground(entry.Transform.Transform);
     }
 }
 
+public sealed class MoveToBackgroundInstruction(IUiFrameService uiFrameService, IKeyValueRepository<Type, IViewStackEntry> entriesRepository, Type entryId)
+    : MoveEntryInstruction(uiFrameService, entriesRepository, entryId, toForeground: false);
+
 public sealed class MoveToForegroundInstruction(IUiFrameService uiFrameService, IKeyValueRepository<Type, IViewStackEntry> entriesRepository, Type entryId)
-    : InstantInstruction
-{
-    protected override void OnInstantExecute()
-    {
-        if (entriesRepository.TryGet(entryId, out var entry)) uiFrameService.MoveToForeground(entry.Transform.Transform);
-        else EngineLog.Error($"Tried to MoveToForeground IViewStackEntry of type {entryId.Name}, but it was not registered, at MoveToForegroundInstruction");
-    }
-}
+    : MoveEntryInstruction(uiFrameService, entriesRepository, entryId, toForeground: true);
 
 public sealed class MoveCurrentToForegroundInstruction(IUiFrameService uiFrameService, IKeyValueRepository<Type, IViewStackEntry> entriesRepository,
     ISingleRepository<IViewContext> currentContextRepository) : InstantInstruction
