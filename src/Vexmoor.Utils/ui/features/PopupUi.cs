@@ -42,11 +42,9 @@ namespace Vexmoor.Utils.Features.PopupUi.UseCases
     public abstract class PopupVisibilityUseCase(SceneObject pivot, RectTransform content, RectTransform overlay, Vector3TweenConfiguration scale,
         NormalizedFloatTweenConfiguration alpha, NormalizedFloatTweenConfiguration overlayAlpha, TweensData tweensData, bool show)
     {
-        private readonly TweensData _tweensData = tweensData;
-
         public Task Execute(bool instantly, CancellationToken cancellationToken)
         {
-            var sequence = TweenChannels.Renew(ref _tweensData.ShowHideSequence);
+            var sequence = TweenChannels.Renew(ref tweensData.ShowHideSequence);
             if (show) sequence.AppendCallback(() => pivot.SetActive(true));
             else sequence.AppendCallback(() => pivot.SetInteractable(false));
             sequence.Append(content.Transform.DOScale(scale));

@@ -56,13 +56,12 @@ namespace Vexmoor.Utils.Features.PopupWithContentApparitionUi.UseCases
         IReadOnlyList<RectTransform> contentToAppear, IReadOnlyKeyValueRepository<RectTransform, Vector2> originalPositionsRepository,
         IPopupUiInteractor popupUiInteractor, TryRegisterContentToAppearOriginalPositionsUseCase tryRegisterContentToAppearOriginalPositionsUseCase)
     {
-        private readonly TweensData _tweensData = tweensData;
         private readonly IReadOnlyList<RectTransform> _contentToAppear = contentToAppear;
 
         public async Task Execute(bool instantly, CancellationToken cancellationToken)
         {
             tryRegisterContentToAppearOriginalPositionsUseCase.Execute();
-            TweenChannels.Stop(_tweensData.ContentApparitionSequence);
+            TweenChannels.Stop(tweensData.ContentApparitionSequence);
             HideElements();
             await popupUiInteractor.SetVisible(true, instantly, cancellationToken);
             await ShowElements(instantly, cancellationToken);
@@ -85,7 +84,7 @@ namespace Vexmoor.Utils.Features.PopupWithContentApparitionUi.UseCases
         /// </summary>
         public async Task ShowElements(bool instantly, CancellationToken cancellationToken)
         {
-            var sequence = TweenChannels.Renew(ref _tweensData.ContentApparitionSequence);
+            var sequence = TweenChannels.Renew(ref tweensData.ContentApparitionSequence);
             var manager = ConfiguredTweens.Manager;
             var duration = popupWithContentApparitionUiTweenConfiguration.ElementApparitionDuration;
             for (var i = 0; i < _contentToAppear.Count; i++)

@@ -11,11 +11,9 @@ namespace Vexmoor.Utils.Features.AlertUi.UseCases;
 public sealed class PlayAlertUseCase(RectTransform pivot, RectTransform iconPivot, TweensData tweensData,
     Vector2TweenConfiguration alertMovementTweenConfiguration, RotationFloatTweenConfiguration alertIconRotationTweenConfiguration)
 {
-    private readonly TweensData _tweensData = tweensData;
-
     public void Execute(bool onlyOnce)
     {
-        var sequence = TweenChannels.Renew(ref _tweensData.AlertSequence);
+        var sequence = TweenChannels.Renew(ref tweensData.AlertSequence);
         var manager = ConfiguredTweens.Manager;
         var inner = manager.Sequence();
         sequence.AppendCallback(() => pivot.SceneObject.SetActive(true));

@@ -26,8 +26,6 @@ public sealed class PlayReceiveRewardsAnimationUseCase(RectTransform pivot, Rect
     public const float FlyDuration = 0.5f;
     public const float DelayBetweenFlights = 0.1f;
 
-    private readonly TweensData _tweensData = tweensData;
-
     public Task Execute(CancellationToken cancellationToken)
     {
         var source = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -49,7 +47,7 @@ public sealed class PlayReceiveRewardsAnimationUseCase(RectTransform pivot, Rect
         }
         var petitions = petitionsRepository.Items.ToArray();
         spawnRewardUiViewsUseCase.Execute(petitions);
-        var sequence = TweenChannels.Renew(ref _tweensData.ReceiveRewardsSequence);
+        var sequence = TweenChannels.Renew(ref tweensData.ReceiveRewardsSequence);
         var views = rewardViewsRepository.Items;
         foreach (var view in views)
         {

@@ -8,11 +8,9 @@ namespace Vexmoor.Utils.Features.TutorialHandUi.UseCases;
 
 public sealed class SetVisibleUseCase(RectTransform pivot, TweensData tweensData, NoValueTweenConfiguration showHideTweenConfiguration)
 {
-    private readonly TweensData _tweensData = tweensData;
-
     public Task Execute(bool visible, bool instantly, CancellationToken cancellationToken)
     {
-        var sequence = TweenChannels.Renew(ref _tweensData.ShowHideSequence);
+        var sequence = TweenChannels.Renew(ref tweensData.ShowHideSequence);
         sequence.Append(pivot.SceneObject.DOSetVisibleFading(visible, showHideTweenConfiguration));
         return sequence.PlayAsync(instantly, cancellationToken);
     }
