@@ -50,7 +50,7 @@ public sealed class EngineTimeProvider : ITimeProvider
 /// engine frame, so every reader in one frame sees the same instant. Without a running host there are no
 /// frames, and every read goes to the provider.
 /// </summary>
-public sealed partial class TimeService
+public sealed partial class TimeService(ITimeProvider timeProvider)
 {
     [ProcessStatic] private static partial TimeService? Shared { get; set; }
 
@@ -62,16 +62,11 @@ public sealed partial class TimeService
 
     [ProcessStatic] private static partial TimeSpan WallAlarmsLocalOffset { get; set; }
 
-    private readonly ITimeProvider _timeProvider;
+    private readonly ITimeProvider _timeProvider = timeProvider;
     private int _lastCachedNow = -1;
     private int _lastCachedUtcNow = -1;
     private DateTime _cachedNow;
     private DateTime _cachedUtcNow;
-
-    public TimeService(ITimeProvider timeProvider)
-    {
-        _timeProvider = timeProvider;
-    }
 
     /// <summary>
     /// The clock the app's frame advances by <see cref="DeltaTime"/> before its systems run (as must anything else

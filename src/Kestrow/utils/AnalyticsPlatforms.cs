@@ -19,11 +19,9 @@ namespace Vexmoor.Utils.Analytics.Platforms
     /// <summary>Events with typed parameters, stamped by the facade with their version and running index.</summary>
     public sealed class EventsAnalyticsPlatform(int defaultVersion) : IEventsAnalyticsPlatform
     {
-        private readonly int _defaultVersion = defaultVersion;
-
         public void Send(string eventName, IReadOnlyAnalyticsPack analyticsPack)
         {
-            var version = analyticsPack.TryGetMetadata<EventVersion>(out var metadata) ? metadata.Version : _defaultVersion;
+            var version = analyticsPack.TryGetMetadata<EventVersion>(out var metadata) ? metadata.Version : defaultVersion;
             SendParametersEventsUseCase.Instance.Execute(version, eventName, analyticsPack.Parameters);
         }
 

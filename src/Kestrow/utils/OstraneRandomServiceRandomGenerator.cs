@@ -6,10 +6,8 @@ namespace Vexmoor.Utils.Ostrane;
 /// <summary>A random generator over one of the game's random services (its float draw is in [0, 1)).</summary>
 public sealed class OstraneRandomServiceRandomGenerator(Func<RandomService> randomService) : IRandomGenerator
 {
-    private readonly Func<RandomService> _randomService = randomService;
-
-    public int NewInt() => _randomService().Int();
-    public int NewInt(int minInclusive, int maxExclusive) => _randomService().Int(minInclusive, maxExclusive);
-    public float NewFloat() => _randomService().Float();
-    public float NewFloat(float minInclusive, float maxInclusive) => _randomService().Float(minInclusive, maxInclusive);
+    public int NewInt() => randomService().Int();
+    public int NewInt(int minInclusive, int maxExclusive) => randomService().Int(minInclusive, maxExclusive);
+    public float NewFloat() => randomService().Float();
+    public float NewFloat(float minInclusive, float maxInclusive) => randomService().Float(minInclusive, maxInclusive);
 }

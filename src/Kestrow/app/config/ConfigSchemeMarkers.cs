@@ -5,14 +5,9 @@ namespace Kestrow.App.Config;
 
 /// <summary>The property's field starts a new group of the configuration editor, labelled <see cref="Header"/>.</summary>
 [AttributeUsage(AttributeTargets.Property)]
-public sealed class ConfigHeaderAttribute : Attribute
+public sealed class ConfigHeaderAttribute(string header) : Attribute
 {
-    public ConfigHeaderAttribute(string header)
-    {
-        Header = header;
-    }
-
-    public string Header { get; }
+    public string Header { get; } = header;
 }
 
 /// <summary>The value is remotely configurable under the key prefix, an underscore and the property name.</summary>
@@ -41,41 +36,25 @@ public sealed class RemoteRangeAttribute : Attribute
 /// with a warning. The method is the feature's own parsing, so a text is judged by what the feature makes of it.
 /// </summary>
 [AttributeUsage(AttributeTargets.Property)]
-public sealed class RemoteCheckAttribute : Attribute
+public sealed class RemoteCheckAttribute(Type checks, string method) : Attribute
 {
-    public RemoteCheckAttribute(Type checks, string method)
-    {
-        Checks = checks;
-        Method = method;
-    }
+    public Type Checks { get; } = checks;
 
-    public Type Checks { get; }
-
-    public string Method { get; }
+    public string Method { get; } = method;
 }
 
 /// <summary>The remote int is an index into the configuration's list property <see cref="List"/>: one outside it is refused.</summary>
 [AttributeUsage(AttributeTargets.Property)]
-public sealed class RemoteIndexAttribute : Attribute
+public sealed class RemoteIndexAttribute(string list) : Attribute
 {
-    public RemoteIndexAttribute(string list)
-    {
-        List = list;
-    }
-
-    public string List { get; }
+    public string List { get; } = list;
 }
 
 /// <summary>Carries a key prefix of its own; no configuration of this game uses it.</summary>
 [AttributeUsage(AttributeTargets.Property | AttributeTargets.Field)]
-public sealed class RemoteConfigPrefixAttribute : Attribute
+public sealed class RemoteConfigPrefixAttribute(string prefix) : Attribute
 {
-    public RemoteConfigPrefixAttribute(string prefix)
-    {
-        Prefix = prefix;
-    }
-
-    public string Prefix { get; }
+    public string Prefix { get; } = prefix;
 }
 
 /// <summary>The property is written by hand in the implementing class instead of being a plain field getter.</summary>

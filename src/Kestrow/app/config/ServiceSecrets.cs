@@ -9,16 +9,9 @@ namespace Kestrow.App.Config;
 /// and come from settings: each from its environment variable (<c>KESTROW_</c> and the setting's name), when it is
 /// set. They are never logged.
 /// </summary>
-public sealed partial class ServiceSecrets
+public sealed partial class ServiceSecrets(Func<string, string?> read)
 {
     public const string Prefix = "KESTROW_";
-
-    private readonly Func<string, string?> _read;
-
-    public ServiceSecrets(Func<string, string?> read)
-    {
-        _read = read;
-    }
 
     /// <summary>The settings of this process: its environment.</summary>
     [ProcessStatic(Factory = nameof(InitialCurrent))] public static partial ServiceSecrets Current { get; set; }
@@ -26,7 +19,7 @@ public sealed partial class ServiceSecrets
     private static ServiceSecrets InitialCurrent() => new ServiceSecrets(Environment.GetEnvironmentVariable);
 
     /// <summary>The setting's text, or none when it is not set.</summary>
-    public string? Text(string setting) => _read(Prefix + setting) is { Length: > 0 } value ? value : null;
+    public string? Text(string setting) => read(Prefix + setting) is { Length: > 0 } value ? value : null;
 
     /// <summary>The setting as a whole number, or none when it is not set; a setting that is no number fails naming the setting only.</summary>
     public long? Number(string setting)

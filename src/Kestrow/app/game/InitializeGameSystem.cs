@@ -14,7 +14,7 @@ namespace Kestrow.App.Game;
 /// remote configuration finds the product configuration and applies its values), a reseeded game random stream,
 /// the game canvas view, then <c>isGameReady</c> and the first round's request.
 /// </summary>
-public sealed class InitializeGameSystem : IInitializeSystem
+public sealed class InitializeGameSystem(Contexts contexts) : IInitializeSystem
 {
     public const string RenderPipelineAssetName = "Kestrow RenderPipelineAsset";
     public const string KestrowConfigName = "Kestrow Config";
@@ -24,13 +24,6 @@ public sealed class InitializeGameSystem : IInitializeSystem
 
     private static readonly Logger Logger = Log.For(nameof(InitializeGameSystem));
 
-    private readonly Contexts _contexts;
-
-    public InitializeGameSystem(Contexts contexts)
-    {
-        _contexts = contexts;
-    }
-
     public void Initialize()
     {
         if (Assets.Load<RenderPipelineAsset>(false, RenderPipelineAssetName) is { } pipeline) EngineGraphics.RenderPipeline = pipeline;
@@ -38,15 +31,15 @@ public sealed class InitializeGameSystem : IInitializeSystem
 
         var kestrowConfig = Assets.Load<ScriptableKestrowConfig>(false, KestrowConfigName)
             ?? throw new InvalidOperationException($"The game cannot start without \"{KestrowConfigName}\".");
-        _contexts.config.ReplaceKestrowConfig(kestrowConfig);
+        contexts.config.ReplaceKestrowConfig(kestrowConfig);
         var gameConfig = Assets.Load<PrefabGameConfig>(false, GameConfigName)
             ?? throw new InvalidOperationException($"The game cannot start without \"{GameConfigName}\".");
-        _contexts.config.ReplaceGameConfig(gameConfig);
+        contexts.config.ReplaceGameConfig(gameConfig);
 
         RandomService.Game = new RandomService(RandomService.App.Int());
 
-        _contexts.game.CreateGameCanvasView(_contexts.config.kestrow.NewUiEnabled ? NewGameUiName : GameUiName, true);
-        _contexts.app.isGameReady = true;
-        _contexts.gameState.isStartRound = true;
+        contexts.game.CreateGameCanvasView(contexts.config.kestrow.NewUiEnabled ? NewGameUiName : GameUiName, true);
+        contexts.app.isGameReady = true;
+        contexts.gameState.isStartRound = true;
     }
 }

@@ -10,28 +10,21 @@ namespace Kestrow.App.Game;
 /// "Ostrane.Ads.NewAggregatedInterstitials.Facebook.{threshold}" and are written back whenever the running
 /// interstitial counter changes.
 /// </summary>
-public sealed class NewAggregatedInterstitialsUserDataSystem : ReactiveSystem<AppEntity>, IInitializeSystem
+public sealed class NewAggregatedInterstitialsUserDataSystem(Contexts contexts) : ReactiveSystem<AppEntity>(contexts.app), IInitializeSystem
 {
     public const string KeyFacebook = "Ostrane.Ads.NewAggregatedInterstitials.Facebook.{0}";
-
-    private readonly Contexts _contexts;
-
-    public NewAggregatedInterstitialsUserDataSystem(Contexts contexts) : base(contexts.app)
-    {
-        _contexts = contexts;
-    }
 
     public void Initialize()
     {
         var counts = new Dictionary<int, int>();
-        var entries = (_contexts.config.kestrow.AggregatedAdRevenueInterstitialFacebook ?? "")
+        var entries = (contexts.config.kestrow.AggregatedAdRevenueInterstitialFacebook ?? "")
             .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         foreach (var entry in entries)
         {
             if (!int.TryParse(entry, NumberStyles.Integer, CultureInfo.InvariantCulture, out var threshold) || counts.ContainsKey(threshold)) continue;
             counts[threshold] = GamePreferences.Store.GetInt(Key(threshold), 0);
         }
-        _contexts.app.ReplaceNewAggregatedAdInterval(counts);
+        contexts.app.ReplaceNewAggregatedAdInterval(counts);
     }
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) =>
@@ -41,7 +34,7 @@ public sealed class NewAggregatedInterstitialsUserDataSystem : ReactiveSystem<Ap
 
     protected override void Execute(List<AppEntity> entities)
     {
-        foreach (var (threshold, count) in _contexts.app.newAggregatedAdInterval.Value) GamePreferences.Store.SetInt(Key(threshold), count);
+        foreach (var (threshold, count) in contexts.app.newAggregatedAdInterval.Value) GamePreferences.Store.SetInt(Key(threshold), count);
     }
 
     private static string Key(int threshold) => string.Format(CultureInfo.InvariantCulture, KeyFacebook, threshold);

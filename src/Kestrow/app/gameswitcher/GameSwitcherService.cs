@@ -7,15 +7,9 @@ namespace Kestrow.App.GameSwitcher;
 /// Switch requests: <see cref="SwitchGame"/> stores its parameters and asks the game switcher for the named game;
 /// the parameters stay readable until the switch has been handled.
 /// </summary>
-public sealed partial class GameSwitcherService
+public sealed partial class GameSwitcherService(Contexts contexts)
 {
-    private readonly Contexts _contexts;
     private IGameSwitcherParameter[] _parameters = [];
-
-    public GameSwitcherService(Contexts contexts)
-    {
-        _contexts = contexts;
-    }
 
     /// <summary>The shared instance, created by <see cref="InitializeGameSwitcherSystem"/>.</summary>
     [ProcessStatic(Factory = nameof(InitialInstance))] public static partial GameSwitcherService Instance { get; set; }
@@ -25,7 +19,7 @@ public sealed partial class GameSwitcherService
     public void SwitchGame(string name, params IGameSwitcherParameter[] parameters)
     {
         _parameters = parameters;
-        _contexts.app.ReplaceRequestGameSwitch(name);
+        contexts.app.ReplaceRequestGameSwitch(name);
     }
 
     public void ClearParameters() => _parameters = [];

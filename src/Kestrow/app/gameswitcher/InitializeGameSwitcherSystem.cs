@@ -7,21 +7,15 @@ namespace Kestrow.App.GameSwitcher;
 /// Creates one App entity per hosted game and, once the app is initialised, asks for the switch to the only
 /// game; with none or several games it sets <c>isGameReady</c> and asks for nothing.
 /// </summary>
-public sealed class InitializeGameSwitcherSystem : ReactiveSystem<AppEntity>, IInitializeSystem
+public sealed class InitializeGameSwitcherSystem(Contexts contexts) : ReactiveSystem<AppEntity>(contexts.app), IInitializeSystem
 {
-    private readonly Contexts _contexts;
     private IGame[] _games = [];
-
-    public InitializeGameSwitcherSystem(Contexts contexts) : base(contexts.app)
-    {
-        _contexts = contexts;
-    }
 
     public void Initialize()
     {
-        GameSwitcherService.Instance = new GameSwitcherService(_contexts);
+        GameSwitcherService.Instance = new GameSwitcherService(contexts);
         _games = FeatureService.Instance.GetGames().ToArray();
-        foreach (var game in _games) _contexts.app.CreateEntity().AddGame(game.Name, game);
+        foreach (var game in _games) contexts.app.CreateEntity().AddGame(game.Name, game);
     }
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) =>
@@ -30,8 +24,8 @@ public sealed class InitializeGameSwitcherSystem : ReactiveSystem<AppEntity>, II
     protected override void Execute(List<AppEntity> entities)
     {
         if (_games.Length == 1)
-            _contexts.app.CreateEntity().AddRequestGameSwitch(_games[0].Name);
+            contexts.app.CreateEntity().AddRequestGameSwitch(_games[0].Name);
         else
-            _contexts.app.isGameReady = true;
+            contexts.app.isGameReady = true;
     }
 }

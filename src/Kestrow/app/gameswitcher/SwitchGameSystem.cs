@@ -11,21 +11,14 @@ namespace Kestrow.App.GameSwitcher;
 /// It runs inside the root list's execute pass, so the new game's cleanup systems take part in the same frame's
 /// cleanup pass and its execute systems run from the next frame on.
 /// </summary>
-public sealed class SwitchGameSystem : ReactiveSystem<AppEntity>, IInitializeSystem
+public sealed class SwitchGameSystem(Contexts contexts) : ReactiveSystem<AppEntity>(contexts.app), IInitializeSystem
 {
-    private readonly Contexts _contexts;
-
-    public SwitchGameSystem(Contexts contexts) : base(contexts.app)
-    {
-        _contexts = contexts;
-    }
-
     public void Initialize()
     {
-        _contexts.game.OnEntityCreated += TagEntity;
-        _contexts.gameState.OnEntityCreated += TagEntity;
-        _contexts.config.OnEntityCreated += TagEntity;
-        _contexts.audio.OnEntityCreated += TagEntity;
+        contexts.game.OnEntityCreated += TagEntity;
+        contexts.gameState.OnEntityCreated += TagEntity;
+        contexts.config.OnEntityCreated += TagEntity;
+        contexts.audio.OnEntityCreated += TagEntity;
     }
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) =>
@@ -33,7 +26,7 @@ public sealed class SwitchGameSystem : ReactiveSystem<AppEntity>, IInitializeSys
 
     protected override void Execute(List<AppEntity> entities)
     {
-        var app = _contexts.app;
+        var app = contexts.app;
         if (!app.hasRequestGameSwitch) return;
 
         var name = app.requestGameSwitch.Value;
@@ -58,7 +51,7 @@ public sealed class SwitchGameSystem : ReactiveSystem<AppEntity>, IInitializeSys
 
     private void TagEntity(IContext context, Entity entity)
     {
-        if (_contexts.app.activeGameEntity is { } active) ((IGameTagEntity)entity).AddGameTag(active.game.GameName);
+        if (contexts.app.activeGameEntity is { } active) ((IGameTagEntity)entity).AddGameTag(active.game.GameName);
     }
 
     private void StartGame(IGame game)
@@ -66,9 +59,9 @@ public sealed class SwitchGameSystem : ReactiveSystem<AppEntity>, IInitializeSys
         // Reading the lists builds them: their systems are constructed now, with the game already active.
         var viewBarrierSystems = game.ViewBarrierSystems;
         var afterEventsBarrierSystems = game.AfterEventsBarrierSystems;
-        if (viewBarrierSystems is not null) StartList(viewBarrierSystems, _contexts.app.appSystemsViewBarrier.Value);
-        if (afterEventsBarrierSystems is not null) StartList(afterEventsBarrierSystems, _contexts.app.appSystemsAfterEventsBarrier.Value);
-        _contexts.app.appSystems.value.CommitChanges();
+        if (viewBarrierSystems is not null) StartList(viewBarrierSystems, contexts.app.appSystemsViewBarrier.Value);
+        if (afterEventsBarrierSystems is not null) StartList(afterEventsBarrierSystems, contexts.app.appSystemsAfterEventsBarrier.Value);
+        contexts.app.appSystems.value.CommitChanges();
     }
 
     private static void StartList(Systems list, Systems slot)
@@ -86,36 +79,36 @@ public sealed class SwitchGameSystem : ReactiveSystem<AppEntity>, IInitializeSys
         var name = gameEntity.game.GameName;
         var viewBarrierSystems = game.ViewBarrierSystems;
         var afterEventsBarrierSystems = game.AfterEventsBarrierSystems;
-        var root = _contexts.app.appSystems.value;
+        var root = contexts.app.appSystems.value;
 
         viewBarrierSystems?.TearDown();
         afterEventsBarrierSystems?.TearDown();
 
-        var pools = GameViewPools.Snapshot(_contexts.game);
+        var pools = GameViewPools.Snapshot(contexts.game);
 
-        foreach (var entity in _contexts.game.GetEntitiesWithGameTag(name).ToArray())
+        foreach (var entity in contexts.game.GetEntitiesWithGameTag(name).ToArray())
         {
             entity.isDestroyed = true;
             entity.isPooled = false;
         }
-        foreach (var entity in _contexts.gameState.GetEntitiesWithGameTag(name).ToArray()) entity.isDestroyed = true;
+        foreach (var entity in contexts.gameState.GetEntitiesWithGameTag(name).ToArray()) entity.isDestroyed = true;
 
         // One full frame, so that the systems reacting to Destroyed remove the flagged entities and their views;
         // the game's own lists are still in their slots and take part.
         root.Execute();
         root.Cleanup();
 
-        foreach (var entity in _contexts.input.GetEntitiesWithGameTag(name).ToArray()) entity.Destroy();
-        foreach (var entity in _contexts.config.GetEntitiesWithGameTag(name).ToArray()) entity.Destroy();
-        foreach (var entity in _contexts.audio.GetEntitiesWithGameTag(name).ToArray()) entity.Destroy();
+        foreach (var entity in contexts.input.GetEntitiesWithGameTag(name).ToArray()) entity.Destroy();
+        foreach (var entity in contexts.config.GetEntitiesWithGameTag(name).ToArray()) entity.Destroy();
+        foreach (var entity in contexts.audio.GetEntitiesWithGameTag(name).ToArray()) entity.Destroy();
 
         viewBarrierSystems?.DeactivateReactiveSystems();
         afterEventsBarrierSystems?.DeactivateReactiveSystems();
 
-        foreach (var pool in pools.Union(GameViewPools.Snapshot(_contexts.game))) GameViewPools.DestroyPooledViews(pool);
+        foreach (var pool in pools.Union(GameViewPools.Snapshot(contexts.game))) GameViewPools.DestroyPooledViews(pool);
 
-        _contexts.app.appSystemsViewBarrier.Value.Remove(viewBarrierSystems);
-        _contexts.app.appSystemsAfterEventsBarrier.Value.Remove(afterEventsBarrierSystems);
+        contexts.app.appSystemsViewBarrier.Value.Remove(viewBarrierSystems);
+        contexts.app.appSystemsAfterEventsBarrier.Value.Remove(afterEventsBarrierSystems);
         root.CommitChanges();
 
         game.Reset();

@@ -14,15 +14,8 @@ namespace Ostrane.Features.AddressableAssets;
 /// error handler, which logs download failures instead of raising them. This platform ships every asset inside
 /// the app: it has no on-demand asset packs and no content server, so every bundle counts as present.
 /// </summary>
-public sealed partial class AddressablesService
+public sealed partial class AddressablesService(Platform.Logging.Logger logger)
 {
-    private readonly Platform.Logging.Logger _logger;
-
-    public AddressablesService(Platform.Logging.Logger logger)
-    {
-        _logger = logger;
-    }
-
     /// <summary>The asset system's global handler of failed loads, once <see cref="Init"/> ran.</summary>
     [ProcessStatic] public static partial Action<object?, Exception>? GlobalExceptionHandler { get; private set; }
 
@@ -56,7 +49,7 @@ public sealed partial class AddressablesService
         {
             if (e is AssetLoadException)
             {
-                _logger.Error(exception.ToString());
+                logger.Error(exception.ToString());
                 return;
             }
         }

@@ -78,14 +78,9 @@ public sealed class PreWarmAddressableAssetsCatalog : AddressableAssetsCatalog
 
 /// <summary>Marks a text field whose editor offers a pick of values; no run-time behaviour.</summary>
 [AttributeUsage(AttributeTargets.Field)]
-public class StringPopupAttribute : Attribute
+public class StringPopupAttribute(bool allowEmpty) : Attribute
 {
-    public StringPopupAttribute(bool allowEmpty)
-    {
-        AllowEmpty = allowEmpty;
-    }
-
-    public bool AllowEmpty { get; }
+    public bool AllowEmpty { get; } = allowEmpty;
 }
 
 /// <summary>Marks a field whose editor offers the asset system's labels; no run-time behaviour.</summary>

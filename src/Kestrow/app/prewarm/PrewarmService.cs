@@ -12,34 +12,23 @@ namespace Ostrane.Features.Prewarm.Runtime;
 /// which start-up waits for. While a critical group fails, the no-internet popup is shown (splash screen hidden)
 /// and the whole critical list is tried again after the player's OK; groups already complete answer at once.
 /// </summary>
-public sealed class PrewarmService
+public sealed class PrewarmService(PreWarmConfig config, Contexts contexts, AddressablesService addressablesService)
 {
-    private readonly PreWarmConfig _config;
-    private readonly Contexts _contexts;
-    private readonly AddressablesService _addressablesService;
-
-    public PrewarmService(PreWarmConfig config, Contexts contexts, AddressablesService addressablesService)
-    {
-        _config = config;
-        _contexts = contexts;
-        _addressablesService = addressablesService;
-    }
-
     public async Task Init()
     {
-        foreach (var group in _config.NonCriticalGroups ?? []) group.Execute(_addressablesService).FireAndForget(null, true);
-        await LoadCriticalGroups(_config.CriticalGroups);
+        foreach (var group in config.NonCriticalGroups ?? []) group.Execute(addressablesService).FireAndForget(null, true);
+        await LoadCriticalGroups(config.CriticalGroups);
     }
 
     private async Task LoadCriticalGroups(List<PreWarmGroup>? criticalGroups)
     {
         if (criticalGroups is null || criticalGroups.Count == 0) return;
-        var results = await Task.WhenAll(criticalGroups.Select(group => group.Execute(_addressablesService)).ToList());
+        var results = await Task.WhenAll(criticalGroups.Select(group => group.Execute(addressablesService)).ToList());
         if (results.All(ok => ok)) return;
 
         var answered = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
-        NoInternetPopup.Open(_contexts, answered);
-        await SplashScreenService.HideSplashScreenAndRunTask(_contexts, SplashScreenBlockerReason.NoInternet, answered.Task);
+        NoInternetPopup.Open(contexts, answered);
+        await SplashScreenService.HideSplashScreenAndRunTask(contexts, SplashScreenBlockerReason.NoInternet, answered.Task);
         await LoadCriticalGroups(criticalGroups);
     }
 }

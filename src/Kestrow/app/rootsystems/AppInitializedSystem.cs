@@ -6,20 +6,13 @@ namespace Kestrow.App.RootSystems;
 /// Raises <c>isAppInitialized</c> once start-up is complete (entry 41 of the root list): when
 /// <c>AllServicesInitialized</c> or <c>AllScenesPreloaded</c> arrives and both flags are then set.
 /// </summary>
-public sealed class AppInitializedSystem : ReactiveSystem<AppEntity>
+public sealed class AppInitializedSystem(Contexts contexts) : ReactiveSystem<AppEntity>(contexts.app)
 {
-    private readonly Contexts _contexts;
-
-    public AppInitializedSystem(Contexts contexts) : base(contexts.app)
-    {
-        _contexts = contexts;
-    }
-
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) =>
         context.CreateCollector(AppMatcher.AllServicesInitialized.Added(), AppMatcher.AllScenesPreloaded.Added());
 
     protected override bool Filter(AppEntity entity) =>
-        _contexts.app.areAllServicesInitialized && _contexts.app.areAllScenesPreloaded;
+        contexts.app.areAllServicesInitialized && contexts.app.areAllScenesPreloaded;
 
-    protected override void Execute(List<AppEntity> entities) => _contexts.app.isAppInitialized = true;
+    protected override void Execute(List<AppEntity> entities) => contexts.app.isAppInitialized = true;
 }

@@ -6,14 +6,7 @@ namespace Kestrow.App.Runtime;
 /// Records the platform (entry 1 of the root list). The desktop build ships the Android configuration, so it
 /// reports the Android record: not the editor, Android, not iOS.
 /// </summary>
-public sealed class InitCurrentPlatformSystem : IInitializeSystem
+public sealed class InitCurrentPlatformSystem(Contexts contexts) : IInitializeSystem
 {
-    private readonly Contexts _contexts;
-
-    public InitCurrentPlatformSystem(Contexts contexts)
-    {
-        _contexts = contexts;
-    }
-
-    public void Initialize() => _contexts.app.ReplaceCurrentPlatformData(new CurrentPlatformData(false, true, false));
+    public void Initialize() => contexts.app.ReplaceCurrentPlatformData(new CurrentPlatformData(false, true, false));
 }

@@ -4,17 +4,10 @@ using Varnix;
 namespace Kestrow.App.Runtime;
 
 /// <summary>Sets the engine's target frame rate from the app configuration (entry 10 of the root list).</summary>
-public sealed class TargetFrameRateSystem : IInitializeSystem
+public sealed class TargetFrameRateSystem(Contexts contexts) : IInitializeSystem
 {
-    private readonly Contexts _contexts;
-
-    public TargetFrameRateSystem(Contexts contexts)
-    {
-        _contexts = contexts;
-    }
-
     public void Initialize()
     {
-        if (GameHost.Current is { } host) host.TargetFrameRate = _contexts.config.app.TargetFrameRate;
+        if (GameHost.Current is { } host) host.TargetFrameRate = contexts.config.app.TargetFrameRate;
     }
 }

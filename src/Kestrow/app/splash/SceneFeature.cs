@@ -21,22 +21,16 @@ public sealed class SceneFeature : Feature
 }
 
 /// <summary>Puts the scene configuration from the asset catalogs on the Config context; tear-down releases it.</summary>
-public sealed class InitSceneConfigSystem : IInitializeSystem, ITearDownSystem
+public sealed class InitSceneConfigSystem(Contexts contexts) : IInitializeSystem, ITearDownSystem
 {
-    private readonly Contexts _contexts;
     private AssetHandle<ScriptableSceneConfig>? _operationHandle;
-
-    public InitSceneConfigSystem(Contexts contexts)
-    {
-        _contexts = contexts;
-    }
 
     public void Initialize()
     {
-        var reference = Assets.GetCatalogCollection(_contexts).Configs.SceneConfigRef
+        var reference = Assets.GetCatalogCollection(contexts).Configs.SceneConfigRef
             ?? throw new InvalidOperationException("The asset catalogs name no scene configuration.");
         var config = Assets.LoadAssetReference(reference, out _operationHandle);
-        _contexts.config.SetSceneConfig(config);
+        contexts.config.SetSceneConfig(config);
     }
 
     public void TearDown() => _operationHandle?.Release();

@@ -1,14 +1,9 @@
 namespace Kestrow.Core.Collections;
 
 /// <summary>Base of named constant classes (the kinds of flying reward particles, for example): equal when their names are.</summary>
-public abstract class Enumeration : IEquatable<Enumeration>
+public abstract class Enumeration(string enumName) : IEquatable<Enumeration>
 {
-    protected string enumName;
-
-    protected Enumeration(string enumName)
-    {
-        this.enumName = enumName;
-    }
+    protected string enumName = enumName;
 
     public void ChangeName(string newName) => enumName = newName;
 
@@ -32,12 +27,7 @@ public abstract class Enumeration : IEquatable<Enumeration>
 
 /// <summary>Tells an editor field which <see cref="Enumeration"/> subclass offers its values.</summary>
 [AttributeUsage(AttributeTargets.All)]
-public sealed class EnumerationAttribute : Attribute
+public sealed class EnumerationAttribute(Type type) : Attribute
 {
-    public EnumerationAttribute(Type type)
-    {
-        EnumType = type;
-    }
-
-    public Type EnumType { get; }
+    public Type EnumType { get; } = type;
 }

@@ -18,37 +18,31 @@ public sealed class IapFeature : Feature
 /// Grants every catalogue product the backend's inventory names and takes back every other, when a backend that
 /// reports owned products raises <c>SyncIAP</c>; the device-local backend never does.
 /// </summary>
-public sealed class SyncIapReactiveSystem : ReactiveSystem<AppEntity>
+public sealed class SyncIapReactiveSystem(Contexts contexts) : ReactiveSystem<AppEntity>(contexts.app)
 {
     private readonly ILogger _logger = new ChannelLogger(typeof(SyncIapReactiveSystem).FullName!);
-    private readonly Contexts _contexts;
-
-    public SyncIapReactiveSystem(Contexts contexts) : base(contexts.app)
-    {
-        _contexts = contexts;
-    }
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.SyncIAP);
 
-    protected override bool Filter(AppEntity entity) => _contexts.app.isSyncIAP && _contexts.app.hasIAPInventory;
+    protected override bool Filter(AppEntity entity) => contexts.app.isSyncIAP && contexts.app.hasIAPInventory;
 
     protected override void Execute(List<AppEntity> entities)
     {
-        var inventory = _contexts.app.iAPInventory.Value;
+        var inventory = contexts.app.iAPInventory.Value;
         foreach (var id in inventory) _logger.Info("Inventory item fetched: " + id);
-        foreach (var product in _contexts.config.app.ScriptableProducts)
+        foreach (var product in contexts.config.app.ScriptableProducts)
         {
             if (inventory.Exists(product.MatchesAnyId))
             {
                 _logger.Info("Granting product: " + product.ProductName);
-                product.GrantProduct(_contexts, BackendService.Instance);
+                product.GrantProduct(contexts, BackendService.Instance);
             }
             else
             {
                 _logger.Info("Resetting product: " + product.ProductName);
-                product.Reset(_contexts, BackendService.Instance);
+                product.Reset(contexts, BackendService.Instance);
             }
         }
-        _contexts.app.isSyncIAP = false;
+        contexts.app.isSyncIAP = false;
     }
 }

@@ -28,20 +28,13 @@ public sealed class AdjustAttribution
 }
 
 /// <summary>How the local attribution SDK is started.</summary>
-public sealed class AdjustConfig
+public sealed class AdjustConfig(string appToken, AdjustEnvironment environment, bool allowSuppressLogLevel)
 {
-    public AdjustConfig(string appToken, AdjustEnvironment environment, bool allowSuppressLogLevel)
-    {
-        AppToken = appToken;
-        Environment = environment;
-        AllowSuppressLogLevel = allowSuppressLogLevel;
-    }
+    public string AppToken { get; } = appToken;
 
-    public string AppToken { get; }
+    public AdjustEnvironment Environment { get; } = environment;
 
-    public AdjustEnvironment Environment { get; }
-
-    public bool AllowSuppressLogLevel { get; }
+    public bool AllowSuppressLogLevel { get; } = allowSuppressLogLevel;
 
     public double DelayStart { get; private set; }
 

@@ -8,18 +8,11 @@ using Platform.Logging;
 namespace Kestrow.Services.AdjustSdk;
 
 /// <summary>Whether the region gets limited attribution tracking: every region but the listed ones.</summary>
-public sealed class AdjustLocaleService
+public sealed class AdjustLocaleService(LocaleService localeService)
 {
     public static readonly IReadOnlyList<string> AdjustCountryCodes = ["US"];
 
-    private readonly LocaleService _localeService;
-
-    public AdjustLocaleService(LocaleService localeService)
-    {
-        _localeService = localeService;
-    }
-
-    public bool IsLimitedAdjustTracking() => !AdjustCountryCodes.Contains(_localeService.Region, StringComparer.Ordinal);
+    public bool IsLimitedAdjustTracking() => !AdjustCountryCodes.Contains(localeService.Region, StringComparer.Ordinal);
 }
 
 /// <summary>Start-up of the attribution SDK: the region flag early, the configured start after the features loaded.</summary>

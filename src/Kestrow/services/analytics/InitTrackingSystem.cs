@@ -11,19 +11,12 @@ namespace Kestrow.Services.Analytics;
 /// Creates the tracking facade over the service configuration while the root list initialises, and the three SDK
 /// tracking services, each behind the GDPR blocker, which follows the same consent as the facade.
 /// </summary>
-public sealed class InitTrackingSystem : IInitializeSystem
+public sealed class InitTrackingSystem(Contexts contexts) : IInitializeSystem
 {
-    private readonly Contexts _contexts;
-
-    public InitTrackingSystem(Contexts contexts)
-    {
-        _contexts = contexts;
-    }
-
     public void Initialize()
     {
-        var config = _contexts.config.service;
-        Tracking.Instance = new Tracking(_contexts, config, new FirebaseAnalyticsProxy());
+        var config = contexts.config.service;
+        Tracking.Instance = new Tracking(contexts, config, new FirebaseAnalyticsProxy());
         ITrackingEventBlocker[] blockers = [GdprTrackingEventBlocker.Instance];
         FirebaseTrackingService.Instance.Initialize(new FirebaseAnalyticsProxy(), blockers);
         AdjustTrackingService.Instance.Initialize(blockers);

@@ -16,24 +16,15 @@ namespace Kestrow.Services.Analytics;
 /// User properties identify the player, so they follow consent like events: queued until the decision,
 /// set when consent is granted and dropped when it is refused.
 /// </summary>
-public sealed partial class Tracking : ITracking
+public sealed partial class Tracking(Contexts contexts, ITrackingServiceConfig config, IFirebaseAnalyticsProxy firebaseAnalytics) : ITracking
 {
     private static readonly HttpClient TrackerClient = new() { Timeout = TimeSpan.FromSeconds(10) };
 
-    private readonly ITrackingServiceConfig _config;
-    private readonly IFirebaseAnalyticsProxy _firebaseAnalytics;
     private readonly List<TrackAction> _trackActions = new();
     private readonly List<KeyValuePair<string, string?>> _firebaseUserProperty = new();
     private bool _consent;
     private bool _consentIsSet;
     private int _firebaseEventIndex;
-
-    public Tracking(Contexts contexts, ITrackingServiceConfig config, IFirebaseAnalyticsProxy firebaseAnalytics)
-    {
-        Contexts = contexts;
-        _config = config;
-        _firebaseAnalytics = firebaseAnalytics;
-    }
 
     /// <summary>The facade, set by <c>InitTrackingSystem</c>; null until the root list is initialised.</summary>
     [ProcessStatic] public static partial Tracking? Instance { get; set; }
@@ -41,9 +32,9 @@ public sealed partial class Tracking : ITracking
     public ILogger Logger { get; } = new ChannelLogger(nameof(Tracking));
 
     /// <summary>The game data, for tracking extensions that read it when their event is tracked.</summary>
-    public Contexts Contexts { get; }
+    public Contexts Contexts { get; } = contexts;
 
-    public ITrackingServiceConfig TrackingServiceConfig => _config;
+    public ITrackingServiceConfig TrackingServiceConfig => config;
 
     /// <summary>Lets <see cref="TrackAndRun"/> request plain http on this machine; only tests set it, for a server of their own.</summary>
     public bool AllowLoopbackHttp { get; set; }
@@ -71,7 +62,7 @@ public sealed partial class Tracking : ITracking
         if (consent)
         {
             foreach (var (name, value) in _firebaseUserProperty)
-                _firebaseAnalytics.SetUserProperty(name, value);
+                firebaseAnalytics.SetUserProperty(name, value);
         }
         _firebaseUserProperty.Clear();
 
@@ -87,7 +78,7 @@ public sealed partial class Tracking : ITracking
         if (_consentIsSet)
         {
             if (_consent)
-                _firebaseAnalytics.SetUserProperty(name, property);
+                firebaseAnalytics.SetUserProperty(name, property);
             return;
         }
 
@@ -105,7 +96,7 @@ public sealed partial class Tracking : ITracking
         stamped.Add(new Parameter("version", version));
         stamped.Add(new Parameter("event_index", _firebaseEventIndex));
         _firebaseEventIndex++;
-        _firebaseAnalytics.LogEvent(name, stamped);
+        firebaseAnalytics.LogEvent(name, stamped);
     }
 
     public void LogFirebaseEvent(int version, string name, string param, string value) =>
@@ -126,7 +117,7 @@ public sealed partial class Tracking : ITracking
             parameters.Add(new Parameter(string.Format("arg{0}", i + 1), strings[i]));
         parameters.Add(new Parameter("version", version));
         parameters.Add(new Parameter("event_index", _firebaseEventIndex));
-        _firebaseAnalytics.LogEvent(name, parameters);
+        firebaseAnalytics.LogEvent(name, parameters);
         _firebaseEventIndex++;
     }
 

@@ -15,7 +15,7 @@ namespace Kestrow.Services.CrossPromo;
 /// The day of the last opening is stored in an invariant form ("yyyy-MM-dd"); a date that an earlier version stored
 /// in the device culture's short form is still read, and one that cannot be read at all counts as an earlier day.
 /// </summary>
-public sealed partial class CrossPromoService
+public sealed partial class CrossPromoService(Contexts contexts, IAppConfig appConfig, ITimeProvider timeProvider, EnginePlayerPrefs enginePlayerPrefs, DateTime appInstallDate)
 {
     public const string DailyImpressionsKey = "Ostrane.CrossPromo.DailyImpressions";
     public const string TotalImpressionsKey = "Ostrane.CrossPromo.TotalImpressions";
@@ -24,42 +24,27 @@ public sealed partial class CrossPromoService
 
     private static readonly Logger Logger = Log.For(nameof(CrossPromoService));
 
-    private readonly Contexts _contexts;
-    private readonly IAppConfig _appConfig;
-    private readonly EnginePlayerPrefs _enginePlayerPrefs;
-    private readonly ITimeProvider _timeProvider;
-    private readonly DateTime _appInstallDate;
-
-    public CrossPromoService(Contexts contexts, IAppConfig appConfig, ITimeProvider timeProvider, EnginePlayerPrefs enginePlayerPrefs, DateTime appInstallDate)
-    {
-        _contexts = contexts;
-        _appConfig = appConfig;
-        _timeProvider = timeProvider;
-        _enginePlayerPrefs = enginePlayerPrefs;
-        _appInstallDate = appInstallDate;
-    }
-
     [ProcessStatic] public static partial CrossPromoService? Instance { get; set; }
 
-    public int DailyImpressions => _enginePlayerPrefs.GetInt(DailyImpressionsKey, 0);
+    public int DailyImpressions => enginePlayerPrefs.GetInt(DailyImpressionsKey, 0);
 
-    public int TotalImpressions => _enginePlayerPrefs.GetInt(TotalImpressionsKey, 0);
+    public int TotalImpressions => enginePlayerPrefs.GetInt(TotalImpressionsKey, 0);
 
     /// <summary>Strictly more whole days than <c>DaysToShowCrossPromoAfterInstall</c> since the install.</summary>
     public bool MinDaysPassed =>
-        _timeProvider.UtcNow.Ticks - _appInstallDate.Ticks > _appConfig.DaysToShowCrossPromoAfterInstall * TimeSpan.TicksPerDay;
+        timeProvider.UtcNow.Ticks - appInstallDate.Ticks > appConfig.DaysToShowCrossPromoAfterInstall * TimeSpan.TicksPerDay;
 
-    public bool LifetimeLimitReached => TotalImpressions >= _appConfig.MaxLifetimeCrossPromoImpressions;
+    public bool LifetimeLimitReached => TotalImpressions >= appConfig.MaxLifetimeCrossPromoImpressions;
 
     /// <summary>The daily cap is reached (a cap below 1 switches the popup off); on a new UTC day the daily count starts again at 0.</summary>
     public bool GetHasReachedDailyLimit()
     {
-        if (_appConfig.MaxDailyCrossPromoImpressions < 1) return true;
-        var stored = _enginePlayerPrefs.GetString(LastShownKey, "");
+        if (appConfig.MaxDailyCrossPromoImpressions < 1) return true;
+        var stored = enginePlayerPrefs.GetString(LastShownKey, "");
         if (stored.Length == 0) return false;
-        if (TryParseDay(stored, out var lastShown) && _timeProvider.UtcNow.Date - lastShown < TimeSpan.FromDays(1))
-            return DailyImpressions >= _appConfig.MaxDailyCrossPromoImpressions;
-        _enginePlayerPrefs.SetInt(DailyImpressionsKey, 0);
+        if (TryParseDay(stored, out var lastShown) && timeProvider.UtcNow.Date - lastShown < TimeSpan.FromDays(1))
+            return DailyImpressions >= appConfig.MaxDailyCrossPromoImpressions;
+        enginePlayerPrefs.SetInt(DailyImpressionsKey, 0);
         return false;
     }
 
@@ -68,14 +53,14 @@ public sealed partial class CrossPromoService
     /// <summary>Opens the popup and counts the impression of today.</summary>
     public void Open()
     {
-        _contexts.game.CreateAppScreen(Assets.GetCatalog<CrossPromoAddressableAssetsCatalog>(_contexts).CrossPromoPopupRef!, false);
-        _contexts.app.isShowingCrossPromo = true;
-        _enginePlayerPrefs.SetString(LastShownKey, _timeProvider.UtcNow.Date.ToString(DateFormat, CultureInfo.InvariantCulture));
-        _enginePlayerPrefs.SetInt(DailyImpressionsKey, DailyImpressions + 1);
-        _enginePlayerPrefs.SetInt(TotalImpressionsKey, TotalImpressions + 1);
+        contexts.game.CreateAppScreen(Assets.GetCatalog<CrossPromoAddressableAssetsCatalog>(contexts).CrossPromoPopupRef!, false);
+        contexts.app.isShowingCrossPromo = true;
+        enginePlayerPrefs.SetString(LastShownKey, timeProvider.UtcNow.Date.ToString(DateFormat, CultureInfo.InvariantCulture));
+        enginePlayerPrefs.SetInt(DailyImpressionsKey, DailyImpressions + 1);
+        enginePlayerPrefs.SetInt(TotalImpressionsKey, TotalImpressions + 1);
     }
 
-    public void Close() => _contexts.app.isShowingCrossPromo = false;
+    public void Close() => contexts.app.isShowingCrossPromo = false;
 
     /// <summary>The stored day: the invariant form, else the device culture's short date of earlier versions.</summary>
     public static bool TryParseDay(string text, out DateTime day)

@@ -13,31 +13,20 @@ public enum ValueSource
 }
 
 /// <summary>A failure reported by a local Firebase service, with its numeric error code.</summary>
-public sealed class FirebaseException : Exception
+public sealed class FirebaseException(int errorCode, string message) : Exception(message)
 {
-    public FirebaseException(int errorCode, string message) : base(message)
-    {
-        ErrorCode = errorCode;
-    }
-
-    public int ErrorCode { get; }
+    public int ErrorCode { get; } = errorCode;
 }
 
 /// <summary>A remote value: its text and typed views of it; a view that cannot convert the text raises.</summary>
-public sealed class ConfigValue
+public sealed class ConfigValue(string stringValue, ValueSource source)
 {
     private static readonly string[] TrueTexts = ["1", "true", "t", "yes", "y", "on"];
     private static readonly string[] FalseTexts = ["0", "false", "f", "no", "n", "off", ""];
 
-    public ConfigValue(string stringValue, ValueSource source)
-    {
-        StringValue = stringValue;
-        Source = source;
-    }
+    public string StringValue { get; } = stringValue;
 
-    public string StringValue { get; }
-
-    public ValueSource Source { get; }
+    public ValueSource Source { get; } = source;
 
     public bool BooleanValue
     {

@@ -10,18 +10,10 @@ namespace Kestrow.Services.FirebaseSdk;
 /// <c>IRemoteConfig</c>, and fetches and activates the remote values once per process. A configuration bound
 /// after a successful fetch reads its values at once; one bound before is read by the service's next publish.
 /// </summary>
-public sealed class FirebaseRemoteConfigLoader
+public sealed class FirebaseRemoteConfigLoader(bool isRunningInEditor, Action<IRemoteConfig>? overrideRemoteConfigAction)
 {
     private readonly Logger _logger = Log.For(nameof(FirebaseRemoteConfigLoader));
-    private readonly Action<IRemoteConfig>? _overrideRemoteConfigAction;
-    private readonly bool _isRunningInEditor;
     private bool _areRemoteConfigsLoaded;
-
-    public FirebaseRemoteConfigLoader(bool isRunningInEditor, Action<IRemoteConfig>? overrideRemoteConfigAction)
-    {
-        _isRunningInEditor = isRunningInEditor;
-        _overrideRemoteConfigAction = overrideRemoteConfigAction;
-    }
 
     /// <summary>True when values were fetched and activated, or no fetch was asked for; false without Firebase or after a failed fetch.</summary>
     public async Task<bool> LoadRemoteConfig(ConfigContext configContext, bool firebaseIsInitialized, bool shouldFetchValuesFromFirebaseCloud)
@@ -97,7 +89,7 @@ public sealed class FirebaseRemoteConfigLoader
             if (entity.hasIRemoteConfig && ReferenceEquals(entity.iRemoteConfig.Value, remoteConfig)) continue;
 
             _logger.Info(string.Format("Found Remote Config: {0} {1}", entity, component.GetType().Name));
-            if (_isRunningInEditor)
+            if (isRunningInEditor)
             {
                 _logger.Info(string.Format("Not updating Remote Config {0} {1} value because we're in Editor mode.", entity, component.GetType().Name));
                 continue;
@@ -106,7 +98,7 @@ public sealed class FirebaseRemoteConfigLoader
             // As in the publish: with no remote value at all (a first run without a connection) nothing is read,
             // which would only log every field as missing.
             if (_areRemoteConfigsLoaded && FirebaseRemoteConfig.DefaultInstance.Keys.Any()) remoteConfig.Update();
-            _overrideRemoteConfigAction?.Invoke(remoteConfig);
+            overrideRemoteConfigAction?.Invoke(remoteConfig);
         }
     }
 }

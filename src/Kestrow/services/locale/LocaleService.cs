@@ -11,22 +11,13 @@ namespace Kestrow.Services.Locale;
 /// endpoint (3-second time-out); when that fails it uses the values of the last successful lookup, and when there
 /// are none the device's country. Read <see cref="Region"/> only after start-up has awaited <see cref="Load"/>.
 /// </summary>
-public sealed partial class LocaleService
+public sealed partial class LocaleService(IStringPlayerPrefs stringPlayerPrefs, IWebRequestResponseFactory webRequestResponseFactory)
 {
     public const string RegionKey = "Ostrane.Locale.Region";
     public const string SubRegionKey = "Ostrane.Locale.SubRegion";
     public const string LookupPath = "/b.txt";
 
     private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(LocaleService));
-
-    private readonly IStringPlayerPrefs _stringPlayerPrefs;
-    private readonly IWebRequestResponseFactory _webRequestResponseFactory;
-
-    public LocaleService(IStringPlayerPrefs stringPlayerPrefs, IWebRequestResponseFactory webRequestResponseFactory)
-    {
-        _stringPlayerPrefs = stringPlayerPrefs;
-        _webRequestResponseFactory = webRequestResponseFactory;
-    }
 
     [ProcessStatic(Factory = nameof(InitialInstance))] public static partial LocaleService Instance { get; set; }
 
@@ -50,14 +41,14 @@ public sealed partial class LocaleService
 
     public async Task Load()
     {
-        using var request = _webRequestResponseFactory.NewWebRequestInstance();
+        using var request = webRequestResponseFactory.NewWebRequestInstance();
         request.Url = string.IsNullOrEmpty(LookupHost) ? "" : LookupHost.TrimEnd('/') + LookupPath;
         request.Method = "GET";
         request.Timeout = 3;
         request.SendWebRequest();
         while (!request.IsDone) await StartupSteps.FrameDelay(TimeSpan.FromMilliseconds(33), CancellationToken.None);
 
-        var response = _webRequestResponseFactory.NewWebResponseInstance(request);
+        var response = webRequestResponseFactory.NewWebResponseInstance(request);
         if (!response.Success)
         {
             ReadLocaleFromDevice();
@@ -74,9 +65,9 @@ public sealed partial class LocaleService
         var subregion = Header(response, "x-client-sub-region") ?? region;
         Region = region;
         SubRegion = subregion;
-        _stringPlayerPrefs.SetString(RegionKey, region);
-        _stringPlayerPrefs.SetString(SubRegionKey, subregion);
-        _stringPlayerPrefs.Save();
+        stringPlayerPrefs.SetString(RegionKey, region);
+        stringPlayerPrefs.SetString(SubRegionKey, subregion);
+        stringPlayerPrefs.Save();
     }
 
     /// <summary>A header's value, trimmed; null when the reply lacks it or it is blank.</summary>
@@ -85,10 +76,10 @@ public sealed partial class LocaleService
 
     private void ReadLocaleFromDevice()
     {
-        if (_stringPlayerPrefs.HasKey(RegionKey))
+        if (stringPlayerPrefs.HasKey(RegionKey))
         {
-            Region = _stringPlayerPrefs.GetString(RegionKey, "");
-            SubRegion = _stringPlayerPrefs.GetString(SubRegionKey, "");
+            Region = stringPlayerPrefs.GetString(RegionKey, "");
+            SubRegion = stringPlayerPrefs.GetString(SubRegionKey, "");
             return;
         }
         Region = SubRegion = SystemLocale.Country;

@@ -7,7 +7,7 @@ namespace Kestrow.Services.Privacy;
 /// The advertising and analytics rows shared by the consent popup and the opt-out popup: each row toggles its switch,
 /// its details button opens the partners page. The completion handle is the one start-up gave, or none.
 /// </summary>
-public abstract class GdprConsentSwitchesPopup : ModalUiPopup, IModalDelegate
+public abstract class GdprConsentSwitchesPopup : PrivacyFlowPopup, IModalDelegate
 {
     public UiButtonBase? AdvertisingButton;
     public UiSwitch? AdvertisingSwitch;
@@ -15,14 +15,6 @@ public abstract class GdprConsentSwitchesPopup : ModalUiPopup, IModalDelegate
     public UiButtonBase? AnalyticsButton;
     public UiSwitch? AnalyticsSwitch;
     public UiButtonBase? AnalyticsDetailsButton;
-
-    protected TaskCompletionSource<bool>? Tcs { get; private set; }
-
-    public override void Link(Contexts contexts, GameEntity entity)
-    {
-        base.Link(contexts, entity);
-        Tcs = GdprScreens.Handle(entity);
-    }
 
     public virtual void AddListeners()
     {

@@ -3,7 +3,7 @@ using Kestrow.Services.Locale;
 namespace Kestrow.Services.Privacy;
 
 /// <summary>Decides from the locale service's region whether GDPR or CCPA consent applies.</summary>
-public sealed class GdprLocaleService
+public sealed class GdprLocaleService(LocaleService localeService)
 {
     public static readonly IReadOnlyList<string> GdprCountryCodes =
     [
@@ -11,15 +11,9 @@ public sealed class GdprLocaleService
         "MT", "NL", "PL", "PT", "RO", "SK", "SI", "ES", "SE", "GB", "IS", "NO", "LI",
     ];
 
-    private readonly LocaleService _localeService;
     private readonly List<string> _ccpaCountryCodes = ["US", "USCA"];
 
-    public GdprLocaleService(LocaleService localeService)
-    {
-        _localeService = localeService;
-    }
+    public bool NeedsGdprConsent() => GdprCountryCodes.Contains(localeService.Region, StringComparer.Ordinal);
 
-    public bool NeedsGdprConsent() => GdprCountryCodes.Contains(_localeService.Region, StringComparer.Ordinal);
-
-    public bool NeedsCcpaConsent() => _ccpaCountryCodes.Contains(_localeService.SubRegion, StringComparer.Ordinal);
+    public bool NeedsCcpaConsent() => _ccpaCountryCodes.Contains(localeService.SubRegion, StringComparer.Ordinal);
 }

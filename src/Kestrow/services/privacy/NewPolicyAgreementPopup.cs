@@ -8,17 +8,9 @@ using Kestrow.Views.Ui;
 namespace Kestrow.Services.Privacy;
 
 /// <summary>A new privacy policy and terms to accept before playing on; the acceptance and its time are stored.</summary>
-public sealed class NewPolicyAgreementPopup : ModalUiPopup, IModalDelegate
+public sealed class NewPolicyAgreementPopup : PrivacyFlowPopup, IModalDelegate
 {
     public UiButtonBase? AcceptButton;
-
-    private TaskCompletionSource<bool>? _tcs;
-
-    public override void Link(Contexts contexts, GameEntity entity)
-    {
-        base.Link(contexts, entity);
-        _tcs = GdprScreens.Handle(entity);
-    }
 
     public void AddListeners() => AcceptButton?.AddClickListener(Accept);
 
@@ -30,6 +22,6 @@ public sealed class NewPolicyAgreementPopup : ModalUiPopup, IModalDelegate
         contexts.app.ReplacePrivacyPolicyAccepted(true);
         GamePreferences.Store.SetString(PrivacyPolicyAcceptanceLoader.TimeOfAcceptanceKey, PrivacyDates.Format(TimeService.Instance.UtcNow));
         GdprScreens.Close(_linkedEntity);
-        _tcs?.TrySetResult(true);
+        Tcs?.TrySetResult(true);
     }
 }

@@ -55,7 +55,7 @@ public sealed record LtvPredictionResponse
 /// conversion value. Features register providers for their counters; the prediction posts them as JSON to the
 /// configured https address, only with analytics consent, and retries a failure after 3 and 6 seconds of real time.
 /// </summary>
-public sealed partial class PrivacyService
+public sealed partial class PrivacyService(Contexts contexts)
 {
     public const string ApiVersionPlaceholder = "${api_version}";
     public const string Platform = "android";
@@ -64,13 +64,7 @@ public sealed partial class PrivacyService
 
     private static readonly Logger Logger = Log.For(nameof(PrivacyService));
 
-    private readonly Contexts _contexts;
     private readonly Dictionary<LtvParam, Func<object>> _retrievingFunctions = new();
-
-    public PrivacyService(Contexts contexts)
-    {
-        _contexts = contexts;
-    }
 
     public enum LtvParam
     {
@@ -116,7 +110,7 @@ public sealed partial class PrivacyService
     /// </summary>
     public void SendLtvPredictionRequest(Action<EngineWebResponse> onComplete)
     {
-        if (!GdprConsent.Allows(GdprConsent.Analytics(_contexts.app)))
+        if (!GdprConsent.Allows(GdprConsent.Analytics(contexts.app)))
         {
             onComplete(EngineWebResponse.Failed("Analytics consent is refused"));
             return;
@@ -133,7 +127,7 @@ public sealed partial class PrivacyService
 
     public LtvPredictionRequest BuildRequest()
     {
-        var app = _contexts.app;
+        var app = contexts.app;
         var now = TimeService.Instance.UtcNow;
         var install = app.AppInstallOrDefault(now);
         return new LtvPredictionRequest
@@ -177,7 +171,7 @@ public sealed partial class PrivacyService
             return;
         }
         var body = Encoding.UTF8.GetBytes(json);
-        var url = BuildLtvPredictionUrl(_contexts.config.app);
+        var url = BuildLtvPredictionUrl(contexts.config.app);
         WebRequestHelper.SendWebRequest(url, "POST", request =>
         {
             request.AllowLoopbackHttp = AllowLoopbackHttp;

@@ -33,22 +33,15 @@ public sealed class LanguageUserDataSystem(Contexts contexts) : PersistedValueSy
 }
 
 /// <summary>Builds the texts of the current language from the text assets "base" and the language's, afresh on every language change.</summary>
-public sealed class LocalizationSystem : ReactiveSystem<AppEntity>
+public sealed class LocalizationSystem(Contexts contexts) : ReactiveSystem<AppEntity>(contexts.app)
 {
     private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(LocalizationSystem));
-
-    private readonly Contexts _contexts;
-
-    public LocalizationSystem(Contexts contexts) : base(contexts.app)
-    {
-        _contexts = contexts;
-    }
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.Language);
 
     protected override void Execute(List<AppEntity> entities)
     {
-        var language = _contexts.app.language.Value;
+        var language = contexts.app.language.Value;
         var baseText = Assets.Load<string>(false, LanguageUtil.BaseTable);
         if (baseText is null)
         {
@@ -57,7 +50,7 @@ public sealed class LocalizationSystem : ReactiveSystem<AppEntity>
         }
         try
         {
-            _contexts.app.ReplaceLocalization(new Localization(baseText, LanguageUtil.HasTable(language) ? Assets.Load<string>(false, language) : null));
+            contexts.app.ReplaceLocalization(new Localization(baseText, LanguageUtil.HasTable(language) ? Assets.Load<string>(false, language) : null));
         }
         catch (FormatException e)
         {

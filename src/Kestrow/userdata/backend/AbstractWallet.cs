@@ -10,19 +10,13 @@ namespace Kestrow.UserData.Backend;
 /// A negative amount is refused with an exception and changes nothing; an addition past the 32-bit range leaves
 /// the balance at its maximum (<see cref="RewardMath"/> warns), never wrapped negative.
 /// </summary>
-public abstract class AbstractWallet : IBackendWallet
+public abstract class AbstractWallet(IBackendUserData userData) : IBackendWallet
 {
     public const string CurrencyKey = "Game.Currency.{0}";
     public const string CurrencyExpensesKey = "Game.CurrencySpent.{0}";
 
     private readonly Logger _logger = Log.For(nameof(AbstractWallet));
-    private readonly IBackendUserData _userData;
     private readonly Dictionary<string, int> _expensesByCurrency = new();
-
-    protected AbstractWallet(IBackendUserData userData)
-    {
-        _userData = userData;
-    }
 
     public Dictionary<string, int> BalanceByCurrency { get; } = new();
 
@@ -72,8 +66,8 @@ public abstract class AbstractWallet : IBackendWallet
         expenses = RewardMath.Add(expenses, quantity);
         _expensesByCurrency[id] = expenses;
 
-        _userData.SetInt(BalanceKey(id), balance);
-        _userData.SetInt(ExpensesKey(id), expenses);
+        userData.SetInt(BalanceKey(id), balance);
+        userData.SetInt(ExpensesKey(id), expenses);
         SetUserProperty("coin_balance", balance);
         SetUserProperty("total_coins_spent", expenses);
         OnBalanceChanged?.Invoke(id, balance);
@@ -86,7 +80,7 @@ public abstract class AbstractWallet : IBackendWallet
         RefuseNegative(id, quantity, "add");
         balance = RewardMath.Add(balance, quantity);
         BalanceByCurrency[id] = balance;
-        _userData.SetInt(BalanceKey(id), balance);
+        userData.SetInt(BalanceKey(id), balance);
         SetUserProperty("coin_balance", balance);
         OnBalanceChanged?.Invoke(id, balance);
     }
@@ -99,7 +93,7 @@ public abstract class AbstractWallet : IBackendWallet
     /// <summary>A stored amount; a negative one (no spending can leave it) is read as 0 with a warning.</summary>
     private int ReadAmount(string key)
     {
-        var stored = _userData.GetInt(key);
+        var stored = userData.GetInt(key);
         if (stored >= 0) return stored;
         _logger.Warn($"The saved \"{key}\" is {stored}, below 0; 0 is used.");
         return 0;

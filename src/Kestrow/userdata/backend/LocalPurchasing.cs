@@ -11,16 +11,9 @@ namespace Kestrow.UserData.Backend;
 /// purchase service and starts the store with it. Start-up does not wait for the store (it answers after a
 /// delay, or not at all while offline); a purchase tried before it answered waits for it.
 /// </summary>
-public sealed class LocalPurchasing : IBackendPurchasing
+public sealed class LocalPurchasing(CurrentPlatformData? platformData, IReadOnlyList<ScriptableIapProduct> scriptableProducts) : IBackendPurchasing
 {
-    private readonly CurrentPlatformData? _platformData;
-    private readonly IReadOnlyList<ScriptableIapProduct> _scriptableProducts;
-
-    public LocalPurchasing(CurrentPlatformData? platformData, IReadOnlyList<ScriptableIapProduct> scriptableProducts)
-    {
-        _platformData = platformData;
-        _scriptableProducts = scriptableProducts;
-    }
+    private readonly CurrentPlatformData? _platformData = platformData;
 
     /// <summary>The catalogue found by the last <see cref="InitStoreItemsAsync"/>, in catalogue order.</summary>
     public IReadOnlyList<ScriptableIapProduct> FoundProducts { get; private set; } = [];
@@ -28,8 +21,8 @@ public sealed class LocalPurchasing : IBackendPurchasing
     public Task InitStoreItemsAsync(IapService? iapService, string storeId)
     {
         var logger = new ChannelLogger(nameof(LocalPurchasing));
-        var products = new List<ScriptableIapProduct>(_scriptableProducts.Count);
-        foreach (var product in _scriptableProducts)
+        var products = new List<ScriptableIapProduct>(scriptableProducts.Count);
+        foreach (var product in scriptableProducts)
         {
             logger.Info("Found " + product.ProductName);
             products.Add(product);

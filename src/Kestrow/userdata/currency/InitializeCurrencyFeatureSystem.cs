@@ -10,22 +10,15 @@ namespace Kestrow;
 /// Puts the game's currency configuration "Kestrow CurrencyConfig" on the Config context at initialisation, and
 /// registers the currency views' templates with the running host.
 /// </summary>
-public sealed class InitializeCurrencyFeatureSystem : IInitializeSystem
+public sealed class InitializeCurrencyFeatureSystem(Contexts contexts) : IInitializeSystem
 {
     public const string ConfigName = "Kestrow CurrencyConfig";
-
-    private readonly Contexts _contexts;
-
-    public InitializeCurrencyFeatureSystem(Contexts contexts)
-    {
-        _contexts = contexts;
-    }
 
     public void Initialize()
     {
         var config = Assets.Load<PrefabCurrencyConfig>(true, ConfigName)
             ?? throw new InvalidOperationException($"The game cannot start without \"{ConfigName}\".");
-        _contexts.config.ReplaceCurrencyConfig(config);
+        contexts.config.ReplaceCurrencyConfig(config);
         if (GameHost.Current is { } host) CurrencyTemplates.Register(host.Templates);
     }
 }

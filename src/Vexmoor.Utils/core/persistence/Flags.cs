@@ -7,7 +7,7 @@ public delegate void FlagChangedDelegate(FlagId flag, bool present);
 
 public interface IFlagsService
 {
-    event Action OnChanged;
+    event Action? OnChanged;
     IEnumerable<FlagId> Entries { get; }
     void Add(IEnumerable<FlagId> flagEntries);
     bool Add(FlagId flag);
@@ -30,12 +30,6 @@ public sealed class FlagsService : IFlagsService
     public FlagsService(IEnumerable<FlagId> flags) => Add(flags);
 
     public event Action? OnChanged;
-
-    event Action IFlagsService.OnChanged
-    {
-        add => OnChanged += value;
-        remove => OnChanged -= value;
-    }
 
     public IEnumerable<FlagId> Entries => _flags;
 
@@ -97,16 +91,12 @@ public interface IFlagsPersistenceDatas : IPersistenceData
 }
 
 /// <summary>The flag record under the preference key "Vexmoor.Utils.Flags".</summary>
-public sealed class FlagsPersistenceDatas(IStorageMethod preferenceStorage) : IFlagsPersistenceDatas
+public sealed class FlagsPersistenceDatas(IStorageMethod preferenceStorage)
+    : SingleRecordPersistenceData<FlagsSerializableData>(preferenceStorage, LocalPath), IFlagsPersistenceDatas
 {
     public const string LocalPath = "Vexmoor.Utils.Flags";
 
-    public ISerializableData<FlagsSerializableData> FlagsSerializableData { get; } =
-        new SerializableData<FlagsSerializableData>(preferenceStorage, LocalPath);
-
-    public Task Load(CancellationToken cancellationToken) => FlagsSerializableData.Load(cancellationToken);
-
-    public Task Save(CancellationToken cancellationToken) => FlagsSerializableData.Save(cancellationToken);
+    public ISerializableData<FlagsSerializableData> FlagsSerializableData => Record;
 }
 
 public interface IFlagsPersistenceService
@@ -116,22 +106,8 @@ public interface IFlagsPersistenceService
 }
 
 /// <summary>Saves the whole flag set after each change while enabled.</summary>
-public sealed class FlagsPersistenceService : DirtyRecordSaver, IFlagsPersistenceService
+public sealed class FlagsPersistenceService(IFlagsService flagsService, IFlagsPersistenceDatas flagsPersistenceDatas)
+    : DirtyRecordSaver<FlagsSerializableData>(flagsPersistenceDatas.FlagsSerializableData, changed => flagsService.OnChanged += changed), IFlagsPersistenceService
 {
-    private readonly IFlagsService _flagsService;
-    private readonly IFlagsPersistenceDatas _flagsPersistenceDatas;
-
-    public FlagsPersistenceService(IFlagsService flagsService, IFlagsPersistenceDatas flagsPersistenceDatas)
-    {
-        _flagsService = flagsService;
-        _flagsPersistenceDatas = flagsPersistenceDatas;
-        _flagsService.OnChanged += OnChanged;
-    }
-
-    protected override void Write()
-    {
-        var record = _flagsPersistenceDatas.FlagsSerializableData;
-        record.Data.FromFlagIds(_flagsService.Entries);
-        record.SaveAsync();
-    }
+    protected override void Fill(FlagsSerializableData data) => data.FromFlagIds(flagsService.Entries);
 }

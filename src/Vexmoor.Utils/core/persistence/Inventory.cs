@@ -11,7 +11,7 @@ public delegate void InventoryItemAmountChangedDelegate(InventoryItemId item, in
 
 public interface IInventoryService
 {
-    event Action OnChanged;
+    event Action? OnChanged;
     IEnumerable<InventoryEntry> InventoryEntries { get; }
     void Add(IEnumerable<InventoryEntry> entries);
     void Add(InventoryItemId item, int amount);
@@ -41,12 +41,6 @@ public sealed class InventoryService : IInventoryService
     public InventoryService(IEnumerable<InventoryEntry> entries) => Add(entries);
 
     public event Action? OnChanged;
-
-    event Action IInventoryService.OnChanged
-    {
-        add => OnChanged += value;
-        remove => OnChanged -= value;
-    }
 
     public IEnumerable<InventoryEntry> InventoryEntries
     {

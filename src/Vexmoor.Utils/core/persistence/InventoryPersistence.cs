@@ -28,16 +28,12 @@ public interface IInventoryPersistenceDatas : IPersistenceData
 }
 
 /// <summary>The inventory record under the preference key "Vexmoor.Utils.Inventory".</summary>
-public sealed class InventoryPersistenceDatas(IStorageMethod preferenceStorage) : IInventoryPersistenceDatas
+public sealed class InventoryPersistenceDatas(IStorageMethod preferenceStorage)
+    : SingleRecordPersistenceData<InventorySerializableData>(preferenceStorage, LocalPath), IInventoryPersistenceDatas
 {
     public const string LocalPath = "Vexmoor.Utils.Inventory";
 
-    public ISerializableData<InventorySerializableData> InventorySerializableData { get; } =
-        new SerializableData<InventorySerializableData>(preferenceStorage, LocalPath);
-
-    public Task Load(CancellationToken cancellationToken) => InventorySerializableData.Load(cancellationToken);
-
-    public Task Save(CancellationToken cancellationToken) => InventorySerializableData.Save(cancellationToken);
+    public ISerializableData<InventorySerializableData> InventorySerializableData => Record;
 }
 
 public interface IInventoryPersistenceService
@@ -47,22 +43,10 @@ public interface IInventoryPersistenceService
 }
 
 /// <summary>Saves the whole inventory after each change while enabled; changes while disabled are saved at the next enable.</summary>
-public sealed class InventoryPersistenceService : DirtyRecordSaver, IInventoryPersistenceService
+public sealed class InventoryPersistenceService(IInventoryService inventoryService, IInventoryPersistenceDatas inventoryPersistenceDatas)
+    : DirtyRecordSaver<InventorySerializableData>(inventoryPersistenceDatas.InventorySerializableData, changed => inventoryService.OnChanged += changed),
+        IInventoryPersistenceService
 {
-    private readonly IInventoryService _inventoryService;
-    private readonly IInventoryPersistenceDatas _inventoryPersistenceDatas;
-
-    public InventoryPersistenceService(IInventoryService inventoryService, IInventoryPersistenceDatas inventoryPersistenceDatas)
-    {
-        _inventoryService = inventoryService;
-        _inventoryPersistenceDatas = inventoryPersistenceDatas;
-        _inventoryService.OnChanged += OnChanged;
-    }
-
-    protected override void Write()
-    {
-        var record = _inventoryPersistenceDatas.InventorySerializableData;
-        record.Data.SerializableInventoryItemDatas = InventorySerializableData.FromInventoryEntries(_inventoryService.InventoryEntries);
-        record.SaveAsync();
-    }
+    protected override void Fill(InventorySerializableData data) =>
+        data.SerializableInventoryItemDatas = InventorySerializableData.FromInventoryEntries(inventoryService.InventoryEntries);
 }

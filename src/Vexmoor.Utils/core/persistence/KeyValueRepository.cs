@@ -1,26 +1,37 @@
 
 namespace Vexmoor.Utils.Repositories;
 
-public class KeyValueRepository<TId, TObject> : IKeyValueRepository<TId, TObject> where TId : notnull
+/// <summary>The keyed repository over a map; <see cref="Get"/> of an absent key fails as the map's indexer does.</summary>
+public abstract class MapKeyValueRepository<TId, TObject> : IKeyValueRepository<TId, TObject> where TId : notnull
 {
-    private readonly Dictionary<TId, TObject> _items = [];
+    protected abstract IDictionary<TId, TObject> Map { get; }
 
-    public IEnumerable<System.Collections.Generic.KeyValuePair<TId, TObject>> Items => _items;
-    public IEnumerable<TId> Keys => _items.Keys;
-    public IEnumerable<TObject> Values => _items.Values;
-    public int Count => _items.Count;
-    public bool Contains(TId id) => _items.ContainsKey(id);
+    public IEnumerable<System.Collections.Generic.KeyValuePair<TId, TObject>> Items => Map;
+    public IEnumerable<TId> Keys => Map.Keys;
+    public IEnumerable<TObject> Values => Map.Values;
+    public int Count => Map.Count;
+    public bool Contains(TId id) => Map.ContainsKey(id);
 
     public bool TryGet(TId id, out TObject obj)
     {
-        var found = _items.TryGetValue(id, out var value);
+        var found = Map.TryGetValue(id, out var value);
         obj = value!;
         return found;
     }
 
-    public TObject Get(TId id) => _items.TryGetValue(id, out var value) ? value : throw new InvalidOperationException();
-    public void Add(TId id, TObject obj) => _items.Add(id, obj);
-    public void Set(TId id, TObject obj) => _items[id] = obj;
-    public bool Remove(TId id) => _items.Remove(id);
-    public void Clear() => _items.Clear();
+    public virtual TObject Get(TId id) => Map[id];
+    public void Add(TId id, TObject obj) => Map.Add(id, obj);
+    public void Set(TId id, TObject obj) => Map[id] = obj;
+    public bool Remove(TId id) => Map.Remove(id);
+    public void Clear() => Map.Clear();
+}
+
+/// <summary>The in-memory keyed repository; <see cref="Get"/> of an absent key fails with an invalid-operation error.</summary>
+public class KeyValueRepository<TId, TObject> : MapKeyValueRepository<TId, TObject> where TId : notnull
+{
+    private readonly Dictionary<TId, TObject> _items = [];
+
+    protected override IDictionary<TId, TObject> Map => _items;
+
+    public override TObject Get(TId id) => _items.TryGetValue(id, out var value) ? value : throw new InvalidOperationException();
 }

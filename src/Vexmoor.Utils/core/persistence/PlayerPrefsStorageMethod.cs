@@ -13,39 +13,37 @@ public sealed class PlayerPrefsStorageMethod(IPreferences preferences) : IStorag
     /// <summary>The key under which the library lists the keys it stored.</summary>
     public const string StoredKeysKey = "Vexmoor.Utils.StoredKeys";
 
-    private readonly IPreferences _preferences = preferences;
-
     public Task Save(string localPath, string data, CancellationToken cancellationToken)
     {
-        _preferences.SetString(localPath, data);
+        preferences.SetString(localPath, data);
         var keys = StoredKeys();
         if (keys.Add(localPath)) WriteStoredKeys(keys);
-        _preferences.Save();
+        preferences.Save();
         return Task.CompletedTask;
     }
 
     public Task<Optional<string>> Load(string localPath, CancellationToken cancellationToken) =>
-        Task.FromResult(_preferences.HasKey(localPath) ? Optional<string>.Some(_preferences.GetString(localPath)) : Optional<string>.None);
+        Task.FromResult(preferences.HasKey(localPath) ? Optional<string>.Some(preferences.GetString(localPath)) : Optional<string>.None);
 
     /// <summary>Deletes every key this library stored (and its list of them), then writes the store.</summary>
     public void ClearAllStoredData()
     {
-        foreach (var key in StoredKeys()) _preferences.DeleteKey(key);
-        _preferences.DeleteKey(StoredKeysKey);
-        _preferences.Save();
+        foreach (var key in StoredKeys()) preferences.DeleteKey(key);
+        preferences.DeleteKey(StoredKeysKey);
+        preferences.Save();
     }
 
     public void ClearStoredData(string localPath)
     {
-        _preferences.DeleteKey(localPath);
+        preferences.DeleteKey(localPath);
         var keys = StoredKeys();
         if (keys.Remove(localPath)) WriteStoredKeys(keys);
-        _preferences.Save();
+        preferences.Save();
     }
 
     private SortedSet<string> StoredKeys()
     {
-        var text = _preferences.GetString(StoredKeysKey, string.Empty);
+        var text = preferences.GetString(StoredKeysKey, string.Empty);
         if (text.Length == 0) return new SortedSet<string>(StringComparer.Ordinal);
         try
         {
@@ -57,5 +55,5 @@ public sealed class PlayerPrefsStorageMethod(IPreferences preferences) : IStorag
         }
     }
 
-    private void WriteStoredKeys(SortedSet<string> keys) => _preferences.SetString(StoredKeysKey, JsonSerializer.Serialize(keys));
+    private void WriteStoredKeys(SortedSet<string> keys) => preferences.SetString(StoredKeysKey, JsonSerializer.Serialize(keys));
 }

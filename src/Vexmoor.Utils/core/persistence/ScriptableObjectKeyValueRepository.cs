@@ -4,28 +4,11 @@ using Vexmoor.Utils.Serialization;
 namespace Vexmoor.Utils.Repositories;
 
 /// <summary>A keyed repository kept in a configuration asset's stored dictionary.</summary>
-public class ScriptableObjectKeyValueRepository<TId, TObject> : IKeyValueRepository<TId, TObject>, IUpdateKeys where TId : notnull
+public class ScriptableObjectKeyValueRepository<TId, TObject> : MapKeyValueRepository<TId, TObject>, IUpdateKeys where TId : notnull
 {
     public SerializableDictionary<TId, TObject> _values = new();
 
-    public IEnumerable<System.Collections.Generic.KeyValuePair<TId, TObject>> Items => _values;
-    public IEnumerable<TId> Keys => _values.Keys;
-    public IEnumerable<TObject> Values => _values.Values;
-    public int Count => _values.Count;
-    public bool Contains(TId id) => _values.ContainsKey(id);
-
-    public bool TryGet(TId id, out TObject obj)
-    {
-        var found = _values.TryGetValue(id, out var value);
-        obj = value!;
-        return found;
-    }
-
-    public TObject Get(TId id) => _values[id];
-    public void Add(TId id, TObject obj) => _values.Add(id, obj);
-    public void Set(TId id, TObject obj) => _values[id] = obj;
-    public bool Remove(TId id) => _values.Remove(id);
-    public void Clear() => _values.Clear();
+    protected override IDictionary<TId, TObject> Map => _values;
 
     /// <summary>The function that gives a value's own key; none in the base.</summary>
     public virtual Func<TObject, TId>? GetKeyFromValue() => null;

@@ -34,8 +34,6 @@ public class SerializableData<T>(IStorageMethod storageMethod, string localPath)
     private const string Kind = "SerializableData";
     private static readonly Logger Logger = Log.For(Kind);
 
-    private readonly IStorageMethod _storageMethod = storageMethod;
-    private readonly string _localPath = localPath;
     private T? _data;
 
     public event Action<T>? OnSave;
@@ -64,7 +62,7 @@ public class SerializableData<T>(IStorageMethod storageMethod, string localPath)
         var stopwatch = Stopwatch.StartNew();
         try
         {
-            var stored = await _storageMethod.Load(_localPath, cancellationToken).ConfigureAwait(true);
+            var stored = await storageMethod.Load(localPath, cancellationToken).ConfigureAwait(true);
             if (stored.TryGet(out var json))
             {
                 var parsed = PersistenceConstants.Deserialize<T>(json);
@@ -95,7 +93,7 @@ public class SerializableData<T>(IStorageMethod storageMethod, string localPath)
         {
             var stopwatch = Stopwatch.StartNew();
             var json = PersistenceConstants.Serialize(_data);
-            await _storageMethod.Save(_localPath, json, cancellationToken).ConfigureAwait(true);
+            await storageMethod.Save(localPath, json, cancellationToken).ConfigureAwait(true);
             DebugOnlyEngineLogger.Instance.Log(LogType.Info, "{0} {1} saved ({2}ms) \n{3}",
                 Kind, typeof(T).Name, stopwatch.ElapsedMilliseconds, _data);
         }

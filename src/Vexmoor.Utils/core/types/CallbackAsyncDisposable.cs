@@ -4,9 +4,7 @@ namespace Vexmoor.Utils.Disposing.Disposables;
 /// <summary>Runs its callback at every dispose.</summary>
 public class CallbackAsyncDisposable<T>(T value, Func<T, ValueTask> onDispose) : IAsyncDisposable<T>
 {
-    private readonly Func<T, ValueTask> _onDispose = onDispose;
-
     public virtual T Value { get; } = value;
 
-    public virtual ValueTask DisposeAsync() => _onDispose(Value);
+    public virtual ValueTask DisposeAsync() => onDispose(Value);
 }

@@ -4,7 +4,6 @@ namespace Vexmoor.Utils.Disposing.Disposables;
 /// <summary>Runs its callback with its value on the first <see cref="Dispose"/> only (even when the callback throws).</summary>
 public class CallbackDisposable<T>(T value, Action<T>? onDispose) : IDisposable<T>
 {
-    private readonly Action<T>? _onDispose = onDispose;
     private bool _disposed;
 
     public virtual T Value { get; } = value;
@@ -13,6 +12,6 @@ public class CallbackDisposable<T>(T value, Action<T>? onDispose) : IDisposable<
     {
         if (_disposed) return;
         _disposed = true;
-        _onDispose?.Invoke(Value);
+        onDispose?.Invoke(Value);
     }
 }

@@ -3,7 +3,5 @@ namespace Vexmoor.Utils.Predicates;
 
 public class CallbackPredicate(Func<bool> callback) : IPredicate
 {
-    private readonly Func<bool> _callback = callback;
-
-    public bool IsSatisfied() => _callback();
+    public bool IsSatisfied() => callback();
 }

@@ -3,11 +3,9 @@ namespace Vexmoor.Utils.ActiveSource;
 
 public class GuidActiveSource(IReadOnlyList<Guid> allGuids) : KeyedActiveSource<Guid>, IGuidActiveSource
 {
-    private readonly IReadOnlyList<Guid> _allGuids = allGuids;
-
     public virtual event Action<Guid, bool>? OnActiveChanged;
 
-    protected override IEnumerable<Guid> AllKeys => _allGuids;
+    protected override IEnumerable<Guid> AllKeys => allGuids;
 
     public virtual void SetActive(object owner, Guid uid, bool active) => Set(owner, uid, active);
 

@@ -7,7 +7,6 @@ namespace Vexmoor.Utils.Predicates;
 public class TrueAfterUnscaledEngineTimePredicate(TimeSpan timeSpan) : IPredicate
 {
     private readonly ITimer _timer = UnscaledEngineTimer.FromStarted();
-    private readonly TimeSpan _timeSpan = timeSpan;
 
-    public bool IsSatisfied() => _timer.HasReached(_timeSpan);
+    public bool IsSatisfied() => _timer.HasReached(timeSpan);
 }

@@ -4,23 +4,15 @@ namespace Vexmoor.Utils.Di.Container;
 /// Hands out one object per bound type, made lazily or at build time, with cycle detection and fallback to extra
 /// (parent) containers. It works over its builder's live collections, so it sees what is added to the builder later.
 /// </summary>
-public class DiContainer : IDiContainer
+public class DiContainer(IReadOnlyDictionary<Type, IDiBinding> bindings, IReadOnlyList<Action<IDiResolveContainer>> whenInit,
+    IReadOnlyList<Action<IDiResolveContainer>> whenDispose, IReadOnlyList<IDiContainer> extraContainers) : IDiContainer
 {
     private readonly List<Type> _resolvingStack = [];
 
-    public DiContainer(IReadOnlyDictionary<Type, IDiBinding> bindings, IReadOnlyList<Action<IDiResolveContainer>> whenInit,
-        IReadOnlyList<Action<IDiResolveContainer>> whenDispose, IReadOnlyList<IDiContainer> extraContainers)
-    {
-        Bindings = bindings;
-        WhenInit = whenInit;
-        WhenDispose = whenDispose;
-        ExtraContainers = extraContainers;
-    }
-
-    public virtual IReadOnlyDictionary<Type, IDiBinding> Bindings { get; }
-    public IReadOnlyList<Action<IDiResolveContainer>> WhenInit { get; }
-    public IReadOnlyList<Action<IDiResolveContainer>> WhenDispose { get; }
-    public IReadOnlyList<IDiContainer> ExtraContainers { get; }
+    public virtual IReadOnlyDictionary<Type, IDiBinding> Bindings { get; } = bindings;
+    public IReadOnlyList<Action<IDiResolveContainer>> WhenInit { get; } = whenInit;
+    public IReadOnlyList<Action<IDiResolveContainer>> WhenDispose { get; } = whenDispose;
+    public IReadOnlyList<IDiContainer> ExtraContainers { get; } = extraContainers;
 
     /// <summary>Runs the init callbacks, then makes the non-lazy objects in registration order. Called once by the builder.</summary>
     public void BindNonLazy()

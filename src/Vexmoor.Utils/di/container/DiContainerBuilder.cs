@@ -157,28 +157,25 @@ public class DiContainerBuilder : IDiContainerBuilder
 /// <summary>Names the type a binding is registered under; each <c>From…</c> registers it at once.</summary>
 public class DiBindingBuilder<T>(DiContainerBuilder containerBuilder, Type identifierType) : IDiBindingBuilder<T>
 {
-    private readonly DiContainerBuilder _containerBuilder = containerBuilder;
-    private readonly Type _identifierType = identifierType;
-
     public IDiBindingActionBuilder<T> FromNew()
     {
         var type = typeof(T);
         if (type.IsAbstract || type.IsInterface || type.GetConstructor(BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes) is null && !type.IsValueType)
             throw new InvalidOperationException($"Object of type {type.Name} cannot be instantiated on runtime because either: it's abstract, or does not have an empty constructor");
-        return Register(new NewInstanceBinding(_identifierType, type));
+        return Register(new NewInstanceBinding(identifierType, type));
     }
 
     public IDiBindingActionBuilder<T> FromInstance(T instance)
     {
         if (instance is null) throw new InvalidOperationException($"From instance for type {typeof(T).FullName} can't be called with null");
-        return Register(new ReferenceInstanceBinding(_identifierType, typeof(T), instance));
+        return Register(new ReferenceInstanceBinding(identifierType, typeof(T), instance));
     }
 
     public IDiBindingActionBuilder<T> FromFunction(Func<IDiResolveContainer, T> func) =>
-        Register(new FunctionDiBinding(_identifierType, typeof(T), container => func(container)));
+        Register(new FunctionDiBinding(identifierType, typeof(T), container => func(container)));
 
     public IDiBindingActionBuilder<T> FromFunction(Func<T> func) =>
-        Register(new FunctionWithoutContainerDiBinding(_identifierType, typeof(T), () => func()));
+        Register(new FunctionWithoutContainerDiBinding(identifierType, typeof(T), () => func()));
 
     /// <summary>The object of the resolving container's own binding of <typeparamref name="T"/> (an alias under another type).</summary>
     public IDiBindingActionBuilder<T> FromContainer() => FromFunction(container => container.Resolve<T>());
@@ -187,7 +184,7 @@ public class DiBindingBuilder<T>(DiContainerBuilder containerBuilder, Type ident
 
     private DiBindingActionBuilder<T> Register(DiBinding binding)
     {
-        _containerBuilder.AddBinding(binding);
+        containerBuilder.AddBinding(binding);
         return new DiBindingActionBuilder<T>(binding);
     }
 }
@@ -195,14 +192,12 @@ public class DiBindingBuilder<T>(DiContainerBuilder containerBuilder, Type ident
 /// <summary>Configures one registered binding.</summary>
 public class DiBindingActionBuilder<T>(DiBinding binding) : IDiBindingActionBuilder<T>
 {
-    private readonly DiBinding _binding = binding;
-
-    public Type IdentifierType => _binding.IdentifierType;
-    public Type ActualType => _binding.ActualType;
+    public Type IdentifierType => binding.IdentifierType;
+    public Type ActualType => binding.ActualType;
 
     public IDiBindingActionBuilder<T> NonLazy()
     {
-        _binding.NonLazy();
+        binding.NonLazy();
         return this;
     }
 
@@ -229,13 +224,13 @@ public class DiBindingActionBuilder<T>(DiBinding binding) : IDiBindingActionBuil
 
     private DiBindingActionBuilder<T> Init(IDiBindingAction action)
     {
-        _binding.AddInitAction(action);
+        binding.AddInitAction(action);
         return this;
     }
 
     private DiBindingActionBuilder<T> Dispose(IDiBindingAction action)
     {
-        _binding.AddDisposeAction(action);
+        binding.AddDisposeAction(action);
         return this;
     }
 }

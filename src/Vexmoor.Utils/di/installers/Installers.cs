@@ -19,9 +19,7 @@ public abstract class ConfigAssetInstaller : IInstaller
 /// <summary>An installer that calls a callback.</summary>
 public sealed class CallbackInstaller(Action<IDiContainerBuilder> callback) : IInstaller
 {
-    private readonly Action<IDiContainerBuilder> _callback = callback;
-
-    public void Install(IDiContainerBuilder containerBuilder) => _callback(containerBuilder);
+    public void Install(IDiContainerBuilder containerBuilder) => callback(containerBuilder);
 }
 
 public sealed class NopInstaller : IInstaller
@@ -38,9 +36,7 @@ public sealed class NopInstaller : IInstaller
 /// <summary>Re-exports <typeparamref name="T"/> from another container, fetched at its first resolve.</summary>
 public sealed class DiResolveInstallerInstaller<T>(IDiResolveContainer diResolveContainer) : IInstaller
 {
-    private readonly IDiResolveContainer _diResolveContainer = diResolveContainer;
-
-    public void Install(IDiContainerBuilder containerBuilder) => containerBuilder.Bind<T>().FromFunction(() => _diResolveContainer.Resolve<T>());
+    public void Install(IDiContainerBuilder containerBuilder) => containerBuilder.Bind<T>().FromFunction(() => diResolveContainer.Resolve<T>());
 }
 
 /// <summary>The life of one container made from installers, handing out its result object.</summary>

@@ -4,12 +4,9 @@ namespace Vexmoor.Utils.Di.Logging;
 
 public class ConditionalLogger(Func<bool> condition, ILogOutput logOutput) : ILogger
 {
-    private readonly Func<bool> _condition = condition;
-    private readonly ILogOutput _logOutput = logOutput;
-
     public virtual void Log(LogType logType, string log)
     {
-        if (_condition()) _logOutput.Output(logType, log);
+        if (condition()) logOutput.Output(logType, log);
     }
 
     public virtual void Log<T1>(LogType logType, string log, T1 arg1) => Write(logType, log, () => [arg1]);
@@ -34,6 +31,6 @@ public class ConditionalLogger(Func<bool> condition, ILogOutput logOutput) : ILo
 
     private void Write(LogType logType, string log, Func<object?[]> arguments)
     {
-        if (_condition()) _logOutput.Output(logType, string.Format(CultureInfo.CurrentCulture, log, arguments()));
+        if (condition()) logOutput.Output(logType, string.Format(CultureInfo.CurrentCulture, log, arguments()));
     }
 }

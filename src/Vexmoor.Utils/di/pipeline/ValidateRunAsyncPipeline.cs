@@ -11,11 +11,8 @@ public interface IValidateRunAsyncHandler
 public sealed class ValidateRunAsyncHandler(Func<CancellationToken, Task<bool>> shouldExecute, Func<CancellationToken, Task> execute)
     : IValidateRunAsyncHandler
 {
-    private readonly Func<CancellationToken, Task<bool>> _shouldExecute = shouldExecute;
-    private readonly Func<CancellationToken, Task> _execute = execute;
-
-    public Task<bool> ShouldExecute(CancellationToken ct) => _shouldExecute(ct);
-    public Task Execute(CancellationToken ct) => _execute(ct);
+    public Task<bool> ShouldExecute(CancellationToken ct) => shouldExecute(ct);
+    public Task Execute(CancellationToken ct) => execute(ct);
 }
 
 /// <summary>Runs handlers all or nothing: every one is asked first, and only when all agree are they run in order.</summary>

@@ -18,25 +18,18 @@ public sealed class ProfilingStep(string name, TimeSpan duration)
 }
 
 /// <summary>The steps of one measured operation and their total.</summary>
-public sealed class ProfilingResult
+public sealed class ProfilingResult(string name, TimeSpan totalDuration, IReadOnlyList<ProfilingStep> steps)
 {
     public static readonly ProfilingResult Empty = new();
-
-    public ProfilingResult(string name, TimeSpan totalDuration, IReadOnlyList<ProfilingStep> steps)
-    {
-        Name = name;
-        TotalDuration = totalDuration;
-        Steps = steps;
-    }
 
     private ProfilingResult()
         : this(string.Empty, TimeSpan.Zero, [])
     {
     }
 
-    public string Name { get; }
-    public TimeSpan TotalDuration { get; }
-    public IReadOnlyList<ProfilingStep> Steps { get; }
+    public string Name { get; } = name;
+    public TimeSpan TotalDuration { get; } = totalDuration;
+    public IReadOnlyList<ProfilingStep> Steps { get; } = steps;
 
     /// <summary>"name took 5.0ms (A: 2.0ms) (B: 3.0ms) ", or nothing without steps.</summary>
     public override string ToString()

@@ -4,9 +4,7 @@ namespace Vexmoor.Utils.UI;
 
 public sealed class EngineSceneObjectFacade(SceneObject sceneObject) : ISceneObjectFacade
 {
-    private readonly SceneObject _sceneObject = sceneObject;
+    public bool IsNull => sceneObject.IsDestroyed;
 
-    public bool IsNull => _sceneObject.IsDestroyed;
-
-    public void SetActive(bool active) => _sceneObject.SetActive(active);
+    public void SetActive(bool active) => sceneObject.SetActive(active);
 }

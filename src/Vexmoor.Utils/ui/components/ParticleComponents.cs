@@ -85,9 +85,6 @@ namespace Vexmoor.Utils.ParticleSystems
     /// <summary>A pool of copies of a particle effect, each going back to the pool by itself when it has played.</summary>
     public sealed class ParticleSystemEnginePoolBuilder(ParticleSystem template, Transform parent)
     {
-        private readonly ParticleSystem _template = template;
-        private readonly Transform _parent = parent;
-
         public ActionObjectPool<ParticleSystem> Build()
         {
             ActionObjectPool<ParticleSystem>? pool = null;
@@ -123,11 +120,11 @@ namespace Vexmoor.Utils.ParticleSystems
 
         private ParticleSystem TemplateCopy()
         {
-            var copy = new SceneObject(_template.SceneObject.Name);
-            copy.Transform.SetParent(_parent, worldPositionStays: false);
+            var copy = new SceneObject(template.SceneObject.Name);
+            copy.Transform.SetParent(parent, worldPositionStays: false);
             var system = copy.AddComponent<ParticleSystem>();
-            system.Duration = _template.Duration;
-            system.Loop = _template.Loop;
+            system.Duration = template.Duration;
+            system.Loop = template.Loop;
             return system;
         }
     }

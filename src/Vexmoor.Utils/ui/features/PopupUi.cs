@@ -19,19 +19,12 @@ namespace Vexmoor.Utils.Features.PopupUi.Configuration
         NormalizedFloatTweenConfiguration showOverlayTweenConfiguration, Vector3TweenConfiguration hideScaleTweenConfiguration,
         NormalizedFloatTweenConfiguration hideAlphaTweenConfiguration, NormalizedFloatTweenConfiguration hideOverlayTweenConfiguration)
     {
-        private readonly Vector3TweenConfiguration _showScaleTweenConfiguration = showScaleTweenConfiguration;
-        private readonly NormalizedFloatTweenConfiguration _showAlphaTweenConfiguration = showAlphaTweenConfiguration;
-        private readonly NormalizedFloatTweenConfiguration _showOverlayTweenConfiguration = showOverlayTweenConfiguration;
-        private readonly Vector3TweenConfiguration _hideScaleTweenConfiguration = hideScaleTweenConfiguration;
-        private readonly NormalizedFloatTweenConfiguration _hideAlphaTweenConfiguration = hideAlphaTweenConfiguration;
-        private readonly NormalizedFloatTweenConfiguration _hideOverlayTweenConfiguration = hideOverlayTweenConfiguration;
-
-        public Vector3TweenConfiguration ShowScaleTweenConfiguration => _showScaleTweenConfiguration;
-        public NormalizedFloatTweenConfiguration ShowAlphaTweenConfiguration => _showAlphaTweenConfiguration;
-        public NormalizedFloatTweenConfiguration ShowOverlayTweenConfiguration => _showOverlayTweenConfiguration;
-        public Vector3TweenConfiguration HideScaleTweenConfiguration => _hideScaleTweenConfiguration;
-        public NormalizedFloatTweenConfiguration HideAlphaTweenConfiguration => _hideAlphaTweenConfiguration;
-        public NormalizedFloatTweenConfiguration HideOverlayTweenConfiguration => _hideOverlayTweenConfiguration;
+        public Vector3TweenConfiguration ShowScaleTweenConfiguration => showScaleTweenConfiguration;
+        public NormalizedFloatTweenConfiguration ShowAlphaTweenConfiguration => showAlphaTweenConfiguration;
+        public NormalizedFloatTweenConfiguration ShowOverlayTweenConfiguration => showOverlayTweenConfiguration;
+        public Vector3TweenConfiguration HideScaleTweenConfiguration => hideScaleTweenConfiguration;
+        public NormalizedFloatTweenConfiguration HideAlphaTweenConfiguration => hideAlphaTweenConfiguration;
+        public NormalizedFloatTweenConfiguration HideOverlayTweenConfiguration => hideOverlayTweenConfiguration;
     }
 }
 
@@ -49,21 +42,16 @@ namespace Vexmoor.Utils.Features.PopupUi.UseCases
     public abstract class PopupVisibilityUseCase(SceneObject pivot, RectTransform content, RectTransform overlay, Vector3TweenConfiguration scale,
         NormalizedFloatTweenConfiguration alpha, NormalizedFloatTweenConfiguration overlayAlpha, TweensData tweensData, bool show)
     {
-        private readonly SceneObject _pivot = pivot;
-        private readonly RectTransform _content = content;
-        private readonly RectTransform _overlay = overlay;
-        private readonly TweensData _tweensData = tweensData;
-
         public Task Execute(bool instantly, CancellationToken cancellationToken)
         {
-            var sequence = TweenChannels.Renew(ref _tweensData.ShowHideSequence);
-            if (show) sequence.AppendCallback(() => _pivot.SetActive(true));
-            else sequence.AppendCallback(() => _pivot.SetInteractable(false));
-            sequence.Append(_content.Transform.DOScale(scale));
-            sequence.Join(_content.SceneObject.GetOrAddComponent<CanvasGroup>().DOFade(alpha));
-            sequence.Join(_overlay.SceneObject.GetOrAddComponent<CanvasGroup>().DOFade(overlayAlpha));
-            if (show) sequence.AppendCallback(() => _pivot.SetInteractable(true));
-            else sequence.AppendCallback(() => _pivot.SetActive(false));
+            var sequence = TweenChannels.Renew(ref tweensData.ShowHideSequence);
+            if (show) sequence.AppendCallback(() => pivot.SetActive(true));
+            else sequence.AppendCallback(() => pivot.SetInteractable(false));
+            sequence.Append(content.Transform.DOScale(scale));
+            sequence.Join(content.SceneObject.GetOrAddComponent<CanvasGroup>().DOFade(alpha));
+            sequence.Join(overlay.SceneObject.GetOrAddComponent<CanvasGroup>().DOFade(overlayAlpha));
+            if (show) sequence.AppendCallback(() => pivot.SetInteractable(true));
+            else sequence.AppendCallback(() => pivot.SetActive(false));
             return sequence.PlayAsync(instantly, cancellationToken);
         }
     }
@@ -78,14 +66,11 @@ namespace Vexmoor.Utils.Features.PopupUi.UseCases
 
     public sealed class SetVisibleUseCase(ShowUseCase showUseCase, HideUseCase hideUseCase)
     {
-        private readonly ShowUseCase _showUseCase = showUseCase;
-        private readonly HideUseCase _hideUseCase = hideUseCase;
-
         /// <summary>An already cancelled token touches nothing, not even the running animation.</summary>
         public Task Execute(bool visible, bool instantly, CancellationToken cancellationToken)
         {
             if (cancellationToken.IsCancellationRequested) return Task.CompletedTask;
-            return visible ? _showUseCase.Execute(instantly, cancellationToken) : _hideUseCase.Execute(instantly, cancellationToken);
+            return visible ? showUseCase.Execute(instantly, cancellationToken) : hideUseCase.Execute(instantly, cancellationToken);
         }
     }
 }
@@ -99,9 +84,7 @@ namespace Vexmoor.Utils.Features.PopupUi.Interactors
 
     public sealed class PopupUiInteractor(SetVisibleUseCase setVisibleUseCase) : IPopupUiInteractor
     {
-        private readonly SetVisibleUseCase _setVisibleUseCase = setVisibleUseCase;
-
-        public Task SetVisible(bool visible, bool instantly, CancellationToken cancellationToken) => _setVisibleUseCase.Execute(visible, instantly, cancellationToken);
+        public Task SetVisible(bool visible, bool instantly, CancellationToken cancellationToken) => setVisibleUseCase.Execute(visible, instantly, cancellationToken);
     }
 }
 

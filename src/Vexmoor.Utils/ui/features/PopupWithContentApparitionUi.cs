@@ -43,13 +43,12 @@ namespace Vexmoor.Utils.Features.PopupWithContentApparitionUi.UseCases
     public sealed class TryRegisterContentToAppearOriginalPositionsUseCase(IKeyValueRepository<RectTransform, Vector2> originalPositionsRepository,
         IReadOnlyList<RectTransform> contentToAppear)
     {
-        private readonly IKeyValueRepository<RectTransform, Vector2> _originalPositionsRepository = originalPositionsRepository;
         private readonly IReadOnlyList<RectTransform> _contentToAppear = contentToAppear;
 
         public void Execute()
         {
-            if (_originalPositionsRepository.Count > 0) return;
-            foreach (var element in _contentToAppear) _originalPositionsRepository.Set(element, element.AnchoredPosition);
+            if (originalPositionsRepository.Count > 0) return;
+            foreach (var element in _contentToAppear) originalPositionsRepository.Set(element, element.AnchoredPosition);
         }
     }
 
@@ -57,19 +56,14 @@ namespace Vexmoor.Utils.Features.PopupWithContentApparitionUi.UseCases
         IReadOnlyList<RectTransform> contentToAppear, IReadOnlyKeyValueRepository<RectTransform, Vector2> originalPositionsRepository,
         IPopupUiInteractor popupUiInteractor, TryRegisterContentToAppearOriginalPositionsUseCase tryRegisterContentToAppearOriginalPositionsUseCase)
     {
-        private readonly PopupWithContentApparitionUiTweenConfiguration _configuration = popupWithContentApparitionUiTweenConfiguration;
-        private readonly TweensData _tweensData = tweensData;
         private readonly IReadOnlyList<RectTransform> _contentToAppear = contentToAppear;
-        private readonly IReadOnlyKeyValueRepository<RectTransform, Vector2> _originalPositionsRepository = originalPositionsRepository;
-        private readonly IPopupUiInteractor _popupUiInteractor = popupUiInteractor;
-        private readonly TryRegisterContentToAppearOriginalPositionsUseCase _tryRegister = tryRegisterContentToAppearOriginalPositionsUseCase;
 
         public async Task Execute(bool instantly, CancellationToken cancellationToken)
         {
-            _tryRegister.Execute();
-            TweenChannels.Stop(_tweensData.ContentApparitionSequence);
+            tryRegisterContentToAppearOriginalPositionsUseCase.Execute();
+            TweenChannels.Stop(tweensData.ContentApparitionSequence);
             HideElements();
-            await _popupUiInteractor.SetVisible(true, instantly, cancellationToken);
+            await popupUiInteractor.SetVisible(true, instantly, cancellationToken);
             await ShowElements(instantly, cancellationToken);
         }
 
@@ -77,9 +71,9 @@ namespace Vexmoor.Utils.Features.PopupWithContentApparitionUi.UseCases
         {
             foreach (var element in _contentToAppear)
             {
-                if (!_originalPositionsRepository.TryGet(element, out var position)) continue;
+                if (!originalPositionsRepository.TryGet(element, out var position)) continue;
                 element.SceneObject.SetInteractable(false);
-                element.AnchoredPosition = position + new Vector2(0, _configuration.ElementApparitionStartingPositionOffset);
+                element.AnchoredPosition = position + new Vector2(0, popupWithContentApparitionUiTweenConfiguration.ElementApparitionStartingPositionOffset);
                 element.SceneObject.SetAlpha(0);
             }
         }
@@ -90,18 +84,18 @@ namespace Vexmoor.Utils.Features.PopupWithContentApparitionUi.UseCases
         /// </summary>
         public async Task ShowElements(bool instantly, CancellationToken cancellationToken)
         {
-            var sequence = TweenChannels.Renew(ref _tweensData.ContentApparitionSequence);
+            var sequence = TweenChannels.Renew(ref tweensData.ContentApparitionSequence);
             var manager = ConfiguredTweens.Manager;
-            var duration = _configuration.ElementApparitionDuration;
+            var duration = popupWithContentApparitionUiTweenConfiguration.ElementApparitionDuration;
             for (var i = 0; i < _contentToAppear.Count; i++)
             {
                 var element = _contentToAppear[i];
-                if (!_originalPositionsRepository.TryGet(element, out var position)) continue;
+                if (!originalPositionsRepository.TryGet(element, out var position)) continue;
                 var group = element.SceneObject.GetOrAddComponent<CanvasGroup>();
                 var apparition = manager.Sequence()
                     .Join(manager.To(() => group.Alpha, a => group.Alpha = a, 1f, duration))
                     .Join(manager.To(() => element.AnchoredPosition, p => element.AnchoredPosition = p, position, duration));
-                apparition.SetDelay(_configuration.DelayBetweenElementApparition * i);
+                apparition.SetDelay(popupWithContentApparitionUiTweenConfiguration.DelayBetweenElementApparition * i);
                 sequence.Join(apparition);
             }
             await sequence.PlayAsync(instantly, cancellationToken);
@@ -111,11 +105,8 @@ namespace Vexmoor.Utils.Features.PopupWithContentApparitionUi.UseCases
 
     public sealed class SetVisibleUseCase(IPopupUiInteractor popupUiInteractor, ShowUseCase showUseCase)
     {
-        private readonly IPopupUiInteractor _popupUiInteractor = popupUiInteractor;
-        private readonly ShowUseCase _showUseCase = showUseCase;
-
         public Task Execute(bool visible, bool instantly, CancellationToken cancellationToken) =>
-            visible ? _showUseCase.Execute(instantly, cancellationToken) : _popupUiInteractor.SetVisible(false, instantly, cancellationToken);
+            visible ? showUseCase.Execute(instantly, cancellationToken) : popupUiInteractor.SetVisible(false, instantly, cancellationToken);
     }
 }
 
@@ -125,9 +116,7 @@ namespace Vexmoor.Utils.Features.PopupWithContentApparitionUi.Interactors
 
     public sealed class PopupWithContentApparitionUiInteractor(SetVisibleUseCase setVisibleUseCase) : IPopupWithContentApparitionUiInteractor
     {
-        private readonly SetVisibleUseCase _setVisibleUseCase = setVisibleUseCase;
-
-        public Task SetVisible(bool visible, bool instantly, CancellationToken cancellationToken) => _setVisibleUseCase.Execute(visible, instantly, cancellationToken);
+        public Task SetVisible(bool visible, bool instantly, CancellationToken cancellationToken) => setVisibleUseCase.Execute(visible, instantly, cancellationToken);
     }
 }
 

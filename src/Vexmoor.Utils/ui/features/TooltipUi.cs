@@ -38,22 +38,20 @@ namespace Vexmoor.Utils.Features.TooltipUi.Interactors
 
     public sealed class TooltipHandle(IDisposable<TooltipView> tooltipView) : ITooltipHandle
     {
-        private readonly IDisposable<TooltipView> _tooltipView = tooltipView;
-
-        public RectTransform RectTransform => _tooltipView.Value.RectTransform;
+        public RectTransform RectTransform => tooltipView.Value.RectTransform;
 
         /// <summary>
         /// A fixed text shows as it is. The engine's label does not localise itself, so a key shows as the key; a
         /// localising label of the game sits beside the engine label and takes the key from there.
         /// </summary>
-        public void SetText(IText0 text) => _tooltipView.Value.UiLabel.Text = text switch
+        public void SetText(IText0 text) => tooltipView.Value.UiLabel.Text = text switch
         {
             IStaticText0 fixedText => fixedText.Value,
             ILocalizedText0 localized => localized.LocalizationKey,
             _ => throw new ArgumentOutOfRangeException(nameof(text), text, null),
         };
 
-        public void Dispose() => _tooltipView.Dispose();
+        public void Dispose() => tooltipView.Dispose();
     }
 
     public interface ITooltipUiInteractor
@@ -73,12 +71,10 @@ namespace Vexmoor.Utils.Features.TooltipUi.UseCases
 {
     public sealed class NewTooltipUseCase(TooltipViewFactory tooltipViewFactory)
     {
-        private readonly TooltipViewFactory _tooltipViewFactory = tooltipViewFactory;
-
         /// <summary>Every call makes another tooltip under the parent.</summary>
         public ITooltipHandle Execute()
         {
-            if (!_tooltipViewFactory.TryCreate(Nothing.Instance, out var view)) throw new InvalidOperationException("Could not create tooltip");
+            if (!tooltipViewFactory.TryCreate(Nothing.Instance, out var view)) throw new InvalidOperationException("Could not create tooltip");
             return new TooltipHandle(view);
         }
     }

@@ -30,15 +30,11 @@ public abstract class InstantInstruction : Instruction
 /// <summary>Runs an action (none does nothing) and completes at once.</summary>
 public sealed class ActionInstruction(Action? action) : InstantInstruction
 {
-    private readonly Action? _action = action;
-
-    protected override void OnInstantExecute() => _action?.Invoke();
+    protected override void OnInstantExecute() => action?.Invoke();
 }
 
 /// <summary>Awaits the task of a function (none completes at once).</summary>
 public sealed class TaskInstruction(Func<CancellationToken, Task>? function) : Instruction
 {
-    private readonly Func<CancellationToken, Task>? _function = function;
-
-    protected override Task OnExecute(CancellationToken cancellationToken) => _function?.Invoke(cancellationToken) ?? Task.CompletedTask;
+    protected override Task OnExecute(CancellationToken cancellationToken) => function?.Invoke(cancellationToken) ?? Task.CompletedTask;
 }

@@ -55,11 +55,9 @@ namespace Vexmoor.Utils.Tutorial.Steps
 
     public sealed class CallbackTutorialStep(Action? callback) : TutorialStep
     {
-        private readonly Action? _callback = callback;
-
         public override Task Start(CancellationToken cancellationToken)
         {
-            _callback?.Invoke();
+            callback?.Invoke();
             Complete();
             return Task.CompletedTask;
         }
@@ -85,11 +83,9 @@ namespace Vexmoor.Utils.Tutorial.Steps
     /// <summary>Plays its nested steps only when the condition holds; otherwise it is completed at once.</summary>
     public sealed class ConditionalTutorialStep(Func<bool> conditionFunc, params ITutorialStep[] tutorialSteps) : NestingTutorialStep(tutorialSteps)
     {
-        private readonly Func<bool> _conditionFunc = conditionFunc;
-
         public override Task Start(CancellationToken cancellationToken)
         {
-            if (_conditionFunc()) return PlayNested(cancellationToken);
+            if (conditionFunc()) return PlayNested(cancellationToken);
             Complete();
             return Task.CompletedTask;
         }
@@ -98,11 +94,9 @@ namespace Vexmoor.Utils.Tutorial.Steps
     /// <summary>Waits the span of scaled game time, then plays its nested steps; a stop during the wait ends it uncompleted.</summary>
     public sealed class DelayedTutorialStep(TimeSpan timeSpan, params ITutorialStep[] tutorialSteps) : NestingTutorialStep(tutorialSteps)
     {
-        private readonly TimeSpan _timeSpan = timeSpan;
-
         public override async Task Start(CancellationToken cancellationToken)
         {
-            await ScaledEngineTimer.Await(_timeSpan, cancellationToken).ConfigureAwait(true);
+            await ScaledEngineTimer.Await(timeSpan, cancellationToken).ConfigureAwait(true);
             if (cancellationToken.IsCancellationRequested) return;
             await PlayNested(cancellationToken).ConfigureAwait(true);
         }

@@ -6,7 +6,5 @@ namespace Vexmoor.Utils.Tweening.Configuration;
 public abstract class MaterialTweenConfiguration<T>(string? property, T value, float duration, float delay, EasingCurve? easing)
     : TweenConfiguration<T>(value, duration, delay, easing)
 {
-    private readonly string? _property = property;
-
-    public string? Property => _property;
+    public string? Property => property;
 }

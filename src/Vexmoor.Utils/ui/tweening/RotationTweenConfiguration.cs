@@ -6,7 +6,5 @@ namespace Vexmoor.Utils.Tweening.Configuration;
 public abstract class RotationTweenConfiguration<T>(T value, RotateMode rotateMode, float duration, float delay, EasingCurve? easing)
     : TweenConfiguration<T>(value, duration, delay, easing)
 {
-    private readonly RotateMode _rotateMode = rotateMode;
-
-    public RotateMode RotateMode => _rotateMode;
+    public RotateMode RotateMode => rotateMode;
 }

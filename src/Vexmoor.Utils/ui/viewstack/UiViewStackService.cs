@@ -131,47 +131,42 @@ namespace Vexmoor.Utils.UiViewStack.Builder
         ISingleRepository<IViewContext> currentContextRepository, List<Type> viewStack, ISequencer sequencer) : IUiViewStackSequenceBuilder
     {
         private readonly List<IInstruction> _instructionsToPlay = new();
-        private readonly IUiFrameService _uiFrameService = uiFrameService;
-        private readonly IKeyValueRepository<Type, IViewStackEntry> _entriesRepository = entriesRepository;
-        private readonly ISingleRepository<IViewContext> _currentContextRepository = currentContextRepository;
-        private readonly List<Type> _viewStack = viewStack;
-        private readonly ISequencer _sequencer = sequencer;
 
         public IUiViewStackSequenceBuilder Show<T>(bool instantly = false) =>
-            Add(new ShowInstruction(_uiFrameService, _entriesRepository, _currentContextRepository, typeof(T), instantly));
+            Add(new ShowInstruction(uiFrameService, entriesRepository, currentContextRepository, typeof(T), instantly));
 
         public IUiViewStackSequenceBuilder HideAndPush<T>(bool instantly = false) =>
-            Add(new HideInstruction(_entriesRepository, _currentContextRepository, _viewStack, typeof(T), pushToViewQueue: true, instantly));
+            Add(new HideInstruction(entriesRepository, currentContextRepository, viewStack, typeof(T), pushToViewQueue: true, instantly));
 
         public IUiViewStackSequenceBuilder Hide<T>(bool instantly = false) =>
-            Add(new HideInstruction(_entriesRepository, _currentContextRepository, _viewStack, typeof(T), pushToViewQueue: false, instantly));
+            Add(new HideInstruction(entriesRepository, currentContextRepository, viewStack, typeof(T), pushToViewQueue: false, instantly));
 
         public IUiViewStackSequenceBuilder ShowLast(bool instantly = false) =>
-            Add(new ShowLastInstruction(_uiFrameService, _entriesRepository, _currentContextRepository, _viewStack, behindForeground: false, instantly));
+            Add(new ShowLastInstruction(uiFrameService, entriesRepository, currentContextRepository, viewStack, behindForeground: false, instantly));
 
         public IUiViewStackSequenceBuilder ShowLastBehindForeground(bool instantly = false) =>
-            Add(new ShowLastInstruction(_uiFrameService, _entriesRepository, _currentContextRepository, _viewStack, behindForeground: true, instantly));
+            Add(new ShowLastInstruction(uiFrameService, entriesRepository, currentContextRepository, viewStack, behindForeground: true, instantly));
 
-        public IUiViewStackSequenceBuilder MoveToBackground<T>() => Add(new MoveToBackgroundInstruction(_uiFrameService, _entriesRepository, typeof(T)));
+        public IUiViewStackSequenceBuilder MoveToBackground<T>() => Add(new MoveToBackgroundInstruction(uiFrameService, entriesRepository, typeof(T)));
 
-        public IUiViewStackSequenceBuilder MoveToForeground<T>() => Add(new MoveToForegroundInstruction(_uiFrameService, _entriesRepository, typeof(T)));
+        public IUiViewStackSequenceBuilder MoveToForeground<T>() => Add(new MoveToForegroundInstruction(uiFrameService, entriesRepository, typeof(T)));
 
         public IUiViewStackSequenceBuilder MoveCurrentToForeground() =>
-            Add(new MoveCurrentToForegroundInstruction(_uiFrameService, _entriesRepository, _currentContextRepository));
+            Add(new MoveCurrentToForegroundInstruction(uiFrameService, entriesRepository, currentContextRepository));
 
         public IUiViewStackSequenceBuilder SetInteractable<T>(bool set) =>
-            Add(new SetInteractableInstruction(_uiFrameService, _entriesRepository, typeof(T), set));
+            Add(new SetInteractableInstruction(uiFrameService, entriesRepository, typeof(T), set));
 
         public IUiViewStackSequenceBuilder CurrentSetInteractable(bool set) =>
-            Add(new CurrentSetInteractableInstruction(_uiFrameService, _entriesRepository, _currentContextRepository, set));
+            Add(new CurrentSetInteractableInstruction(uiFrameService, entriesRepository, currentContextRepository, set));
 
         public IUiViewStackSequenceBuilder Callback(Action callback) => Add(new ActionInstruction(callback));
 
         public Task Execute(CancellationToken cancellationToken)
         {
             foreach (var instruction in _instructionsToPlay)
-                _sequencer.Play(runToken => RunOwn(instruction, runToken, cancellationToken));
-            return _sequencer.WaitCompletition();
+                sequencer.Play(runToken => RunOwn(instruction, runToken, cancellationToken));
+            return sequencer.WaitCompletition();
         }
 
         public void Execute() => Execute(CancellationToken.None).RunAsync();

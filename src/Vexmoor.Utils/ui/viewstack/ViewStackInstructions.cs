@@ -51,154 +51,124 @@ internal static class ViewStackSteps
 public sealed class ShowInstruction(IUiFrameService uiFrameService, IKeyValueRepository<Type, IViewStackEntry> entriesRepository,
     ISingleRepository<IViewContext> currentContextRepository, Type entryId, bool instantly) : Instruction
 {
-    private readonly IUiFrameService _uiFrameService = uiFrameService;
-    private readonly IKeyValueRepository<Type, IViewStackEntry> _entriesRepository = entriesRepository;
-    private readonly ISingleRepository<IViewContext> _currentContextRepository = currentContextRepository;
-    private readonly Type _entryId = entryId;
-    private readonly bool _instantly = instantly;
-
     protected override async Task OnExecute(CancellationToken cancellationToken)
     {
-        if (!ViewStackSteps.TryGetLive(_entriesRepository, _entryId, "Show", nameof(ShowInstruction), out var entry)) return;
+        if (!ViewStackSteps.TryGetLive(entriesRepository, entryId, "Show", nameof(ShowInstruction), out var entry)) return;
         ViewStackSteps.SetInteractable(entry, false);
         if (entry.IsPopup)
         {
-            if (!_currentContextRepository.TryGet(out var context))
+            if (!currentContextRepository.TryGet(out var context))
             {
                 EngineLog.Error("Tried to Show Id as Popup, but it there was not a main view to attach to, at ShowInstruction");
                 return;
             }
-            context.PopupsViewIds.Add(_entryId);
+            context.PopupsViewIds.Add(entryId);
         }
         else
         {
-            _currentContextRepository.Set(new ViewContext(_entryId));
+            currentContextRepository.Set(new ViewContext(entryId));
         }
         ViewStackEntryUtils.Refresh(entry, RefreshType.BeforeShow);
-        _uiFrameService.MoveToForeground(entry.Transform.Transform);
-        await ViewStackSteps.Show(entry, _instantly, cancellationToken, nameof(ShowInstruction)).ConfigureAwait(true);
+        uiFrameService.MoveToForeground(entry.Transform.Transform);
+        await ViewStackSteps.Show(entry, instantly, cancellationToken, nameof(ShowInstruction)).ConfigureAwait(true);
     }
 }
 
 public sealed class HideInstruction(IKeyValueRepository<Type, IViewStackEntry> entriesRepository, ISingleRepository<IViewContext> currentContextRepository,
     List<Type> viewStackQueue, Type entryId, bool pushToViewQueue, bool instantly) : Instruction
 {
-    private readonly IKeyValueRepository<Type, IViewStackEntry> _entriesRepository = entriesRepository;
-    private readonly ISingleRepository<IViewContext> _currentContextRepository = currentContextRepository;
-    private readonly List<Type> _viewStackQueue = viewStackQueue;
-    private readonly Type _entryId = entryId;
-    private readonly bool _pushToViewQueue = pushToViewQueue;
-    private readonly bool _instantly = instantly;
-
     protected override async Task OnExecute(CancellationToken cancellationToken)
     {
-        if (!ViewStackSteps.TryGetLive(_entriesRepository, _entryId, "Hide", nameof(HideInstruction), out var entry)) return;
+        if (!ViewStackSteps.TryGetLive(entriesRepository, entryId, "Hide", nameof(HideInstruction), out var entry)) return;
         ViewStackSteps.SetInteractable(entry, false);
-        if (!_currentContextRepository.TryGet(out var context))
+        if (!currentContextRepository.TryGet(out var context))
         {
             EngineLog.Error("Tried to Hide Id as Popup, but it there was not a current view context, at HideInstruction");
             return;
         }
         if (entry.IsPopup)
         {
-            context.PopupsViewIds.Remove(_entryId);
-            await ViewStackSteps.Hide(entry, _instantly, cancellationToken).ConfigureAwait(true);
+            context.PopupsViewIds.Remove(entryId);
+            await ViewStackSteps.Hide(entry, instantly, cancellationToken).ConfigureAwait(true);
             return;
         }
-        if (context.ViewId == _entryId) _currentContextRepository.Clear();
+        if (context.ViewId == entryId) currentContextRepository.Clear();
         var popups = new List<Task>();
         var complete = true;
         foreach (var popupId in context.PopupsViewIds.ToList())
         {
-            if (!_entriesRepository.TryGet(popupId, out var popup))
+            if (!entriesRepository.TryGet(popupId, out var popup))
             {
-                EngineLog.Error($"Tried to Hide IViewStackEntry of type {_entryId.Name}, but it was not registered, at HideInstruction");
+                EngineLog.Error($"Tried to Hide IViewStackEntry of type {entryId.Name}, but it was not registered, at HideInstruction");
                 complete = false;
                 break;
             }
-            popups.Add(ViewStackSteps.Hide(popup, _instantly, cancellationToken));
+            popups.Add(ViewStackSteps.Hide(popup, instantly, cancellationToken));
         }
         if (complete)
         {
-            if (_pushToViewQueue) _viewStackQueue.Add(_entryId);
+            if (pushToViewQueue) viewStackQueue.Add(entryId);
             await Task.WhenAll(popups).ConfigureAwait(true);
         }
-        await ViewStackSteps.Hide(entry, _instantly, cancellationToken).ConfigureAwait(true);
+        await ViewStackSteps.Hide(entry, instantly, cancellationToken).ConfigureAwait(true);
     }
 }
 
 public sealed class ShowLastInstruction(IUiFrameService uiFrameService, IKeyValueRepository<Type, IViewStackEntry> entriesRepository,
     ISingleRepository<IViewContext> currentContextRepository, List<Type> viewStackQueue, bool behindForeground, bool instantly) : Instruction
 {
-    private readonly IUiFrameService _uiFrameService = uiFrameService;
-    private readonly IKeyValueRepository<Type, IViewStackEntry> _entriesRepository = entriesRepository;
-    private readonly ISingleRepository<IViewContext> _currentContextRepository = currentContextRepository;
-    private readonly List<Type> _viewStackQueue = viewStackQueue;
-    private readonly bool _behindForeground = behindForeground;
-    private readonly bool _instantly = instantly;
-
     protected override async Task OnExecute(CancellationToken cancellationToken)
     {
-        if (_viewStackQueue.Count == 0)
+        if (viewStackQueue.Count == 0)
         {
             EngineLog.Error("Tried to Show last entry, but view stack queue is empty. Maybe you wanted to use HideAndPush at some point, instead of just Hide.");
             return;
         }
-        var id = _viewStackQueue[0];
-        _viewStackQueue.RemoveAt(0);
-        if (!ViewStackSteps.TryGetLive(_entriesRepository, id, "Show", nameof(ShowLastInstruction), out var entry)) return;
+        var id = viewStackQueue[0];
+        viewStackQueue.RemoveAt(0);
+        if (!ViewStackSteps.TryGetLive(entriesRepository, id, "Show", nameof(ShowLastInstruction), out var entry)) return;
         ViewStackSteps.SetInteractable(entry, false);
-        _currentContextRepository.Set(new ViewContext(id));
+        currentContextRepository.Set(new ViewContext(id));
         ViewStackEntryUtils.Refresh(entry, RefreshType.BeforeShow);
-        if (_behindForeground) _uiFrameService.MoveBehindForeground(entry.Transform.Transform);
-        else _uiFrameService.MoveToBackground(entry.Transform.Transform);
-        await ViewStackSteps.Show(entry, _instantly, cancellationToken, nameof(ShowLastInstruction)).ConfigureAwait(true);
+        if (behindForeground) uiFrameService.MoveBehindForeground(entry.Transform.Transform);
+        else uiFrameService.MoveToBackground(entry.Transform.Transform);
+        await ViewStackSteps.Show(entry, instantly, cancellationToken, nameof(ShowLastInstruction)).ConfigureAwait(true);
+    }
+}
+
+/// <summary>Moves one registered entry's transform to the front or the back of the frame; an unregistered one is an error in the log.</summary>
+public abstract class MoveEntryInstruction(IUiFrameService uiFrameService, IKeyValueRepository<Type, IViewStackEntry> entriesRepository, Type entryId,
+    bool toForeground) : InstantInstruction
+{
+    protected override void OnInstantExecute()
+    {
+        if (!entriesRepository.TryGet(entryId, out var entry))
+        {
+            var action = toForeground ? "MoveToForeground" : "MoveToBackground";
+            EngineLog.Error($"Tried to {action} IViewStackEntry of type {entryId.Name}, but it was not registered, at {GetType().Name}");
+        }
+        else if (toForeground) uiFrameService.MoveToForeground(entry.Transform.Transform);
+        else uiFrameService.MoveToBackground(entry.Transform.Transform);
     }
 }
 
 public sealed class MoveToBackgroundInstruction(IUiFrameService uiFrameService, IKeyValueRepository<Type, IViewStackEntry> entriesRepository, Type entryId)
-    : InstantInstruction
-{
-    private readonly IUiFrameService _uiFrameService = uiFrameService;
-    private readonly IKeyValueRepository<Type, IViewStackEntry> _entriesRepository = entriesRepository;
-    private readonly Type _entryId = entryId;
-
-    protected override void OnInstantExecute()
-    {
-        if (_entriesRepository.TryGet(_entryId, out var entry)) _uiFrameService.MoveToBackground(entry.Transform.Transform);
-        else EngineLog.Error($"Tried to MoveToBackground IViewStackEntry of type {_entryId.Name}, but it was not registered, at MoveToBackgroundInstruction");
-    }
-}
+    : MoveEntryInstruction(uiFrameService, entriesRepository, entryId, toForeground: false);
 
 public sealed class MoveToForegroundInstruction(IUiFrameService uiFrameService, IKeyValueRepository<Type, IViewStackEntry> entriesRepository, Type entryId)
-    : InstantInstruction
-{
-    private readonly IUiFrameService _uiFrameService = uiFrameService;
-    private readonly IKeyValueRepository<Type, IViewStackEntry> _entriesRepository = entriesRepository;
-    private readonly Type _entryId = entryId;
-
-    protected override void OnInstantExecute()
-    {
-        if (_entriesRepository.TryGet(_entryId, out var entry)) _uiFrameService.MoveToForeground(entry.Transform.Transform);
-        else EngineLog.Error($"Tried to MoveToForeground IViewStackEntry of type {_entryId.Name}, but it was not registered, at MoveToForegroundInstruction");
-    }
-}
+    : MoveEntryInstruction(uiFrameService, entriesRepository, entryId, toForeground: true);
 
 public sealed class MoveCurrentToForegroundInstruction(IUiFrameService uiFrameService, IKeyValueRepository<Type, IViewStackEntry> entriesRepository,
     ISingleRepository<IViewContext> currentContextRepository) : InstantInstruction
 {
-    private readonly IUiFrameService _uiFrameService = uiFrameService;
-    private readonly IKeyValueRepository<Type, IViewStackEntry> _entriesRepository = entriesRepository;
-    private readonly ISingleRepository<IViewContext> _currentContextRepository = currentContextRepository;
-
     protected override void OnInstantExecute()
     {
-        if (!_currentContextRepository.TryGet(out var context))
+        if (!currentContextRepository.TryGet(out var context))
         {
             EngineLog.Error("Tried to MoveCurrentToForeground but it there was not a current view context, at MoveCurrentToForegroundInstruction");
             return;
         }
-        if (_entriesRepository.TryGet(context.ViewId, out var entry)) _uiFrameService.MoveToForeground(entry.Transform.Transform);
+        if (entriesRepository.TryGet(context.ViewId, out var entry)) uiFrameService.MoveToForeground(entry.Transform.Transform);
         else
             EngineLog.Error($"Tried to MoveCurrentToForeground IViewStackEntry of type {context.ViewId.FullName}, "
                 + "but it was not registered, at MoveCurrentToForegroundInstruction");
@@ -208,31 +178,27 @@ public sealed class MoveCurrentToForegroundInstruction(IUiFrameService uiFrameSe
 public sealed class SetInteractableInstruction(IUiFrameService uiFrameService, IKeyValueRepository<Type, IViewStackEntry> entriesRepository, Type entryId,
     bool interactable) : InstantInstruction
 {
+    // Taken for the shape every instruction's constructor shares; this one moves nothing.
     private readonly IUiFrameService _uiFrameService = uiFrameService;
-    private readonly IKeyValueRepository<Type, IViewStackEntry> _entriesRepository = entriesRepository;
-    private readonly Type _entryId = entryId;
-    private readonly bool _interactable = interactable;
 
     protected override void OnInstantExecute()
     {
-        if (ViewStackSteps.TryGetLive(_entriesRepository, _entryId, "SetInteractable", nameof(SetInteractableInstruction), out var entry))
-            ViewStackSteps.SetInteractable(entry, _interactable);
+        if (ViewStackSteps.TryGetLive(entriesRepository, entryId, "SetInteractable", nameof(SetInteractableInstruction), out var entry))
+            ViewStackSteps.SetInteractable(entry, interactable);
     }
 }
 
 public sealed class CurrentSetInteractableInstruction(IUiFrameService uiFrameService, IKeyValueRepository<Type, IViewStackEntry> entriesRepository,
     ISingleRepository<IViewContext> currentContextRepository, bool interactable) : InstantInstruction
 {
+    // Taken for the shape every instruction's constructor shares; this one moves nothing.
     private readonly IUiFrameService _uiFrameService = uiFrameService;
-    private readonly IKeyValueRepository<Type, IViewStackEntry> _entriesRepository = entriesRepository;
-    private readonly ISingleRepository<IViewContext> _currentContextRepository = currentContextRepository;
-    private readonly bool _interactable = interactable;
 
     protected override void OnInstantExecute()
     {
-        if (!_currentContextRepository.TryGet(out var context)) return;
+        if (!currentContextRepository.TryGet(out var context)) return;
         foreach (var id in context.PopupsViewIds.Prepend(context.ViewId).ToList())
-            if (ViewStackSteps.TryGetLive(_entriesRepository, id, "SetInteractable", nameof(CurrentSetInteractableInstruction), out var entry))
-                ViewStackSteps.SetInteractable(entry, _interactable);
+            if (ViewStackSteps.TryGetLive(entriesRepository, id, "SetInteractable", nameof(CurrentSetInteractableInstruction), out var entry))
+                ViewStackSteps.SetInteractable(entry, interactable);
     }
 }

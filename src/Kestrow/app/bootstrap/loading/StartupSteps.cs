@@ -7,17 +7,9 @@ namespace Kestrow.App.Bootstrap.Loading;
 /// with its name and start-up goes on with that step's defaults; a step that waits on an outside service gives up
 /// after the time-out. The time-out counts the frame loop's clock, so headless runs time out in frames.
 /// </summary>
-public sealed class StartupSteps
+public sealed class StartupSteps(Platform.Logging.Logger logger, TimeSpan serviceTimeout)
 {
-    private readonly Platform.Logging.Logger _logger;
-
-    public StartupSteps(Platform.Logging.Logger logger, TimeSpan serviceTimeout)
-    {
-        _logger = logger;
-        ServiceTimeout = serviceTimeout;
-    }
-
-    public TimeSpan ServiceTimeout { get; }
+    public TimeSpan ServiceTimeout { get; } = serviceTimeout;
 
     public void Run(string step, Action action)
     {
@@ -58,7 +50,7 @@ public sealed class StartupSteps
         {
             var task = action();
             if (!timed || await EndsWithin(task, ServiceTimeout)) return await task;
-            _logger.Warn($"Start-up step \"{step}\" did not finish within {ServiceTimeout.TotalSeconds:0.#} s; start-up goes on without it.");
+            logger.Warn($"Start-up step \"{step}\" did not finish within {ServiceTimeout.TotalSeconds:0.#} s; start-up goes on without it.");
             ObserveLate(step, task);
             return fallback;
         }
@@ -103,5 +95,5 @@ public sealed class StartupSteps
         task.ContinueWith(t => LogFailure(step, t.Exception!.GetBaseException()), TaskContinuationOptions.OnlyOnFaulted);
 
     private void LogFailure(string step, Exception e) =>
-        _logger.Error(e, $"Start-up step \"{step}\" failed; start-up goes on with its defaults: {e.Message}");
+        logger.Error(e, $"Start-up step \"{step}\" failed; start-up goes on with its defaults: {e.Message}");
 }

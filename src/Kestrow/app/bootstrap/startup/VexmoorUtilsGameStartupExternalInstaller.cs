@@ -18,16 +18,11 @@ public class VexmoorUtilsGameStartupExternalInstaller(
         b => b.FromInstance(NopStartGameExternalUseCase.Instance),
         []);
 
-    private readonly BindingBuilderDelegate<IBeforeServicesLoadExternalUseCase> _beforeServicesLoadUseCase = beforeServicesLoadUseCase;
-    private readonly BindingBuilderDelegate<IAfterServicesLoadExternalUseCase> _afterServicesLoadUseCase = afterServicesLoadUseCase;
-    private readonly BindingBuilderDelegate<IStartGameExternalUseCase> _startUseCase = startUseCase;
-    private readonly IInstaller[] _extraInstallers = extraInstallers;
-
     public virtual void Install(IDiContainerBuilder builder)
     {
-        builder.Bind(_beforeServicesLoadUseCase);
-        builder.Bind(_afterServicesLoadUseCase);
-        builder.Bind(_startUseCase);
-        builder.Install(_extraInstallers);
+        builder.Bind(beforeServicesLoadUseCase);
+        builder.Bind(afterServicesLoadUseCase);
+        builder.Bind(startUseCase);
+        builder.Install(extraInstallers);
     }
 }

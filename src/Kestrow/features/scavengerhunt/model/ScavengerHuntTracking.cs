@@ -57,8 +57,7 @@ public static class ScavengerHuntTrackingExtension
                 new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamEndTime, endTs),
                 new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamItemCount, itemCount),
                 new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamItemGroupCount, itemGroupCount),
-                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamBatchCount, batchCount),
-                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamCurrentBatch, batchId + 1),
+                .. Batch(batchCount, batchId),
             ]));
 
     public static void TrackScavengerHuntClose(this Tracking tracking, long startTs, int totalSessions, float duration, float totalDuration, int items,
@@ -73,17 +72,13 @@ public static class ScavengerHuntTrackingExtension
                 new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamTotalSessions, totalSessions),
                 new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamSessionDuration, duration),
                 new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamTotalSessionDuration, totalDuration),
-                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamItemCount, items),
-                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamItemGroupCount, itemGroups),
-                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamCollectedItems, collectedItems),
-                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamCollectedItemGroups, collectedGroups),
+                .. Found(items, itemGroups, collectedItems, collectedGroups),
                 new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamTotalCollectedItems, totalCollectedItems),
                 new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamTotalCollectedItemsGroups, totalCollectedGroups),
                 new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamHints, hints),
                 new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamTotalHints, totalHints),
                 new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamResult, result ? "complete" : "in progress"),
-                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamBatchCount, batchCount),
-                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamCurrentBatch, batchId + 1),
+                .. Batch(batchCount, batchId),
             ]));
 
     public static void TrackScavengerHuntCollect(this Tracking tracking, long startTs, int items, int groups, int collectedItems, int collectedGroups,
@@ -94,17 +89,13 @@ public static class ScavengerHuntTrackingExtension
             t => t.LogFirebaseEvent(EventVersion, ScavengerHuntTrackingEvents.ScavengerHuntCollect,
             [
                 new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamStartTime, startTs),
-                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamItemCount, items),
-                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamItemGroupCount, groups),
-                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamCollectedItems, collectedItems),
-                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamCollectedItemGroups, collectedGroups),
+                .. Found(items, groups, collectedItems, collectedGroups),
                 new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamItemId, item),
                 new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamItemGroup, group),
                 new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamItemsInGroup, itemsInGroup),
                 new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamCollectedInGroup, collectedInGroup),
                 new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamUsedHint, hint),
-                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamBatchCount, batchCount),
-                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamCurrentBatch, batchId + 1),
+                .. Batch(batchCount, batchId),
             ]));
 
     /// <summary>Sent for every tutorial step, not only the last.</summary>
@@ -116,6 +107,22 @@ public static class ScavengerHuntTrackingExtension
                 new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntTutorialStepIndexParam, tutorialStep),
                 new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntTutorialStepNameParam, item),
             ]));
+
+    /// <summary>The batch count and the current batch, counted from 1.</summary>
+    private static Parameter[] Batch(int batchCount, int batchId) =>
+    [
+        new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamBatchCount, batchCount),
+        new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamCurrentBatch, batchId + 1),
+    ];
+
+    /// <summary>How many items and item groups the hunt holds, and how many of each the event counts as collected.</summary>
+    private static Parameter[] Found(int items, int itemGroups, int collectedItems, int collectedGroups) =>
+    [
+        new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamItemCount, items),
+        new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamItemGroupCount, itemGroups),
+        new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamCollectedItems, collectedItems),
+        new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamCollectedItemGroups, collectedGroups),
+    ];
 
     private static string Line(string name, object arguments) => string.Format(CultureInfo.InvariantCulture, "{0} {1}", name, arguments);
 }

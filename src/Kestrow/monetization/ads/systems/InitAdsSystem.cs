@@ -24,28 +24,16 @@ namespace Kestrow.Monetization.Ads.Systems;
 /// the main-thread dispatcher are set by then): the analytics adapter, consent and loading-overlay helpers, the
 /// providers, the context adapter, the three ad services and the <see cref="AdService"/> facade.
 /// </summary>
-public sealed class InitAdsSystem : IInitializeSystem
+/// <param name="settings">The ad settings; none loads the shipped "Ads Settings" asset.</param>
+/// <param name="mediationSdk">The mediation network of the mediation providers; none is the desktop's local one.</param>
+/// <param name="bidSdk">The bidding network of the bid adapters; none is the desktop's local one.</param>
+/// <param name="tweens">The tween engine of the providers' delayed calls; none uses the running host's.</param>
+public sealed class InitAdsSystem(Contexts contexts, AdsSettings? settings = null, IMediationSdk? mediationSdk = null, IBidSdk? bidSdk = null,
+    TweenManager? tweens = null) : IInitializeSystem
 {
     private readonly ILogger _logger = new ChannelLogger(typeof(InitAdsSystem).FullName!);
-    private readonly Contexts _contexts;
-    private readonly AdsSettings? _settings;
-    private readonly IMediationSdk? _mediationSdk;
-    private readonly IBidSdk? _bidSdk;
-    private readonly TweenManager? _tweens;
-
-    /// <param name="settings">The ad settings; none loads the shipped "Ads Settings" asset.</param>
-    /// <param name="mediationSdk">The mediation network of the mediation providers; none is the desktop's local one.</param>
-    /// <param name="bidSdk">The bidding network of the bid adapters; none is the desktop's local one.</param>
-    /// <param name="tweens">The tween engine of the providers' delayed calls; none uses the running host's.</param>
-    public InitAdsSystem(Contexts contexts, AdsSettings? settings = null, IMediationSdk? mediationSdk = null, IBidSdk? bidSdk = null,
-        TweenManager? tweens = null)
-    {
-        _contexts = contexts;
-        _settings = settings;
-        _mediationSdk = mediationSdk;
-        _bidSdk = bidSdk;
-        _tweens = tweens;
-    }
+    private readonly Contexts _contexts = contexts;
+    private readonly AdsSettings? _settings = settings;
 
     public void Initialize()
     {
@@ -79,16 +67,16 @@ public sealed class InitAdsSystem : IInitializeSystem
     {
         if (platform.isEngineEditor || settings.ProviderKind == AdProviderKind.Debug)
         {
-            var debug = new DebugAdProvider(_contexts, settings, _tweens, screen);
+            var debug = new DebugAdProvider(_contexts, settings, tweens, screen);
             _logger.Info("The debug ad provider serves every ad (mode " + debug.Mode + ").");
             return new AdProviders(debug, debug, debug, debug);
         }
 
-        var sdk = _mediationSdk ?? new LocalMediationSdk(settings, screen, _tweens);
-        var bids = _bidSdk ?? new LocalBidSdk(settings, _tweens);
+        var sdk = mediationSdk ?? new LocalMediationSdk(settings, screen, tweens);
+        var bids = bidSdk ?? new LocalBidSdk(settings, tweens);
         var adapters = CreateCustomAdapterInstances(platform, bids, sdk);
         var service = _contexts.config.service;
-        var support = new MaxProviderSupport(sdk, _contexts.app, _contexts.app.mainThreadDispatcher.Value, _tweens);
+        var support = new MaxProviderSupport(sdk, _contexts.app, _contexts.app.mainThreadDispatcher.Value, tweens);
         var banner = new MaxBannerAdProvider(service.BannerAdUnitId(), support, service.BannerPosition, adapters?.BannerAdsProvider);
         var interstitial = new MaxInterstitialProvider(service.InterstitialAdUnitId(), support, adapters?.VideoInterstitialAdAdapter);
         var rewarded = new MaxRewardedAdProvider(service.RewardedAdUnitId(), support, adapters?.RewardedAdAdapter);

@@ -99,10 +99,7 @@ public sealed class IapTracking(ITracking? tracking, float storeCommission, stri
 {
     private static readonly Regex ItemName = new(@".*\.(\w+)", RegexOptions.CultureInvariant);
 
-    private readonly ITracking? _trackingGiven = tracking;
     private readonly float _storeCommission = storeCommission;
-    private readonly string _adjustPurchase = adjustPurchase;
-    private readonly string _adjustPurchaseFailed = adjustPurchaseFailed;
 
     /// <summary>"com.x.NoAds" → "noads": the name after the last dot, in lower case.</summary>
     public static string ItemId(string productId) => ItemName.Replace(productId, "$1").ToLowerInvariant();
@@ -124,7 +121,7 @@ public sealed class IapTracking(ITracking? tracking, float storeCommission, stri
         t => t.Logger.Debug(string.Format("{0} Data: {1}", nameof(TrackPurchaseComplete), data)),
         _ =>
         {
-            var adjustEvent = new AdjustEvent(_adjustPurchase);
+            var adjustEvent = new AdjustEvent(adjustPurchase);
             AddCallbackParameters(adjustEvent, data);
             adjustEvent.addCallbackParameter(IapTrackingEvents.ParameterPurchaseRevenueType, _storeCommission == 0f ? "gross" : "net");
             adjustEvent.addCallbackParameter(IapTrackingEvents.ParameterPurchaseGrossRevenue, data.Value.ToString("N2", CultureInfo.CurrentCulture));
@@ -138,7 +135,7 @@ public sealed class IapTracking(ITracking? tracking, float storeCommission, stri
         t => t.Logger.Debug(string.Format("{0} Data: {1}", nameof(TrackPurchaseFailed), data)),
         _ =>
         {
-            var adjustEvent = new AdjustEvent(_adjustPurchaseFailed);
+            var adjustEvent = new AdjustEvent(adjustPurchaseFailed);
             AddCallbackParameters(adjustEvent, data);
             Adjust.trackEvent(adjustEvent);
         },
@@ -159,7 +156,7 @@ public sealed class IapTracking(ITracking? tracking, float storeCommission, stri
         ]);
 
     /// <summary>The facade given, else the app's (none in a world without analytics: nothing is sent).</summary>
-    private ITracking? Facade => _trackingGiven ?? Tracking.Instance;
+    private ITracking? Facade => tracking ?? Tracking.Instance;
 
     private double Net(double value) => value * (1 - _storeCommission);
 

@@ -198,35 +198,33 @@ public sealed class ChallengeTimeIapProduct : BaseChallengeIapProduct
 /// <summary>A catalogue asset as the purchase service sees it; its outcomes open the result popups and grant.</summary>
 public sealed class IapProduct(ScriptableIapProduct scriptableIapProduct, Contexts contexts) : IIapProduct
 {
-    private readonly ScriptableIapProduct _scriptableIapProduct = scriptableIapProduct;
+    public ScriptableIapProduct Asset => scriptableIapProduct;
 
-    public ScriptableIapProduct Asset => _scriptableIapProduct;
+    public string ProductName => scriptableIapProduct.ProductName;
 
-    public string ProductName => _scriptableIapProduct.ProductName;
+    public string StoreId => scriptableIapProduct.StoreId;
 
-    public string StoreId => _scriptableIapProduct.StoreId;
+    public ProductType ProductType => scriptableIapProduct.ProductType;
 
-    public ProductType ProductType => _scriptableIapProduct.ProductType;
-
-    public bool MatchesAnyId(string id) => _scriptableIapProduct.MatchesAnyId(id);
+    public bool MatchesAnyId(string id) => scriptableIapProduct.MatchesAnyId(id);
 
     /// <summary>The success popup is asked for first, then the content is granted in the same frame.</summary>
     public void OnSuccess()
     {
         var popup = contexts.game.CreateGamePopup(IapPopups.SuccessPopupName, false);
-        var message = _scriptableIapProduct.SuccessMessage;
+        var message = scriptableIapProduct.SuccessMessage;
         if (!string.IsNullOrEmpty(message)) popup.ReplaceIapSuccessMessage(message);
-        _scriptableIapProduct.GrantProduct(contexts, BackendService.Instance);
+        scriptableIapProduct.GrantProduct(contexts, BackendService.Instance);
     }
 
     public void OnFailed()
     {
-        _scriptableIapProduct.PurchaseFailed(contexts);
+        scriptableIapProduct.PurchaseFailed(contexts);
         IapPopups.OpenFailure(contexts);
     }
 
     /// <summary>No popup: a cancel is the player's own choice, and a pending purchase is granted when it arrives.</summary>
-    public void OnClosed(PurchaseOutcome outcome) => _scriptableIapProduct.PurchaseClosed(contexts, outcome);
+    public void OnClosed(PurchaseOutcome outcome) => scriptableIapProduct.PurchaseClosed(contexts, outcome);
 }
 
 /// <summary>The extension through which a feature buys one of its product assets, started and not awaited.</summary>

@@ -14,18 +14,11 @@ namespace Kestrow.Monetization.Iap.Systems;
 /// <see cref="IapService.Instance"/> and the App component: the purchase analytics (with the commission as it is
 /// now), the contexts adapter, the desktop store behind its adapter, the exchange rate and the preferences.
 /// </summary>
-public sealed partial class InitIapServiceSystem : IInitializeSystem
+/// <param name="storeSettings">The store's settings; none loads the shipped "Store Settings" asset.</param>
+public sealed partial class InitIapServiceSystem(Contexts contexts, StoreSettings? storeSettings = null) : IInitializeSystem
 {
-    private readonly Contexts _contexts;
-    private readonly StoreSettings? _storeSettings;
+    private readonly Contexts _contexts = contexts;
     private IServiceConfig? _serviceConfig;
-
-    /// <param name="storeSettings">The store's settings; none loads the shipped "Store Settings" asset.</param>
-    public InitIapServiceSystem(Contexts contexts, StoreSettings? storeSettings = null)
-    {
-        _contexts = contexts;
-        _storeSettings = storeSettings;
-    }
 
     /// <summary>The desktop store of the running app, for the restore and for tests.</summary>
     [ProcessStatic] public static partial LocalStore? Store { get; private set; }
@@ -37,7 +30,7 @@ public sealed partial class InitIapServiceSystem : IInitializeSystem
         _serviceConfig = _contexts.config.hasServiceConfig ? _contexts.config.service : null;
         var tracking = new IapTracking(Tracking.Instance, _serviceConfig?.IapStoreCommission ?? 0f,
             _serviceConfig?.AdjustPurchase ?? "", _serviceConfig?.AdjustPurchaseFailed ?? "");
-        Store = new LocalStore(_storeSettings ?? StoreSettings.Load(), GamePreferences.Store, StoreDialog.CreateForRunningHost());
+        Store = new LocalStore(storeSettings ?? StoreSettings.Load(), GamePreferences.Store, StoreDialog.CreateForRunningHost());
         var adapters = new IapServiceAdapters(new IapServiceContextAdapter(_contexts), new EngineStoreAdapterFactory(Store));
         var dependencies = new IapServiceDependencies(new ExchangeRateService(), tracking, RandomService.App, new Ostrane.Features.PlayerPrefs.EnginePlayerPrefs());
         _contexts.app.ReplaceIapService(IapService.CreateInstance(new AndroidIapServiceFactory(), adapters, dependencies));

@@ -18,20 +18,13 @@ namespace Ostrane.Features.Max.Model.Model
     }
 
     /// <summary>The optional custom adapters of the mediation providers; a provider given none skips its custom step.</summary>
-    public class CustomMaxAdapters
+    public class CustomMaxAdapters(ICustomMaxAdsAdapter? maxAdsAdapter, ICustomMaxBannerAdsAdapter? bannerAdsProvider,
+        ICustomMaxVideoInterstitialAdAdapter? videoInterstitialAdAdapter, ICustomMaxRewardedAdAdapter? rewardedAdAdapter)
     {
-        public ICustomMaxAdsAdapter? MaxAdsAdapter;
-        public ICustomMaxBannerAdsAdapter? BannerAdsProvider;
-        public ICustomMaxVideoInterstitialAdAdapter? VideoInterstitialAdAdapter;
-        public ICustomMaxRewardedAdAdapter? RewardedAdAdapter;
+        public ICustomMaxAdsAdapter? MaxAdsAdapter = maxAdsAdapter;
+        public ICustomMaxBannerAdsAdapter? BannerAdsProvider = bannerAdsProvider;
+        public ICustomMaxVideoInterstitialAdAdapter? VideoInterstitialAdAdapter = videoInterstitialAdAdapter;
+        public ICustomMaxRewardedAdAdapter? RewardedAdAdapter = rewardedAdAdapter;
 
-        public CustomMaxAdapters(ICustomMaxAdsAdapter? maxAdsAdapter, ICustomMaxBannerAdsAdapter? bannerAdsProvider,
-            ICustomMaxVideoInterstitialAdAdapter? videoInterstitialAdAdapter, ICustomMaxRewardedAdAdapter? rewardedAdAdapter)
-        {
-            MaxAdsAdapter = maxAdsAdapter;
-            BannerAdsProvider = bannerAdsProvider;
-            VideoInterstitialAdAdapter = videoInterstitialAdAdapter;
-            RewardedAdAdapter = rewardedAdAdapter;
-        }
     }
 }

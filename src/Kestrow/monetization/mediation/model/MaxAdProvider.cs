@@ -11,29 +11,11 @@ namespace Kestrow.Monetization.Mediation.Model;
 /// providers. Start-up waits on <see cref="SetConsent"/>; the facade gives up after its time-out and calls
 /// <see cref="AbandonStart"/>, so ads stay off for the session even when the network reports ready later.
 /// </summary>
-public class MaxAdProvider : IAdProvider, IAdNetworkStart
+public class MaxAdProvider(string maxSdkKey, AppContext appContext, IBannerAdProvider bannerAdProvider, IVideoInterstitialAdProvider interstitialVideoAdProvider,
+    IRewardedAdProvider rewardedAdProvider, ICustomMaxAdsAdapter? customAdsAdapter, IMediationSdk sdk) : IAdProvider, IAdNetworkStart
 {
     private readonly ILogger _logger = new ChannelLogger(nameof(MaxAdProvider));
-    private readonly string _maxSdkKey;
-    private readonly AppContext _appContext;
-    private readonly ICustomMaxAdsAdapter? _customAdsAdapter;
-    private readonly IBannerAdProvider _bannerAdProvider;
-    private readonly IVideoInterstitialAdProvider _interstitialVideoAdProvider;
-    private readonly IRewardedAdProvider _rewardedAdProvider;
-    private readonly IMediationSdk _sdk;
     private bool _abandoned;
-
-    public MaxAdProvider(string maxSdkKey, AppContext appContext, IBannerAdProvider bannerAdProvider, IVideoInterstitialAdProvider interstitialVideoAdProvider,
-        IRewardedAdProvider rewardedAdProvider, ICustomMaxAdsAdapter? customAdsAdapter, IMediationSdk sdk)
-    {
-        _maxSdkKey = maxSdkKey;
-        _appContext = appContext;
-        _bannerAdProvider = bannerAdProvider;
-        _interstitialVideoAdProvider = interstitialVideoAdProvider;
-        _rewardedAdProvider = rewardedAdProvider;
-        _customAdsAdapter = customAdsAdapter;
-        _sdk = sdk;
-    }
 
     /// <summary>The network reported ready in time and the format providers are initialised.</summary>
     public bool IsStarted { get; private set; }
@@ -42,10 +24,10 @@ public class MaxAdProvider : IAdProvider, IAdNetworkStart
     {
         var completion = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
         _logger.Info(string.Format("{0} has consent: {1}", nameof(MaxAdProvider), consent));
-        _sdk.SdkInitialized += _ => OnSdkInitialized(consent, completion);
-        _customAdsAdapter?.Initialize();
-        _sdk.SetSdkKey(_maxSdkKey);
-        _sdk.InitializeSdk();
+        sdk.SdkInitialized += _ => OnSdkInitialized(consent, completion);
+        customAdsAdapter?.Initialize();
+        sdk.SetSdkKey(maxSdkKey);
+        sdk.InitializeSdk();
         return completion.Task;
     }
 
@@ -56,8 +38,8 @@ public class MaxAdProvider : IAdProvider, IAdNetworkStart
             _logger.Debug("PreloadAds - Ignore because the ad network is not started");
             return;
         }
-        if (!_appContext.areAdsDisabled) _interstitialVideoAdProvider.LoadInterstitial();
-        _rewardedAdProvider.LoadRewardedAd();
+        if (!appContext.areAdsDisabled) interstitialVideoAdProvider.LoadInterstitial();
+        rewardedAdProvider.LoadRewardedAd();
     }
 
     public virtual void OnAppPauseChanged(bool pauseStatus)
@@ -65,7 +47,7 @@ public class MaxAdProvider : IAdProvider, IAdNetworkStart
     }
 
     /// <summary>The id the network knows the player by: the attribution ad id.</summary>
-    public void SetUserId(string userId) => _sdk.SetUserId(userId);
+    public void SetUserId(string userId) => sdk.SetUserId(userId);
 
     /// <summary>Start-up stopped waiting: a network that reports ready from now on serves no ads in this session.</summary>
     public void AbandonStart()
@@ -85,24 +67,24 @@ public class MaxAdProvider : IAdProvider, IAdNetworkStart
         }
 
         _logger.Debug("Initialize");
-        _sdk.SetIsAgeRestrictedUser(false);
-        _sdk.SetHasUserConsent(consent);
-        if (_appContext.isUserAffectedByCcpa) _sdk.SetDoNotSell(!consent);
+        sdk.SetIsAgeRestrictedUser(false);
+        sdk.SetHasUserConsent(consent);
+        if (appContext.isUserAffectedByCcpa) sdk.SetDoNotSell(!consent);
 
-        if (_appContext.areAdsDisabled)
+        if (appContext.areAdsDisabled)
         {
             _logger.Debug("Initialize interstitials and banners - Ignore because ads are disabled");
         }
         else
         {
             _logger.Debug("Initialize interstitials");
-            _interstitialVideoAdProvider.InitializeInterstitialAds();
+            interstitialVideoAdProvider.InitializeInterstitialAds();
             _logger.Debug("Initialize banners");
-            _bannerAdProvider.InitializeBannerAds();
+            bannerAdProvider.InitializeBannerAds();
         }
 
         _logger.Debug("Initialize rewarded video");
-        _rewardedAdProvider.InitializeRewardedAds();
+        rewardedAdProvider.InitializeRewardedAds();
         IsStarted = true;
         completion.TrySetResult(true);
     }

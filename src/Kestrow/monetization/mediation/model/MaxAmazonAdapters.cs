@@ -54,29 +54,17 @@ public class MaxAmazonBannerAdapter : ICustomMaxBannerAdsAdapter
 /// The bid of a full-screen format: the first load (and every load after a failed bid) asks for a video bid and loads
 /// the ad unit again when it answers; after a successful bid every load goes straight to the mediation network.
 /// </summary>
-public abstract class MaxAmazonVideoAdapter
+public abstract class MaxAmazonVideoAdapter(string slotId, IBidSdk bids, IMediationSdk mediation, MediationAdFormat format, string alreadyInitialisingWarning)
 {
     public const int VideoWidth = 320;
     public const int VideoHeight = 480;
 
-    private readonly string _slotId;
-    private readonly IBidSdk _bids;
-    private readonly MediationAdFormat _format;
-    private readonly string _alreadyInitialisingWarning;
+    private ILogger? _logger;
 
-    protected MaxAmazonVideoAdapter(string slotId, IBidSdk bids, IMediationSdk mediation, MediationAdFormat format, string alreadyInitialisingWarning)
-    {
-        _slotId = slotId;
-        _bids = bids;
-        Mediation = mediation;
-        _format = format;
-        _alreadyInitialisingWarning = alreadyInitialisingWarning;
-        Logger = new ChannelLogger(GetType().FullName!);
-    }
+    /// <summary>Named after the concrete adapter.</summary>
+    protected ILogger Logger => _logger ??= new ChannelLogger(GetType().FullName!);
 
-    protected ILogger Logger { get; }
-
-    protected IMediationSdk Mediation { get; }
+    protected IMediationSdk Mediation { get; } = mediation;
 
     public bool IsSuccessfullyInitialized { get; private set; }
 
@@ -88,28 +76,28 @@ public abstract class MaxAmazonVideoAdapter
     {
         if (IsInitializing)
         {
-            Logger.Warn(_alreadyInitialisingWarning);
+            Logger.Warn(alreadyInitialisingWarning);
             return;
         }
         if (IsSuccessfullyInitialized)
         {
-            if (_format == MediationAdFormat.Interstitial) Logger.Info("Amazon Ads: Loading Video Interstitial Ad");
+            if (format == MediationAdFormat.Interstitial) Logger.Info("Amazon Ads: Loading Video Interstitial Ad");
             LoadAd(adUnitId);
             return;
         }
 
         IsInitializing = true;
-        var request = _bids.CreateVideoRequest(VideoWidth, VideoHeight, _slotId);
+        var request = bids.CreateVideoRequest(VideoWidth, VideoHeight, slotId);
         request.Succeeded += response =>
         {
-            Mediation.SetLocalExtraParameter(_format, adUnitId, AmazonBidParameters.Response, response.NativeResponse);
+            Mediation.SetLocalExtraParameter(format, adUnitId, AmazonBidParameters.Response, response.NativeResponse);
             LoadAd(adUnitId);
             IsSuccessfullyInitialized = true;
             IsInitializing = false;
         };
         request.Failed += error =>
         {
-            Mediation.SetLocalExtraParameter(_format, adUnitId, AmazonBidParameters.Error, error.NativeError);
+            Mediation.SetLocalExtraParameter(format, adUnitId, AmazonBidParameters.Error, error.NativeError);
             LoadAd(adUnitId);
             IsInitializing = false;
         };
@@ -117,27 +105,19 @@ public abstract class MaxAmazonVideoAdapter
     }
 }
 
-public class MaxAmazonVideoInterstitialAdapter : MaxAmazonVideoAdapter, ICustomMaxVideoInterstitialAdAdapter
+public class MaxAmazonVideoInterstitialAdapter(string videoInterstitialSlotId, IBidSdk bids, IMediationSdk mediation)
+    : MaxAmazonVideoAdapter(videoInterstitialSlotId, bids, mediation, MediationAdFormat.Interstitial,
+        "Amazon Ads: Tried to load a Video Interstitial that is already in the process of being initialized."), ICustomMaxVideoInterstitialAdAdapter
 {
-    public MaxAmazonVideoInterstitialAdapter(string videoInterstitialSlotId, IBidSdk bids, IMediationSdk mediation)
-        : base(videoInterstitialSlotId, bids, mediation, MediationAdFormat.Interstitial,
-            "Amazon Ads: Tried to load a Video Interstitial that is already in the process of being initialized.")
-    {
-    }
-
     public void LoadVideoInterstitialAd(string videoInterstitialAdUnitId) => LoadWithBid(videoInterstitialAdUnitId);
 
     protected override void LoadAd(string adUnitId) => Mediation.LoadInterstitial(adUnitId);
 }
 
-public class MaxAmazonRewardedAdapter : MaxAmazonVideoAdapter, ICustomMaxRewardedAdAdapter
+public class MaxAmazonRewardedAdapter(string rewardedVideoSlotId, IBidSdk bids, IMediationSdk mediation)
+    : MaxAmazonVideoAdapter(rewardedVideoSlotId, bids, mediation, MediationAdFormat.Rewarded,
+        "Amazon Ads: Tried to load a Rewarded Video Ad that is already in the process of being initialized."), ICustomMaxRewardedAdAdapter
 {
-    public MaxAmazonRewardedAdapter(string rewardedVideoSlotId, IBidSdk bids, IMediationSdk mediation)
-        : base(rewardedVideoSlotId, bids, mediation, MediationAdFormat.Rewarded,
-            "Amazon Ads: Tried to load a Rewarded Video Ad that is already in the process of being initialized.")
-    {
-    }
-
     public void LoadRewardedVideoAd(string rewardedVideoAdUnitId) => LoadWithBid(rewardedVideoAdUnitId);
 
     protected override void LoadAd(string adUnitId) => Mediation.LoadRewardedAd(adUnitId);

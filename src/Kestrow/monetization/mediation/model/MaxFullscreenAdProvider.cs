@@ -1,4 +1,6 @@
+using Kestrow.App;
 using Kestrow.Monetization.Ads.Contracts.Model;
+using Kestrow.Services.Analytics;
 using Ostrane.Features.Logging.Model;
 using Ostrane.Features.Max.Sdk.Model;
 
@@ -6,35 +8,28 @@ namespace Ostrane.Features.Max.Model;
 
 /// <summary>
 /// What the interstitial and rewarded providers share: one ad unit kept loaded, its events re-queued on the main
-/// thread, a funnel id per load, the parameters and show time of the last show, and the reload after a failure
-/// on the back-off delay.
+/// thread and logged under the format's handler names, a funnel id per load, the parameters and show time of the
+/// last show, the click, revenue and failure events, and the reload after a failure on the back-off delay.
 /// </summary>
-public abstract class MaxFullscreenAdProvider
+public abstract class MaxFullscreenAdProvider(string adUnitId, MaxProviderSupport support, ILogger logger, FullscreenFormat format)
 {
     private readonly RetryBackOff _backOff = new();
 
-    protected MaxFullscreenAdProvider(string adUnitId, MaxProviderSupport support, ILogger logger)
-    {
-        AdUnitId = adUnitId;
-        Support = support;
-        Logger = logger;
-    }
+    protected string AdUnitId => adUnitId;
 
-    protected string AdUnitId { get; }
+    protected MaxProviderSupport Support => support;
 
-    protected MaxProviderSupport Support { get; }
+    protected ILogger Logger => logger;
 
-    protected ILogger Logger { get; }
-
-    protected IMediationSdk Sdk => Support.Sdk;
+    protected IMediationSdk Sdk => support.Sdk;
 
     /// <summary>The parameters of the last show that reached the network; three nulls before the first.</summary>
-    public AdCallParameters LastParameters { get; protected set; }
+    public AdCallParameters LastParameters { get; private set; }
 
-    public string LastFunnel { get; protected set; } = string.Empty;
+    public string LastFunnel { get; private set; } = string.Empty;
 
     /// <summary>When the last ad was shown; the earliest date before the first.</summary>
-    public DateTime ShowTime { get; protected set; } = DateTime.MinValue;
+    public DateTime ShowTime { get; private set; } = DateTime.MinValue;
 
     /// <summary>Consecutive failures since the last successful load.</summary>
     public int Retries => _backOff.Retries;
@@ -42,69 +37,118 @@ public abstract class MaxFullscreenAdProvider
     /// <summary>Subscribes the handlers in the network's order; the reward event only for rewarded videos.</summary>
     protected void Subscribe(MediationAdEvents events, bool withReward)
     {
-        events.Loaded += Support.Requeue<string, MediationAdInfo>(OnLoaded);
-        events.Displayed += Support.Requeue<string, MediationAdInfo>(OnDisplayed);
-        events.Clicked += Support.Requeue<string, MediationAdInfo>(OnClicked);
-        if (withReward) events.ReceivedReward += Support.Requeue<string, MediationReward, MediationAdInfo>(OnReceivedReward);
-        events.Hidden += Support.Requeue<string, MediationAdInfo>(OnHidden);
-        events.LoadFailed += Support.Requeue<string, MediationErrorInfo>(OnLoadFailed);
-        events.DisplayFailed += Support.Requeue<string, MediationErrorInfo, MediationAdInfo>(OnDisplayFailed);
-        events.RevenuePaid += Support.Requeue<string, MediationAdInfo>(OnRevenuePaid);
+        events.Loaded += support.Requeue<string, MediationAdInfo>(OnLoadedEvent);
+        events.Displayed += support.Requeue<string, MediationAdInfo>(OnDisplayedEvent);
+        events.Clicked += support.Requeue<string, MediationAdInfo>(OnClickedEvent);
+        if (withReward) events.ReceivedReward += support.Requeue<string, MediationReward, MediationAdInfo>(OnReceivedReward);
+        events.Hidden += support.Requeue<string, MediationAdInfo>(OnHiddenEvent);
+        events.LoadFailed += support.Requeue<string, MediationErrorInfo>(OnLoadFailed);
+        events.DisplayFailed += support.Requeue<string, MediationErrorInfo, MediationAdInfo>(OnDisplayFailed);
+        events.RevenuePaid += support.Requeue<string, MediationAdInfo>(OnRevenuePaid);
     }
 
-    protected abstract string FormatName { get; }
+    /// <summary>A new funnel id, the caller's debug line, the custom adapter's load when there is one, then the network's.</summary>
+    protected void StartLoad(string caller, Action<string>? customLoad, Action<string> load)
+    {
+        LastFunnel = MaxProviderSupport.NewFunnel();
+        logger.Debug(caller);
+        customLoad?.Invoke(adUnitId);
+        load(adUnitId);
+    }
+
+    /// <summary>
+    /// Shows the loaded ad, keeping the parameters and the show time; false, with the caller's "not loaded yet" line
+    /// and nothing kept, when none is loaded.
+    /// </summary>
+    protected bool TryShow(string caller, bool ready, AdCallParameters parameters, Action<string> show)
+    {
+        if (!ready)
+        {
+            logger.Debug(caller + " - not loaded yet");
+            return false;
+        }
+        logger.Debug(caller);
+        LastParameters = parameters;
+        show(adUnitId);
+        ShowTime = TimeService.Instance.UtcNow;
+        return true;
+    }
 
     protected abstract void Load();
 
-    protected abstract void OnLoaded(string adUnitId, MediationAdInfo adInfo);
+    protected virtual void OnLoaded()
+    {
+    }
 
-    protected abstract void OnDisplayed(string adUnitId, MediationAdInfo adInfo);
-
-    protected abstract void OnClicked(string adUnitId, MediationAdInfo adInfo);
+    protected abstract void OnDisplayed(MediationAdInfo adInfo);
 
     protected virtual void OnReceivedReward(string adUnitId, MediationReward reward, MediationAdInfo adInfo)
     {
     }
 
-    protected abstract void OnHidden(string adUnitId, MediationAdInfo adInfo);
+    /// <summary>The ad was closed: the format's completion; the next load follows at once.</summary>
+    protected abstract void OnHidden(MediationAdInfo adInfo);
 
-    /// <summary>The handler names of the log lines: the failures and the paid revenue.</summary>
-    protected abstract (string LoadFailed, string DisplayFailed, string RevenuePaid) EventNames { get; }
+    /// <summary>Tells the pending show, if any, that it failed.</summary>
+    protected abstract void NotifyFail();
 
-    /// <summary>The revenue bookkeeping, then the format's revenue event.</summary>
-    private void OnRevenuePaid(string adUnitId, MediationAdInfo adInfo)
+    private void OnLoadedEvent(string id, MediationAdInfo adInfo)
     {
-        Logger.Debug(string.Format("{0} - {1}", EventNames.RevenuePaid, adInfo));
-        Support.BookRevenue(adInfo.Revenue);
-        TrackRevenue(adInfo);
+        logger.Debug(string.Format(format.LoadedLine, format.Loaded, adInfo));
+        ResetRetries();
+        OnLoaded();
     }
 
-    private void OnLoadFailed(string adUnitId, MediationErrorInfo errorInfo)
+    private void OnDisplayedEvent(string id, MediationAdInfo adInfo)
     {
-        Logger.Debug(string.Format("{0}, error: {1}", EventNames.LoadFailed, errorInfo.CodeName));
+        logger.Debug(string.Format("{0} - {1}", format.Displayed, adInfo));
+        OnDisplayed(adInfo);
+    }
+
+    private void OnClickedEvent(string id, MediationAdInfo adInfo)
+    {
+        logger.Debug(string.Format("{0} - {1}", format.Clicked, adInfo));
+        if (Kestrow.Services.Analytics.Tracking.Instance is { } tracking) format.TrackClick(tracking, LastParameters, LastFunnel, ShowTime, adInfo.NetworkName);
+    }
+
+    private void OnHiddenEvent(string id, MediationAdInfo adInfo)
+    {
+        logger.Debug(string.Format("{0} - {1}", format.Hidden, adInfo));
+        OnHidden(adInfo);
+        Load();
+    }
+
+    /// <summary>The revenue bookkeeping, then the format's revenue event.</summary>
+    private void OnRevenuePaid(string id, MediationAdInfo adInfo)
+    {
+        logger.Debug(string.Format("{0} - {1}", format.RevenuePaid, adInfo));
+        support.BookRevenue(adInfo.Revenue);
+        if (Kestrow.Services.Analytics.Tracking.Instance is { } tracking)
+            format.TrackRevenue(tracking, LastParameters, LastFunnel, adInfo.Revenue, support.Country, adInfo.NetworkName, adInfo.AdUnitIdentifier,
+                adInfo.CreativeIdentifier, ShowTime);
+    }
+
+    private void OnLoadFailed(string id, MediationErrorInfo errorInfo)
+    {
+        logger.Debug(string.Format("{0}, error: {1}", format.LoadFailed, errorInfo.CodeName));
         Fail(errorInfo);
     }
 
-    private void OnDisplayFailed(string adUnitId, MediationErrorInfo errorInfo, MediationAdInfo adInfo)
+    private void OnDisplayFailed(string id, MediationErrorInfo errorInfo, MediationAdInfo adInfo)
     {
-        Logger.Debug(string.Format("{0}, error: {1} - {2}", EventNames.DisplayFailed, errorInfo.CodeName, adInfo));
+        logger.Debug(string.Format("{0}, error: {1} - {2}", format.DisplayFailed, errorInfo.CodeName, adInfo));
         Fail(errorInfo);
     }
 
     /// <summary>A load or display failure: its event, the pending show told, and the next load after the back-off delay.</summary>
     private void Fail(MediationErrorInfo errorInfo)
     {
-        TrackFail(errorInfo);
+        if (Kestrow.Services.Analytics.Tracking.Instance is { } tracking)
+            format.TrackFail(tracking, LastParameters, errorInfo.CodeName, errorInfo.Message, errorInfo.MediatedNetworkErrorCode,
+                errorInfo.MediatedNetworkErrorMessage, LastFunnel, ShowTime);
         NotifyFail();
         RetryLater();
     }
-
-    protected abstract void TrackRevenue(MediationAdInfo adInfo);
-
-    protected abstract void TrackFail(MediationErrorInfo errorInfo);
-
-    /// <summary>Tells the pending show, if any, that it failed.</summary>
-    protected abstract void NotifyFail();
 
     protected void ResetRetries() => _backOff.Reset();
 
@@ -112,8 +156,45 @@ public abstract class MaxFullscreenAdProvider
     protected int RetryLater()
     {
         var delay = _backOff.GetAndIncrease();
-        Logger.Debug(string.Format("{0} - retry in {1} s", FormatName, delay));
-        Support.After(delay, Load);
+        logger.Debug(string.Format("{0} - retry in {1} s", format.Name, delay));
+        support.After(delay, Load);
         return delay;
     }
+
+    /// <summary>Takes the pending callback out of its field, so that it is called at most once.</summary>
+    protected static T? Take<T>(ref T? pending) where T : class
+    {
+        var taken = pending;
+        pending = null;
+        return taken;
+    }
 }
+
+/// <summary>The format's click event: parameters, funnel, show time, network.</summary>
+public delegate void FullscreenClickTrack(ITracking tracking, AdCallParameters parameters, string funnel, DateTime startTs, string network);
+
+/// <summary>The format's revenue event.</summary>
+public delegate void FullscreenRevenueTrack(ITracking tracking, AdCallParameters parameters, string funnel, double revenue, string country, string network,
+    string adUnitId, string creativeId, DateTime startTs);
+
+/// <summary>The format's failure event, for a load and a display failure alike.</summary>
+public delegate void FullscreenFailTrack(ITracking tracking, AdCallParameters parameters, string errorCode, string errorMessage, int adNetworkErrorCode,
+    string adNetworkErrorMessage, string funnel, DateTime startTs);
+
+/// <summary>
+/// A full-screen format as its provider reports it: the name of its retry line, the handler names of the network's
+/// events in the log lines (the loaded line with its own pattern), and its click, revenue and failure events.
+/// </summary>
+public sealed record FullscreenFormat(
+    string Name,
+    string Loaded,
+    string Displayed,
+    string Clicked,
+    string Hidden,
+    string LoadFailed,
+    string DisplayFailed,
+    string RevenuePaid,
+    FullscreenClickTrack TrackClick,
+    FullscreenRevenueTrack TrackRevenue,
+    FullscreenFailTrack TrackFail,
+    string LoadedLine = "{0} - {1}");

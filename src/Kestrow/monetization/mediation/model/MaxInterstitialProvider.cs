@@ -1,4 +1,3 @@
-using Kestrow.App;
 using Kestrow.Monetization.Ads.Analytics;
 using Kestrow.Monetization.Ads.Contracts.Model;
 using Ostrane.Features.Logging;
@@ -12,18 +11,16 @@ namespace Ostrane.Features.Max.Model;
 /// its business), every event reported, the revenue booked; reloaded at once after a close and on the back-off
 /// delay after a failure.
 /// </summary>
-public class MaxInterstitialProvider : MaxFullscreenAdProvider, IVideoInterstitialAdProvider
+public class MaxInterstitialProvider(string interstitialAdUnitId, MaxProviderSupport support, ICustomMaxVideoInterstitialAdAdapter? customAdsAdapter)
+    : MaxFullscreenAdProvider(interstitialAdUnitId, support, new ChannelLogger(nameof(MaxInterstitialProvider)), Format), IVideoInterstitialAdProvider
 {
-    private readonly ICustomMaxVideoInterstitialAdAdapter? _customAdsAdapter;
+    private static readonly FullscreenFormat Format = new("Interstitial",
+        "OnInterstitialLoadedEvent", "OnInterstitialDisplayedEvent", "OnInterstitialClickedEvent", "OnInterstitialHiddenEvent",
+        "OnInterstitialLoadFailedEvent", "OnInterstitialAdFailedToDisplayEvent", "OnInterstitialAdRevenuePaidEvent",
+        AdsTrackingExtension.TrackInterstitialClick, AdsTrackingExtension.TrackInterstitialRevenue, AdsTrackingExtension.TrackInterstitialFail,
+        LoadedLine: "{0} {1}");
+
     private Action<bool>? _onInterstitialComplete;
-
-    public MaxInterstitialProvider(string interstitialAdUnitId, MaxProviderSupport support, ICustomMaxVideoInterstitialAdAdapter? customAdsAdapter)
-        : base(interstitialAdUnitId, support, new ChannelLogger(nameof(MaxInterstitialProvider)))
-    {
-        _customAdsAdapter = customAdsAdapter;
-    }
-
-    protected override string FormatName => "Interstitial";
 
     public virtual void InitializeInterstitialAds()
     {
@@ -31,76 +28,32 @@ public class MaxInterstitialProvider : MaxFullscreenAdProvider, IVideoInterstiti
         Subscribe(Sdk.Interstitial, withReward: false);
     }
 
-    public virtual void LoadInterstitial()
-    {
-        LastFunnel = MaxProviderSupport.NewFunnel();
-        Logger.Debug(nameof(LoadInterstitial));
-        _customAdsAdapter?.LoadVideoInterstitialAd(AdUnitId);
-        Sdk.LoadInterstitial(AdUnitId);
-    }
+    public virtual void LoadInterstitial() => StartLoad(nameof(LoadInterstitial), customAdsAdapter is null ? null : customAdsAdapter.LoadVideoInterstitialAd,
+        Sdk.LoadInterstitial);
 
     protected override void Load() => LoadInterstitial();
 
     public virtual bool IsInterstitialReady => Sdk.IsInterstitialReady(AdUnitId);
 
+    /// <summary>A callback still pending from an earlier show is dropped without being called.</summary>
     public virtual void ShowInterstitial(AdCallParameters parameters, Action<bool>? onComplete)
     {
-        if (!IsInterstitialReady)
-        {
-            Logger.Debug("ShowInterstitial - not loaded yet");
+        if (!TryShow(nameof(ShowInterstitial), IsInterstitialReady, parameters, id =>
+            {
+                _onInterstitialComplete = onComplete;
+                Sdk.ShowInterstitial(id);
+            }))
             onComplete?.Invoke(false);
-            return;
-        }
-        Logger.Debug(nameof(ShowInterstitial));
-        LastParameters = parameters;
-        _onInterstitialComplete = onComplete;
-        Sdk.ShowInterstitial(AdUnitId);
-        ShowTime = TimeService.Instance.UtcNow;
     }
 
-    protected override void OnLoaded(string adUnitId, MediationAdInfo adInfo)
-    {
-        Logger.Debug(string.Format("{0} {1}", "OnInterstitialLoadedEvent", adInfo));
-        ResetRetries();
-    }
-
-    protected override void OnDisplayed(string adUnitId, MediationAdInfo adInfo)
-    {
-        Logger.Debug(string.Format("{0} - {1}", "OnInterstitialDisplayedEvent", adInfo));
+    protected override void OnDisplayed(MediationAdInfo adInfo) =>
         Kestrow.Services.Analytics.Tracking.Instance?.TrackInterstitialShow(LastParameters, LastFunnel, Support.Country, adInfo.NetworkName, adInfo.AdUnitIdentifier);
-    }
 
-    protected override void OnClicked(string adUnitId, MediationAdInfo adInfo)
+    protected override void OnHidden(MediationAdInfo adInfo)
     {
-        Logger.Debug(string.Format("{0} - {1}", "OnInterstitialClickedEvent", adInfo));
-        Kestrow.Services.Analytics.Tracking.Instance?.TrackInterstitialClick(LastParameters, LastFunnel, ShowTime, adInfo.NetworkName);
-    }
-
-    protected override void OnHidden(string adUnitId, MediationAdInfo adInfo)
-    {
-        Logger.Debug(string.Format("{0} - {1}", "OnInterstitialHiddenEvent", adInfo));
         Kestrow.Services.Analytics.Tracking.Instance?.TrackInterstitialComplete(LastParameters, LastFunnel, Support.Country, adInfo.NetworkName, adInfo.AdUnitIdentifier, ShowTime);
-        var onComplete = _onInterstitialComplete;
-        _onInterstitialComplete = null;
-        onComplete?.Invoke(true);
-        LoadInterstitial();
+        Take(ref _onInterstitialComplete)?.Invoke(true);
     }
 
-    protected override (string LoadFailed, string DisplayFailed, string RevenuePaid) EventNames =>
-        ("OnInterstitialLoadFailedEvent", "OnInterstitialAdFailedToDisplayEvent", "OnInterstitialAdRevenuePaidEvent");
-
-    protected override void TrackRevenue(MediationAdInfo adInfo) =>
-        Kestrow.Services.Analytics.Tracking.Instance?.TrackInterstitialRevenue(LastParameters, LastFunnel, adInfo.Revenue, Support.Country, adInfo.NetworkName,
-            adInfo.AdUnitIdentifier, adInfo.CreativeIdentifier, ShowTime);
-
-    protected override void TrackFail(MediationErrorInfo errorInfo) =>
-        Kestrow.Services.Analytics.Tracking.Instance?.TrackInterstitialFail(LastParameters, errorInfo.CodeName, errorInfo.Message, errorInfo.MediatedNetworkErrorCode,
-            errorInfo.MediatedNetworkErrorMessage, LastFunnel, ShowTime);
-
-    protected override void NotifyFail()
-    {
-        var onComplete = _onInterstitialComplete;
-        _onInterstitialComplete = null;
-        onComplete?.Invoke(false);
-    }
+    protected override void NotifyFail() => Take(ref _onInterstitialComplete)?.Invoke(false);
 }

@@ -13,33 +13,22 @@ namespace Ostrane.Features.Max.Model;
 /// network raised them, funnel ids, the country the network reports, the revenue bookkeeping and the delayed
 /// retries of the failure back-off.
 /// </summary>
-public sealed class MaxProviderSupport
+/// <param name="tweens">The tween engine of the retries; none uses the running host's.</param>
+public sealed class MaxProviderSupport(IMediationSdk sdk, AppContext appContext, MainThreadDispatcher mainThreadDispatcher, TweenManager? tweens = null)
 {
     public const int FunnelLength = 16;
 
-    private readonly MainThreadDispatcher _mainThreadDispatcher;
-    private readonly TweenManager? _tweens;
+    public IMediationSdk Sdk { get; } = sdk;
 
-    /// <param name="tweens">The tween engine of the retries; none uses the running host's.</param>
-    public MaxProviderSupport(IMediationSdk sdk, AppContext appContext, MainThreadDispatcher mainThreadDispatcher, TweenManager? tweens = null)
-    {
-        Sdk = sdk;
-        AppContext = appContext;
-        _mainThreadDispatcher = mainThreadDispatcher;
-        _tweens = tweens;
-    }
-
-    public IMediationSdk Sdk { get; }
-
-    public AppContext AppContext { get; }
+    public AppContext AppContext { get; } = appContext;
 
     /// <summary>The country the network reported at start-up, read at the moment of each event.</summary>
     public string Country => Sdk.Configuration?.CountryCode ?? string.Empty;
 
     /// <summary>A handler that only queues <paramref name="handler"/> with the event's arguments.</summary>
-    public Action<T1, T2> Requeue<T1, T2>(Action<T1, T2> handler) => (a, b) => _mainThreadDispatcher.Queue(() => handler(a, b));
+    public Action<T1, T2> Requeue<T1, T2>(Action<T1, T2> handler) => (a, b) => mainThreadDispatcher.Queue(() => handler(a, b));
 
-    public Action<T1, T2, T3> Requeue<T1, T2, T3>(Action<T1, T2, T3> handler) => (a, b, c) => _mainThreadDispatcher.Queue(() => handler(a, b, c));
+    public Action<T1, T2, T3> Requeue<T1, T2, T3>(Action<T1, T2, T3> handler) => (a, b, c) => mainThreadDispatcher.Queue(() => handler(a, b, c));
 
     /// <summary>A fresh id that the events of one ad share.</summary>
     public static string NewFunnel() => RandomService.App.String(FunnelLength);
@@ -47,7 +36,7 @@ public sealed class MaxProviderSupport
     public void BookRevenue(double revenue) => AdRevenueBookkeeping.Book(AppContext, revenue);
 
     /// <summary>Calls <paramref name="action"/> once after <paramref name="seconds"/> of real time.</summary>
-    public void After(int seconds, Action action) => AdTimers.DelayedCall(_tweens, seconds, action);
+    public void After(int seconds, Action action) => AdTimers.DelayedCall(tweens, seconds, action);
 }
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Kestrow.App;
 using Kestrow.Monetization.Ads.Analytics;
 using Kestrow.Monetization.Ads.Contracts.Model;
 using Ostrane.Features.Logging;
@@ -13,20 +12,17 @@ namespace Ostrane.Features.Max.Model;
 /// the reward when the network raised it before the video closed, else none, or the failure. Reloaded at once after
 /// a close and on the back-off delay after a failure.
 /// </summary>
-public class MaxRewardedAdProvider : MaxFullscreenAdProvider, IRewardedAdProvider
+public class MaxRewardedAdProvider(string rewardedAdUnitId, MaxProviderSupport support, ICustomMaxRewardedAdAdapter? customAdsAdapter)
+    : MaxFullscreenAdProvider(rewardedAdUnitId, support, new ChannelLogger(nameof(MaxRewardedAdProvider)), Format), IRewardedAdProvider
 {
-    private readonly ICustomMaxRewardedAdAdapter? _customAdsAdapter;
+    private static readonly FullscreenFormat Format = new("Rewarded video",
+        "OnRewardedAdLoadedEvent", "OnRewardedAdDisplayedEvent", "OnRewardedAdClickedEvent", "OnRewardedAdHiddenEvent",
+        "OnRewardedAdLoadFailedEvent", "OnRewardedAdFailedToDisplayEvent", "OnRewardedAdRevenuePaidEvent",
+        AdsTrackingExtension.TrackRewardedVideoClick, AdsTrackingExtension.TrackRewardedVideoRevenue, AdsTrackingExtension.TrackRewardedVideoFail);
+
     private Action<bool>? _onRewardedVideo;
     private Action? _onRewardedVideoFailed;
     private bool _receivedReward;
-
-    public MaxRewardedAdProvider(string rewardedAdUnitId, MaxProviderSupport support, ICustomMaxRewardedAdAdapter? customAdsAdapter)
-        : base(rewardedAdUnitId, support, new ChannelLogger(nameof(MaxRewardedAdProvider)))
-    {
-        _customAdsAdapter = customAdsAdapter;
-    }
-
-    protected override string FormatName => "Rewarded video";
 
     public virtual void InitializeRewardedAds()
     {
@@ -36,11 +32,8 @@ public class MaxRewardedAdProvider : MaxFullscreenAdProvider, IRewardedAdProvide
 
     public virtual void LoadRewardedAd()
     {
-        Logger.Debug(nameof(LoadRewardedAd));
-        LastFunnel = MaxProviderSupport.NewFunnel();
         Support.AppContext.isRewardedVideoAvailable = false;
-        _customAdsAdapter?.LoadRewardedVideoAd(AdUnitId);
-        Sdk.LoadRewardedAd(AdUnitId);
+        StartLoad(nameof(LoadRewardedAd), customAdsAdapter is null ? null : customAdsAdapter.LoadRewardedVideoAd, Sdk.LoadRewardedAd);
     }
 
     protected override void Load() => LoadRewardedAd();
@@ -49,39 +42,19 @@ public class MaxRewardedAdProvider : MaxFullscreenAdProvider, IRewardedAdProvide
 
     public virtual void ShowRewardedVideo(AdCallParameters parameters, Action<bool>? onRewardedVideo, Action? onRewardedVideoFailed)
     {
-        if (!IsRewardedVideoReady)
-        {
-            Logger.Debug("ShowRewardedVideo - not loaded yet");
+        if (!TryShow(nameof(ShowRewardedVideo), IsRewardedVideoReady, parameters, id =>
+            {
+                _onRewardedVideo = onRewardedVideo;
+                _onRewardedVideoFailed = onRewardedVideoFailed;
+                _receivedReward = false;
+                Sdk.ShowRewardedAd(id);
+            }))
             onRewardedVideoFailed?.Invoke();
-            return;
-        }
-        Logger.Debug(nameof(ShowRewardedVideo));
-        LastParameters = parameters;
-        _onRewardedVideo = onRewardedVideo;
-        _onRewardedVideoFailed = onRewardedVideoFailed;
-        _receivedReward = false;
-        Sdk.ShowRewardedAd(AdUnitId);
-        ShowTime = TimeService.Instance.UtcNow;
     }
 
-    protected override void OnLoaded(string adUnitId, MediationAdInfo adInfo)
-    {
-        Logger.Debug(string.Format("{0} - {1}", "OnRewardedAdLoadedEvent", adInfo));
-        ResetRetries();
-        Support.AppContext.isRewardedVideoAvailable = true;
-    }
+    protected override void OnLoaded() => Support.AppContext.isRewardedVideoAvailable = true;
 
-    protected override void OnDisplayed(string adUnitId, MediationAdInfo adInfo)
-    {
-        Logger.Debug(string.Format("{0} - {1}", "OnRewardedAdDisplayedEvent", adInfo));
-        Kestrow.Services.Analytics.Tracking.Instance?.TrackRewardedVideoShow(LastParameters, LastFunnel);
-    }
-
-    protected override void OnClicked(string adUnitId, MediationAdInfo adInfo)
-    {
-        Logger.Debug(string.Format("{0} - {1}", "OnRewardedAdClickedEvent", adInfo));
-        Kestrow.Services.Analytics.Tracking.Instance?.TrackRewardedVideoClick(LastParameters, LastFunnel, ShowTime, adInfo.NetworkName);
-    }
+    protected override void OnDisplayed(MediationAdInfo adInfo) => Kestrow.Services.Analytics.Tracking.Instance?.TrackRewardedVideoShow(LastParameters, LastFunnel);
 
     protected override void OnReceivedReward(string adUnitId, MediationReward reward, MediationAdInfo adInfo)
     {
@@ -89,35 +62,16 @@ public class MaxRewardedAdProvider : MaxFullscreenAdProvider, IRewardedAdProvide
         _receivedReward = true;
     }
 
-    protected override void OnHidden(string adUnitId, MediationAdInfo adInfo)
+    /// <summary>The completion event only when the reward came; exactly one of the show's callbacks has been called.</summary>
+    protected override void OnHidden(MediationAdInfo adInfo)
     {
-        Logger.Debug(string.Format("{0} - {1}", "OnRewardedAdHiddenEvent", adInfo));
         if (_receivedReward)
         {
             Kestrow.Services.Analytics.Tracking.Instance?.TrackRewardedVideoComplete(LastParameters, LastFunnel, Support.Country, adInfo.NetworkName, adInfo.AdUnitIdentifier, ShowTime);
         }
-        var onRewardedVideo = _onRewardedVideo;
-        _onRewardedVideo = null;
         _onRewardedVideoFailed = null;
-        onRewardedVideo?.Invoke(_receivedReward);
-        LoadRewardedAd();
+        Take(ref _onRewardedVideo)?.Invoke(_receivedReward);
     }
 
-    protected override (string LoadFailed, string DisplayFailed, string RevenuePaid) EventNames =>
-        ("OnRewardedAdLoadFailedEvent", "OnRewardedAdFailedToDisplayEvent", "OnRewardedAdRevenuePaidEvent");
-
-    protected override void TrackRevenue(MediationAdInfo adInfo) =>
-        Kestrow.Services.Analytics.Tracking.Instance?.TrackRewardedVideoRevenue(LastParameters, LastFunnel, adInfo.Revenue, Support.Country, adInfo.NetworkName,
-            adInfo.AdUnitIdentifier, adInfo.CreativeIdentifier, ShowTime);
-
-    protected override void TrackFail(MediationErrorInfo errorInfo) =>
-        Kestrow.Services.Analytics.Tracking.Instance?.TrackRewardedVideoFail(LastParameters, errorInfo.CodeName, errorInfo.Message, errorInfo.MediatedNetworkErrorCode,
-            errorInfo.MediatedNetworkErrorMessage, LastFunnel, ShowTime);
-
-    protected override void NotifyFail()
-    {
-        var onFailed = _onRewardedVideoFailed;
-        _onRewardedVideoFailed = null;
-        onFailed?.Invoke();
-    }
+    protected override void NotifyFail() => Take(ref _onRewardedVideoFailed)?.Invoke();
 }

@@ -10,19 +10,12 @@ namespace Kestrow.UserData.Backend.Migrations;
 /// Sets the App install date from the UTC ticks stored at the first launch, storing them first when absent.
 /// The value is written straight into the preferences store and reaches disk with the next flush.
 /// </summary>
-public sealed class AppInstallUserDataSystem : IInitializeSystem
+public sealed class AppInstallUserDataSystem(Contexts contexts) : IInitializeSystem
 {
     public const string Key = "Ostrane.App.Install";
 
     /// <summary>The UTC ticks as decimal text; "0" while no launch has stored them.</summary>
     private static readonly PersistedValue<string> Install = PersistedValue.String(PersistedStore.Preferences, Key, "0");
-
-    private readonly Contexts _contexts;
-
-    public AppInstallUserDataSystem(Contexts contexts)
-    {
-        _contexts = contexts;
-    }
 
     public void Initialize()
     {
@@ -38,6 +31,6 @@ public sealed class AppInstallUserDataSystem : IInitializeSystem
             ticks = TimeService.Instance.UtcNow.Ticks;
             Install.Write(ticks.ToString(CultureInfo.InvariantCulture));
         }
-        _contexts.app.ReplaceAppInstall(new DateTime(ticks, DateTimeKind.Utc));
+        contexts.app.ReplaceAppInstall(new DateTime(ticks, DateTimeKind.Utc));
     }
 }

@@ -9,31 +9,23 @@ namespace Kestrow.UserData.Currency.Collection;
 /// count, and destroys it; a collection without a source only disappears. World sources are seen through the
 /// game camera, which is looked up once per pass and only when a world source needs it.
 /// </summary>
-public sealed class CollectCurrencySystem : ReactiveSystem<GameEntity>
+public sealed class CollectCurrencySystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    private readonly Contexts _contexts;
-
-    public CollectCurrencySystem(Contexts contexts)
-        : base(contexts.game)
-    {
-        _contexts = contexts;
-    }
-
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.AllOf(GameMatcher.CurrencyAmount, GameMatcher.CurrencyCollected));
 
     protected override void Execute(List<GameEntity> entities)
     {
         Camera? camera = null;
-        var maxParticles = _contexts.config.currency.FlyingMoneyParticles;
+        var maxParticles = contexts.config.currency.FlyingMoneyParticles;
         foreach (var entity in entities)
         {
             if (entity.hasCurrencySourceScreen || entity.hasCurrencySourceWorld)
             {
                 var start = entity.hasCurrencySourceScreen
                     ? entity.currencySourceScreen.Value
-                    : ToScreen((camera ??= _contexts.game.camera.Value).WorldToScreenPoint(entity.currencySourceWorld.Value));
-                _contexts.game.CreateEntity().AddStartFlyingParticles(
+                    : ToScreen((camera ??= contexts.game.camera.Value).WorldToScreenPoint(entity.currencySourceWorld.Value));
+                contexts.game.CreateEntity().AddStartFlyingParticles(
                     FlyingParticleTypeCollection.Currency, start, Math.Min(entity.currencyAmount.Value, maxParticles));
             }
             entity.isDestroyed = true;

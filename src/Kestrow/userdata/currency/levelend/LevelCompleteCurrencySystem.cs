@@ -8,16 +8,8 @@ namespace Kestrow.UserData.Currency.LevelEnd;
 /// Draws the coins of a completed level from a generator seeded with the completed-levels count, so one level
 /// always pays the same amount, and removes the amount again when the level-complete flag goes.
 /// </summary>
-public sealed class LevelCompleteCurrencySystem : ReactiveSystem<GameEntity>
+public sealed class LevelCompleteCurrencySystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    private readonly Contexts _contexts;
-
-    public LevelCompleteCurrencySystem(Contexts contexts)
-        : base(contexts.game)
-    {
-        _contexts = contexts;
-    }
-
     /// <summary>The first draw of a generator seeded with <paramref name="completedLevels"/>, from Min to Max inclusive.</summary>
     public static int Draw(int completedLevels, ILevelCurrencyConfig config) =>
         new RandomService(completedLevels).Int(config.CurrencyFromLevelCompleteMin, config.CurrencyFromLevelCompleteMax + 1);
@@ -27,11 +19,11 @@ public sealed class LevelCompleteCurrencySystem : ReactiveSystem<GameEntity>
 
     protected override void Execute(List<GameEntity> entities)
     {
-        var game = _contexts.game;
+        var game = contexts.game;
         if (game.isLevelComplete)
         {
-            if (_contexts.config.hasLevelCurrencyConfig)
-                game.ReplaceLevelEndCurrency(Draw(CompletedLevels(game), _contexts.config.levelCurrency));
+            if (contexts.config.hasLevelCurrencyConfig)
+                game.ReplaceLevelEndCurrency(Draw(CompletedLevels(game), contexts.config.levelCurrency));
         }
         else if (game.hasLevelEndCurrency)
         {

@@ -4,7 +4,5 @@ namespace Vexmoor.Utils.Features.BlackLoadingScreenUi.Interactors;
 
 public sealed class BlackLoadingScreenInteractor(SetVisibleUseCase setVisibleUseCase) : IBlackLoadingScreenInteractor
 {
-    private readonly SetVisibleUseCase _setVisibleUseCase = setVisibleUseCase;
-
-    public Task SetVisible(bool visible, bool instantly, CancellationToken cancellationToken) => _setVisibleUseCase.Execute(visible, instantly, cancellationToken);
+    public Task SetVisible(bool visible, bool instantly, CancellationToken cancellationToken) => setVisibleUseCase.Execute(visible, instantly, cancellationToken);
 }

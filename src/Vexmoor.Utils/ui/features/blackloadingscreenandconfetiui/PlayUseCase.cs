@@ -4,7 +4,5 @@ namespace Vexmoor.Utils.Features.ConfetiUi.UseCases;
 
 public sealed class PlayUseCase(ParticleSystem particleSystem)
 {
-    private readonly ParticleSystem _particleSystem = particleSystem;
-
-    public void Execute() => _particleSystem.Play();
+    public void Execute() => particleSystem.Play();
 }

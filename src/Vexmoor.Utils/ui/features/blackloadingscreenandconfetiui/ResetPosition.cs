@@ -5,7 +5,5 @@ namespace Vexmoor.Utils.Features.ConfetiUi.UseCases;
 
 public sealed class ResetPosition(RectTransform pivot)
 {
-    private readonly RectTransform _pivot = pivot;
-
-    public void Execute() => _pivot.AnchoredPosition = Vector2.Zero;
+    public void Execute() => pivot.AnchoredPosition = Vector2.Zero;
 }

@@ -9,18 +9,13 @@ namespace Vexmoor.Utils.Features.BlackLoadingScreenUi.UseCases;
 /// <summary>The first request always runs; later requests for the state it already has are skipped.</summary>
 public sealed class SetVisibleUseCase(TweensData tweensData, VisibilityData visibilityData, NoValueTweenConfiguration showHideFadeTweenConfiguration, RectTransform pivot)
 {
-    private readonly TweensData _tweensData = tweensData;
-    private readonly VisibilityData _visibilityData = visibilityData;
-    private readonly NoValueTweenConfiguration _showHideFadeTweenConfiguration = showHideFadeTweenConfiguration;
-    private readonly RectTransform _pivot = pivot;
-
     public Task Execute(bool visible, bool instantly, CancellationToken cancellationToken)
     {
-        if (!_visibilityData.FirstTime && visible == _visibilityData.Visible) return Task.CompletedTask;
-        _visibilityData.FirstTime = false;
-        _visibilityData.Visible = visible;
-        var sequence = TweenChannels.Renew(ref _tweensData.ShowHideSequence);
-        sequence.Append(_pivot.SceneObject.DOSetVisibleFading(visible, _showHideFadeTweenConfiguration));
+        if (!visibilityData.FirstTime && visible == visibilityData.Visible) return Task.CompletedTask;
+        visibilityData.FirstTime = false;
+        visibilityData.Visible = visible;
+        var sequence = TweenChannels.Renew(ref tweensData.ShowHideSequence);
+        sequence.Append(pivot.SceneObject.DOSetVisibleFading(visible, showHideFadeTweenConfiguration));
         return sequence.PlayAsync(instantly, cancellationToken);
     }
 }

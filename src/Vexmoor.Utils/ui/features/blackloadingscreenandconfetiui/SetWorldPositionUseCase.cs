@@ -8,9 +8,6 @@ namespace Vexmoor.Utils.Features.ConfetiUi.UseCases;
 /// <summary>Places the confetti over a world point: through the camera to the screen, then into the pivot's parent.</summary>
 public sealed class SetWorldPositionUseCase(RectTransform pivot, ICameraFacade cameraFacade)
 {
-    private readonly RectTransform _pivot = pivot;
-    private readonly ICameraFacade _cameraFacade = cameraFacade;
-
     public void Execute(Vector2 worldPosition) =>
-        _pivot.SetLocalPositionFromScreenPosition(_cameraFacade.WorldToScreenPoint(new Vector3(worldPosition, 0)));
+        pivot.SetLocalPositionFromScreenPosition(cameraFacade.WorldToScreenPoint(new Vector3(worldPosition, 0)));
 }

@@ -6,13 +6,8 @@ namespace Vexmoor.Utils.Features.PopupUi.Configuration;
 public sealed class ProgressBarUiTweenConfiguration(NormalizedFloatTweenConfiguration showFadeTweenConfiguration,
     NormalizedFloatTweenConfiguration hideFadeTweenConfiguration, float durationPerPercentageProgress, float maxTotalDurationPerPercentageProgress)
 {
-    private readonly NormalizedFloatTweenConfiguration _showFadeTweenConfiguration = showFadeTweenConfiguration;
-    private readonly NormalizedFloatTweenConfiguration _hideFadeTweenConfiguration = hideFadeTweenConfiguration;
-    private readonly float _durationPerPercentageProgress = durationPerPercentageProgress;
-    private readonly float _maxTotalDurationPerPercentageProgress = maxTotalDurationPerPercentageProgress;
-
-    public NormalizedFloatTweenConfiguration ShowFadeTweenConfiguration => _showFadeTweenConfiguration;
-    public NormalizedFloatTweenConfiguration HideFadeTweenConfiguration => _hideFadeTweenConfiguration;
-    public float DurationPerPercentageProgress => _durationPerPercentageProgress;
-    public float MaxTotalDurationPerPercentageProgress => _maxTotalDurationPerPercentageProgress;
+    public NormalizedFloatTweenConfiguration ShowFadeTweenConfiguration => showFadeTweenConfiguration;
+    public NormalizedFloatTweenConfiguration HideFadeTweenConfiguration => hideFadeTweenConfiguration;
+    public float DurationPerPercentageProgress => durationPerPercentageProgress;
+    public float MaxTotalDurationPerPercentageProgress => maxTotalDurationPerPercentageProgress;
 }

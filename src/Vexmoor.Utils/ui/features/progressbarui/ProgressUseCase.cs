@@ -14,7 +14,6 @@ public abstract class ProgressUseCase(Image progressBarImage, Label progressText
     protected readonly float _durationPerPercentageProgress = durationPerPercentageProgress;
     protected readonly float _maxTotalDurationPerPercentageProgress = maxTotalDurationPerPercentageProgress;
     protected readonly ProgressData _progressData = progressData;
-    private readonly TweensData _tweensData = tweensData;
 
     protected float DurationFor(int fromPercentage, int toPercentage) =>
         MathF.Min(_durationPerPercentageProgress * Math.Abs(fromPercentage - toPercentage), _maxTotalDurationPerPercentageProgress);
@@ -23,7 +22,7 @@ public abstract class ProgressUseCase(Image progressBarImage, Label progressText
 
     protected Task Animate(float fill, int fromCount, int toCount, float duration, Func<int, string> text, bool instantly, CancellationToken cancellationToken)
     {
-        var sequence = TweenChannels.Renew(ref _tweensData.ProgressSequence);
+        var sequence = TweenChannels.Renew(ref tweensData.ProgressSequence);
         var manager = ConfiguredTweens.Manager;
         sequence.Append(manager.To(() => _progressBarImage.FillAmount, f => _progressBarImage.FillAmount = f, fill, duration));
         // Every value is rounded to the nearest integer, halves to even, before it is shown.

@@ -26,21 +26,11 @@ public sealed class PlayReceiveRewardsAnimationUseCase(RectTransform pivot, Rect
     public const float FlyDuration = 0.5f;
     public const float DelayBetweenFlights = 0.1f;
 
-    private readonly RectTransform _pivot = pivot;
-    private readonly RectTransform _backgroundOverlay = backgroundOverlay;
-    private readonly float _receiveRewardFinalRewardScale = receiveRewardFinalRewardScale;
-    private readonly IReadOnlyListRepository<ReceiveRewardPetitionData> _petitionsRepository = petitionsRepository;
-    private readonly IReadOnlyListRepository<IDisposable<RectTransform>> _rewardViewsRepository = rewardViewsRepository;
-    private readonly TweensData _tweensData = tweensData;
-    private readonly ReceiveRewardSequencingData _receiveRewardSequencingData = receiveRewardSequencingData;
-    private readonly SpawnRewardUiViewsUseCase _spawnRewardUiViewsUseCase = spawnRewardUiViewsUseCase;
-    private readonly DespawnAllRewardUiViewsUseCase _despawnAllRewardUiViewsUseCase = despawnAllRewardUiViewsUseCase;
-
     public Task Execute(CancellationToken cancellationToken)
     {
         var source = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         if (cancellationToken.CanBeCanceled) cancellationToken.Register(() => source.TrySetCanceled(cancellationToken));
-        _receiveRewardSequencingData.MainSequencer.Play(async ct =>
+        receiveRewardSequencingData.MainSequencer.Play(async ct =>
         {
             using var own = CancellationTokenSource.CreateLinkedTokenSource(ct, cancellationToken);
             await Run(source, own.Token);
@@ -50,29 +40,29 @@ public sealed class PlayReceiveRewardsAnimationUseCase(RectTransform pivot, Rect
 
     private async Task Run(TaskCompletionSource source, CancellationToken ct)
     {
-        if (ct.IsCancellationRequested || _petitionsRepository.Count == 0)
+        if (ct.IsCancellationRequested || petitionsRepository.Count == 0)
         {
             source.TrySetResult();
             return;
         }
-        var petitions = _petitionsRepository.Items.ToArray();
-        _spawnRewardUiViewsUseCase.Execute(petitions);
-        var sequence = TweenChannels.Renew(ref _tweensData.ReceiveRewardsSequence);
-        var views = _rewardViewsRepository.Items;
+        var petitions = petitionsRepository.Items.ToArray();
+        spawnRewardUiViewsUseCase.Execute(petitions);
+        var sequence = TweenChannels.Renew(ref tweensData.ReceiveRewardsSequence);
+        var views = rewardViewsRepository.Items;
         foreach (var view in views)
         {
             view.Value.SceneObject.SetAlpha(0);
             view.Value.Transform.LocalScale = Vector3.Zero;
         }
         var m = ConfiguredTweens.Manager;
-        var overlay = _backgroundOverlay.SceneObject.GetOrAddComponent<CanvasGroup>();
+        var overlay = backgroundOverlay.SceneObject.GetOrAddComponent<CanvasGroup>();
         sequence.Append(Fade(overlay, 0, 0));
-        sequence.AppendCallback(() => _pivot.SceneObject.SetActive(true));
+        sequence.AppendCallback(() => pivot.SceneObject.SetActive(true));
         sequence.Append(Fade(overlay, 1, FadeDuration));
         var pop = m.Sequence();
         foreach (var view in views)
         {
-            var scale = _receiveRewardFinalRewardScale;
+            var scale = receiveRewardFinalRewardScale;
             pop.Join(view.Value.Transform.DOScale(new Vector3(scale), PopDuration, m).SetEase(Ease.InOutElastic));
             pop.Join(Fade(view.Value.SceneObject.GetOrAddComponent<CanvasGroup>(), 1, PopDuration));
         }
@@ -91,9 +81,9 @@ public sealed class PlayReceiveRewardsAnimationUseCase(RectTransform pivot, Rect
         }
         sequence.Append(fly.SetDelay(FlyDelay));
         sequence.Append(Fade(overlay, 0, FadeDuration));
-        sequence.AppendCallback(() => _pivot.SceneObject.SetActive(false));
+        sequence.AppendCallback(() => pivot.SceneObject.SetActive(false));
         await sequence.PlayAsync(ct);
-        _despawnAllRewardUiViewsUseCase.Execute();
+        despawnAllRewardUiViewsUseCase.Execute();
         source.TrySetResult();
     }
 

@@ -4,7 +4,5 @@ namespace ProgressionMap.Cameras.Configuration;
 /// <summary>The scale the rewards pop up to; some other installer of the container binds it.</summary>
 public sealed class ReceiveRewardsUiConfiguration(float receiveRewardFinalRewardScale = 1f)
 {
-    private readonly float _receiveRewardFinalRewardScale = receiveRewardFinalRewardScale;
-
-    public float ReceiveRewardFinalRewardScale => _receiveRewardFinalRewardScale;
+    public float ReceiveRewardFinalRewardScale => receiveRewardFinalRewardScale;
 }

@@ -6,11 +6,9 @@ namespace Vexmoor.Utils.Features.ToasterTextsUi.UseCases;
 
 public sealed class DespawnToasterUiViewUseCase(IListRepository<IDisposable<ToasterTextUiView>> toasterUiViewsRepository)
 {
-    private readonly IListRepository<IDisposable<ToasterTextUiView>> _toasterUiViewsRepository = toasterUiViewsRepository;
-
     public void Execute(IDisposable<ToasterTextUiView> handle)
     {
-        _toasterUiViewsRepository.Remove(handle);
+        toasterUiViewsRepository.Remove(handle);
         handle.Dispose();
     }
 }

@@ -12,15 +12,9 @@ namespace Vexmoor.Utils.Features.ToasterTextsUi.UseCases;
 public sealed class PlayToasterUiViewAnimationUseCase(FloatTweenConfiguration verticalMovementTweenConfiguration, NoValueTweenConfiguration showFadeTweenConfiguration,
     NoValueTweenConfiguration showScaleTweenConfiguration, NoValueTweenConfiguration hideFadeTweenConfiguration, NoValueTweenConfiguration hideScaleTweenConfiguration)
 {
-    private readonly FloatTweenConfiguration _verticalMovementTweenConfiguration = verticalMovementTweenConfiguration;
-    private readonly NoValueTweenConfiguration _showFadeTweenConfiguration = showFadeTweenConfiguration;
-    private readonly NoValueTweenConfiguration _showScaleTweenConfiguration = showScaleTweenConfiguration;
-    private readonly NoValueTweenConfiguration _hideFadeTweenConfiguration = hideFadeTweenConfiguration;
-    private readonly NoValueTweenConfiguration _hideScaleTweenConfiguration = hideScaleTweenConfiguration;
-
     public Task Execute(ToasterTextUiView view, CancellationToken cancellationToken)
     {
-        var d = _verticalMovementTweenConfiguration.Duration - _showScaleTweenConfiguration.Duration;
+        var d = verticalMovementTweenConfiguration.Duration - showScaleTweenConfiguration.Duration;
         var group = view.SceneObject.GetOrAddComponent<CanvasGroup>();
         var transform = view.RectTransform.Transform;
         var instant = new NoValueTweenConfiguration(0);
@@ -28,11 +22,11 @@ public sealed class PlayToasterUiViewAnimationUseCase(FloatTweenConfiguration ve
         sequence.Append(group.DOFade(new NormalizedFloatTweenConfiguration(0, 0)));
         sequence.Join(transform.DOScale(Vector3.Zero, instant));
         sequence.AppendCallback(() => view.SceneObject.SetActive(true));
-        sequence.Append(view.RectTransform.DOAnchorPosY(_verticalMovementTweenConfiguration));
-        sequence.Join(group.DOFade(Fade(1, _showFadeTweenConfiguration)));
-        sequence.Join(transform.DOScale(Vector3.One, _showScaleTweenConfiguration));
-        sequence.Join(group.DOFade(Fade(0, _hideFadeTweenConfiguration)).SetDelay(d));
-        sequence.Join(transform.DOScale(Vector3.Zero, _hideScaleTweenConfiguration).SetDelay(d));
+        sequence.Append(view.RectTransform.DOAnchorPosY(verticalMovementTweenConfiguration));
+        sequence.Join(group.DOFade(Fade(1, showFadeTweenConfiguration)));
+        sequence.Join(transform.DOScale(Vector3.One, showScaleTweenConfiguration));
+        sequence.Join(group.DOFade(Fade(0, hideFadeTweenConfiguration)).SetDelay(d));
+        sequence.Join(transform.DOScale(Vector3.Zero, hideScaleTweenConfiguration).SetDelay(d));
         return sequence.PlayAsync(cancellationToken);
     }
 

@@ -10,19 +10,12 @@ namespace Vexmoor.Utils.Features.ToasterTextsUi.UseCases;
 public sealed class ShowToasterUseCase(ISequencer sequencer, TimeData timeData, TimeSpan minTimeBetweenToasters, SpawnToasterUiViewUseCase spawnToasterUiViewUseCase,
     DespawnToasterUiViewUseCase despawnToasterUiViewUseCase, PlayToasterUiViewAnimationUseCase playToasterUiViewAnimationUseCase)
 {
-    private readonly ISequencer _sequencer = sequencer;
-    private readonly TimeData _timeData = timeData;
-    private readonly TimeSpan _minTimeBetweenToasters = minTimeBetweenToasters;
-    private readonly SpawnToasterUiViewUseCase _spawnToasterUiViewUseCase = spawnToasterUiViewUseCase;
-    private readonly DespawnToasterUiViewUseCase _despawnToasterUiViewUseCase = despawnToasterUiViewUseCase;
-    private readonly PlayToasterUiViewAnimationUseCase _playToasterUiViewAnimationUseCase = playToasterUiViewAnimationUseCase;
-
     public void Execute(string text)
     {
-        var timer = _timeData.TimeBetweenToastersTimer;
-        if (timer.Started && timer.Time <= _minTimeBetweenToasters) return;
+        var timer = timeData.TimeBetweenToastersTimer;
+        if (timer.Started && timer.Time <= minTimeBetweenToasters) return;
         timer.Restart();
-        _sequencer.Play(token =>
+        sequencer.Play(token =>
         {
             _ = Run(text, token);
             return Task.CompletedTask;
@@ -31,15 +24,15 @@ public sealed class ShowToasterUseCase(ISequencer sequencer, TimeData timeData, 
 
     private async Task Run(string text, CancellationToken cancellationToken)
     {
-        if (!_spawnToasterUiViewUseCase.Execute(text, out var handle)) return;
+        if (!spawnToasterUiViewUseCase.Execute(text, out var handle)) return;
         handle.Value.SceneObject.SetActive(false);
         try
         {
-            await _playToasterUiViewAnimationUseCase.Execute(handle.Value, cancellationToken);
+            await playToasterUiViewAnimationUseCase.Execute(handle.Value, cancellationToken);
         }
         finally
         {
-            _despawnToasterUiViewUseCase.Execute(handle);
+            despawnToasterUiViewUseCase.Execute(handle);
         }
     }
 }

@@ -7,13 +7,10 @@ namespace Vexmoor.Utils.Features.ToasterTextsUi.UseCases;
 
 public sealed class SpawnToasterUiViewUseCase(IListRepository<IDisposable<ToasterTextUiView>> toasterUiViewsRepository, ToasterUiViewFactory toasterUiViewFactory)
 {
-    private readonly IListRepository<IDisposable<ToasterTextUiView>> _toasterUiViewsRepository = toasterUiViewsRepository;
-    private readonly ToasterUiViewFactory _toasterUiViewFactory = toasterUiViewFactory;
-
     public bool Execute(string text, out IDisposable<ToasterTextUiView> handle)
     {
-        if (!_toasterUiViewFactory.TryCreate(new ToasterUiViewFactoryDefinition(text), out handle)) return false;
-        _toasterUiViewsRepository.Add(handle);
+        if (!toasterUiViewFactory.TryCreate(new ToasterUiViewFactoryDefinition(text), out handle)) return false;
+        toasterUiViewsRepository.Add(handle);
         return true;
     }
 }

@@ -1,4 +1,4 @@
-using Kestrow.Views.AssetCatalog;
+using Kestrow.App.Config;
 using Platform.Logging;
 using Varnix.CodeGeneration;
 
@@ -36,41 +36,15 @@ public sealed partial class AdsSettings
     [ProcessStatic] public static partial AdProviderKind? CommandLineProvider { get; set; }
 
     /// <summary>The provider in effect: the command line's, else the asset's (an unknown name is an error in the log and serves as "debug").</summary>
-    public AdProviderKind ProviderKind
-    {
-        get
-        {
-            if (CommandLineProvider is { } kind) return kind;
-            if (AdProviderKinds.TryParse(Provider, out kind)) return kind;
-            Logger.Error($"{AssetName}: '{Provider}' is not an ad provider ({AdProviderKinds.Choices}); the debug provider serves the ads.");
-            return AdProviderKind.Debug;
-        }
-    }
+    public AdProviderKind ProviderKind => NamedSetting.Effective(CommandLineProvider, Provider, AdProviderKinds.TryParse, AdProviderKind.Debug, Logger, AssetName,
+        "an ad provider (" + AdProviderKinds.Choices + ")", "the debug provider serves the ads");
 
     /// <summary>The mode in effect: the command line's, else the asset's (an unknown name is an error in the log and plays as "ok").</summary>
-    public DebugAdMode Mode
-    {
-        get
-        {
-            if (CommandLineMode is { } mode) return mode;
-            if (DebugAdModes.TryParse(DebugProviderMode, out mode)) return mode;
-            Logger.Error($"{AssetName}: '{DebugProviderMode}' is not a debug ad mode ({DebugAdModes.Choices}); ads play as \"ok\".");
-            return DebugAdMode.Ok;
-        }
-    }
+    public DebugAdMode Mode => NamedSetting.Effective(CommandLineMode, DebugProviderMode, DebugAdModes.TryParse, DebugAdMode.Ok, Logger, AssetName,
+        "a debug ad mode (" + DebugAdModes.Choices + ")", "ads play as \"ok\"");
 
     public TimeSpan NetworkReadyTimeout => TimeSpan.FromSeconds(Math.Max(0f, NetworkReadyTimeoutSeconds));
 
     /// <summary>The shipped asset; the built-in values when there is none or no asset store is running.</summary>
-    public static AdsSettings Load()
-    {
-        try
-        {
-            return Assets.Load<AdsSettings>(false, AssetName) ?? new AdsSettings();
-        }
-        catch (InvalidOperationException)
-        {
-            return new AdsSettings();
-        }
-    }
+    public static AdsSettings Load() => NamedSetting.LoadOrBuiltIn<AdsSettings>(AssetName);
 }

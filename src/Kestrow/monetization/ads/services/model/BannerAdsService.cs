@@ -7,35 +7,27 @@ using Platform.UI;
 namespace Kestrow.Monetization.Ads.Services.Model;
 
 /// <summary>Shows and hides the banner. Blocking does not hold banners back; disabled ads and no running game do.</summary>
-public class BannerAdsService
+public class BannerAdsService(IBannerAdsContextsAdapter adsContextsAdapter, IBannerAdProvider bannerAdProvider)
 {
     private readonly ILogger _logger = new ChannelLogger(typeof(BannerAdsService).FullName!);
-    private readonly IBannerAdsContextsAdapter _adsContextsAdapter;
-    private readonly IBannerAdProvider _bannerAdProvider;
-
-    public BannerAdsService(IBannerAdsContextsAdapter adsContextsAdapter, IBannerAdProvider bannerAdProvider)
-    {
-        _adsContextsAdapter = adsContextsAdapter;
-        _bannerAdProvider = bannerAdProvider;
-    }
 
     public void ShowBanner()
     {
-        if (_adsContextsAdapter.AreAdsDisabled || !_adsContextsAdapter.IsGameActive)
+        if (adsContextsAdapter.AreAdsDisabled || !adsContextsAdapter.IsGameActive)
         {
             _logger.Debug("ShowBanner - Ignore because ads are disabled");
             return;
         }
         _logger.Debug("ShowBanner");
-        _bannerAdProvider.ShowBanner();
-        _bannerAdProvider.SetBannerBackgroundColor(_adsContextsAdapter.GetBannerBackgroundColor());
+        bannerAdProvider.ShowBanner();
+        bannerAdProvider.SetBannerBackgroundColor(adsContextsAdapter.GetBannerBackgroundColor());
     }
 
     public void DestroyBanner()
     {
         _logger.Debug("DestroyBanner");
-        _bannerAdProvider.DestroyBanner();
+        bannerAdProvider.DestroyBanner();
     }
 
-    public void SetBannerBackgroundColor(Color color) => _bannerAdProvider.SetBannerBackgroundColor(color);
+    public void SetBannerBackgroundColor(Color color) => bannerAdProvider.SetBannerBackgroundColor(color);
 }

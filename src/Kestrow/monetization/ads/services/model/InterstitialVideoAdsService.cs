@@ -12,26 +12,12 @@ namespace Kestrow.Monetization.Ads.Services.Model;
 /// seconds after the last interstitial a request is skipped until <c>AdFreeSkips</c> requests were skipped; while
 /// ads are blocked every request is skipped (and counted). The counters and times live in the App context.
 /// </summary>
-public class InterstitialVideoAdsService
+public class InterstitialVideoAdsService(IVideoInterstitialAdsContextAdapter contextsAdapter, IVideoInterstitialAdProvider videoInterstitialAdProvider,
+    IAdsConsentService adsConsentService, IAdsUiActions adsUiActions, TimeService timeService)
 {
     private readonly ILogger _logger = new ChannelLogger(typeof(InterstitialVideoAdsService).FullName!);
-    private readonly IVideoInterstitialAdsContextAdapter _contextsAdapter;
-    private readonly IVideoInterstitialAdProvider _videoInterstitialAdProvider;
-    private readonly IAdsConsentService _adsConsentService;
-    private readonly IAdsUiActions _adsUiActions;
-    private readonly TimeService _timeService;
 
-    public InterstitialVideoAdsService(IVideoInterstitialAdsContextAdapter contextsAdapter, IVideoInterstitialAdProvider videoInterstitialAdProvider,
-        IAdsConsentService adsConsentService, IAdsUiActions adsUiActions, TimeService timeService)
-    {
-        _contextsAdapter = contextsAdapter;
-        _videoInterstitialAdProvider = videoInterstitialAdProvider;
-        _adsConsentService = adsConsentService;
-        _adsUiActions = adsUiActions;
-        _timeService = timeService;
-    }
-
-    public bool ShouldShowInterstitial => !_contextsAdapter.AreAdsDisabled && _videoInterstitialAdProvider.IsInterstitialReady;
+    public bool ShouldShowInterstitial => !contextsAdapter.AreAdsDisabled && videoInterstitialAdProvider.IsInterstitialReady;
 
     /// <summary>A paced interstitial; <paramref name="onComplete"/> is called exactly once (at once when nothing shows).</summary>
     public void ShowInterstitial(AdCallParameters parameters, Action<AdInterstitialResult>? onComplete)
@@ -42,18 +28,18 @@ public class InterstitialVideoAdsService
             return;
         }
 
-        var elapsed = (_timeService.UtcNow - _contextsAdapter.LastInterstitialTimeShown).TotalSeconds;
-        var skipped = _contextsAdapter.SkippedInterstitials;
-        var withinAdFreeTime = skipped < _contextsAdapter.AdFreeSkips && elapsed < _contextsAdapter.AdFreeSeconds;
-        if (withinAdFreeTime || _contextsAdapter.AreAdsBlocked)
+        var elapsed = (timeService.UtcNow - contextsAdapter.LastInterstitialTimeShown).TotalSeconds;
+        var skipped = contextsAdapter.SkippedInterstitials;
+        var withinAdFreeTime = skipped < contextsAdapter.AdFreeSkips && elapsed < contextsAdapter.AdFreeSeconds;
+        if (withinAdFreeTime || contextsAdapter.AreAdsBlocked)
         {
             _logger.Debug(string.Format("{0} - skip {1}", nameof(ShowInterstitial), skipped));
-            _contextsAdapter.SkippedInterstitials = skipped + 1;
+            contextsAdapter.SkippedInterstitials = skipped + 1;
             onComplete?.Invoke(new AdInterstitialResult(false));
             return;
         }
 
-        _adsConsentService.AssertConsentAlert(() => DisplayInterstitial(parameters, onComplete, replaceSkipped: true));
+        adsConsentService.AssertConsentAlert(() => DisplayInterstitial(parameters, onComplete, replaceSkipped: true));
     }
 
     /// <summary>An interstitial without pacing or blocking; the skipped count stays as it is.</summary>
@@ -64,7 +50,7 @@ public class InterstitialVideoAdsService
             onComplete?.Invoke(new AdInterstitialResult(false));
             return;
         }
-        _adsConsentService.AssertConsentAlert(() => DisplayInterstitial(parameters, onComplete, replaceSkipped: false));
+        adsConsentService.AssertConsentAlert(() => DisplayInterstitial(parameters, onComplete, replaceSkipped: false));
     }
 
     /// <summary><see cref="ForceShowInterstitial(AdCallParameters, Action{AdInterstitialResult})"/> for a caller that ignores the result.</summary>
@@ -74,9 +60,9 @@ public class InterstitialVideoAdsService
     private void DisplayInterstitial(AdCallParameters parameters, Action<AdInterstitialResult>? onComplete, bool replaceSkipped)
     {
         _logger.Debug("ShowInterstitial");
-        _adsUiActions.SetLoadingAd();
-        _adsUiActions.TransitionTo(() => _videoInterstitialAdProvider.ShowInterstitial(parameters,
-            success => _contextsAdapter.DispatchToMainThread(() => OnInterstitialClosed(success, onComplete, replaceSkipped))));
+        adsUiActions.SetLoadingAd();
+        adsUiActions.TransitionTo(() => videoInterstitialAdProvider.ShowInterstitial(parameters,
+            success => contextsAdapter.DispatchToMainThread(() => OnInterstitialClosed(success, onComplete, replaceSkipped))));
     }
 
     /// <summary>Main thread. A failed display changes no counter and leaves the clock as it was.</summary>
@@ -85,12 +71,12 @@ public class InterstitialVideoAdsService
         _logger.Debug("ShowInterstitial - onComplete");
         if (success)
         {
-            _contextsAdapter.LastInterstitialTimeShown = _timeService.UtcNow;
-            if (replaceSkipped) _contextsAdapter.SkippedInterstitials = 0;
-            _contextsAdapter.TotalInterstitials += 1;
-            if (_contextsAdapter.IsFirstSession) _contextsAdapter.TotalInterstitialsFirstSession = _contextsAdapter.TotalInterstitials;
+            contextsAdapter.LastInterstitialTimeShown = timeService.UtcNow;
+            if (replaceSkipped) contextsAdapter.SkippedInterstitials = 0;
+            contextsAdapter.TotalInterstitials += 1;
+            if (contextsAdapter.IsFirstSession) contextsAdapter.TotalInterstitialsFirstSession = contextsAdapter.TotalInterstitials;
         }
-        _adsUiActions.SetLoadingAdComplete();
+        adsUiActions.SetLoadingAdComplete();
         onComplete?.Invoke(new AdInterstitialResult(success));
     }
 }

@@ -12,24 +12,10 @@ namespace Kestrow.Monetization.Ads.Services.Model;
 /// interstitial waits the whole ad-free time or skips again; in the reset mode only the configured remainder
 /// is left. A video closed without the reward changes nothing.
 /// </summary>
-public class RewardedVideoAdsService
+public class RewardedVideoAdsService(IRewardedVideoAdsContextAdapter contextAdapter, IRewardedAdProvider rewardedAdProvider,
+    IAdsConsentService adsConsentService, IAdsUiActions adsUiActions, TimeService timeService)
 {
     private readonly ILogger _logger = new ChannelLogger(typeof(RewardedVideoAdsService).FullName!);
-    private readonly IRewardedVideoAdsContextAdapter _contextAdapter;
-    private readonly IRewardedAdProvider _rewardedAdProvider;
-    private readonly IAdsUiActions _adsUiActions;
-    private readonly TimeService _timeService;
-    private readonly IAdsConsentService _adsConsentService;
-
-    public RewardedVideoAdsService(IRewardedVideoAdsContextAdapter contextAdapter, IRewardedAdProvider rewardedAdProvider,
-        IAdsConsentService adsConsentService, IAdsUiActions adsUiActions, TimeService timeService)
-    {
-        _contextAdapter = contextAdapter;
-        _rewardedAdProvider = rewardedAdProvider;
-        _adsUiActions = adsUiActions;
-        _timeService = timeService;
-        _adsConsentService = adsConsentService;
-    }
 
     /// <summary>
     /// Calls exactly one of the callbacks: the reward callback at once with true while rewarded videos are
@@ -38,34 +24,34 @@ public class RewardedVideoAdsService
     /// </summary>
     public void ShowRewardedVideo(AdCallParameters parameters, Action<bool>? onRewardedVideo, Action? onRewardedVideoFailed)
     {
-        if (_contextAdapter.AreRewardedVideosDisabled)
+        if (contextAdapter.AreRewardedVideosDisabled)
         {
             onRewardedVideo?.Invoke(true);
             return;
         }
-        if (!_rewardedAdProvider.IsRewardedVideoReady)
+        if (!rewardedAdProvider.IsRewardedVideoReady)
         {
             _logger.Debug("ShowRewardedVideo - not ready");
-            _contextAdapter.OnRewardedVideoFail();
+            contextAdapter.OnRewardedVideoFail();
             onRewardedVideoFailed?.Invoke();
             return;
         }
 
-        _adsConsentService.AssertConsentAlert(() =>
+        adsConsentService.AssertConsentAlert(() =>
         {
             _logger.Debug("ShowRewardedVideo");
-            _adsUiActions.SetLoadingAd();
-            _adsUiActions.TransitionTo(() => _rewardedAdProvider.ShowRewardedVideo(parameters,
+            adsUiActions.SetLoadingAd();
+            adsUiActions.TransitionTo(() => rewardedAdProvider.ShowRewardedVideo(parameters,
                 success => OnRewarded(success, onRewardedVideo),
-                () => _contextAdapter.DispatchToMainThread(() => OnFailed(onRewardedVideoFailed))));
+                () => contextAdapter.DispatchToMainThread(() => OnFailed(onRewardedVideoFailed))));
         });
     }
 
     /// <summary>Any thread: only the mode is read here, the rest runs on the main thread.</summary>
     private void OnRewarded(bool success, Action<bool>? onRewardedVideo)
     {
-        var resetMode = _contextAdapter.EnableBMAdReset;
-        _contextAdapter.DispatchToMainThread(() => CompleteRewardedVideo(success, resetMode, onRewardedVideo));
+        var resetMode = contextAdapter.EnableBMAdReset;
+        contextAdapter.DispatchToMainThread(() => CompleteRewardedVideo(success, resetMode, onRewardedVideo));
     }
 
     private void CompleteRewardedVideo(bool success, bool resetMode, Action<bool>? onRewardedVideo)
@@ -73,34 +59,34 @@ public class RewardedVideoAdsService
         _logger.Debug("OnRewardedVideo - " + success);
         if (success)
         {
-            var now = _timeService.UtcNow;
-            _contextAdapter.RewardedVideoLastShowTime = now;
+            var now = timeService.UtcNow;
+            contextAdapter.RewardedVideoLastShowTime = now;
             if (resetMode)
             {
-                _contextAdapter.LastInterstitialTimeShown = now.AddSeconds(-(_contextAdapter.AdFreeSeconds - _contextAdapter.KestrowSetRemainingAdTimer));
+                contextAdapter.LastInterstitialTimeShown = now.AddSeconds(-(contextAdapter.AdFreeSeconds - contextAdapter.KestrowSetRemainingAdTimer));
                 // Counted so that exactly SetRemainingAdSkips skips remain: more of them than the pacing allows start
                 // the count below zero, which the skip check reads as it stands.
-                _contextAdapter.SkippedInterstitials = _contextAdapter.AdFreeSkips - _contextAdapter.KestrowSetRemainingAdSkips;
-                _contextAdapter.TotalRewardedVideos += 1;
-                if (_contextAdapter.IsFirstSession) _contextAdapter.TotalRewardedVideosFirstSession = _contextAdapter.TotalRewardedVideos;
+                contextAdapter.SkippedInterstitials = contextAdapter.AdFreeSkips - contextAdapter.KestrowSetRemainingAdSkips;
+                contextAdapter.TotalRewardedVideos += 1;
+                if (contextAdapter.IsFirstSession) contextAdapter.TotalRewardedVideosFirstSession = contextAdapter.TotalRewardedVideos;
             }
             else
             {
-                _contextAdapter.LastInterstitialTimeShown = now;
-                _contextAdapter.SkippedInterstitials = 0;
-                _contextAdapter.TotalRewardedVideos += 1;
-                if (_contextAdapter.IsFirstSession) _contextAdapter.TotalRewardedVideosFirstSession += 1;
+                contextAdapter.LastInterstitialTimeShown = now;
+                contextAdapter.SkippedInterstitials = 0;
+                contextAdapter.TotalRewardedVideos += 1;
+                if (contextAdapter.IsFirstSession) contextAdapter.TotalRewardedVideosFirstSession += 1;
             }
         }
-        _adsUiActions.SetLoadingAdComplete();
+        adsUiActions.SetLoadingAdComplete();
         onRewardedVideo?.Invoke(success);
     }
 
     private void OnFailed(Action? onRewardedVideoFailed)
     {
         _logger.Debug("ShowRewardedVideo - fail");
-        _adsUiActions.SetLoadingAdComplete();
-        _contextAdapter.OnRewardedVideoFail();
+        adsUiActions.SetLoadingAdComplete();
+        contextAdapter.OnRewardedVideoFail();
         onRewardedVideoFailed?.Invoke();
     }
 }

@@ -4,22 +4,13 @@ using Platform.UI;
 namespace Kestrow.Monetization.Ads.State.Model;
 
 /// <summary>The App-context side of the three ad services: flags, pacing state, counters and settings.</summary>
-public class AdsContextsAdapter : IBannerAdsContextsAdapter, IAdsContextsAdapter, IVideoInterstitialAdsContextAdapter,
-    IInterstitialAdsContextAdapter, IRewardedVideoAdsContextAdapter
+/// <param name="openNoAdsAvailablePopup">Opens the popup that tells the player no video is available.</param>
+public class AdsContextsAdapter(Contexts contexts, Action openNoAdsAvailablePopup)
+    : IBannerAdsContextsAdapter, IAdsContextsAdapter, IVideoInterstitialAdsContextAdapter, IInterstitialAdsContextAdapter, IRewardedVideoAdsContextAdapter
 {
     private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(AdsContextsAdapter));
 
-    private readonly Contexts _contexts;
-    private readonly Action _openNoAdsAvailablePopup;
-
-    /// <param name="openNoAdsAvailablePopup">Opens the popup that tells the player no video is available.</param>
-    public AdsContextsAdapter(Contexts contexts, Action openNoAdsAvailablePopup)
-    {
-        _contexts = contexts;
-        _openNoAdsAvailablePopup = openNoAdsAvailablePopup;
-    }
-
-    private AppContext App => _contexts.app;
+    private AppContext App => contexts.app;
 
     public bool AreAdsDisabled => App.areAdsDisabled;
 
@@ -43,7 +34,7 @@ public class AdsContextsAdapter : IBannerAdsContextsAdapter, IAdsContextsAdapter
         entity.mainThreadDispatcher.Value.Queue(action);
     }
 
-    public Color GetBannerBackgroundColor() => AdsThemeValues.BannerBackgroundColor(AdsThemeValues.Current(_contexts));
+    public Color GetBannerBackgroundColor() => AdsThemeValues.BannerBackgroundColor(AdsThemeValues.Current(contexts));
 
     public DateTime LastInterstitialTimeShown
     {
@@ -51,9 +42,9 @@ public class AdsContextsAdapter : IBannerAdsContextsAdapter, IAdsContextsAdapter
         set => App.ReplaceLastInterstitial(value);
     }
 
-    public double AdFreeSeconds => _contexts.config.app.AdFreeSeconds;
+    public double AdFreeSeconds => contexts.config.app.AdFreeSeconds;
 
-    public int AdFreeSkips => _contexts.config.app.AdFreeSkips;
+    public int AdFreeSkips => contexts.config.app.AdFreeSkips;
 
     public int SkippedInterstitials
     {
@@ -93,11 +84,11 @@ public class AdsContextsAdapter : IBannerAdsContextsAdapter, IAdsContextsAdapter
         set => App.ReplaceTotalRewardedVideosFirstSession(value);
     }
 
-    public void OnRewardedVideoFail() => _openNoAdsAvailablePopup();
+    public void OnRewardedVideoFail() => openNoAdsAvailablePopup();
 
-    public bool EnableBMAdReset => _contexts.config.kestrow.EnableBMAdReset;
+    public bool EnableBMAdReset => contexts.config.kestrow.EnableBMAdReset;
 
-    public int KestrowSetRemainingAdTimer => _contexts.config.kestrow.SetRemainingAdTimer;
+    public int KestrowSetRemainingAdTimer => contexts.config.kestrow.SetRemainingAdTimer;
 
-    public int KestrowSetRemainingAdSkips => _contexts.config.kestrow.SetRemainingAdSkips;
+    public int KestrowSetRemainingAdSkips => contexts.config.kestrow.SetRemainingAdSkips;
 }

@@ -30,18 +30,10 @@ public interface IEngineStoreAdapterFactory
 /// The only code that talks to the purchasing package: it turns the store's callbacks into events for the purchase
 /// service, keeps the products by store id, and turns the callback-style start into a task with a time-out.
 /// </summary>
-public class EngineStoreAdapter : IEngineStoreAdapter, IStoreListener
+public class EngineStoreAdapter(Func<PurchaseEventArgs, PurchaseProcessingResult> onProcessPurchase, IPurchasingStore store) : IEngineStoreAdapter, IStoreListener
 {
     private readonly ILogger _logger = new ChannelLogger(typeof(EngineStoreAdapter).FullName!);
-    private readonly Func<PurchaseEventArgs, PurchaseProcessingResult> OnProcessPurchase;
     private readonly Dictionary<string, IIapProduct> _iapProducts = new();
-    private readonly IPurchasingStore _store;
-
-    public EngineStoreAdapter(Func<PurchaseEventArgs, PurchaseProcessingResult> onProcessPurchase, IPurchasingStore store)
-    {
-        OnProcessPurchase = onProcessPurchase;
-        _store = store;
-    }
 
     public event EventHandler<InitializationFailureReason>? StoreInitializeFailed;
 
@@ -114,7 +106,7 @@ public class EngineStoreAdapter : IEngineStoreAdapter, IStoreListener
             }
             StoreInitialized += onInitialized;
             StoreInitializeFailed += onFailed;
-            _store.Initialize(this, products);
+            store.Initialize(this, products);
         }
         catch (Exception e)
         {
@@ -126,7 +118,7 @@ public class EngineStoreAdapter : IEngineStoreAdapter, IStoreListener
 
     public virtual void OnInitializeFailed(InitializationFailureReason reason) => StoreInitializeFailed?.Invoke(this, reason);
 
-    public virtual PurchaseProcessingResult ProcessPurchase(PurchaseEventArgs purchaseEvent) => OnProcessPurchase(purchaseEvent);
+    public virtual PurchaseProcessingResult ProcessPurchase(PurchaseEventArgs purchaseEvent) => onProcessPurchase(purchaseEvent);
 
     public virtual void OnPurchaseFailed(StoreProduct product, PurchaseFailureReason reason) =>
         PurchaseFailed?.Invoke(this, new PurchaseFailedArgs(product, reason));

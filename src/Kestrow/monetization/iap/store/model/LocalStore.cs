@@ -29,7 +29,7 @@ public interface IStoreDialog
 /// game has not confirmed yet and hands those over again at the next start, and it remembers the non-consumables
 /// the player owns so that they can be restored.
 /// </summary>
-public sealed class LocalStore : IPurchasingStore, IStoreController, IStoreExtensionProvider
+public sealed class LocalStore(StoreSettings settings, IPreferences preferences, IStoreDialog? dialog = null, TweenManager? tweens = null) : IPurchasingStore, IStoreController, IStoreExtensionProvider
 {
     public const string UnfinishedKey = "LocalStore.Unfinished";
     public const string OwnedKey = "LocalStore.Owned";
@@ -37,25 +37,13 @@ public sealed class LocalStore : IPurchasingStore, IStoreController, IStoreExten
 
     private static readonly Logger Logger = Log.For(nameof(LocalStore));
 
-    private readonly StoreSettings _settings;
-    private readonly IPreferences _preferences;
-    private readonly IStoreDialog? _dialog;
-    private readonly TweenManager? _tweens;
     private readonly List<StoreProduct> _products = new();
     private IStoreListener? _listener;
     private StoreProduct? _purchasing;
 
-    public LocalStore(StoreSettings settings, IPreferences preferences, IStoreDialog? dialog = null, TweenManager? tweens = null)
-    {
-        _settings = settings;
-        _preferences = preferences;
-        _dialog = dialog;
-        _tweens = tweens;
-    }
-
     public IReadOnlyList<StoreProduct> Products => _products;
 
-    public StoreMode Mode => _settings.EffectiveMode;
+    public StoreMode Mode => settings.EffectiveMode;
 
     /// <summary>Purchases taken but not yet confirmed by the game, oldest first.</summary>
     public IReadOnlyList<StoreRecord> Unfinished => Read(UnfinishedKey);
@@ -65,7 +53,7 @@ public sealed class LocalStore : IPurchasingStore, IStoreController, IStoreExten
     public void Initialize(IStoreListener listener, IReadOnlyList<(string Id, ProductType Type)> products)
     {
         _listener = listener;
-        AdTimers.DelayedCall(_tweens, Math.Max(0f, _settings.InitializeDelaySeconds), () => Start(products));
+        AdTimers.DelayedCall(tweens, Math.Max(0f, settings.InitializeDelaySeconds), () => Start(products));
     }
 
     private void Start(IReadOnlyList<(string Id, ProductType Type)> products)
@@ -73,7 +61,7 @@ public sealed class LocalStore : IPurchasingStore, IStoreController, IStoreExten
         _products.Clear();
         foreach (var (id, type) in products)
         {
-            if (_settings.Products.Find(p => p.Id == id) is not { } entry)
+            if (settings.Products.Find(p => p.Id == id) is not { } entry)
             {
                 Logger.Warn($"The store sells no product '{id}'.");
                 continue;
@@ -105,13 +93,13 @@ public sealed class LocalStore : IPurchasingStore, IStoreController, IStoreExten
                 _listener.OnPurchaseDeferred(product);
                 break;
             default:
-                if (_dialog is null)
+                if (dialog is null)
                 {
                     Answer(product, StoreAnswer.Buy);
                     break;
                 }
                 _purchasing = product;
-                _dialog.Ask(product, answer =>
+                dialog.Ask(product, answer =>
                 {
                     _purchasing = null;
                     Answer(product, answer);
@@ -142,12 +130,12 @@ public sealed class LocalStore : IPurchasingStore, IStoreController, IStoreExten
     /// <summary>Records a taken payment as unfinished (saved at once: the money is gone whatever happens next).</summary>
     private StoreRecord Take(StoreProduct product)
     {
-        var number = _preferences.GetInt(TransactionCounterKey, 0) + 1;
-        _preferences.SetInt(TransactionCounterKey, number);
+        var number = preferences.GetInt(TransactionCounterKey, 0) + 1;
+        preferences.SetInt(TransactionCounterKey, number);
         var record = new StoreRecord(product.Id, "local-" + number.ToString("D6", System.Globalization.CultureInfo.InvariantCulture));
         Write(UnfinishedKey, [.. Unfinished, record]);
         if (product.Type != ProductType.Consumable) Write(OwnedKey, [.. Read(OwnedKey).Where(r => r.ProductId != product.Id), record]);
-        _preferences.Save();
+        preferences.Save();
         return record;
     }
 
@@ -190,7 +178,7 @@ public sealed class LocalStore : IPurchasingStore, IStoreController, IStoreExten
 
     private List<StoreRecord> Read(string key)
     {
-        var text = _preferences.GetString(key, "");
+        var text = preferences.GetString(key, "");
         if (text.Length == 0) return [];
         try
         {
@@ -203,7 +191,7 @@ public sealed class LocalStore : IPurchasingStore, IStoreController, IStoreExten
         }
     }
 
-    private void Write(string key, List<StoreRecord> records) => _preferences.SetString(key, JsonSerializer.Serialize(records));
+    private void Write(string key, List<StoreRecord> records) => preferences.SetString(key, JsonSerializer.Serialize(records));
 }
 
 /// <summary>One purchase the store keeps: the product and the transaction.</summary>

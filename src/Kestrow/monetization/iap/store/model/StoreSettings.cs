@@ -1,4 +1,4 @@
-using Kestrow.Views.AssetCatalog;
+using Kestrow.App.Config;
 using Platform.Logging;
 using Varnix.CodeGeneration;
 
@@ -74,27 +74,9 @@ public sealed partial class StoreSettings
 
     [ProcessStatic] public static partial StoreMode? CommandLineMode { get; set; }
 
-    public StoreMode EffectiveMode
-    {
-        get
-        {
-            if (CommandLineMode is { } mode) return mode;
-            if (StoreModes.TryParse(Mode, out mode)) return mode;
-            Logger.Error($"{AssetName}: '{Mode}' is not a store mode (dialog|{StoreModes.Choices}); purchases ask in the dialog.");
-            return StoreMode.Dialog;
-        }
-    }
+    public StoreMode EffectiveMode => NamedSetting.Effective(CommandLineMode, Mode, StoreModes.TryParse, StoreMode.Dialog, Logger, AssetName,
+        "a store mode (dialog|" + StoreModes.Choices + ")", "purchases ask in the dialog");
 
     /// <summary>The shipped asset; the built-in values (a store that sells nothing) when there is none.</summary>
-    public static StoreSettings Load()
-    {
-        try
-        {
-            return Assets.Load<StoreSettings>(false, AssetName) ?? new StoreSettings();
-        }
-        catch (InvalidOperationException)
-        {
-            return new StoreSettings();
-        }
-    }
+    public static StoreSettings Load() => NamedSetting.LoadOrBuiltIn<StoreSettings>(AssetName);
 }
