@@ -108,6 +108,41 @@ public sealed class LotReuseTests
         AssertPieces(WallViewOf(game), snow);
     }
 
+    [Fact]
+    public void Entering_a_level_played_before_joins_no_mesh_and_its_steady_frames_collect_the_world_without_allocating()
+    {
+        using var game = GameHarness.Start();
+        game.RunUntil(game.LevelInPlay, 600, "the first level in play");
+        var world = new WorldFrame();
+        // Both sets of views show the level, and every batch has joined its parts (obstacles drawn at random too).
+        for (var i = 0; i < 4; i++)
+        {
+            LevelService.StartLevel(WalledLevel);
+            CollectWorld(game, world, EnterFrames);
+        }
+
+        LevelService.StartLevel(WalledLevel);
+        Assert.Equal(0, CollectWorld(game, world, EnterFrames));
+        Assert.Equal(0, CollectWorld(game, world, 60));
+    }
+
+    /// <summary>A level start's frames until its batches have settled and joined.</summary>
+    private const int EnterFrames = MeshBatch.SettleFrames + 60;
+
+    /// <summary>Runs <paramref name="frames"/> frames, collecting the world after each as the window does; the bytes the collections allocated.</summary>
+    private static long CollectWorld(GameHarness game, WorldFrame world, int frames)
+    {
+        long bytes = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            game.RunFrames(1);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            world.Update(game.Host.Scenes);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        return bytes;
+    }
+
     private static void AssertPieces(WallView wall, EnvironmentSkinData skin)
     {
         var obstacles = skin.ObstacleReferences.Select(reference => reference.Key).ToList();
