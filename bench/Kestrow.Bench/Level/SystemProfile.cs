@@ -6,7 +6,7 @@ using Varnix;
 namespace Kestrow.Bench.Level;
 
 /// <summary>
-/// <c>systems [rest|drive|both] [frames]</c>: the largest level's frame split into the host frame and the world's
+/// <c>systems [rest|drive|both|enter] [frames, or level starts for enter]</c>: the largest level's frame split into the host frame and the world's
 /// collection, and the host frame per leaf system of the root list, at rest and while a car drives out, with each
 /// system's time and bytes allocated on the main thread, and how many leaves run a frame (idle ones sleep); while driving, also the frames of each drive-out that
 /// allocate and the runtime's allocation samples by type. Every leaf of the execute and
@@ -35,6 +35,7 @@ public static class SystemProfile
 
         var meters = new List<Meter>();
         var sample = new Sample();
+        if (mode == "enter") return Enter(app, frames, meters);
         if (mode != "drive")
         {
             Wrap(app.Controller.AppSystems!, meters);
@@ -64,6 +65,32 @@ public static class SystemProfile
             foreach (var (type, count) in samples.ByType.OrderByDescending(p => p.Value).Take(25)) Console.WriteLine($"  sampled {count,4} x {type}");
         return 0;
     }
+
+    /// <summary>
+    /// The largest level started again and again, each start measured from the request through the next
+    /// <see cref="EnterFrames"/> frames: the bytes of each start, per system, and the allocation samples by type.
+    /// </summary>
+    private static int Enter(LargestLevelApp app, int starts, List<Meter> meters)
+    {
+        var sample = new Sample();
+        using var samples = new AllocationSamples();
+        var perStart = new List<long>();
+        for (var i = 0; i < starts; i++)
+        {
+            Wrap(app.Controller.AppSystems!, meters);
+            var before = sample.Bytes;
+            global::Kestrow.Levels.Service.Model.LevelService.StartLevel(app.LevelIndex);
+            for (var f = 0; f < EnterFrames; f++) sample.Frame(app);
+            perStart.Add(sample.Bytes - before);
+        }
+        Console.WriteLine("bytes of each start: " + string.Join(" ", perStart));
+        Print($"entering ({EnterFrames} frames a start)", sample, meters);
+        lock (samples.ByType)
+            foreach (var (type, count) in samples.ByType.OrderByDescending(p => p.Value).Take(40)) Console.WriteLine($"  sampled {count,4} x {type}");
+        return 0;
+    }
+
+    private const int EnterFrames = 90;
 
     /// <summary>
     /// The runtime's allocation samples (one about every 100 KB) by type, while the sampled frames run: with no stack,

@@ -24,6 +24,8 @@ public sealed class BarrierView : EngineView, IAnyOpenBarrierListener
     public void OnAnyOpenBarrier(GameEntity entity)
     {
         if (_shared is not null) _shared.game.isOpenBarrier = false;
+        // The road of the last level, parked in its pool, hears the request too.
+        if (!SceneObject.ActiveInHierarchy) return;
         _barrierTween?.Kill();
         _barrierTween = Swing(Transform, Platform.Scene.Rotations.Euler(70, 0, 0));
     }

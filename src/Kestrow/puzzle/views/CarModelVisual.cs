@@ -86,6 +86,19 @@ public class CarModelVisual : SceneComponent
 
     public void SetChestGameKeyActive(bool active) => ChestGameKey?.SetActive(active);
 
+    /// <summary>Back as built, for a model shown again: the arm and the emoji hidden, no sparks in flight.</summary>
+    public void Rest()
+    {
+        _emojiTween?.Kill();
+        Emoji?.SceneObject.SetActive(false);
+        if (Arm is { } arm)
+        {
+            arm.SceneObject.SetActive(false);
+            arm.LocalRotation = Quaternion.Identity;
+        }
+        HitParticleSystem?.Clear();
+    }
+
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
@@ -146,9 +159,10 @@ public sealed class ParticleBurst : SceneComponent
     /// <summary>Removes the pieces still in flight; other children of the burst's object stay.</summary>
     public void Clear()
     {
-        foreach (var child in Transform.Children.ToArray())
+        for (var i = Transform.ChildCount - 1; i >= 0; i--)
         {
-            if (child.SceneObject.Name == PieceName) child.SceneObject.Destroy();
+            var child = Transform.GetChild(i).SceneObject;
+            if (child.Name == PieceName) child.Destroy();
         }
     }
 }

@@ -82,9 +82,11 @@ public class CarView : EngineView,
         CarVisual?.SetSpeed(_speed);
         _camera = contexts.game.CameraOrDefault(null);
         _drivingGroup ??= contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId, GameMatcher.Move, GameMatcher.View).NoneOf(GameMatcher.CarComplete));
+        // A view from the pool starts as a new one.
         _isInitialize = true;
         _isPointerDown = false;
         _stopDriving = false;
+        _drivePlan = null;
         Kinematic = true;
         entity.AddHitBoxListener(this);
         entity.AddCollisionListener(this);
@@ -393,12 +395,12 @@ public class CarView : EngineView,
         return DefaultModels;
     }
 
-    /// <summary>A new object of this car's trail (its own, else the selected trail skin's), or none for a skin without one.</summary>
-    private static SceneObject? TrailOf(Contexts contexts, string? own = null)
+    /// <summary>The template of this car's trail (its own, else the selected trail skin's), or none for a skin without one.</summary>
+    private static string? TrailOf(Contexts contexts, string? own = null)
     {
         var id = own ?? SkinService.Selected(contexts.game, SkinType.Trail);
         if (id is null || contexts.game.GetEntityWithSkinId(id) is not { hasSkinData: true } skin || skin.skinData.Value is not TrailsSkinData { PrefabReference: { } trail }) return null;
-        return trail.RuntimeKeyIsValid() && ViewTemplates.IsShipped(trail.Key) ? Assets.Instantiate<SceneObject>(true, trail.Key) : null;
+        return trail.RuntimeKeyIsValid() && ViewTemplates.IsShipped(trail.Key) ? trail.Key : null;
     }
 
     private void TestRoad(GameEntity entity, Vector2 p0, Vector2 p1, Vector2 p2, bool isBackWards)

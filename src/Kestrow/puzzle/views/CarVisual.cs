@@ -22,35 +22,89 @@ public sealed class CarVisual : SceneComponent
     public Contexts? contexts;
 
     private CarModelVisual? _carModel;
+    private readonly Dictionary<string, CarModelVisual> _models = new(StringComparer.Ordinal);
+    private string? _trailKey;
     private Tween? _rotationTween;
     private Tween? _armTween;
 
     public CarModelVisual? CarModelVisual => _carModel;
 
-    /// <summary>Builds the model of footprint (short, long) from <paramref name="models"/> (2×3, 2×4, 2×5 in order) in <paramref name="color"/>.</summary>
+    /// <summary>
+    /// Shows the model of footprint (short, long) from <paramref name="models"/> (2×3, 2×4, 2×5 in order) in
+    /// <paramref name="color"/>. Each model is built the first time this visual needs it and kept, hidden while
+    /// another one shows: a car view taken again from its pool for the next level only paints the kept model. Models
+    /// of a list no longer in use (another skin) go.
+    /// </summary>
     public void Setup(IReadOnlyList<string> models, Vector2 footprint, Color color)
     {
         contexts = Contexts.sharedInstance;
-        if (_carModel is { } old) old.SceneObject.Destroy();
-        _carModel = null;
+        DropModelsOutside(models);
         var index = CheckSize(2, 3, footprint) ? 0 : CheckSize(2, 4, footprint) ? 1 : CheckSize(2, 5, footprint) ? 2 : -1;
-        if (index < 0 || index >= models.Count) return;
-        _carModel = Assets.Instantiate<CarModelVisual>(false, models[index], Transform);
-        if (_carModel is null) return;
+        var model = index >= 0 && index < models.Count ? ModelOf(models[index]) : null;
+        if (_carModel is { IsDestroyed: false } old && old != model) Show(old, false);
+        _carModel = model;
+        if (model is null) return;
+        Show(model, true);
+        model.Rest();
         _sizeY = (int)footprint.Y;
-        _carModel.SetColor(color);
-        _carModel.SetCollider(new Vector3(footprint.X, footprint.Y, 1.5f), new Vector3(0, 0, -0.75f));
-        _carModel.Transform.LocalScale = new Vector3(0.9f);
-        _carModel.SetWheels();
-        if (_carModel.WheelsTransform is { } wheels && Transform.Parent is { } parent) wheels.SetParent(parent, worldPositionStays: true);
+        model.SetColor(color);
+        model.SetCollider(new Vector3(footprint.X, footprint.Y, 1.5f), new Vector3(0, 0, -0.75f));
     }
 
-    public void SetupTrail(SceneObject? trail)
+    /// <summary>The kept model of template <paramref name="key"/>, or a new one built and kept; none when the template makes no car model.</summary>
+    private CarModelVisual? ModelOf(string key)
     {
-        _carTrail?.Destroy();
-        _carTrail = trail;
-        if (trail is null) return;
-        trail.Transform.SetParent(Transform, worldPositionStays: false);
+        if (_models.TryGetValue(key, out var kept) && !kept.IsDestroyed) return kept;
+        _models.Remove(key);
+        var model = Assets.Instantiate<CarModelVisual>(false, key, Transform);
+        if (model is null) return null;
+        model.Transform.LocalScale = new Vector3(0.9f);
+        model.SetWheels();
+        // The wheels hang from the car view itself, so they do not shake with the body.
+        if (model.WheelsTransform is { } wheels && Transform.Parent is { } parent) wheels.SetParent(parent, worldPositionStays: true);
+        _models[key] = model;
+        return model;
+    }
+
+    private void DropModelsOutside(IReadOnlyList<string> models)
+    {
+        if (_models.Count == 0) return;
+        List<string>? gone = null;
+        foreach (var key in _models.Keys)
+        {
+            if (!models.Contains(key)) (gone ??= new List<string>()).Add(key);
+        }
+        if (gone is null) return;
+        foreach (var key in gone)
+        {
+            var model = _models[key];
+            _models.Remove(key);
+            if (model == _carModel) _carModel = null;
+            if (!model.IsDestroyed) model.SceneObject.Destroy();
+        }
+    }
+
+    /// <summary>Shows or hides a model with its wheels, which hang beside it.</summary>
+    private static void Show(CarModelVisual model, bool shown)
+    {
+        model.SceneObject.SetActive(shown);
+        if (model.WheelsTransform is { SceneObject.IsDestroyed: false } wheels) wheels.SceneObject.SetActive(shown);
+    }
+
+    /// <summary>
+    /// Puts the trail of template <paramref name="key"/> behind the car, hidden until the car moves; none takes the
+    /// trail away. The trail of the same template stays (a trail starts afresh each time it is switched on).
+    /// </summary>
+    public void SetupTrail(string? key)
+    {
+        if (key is null || key != _trailKey || _carTrail is not { IsDestroyed: false })
+        {
+            _carTrail?.Destroy();
+            _carTrail = key is null ? null : Assets.Instantiate<SceneObject>(true, key);
+            _trailKey = _carTrail is null ? null : key;
+            _carTrail?.Transform.SetParent(Transform, worldPositionStays: false);
+        }
+        if (_carTrail is not { } trail) return;
         // The trail starts at the car's tail (the car's back is +y).
         trail.Transform.LocalPosition = new Vector3(0, _sizeY * 0.45f, 0);
         trail.SetActive(false);

@@ -25,7 +25,11 @@ public sealed class DoorView : EngineView, IAnyOpenBarrierListener
         _listener.AddAnyOpenBarrierListener(this);
     }
 
-    public void OnAnyOpenBarrier(GameEntity entity) => OpenDoor();
+    public void OnAnyOpenBarrier(GameEntity entity)
+    {
+        // The road of the last level, parked in its pool, hears the request too.
+        if (SceneObject.ActiveInHierarchy) OpenDoor();
+    }
 
     public void OpenDoor()
     {

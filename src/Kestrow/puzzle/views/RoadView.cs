@@ -98,12 +98,18 @@ public sealed class RoadView : EngineView, IAnyLevelBoundsListener, IAnyCarCompl
         Place(InTurn, new Vector3(max.X, max.Y - 3, 0), null);
     }
 
-    public void OnAnyCarComplete(GameEntity entity) => Confetti?.Emit(30);
+    public void OnAnyCarComplete(GameEntity entity)
+    {
+        if (InUse) Confetti?.Emit(30);
+    }
 
     public void OnAnySkinSelected(GameEntity entity, string type, string id, string method)
     {
-        if (type == SkinType.Environment) ApplySkin();
+        if (type == SkinType.Environment && InUse) ApplySkin();
     }
+
+    /// <summary>Whether the view shows a level: a view parked in its pool keeps its listeners but leaves the lot to the one in use.</summary>
+    private bool InUse => SceneObject.ActiveSelf;
 
     /// <summary>The environment skin to show: the selected one, or the flat default in its place when the configuration asks for it.</summary>
     public static EnvironmentSkinData? SelectedEnvironment(Contexts contexts)
@@ -117,11 +123,15 @@ public sealed class RoadView : EngineView, IAnyLevelBoundsListener, IAnyCarCompl
     private void ApplySkin()
     {
         if (_contexts is not { } contexts || SelectedEnvironment(contexts) is not { } skin) return;
+        // A view taken again from its pool keeps the props of a skin still selected.
+        if (skin.Id != _appliedSkin || _lowerProps is { IsDestroyed: true } || _exitProps is { IsDestroyed: true })
+        {
+            _lowerProps?.Destroy();
+            _exitProps?.Destroy();
+            _lowerProps = Spawn(skin.LowerPropsReference, LowerProps);
+            _exitProps = Spawn(skin.ExitPropsReference, Exit);
+        }
         _appliedSkin = skin.Id;
-        _lowerProps?.Destroy();
-        _exitProps?.Destroy();
-        _lowerProps = Spawn(skin.LowerPropsReference, LowerProps);
-        _exitProps = Spawn(skin.ExitPropsReference, Exit);
         if (ParkingMeshRenderer1 is not null) ParkingMeshRenderer1.Material.Color = skin.ParkingMaterialOuter;
         if (ParkingMeshRenderer2 is not null) ParkingMeshRenderer2.Material.Color = skin.ParkingMaterialOuter;
         if (ParkingMeshRenderer3 is not null) ParkingMeshRenderer3.Material.Color = skin.ParkingMaterialInner;

@@ -6,6 +6,7 @@ using Kestrow.Views.Templates;
 using Platform.Mathematics;
 using Platform.Scene;
 using Platform.Tweens;
+using Platform.World;
 
 namespace Kestrow.Puzzle.Views;
 
@@ -22,9 +23,10 @@ public sealed record WallPair(string wallId, AssetReference wallReference);
 
 /// <summary>
 /// One wall cell: the piece it shows (a fence piece or an obstacle, following the environment skin), placed on its
-/// cell and turned with the fence line, and its shake when a car hits it.
+/// cell and turned with the fence line, and its shake when a car hits it. Its wall view hands it the skin changes,
+/// and parks it with its piece for the next level's walls.
 /// </summary>
-public sealed class WallElementView : SceneComponent, IAnySkinSelectedListener, IGameDestroyedListener
+public sealed class WallElementView : SceneComponent
 {
     public AssetReference[] ElementPrefabReferences =
         [new(ViewTemplates.ObstaclePlanter), new(ViewTemplates.ObstacleBarrels), new(ViewTemplates.ObstacleCones)];
@@ -36,7 +38,8 @@ public sealed class WallElementView : SceneComponent, IAnySkinSelectedListener, 
     private float _carSpeed = 1f;
     private ObstacleType _obstacleType;
     private SceneObject? _element;
-    private GameEntity? _entity;
+    private WallPieces? _pieces;
+    private string? _elementKey;
     private Vector2Int _position;
     private int _orientation;
     private Tween? _rotationTween;
@@ -48,30 +51,36 @@ public sealed class WallElementView : SceneComponent, IAnySkinSelectedListener, 
 
     public SceneObject? Element => _element;
 
-    public void Setup(float carSpeed, Vector2Int position, ObstacleType obstacleType, int orientation)
+    /// <summary>Shows the piece of <paramref name="position"/> (taken from <paramref name="pieces"/>, the wall's kept pieces) for the selected environment.</summary>
+    public void Setup(float carSpeed, Vector2Int position, ObstacleType obstacleType, int orientation, WallPieces? pieces = null)
     {
         var contexts = Contexts.sharedInstance;
-        _entity = contexts.game.CreateEntity();
-        _entity.AddAnySkinSelectedListener(this);
-        _entity.AddGameDestroyedListener(this);
         var wallId = contexts.config.hasKestrowConfig ? contexts.config.kestrow.WallId : "Default";
         var pair = WallPrefabReferences.Find(p => p.wallId == wallId)
             ?? throw new ArgumentException("Couldn't find any wall prefabs with id " + wallId);
+        _pieces = pieces;
         _carSpeed = carSpeed;
         _obstacleType = obstacleType;
         _position = position;
         _orientation = orientation;
         _pair = pair;
+        SceneObject.SetActive(true);
         Spawn(PieceOf(RoadView.SelectedEnvironment(contexts)));
     }
 
     /// <summary>A new environment rebuilds the piece from that skin: its fence piece, or a new draw among its obstacles.</summary>
-    public void OnAnySkinSelected(GameEntity entity, string type, string id, string method)
+    public void OnEnvironmentSelected(EnvironmentSkinData skin)
     {
-        if (type != SkinType.Environment || _pair is null) return;
-        var contexts = Contexts.sharedInstance;
-        if (RoadView.SelectedEnvironment(contexts) is not { } skin) return;
+        if (_pair is null) return;
         Spawn(PieceOf(skin));
+    }
+
+    /// <summary>Stops the shake and hides the element, its piece kept for the next cell it shows.</summary>
+    public void Park()
+    {
+        _rotationTween?.Kill();
+        _rotationTween = null;
+        SceneObject.SetActive(false);
     }
 
     /// <summary>
@@ -111,28 +120,70 @@ public sealed class WallElementView : SceneComponent, IAnySkinSelectedListener, 
 
     public void TreeBumpAnimation(Vector2Int v, Action onImpact) => BumpAnimation(v, onImpact);
 
-    public void Destroy()
-    {
-        if (_entity is { isEnabled: true } entity) entity.isDestroyed = true;
-        if (!SceneObject.IsDestroyed) SceneObject.Destroy();
-    }
-
-    public void OnDestroyed(GameEntity entity)
-    {
-        if (entity.hasAnySkinSelectedListener) entity.RemoveAnySkinSelectedListener(this);
-        _element?.Destroy();
-        _element = null;
-    }
-
     protected override void OnDestroyed() => _rotationTween?.Kill();
 
+    /// <summary>
+    /// Shows <paramref name="piece"/> on the cell. An obstacle is a batch of its own, placed by its cell: every
+    /// obstacle of a kind is then the same joined mesh, drawn where it stands, and a lot of obstacles picked at random
+    /// joins no new mesh. Fence pieces join the wall's batch, which their fixed layout keeps the same from one start
+    /// of a level to the next.
+    /// </summary>
     private void Spawn(AssetReference piece)
     {
-        _element?.Destroy();
         var parent = VisualParent ?? Transform;
-        _element = Assets.Instantiate<SceneObject>(true, piece.Key, parent);
+        if (_element is not { IsDestroyed: false } || _elementKey != piece.Key)
+        {
+            Release();
+            _element = _pieces?.Take(piece.Key, parent) ?? Assets.Instantiate<SceneObject>(true, piece.Key, parent);
+            _elementKey = piece.Key;
+        }
         Transform.LocalPosition = new Vector3(_position.x, _position.y, 0);
+        Transform.LocalRotation = Quaternion.Identity;
         parent.LocalEulerAngles = new Vector3(_orientation * 90f - 90f, -_orientation * 90f, 0);
-        if (_element is not null) _element.Transform.LocalEulerAngles = new Vector3(0, 0, _orientation * 90f);
+        if (_element is null) return;
+        _element.Transform.LocalEulerAngles = new Vector3(0, 0, _orientation * 90f);
+        if (_obstacleType != ObstacleType.Wall && _element.GetComponent<MeshBatch>() is null) _element.AddComponent<MeshBatch>();
+    }
+
+    /// <summary>Gives the piece back to the wall's kept pieces, or destroys it when there are none.</summary>
+    private void Release()
+    {
+        if (_element is { IsDestroyed: false } element)
+        {
+            if (_pieces is not null && _elementKey is not null) _pieces.Give(_elementKey, element);
+            else element.Destroy();
+        }
+        _element = null;
+        _elementKey = null;
+    }
+}
+
+/// <summary>
+/// The wall's pieces not shown at present, by template, under a hidden holder of their own: a piece a cell gives up
+/// (a new environment, a cell of another kind in the next level) is taken again before a new one is built.
+/// </summary>
+public sealed class WallPieces(Transform holder)
+{
+    private readonly Dictionary<string, Stack<SceneObject>> _free = new(StringComparer.Ordinal);
+
+    public void Give(string key, SceneObject piece)
+    {
+        if (!_free.TryGetValue(key, out var stack)) _free[key] = stack = new Stack<SceneObject>();
+        piece.Transform.SetParent(holder, worldPositionStays: false);
+        stack.Push(piece);
+    }
+
+    /// <summary>A kept piece of <paramref name="key"/> placed under <paramref name="parent"/>, or none.</summary>
+    public SceneObject? Take(string key, Transform parent)
+    {
+        if (!_free.TryGetValue(key, out var stack)) return null;
+        while (stack.Count > 0)
+        {
+            var piece = stack.Pop();
+            if (piece.IsDestroyed) continue;
+            piece.Transform.SetParent(parent, worldPositionStays: false);
+            return piece;
+        }
+        return null;
     }
 }

@@ -1,3 +1,4 @@
+using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Audio;
 using Kestrow.Views.Core;
@@ -10,13 +11,17 @@ namespace Kestrow.Puzzle.Views;
 
 /// <summary>
 /// The view of the level's wall entity: one element per wall cell, a fence piece on the lot's border and an
-/// obstacle inside it; struck pieces shake when a car hits the wall, each with the bump sound.
+/// obstacle inside it; struck pieces shake when a car hits the wall, each with the bump sound, and every piece
+/// follows the environment skin. When the level goes, the elements and their pieces are kept hidden and taken
+/// again by the next level's walls (the view itself is pooled).
 /// </summary>
-public sealed class WallView : EngineView, IHitBoxListener, IBumpedListener
+public sealed class WallView : EngineView, IHitBoxListener, IBumpedListener, IAnySkinSelectedListener
 {
     public AssetReference WallElementPrefabReference = new(ViewTemplates.WallElement);
 
     private readonly Dictionary<Vector2Int, WallElementView> _wallElements = new();
+    private readonly Stack<WallElementView> _parked = new();
+    private WallPieces? _pieces;
 
     public IReadOnlyDictionary<Vector2Int, WallElementView> Elements => _wallElements;
 
@@ -25,6 +30,7 @@ public sealed class WallView : EngineView, IHitBoxListener, IBumpedListener
         base.Link(contexts, entity);
         entity.AddHitBoxListener(this);
         entity.AddBumpedListener(this);
+        entity.AddAnySkinSelectedListener(this);
         if (entity.hasHitBox) OnHitBox(entity, entity.hitBox.Value);
     }
 
@@ -37,11 +43,11 @@ public sealed class WallView : EngineView, IHitBoxListener, IBumpedListener
         foreach (var cell in cells)
         {
             if (_wallElements.ContainsKey(cell)) continue;
-            var element = Assets.Instantiate<WallElementView>(true, WallElementPrefabReference.Key, Transform);
+            var element = TakeElement();
             if (element is null) continue;
             var orientation = cell.x == min.x || cell.x == max.x ? 1 : 0;
             var type = cell.x == min.x || cell.x == max.x || cell.y == min.y || cell.y == max.y ? ObstacleType.Wall : ObstacleType.Random;
-            element.Setup(speed, cell, type, orientation);
+            element.Setup(speed, cell, type, orientation, Pieces);
             _wallElements[cell] = element;
         }
     }
@@ -56,10 +62,44 @@ public sealed class WallView : EngineView, IHitBoxListener, IBumpedListener
         }
     }
 
+    public void OnAnySkinSelected(GameEntity entity, string type, string id, string method)
+    {
+        if (type != SkinType.Environment || _contexts is not { } contexts || RoadView.SelectedEnvironment(contexts) is not { } skin) return;
+        foreach (var element in _wallElements.Values) element.OnEnvironmentSelected(skin);
+    }
+
     public override void OnDestroyed(GameEntity entity)
     {
-        foreach (var element in _wallElements.Values) element.Destroy();
+        foreach (var element in _wallElements.Values)
+        {
+            if (element.IsDestroyed) continue;
+            element.Park();
+            _parked.Push(element);
+        }
         _wallElements.Clear();
         base.OnDestroyed(entity);
+    }
+
+    /// <summary>A parked element, or a new one.</summary>
+    private WallElementView? TakeElement()
+    {
+        while (_parked.TryPop(out var parked))
+        {
+            if (!parked.IsDestroyed) return parked;
+        }
+        return Assets.Instantiate<WallElementView>(true, WallElementPrefabReference.Key, Transform);
+    }
+
+    /// <summary>The pieces no element shows, under a hidden holder of this view's.</summary>
+    private WallPieces Pieces
+    {
+        get
+        {
+            if (_pieces is not null) return _pieces;
+            var holder = new SceneObject("KeptPieces");
+            holder.Transform.SetParent(Transform, worldPositionStays: false);
+            holder.SetActive(false);
+            return _pieces = new WallPieces(holder.Transform);
+        }
     }
 }

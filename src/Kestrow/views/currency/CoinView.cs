@@ -84,9 +84,9 @@ public sealed class CoinView : EngineView, IFrameUpdatable, IPosition3Listener
         var coin = new SceneObject("CoinModel");
         coin.Transform.SetParent(root.Transform, worldPositionStays: false);
         coin.Transform.LocalPosition = new Vector3(0, 0, -1.2f);
-        var disc = CarModels.Part(coin, "Disc", MeshFactory.Cylinder(0.5f, 0.12f, 24), new Material(UiPalette.Gold));
+        var disc = CarModels.Part(coin, "Disc", SharedMeshes.Cylinder(0.5f, 0.12f, 24), new Material(UiPalette.Gold));
         disc.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
-        var face = CarModels.Part(coin, "Face", MeshFactory.Cylinder(0.34f, 0.14f, 24), new Material(Color.FromHex("#FFB300")));
+        var face = CarModels.Part(coin, "Face", SharedMeshes.Cylinder(0.34f, 0.14f, 24), new Material(Color.FromHex("#FFB300")));
         face.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
         view.CoinTransform = coin.Transform;
         return root;

@@ -115,7 +115,7 @@ public static partial class ViewTemplates
         var hand = new SceneObject("Hand");
         hand.Transform.SetParent(root.Transform, worldPositionStays: false);
         hand.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
-        var renderer = hand.AddComponent(new MeshRenderer(MeshFactory.Cylinder(0.45f, 0.08f, 28), new Material(Color.White.WithAlpha(0.01f)) { Lit = false }));
+        var renderer = hand.AddComponent(new MeshRenderer(SharedMeshes.Cylinder(0.45f, 0.08f, 28), new Material(Color.White.WithAlpha(0.01f)) { Lit = false }));
         var view = root.AddComponent<TutorialView>();
         view._hand = renderer;
         return root;

@@ -52,7 +52,7 @@ public static class ExitEffectTemplates
     private static SceneObject Teleport()
     {
         var root = new SceneObject(ExitSkins.Teleport);
-        var ring = Part(root, "Ring", MeshFactory.Cylinder(1.6f, 0.05f, 32), new Material(Color.FromHex("#80DEEA").WithAlpha(0.7f)) { Lit = false });
+        var ring = Part(root, "Ring", SharedMeshes.Cylinder(1.6f, 0.05f, 32), new Material(Color.FromHex("#80DEEA").WithAlpha(0.7f)) { Lit = false });
         ring.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         ring.Transform.LocalPosition = new Vector3(0, 0, -0.05f);
         var sparks = new SceneObject("Sparks");

@@ -35,11 +35,11 @@ public static class GrannyTemplates
         var emoji = new SceneObject("Emoji");
         emoji.Transform.SetParent(root.Transform, worldPositionStays: false);
         emoji.Transform.LocalPosition = new Vector3(0, 0, -2.1f);
-        var face = Part(emoji, "Face", MeshFactory.Cylinder(0.36f, 0.06f, 24), new Material(Color.FromHex("#E53935")) { Lit = false });
+        var face = Part(emoji, "Face", SharedMeshes.Cylinder(0.36f, 0.06f, 24), new Material(Color.FromHex("#E53935")) { Lit = false });
         face.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         foreach (var x in new[] { -0.13f, 0.13f })
         {
-            var eye = Part(emoji, "Eye", MeshFactory.Box(new Vector3(0.1f, 0.04f, 0.06f)), new Material(Color.FromHex("#212121")) { Lit = false });
+            var eye = Part(emoji, "Eye", SharedMeshes.Box(new Vector3(0.1f, 0.04f, 0.06f)), new Material(Color.FromHex("#212121")) { Lit = false });
             eye.Transform.LocalPosition = new Vector3(x, -0.04f, -0.06f);
             eye.Transform.LocalEulerAngles = new Vector3(0, 0, x > 0 ? 20 : -20);
         }
@@ -54,21 +54,21 @@ public static class GrannyTemplates
         var granny = root.AddComponent<GrandmaView>();
         granny.Mover = root.Transform;
 
-        var shadow = Part(root, "Shadow", MeshFactory.Cylinder(0.42f, 0.01f, 20), new Material(new Color(0, 0, 0, 0.28f)) { Lit = false });
+        var shadow = Part(root, "Shadow", SharedMeshes.Cylinder(0.42f, 0.01f, 20), new Material(new Color(0, 0, 0, 0.28f)) { Lit = false });
         shadow.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         shadow.Transform.LocalPosition = new Vector3(0, 0, -0.006f);
 
         var body = new SceneObject("Body");
         body.Transform.SetParent(root.Transform, worldPositionStays: false);
         granny.Body = body.Transform;
-        Upright(Part(body, "Dress", MeshFactory.Cylinder(0.3f, 0.8f, 18), new Material(Dress)), -0.4f);
-        Upright(Part(body, "Shoulders", MeshFactory.Cylinder(0.22f, 0.25f, 18), new Material(Dress)), -0.9f);
-        Part(body, "Head", MeshFactory.RoundedBox(new Vector3(0.36f, 0.36f, 0.38f), 0.17f, 4), new Material(Skin)).Transform.LocalPosition = new Vector3(0, 0, -1.2f);
-        Part(body, "Hair", MeshFactory.RoundedBox(new Vector3(0.34f, 0.38f, 0.2f), 0.09f, 3), new Material(Hair)).Transform.LocalPosition = new Vector3(-0.05f, 0, -1.36f);
-        Part(body, "Bun", MeshFactory.RoundedBox(new Vector3(0.2f, 0.2f, 0.2f), 0.09f, 3), new Material(Hair)).Transform.LocalPosition = new Vector3(-0.16f, 0, -1.46f);
+        Upright(Part(body, "Dress", SharedMeshes.Cylinder(0.3f, 0.8f, 18), new Material(Dress)), -0.4f);
+        Upright(Part(body, "Shoulders", SharedMeshes.Cylinder(0.22f, 0.25f, 18), new Material(Dress)), -0.9f);
+        Part(body, "Head", SharedMeshes.RoundedBox(new Vector3(0.36f, 0.36f, 0.38f), 0.17f, 4), new Material(Skin)).Transform.LocalPosition = new Vector3(0, 0, -1.2f);
+        Part(body, "Hair", SharedMeshes.RoundedBox(new Vector3(0.34f, 0.38f, 0.2f), 0.09f, 3), new Material(Hair)).Transform.LocalPosition = new Vector3(-0.05f, 0, -1.36f);
+        Part(body, "Bun", SharedMeshes.RoundedBox(new Vector3(0.2f, 0.2f, 0.2f), 0.09f, 3), new Material(Hair)).Transform.LocalPosition = new Vector3(-0.16f, 0, -1.46f);
         foreach (var y in new[] { -0.2f, 0.2f })
         {
-            var arm = Part(body, "Arm", MeshFactory.Box(new Vector3(0.4f, 0.09f, 0.09f)), new Material(Dress));
+            var arm = Part(body, "Arm", SharedMeshes.Box(new Vector3(0.4f, 0.09f, 0.09f)), new Material(Dress));
             arm.Transform.LocalPosition = new Vector3(0.2f, y, -0.85f);
         }
 
@@ -77,19 +77,19 @@ public static class GrannyTemplates
         frame.Transform.SetParent(root.Transform, worldPositionStays: false);
         granny.Frame = frame.Transform;
         foreach (var (x, y) in new[] { (0.3f, -0.25f), (0.3f, 0.25f), (0.55f, -0.25f), (0.55f, 0.25f) })
-            Part(frame, "Leg", MeshFactory.Box(new Vector3(0.05f, 0.05f, 0.85f)), new Material(Metal)).Transform.LocalPosition = new Vector3(x, y, -0.42f);
+            Part(frame, "Leg", SharedMeshes.Box(new Vector3(0.05f, 0.05f, 0.85f)), new Material(Metal)).Transform.LocalPosition = new Vector3(x, y, -0.42f);
         foreach (var y in new[] { -0.25f, 0.25f })
-            Part(frame, "Rail", MeshFactory.Box(new Vector3(0.3f, 0.05f, 0.05f)), new Material(Metal)).Transform.LocalPosition = new Vector3(0.42f, y, -0.85f);
-        Part(frame, "Bar", MeshFactory.Box(new Vector3(0.05f, 0.55f, 0.05f)), new Material(Metal)).Transform.LocalPosition = new Vector3(0.3f, 0, -0.85f);
+            Part(frame, "Rail", SharedMeshes.Box(new Vector3(0.3f, 0.05f, 0.05f)), new Material(Metal)).Transform.LocalPosition = new Vector3(0.42f, y, -0.85f);
+        Part(frame, "Bar", SharedMeshes.Box(new Vector3(0.05f, 0.55f, 0.05f)), new Material(Metal)).Transform.LocalPosition = new Vector3(0.3f, 0, -0.85f);
         return root;
     }
 
     public static SceneObject Ufo()
     {
         var root = new SceneObject(ViewTemplates.Ufo);
-        Upright(Part(root, "Saucer", MeshFactory.Cylinder(1.1f, 0.25f, 28), new Material(Color.FromHex("#90A4AE"))), -3.2f);
-        Upright(Part(root, "Rim", MeshFactory.Cylinder(0.8f, 0.18f, 28), new Material(Color.FromHex("#FFEB3B")) { Lit = false }), -3.05f);
-        Part(root, "Dome", MeshFactory.RoundedBox(new Vector3(0.9f, 0.9f, 0.6f), 0.4f, 4), new Material(Color.FromHex("#80DEEA"))).Transform.LocalPosition = new Vector3(0, 0, -3.5f);
+        Upright(Part(root, "Saucer", SharedMeshes.Cylinder(1.1f, 0.25f, 28), new Material(Color.FromHex("#90A4AE"))), -3.2f);
+        Upright(Part(root, "Rim", SharedMeshes.Cylinder(0.8f, 0.18f, 28), new Material(Color.FromHex("#FFEB3B")) { Lit = false }), -3.05f);
+        Part(root, "Dome", SharedMeshes.RoundedBox(new Vector3(0.9f, 0.9f, 0.6f), 0.4f, 4), new Material(Color.FromHex("#80DEEA"))).Transform.LocalPosition = new Vector3(0, 0, -3.5f);
         var beam = new SceneObject("Beam");
         beam.Transform.SetParent(root.Transform, worldPositionStays: false);
         beam.Transform.LocalPosition = new Vector3(0, 0, -0.5f);

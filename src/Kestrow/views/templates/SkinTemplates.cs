@@ -119,14 +119,14 @@ public static class SkinTemplates
 
     private static void TaxiSign(CarParts p)
     {
-        var sign = Part(p.Root, "TaxiSign", MeshFactory.RoundedBox(new Vector3(0.7f, 0.3f, 0.22f), 0.05f, 2), new Material(Color.FromHex("#FFEB3B")) { Lit = false });
+        var sign = Part(p.Root, "TaxiSign", SharedMeshes.RoundedBox(new Vector3(0.7f, 0.3f, 0.22f), 0.05f, 2), new Material(Color.FromHex("#FFEB3B")) { Lit = false });
         sign.Transform.LocalPosition = new Vector3(0, p.CabinY, p.RoofTop - 0.1f);
         for (var i = 0; i < 6; i++)
         {
-            var square = Part(p.Root, "Checker", MeshFactory.Box(new Vector3(0.02f, 0.22f, 0.12f)), new Material(i % 2 == 0 ? Color.FromHex("#212121") : Color.White));
+            var square = Part(p.Root, "Checker", SharedMeshes.Box(new Vector3(0.02f, 0.22f, 0.12f)), new Material(i % 2 == 0 ? Color.FromHex("#212121") : Color.White));
             var y = -p.BodyLength * 0.3f + i * 0.22f;
             square.Transform.LocalPosition = new Vector3(p.Width / 2 + 0.005f, y, p.BodyTop + 0.2f);
-            var other = Part(p.Root, "Checker", MeshFactory.Box(new Vector3(0.02f, 0.22f, 0.12f)), new Material(i % 2 == 0 ? Color.FromHex("#212121") : Color.White));
+            var other = Part(p.Root, "Checker", SharedMeshes.Box(new Vector3(0.02f, 0.22f, 0.12f)), new Material(i % 2 == 0 ? Color.FromHex("#212121") : Color.White));
             other.Transform.LocalPosition = new Vector3(-p.Width / 2 - 0.005f, y, p.BodyTop + 0.2f);
         }
     }
@@ -136,82 +136,82 @@ public static class SkinTemplates
         var steel = new Material(Color.FromHex("#FFB300"));
         foreach (var x in new[] { -1f, 1f })
         {
-            Part(p.Root, "CageSide", MeshFactory.Box(new Vector3(0.09f, p.CabinLength + 0.3f, 0.09f)), steel).Transform.LocalPosition =
+            Part(p.Root, "CageSide", SharedMeshes.Box(new Vector3(0.09f, p.CabinLength + 0.3f, 0.09f)), steel).Transform.LocalPosition =
                 new Vector3(x * (p.Width / 2 - 0.2f), p.CabinY, p.RoofTop - 0.22f);
-            Part(p.Root, "CagePost", MeshFactory.Box(new Vector3(0.09f, 0.09f, 0.3f)), steel).Transform.LocalPosition =
+            Part(p.Root, "CagePost", SharedMeshes.Box(new Vector3(0.09f, 0.09f, 0.3f)), steel).Transform.LocalPosition =
                 new Vector3(x * (p.Width / 2 - 0.2f), p.CabinY + (p.CabinLength + 0.2f) / 2, p.RoofTop - 0.08f);
         }
-        Part(p.Root, "CageBar", MeshFactory.Box(new Vector3(p.Width - 0.4f, 0.09f, 0.09f)), steel).Transform.LocalPosition =
+        Part(p.Root, "CageBar", SharedMeshes.Box(new Vector3(p.Width - 0.4f, 0.09f, 0.09f)), steel).Transform.LocalPosition =
             new Vector3(0, p.CabinY + (p.CabinLength + 0.2f) / 2, p.RoofTop - 0.22f);
     }
 
     private static void Spoiler(CarParts p)
     {
-        var wing = p.Paint(Part(p.Root, "Spoiler", MeshFactory.Box(new Vector3(p.Width - 0.1f, 0.3f, 0.08f)), new Material(Color.FromHex("#212121"))));
+        var wing = p.Paint(Part(p.Root, "Spoiler", SharedMeshes.Box(new Vector3(p.Width - 0.1f, 0.3f, 0.08f)), new Material(Color.FromHex("#212121"))));
         wing.Transform.LocalPosition = new Vector3(0, p.BodyLength / 2 - 0.2f, p.BodyTop - 0.32f);
         foreach (var x in new[] { -0.55f, 0.55f })
-            Part(p.Root, "Strut", MeshFactory.Box(new Vector3(0.08f, 0.1f, 0.3f)), new Material(Color.FromHex("#212121"))).Transform.LocalPosition =
+            Part(p.Root, "Strut", SharedMeshes.Box(new Vector3(0.08f, 0.1f, 0.3f)), new Material(Color.FromHex("#212121"))).Transform.LocalPosition =
                 new Vector3(x, p.BodyLength / 2 - 0.2f, p.BodyTop - 0.15f);
-        var stripe = Part(p.Root, "RaceStripe", MeshFactory.Box(new Vector3(0.36f, p.BodyLength - 0.1f, 0.02f)), new Material(Color.White));
+        var stripe = Part(p.Root, "RaceStripe", SharedMeshes.Box(new Vector3(0.36f, p.BodyLength - 0.1f, 0.02f)), new Material(Color.White));
         stripe.Transform.LocalPosition = new Vector3(0, 0, p.BodyTop - 0.005f);
     }
 
     private static void RoofRack(CarParts p)
     {
         foreach (var y in new[] { -0.35f, 0.35f })
-            Part(p.Root, "RackBar", MeshFactory.Box(new Vector3(p.Width - 0.2f, 0.08f, 0.08f)), new Material(Color.FromHex("#263238"))).Transform.LocalPosition =
+            Part(p.Root, "RackBar", SharedMeshes.Box(new Vector3(p.Width - 0.2f, 0.08f, 0.08f)), new Material(Color.FromHex("#263238"))).Transform.LocalPosition =
                 new Vector3(0, p.CabinY + y * p.CabinLength * 0.6f, p.RoofTop - 0.08f);
-        var spare = Part(p.Root, "SpareWheel", MeshFactory.Cylinder(0.3f, 0.2f, 16), new Material(Color.FromHex("#1B1B1B")));
+        var spare = Part(p.Root, "SpareWheel", SharedMeshes.Cylinder(0.3f, 0.2f, 16), new Material(Color.FromHex("#1B1B1B")));
         spare.Transform.LocalPosition = new Vector3(0, p.BodyLength / 2 + 0.1f, p.BodyTop + 0.3f);
-        var guard = Part(p.Root, "BullBar", MeshFactory.Box(new Vector3(p.Width - 0.3f, 0.1f, 0.3f)), new Material(Color.FromHex("#455A64")));
+        var guard = Part(p.Root, "BullBar", SharedMeshes.Box(new Vector3(p.Width - 0.3f, 0.1f, 0.3f)), new Material(Color.FromHex("#455A64")));
         guard.Transform.LocalPosition = new Vector3(0, -p.BodyLength / 2 - 0.06f, p.BodyTop + 0.32f);
     }
 
     private static void VanStripe(CarParts p)
     {
         foreach (var x in new[] { -1f, 1f })
-            Part(p.Root, "SideStripe", MeshFactory.Box(new Vector3(0.02f, p.BodyLength - 0.4f, 0.14f)), new Material(Color.White)).Transform.LocalPosition =
+            Part(p.Root, "SideStripe", SharedMeshes.Box(new Vector3(0.02f, p.BodyLength - 0.4f, 0.14f)), new Material(Color.White)).Transform.LocalPosition =
                 new Vector3(x * (p.Width / 2 + 0.005f), 0, p.BodyTop + 0.22f);
-        Part(p.Root, "RoofVent", MeshFactory.RoundedBox(new Vector3(0.5f, 0.5f, 0.1f), 0.04f, 2), new Material(Color.FromHex("#CFD8DC"))).Transform.LocalPosition =
+        Part(p.Root, "RoofVent", SharedMeshes.RoundedBox(new Vector3(0.5f, 0.5f, 0.1f), 0.04f, 2), new Material(Color.FromHex("#CFD8DC"))).Transform.LocalPosition =
             new Vector3(0, p.CabinY + 0.3f, p.RoofTop - 0.04f);
     }
 
     private static void LightBar(CarParts p)
     {
-        var red = Part(p.Root, "LightRed", MeshFactory.RoundedBox(new Vector3(0.42f, 0.26f, 0.16f), 0.05f, 2), new Material(Color.FromHex("#F44336")) { Lit = false });
+        var red = Part(p.Root, "LightRed", SharedMeshes.RoundedBox(new Vector3(0.42f, 0.26f, 0.16f), 0.05f, 2), new Material(Color.FromHex("#F44336")) { Lit = false });
         red.Transform.LocalPosition = new Vector3(-0.23f, p.CabinY, p.RoofTop - 0.07f);
-        var blue = Part(p.Root, "LightBlue", MeshFactory.RoundedBox(new Vector3(0.42f, 0.26f, 0.16f), 0.05f, 2), new Material(Color.FromHex("#2196F3")) { Lit = false });
+        var blue = Part(p.Root, "LightBlue", SharedMeshes.RoundedBox(new Vector3(0.42f, 0.26f, 0.16f), 0.05f, 2), new Material(Color.FromHex("#2196F3")) { Lit = false });
         blue.Transform.LocalPosition = new Vector3(0.23f, p.CabinY, p.RoofTop - 0.07f);
         foreach (var x in new[] { -1f, 1f })
-            Part(p.Root, "Door", MeshFactory.Box(new Vector3(0.02f, p.BodyLength * 0.42f, 0.3f)), new Material(Color.White)).Transform.LocalPosition =
+            Part(p.Root, "Door", SharedMeshes.Box(new Vector3(0.02f, p.BodyLength * 0.42f, 0.3f)), new Material(Color.White)).Transform.LocalPosition =
                 new Vector3(x * (p.Width / 2 + 0.005f), p.CabinY, p.BodyTop + 0.22f);
     }
 
     private static void ChromeBumpers(CarParts p)
     {
         foreach (var y in new[] { -1f, 1f })
-            Part(p.Root, "Bumper", MeshFactory.RoundedBox(new Vector3(p.Width - 0.1f, 0.14f, 0.14f), 0.06f, 2), new Material(Color.FromHex("#ECEFF1"))).Transform.LocalPosition =
+            Part(p.Root, "Bumper", SharedMeshes.RoundedBox(new Vector3(p.Width - 0.1f, 0.14f, 0.14f), 0.06f, 2), new Material(Color.FromHex("#ECEFF1"))).Transform.LocalPosition =
                 new Vector3(0, y * (p.BodyLength / 2 + 0.04f), p.BodyTop + 0.42f);
         foreach (var x in new[] { -0.45f, 0.45f })
-            Part(p.Root, "RoundLamp", MeshFactory.Cylinder(0.14f, 0.08f, 12), new Material(Color.FromHex("#FFF59D")) { Lit = false }).Transform.LocalPosition =
+            Part(p.Root, "RoundLamp", SharedMeshes.Cylinder(0.14f, 0.08f, 12), new Material(Color.FromHex("#FFF59D")) { Lit = false }).Transform.LocalPosition =
                 new Vector3(x, -p.BodyLength / 2 - 0.02f, p.BodyTop + 0.22f);
     }
 
     private static void PickupBed(CarParts p)
     {
         var bedLength = p.BodyLength * 0.42f;
-        var bed = Part(p.Root, "Bed", MeshFactory.Box(new Vector3(p.Width - 0.3f, bedLength, 0.05f)), new Material(Color.FromHex("#3E2723")));
+        var bed = Part(p.Root, "Bed", SharedMeshes.Box(new Vector3(p.Width - 0.3f, bedLength, 0.05f)), new Material(Color.FromHex("#3E2723")));
         bed.Transform.LocalPosition = new Vector3(0, p.BodyLength / 2 - bedLength / 2 - 0.15f, p.BodyTop - 0.01f);
-        Part(p.Root, "Crate", MeshFactory.Box(new Vector3(0.6f, 0.5f, 0.4f)), new Material(Color.FromHex("#A1887F"))).Transform.LocalPosition =
+        Part(p.Root, "Crate", SharedMeshes.Box(new Vector3(0.6f, 0.5f, 0.4f)), new Material(Color.FromHex("#A1887F"))).Transform.LocalPosition =
             new Vector3(0.2f, p.BodyLength / 2 - bedLength / 2 - 0.1f, p.BodyTop - 0.2f);
     }
 
     private static void Underglow(CarParts p)
     {
-        var glow = Part(p.Root, "Underglow", MeshFactory.Plane(p.Width + 0.5f, p.BodyLength + 0.5f), new Material(Color.FromHex("#00E5FF").WithAlpha(0.55f)) { Lit = false });
+        var glow = Part(p.Root, "Underglow", SharedMeshes.Plane(p.Width + 0.5f, p.BodyLength + 0.5f), new Material(Color.FromHex("#00E5FF").WithAlpha(0.55f)) { Lit = false });
         glow.Transform.LocalPosition = new Vector3(0, 0, -0.01f);
         foreach (var x in new[] { -1f, 1f })
-            Part(p.Root, "NeonLine", MeshFactory.Box(new Vector3(0.03f, p.BodyLength - 0.2f, 0.05f)), new Material(Color.FromHex("#FF4081")) { Lit = false }).Transform.LocalPosition =
+            Part(p.Root, "NeonLine", SharedMeshes.Box(new Vector3(0.03f, p.BodyLength - 0.2f, 0.05f)), new Material(Color.FromHex("#FF4081")) { Lit = false }).Transform.LocalPosition =
                 new Vector3(x * (p.Width / 2 + 0.01f), 0, p.BodyTop + 0.1f);
     }
 }

@@ -139,7 +139,7 @@ public static class TrailTemplates
         for (var i = 0; i < points.Length; i++)
         {
             var s = size * (1f - i * 0.12f);
-            var puff = Part(points[i], "Puff", MeshFactory.RoundedBox(new Vector3(s, s, s), s * 0.48f, 3), new Material(colors[i % colors.Length].WithAlpha(alpha * (1f - i * 0.13f))) { Lit = false });
+            var puff = Part(points[i], "Puff", SharedMeshes.RoundedBox(new Vector3(s, s, s), s * 0.48f, 3), new Material(colors[i % colors.Length].WithAlpha(alpha * (1f - i * 0.13f))) { Lit = false });
             puff.Transform.LocalPosition = new Vector3(i % 2 == 0 ? -0.18f : 0.18f, 0, -(i % 3) * 0.08f);
         }
         return root;
@@ -152,7 +152,7 @@ public static class TrailTemplates
         var points = Chain(root, sway, 8, new Vector3(0, 0.3f, -0.2f), 0.38f);
         for (var i = 0; i < points.Length; i++)
         {
-            var leaf = Part(points[i], "Leaf", MeshFactory.RoundedBox(new Vector3(0.34f, 0.2f, 0.04f), 0.09f, 2), new Material(colors[i % colors.Length]));
+            var leaf = Part(points[i], "Leaf", SharedMeshes.RoundedBox(new Vector3(0.34f, 0.2f, 0.04f), 0.09f, 2), new Material(colors[i % colors.Length]));
             leaf.Transform.LocalPosition = new Vector3(((i * 37) % 7 - 3) * 0.14f, 0, -(i % 3) * 0.12f);
             leaf.Transform.LocalEulerAngles = new Vector3(20 * (i % 3), 0, i * 47f);
         }
@@ -167,7 +167,7 @@ public static class TrailTemplates
         for (var i = 0; i < points.Length; i++)
         {
             var s = 0.22f - i * 0.014f;
-            var spark = Part(points[i], "Spark", MeshFactory.Box(new Vector3(s, s, s)), new Material(i % 3 == 0 ? Color.White : Color.FromHex("#FFD54F")) { Lit = false });
+            var spark = Part(points[i], "Spark", SharedMeshes.Box(new Vector3(s, s, s)), new Material(i % 3 == 0 ? Color.White : Color.FromHex("#FFD54F")) { Lit = false });
             spark.Transform.LocalPosition = new Vector3(((i * 53) % 9 - 4) * 0.12f, 0, -(i % 4) * 0.15f);
             spark.Transform.LocalEulerAngles = new Vector3(45, 0, 45);
         }
@@ -180,7 +180,7 @@ public static class TrailTemplates
         Color[] colors = [Color.FromHex("#E53935"), Color.FromHex("#FB8C00"), Color.FromHex("#FDD835"), Color.FromHex("#43A047"), Color.FromHex("#1E88E5"), Color.FromHex("#8E24AA")];
         for (var i = 0; i < colors.Length; i++)
         {
-            var band = Part(sway, "Band", MeshFactory.Box(new Vector3(0.2f, 3.2f, 0.04f)), new Material(colors[i].WithAlpha(0.85f)) { Lit = false });
+            var band = Part(sway, "Band", SharedMeshes.Box(new Vector3(0.2f, 3.2f, 0.04f)), new Material(colors[i].WithAlpha(0.85f)) { Lit = false });
             band.Transform.LocalPosition = new Vector3((i - 2.5f) * 0.2f, 1.9f, -0.08f);
         }
         return root;

@@ -81,6 +81,9 @@ public sealed class LevelFactory(Contexts contexts)
                 car.isUnblockObject = true;
                 car.ReplaceAsset(UnblockCarView);
             }
+            // The next level takes the views of this one's cars, with the models they have built. The rescue car's
+            // model plays its yelling man once, so its view is built afresh.
+            else car.isPooled = true;
             if (!damageEnabled) continue;
             if (picked is null)
             {
@@ -98,14 +101,17 @@ public sealed class LevelFactory(Contexts contexts)
             }
         }
 
+        // The next level takes the road and the walls as this one leaves them, with the elements and pieces of the walls.
         var road = game.CreateEntity();
         road.isRoad = true;
         road.AddAsset("RoadView");
+        road.isPooled = true;
 
         var wall = game.CreateEntity();
         wall.isWall = true;
         wall.AddHitBox(walls);
         wall.AddAsset("WallView");
+        wall.isPooled = true;
 
         if (firstPath.Count > 0) CreateObstacle(0, firstPath);
         var id = 1;

@@ -33,8 +33,9 @@ internal readonly struct LotLens(Vector3[] corners, Vector3 roof, float tan, flo
         for (var k = 0; k <= 8; k++) rows.Add(band.Low + (band.High - band.Low) * (0.2f + 0.6f * k / 8));
         var left = -1f;
         var right = 1f;
-        foreach (var part in clearOf)
+        for (var i = 0; i < clearOf.Count; i++)
         {
+            var part = clearOf[i];
             var low = part.Y / screen.Y * 2 - 1;
             if (low > band.Low && low < band.High) rows.Add((band.Low + low) / 2);
             if (part.Y >= screen.Y * (band.High + 1) / 2 || part.YMax <= screen.Y * (band.Low + 1) / 2) continue;
@@ -108,8 +109,9 @@ internal readonly struct LotLens(Vector3[] corners, Vector3 roof, float tan, flo
         }
         Span<Vector2> outline = stackalloc Vector2[2 * points.Length + 1];
         var hull = outline[..ScreenHull.Of(points, outline)];
-        foreach (var part in clearOf)
-            if (ScreenHull.Overlaps(hull, part)) return false;
+        // Indexed: the framing search asks this thousands of times, and a list seen as IReadOnlyList boxes its enumerator.
+        for (var i = 0; i < clearOf.Count; i++)
+            if (ScreenHull.Overlaps(hull, clearOf[i])) return false;
         return true;
     }
 
