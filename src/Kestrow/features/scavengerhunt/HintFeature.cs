@@ -106,8 +106,6 @@ namespace ScavengerHunt
 
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ScavengerHuntOpened.Added());
 
-        protected override bool Filter(GameEntity entity) => contexts.game.isScavengerHuntOpened;
-
         protected override void Execute(List<GameEntity> entities) =>
             contexts.game.ReplaceScavengerHuntHintUsageMetadata(0, GamePreferences.Store.GetInt(TotalKey, 0));
     }

@@ -4,11 +4,10 @@ using Varnix;
 namespace Kestrow.Features.Idle.Systems;
 
 /// <summary>The coin price of a building's next level.</summary>
+[FilterHas(nameof(GameMatcher.IdleBuilding))]
 public sealed class IdleStructureCurrencyCostsSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleStructureNextConfig.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.hasIdleBuilding;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -4,11 +4,10 @@ using Varnix;
 namespace Kestrow.Features.Idle.Systems;
 
 /// <summary>The level price of an island upgrade's next level.</summary>
+[FilterHas(nameof(GameMatcher.IdleIslandUpgrade))]
 public sealed class IdleStructureLevelCostsSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleStructureNextConfig.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.hasIdleIslandUpgrade;
 
     protected override void Execute(List<GameEntity> entities)
     {

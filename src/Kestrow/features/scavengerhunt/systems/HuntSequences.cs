@@ -49,6 +49,7 @@ public static class HuntSequence
 /// Opens the current step when objects are created: a stored step outside the plan (a changed plan, or a finished
 /// hunt) starts again at the first.
 /// </summary>
+[FilterHas(nameof(GameMatcher.ScavengerHuntObjectGroup))]
 public sealed class EnableSequenceSystem : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _contexts;
@@ -61,8 +62,6 @@ public sealed class EnableSequenceSystem : ReactiveSystem<GameEntity>
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ScavengerHuntObjectIndex);
-
-    protected override bool Filter(GameEntity entity) => entity.hasScavengerHuntObjectGroup;
 
     protected override void Execute(List<GameEntity> entities)
     {
