@@ -5,20 +5,15 @@ namespace Kestrow.Features.Idle.Systems;
 
 /// <summary>The coin price of a building's next level.</summary>
 [FilterHas(nameof(GameMatcher.IdleBuilding))]
-public sealed class IdleStructureCurrencyCostsSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class IdleStructureCurrencyCostsSystem(Contexts contexts) : IdleLevelValueSystem(contexts, GameMatcher.IdleStructureNextConfig.Added())
 {
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleStructureNextConfig.Added());
-
-    protected override void Execute(List<GameEntity> entities)
+    protected override void Apply(GameEntity entity)
     {
-        foreach (var entity in entities)
+        switch (entity.IdleStructureNextConfigOrDefault(null))
         {
-            switch (entity.IdleStructureNextConfigOrDefault(null))
-            {
-                case IdleExtendedBuildingLevelConfig extended: entity.ReplaceIdleCurrencyCosts(extended.UpgradeCost); break;
-                case IdleBuildingLevelConfig level: entity.ReplaceIdleCurrencyCosts(level.CurrencyCosts); break;
-                default: if (entity.hasIdleCurrencyCosts) entity.RemoveIdleCurrencyCosts(); break;
-            }
+            case IdleExtendedBuildingLevelConfig extended: entity.ReplaceIdleCurrencyCosts(extended.UpgradeCost); break;
+            case IdleBuildingLevelConfig level: entity.ReplaceIdleCurrencyCosts(level.CurrencyCosts); break;
+            default: if (entity.hasIdleCurrencyCosts) entity.RemoveIdleCurrencyCosts(); break;
         }
     }
 }
