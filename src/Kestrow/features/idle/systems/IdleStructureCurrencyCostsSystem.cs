@@ -9,11 +9,7 @@ public sealed class IdleStructureCurrencyCostsSystem(Contexts contexts) : IdleLe
 {
     protected override void Apply(GameEntity entity)
     {
-        switch (entity.IdleStructureNextConfigOrDefault(null))
-        {
-            case IdleExtendedBuildingLevelConfig extended: entity.ReplaceIdleCurrencyCosts(extended.UpgradeCost); break;
-            case IdleBuildingLevelConfig level: entity.ReplaceIdleCurrencyCosts(level.CurrencyCosts); break;
-            default: if (entity.hasIdleCurrencyCosts) entity.RemoveIdleCurrencyCosts(); break;
-        }
+        if (IdleBuildingTerms.TryOf(entity.IdleStructureNextConfigOrDefault(null), out var price, out _)) entity.ReplaceIdleCurrencyCosts(price);
+        else if (entity.hasIdleCurrencyCosts) entity.RemoveIdleCurrencyCosts();
     }
 }

@@ -9,11 +9,7 @@ public sealed class IdleStructureCurrencyGainSystem(Contexts contexts) : IdleLev
 {
     protected override void Apply(GameEntity entity)
     {
-        switch (entity.IdleStructureConfigOrDefault(null))
-        {
-            case IdleExtendedBuildingLevelConfig extended: entity.ReplaceIdleCurrencyGain(extended.IncomeGain); break;
-            case IdleBuildingLevelConfig level: entity.ReplaceIdleCurrencyGain(level.CurrencyGain); break;
-            default: if (entity.hasIdleCurrencyGain) entity.RemoveIdleCurrencyGain(); break;
-        }
+        if (IdleBuildingTerms.TryOf(entity.IdleStructureConfigOrDefault(null), out _, out var income)) entity.ReplaceIdleCurrencyGain(income);
+        else if (entity.hasIdleCurrencyGain) entity.RemoveIdleCurrencyGain();
     }
 }
