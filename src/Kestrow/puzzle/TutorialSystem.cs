@@ -11,22 +11,15 @@ namespace Kestrow.Puzzle;
 /// and a normal level is being played, the hand shows the first car that can leave, and which way. Once the
 /// tutorial levels are done it is marked complete (once per install) and "tutorial_complete" is sent.
 /// </summary>
-public sealed class TutorialSystem : ReactiveSystem<GameEntity>, IInitializeSystem
+public sealed class TutorialSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
 {
     public const string HandAsset = "Tutorial";
     public const string DailyRewardScreen = "DailyRewardScreenView";
 
-    private readonly Contexts _contexts;
-    private readonly IGroup<GameEntity> _cars;
+    private readonly IGroup<GameEntity> _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId).NoneOf(GameMatcher.Destroyed, GameMatcher.Move));
     private readonly List<GameEntity> _buffer = new();
 
-    public TutorialSystem(Contexts contexts) : base(contexts.game)
-    {
-        _contexts = contexts;
-        _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId).NoneOf(GameMatcher.Destroyed, GameMatcher.Move));
-    }
-
-    public void Initialize() => _contexts.game.CreateEntity().AddAsset(HandAsset);
+    public void Initialize() => contexts.game.CreateEntity().AddAsset(HandAsset);
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(
@@ -39,9 +32,9 @@ public sealed class TutorialSystem : ReactiveSystem<GameEntity>, IInitializeSyst
 
     protected override void Execute(List<GameEntity> entities)
     {
-        var game = _contexts.game;
+        var game = contexts.game;
         var completed = game.CompletedLevelsOrDefault(0);
-        var tutorialLevels = _contexts.config.hasGameConfig ? _contexts.config.game.TutorialLevels : 0;
+        var tutorialLevels = contexts.config.hasGameConfig ? contexts.config.game.TutorialLevels : 0;
         var normal = !game.hasLevelType || game.levelType.Value == "Normal";
         var active = completed < tutorialLevels && !game.isLevelFailed && !game.isLevelComplete && _cars.count > 0 && normal;
         if (active)
@@ -72,7 +65,7 @@ public sealed class TutorialSystem : ReactiveSystem<GameEntity>, IInitializeSyst
     }
 
     /// <summary>Without a daily bonus configuration the feature counts as off.</summary>
-    private bool DailyBonusEnabled() => _contexts.config.hasDailyBonusConfig && _contexts.config.dailyBonus.Enabled;
+    private bool DailyBonusEnabled() => contexts.config.hasDailyBonusConfig && contexts.config.dailyBonus.Enabled;
 }
 
 /// <summary>The analytics of the swipe tutorial.</summary>

@@ -106,8 +106,6 @@ public sealed class LifeUserDataLoadedSystem(Contexts contexts) : ReactiveSystem
         LoadLives();
     }
 
-    protected override bool Filter(AppEntity entity) => entity.isCloudSaveLoaded;
-
     protected override void Execute(List<AppEntity> entities) => LoadLives();
 
     public void LoadLives()

@@ -51,23 +51,16 @@ namespace ScavengerHunt
     /// Marks an unfound object of an open group with the most objects left. When no open group has one left the glass
     /// goes back to the stock: a hint that points at nothing is not spent.
     /// </summary>
-    public sealed class ShowHintSystem : ReactiveSystem<GameEntity>
+    public sealed class ShowHintSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
     {
-        private readonly Contexts _contexts;
-        private readonly IGroup<GameEntity> _open;
+        private readonly IGroup<GameEntity> _open = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.ScavengerHuntCollectable, GameMatcher.InCurrentSequence, GameMatcher.ScavengerHuntObjectGroup));
         private readonly List<(int Remaining, string Group)> _buffer = new();
-
-        public ShowHintSystem(Contexts contexts) : base(contexts.game)
-        {
-            _contexts = contexts;
-            _open = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.ScavengerHuntCollectable, GameMatcher.InCurrentSequence, GameMatcher.ScavengerHuntObjectGroup));
-        }
 
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ScavengerHuntHintShow.Added());
 
         protected override void Execute(List<GameEntity> entities)
         {
-            var game = _contexts.game;
+            var game = contexts.game;
             var target = Choose(game, _open, _buffer, RandomService.HasGame ? RandomService.Game : RandomService.App);
             if (target is null)
             {
@@ -105,8 +98,6 @@ namespace ScavengerHunt
         public const string TotalKey = "Game.ScavengerHuntV3.TotalUsedHints";
 
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ScavengerHuntOpened.Added());
-
-        protected override bool Filter(GameEntity entity) => contexts.game.isScavengerHuntOpened;
 
         protected override void Execute(List<GameEntity> entities) =>
             contexts.game.ReplaceScavengerHuntHintUsageMetadata(0, GamePreferences.Store.GetInt(TotalKey, 0));

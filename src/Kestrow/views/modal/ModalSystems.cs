@@ -3,26 +3,15 @@ using Varnix;
 namespace Kestrow.Views.Modal;
 
 /// <summary>Creates <see cref="ModalService.Instance"/>.</summary>
-public sealed class InitializeModalServiceSystem : IInitializeSystem
+public sealed class InitializeModalServiceSystem(Contexts contexts) : IInitializeSystem
 {
-    private readonly Contexts _contexts;
-
-    public InitializeModalServiceSystem(Contexts contexts)
-    {
-        _contexts = contexts;
-    }
-
-    public void Initialize() => ModalService.Instance = new ModalService(_contexts);
+    public void Initialize() => ModalService.Instance = new ModalService(contexts);
 }
 
 /// <summary>A modal that is destroyed leaves its stack: its <c>Modal</c> flag goes, which drives the pops.</summary>
 [FilterHas(nameof(GameMatcher.Modal))]
-public sealed class RemoveModalWhenDestroyedSystem : ReactiveSystem<GameEntity>
+public sealed class RemoveModalWhenDestroyedSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    public RemoveModalWhenDestroyedSystem(Contexts contexts) : base(contexts.game)
-    {
-    }
-
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.Destroyed);
 
     protected override void Execute(List<GameEntity> entities)
@@ -32,59 +21,38 @@ public sealed class RemoveModalWhenDestroyedSystem : ReactiveSystem<GameEntity>
 }
 
 /// <summary>Starts the modal history empty.</summary>
-public sealed class InitializeModalHistorySystem : IInitializeSystem
+public sealed class InitializeModalHistorySystem(Contexts contexts) : IInitializeSystem
 {
-    private readonly Contexts _contexts;
-
-    public InitializeModalHistorySystem(Contexts contexts)
-    {
-        _contexts = contexts;
-    }
-
-    public void Initialize() => _contexts.game.ReplaceModalHistory(new List<GameEntity>());
+    public void Initialize() => contexts.game.ReplaceModalHistory(new List<GameEntity>());
 }
 
 /// <summary>A modal that became top moves to the end of the history.</summary>
-public sealed class AddModalToHistorySystem : ReactiveSystem<GameEntity>
+public sealed class AddModalToHistorySystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    private readonly Contexts _contexts;
-
-    public AddModalToHistorySystem(Contexts contexts) : base(contexts.game)
-    {
-        _contexts = contexts;
-    }
-
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.TopModal);
 
     protected override void Execute(List<GameEntity> entities)
     {
-        var history = _contexts.game.modalHistory.Value;
+        var history = contexts.game.modalHistory.Value;
         foreach (var entity in entities)
         {
             history.Remove(entity);
             history.Add(entity);
         }
-        _contexts.game.ReplaceModalHistory(history);
+        contexts.game.ReplaceModalHistory(history);
     }
 }
 
 /// <summary>A modal that left its stack leaves the history.</summary>
-public sealed class RemoveModalFromHistorySystem : ReactiveSystem<GameEntity>
+public sealed class RemoveModalFromHistorySystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    private readonly Contexts _contexts;
-
-    public RemoveModalFromHistorySystem(Contexts contexts) : base(contexts.game)
-    {
-        _contexts = contexts;
-    }
-
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.Modal.Removed());
 
     protected override void Execute(List<GameEntity> entities)
     {
-        var history = _contexts.game.modalHistory.Value;
+        var history = contexts.game.modalHistory.Value;
         foreach (var entity in entities) history.Remove(entity);
-        _contexts.game.ReplaceModalHistory(history);
+        contexts.game.ReplaceModalHistory(history);
     }
 }
 
@@ -93,21 +61,15 @@ public sealed class RemoveModalFromHistorySystem : ReactiveSystem<GameEntity>
 /// replaced (its listeners hear it) and the new top, if any, resumes.
 /// </summary>
 [FilterLacks(nameof(GameMatcher.Modal))]
-public sealed class RemoveModalSystem : ReactiveSystem<GameEntity>
+public sealed class RemoveModalSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    private readonly Contexts _contexts;
     private readonly List<GameEntity> _selected = new();
-
-    public RemoveModalSystem(Contexts contexts) : base(contexts.game)
-    {
-        _contexts = contexts;
-    }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.Modal.Removed());
 
     protected override void Execute(List<GameEntity> entities)
     {
-        foreach (var category in _contexts.game.modalCategories.Value)
+        foreach (var category in contexts.game.modalCategories.Value)
         {
             _selected.Clear();
             foreach (var entity in entities)
@@ -115,7 +77,7 @@ public sealed class RemoveModalSystem : ReactiveSystem<GameEntity>
                 if (!entity.hasModalCategory || entity.modalCategory.Value == category) _selected.Add(entity);
             }
             if (_selected.Count == 0) continue;
-            var stackEntity = _contexts.app.GetEntityWithModalStack(category);
+            var stackEntity = contexts.app.GetEntityWithModalStack(category);
             var stack = stackEntity.modalStack.Value;
             foreach (var entity in _selected)
             {
@@ -142,21 +104,15 @@ public sealed class RemoveModalSystem : ReactiveSystem<GameEntity>
 /// top is suspended, the new ones go on in creation order, all but the last suspended and the last shown as top.
 /// </summary>
 [FilterHas(nameof(GameMatcher.ModalCategory))]
-public sealed class AddModalSystem : ReactiveSystem<GameEntity>, IInitializeSystem
+public sealed class AddModalSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
 {
-    private readonly Contexts _contexts;
     private readonly List<GameEntity> _selected = new();
-
-    public AddModalSystem(Contexts contexts) : base(contexts.game)
-    {
-        _contexts = contexts;
-    }
 
     public void Initialize()
     {
-        foreach (var category in _contexts.game.modalCategories.Value)
+        foreach (var category in contexts.game.modalCategories.Value)
         {
-            if (_contexts.app.GetEntityWithModalStack(category) is null) _contexts.app.CreateEntity().AddModalStack(category, new List<GameEntity>());
+            if (contexts.app.GetEntityWithModalStack(category) is null) contexts.app.CreateEntity().AddModalStack(category, new List<GameEntity>());
         }
     }
 
@@ -164,7 +120,7 @@ public sealed class AddModalSystem : ReactiveSystem<GameEntity>, IInitializeSyst
 
     protected override void Execute(List<GameEntity> entities)
     {
-        foreach (var category in _contexts.game.modalCategories.Value)
+        foreach (var category in contexts.game.modalCategories.Value)
         {
             _selected.Clear();
             foreach (var entity in entities)
@@ -172,7 +128,7 @@ public sealed class AddModalSystem : ReactiveSystem<GameEntity>, IInitializeSyst
                 if (entity.modalCategory.Value == category) _selected.Add(entity);
             }
             if (_selected.Count == 0) continue;
-            var stackEntity = _contexts.app.GetEntityWithModalStack(category);
+            var stackEntity = contexts.app.GetEntityWithModalStack(category);
             var stack = stackEntity.modalStack.Value;
             if (stack.Count > 0)
             {

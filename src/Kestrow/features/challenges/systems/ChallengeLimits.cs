@@ -1,6 +1,5 @@
 using Kestrow.UserData.Currency.Secondary;
 using Kestrow.Views;
-using Kestrow.Views.Modal;
 using Kestrow.Views.Templates;
 using Varnix;
 
@@ -40,10 +39,6 @@ public static class ChallengeLimits
         game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId).NoneOf(GameMatcher.Destroyed, GameMatcher.CarComplete, GameMatcher.DrivePath));
 
     public static bool Ended(GameContext game) => game.isLevelComplete || game.isLevelFailed;
-
-    /// <summary>The clocks stand still while the level is over, paused or under a popup.</summary>
-    public static bool ClockStopped(Contexts contexts) =>
-        Ended(contexts.game) || contexts.gameState.isPause || ModalService.Instance?.HasAnyModalUi() == true;
 
     public static bool ConsumablesShown(Contexts contexts, bool onThisLimit, params string[] currencies)
     {

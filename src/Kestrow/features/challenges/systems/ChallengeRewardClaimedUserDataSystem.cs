@@ -4,11 +4,10 @@ using Varnix;
 namespace Kestrow.Features.Challenges.Systems;
 
 /// <summary>The claimed flag of each difficulty: "hardRewardClaimed" for hard entities, "rewardClaimed" for normal ones.</summary>
+[FilterHas(nameof(GameMatcher.ChallengeLevel))]
 public sealed class ChallengeRewardClaimedUserDataSystem(Contexts contexts) : ChallengeSaveWriterSystem(contexts)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ChallengeRewardClaimed.AddedOrRemoved());
-
-    protected override bool Filter(GameEntity entity) => entity.hasChallengeLevel;
 
     protected override void Write(GameEntity entity, PlayerChallengeSave save)
     {

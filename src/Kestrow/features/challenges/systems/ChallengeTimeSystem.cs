@@ -1,24 +1,15 @@
-using Kestrow.App;
+using Kestrow.Levels.Lifecycle.Systems;
 using Varnix;
 
 namespace Kestrow.Features.Challenges.Systems;
 
 /// <summary>The clock of a "Time" level: it runs from the start while the level is played and fails it when it runs out.</summary>
-public sealed class ChallengeTimeSystem(Contexts contexts) : IExecuteSystem, IIdleSystem
+public sealed class ChallengeTimeSystem(Contexts contexts) : LevelClockSystem(contexts, GameMatcher.ChallengeRemainingTime)
 {
-    private readonly IGroup<GameEntity> _clock = contexts.game.GetGroup(GameMatcher.ChallengeRemainingTime);
-
-    public IWakeSignal WakeSignal => _clock;
-
-    /// <summary>Sleeps while no level has this clock.</summary>
-    public bool IsIdle => _clock.count == 0;
-
-    public void Execute()
+    public override void Execute()
     {
         var game = contexts.game;
-        if (!game.hasChallengeRemainingTime || !game.hasCurrentLevel || ChallengeLimits.ClockStopped(contexts)) return;
-        var left = game.challengeRemainingTime.Value - TimeService.Instance.DeltaTime;
-        if (left > 0) game.ReplaceChallengeRemainingTime(left);
-        else game.isLevelFailed = true;
+        if (!game.hasChallengeRemainingTime || !game.hasCurrentLevel || Stopped(contexts)) return;
+        if (CountDown(game.challengeRemainingTime.Value) is { } left) game.ReplaceChallengeRemainingTime(left);
     }
 }

@@ -14,8 +14,6 @@ public sealed class ChallengeUserDataLoadedSystem(Contexts contexts) : ReactiveS
 
     public void Initialize() => Load();
 
-    protected override bool Filter(AppEntity entity) => entity.isCloudSaveLoaded;
-
     protected override void Execute(List<AppEntity> entities) => Load();
 
     public void Load()

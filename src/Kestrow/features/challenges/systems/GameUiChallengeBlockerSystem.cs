@@ -1,17 +1,9 @@
-using Varnix;
+using Kestrow.Levels.Lifecycle.Systems;
 
 namespace Kestrow.Features.Challenges.Systems;
 
 /// <summary>Hides the default in-level HUD while a challenge level runs: the challenge HUD takes its place.</summary>
-public sealed class GameUiChallengeBlockerSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class GameUiChallengeBlockerSystem(Contexts contexts) : DefaultHudBlockerSystem(contexts)
 {
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelType);
-
-    protected override void Execute(List<GameEntity> entities)
-    {
-        var game = contexts.game;
-        var blockers = game.hasDefaultGameUiBlockers ? game.defaultGameUiBlockers.Value : new HashSet<object>();
-        var changed = game.levelType.Value == "Challenge" ? blockers.Add(this) : blockers.Remove(this);
-        if (changed || !game.hasDefaultGameUiBlockers) game.ReplaceDefaultGameUiBlockers(blockers);
-    }
+    protected override bool Hides(GameContext game) => game.levelType.Value == "Challenge";
 }

@@ -9,6 +9,7 @@ namespace Kestrow.Features.Challenges.Systems;
 /// a hard one's under "LevelFinishScoreNormal_" (the stored names are crossed and stay so). Loaded at start, written
 /// whenever a best score changes.
 /// </summary>
+[FilterHas(nameof(GameMatcher.ChallengeLevel))]
 public sealed class LevelFinishScoreUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
 {
     public const string NormalKey = "LevelFinishScore_";
@@ -38,8 +39,6 @@ public sealed class LevelFinishScoreUserDataSystem(Contexts contexts) : Reactive
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelFinishScore);
-
-    protected override bool Filter(GameEntity entity) => entity.hasLevelFinishScore && entity.hasChallengeLevel;
 
     protected override void Execute(List<GameEntity> entities)
     {

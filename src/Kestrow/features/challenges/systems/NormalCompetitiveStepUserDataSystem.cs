@@ -9,6 +9,7 @@ namespace Kestrow.Features.Challenges.Systems;
 /// The step of each normal challenge's competitive meter in the preferences store: the count under "LevelFinishStep_"
 /// and the first win's base under "LevelFinishStepValue_", followed by the level.
 /// </summary>
+[FilterHas(nameof(GameMatcher.LevelFinishScore), nameof(GameMatcher.ChallengeLevel))]
 public sealed class NormalCompetitiveStepUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
 {
     public const string Key = "LevelFinishStep_";
@@ -28,8 +29,6 @@ public sealed class NormalCompetitiveStepUserDataSystem(Contexts contexts) : Rea
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.NormalCompetitiveStep);
-
-    protected override bool Filter(GameEntity entity) => entity.hasNormalCompetitiveStep && entity.hasLevelFinishScore && entity.hasChallengeLevel;
 
     protected override void Execute(List<GameEntity> entities)
     {

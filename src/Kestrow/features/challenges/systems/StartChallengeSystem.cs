@@ -1,3 +1,4 @@
+using Kestrow.Levels.Lifecycle.Systems;
 using Kestrow.Levels.Service.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Views;
@@ -11,24 +12,18 @@ namespace Kestrow.Features.Challenges.Systems;
 /// record, the clean-up of the running level, one more start in the record, the challenge HUD once, then the level.
 /// It neither checks the challenge's state nor spends lives or coins: the requester did.
 /// </summary>
-public class StartChallengeSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public class StartChallengeSystem(Contexts contexts) : ModeLevelStartSystem<IChallengeLevelProvider>(contexts, GameMatcher.StartChallenge)
 {
     public const string ChallengeGameUi = "Kestrow ChallengeGameUi";
     public const string NewChallengeGameUi = "Kestrow NewChallengeGameUi";
 
-    protected readonly Contexts contexts = contexts;
     private bool _instantiated;
 
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartChallenge);
+    protected override int Requested(GameEntity request) => request.startChallenge.Value;
 
-    protected override bool Filter(GameEntity entity) =>
-        base.Filter(entity) && contexts.game.hasLevelProvider && contexts.game.levelProvider.Value is IChallengeLevelProvider;
-
-    protected override void Execute(List<GameEntity> entities)
+    protected override void Start(int level)
     {
-        foreach (var entity in entities) entity.isDestroyed = true;
         var game = contexts.game;
-        var level = GetChallengeLevel(entities);
         LevelService.InitializeChallengeMetaData(level);
         LevelService.CleanUp();
         var meta = game.currentLevelMetaData;
@@ -43,13 +38,11 @@ public class StartChallengeSystem(Contexts contexts) : ReactiveSystem<GameEntity
         level = GetChallengeLevelAfterMetaDataReplaced(level);
         game.ReplaceLevelType("Challenge");
         game.ReplaceCurrentLevel(level);
-        var provider = (IChallengeLevelProvider)game.levelProvider.Value;
+        var provider = Provider;
         provider.CreateChallenge(level);
         provider.OnLevelStart(level);
         TrackLevelStart(level);
     }
-
-    protected virtual int GetChallengeLevel(List<GameEntity> entities) => Math.Max(entities[^1].startChallenge.Value, 0);
 
     protected virtual int GetChallengeLevelAfterMetaDataReplaced(int level) => level;
 

@@ -129,13 +129,12 @@ public sealed class InitializeDailyRewardsConfig(Contexts contexts) : IInitializ
 }
 
 /// <summary>After a claim, plans the reminder that the next day's reward is ready, a day from now.</summary>
+[FilterHas(nameof(GameMatcher.DailyRewardId))]
 public sealed class DailyRewardReadyToCollectNotificationSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     public const int NotificationId = 120;
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.DailyRewardCollected);
-
-    protected override bool Filter(GameEntity entity) => entity.hasDailyRewardId;
 
     protected override void Execute(List<GameEntity> entities)
     {

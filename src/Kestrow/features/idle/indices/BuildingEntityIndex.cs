@@ -3,19 +3,9 @@ using Varnix;
 namespace Kestrow.Features.Idle.Indices;
 
 /// <summary>The buildings of each idle area, by island and area.</summary>
-public sealed class BuildingEntityIndex : EntityIndex<GameEntity, int>
+public sealed class BuildingEntityIndex(GameContext context)
+    : EntityIndex<GameEntity, int>(Contexts.BuildingEntityIndex, context.GetGroup(GameMatcher.IdleBuilding), ComponentKeys.Of<IdleBuildingComponent>(GameMatcher.IdleBuilding, b => IdleIndexKeys.Area(b.IslandIndex, b.AreaIndex)))
 {
-    public BuildingEntityIndex(GameContext context)
-        : base(Contexts.BuildingEntityIndex, context.GetGroup(GameMatcher.IdleBuilding), GetKey)
-    {
-    }
-
     public HashSet<GameEntity> GetEntitiesWithIdleBuilding(int islandIndex, int areaIndex) =>
         GetEntities(IdleIndexKeys.Area(islandIndex, areaIndex));
-
-    private static int GetKey(GameEntity entity, IComponent? component)
-    {
-        var building = component as IdleBuildingComponent ?? entity.idleBuilding;
-        return IdleIndexKeys.Area(building.IslandIndex, building.AreaIndex);
-    }
 }

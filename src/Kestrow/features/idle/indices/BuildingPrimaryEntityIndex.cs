@@ -3,19 +3,9 @@ using Varnix;
 namespace Kestrow.Features.Idle.Indices;
 
 /// <summary>Idle buildings by island, area and building index.</summary>
-public sealed class BuildingPrimaryEntityIndex : PrimaryEntityIndex<GameEntity, int>
+public sealed class BuildingPrimaryEntityIndex(GameContext context)
+    : PrimaryEntityIndex<GameEntity, int>(Contexts.BuildingPrimaryEntityIndex, context.GetGroup(GameMatcher.IdleBuilding), ComponentKeys.Of<IdleBuildingComponent>(GameMatcher.IdleBuilding, b => IdleIndexKeys.Structure(b.IslandIndex, b.AreaIndex, b.BuildingIndex)))
 {
-    public BuildingPrimaryEntityIndex(GameContext context)
-        : base(Contexts.BuildingPrimaryEntityIndex, context.GetGroup(GameMatcher.IdleBuilding), GetKey)
-    {
-    }
-
     public GameEntity? GetEntityWithIdleBuilding(int islandIndex, int areaIndex, int buildingIndex) =>
         GetEntity(IdleIndexKeys.Structure(islandIndex, areaIndex, buildingIndex));
-
-    private static int GetKey(GameEntity entity, IComponent? component)
-    {
-        var building = component as IdleBuildingComponent ?? entity.idleBuilding;
-        return IdleIndexKeys.Structure(building.IslandIndex, building.AreaIndex, building.BuildingIndex);
-    }
 }

@@ -64,11 +64,10 @@ public static class IdleExperience
 }
 
 /// <summary>A structure upgraded in this frame earns the experience of its new level (levels set by loading earn none).</summary>
+[FilterHas(nameof(GameMatcher.IdleStructureConfig), nameof(GameMatcher.IdleStructureUpgrade))]
 public sealed class IdleExperienceFromUpgradeSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleStructureLevel.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.hasIdleStructureConfig && entity.doIdleStructureUpgrade;
 
     protected override void Execute(List<GameEntity> entities)
     {

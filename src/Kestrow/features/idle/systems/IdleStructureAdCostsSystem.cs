@@ -5,16 +5,11 @@ namespace Kestrow.Features.Idle.Systems;
 
 /// <summary>The rewarded videos a decoration's next level takes.</summary>
 [FilterHas(nameof(GameMatcher.IdleDecoration))]
-public sealed class IdleStructureAdCostsSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class IdleStructureAdCostsSystem(Contexts contexts) : IdleLevelValueSystem(contexts, GameMatcher.IdleStructureNextConfig.AddedOrRemoved())
 {
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleStructureNextConfig.AddedOrRemoved());
-
-    protected override void Execute(List<GameEntity> entities)
+    protected override void Apply(GameEntity entity)
     {
-        foreach (var entity in entities)
-        {
-            if (entity.hasIdleStructureNextConfig && entity.idleStructureNextConfig.Value is IdleDecorationLevelConfig next) entity.ReplaceIdleAdCosts(next.AdCosts);
-            else if (entity.hasIdleAdCosts) entity.RemoveIdleAdCosts();
-        }
+        if (entity.IdleStructureNextConfigOrDefault(null) is IdleDecorationLevelConfig next) entity.ReplaceIdleAdCosts(next.AdCosts);
+        else if (entity.hasIdleAdCosts) entity.RemoveIdleAdCosts();
     }
 }

@@ -4,22 +4,12 @@ using Varnix;
 namespace Kestrow.Features.Idle.Systems;
 
 /// <summary>The coin price of a building's next level.</summary>
-public sealed class IdleStructureCurrencyCostsSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+[FilterHas(nameof(GameMatcher.IdleBuilding))]
+public sealed class IdleStructureCurrencyCostsSystem(Contexts contexts) : IdleLevelValueSystem(contexts, GameMatcher.IdleStructureNextConfig.Added())
 {
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleStructureNextConfig.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.hasIdleBuilding;
-
-    protected override void Execute(List<GameEntity> entities)
+    protected override void Apply(GameEntity entity)
     {
-        foreach (var entity in entities)
-        {
-            switch (entity.IdleStructureNextConfigOrDefault(null))
-            {
-                case IdleExtendedBuildingLevelConfig extended: entity.ReplaceIdleCurrencyCosts(extended.UpgradeCost); break;
-                case IdleBuildingLevelConfig level: entity.ReplaceIdleCurrencyCosts(level.CurrencyCosts); break;
-                default: if (entity.hasIdleCurrencyCosts) entity.RemoveIdleCurrencyCosts(); break;
-            }
-        }
+        if (IdleBuildingTerms.TryOf(entity.IdleStructureNextConfigOrDefault(null), out var price, out _)) entity.ReplaceIdleCurrencyCosts(price);
+        else if (entity.hasIdleCurrencyCosts) entity.RemoveIdleCurrencyCosts();
     }
 }

@@ -5,20 +5,11 @@ namespace Kestrow.Features.Idle.Systems;
 
 /// <summary>The coins one collection of a building yields at its current level.</summary>
 [FilterHas(nameof(GameMatcher.IdleBuilding))]
-public sealed class IdleStructureCurrencyGainSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class IdleStructureCurrencyGainSystem(Contexts contexts) : IdleLevelValueSystem(contexts, GameMatcher.IdleStructureConfig.AddedOrRemoved())
 {
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleStructureConfig.AddedOrRemoved());
-
-    protected override void Execute(List<GameEntity> entities)
+    protected override void Apply(GameEntity entity)
     {
-        foreach (var entity in entities)
-        {
-            switch (entity.IdleStructureConfigOrDefault(null))
-            {
-                case IdleExtendedBuildingLevelConfig extended: entity.ReplaceIdleCurrencyGain(extended.IncomeGain); break;
-                case IdleBuildingLevelConfig level: entity.ReplaceIdleCurrencyGain(level.CurrencyGain); break;
-                default: if (entity.hasIdleCurrencyGain) entity.RemoveIdleCurrencyGain(); break;
-            }
-        }
+        if (IdleBuildingTerms.TryOf(entity.IdleStructureConfigOrDefault(null), out _, out var income)) entity.ReplaceIdleCurrencyGain(income);
+        else if (entity.hasIdleCurrencyGain) entity.RemoveIdleCurrencyGain();
     }
 }

@@ -4,18 +4,12 @@ using Varnix;
 namespace Kestrow.Features.Idle.Systems;
 
 /// <summary>The level price of an island upgrade's next level.</summary>
-public sealed class IdleStructureLevelCostsSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+[FilterHas(nameof(GameMatcher.IdleIslandUpgrade))]
+public sealed class IdleStructureLevelCostsSystem(Contexts contexts) : IdleLevelValueSystem(contexts, GameMatcher.IdleStructureNextConfig.Added())
 {
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleStructureNextConfig.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.hasIdleIslandUpgrade;
-
-    protected override void Execute(List<GameEntity> entities)
+    protected override void Apply(GameEntity entity)
     {
-        foreach (var entity in entities)
-        {
-            if (entity.hasIdleStructureNextConfig && entity.idleStructureNextConfig.Value is IdleIslandUpgradeLevelConfig next) entity.ReplaceIdleLevelCosts(next.LevelCost);
-            else if (entity.hasIdleLevelCosts) entity.RemoveIdleLevelCosts();
-        }
+        if (entity.IdleStructureNextConfigOrDefault(null) is IdleIslandUpgradeLevelConfig next) entity.ReplaceIdleLevelCosts(next.LevelCost);
+        else if (entity.hasIdleLevelCosts) entity.RemoveIdleLevelCosts();
     }
 }

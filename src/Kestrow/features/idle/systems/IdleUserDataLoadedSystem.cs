@@ -13,8 +13,6 @@ public sealed class IdleUserDataLoadedSystem(Contexts contexts) : ReactiveSystem
 {
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.CloudSaveLoaded.Added());
 
-    protected override bool Filter(AppEntity entity) => entity.isCloudSaveLoaded;
-
     protected override void Execute(List<AppEntity> entities) => Load(contexts);
 
     public static void Load(Contexts contexts)

@@ -151,8 +151,6 @@ public sealed class IdleIslandLoadSystem(Contexts contexts) : ReactiveSystem<Gam
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleWorld.Added());
 
-    protected override bool Filter(GameEntity entity) => contexts.game.isIdleWorld;
-
     protected override void Execute(List<GameEntity> entities)
     {
         foreach (var island in _islands.GetEntities())

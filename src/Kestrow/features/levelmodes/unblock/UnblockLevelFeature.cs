@@ -2,6 +2,7 @@ using Kestrow.Features.LevelModes.Unblock.Model;
 using Kestrow.Features.LevelModes.Unblock.Systems;
 using Kestrow.UserData.Backend;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace Kestrow.Features.LevelModes.Unblock;
 
@@ -39,11 +40,9 @@ public sealed class UnblockLevelFeature : Feature
 /// The play record of a rescue level, kept under the level's rescue number (the number the start loads it with,
 /// also past the last authored level) while a rescue level is in play.
 /// </summary>
-public sealed partial class CurrentUnblockLevelMetaDataUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed partial class CurrentUnblockLevelMetaDataUserDataSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CurrentLevelMetaData);
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {

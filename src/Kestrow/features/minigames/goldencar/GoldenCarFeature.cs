@@ -190,8 +190,6 @@ public sealed class GoldenCarCollectedStateUserDataSystem(Contexts contexts) : R
 
     protected override ICollector<GameStateEntity> GetTrigger(IContext<GameStateEntity> context) => context.CreateCollector(GameStateMatcher.GoldenCarCollectedState);
 
-    protected override bool Filter(GameStateEntity entity) => entity.hasGoldenCarCollectedState;
-
     protected override void Execute(List<GameStateEntity> entities)
     {
         if (_keepStoredText)

@@ -96,8 +96,6 @@ namespace ScavengerHunt.Systems
 
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ScavengerHuntEventAvailable.Added());
 
-        protected override bool Filter(GameEntity entity) => contexts.game.isScavengerHuntEventAvailable;
-
         protected override void Execute(List<GameEntity> entities)
         {
             if (NotificationsFeature.Start(contexts) is not { } start) return;
@@ -116,8 +114,6 @@ namespace ScavengerHunt.Systems
     public sealed class ScheduleEventEndsSoonNotificationSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
     {
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ScavengerHuntEventAvailable.Added());
-
-        protected override bool Filter(GameEntity entity) => contexts.game.isScavengerHuntEventAvailable;
 
         protected override void Execute(List<GameEntity> entities)
         {

@@ -26,25 +26,18 @@ namespace ScavengerHunt.Systems
     /// </summary>
     [FilterHas(nameof(GameMatcher.Position3))]
     [FilterLacks(nameof(GameMatcher.ScavengerHuntInitializing))]
-    public sealed class CollectSystem : ReactiveSystem<GameEntity>
+    public sealed class CollectSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
     {
-        private readonly Contexts _contexts;
-        private readonly IGroup<GameEntity> _entries;
-
-        public CollectSystem(Contexts contexts) : base(contexts.game)
-        {
-            _contexts = contexts;
-            _entries = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.ScavengerHuntObjectGroup, GameMatcher.View).NoneOf(GameMatcher.InCurrentSequence, GameMatcher.Position3));
-        }
+        private readonly IGroup<GameEntity> _entries = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.ScavengerHuntObjectGroup, GameMatcher.View).NoneOf(GameMatcher.InCurrentSequence, GameMatcher.Position3));
 
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ScavengerHuntCollected.Added());
 
         protected override void Execute(List<GameEntity> entities)
         {
-            var game = _contexts.game;
-            var config = _contexts.config.scavengerHunt;
+            var game = contexts.game;
+            var config = contexts.config.scavengerHunt;
             if (!config.ClaimAnimation || HuntCamera.Controller(game) is not { } controller) return;
-            var delay = HuntTutorialState.IsRunning(_contexts) ? 1f : 0f;
+            var delay = HuntTutorialState.IsRunning(contexts) ? 1f : 0f;
             foreach (var found in entities)
             {
                 var group = found.scavengerHuntObjectGroup.Value;
@@ -55,7 +48,7 @@ namespace ScavengerHunt.Systems
                     if (!string.Equals(entry.scavengerHuntObjectGroup.Value, group, StringComparison.OrdinalIgnoreCase)) continue;
                     void Fly()
                     {
-                        if (!_contexts.config.scavengerHunt.ClaimAnimation || !entry.isEnabled || !entry.hasView || entry.view.Value is not CollectableGroupProgressView tile) return;
+                        if (!contexts.config.scavengerHunt.ClaimAnimation || !entry.isEnabled || !entry.hasView || entry.view.Value is not CollectableGroupProgressView tile) return;
                         var image = tile.GroupImage?.SceneObject;
                         var to = image is { ActiveInHierarchy: true } ? image.RectTransform().ScreenRect.Center : new Vector2(1000, tile.SceneObject.RectTransform().ScreenRect.Center.Y);
                         game.CreateEntity().AddStartFlyingCollectables(icon, from, to, null!);

@@ -62,8 +62,6 @@ namespace ScavengerHunt.Systems
 
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ScavengerHuntOpened.Added());
 
-        protected override bool Filter(GameEntity entity) => _contexts.game.isScavengerHuntOpened;
-
         protected override void Execute(List<GameEntity> entities)
         {
             var game = _contexts.game;
@@ -219,8 +217,6 @@ namespace ScavengerHunt.Systems
     public sealed class ScavengerHuntLevelCompleteBlockerSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
     {
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ScavengerHuntOpened.Added());
-
-        protected override bool Filter(GameEntity entity) => contexts.game.isScavengerHuntOpened;
 
         protected override void Execute(List<GameEntity> entities)
         {

@@ -49,28 +49,20 @@ public static class HuntSequence
 /// Opens the current step when objects are created: a stored step outside the plan (a changed plan, or a finished
 /// hunt) starts again at the first.
 /// </summary>
-public sealed class EnableSequenceSystem : ReactiveSystem<GameEntity>
+[FilterHas(nameof(GameMatcher.ScavengerHuntObjectGroup))]
+public sealed class EnableSequenceSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    private readonly Contexts _contexts;
-    private readonly IGroup<GameEntity> _collectables;
-
-    public EnableSequenceSystem(Contexts contexts) : base(contexts.game)
-    {
-        _contexts = contexts;
-        _collectables = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.ScavengerHuntCollectable, GameMatcher.ScavengerHuntObjectGroup));
-    }
+    private readonly IGroup<GameEntity> _collectables = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.ScavengerHuntCollectable, GameMatcher.ScavengerHuntObjectGroup));
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ScavengerHuntObjectIndex);
 
-    protected override bool Filter(GameEntity entity) => entity.hasScavengerHuntObjectGroup;
-
     protected override void Execute(List<GameEntity> entities)
     {
-        var game = _contexts.game;
-        var config = _contexts.config.scavengerHunt;
+        var game = contexts.game;
+        var config = contexts.config.scavengerHunt;
         var index = game.SequenceIndexOrDefault(0);
         if (index >= config.CurrentSequences().Length || index < 0) game.ReplaceSequenceIndex(0);
-        HuntSequence.Open(game, HuntSequence.OpenGroups(_contexts, _collectables, config.Batches));
+        HuntSequence.Open(game, HuntSequence.OpenGroups(contexts, _collectables, config.Batches));
     }
 }
 
@@ -79,26 +71,18 @@ public sealed class EnableSequenceSystem : ReactiveSystem<GameEntity>
 /// same frame. After the last step the index stays past the plan until the hunt restarts.
 /// </summary>
 [FilterHas(nameof(GameMatcher.InCurrentSequence))]
-public sealed class SequenceCompleteSystem : ReactiveSystem<GameEntity>
+public sealed class SequenceCompleteSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    private readonly Contexts _contexts;
-    private readonly IGroup<GameEntity> _inSequence;
-    private readonly IGroup<GameEntity> _collectables;
+    private readonly IGroup<GameEntity> _inSequence = contexts.game.GetGroup(GameMatcher.InCurrentSequence);
+    private readonly IGroup<GameEntity> _collectables = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.ScavengerHuntCollectable, GameMatcher.ScavengerHuntObjectGroup));
     private readonly List<GameEntity> _buffer = new();
-
-    public SequenceCompleteSystem(Contexts contexts) : base(contexts.game)
-    {
-        _contexts = contexts;
-        _inSequence = contexts.game.GetGroup(GameMatcher.InCurrentSequence);
-        _collectables = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.ScavengerHuntCollectable, GameMatcher.ScavengerHuntObjectGroup));
-    }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ScavengerHuntCollected);
 
     protected override void Execute(List<GameEntity> entities)
     {
-        var game = _contexts.game;
-        if (!_contexts.config.scavengerHunt.Batches) return;
+        var game = contexts.game;
+        if (!contexts.config.scavengerHunt.Batches) return;
         foreach (var entity in _inSequence)
         {
             if (!entity.hasScavengerHuntObjectGroup) continue;
@@ -115,7 +99,7 @@ public sealed class SequenceCompleteSystem : ReactiveSystem<GameEntity>
         foreach (var entity in _buffer) entity.isInCurrentSequence = false;
         var next = game.SequenceIndexOrDefault(0) + 1;
         game.ReplaceSequenceIndex(next);
-        if (next < _contexts.config.scavengerHunt.CurrentSequences().Length) HuntSequence.Open(game, HuntSequence.OpenGroups(_contexts, _collectables, true));
+        if (next < contexts.config.scavengerHunt.CurrentSequences().Length) HuntSequence.Open(game, HuntSequence.OpenGroups(contexts, _collectables, true));
     }
 }
 
@@ -124,25 +108,17 @@ public sealed class SequenceCompleteSystem : ReactiveSystem<GameEntity>
 /// the largest group's size: below a fifth, two fifths, three, and the rest), so a small object never takes a large
 /// one's hiding place. Then the start is reported again and the hunt is no longer complete.
 /// </summary>
-public sealed class ShuffleSystem : ReactiveSystem<GameEntity>
+public sealed class ShuffleSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    private readonly Contexts _contexts;
-    private readonly IGroup<GameEntity> _scaled;
-    private readonly IGroup<GameEntity> _collectables;
-
-    public ShuffleSystem(Contexts contexts) : base(contexts.game)
-    {
-        _contexts = contexts;
-        _scaled = contexts.game.GetGroup(GameMatcher.ScavengerHuntSpriteScale);
-        _collectables = contexts.game.GetGroup(GameMatcher.ScavengerHuntCollectable);
-    }
+    private readonly IGroup<GameEntity> _scaled = contexts.game.GetGroup(GameMatcher.ScavengerHuntSpriteScale);
+    private readonly IGroup<GameEntity> _collectables = contexts.game.GetGroup(GameMatcher.ScavengerHuntCollectable);
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.Shuffle);
 
     protected override void Execute(List<GameEntity> entities)
     {
-        var game = _contexts.game;
-        var batches = _contexts.config.scavengerHunt.Batches;
+        var game = contexts.game;
+        var batches = contexts.config.scavengerHunt.Batches;
         foreach (var entity in _collectables.GetEntities()) entity.isScavengerHuntCollected = false;
 
         var scaled = _scaled.GetEntities().Where(e => e.hasPosition3).ToList();
@@ -195,8 +171,8 @@ public sealed class ShuffleSystem : ReactiveSystem<GameEntity>
     private void Track()
     {
         if (Tracking.Instance is not { } tracking) return;
-        var config = _contexts.config.scavengerHunt;
-        var (count, index) = HuntBatches.Of(_contexts);
+        var config = contexts.config.scavengerHunt;
+        var (count, index) = HuntBatches.Of(contexts);
         var now = TimeService.Instance.UtcNow;
         tracking.TrackScavengerHuntEventStart(config.EventDurationInDays, new DateTimeOffset(now).ToUnixTimeSeconds(),
             new DateTimeOffset(now.AddDays(config.EventDurationInDays)).ToUnixTimeSeconds(), config.TotalObjectsCount, config.TotalGroupsCount, count, index);

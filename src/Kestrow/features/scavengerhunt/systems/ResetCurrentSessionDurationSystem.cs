@@ -8,7 +8,5 @@ public sealed class ResetCurrentSessionDurationSystem(Contexts contexts) : React
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ScavengerHuntOpened.Added());
 
-    protected override bool Filter(GameEntity entity) => contexts.game.isScavengerHuntOpened;
-
     protected override void Execute(List<GameEntity> entities) => contexts.game.ReplaceScavengerHuntCurrentSessionDuration(0);
 }

@@ -7,7 +7,5 @@ public sealed class ResetInterstitialConditionsSystem(Contexts contexts) : React
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ScavengerHuntOpened.Added());
 
-    protected override bool Filter(GameEntity entity) => contexts.game.isScavengerHuntOpened;
-
     protected override void Execute(List<GameEntity> entities) => HuntInterstitials.Reset(contexts);
 }

@@ -111,31 +111,23 @@ namespace ScavengerHunt.Systems
     /// Completes the hunt when every hidden object is found: the reward skins not yet owned are unlocked and selected
     /// (the last one ends up selected), or the coins are paid when none is left to give; then the completion popup opens.
     /// </summary>
-    public sealed class HuntCompleteSystem : ReactiveSystem<GameEntity>
+    public sealed class HuntCompleteSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
     {
         public const string CompletePopup = "ScavengerHunt CompletePopup";
         public const string RewardDetails = "scavenger_hunt";
 
         private static readonly Logger Logger = Log.For("ScavengerHunt." + nameof(HuntCompleteSystem));
 
-        private readonly Contexts _contexts;
-        private readonly IGroup<GameEntity> _collectables;
-        private readonly IGroup<GameEntity> _collected;
-
-        public HuntCompleteSystem(Contexts contexts) : base(contexts.game)
-        {
-            _contexts = contexts;
-            _collectables = contexts.game.GetGroup(GameMatcher.ScavengerHuntCollectable);
-            _collected = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.ScavengerHuntCollectable, GameMatcher.ScavengerHuntCollected));
-        }
+        private readonly IGroup<GameEntity> _collectables = contexts.game.GetGroup(GameMatcher.ScavengerHuntCollectable);
+        private readonly IGroup<GameEntity> _collected = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.ScavengerHuntCollectable, GameMatcher.ScavengerHuntCollected));
 
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ScavengerHuntCollected);
 
         protected override void Execute(List<GameEntity> entities)
         {
             if (_collected.count != _collectables.count) return;
-            var game = _contexts.game;
-            var config = _contexts.config.scavengerHunt;
+            var game = contexts.game;
+            var config = contexts.config.scavengerHunt;
             var granted = false;
             foreach (var id in config.RewardIds ?? [])
             {
@@ -157,7 +149,7 @@ namespace ScavengerHunt.Systems
             game.isScavengerHuntTutorialComplete = false;
             game.isFirstTimeHuntCompleted = true;
             game.isHuntComplete = true;
-            _contexts.app.RequestImpact(ImpactFeedback.Medium);
+            contexts.app.RequestImpact(ImpactFeedback.Medium);
             if (ViewTemplates.IsShipped(CompletePopup)) game.CreateAppPopup(CompletePopup, false);
             else Logger.Warn($"The hunt is complete; its popup \"{CompletePopup}\" is not in this build.");
         }

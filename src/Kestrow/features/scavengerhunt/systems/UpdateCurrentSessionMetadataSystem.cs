@@ -8,25 +8,17 @@ namespace ScavengerHunt.Systems;
 /// its loaded objects finish their first frame, fixes the start.
 /// </summary>
 [FilterHas(nameof(GameMatcher.ScavengerHuntCollectable))]
-public sealed class UpdateCurrentSessionMetadataSystem : ReactiveSystem<GameEntity>
+public sealed class UpdateCurrentSessionMetadataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    private readonly Contexts _contexts;
-    private readonly IGroup<GameEntity> _collected;
-    private readonly IGroup<GameEntity> _metadata;
-
-    public UpdateCurrentSessionMetadataSystem(Contexts contexts) : base(contexts.game)
-    {
-        _contexts = contexts;
-        _collected = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.ScavengerHuntCollectable, GameMatcher.ScavengerHuntCollected, GameMatcher.ScavengerHuntObjectGroup));
-        _metadata = contexts.game.GetGroup(GameMatcher.ScavengerHuntObjectGroupMetaData);
-    }
+    private readonly IGroup<GameEntity> _collected = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.ScavengerHuntCollectable, GameMatcher.ScavengerHuntCollected, GameMatcher.ScavengerHuntObjectGroup));
+    private readonly IGroup<GameEntity> _metadata = contexts.game.GetGroup(GameMatcher.ScavengerHuntObjectGroupMetaData);
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.ScavengerHuntInitializing.Removed(), GameMatcher.ScavengerHuntCollected.AddedOrRemoved());
 
     protected override void Execute(List<GameEntity> entities)
     {
-        var game = _contexts.game;
+        var game = contexts.game;
         var objects = _collected.count;
         var groups = HuntAnalytics.CompletedGroups(game, _metadata);
         if (game.hasScavengerHuntCurrentSessionMetadata)

@@ -14,8 +14,6 @@ public sealed class UpdateSessionMetadataSystem(Contexts contexts) : ReactiveSys
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ScavengerHuntOpened.Added());
 
-    protected override bool Filter(GameEntity entity) => contexts.game.isScavengerHuntOpened;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;

@@ -9,8 +9,6 @@ public sealed class PreviousSelectedSkinUserDataSystem(Contexts contexts) : Reac
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.SkinPreviousSelected);
 
-    protected override bool Filter(GameEntity entity) => entity.hasSkinPreviousSelected;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var u = BackendService.Instance.GetUserData()!;

@@ -12,8 +12,6 @@ public sealed class SelectedSkinUserDataSystem(Contexts contexts) : ReactiveSyst
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.SkinSelected);
 
-    protected override bool Filter(GameEntity entity) => entity.hasSkinSelected;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var u = BackendService.Instance.GetUserData()!;

@@ -1,18 +1,10 @@
 using Kestrow.Levels.Boss.Model;
-using Varnix;
+using Kestrow.Levels.Lifecycle.Systems;
 
 namespace Kestrow.Levels.Boss.Systems;
 
 /// <summary>The default HUD hides during boss levels: this system is the blocker it holds.</summary>
-public sealed class GameUiBossBlockerSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class GameUiBossBlockerSystem(Contexts contexts) : DefaultHudBlockerSystem(contexts)
 {
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelType);
-
-    protected override void Execute(List<GameEntity> entities)
-    {
-        var game = contexts.game;
-        var blockers = game.hasDefaultGameUiBlockers ? game.defaultGameUiBlockers.Value : new HashSet<object>();
-        var changed = BossLevel.IsRunning(game) ? blockers.Add(this) : blockers.Remove(this);
-        if (changed || !game.hasDefaultGameUiBlockers) game.ReplaceDefaultGameUiBlockers(blockers);
-    }
+    protected override bool Hides(GameContext game) => BossLevel.IsRunning(game);
 }

@@ -11,16 +11,9 @@ namespace Kestrow.Levels.Currency.Systems;
 /// initialisation. Without it no level-end coins are drawn, so a missing or unreadable asset is logged as an error
 /// and the game plays on with no config.
 /// </summary>
-public sealed class InitializeLevelCurrencyConfigSystem : IInitializeSystem
+public sealed class InitializeLevelCurrencyConfigSystem(Contexts contexts) : IInitializeSystem
 {
     private static readonly Logger Logger = Log.For(nameof(InitializeLevelCurrencyConfigSystem));
-
-    private readonly Contexts _contexts;
-
-    public InitializeLevelCurrencyConfigSystem(Contexts contexts)
-    {
-        _contexts = contexts;
-    }
 
     public static string ConfigName => LevelService.GameName + " LevelCurrencyConfig";
 
@@ -28,7 +21,7 @@ public sealed class InitializeLevelCurrencyConfigSystem : IInitializeSystem
     {
         var name = ConfigName;
         if (Assets.Load<PrefabLevelCurrencyConfig>(true, name) is { } config)
-            _contexts.config.ReplaceLevelCurrencyConfig(config);
+            contexts.config.ReplaceLevelCurrencyConfig(config);
         else
             Logger.Error($"The level currency config \"{name}\" is missing or unreadable: completed levels pay no coins.");
     }

@@ -25,8 +25,6 @@ public class LevelCompleteSystem : ReactiveSystem<GameEntity>, IInitializeSystem
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
 
-    protected override bool Filter(GameEntity entity) => contexts.game.isLevelComplete;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;

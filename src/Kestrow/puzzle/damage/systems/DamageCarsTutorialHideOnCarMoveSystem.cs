@@ -3,14 +3,13 @@ using Varnix;
 namespace Kestrow.Puzzle.Damage.Systems;
 
 /// <summary>The tutorial label goes as soon as any car moves or collides.</summary>
+[FilterHas(nameof(GameMatcher.CarId))]
 public sealed class DamageCarsTutorialHideOnCarMoveSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     private readonly IGroup<GameEntity> _labels = contexts.game.GetGroup(GameMatcher.DamageCarsTutorialUi);
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.Move.Added(), GameMatcher.Collision.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.hasCarId;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -4,14 +4,13 @@ using Varnix;
 namespace Kestrow.Puzzle.Damage.Systems;
 
 /// <summary>A collision of a damagable car, or a bump into one, costs it one point of health (once per frame).</summary>
+[FilterHas(nameof(GameMatcher.Damagable), nameof(GameMatcher.Health))]
 public sealed class DamageSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     private static readonly Logger Logger = Log.For(nameof(DamageSystem));
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.Collision.Added(), GameMatcher.Bumped.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.isDamagable && entity.hasHealth;
 
     protected override void Execute(List<GameEntity> entities)
     {

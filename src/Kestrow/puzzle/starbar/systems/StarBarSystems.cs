@@ -102,8 +102,6 @@ public sealed class StarBarUserDataSystem(Contexts contexts) : ReactiveSystem<Ga
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StarBarStars);
 
-    protected override bool Filter(GameEntity entity) => entity.hasStarBarStars;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var stars = contexts.game.starBarStars.Value;

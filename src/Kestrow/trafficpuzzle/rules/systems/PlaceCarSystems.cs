@@ -5,23 +5,16 @@ using Vexmoor.Ostrane.TrafficPuzzle.Model;
 namespace Vexmoor.Ostrane.TrafficPuzzle.Systems;
 
 /// <summary>Carries out the player's place commands while nothing blocks placing; several commands of one frame may place several cars.</summary>
-public sealed class PlaceCarSystem : ReactiveSystem<InputEntity>, IInitializeSystem
+public sealed class PlaceCarSystem(Contexts contexts) : ReactiveSystem<InputEntity>(contexts.input), IInitializeSystem
 {
-    private readonly Contexts _contexts;
-
-    public PlaceCarSystem(Contexts contexts) : base(contexts.input)
-    {
-        _contexts = contexts;
-    }
-
-    public void Initialize() => _contexts.trafficPuzzleMeta.SetTrafficPuzzlePlaceCarBlockers(new HashSet<object>());
+    public void Initialize() => contexts.trafficPuzzleMeta.SetTrafficPuzzlePlaceCarBlockers(new HashSet<object>());
 
     protected override ICollector<InputEntity> GetTrigger(IContext<InputEntity> context) => context.CreateCollector(InputMatcher.TrafficPuzzlePlaceCar.Added());
 
     protected override void Execute(List<InputEntity> commands)
     {
-        var meta = _contexts.trafficPuzzleMeta;
-        var board = _contexts.trafficPuzzle;
+        var meta = contexts.trafficPuzzleMeta;
+        var board = contexts.trafficPuzzle;
         if (meta.trafficPuzzlePlaceCarBlockers.Value.Count > 0 || !meta.hasTrafficPuzzleRemainingCars) return;
         var remaining = meta.trafficPuzzleRemainingCars.Value;
         var placed = false;
@@ -42,7 +35,7 @@ public sealed class PlaceCarSystem : ReactiveSystem<InputEntity>, IInitializeSys
                 tile.hasTrafficPuzzleBlockedCarPlacement = true;
                 continue;
             }
-            var car = TrafficPuzzleLevelService.CreateCar(_contexts, cell, command.trafficPuzzlePlaceCar.Type, tile.trafficPuzzleDirection.Value);
+            var car = TrafficPuzzleLevelService.CreateCar(contexts, cell, command.trafficPuzzlePlaceCar.Type, tile.trafficPuzzleDirection.Value);
             car.isTrafficPuzzlePlaced = true;
             meta.CreateEntity().AddTrafficPuzzleCarPlaced(command.trafficPuzzlePlaceCar.Type, cell);
             if (!meta.isTrafficPuzzleBoosterActive) remaining--;
@@ -93,20 +86,13 @@ public sealed class CarCollectableBlockPlaceCarSystem(Contexts contexts) : Block
     TrafficPuzzleMatcher.TrafficPuzzleCollectableCar, PhaseSet.Move(contexts.trafficPuzzleMeta));
 
 /// <summary>Placing is closed while the level is complete or failed; a new level clears both flags before it starts.</summary>
-public sealed class LevelEndBlockPlaceCarSystem : IExecuteSystem
+public sealed class LevelEndBlockPlaceCarSystem(Contexts contexts) : IExecuteSystem
 {
-    private readonly Contexts _contexts;
-    private readonly PhaseSet _placeCar;
-
-    public LevelEndBlockPlaceCarSystem(Contexts contexts)
-    {
-        _contexts = contexts;
-        _placeCar = PhaseSet.PlaceCar(contexts.trafficPuzzleMeta);
-    }
+    private readonly PhaseSet _placeCar = PhaseSet.PlaceCar(contexts.trafficPuzzleMeta);
 
     public void Execute()
     {
-        var game = _contexts.game;
+        var game = contexts.game;
         if (game.isLevelComplete || game.isLevelFailed) _placeCar.Add(this);
         else _placeCar.Remove(this);
     }

@@ -270,6 +270,7 @@ public sealed class BattlePassPlayerEndDateUserDataSystem(Contexts contexts)
 }
 
 /// <summary>"BattlePass.{id}.WasActiveLastSession": follows the pass's activity, so at start-up it holds the previous session's.</summary>
+[FilterHas(nameof(BattlePassMatcher.BattlePass))]
 public sealed class BattlePassWasActiveLastSessionUserDataSystem(Contexts contexts) : ReactiveSystem<BattlePassEntity>(contexts.battlePass), IInitializeSystem
 {
     public const string KeySuffix = ".WasActiveLastSession";
@@ -289,8 +290,6 @@ public sealed class BattlePassWasActiveLastSessionUserDataSystem(Contexts contex
 
     protected override ICollector<BattlePassEntity> GetTrigger(IContext<BattlePassEntity> context) =>
         context.CreateCollector(BattlePassMatcher.BattlePassActive.AddedOrRemoved());
-
-    protected override bool Filter(BattlePassEntity entity) => entity.isBattlePass;
 
     protected override void Execute(List<BattlePassEntity> entities)
     {

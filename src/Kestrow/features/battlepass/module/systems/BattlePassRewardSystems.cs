@@ -50,6 +50,7 @@ public sealed class BattlePassInitializeSystem(Contexts contexts) : IInitializeS
 /// "BattlePass.{id}.{track}.Reward.{level}.State": each non-empty reward's state. Every change is stored, also for a
 /// pass that is not running, so that a claimed reward is never granted again.
 /// </summary>
+[FilterHas(nameof(BattlePassMatcher.BattlePassRewardLevel))]
 public sealed class BattlePassRewardStateUserDataSystem(Contexts contexts) : ReactiveSystem<BattlePassEntity>(contexts.battlePass), IInitializeSystem
 {
     public const string KeySuffix = ".{0}.Reward.{1}.State";
@@ -74,8 +75,6 @@ public sealed class BattlePassRewardStateUserDataSystem(Contexts contexts) : Rea
     }
 
     protected override ICollector<BattlePassEntity> GetTrigger(IContext<BattlePassEntity> context) => context.CreateCollector(BattlePassMatcher.BattlePassRewardState);
-
-    protected override bool Filter(BattlePassEntity entity) => entity.hasBattlePassRewardLevel && entity.hasBattlePassRewardState;
 
     protected override void Execute(List<BattlePassEntity> entities)
     {

@@ -8,6 +8,7 @@ using Vexmoor.Ostrane.DailyBonus.Model;
 namespace Vexmoor.Ostrane.DailyBonus.Systems;
 
 /// <summary>Loads and stores what the player picked on each day, as the records of the picked cards.</summary>
+[FilterHas(nameof(DailyBonusMatcher.RewardIndex))]
 public sealed class RewardClaimHistoryUserDataSystem(Contexts contexts) : ReactiveSystem<DailyBonusEntity>(contexts.dailyBonus), IInitializeSystem
 {
     private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(RewardClaimHistoryUserDataSystem));
@@ -38,8 +39,6 @@ public sealed class RewardClaimHistoryUserDataSystem(Contexts contexts) : Reacti
     }
 
     protected override ICollector<DailyBonusEntity> GetTrigger(IContext<DailyBonusEntity> context) => context.CreateCollector(DailyBonusMatcher.RewardClaimHistory);
-
-    protected override bool Filter(DailyBonusEntity entity) => entity.hasRewardIndex && entity.hasRewardClaimHistory;
 
     protected override void Execute(List<DailyBonusEntity> entities)
     {

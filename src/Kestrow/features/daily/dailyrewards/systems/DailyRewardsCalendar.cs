@@ -70,8 +70,6 @@ public sealed class DailyRewardAwardedUserDataSystem(Contexts contexts) : Reacti
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.DailyRewardId);
 
-    protected override bool Filter(GameEntity entity) => entity.hasDailyRewardId;
-
     protected override void Execute(List<GameEntity> entities)
     {
         foreach (var day in entities) Load(day);
@@ -82,11 +80,10 @@ public sealed class DailyRewardAwardedUserDataSystem(Contexts contexts) : Reacti
 }
 
 /// <summary>Stores each day's awarded flag as it changes, and saves at once.</summary>
+[FilterHas(nameof(GameMatcher.DailyRewardId))]
 public sealed class DailyRewardAwardedUserDataSaveSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.DailyRewardAwarded.AddedOrRemoved());
-
-    protected override bool Filter(GameEntity entity) => entity.hasDailyRewardId;
 
     protected override void Execute(List<GameEntity> entities)
     {

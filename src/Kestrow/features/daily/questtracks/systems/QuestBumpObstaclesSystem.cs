@@ -3,11 +3,10 @@ using Varnix;
 
 namespace Kestrow.Features.Daily.QuestTracks.Systems;
 
+[FilterHas(nameof(GameMatcher.Wall))]
 public sealed class QuestBumpObstaclesSystem(Contexts contexts) : QuestProgressSystem(contexts, QuestType.BumpObstacles)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.WallSection.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.isWall;
 
     protected override int? DailyReport(List<GameEntity> entities) => 1;
 }

@@ -7,6 +7,7 @@ using Varnix;
 namespace Kestrow.Features.Daily.QuestTracks.Systems;
 
 /// <summary>Turns stored and new unlock times into countdowns; stores each new unlock time in the invariant form.</summary>
+[FilterHas(nameof(GameMatcher.QuestData))]
 public sealed class QuestUnlockTimeUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
 {
     public void Initialize()
@@ -23,8 +24,6 @@ public sealed class QuestUnlockTimeUserDataSystem(Contexts contexts) : ReactiveS
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.QuestUnlockTime);
-
-    protected override bool Filter(GameEntity entity) => entity.hasQuestUnlockTime && entity.hasQuestData;
 
     protected override void Execute(List<GameEntity> entities)
     {

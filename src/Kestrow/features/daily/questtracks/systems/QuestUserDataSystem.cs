@@ -75,8 +75,6 @@ public sealed class QuestUserDataSystem(Contexts contexts) : ReactiveSystem<Game
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.QuestData);
 
-    protected override bool Filter(GameEntity entity) => entity.hasQuestData;
-
     protected override void Execute(List<GameEntity> entities)
     {
         foreach (var track in entities)

@@ -5,11 +5,10 @@ using Varnix;
 namespace XMas.Systems;
 
 /// <summary>A car bumped into a wall.</summary>
+[FilterHas(nameof(GameMatcher.Wall))]
 public sealed class BumpObstacleSystem(Contexts contexts) : ProgressSystem(contexts)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.WallSection);
-
-    protected override bool Filter(GameEntity entity) => entity.isWall;
 
     protected override void Execute(List<GameEntity> entities) => Progress(QuestType.BumpObstacles, 1);
 }

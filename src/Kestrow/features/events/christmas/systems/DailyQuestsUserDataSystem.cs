@@ -4,6 +4,7 @@ using Kestrow.Services.Analytics;
 using Kestrow.UserData.Backend;
 using Platform.Logging;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 using XMas.Model;
 
 namespace XMas.Systems;
@@ -13,7 +14,7 @@ namespace XMas.Systems;
 /// missing or unreadable); otherwise a new set is rolled and its start is reported. Every change of the tasks is
 /// stored with the roll time.
 /// </summary>
-public sealed class DailyQuestsUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
+public sealed class DailyQuestsUserDataSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
 {
     private static readonly Logger Logger = Log.For("XMas." + nameof(DailyQuestsUserDataSystem));
 
@@ -46,8 +47,6 @@ public sealed class DailyQuestsUserDataSystem(Contexts contexts) : ReactiveSyste
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.XMasDailyQuests);
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {

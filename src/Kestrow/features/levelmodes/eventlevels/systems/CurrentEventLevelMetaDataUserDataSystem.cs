@@ -5,11 +5,12 @@ using Kestrow.Levels.Service.Model;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Persisted;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace Kestrow.Features.LevelModes.EventLevels.Systems;
 
 /// <summary>The play record of each event level, under ".Level.Event.{level}.MetaData", while an event level is in play.</summary>
-public sealed class CurrentEventLevelMetaDataUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class CurrentEventLevelMetaDataUserDataSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     public static string Key => LevelService.GameName + ".Level.Event.{0}.MetaData";
 
@@ -17,8 +18,6 @@ public sealed class CurrentEventLevelMetaDataUserDataSystem(Contexts contexts) :
         LevelValues.PlayRecord(PersistedStore.Preferences, () => string.Format(CultureInfo.InvariantCulture, Key, level), global::Kestrow.Features.LevelModes.EventLevels.Model.EventLevels.LevelType);
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CurrentLevelMetaData);
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {

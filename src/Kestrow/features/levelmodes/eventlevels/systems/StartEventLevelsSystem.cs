@@ -1,4 +1,5 @@
 using Kestrow.Features.LevelModes.EventLevels.Model;
+using Kestrow.Levels.Lifecycle.Systems;
 using Kestrow.Levels.Service.Model;
 using Kestrow.Services.Analytics;
 using Varnix;
@@ -6,17 +7,12 @@ using Varnix;
 namespace Kestrow.Features.LevelModes.EventLevels.Systems;
 
 /// <summary>Starts the event level of the last request of the frame; the main track's counters stay as they are.</summary>
-public sealed class StartEventLevelsSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class StartEventLevelsSystem(Contexts contexts) : ModeLevelStartSystem<IEventLevelProvider>(contexts, GameMatcher.StartEventLevels)
 {
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartEventLevels.Added());
+    protected override int Requested(GameEntity request) => request.startEventLevels.Value;
 
-    protected override bool Filter(GameEntity entity) =>
-        base.Filter(entity) && contexts.game.hasLevelProvider && contexts.game.levelProvider.Value is IEventLevelProvider;
-
-    protected override void Execute(List<GameEntity> entities)
+    protected override void Start(int level)
     {
-        foreach (var request in entities) request.isDestroyed = true;
-        var level = Math.Max(entities[^1].startEventLevels.Value, 0);
         var game = contexts.game;
         LevelService.InitializeEventLevelMetaData(level);
         LevelService.CleanUp();
@@ -30,9 +26,8 @@ public sealed class StartEventLevelsSystem(Contexts contexts) : ReactiveSystem<G
         game.ReplaceCurrentLevel(level);
         var count = contexts.config.hasKestrowConfig ? contexts.config.kestrow.AdditionalLevels?.EventLevelData.Count ?? 0 : 0;
         var shown = count == 0 ? -1 : level % count;
-        var provider = game.levelProvider.Value;
-        ((IEventLevelProvider)provider).CreateEventLevel(level);
-        provider.OnLevelStart(level);
+        Provider.CreateEventLevel(level);
+        game.levelProvider.Value.OnLevelStart(level);
         Tracking.Instance?.TrackLevelStart(level, shown, false, global::Kestrow.Features.LevelModes.EventLevels.Model.EventLevels.LevelType);
     }
 }

@@ -9,16 +9,9 @@ namespace Kestrow.Features.LevelModes.TimeTrials.Systems;
 /// A cleared board ends its stage: the transition plays and the next stage is built at its half; the last stage
 /// ends the trial.
 /// </summary>
-public sealed class EndSubLevelTimeTrialsSystem : DefaultReactiveSystem<GameEntity>
+public sealed class EndSubLevelTimeTrialsSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
-    private readonly Contexts _contexts;
-    private readonly IGroup<GameEntity> _otherBlockers;
-
-    public EndSubLevelTimeTrialsSystem(Contexts contexts) : base(contexts.game)
-    {
-        _contexts = contexts;
-        _otherBlockers = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.LevelCompleteBlocker).NoneOf(GameMatcher.TimeTrialEntity));
-    }
+    private readonly IGroup<GameEntity> _otherBlockers = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.LevelCompleteBlocker).NoneOf(GameMatcher.TimeTrialEntity));
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         new Collector<GameEntity>([context.GetGroup(GameMatcher.LevelCompleteRequested), context.GetGroup(GameMatcher.AllOf(GameMatcher.LevelCompleteBlocker).NoneOf(GameMatcher.TimeTrialEntity))],
@@ -26,17 +19,17 @@ public sealed class EndSubLevelTimeTrialsSystem : DefaultReactiveSystem<GameEnti
 
     protected override void Execute(List<GameEntity> entities)
     {
-        var game = _contexts.game;
+        var game = contexts.game;
         if (!TimeTrial.IsRunning(game) || !game.isLevelCompleteRequested || _otherBlockers.count > 0) return;
         var (level, stage) = (TimeTrial.Completed(game), TimeTrial.Stage(game));
-        var stages = TimeTrialHelper.StageCount(_contexts, level);
+        var stages = TimeTrialHelper.StageCount(contexts, level);
         if (stage >= stages - 1)
         {
             game.CreateEntity().AddEndTimeTrial(level);
             return;
         }
         game.isLevelCompleteRequested = false;
-        var half = (_contexts.config.hasTimeTrialsConfig ? _contexts.config.timeTrials.SubLevelTransitionAnimationDuration : 0) * 0.5f;
+        var half = (contexts.config.hasTimeTrialsConfig ? contexts.config.timeTrials.SubLevelTransitionAnimationDuration : 0) * 0.5f;
         TweenManager.Default.DelayedCall(half, () =>
         {
             if (TimeTrial.IsRunning(game) && TimeTrial.Completed(game) == level && TimeTrial.Stage(game) == stage) game.CreateEntity().AddCreateTimeTrialSubLevel(level, stage + 1);

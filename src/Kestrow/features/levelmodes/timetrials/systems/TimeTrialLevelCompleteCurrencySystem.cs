@@ -8,8 +8,6 @@ public sealed class TimeTrialLevelCompleteCurrencySystem(Contexts contexts) : Re
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete.Added());
 
-    protected override bool Filter(GameEntity entity) => contexts.game.isLevelComplete;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;

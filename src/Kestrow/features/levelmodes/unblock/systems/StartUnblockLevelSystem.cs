@@ -1,6 +1,7 @@
 using Kestrow.App.Randomness;
 using Kestrow.Features.LevelModes.Unblock.Model;
 using Kestrow.Levels.Flow.Model;
+using Kestrow.Levels.Lifecycle.Systems;
 using Kestrow.Levels.Service.Model;
 using Kestrow.Services.Analytics;
 using Platform.Logging;
@@ -12,26 +13,20 @@ namespace Kestrow.Features.LevelModes.Unblock.Systems;
 /// Starts the rescue level of the last request of the frame: its play record, the clean-up, the level type, the
 /// asset its number plays, the provider's build and start, the start event and one more start counted.
 /// </summary>
-public sealed class StartUnblockLevelSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class StartUnblockLevelSystem(Contexts contexts) : ModeLevelStartSystem<IUnblockLevelProvider>(contexts, GameMatcher.StartUnblockLevel)
 {
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartUnblockLevel.Added());
+    protected override int Requested(GameEntity request) => request.startUnblockLevel.Value;
 
-    protected override bool Filter(GameEntity entity) =>
-        base.Filter(entity) && contexts.game.hasLevelProvider && contexts.game.levelProvider.Value is IUnblockLevelProvider;
-
-    protected override void Execute(List<GameEntity> entities)
+    protected override void Start(int level)
     {
-        foreach (var request in entities) request.isDestroyed = true;
-        var level = Math.Max(entities[^1].startUnblockLevel.Value, 0);
         var game = contexts.game;
         LevelService.InitializeUnblockMetaData(level);
         LevelService.CleanUp();
         game.ReplaceLevelType(UnblockLevel.LevelType);
         var index = Order.ConvertLevelIndex(level);
         game.ReplaceCurrentLevel(index);
-        var provider = game.levelProvider.Value;
-        ((IUnblockLevelProvider)provider).CreateUnblockLevel(index);
-        provider.OnLevelStart(index);
+        Provider.CreateUnblockLevel(index);
+        game.levelProvider.Value.OnLevelStart(index);
         UnblockTrackingExtension.TrackUnblockLevelStart(Tracking.Instance, index, UnblockLevel.Completed(game), LevelFlow.CurrentRecord(contexts));
         var state = contexts.gameState;
         state.ReplaceUnblockTimesPlayed(state.UnblockTimesPlayedOrDefault(0) + 1);

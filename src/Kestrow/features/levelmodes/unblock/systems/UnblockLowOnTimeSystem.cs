@@ -1,20 +1,14 @@
 using Kestrow.Features.LevelModes.Unblock.Model;
+using Kestrow.Levels.Lifecycle.Systems;
 using Kestrow.Views.Audio;
 using Varnix;
 
 namespace Kestrow.Features.LevelModes.Unblock.Systems;
 
 /// <summary>Below a third of the starting time the yelling man shouts, once per attempt.</summary>
-public sealed class UnblockLowOnTimeSystem(Contexts contexts) : IExecuteSystem, IIdleSystem
+public sealed class UnblockLowOnTimeSystem(Contexts contexts) : LevelClockSystem(contexts, GameMatcher.UnblockRemainingTime)
 {
-    private readonly IGroup<GameEntity> _clock = contexts.game.GetGroup(GameMatcher.UnblockRemainingTime);
-
-    public IWakeSignal WakeSignal => _clock;
-
-    /// <summary>Sleeps while no level has this clock.</summary>
-    public bool IsIdle => _clock.count == 0;
-
-    public void Execute()
+    public override void Execute()
     {
         var game = contexts.game;
         if (!game.hasUnblockRemainingTime || !game.hasUnblockMaxTime || contexts.gameState.isUnblockLowOnTime) return;

@@ -8,24 +8,16 @@ namespace InteractiveCoinMultiplier.Systems;
 /// Decides, whenever the completed-levels count is set, whether the normal level about to be played ends with
 /// the multiplier popup: its level number (count + 1) must lie on the configured interval sequence.
 /// </summary>
-public sealed class AvailableSystem : ReactiveSystem<GameEntity>
+public sealed class AvailableSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     public const string NormalLevelType = "Normal";
-
-    private readonly Contexts _contexts;
-
-    public AvailableSystem(Contexts contexts)
-        : base(contexts.game)
-    {
-        _contexts = contexts;
-    }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CompletedLevels);
 
     protected override void Execute(List<GameEntity> entities)
     {
-        var game = _contexts.game;
-        var config = _contexts.config.kestrow;
+        var game = contexts.game;
+        var config = contexts.config.kestrow;
         if (config.InteractiveCoinMultiplierEnabled && game.hasLevelType && game.levelType.Value == NormalLevelType)
         {
             game.isInteractiveCoinMultiplierAvailable = IsOffered(game.completedLevels.Value + 1,

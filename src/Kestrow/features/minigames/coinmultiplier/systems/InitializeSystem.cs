@@ -10,21 +10,12 @@ namespace InteractiveCoinMultiplier.Systems;
 /// Puts the segment values on the Game context once, at start-up, while any bar is switched on; later remote
 /// updates of the list do not change it. Registers the multiplier's templates with the running host.
 /// </summary>
-public sealed class InitializeSystem : IInitializeSystem
+public sealed class InitializeSystem(Contexts contexts, MultiplierSettings settings) : IInitializeSystem
 {
-    private readonly Contexts _contexts;
-    private readonly MultiplierSettings _settings;
-
-    public InitializeSystem(Contexts contexts, MultiplierSettings settings)
-    {
-        _contexts = contexts;
-        _settings = settings;
-    }
-
     public void Initialize()
     {
         if (GameHost.Current is { } host) CoinMultiplierTemplates.Register(host.Templates);
-        if (!_settings.AnySwitchOn) return;
-        _contexts.game.ReplaceInteractiveCoinMultiplierMultipliers(_settings.Multipliers());
+        if (!settings.AnySwitchOn) return;
+        contexts.game.ReplaceInteractiveCoinMultiplierMultipliers(settings.Multipliers());
     }
 }

@@ -8,27 +8,17 @@ namespace InteractiveCoinMultiplier.Systems;
 /// Keeps each bar's state on the segment under its highlight, moving or not; a changed segment replaces the
 /// state, which tells the bar view.
 /// </summary>
-public sealed class UpdateStateSystem : IExecuteSystem
+public sealed class UpdateStateSystem(Contexts contexts, MultiplierSettings settings) : IExecuteSystem
 {
-    private readonly Contexts _contexts;
-    private readonly MultiplierSettings _settings;
-    private readonly IGroup<GameEntity> _bars;
-
-    public UpdateStateSystem(Contexts contexts, MultiplierSettings settings)
-    {
-        _contexts = contexts;
-        _settings = settings;
-        _bars = contexts.game.GetGroup(GameMatcher.AllOf(
-            GameMatcher.InteractiveCoinMultiplierNormalizedPosition, GameMatcher.InteractiveCoinMultiplierState));
-    }
+    private readonly IGroup<GameEntity> _bars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.InteractiveCoinMultiplierNormalizedPosition, GameMatcher.InteractiveCoinMultiplierState));
 
     /// <summary>The segment under a position in [0, 1) of a bar of <paramref name="count"/> segments.</summary>
     public static int SegmentAt(float position, int count) => Math.Clamp((int)MathF.Floor(position * count), 0, count - 1);
 
     public void Execute()
     {
-        if (!_settings.AnySwitchOn || !_contexts.game.hasInteractiveCoinMultiplierMultipliers || _bars.count == 0) return;
-        var multipliers = _contexts.game.interactiveCoinMultiplierMultipliers.Value;
+        if (!settings.AnySwitchOn || !contexts.game.hasInteractiveCoinMultiplierMultipliers || _bars.count == 0) return;
+        var multipliers = contexts.game.interactiveCoinMultiplierMultipliers.Value;
         if (multipliers.Length == 0) return;
         foreach (var entity in _bars.GetEntities())
         {

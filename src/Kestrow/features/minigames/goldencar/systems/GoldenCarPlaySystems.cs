@@ -49,6 +49,7 @@ public sealed class GoldenCarReplaceSystem(Contexts contexts) : DefaultReactiveS
 /// few left the golden bonus waits for the level-complete popup, while the mystery car holds the level's completion
 /// until its reward is settled.
 /// </summary>
+[FilterHas(nameof(GameMatcher.GoldenCar))]
 public sealed class OnGoldenCarFreedReactiveSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     public const string Popup = GoldenCarMultiplierPopupView.TemplateName;
@@ -60,8 +61,6 @@ public sealed class OnGoldenCarFreedReactiveSystem(Contexts contexts) : Reactive
         GameMatcher.AllOf(GameMatcher.CarId).NoneOf(GameMatcher.Destroyed, GameMatcher.CarComplete, GameMatcher.DrivePath, GameMatcher.GoldenCar));
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CarComplete.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.isGoldenCar;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -147,8 +146,6 @@ public sealed class SettleGoldenCarBonusSystem(Contexts contexts) : ReactiveSyst
 public sealed class GoldenCarOnLevelCompleteAnimationSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelCompletePopupCreated.Added());
-
-    protected override bool Filter(GameEntity entity) => contexts.game.isLevelCompletePopupCreated;
 
     protected override void Execute(List<GameEntity> entities)
     {

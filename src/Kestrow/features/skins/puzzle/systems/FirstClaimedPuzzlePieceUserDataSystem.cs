@@ -6,6 +6,7 @@ using Varnix;
 namespace Kestrow.Features.Skins.Puzzle.Systems;
 
 /// <summary>The completed-levels count when each puzzle got its first piece; −1 before that.</summary>
+[FilterHas(nameof(GameMatcher.PuzzleIndex))]
 public sealed class FirstClaimedPuzzlePieceUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
 {
     public void Initialize()
@@ -15,8 +16,6 @@ public sealed class FirstClaimedPuzzlePieceUserDataSystem(Contexts contexts) : R
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.PuzzleState);
-
-    protected override bool Filter(GameEntity entity) => entity.hasPuzzleState && entity.hasPuzzleIndex;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -7,6 +7,7 @@ using Varnix;
 namespace Kestrow.Features.Skins.Puzzle.Systems;
 
 /// <summary>Loads every puzzle's claimed pieces and stores each change; nine pieces complete a puzzle.</summary>
+[FilterHas(nameof(GameMatcher.PuzzleData), nameof(GameMatcher.PuzzleIndex))]
 public sealed class PuzzleStateUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
 {
     private static readonly Logger Logger = Log.For(nameof(PuzzleStateUserDataSystem));
@@ -38,8 +39,6 @@ public sealed class PuzzleStateUserDataSystem(Contexts contexts) : ReactiveSyste
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.PuzzleState);
-
-    protected override bool Filter(GameEntity entity) => entity.hasPuzzleState && entity.hasPuzzleData && entity.hasPuzzleIndex;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -28,8 +28,6 @@ public sealed class PuzzleUnlockSequenceUserDataSystem(Contexts contexts) : Reac
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.PuzzleUnlockSequence);
 
-    protected override bool Filter(GameEntity entity) => entity.hasPuzzleUnlockSequence;
-
     protected override void Execute(List<GameEntity> entities) =>
         GamePreferences.Store.SetString(PuzzleKeys.UnlockSequence, string.Join(",", contexts.game.puzzleUnlockSequence.Value));
 }

@@ -64,6 +64,7 @@ namespace SkinPieces.Systems
     }
 
     /// <summary>Loads every rarity skin's pieces ("SkinPieces." + id + ".Progress" in the preferences store) and writes each change back.</summary>
+    [FilterHas(nameof(GameMatcher.SkinId))]
     public sealed class ProgressUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
     {
         public static string Key(string id) => "SkinPieces." + id + ".Progress";
@@ -79,8 +80,6 @@ namespace SkinPieces.Systems
         }
 
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.SkinPiecesProgress);
-
-        protected override bool Filter(GameEntity entity) => entity.hasSkinId && entity.hasSkinPiecesProgress;
 
         protected override void Execute(List<GameEntity> entities)
         {
