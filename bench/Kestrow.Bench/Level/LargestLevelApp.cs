@@ -131,6 +131,12 @@ public sealed class LargestLevelApp : IDisposable
     /// <summary>The desktop renderer's collection of the world, when headless.</summary>
     public void CollectWorld() => _world?.Update(Host.Scenes);
 
+    /// <summary>The mesh batches of the last headless collection walked and those repeated unchanged without a walk.</summary>
+    public (int Walked, int Repeated) Batches => _world?.Batches ?? default;
+
+    /// <summary>The draws of each camera pass of the last headless collection.</summary>
+    public string PassDraws => _world is null ? "" : string.Join(", ", _world.Passes.Select(p => $"{p.Camera.SceneObject.Name}: {p.Opaque.Count} opaque + {p.Transparent.Count} see-through"));
+
     /// <summary>Whether car <paramref name="carId"/> is still on its way out.</summary>
     public bool IsDriving(int carId) => Game.GetEntityWithCarId(carId) is { isEnabled: true, isCarComplete: false };
 

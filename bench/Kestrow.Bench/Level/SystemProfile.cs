@@ -8,7 +8,9 @@ namespace Kestrow.Bench.Level;
 /// <summary>
 /// <c>systems [rest|drive|both|enter] [frames, or level starts for enter]</c>: the largest level's frame split into the host frame and the world's
 /// collection, and the host frame per leaf system of the root list, at rest and while a car drives out, with each
-/// system's time and bytes allocated on the main thread, and how many leaves run a frame (idle ones sleep); while driving, also the frames of each drive-out that
+/// system's time and bytes allocated on the main thread, how many leaves run a frame (idle ones sleep), the main
+/// thread's CPU time a frame (steadier than the wall clock on a loaded machine) and how many mesh batches the world's
+/// collection walked or repeated unwalked; while driving, also the frames of each drive-out that
 /// allocate and the runtime's allocation samples by type. Every leaf of the execute and
 /// cleanup run lists is wrapped in a meter once the level is in play; the meters themselves cost about the same for
 /// every system, so the figures are for comparing systems within one run, not absolute.
@@ -41,6 +43,7 @@ public static class SystemProfile
             Wrap(app.Controller.AppSystems!, meters);
             for (var i = 0; i < frames; i++) sample.Frame(app);
             Print("at rest", sample, meters);
+            Console.WriteLine("draws at rest: " + app.PassDraws);
         }
         if (mode == "rest") return 0;
         foreach (var meter in meters) meter.Reset();
@@ -126,12 +129,18 @@ public static class SystemProfile
         public int Frames { get; private set; }
         public long Bytes { get; private set; }
         public long WorldBytes { get; private set; }
+        public long BatchesWalked { get; private set; }
+        public long BatchesRepeated { get; private set; }
         public long HostTicks => _host.ElapsedTicks;
         public long WorldTicks => _world.ElapsedTicks;
+
+        /// <summary>The main thread's CPU time in the frames, which a loaded machine stretches far less than the wall clock (Linux; 0 elsewhere).</summary>
+        public long CpuNanoseconds { get; private set; }
 
         public void Frame(LargestLevelApp app)
         {
             Measuring = true;
+            var cpuBefore = ThreadCpu.Nanoseconds();
             var before = GC.GetAllocatedBytesForCurrentThread();
             _host.Start();
             app.Host.RunFrame();
@@ -141,17 +150,38 @@ public static class SystemProfile
             app.CollectWorld();
             _world.Stop();
             WorldBytes += GC.GetAllocatedBytesForCurrentThread() - worldBefore;
+            BatchesWalked += app.Batches.Walked;
+            BatchesRepeated += app.Batches.Repeated;
             Bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            CpuNanoseconds += ThreadCpu.Nanoseconds() - cpuBefore;
             Measuring = false;
             Frames++;
         }
     }
 
+    /// <summary>The calling thread's CPU time (CLOCK_THREAD_CPUTIME_ID), on Linux.</summary>
+    private static class ThreadCpu
+    {
+        [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
+        private struct TimeSpec
+        {
+            public long Seconds;
+            public long Nanoseconds;
+        }
+
+        [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
+        private static extern int ClockGetTime(int clock, out TimeSpec time);
+
+        public static long Nanoseconds() =>
+            OperatingSystem.IsLinux() && ClockGetTime(3, out var time) == 0 ? time.Seconds * 1_000_000_000 + time.Nanoseconds : 0;
+    }
+
     private static void Print(string title, Sample sample, List<Meter> meters)
     {
         var runs = sample.Frames;
+        Console.WriteLine($"-- {title}: main-thread CPU {sample.CpuNanoseconds / 1000.0 / runs:F1} us a frame (host and world collection)");
         var inSystems = meters.Sum(m => m.Ticks);
-        Console.WriteLine($"== {title}: {runs} frames, host frame {Us(sample.HostTicks, runs):F1} us (leaf systems {Us(inSystems, runs):F1} us, {meters.Sum(m => m.Calls) / (double)runs:F0} of {meters.Count} run a frame, the others sleep), world collection {Us(sample.WorldTicks, runs):F1} us and {sample.WorldBytes / (double)runs:F0} B, {sample.Bytes / (double)runs:F0} B/frame");
+        Console.WriteLine($"== {title}: {runs} frames, host frame {Us(sample.HostTicks, runs):F1} us (leaf systems {Us(inSystems, runs):F1} us, {meters.Sum(m => m.Calls) / (double)runs:F0} of {meters.Count} run a frame, the others sleep), world collection {Us(sample.WorldTicks, runs):F1} us and {sample.WorldBytes / (double)runs:F0} B (mesh batches walked {sample.BatchesWalked / (double)runs:F1}, repeated unwalked {sample.BatchesRepeated / (double)runs:F1}), {sample.Bytes / (double)runs:F0} B/frame");
         foreach (var meter in meters.Where(m => m.Calls > 0).OrderByDescending(m => m.Ticks).Take(80))
             Console.WriteLine($"{Us(meter.Ticks, runs),9:F2} us {meter.Bytes / (double)runs,8:F0} B  {meter.Phase} {meter.Name}");
         foreach (var meter in meters.Where(m => m.Bytes > 0).OrderByDescending(m => m.Bytes).Take(10))

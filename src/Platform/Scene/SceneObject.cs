@@ -54,6 +54,7 @@ public sealed class SceneObject
         if (_activeSelf == active) return;
         var wasActive = ActiveInHierarchy;
         _activeSelf = active;
+        NoteSubtreeChanged();
         OnHierarchyActiveMayHaveChanged(wasActive);
     }
 
@@ -65,6 +66,7 @@ public sealed class SceneObject
         ThrowIfDestroyed();
         component.Attach(this);
         _components.Add(component);
+        NoteSubtreeChanged();
         CountKinds(component.Kinds, +1);
         component.OnAdded();
         if (ActiveInHierarchy && !component.IsDestroyed) component.OnActivated();
@@ -142,6 +144,7 @@ public sealed class SceneObject
     public bool RemoveComponent(SceneComponent component)
     {
         if (!_components.Remove(component)) return false;
+        NoteSubtreeChanged();
         CountKinds(component.Kinds, -1);
         component.MarkDestroyed();
         component.OnDestroyed();
@@ -181,6 +184,20 @@ public sealed class SceneObject
     public override string ToString() => Name;
 
     internal void SetScene(Scene? scene) => _scene = scene;
+
+    /// <summary>
+    /// Changes with everything in this object's subtree that a walk of it sees, the placement of this object itself
+    /// excepted: a descendant's local position, rotation or scale, an object activated or deactivated here or below,
+    /// a component added or removed, a child added, removed, destroyed or moved among its siblings. A walker that kept
+    /// what it found below an object may reuse it while the version stands.
+    /// </summary>
+    internal int SubtreeVersion { get; private set; }
+
+    /// <summary>Moves <see cref="SubtreeVersion"/> on this object and each ancestor.</summary>
+    internal void NoteSubtreeChanged()
+    {
+        for (var t = Transform; t is not null; t = t.Parent) t.SceneObject.SubtreeVersion++;
+    }
 
     /// <summary>The index of the manager whose scene holds this object's tree, or none.</summary>
     internal SceneIndex? Index => Scene?.Manager?.Index;

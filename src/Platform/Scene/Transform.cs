@@ -50,7 +50,13 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set
+        {
+            if (value == _localPosition) return;
+            Parent?.SceneObject.NoteSubtreeChanged();
+            _localPosition = value;
+            MarkDirty();
+        }
     }
 
     public Quaternion LocalRotation
@@ -59,7 +65,9 @@ public sealed class Transform
         set
         {
             var rotation = Quaternion.Normalize(value);
-            if (rotation != _localRotation) SceneObject.OnPlacementChanged();
+            if (rotation == _localRotation) return;
+            SceneObject.OnPlacementChanged();
+            Parent?.SceneObject.NoteSubtreeChanged();
             _localRotation = rotation;
             MarkDirty();
         }
@@ -70,7 +78,9 @@ public sealed class Transform
         get => _localScale;
         set
         {
-            if (value != _localScale) SceneObject.OnPlacementChanged();
+            if (value == _localScale) return;
+            SceneObject.OnPlacementChanged();
+            Parent?.SceneObject.NoteSubtreeChanged();
             _localScale = value;
             MarkDirty();
         }
@@ -174,6 +184,7 @@ public sealed class Transform
             SceneObject.TouchIndex(kinds);
             SceneObject.CountSubtreeOn(Parent, -1);
             Parent._children.Remove(this);
+            Parent.SceneObject.NoteSubtreeChanged();
         }
         else scene?.RemoveRoot(SceneObject);
 
@@ -181,6 +192,7 @@ public sealed class Transform
         if (parent is not null)
         {
             parent._children.Add(this);
+            parent.SceneObject.NoteSubtreeChanged();
             SceneObject.CountSubtreeOn(parent, +1);
             SceneObject.TouchIndex(kinds);
         }
@@ -212,6 +224,7 @@ public sealed class Transform
         var list = Parent._children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Parent.SceneObject.NoteSubtreeChanged();
         Version++;
         SceneObject.TouchIndex(SceneObject.SubtreeKinds);
     }
@@ -248,6 +261,7 @@ public sealed class Transform
         SceneObject.TouchIndex(SceneObject.SubtreeKinds);
         SceneObject.CountSubtreeOn(Parent, -1);
         Parent?._children.Remove(this);
+        Parent?.SceneObject.NoteSubtreeChanged();
         Parent = null;
     }
 

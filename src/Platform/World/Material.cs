@@ -16,10 +16,31 @@ public sealed class Material
 
     public string Name { get; set; }
 
-    public Color Color { get; set; }
+    public Color Color
+    {
+        get => _color;
+        set
+        {
+            if (_color == value) return;
+            _color = value;
+            DrawStamp.Move();
+        }
+    }
 
     /// <summary>Lit by the scene's light (false draws the flat colour, for markings and effects).</summary>
-    public bool Lit { get; set; } = true;
+    public bool Lit
+    {
+        get => _lit;
+        set
+        {
+            if (_lit == value) return;
+            _lit = value;
+            DrawStamp.Move();
+        }
+    }
+
+    private Color _color;
+    private bool _lit = true;
 
     /// <summary>Drawn see-through, after the opaque meshes (alpha below 1).</summary>
     public bool IsTransparent => Color.A < 1f;

@@ -75,6 +75,7 @@ public sealed class Mesh
         if (_uvs.Length != _vertices.Length) _uvs = Array.Empty<Vector2>();
         Bounds = ComputeBounds(_vertices);
         Version++;
+        DrawStamp.Move();
     }
 
     /// <summary>
@@ -90,6 +91,7 @@ public sealed class Mesh
         if (_uvs.Length != _vertices.Length) _uvs = Array.Empty<Vector2>();
         Bounds = ComputeBounds(_vertices);
         Version++;
+        DrawStamp.Move();
     }
 
     /// <summary>Replaces the texture coordinates: one per vertex, or none.</summary>
@@ -99,6 +101,7 @@ public sealed class Mesh
             throw new ArgumentException($"Mesh '{Name}': {uvs.Count} texture coordinates for {_vertices.Length} vertices.", nameof(uvs));
         _uvs = uvs.ToArray();
         Version++;
+        DrawStamp.Move();
     }
 
     /// <summary>A mesh from a triangle list; normals computed from the winding.</summary>

@@ -9,7 +9,9 @@ namespace Platform.World;
 /// <summary>
 /// Draws the opaque meshes of its object's subtree merged, one mesh per light mode and layer, placed by its object:
 /// a car, a lot, a row of walls is then a few draw calls however many parts it has. The subtree's own placements,
-/// meshes and materials are compared with the last frame's every frame (the batch's object itself may move freely);
+/// meshes and materials are compared with the last frame's every frame (the batch's object itself may move freely;
+/// the tree is walked again only when its <see cref="SceneObject.SubtreeVersion"/> moved, the meshes and materials
+/// are read each frame);
 /// after a change the parts are drawn one by one until they have stayed unchanged for <see cref="SettleFrames"/>
 /// frames, and only then merged again, so whatever keeps moving is drawn per object and never re-merged each frame.
 /// See-through parts are always drawn one by one (their far-to-near order is per object). A batch further down the
@@ -28,6 +30,17 @@ public sealed class MeshBatch : SceneComponent
     private int _settledFrames;
     private bool _mergedValid;
 
+    // What the last walk of the subtree found beyond the entries: where each renderer's entry stands, the batches
+    // nested below, and the subtree's version then.
+    private readonly List<int> _rendererEntries = new();
+    private readonly List<MeshBatch> _nested = new();
+    private bool _walked;
+    private int _walkedVersion;
+
+    // The draw stamp when the renderers were last read, and those of them drawn one by one.
+    private int _walkStamp;
+    private readonly List<MeshRenderer> _loose = new();
+
     /// <summary>The merged meshes drawn while the parts are settled (empty before and after a change).</summary>
     public int MergedMeshCount => _mergedValid ? _merged.Count : 0;
 
@@ -39,17 +52,71 @@ public sealed class MeshBatch : SceneComponent
         _cursor = 0;
         _changed = false;
         _renderers.Clear();
+        _rendererEntries.Clear();
+        _nested.Clear();
+        _walkStamp = DrawStamp.Value;
+    }
+
+    /// <summary>A batch met in this one's walk, whose subtree it draws itself.</summary>
+    internal void Nest(MeshBatch nested) => _nested.Add(nested);
+
+    /// <summary>
+    /// Closes the frame without walking the subtree when nothing in it has changed since the last walk
+    /// (<see cref="SceneObject.SubtreeVersion"/>): the renderers found then are compared again for their meshes and
+    /// materials, which may change without the tree changing, the batches nested in it do the same, and the frame's
+    /// draws are added as <see cref="End"/> would. Returns the batches so closed, this one and those nested in it; 0
+    /// when the subtree must be walked.
+    /// </summary>
+    internal int TryRepeat(List<LayeredDraw> draws) => CanRepeat() ? Repeat(draws) : 0;
+
+    private bool CanRepeat()
+    {
+        if (_walkedVersion != SceneObject.SubtreeVersion || !_walked) return false;
+        foreach (var nested in _nested)
+        {
+            if (nested.IsDestroyed || !nested.CanRepeat()) return false;
+        }
+        return true;
+    }
+
+    private int Repeat(List<LayeredDraw> draws)
+    {
+        var repeated = 1;
+        foreach (var nested in _nested) repeated += nested.Repeat(draws);
+        _changed = false;
+        var stamp = DrawStamp.Value;
+        var same = stamp == _walkStamp;
+        if (!same)
+        {
+            for (var i = 0; i < _renderers.Count; i++)
+            {
+                var entry = EntryOf(_renderers[i]);
+                var at = _rendererEntries[i];
+                if (_entries[at].Equals(entry)) continue;
+                _changed = true;
+                _entries[at] = entry;
+            }
+            _walkStamp = stamp;
+        }
+        Finish(draws, same);
+        return repeated;
     }
 
     /// <summary>Records an object of the subtree below the batch's object: its local placement is part of the parts' layout.</summary>
     internal void Visit(Transform transform) =>
-        Record(new Entry(transform, transform.LocalPosition, transform.LocalRotation, transform.LocalScale, null, 0, default, false, 0));
+        Record(new Entry(transform, transform.Parent, transform.LocalPosition, transform.LocalRotation, transform.LocalScale, null, 0, default, false, 0));
 
     internal void Visit(MeshRenderer renderer)
     {
-        var material = renderer.Material;
-        Record(new Entry(renderer, default, default, default, renderer.Mesh, renderer.Mesh?.Version ?? 0, material.Color, material.Lit, renderer.Layer));
+        _rendererEntries.Add(_cursor);
+        Record(EntryOf(renderer));
         _renderers.Add(renderer);
+    }
+
+    private static Entry EntryOf(MeshRenderer renderer)
+    {
+        var material = renderer.Material;
+        return new Entry(renderer, null, default, default, default, renderer.Mesh, renderer.Mesh?.Version ?? 0, material.Color, material.Lit, renderer.Layer);
     }
 
     /// <summary>Closes the frame's walk of the subtree and adds what it draws to <paramref name="draws"/>.</summary>
@@ -60,6 +127,19 @@ public sealed class MeshBatch : SceneComponent
             _changed = true;
             _entries.RemoveRange(_cursor, _entries.Count - _cursor);
         }
+        _walked = true;
+        _walkedVersion = SceneObject.SubtreeVersion;
+        Finish(draws, false);
+    }
+
+    /// <summary>
+    /// Settles or merges after the frame's comparison and adds the draws; <paramref name="unread"/> when neither the
+    /// tree nor any renderer's mesh or material can have changed since the last frame, so the renderers drawn one by one
+    /// are those of the last frame.
+    /// </summary>
+    private void Finish(List<LayeredDraw> draws, bool unread)
+    {
+        var wasMerged = _mergedValid;
         if (_changed)
         {
             _settledFrames = 0;
@@ -70,9 +150,16 @@ public sealed class MeshBatch : SceneComponent
             Merge();
         }
 
-        foreach (var renderer in _renderers)
+        if (!unread || wasMerged != _mergedValid)
         {
-            if (_mergedValid && !renderer.Material.IsTransparent) continue;
+            _loose.Clear();
+            foreach (var renderer in _renderers)
+            {
+                if (!_mergedValid || renderer.Material.IsTransparent) _loose.Add(renderer);
+            }
+        }
+        foreach (var renderer in _loose)
+        {
             if (LayeredDraw.Of(renderer) is { } draw) draws.Add(draw);
         }
         if (!_mergedValid) return;
@@ -208,11 +295,15 @@ public sealed class MeshBatch : SceneComponent
 
     private readonly record struct Merged(Mesh Mesh, bool Lit, int Layer);
 
-    /// <summary>One step of the subtree's walk: an object's local placement, or a renderer's mesh and material.</summary>
-    private readonly struct Entry(object owner, Vector3 position, Quaternion rotation, Vector3 scale, Mesh? mesh, int meshVersion, Color color, bool lit, int layer)
+    /// <summary>
+    /// One step of the subtree's walk: an object's parent and local placement (a part moved to another parent with
+    /// the same local placement is placed anew), or a renderer's mesh and material.
+    /// </summary>
+    private readonly struct Entry(object owner, object? parent, Vector3 position, Quaternion rotation, Vector3 scale, Mesh? mesh, int meshVersion, Color color, bool lit, int layer)
         : IEquatable<Entry>
     {
         private readonly object _owner = owner;
+        private readonly object? _parent = parent;
         private readonly Vector3 _position = position;
         private readonly Quaternion _rotation = rotation;
         private readonly Vector3 _scale = scale;
@@ -223,7 +314,7 @@ public sealed class MeshBatch : SceneComponent
         private readonly int _layer = layer;
 
         public bool Equals(Entry other) =>
-            ReferenceEquals(_owner, other._owner) && _position == other._position && _rotation == other._rotation && _scale == other._scale &&
+            ReferenceEquals(_owner, other._owner) && ReferenceEquals(_parent, other._parent) && _position == other._position && _rotation == other._rotation && _scale == other._scale &&
             ReferenceEquals(_mesh, other._mesh) && _meshVersion == other._meshVersion && _color == other._color && _lit == other._lit && _layer == other._layer;
 
         public override bool Equals(object? obj) => obj is Entry other && Equals(other);

@@ -8,6 +8,8 @@ public sealed class MeshRenderer : SceneComponent
 {
     private int _layer;
     private Color? _blockColor;
+    private Mesh? _mesh;
+    private Material _material = null!;
 
     internal override int IndexedKinds => SceneKind.Bit(SceneKind.Drawable);
 
@@ -22,9 +24,27 @@ public sealed class MeshRenderer : SceneComponent
         Material = material;
     }
 
-    public Mesh? Mesh { get; set; }
+    public Mesh? Mesh
+    {
+        get => _mesh;
+        set
+        {
+            if (ReferenceEquals(_mesh, value)) return;
+            _mesh = value;
+            DrawStamp.Move();
+        }
+    }
 
-    public Material Material { get; set; }
+    public Material Material
+    {
+        get => _material;
+        set
+        {
+            if (ReferenceEquals(_material, value)) return;
+            _material = value;
+            DrawStamp.Move();
+        }
+    }
 
     /// <summary>The colour drawn: the property block's when one was set, else the material's.</summary>
     public Color DrawColor => _blockColor ?? Material.Color;
@@ -43,6 +63,12 @@ public sealed class MeshRenderer : SceneComponent
     public int Layer
     {
         get => _layer;
-        set => _layer = value is >= 0 and < 32 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Layers run from 0 to 31.");
+        set
+        {
+            if (value is < 0 or >= 32) throw new ArgumentOutOfRangeException(nameof(value), value, "Layers run from 0 to 31.");
+            if (_layer == value) return;
+            _layer = value;
+            DrawStamp.Move();
+        }
     }
 }

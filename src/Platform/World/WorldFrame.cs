@@ -140,6 +140,9 @@ public sealed class WorldFrame
 
     public IReadOnlyList<CameraPass> Passes => _passes;
 
+    /// <summary>The batches of the last update whose subtree was walked, and those that had not changed since their last walk and were not.</summary>
+    public (int Walked, int Repeated) Batches { get; private set; }
+
     /// <summary>A new frame of <paramref name="scenes"/> with the render settings of their host's world module (the defaults without one).</summary>
     public static WorldFrame Collect(SceneManager scenes) => Collect(scenes, WorldModule.RenderSettingsOf(scenes) ?? DefaultSettings);
 
@@ -158,6 +161,7 @@ public sealed class WorldFrame
         _cameras.Clear();
         _lights.Clear();
         _draws.Clear();
+        Batches = default;
         SceneWalk.Collect(scenes, SceneKind.Camera, _cameras);
         SceneWalk.Collect(scenes, SceneKind.Light, _lights);
         CollectDraws(scenes);
@@ -193,7 +197,7 @@ public sealed class WorldFrame
     /// <summary>
     /// Every draw of the live scenes in scene and tree order, batches' subtrees through their batch. Outside a batch,
     /// a subtree without a mesh renderer draws nothing and is left out; a batch sees its whole subtree, whose
-    /// placements it compares frame to frame.
+    /// placements it compares frame to frame, unless nothing in it changed since its last walk.
     /// </summary>
     private void CollectDraws(SceneManager scenes)
     {
@@ -207,7 +211,17 @@ public sealed class WorldFrame
     {
         if (!obj.ActiveSelf || obj.IsDestroyed || (batch is null && !obj.HasInSubtree(SceneKind.Drawable))) return;
         var own = BatchOf(obj);
-        if (own is not null) own.Begin();
+        if (own is not null)
+        {
+            batch?.Nest(own);
+            if (own.TryRepeat(_draws) is > 0 and var repeated)
+            {
+                Batches = (Batches.Walked, Batches.Repeated + repeated);
+                return;
+            }
+            Batches = (Batches.Walked + 1, Batches.Repeated);
+            own.Begin();
+        }
         else batch?.Visit(obj.Transform);
         var current = own ?? batch;
         foreach (var component in obj.Components)

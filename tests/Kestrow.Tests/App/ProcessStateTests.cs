@@ -44,6 +44,9 @@ public sealed class ProcessStateTests
         "Vexmoor.Utils.Enums.Utils.EnumInfo`1._values",
         // How many statics were declared so far: the same for every app.
         "Platform.Core.ProcessScope._slots",
+        // A count of mesh and material changes that mesh batches compare with the value they last saw: any app only
+        // asks whether it moved, so a shared count tells each app no less than one of its own.
+        "Platform.World.DrawStamp._value",
     ];
 
     private static readonly Assembly[] GameAssemblies =

@@ -116,6 +116,91 @@ public class MeshBatchTests
         Assert.Equal(new[] { 12, 24 }, frame.Opaque.Select(d => d.Mesh.TriangleCount).Order());
     }
 
+    public static TheoryData<string> ChangesBelowAStillBatch => new()
+    {
+        "a part deep down moves", "a part deep down turns", "a part deep down grows", "a shared material changes colour",
+        "a shared material stops taking light", "a mesh takes new data", "a renderer takes another mesh", "a renderer moves to another layer",
+        "a part is switched off", "a part is destroyed", "a part is added", "a renderer is removed", "a part changes parent",
+        "parts change places", "a part moves while the car is hidden", "a part of the nested batch moves",
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangesBelowAStillBatch))]
+    public void A_batch_whose_tree_stands_still_is_not_walked_and_still_sees_each_change_below_it(string change)
+    {
+        var scenes = new SceneManager();
+        scenes.ActiveScene.CreateObject("Camera").AddComponent<Camera>();
+        var holder = scenes.ActiveScene.CreateObject("Holder");
+        var car = new SceneObject("Car");
+        car.Transform.SetParent(holder.Transform, worldPositionStays: false);
+        var batch = car.AddComponent<MeshBatch>();
+        var body = Part(car, "Body", MeshFactory.Box(Vector3.One), Red, Vector3.Zero);
+        var door = Part(body.SceneObject, "Door", MeshFactory.Box(Vector3.One), Blue, Vector3.UnitX);
+        var handle = Part(door.SceneObject, "Handle", MeshFactory.Box(new Vector3(0.2f)), Red, Vector3.UnitY);
+        var shared = new Material(Blue);
+        door.Material = shared;
+        Part(scenes.ActiveScene.CreateObject("Elsewhere"), "Sign", MeshFactory.Box(Vector3.One), Red, Vector3.Zero).Material = shared;
+        var barrier = new SceneObject("Barrier");
+        barrier.Transform.SetParent(car.Transform, worldPositionStays: false);
+        var nested = barrier.AddComponent<MeshBatch>();
+        var arm = Part(barrier, "Arm", MeshFactory.Box(Vector3.One), Blue, Vector3.UnitZ);
+        var roof = Part(car, "Roof", MeshFactory.Box(Vector3.One), Red, Vector3.UnitY);
+        var frame = new WorldFrame();
+        for (var i = 0; i <= MeshBatch.SettleFrames; i++) frame.Update(scenes);
+
+        // With only the car moving, neither tree is walked and the merged draws follow it; a turn of the nested
+        // batch's object is a change below the car's, whose tree is walked then (and found the same).
+        car.Transform.LocalPosition = new Vector3(5, 0, 0);
+        frame.Update(scenes);
+        Assert.Equal((0, 2), frame.Batches);
+        Assert.Contains(frame.Passes[0].Opaque, d => d.LocalToWorld == car.Transform.LocalToWorldMatrix);
+        barrier.Transform.LocalEulerAngles = new Vector3(0, 0, 30);
+        frame.Update(scenes);
+        Assert.Equal((1, 1), frame.Batches);
+        frame.Update(scenes);
+        Assert.Equal((0, 2), frame.Batches);
+        Assert.True(batch.IsMerged && nested.IsMerged);
+        Assert.Contains(frame.Passes[0].Opaque, d => d.LocalToWorld == barrier.Transform.LocalToWorldMatrix);
+
+        switch (change)
+        {
+            case "a part deep down moves": handle.Transform.LocalPosition += Vector3.UnitZ; break;
+            case "a part deep down turns": handle.Transform.LocalEulerAngles = new Vector3(0, 45, 0); break;
+            case "a part deep down grows": handle.Transform.LocalScale = new Vector3(2, 1, 1); break;
+            case "a shared material changes colour": shared.Color = Red; break;
+            case "a shared material stops taking light": shared.Lit = false; break;
+            case "a mesh takes new data": handle.Mesh!.SetData(MeshFactory.Box(Vector3.One).Vertices, MeshFactory.Box(Vector3.One).Indices); break;
+            case "a renderer takes another mesh": handle.Mesh = MeshFactory.Box(new Vector3(0.5f)); break;
+            case "a renderer moves to another layer": handle.Layer = 3; break;
+            case "a part is switched off": door.SceneObject.SetActive(false); break;
+            case "a part is destroyed": handle.SceneObject.Destroy(); break;
+            case "a part is added": Part(door.SceneObject, "Mirror", MeshFactory.Box(Vector3.One), Red, -Vector3.UnitY); break;
+            case "a renderer is removed": handle.SceneObject.RemoveComponent(handle); break;
+            case "a part changes parent": handle.Transform.SetParent(body.Transform, worldPositionStays: false); break;
+            case "parts change places": roof.Transform.SetAsFirstSibling(); break;
+            case "a part moves while the car is hidden":
+                holder.SetActive(false);
+                frame.Update(scenes);
+                handle.Transform.LocalPosition += Vector3.UnitZ;
+                holder.SetActive(true);
+                break;
+            case "a part of the nested batch moves": arm.Transform.LocalPosition += Vector3.UnitY; break;
+            default: throw new ArgumentException(change);
+        }
+        frame.Update(scenes);
+        Assert.False((change.Contains("nested") ? nested : batch).IsMerged, change);
+        for (var i = 0; i < MeshBatch.SettleFrames; i++) frame.Update(scenes);
+        var seen = Draws(frame);
+
+        // A batch made afresh walks the tree as it stands now: the kept one draws the same.
+        car.RemoveComponent(batch);
+        car.AddComponent<MeshBatch>();
+        for (var i = 0; i <= MeshBatch.SettleFrames; i++) frame.Update(scenes);
+        Assert.Equal(Draws(frame), seen);
+    }
+
+    private static List<MeshDraw> Draws(WorldFrame frame) => frame.Passes.SelectMany(p => p.Opaque.Concat(p.Transparent)).ToList();
+
     [Fact]
     public void Collecting_a_settled_world_allocates_nothing()
     {

@@ -86,6 +86,40 @@ public sealed class DailyQuestsTests
         RestartAndCheck(world, kept: false);
     }
 
+    [Fact]
+    public void Between_periods_a_new_day_starts_at_local_midnight_after_the_clock_goes_back_and_the_weekly_set_when_it_unlocks()
+    {
+        using var world = new QuestWorld(level: 5);
+        world.Clock.LocalOffset = TimeSpan.FromHours(2);
+        var tasks = world.Start();
+        QuestWorld.Run(tasks, 3);
+        int Starts() => world.Events("daily_task_start").Count(e => (string)e["details"] == "daily");
+        Assert.Equal(1, Starts());
+
+        var toMidnight = world.Clock.Now.Date.AddDays(1) - world.Clock.Now;
+        world.Clock.Advance(toMidnight.TotalSeconds - 1);
+        QuestWorld.Run(tasks, 2);
+        Assert.Equal(1, Starts());
+        world.Clock.Advance(1);
+        QuestWorld.Run(tasks);
+        Assert.Equal(2, Starts());
+        Assert.Equal(QuestsHelper.CurrentPeriodStart(), world.DailyEntity.lastDailyQuests.Value);
+
+        world.Clock.Advance(-86400);
+        QuestWorld.Run(tasks);
+        Assert.Equal(3, Starts());
+
+        // A weekly period that ended while the weekly tasks were locked starts the frame the unlock level is reached.
+        var weekly = world.WeeklyEntity!;
+        weekly.ReplaceLastDailyQuests(weekly.lastDailyQuests.Value - 8 * 86400);
+        var ended = weekly.lastDailyQuests.Value;
+        QuestWorld.Run(tasks, 2);
+        Assert.Equal(ended, weekly.lastDailyQuests.Value);
+        world.SetLevel(world.Weekly.UnlockLevel);
+        QuestWorld.Run(tasks);
+        Assert.Equal(QuestsHelper.CurrentPeriodStart(), weekly.lastDailyQuests.Value);
+    }
+
     private static void RestartAndCheck(QuestWorld world, bool kept)
     {
         var before = world.Store.GetString("DailyQuests.Quests");
