@@ -30,6 +30,7 @@ using Kestrow.Views.Lighting;
 using Kestrow.Views.Physics;
 using Kestrow.Views.Themes;
 using Ostrane.Features.Prewarm.Runtime;
+using Kestrow.Core.Serialization;
 using Platform.Assets;
 using Platform.World;
 
@@ -104,11 +105,17 @@ public static class StartupWarmUp
     /// <summary>The types of <see cref="ConfigurationAssets"/>, each once.</summary>
     public static IReadOnlyList<Type> ConfigurationTypes { get; } = [.. ConfigurationAssets.Select(asset => asset.Type).Distinct()];
 
-    /// <summary>Starts the work over the shipped assets in <paramref name="assetsRoot"/>; only the first call in a process does anything.</summary>
-    public static void Begin(string assetsRoot)
+    /// <summary>
+    /// Starts the work over the shipped assets in <paramref name="assetsRoot"/>; only the first call in a process does
+    /// anything. With <paramref name="essentialChecked"/> (the head checks the essential configurations side by side,
+    /// which reads them as the warm-up would) their files are left to that check: reading them twice at once only
+    /// made the check, which the bootstrap waits on, take longer.
+    /// </summary>
+    public static void Begin(string assetsRoot, bool essentialChecked = false)
     {
         if (Interlocked.Exchange(ref _begun, 1) == 1) return;
         Contexts.PrepareSharedInstance();
-        _ = AssetStore.PrepareJsonReads(assetsRoot, [.. ConfigurationAssets.Select(asset => (asset.Key, asset.Type))]);
+        var assets = essentialChecked ? ConfigurationAssets.Where(asset => !EssentialConfigs.ShippedNames.Contains(asset.Key)) : ConfigurationAssets;
+        _ = AssetStore.PrepareJsonReads(assetsRoot, [.. assets.Select(asset => (asset.Key, asset.Type))], ShippedJson.Contracts);
     }
 }
