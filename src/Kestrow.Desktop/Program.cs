@@ -62,7 +62,7 @@ public static class Program
             timeline.Mark("command line");
             // Beside the logging set-up, the window's opening and the bootstrap. Begun before the command line was read
             // it slowed the reading by as much as it saved.
-            StartupWarmUp.Begin(AssetsRoot, essentialChecked: true);
+            StartupWarmUp.Begin(AssetsRoot);
             // Read beside the logging set-up and the window's opening; the bootstrap takes the result.
             var essentialConfigs = EssentialConfigs.BeginCheck(AssetsRoot, new AppOptions().CatalogCollectionAsset);
             // The window (or the bootstrap) goes on beside the logging set-up; the first line written waits for it.

@@ -240,8 +240,18 @@ public sealed class AssetStore
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         IncludeFields = true,
-        TypeInfoResolver = generatedContracts is null ? null : JsonTypeInfoResolver.Combine(generatedContracts, new DefaultJsonTypeInfoResolver()),
+        TypeInfoResolver = generatedContracts is null ? null : WithReflection.GetValue(generatedContracts, Combine),
     };
+
+    /// <summary>
+    /// One resolver per set of generated contracts, shared by every store that takes them: the reader shares its
+    /// contracts between option sets only where their resolver is the same object, so a resolver per store would
+    /// have each store build every reflection contract again (the warm-up's would serve nobody).
+    /// </summary>
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<IJsonTypeInfoResolver, IJsonTypeInfoResolver> WithReflection = new();
+
+    private static IJsonTypeInfoResolver Combine(IJsonTypeInfoResolver generated) =>
+        JsonTypeInfoResolver.Combine(generated, new DefaultJsonTypeInfoResolver());
 
     /// <summary>Forgets the file index, so files added since are found (tools and tests).</summary>
     public void Refresh()

@@ -64,6 +64,21 @@ public sealed class ShippedJsonTests : IDisposable
         Assert.Equal(reflected.Reason, generated.Reason);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Stores_over_the_same_contracts_share_what_reflection_builds_so_the_warm_up_s_contracts_serve_the_game(bool generated)
+    {
+        JsonTypeInfo ContractAfterALoad()
+        {
+            var store = new AssetStore(_assets.Root, generatedContracts: generated ? ShippedJson.Contracts : null);
+            _ = store.Load<global::Kestrow.App.Config.ScriptableAppConfig>("App Config");
+            return store.JsonOptions.GetTypeInfo(typeof(global::Kestrow.App.Config.ScriptableAppConfig));
+        }
+
+        Assert.Same(ContractAfterALoad(), ContractAfterALoad());
+    }
+
     /// <summary>Every public field and property, written by reflection whichever way the value was read.</summary>
     private static string Dump(object value) => JsonSerializer.Serialize(value, new JsonSerializerOptions
     {

@@ -37,16 +37,17 @@ public static class EssentialConfigs
     /// <summary>
     /// <see cref="FindProblems"/> on the thread pool, over a store of its own on <paramref name="assetsRoot"/>, for a
     /// head that has other work to do meanwhile (the window to open); the bootstrap takes its result through
-    /// <see cref="AppOptions.EssentialConfigsCheck"/>. The files are read side by side (the two the catalogs name once
-    /// the catalogs are read); the lines come in the same order as from <see cref="FindProblems"/>.
+    /// <see cref="AppOptions.EssentialConfigsCheck"/>. After the catalogs the files are read side by side; the lines
+    /// come in the same order as from <see cref="FindProblems"/>.
     /// </summary>
     public static Task<EssentialConfigsCheck> BeginCheck(string assetsRoot, string catalogsKey) =>
         Task.Run(() => Check(new AssetStore(assetsRoot, generatedContracts: ShippedJson.Contracts), catalogsKey, parallel: true));
 
     private static async Task<EssentialConfigsCheck> Check(AssetStore store, string catalogsKey, bool parallel)
     {
-        // The file index is built once, before the reads share the store.
-        _ = store.Contains(catalogsKey);
+        var problems = new List<string>();
+        var catalogs = Read<AddressableAssetsCatalogCollection>(store, catalogsKey, problems);
+        var configs = catalogs?.Configs;
         Task<List<string>> Start(Action<List<string>> read)
         {
             List<string> Reading()
@@ -57,25 +58,21 @@ public static class EssentialConfigs
             }
             return parallel ? Task.Run(Reading) : Task.FromResult(Reading());
         }
-        // The catalogs name the app and theme configurations; the files of fixed name are read beside them.
-        AddressableAssetsCatalogCollection? catalogs = null;
-        var catalogsRead = Start(found => catalogs = Read<AddressableAssetsCatalogCollection>(store, catalogsKey, found));
-        var serviceRead = Start(found => Read<ScriptableServiceConfig>(store, InitServiceConfigLoader.AssetName, found));
-        var kestrowRead = Start(found => Read<ScriptableKestrowConfig>(store, InitializeGameSystem.KestrowConfigName, found));
-        var gameRead = Start(found => Read<PrefabGameConfig>(store, InitializeGameSystem.GameConfigName, found));
-        var currencyRead = Start(found => Read<PrefabCurrencyConfig>(store, InitializeCurrencyFeatureSystem.ConfigName, found));
-        var problems = await catalogsRead.ConfigureAwait(false);
-        var configs = catalogs?.Configs;
-        var appRead = Start(found =>
-        {
-            if (catalogs is null) return;
-            if (configs?.AppConfigRef is { } appConfig) Read<ScriptableAppConfig>(store, appConfig.Key, found);
-            else found.Add($"{Prefix}the asset catalogs \"{catalogsKey}\" name no app configuration.");
-        });
-        var themesRead = Start(found => Read<ScriptableThemesConfig>(store, configs?.ThemesConfigRef?.Key ?? ScriptableThemesConfig.AssetName, found));
-        // The lines in the order of the list above, whichever read ends first.
-        foreach (var read in (Task<List<string>>[])[appRead, serviceRead, themesRead, kestrowRead, gameRead, currencyRead])
-            problems.AddRange(await read.ConfigureAwait(false));
+        Task<List<string>>[] reads =
+        [
+            Start(found =>
+            {
+                if (catalogs is null) return;
+                if (configs?.AppConfigRef is { } appConfig) Read<ScriptableAppConfig>(store, appConfig.Key, found);
+                else found.Add($"{Prefix}the asset catalogs \"{catalogsKey}\" name no app configuration.");
+            }),
+            Start(found => Read<ScriptableServiceConfig>(store, InitServiceConfigLoader.AssetName, found)),
+            Start(found => Read<ScriptableThemesConfig>(store, configs?.ThemesConfigRef?.Key ?? ScriptableThemesConfig.AssetName, found)),
+            Start(found => Read<ScriptableKestrowConfig>(store, InitializeGameSystem.KestrowConfigName, found)),
+            Start(found => Read<PrefabGameConfig>(store, InitializeGameSystem.GameConfigName, found)),
+            Start(found => Read<PrefabCurrencyConfig>(store, InitializeCurrencyFeatureSystem.ConfigName, found)),
+        ];
+        foreach (var read in reads) problems.AddRange(await read.ConfigureAwait(false));
         return new EssentialConfigsCheck(problems, catalogs);
     }
 

@@ -58,22 +58,14 @@ public static class StartupWarmUp
     /// <summary>The types of <see cref="ConfigurationAssets"/>, each once.</summary>
     public static IReadOnlyList<Type> ConfigurationTypes => Lists.Types;
 
-    /// <summary>
-    /// Starts the work over the shipped assets in <paramref name="assetsRoot"/>; only the first call in a process does
-    /// anything. With <paramref name="essentialChecked"/> (the head checks the essential configurations side by side,
-    /// which reads them as the warm-up would) their files are left to that check: reading them twice at once only
-    /// made the check, which the bootstrap waits on, take longer.
-    /// </summary>
-    public static void Begin(string assetsRoot, bool essentialChecked = false)
+    /// <summary>Starts the work over the shipped assets in <paramref name="assetsRoot"/>; only the first call in a process does anything.</summary>
+    public static void Begin(string assetsRoot)
     {
         if (Interlocked.Exchange(ref _begun, 1) == 1) return;
         Contexts.PrepareSharedInstance();
-        // Even choosing the files costs the main thread some milliseconds of type loading: chosen on the pool too.
+        // Even naming the files costs the main thread some milliseconds of type loading: named on the pool too.
         _ = Task.Run(() =>
-        {
-            var assets = essentialChecked ? ConfigurationAssets.Where(asset => !EssentialConfigs.ShippedNames.Contains(asset.Key)) : ConfigurationAssets;
-            return AssetStore.PrepareJsonReads(assetsRoot, [.. assets.Select(asset => (asset.Key, asset.Type))], ShippedJson.Contracts);
-        });
+            AssetStore.PrepareJsonReads(assetsRoot, [.. ConfigurationAssets.Select(asset => (asset.Key, asset.Type))], ShippedJson.Contracts));
     }
 
     /// <summary>
