@@ -43,6 +43,10 @@ public static class Program
             return 2;
         }
 
+        // Only the start of a game: a template or the demo would record a start other than the player's.
+        var recordsStartup = options.ShowTemplate is null && options.Demo is null;
+        if (recordsStartup) StartupJitProfile.Begin(System.AppContext.BaseDirectory);
+
         var dataDirectory = DataPaths.DataDirectory(options.DataDirectory);
         // Checked before anything starts: a folder that cannot hold progress, or one another copy of the game
         // writes to, would lose the player's progress.
@@ -161,6 +165,7 @@ public static class Program
         if (gameFrames == 2)
         {
             timeline.Mark("first game frame");
+            StartupJitProfile.End();
             Logger.Info($"Start-up took {timeline.Describe("the first game frame")}, in {run} frames.");
         }
         return run + host.RunFrames(frames - run);

@@ -32,16 +32,21 @@ public sealed class AssetStore
     private readonly List<Type> _typesRead = [];
     private readonly List<(string Key, Type Type)> _jsonAssetsRead = [];
 
-    public AssetStore(string rootFolder, TemplateRegistry? templates = null)
+    /// <param name="generatedContracts">
+    /// Contracts generated at build time for some of the types read, consulted before reflection builds one: they
+    /// must read a file exactly as reflection would.
+    /// </param>
+    public AssetStore(string rootFolder, TemplateRegistry? templates = null, IJsonTypeInfoResolver? generatedContracts = null)
     {
         RootFolder = Path.GetFullPath(rootFolder);
         _templates = templates ?? new TemplateRegistry();
+        JsonOptions = NewJsonOptions(generatedContracts);
     }
 
     public string RootFolder { get; }
 
     /// <summary>Options of configuration loads; change them before the first load.</summary>
-    public JsonSerializerOptions JsonOptions { get; } = NewJsonOptions();
+    public JsonSerializerOptions JsonOptions { get; }
 
     /// <summary>
     /// The types this store has read JSON files as, in the order of their first read; start-up's warm-up is held
@@ -174,12 +179,12 @@ public sealed class AssetStore
     /// contract alone leaves to the first load. An entry without a key, or without a folder, builds the contract only;
     /// a file that cannot be read is left for its load to report. Completes with the number of contracts built.
     /// </summary>
-    public static Task<int> PrepareJsonReads(string? rootFolder, IReadOnlyList<(string Key, Type Type)> assets) => Task.Run(async () =>
+    public static Task<int> PrepareJsonReads(string? rootFolder, IReadOnlyList<(string Key, Type Type)> assets, IJsonTypeInfoResolver? generatedContracts = null) => Task.Run(async () =>
     {
-        var options = NewJsonOptions();
+        var options = NewJsonOptions(generatedContracts);
         // As the first load does: a store's options fall back to the reflection contracts.
         options.MakeReadOnly(populateMissingResolver: true);
-        var store = rootFolder is not null && Directory.Exists(rootFolder) ? new AssetStore(rootFolder) : null;
+        var store = rootFolder is not null && Directory.Exists(rootFolder) ? new AssetStore(rootFolder, generatedContracts: generatedContracts) : null;
         var built = new ConcurrentDictionary<Type, bool>();
         var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, MaxContractWorkers) };
         await Parallel.ForEachAsync(assets, workers, (asset, _) =>
@@ -230,12 +235,23 @@ public sealed class AssetStore
             foreach (var derived in polymorphism.DerivedTypes) PrepareJsonContract(options, derived.DerivedType, built);
     }
 
-    private static JsonSerializerOptions NewJsonOptions() => new()
+    private static JsonSerializerOptions NewJsonOptions(IJsonTypeInfoResolver? generatedContracts) => new()
     {
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         IncludeFields = true,
+        TypeInfoResolver = generatedContracts is null ? null : WithReflection.GetValue(generatedContracts, Combine),
     };
+
+    /// <summary>
+    /// One resolver per set of generated contracts, shared by every store that takes them: the reader shares its
+    /// contracts between option sets only where their resolver is the same object, so a resolver per store would
+    /// have each store build every reflection contract again (the warm-up's would serve nobody).
+    /// </summary>
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<IJsonTypeInfoResolver, IJsonTypeInfoResolver> WithReflection = new();
+
+    private static IJsonTypeInfoResolver Combine(IJsonTypeInfoResolver generated) =>
+        JsonTypeInfoResolver.Combine(generated, new DefaultJsonTypeInfoResolver());
 
     /// <summary>Forgets the file index, so files added since are found (tools and tests).</summary>
     public void Refresh()

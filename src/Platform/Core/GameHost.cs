@@ -37,7 +37,7 @@ public sealed class GameHost : IDisposable
         Dispatcher = new MainThreadDispatcher(MainThreadId);
         Tweens = _options.Tweens ?? TweenManager.Default;
         Pools = new SceneObjectPools(Templates);
-        Assets = new AssetStore(_options.AssetsRoot ?? Path.Combine(AppContext.BaseDirectory, "assets"), Templates);
+        Assets = new AssetStore(_options.AssetsRoot ?? Path.Combine(AppContext.BaseDirectory, "assets"), Templates, _options.JsonContracts);
         _startClock = _lastClock = backend.RealTimeSeconds;
         TargetFrameRate = _options.TargetFrameRate;
         Current = this;

@@ -15,6 +15,9 @@ public sealed class GameHostOptions
     /// <summary>Folder of the shipped assets; default <c>assets</c> beside the program.</summary>
     public string? AssetsRoot { get; init; }
 
+    /// <summary>Contracts generated at build time that the asset store consults before reflection (see <see cref="Assets.AssetStore"/>).</summary>
+    public System.Text.Json.Serialization.Metadata.IJsonTypeInfoResolver? JsonContracts { get; init; }
+
     /// <summary>Tween engine advanced by the host; default the shared <see cref="Tweens.TweenManager.Default"/>.</summary>
     public Tweens.TweenManager? Tweens { get; init; }
 }

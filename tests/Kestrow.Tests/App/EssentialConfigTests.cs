@@ -56,20 +56,25 @@ public sealed class EssentialConfigTests : IDisposable
         Assert.True(harness.App.StartupFailed);
     }
 
-    [Fact]
-    public async Task The_check_begun_ahead_finds_what_the_bootstrap_s_own_finds_in_the_same_order()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_check_begun_ahead_finds_what_the_bootstrap_s_own_finds_in_the_same_order(bool catalogsBroken)
     {
+        var catalogsKey = new AppOptions().CatalogCollectionAsset;
         _assets.CutShort(InitializeGameSystem.GameConfigName);
         _assets.CutShort(InitServiceConfigLoader.AssetName);
         File.Delete(_assets.PathOf(InitializeGameSystem.KestrowConfigName));
-        var catalogsKey = new AppOptions().CatalogCollectionAsset;
+        // Without catalogs the app configuration is not looked for, and the theme list is read by its own name.
+        if (catalogsBroken) _assets.CutShort(catalogsKey);
 
         var own = EssentialConfigs.FindProblems(new AssetStore(_assets.Root), catalogsKey, out var catalogs);
         var ahead = await EssentialConfigs.BeginCheck(_assets.Root, catalogsKey);
 
-        Assert.Equal(3, own.Count);
+        Assert.Equal(catalogsBroken ? 4 : 3, own.Count);
         Assert.Equal(own, ahead.Problems);
-        Assert.NotNull(catalogs);
-        Assert.NotNull(ahead.Catalogs);
+        Assert.Equal(catalogsBroken, catalogs is null);
+        Assert.Equal(catalogsBroken, ahead.Catalogs is null);
+        if (catalogsBroken) Assert.Contains($"\"{catalogsKey}\"", own[0]);
     }
 }

@@ -1,3 +1,4 @@
+using Kestrow.Core.Serialization;
 using Platform.Core;
 using Platform.Headless;
 using Platform.UI;
@@ -35,7 +36,7 @@ public sealed class KestrowApp : IDisposable
         AppController.StaticReload();
         // Without a window there is nobody to see a browser: a headless run or a test records the address instead.
         if (backend is HeadlessBackend) LinkOpener.RecordInsteadOfOpening();
-        var host = new GameHost(backend, new GameHostOptions { AssetsRoot = options.AssetsRoot, FixedDeltaTime = options.FixedDeltaTime });
+        var host = new GameHost(backend, new GameHostOptions { AssetsRoot = options.AssetsRoot, FixedDeltaTime = options.FixedDeltaTime, JsonContracts = ShippedJson.Contracts });
         UiModule.For(host);
         WorldModule.For(host);
         var controller = new AppController(options);

@@ -2,6 +2,7 @@ using Kestrow.App.Config;
 using Kestrow.App.Game;
 using Kestrow.UserData.Currency;
 using Kestrow.Views.Themes;
+using Kestrow.Core.Serialization;
 using Platform.Assets;
 
 namespace Kestrow.App.Bootstrap.Loading;
@@ -40,7 +41,7 @@ public static class EssentialConfigs
     /// come in the same order as from <see cref="FindProblems"/>.
     /// </summary>
     public static Task<EssentialConfigsCheck> BeginCheck(string assetsRoot, string catalogsKey) =>
-        Task.Run(() => Check(new AssetStore(assetsRoot), catalogsKey, parallel: true));
+        Task.Run(() => Check(new AssetStore(assetsRoot, generatedContracts: ShippedJson.Contracts), catalogsKey, parallel: true));
 
     private static async Task<EssentialConfigsCheck> Check(AssetStore store, string catalogsKey, bool parallel)
     {

@@ -30,6 +30,7 @@ using Kestrow.Views.Lighting;
 using Kestrow.Views.Physics;
 using Kestrow.Views.Themes;
 using Ostrane.Features.Prewarm.Runtime;
+using Kestrow.Core.Serialization;
 using Platform.Assets;
 using Platform.World;
 
@@ -52,63 +53,76 @@ public static class StartupWarmUp
     /// it first reads them: the essential configurations, those of the root list's initialisation, then those of the
     /// game's systems. The level is the first one; a player further on reads another level of the same type.
     /// </summary>
-    public static IReadOnlyList<(Type Type, string Key)> ConfigurationAssets { get; } =
-    [
-        (typeof(AddressableAssetsCatalogCollection), "Addressable Assets Catalog"),
-        (typeof(ScriptableAppConfig), "App Config"),
-        (typeof(ScriptableServiceConfig), "Service Config Android"),
-        (typeof(ScriptableThemesConfig), "Themes Config"),
-        (typeof(ScriptableKestrowConfig), "Kestrow Config"),
-        (typeof(PrefabGameConfig), "Kestrow GameConfig"),
-        (typeof(PrefabCurrencyConfig), "Kestrow CurrencyConfig"),
-        (typeof(ScriptableAmazonConfig), "Amazon Config"),
-        (typeof(StoreSettings), "Store Settings"),
-        (typeof(AdsSettings), "Ads Settings"),
-        (typeof(PreWarmConfig), "PreWarm Config"),
-        (typeof(RenderPipelineAsset), "Kestrow RenderPipelineAsset"),
-        (typeof(PrefabLevelCurrencyConfig), "Kestrow LevelCurrencyConfig"),
-        (typeof(ScriptableTrafficPuzzleGeneralConfig), "Traffic Puzzle General Config"),
-        (typeof(PrefabLevelConfig), "Kestrow LevelConfig"),
-        (typeof(PrefabTimeTrialsConfig), "Kestrow TimeTrialsConfig"),
-        (typeof(PrefabLightingConfig), "Kestrow Lighting Config"),
-        (typeof(PrefabPhysicsConfig), "Kestrow Physics Config"),
-        (typeof(PrefabSkinConfig), "Kestrow SkinConfig"),
-        (typeof(ScriptableKestrowSkinsConfig), "Kestrow SkinsConfig"),
-        (typeof(PrefabGumballMachineConfig), "Kestrow GumballMachineConfig"),
-        (typeof(PrefabSkinPiecesConfig), "SkinPiecesConfig"),
-        (typeof(PrefabDailyBonusConfig), "Kestrow DailyBonusConfig"),
-        (typeof(ScriptableDailyRewardsConfig), "Kestrow DailyRewardsConfig"),
-        (typeof(PrefabChallengeConfig), "Kestrow ChallengeConfig"),
-        (typeof(PrefabIdleConfig), "Kestrow IdleConfig"),
-        (typeof(ScriptableScavengerHuntConfig), "Scavenger Hunt Config"),
-        (typeof(ScriptableUnblockConfig), "Kestrow UnblockConfig"),
-        (typeof(ScriptableDailyQuestsConfig), "DailyQuestsConfig"),
-        (typeof(ScriptableWeeklyQuestsConfig), "WeeklyQuestsConfig"),
-        (typeof(ScriptableKestrowGiftBoxConfig), "Kestrow GiftBoxConfig"),
-        (typeof(ScriptableXMasEventConfig), "XMasEventConfig"),
-        (typeof(LevelDataConfigAbstract), "Kestrow GeneratedLevel_0"),
-        (typeof(ScriptableDrawGameConfig), "DrawGameConfig"),
-        (typeof(PrefabDamageCarConfig), "DamageCarConfig"),
-        (typeof(PrefabChestStreakConfig), "ChestStreakConfig"),
-        (typeof(ScriptableCarBuildingConfig), "CarBuildingConfig"),
-        (typeof(PrefabBoosterJackpotConfig), "BoosterJackpotConfig"),
-        (typeof(PrefabGoldenCarConfig), "GoldenCarConfig"),
-        (typeof(ScriptableSessionBasedIntersConfig), "SessionBasedInters Config"),
-        (typeof(ScriptableSummerEventConfig), "SummerEventConfig"),
-        (typeof(ScriptableEasterEventConfig), "EasterEventConfig"),
-        (typeof(ScriptableParkingFestivalAConfig), "ParkingFestivalAConfig"),
-        (typeof(ScriptableParkingFestivalBConfig), "ParkingFestivalBConfig"),
-        (typeof(ScriptableParkingFestivalCConfig), "ParkingFestivalCConfig"),
-    ];
+    public static IReadOnlyList<(Type Type, string Key)> ConfigurationAssets => Lists.Assets;
 
     /// <summary>The types of <see cref="ConfigurationAssets"/>, each once.</summary>
-    public static IReadOnlyList<Type> ConfigurationTypes { get; } = [.. ConfigurationAssets.Select(asset => asset.Type).Distinct()];
+    public static IReadOnlyList<Type> ConfigurationTypes => Lists.Types;
 
     /// <summary>Starts the work over the shipped assets in <paramref name="assetsRoot"/>; only the first call in a process does anything.</summary>
     public static void Begin(string assetsRoot)
     {
         if (Interlocked.Exchange(ref _begun, 1) == 1) return;
         Contexts.PrepareSharedInstance();
-        _ = AssetStore.PrepareJsonReads(assetsRoot, [.. ConfigurationAssets.Select(asset => (asset.Key, asset.Type))]);
+        // Even naming the files costs the main thread some milliseconds of type loading: named on the pool too.
+        _ = Task.Run(() =>
+            AssetStore.PrepareJsonReads(assetsRoot, [.. ConfigurationAssets.Select(asset => (asset.Key, asset.Type))], ShippedJson.Contracts));
+    }
+
+    /// <summary>
+    /// The lists, apart: naming their types loads each of them, which the main thread need not wait for when it
+    /// begins the warm-up.
+    /// </summary>
+    private static class Lists
+    {
+        public static readonly IReadOnlyList<(Type Type, string Key)> Assets =
+        [
+            (typeof(AddressableAssetsCatalogCollection), "Addressable Assets Catalog"),
+            (typeof(ScriptableAppConfig), "App Config"),
+            (typeof(ScriptableServiceConfig), "Service Config Android"),
+            (typeof(ScriptableThemesConfig), "Themes Config"),
+            (typeof(ScriptableKestrowConfig), "Kestrow Config"),
+            (typeof(PrefabGameConfig), "Kestrow GameConfig"),
+            (typeof(PrefabCurrencyConfig), "Kestrow CurrencyConfig"),
+            (typeof(ScriptableAmazonConfig), "Amazon Config"),
+            (typeof(StoreSettings), "Store Settings"),
+            (typeof(AdsSettings), "Ads Settings"),
+            (typeof(PreWarmConfig), "PreWarm Config"),
+            (typeof(RenderPipelineAsset), "Kestrow RenderPipelineAsset"),
+            (typeof(PrefabLevelCurrencyConfig), "Kestrow LevelCurrencyConfig"),
+            (typeof(ScriptableTrafficPuzzleGeneralConfig), "Traffic Puzzle General Config"),
+            (typeof(PrefabLevelConfig), "Kestrow LevelConfig"),
+            (typeof(PrefabTimeTrialsConfig), "Kestrow TimeTrialsConfig"),
+            (typeof(PrefabLightingConfig), "Kestrow Lighting Config"),
+            (typeof(PrefabPhysicsConfig), "Kestrow Physics Config"),
+            (typeof(PrefabSkinConfig), "Kestrow SkinConfig"),
+            (typeof(ScriptableKestrowSkinsConfig), "Kestrow SkinsConfig"),
+            (typeof(PrefabGumballMachineConfig), "Kestrow GumballMachineConfig"),
+            (typeof(PrefabSkinPiecesConfig), "SkinPiecesConfig"),
+            (typeof(PrefabDailyBonusConfig), "Kestrow DailyBonusConfig"),
+            (typeof(ScriptableDailyRewardsConfig), "Kestrow DailyRewardsConfig"),
+            (typeof(PrefabChallengeConfig), "Kestrow ChallengeConfig"),
+            (typeof(PrefabIdleConfig), "Kestrow IdleConfig"),
+            (typeof(ScriptableScavengerHuntConfig), "Scavenger Hunt Config"),
+            (typeof(ScriptableUnblockConfig), "Kestrow UnblockConfig"),
+            (typeof(ScriptableDailyQuestsConfig), "DailyQuestsConfig"),
+            (typeof(ScriptableWeeklyQuestsConfig), "WeeklyQuestsConfig"),
+            (typeof(ScriptableKestrowGiftBoxConfig), "Kestrow GiftBoxConfig"),
+            (typeof(ScriptableXMasEventConfig), "XMasEventConfig"),
+            (typeof(LevelDataConfigAbstract), "Kestrow GeneratedLevel_0"),
+            (typeof(ScriptableDrawGameConfig), "DrawGameConfig"),
+            (typeof(PrefabDamageCarConfig), "DamageCarConfig"),
+            (typeof(PrefabChestStreakConfig), "ChestStreakConfig"),
+            (typeof(ScriptableCarBuildingConfig), "CarBuildingConfig"),
+            (typeof(PrefabBoosterJackpotConfig), "BoosterJackpotConfig"),
+            (typeof(PrefabGoldenCarConfig), "GoldenCarConfig"),
+            (typeof(ScriptableSessionBasedIntersConfig), "SessionBasedInters Config"),
+            (typeof(ScriptableSummerEventConfig), "SummerEventConfig"),
+            (typeof(ScriptableEasterEventConfig), "EasterEventConfig"),
+            (typeof(ScriptableParkingFestivalAConfig), "ParkingFestivalAConfig"),
+            (typeof(ScriptableParkingFestivalBConfig), "ParkingFestivalBConfig"),
+            (typeof(ScriptableParkingFestivalCConfig), "ParkingFestivalCConfig"),
+        ];
+
+        public static readonly IReadOnlyList<Type> Types = [.. Assets.Select(asset => asset.Type).Distinct()];
     }
 }
