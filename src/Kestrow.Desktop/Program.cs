@@ -43,10 +43,6 @@ public static class Program
             return 2;
         }
 
-        // Only the start of a game: a template or the demo would record a start other than the player's.
-        var recordsStartup = options.ShowTemplate is null && options.Demo is null;
-        if (recordsStartup) StartupJitProfile.Begin(System.AppContext.BaseDirectory);
-
         var dataDirectory = DataPaths.DataDirectory(options.DataDirectory);
         // Checked before anything starts: a folder that cannot hold progress, or one another copy of the game
         // writes to, would lose the player's progress.
@@ -59,6 +55,10 @@ public static class Program
         }
         using (dataFolder)
         {
+            // Only the start of a game: a template or the demo would record a start other than the player's. Kept in
+            // the claimed data folder, which this copy alone writes and which stays writable where the program's is not.
+            var recordsStartup = options.ShowTemplate is null && options.Demo is null;
+            if (recordsStartup) StartupJitProfile.Begin(dataDirectory);
             timeline.Mark("command line");
             // Beside the logging set-up, the window's opening and the bootstrap. Begun before the command line was read
             // it slowed the reading by as much as it saved.

@@ -3,7 +3,7 @@ using System.Runtime;
 namespace Kestrow.Desktop;
 
 /// <summary>
-/// The runtime's record of the methods a start compiles and loads, in their order, kept beside the program: each start
+/// The runtime's record of the methods a start compiles and loads, in their order, kept in the data folder: each start
 /// has a background thread compile and load the methods the last start recorded, ahead of the main thread that is
 /// about to call them (while the window opens, and between the frames of start-up). A start records its own
 /// methods up to its first game frame and writes them for the next. The first start after an install (or after a
@@ -12,7 +12,7 @@ namespace Kestrow.Desktop;
 /// </summary>
 public static class StartupJitProfile
 {
-    /// <summary>The file's name in the program's folder.</summary>
+    /// <summary>The file's name in the data folder.</summary>
     public const string FileName = "startup.jitprofile";
 
     /// <summary>Plays the last start's record (when there is one) and begins this start's.</summary>
