@@ -14,24 +14,49 @@ internal static class Framebuffers
     {
         Rlgl.BindFramebuffer(Gl.ReadFramebuffer, from);
         Rlgl.BindFramebuffer(Gl.DrawFramebuffer, to);
-        // GL counts rows from the bottom.
-        int x = (int)area.X, width = (int)area.Width, height = (int)area.Height;
-        Gl.Blit(x, framebufferHeight - (int)area.Y - height, width, height, withDepth);
+        // The whole pixels a scissor of the area holds, so every pixel drawn over is copied first; GL counts rows from
+        // the bottom.
+        var pixels = ScissorRect.FromRect(area);
+        Gl.Blit(pixels.X, framebufferHeight - pixels.Y - pixels.Height, pixels.Width, pixels.Height, withDepth);
         Rlgl.BindFramebuffer(Gl.Framebuffer, to);
     }
 
     /// <summary>
     /// Whether <paramref name="texture"/> already has the size; otherwise it is made anew at that size (none when it
-    /// cannot be) and false is returned, its old picture being gone.
+    /// cannot be) and false is returned, its old picture being gone. With <paramref name="samples"/> it is a
+    /// multisampled framebuffer of that many samples a pixel (see <see cref="IsMultisampled"/>).
     /// </summary>
-    public static bool Fit(ref RenderTexture2D? texture, int width, int height)
+    public static bool Fit(ref RenderTexture2D? texture, int width, int height, int samples = 0)
     {
-        if (texture is { } kept && kept.Texture.Width == width && kept.Texture.Height == height) return true;
-        if (texture is { } old) Rl.UnloadRenderTexture(old);
+        if (texture is { } kept && kept.Texture.Width == width && kept.Texture.Height == height && IsMultisampled(kept) == samples > 0) return true;
+        if (texture is { } old) Unload(old);
         texture = null;
         if (width <= 0 || height <= 0) return false;
+        if (samples > 0)
+        {
+            if (Gl.CreateMultisampled(width, height, samples) is { } made)
+            {
+                Multisampled[made.Framebuffer] = (made.Color, made.Depth);
+                // Raylib's texture mode takes the size from the texture; a multisampled one has no texture to be sampled.
+                texture = new RenderTexture2D { Id = made.Framebuffer, Texture = new Texture2D { Width = width, Height = height } };
+            }
+            return false;
+        }
         var created = Rl.LoadRenderTexture(width, height);
         if (Rl.IsRenderTextureValid(created)) texture = created;
         return false;
     }
+
+    /// <summary>Whether <paramref name="texture"/> is a multisampled framebuffer: it is drawn into and copied from, never sampled.</summary>
+    public static bool IsMultisampled(RenderTexture2D texture) => Multisampled.ContainsKey(texture.Id);
+
+    /// <summary>Gives back a render texture made by <see cref="Fit"/>.</summary>
+    public static void Unload(RenderTexture2D texture)
+    {
+        if (Multisampled.Remove(texture.Id, out var buffers)) Gl.DeleteMultisampled(texture.Id, buffers.Color, buffers.Depth);
+        else Rl.UnloadRenderTexture(texture);
+    }
+
+    // The renderbuffers of each multisampled framebuffer made, by its name.
+    private static readonly Dictionary<uint, (uint Color, uint Depth)> Multisampled = new();
 }

@@ -6,7 +6,7 @@ namespace Platform.Raylib;
 /// The few OpenGL calls the desktop backend makes that Raylib does not wrap, from the system's GL library, for the
 /// window's current context: the renderer's name (GL_RENDERER), the depth test's comparison, the side of the
 /// triangles culled and waiting for the renderer to finish; and the framebuffer copy Raylib has but its binding
-/// declares without arguments.
+/// declares without arguments; and the multisampled framebuffers the screen's kept picture is drawn into with MSAA.
 /// </summary>
 internal static unsafe class Gl
 {
@@ -21,15 +21,38 @@ internal static unsafe class Gl
     private const int DepthBufferBit = 0x0100;
 
     private const uint RendererName = 0x1F01;
+    private const uint Renderbuffer = 0x8D41;
+    private const uint ColorAttachment0 = 0x8CE0;
+    private const uint DepthAttachment = 0x8D00;
+    private const uint FramebufferComplete = 0x8CD5;
+    private const uint Rgba8 = 0x8058;
+    private const uint DepthComponent24 = 0x81A6;
+    private const uint MaxSamples = 0x8D57;
 
     // Mesa's software rasterisers, the software fallbacks of Windows and macOS, and the ones browsers and emulators ship.
     private static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "swrast", "lavapipe", "swiftshader", "gdi generic", "basic render", "software renderer"];
 
     private static readonly nint Library = Load();
+    // Entry points past GL 1.1 are not all exported by every system's library (Windows' exports none): those come
+    // from the context's own look-up.
+    private static readonly delegate* unmanaged<byte*, nint> GetProcAddress = (delegate* unmanaged<byte*, nint>)LibraryExport(
+        OperatingSystem.IsWindows() ? "wglGetProcAddress" : OperatingSystem.IsMacOS() ? "" : "glXGetProcAddress");
     private static readonly delegate* unmanaged<uint, byte*> GetString = (delegate* unmanaged<uint, byte*>)Export("glGetString");
     private static readonly delegate* unmanaged<uint, void> DepthFunc = (delegate* unmanaged<uint, void>)Export("glDepthFunc");
     private static readonly delegate* unmanaged<uint, void> CullFaceSide = (delegate* unmanaged<uint, void>)Export("glCullFace");
     private static readonly delegate* unmanaged<void> FinishAll = (delegate* unmanaged<void>)Export("glFinish");
+    private static readonly delegate* unmanaged<uint, int*, void> GetIntegerv = (delegate* unmanaged<uint, int*, void>)Export("glGetIntegerv");
+    private static readonly delegate* unmanaged<int, uint*, void> GenFramebuffers = (delegate* unmanaged<int, uint*, void>)Export("glGenFramebuffers");
+    private static readonly delegate* unmanaged<int, uint*, void> DeleteFramebuffers = (delegate* unmanaged<int, uint*, void>)Export("glDeleteFramebuffers");
+    private static readonly delegate* unmanaged<uint, uint, void> BindFramebuffer = (delegate* unmanaged<uint, uint, void>)Export("glBindFramebuffer");
+    private static readonly delegate* unmanaged<uint, uint> CheckFramebufferStatus = (delegate* unmanaged<uint, uint>)Export("glCheckFramebufferStatus");
+    private static readonly delegate* unmanaged<int, uint*, void> GenRenderbuffers = (delegate* unmanaged<int, uint*, void>)Export("glGenRenderbuffers");
+    private static readonly delegate* unmanaged<int, uint*, void> DeleteRenderbuffers = (delegate* unmanaged<int, uint*, void>)Export("glDeleteRenderbuffers");
+    private static readonly delegate* unmanaged<uint, uint, void> BindRenderbuffer = (delegate* unmanaged<uint, uint, void>)Export("glBindRenderbuffer");
+    private static readonly delegate* unmanaged<uint, int, uint, int, int, void> RenderbufferStorageMultisample =
+        (delegate* unmanaged<uint, int, uint, int, int, void>)Export("glRenderbufferStorageMultisample");
+    private static readonly delegate* unmanaged<uint, uint, uint, uint, void> FramebufferRenderbuffer =
+        (delegate* unmanaged<uint, uint, uint, uint, void>)Export("glFramebufferRenderbuffer");
 
     /// <summary>Whether the depth comparison can be set (the GL library and its function were found).</summary>
     public static bool CanSetDepthFunction => DepthFunc is not null;
@@ -69,6 +92,55 @@ internal static unsafe class Gl
     [DllImport("raylib", EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
     private static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
 
+    /// <summary>
+    /// Whether the current context can draw into framebuffers of <paramref name="samples"/> samples a pixel: the
+    /// entry points were found and the context allows that many.
+    /// </summary>
+    public static bool CanMultisample(int samples)
+    {
+        if (GetIntegerv is null || GenFramebuffers is null || DeleteFramebuffers is null || BindFramebuffer is null || CheckFramebufferStatus is null
+            || GenRenderbuffers is null || DeleteRenderbuffers is null || BindRenderbuffer is null || RenderbufferStorageMultisample is null
+            || FramebufferRenderbuffer is null) return false;
+        int most = 0;
+        GetIntegerv(MaxSamples, &most);
+        return most >= samples;
+    }
+
+    /// <summary>
+    /// A framebuffer of <paramref name="samples"/> samples a pixel with an RGBA colour and a 24-bit depth renderbuffer;
+    /// none (all given back) when the context cannot make it complete. Leaves the window's framebuffer bound.
+    /// </summary>
+    public static (uint Framebuffer, uint Color, uint Depth)? CreateMultisampled(int width, int height, int samples)
+    {
+        if (!CanMultisample(samples)) return null;
+        uint framebuffer = 0;
+        var buffers = stackalloc uint[2];
+        GenFramebuffers(1, &framebuffer);
+        GenRenderbuffers(2, buffers);
+        BindRenderbuffer(Renderbuffer, buffers[0]);
+        RenderbufferStorageMultisample(Renderbuffer, samples, Rgba8, width, height);
+        BindRenderbuffer(Renderbuffer, buffers[1]);
+        RenderbufferStorageMultisample(Renderbuffer, samples, DepthComponent24, width, height);
+        BindRenderbuffer(Renderbuffer, 0);
+        BindFramebuffer(Framebuffer, framebuffer);
+        FramebufferRenderbuffer(Framebuffer, ColorAttachment0, Renderbuffer, buffers[0]);
+        FramebufferRenderbuffer(Framebuffer, DepthAttachment, Renderbuffer, buffers[1]);
+        var complete = CheckFramebufferStatus(Framebuffer) == FramebufferComplete;
+        BindFramebuffer(Framebuffer, 0);
+        if (complete) return (framebuffer, buffers[0], buffers[1]);
+        DeleteMultisampled(framebuffer, buffers[0], buffers[1]);
+        return null;
+    }
+
+    /// <summary>Gives back a framebuffer made by <see cref="CreateMultisampled"/> and its renderbuffers.</summary>
+    public static void DeleteMultisampled(uint framebuffer, uint color, uint depth)
+    {
+        if (DeleteFramebuffers is null || DeleteRenderbuffers is null) return;
+        var buffers = stackalloc uint[2] { color, depth };
+        DeleteRenderbuffers(2, buffers);
+        DeleteFramebuffers(1, &framebuffer);
+    }
+
     /// <summary>Returns once the renderer has carried out every command given so far (glFinish).</summary>
     public static void Finish()
     {
@@ -87,5 +159,18 @@ internal static unsafe class Gl
         return 0;
     }
 
-    private static nint Export(string name) => Library != 0 && NativeLibrary.TryGetExport(Library, name, out var export) ? export : 0;
+    private static nint Export(string name)
+    {
+        var export = LibraryExport(name);
+        if (export != 0 || GetProcAddress is null) return export;
+        var bytes = stackalloc byte[name.Length + 1];
+        for (var i = 0; i < name.Length; i++) bytes[i] = (byte)name[i];
+        bytes[name.Length] = 0;
+        var found = GetProcAddress(bytes);
+        // Windows' look-up answers a few small numbers for "not found".
+        return found is > 3 or < -1 ? found : 0;
+    }
+
+    private static nint LibraryExport(string name) =>
+        Library != 0 && name.Length > 0 && NativeLibrary.TryGetExport(Library, name, out var export) ? export : 0;
 }

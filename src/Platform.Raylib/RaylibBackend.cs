@@ -30,6 +30,8 @@ public sealed class RaylibBackend : IPlatformBackend
     private readonly Func<Platform.World.RenderTexture, bool> _redrawn;
     private readonly WorldFrame _frame = new();
     private RenderTexture2D? _kept;
+    // With MSAA, the multisampled picture the changed areas are drawn into, each then resolved into the kept one.
+    private RenderTexture2D? _multisampled;
     private bool _keptHolds;
     private bool _lastLarge;
     private readonly RaylibAudio? _device;
@@ -63,7 +65,7 @@ public sealed class RaylibBackend : IPlatformBackend
         Logger.Info($"Window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()} opened on {Renderer ?? "an unknown GL renderer"}, MSAA {(Antialiasing ? "on" : "off")}.");
 
         _fonts = new RaylibFonts(Path.Combine(options.AssetsRoot, "fonts"));
-        _world = new RaylibWorldRenderer();
+        _world = new RaylibWorldRenderer { Samples = _samples };
         _redrawn = _world.Redrew;
         _painter = new RaylibUiPainter(_fonts, _world.TextureOf);
         Audio = RaylibAudio.Open();
@@ -112,10 +114,16 @@ public sealed class RaylibBackend : IPlatformBackend
 
     /// <summary>
     /// Whether the screen's picture is kept between frames, so a frame draws only where it differs from the last.
-    /// Only without multisampling: the kept picture is a plain texture, which the window's multisampled buffer could not
-    /// take (nor would it keep the edges smooth).
+    /// With MSAA the changed areas are drawn multisampled and resolved into the plain kept picture; where the context has
+    /// no multisampled framebuffers the window's own buffer is multisampled instead, and it cannot take a copy of a
+    /// plain picture (nor would that keep the edges smooth), so the picture is not kept.
     /// </summary>
-    public bool KeepsScreenPicture => !Antialiasing;
+    public bool KeepsScreenPicture => !Antialiasing || _samples > 0;
+
+    /// <summary>Samples a pixel of the kept picture: 4 with MSAA drawn into multisampled framebuffers, 0 otherwise.</summary>
+    private int _samples;
+
+    private const int MsaaSamples = 4;
 
     /// <summary>Whether the last frame showed the kept picture with none of the screen's world drawn again.</summary>
     public bool ReusedWorldPicture { get; private set; }
@@ -263,33 +271,33 @@ public sealed class RaylibBackend : IPlatformBackend
         if (_disposed) return;
         _disposed = true;
         _device?.Dispose();
-        if (_kept is { } kept) Rl.UnloadRenderTexture(kept);
+        if (_kept is { } kept) Framebuffers.Unload(kept);
+        if (_multisampled is { } multisampled) Framebuffers.Unload(multisampled);
         _kept = null;
+        _multisampled = null;
         _world.Dispose();
         _fonts.Dispose();
         Rl.CloseWindow();
     }
 
     /// <summary>
-    /// Opens the window, with MSAA as configured. Without a setting it is opened hidden and without MSAA, so the GL
-    /// renderer can be asked: a software one keeps it (and shows it), elsewhere it is opened again with MSAA, since
-    /// the samples of the window's framebuffer are fixed when it is created.
+    /// Opens the window, with MSAA as configured. MSAA draws into multisampled framebuffers, resolved onto the window's
+    /// plain buffer, where the context has them; otherwise the window's own buffer is multisampled, which needs the
+    /// window opened again, since its samples are fixed when it is created. Without a setting the window is opened
+    /// hidden and the GL renderer asked: a software one keeps MSAA off, elsewhere it is on.
     /// </summary>
     private bool OpenWindow(RaylibBackendOptions options)
     {
-        if (options.Antialiasing is { } configured)
-        {
-            Open(options, configured, hidden: false);
-            Renderer = Gl.Renderer();
-            return configured;
-        }
-        Open(options, msaa: false, hidden: true);
+        Open(options, msaa: false, hidden: options.Antialiasing is null);
         Renderer = Gl.Renderer();
-        if (Gl.IsSoftware(Renderer))
+        var wanted = options.Antialiasing ?? !Gl.IsSoftware(Renderer);
+        if (!wanted || Gl.CanMultisample(MsaaSamples))
         {
-            Rl.ClearWindowState(ConfigFlags.HiddenWindow);
-            return false;
+            _samples = wanted ? MsaaSamples : 0;
+            if (options.Antialiasing is null) Rl.ClearWindowState(ConfigFlags.HiddenWindow);
+            return wanted;
         }
+        Logger.Info("The GL context has no multisampled framebuffers: MSAA is drawn into the window's buffer, and the screen is drawn whole whenever it changes.");
         Rl.CloseWindow();
         var msaa = true;
         try
@@ -304,6 +312,7 @@ public sealed class RaylibBackend : IPlatformBackend
         }
         // The library keeps the window flags set before the first opening.
         Rl.ClearWindowState(ConfigFlags.HiddenWindow);
+        Renderer = Gl.Renderer();
         return msaa;
     }
 
@@ -338,9 +347,10 @@ public sealed class RaylibBackend : IPlatformBackend
         UiRenderer.Collect(UiModule.For(host), _fonts, size.Y, _uiList);
         _uiPicture.Record(_uiList, _fonts, _redrawn, _changes);
         var ui = Since(uiStart);
-        // While much of the screen changes frame after frame, drawing it straight saves the copy.
+        // While much of the screen changes frame after frame, drawing it straight saves the copy; a multisampled
+        // picture is resolved onto the window's plain buffer whichever way it was drawn.
         var large = _changes.Fraction > LargeChange;
-        var straight = large && _lastLarge;
+        var straight = large && _lastLarge && _samples == 0;
         _lastLarge = large;
         var phases = new FramePhases(world, ui, default);
         _leaveShown = MayLeaveShown();
@@ -384,18 +394,27 @@ public sealed class RaylibBackend : IPlatformBackend
         {
             var start = Stamp();
             _world.PrepareScreen(_frame, size, background, kept.Texture.Width, kept.Texture.Height);
-            Rl.BeginTextureMode(kept);
+            // With MSAA the areas are drawn multisampled and resolved into the kept picture after; only their own
+            // pixels are resolved, as a software renderer's scissor lets a multisampled triangle's samples spill half
+            // a pixel past the area's near edges.
+            var drawn = _samples > 0 ? _multisampled!.Value : kept;
+            Rl.BeginTextureMode(drawn);
             // The areas do not overlap, so all the world's parts can come before all the UI's.
             for (var i = 0; i < _drawnAreas.Count; i++)
             {
                 var area = ScissorRect.FromRect(_drawnAreas[i]);
                 Rl.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
-                _world.DrawScreen(_frame, size, background, _drawnAreas[i], kept.Id);
+                _world.DrawScreen(_frame, size, background, _drawnAreas[i], drawn.Id);
             }
             Rl.EndScissorMode();
             phases = phases with { World = phases.World + FinishPhase(start) };
             start = Stamp();
             for (var i = 0; i < _drawnAreas.Count; i++) _painter.Paint(_uiPicture, _drawnAreas[i]);
+            if (_samples > 0)
+            {
+                Rlgl.DrawRenderBatchActive();
+                for (var i = 0; i < _drawnAreas.Count; i++) Framebuffers.Copy(drawn.Id, kept.Id, _drawnAreas[i], kept.Texture.Height, withDepth: false);
+            }
             Rl.EndTextureMode();
             phases = phases with { Ui = phases.Ui + FinishPhase(start) };
             _keptHolds = true;
@@ -446,9 +465,11 @@ public sealed class RaylibBackend : IPlatformBackend
     private bool FitKept(Vector2 size)
     {
         int width = (int)size.X, height = (int)size.Y;
-        if (Framebuffers.Fit(ref _kept, width, height)) return true;
+        var fits = Framebuffers.Fit(ref _kept, width, height);
+        if (_samples > 0 && !Framebuffers.Fit(ref _multisampled, width, height, _samples)) fits = false;
+        if (fits) return true;
         _keptHolds = false;
-        if (_kept is not null) return true;
+        if (_kept is not null && (_samples == 0 || _multisampled is not null)) return true;
         if (width > 0 && height > 0) Logger.Warn($"No {width}x{height} picture of the screen could be kept; the screen is drawn whole every frame.");
         return false;
     }

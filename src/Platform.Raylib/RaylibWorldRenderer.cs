@@ -499,10 +499,16 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
 
     public int StillLayerRepairs { get; private set; }
 
+    /// <summary>
+    /// Samples a pixel of the still layer, as of the screen's picture it is copied into (0: a plain texture); set
+    /// before the first frame.
+    /// </summary>
+    public int Samples { get; set; }
+
     /// <summary>Makes the still layer <paramref name="width"/> × <paramref name="height"/> (a new one holds nothing); false when it cannot be made.</summary>
     private bool FitStillLayer(int width, int height)
     {
-        if (Framebuffers.Fit(ref _stillLayer, width, height)) return true;
+        if (Framebuffers.Fit(ref _stillLayer, width, height, Samples)) return true;
         _stillLayerHolds = false;
         return _stillLayer is not null;
     }
@@ -557,7 +563,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         _meshes.Clear();
         foreach (var target in _targets.Values) Rl.UnloadRenderTexture(target.Texture);
         _targets.Clear();
-        if (_stillLayer is { } layer) Rl.UnloadRenderTexture(layer);
+        if (_stillLayer is { } layer) Framebuffers.Unload(layer);
         _stillLayer = null;
         _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         Rl.UnloadMaterial(_material);

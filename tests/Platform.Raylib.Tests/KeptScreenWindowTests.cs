@@ -9,11 +9,14 @@ namespace Platform.Raylib.Tests;
 [Collection(WindowCollection.Name)]
 public class KeptScreenWindowTests
 {
-    [WindowFact]
-    public void Frames_drawn_where_they_changed_match_frames_drawn_whole()
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Frames_drawn_where_they_changed_match_frames_drawn_whole(bool antialiasing)
     {
         TestWindow.Run(400, 300, (backend, host, shot) =>
         {
+            Assert.True(backend.KeepsScreenPicture);
             var scene = TestWindow.SceneWithCamera(host, new Color(0.1f, 0.1f, 0.15f));
             TestWindow.AddMesh(scene, "Lot", MeshFactory.Cylinder(2, 1, 48), new Color(0, 0.7f, 0.2f), new Vector3(-3, 2, 0), lit: true);
             TestWindow.AddMesh(scene, "Wall", MeshFactory.Box(new Vector3(1.5f, 3, 1)), new Color(0.2f, 0.3f, 0.9f), new Vector3(1, 0, -2), lit: true);
@@ -67,7 +70,7 @@ public class KeptScreenWindowTests
             }
             Assert.Equal(13, compared);
             Assert.True(partial > 40, $"only {partial} frames drew part of the screen");
-        });
+        }, antialiasing);
     }
 
     [WindowTheory]
@@ -94,6 +97,46 @@ public class KeptScreenWindowTests
             var moved = shot("moved.png");
             Assert.Equal(0xFF0000FFu.ToString("X8"), moved[260, 150].ToString("X8"));
             Assert.Equal(0x000000FFu.ToString("X8"), moved[140, 150].ToString("X8"));
+        }, antialiasing);
+    }
+
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Slanted_edges_are_smoothed_only_with_antialiasing_also_where_drawn_over_the_still_layer(bool antialiasing)
+    {
+        TestWindow.Run(400, 300, (backend, host, shot) =>
+        {
+            var scene = TestWindow.SceneWithCamera(host, new Color(0, 0, 0));
+            for (var i = 0; i < 3; i++)
+            {
+                var still = TestWindow.AddMesh(scene, $"Still{i}", MeshFactory.Box(new Vector3(1.5f, 1.5f, 1)), new Color(1, 1, 1), new Vector3(-4, -3 + 3 * i, 0));
+                still.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.4f);
+            }
+            var car = TestWindow.AddMesh(scene, "Car", MeshFactory.Box(new Vector3(2, 2, 1)), new Color(1, 1, 1), new Vector3(2, 0, 0));
+            car.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.4f);
+            // The car drives on until it is drawn over the still layer.
+            for (var frame = 0; frame < 40; frame++)
+            {
+                car.Transform.LocalPosition = new Vector3(2 + frame * 0.02f, 0, 0);
+                host.RunFrames(1);
+            }
+            Assert.True(backend.DrewOverStillLayer);
+            var picture = shot("slanted.png");
+            // Pixels between black and white lie only along the edges, and only where the samples of a pixel differ.
+            int Blended(int fromX, int toX)
+            {
+                var count = 0;
+                for (var y = 0; y < picture.Height; y++)
+                for (var x = fromX; x < toX; x++)
+                {
+                    var red = picture[x, y] >> 24;
+                    if (red is > 16 and < 240) count++;
+                }
+                return count;
+            }
+            Assert.Equal(antialiasing, Blended(0, 200) > 40);
+            Assert.Equal(antialiasing, Blended(200, 400) > 40);
         }, antialiasing);
     }
 
