@@ -44,12 +44,10 @@ public sealed class ChannelValues<T>(PersistedValue<T> facebook, PersistedValue<
 }
 
 /// <summary>Writes a three-channel App component into its user-data keys whenever it is added or replaced.</summary>
-public abstract class ChannelUserDataSystem(IContext<AppEntity> app, IMatcher<AppEntity> component, Func<AppEntity, bool> has)
+public abstract class ChannelUserDataSystem(IContext<AppEntity> app, IMatcher<AppEntity> component)
     : ReactiveSystem<AppEntity>(app.CreateCollector(component))
 {
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => throw new NotSupportedException();
-
-    protected override bool Filter(AppEntity entity) => has(entity);
 
     protected override void Execute(List<AppEntity> entities) => Write(entities[^1]);
 
@@ -57,7 +55,7 @@ public abstract class ChannelUserDataSystem(IContext<AppEntity> app, IMatcher<Ap
 }
 
 public sealed class AggregatedAdRevenueUserDataSystem(Contexts contexts)
-    : ChannelUserDataSystem(contexts.app, AppMatcher.AggregatedAdRevenue, e => e.hasAggregatedAdRevenue)
+    : ChannelUserDataSystem(contexts.app, AppMatcher.AggregatedAdRevenue)
 {
     protected override void Write(AppEntity entity)
     {
@@ -67,7 +65,7 @@ public sealed class AggregatedAdRevenueUserDataSystem(Contexts contexts)
 }
 
 public sealed class AggregatedIapRevenueUserDataSystem(Contexts contexts)
-    : ChannelUserDataSystem(contexts.app, AppMatcher.AggregatedIapRevenue, e => e.hasAggregatedIapRevenue)
+    : ChannelUserDataSystem(contexts.app, AppMatcher.AggregatedIapRevenue)
 {
     protected override void Write(AppEntity entity)
     {
@@ -77,7 +75,7 @@ public sealed class AggregatedIapRevenueUserDataSystem(Contexts contexts)
 }
 
 public sealed class AggregatedRevenueEventNumberUserDataSystem(Contexts contexts)
-    : ChannelUserDataSystem(contexts.app, AppMatcher.AggregatedRevenueEventNumber, e => e.hasAggregatedRevenueEventNumber)
+    : ChannelUserDataSystem(contexts.app, AppMatcher.AggregatedRevenueEventNumber)
 {
     protected override void Write(AppEntity entity)
     {
@@ -91,8 +89,6 @@ public sealed class AggregatedRevenueUserDataLoadedSystem(Contexts contexts)
     : ReactiveSystem<AppEntity>(contexts.app.CreateCollector(AppMatcher.CloudSaveLoaded))
 {
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => throw new NotSupportedException();
-
-    protected override bool Filter(AppEntity entity) => entity.isCloudSaveLoaded;
 
     protected override void Execute(List<AppEntity> entities)
     {
@@ -120,8 +116,6 @@ public sealed class PendingProcessIapUserDataSystem(Contexts contexts)
     }
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => throw new NotSupportedException();
-
-    protected override bool Filter(AppEntity entity) => true;
 
     protected override void Execute(List<AppEntity> entities) =>
         AggregatedRevenueValues.PendingProcessIap.Write(contexts.app.hasPendingProcessIap ? (float)contexts.app.pendingProcessIap.Value : 0f);
