@@ -30,8 +30,6 @@ public sealed class NewAggregatedInterstitialsUserDataSystem(Contexts contexts) 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) =>
         context.CreateCollector(AppMatcher.AggregatedInterstitialsInterval.Added());
 
-    protected override bool Filter(AppEntity entity) => entity.hasAggregatedInterstitialsInterval;
-
     protected override void Execute(List<AppEntity> entities)
     {
         foreach (var (threshold, count) in contexts.app.newAggregatedAdInterval.Value) GamePreferences.Store.SetInt(Key(threshold), count);

@@ -42,8 +42,6 @@ public sealed class DynamicInterstitialConfigSystem : ReactiveSystem<GameEntity>
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => throw new NotSupportedException();
 
-    protected override bool Filter(GameEntity entity) => entity.hasHighestLevel;
-
     protected override void Execute(List<GameEntity> entities) => Apply();
 
     private void Apply()

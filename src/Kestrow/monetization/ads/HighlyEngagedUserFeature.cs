@@ -19,11 +19,10 @@ public sealed class HighlyEngagedUserFeature : Feature
 /// Restores the flag at initialisation from the preferences store (the active game's name + ".Highly.Engaged") and
 /// stores 1 when it is set (its [Persisted]); clearing it within the first day does not rewrite the store.
 /// </summary>
+[FilterHas(nameof(GameMatcher.HighlyEngagedUser))]
 public sealed partial class HighlyEngagedUserDataSystem
 {
     public static string Key(Contexts contexts) => LevelService.GameNameOf(contexts) + ".Highly.Engaged";
-
-    protected override bool Filter(GameEntity entity) => base.Filter(entity) && contexts.game.isHighlyEngagedUser;
 }
 
 /// <summary>Within the first 24 hours after install, each change of a challenge's state counts the completed challenges against the configured count.</summary>

@@ -60,10 +60,9 @@ public abstract class SessionBasedIntersReactiveSystem(Contexts contexts, IColle
 }
 
 /// <summary>A return from the background more than the time-out after the last foreground stretch began starts a new session.</summary>
+[FilterLacks(nameof(AppMatcher.AppPaused))]
 public sealed class SessionTimeoutSystem(Contexts contexts) : SessionBasedIntersReactiveSystem(contexts, OnReturnFromBackground(contexts))
 {
-    protected override bool Filter(AppEntity entity) => !Contexts.app.isAppPaused;
-
     protected override void Run()
     {
         var app = Contexts.app;
@@ -77,14 +76,13 @@ public sealed class SessionTimeoutSystem(Contexts contexts) : SessionBasedInters
 }
 
 /// <summary>Marks when the current foreground stretch began: at set-up and at each return from the background.</summary>
+[FilterLacks(nameof(AppMatcher.AppPaused))]
 public sealed class UpdateSessionDateTimeSystem(Contexts contexts) : SessionBasedIntersReactiveSystem(contexts, OnReturnFromBackground(contexts)), IInitializeSystem
 {
     public void Initialize()
     {
         if (Enabled) Run();
     }
-
-    protected override bool Filter(AppEntity entity) => !Contexts.app.isAppPaused;
 
     protected override void Run() => Contexts.app.ReplaceSessionDateTime(TimeService.Instance.Now);
 }
@@ -105,8 +103,6 @@ public sealed class SessionNumberUserDataSystem(Contexts contexts) : SessionBase
         var stored = store.HasKey(Key) ? store.GetInt(Key, 0) : totalSessions - 1;
         Contexts.app.ReplaceSessionNumber(stored + 1);
     }
-
-    protected override bool Filter(AppEntity entity) => entity.hasSessionNumber;
 
     protected override void Run()
     {
@@ -133,8 +129,6 @@ public sealed class SessionNumberDailyResetSystem(Contexts contexts) : IInitiali
 /// <summary>Writes the pacing pair of the current session into the app configuration.</summary>
 public sealed class SessionBasedIntersSystem(Contexts contexts) : SessionBasedIntersReactiveSystem(contexts, OnSessionNumber(contexts))
 {
-    protected override bool Filter(AppEntity entity) => entity.hasSessionNumber;
-
     protected override void Run()
     {
         var tuning = Contexts.config.sessionBasedInters;

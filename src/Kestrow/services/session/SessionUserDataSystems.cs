@@ -86,8 +86,6 @@ public sealed class LastSessionUserDataSystem(Contexts contexts) : ReactiveSyste
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.SessionStart.Added());
 
-    protected override bool Filter(AppEntity entity) => true;
-
     protected override void Execute(List<AppEntity> entities) => Save();
 
     private void Save() => SessionUserDataKeys.LastSessionTicks.Write(contexts.app.sessionStart.Value.Ticks.ToString(CultureInfo.InvariantCulture));

@@ -48,8 +48,6 @@ public abstract class ReceivedAppValueSystem : ReactiveSystem<AppEntity>
     // Not called: the collector is handed to the base constructor, which runs before this class's fields are set.
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(_value.Added());
 
-    protected override bool Filter(AppEntity entity) => _value.Matches(entity);
-
     protected override void Execute(List<AppEntity> entities) => Received();
 
     protected abstract void Received();

@@ -27,7 +27,7 @@ public sealed class DailyRaceIntervalComponent : IComponent
 }
 
 /// <summary>Finishing place (1 to 5) of the last race; 0 before the first.</summary>
-[Unique]
+[Unique, Persisted(PersistedIn.Preferences, "DailyRace.PreviousRank", Namespace = "Kestrow.Features.Daily.DailyRace.Systems")]
 public sealed class DailyRacePreviousRankComponent : IComponent
 {
     public int Value;

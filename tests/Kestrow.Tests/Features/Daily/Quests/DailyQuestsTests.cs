@@ -264,6 +264,19 @@ public sealed class DailyQuestsTests
         Assert.Equal([5, 10, 20], world.Daily.Stars);
     }
 
+    [Fact]
+    public void Remote_tier_thresholds_replace_only_the_thresholds_and_the_shipped_ones_return_at_tear_down()
+    {
+        using var world = new QuestWorld();
+        var shipped = world.Daily.RewardTiers;
+        typeof(ScriptableDailyQuestsConfig).GetField("_remoteRewardTiers", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.SetValue(world.Daily, "7;70;700");
+        var feature = world.Start();
+        Assert.Equal([7, 70, 700], world.Daily.RewardTiers);
+        Assert.Equal([5, 10, 20], world.Daily.Stars);
+        feature.TearDown();
+        Assert.Equal(shipped, world.Daily.RewardTiers);
+    }
+
     [Theory]
     [InlineData(20, 1)]
     [InlineData(0, 0)]

@@ -215,58 +215,42 @@ internal static class BattlePassPrefs
 }
 
 /// <summary>A pass date stored as Unix seconds under "BattlePass.{id}" and a suffix; 0 or absent means none.</summary>
-public abstract class BattlePassDateUserDataSystem(Contexts contexts, IMatcher<BattlePassEntity> matcher, string keySuffix)
-    : DefaultReactiveSystem<BattlePassEntity>(contexts.battlePass), IInitializeSystem
+[FilterHas(nameof(BattlePassMatcher.BattlePass))]
+public abstract class BattlePassDateUserDataSystem(Contexts contexts, IMatcher<BattlePassEntity> matcher, string keySuffix,
+    Func<BattlePassEntity, long> get, Action<BattlePassEntity, long> set) : ReactiveSystem<BattlePassEntity>(contexts.battlePass), IInitializeSystem
 {
-    protected abstract bool Has(BattlePassEntity pass);
-
-    protected abstract long Get(BattlePassEntity pass);
-
-    protected abstract void Set(BattlePassEntity pass, long value);
-
     public void Initialize()
     {
         foreach (var pass in contexts.battlePass.GetAllBattlePasses())
-            if (BattlePassPrefs.ReadLong(BattlePassPrefs.Key(pass.battlePassId.Value, keySuffix), 0) is var value and not 0) Set(pass, value);
+            if (BattlePassPrefs.ReadLong(BattlePassPrefs.Key(pass.battlePassId.Value, keySuffix), 0) is var value and not 0) set(pass, value);
     }
 
     protected override ICollector<BattlePassEntity> GetTrigger(IContext<BattlePassEntity> context) => context.CreateCollector(matcher);
 
     protected override void Execute(List<BattlePassEntity> entities)
     {
-        foreach (var pass in entities)
-            if (pass.isBattlePass && Has(pass)) BattlePassPrefs.Store.SetLong(BattlePassPrefs.Key(pass.battlePassId.Value, keySuffix), Get(pass));
+        foreach (var pass in entities) BattlePassPrefs.Store.SetLong(BattlePassPrefs.Key(pass.battlePassId.Value, keySuffix), get(pass));
     }
 }
 
 /// <summary>"BattlePass.{id}.Start": the player's start, Unix seconds.</summary>
 public sealed class BattlePassPlayerStartDateUserDataSystem(Contexts contexts)
-    : BattlePassDateUserDataSystem(contexts, BattlePassMatcher.BattlePassPlayerStartDate, KeySuffix)
+    : BattlePassDateUserDataSystem(contexts, BattlePassMatcher.BattlePassPlayerStartDate, KeySuffix,
+        pass => pass.battlePassPlayerStartDate.Value, (pass, value) => pass.ReplaceBattlePassPlayerStartDate(value))
 {
     public const string KeySuffix = ".Start";
 
     public static string GetKey(string battlePassId) => BattlePassPrefs.Key(battlePassId, KeySuffix);
-
-    protected override bool Has(BattlePassEntity pass) => pass.hasBattlePassPlayerStartDate;
-
-    protected override long Get(BattlePassEntity pass) => pass.battlePassPlayerStartDate.Value;
-
-    protected override void Set(BattlePassEntity pass, long value) => pass.ReplaceBattlePassPlayerStartDate(value);
 }
 
 /// <summary>"BattlePass.{id}.End": the player's end, Unix seconds; a pass with one never starts again.</summary>
 public sealed class BattlePassPlayerEndDateUserDataSystem(Contexts contexts)
-    : BattlePassDateUserDataSystem(contexts, BattlePassMatcher.BattlePassPlayerEndDate, KeySuffix)
+    : BattlePassDateUserDataSystem(contexts, BattlePassMatcher.BattlePassPlayerEndDate, KeySuffix,
+        pass => pass.battlePassPlayerEndDate.Value, (pass, value) => pass.ReplaceBattlePassPlayerEndDate(value))
 {
     public const string KeySuffix = ".End";
 
     public static string GetKey(string battlePassId) => BattlePassPrefs.Key(battlePassId, KeySuffix);
-
-    protected override bool Has(BattlePassEntity pass) => pass.hasBattlePassPlayerEndDate;
-
-    protected override long Get(BattlePassEntity pass) => pass.battlePassPlayerEndDate.Value;
-
-    protected override void Set(BattlePassEntity pass, long value) => pass.ReplaceBattlePassPlayerEndDate(value);
 }
 
 /// <summary>"BattlePass.{id}.WasActiveLastSession": follows the pass's activity, so at start-up it holds the previous session's.</summary>

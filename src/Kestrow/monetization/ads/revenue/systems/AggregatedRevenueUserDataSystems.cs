@@ -44,55 +44,29 @@ public sealed class ChannelValues<T>(PersistedValue<T> facebook, PersistedValue<
 }
 
 /// <summary>Writes a three-channel App component into its user-data keys whenever it is added or replaced.</summary>
-public abstract class ChannelUserDataSystem(IContext<AppEntity> app, IMatcher<AppEntity> component, Func<AppEntity, bool> has)
+public abstract class ChannelUserDataSystem(IContext<AppEntity> app, IMatcher<AppEntity> component, Action<AppEntity> write)
     : ReactiveSystem<AppEntity>(app.CreateCollector(component))
 {
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => throw new NotSupportedException();
 
-    protected override bool Filter(AppEntity entity) => has(entity);
-
-    protected override void Execute(List<AppEntity> entities) => Write(entities[^1]);
-
-    protected abstract void Write(AppEntity entity);
+    protected override void Execute(List<AppEntity> entities) => write(entities[^1]);
 }
 
-public sealed class AggregatedAdRevenueUserDataSystem(Contexts contexts)
-    : ChannelUserDataSystem(contexts.app, AppMatcher.AggregatedAdRevenue, e => e.hasAggregatedAdRevenue)
-{
-    protected override void Write(AppEntity entity)
-    {
-        var r = entity.aggregatedAdRevenue;
-        AggregatedRevenueValues.AdRevenue.Write(r.Facebook, r.TikTok, r.Snapchat);
-    }
-}
+public sealed class AggregatedAdRevenueUserDataSystem(Contexts contexts) : ChannelUserDataSystem(contexts.app, AppMatcher.AggregatedAdRevenue,
+    e => AggregatedRevenueValues.AdRevenue.Write(e.aggregatedAdRevenue.Facebook, e.aggregatedAdRevenue.TikTok, e.aggregatedAdRevenue.Snapchat));
 
-public sealed class AggregatedIapRevenueUserDataSystem(Contexts contexts)
-    : ChannelUserDataSystem(contexts.app, AppMatcher.AggregatedIapRevenue, e => e.hasAggregatedIapRevenue)
-{
-    protected override void Write(AppEntity entity)
-    {
-        var r = entity.aggregatedIapRevenue;
-        AggregatedRevenueValues.IapRevenue.Write(r.Facebook, r.TikTok, r.Snapchat);
-    }
-}
+public sealed class AggregatedIapRevenueUserDataSystem(Contexts contexts) : ChannelUserDataSystem(contexts.app, AppMatcher.AggregatedIapRevenue,
+    e => AggregatedRevenueValues.IapRevenue.Write(e.aggregatedIapRevenue.Facebook, e.aggregatedIapRevenue.TikTok, e.aggregatedIapRevenue.Snapchat));
 
-public sealed class AggregatedRevenueEventNumberUserDataSystem(Contexts contexts)
-    : ChannelUserDataSystem(contexts.app, AppMatcher.AggregatedRevenueEventNumber, e => e.hasAggregatedRevenueEventNumber)
-{
-    protected override void Write(AppEntity entity)
-    {
-        var n = entity.aggregatedRevenueEventNumber;
-        AggregatedRevenueValues.EventNumber.Write(n.Facebook, n.TikTok, n.Snapchat);
-    }
-}
+public sealed class AggregatedRevenueEventNumberUserDataSystem(Contexts contexts) : ChannelUserDataSystem(contexts.app, AppMatcher.AggregatedRevenueEventNumber,
+    e => AggregatedRevenueValues.EventNumber.Write(e.aggregatedRevenueEventNumber.Facebook, e.aggregatedRevenueEventNumber.TikTok,
+        e.aggregatedRevenueEventNumber.Snapchat));
 
 /// <summary>Each time a save has been loaded: the ad revenue, the event numbers and the purchase revenue from the user data (0 when absent).</summary>
 public sealed class AggregatedRevenueUserDataLoadedSystem(Contexts contexts)
     : ReactiveSystem<AppEntity>(contexts.app.CreateCollector(AppMatcher.CloudSaveLoaded))
 {
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => throw new NotSupportedException();
-
-    protected override bool Filter(AppEntity entity) => entity.isCloudSaveLoaded;
 
     protected override void Execute(List<AppEntity> entities)
     {
@@ -120,8 +94,6 @@ public sealed class PendingProcessIapUserDataSystem(Contexts contexts)
     }
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => throw new NotSupportedException();
-
-    protected override bool Filter(AppEntity entity) => true;
 
     protected override void Execute(List<AppEntity> entities) =>
         AggregatedRevenueValues.PendingProcessIap.Write(contexts.app.hasPendingProcessIap ? (float)contexts.app.pendingProcessIap.Value : 0f);
