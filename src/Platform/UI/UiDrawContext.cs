@@ -7,23 +7,10 @@ namespace Platform.UI;
 /// polygons, registered icons), font metrics, and the screen height for turning the UI's bottom-left rectangles into
 /// the painter's top-left ones. Every position and size here is in the painter's pixels, origin top-left.
 /// </summary>
-public readonly struct UiDrawContext
+public readonly record struct UiDrawContext(IUiPainter Painter, ITextMeasurer Measurer, float ScreenHeight)
 {
     /// <summary>Bands a gradient is drawn in, along its longer colour change.</summary>
     public const int GradientBands = 24;
-
-    public UiDrawContext(IUiPainter painter, ITextMeasurer measurer, float screenHeight)
-    {
-        Painter = painter;
-        Measurer = measurer;
-        ScreenHeight = screenHeight;
-    }
-
-    public IUiPainter Painter { get; }
-
-    public ITextMeasurer Measurer { get; }
-
-    public float ScreenHeight { get; }
 
     /// <summary>A rectangle from the UI's bottom-left orientation to the painter's top-left one.</summary>
     public RectF ToTopLeft(RectF rect) => rect with { Y = ScreenHeight - rect.YMax };

@@ -14,6 +14,18 @@ public interface ITexture
     int Height { get; }
 }
 
+/// <summary>What every texture holds from its making: its name and its size in pixels.</summary>
+public abstract class SizedTexture(string name, int width, int height) : ITexture
+{
+    public string Name { get; } = name;
+
+    public int Width { get; } = width;
+
+    public int Height { get; } = height;
+
+    public override string ToString() => $"{Name} {Width}x{Height}";
+}
+
 /// <summary>
 /// An image texture whose pixels can be read on the CPU. One made from an image file (<see cref="FromFile"/>, or an
 /// asset store's <c>.png</c> asset) reads only the file's header at first; its pixels are decoded the first time
@@ -22,35 +34,20 @@ public interface ITexture
 /// edge pixel. A file that cannot be decoded when its pixels are first asked for is logged once, and the texture
 /// reads transparent black.
 /// </summary>
-public sealed class ImageTexture : ITexture
+public sealed class ImageTexture : SizedTexture
 {
     private static readonly Logger Logger = Log.For<ImageTexture>();
 
     private byte[]? _rgba;
 
     /// <summary>A texture of <paramref name="width"/> by <paramref name="height"/> transparent black pixels, held in memory.</summary>
-    public ImageTexture(string name, int width, int height)
+    public ImageTexture(string name, int width, int height) : base(name, width, height)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"Texture '{name}' needs a positive size, not {width}x{height}.");
-        Name = name;
-        Width = width;
-        Height = height;
         _rgba = new byte[width * height * 4];
     }
 
-    private ImageTexture(string name, int width, int height, string path)
-    {
-        Name = name;
-        Width = width;
-        Height = height;
-        SourcePath = path;
-    }
-
-    public string Name { get; }
-
-    public int Width { get; }
-
-    public int Height { get; }
+    private ImageTexture(string name, int width, int height, string path) : base(name, width, height) => SourcePath = path;
 
     /// <summary>The image file the pixels come from; none for a texture made in memory.</summary>
     public string? SourcePath { get; }
@@ -96,8 +93,6 @@ public sealed class ImageTexture : ITexture
 
     /// <summary>The pixels as 8-bit RGBA, four bytes a pixel, row by row from the top, read from the file the first time.</summary>
     public ReadOnlySpan<byte> GetRgba() => Pixels;
-
-    public override string ToString() => $"{Name} {Width}x{Height}";
 
     private byte[] Pixels => _rgba ??= Decode();
 

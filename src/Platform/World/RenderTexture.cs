@@ -6,21 +6,12 @@ namespace Platform.World;
 /// when a camera first draws into it; the headless one only counts what was drawn. A texture drawn by no camera
 /// shows nothing.
 /// </summary>
-public sealed class RenderTexture : ITexture
+public sealed class RenderTexture : SizedTexture
 {
-    public RenderTexture(string name, int width, int height)
+    public RenderTexture(string name, int width, int height) : base(name, width, height)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"Render texture '{name}' needs a positive size, not {width}x{height}.");
-        Name = name;
-        Width = width;
-        Height = height;
     }
-
-    public string Name { get; }
-
-    public int Width { get; }
-
-    public int Height { get; }
 
     /// <summary>Frames in which a camera drew into the texture.</summary>
     public int RenderedFrames { get; private set; }
@@ -34,6 +25,4 @@ public sealed class RenderTexture : ITexture
         RenderedFrames++;
         LastDrawCount = draws;
     }
-
-    public override string ToString() => $"{Name} {Width}x{Height}";
 }

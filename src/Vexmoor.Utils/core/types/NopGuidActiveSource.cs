@@ -1,13 +1,10 @@
 
 namespace Vexmoor.Utils.ActiveSource;
 
-public sealed class NopGuidActiveSource : IGuidActiveSource
+public sealed class NopGuidActiveSource : NopActiveSource, IGuidActiveSource
 {
     public static readonly NopGuidActiveSource Instance = new();
     public event Action<Guid, bool> OnActiveChanged { add { } remove { } }
     public bool IsActive(Guid uid) => true;
     public void SetActive(object owner, Guid uid, bool active) { }
-    public void SetActiveAll(object owner, bool active) { }
-    public void ActivateAll(object owner) { }
-    public void DeactivateAll(object owner) { }
 }

@@ -1,7 +1,7 @@
 
 namespace Vexmoor.Utils.ActiveSource;
 
-public sealed class NopIdActiveSource<T> : IIdActiveSource<T>
+public sealed class NopIdActiveSource<T> : NopActiveSource, IIdActiveSource<T>
 {
     public static readonly NopIdActiveSource<T> Instance = new();
     public event Action<T, bool> OnActiveChanged { add { } remove { } }
@@ -9,7 +9,4 @@ public sealed class NopIdActiveSource<T> : IIdActiveSource<T>
     public void SetActive(object owner, T id, bool active) { }
     public void Track(T id) { }
     public void Untrack(T id) { }
-    public void SetActiveAll(object owner, bool active) { }
-    public void ActivateAll(object owner) { }
-    public void DeactivateAll(object owner) { }
 }

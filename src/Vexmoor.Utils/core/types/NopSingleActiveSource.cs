@@ -3,13 +3,10 @@ namespace Vexmoor.Utils.ActiveSource;
 
 // The do-nothing twins: everything is always active and nobody is ever notified.
 
-public sealed class NopSingleActiveSource : ISingleActiveSource
+public sealed class NopSingleActiveSource : NopActiveSource, ISingleActiveSource
 {
     public static readonly NopSingleActiveSource Instance = new();
     public event Action<bool> OnActiveChanged { add { } remove { } }
     public bool IsActive() => true;
     public void SetActive(object owner, bool active) { }
-    public void SetActiveAll(object owner, bool active) { }
-    public void ActivateAll(object owner) { }
-    public void DeactivateAll(object owner) { }
 }

@@ -3,17 +3,10 @@ using Varnix;
 namespace Kestrow.Puzzle.Hints.Systems;
 
 /// <summary>Removes the hint when hint mode ends, or when a car starts to drive out and no car is left to hint.</summary>
-public sealed class RemoveHintSystem : ReactiveSystem<GameEntity>
+public sealed class RemoveHintSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    private readonly GameContext _game;
-    private readonly IGroup<GameEntity> _cars;
-
-    public RemoveHintSystem(Contexts contexts)
-        : base(contexts.game)
-    {
-        _game = contexts.game;
-        _cars = _game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId).NoneOf(GameMatcher.Move, GameMatcher.Destroyed));
-    }
+    private readonly GameContext _game = contexts.game;
+    private readonly IGroup<GameEntity> _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId).NoneOf(GameMatcher.Move, GameMatcher.Destroyed));
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.Move.Added(), GameMatcher.LevelHint.Removed());

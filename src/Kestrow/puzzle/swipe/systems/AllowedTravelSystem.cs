@@ -9,17 +9,10 @@ namespace Kestrow.Puzzle.Swipe.Systems;
 /// Keeps, for every car on the grid, how far it could slide each way and whether that way leads out of the
 /// lot. Any hit box change or a car starting to drive out recomputes every car.
 /// </summary>
-public sealed class AllowedTravelSystem : ReactiveSystem<GameEntity>
+public sealed class AllowedTravelSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    private readonly GameContext _game;
-    private readonly IGroup<GameEntity> _grid;
-
-    public AllowedTravelSystem(Contexts contexts)
-        : base(contexts.game)
-    {
-        _game = contexts.game;
-        _grid = _game.GetGridGroup();
-    }
+    private readonly GameContext _game = contexts.game;
+    private readonly IGroup<GameEntity> _grid = contexts.game.GetGridGroup();
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.HitBox.AddedOrRemoved(), GameMatcher.Move.Added());

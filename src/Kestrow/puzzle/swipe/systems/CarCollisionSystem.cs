@@ -9,21 +9,13 @@ namespace Kestrow.Puzzle.Swipe.Systems;
 /// place, a slide that stops against a car, a wall or an obstacle (<c>Collision</c>, the cells move at once),
 /// or a request to leave the lot (<c>RequestingMove</c>). Whatever the sliding car runs into is struck.
 /// </summary>
-public sealed class CarCollisionSystem : ReactiveSystem<GameEntity>
+public sealed class CarCollisionSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    private readonly Contexts _contexts;
-    private readonly GameContext _game;
-    private readonly IGroup<GameEntity> _grid;
+    private readonly Contexts _contexts = contexts;
+    private readonly GameContext _game = contexts.game;
+    private readonly IGroup<GameEntity> _grid = contexts.game.GetGridGroup();
     private readonly HashSet<Vector2Int> _checkSet = new();
     private readonly List<Vector2Int> _common = new();
-
-    public CarCollisionSystem(Contexts contexts)
-        : base(contexts.game)
-    {
-        _contexts = contexts;
-        _game = contexts.game;
-        _grid = _game.GetGridGroup();
-    }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.SwipeInput);
 

@@ -115,10 +115,7 @@ public static partial class TrafficPuzzleLevelService
     {
         var car = contexts.trafficPuzzle.CreateEntity();
         car.AddTrafficPuzzleCarType(carType);
-        car.AddTrafficPuzzlePosition(position);
-        car.AddTrafficPuzzleDirection(direction);
-        car.AddTrafficPuzzleSize(new Vector2Int(1, 1));
-        car.isTrafficPuzzleLevelElement = true;
+        PlaceOneCellElement(car, position, direction);
         car.isTrafficPuzzleMatchable = carType != CarType.Ambulance;
         car.AddTrafficPuzzleMoveSpeed(contexts.config.hasTrafficPuzzleConfig ? contexts.config.trafficPuzzle.CarMoveAnimationDurationPerUnit : 0.08f);
         BoardViews.CreateViewAndLink(contexts, car, v => v.Car);
@@ -129,12 +126,18 @@ public static partial class TrafficPuzzleLevelService
     {
         var obstacle = contexts.trafficPuzzle.CreateEntity();
         obstacle.AddTrafficPuzzleObstacleType(type);
-        obstacle.AddTrafficPuzzlePosition(position);
-        obstacle.AddTrafficPuzzleDirection(direction);
-        obstacle.AddTrafficPuzzleSize(new Vector2Int(1, 1));
-        obstacle.isTrafficPuzzleLevelElement = true;
+        PlaceOneCellElement(obstacle, position, direction);
         BoardViews.CreateViewAndLink(contexts, obstacle, v => v.Obstacle);
         return obstacle;
+    }
+
+    /// <summary>Puts a level element of one cell on the board at <paramref name="position"/>, facing <paramref name="direction"/>.</summary>
+    private static void PlaceOneCellElement(TrafficPuzzleEntity element, Vector2Int position, CardinalDirection direction)
+    {
+        element.AddTrafficPuzzlePosition(position);
+        element.AddTrafficPuzzleDirection(direction);
+        element.AddTrafficPuzzleSize(new Vector2Int(1, 1));
+        element.isTrafficPuzzleLevelElement = true;
     }
 
     public static TrafficPuzzleEntity CreateHelipad(Contexts contexts, Vector2Int position)
