@@ -159,15 +159,24 @@ public sealed class SceneObject
     {
         if (IsDestroyed) return;
         IsDestroyed = true;
-        foreach (var component in _components.ToArray())
+        // Callbacks may add or remove components and children: each walk goes over the lists as they were when it began.
+        using (var components = new PooledCopy<SceneComponent>(_components))
         {
-            CountKinds(component.Kinds, -1);
-            component.MarkDestroyed();
-            component.OnDestroyed();
+            foreach (var component in components.Items)
+            {
+                // One an earlier notice removed was counted off and told then.
+                if (component.IsDestroyed) continue;
+                CountKinds(component.Kinds, -1);
+                component.MarkDestroyed();
+                component.OnDestroyed();
+            }
         }
         Destroyed?.Invoke(this);
         Destroyed = null;
-        foreach (var child in Transform.Children.ToArray()) child.SceneObject.Destroy();
+        using (var children = new PooledCopy<Transform>(Transform.ChildList))
+        {
+            foreach (var child in children.Items) child.SceneObject.Destroy();
+        }
         _components.Clear();
         if (Transform.Parent is null) _scene?.RemoveRoot(this);
         else Transform.DetachForDestroy();
@@ -177,8 +186,12 @@ public sealed class SceneObject
     /// <summary>Calls the application-quit notice on every component of this object and its descendants.</summary>
     public void NotifyApplicationQuit()
     {
-        foreach (var component in _components.ToArray()) component.OnApplicationQuit();
-        foreach (var child in Transform.Children.ToArray()) child.SceneObject.NotifyApplicationQuit();
+        using (var components = new PooledCopy<SceneComponent>(_components))
+        {
+            foreach (var component in components.Items) component.OnApplicationQuit();
+        }
+        using var children = new PooledCopy<Transform>(Transform.ChildList);
+        foreach (var child in children.Items) child.SceneObject.NotifyApplicationQuit();
     }
 
     public override string ToString() => Name;
@@ -270,16 +283,22 @@ public sealed class SceneObject
 
     private void NotifyActiveChanged(bool active)
     {
-        foreach (var component in _components.ToArray())
+        // A callback may add or remove components or children: the walk goes over the lists as they were when it began.
+        using (var components = new PooledCopy<SceneComponent>(_components))
         {
-            if (component.IsDestroyed) continue;
-            if (active) component.OnActivated();
-            else component.OnDeactivated();
+            foreach (var component in components.Items)
+            {
+                if (component.IsDestroyed) continue;
+                if (active) component.OnActivated();
+                else component.OnDeactivated();
+            }
         }
-        foreach (var child in Transform.Children.ToArray())
+        using var children = new PooledCopy<Transform>(Transform.ChildList);
+        foreach (var child in children.Items)
         {
-            // A child that is inactive itself does not change state with its parent.
-            if (child.SceneObject._activeSelf) child.SceneObject.NotifyActiveChanged(active);
+            // A child that is inactive itself does not change state with its parent; one a notice moved elsewhere had its
+            // notices from the move.
+            if (child.Parent == Transform && child.SceneObject._activeSelf) child.SceneObject.NotifyActiveChanged(active);
         }
     }
 

@@ -27,6 +27,9 @@ public sealed class Transform
 
     public ListView<Transform> Children => new(_children);
 
+    /// <summary>The children's own list, for walks of this assembly that copy it or do not change it.</summary>
+    internal List<Transform> ChildList => _children;
+
     public int ChildCount => _children.Count;
 
     public Transform GetChild(int index) => _children[index];

@@ -80,6 +80,101 @@ public class SceneObjectTests
         Assert.Throws<InvalidOperationException>(() => root.AddComponent<Marker>());
     }
 
+    /// <summary>A component whose first notice once armed runs an action on its object: adds or removes a child or a component mid-walk.</summary>
+    private sealed class Meddler(Action<SceneObject> onNotice) : SceneComponent
+    {
+        public bool Armed;
+        public int Notices;
+        protected override void OnActivated() => Notice();
+        protected override void OnDeactivated() => Notice();
+        protected override void OnDestroyed() => Notice();
+
+        private void Notice()
+        {
+            if (Armed && Notices++ == 0) onNotice(SceneObject);
+        }
+    }
+
+    public static TheoryData<string> Walks => new() { "deactivate", "destroy" };
+
+    [Theory]
+    [MemberData(nameof(Walks))]
+    public void A_walk_goes_over_the_children_and_components_as_they_were_when_a_notice_changes_them(string walk)
+    {
+        var root = new SceneObject("root");
+        var first = new SceneObject("first");
+        var second = new SceneObject("second");
+        first.Transform.SetParent(root.Transform);
+        second.Transform.SetParent(root.Transform);
+        var late = new SceneObject("late");
+        var lateProbe = late.AddComponent<Probe>();
+        var secondProbe = second.AddComponent<Probe>();
+        // The first child's notice takes the second child away and puts a new one under the root; the root's own notice
+        // removes the component listed after it.
+        var firstMeddler = first.AddComponent(new Meddler(_ =>
+        {
+            second.Transform.SetParent(null);
+            // Nothing may be put under an object being destroyed.
+            if (!root.IsDestroyed) late.Transform.SetParent(root.Transform);
+        }));
+        Probe? third = null;
+        var rootMeddler = root.AddComponent(new Meddler(o => Assert.True(o.RemoveComponent(third!))));
+        third = root.AddComponent<Probe>();
+        firstMeddler.Armed = rootMeddler.Armed = true;
+
+        if (walk == "destroy") root.Destroy();
+        else root.SetActive(false);
+
+        // The component removed mid-walk is told once that it is gone, and nothing after.
+        Assert.Equal(1, rootMeddler.Notices);
+        Assert.Equal(["added", "activated", "destroyed"], third.Log);
+        // Destroy takes the children it listed, the one taken away mid-walk too; a deactivation
+        // leaves the child taken away as its move left it (active, a root of its own), and the one put in hears the move.
+        if (walk == "destroy")
+        {
+            Assert.Equal("destroyed", secondProbe.Log[^1]);
+            Assert.True(second.IsDestroyed);
+        }
+        else
+        {
+            Assert.Equal("activated", secondProbe.Log[^1]);
+            Assert.True(second.ActiveInHierarchy);
+            Assert.Equal(["added", "activated", "deactivated"], lateProbe.Log);
+        }
+    }
+
+    [Fact]
+    public void Activating_and_destroying_a_tree_allocate_nothing_for_their_walks()
+    {
+        var root = new SceneObject("root");
+        for (var i = 0; i < 4; i++)
+        {
+            var child = new SceneObject("child");
+            child.Transform.SetParent(root.Transform);
+            child.AddComponent<Marker>();
+            for (var j = 0; j < 3; j++) new SceneObject("leaf").Transform.SetParent(child.Transform);
+        }
+        root.AddComponent<Marker>();
+        // The first walks fill the pool with arrays of the sizes the tree needs.
+        root.SetActive(false);
+        root.SetActive(true);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            root.SetActive(false);
+            root.SetActive(true);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // Destroy's walk: a warm pool, then a tree of the same shape is destroyed.
+        var marker = root.GetComponentsInChildren<Marker>(includeInactive: true);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        root.Destroy();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(marker, m => Assert.True(m.IsDestroyed));
+    }
+
     [Fact]
     public void Pool_reuses_the_last_released_object_under_the_new_parent()
     {

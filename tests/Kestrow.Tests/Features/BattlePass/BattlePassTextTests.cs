@@ -14,6 +14,25 @@ public sealed class BattlePassTextTests
     public void The_pass_countdown_shows_its_two_most_relevant_units(double seconds, string text) =>
         Assert.Equal(text, BattlePassTexts.PassCountdown(seconds));
 
+    [Fact]
+    public void The_pass_countdown_step_changes_exactly_when_its_text_does()
+    {
+        // Across the three bands and their edges, each pair of neighbouring moments: equal steps for equal texts only.
+        var moments = new List<double>();
+        for (var s = 0.0; s < 3 * 86400; s += 13.7) moments.Add(s);
+        foreach (var edge in new[] { 60.0, 3600, 86400, 2 * 86400 })
+            moments.AddRange([edge - 1, edge - 0.001, edge, edge + 0.001, edge + 1]);
+        moments.Sort();
+        for (var i = 1; i < moments.Count; i++)
+        {
+            var (a, b) = (moments[i - 1], moments[i]);
+            var sameText = BattlePassTexts.PassCountdown(a) == BattlePassTexts.PassCountdown(b);
+            Assert.True(sameText == (BattlePassTexts.PassCountdownStep(a) == BattlePassTexts.PassCountdownStep(b)), $"{a} s and {b} s");
+        }
+        // A countdown over a day writes its text once an hour, not once a second.
+        Assert.Equal(BattlePassTexts.PassCountdownStep(86400 + 3599), BattlePassTexts.PassCountdownStep(86400 + 1));
+    }
+
     [Theory]
     [InlineData(26 * 3600 + 5 * 60, "02:05h")]
     [InlineData(90 * 60, "01:30h")]

@@ -548,4 +548,24 @@ public sealed class HuntPlayTests
         Assert.Equal(screen, HuntCountdown.Screen(TimeSpan.FromSeconds(seconds)));
         Assert.Equal(entry, HuntCountdown.Entry(TimeSpan.FromSeconds(seconds)));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_countdown_step_moves_whenever_the_text_does_and_no_finer_than_it_shows(bool entryForm)
+    {
+        string Text(TimeSpan left) => entryForm ? HuntCountdown.Entry(left) : HuntCountdown.Screen(left);
+        var steps = new HashSet<long>();
+        var texts = new HashSet<string>();
+        for (var seconds = -2.0; seconds < 3 * 86400; seconds += 0.7)
+        {
+            var (left, next) = (TimeSpan.FromSeconds(seconds), TimeSpan.FromSeconds(seconds + 0.7));
+            if (Text(left) != Text(next))
+                Assert.True(HuntCountdown.Step(left, entryForm) != HuntCountdown.Step(next, entryForm), $"{seconds} s");
+            steps.Add(HuntCountdown.Step(left, entryForm));
+            texts.Add(Text(left));
+        }
+        // One step per text shown, but for the moment under a second before the end, which reads "0s" like the end.
+        Assert.InRange(steps.Count, texts.Count, texts.Count + 1);
+    }
 }

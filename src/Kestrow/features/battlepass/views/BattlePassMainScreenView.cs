@@ -56,7 +56,7 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IA
     private BattlePassEntity? _battlePassEntity;
     private BattlePassEntity? _listenerEntity;
     private Tween? _scrollAnimationTween;
-    private int _shownCountdown = -1;
+    private long _shownCountdown = -1;
     private int _shownBoosterCountdown = -1;
 
     public BattlePassEntity? Pass => _battlePassEntity;
@@ -239,13 +239,13 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IA
         UpdateGetAllRewardsState();
     }
 
-    /// <summary>The pass's time left, written when its whole seconds change.</summary>
+    /// <summary>The pass's time left, written when what it shows changes.</summary>
     private void UpdateCountdown(BattlePassEntity pass)
     {
         if (Countdown is null || _contexts is null) return;
-        var seconds = pass.hasBattlePassCountdown ? (int)Math.Ceiling(pass.battlePassCountdown.Value) : -2;
-        if (seconds == _shownCountdown) return;
-        _shownCountdown = seconds;
+        var step = pass.hasBattlePassCountdown ? BattlePassTexts.PassCountdownStep(pass.battlePassCountdown.Value) : -2;
+        if (step == _shownCountdown) return;
+        _shownCountdown = step;
         Countdown.Text = pass.hasBattlePassCountdown ? BattlePassTexts.PassCountdown(pass.battlePassCountdown.Value)
             : _contexts.app.Texts()[pass.battlePassConfig.Value.BattlePassThemeConfiguration.EventEndedLoca];
     }

@@ -12,11 +12,25 @@ public static class BattlePassTexts
     /// <summary>"2d 05h" from a day on, "03h 07m" from an hour on, else "04m 09s"; nothing left reads "00m 00s".</summary>
     public static string PassCountdown(double seconds)
     {
-        var span = TimeSpan.FromSeconds(Math.Max(seconds, 0));
+        var span = CountdownSpan(seconds);
         if (span.TotalDays >= 1) return string.Format(CultureInfo.InvariantCulture, "{0:%d}d {1:hh}h", span, span);
         if (span.TotalHours >= 1) return string.Format(CultureInfo.InvariantCulture, "{0:hh}h {1:mm}m", span, span);
         return string.Format(CultureInfo.InvariantCulture, "{0:mm}m {1:ss}s", span, span);
     }
+
+    /// <summary>
+    /// A number that changes exactly when <see cref="PassCountdown"/>'s text does: a view writes the text again (a new
+    /// string) only then, once an hour while days are shown, once a minute while hours are.
+    /// </summary>
+    public static long PassCountdownStep(double seconds)
+    {
+        var span = CountdownSpan(seconds);
+        if (span.TotalDays >= 1) return span.Ticks / TimeSpan.TicksPerHour * 3;
+        if (span.TotalHours >= 1) return span.Ticks / TimeSpan.TicksPerMinute * 3 + 1;
+        return span.Ticks / TimeSpan.TicksPerSecond * 3 + 2;
+    }
+
+    private static TimeSpan CountdownSpan(double seconds) => TimeSpan.FromSeconds(Math.Max(seconds, 0));
 
     /// <summary>The booster's time as hours of the day and minutes: 1 h 30 min reads "01:30h", 26 h 5 min "02:05h".</summary>
     public static string BoosterCountdown(double seconds) =>
@@ -74,7 +88,7 @@ public sealed class BattlePassButton : SceneComponent,
     private BattlePassEntity? _listenerEntity;
     private string? _defaultIcon;
     private bool _defaultIconTaken;
-    private int _shownSeconds = -1;
+    private long _shownStep = -1;
 
     public BattlePassEntity? Pass => _contexts?.battlePass.GetBattlePassById(string.IsNullOrEmpty(BattlePassId) ? null : BattlePassId)
         ?? (string.IsNullOrEmpty(BattlePassId) ? _contexts?.battlePass.GetFirstActiveBattlePass() : null);
@@ -153,10 +167,10 @@ public sealed class BattlePassButton : SceneComponent,
     private void UpdateCountdown(BattlePassEntity pass)
     {
         if (!pass.hasBattlePassCountdown) return;
-        // The text changes once a second at most: it is written again only then, not at every tick.
-        if (Countdown is not null && (int)pass.battlePassCountdown.Value != _shownSeconds)
+        // The text is written again only when what it shows changes, not at every tick.
+        if (Countdown is not null && BattlePassTexts.PassCountdownStep(pass.battlePassCountdown.Value) != _shownStep)
         {
-            _shownSeconds = (int)pass.battlePassCountdown.Value;
+            _shownStep = BattlePassTexts.PassCountdownStep(pass.battlePassCountdown.Value);
             Countdown.Text = BattlePassTexts.PassCountdown(pass.battlePassCountdown.Value);
         }
         if (CountdownBackground is not null)

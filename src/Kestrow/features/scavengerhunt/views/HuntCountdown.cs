@@ -22,5 +22,17 @@ public static class HuntCountdown
         return left.TotalDays >= 1 ? Format("{0}d {1}h", (int)left.TotalDays, left.Hours) : Format("{0}h {1}m", (int)left.TotalHours, left.Minutes);
     }
 
+    /// <summary>
+    /// A number that changes whenever the text of <see cref="Screen"/> (or <see cref="Entry"/> for the entry form) does, and
+    /// only at the finest unit that text shows: a label writes its text (a new string) only then.
+    /// </summary>
+    public static long Step(TimeSpan left, bool entryForm)
+    {
+        if (left <= TimeSpan.Zero) return -1;
+        if (left.TotalDays >= 1) return left.Ticks / TimeSpan.TicksPerHour * 3;
+        if (entryForm || left.TotalHours >= 1) return left.Ticks / TimeSpan.TicksPerMinute * 3 + 1;
+        return left.Ticks / TimeSpan.TicksPerSecond * 3 + 2;
+    }
+
     private static string Format(string format, int a, int b = 0) => string.Format(CultureInfo.InvariantCulture, format, a, b);
 }

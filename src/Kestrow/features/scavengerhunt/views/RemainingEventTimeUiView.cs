@@ -5,7 +5,7 @@ using Platform.Scene;
 
 namespace ScavengerHunt.Views;
 
-/// <summary>A label counting down to the event's end, written when the shown second changes.</summary>
+/// <summary>A label counting down to the event's end, written when what it shows changes.</summary>
 public sealed class RemainingEventTimeUiView : SceneComponent, IFrameUpdatable
 {
     public UiLabel? Label;
@@ -29,9 +29,9 @@ public sealed class RemainingEventTimeUiView : SceneComponent, IFrameUpdatable
     {
         if (_end is not { } end || Label is null) return;
         var left = end - TimeService.Instance.UtcNow;
-        var second = left <= TimeSpan.Zero ? -1 : (long)left.TotalSeconds;
-        if (second == _shown) return;
-        _shown = second;
+        var step = HuntCountdown.Step(left, EntryForm);
+        if (step == _shown) return;
+        _shown = step;
         Label.Text = EntryForm ? HuntCountdown.Entry(left) : HuntCountdown.Screen(left);
     }
 }

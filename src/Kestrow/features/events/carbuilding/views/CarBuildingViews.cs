@@ -24,6 +24,10 @@ namespace Kestrow.Features.Events.CarBuilding.Views;
 public static class CarBuildingTimes
 {
     /// <summary>The button's time to the end: days and hours, hours and minutes under a day, minutes under an hour.</summary>
+    /// <summary>A number that changes whenever <see cref="ButtonText"/>'s text does, and no more often: whole minutes below a day, whole hours above.</summary>
+    public static long ButtonStep(TimeSpan left) =>
+        left < TimeSpan.FromDays(1) ? left.Ticks / TimeSpan.TicksPerMinute * 2 : left.Ticks / TimeSpan.TicksPerHour * 2 + 1;
+
     public static string ButtonText(TimeSpan left)
     {
         if (left < TimeSpan.FromHours(1)) return string.Format(CultureInfo.InvariantCulture, "{0:00}m", left.Minutes);
@@ -95,17 +99,17 @@ public sealed class CarBuildingButton : SceneComponent, IFrameUpdatable
         if (Timer is not null && CarBuildingService.IsActiveIn(contexts))
         {
             var left = CarBuildingService.UnixTimeStampToDateTime(contexts.game.carBuildingEndTimeStamp.Value) - TimeService.Instance.UtcNow;
-            // The text is written when the shown second changes, not every frame.
-            var second = (long)Math.Floor(left.TotalSeconds);
-            if (second != _shownSecond)
+            // The text is written when what it shows changes, not every frame or second.
+            var step = CarBuildingTimes.ButtonStep(left);
+            if (step != _shownStep)
             {
-                _shownSecond = second;
+                _shownStep = step;
                 Timer.Text = CarBuildingTimes.ButtonText(left);
             }
         }
     }
 
-    private long _shownSecond = long.MinValue;
+    private long _shownStep = long.MinValue;
 
     // Apart from the frame update: a lambda capturing its locals would make it allocate their closure every frame.
     private void Wire(UiButtonBase button, Contexts contexts)
