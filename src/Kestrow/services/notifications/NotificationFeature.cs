@@ -92,13 +92,13 @@ public sealed class ShowDueNotificationsSystem(Contexts contexts) : IExecuteSyst
     private readonly NotificationTargets.Pending _pending = new();
     private readonly Alarm _next = TimeService.WallAlarms.CreateAlarm();
     private readonly ICollector _app = contexts.app.CreateCollector(AppMatcher.AnyOf(AppMatcher.GameReady, AppMatcher.AppPaused).AddedOrRemoved());
-    private readonly ScheduledWake _scheduled = new();
+    private readonly ScheduledWake _wake = new();
     private LocalNotificationsManager? _manager;
     private NotificationToastScreen? _screen;
     private bool _launchOpened;
     private IWakeSignal? _wakeSignal;
 
-    public IWakeSignal WakeSignal => _wakeSignal ??= new AnyWakeSignal(_next, _scheduled, (IWakeSignal)_app);
+    public IWakeSignal WakeSignal => _wakeSignal ??= new AnyWakeSignal(_next, _wake, (IWakeSignal)_app);
 
     public bool IsIdle => !_pending.IsWaiting;
 
@@ -108,8 +108,8 @@ public sealed class ShowDueNotificationsSystem(Contexts contexts) : IExecuteSyst
         var manager = NotificationService.Instance.Manager;
         if (!ReferenceEquals(manager, _manager))
         {
-            if (_manager is not null) _manager.Scheduled -= _scheduled.Raise;
-            if (manager is not null) manager.Scheduled += _scheduled.Raise;
+            if (_manager is not null) _manager.Scheduled -= _wake.Raise;
+            if (manager is not null) manager.Scheduled += _wake.Raise;
             _manager = manager;
         }
         _next.Cancel();
@@ -142,10 +142,12 @@ public sealed class ShowDueNotificationsSystem(Contexts contexts) : IExecuteSyst
         Logger.Info($"The player opened notification {notification.Id?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "(no id)"} ({notification.Data}).");
         NotificationService.Instance.Manager?.Open(notification);
         _pending.Open(contexts, notification);
+        // A click comes between runs: a tile now waiting for its hub needs the runs of the frames to come.
+        if (_pending.IsWaiting) _wake.Raise();
     }
 }
 
-/// <summary>The wake a notification's scheduling gives.</summary>
+/// <summary>The wake a notification's scheduling or a click on a toast gives.</summary>
 internal sealed class ScheduledWake : IWakeSignal
 {
     private readonly List<Action> _wakes = new();

@@ -13,19 +13,16 @@ namespace Kestrow.Features.Events.CarBuilding.Systems;
 /// </summary>
 public sealed class CarBuildingEndTrackingSystem(Contexts contexts) : IExecuteSystem, IIdleSystem
 {
-    private readonly Alarm _overtimeEnd = TimeService.WallAlarms.CreateAlarm();
-    private readonly ICollector _game = contexts.game.CreateCollector(
-        GameMatcher.AnyOf(GameMatcher.CarBuildingEndTimeStamp, GameMatcher.CarBuildingEndTrackingDone).AddedOrRemoved());
-    private readonly ICollector _config = RemoteConfigChanges.Collector(contexts, ConfigMatcher.CarBuildingConfig);
-    private IWakeSignal? _wakeSignal;
+    private readonly DateOrConfigWake _wake = new(contexts, contexts.game.CreateCollector(
+        GameMatcher.AnyOf(GameMatcher.CarBuildingEndTimeStamp, GameMatcher.CarBuildingEndTrackingDone).AddedOrRemoved()), ConfigMatcher.CarBuildingConfig);
 
-    public IWakeSignal WakeSignal => _wakeSignal ??= new AnyWakeSignal(_overtimeEnd, (IWakeSignal)_game, (IWakeSignal)_config);
+    public IWakeSignal WakeSignal => _wake;
 
     public bool IsIdle => true;
 
     public void Execute()
     {
-        _overtimeEnd.Cancel();
+        _wake.Date.Cancel();
         if (!contexts.game.isCarBuildingEndTrackingDone)
         {
             if (CarBuildingService.IsTimeOverIn(contexts))
@@ -35,10 +32,9 @@ public sealed class CarBuildingEndTrackingSystem(Contexts contexts) : IExecuteSy
             }
             else if (CarBuildingService.OvertimeEndIn(contexts) is { } end)
             {
-                _overtimeEnd.At(TimeService.WallTime(end.AddTicks(1)));
+                _wake.Date.At(TimeService.WallTime(end.AddTicks(1)));
             }
         }
-        _game.ClearCollectedEntities();
-        _config.ClearCollectedEntities();
+        _wake.Clear();
     }
 }

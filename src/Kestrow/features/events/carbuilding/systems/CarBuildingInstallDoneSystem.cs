@@ -1,4 +1,3 @@
-using Kestrow.App;
 using Kestrow.Features.Events.CarBuilding.Model;
 using Kestrow.Services;
 using Varnix;
@@ -12,18 +11,16 @@ namespace Kestrow.Features.Events.CarBuilding.Systems;
 /// </summary>
 public sealed class CarBuildingInstallDoneSystem(Contexts contexts) : IExecuteSystem, IIdleSystem
 {
-    private readonly Alarm _due = TimeService.WallAlarms.CreateAlarm();
-    private readonly ICollector _game = contexts.game.CreateCollector(GameMatcher.CarBuildingInstallTime.AddedOrRemoved());
-    private readonly ICollector _config = RemoteConfigChanges.Collector(contexts, ConfigMatcher.CarBuildingConfig);
-    private IWakeSignal? _wakeSignal;
+    private readonly DateOrConfigWake _wake = new(contexts,
+        contexts.game.CreateCollector(GameMatcher.CarBuildingInstallTime.AddedOrRemoved()), ConfigMatcher.CarBuildingConfig);
 
-    public IWakeSignal WakeSignal => _wakeSignal ??= new AnyWakeSignal(_due, (IWakeSignal)_game, (IWakeSignal)_config);
+    public IWakeSignal WakeSignal => _wake;
 
     public bool IsIdle => true;
 
     public void Execute()
     {
-        _due.Cancel();
+        _wake.Date.Cancel();
         if (CarBuildingService.IsInstallDone(contexts))
         {
             contexts.game.ReplaceCarBuildingProgress(CarBuildingService.Progress(contexts) + 1);
@@ -31,9 +28,8 @@ public sealed class CarBuildingInstallDoneSystem(Contexts contexts) : IExecuteSy
         }
         else if (CarBuildingService.InstallDueIn(contexts) is { } due)
         {
-            _due.At(due);
+            _wake.Date.At(due);
         }
-        _game.ClearCollectedEntities();
-        _config.ClearCollectedEntities();
+        _wake.Clear();
     }
 }

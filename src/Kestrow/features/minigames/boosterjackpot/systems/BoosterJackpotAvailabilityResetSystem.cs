@@ -19,20 +19,17 @@ public sealed class BoosterJackpotAvailabilityResetSystem(Contexts contexts) : I
 
     private static readonly Logger Logger = Log.For(nameof(BoosterJackpotAvailabilityResetSystem));
 
-    private readonly Alarm _reset = TimeService.WallAlarms.CreateAlarm();
-    private readonly ICollector _state = contexts.gameState.CreateCollector(GameStateMatcher.BoosterJackpotAvailabilityResetDateTime.AddedOrRemoved());
-    private readonly ICollector _config = RemoteConfigChanges.Collector(contexts, ConfigMatcher.BoosterJackpotConfig);
-    private IWakeSignal? _wakeSignal;
+    private readonly DateOrConfigWake _wake = new(contexts,
+        contexts.gameState.CreateCollector(GameStateMatcher.BoosterJackpotAvailabilityResetDateTime.AddedOrRemoved()), ConfigMatcher.BoosterJackpotConfig);
 
-    public IWakeSignal WakeSignal => _wakeSignal ??= new AnyWakeSignal(_reset, (IWakeSignal)_state, (IWakeSignal)_config);
+    public IWakeSignal WakeSignal => _wake;
 
     public bool IsIdle => true;
 
     public void Execute()
     {
-        _state.ClearCollectedEntities();
-        _config.ClearCollectedEntities();
-        _reset.Cancel();
+        _wake.Clear();
+        _wake.Date.Cancel();
         if (!contexts.config.hasBoosterJackpotConfig || !contexts.config.boosterJackpot.Enabled) return;
         var now = TimeService.Instance.UtcNow;
         var state = contexts.gameState;
@@ -42,7 +39,7 @@ public sealed class BoosterJackpotAvailabilityResetSystem(Contexts contexts) : I
             if (reset - now <= TimeSpan.FromDays(1))
             {
                 // Due on the first reading strictly after the instant.
-                _reset.At(TimeService.WallTime(reset.AddTicks(1)));
+                _wake.Date.At(TimeService.WallTime(reset.AddTicks(1)));
                 return;
             }
             Logger.Warn($"The booster jackpot's reset {reset:O} is more than a day ahead of now ({now:O}); it is due now.");
@@ -50,7 +47,7 @@ public sealed class BoosterJackpotAvailabilityResetSystem(Contexts contexts) : I
         state.ReplaceBoosterJackpotAvailable(DailyPlays);
         var next = DateTime.SpecifyKind(now.Date.AddDays(1), DateTimeKind.Utc);
         state.ReplaceBoosterJackpotAvailabilityResetDateTime(next);
-        _state.ClearCollectedEntities();
-        _reset.At(TimeService.WallTime(next.AddTicks(1)));
+        _wake.Clear();
+        _wake.Date.At(TimeService.WallTime(next.AddTicks(1)));
     }
 }
