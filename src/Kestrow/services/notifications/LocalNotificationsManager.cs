@@ -81,12 +81,28 @@ public sealed partial class LocalNotificationsManager : SceneComponent
 
     public LocalNotification CreateNotification() => new();
 
+    /// <summary>Raised after each notification is scheduled: what shows due notifications sleeps until the next one is.</summary>
+    public event Action? Scheduled;
+
+    /// <summary>The earliest delivery time of the scheduled notifications (local); MinValue for one without a time; null for none.</summary>
+    public DateTime? NextDelivery()
+    {
+        DateTime? next = null;
+        foreach (var notification in _scheduled)
+        {
+            var time = notification.DeliveryTime ?? DateTime.MinValue;
+            if (next is not { } earliest || time < earliest) next = time;
+        }
+        return next;
+    }
+
     /// <summary>Schedules <paramref name="notification"/>; one with the id of a kept one replaces it, as on the device.</summary>
     public void ScheduleNotification(LocalNotification notification)
     {
         if (notification.Id is { } id) RemoveId(id, _scheduled);
         _scheduled.Add(notification);
         Save();
+        Scheduled?.Invoke();
     }
 
     public void CancelNotification(int id)

@@ -77,26 +77,53 @@ public sealed class CheckNotificationPermissionSystem : DefaultReactiveSystem<Ap
     }
 }
 
-/// <summary>Shows each notification that falls due, as a toast in the window, once the game is up and while it is not paused.</summary>
-public sealed class ShowDueNotificationsSystem(Contexts contexts) : IExecuteSystem
+/// <summary>
+/// Shows each notification that falls due, as a toast in the window, once the game is up and while it is not paused.
+/// It sleeps until the next delivery time on the wall clock's alarms (which ring at once when the clock goes back,
+/// is replaced or changes its offset, so a local time is read again then), until the manager schedules a
+/// notification, or until the game becomes ready or is paused or resumed; while a notification's tile waits for its hub
+/// it runs every frame. The manager it listens to is the current one at each run (the service is replaced only at
+/// initialisation, before the first run).
+/// </summary>
+public sealed class ShowDueNotificationsSystem(Contexts contexts) : IExecuteSystem, IIdleSystem
 {
     private static readonly Logger Logger = Log.For(nameof(ShowDueNotificationsSystem));
 
     private readonly NotificationTargets.Pending _pending = new();
+    private readonly Alarm _next = TimeService.WallAlarms.CreateAlarm();
+    private readonly ICollector _app = contexts.app.CreateCollector(AppMatcher.AnyOf(AppMatcher.GameReady, AppMatcher.AppPaused).AddedOrRemoved());
+    private readonly ScheduledWake _wake = new();
+    private LocalNotificationsManager? _manager;
     private NotificationToastScreen? _screen;
     private bool _launchOpened;
+    private IWakeSignal? _wakeSignal;
+
+    public IWakeSignal WakeSignal => _wakeSignal ??= new AnyWakeSignal(_next, _wake, (IWakeSignal)_app);
+
+    public bool IsIdle => !_pending.IsWaiting;
 
     public void Execute()
     {
+        _app.ClearCollectedEntities();
+        var manager = NotificationService.Instance.Manager;
+        if (!ReferenceEquals(manager, _manager))
+        {
+            if (_manager is not null) _manager.Scheduled -= _wake.Raise;
+            if (manager is not null) manager.Scheduled += _wake.Raise;
+            _manager = manager;
+        }
+        _next.Cancel();
         if (!contexts.app.isGameReady || contexts.app.isAppPaused) return;
         _pending.Update(contexts);
         if (!_launchOpened)
         {
             // A launch by a notification opens its place once the game is up, as a click on its toast does later.
             _launchOpened = true;
-            if (NotificationService.Instance.Manager?.LastNotification is { } launch) _pending.Open(contexts, launch);
+            if (manager?.LastNotification is { } launch) _pending.Open(contexts, launch);
         }
-        var due = NotificationService.Instance.TakeDue(TimeService.Instance.Now);
+        var time = TimeService.Instance;
+        var due = NotificationService.Instance.TakeDue(time.Now);
+        if (manager?.NextDelivery() is { } next) _next.At(TimeService.WallTime(time.UtcNow + (next - time.Now)));
         if (due.Count == 0) return;
         _screen ??= NotificationToastScreen.CreateForRunningHost(OnOpened, () => PopupUp(contexts));
         foreach (var notification in due)
@@ -115,7 +142,24 @@ public sealed class ShowDueNotificationsSystem(Contexts contexts) : IExecuteSyst
         Logger.Info($"The player opened notification {notification.Id?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "(no id)"} ({notification.Data}).");
         NotificationService.Instance.Manager?.Open(notification);
         _pending.Open(contexts, notification);
+        // A click comes between runs: a tile now waiting for its hub needs the runs of the frames to come.
+        if (_pending.IsWaiting) _wake.Raise();
     }
+}
+
+/// <summary>The wake a notification's scheduling or a click on a toast gives.</summary>
+internal sealed class ScheduledWake : IWakeSignal
+{
+    private readonly List<Action> _wakes = new();
+
+    public void Raise()
+    {
+        foreach (var wake in _wakes) wake();
+    }
+
+    public void AddWake(Action wake) => _wakes.Add(wake);
+
+    public void RemoveWake(Action wake) => _wakes.Remove(wake);
 }
 
 public static class NotificationsTrackingExtension

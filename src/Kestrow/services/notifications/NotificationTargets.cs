@@ -82,6 +82,9 @@ public static class NotificationTargets
         private Target? _target;
         private int _frames;
 
+        /// <summary>Whether a tile waits for its hub to show (counted in frames, so checked every frame until then).</summary>
+        public bool IsWaiting => _target is not null;
+
         /// <summary>Frames the hub may take to show before the wait is given up.</summary>
         public const int MaxFrames = 120;
 

@@ -4,6 +4,7 @@ using Kestrow.Features.Events.CarBuilding.Model;
 using Kestrow.Features.Events.CarBuilding.Systems;
 using Kestrow.Features.Events.CarBuilding.Views;
 using Kestrow.Services.Notifications;
+using Kestrow.Tests.Services;
 using Kestrow.UserData.Persisted;
 using Platform.Scene;
 
@@ -169,6 +170,56 @@ public sealed class CarBuildingEventTests
         world.Store.DeleteKey(CarBuildingService.LegacyProgressKey);
         world.Clock.Advance(2 * 86400);
         Assert.True(CarBuildingService.IsTimeOverIn(contexts));
+    }
+
+    [Fact]
+    public void The_install_and_the_end_report_come_on_their_second_though_the_systems_sleep_until_then()
+    {
+        using var world = new EventsWorld();
+        var systems = Start(world);
+        var game = world.Game;
+        EventsWorld.Run(systems);
+        var now = CarBuildingService.NowSeconds;
+        game.ReplaceCarBuildingEndTimeStamp(now + 100);
+        game.ReplaceCarBuildingInstallTime(now + 50);
+        EventsWorld.Run(systems, 3);
+
+        world.Clock.Advance(50);
+        EventsWorld.Run(systems);
+        Assert.Equal(0, CarBuildingService.Progress(world.Contexts));
+        world.Clock.Advance(1);
+        EventsWorld.Run(systems);
+        Assert.Equal((1, 0L), (CarBuildingService.Progress(world.Contexts), game.carBuildingInstallTime.Value));
+
+        world.Clock.Advance(49 + 2 * 86400);
+        EventsWorld.Run(systems);
+        Assert.Empty(world.Events(CarBuildingTrackingServiceExension.CarBuildingMain));
+        world.Clock.Advance(1);
+        EventsWorld.Run(systems, 3);
+        Assert.Single(world.Events(CarBuildingTrackingServiceExension.CarBuildingMain));
+        Assert.True(game.isCarBuildingEndTrackingDone);
+    }
+
+    [Theory]
+    [MemberData(nameof(RemoteConfigChangePaths.All), MemberType = typeof(RemoteConfigChangePaths))]
+    public void Switching_the_event_on_wakes_the_install_and_the_end_report_through_every_path_that_rewrites_the_configuration(string path)
+    {
+        using var world = new EventsWorld();
+        world.CarBuilding[nameof(ICarBuildingConfig.CarBuildingEnabled)] = false;
+        var systems = Start(world);
+        var game = world.Game;
+        var now = CarBuildingService.NowSeconds;
+        game.ReplaceCarBuildingEndTimeStamp(now - 10 * 86400);
+        game.ReplaceCarBuildingInstallTime(now - 60);
+        EventsWorld.Run(systems, 3);
+        Assert.Equal(0, CarBuildingService.Progress(world.Contexts));
+
+        world.CarBuilding[nameof(ICarBuildingConfig.CarBuildingEnabled)] = true;
+        var config = world.Contexts.config.carBuilding;
+        RemoteConfigChangePaths.Apply(world.Contexts, path, () => world.Contexts.config.ReplaceCarBuildingConfig(config), config);
+        EventsWorld.Run(systems);
+        Assert.Equal(1, CarBuildingService.Progress(world.Contexts));
+        Assert.Single(world.Events(CarBuildingTrackingServiceExension.CarBuildingMain));
     }
 
     [Fact]

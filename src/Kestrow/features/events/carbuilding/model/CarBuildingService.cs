@@ -52,9 +52,19 @@ public static class CarBuildingService
     public static bool IsTimeOver => IsTimeOverIn(Contexts);
 
     public static bool IsTimeOverIn(Contexts contexts) =>
-        IsEnabled(contexts) && End(contexts) is { } end && end.AddSeconds(contexts.config.carBuilding.CarBuildingOvertimeDuration) < TimeService.Instance.UtcNow;
+        OvertimeEndIn(contexts) is { } end && end < TimeService.Instance.UtcNow;
+
+    /// <summary>When the overtime ends (the report is due strictly after it); null without an event on or a period end.</summary>
+    public static DateTime? OvertimeEndIn(Contexts contexts) =>
+        IsEnabled(contexts) && End(contexts) is { } end ? end.AddSeconds(contexts.config.carBuilding.CarBuildingOvertimeDuration) : null;
 
     private static long InstallTime(Contexts contexts) => contexts.game.CarBuildingInstallTimeOrDefault(0);
+
+    /// <summary>
+    /// The Unix second from which a timed install is done (the whole seconds of now past its time), the same scale as
+    /// the wall clock's alarms; null while nothing installs or the event is off.
+    /// </summary>
+    public static double? InstallDueIn(Contexts contexts) => IsEnabled(contexts) && InstallTime(contexts) != 0 ? InstallTime(contexts) + 1 : null;
 
     public static bool IsInstallDone(Contexts contexts) => IsEnabled(contexts) && InstallTime(contexts) != 0 && InstallTime(contexts) < NowSeconds;
 
