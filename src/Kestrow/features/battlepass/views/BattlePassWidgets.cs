@@ -1,3 +1,4 @@
+using Kestrow.App;
 using System.Globalization;
 using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Views.Themes;
@@ -25,9 +26,8 @@ public static class BattlePassTexts
     public static long PassCountdownStep(double seconds)
     {
         var span = CountdownSpan(seconds);
-        if (span.TotalDays >= 1) return span.Ticks / TimeSpan.TicksPerHour * 3;
-        if (span.TotalHours >= 1) return span.Ticks / TimeSpan.TicksPerMinute * 3 + 1;
-        return span.Ticks / TimeSpan.TicksPerSecond * 3 + 2;
+        var unit = span.TotalDays >= 1 ? TimeSpan.FromHours(1) : span.TotalHours >= 1 ? TimeSpan.FromMinutes(1) : TimeSpan.FromSeconds(1);
+        return CountdownStep.Shown(span, unit);
     }
 
     private static TimeSpan CountdownSpan(double seconds) => TimeSpan.FromSeconds(Math.Max(seconds, 0));

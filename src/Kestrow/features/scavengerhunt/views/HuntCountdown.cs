@@ -1,3 +1,4 @@
+using Kestrow.App;
 using System.Globalization;
 
 namespace ScavengerHunt.Views;
@@ -29,9 +30,8 @@ public static class HuntCountdown
     public static long Step(TimeSpan left, bool entryForm)
     {
         if (left <= TimeSpan.Zero) return -1;
-        if (left.TotalDays >= 1) return left.Ticks / TimeSpan.TicksPerHour * 3;
-        if (entryForm || left.TotalHours >= 1) return left.Ticks / TimeSpan.TicksPerMinute * 3 + 1;
-        return left.Ticks / TimeSpan.TicksPerSecond * 3 + 2;
+        if (left.TotalDays >= 1) return CountdownStep.Shown(left, TimeSpan.FromHours(1));
+        return CountdownStep.Shown(left, entryForm || left.TotalHours >= 1 ? TimeSpan.FromMinutes(1) : TimeSpan.FromSeconds(1));
     }
 
     private static string Format(string format, int a, int b = 0) => string.Format(CultureInfo.InvariantCulture, format, a, b);

@@ -23,11 +23,11 @@ namespace Kestrow.Features.Events.CarBuilding.Views;
 /// <summary>The countdown texts of the event's views.</summary>
 public static class CarBuildingTimes
 {
-    /// <summary>The button's time to the end: days and hours, hours and minutes under a day, minutes under an hour.</summary>
     /// <summary>A number that changes whenever <see cref="ButtonText"/>'s text does, and no more often: whole minutes below a day, whole hours above.</summary>
     public static long ButtonStep(TimeSpan left) =>
-        left < TimeSpan.FromDays(1) ? left.Ticks / TimeSpan.TicksPerMinute * 2 : left.Ticks / TimeSpan.TicksPerHour * 2 + 1;
+        CountdownStep.Shown(left, left < TimeSpan.FromDays(1) ? TimeSpan.FromMinutes(1) : TimeSpan.FromHours(1));
 
+    /// <summary>The button's time to the end: days and hours, hours and minutes under a day, minutes under an hour.</summary>
     public static string ButtonText(TimeSpan left)
     {
         if (left < TimeSpan.FromHours(1)) return string.Format(CultureInfo.InvariantCulture, "{0:00}m", left.Minutes);
