@@ -93,7 +93,8 @@ public class TrafficPuzzleWindowTests
             shop.AssertShowsAScene("the shop screen", maxShareOfOneColour: 0.8, minColours: 20);
             foreach (var page in contexts.game.GetEntities().Where(e => e.hasView && e.view.Value is ShopPage)) page.isDestroyed = true;
             host.RunFrames(60);
-            service.ExitToMainLevels();
+            // Left within a frame, as the back button is: outside one, the leave's awaits would go on on the thread pool.
+            Platform.Tweens.TweenManager.Default.DelayedCall(0f, service.ExitToMainLevels, ignoreTimeScale: false);
             host.RunFrames(120);
 
             Assert.False(service.IsRunning);
