@@ -113,6 +113,25 @@ public sealed class DailyRewardsTests
     }
 
     [Theory]
+    [InlineData(-1)]
+    [InlineData(5)]
+    public void A_collected_day_outside_the_calendar_grants_nothing_and_is_marked_awarded(int id)
+    {
+        var (world, calendar) = Calendar();
+        using var _ = world;
+        var granted = 0;
+        var config = new ScriptableDailyRewardsConfig();
+        config.SetRewards([new Counting(() => granted++), new Counting(() => granted++)]);
+        world.Contexts.config.ReplaceDailyRewardsConfig(config);
+        var day = Days(world).FirstOrDefault(d => d.dailyRewardId.Value == id) ?? world.Game.CreateEntity();
+        if (!day.hasDailyRewardId) day.AddDailyRewardId(id);
+        day.isDailyRewardCollected = true;
+        DailyWorld.Run(calendar);
+        Assert.Equal(0, granted);
+        Assert.True(day.isDailyRewardAwarded);
+    }
+
+    [Theory]
     [InlineData(false, 5, "Kestrow DailyRewardsConfig")]
     [InlineData(true, 2, "Kestrow DailyRewardsConfig GachaTicket")]
     [InlineData(true, 3, "Kestrow DailyRewardsConfig GachaTicket OnlyDay7")]

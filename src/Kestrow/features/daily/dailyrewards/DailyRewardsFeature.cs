@@ -163,10 +163,10 @@ public sealed class DailyRewardRunGumballMachineSystem(Contexts contexts) : Reac
 
     protected override void Execute(List<GameEntity> entities)
     {
-        var rewards = contexts.config.dailyRewards.Rewards;
         foreach (var day in entities)
         {
-            if (!day.hasDailyRewardId || day.dailyRewardId.Value >= rewards.Length || rewards[day.dailyRewardId.Value] is not TicketReward) continue;
+            // A day outside the calendar (an id the configuration no longer has) grants no tickets.
+            if (!day.hasDailyRewardId || DailyRewardsService.RewardOfDay(contexts, day.dailyRewardId.Value) is not TicketReward) continue;
             var currency = contexts.config.hasCurrencyConfig ? contexts.config.currency : null;
             var delay = currency is null ? 0f : currency.FlyingMoneyDuration - currency.FlyingMoneyDelay;
             UiTweens.Manager.DelayedCall(Math.Max(0f, delay), () =>
