@@ -36,6 +36,27 @@ public sealed class BattlePassLifecycleTests : IDisposable
         Assert.Single(log.Lines, line => line.StartsWith($"Warn|The saved \"BattlePass.P.Level\" is {stored}, outside 0 to 3", StringComparison.Ordinal));
     }
 
+    public static TheoryData<string, Func<BattlePassEntity, bool>, Action<BattlePassEntity>> KeptFlags => new()
+    {
+        { "P_WasMainScreenSeenKey", p => p.isBattlePassScreenSeen, p => p.isBattlePassScreenSeen = true },
+        { "P_WasLastChanceSeenKey", p => p.isBattlePassLastChanceSeen, p => p.isBattlePassLastChanceSeen = true },
+        { "P_AllRewardsIapPurchased", p => p.isBattlePassGetAllRewardsIapPurchased, p => p.isBattlePassGetAllRewardsIapPurchased = true },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeptFlags))]
+    public void A_kept_flag_is_stored_once_set_and_comes_back_after_a_restart(string key, Func<BattlePassEntity, bool> flag, Action<BattlePassEntity> set)
+    {
+        _world.Boot(10, BattlePassWorld.Config());
+        Assert.False(flag(_world.Pass()));
+        set(_world.Pass());
+        _world.Frame();
+        Assert.Equal(1, _world.Store.GetInt(key));
+
+        _world.Boot(10, BattlePassWorld.Config());
+        Assert.True(flag(_world.Pass()));
+    }
+
     [Fact]
     public void A_week_long_pass_stores_its_start_and_end_and_reports_its_start()
     {

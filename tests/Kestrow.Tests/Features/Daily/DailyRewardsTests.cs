@@ -35,6 +35,17 @@ public sealed class DailyRewardsTests
         return (world, calendar);
     }
 
+    /// <summary>The calendar after its configuration became two days that count their grants.</summary>
+    private static (DailyWorld World, Varnix.Feature Calendar, Func<int> Granted) TwoCountingDays()
+    {
+        var (world, calendar) = Calendar();
+        var granted = 0;
+        var config = new ScriptableDailyRewardsConfig();
+        config.SetRewards([new Counting(() => granted++), new Counting(() => granted++)]);
+        world.Contexts.config.ReplaceDailyRewardsConfig(config);
+        return (world, calendar, () => granted);
+    }
+
     private static void NewSession(DailyWorld world, Varnix.Feature calendar, DateTime utc)
     {
         world.Contexts.app.ReplaceLastSessionStart(world.Contexts.app.sessionStart.Value);
@@ -95,21 +106,32 @@ public sealed class DailyRewardsTests
     [Fact]
     public void A_day_collected_twice_in_a_frame_is_granted_once_and_stored()
     {
-        var (world, calendar) = Calendar();
+        var (world, calendar, granted) = TwoCountingDays();
         using var _ = world;
-        var granted = 0;
-        var config = new ScriptableDailyRewardsConfig();
-        config.SetRewards([new Counting(() => granted++), new Counting(() => granted++)]);
-        world.Contexts.config.ReplaceDailyRewardsConfig(config);
         var day = Days(world)[0];
         day.isDailyRewardCollected = true;
         day.isDailyRewardCollected = false;
         day.isDailyRewardCollected = true;
         DailyWorld.Run(calendar);
         DailyWorld.Run(calendar);
-        Assert.Equal(1, granted);
+        Assert.Equal(1, granted());
         Assert.True(day.isDailyRewardAwarded);
         Assert.Equal(1, world.Currency.Store.GetInt(DailyRewardsService.DailyRewardStreakBonusClaimed(0)));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(5)]
+    public void A_collected_day_outside_the_calendar_grants_nothing_and_is_marked_awarded(int id)
+    {
+        var (world, calendar, granted) = TwoCountingDays();
+        using var _ = world;
+        var day = Days(world).FirstOrDefault(d => d.dailyRewardId.Value == id) ?? world.Game.CreateEntity();
+        if (!day.hasDailyRewardId) day.AddDailyRewardId(id);
+        day.isDailyRewardCollected = true;
+        DailyWorld.Run(calendar);
+        Assert.Equal(0, granted());
+        Assert.True(day.isDailyRewardAwarded);
     }
 
     [Theory]

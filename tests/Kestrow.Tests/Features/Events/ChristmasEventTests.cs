@@ -113,7 +113,7 @@ public sealed class ChristmasEventTests
     [Fact]
     public void An_unknown_quest_version_is_logged_and_the_first_pool_serves()
     {
-        var other = new global::XMas.Model.QuestVersion { EasyQuests = [EventsWorld.Q("other", QuestType.Kestrow, 1)] };
+        var other = new QuestVersion { EasyQuests = [EventsWorld.Q("other", QuestType.Kestrow, 1)] };
         using var world = new EventsWorld(new() { [nameof(IXMasEventConfig.Quests)] = new[] { EventsWorld.Pools(), other } });
         using var log = new LogCapture("XMas." + nameof(XMas.QuestService));
         XMas.QuestService.QuestVersionSource = _ => 7;

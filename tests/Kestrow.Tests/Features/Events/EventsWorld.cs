@@ -39,9 +39,9 @@ public sealed class EventsWorld : IDisposable
         Game.ReplaceLevelType("Normal");
     }
 
-    public static global::XMas.Model.Quest Q(string key, QuestType type, int target) => new() { Key = key, Type = type, Target = target };
+    public static Quest Q(string key, QuestType type, int target) => new() { Key = key, Type = type, Target = target };
 
-    public static global::XMas.Model.QuestVersion Pools() => new()
+    public static QuestVersion Pools() => new()
     {
         EasyQuests = [Q("easy_a", QuestType.Kestrow, 5), Q("easy_b", QuestType.BumpCars, 3), Q("easy_c", QuestType.CompleteLevels, 2)],
         NormalQuests = [Q("normal_a", QuestType.Kestrow, 20), Q("normal_b", QuestType.EarnCoins, 100), Q("normal_c", QuestType.UnlockLongCars, 6), Q("normal_d", QuestType.MeetGranny, 2)],

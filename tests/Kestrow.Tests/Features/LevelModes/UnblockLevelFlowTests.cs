@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Features.LevelModes.Unblock;
 using Kestrow.Features.LevelModes.Unblock.Model;
 using Kestrow.Features.LevelModes.Unblock.Systems;
 using Kestrow.Features.LevelModes.Unblock.Views;

@@ -1,5 +1,6 @@
 using Kestrow.App;
 using Kestrow.App.Config;
+using Kestrow.Features;
 using Kestrow.Features.Daily.DailyRewards.Model;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Features.Skins.Screen.Views;
@@ -130,30 +131,27 @@ public sealed class InitializeDailyRewardsConfig(Contexts contexts) : IInitializ
 
 /// <summary>After a claim, plans the reminder that the next day's reward is ready, a day from now.</summary>
 [FilterHas(nameof(GameMatcher.DailyRewardId))]
-public sealed class DailyRewardReadyToCollectNotificationSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class DailyRewardReadyToCollectNotificationSystem(Contexts contexts) : ReplannedNotificationSystem<GameEntity>(contexts.game, NotificationId)
 {
     public const int NotificationId = 120;
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.DailyRewardCollected);
 
-    protected override void Execute(List<GameEntity> entities)
+    protected override NotificationData? Next()
     {
-        var notifications = NotificationService.Instance;
-        notifications.CancelNotification(NotificationId);
         var utc = TimeService.Instance.UtcNow;
         var next = utc.AddDays(1);
         next = next.AddTicks(-(next.Ticks % TimeSpan.TicksPerSecond));
         var wait = next - utc;
-        if (wait < TimeSpan.Zero) return;
+        if (wait < TimeSpan.Zero) return null;
         var texts = contexts.app.Texts();
         var bonus = contexts.config.hasDailyBonusConfig && contexts.config.dailyBonus.Enabled;
         var data = bonus
             ? NotificationData.FromKeys(texts, Localization.KeyDailyBonusNotificationTitle, Localization.KeyDailyBonusNotificationDescription)
             : NotificationData.FromKeys(texts, Localization.KeyDailyRewardNotificationTitle, Localization.KeyDailyRewardNotificationDescription);
-        data.Id = NotificationId;
         data.TrackingId = "DailyRewardNotification";
         data.DeliveryTime = TimeService.Instance.Now + wait;
-        notifications.ScheduleNotification(notifications.CreateNotification(data));
+        return data;
     }
 }
 
@@ -165,10 +163,10 @@ public sealed class DailyRewardRunGumballMachineSystem(Contexts contexts) : Reac
 
     protected override void Execute(List<GameEntity> entities)
     {
-        var rewards = contexts.config.dailyRewards.Rewards;
         foreach (var day in entities)
         {
-            if (!day.hasDailyRewardId || day.dailyRewardId.Value >= rewards.Length || rewards[day.dailyRewardId.Value] is not TicketReward) continue;
+            // A day outside the calendar (an id the configuration no longer has) grants no tickets.
+            if (!day.hasDailyRewardId || DailyRewardsService.RewardOfDay(contexts, day.dailyRewardId.Value) is not TicketReward) continue;
             var currency = contexts.config.hasCurrencyConfig ? contexts.config.currency : null;
             var delay = currency is null ? 0f : currency.FlyingMoneyDuration - currency.FlyingMoneyDelay;
             UiTweens.Manager.DelayedCall(Math.Max(0f, delay), () =>

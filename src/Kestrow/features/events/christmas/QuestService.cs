@@ -6,8 +6,6 @@ using Kestrow.Services.Analytics;
 using Kestrow.UserData.Currency;
 using Kestrow.UserData.Currency.Tracking;
 using Platform.Logging;
-using Quest = global::XMas.Model.Quest;
-using QuestVersion = global::XMas.Model.QuestVersion;
 using Varnix.CodeGeneration;
 using Kestrow.Features.Events.Model;
 using Kestrow.Levels.Providers.Model;

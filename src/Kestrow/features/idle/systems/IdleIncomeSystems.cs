@@ -176,7 +176,7 @@ public sealed class IdleReadyToCollectSystem(Contexts contexts) : IExecuteSystem
 /// Keeps one local notification (171) for the moment the next area becomes collectable; none when that moment
 /// is less than a minute away or notifications are switched off.
 /// </summary>
-public sealed class IdleReadyToCollectNotificationsSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class IdleReadyToCollectNotificationsSystem(Contexts contexts) : ReplannedNotificationSystem<GameEntity>(contexts.game, NotificationId)
 {
     public const int NotificationId = 171;
     public const string TrackingId = "IdleNotification";
@@ -189,13 +189,10 @@ public sealed class IdleReadyToCollectNotificationsSystem(Contexts contexts) : R
 
     protected override bool Filter(GameEntity entity) => entity.hasIdleArea && entity.hasIdleCollectTime && entity.hasIdleAreaCurrencyGain && entity.idleAreaCurrencyGain.Value > 0;
 
-    protected override void Execute(List<GameEntity> entities)
+    protected override NotificationData? Next()
     {
-        var notifications = NotificationService.Instance;
-        notifications.CancelNotification(NotificationId);
         var enabled = contexts.config.hasKestrowConfig && contexts.config.kestrow.EnableIdleNotification;
-        if (_readyToCollectEntities.count == 0 || !enabled) return;
-        var now = TimeService.Instance.Now;
+        if (_readyToCollectEntities.count == 0 || !enabled) return null;
         var utcNow = TimeService.Instance.UtcNow;
         DateTime? next = null;
         foreach (var area in _readyToCollectEntities.GetEntities(_readyToCollectBuffer))
@@ -203,12 +200,11 @@ public sealed class IdleReadyToCollectNotificationsSystem(Contexts contexts) : R
             var time = area.idleCollectTime.Value;
             if (time > utcNow && (next is null || time < next)) next = time;
         }
-        if (next is not { } due || due - utcNow < MinimumLead) return;
+        if (next is not { } due || due - utcNow < MinimumLead) return null;
         var localization = contexts.app.LocalizationOrDefault(null);
         var data = NotificationData.FromKeys(localization, "Idle.Notification.Title", "Idle.Notification.Description");
-        data.Id = NotificationId;
         data.TrackingId = TrackingId;
-        data.DeliveryTime = now + (due - utcNow);
-        notifications.ScheduleNotification(notifications.CreateNotification(data));
+        data.DeliveryTime = LocalAt(due);
+        return data;
     }
 }

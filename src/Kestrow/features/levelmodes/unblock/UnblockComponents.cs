@@ -1,6 +1,7 @@
 #nullable disable
 using System.Numerics;
 using Varnix;
+using Kestrow.Features.LevelModes.Unblock.Model;
 using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.LevelModes.Unblock;
@@ -11,15 +12,15 @@ public sealed class StartUnblockLevelComponent : IComponent
     public int Value;
 }
 
-/// <summary>Number of rescue levels waiting to be played; persisted on every change.</summary>
-[Unique]
+/// <summary>Number of rescue levels waiting to be played; persisted on every change, never below 0.</summary>
+[Unique, Persisted(PersistedIn.Preferences, typeof(UnblockCounters), nameof(UnblockCounters.AvailableKey), Min = 0, Max = int.MaxValue, SystemName = "AvailableUnblockLevels")]
 public sealed class UnblockLevelsAvailableComponent : IComponent
 {
     public int Value;
 }
 
-/// <summary>Number of rescue levels finished, won or given up: the index of the next one.</summary>
-[Unique]
+/// <summary>Number of rescue levels finished, won or given up: the index of the next one; never below 0.</summary>
+[Unique, Persisted(PersistedIn.Preferences, typeof(UnblockCounters), nameof(UnblockCounters.CompletedKey), Min = 0, Max = int.MaxValue, SystemName = "CompletedUnblockLevels")]
 public sealed class UnblockLevelsCompletedComponent : IComponent
 {
     public int Value;

@@ -150,55 +150,17 @@ public sealed class BattlePassIntroPopupShowOnMainScreenSystem(Contexts contexts
 }
 
 /// <summary>"{id}_WasMainScreenSeenKey": the pass's main screen was shown; set by the screen, never cleared.</summary>
-public sealed class BattlePassSetIsMainScreenSeenSystem(Contexts contexts) : DefaultReactiveSystem<BattlePassEntity>(contexts.battlePass), IInitializeSystem
+public sealed class BattlePassSetIsMainScreenSeenSystem(Contexts contexts) : BattlePassKeptFlagSystem(contexts, WasMainScreenSeenKey, BattlePassMatcher.BattlePassScreenSeen)
 {
     public const string WasMainScreenSeenKey = "{0}_WasMainScreenSeenKey";
 
-    public static string GetKey(string battlePassId) => string.Format(WasMainScreenSeenKey, battlePassId);
+    public static string GetKey(string battlePassId) => KeyOf(WasMainScreenSeenKey, battlePassId);
 
-    public static void ClearAll()
-    {
-        foreach (var pass in Contexts.sharedInstance.battlePass.GetAllBattlePasses()) BattlePassPrefs.Store.DeleteKey(GetKey(pass.battlePassId.Value));
-    }
-
-    public void Initialize()
-    {
-        foreach (var pass in contexts.battlePass.GetAllBattlePasses())
-            pass.isBattlePassScreenSeen = BattlePassPrefs.Store.GetBool(GetKey(pass.battlePassId.Value), false) || pass.isBattlePassScreenSeen;
-    }
-
-    protected override ICollector<BattlePassEntity> GetTrigger(IContext<BattlePassEntity> context) => context.CreateCollector(BattlePassMatcher.BattlePassScreenSeen.Added());
-
-    protected override void Execute(List<BattlePassEntity> entities)
-    {
-        foreach (var pass in entities)
-            if (pass.hasBattlePassId) BattlePassPrefs.Store.SetBool(GetKey(pass.battlePassId.Value), true);
-    }
+    public static void ClearAll() => ClearAll(WasMainScreenSeenKey);
 }
 
 /// <summary>"{id}_WasLastChanceSeenKey": the last-chance offer was shown; set by the offer popup, never cleared.</summary>
-public sealed class BattlePassSetIsLastChanceSeenSystem(Contexts contexts) : DefaultReactiveSystem<BattlePassEntity>(contexts.battlePass), IInitializeSystem
+public sealed class BattlePassSetIsLastChanceSeenSystem(Contexts contexts) : BattlePassKeptFlagSystem(contexts, WasLastChanceSeenKey, BattlePassMatcher.BattlePassLastChanceSeen)
 {
     public const string WasLastChanceSeenKey = "{0}_WasLastChanceSeenKey";
-
-    public static string GetKey(string battlePassId) => string.Format(WasLastChanceSeenKey, battlePassId);
-
-    public static void ClearAll()
-    {
-        foreach (var pass in Contexts.sharedInstance.battlePass.GetAllBattlePasses()) BattlePassPrefs.Store.DeleteKey(GetKey(pass.battlePassId.Value));
-    }
-
-    public void Initialize()
-    {
-        foreach (var pass in contexts.battlePass.GetAllBattlePasses())
-            pass.isBattlePassLastChanceSeen = BattlePassPrefs.Store.GetBool(GetKey(pass.battlePassId.Value), false) || pass.isBattlePassLastChanceSeen;
-    }
-
-    protected override ICollector<BattlePassEntity> GetTrigger(IContext<BattlePassEntity> context) => context.CreateCollector(BattlePassMatcher.BattlePassLastChanceSeen.Added());
-
-    protected override void Execute(List<BattlePassEntity> entities)
-    {
-        foreach (var pass in entities)
-            if (pass.hasBattlePassId) BattlePassPrefs.Store.SetBool(GetKey(pass.battlePassId.Value), true);
-    }
 }

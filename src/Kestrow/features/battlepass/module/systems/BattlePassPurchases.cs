@@ -133,31 +133,9 @@ internal static class BattlePassIapFailure
 }
 
 /// <summary>"{id}_AllRewardsIapPurchased": the premium track was bought; kept for good.</summary>
-public sealed class BattlePassGetAllRewardsIapPurchasedUserDataSystem(Contexts contexts) : DefaultReactiveSystem<BattlePassEntity>(contexts.battlePass), IInitializeSystem
+public sealed class BattlePassGetAllRewardsIapPurchasedUserDataSystem(Contexts contexts) : BattlePassKeptFlagSystem(contexts, AllRewardsIapPurchasedKey, BattlePassMatcher.BattlePassGetAllRewardsIapPurchased)
 {
     public const string AllRewardsIapPurchasedKey = "{0}_AllRewardsIapPurchased";
-
-    public static string GetKey(string battlePassId) => string.Format(AllRewardsIapPurchasedKey, battlePassId);
-
-    public static void ClearAll()
-    {
-        foreach (var pass in Contexts.sharedInstance.battlePass.GetAllBattlePasses()) BattlePassPrefs.Store.DeleteKey(GetKey(pass.battlePassId.Value));
-    }
-
-    public void Initialize()
-    {
-        foreach (var pass in contexts.battlePass.GetAllBattlePasses())
-            pass.isBattlePassGetAllRewardsIapPurchased = BattlePassPrefs.Store.GetBool(GetKey(pass.battlePassId.Value), false) || pass.isBattlePassGetAllRewardsIapPurchased;
-    }
-
-    protected override ICollector<BattlePassEntity> GetTrigger(IContext<BattlePassEntity> context) =>
-        context.CreateCollector(BattlePassMatcher.BattlePassGetAllRewardsIapPurchased.Added());
-
-    protected override void Execute(List<BattlePassEntity> entities)
-    {
-        foreach (var pass in entities)
-            if (pass.hasBattlePassId) BattlePassPrefs.Store.SetBool(GetKey(pass.battlePassId.Value), true);
-    }
 }
 
 /// <summary>"{id}_TokensBoosterPurchaseDate": when the booster was bought, UTC seconds since 1970.</summary>

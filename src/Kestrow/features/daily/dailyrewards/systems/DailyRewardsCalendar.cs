@@ -31,6 +31,13 @@ public static class DailyRewardsService
     /// <summary>The key of whether day <paramref name="day"/> (0-based) was awarded.</summary>
     public static string DailyRewardStreakBonusClaimed(int day) =>
         string.Format(CultureInfo.InvariantCulture, "{0} DailyReward.StreakBonusClaimed{1}", LevelService.GameName, day);
+
+    /// <summary>The configured reward of day <paramref name="day"/> (0-based); none for a day outside the calendar.</summary>
+    public static BaseRewardType? RewardOfDay(Contexts contexts, int day)
+    {
+        var rewards = contexts.config.dailyRewards.Rewards;
+        return day >= 0 && day < rewards.Length ? rewards[day] : null;
+    }
 }
 
 /// <summary>
@@ -102,12 +109,10 @@ public sealed class DailyRewardCollectedSystem(Contexts contexts) : ReactiveSyst
 
     protected override void Execute(List<GameEntity> entities)
     {
-        var rewards = contexts.config.dailyRewards.Rewards;
         foreach (var day in entities)
         {
             if (day.isDailyRewardAwarded) continue;
-            var id = day.dailyRewardId.Value;
-            if (id >= 0 && id < rewards.Length) rewards[id].Reward();
+            DailyRewardsService.RewardOfDay(contexts, day.dailyRewardId.Value)?.Reward();
             day.isDailyRewardAwarded = true;
         }
     }

@@ -87,8 +87,7 @@ public sealed class CustomDailyRewardButtonView : DailyRewardButtonBaseView, IDa
         if (_contexts is not { } contexts) return;
         var texts = contexts.app.Texts();
         if (DayLabel is not null) DayLabel.Text = texts.DailyRewardDayLabel((DayOffset + 1).ToString(CultureInfo.InvariantCulture));
-        var rewards = contexts.config.dailyRewards.Rewards;
-        var reward = DayOffset >= 0 && DayOffset < rewards.Length ? rewards[DayOffset] : null;
+        var reward = DailyRewardsService.RewardOfDay(contexts, DayOffset);
         if (RewardLabel is not null)
             RewardLabel.Text = reward is CoinReward coins ? texts.DailyRewardCoinBonusLabel(coins.Amount.ToString(CultureInfo.InvariantCulture)) : reward?.Label ?? "";
         var streak = contexts.gameState.DailyRewardStreakOrDefault(0);
@@ -144,10 +143,9 @@ public sealed class CustomDailyRewardButtonView : DailyRewardButtonBaseView, IDa
     {
         if (!_isCollectible || _contexts is not { } contexts || _linkedEntity is not { } day) return;
         day.isDailyRewardCollected = true;
-        var rewards = contexts.config.dailyRewards.Rewards;
-        if (DayOffset < 0 || DayOffset >= rewards.Length) return;
+        if (DailyRewardsService.RewardOfDay(contexts, DayOffset) is not { } reward) return;
         var position = SceneObject.RectTransform().ScreenRect.Center;
-        switch (rewards[DayOffset])
+        switch (reward)
         {
             case CoinReward coins:
                 contexts.game.CollectCurrencyAt(position, coins.Amount);

@@ -6,20 +6,18 @@ namespace Kestrow.Features.Daily.Quests.Systems;
 public static class DailyQuestNotifications
 {
     /// <summary>
-    /// Plans a reminder, unless its time has passed: the week's Monday reminder planned on a Wednesday (or the evening
+    /// A reminder, unless its time has passed: the week's Monday reminder planned on a Wednesday (or the evening
     /// one after six) would otherwise fall due at once and show over the game.
     /// </summary>
+    public static NotificationData? Reminder(string trackingId, string title, string body, DateTime delivery) =>
+        delivery <= TimeService.Instance.Now ? null : new NotificationData { Title = title, Body = body, TrackingId = trackingId, DeliveryTime = delivery };
+
+    /// <summary>Plans the <see cref="Reminder"/> under <paramref name="id"/>, if there is one.</summary>
     public static void Schedule(int id, string trackingId, string title, string body, DateTime delivery)
     {
-        if (delivery <= TimeService.Instance.Now) return;
+        if (Reminder(trackingId, title, body, delivery) is not { } data) return;
+        data.Id = id;
         var notifications = NotificationService.Instance;
-        notifications.ScheduleNotification(notifications.CreateNotification(new NotificationData
-        {
-            Id = id,
-            Title = title,
-            Body = body,
-            TrackingId = trackingId,
-            DeliveryTime = delivery,
-        }));
+        notifications.ScheduleNotification(notifications.CreateNotification(data));
     }
 }

@@ -22,7 +22,7 @@ public interface IXMasEventConfig : IRemoteConfig
     int EventStartLevel { get; }
 
     /// <summary>Task pools, one per quest version of the daily quests.</summary>
-    global::XMas.Model.QuestVersion[] Quests { get; }
+    global::Kestrow.Features.Daily.Quests.Model.QuestVersion[] Quests { get; }
 
     /// <summary>The reward track, in track order.</summary>
     XMasRewardData[] Rewards { get; }

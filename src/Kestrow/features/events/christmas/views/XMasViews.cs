@@ -126,6 +126,7 @@ namespace XMas
         private int[] _points = [0];
         private GameEntity? _listener;
         private int _shownBalance = -1;
+        private long _shownSecond = -1;
 
         public IReadOnlyList<QuestElementUiView> Elements => _elements;
 
@@ -163,9 +164,12 @@ namespace XMas
         public void FrameUpdate(FrameTime time)
         {
             if (_contexts is not { } contexts) return;
-            if (Timer is not null)
+            var now = TimeService.Instance.Now;
+            var second = now.Ticks / TimeSpan.TicksPerSecond;
+            // Written when the shown second changes: a text made in every frame would allocate in every frame.
+            if (Timer is not null && second != _shownSecond)
             {
-                var now = TimeService.Instance.Now;
+                _shownSecond = second;
                 var left = now.Date.AddDays(1) - now;
                 Timer.Text = string.Format(CultureInfo.InvariantCulture, "new quests in: {0:00}:{1:00}:{2:00}", (int)left.TotalHours, left.Minutes, left.Seconds);
             }

@@ -1,23 +1,16 @@
 using Kestrow.Features.LevelModes.DrawMode.Model;
 using Kestrow.Features.LevelModes.DrawMode.Views;
 using Kestrow.Services.Analytics;
-using Varnix;
 
 namespace Kestrow.Features.LevelModes.DrawMode.Systems;
 
 /// <summary>When every car stands on its spot: the complete event, and a second later the completion popup.</summary>
-public sealed class DrawModeFinishSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class DrawModeFinishSystem(Contexts contexts) : DrawModeEndSystem(contexts, GameMatcher.DrawModeFinish, PopupDelay, DrawModeTemplates.CompletePopup)
 {
     public const float PopupDelay = 1;
 
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.DrawModeFinish.Added());
+    protected override bool Ended(GameContext game) =>
+        !game.isDrawModeFail && game.GetGroup(GameMatcher.DrawModeFinish).count >= game.GetGroup(GameMatcher.DrawModeCar).count;
 
-    protected override void Execute(List<GameEntity> entities)
-    {
-        var game = contexts.game;
-        if (game.isDrawModeFail || !game.hasDrawModeCurrentLevel) return;
-        if (game.GetGroup(GameMatcher.DrawModeFinish).count < game.GetGroup(GameMatcher.DrawModeCar).count) return;
-        DrawModeTrackingExtension.TrackDrawLevelComplete(Tracking.Instance, game.drawModeCurrentLevel.Value);
-        DrawModePopups.OpenLater(contexts, PopupDelay, DrawModeTemplates.CompletePopup);
-    }
+    protected override void Track(int level) => DrawModeTrackingExtension.TrackDrawLevelComplete(Tracking.Instance, level);
 }

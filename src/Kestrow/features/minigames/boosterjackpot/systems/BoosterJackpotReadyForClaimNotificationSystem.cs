@@ -6,27 +6,23 @@ using Varnix;
 namespace Kestrow.Features.MiniGames.BoosterJackpot.Systems;
 
 /// <summary>Reschedules notification 400 for the reset instant plus the configured hours whenever the instant moves; only cancels it when the jackpot is off.</summary>
-public sealed class BoosterJackpotReadyForClaimNotificationSystem(Contexts contexts) : ReactiveSystem<GameStateEntity>(contexts.gameState)
+public sealed class BoosterJackpotReadyForClaimNotificationSystem(Contexts contexts) : ReplannedNotificationSystem<GameStateEntity>(contexts.gameState, NotificationId)
 {
     public const int NotificationId = 400;
 
     protected override ICollector<GameStateEntity> GetTrigger(IContext<GameStateEntity> context) => context.CreateCollector(GameStateMatcher.BoosterJackpotAvailabilityResetDateTime);
 
-    protected override void Execute(List<GameStateEntity> entities)
+    protected override NotificationData? Next()
     {
-        var notifications = NotificationService.Instance;
-        notifications.CancelNotification(NotificationId);
         var config = contexts.config.boosterJackpot;
-        if (!config.Enabled) return;
+        if (!config.Enabled) return null;
         var due = contexts.gameState.boosterJackpotAvailabilityResetDateTime.Value.AddHours(config.ReadyForClaimNotificationMidnightOffsetHours);
         var texts = contexts.app.Texts();
-        var data = new NotificationData
+        return new NotificationData
         {
-            Id = NotificationId,
             Title = texts[Localization.KeyBoosterJackpotNotificationReadyForClaimTitle],
             Subtitle = texts[Localization.KeyBoosterJackpotNotificationReadyForClaimDescription],
-            DeliveryTime = TimeService.Instance.Now + (due - TimeService.Instance.UtcNow),
+            DeliveryTime = LocalAt(due),
         };
-        notifications.ScheduleNotification(notifications.CreateNotification(data));
     }
 }
