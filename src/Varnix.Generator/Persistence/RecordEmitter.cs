@@ -57,7 +57,7 @@ namespace Varnix.Generator.Persistence
             w.Line();
             w.Line("    /// <summary>Where the value lives in the record.</summary>");
             w.Line("    public static " + PersistedEmitter.Runtime(p, "RecordField") + "<" + generic + "> FieldOf() =>");
-            w.Line("        new(" + FieldAccess(id, r, p.LoadAtStart) + ");");
+            w.Line("        new(" + FieldAccess(id, r, p.LoadAtStart, c.Fields) + ");");
             w.Line("}");
             if (p.LoadAtStart)
             {
@@ -88,7 +88,7 @@ namespace Varnix.Generator.Persistence
         }
 
         /// <summary>The record's reading (none for a value only written) and writing of one entity's entry.</summary>
-        private static string FieldAccess(ComponentModel id, PersistedRecordField r, bool loaded)
+        private static string FieldAccess(ComponentModel id, PersistedRecordField r, bool loaded, EquatableArray<FieldModel> valueFields)
         {
             var component = "e." + Naming.Identifier(id.Stem);
             var arguments = r.Arguments switch
@@ -99,7 +99,8 @@ namespace Varnix.Generator.Persistence
             };
             var field = Naming.Identifier(r.Field);
             var read = !loaded ? "null" : r.IsMember ? "(r, e) => r." + field : "(r, e) => r.Get" + r.Field + "(" + arguments + ")";
-            var write = r.IsMember ? "(r, e, v) => r." + field + " = v" : "(r, e, v) => r.Set" + r.Field + "(" + (arguments.Length == 0 ? "" : arguments + ", ") + "v)";
+            var value = r.ValueSpread ? string.Join(", ", valueFields.Select(f => "v." + Naming.Identifier(f.Name))) : "v";
+            var write = r.IsMember ? "(r, e, v) => r." + field + " = v" : "(r, e, v) => r.Set" + r.Field + "(" + (arguments.Length == 0 ? "" : arguments + ", ") + value + ")";
             return read + ", " + write;
         }
     }

@@ -78,12 +78,12 @@ namespace Varnix.Generator.Persistence
 
             var loadAtStart = !named.Any(a => a.Key == "LoadAtStart" && a.Value.Value is false);
             var keyFields = PersistedReader.PublicFields(keyFrom);
-            var access = FieldAccess(record, field!, keyFrom, keyFields, IsValue, loadAtStart);
+            var access = FieldAccess(record, field!, keyFrom, keyFields, IsValue, fields.Count > 1 ? fields : null, loadAtStart);
             if (access == null)
             {
                 var taking = "nothing, '" + keyFrom.Name + "' or its fields (" + string.Join(", ", keyFields.Select(f => f.Type.ToDisplayString())) + ")";
                 return Misfit("it has no public field or settable property '" + field + "' of " + (valueSymbol?.ToDisplayString() ?? "bool") + ", nor a method Set" + field
-                              + " taking " + taking + " and the value" + (loadAtStart ? ", with a Get" + field + " taking the same and returning it (or LoadAtStart = false)" : ""));
+                              + " taking " + taking + " and the value" + (fields.Count > 1 ? " (or its fields)" : "") + (loadAtStart ? ", with a Get" + field + " taking the same and returning it (or LoadAtStart = false)" : ""));
             }
 
             string? systemName = null, ns = null;
@@ -102,7 +102,7 @@ namespace Varnix.Generator.Persistence
             }
             var recordField = new PersistedRecordField(
                 record.ToDisplayString(DeclarationReader.TypeFormat), field!, access.Value.IsMember, access.Value.Arguments,
-                string.Join(",", keyFields.Select(f => f.Name)), fields.Count > 1, keyFrom.ToDisplayString(DeclarationReader.TypeFormat),
+                string.Join(",", keyFields.Select(f => f.Name)), fields.Count > 1, access.Value.Spread, keyFrom.ToDisplayString(DeclarationReader.TypeFormat),
                 perId ? idField!.Name : null, withContexts);
             return new PersistedDeclaration(
                 true, keyExpression, keyIsConstant, null, fields.Count == 0 ? StoredForm.Flag : StoredForm.Json, valueType, valueType, null,
@@ -114,16 +114,17 @@ namespace Varnix.Generator.Persistence
 
         /// <summary>
         /// Where the value lives in the record: a member of its type, or the Set (and for a loaded value Get) methods
-        /// taking nothing, the key-from component or its fields before the value. None when the record has neither.
+        /// taking nothing, the key-from component or its fields before the value (a component of several fields, or those
+        /// fields in order). None when the record has neither.
         /// </summary>
-        private static (bool IsMember, RecordArguments Arguments)? FieldAccess(INamedTypeSymbol record, string field, INamedTypeSymbol keyFrom,
-            List<IFieldSymbol> keyFields, System.Func<ITypeSymbol, bool> isValue, bool loaded)
+        private static (bool IsMember, RecordArguments Arguments, bool Spread)? FieldAccess(INamedTypeSymbol record, string field, INamedTypeSymbol keyFrom,
+            List<IFieldSymbol> keyFields, System.Func<ITypeSymbol, bool> isValue, List<IFieldSymbol>? valueFields, bool loaded)
         {
             foreach (var member in record.GetMembers(field))
             {
-                if (member is IFieldSymbol { IsStatic: false, IsReadOnly: false, IsConst: false, DeclaredAccessibility: Accessibility.Public } f && isValue(f.Type)) return (true, RecordArguments.None);
+                if (member is IFieldSymbol { IsStatic: false, IsReadOnly: false, IsConst: false, DeclaredAccessibility: Accessibility.Public } f && isValue(f.Type)) return (true, RecordArguments.None, false);
                 if (member is IPropertySymbol { IsStatic: false, DeclaredAccessibility: Accessibility.Public, SetMethod.DeclaredAccessibility: Accessibility.Public } p
-                    && (!loaded || p.GetMethod is { DeclaredAccessibility: Accessibility.Public }) && isValue(p.Type)) return (true, RecordArguments.None);
+                    && (!loaded || p.GetMethod is { DeclaredAccessibility: Accessibility.Public }) && isValue(p.Type)) return (true, RecordArguments.None, false);
             }
             RecordArguments? TakenBefore(IReadOnlyList<IParameterSymbol> parameters)
             {
@@ -134,11 +135,17 @@ namespace Varnix.Generator.Persistence
                 return null;
             }
             var methods = record.GetMembers().OfType<IMethodSymbol>().Where(m => m is { IsStatic: false, DeclaredAccessibility: Accessibility.Public }).ToList();
-            foreach (var set in methods.Where(m => m.Name == "Set" + field && m.ReturnsVoid && m.Parameters.Length > 0 && isValue(m.Parameters[m.Parameters.Length - 1].Type)))
+            bool TakesSpread(IMethodSymbol set) =>
+                valueFields != null && set.Parameters.Length >= valueFields.Count
+                && valueFields.Select((f, i) => SymbolEqualityComparer.Default.Equals(set.Parameters[set.Parameters.Length - valueFields.Count + i].Type, f.Type)).All(same => same);
+            foreach (var set in methods.Where(m => m.Name == "Set" + field && m.ReturnsVoid))
             {
-                if (TakenBefore(set.Parameters.Take(set.Parameters.Length - 1).ToList()) is not { } arguments) continue;
+                var spread = !(set.Parameters.Length > 0 && isValue(set.Parameters[set.Parameters.Length - 1].Type));
+                if (spread && !TakesSpread(set)) continue;
+                var valueCount = spread ? valueFields!.Count : 1;
+                if (TakenBefore(set.Parameters.Take(set.Parameters.Length - valueCount).ToList()) is not { } arguments) continue;
                 if (!loaded || methods.Any(get => get.Name == "Get" + field && isValue(get.ReturnType) && TakenBefore(get.Parameters) == arguments))
-                    return (false, arguments);
+                    return (false, arguments, spread);
             }
             return null;
         }

@@ -56,6 +56,12 @@ public static class PersistedRecord
             Log.For(nameof(PersistedRecord)).Error($"The saved record under {key} could not be read; it is kept under {aside} and a new one is started.");
             userData.SetString(aside, text);
         }
+        return Fresh<TRecord>();
+    }
+
+    /// <summary>A record of nothing stored yet.</summary>
+    internal static TRecord Fresh<TRecord>() where TRecord : class, new()
+    {
         var fresh = new TRecord();
         (fresh as ICompletedRecord)?.Complete();
         return fresh;
@@ -82,32 +88,16 @@ public sealed class RecordField<TEntity, TRecord, T>(Func<TRecord, TEntity, T>? 
 /// initialisation (unless another part of the start-up loads them) every keyed entity takes its entry, and
 /// <see cref="PersistedRecordFieldLoadedSystem{TEntity,TRecord,T}"/> reloads them after a cloud save.
 /// </summary>
-public abstract class PersistedRecordFieldSystem<TEntity, TRecord, T> : ReactiveSystem<TEntity>, IInitializeSystem
-    where TEntity : Entity where TRecord : class, new()
+public abstract class PersistedRecordFieldSystem<TEntity, TRecord, T>(IContext<TEntity> context, IMatcher<TEntity> keyFrom, Func<TEntity, string> recordKey,
+    EntityValue<TEntity, T> bound, RecordField<TEntity, TRecord, T> field, bool loadAtStart)
+    : ReactiveSystem<TEntity>(bound.Collector(context)), IInitializeSystem where TEntity : Entity where TRecord : class, new()
 {
-    private readonly IGroup<TEntity> _keyed;
-    private readonly IMatcher<TEntity> _keyFrom;
-    private readonly Func<TEntity, string> _recordKey;
-    private readonly EntityValue<TEntity, T> _entity;
-    private readonly RecordField<TEntity, TRecord, T> _field;
-    private readonly bool _loadAtStart;
+    private readonly IGroup<TEntity> _keyed = context.GetGroup(keyFrom);
     private readonly Dictionary<string, TRecord> _touched = new();
-
-    protected PersistedRecordFieldSystem(IContext<TEntity> context, IMatcher<TEntity> keyFrom, Func<TEntity, string> recordKey,
-        EntityValue<TEntity, T> bound, RecordField<TEntity, TRecord, T> field, bool loadAtStart)
-        : base(bound.Collector(context))
-    {
-        _keyed = context.GetGroup(keyFrom);
-        _keyFrom = keyFrom;
-        _recordKey = recordKey;
-        _entity = bound;
-        _field = field;
-        _loadAtStart = loadAtStart;
-    }
 
     public virtual void Initialize()
     {
-        if (_loadAtStart) Load(_keyed, _recordKey, _entity, _field, Loads);
+        if (loadAtStart) Load(_keyed, recordKey, bound, field, Loads);
     }
 
     /// <summary>Whether loading gives this keyed entity its entry (all do unless the hand-written part says otherwise).</summary>
@@ -125,24 +115,17 @@ public abstract class PersistedRecordFieldSystem<TEntity, TRecord, T> : Reactive
             var key = recordKey(entity);
             if (!records.TryGetValue(key, out var record))
             {
-                record = PersistedRecord.Read<TRecord>(userData, key) ?? Fresh();
+                record = PersistedRecord.Read<TRecord>(userData, key) ?? PersistedRecord.Fresh<TRecord>();
                 records.Add(key, record);
             }
             bound.Set(entity, field.Read(record, entity));
         }
     }
 
-    private static TRecord Fresh()
-    {
-        var fresh = new TRecord();
-        (fresh as ICompletedRecord)?.Complete();
-        return fresh;
-    }
-
     // Not called: the collector is handed to the base constructor.
-    protected override ICollector<TEntity> GetTrigger(IContext<TEntity> context) => _entity.Collector(context);
+    protected override ICollector<TEntity> GetTrigger(IContext<TEntity> context) => bound.Collector(context);
 
-    protected override bool Filter(TEntity entity) => _keyFrom.Matches(entity) && _entity.IsWritable(entity);
+    protected override bool Filter(TEntity entity) => keyFrom.Matches(entity) && bound.IsWritable(entity);
 
     protected override void Execute(List<TEntity> entities)
     {
@@ -150,13 +133,13 @@ public abstract class PersistedRecordFieldSystem<TEntity, TRecord, T> : Reactive
         _touched.Clear();
         foreach (var entity in entities)
         {
-            var key = _recordKey(entity);
+            var key = recordKey(entity);
             if (!_touched.TryGetValue(key, out var record))
             {
                 record = PersistedRecord.ForUpdate<TRecord>(userData, key);
                 _touched.Add(key, record);
             }
-            _field.Write(record, entity, _entity.Get(entity));
+            field.Write(record, entity, bound.Get(entity));
         }
         foreach (var (key, record) in _touched) userData.SetObject(key, record);
         _touched.Clear();
