@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Collections.Immutable;
 using System.Linq;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
@@ -60,7 +61,7 @@ namespace Varnix.Generator.Persistence
             {
                 var holder = args[1].Value as INamedTypeSymbol;
                 var member = args[2].Value as string ?? "";
-                var members = holder?.GetMembers(member) ?? ImmutableArrayOfNone;
+                var members = holder?.GetMembers(member) ?? ImmutableArray<ISymbol>.Empty;
                 var method = idField == null ? null : members.OfType<IMethodSymbol>().FirstOrDefault(m => PersistedReader.TakesIds(m, new[] { idField.Type }) != null);
                 if (method != null)
                 {
@@ -87,17 +88,17 @@ namespace Varnix.Generator.Persistence
             }
 
             string? systemName = null, ns = null;
-            foreach (var option2 in named)
+            foreach (var naming in named)
             {
-                if (option2.Key == "SystemName")
+                if (naming.Key == "SystemName")
                 {
-                    systemName = option2.Value.Value as string;
-                    if (systemName == null || !SyntaxFacts.IsValidIdentifier(systemName)) return Misfit("SystemName = " + option2.Value.ToCSharpString() + " is no name");
+                    systemName = naming.Value.Value as string;
+                    if (systemName == null || !SyntaxFacts.IsValidIdentifier(systemName)) return Misfit("SystemName = " + naming.Value.ToCSharpString() + " is no name");
                 }
-                else if (option2.Key == "Namespace")
+                else if (naming.Key == "Namespace")
                 {
-                    ns = option2.Value.Value as string;
-                    if (ns == null || !ns.Split('.').All(part => SyntaxFacts.IsValidIdentifier(part))) return Misfit("Namespace = " + option2.Value.ToCSharpString() + " is no dotted name");
+                    ns = naming.Value.Value as string;
+                    if (ns == null || !ns.Split('.').All(part => SyntaxFacts.IsValidIdentifier(part))) return Misfit("Namespace = " + naming.Value.ToCSharpString() + " is no dotted name");
                 }
             }
             var recordField = new PersistedRecordField(
@@ -109,8 +110,6 @@ namespace Varnix.Generator.Persistence
                 fields.Count == 0 ? "Flag" : "Value", loadAtStart, null, null, systemName, location,
                 PersistedReader.RuntimeNamespaceOf(component.ContainingAssembly.GlobalNamespace) ?? "", null, ns, false, null, recordField);
         }
-
-        private static readonly System.Collections.Immutable.ImmutableArray<ISymbol> ImmutableArrayOfNone = System.Collections.Immutable.ImmutableArray<ISymbol>.Empty;
 
         /// <summary>
         /// Where the value lives in the record: a member of its type, or the Set (and for a loaded value Get) methods
