@@ -30,7 +30,8 @@ JSON_OPTIONS = re.compile(r"\bJsonSerializerOptions\s+\w+\s*(?:\{[^}]*\}\s*=|=|\
 # A class header runs from its name to the opening brace (or the semicolon of a body-less class).
 CLASS_HEAD = re.compile(r"\bclass\s+(\w+)\b([^{;]*)")
 PERSISTENCE_NAME = re.compile(r"(UserData|Persist|Preference|Prefs)\w*System$")
-PERSISTED_BASES = {"PersistedValueSystem", "PersistedValueLoadedSystem", "PersistedEntityValueSystem", "PersistedEntityValueLoadedSystem"}
+PERSISTED_BASES = {"PersistedValueSystem", "PersistedValueLoadedSystem", "PersistedEntityValueSystem", "PersistedEntityValueLoadedSystem",
+                   "PersistedRecordFieldSystem", "PersistedRecordFieldLoadedSystem"}
 
 
 def cs_files(*roots):

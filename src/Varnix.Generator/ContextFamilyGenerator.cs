@@ -60,9 +60,11 @@ namespace Varnix.Generator
             {
                 production.CancellationToken.ThrowIfCancellationRequested();
                 production.AddSource(prefix + "Components." + component.Name + ".g.cs", ComponentFileEmitter.Write(context, component, index));
-                if (component.Persisted != null)
+                foreach (var persisted in component.Persisted)
                 {
-                    production.AddSource(prefix + "Persisted." + component.Name + ".g.cs", Persistence.PersistedEmitter.Write(context, component));
+                    // One [Persisted] keeps the component's name; several (fields of records) are told apart by their systems' stems.
+                    var name = component.Persisted.Count == 1 ? component.Name : component.Name + "." + persisted.Stem;
+                    production.AddSource(prefix + "Persisted." + name + ".g.cs", Persistence.PersistedEmitter.Write(context, component, persisted));
                 }
             }
         }

@@ -52,9 +52,11 @@ namespace Varnix.Generator
             var ns = symbol.ContainingNamespace.IsGlobalNamespace ? "" : symbol.ContainingNamespace.ToDisplayString();
             var fields = isComponent ? ReadFields(symbol) : EquatableArray<FieldDeclaration>.Empty;
             var problems = new List<DiagnosticInfo>();
-            var persisted = isComponent && reader.Persisted != null
-                ? Persistence.PersistedReader.Read(symbol, reader.Persisted, reader.PersistedLocation, problems)
-                : null;
+            var persisted = new List<Persistence.PersistedDeclaration>();
+            foreach (var (attribute, location) in isComponent ? reader.Persisted : new List<(AttributeData, LocationInfo?)>())
+            {
+                if (Persistence.PersistedReader.Read(symbol, attribute, location, problems) is { } declaration) persisted.Add(declaration);
+            }
             return new DeclaredType(
                 ns,
                 symbol.Name,
@@ -71,7 +73,7 @@ namespace Varnix.Generator
                 reader.CleanupLocation,
                 reader.CleanupOrders.ToEquatableArray(),
                 LocationInfo.From(((TypeDeclarationSyntax)context.Node).Identifier.GetLocation()),
-                persisted,
+                persisted.ToEquatableArray(),
                 problems.ToEquatableArray());
         }
 
@@ -182,8 +184,7 @@ namespace Varnix.Generator
             public string? ComponentName;
             public CleanupDeclaration? Cleanup;
             public LocationInfo? CleanupLocation;
-            public AttributeData? Persisted;
-            public LocationInfo? PersistedLocation;
+            public readonly List<(AttributeData Attribute, LocationInfo? Location)> Persisted = new List<(AttributeData, LocationInfo?)>();
 
             public void Read(AttributeData attribute, CancellationToken cancellationToken)
             {
@@ -232,8 +233,7 @@ namespace Varnix.Generator
                         CleanupLocation = location;
                         break;
                     case "PersistedAttribute" when args.Length is 2 or 3:
-                        Persisted = attribute;
-                        PersistedLocation = location;
+                        Persisted.Add((attribute, location));
                         break;
                     case "CleanupOrderAttribute" when args.Length == 2:
                         CleanupOrders.Add(new CleanupOrderDeclaration(args[0].Value as string ?? "", (int)args[1].Value!, location));

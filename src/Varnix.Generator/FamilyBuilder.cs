@@ -72,19 +72,35 @@ namespace Varnix.Generator
 
             _diagnostics.AddRange(type.Problems);
             var component = CreateComponent(type, display, contexts.Count > 1);
-            if (type.Persisted != null)
+            var persisted = new List<PersistedModel>();
+            foreach (var declaration in type.Persisted)
             {
-                if (type.IsUnique != (type.Persisted.KeyFrom != null || type.Persisted.ListOf != null) && contexts.Count == 1)
+                if (type.IsUnique == (declaration.KeyFrom != null || declaration.ListOf != null || declaration.Record != null) || contexts.Count != 1)
                 {
-                    component = component with
-                    {
-                        Persisted = new PersistedModel(type.Persisted.Namespace ?? type.Namespace, type.Persisted.SystemName ?? component.Name, type.Persisted),
-                    };
+                    _diagnostics.Add(DiagnosticInfo.Create(Rule.PersistedNotUnique, declaration.Location, display));
+                    continue;
                 }
-                else
+                var model = new PersistedModel(declaration.Namespace ?? type.Namespace, declaration.SystemName ?? component.Name, declaration);
+                // Several [Persisted] on one component are fields of records, each with systems of their own name.
+                var misfit = type.Persisted.Count == 1 ? null
+                    : declaration.Record == null ? "several [Persisted] on one component make it a field of a record each: give each Record and Field"
+                    : persisted.Any(other => other.Namespace == model.Namespace && other.Stem == model.Stem) ? "another [Persisted] on it names its systems '" + model.Stem + "' too: give each its own SystemName"
+                    : null;
+                if (misfit != null)
                 {
-                    _diagnostics.Add(DiagnosticInfo.Create(Rule.PersistedNotUnique, type.Persisted.Location, display));
+                    _diagnostics.Add(DiagnosticInfo.Create(Rule.PersistedRecord, declaration.Location, display, declaration.Record?.RecordType.Replace("global::", "") ?? "?", misfit));
+                    continue;
                 }
+                persisted.Add(model);
+            }
+            // A misfit among several leaves the component without any: half its tables kept would read as lost progress.
+            if (persisted.Count < type.Persisted.Count && type.Persisted.Count > 1)
+            {
+                persisted.Clear();
+            }
+            if (persisted.Count > 0)
+            {
+                component = component with { Persisted = persisted.ToEquatableArray() };
             }
             var cleanup = type.Cleanup;
             if (cleanup != null && component.Name.EndsWith("Listener", System.StringComparison.Ordinal))

@@ -14,6 +14,7 @@ public class PersistedTests
         GeneratorHarness.Resource("persisted-runtime.source.txt"),
         GeneratorHarness.GameSource("userdata/persisted/PersistedValue.cs"),
         GeneratorHarness.GameSource("userdata/persisted/PersistedValueSystems.cs"),
+        GeneratorHarness.GameSource("userdata/persisted/PersistedRecords.cs"),
         GeneratorHarness.Resource("persisted.source.txt"),
         .. more,
     ];
@@ -42,6 +43,18 @@ public class PersistedTests
             public float GetFloat(string path) => Values.TryGetValue(path, out var v) && v is float f ? f : 0f;
             public void SetString(string path, string value) => Values[path] = value;
             public string GetString(string path) => Values.TryGetValue(path, out var v) && v is string s ? s : "";
+            public readonly Dictionary<string, int> Writes = new();
+            private static readonly System.Text.Json.JsonSerializerOptions Json = new() { IncludeFields = true };
+            public void SetObject<T>(string path, T value)
+            {
+                Writes[path] = Writes.GetValueOrDefault(path) + 1;
+                SetString(path, System.Text.Json.JsonSerializer.Serialize(value, Json));
+            }
+            public T? GetObject<T>(string path)
+            {
+                try { return System.Text.Json.JsonSerializer.Deserialize<T>(GetString(path), Json); }
+                catch (System.Text.Json.JsonException) { return default; }
+            }
         }
 
         public static class Stores
@@ -310,6 +323,87 @@ public class PersistedTests
         Assert.Equal("gone, red, blue, green|green|gone, blue, green", outcome);
     }
 
+    private const string RecordScenario = UserDataDouble + """
+        public static class Scenario
+        {
+            public static string Run()
+            {
+                var (_, data) = Stores.Install();
+                data.SetString("Islands", "{\"plotLevels\":{\"0-1\":4},\"parkLevels\":null,\"opened\":{\"1\":1}}");
+                data.SetString("Kestrow.S.2", "{ broken");
+
+                var contexts = new Contexts();
+                var game = contexts.game;
+                contexts.app.ReplaceGameName("Kestrow");
+                GameEntity Plot(int island, int plot) { var e = game.CreateEntity(); e.AddPlot(island, plot); return e; }
+                var plots = new[] { Plot(0, 1), Plot(1, 0) };
+                var park = game.CreateEntity();
+                park.AddPark(0, 3);
+                var islands = Enumerable.Range(0, 2).Select(i => { var e = game.CreateEntity(); e.AddIsland(i); return e; }).ToArray();
+                var normal = game.CreateEntity();
+                normal.AddStage(2, false);
+                var hard = game.CreateEntity();
+                hard.AddStage(3, true);
+                var plotLevel = new PlotLevelUserDataSystem(contexts);
+                var plotLoaded = new PlotLevelUserDataLoadedSystem(contexts);
+                var parkLevel = new ParkLevelUserDataSystem(contexts);
+                var opened = new IslandOpenedUserDataSystem(contexts);
+                var best = new StageBestUserDataSystem(contexts);
+                var times = new StageTimesUserDataSystem(contexts);
+                foreach (var system in new IInitializeSystem[] { plotLevel, parkLevel, opened, best, times }) system.Initialize();
+                var loaded = string.Join(" ", new object[]
+                {
+                    plots[0].structureLevel.Value, plots[1].structureLevel.Value, park.hasStructureLevel, islands[0].isIslandOpened, islands[1].isIslandOpened,
+                    normal.stageBest.Value, hard.stageBest.Value, data.Values.Count,
+                });
+
+                plots[0].ReplaceStructureLevel(5);
+                plots[1].ReplaceStructureLevel(2);
+                park.ReplaceStructureLevel(7);
+                islands[0].isIslandOpened = true;
+                islands[1].isIslandOpened = false;
+                normal.ReplaceStageBest(9);
+                hard.ReplaceStageBest(8);
+                hard.ReplaceStageTimes(12, 40);
+                var stray = game.CreateEntity();
+                stray.ReplaceStructureLevel(3);
+                foreach (var system in new IExecuteSystem[] { plotLevel, parkLevel, opened, best, times }) system.Execute();
+                var written = string.Join(" | ", new object[]
+                {
+                    data.GetString("Islands"), data.Writes["Islands"], data.GetString("Kestrow.S.2"), data.GetString("Kestrow.S.2.Unreadable"), data.GetString("Kestrow.S.3"),
+                });
+
+                data.SetString("Islands", "{\"plotLevels\":{\"0-1\":8}}");
+                contexts.app.isCloudSaveLoaded = true;
+                plotLoaded.Execute();
+                data.SetString("Kestrow.S.2", "also broken");
+                normal.ReplaceStageBest(10);
+                best.Execute();
+                return loaded + " | " + written + " | " + plots[0].structureLevel.Value + " " + plots[1].structureLevel.Value + " " + data.GetString("Kestrow.S.2.Unreadable");
+            }
+        }
+        """;
+
+    [Fact]
+    public void Fields_of_a_record_load_write_back_once_a_frame_and_set_an_unreadable_record_aside()
+    {
+        var lines = new MemoryTarget("records") { Layout = "${level}|${logger}|${message}" };
+        Platform.Logging.Log.AddTarget(lines);
+
+        var outcome = GeneratorHarness.RunScenario(GeneratorHarness.Run(Sources(RecordScenario)));
+
+        // Loaded: each plot's entry or the record's own fallback, the park written only, the flags, an unreadable
+        // record as a fresh one (nothing written by loading). Written: both plots and the park in the one record (one
+        // write of it per system and frame), the hard stage's best left to the hook but its times kept, the unreadable record set
+        // aside before the fresh one replaced it. After: the reload of the applied save with the record's fallback
+        // for the entry it lost, and a second unreadable text left where it is while the first one is kept.
+        Assert.Equal(
+            "4 1 False False True 0 0 2 | {\"plotLevels\":{\"0-1\":5,\"1-0\":2},\"parkLevels\":{\"0-3\":7},\"opened\":{\"1\":0,\"0\":1}} | 3 | {\"best\":9,\"moves\":0,\"seconds\":0} | { broken | {\"best\":0,\"moves\":12,\"seconds\":40} | 8 1 { broken",
+            outcome);
+        var logged = lines.Logs.Where(line => line.Contains("|PersistedRecord|")).ToList();
+        Assert.Equal(["Error|PersistedRecord|The saved record under Kestrow.S.2 could not be read; it is kept under Kestrow.S.2.Unreadable and a new one is started."], logged);
+    }
+
     public static TheoryData<string, string, string> Malformed => new()
     {
         { "VARNIX301", "[Game, Persisted(PersistedIn.Preferences, \"Speed\")] public sealed class SpeedComponent : IComponent { public int Value; }", "mark it [Unique] and give it one context" },
@@ -336,6 +430,15 @@ public class PersistedTests
         { "VARNIX306", "[Game] public sealed class NameComponent : IComponent { public string Value = \"\"; } [Game, Persisted(PersistedIn.UserData, typeof(Keys), \"Of\", ListOf = typeof(NameComponent))] public sealed class OwnedComponent : IComponent { } public static class Keys { public static string Of(Contexts contexts) => \"Owned\"; }", "its key is read from the contexts" },
         { "VARNIX301", "[Game] public sealed class NameComponent : IComponent { public string Value = \"\"; } [Game, Unique, Persisted(PersistedIn.UserData, \"Owned\", ListOf = typeof(NameComponent))] public sealed class OwnedComponent : IComponent { }", "one value of one context" },
         { "VARNIX304", "[Game, Unique, Persisted(PersistedIn.Preferences, \"Speed\", Namespace = \"Kestrow..Wallet\")] public sealed class SpeedComponent : IComponent { public int Value; }", "sets Namespace = \"Kestrow..Wallet\"" },
+        { "VARNIX307", "public sealed class Save { public int level; public void SetStar(PlotComponent plot, bool star) { } public int GetCount(int island, int plot) => 0; public void SetCount(int island, int plot, int count) { } } [Game] public sealed class PlotComponent : IComponent { public int Island; public int Plot; } [Game, Persisted(PersistedIn.UserData, \"Save\", Field = \"level\", KeyFrom = typeof(PlotComponent))] public sealed class LevelComponent : IComponent { public int Value; }", "give Record too" },
+        { "VARNIX307", "public sealed class Save { public int level; public void SetStar(PlotComponent plot, bool star) { } public int GetCount(int island, int plot) => 0; public void SetCount(int island, int plot, int count) { } } [Game] public sealed class PlotComponent : IComponent { public int Island; public int Plot; } [Game, Persisted(PersistedIn.Preferences, \"Save\", Record = typeof(Save), Field = \"level\", KeyFrom = typeof(PlotComponent))] public sealed class LevelComponent : IComponent { public int Value; }", "a record is kept in the user data" },
+        { "VARNIX307", "public sealed class Save { public int level; public void SetStar(PlotComponent plot, bool star) { } public int GetCount(int island, int plot) => 0; public void SetCount(int island, int plot, int count) { } } [Game] public sealed class PlotComponent : IComponent { public int Island; public int Plot; } [Game, Unique, Persisted(PersistedIn.UserData, \"Save\", Record = typeof(Save), Field = \"level\")] public sealed class LevelComponent : IComponent { public int Value; }", "name the component that finds each entity's entry with KeyFrom" },
+        { "VARNIX307", "public sealed class Save { public int level; public void SetStar(PlotComponent plot, bool star) { } public int GetCount(int island, int plot) => 0; public void SetCount(int island, int plot, int count) { } } [Game] public sealed class PlotComponent : IComponent { public int Island; public int Plot; } [Game, Persisted(PersistedIn.UserData, \"Save\", Record = typeof(Save), Field = \"level\", KeyFrom = typeof(PlotComponent), Default = 2)] public sealed class LevelComponent : IComponent { public int Value; }", "it sets Default, which the record's own accessors decide" },
+        { "VARNIX307", "public sealed class Save { public int level; public void SetStar(PlotComponent plot, bool star) { } public int GetCount(int island, int plot) => 0; public void SetCount(int island, int plot, int count) { } } [Game] public sealed class PlotComponent : IComponent { public int Island; public int Plot; } [Game, Persisted(PersistedIn.UserData, \"Save.{0}\", Record = typeof(Save), Field = \"level\", KeyFrom = typeof(PlotComponent))] public sealed class LevelComponent : IComponent { public int Value; }", "'PlotComponent' has no id to fill it" },
+        { "VARNIX307", "public sealed class Save { public int level; public void SetStar(PlotComponent plot, bool star) { } public int GetCount(int island, int plot) => 0; public void SetCount(int island, int plot, int count) { } } [Game] public sealed class PlotComponent : IComponent { public int Island; public int Plot; } [Game, Persisted(PersistedIn.UserData, \"Save\", Record = typeof(Save), Field = \"level\", KeyFrom = typeof(PlotComponent))] public sealed class LevelComponent : IComponent { public float Value; }", "no public field or settable property 'level' of float, nor a method Setlevel" },
+        { "VARNIX307", "public sealed class Save { public int level; public void SetStar(PlotComponent plot, bool star) { } public int GetCount(int island, int plot) => 0; public void SetCount(int island, int plot, int count) { } } [Game] public sealed class PlotComponent : IComponent { public int Island; public int Plot; } [Game, Persisted(PersistedIn.UserData, \"Save\", Record = typeof(Save), Field = \"Star\", KeyFrom = typeof(PlotComponent))] public sealed class StarComponent : IComponent { }", "with a GetStar taking the same and returning it (or LoadAtStart = false)" },
+        { "VARNIX307", "public sealed class Save { public int level; public void SetStar(PlotComponent plot, bool star) { } public int GetCount(int island, int plot) => 0; public void SetCount(int island, int plot, int count) { } } [Game] public sealed class PlotComponent : IComponent { public int Island; public int Plot; } [Game, Persisted(PersistedIn.UserData, \"Save\", Record = typeof(Save), Field = \"Count\", KeyFrom = typeof(PlotComponent), SystemName = \"A\"), Persisted(PersistedIn.UserData, \"Count.{0}\", KeyFrom = typeof(SlotComponent), SystemName = \"B\")] public sealed class CountComponent : IComponent { public int Value; } [Game] public sealed class SlotComponent : IComponent { public int Value; }", "give each Record and Field" },
+        { "VARNIX307", "public sealed class Save { public int level; public void SetStar(PlotComponent plot, bool star) { } public int GetCount(int island, int plot) => 0; public void SetCount(int island, int plot, int count) { } } [Game] public sealed class PlotComponent : IComponent { public int Island; public int Plot; } [Game, Persisted(PersistedIn.UserData, \"Save\", Record = typeof(Save), Field = \"Count\", KeyFrom = typeof(PlotComponent)), Persisted(PersistedIn.UserData, \"Save\", Record = typeof(Save), Field = \"Count\", KeyFrom = typeof(PlotComponent))] public sealed class CountComponent : IComponent { public int Value; }", "names its systems 'Count' too: give each its own SystemName" },
     };
 
     [Theory]

@@ -12,7 +12,7 @@ internal sealed record ComponentModel(
     string FlagAccessor,
     string? SharedInterface,
     string? ListenerInterface,
-    PersistedModel? Persisted = null)
+    EquatableArray<PersistedModel> Persisted = default)
 {
     /// <summary>The lookup constant that holds the component's index.</summary>
     public string IndexReference(ContextModel context) => context.Lookup + "." + Name;

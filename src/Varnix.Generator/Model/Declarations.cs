@@ -48,6 +48,6 @@ namespace Varnix.Generator.Model
         LocationInfo? CleanupLocation,
         EquatableArray<CleanupOrderDeclaration> CleanupOrders,
         LocationInfo? Location,
-        Persistence.PersistedDeclaration? Persisted = null,
+        EquatableArray<Persistence.PersistedDeclaration> Persisted = default,
         EquatableArray<DiagnosticInfo> Problems = default);
 }

@@ -11,16 +11,16 @@ namespace Varnix.Generator.Persistence
     internal static class PersistedEmitter
     {
         /// <summary>A type of the game's persisted-value runtime, fully qualified.</summary>
-        private static string Runtime(PersistedDeclaration p, string name) => Naming.Qualify(p.RuntimeNamespace, name);
+        internal static string Runtime(PersistedDeclaration p, string name) => Naming.Qualify(p.RuntimeNamespace, name);
 
-        private const string Invariant = "global::System.Globalization.CultureInfo.InvariantCulture";
+        internal const string Invariant = "global::System.Globalization.CultureInfo.InvariantCulture";
 
-        public static string Write(ContextModel context, ComponentModel component)
+        public static string Write(ContextModel context, ComponentModel component, PersistedModel model)
         {
-            var model = component.Persisted!;
             var w = new CodeWriter();
             w.Line();
-            System.Action write = model.Declaration.ListOf != null ? () => WriteListSystem(w, context, component, model)
+            System.Action write = model.Declaration.Record != null ? () => RecordEmitter.WriteRecordSystems(w, context, component, model)
+                : model.Declaration.ListOf != null ? () => WriteListSystem(w, context, component, model)
                 : model.Declaration.KeyFrom != null ? () => WriteEntitySystems(w, context, component, model)
                 : () => WriteSystems(w, context, component, model);
             if (model.Namespace.Length == 0)
@@ -177,7 +177,7 @@ namespace Varnix.Generator.Persistence
             w.Line("}");
         }
 
-        private static ComponentModel? ComponentOf(ContextModel context, string typeReference)
+        internal static ComponentModel? ComponentOf(ContextModel context, string typeReference)
         {
             foreach (var candidate in context.Components)
             {

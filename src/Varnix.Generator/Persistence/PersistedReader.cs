@@ -56,7 +56,34 @@ namespace Varnix.Generator.Persistence
         PersistedKeyFrom? KeyFrom = null,
         string? Namespace = null,
         bool KeyTakesContexts = false,
-        PersistedKeyFrom? ListOf = null);
+        PersistedKeyFrom? ListOf = null,
+        PersistedRecordField? Record = null);
+
+    /// <summary>How a record's accessors take the entity: nothing, the key-from component, or its public fields in order.</summary>
+    internal enum RecordArguments
+    {
+        None,
+        Component,
+        Fields,
+    }
+
+    /// <summary>
+    /// A component kept as a field of a JSON record: the record's type, the field (a member of it when
+    /// <see cref="IsMember"/>, else its <c>Set{Field}</c> and <c>Get{Field}</c> methods), what the methods take of
+    /// <see cref="KeyFrom"/> (<see cref="FieldList"/> its fields, comma-separated), whether the value is the whole
+    /// component (one of several fields) and whether <c>Set{Field}</c> takes its fields in its place (<see cref="ValueSpread"/>), and the id field a record key per id is made from (none for one record).
+    /// </summary>
+    internal sealed record PersistedRecordField(
+        string RecordType,
+        string Field,
+        bool IsMember,
+        RecordArguments Arguments,
+        string FieldList,
+        bool ValueIsComponent,
+        bool ValueSpread,
+        string KeyFrom,
+        string? IdField,
+        bool KeyWithContexts);
 
     /// <summary>
     /// The id a value stored per entity takes its key from: the component (its type reference, matched to the
@@ -75,9 +102,12 @@ namespace Varnix.Generator.Persistence
         public static PersistedDeclaration? Read(INamedTypeSymbol component, AttributeData attribute, LocationInfo? location, List<DiagnosticInfo> diagnostics)
         {
             var display = component.ToDisplayString();
-            var fields = component.GetMembers().OfType<IFieldSymbol>()
-                .Where(f => f is { IsStatic: false, IsConst: false, IsImplicitlyDeclared: false, DeclaredAccessibility: Accessibility.Public })
-                .ToList();
+            var fields = PublicFields(component);
+            var recordType = attribute.NamedArguments.FirstOrDefault(a => a.Key == "Record").Value.Value as INamedTypeSymbol;
+            if (recordType != null || attribute.NamedArguments.Any(a => a.Key == "Field"))
+            {
+                return RecordReader.Read(component, attribute, recordType, fields, location, diagnostics);
+            }
             if (fields.Count > 1)
             {
                 diagnostics.Add(DiagnosticInfo.Create(Rule.PersistedFields, location, display, fields.Count.ToString(CultureInfo.InvariantCulture)));
@@ -285,7 +315,7 @@ namespace Varnix.Generator.Persistence
         /// Whether a static method returns a key from values of <paramref name="ids"/>: null when it does not, else true
         /// when it takes the game's <c>Contexts</c> before them.
         /// </summary>
-        private static bool? TakesIds(IMethodSymbol method, IReadOnlyList<ITypeSymbol> ids)
+        internal static bool? TakesIds(IMethodSymbol method, IReadOnlyList<ITypeSymbol> ids)
         {
             if (!method.IsStatic || method.ReturnType.SpecialType != SpecialType.System_String) return null;
             var offset = method.Parameters.Length - ids.Count;
@@ -297,19 +327,22 @@ namespace Varnix.Generator.Persistence
             return offset == 1;
         }
 
-        /// <summary>The field that holds a component's id: its one field, or its one entity-index field.</summary>
-        private static IFieldSymbol? IdFieldOf(INamedTypeSymbol component)
-        {
-            var fields = component.GetMembers().OfType<IFieldSymbol>()
+        internal static List<IFieldSymbol> PublicFields(INamedTypeSymbol component) =>
+            component.GetMembers().OfType<IFieldSymbol>()
                 .Where(f => f is { IsStatic: false, IsConst: false, IsImplicitlyDeclared: false, DeclaredAccessibility: Accessibility.Public })
                 .ToList();
+
+        /// <summary>The field that holds a component's id: its one field, or its one entity-index field.</summary>
+        internal static IFieldSymbol? IdFieldOf(INamedTypeSymbol component)
+        {
+            var fields = PublicFields(component);
             if (fields.Count == 1) return fields[0];
             var indexed = fields.Where(f => f.GetAttributes().Any(a => a.AttributeClass?.Name is "PrimaryEntityIndexAttribute" or "EntityIndexAttribute")).ToList();
             return indexed.Count == 1 ? indexed[0] : null;
         }
 
         /// <summary>The namespace of the game's persisted-value runtime (where <c>PersistedValueSystem</c> is declared).</summary>
-        private static string? RuntimeNamespaceOf(INamespaceSymbol ns)
+        internal static string? RuntimeNamespaceOf(INamespaceSymbol ns)
         {
             if (ns.GetTypeMembers("PersistedValueSystem").Length > 0)
             {
@@ -322,7 +355,7 @@ namespace Varnix.Generator.Persistence
             return null;
         }
 
-        private static StoredForm FormOf(ITypeSymbol type)
+        internal static StoredForm FormOf(ITypeSymbol type)
         {
             switch (type.SpecialType)
             {
@@ -383,6 +416,6 @@ namespace Varnix.Generator.Persistence
             }
         }
 
-        private static string Literal(string text) => SymbolDisplay.FormatLiteral(text, quote: true);
+        internal static string Literal(string text) => SymbolDisplay.FormatLiteral(text, quote: true);
     }
 }

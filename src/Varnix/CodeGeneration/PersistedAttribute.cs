@@ -31,8 +31,10 @@ public enum PersistedKind
 /// an int, float, text, an enum as its int, a long as decimal text, a date as its tick count in text, any other type
 /// as its default JSON form. A stored text that does not hold its value is read as absent with one line naming the key.
 /// Both systems are partial: the hand-written part may add an override of <c>Written</c> or <c>Initialize</c>.
+/// A component may carry several [Persisted] when each makes it a field of a record (<see cref="Record"/>) under a
+/// system name of its own: one component kept in a table of its own per kind of entity that carries it.
 /// </summary>
-[AttributeUsage(AttributeTargets.Class, AllowMultiple = false)]
+[AttributeUsage(AttributeTargets.Class, AllowMultiple = true)]
 public sealed class PersistedAttribute : Attribute
 {
     /// <summary>A constant key.</summary>
@@ -99,6 +101,24 @@ public sealed class PersistedAttribute : Attribute
     /// list is read where the entities are built), so it takes no default, old key, kind or load at start.
     /// </summary>
     public Type? ListOf { get; set; }
+
+    /// <summary>
+    /// The class of a JSON record kept under the key, of which this component is the field <see cref="Field"/>, on every
+    /// entity that carries <see cref="KeyFrom"/>: a text key without "{0}" is one record for all of them, a format of the
+    /// id or a key method taking it one record per id. Each frame's changes are written with one read and one write of
+    /// each record touched; a stored text that does not read as the record is set aside under the key plus
+    /// ".Unreadable" (once), with one line naming the key, and a fresh record is started. The component may have
+    /// several fields (the value is then the component itself).
+    /// </summary>
+    public Type? Record { get; set; }
+
+    /// <summary>
+    /// With <see cref="Record"/>, where the value lives in it: a public field or settable property of that name (one
+    /// value per record), or the methods <c>Set{Field}</c> and, for a value loaded from the record, <c>Get{Field}</c>,
+    /// whose leading parameters are the <see cref="KeyFrom"/> component or its public fields in order (or none): the
+    /// record's own accessors keep the entry's key in the record, its form and the fallback of a missing or bad entry.
+    /// </summary>
+    public string? Field { get; set; }
 
     /// <summary>
     /// The namespace of the systems in place of the component's (for systems whose public name lives elsewhere). The

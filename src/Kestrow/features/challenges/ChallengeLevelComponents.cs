@@ -15,8 +15,9 @@ public sealed class ChallengeLevelComponent : IComponent
     public ChallengeDifficulty Difficulty;
 }
 
-/// <summary>The challenge's progress; persisted by the challenge user-data systems. Indexed by value.</summary>
+/// <summary>The challenge's progress; kept in its level's record (the difficulty's own field). Indexed by value.</summary>
 [Event(EventTarget.Self), Event(EventTarget.Self, EventType.Removed)]
+[Persisted(PersistedIn.UserData, typeof(ChallengesService), nameof(ChallengesService.GetDataPath), Record = typeof(PlayerChallengeSave), Field = "State", KeyFrom = typeof(ChallengeLevelComponent), LoadAtStart = false)]
 public sealed class ChallengeStateComponent : IComponent
 {
     [EntityIndex] public ChallengeState Value;
@@ -66,17 +67,20 @@ public sealed class ChallengeTimeComponent : IComponent
     public float Value;
 }
 
-/// <summary>The best result on a normal challenge: most moves or whole seconds left at a completion.</summary>
+/// <summary>The best result on a normal challenge: most moves or whole seconds left at a completion; kept in its level's record.</summary>
 [Event(EventTarget.Self)]
+[Persisted(PersistedIn.UserData, typeof(ChallengesService), nameof(ChallengesService.GetDataPath), Record = typeof(PlayerChallengeSave), Field = nameof(PlayerChallengeSave.score), KeyFrom = typeof(ChallengeLevelComponent), LoadAtStart = false)]
 public sealed class ChallengeScoreComponent : IComponent
 {
     public int Value;
 }
 
 /// <summary>
-/// The best result on a "MovesAndTime" challenge: most moves and most whole seconds left, each its own maximum.
+/// The best result on a "MovesAndTime" challenge: most moves and most whole seconds left, each its own maximum; kept
+/// in its level's record.
 /// </summary>
 [Event(EventTarget.Self)]
+[Persisted(PersistedIn.UserData, typeof(ChallengesService), nameof(ChallengesService.GetDataPath), Record = typeof(PlayerChallengeSave), Field = "HardScore", KeyFrom = typeof(ChallengeLevelComponent), LoadAtStart = false)]
 public sealed class HardChallengeScoreComponent : IComponent
 {
     public int Moves;
@@ -84,9 +88,11 @@ public sealed class HardChallengeScoreComponent : IComponent
 }
 
 /// <summary>
-/// The completion reward of this challenge entity has been collected; set by <c>ChallengeCompletePopup</c>.
+/// The completion reward of this challenge entity has been collected; set by <c>ChallengeCompletePopup</c>. Kept in
+/// its level's record (the difficulty's own field).
 /// </summary>
 [Event(EventTarget.Self), Event(EventTarget.Self, EventType.Removed)]
+[Persisted(PersistedIn.UserData, typeof(ChallengesService), nameof(ChallengesService.GetDataPath), Record = typeof(PlayerChallengeSave), Field = "RewardClaimed", KeyFrom = typeof(ChallengeLevelComponent), LoadAtStart = false)]
 public sealed class ChallengeRewardClaimed : IComponent
 {
 }

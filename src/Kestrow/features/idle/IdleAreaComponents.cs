@@ -1,4 +1,5 @@
 #nullable disable
+using Kestrow.Features.Idle.Model;
 using Varnix;
 using Varnix.CodeGeneration;
 
@@ -21,8 +22,9 @@ public sealed class IdleAreaCurrencyGainComponent : IComponent
     public int Value;
 }
 
-/// <summary>UTC time when the area's income was last collected or its timer last started.</summary>
+/// <summary>UTC time when the area's income was last collected or its timer last started; kept in the save record.</summary>
 [Event(EventTarget.Self)]
+[Persisted(PersistedIn.UserData, IdleService.IdleKey, Record = typeof(PlayerIdleLevelSave), Field = "AreaLastCollected", KeyFrom = typeof(IdleAreaComponent), LoadAtStart = false, SystemName = "IdleAreaLastCollected")]
 public sealed class IdleLastCollectedComponent : IComponent
 {
     public DateTime Value;

@@ -20,13 +20,15 @@ public sealed class IdleIslandConfigComponent : IComponent
     public IdleIslandConfig Value;
 }
 
-/// <summary>The island is unlocked.</summary>
+/// <summary>The island is unlocked; kept in the save record (<c>IdleUserDataLoadedSystem</c> loads the record whole).</summary>
 [Event(EventTarget.Self)]
+[Persisted(PersistedIn.UserData, IdleService.IdleKey, Record = typeof(PlayerIdleLevelSave), Field = "IslandUnlocked", KeyFrom = typeof(IdleIslandComponent), LoadAtStart = false)]
 public sealed class IdleIslandUnlockedComponent : IComponent
 {
 }
 
-/// <summary>The island's unlock animation has been shown.</summary>
+/// <summary>The island's unlock animation has been shown; kept in the save record.</summary>
+[Persisted(PersistedIn.UserData, IdleService.IdleKey, Record = typeof(PlayerIdleLevelSave), Field = "IslandUnlockSeen", KeyFrom = typeof(IdleIslandComponent), LoadAtStart = false)]
 public sealed class IdleIslandUnlockSeenComponent : IComponent
 {
 }

@@ -57,8 +57,11 @@ public sealed class IdleStructureMaxLevelComponent : IComponent
     public int Value;
 }
 
-/// <summary>The structure's current level: 0 is not built.</summary>
+/// <summary>The structure's current level: 0 is not built. Kept in the save record, in a table per kind of structure.</summary>
 [Event(EventTarget.Self)]
+[Persisted(PersistedIn.UserData, IdleService.IdleKey, Record = typeof(PlayerIdleLevelSave), Field = "BuildingLevel", KeyFrom = typeof(IdleBuildingComponent), LoadAtStart = false, SystemName = "IdleBuildingLevel")]
+[Persisted(PersistedIn.UserData, IdleService.IdleKey, Record = typeof(PlayerIdleLevelSave), Field = "DecorationLevel", KeyFrom = typeof(IdleDecorationComponent), LoadAtStart = false, SystemName = "IdleDecorationLevel")]
+[Persisted(PersistedIn.UserData, IdleService.IdleKey, Record = typeof(PlayerIdleLevelSave), Field = "IslandStructureLevel", KeyFrom = typeof(IdleIslandUpgradeComponent), LoadAtStart = false, SystemName = "IdleIslandUpgradeLevel")]
 public sealed class IdleStructureLevelComponent : IComponent
 {
     public int Value;
@@ -105,8 +108,9 @@ public sealed class IdleAdCostsComponent : IComponent
     public int Value;
 }
 
-/// <summary>Rewarded videos watched toward the decoration's next level.</summary>
+/// <summary>Rewarded videos watched toward the decoration's next level; kept in the save record.</summary>
 [Event(EventTarget.Self)]
+[Persisted(PersistedIn.UserData, IdleService.IdleKey, Record = typeof(PlayerIdleLevelSave), Field = "DecorationAdsWatched", KeyFrom = typeof(IdleDecorationComponent), LoadAtStart = false, SystemName = "IdleDecorationAdsWatched")]
 public sealed class IdleStructureAdsWatchedComponent : IComponent
 {
     public int Value;

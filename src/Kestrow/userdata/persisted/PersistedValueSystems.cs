@@ -162,6 +162,10 @@ public sealed class EntityValue<TEntity, T>(ContextValueKind kind, IMatcher<TEnt
 
     internal bool IsWritable(TEntity entity) => kind is ContextValueKind.Flag or ContextValueKind.Optional || has(entity);
 
+    internal T Get(TEntity entity) => get(entity);
+
+    internal void Set(TEntity entity, T value) => set(entity, value);
+
     internal bool Save(TEntity entity, PersistedValue<T> value, out T written)
     {
         written = default!;

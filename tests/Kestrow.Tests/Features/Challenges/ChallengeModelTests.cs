@@ -202,7 +202,7 @@ public class ChallengePersistenceTests
         return world.Start(new InitializeChallengeSystem(world.Contexts), new ChallengeMigrationSystem(world.Contexts),
             new ChallengeUserDataMigrationSystem(world.Contexts), new ChallengeUserDataLoadedSystem(world.Contexts),
             new CurrentChallengeLevelMetaDataUserDataSystem(world.Contexts), new ChallengeRewardClaimedUserDataSystem(world.Contexts),
-            new ChallengeStateUserDataSystem(world.Contexts), new HardChallengeStateUserDataSystem(world.Contexts),
+            new ChallengeStateUserDataSystem(world.Contexts),
             new ChallengeScoreUserDataSystem(world.Contexts), new HardChallengeScoreUserDataSystem(world.Contexts));
     }
 
@@ -262,5 +262,21 @@ public class ChallengePersistenceTests
         var loaded = restarted.Challenge(1, ChallengeDifficulty.Hard);
         Assert.Equal((true, ChallengeState.Completed, 4, 75), (loaded.isChallengeRewardClaimed, loaded.challengeState.Value, loaded.hardChallengeScore.Moves, loaded.hardChallengeScore.Time));
         Assert.Equal((false, 3), (restarted.Challenge(1).isChallengeRewardClaimed, restarted.Challenge(1).challengeScore.Value));
+    }
+
+    [Fact]
+    public void An_unreadable_record_is_set_aside_once_before_a_write_starts_a_fresh_one()
+    {
+        using var world = new ChallengeWorld();
+        var systems = Start(world, 2);
+        world.UserData.SetString("Kestrow.C.1", "{ broken");
+        world.Challenge(1).ReplaceChallengeScore(3);
+        ChallengeWorld.Run(systems);
+        world.UserData.SetString("Kestrow.C.1", "broken again");
+        world.Challenge(1).ReplaceChallengeScore(4);
+        ChallengeWorld.Run(systems);
+
+        Assert.Equal("{ broken", world.UserData.GetString("Kestrow.C.1.Unreadable"));
+        Assert.Equal(4, ChallengesService.GetChallengeSave(world.Contexts, 1).score);
     }
 }

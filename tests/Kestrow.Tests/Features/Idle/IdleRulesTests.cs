@@ -58,7 +58,8 @@ public class IdleRulesTests
     public void The_record_keys_areas_and_video_counters_by_island_and_reads_the_old_keys_for_island_0_only()
     {
         var text = """{"areaLastCollected":{"0":"638712000000000000"},"decorationAdsWatched":{"0-1":2}}""";
-        var save = JsonSerializer.Deserialize<PlayerIdleLevelSave>(text, new JsonSerializerOptions { IncludeFields = true })!.WithAllTables();
+        var save = JsonSerializer.Deserialize<PlayerIdleLevelSave>(text, new JsonSerializerOptions { IncludeFields = true })!;
+        save.Complete();
 
         Assert.Equal(638712000000000000, save.GetAreaLastCollected(0, 0).Ticks);
         Assert.Equal(2, save.GetDecorationAdsWatched(0, 0, 1));

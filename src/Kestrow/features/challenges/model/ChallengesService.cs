@@ -2,6 +2,7 @@ using System.Globalization;
 using Kestrow.Levels.Service.Model;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;
+using Kestrow.UserData.Persisted;
 using Platform.Logging;
 using Varnix;
 
@@ -28,16 +29,14 @@ public static class ChallengesService
 
     /// <summary>The stored record of a challenge level, or a fresh one (all zero, no play record) when none is stored.</summary>
     public static PlayerChallengeSave GetChallengeSave(Contexts contexts, int level) =>
-        BackendService.Instance.GetUserData()?.GetObject<PlayerChallengeSave>(GetDataPath(contexts, level)) ?? new PlayerChallengeSave();
+        PersistedRecord.Read<PlayerChallengeSave>(GetDataPath(contexts, level)) ?? new PlayerChallengeSave();
 
-    /// <summary>Reads the record of <paramref name="level"/>, lets <paramref name="change"/> set its fields and stores it again.</summary>
-    public static void UpdateChallengeSave(Contexts contexts, int level, Action<PlayerChallengeSave> change)
-    {
-        if (BackendService.Instance.GetUserData() is not { } userData) return;
-        var save = GetChallengeSave(contexts, level);
-        change(save);
-        userData.SetObject(GetDataPath(contexts, level), save);
-    }
+    /// <summary>
+    /// Reads the record of <paramref name="level"/>, lets <paramref name="change"/> set its fields and stores it again; an
+    /// unreadable record is set aside first (see <see cref="PersistedRecord.Update{TRecord}"/>).
+    /// </summary>
+    public static void UpdateChallengeSave(Contexts contexts, int level, Action<PlayerChallengeSave> change) =>
+        PersistedRecord.Update(GetDataPath(contexts, level), change);
 
     /// <summary>
     /// Whether some challenge can be bought now: an open one whose fee the "GC" balance covers. Hard challenges count
@@ -105,6 +104,26 @@ public sealed class PlayerChallengeSave
     public int hardTimeScore { get; set; }
     public int hardState { get; set; }
     public int hardRewardClaimed { get; set; }
+
+    // The accessors of the fields kept per difficulty take the entity's level and difficulty (the record is the level's own).
+
+    public void SetRewardClaimed(int level, ChallengeDifficulty difficulty, bool claimed)
+    {
+        if (difficulty == ChallengeDifficulty.Hard) hardRewardClaimed = claimed ? 1 : 0;
+        else rewardClaimed = claimed ? 1 : 0;
+    }
+
+    public void SetState(int level, ChallengeDifficulty difficulty, ChallengeState value)
+    {
+        if (difficulty == ChallengeDifficulty.Hard) hardState = (int)value;
+        else state = (int)value;
+    }
+
+    public void SetHardScore(int moves, int time)
+    {
+        hardMoveScore = moves;
+        hardTimeScore = time;
+    }
 }
 
 /// <summary>The rule sets of challenge levels.</summary>

@@ -1,7 +1,7 @@
 using Kestrow.App;
 using Kestrow.Features.Idle.Indices;
 using Kestrow.UserData.Backend;
-using Platform.Logging;
+using Kestrow.UserData.Persisted;
 
 namespace Kestrow.Features.Idle.Model;
 
@@ -26,8 +26,6 @@ public static class IdleService
     public const string IdleDecorationAdsWatchedKey = "Game.Idle.Decoration.{0}-{1}.AdsWatched";
 
     public const string SoftCurrency = "GC";
-
-    private static readonly Logger Logger = Log.For(nameof(IdleService));
 
     private static Contexts _contexts => Contexts.sharedInstance;
 
@@ -56,33 +54,11 @@ public static class IdleService
         entity.hasIdleCurrencyCosts && BackendService.Instance.GetWallet() is { } wallet && wallet.GetBalance(SoftCurrency) >= entity.idleCurrencyCosts.Value;
 
     /// <summary>The stored record, or none when there is no user data, no record or only an unreadable one.</summary>
-    public static PlayerIdleLevelSave? ReadIdleSave()
-    {
-        var userData = BackendService.Instance.GetUserData();
-        if (userData is null || !userData.HasKey(IdleKey)) return null;
-        return userData.GetObject<PlayerIdleLevelSave>(IdleKey)?.WithAllTables();
-    }
+    public static PlayerIdleLevelSave? ReadIdleSave() => PersistedRecord.Read<PlayerIdleLevelSave>(IdleKey);
 
     /// <summary>
     /// Reads the record, lets <paramref name="action"/> change it and stores it back. A stored text that does not
     /// read as a record is set aside under <see cref="UnreadableIdleKey"/> (once) before the fresh record replaces it.
     /// </summary>
-    public static void UpdateIdleSave(Action<PlayerIdleLevelSave>? action)
-    {
-        var userData = BackendService.Instance.GetUserData();
-        if (userData is null) return;
-        var save = ReadIdleSave();
-        if (save is null)
-        {
-            var text = userData.HasKey(IdleKey) ? userData.GetString(IdleKey) : "";
-            if (!string.IsNullOrWhiteSpace(text) && !userData.HasKey(UnreadableIdleKey))
-            {
-                Logger.Error($"The idle save under {IdleKey} could not be read; it is kept under {UnreadableIdleKey} and a new one is started.");
-                userData.SetString(UnreadableIdleKey, text);
-            }
-            save = new PlayerIdleLevelSave();
-        }
-        action?.Invoke(save);
-        userData.SetObject(IdleKey, save);
-    }
+    public static void UpdateIdleSave(Action<PlayerIdleLevelSave> action) => PersistedRecord.Update(IdleKey, action);
 }

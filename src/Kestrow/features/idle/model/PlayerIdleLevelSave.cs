@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kestrow.App;
+using Kestrow.UserData.Persisted;
 
 namespace Kestrow.Features.Idle.Model;
 
@@ -10,7 +11,7 @@ namespace Kestrow.Features.Idle.Model;
 /// keys without an island ("{area}", "{area}-{decoration}") belonged to island 0 and are read for island 0 only,
 /// until its first write-back replaces them.
 /// </summary>
-public sealed class PlayerIdleLevelSave
+public sealed class PlayerIdleLevelSave : ICompletedRecord
 {
     private const string IslandUnlockedKey = "{0}";
     private const string IslandUnlockSeenKey = "{0}";
@@ -30,7 +31,7 @@ public sealed class PlayerIdleLevelSave
     public Dictionary<string, string> areaLastCollected = new();
 
     /// <summary>A table written as null in the stored text reads as empty.</summary>
-    public PlayerIdleLevelSave WithAllTables()
+    public void Complete()
     {
         buildingLevels ??= new();
         decorationLevels ??= new();
@@ -39,7 +40,6 @@ public sealed class PlayerIdleLevelSave
         islandUnlocked ??= new();
         islandUpgradeLevels ??= new();
         areaLastCollected ??= new();
-        return this;
     }
 
     public bool GetIslandUnlocked(int island) => Flag(islandUnlocked, Key(IslandUnlockedKey, island));

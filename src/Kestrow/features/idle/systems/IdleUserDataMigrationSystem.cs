@@ -90,21 +90,16 @@ public sealed class IdleUserDataMigrationSystem(Contexts contexts) : IInitialize
         Prefs.DeleteKey(oldKey);
     }
 
-    private bool TryGetInt(string key, out int value)
-    {
-        value = 0;
-        if (!Prefs.HasKey(key)) return false;
-        value = Prefs.GetInt(key);
-        Prefs.DeleteKey(key);
-        _modified = true;
-        return true;
-    }
+    private bool TryGetInt(string key, out int value) => TryTake(key, k => Prefs.GetInt(k), 0, out value);
 
-    private bool TryGetString(string key, out string value)
+    private bool TryGetString(string key, out string value) => TryTake(key, k => Prefs.GetString(k), "", out value);
+
+    /// <summary>Takes an older key's value out of the preferences for the record (the key goes); false, and <paramref name="none"/>, when it is not there.</summary>
+    private bool TryTake<T>(string key, Func<string, T> read, T none, out T value)
     {
-        value = "";
+        value = none;
         if (!Prefs.HasKey(key)) return false;
-        value = Prefs.GetString(key);
+        value = read(key);
         Prefs.DeleteKey(key);
         _modified = true;
         return true;
