@@ -19,6 +19,8 @@ public sealed class UiPicture
     private List<RectF> _bounds = new();
     private List<RectF> _previousBounds = new();
     private readonly List<RectF> _clips = new();
+    // Whether each primitive is the same as the one at its place in the frame before.
+    private readonly List<bool> _same = new();
     private bool _recorded;
 
     /// <summary>The primitives of the last recorded frame, in draw order.</summary>
@@ -38,15 +40,18 @@ public sealed class UiPicture
         _raw.Clear();
         _bounds.Clear();
         _clips.Clear();
+        _same.Clear();
         var source = list.Commands;
         for (var i = 0; i < source.Count; i++)
         {
             var command = source[i];
             // A primitive the same as the one at its place before has its bounds: texts are not measured again.
-            var raw = i < _previous.Count && _previous[i].Equals(command) ? _previousRaw[i] : RawBounds(command, fonts);
+            var same = i < _previous.Count && _previous[i].Equals(command);
+            var raw = same ? _previousRaw[i] : RawBounds(command, fonts);
             _commands.Add(command);
             _raw.Add(raw);
             _bounds.Add(Cut(command.Shape, raw));
+            _same.Add(same);
         }
         if (!_recorded)
         {
@@ -54,7 +59,17 @@ public sealed class UiPicture
             changes.AddAll();
             return;
         }
-        changes.AddDifferences(_previous, _previousBounds, _commands, _bounds);
+        if (_commands.Count == _previous.Count)
+        {
+            // As many primitives as before: each is compared with the one at its place, as the comparison above did.
+            for (var i = 0; i < _commands.Count; i++)
+            {
+                if (_same[i] && _bounds[i] == _previousBounds[i]) continue;
+                changes.Add(_previousBounds[i]);
+                changes.Add(_bounds[i]);
+            }
+        }
+        else changes.AddDifferences(_previous, _previousBounds, _commands, _bounds);
         if (redrawn is null) return;
         for (var i = 0; i < _commands.Count; i++)
         {
