@@ -114,6 +114,40 @@ public class KeptScreenWindowTests
         }, antialiasing);
     }
 
+    [WindowFact]
+    public void A_moving_badge_paints_only_the_primitives_in_its_area_and_sets_no_scissor_for_clips_elsewhere()
+    {
+        TestWindow.Run(400, 300, (backend, host, shot) =>
+        {
+            var scene = TestWindow.SceneWithCamera(host, new Color(0.1f, 0.1f, 0.15f));
+            UiModule.For(host);
+            var canvas = UiObjects.CreateCanvas("Canvas", scene);
+            canvas.ReferenceResolution = new Vector2(400, 300);
+            var badge = UiObjects.Create("Badge", canvas.Transform);
+            badge.RectTransform().Place(new Vector2(0, 0), new Vector2(20, 20), new Vector2(40, 40));
+            badge.AddComponent<Image>().Color = new Color(1, 0.8f, 0);
+            // A list cut to its viewport, far from the badge.
+            var viewport = UiObjects.Create("Viewport", canvas.Transform);
+            viewport.RectTransform().Place(new Vector2(1, 1), new Vector2(120, 100), new Vector2(-10, -10));
+            viewport.AddComponent<RectMask>();
+            for (var i = 0; i < 3; i++)
+            {
+                var row = UiObjects.Create($"Row{i}", viewport.Transform);
+                row.RectTransform().Place(new Vector2(0, 1), new Vector2(110, 40), new Vector2(5, -5 - 50 * i));
+                row.AddComponent<Image>().Color = new Color(0.3f, 0.5f, 1);
+            }
+            host.RunFrames(3);
+            for (var frame = 0; frame < 6; frame++)
+            {
+                badge.RectTransform().AnchoredPosition = new Vector2(40 + 3 * (frame + 1), 40);
+                host.RunFrames(1);
+                // One area (the badge where it was and is, 23 × 20 px and 2 px around), the badge alone painted in it: its
+                // scissor set and ended, the list's clip never applied.
+                Assert.Equal(new UiFrameCounts(5, 1, 1, 27 * 24, 2), backend.LastUiCounts);
+            }
+        });
+    }
+
     [WindowTheory]
     [InlineData(false)]
     [InlineData(true)]
