@@ -347,6 +347,7 @@ public sealed class RaylibBackend : IPlatformBackend
         UiRenderer.Collect(UiModule.For(host), _fonts, size.Y, _uiList);
         _uiPicture.Record(_uiList, _fonts, _redrawn, _changes);
         var ui = Since(uiStart);
+        BeginUiCounts();
         // While much of the screen changes frame after frame, drawing it straight saves the copy; a multisampled
         // picture is resolved onto the window's plain buffer whichever way it was drawn.
         var large = _changes.Fraction > LargeChange;
@@ -364,7 +365,8 @@ public sealed class RaylibBackend : IPlatformBackend
         else if (straight || !KeepsScreenPicture || !FitKept(size)) DrawStraight(size, background, ref phases);
         else DrawChanged(size, background, _kept!.Value, ref phases);
         _world.EndFrame();
-        if (_measurePhases) LastPhases = phases;
+        EndUiCounts();
+        if (_measurePhases) LastPhases = phases with { UiCollect = ui };
     }
 
     /// <summary>The whole screen drawn onto the window's buffer, the picture not kept.</summary>
@@ -376,7 +378,7 @@ public sealed class RaylibBackend : IPlatformBackend
         _world.DrawScreen(_frame, size, background, _drawnAreas[0], 0);
         phases = phases with { World = phases.World + FinishPhase(start) };
         start = Stamp();
-        _painter.Paint(_uiPicture, _drawnAreas[0]);
+        PaintUi(_drawnAreas[0]);
         phases = phases with { Ui = phases.Ui + FinishPhase(start) };
     }
 
@@ -399,9 +401,18 @@ public sealed class RaylibBackend : IPlatformBackend
             // a pixel past the area's near edges.
             var drawn = _samples > 0 ? _multisampled!.Value : kept;
             Rl.BeginTextureMode(drawn);
-            // The areas do not overlap, so all the world's parts can come before all the UI's.
+            // The areas do not overlap, so all the world's parts can come before all the UI's. Where an opaque
+            // primitive of the UI covers an area whole, neither the world nor the UI under it is drawn there.
+            _covers.Clear();
             for (var i = 0; i < _drawnAreas.Count; i++)
             {
+                var cover = _uiPicture.CoverOf(_drawnAreas[i]);
+                _covers.Add(cover);
+                if (cover >= 0)
+                {
+                    _uiCoveredAreas++;
+                    continue;
+                }
                 var area = ScissorRect.FromRect(_drawnAreas[i]);
                 Rl.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
                 _world.DrawScreen(_frame, size, background, _drawnAreas[i], drawn.Id);
@@ -409,7 +420,7 @@ public sealed class RaylibBackend : IPlatformBackend
             Rl.EndScissorMode();
             phases = phases with { World = phases.World + FinishPhase(start) };
             start = Stamp();
-            for (var i = 0; i < _drawnAreas.Count; i++) _painter.Paint(_uiPicture, _drawnAreas[i]);
+            for (var i = 0; i < _drawnAreas.Count; i++) PaintUi(_drawnAreas[i], _covers[i]);
             if (_samples > 0)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -428,6 +439,9 @@ public sealed class RaylibBackend : IPlatformBackend
 
     private readonly List<RectF> _drawnAreas = new();
 
+    // For each drawn area, the UI primitive that covers it whole (-1: none), from which on the UI is painted there.
+    private readonly List<int> _covers = new();
+
     /// <summary>The world and the UI drawn whole, straight onto the screen, without keeping the picture.</summary>
     private void DrawWhole(GameHost host, Vector2 size, long start)
     {
@@ -437,8 +451,39 @@ public sealed class RaylibBackend : IPlatformBackend
         var world = FinishPhase(start);
         var uiStart = Stamp();
         UiRenderer.Collect(UiModule.For(host), _fonts, size.Y, _uiList);
+        var collected = Since(uiStart);
+        BeginUiCounts();
         _painter.Paint(_uiList);
-        if (_measurePhases) LastPhases = new FramePhases(world, FinishPhase(uiStart), default);
+        if (_painter.Drawn > 0) _uiPaintedPixels = (long)size.X * (long)size.Y;
+        EndUiCounts();
+        if (_measurePhases) LastPhases = new FramePhases(world, FinishPhase(uiStart), default) { UiCollect = collected };
+    }
+
+    /// <summary>What the last frame's UI took: primitives collected, those painted, and where (see <see cref="UiFrameCounts"/>).</summary>
+    public UiFrameCounts LastUiCounts { get; private set; }
+
+    private long _uiPaintedPixels;
+    private int _uiPaintedAreas;
+    private int _uiCoveredAreas;
+
+    private void BeginUiCounts()
+    {
+        _painter.ResetCounts();
+        _uiPaintedPixels = 0;
+        _uiPaintedAreas = 0;
+        _uiCoveredAreas = 0;
+    }
+
+    private void EndUiCounts() =>
+        LastUiCounts = new UiFrameCounts(_uiList.Commands.Count, _painter.Drawn, _uiPaintedAreas, _uiPaintedPixels, _painter.ScissorChanges, _uiCoveredAreas);
+
+    /// <summary>Paints the recorded UI within one drawn area, counting the area's pixels when anything of the UI reaches it.</summary>
+    private void PaintUi(RectF area, int from = 0)
+    {
+        if (!_painter.Paint(_uiPicture, area, from)) return;
+        var pixels = ScissorRect.FromRect(area);
+        _uiPaintedAreas++;
+        _uiPaintedPixels += (long)pixels.Width * pixels.Height;
     }
 
     /// <summary>This frame draws the whole screen onto the window's buffer, so the kept picture no longer holds it.</summary>
@@ -491,6 +536,18 @@ public sealed class RaylibBackend : IPlatformBackend
 /// <summary>
 /// One frame of the desktop backend in phases: collecting and drawing the world, collecting and painting the UI (each
 /// until the GL renderer has filled its pixels), and presenting (copying the kept picture onto the window's buffer,
-/// the buffer swap and the window's events).
+/// the buffer swap and the window's events). <see cref="UiCollect"/> is the part of <see cref="Ui"/> before any
+/// painting: collecting the UI's primitives and comparing them with the last frame's.
 /// </summary>
-public readonly record struct FramePhases(TimeSpan World, TimeSpan Ui, TimeSpan Present);
+public readonly record struct FramePhases(TimeSpan World, TimeSpan Ui, TimeSpan Present)
+{
+    public TimeSpan UiCollect { get; init; }
+}
+
+/// <summary>
+/// The UI of one frame of the desktop backend: the primitives collected, the primitives painted (over every drawn
+/// area, each painted within the areas it reaches), the drawn areas the UI reached and their pixels, the times the
+/// UI's painting set or ended the scissor (each sends the shapes batched so far to the GL renderer), and the drawn
+/// areas an opaque primitive of the UI covered whole (the world not drawn there).
+/// </summary>
+public readonly record struct UiFrameCounts(int Primitives, int Painted, int Areas, long Pixels, int ScissorChanges, int Covered = 0);

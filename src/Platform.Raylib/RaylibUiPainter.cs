@@ -9,7 +9,9 @@ namespace Platform.Raylib;
 /// <summary>
 /// Paints the UI's primitives with Raylib's 2D shapes and the TTF fonts, cut to the clip rectangles with the
 /// scissor test. A frame's <see cref="UiDrawList"/> is painted whole, or a recorded <see cref="UiPicture"/> within
-/// one area of the screen.
+/// one area of the screen. The scissor is set only when a primitive is about to be drawn under another one than
+/// the scissor in force: every change of it sends the shapes batched so far, and clips (and areas) with nothing
+/// drawn inside them cost nothing.
 /// </summary>
 internal sealed class RaylibUiPainter : IUiPainter
 {
@@ -17,6 +19,9 @@ internal sealed class RaylibUiPainter : IUiPainter
     private readonly Func<Platform.World.RenderTexture, Texture2D?> _textures;
     private readonly ScissorStack _clips = new();
     private ScissorRect? _area;
+    // The scissor in force (none: the test is off), once a primitive of this paint has set it.
+    private ScissorRect? _applied;
+    private bool _appliedKnown;
 
     public RaylibUiPainter(RaylibFonts fonts, Func<Platform.World.RenderTexture, Texture2D?> textures)
     {
@@ -24,68 +29,108 @@ internal sealed class RaylibUiPainter : IUiPainter
         _textures = textures;
     }
 
+    /// <summary>Primitives drawn since the counts were last taken (those an empty clip hides not counted).</summary>
+    public int Drawn { get; private set; }
+
+    /// <summary>Times the scissor was set or ended since the counts were last taken, each sending the batched shapes.</summary>
+    public int ScissorChanges { get; private set; }
+
+    /// <summary>Starts the counts again.</summary>
+    public void ResetCounts() => (Drawn, ScissorChanges) = (0, 0);
+
     public void Paint(UiDrawList list)
     {
-        _clips.Clear();
+        BeginPaint(null);
         list.PaintWith(this);
         EndPaint();
     }
 
     /// <summary>
-    /// Paints the recorded UI within <paramref name="area"/> (screen pixels): the scissor keeps every primitive inside
-    /// it, and primitives that cannot reach it are skipped.
+    /// Paints the recorded UI within <paramref name="area"/> (screen pixels) from its primitive <paramref name="from"/>
+    /// on: the scissor keeps every primitive inside it, and primitives that cannot reach it are skipped. Whether
+    /// anything was drawn.
     /// </summary>
-    public void Paint(UiPicture picture, RectF area)
+    public bool Paint(UiPicture picture, RectF area, int from = 0)
+    {
+        var drawn = Drawn;
+        BeginPaint(ScissorRect.FromRect(area));
+        picture.PaintWith(this, area, from);
+        EndPaint();
+        return Drawn > drawn;
+    }
+
+    private void BeginPaint(ScissorRect? area)
     {
         _clips.Clear();
-        _area = ScissorRect.FromRect(area);
-        ApplyClip();
-        picture.PaintWith(this, area);
-        EndPaint();
+        _area = area;
+        _appliedKnown = false;
     }
 
     private void EndPaint()
     {
         // A list that leaves clips open must not cut what is drawn after it.
-        if (Effective is not null) Rl.EndScissorMode();
+        if (_appliedKnown && _applied is not null) SetScissor(null);
         _clips.Clear();
         _area = null;
+        _appliedKnown = false;
     }
 
     /// <summary>The scissor in force: the innermost open clip, cut to the painted area.</summary>
     private ScissorRect? Effective => _clips.Current is { } clip ? _area is { } area ? clip.Intersect(area) : clip : _area;
 
-    /// <summary>Inside an empty clip nothing would show.</summary>
-    private bool Hidden => Effective is { IsEmpty: true };
+    /// <summary>
+    /// Makes the scissor the effective clip before a primitive is drawn; false when the clip is empty, so nothing
+    /// would show. The clip rectangles are in the top-left screen coordinates the shapes are drawn in (the UI is laid
+    /// out at the window's screen size); the scissor call takes the same coordinates and maps them to the
+    /// framebuffer as the 2D projection does for the shapes: rows flipped to bottom-up, and scaled where the
+    /// framebuffer is larger than the screen (high DPI).
+    /// </summary>
+    private bool Ready()
+    {
+        var effective = Effective;
+        if (effective is { IsEmpty: true }) return false;
+        if (!_appliedKnown || effective != _applied) SetScissor(effective);
+        Drawn++;
+        return true;
+    }
+
+    private void SetScissor(ScissorRect? scissor)
+    {
+        if (scissor is { } clip) Rl.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
+        else Rl.EndScissorMode();
+        _applied = scissor;
+        _appliedKnown = true;
+        ScissorChanges++;
+    }
 
     public void RoundedRect(RectF rect, float radius, Platform.UI.Color color)
     {
-        if (!Hidden) FillRoundedRect(rect, radius, color.ToRaylib());
+        if (Ready()) FillRoundedRect(rect, radius, color.ToRaylib());
     }
 
     public void RoundedRectOutline(RectF rect, float radius, float thickness, Platform.UI.Color color)
     {
-        if (!Hidden) OutlineRoundedRect(rect, radius, thickness, color.ToRaylib());
+        if (Ready()) OutlineRoundedRect(rect, radius, thickness, color.ToRaylib());
     }
 
     public void Circle(Vector2 centre, float radius, Platform.UI.Color color)
     {
-        if (!Hidden) Rl.DrawCircleSector(centre, radius, 0, 360, Segments(radius), color.ToRaylib());
+        if (Ready()) Rl.DrawCircleSector(centre, radius, 0, 360, Segments(radius), color.ToRaylib());
     }
 
     public void Ring(Vector2 centre, float innerRadius, float outerRadius, float startAngle, float endAngle, Platform.UI.Color color)
     {
-        if (!Hidden) Rl.DrawRing(centre, innerRadius, outerRadius, startAngle, endAngle, Segments(outerRadius), color.ToRaylib());
+        if (Ready()) Rl.DrawRing(centre, innerRadius, outerRadius, startAngle, endAngle, Segments(outerRadius), color.ToRaylib());
     }
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Platform.UI.Color color)
     {
-        if (!Hidden) FillTriangle(a, b, c, color.ToRaylib());
+        if (Ready()) FillTriangle(a, b, c, color.ToRaylib());
     }
 
     public void Line(Vector2 from, Vector2 to, float thickness, Platform.UI.Color color)
     {
-        if (Hidden) return;
+        if (!Ready()) return;
         var rl = color.ToRaylib();
         Rl.DrawLineEx(from, to, thickness, rl);
         Rl.DrawCircleV(from, thickness * 0.5f, rl);
@@ -94,39 +139,20 @@ internal sealed class RaylibUiPainter : IUiPainter
 
     public void Text(Vector2 lineTopLeft, string text, string font, float fontSize, Platform.UI.Color color)
     {
-        if (!Hidden && text.Length > 0) _fonts.Draw(font, fontSize, text, lineTopLeft, color.ToRaylib());
+        if (text.Length > 0 && Ready()) _fonts.Draw(font, fontSize, text, lineTopLeft, color.ToRaylib());
     }
 
     /// <summary>GL textures hold their rows bottom-up: the source is read with a negative height to stand upright.</summary>
     public void Texture(RectF rect, Platform.World.RenderTexture texture, Platform.UI.Color tint)
     {
-        if (Hidden || _textures(texture) is not { } gpu) return;
+        if (_textures(texture) is not { } gpu || !Ready()) return;
         var source = new Rectangle(0, 0, gpu.Width, -gpu.Height);
         Rl.DrawTexturePro(gpu, source, new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0, tint.ToRaylib());
     }
 
-    public void PushClip(RectF rect)
-    {
-        _clips.Push(rect);
-        ApplyClip();
-    }
+    public void PushClip(RectF rect) => _clips.Push(rect);
 
-    public void PopClip()
-    {
-        if (_clips.Pop()) ApplyClip();
-    }
-
-    /// <summary>
-    /// Sets the scissor to the innermost open clip (cut to the painted area), or ends it. The clip rectangles are in the top-left screen
-    /// coordinates the shapes are drawn in (the UI is laid out at the window's screen size); the scissor call takes
-    /// the same coordinates and maps them to the framebuffer as the 2D projection does for the shapes: rows flipped
-    /// to bottom-up, and scaled where the framebuffer is larger than the screen (high DPI).
-    /// </summary>
-    private void ApplyClip()
-    {
-        if (Effective is { } clip) Rl.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
-        else Rl.EndScissorMode();
-    }
+    public void PopClip() => _clips.Pop();
 
     private static void FillRoundedRect(RectF rect, float radius, Color color)
     {

@@ -76,6 +76,81 @@ public class KeptScreenWindowTests
     [WindowTheory]
     [InlineData(false)]
     [InlineData(true)]
+    public void Areas_an_opaque_bar_covers_draw_no_world_and_still_match_frames_drawn_whole(bool antialiasing)
+    {
+        TestWindow.Run(400, 300, (backend, host, shot) =>
+        {
+            var scene = TestWindow.SceneWithCamera(host, new Color(0.1f, 0.1f, 0.15f));
+            // A car drives on under the bar, a bouncing badge on the bar, and another car under a see-through shade.
+            var car = TestWindow.AddMesh(scene, "Car", MeshFactory.Box(new Vector3(2, 1, 1)), new Color(0.9f, 0.1f, 0.1f), new Vector3(-5, -3.5f, 0), lit: true);
+            var shaded = TestWindow.AddMesh(scene, "Shaded", MeshFactory.Box(new Vector3(2, 1, 1)), new Color(0.1f, 0.2f, 0.9f), new Vector3(-5, 3, 0), lit: true);
+            UiModule.For(host);
+            var canvas = UiObjects.CreateCanvas("Canvas", scene);
+            canvas.ReferenceResolution = new Vector2(400, 300);
+            var bar = UiObjects.Create("Bar", canvas.Transform);
+            bar.RectTransform().Place(new Vector2(0.5f, 0), new Vector2(400, 80));
+            bar.AddComponent<Image>().Color = new Color(0.2f, 0.6f, 0.3f);
+            var badge = UiObjects.Create("Badge", bar.Transform);
+            badge.RectTransform().Place(new Vector2(0.5f, 0.5f), new Vector2(24, 24));
+            badge.AddComponent<Image>().Color = new Color(1, 0.8f, 0, 0.7f);
+            var shade = UiObjects.Create("Shade", canvas.Transform);
+            shade.RectTransform().Place(new Vector2(0.5f, 1), new Vector2(400, 120));
+            shade.AddComponent<Image>().Color = new Color(0, 0, 0, 0.5f);
+
+            var covered = 0;
+            for (var frame = 0; frame < 48; frame++)
+            {
+                car.Transform.LocalPosition = new Vector3(-5 + frame * 0.2f, -3.5f, 0);
+                shaded.Transform.LocalPosition = new Vector3(5 - frame * 0.2f, 3, 0);
+                badge.RectTransform().AnchoredPosition = new Vector2(0, frame % 6 * 2);
+                host.RunFrames(1);
+                covered += backend.LastUiCounts.Covered;
+                if (frame % 8 != 7) continue;
+                var kept = shot($"kept-{frame}.png");
+                backend.ForgetScreenPicture();
+                shot($"whole-{frame}.png").AssertSamePixels(kept, $"frame {frame}, drawn where it changed");
+            }
+            Assert.True(covered > 30, $"only {covered} areas covered by the bar");
+        }, antialiasing);
+    }
+
+    [WindowFact]
+    public void A_moving_badge_paints_only_the_primitives_in_its_area_and_sets_no_scissor_for_clips_elsewhere()
+    {
+        TestWindow.Run(400, 300, (backend, host, shot) =>
+        {
+            var scene = TestWindow.SceneWithCamera(host, new Color(0.1f, 0.1f, 0.15f));
+            UiModule.For(host);
+            var canvas = UiObjects.CreateCanvas("Canvas", scene);
+            canvas.ReferenceResolution = new Vector2(400, 300);
+            var badge = UiObjects.Create("Badge", canvas.Transform);
+            badge.RectTransform().Place(new Vector2(0, 0), new Vector2(20, 20), new Vector2(40, 40));
+            badge.AddComponent<Image>().Color = new Color(1, 0.8f, 0);
+            // A list cut to its viewport, far from the badge.
+            var viewport = UiObjects.Create("Viewport", canvas.Transform);
+            viewport.RectTransform().Place(new Vector2(1, 1), new Vector2(120, 100), new Vector2(-10, -10));
+            viewport.AddComponent<RectMask>();
+            for (var i = 0; i < 3; i++)
+            {
+                var row = UiObjects.Create($"Row{i}", viewport.Transform);
+                row.RectTransform().Place(new Vector2(0, 1), new Vector2(110, 40), new Vector2(5, -5 - 50 * i));
+                row.AddComponent<Image>().Color = new Color(0.3f, 0.5f, 1);
+            }
+            host.RunFrames(3);
+            for (var frame = 0; frame < 6; frame++)
+            {
+                badge.RectTransform().AnchoredPosition = new Vector2(40 + 3 * (frame + 1), 40);
+                host.RunFrames(1);
+                // One area (the badge where it was and is, 23 × 20 px and 2 px around), the badge alone painted in it: its
+                // scissor set and ended, the list's clip never applied.
+                Assert.Equal(new UiFrameCounts(5, 1, 1, 27 * 24, 2), backend.LastUiCounts);
+            }
+        });
+    }
+
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void An_unchanged_frame_leaves_the_window_as_it_shows_it_for_at_most_30_frames_in_a_row(bool antialiasing)
     {
         TestWindow.Run(400, 300, (backend, host, shot) =>

@@ -4,8 +4,9 @@ using Platform.Raylib;
 namespace Kestrow.Bench.Window;
 
 /// <summary>
-/// The measured frames of one case: time, bytes allocated on the frame's thread and draw calls of each, and the
-/// desktop backend's phases of each where they were measured.
+/// The measured frames of one case: time, bytes allocated on the frame's thread, draw calls and the UI's counts of
+/// each (<see cref="UiFrameCounts"/>; none for the cube and replay loops), and the desktop backend's phases of each
+/// where they were measured.
 /// </summary>
 public sealed class FrameSamples
 {
@@ -16,6 +17,8 @@ public sealed class FrameSamples
     private readonly List<double> _world = new();
     private readonly List<double> _ui = new();
     private readonly List<double> _present = new();
+    private readonly List<double> _uiCollect = new();
+    private readonly List<UiFrameCounts> _uiCounts = new();
 
     public FrameSamples(int capacity = 0)
     {
@@ -30,16 +33,21 @@ public sealed class FrameSamples
     /// <summary>Whether every frame has its phases.</summary>
     public bool HasPhases => Count > 0 && _world.Count == Count;
 
-    public void Add(TimeSpan time, long bytes, int drawCalls, int triangles, FramePhases? phases = null)
+    /// <summary>Whether every frame has the UI's counts.</summary>
+    public bool HasUiCounts => Count > 0 && _uiCounts.Count == Count;
+
+    public void Add(TimeSpan time, long bytes, int drawCalls, int triangles, FramePhases? phases = null, UiFrameCounts? ui = null)
     {
         _milliseconds.Add(time.TotalMilliseconds);
         _bytes.Add(bytes);
         _drawCalls.Add(drawCalls);
         _triangles.Add(triangles);
+        if (ui is { } counts) _uiCounts.Add(counts);
         if (phases is not { } p) return;
         _world.Add(p.World.TotalMilliseconds);
         _ui.Add(p.Ui.TotalMilliseconds);
         _present.Add(p.Present.TotalMilliseconds);
+        _uiCollect.Add(p.UiCollect.TotalMilliseconds);
     }
 
     public void AddAll(FrameSamples other)
@@ -51,6 +59,8 @@ public sealed class FrameSamples
         _world.AddRange(other._world);
         _ui.AddRange(other._ui);
         _present.AddRange(other._present);
+        _uiCollect.AddRange(other._uiCollect);
+        _uiCounts.AddRange(other._uiCounts);
     }
 
     public double MedianMilliseconds => Percentile(_milliseconds, 0.5);
@@ -72,16 +82,31 @@ public sealed class FrameSamples
 
     public double MedianPresentMilliseconds => Percentile(_present, 0.5);
 
+    /// <summary>The part of the UI phase before painting: collecting the primitives and comparing them with the last frame's.</summary>
+    public double MedianUiCollectMilliseconds => Percentile(_uiCollect, 0.5);
+
+    /// <summary>The mean of one of the UI's counts over the frames (a mean, as most frames paint nothing or little).</summary>
+    public double MeanUi(Func<UiFrameCounts, double> count) => _uiCounts.Count == 0 ? double.NaN : _uiCounts.Average(count);
+
+    /// <summary>The share of frames whose UI painted anything.</summary>
+    public double UiPaintingShare => _uiCounts.Count == 0 ? double.NaN : _uiCounts.Count(c => c.Painted > 0) / (double)_uiCounts.Count;
+
     /// <summary>
-    /// One line per frame, "ms bytes draws triangles", followed by "world ui present" in ms where the phases were measured, as
-    /// the case process hands its result to the runner.
+    /// One line per frame, "ms bytes draws triangles", followed by "primitives painted areas pixels scissors covered" where the
+    /// UI was counted and "world ui present ui-collect" in ms where the phases were measured (each group marked by its
+    /// first letter), as the case process hands its result to the runner.
     /// </summary>
     public void Write(TextWriter writer)
     {
         for (var i = 0; i < Count; i++)
         {
             var line = string.Create(CultureInfo.InvariantCulture, $"{_milliseconds[i]:R} {_bytes[i]} {_drawCalls[i]} {_triangles[i]}");
-            if (HasPhases) line += string.Create(CultureInfo.InvariantCulture, $" {_world[i]:R} {_ui[i]:R} {_present[i]:R}");
+            if (HasUiCounts)
+            {
+                var ui = _uiCounts[i];
+                line += string.Create(CultureInfo.InvariantCulture, $" u {ui.Primitives} {ui.Painted} {ui.Areas} {ui.Pixels} {ui.ScissorChanges} {ui.Covered}");
+            }
+            if (HasPhases) line += string.Create(CultureInfo.InvariantCulture, $" p {_world[i]:R} {_ui[i]:R} {_present[i]:R} {_uiCollect[i]:R}");
             writer.WriteLine(line);
         }
     }
@@ -92,13 +117,19 @@ public sealed class FrameSamples
         foreach (var line in lines)
         {
             var parts = line.Split(' ');
-            if (parts.Length is not (4 or 7)) continue;
-            var phases = parts.Length == 7 ? new FramePhases(Milliseconds(parts[4]), Milliseconds(parts[5]), Milliseconds(parts[6])) : (FramePhases?)null;
-            samples.Add(Milliseconds(parts[0]), long.Parse(parts[1], CultureInfo.InvariantCulture), int.Parse(parts[2], CultureInfo.InvariantCulture),
-                int.Parse(parts[3], CultureInfo.InvariantCulture), phases);
+            if (parts.Length < 4) continue;
+            var ui = Array.IndexOf(parts, "u") is var u and >= 0 && u + 6 < parts.Length
+                ? new UiFrameCounts(Int(parts[u + 1]), Int(parts[u + 2]), Int(parts[u + 3]), long.Parse(parts[u + 4], CultureInfo.InvariantCulture), Int(parts[u + 5]), Int(parts[u + 6]))
+                : (UiFrameCounts?)null;
+            var phases = Array.IndexOf(parts, "p") is var p and >= 0 && p + 4 < parts.Length
+                ? new FramePhases(Milliseconds(parts[p + 1]), Milliseconds(parts[p + 2]), Milliseconds(parts[p + 3])) { UiCollect = Milliseconds(parts[p + 4]) }
+                : (FramePhases?)null;
+            samples.Add(Milliseconds(parts[0]), long.Parse(parts[1], CultureInfo.InvariantCulture), Int(parts[2]), Int(parts[3]), phases, ui);
         }
         return samples;
     }
+
+    private static int Int(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 
     private static TimeSpan Milliseconds(string text) => TimeSpan.FromMilliseconds(double.Parse(text, CultureInfo.InvariantCulture));
 

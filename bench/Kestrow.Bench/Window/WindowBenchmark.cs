@@ -141,17 +141,34 @@ public static class WindowBenchmark
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"| {name} | {samples.MedianMilliseconds:F2} | {samples.P95Milliseconds:F2} | {samples.MedianDrawCalls:F0} | {samples.MedianTriangles:F0} | {samples.MeanBytes:F0} | {samples.AllocatingShare:P1} | {samples.MedianMilliseconds / baseline:F2} | {samples.MedianMilliseconds / bare:F2} | {replay} |"));
         }
+        ReportUi(pooled);
         if (!options.Phases) return;
         Console.WriteLine();
-        Console.WriteLine("Phases (median ms; the renderer is waited for after each, so they add up to more than an unmeasured frame):");
-        Console.WriteLine("| case | world | UI | present | rest of the frame |");
-        Console.WriteLine("| --- | ---: | ---: | ---: | ---: |");
+        Console.WriteLine("Phases (median ms; the renderer is waited for after each, so they add up to more than an unmeasured frame; the UI's collect and compare is part of its UI):");
+        Console.WriteLine("| case | world | UI | present | rest of the frame | UI collect and compare |");
+        Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: |");
         foreach (var (name, samples) in pooled)
         {
             if (!samples.HasPhases) continue;
             var rest = samples.MedianMilliseconds - samples.MedianWorldMilliseconds - samples.MedianUiMilliseconds - samples.MedianPresentMilliseconds;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {name} | {samples.MedianWorldMilliseconds:F2} | {samples.MedianUiMilliseconds:F2} | {samples.MedianPresentMilliseconds:F2} | {rest:F2} |"));
+                $"| {name} | {samples.MedianWorldMilliseconds:F2} | {samples.MedianUiMilliseconds:F2} | {samples.MedianPresentMilliseconds:F2} | {rest:F2} | {samples.MedianUiCollectMilliseconds:F3} |"));
+        }
+    }
+
+    /// <summary>The UI's counts of the game's cases, means per frame: what its painting did, whatever the timing.</summary>
+    private static void ReportUi(Dictionary<string, FrameSamples> pooled)
+    {
+        if (!pooled.Values.Any(s => s.HasUiCounts)) return;
+        Console.WriteLine();
+        Console.WriteLine("UI per frame (means): primitives collected, frames painting any, primitives painted over all drawn areas, areas the UI reached and their pixels, scissor changes (each sends the batched shapes), areas an opaque UI primitive covers (no world drawn there):");
+        Console.WriteLine("| case | primitives | frames painting | painted | areas | pixels | scissor changes | covered areas |");
+        Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+        foreach (var (name, samples) in pooled)
+        {
+            if (!samples.HasUiCounts) continue;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"| {name} | {samples.MeanUi(c => c.Primitives):F0} | {samples.UiPaintingShare:P0} | {samples.MeanUi(c => c.Painted):F1} | {samples.MeanUi(c => c.Areas):F2} | {samples.MeanUi(c => c.Pixels):F0} | {samples.MeanUi(c => c.ScissorChanges):F1} | {samples.MeanUi(c => c.Covered):F2} |"));
         }
     }
 

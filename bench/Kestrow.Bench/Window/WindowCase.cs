@@ -106,7 +106,8 @@ public static class WindowCase
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var start = System.Diagnostics.Stopwatch.GetTimestamp();
             app.RunFrame();
-            samples.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated, backend.WorldDrawCalls, backend.WorldTriangles, phases ? backend.LastPhases : null);
+            samples.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated, backend.WorldDrawCalls, backend.WorldTriangles, phases ? backend.LastPhases : null,
+                backend.LastUiCounts);
             recording?.Record(backend.LastWorld, backend.LastUi, size, options.ClearColor);
         }
         var layer = backend.StillLayerDraws;

@@ -19,6 +19,8 @@ public sealed class UiPicture
     private List<RectF> _bounds = new();
     private List<RectF> _previousBounds = new();
     private readonly List<RectF> _clips = new();
+    // Whether each primitive is the same as the one at its place in the frame before.
+    private readonly List<bool> _same = new();
     private bool _recorded;
 
     /// <summary>The primitives of the last recorded frame, in draw order.</summary>
@@ -38,15 +40,18 @@ public sealed class UiPicture
         _raw.Clear();
         _bounds.Clear();
         _clips.Clear();
+        _same.Clear();
         var source = list.Commands;
         for (var i = 0; i < source.Count; i++)
         {
             var command = source[i];
             // A primitive the same as the one at its place before has its bounds: texts are not measured again.
-            var raw = i < _previous.Count && _previous[i].Equals(command) ? _previousRaw[i] : RawBounds(command, fonts);
+            var same = i < _previous.Count && _previous[i].Equals(command);
+            var raw = same ? _previousRaw[i] : RawBounds(command, fonts);
             _commands.Add(command);
             _raw.Add(raw);
             _bounds.Add(Cut(command.Shape, raw));
+            _same.Add(same);
         }
         if (!_recorded)
         {
@@ -54,7 +59,17 @@ public sealed class UiPicture
             changes.AddAll();
             return;
         }
-        changes.AddDifferences(_previous, _previousBounds, _commands, _bounds);
+        if (_commands.Count == _previous.Count)
+        {
+            // As many primitives as before: each is compared with the one at its place, as the comparison above did.
+            for (var i = 0; i < _commands.Count; i++)
+            {
+                if (_same[i] && _bounds[i] == _previousBounds[i]) continue;
+                changes.Add(_previousBounds[i]);
+                changes.Add(_bounds[i]);
+            }
+        }
+        else changes.AddDifferences(_previous, _previousBounds, _commands, _bounds);
         if (redrawn is null) return;
         for (var i = 0; i < _commands.Count; i++)
         {
@@ -65,15 +80,50 @@ public sealed class UiPicture
     /// <summary>Forgets the recorded UI (the picture it was painted into was lost): the next one is new everywhere.</summary>
     public void Forget() => _recorded = false;
 
-    /// <summary>Paints the recorded primitives that can cover pixels of <paramref name="area"/>, and every clip.</summary>
-    public void PaintWith(IUiPainter painter, RectF area)
+    /// <summary>
+    /// Paints the recorded primitives that can cover pixels of <paramref name="area"/>, from the primitive
+    /// <paramref name="from"/> on (<see cref="CoverOf"/>: the ones before it do not show there), and every clip.
+    /// </summary>
+    public void PaintWith(IUiPainter painter, RectF area, int from = 0)
     {
         for (var i = 0; i < _commands.Count; i++)
         {
             var command = _commands[i];
-            if (command.Shape is UiShape.PushClip or UiShape.PopClip || _bounds[i].Overlaps(area)) UiDrawList.Paint(painter, command);
+            if (command.Shape is UiShape.PushClip or UiShape.PopClip || (i >= from && _bounds[i].Overlaps(area))) UiDrawList.Paint(painter, command);
         }
     }
+
+    /// <summary>
+    /// The last recorded primitive that paints every pixel of <paramref name="area"/> (whole screen pixels) opaque, so
+    /// nothing drawn there before it shows, not the world and not the UI under it; -1 when none does. Only opaque
+    /// filled rectangles count, where the area keeps a pixel away from their edges and clip and clear of their
+    /// rounded corners, so every sample of its pixels, multisampled or not, lies inside.
+    /// </summary>
+    public int CoverOf(RectF area)
+    {
+        if (!(area.Width > 0 && area.Height > 0)) return -1;
+        for (var i = _commands.Count - 1; i >= 0; i--)
+        {
+            var command = _commands[i];
+            if (command.Shape == UiShape.RoundedRect && command.Color.ToBytes().A == 255 && Covers(command.Rect, command.Radius, _bounds[i], area)) return i;
+        }
+        return -1;
+    }
+
+    private static bool Covers(RectF rect, float radius, RectF cut, RectF area)
+    {
+        if (!Inside(area, Inset(cut, 1)) || !Inside(area, Inset(rect, 1))) return false;
+        // The painters round a corner by at most half the shorter side; a rectangle cut in from every corner by that
+        // (and a pixel) is filled whole, across either way.
+        var corner = MathF.Max(0, MathF.Min(radius, MathF.Min(rect.Width, rect.Height) * 0.5f)) + 1;
+        return Inside(area, new RectF(rect.X, rect.Y + corner, rect.Width, rect.Height - 2 * corner))
+            || Inside(area, new RectF(rect.X + corner, rect.Y, rect.Width - 2 * corner, rect.Height));
+    }
+
+    private static RectF Inset(RectF rect, float by) => new(rect.X + by, rect.Y + by, rect.Width - 2 * by, rect.Height - 2 * by);
+
+    private static bool Inside(RectF inner, RectF outer) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
 
     /// <summary>Cuts the bounds to the open clips, keeping the clips' stack as the primitives open and close them.</summary>
     private RectF Cut(UiShape shape, RectF raw)

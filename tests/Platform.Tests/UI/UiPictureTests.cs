@@ -113,4 +113,44 @@ public class UiPictureTests
             [UiShape.RoundedRect, UiShape.Text, UiShape.PushClip, UiShape.Circle, UiShape.PopClip],
             painted.Commands.Select(c => c.Shape));
     }
+
+    /// <summary>A bar (0) with a button (1) on it, a translucent bar (2), a bar under a clip (3, 4, 5) and a round badge (6).</summary>
+    private static void Covering(UiDrawList l)
+    {
+        l.RoundedRect(new RectF(0, 200, 400, 100), 20, Red);
+        l.RoundedRect(new RectF(100, 220, 40, 40), 8, Color.White);
+        l.RoundedRect(new RectF(0, 0, 150, 100), 0, Red with { A = 0.99f });
+        l.PushClip(new RectF(200, 0, 100, 50));
+        l.RoundedRect(new RectF(200, 0, 200, 100), 0, Red);
+        l.PopClip();
+        l.RoundedRect(new RectF(320, 100, 60, 60), 30, Red);
+    }
+
+    [Theory]
+    [InlineData(100, 220, 40, 40, 0)] // the button's area: the bar covers it, the button's edges and corners do not
+    [InlineData(101, 230, 38, 20, 1)] // across the button between its corners: the button on top covers it
+    [InlineData(1, 230, 30, 40, 0)] // along the bar's left edge, between its corners
+    [InlineData(0, 230, 30, 40, -1)] // the bar's very edge pixels may be partly covered
+    [InlineData(5, 205, 10, 10, -1)] // in the bar's rounded corner
+    [InlineData(10, 10, 50, 50, -1)] // under the translucent bar
+    [InlineData(210, 10, 50, 30, 4)] // inside the clip
+    [InlineData(210, 10, 50, 45, -1)] // past the clip, where the bar is cut off
+    [InlineData(345, 125, 10, 10, -1)] // a round badge is all corners
+    [InlineData(150, 0, 0, 0, -1)] // an empty area
+    public void An_area_is_covered_by_the_last_opaque_filled_rectangle_that_fills_every_pixel_of_it(float x, float y, float width, float height, int cover)
+    {
+        Record(Covering);
+        Assert.Equal(cover, _picture.CoverOf(new RectF(x, y, width, height)));
+    }
+
+    [Fact]
+    public void Painting_an_area_from_its_cover_leaves_out_what_lies_under_the_cover_but_keeps_every_clip()
+    {
+        Record(Covering);
+        var area = new RectF(110, 230, 10, 10);
+        var painted = new UiDrawList();
+        _picture.PaintWith(painted, area, _picture.CoverOf(area));
+        Assert.Equal([UiShape.RoundedRect, UiShape.PushClip, UiShape.PopClip], painted.Commands.Select(c => c.Shape));
+        Assert.Equal(Color.White, painted.Commands[0].Color);
+    }
 }
