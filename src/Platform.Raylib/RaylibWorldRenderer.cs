@@ -245,11 +245,13 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
             _area = null;
             return;
         }
-        // The layer's copy covers the area, colour and depth, so it needs no clearing first.
+        // The layer's copy covers the area, colour and depth, so it needs no clearing first. Where no draw over the
+        // layer reaches (an area only the UI changed), its colour is all there is to draw; nothing after needs depth.
         var layer = _stillLayer!.Value;
+        var over = AnyOverLayerReaches();
         Rlgl.DrawRenderBatchActive();
-        Framebuffers.Copy(layer.Id, framebuffer, area, layer.Texture.Height, withDepth: true);
-        DrawPass(pass, screenSize, _overLayer, drawMoving: true);
+        Framebuffers.Copy(layer.Id, framebuffer, area, layer.Texture.Height, withDepth: over);
+        if (over) DrawPass(pass, screenSize, _overLayer, drawMoving: true);
         DrawLines(frame, screenSize);
         _area = null;
     }
@@ -541,6 +543,15 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         // The scissor's whole pixels, and a pixel more around them: the bounds are of exact corners.
         var bounds = _screenPicture.ScreenBounds(_firstDraw + index);
         return bounds.X < scissor.X + scissor.Width + 1 && scissor.X - 1 < bounds.XMax && bounds.Y < scissor.Y + scissor.Height + 1 && scissor.Y - 1 < bounds.YMax;
+    }
+
+    private bool AnyOverLayerReaches()
+    {
+        for (var i = 0; i < _overLayer.Count; i++)
+        {
+            if (_overLayer[i] && Reaches(i)) return true;
+        }
+        return false;
     }
 
     /// <summary>The GPU texture a camera last drew <paramref name="texture"/> into; none before the first drawing.</summary>

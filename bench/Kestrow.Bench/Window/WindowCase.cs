@@ -45,7 +45,7 @@ public static class WindowCase
     public static string? Replayed(string name) =>
         name.EndsWith(ReplaySuffix, StringComparison.Ordinal) ? name[..^ReplaySuffix.Length] : null;
 
-    public static bool TakesScreenshot(string name) => name is FirstLevel or LargestLevel or LargestLevelDriving;
+    public static bool TakesScreenshot(string name) => name is FirstLevel or LargestLevel or LargestLevelDriving or FirstLevelDriving;
 
     /// <summary>Runs <paramref name="name"/>, optionally writes a screenshot of its last frame, and returns its frames.</summary>
     public static FrameSamples Run(string name, int warmUpFrames, int frames, bool? msaa, bool phases, string? screenshot)
