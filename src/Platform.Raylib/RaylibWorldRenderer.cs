@@ -696,7 +696,14 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         Rlgl.SetUniformMatrix(_shader.Locs[(int)ShaderLocationIndex.MatrixModel], model);
         Rlgl.SetUniformMatrix(_shader.Locs[(int)ShaderLocationIndex.MatrixNormal], Raymath.MatrixTranspose(Raymath.MatrixInvert(model)));
         Rlgl.SetUniformMatrix(_shader.Locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(Raymath.MatrixMultiply(model, _passView), _passProjection));
-        Rlgl.EnableVertexArray(mesh.VaoId);
+        if (!Rlgl.EnableVertexArray(mesh.VaoId))
+        {
+            // A context without vertex arrays: Raylib binds the mesh's buffers one by one, and unbinds the shader after.
+            _material.Maps[(int)MaterialMapIndex.Diffuse].Color = color;
+            Rl.DrawMesh(mesh, _material, transform);
+            Rlgl.EnableShader(_shader.Id);
+            return;
+        }
         if (mesh.Indices is not null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
         else Rlgl.DrawVertexArray(0, mesh.VertexCount);
     }
