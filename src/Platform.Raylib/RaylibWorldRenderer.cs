@@ -545,6 +545,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         return bounds.X < scissor.X + scissor.Width + 1 && scissor.X - 1 < bounds.XMax && bounds.Y < scissor.Y + scissor.Height + 1 && scissor.Y - 1 < bounds.YMax;
     }
 
+    /// <summary>Whether any draw over the still layer can cover a pixel of the area being drawn.</summary>
     private bool AnyOverLayerReaches()
     {
         for (var i = 0; i < _overLayer.Count; i++)
