@@ -309,25 +309,11 @@ public sealed class RaylibBackend : IPlatformBackend
     {
         while (areas.Count > 1)
         {
-            int bestA = 0, bestB = 1;
-            var bestCost = float.MaxValue;
-            for (var a = 0; a < areas.Count; a++)
-            {
-                for (var b = a + 1; b < areas.Count; b++)
-                {
-                    var cost = Area(areas[a].Union(areas[b])) - Area(areas[a]) - Area(areas[b]);
-                    if (cost >= bestCost) continue;
-                    bestCost = cost;
-                    bestA = a;
-                    bestB = b;
-                }
-            }
-            if (bestCost >= PixelsPerShownArea) return;
-            areas[bestA] = areas[bestA].Union(areas[bestB]);
-            areas.RemoveAt(bestB);
+            var (a, b, added) = ScreenChanges.CheapestJoin(areas);
+            if (added >= PixelsPerShownArea) return;
+            areas[a] = areas[a].Union(areas[b]);
+            areas.RemoveAt(b);
         }
-
-        static float Area(RectF r) => r.Width * r.Height;
     }
 
     /// <summary>What showing one area more costs, in pixels shown (measured with a software renderer on a virtual display).</summary>
