@@ -6,7 +6,8 @@ namespace Platform.Raylib;
 /// The few OpenGL calls the desktop backend makes that Raylib does not wrap, from the system's GL library, for the
 /// window's current context: the renderer's name (GL_RENDERER), the depth test's comparison, the side of the
 /// triangles culled and waiting for the renderer to finish; and the framebuffer copy Raylib has but its binding
-/// declares without arguments; and the multisampled framebuffers the screen's kept picture is drawn into with MSAA.
+/// declares without arguments; and the multisampled framebuffers the screen's kept picture is drawn into with MSAA;
+/// and, on X11, the GLX calls that show parts of the window's back buffer without swapping the buffers.
 /// </summary>
 internal static unsafe class Gl
 {
@@ -53,6 +54,16 @@ internal static unsafe class Gl
         (delegate* unmanaged<uint, int, uint, int, int, void>)Export("glRenderbufferStorageMultisample");
     private static readonly delegate* unmanaged<uint, uint, uint, uint, void> FramebufferRenderbuffer =
         (delegate* unmanaged<uint, uint, uint, uint, void>)Export("glFramebufferRenderbuffer");
+    private static readonly delegate* unmanaged<nint> GetCurrentDisplay = (delegate* unmanaged<nint>)LibraryExport("glXGetCurrentDisplay");
+    private static readonly delegate* unmanaged<nuint> GetCurrentDrawable = (delegate* unmanaged<nuint>)LibraryExport("glXGetCurrentDrawable");
+    private static readonly delegate* unmanaged<nint> GetCurrentContext = (delegate* unmanaged<nint>)LibraryExport("glXGetCurrentContext");
+    private static readonly delegate* unmanaged<nint, nint, int, int*, int> QueryContext =
+        (delegate* unmanaged<nint, nint, int, int*, int>)LibraryExport("glXQueryContext");
+    private static readonly delegate* unmanaged<nint, int, byte*> QueryExtensionsString = (delegate* unmanaged<nint, int, byte*>)LibraryExport("glXQueryExtensionsString");
+    // The look-up answers a stub for any name; the extension string tells whether it does anything.
+    private static readonly delegate* unmanaged<nint, nuint, int, int, int, int, void> CopySubBufferMesa =
+        (delegate* unmanaged<nint, nuint, int, int, int, int, void>)Export("glXCopySubBufferMESA");
+    private const int GlxScreen = 0x800C;
 
     /// <summary>Whether the depth comparison can be set (the GL library and its function were found).</summary>
     public static bool CanSetDepthFunction => DepthFunc is not null;
@@ -141,6 +152,33 @@ internal static unsafe class Gl
         DeleteFramebuffers(1, &framebuffer);
     }
 
+    /// <summary>
+    /// The current context's X window, when its GLX can copy a rectangle of the window's back buffer onto the screen
+    /// (GLX_MESA_copy_sub_buffer); none elsewhere (another window system, EGL, or the extension missing).
+    /// </summary>
+    public static GlxWindow? SubBufferWindow()
+    {
+        if (GetCurrentDisplay is null || GetCurrentDrawable is null || GetCurrentContext is null || QueryContext is null
+            || QueryExtensionsString is null || CopySubBufferMesa is null) return null;
+        var display = GetCurrentDisplay();
+        var drawable = GetCurrentDrawable();
+        var context = GetCurrentContext();
+        if (display == 0 || drawable == 0 || context == 0) return null;
+        var screen = 0;
+        // 0 is Success: the context's screen is the one whose extensions count.
+        if (QueryContext(display, context, GlxScreen, &screen) != 0) return null;
+        var text = QueryExtensionsString(display, screen);
+        var extensions = text is null ? null : Marshal.PtrToStringUTF8((nint)text);
+        return extensions is not null && extensions.Split(' ').Contains("GLX_MESA_copy_sub_buffer") ? new GlxWindow(display, drawable) : null;
+    }
+
+    /// <summary>
+    /// Copies the rectangle of the window's back buffer (GL's window coordinates, rows counted from the bottom) onto
+    /// what the window shows, after the commands given so far; the back buffer keeps its picture.
+    /// </summary>
+    public static void CopySubBuffer(GlxWindow window, int x, int y, int width, int height) =>
+        CopySubBufferMesa(window.Display, window.Drawable, x, y, width, height);
+
     /// <summary>Returns once the renderer has carried out every command given so far (glFinish).</summary>
     public static void Finish()
     {
@@ -174,3 +212,6 @@ internal static unsafe class Gl
     private static nint LibraryExport(string name) =>
         Library != 0 && name.Length > 0 && NativeLibrary.TryGetExport(Library, name, out var export) ? export : 0;
 }
+
+/// <summary>An X window and its display, as GLX names them.</summary>
+internal readonly record struct GlxWindow(nint Display, nuint Drawable);

@@ -33,6 +33,12 @@ public sealed class RaylibBackend : IPlatformBackend
     // With MSAA, the multisampled picture the changed areas are drawn into, each then resolved into the kept one.
     private RenderTexture2D? _multisampled;
     private bool _keptHolds;
+    // Where the window can show parts of its back buffer, the window it shows them in; whether its back buffer holds
+    // the kept picture as the window shows it; frames since the whole of it was shown.
+    private readonly GlxWindow? _subBuffer;
+    private bool _backHoldsKept;
+    private int _sinceShownWhole;
+    private readonly List<RectF> _shownAreas = new();
     private bool _lastLarge;
     private readonly RaylibAudio? _device;
     private readonly UI.Color _clearColor;
@@ -63,6 +69,11 @@ public sealed class RaylibBackend : IPlatformBackend
         Rl.ClearBackground(RaylibColors.ToRaylib(_clearColor));
         Rl.EndDrawing();
         Logger.Info($"Window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()} opened on {Renderer ?? "an unknown GL renderer"}, MSAA {(Antialiasing ? "on" : "off")}.");
+        // A software renderer pays for every pixel it copies and shows; a GPU keeps the swap, and its wait for the display.
+        _subBuffer = Gl.IsSoftware(Renderer) ? Gl.SubBufferWindow() : null;
+        Logger.Info(_subBuffer is not null
+            ? "A frame shows only the parts of the screen it changed: they are copied onto the window's buffer and shown without a buffer swap."
+            : "A frame that changed copies the whole picture onto the window's buffer and swaps the buffers.");
 
         _fonts = new RaylibFonts(Path.Combine(options.AssetsRoot, "fonts"));
         _world = new RaylibWorldRenderer { Samples = _samples };
@@ -170,10 +181,14 @@ public sealed class RaylibBackend : IPlatformBackend
         DrawScene(host);
     }
 
-    /// <summary>Ends the frame begun by <see cref="Render"/>: swaps buffers, waits for the target rate, collects events.</summary>
+    /// <summary>
+    /// Ends the frame begun by <see cref="Render"/>: shows its picture (its changed areas, or the whole picture and a
+    /// buffer swap), waits for the target rate, collects events.
+    /// </summary>
     public void Present()
     {
         var start = Stamp();
+        _sinceShownWhole++;
         if (_leaveShown)
         {
             // The window shows this very picture already: no copy and no buffer swap, only the frame's pace and events.
@@ -183,11 +198,21 @@ public sealed class RaylibBackend : IPlatformBackend
             Pace();
             Rl.PollInputEvents();
         }
+        else if (_subBuffer is { } window && _keptDrawn && _kept is { } kept)
+        {
+            ShowChangedAreas(window, kept);
+            Pace();
+            Rl.PollInputEvents();
+            _unshownInARow = 0;
+        }
         else
         {
             _windowShowsPicture = ShowKept() || _drewStraight;
             _drewStraight = false;
             Rl.EndDrawing();
+            // After a swap the back buffer holds whatever the system gives it.
+            _backHoldsKept = false;
+            PixelsShown = Rl.GetRenderWidth() * Rl.GetRenderHeight();
             _shownAt = Rl.GetTime();
             _unshownInARow = 0;
         }
@@ -240,6 +265,66 @@ public sealed class RaylibBackend : IPlatformBackend
     // Whether the frame's picture is in the kept texture, still to be copied onto the window's buffer.
     private bool _keptDrawn;
 
+    /// <summary>
+    /// Copies the areas of the kept picture the frame drew onto the window's back buffer, which holds the kept picture
+    /// of the frame before, and shows just them, the buffers not swapped. The whole picture is copied and shown when
+    /// the back buffer does not hold it (the first such frame, after a swap or a new size), and every
+    /// <see cref="MaxUnshownInARow"/> frames, so a window whose pixels the system lost gets them back soon.
+    /// </summary>
+    private void ShowChangedAreas(GlxWindow window, RenderTexture2D kept)
+    {
+        _keptDrawn = false;
+        int width = kept.Texture.Width, height = kept.Texture.Height;
+        var whole = !_backHoldsKept || _sinceShownWhole >= MaxUnshownInARow || _backSize != (width, height);
+        _shownAreas.Clear();
+        if (whole) _shownAreas.Add(new RectF(0, 0, width, height));
+        else
+        {
+            _shownAreas.AddRange(_drawnAreas);
+            JoinCheapAreas(_shownAreas);
+        }
+        Rlgl.DrawRenderBatchActive();
+        for (var i = 0; i < _shownAreas.Count; i++) Framebuffers.Copy(kept.Id, 0, _shownAreas[i], height, withDepth: false);
+        PixelsShown = 0;
+        for (var i = 0; i < _shownAreas.Count; i++)
+        {
+            var pixels = ScissorRect.FromRect(_shownAreas[i]).Intersect(new ScissorRect(0, 0, width, height));
+            if (pixels.IsEmpty) continue;
+            Gl.CopySubBuffer(window, pixels.X, height - pixels.Y - pixels.Height, pixels.Width, pixels.Height);
+            PixelsShown += pixels.Width * pixels.Height;
+        }
+        if (whole) _sinceShownWhole = 0;
+        _backSize = (width, height);
+        _backHoldsKept = true;
+        _windowShowsPicture = true;
+    }
+
+    private (int Width, int Height) _backSize;
+
+    /// <summary>
+    /// Joins the areas to show while the join of the two that join best adds fewer pixels than showing an area more
+    /// costs (the copy onto the screen waits for the renderer and talks to the window system each time).
+    /// </summary>
+    internal static void JoinCheapAreas(List<RectF> areas)
+    {
+        while (areas.Count > 1)
+        {
+            var (a, b, added) = ScreenChanges.CheapestJoin(areas);
+            if (added >= PixelsPerShownArea) return;
+            areas[a] = areas[a].Union(areas[b]);
+            areas.RemoveAt(b);
+        }
+    }
+
+    /// <summary>What showing one area more costs, in pixels shown (measured with a software renderer on a virtual display).</summary>
+    private const float PixelsPerShownArea = 40_000;
+
+    /// <summary>Whether a frame shows only the parts of the screen it changed, the window's buffers not swapped.</summary>
+    public bool ShowsChangedAreas => _subBuffer is not null;
+
+    /// <summary>The pixels the last shown frame put on the screen (the whole window's when it swapped the buffers).</summary>
+    public int PixelsShown { get; private set; }
+
     /// <summary>Draws the last rendered host again, unchanged, and writes that picture as a PNG.</summary>
     public bool TakeScreenshot(string path)
     {
@@ -262,6 +347,7 @@ public sealed class RaylibBackend : IPlatformBackend
         var written = Rl.ExportImage(image, path);
         Rl.UnloadImage(image);
         Rl.EndDrawing();
+        _backHoldsKept = false;
         if (!written) Logger.Error($"The screenshot could not be written to {path}.");
         return written;
     }
@@ -502,6 +588,7 @@ public sealed class RaylibBackend : IPlatformBackend
     {
         _keptHolds = false;
         _windowShowsPicture = false;
+        _backHoldsKept = false;
         _uiPicture.Forget();
         _world.ForgetScreen();
     }

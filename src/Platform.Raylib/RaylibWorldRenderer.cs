@@ -88,6 +88,8 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     private readonly List<RenderTexture> _staleTargets = new();
     private readonly List<WorldMesh> _stale = new();
     private Shader _shader;
+    // Whether the lighting shader compiled: its meshes are drawn by DrawLit; Raylib's default one samples a texture.
+    private readonly bool _lighting;
     private Material _material;
     private int _lightDirectionLocation, _lightColorLocation, _ambientLocation, _viewLocation, _litLocation;
     private int _fogModeLocation, _fogColorLocation, _fogParamsLocation;
@@ -107,8 +109,8 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     public RaylibWorldRenderer()
     {
         _shader = Rl.LoadShaderFromMemory(VertexShader, FragmentShader);
-        if (!Rl.IsShaderValid(_shader) || _shader.Id == Rlgl.GetShaderIdDefault())
-            Logger.Error("The lighting shader did not compile; the world is drawn unlit.");
+        _lighting = Rl.IsShaderValid(_shader) && _shader.Id != Rlgl.GetShaderIdDefault();
+        if (!_lighting) Logger.Error("The lighting shader did not compile; the world is drawn unlit.");
         _material = Rl.LoadMaterialDefault();
         _material.Shader = _shader;
         _lightDirectionLocation = Rl.GetShaderLocation(_shader, "lightDirection");
@@ -221,7 +223,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         // With nothing moving the layer holds every draw: parts of the screen drawn again for the UI over them copy it.
         var moving = AnyMoving();
         _layerPass = _screenPicture.LayoutStill && SingleScreenPass(frame) is { } pass && FitStillLayer(width, height)
-            && (LayerHolds() || RepairLayer(pass, screenSize, background) || RedrawLayer(pass, screenSize, background)) ? pass : null;
+            && (LayerHolds(pass) || RepairLayer(pass, screenSize, background) || RedrawLayer(pass, screenSize, background)) ? pass : null;
         DrewOverStillLayer = _layerPass is not null && moving;
     }
 
@@ -243,11 +245,13 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
             _area = null;
             return;
         }
-        // The layer's copy covers the area, colour and depth, so it needs no clearing first.
+        // The layer's copy covers the area, colour and depth, so it needs no clearing first. Where no draw over the
+        // layer reaches (an area only the UI changed), its colour is all there is to draw; nothing after needs depth.
         var layer = _stillLayer!.Value;
+        var over = AnyOverLayerReaches();
         Rlgl.DrawRenderBatchActive();
-        Framebuffers.Copy(layer.Id, framebuffer, area, layer.Texture.Height, withDepth: true);
-        DrawPass(pass, screenSize, _overLayer, drawMoving: true);
+        Framebuffers.Copy(layer.Id, framebuffer, area, layer.Texture.Height, withDepth: over);
+        if (over) DrawPass(pass, screenSize, _overLayer, drawMoving: true);
         DrawLines(frame, screenSize);
         _area = null;
     }
@@ -369,17 +373,22 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     }
 
     /// <summary>
-    /// Whether the still layer still shows its draws: the same number of draws, and none of its places drew anything
-    /// else in this frame. Draws over the layer that have become still stay over it until the layer is drawn again
-    /// for another reason (drawing it again each time one of them settles would cost a whole world a frame while a
-    /// lot settles piece by piece).
+    /// Whether the still layer still shows its draws as they are to be: the same number of draws, none of its places
+    /// drew anything else in this frame, and none of the draws over it has become still (the layer is then mended where
+    /// they lie, with them in it: a lot that settles piece by piece costs each piece's place once, where a draw left
+    /// over the layer would cost its draw in every frame that draws its place again).
     /// </summary>
-    private bool LayerHolds()
+    private bool LayerHolds(CameraPass pass)
     {
         if (!_stillLayerHolds || _overLayer.Count != _screenPicture.DrawCount || _layerHole is not null) return false;
         for (var i = 0; i < _overLayer.Count; i++)
         {
             if (!_overLayer[i] && _screenPicture.ChangedAt(i)) return false;
+        }
+        FewMoving(pass);
+        for (var i = 0; i < _overLayer.Count; i++)
+        {
+            if (_overLayer[i] && !_moving[i]) return false;
         }
         return true;
     }
@@ -444,26 +453,22 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     }
 
     /// <summary>
-    /// Takes the draws that began to change out of a still layer that otherwise holds (a car starting to drive off):
-    /// they are drawn over it from now on, and the layer is drawn again only where they lay in it, from its still
-    /// draws. False when the layer cannot be kept so (another number of draws, or too much changing).
+    /// Takes the draws that began to change out of a still layer that otherwise holds (a car starting to drive off),
+    /// and the draws over it that have become still into it: the ones out are drawn over it from now on, and the layer
+    /// is drawn again only where they lay in it and where the ones in lie, from its still draws. False when the layer
+    /// cannot be kept so (another number of draws, or too much changing).
     /// </summary>
     private bool RepairLayer(CameraPass pass, Vector2 screenSize, Color background)
     {
         if (!_stillLayerHolds || _overLayer.Count != _screenPicture.DrawCount || _layerBounds.Count != _overLayer.Count) return false;
-        // A draw over the layer stays over it until the layer is drawn again (see LayerHolds).
-        for (var i = 0; i < _overLayer.Count; i++) _moving[i] |= _overLayer[i];
-        if (!FewMoving(pass))
-        {
-            // The whole layer's redraw takes the moving draws as they are.
-            AnyMoving();
-            return false;
-        }
+        if (!FewMoving(pass)) return false;
         var hole = _layerHole;
         _layerHole = null;
         for (var i = 0; i < _overLayer.Count; i++)
         {
-            if (_overLayer[i] || !_moving[i]) continue;
+            if (_overLayer[i] == _moving[i]) continue;
+            // A draw coming into the layer is drawn there where it now lies.
+            if (!_moving[i]) _layerBounds[i] = _screenPicture.ScreenBounds(i);
             hole = hole is { } so ? so.Union(_layerBounds[i]) : _layerBounds[i];
         }
         if (hole is { } area && ScissorRect.FromRect(WholePixels(area).Intersect(new UI.RectF(0, 0, screenSize.X, screenSize.Y))) is { IsEmpty: false } scissor)
@@ -540,6 +545,16 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         return bounds.X < scissor.X + scissor.Width + 1 && scissor.X - 1 < bounds.XMax && bounds.Y < scissor.Y + scissor.Height + 1 && scissor.Y - 1 < bounds.YMax;
     }
 
+    /// <summary>Whether any draw over the still layer can cover a pixel of the area being drawn.</summary>
+    private bool AnyOverLayerReaches()
+    {
+        for (var i = 0; i < _overLayer.Count; i++)
+        {
+            if (_overLayer[i] && Reaches(i)) return true;
+        }
+        return false;
+    }
+
     /// <summary>The GPU texture a camera last drew <paramref name="texture"/> into; none before the first drawing.</summary>
     public Texture2D? TextureOf(RenderTexture texture) => _targets.TryGetValue(texture, out var target) ? target.Texture.Texture : null;
 
@@ -582,6 +597,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         _culling = CullMode.Unknown;
         var view = pass.Position;
         Rl.SetShaderValue(_shader, _viewLocation, view, ShaderUniformDataType.Vec3);
+        if (_lighting) BeginLit();
         // The pass lists its opaque draws for a strict depth test.
         Gl.DepthFunction(Gl.Less);
         for (var i = 0; i < pass.Opaque.Count; i++)
@@ -603,6 +619,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         }
         Rlgl.EnableDepthMask();
         SetCulling(CullMode.Back);
+        if (_lighting) EndLit();
         Rl.EndMode3D();
     }
 
@@ -629,16 +646,67 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
 
     private void DrawMesh(MeshDraw draw)
     {
-        _material.Maps[(int)MaterialMapIndex.Diffuse].Color = draw.Color.ToRaylib();
         // Most draws in a row share their light mode: the uniform is set only when it changes.
         if (draw.Lit != _lit)
         {
             _lit = draw.Lit;
-            Rl.SetShaderValue(_shader, _litLocation, draw.Lit ? 1f : 0f, ShaderUniformDataType.Float);
+            var lit = draw.Lit ? 1f : 0f;
+            if (_lighting) Rlgl.SetUniform(_litLocation, &lit, (int)ShaderUniformDataType.Float, 1);
+            else Rl.SetShaderValue(_shader, _litLocation, lit, ShaderUniformDataType.Float);
         }
-        Rl.DrawMesh(Upload(draw.Mesh), _material, Matrix4x4.Transpose(draw.LocalToWorld));
+        if (_lighting) DrawLit(Upload(draw.Mesh), draw.Color.ToRaylib(), Matrix4x4.Transpose(draw.LocalToWorld));
+        else
+        {
+            _material.Maps[(int)MaterialMapIndex.Diffuse].Color = draw.Color.ToRaylib();
+            Rl.DrawMesh(Upload(draw.Mesh), _material, Matrix4x4.Transpose(draw.LocalToWorld));
+        }
         DrawCalls++;
         Triangles += draw.Mesh.TriangleCount;
+    }
+
+    /// <summary>
+    /// Readies a pass's meshes for <see cref="DrawLit"/>: the shader bound once for all of them, and the matrices the
+    /// pass set taken once.
+    /// </summary>
+    private void BeginLit()
+    {
+        _passView = Rlgl.GetMatrixModelview();
+        _passProjection = Rlgl.GetMatrixProjection();
+        _passTransform = Rlgl.GetMatrixTransform();
+        Rlgl.EnableShader(_shader.Id);
+    }
+
+    private void EndLit()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+    }
+
+    private Matrix4x4 _passView, _passProjection, _passTransform;
+
+    /// <summary>
+    /// Draws an uploaded mesh through the lighting shader, bound for the whole pass: the uniforms and matrices Raylib's
+    /// own mesh drawing sets, computed by its own matrix functions (so the pixels are its pixels), without binding and
+    /// unbinding the shader and a texture it never samples around every mesh.
+    /// </summary>
+    private void DrawLit(RlMesh mesh, Color color, Matrix4x4 transform)
+    {
+        var diffuse = stackalloc float[4] { color.R / 255f, color.G / 255f, color.B / 255f, color.A / 255f };
+        Rlgl.SetUniform(_shader.Locs[(int)ShaderLocationIndex.ColorDiffuse], diffuse, (int)ShaderUniformDataType.Vec4, 1);
+        var model = Raymath.MatrixMultiply(transform, _passTransform);
+        Rlgl.SetUniformMatrix(_shader.Locs[(int)ShaderLocationIndex.MatrixModel], model);
+        Rlgl.SetUniformMatrix(_shader.Locs[(int)ShaderLocationIndex.MatrixNormal], Raymath.MatrixTranspose(Raymath.MatrixInvert(model)));
+        Rlgl.SetUniformMatrix(_shader.Locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(Raymath.MatrixMultiply(model, _passView), _passProjection));
+        if (!Rlgl.EnableVertexArray(mesh.VaoId))
+        {
+            // A context without vertex arrays: Raylib binds the mesh's buffers one by one, and unbinds the shader after.
+            _material.Maps[(int)MaterialMapIndex.Diffuse].Color = color;
+            Rl.DrawMesh(mesh, _material, transform);
+            Rlgl.EnableShader(_shader.Id);
+            return;
+        }
+        if (mesh.Indices is not null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        else Rlgl.DrawVertexArray(0, mesh.VertexCount);
     }
 
     private bool? _lit;

@@ -187,6 +187,40 @@ public class WorldPictureWindowTests
         });
     }
 
+    [WindowFact]
+    public void A_car_that_parked_over_the_layer_is_mended_into_it_once_it_has_stood_still()
+    {
+        TestWindow.Run(400, 300, (backend, host, shot) =>
+        {
+            var scene = ParkingLot(host);
+            var parked = TestWindow.AddMesh(scene, "Parked", MeshFactory.Box(new Vector3(1, 1, 1)), new Color(1, 1, 0), new Vector3(3, -3, 0));
+            var passing = TestWindow.AddMesh(scene, "Passing", MeshFactory.Box(new Vector3(1, 1, 1)), new Color(1, 0, 0), new Vector3(4.5f, 3, -1));
+            host.RunFrames(40);
+            // The parked car drives in over the layer and stops.
+            for (var i = 1; i <= 40; i++)
+            {
+                parked.Transform.LocalPosition = new Vector3(3 + i * 0.025f, -3, 0);
+                host.RunFrames(1);
+            }
+            host.RunFrames(40);
+            var before = backend.StillLayerDraws;
+            // Another car passes over it: the first frame mends the parked car into the layer (one draw there), and from
+            // then on only the passing car is drawn over the layer.
+            for (var i = 1; i <= 10; i++)
+            {
+                passing.Transform.LocalPosition = new Vector3(4.5f, 3 - i * 0.6f, -1);
+                host.RunFrames(1);
+                Assert.True(backend.DrewOverStillLayer);
+                if (i > 1) Assert.Equal(1, backend.WorldDrawCalls);
+            }
+            var after = backend.StillLayerDraws;
+            Assert.Equal((before.Whole, before.Repaired + 1), after);
+            var kept = shot("kept.png");
+            backend.ForgetScreenPicture();
+            kept.AssertSamePixels(shot("whole.png"), "a parked car mended into the layer");
+        });
+    }
+
     private static readonly Vector3 ParkedAt = new(-3, -2, -0.5f);
 
     /// <summary>A still fountain with most of the triangles, and a kerb the corner of a car parked at <see cref="ParkedAt"/> covers.</summary>

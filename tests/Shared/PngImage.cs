@@ -12,6 +12,9 @@ public sealed class PngImage
         Pixels = pixels;
     }
 
+    /// <summary>A picture of <paramref name="pixels"/>, row by row from the top, each 0xRRGGBBAA.</summary>
+    public static PngImage FromPixels(int width, int height, uint[] pixels) => new(width, height, pixels);
+
     public int Width { get; }
     public int Height { get; }
 

@@ -45,7 +45,7 @@ public static class WindowCase
     public static string? Replayed(string name) =>
         name.EndsWith(ReplaySuffix, StringComparison.Ordinal) ? name[..^ReplaySuffix.Length] : null;
 
-    public static bool TakesScreenshot(string name) => name is FirstLevel or LargestLevel or LargestLevelDriving;
+    public static bool TakesScreenshot(string name) => name is FirstLevel or LargestLevel or LargestLevelDriving or FirstLevelDriving;
 
     /// <summary>Runs <paramref name="name"/>, optionally writes a screenshot of its last frame, and returns its frames.</summary>
     public static FrameSamples Run(string name, int warmUpFrames, int frames, bool? msaa, bool phases, string? screenshot)
@@ -100,18 +100,23 @@ public static class WindowCase
         var size = new Vector2(Width, Height);
         var layerBefore = backend.StillLayerDraws;
         var unshownBefore = backend.UnshownFrames;
+        var shownPixels = new List<int>(frames);
         for (var i = 0; i < frames; i++)
         {
             PrepareFrame();
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var start = System.Diagnostics.Stopwatch.GetTimestamp();
+            var unshown = backend.UnshownFrames;
             app.RunFrame();
             samples.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated, backend.WorldDrawCalls, backend.WorldTriangles, phases ? backend.LastPhases : null,
                 backend.LastUiCounts);
+            if (backend.UnshownFrames == unshown) shownPixels.Add(backend.PixelsShown);
             recording?.Record(backend.LastWorld, backend.LastUi, size, options.ClearColor);
         }
         var layer = backend.StillLayerDraws;
-        Console.Error.WriteLine($"{name}: the still layer drawn whole {layer.Whole - layerBefore.Whole} times and mended {layer.Repaired - layerBefore.Repaired} times, the unchanged picture left unshown {backend.UnshownFrames - unshownBefore} times in {frames} frames");
+        shownPixels.Sort();
+        var medianShown = shownPixels.Count > 0 ? shownPixels[shownPixels.Count / 2] : 0;
+        Console.Error.WriteLine($"{name}: the still layer drawn whole {layer.Whole - layerBefore.Whole} times and mended {layer.Repaired - layerBefore.Repaired} times, the unchanged picture left unshown {backend.UnshownFrames - unshownBefore} times in {frames} frames, a shown frame showing {medianShown} pixels (median; {(backend.ShowsChangedAreas ? "changed areas" : "buffer swaps")})");
         if (screenshot is not null && !backend.TakeScreenshot(screenshot)) Console.Error.WriteLine($"No screenshot written to {screenshot}.");
         return samples;
     }

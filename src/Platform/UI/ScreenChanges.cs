@@ -122,24 +122,34 @@ public sealed class ScreenChanges
 
     private void JoinCheapestPair()
     {
+        var (bestA, bestB, _) = CheapestJoin(_rects);
+        var joined = _rects[bestA].Union(_rects[bestB]);
+        _rects.RemoveAt(bestB);
+        _rects.RemoveAt(bestA);
+        // The joined rectangle may now overlap others: inserted again, it takes them in.
+        Insert(joined);
+    }
+
+    /// <summary>
+    /// The two of <paramref name="rects"/> (at least two) whose join adds the fewest pixels to theirs, and how many it
+    /// adds.
+    /// </summary>
+    public static (int A, int B, float Added) CheapestJoin(List<RectF> rects)
+    {
         int bestA = 0, bestB = 1;
         var bestCost = float.MaxValue;
-        for (var a = 0; a < _rects.Count; a++)
+        for (var a = 0; a < rects.Count; a++)
         {
-            for (var b = a + 1; b < _rects.Count; b++)
+            for (var b = a + 1; b < rects.Count; b++)
             {
-                var cost = Area(_rects[a].Union(_rects[b])) - Area(_rects[a]) - Area(_rects[b]);
+                var cost = Area(rects[a].Union(rects[b])) - Area(rects[a]) - Area(rects[b]);
                 if (cost >= bestCost) continue;
                 bestCost = cost;
                 bestA = a;
                 bestB = b;
             }
         }
-        var joined = _rects[bestA].Union(_rects[bestB]);
-        _rects.RemoveAt(bestB);
-        _rects.RemoveAt(bestA);
-        // The joined rectangle may now overlap others: inserted again, it takes them in.
-        Insert(joined);
+        return (bestA, bestB, bestCost);
     }
 
     private static float Area(RectF r) => r.Width * r.Height;

@@ -1,0 +1,171 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Platform.UI;
+using Platform.World;
+
+namespace Platform.Raylib.Tests;
+
+/// <summary>
+/// On a software renderer the window shows only the areas a frame changed, its buffers not swapped: what the window
+/// shows (read back from the window system) stays the picture the frame drew.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public class ChangedAreasShownWindowTests
+{
+    private const uint Background = 0x000000FF;
+    private const uint Car = 0xFF0000FF;
+
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_window_shows_the_picture_the_frames_drew_while_only_their_changes_are_shown(bool antialiasing)
+    {
+        TestWindow.Run(400, 300, (backend, host, shot) =>
+        {
+            Assert.True(backend.ShowsChangedAreas, "the virtual display's software renderer shows whole frames");
+            var scene = TestWindow.SceneWithCamera(host, new Color(0, 0, 0));
+            TestWindow.AddMesh(scene, "Lot", MeshFactory.Cylinder(2, 1, 48), new Color(0, 0.7f, 0.2f), new Vector3(-3, 2, 0), lit: true);
+            var car = TestWindow.AddMesh(scene, "Car", MeshFactory.Box(new Vector3(2, 1, 1)), new Color(0.9f, 0.1f, 0.1f), new Vector3(-5, -2, 0), lit: true);
+            host.RunFrames(2);
+            var partly = 0;
+            for (var frame = 0; frame < 45; frame++)
+            {
+                car.Transform.LocalPosition = new Vector3(-5 + frame * 0.2f, -2, 0);
+                host.RunFrames(1);
+                if (backend.PixelsShown < 400 * 300) partly++;
+            }
+            var shown = WindowPixels.Read();
+            shown.AssertSamePixels(shot("kept.png"), "the window after frames shown in parts");
+            Assert.True(partly > 40, $"only {partly} of 45 frames showed part of the window");
+        }, antialiasing);
+    }
+
+    [WindowFact]
+    public void Pixels_the_window_lost_come_back_within_30_frames_while_other_areas_change()
+    {
+        TestWindow.Run(400, 300, (backend, host, shot) =>
+        {
+            var scene = TestWindow.SceneWithCamera(host, new Color(0, 0, 0));
+            TestWindow.AddMesh(scene, "Parked", MeshFactory.Box(new Vector3(2, 2, 2)), new Color(1, 0, 0), new Vector3(-3, 0, 0));
+            var car = TestWindow.AddMesh(scene, "Car", MeshFactory.Box(new Vector3(1, 1, 1)), new Color(0, 0, 1), new Vector3(3, -3, 0));
+            host.RunFrames(3);
+            // Another window covered the parked car and left without the window system keeping its pixels.
+            WindowPixels.Fill(80, 130, 40, 40, 0x00FF00);
+            Assert.Equal(0x00FF00FFu.ToString("X8"), WindowPixels.Read()[110, 150].ToString("X8"));
+            for (var frame = 0; frame < 31; frame++)
+            {
+                car.Transform.LocalPosition = new Vector3(3, -3 + frame * 0.05f, 0);
+                host.RunFrames(1);
+            }
+            var shown = WindowPixels.Read();
+            Assert.Equal(Car.ToString("X8"), shown[110, 150].ToString("X8"));
+            Assert.Equal(Background.ToString("X8"), shown[20, 20].ToString("X8"));
+        });
+    }
+
+    [Fact]
+    public void Areas_far_apart_are_shown_apart_and_near_ones_as_one()
+    {
+        var areas = new List<RectF> { new(0, 0, 10, 10), new(12, 0, 10, 10), new(500, 800, 20, 20) };
+        RaylibBackend.JoinCheapAreas(areas);
+        Assert.Equal([new RectF(0, 0, 22, 10), new RectF(500, 800, 20, 20)], areas);
+
+        List<RectF> apart = [new(0, 0, 300, 300), new(400, 400, 300, 300)];
+        RaylibBackend.JoinCheapAreas(apart);
+        Assert.Equal(2, apart.Count);
+    }
+
+    /// <summary>What the window system shows of the test's window (its GL context current on this thread).</summary>
+    private static class WindowPixels
+    {
+        private const int ZPixmap = 2;
+
+        public static PngImage Read()
+        {
+            var (display, window) = Window();
+            int width = Raylib_cs.Raylib.GetRenderWidth(), height = Raylib_cs.Raylib.GetRenderHeight();
+            var image = XGetImage(display, window, 0, 0, (uint)width, (uint)height, ulong.MaxValue, ZPixmap);
+            Assert.NotEqual(0, image);
+            var pixels = new uint[width * height];
+            try
+            {
+                for (var y = 0; y < height; y++)
+                for (var x = 0; x < width; x++)
+                    pixels[y * width + x] = ((uint)XGetPixel(image, x, y) & 0xFFFFFF) << 8 | 0xFF;
+            }
+            finally
+            {
+                XDestroyImage(image);
+            }
+            return PngImage.FromPixels(width, height, pixels);
+        }
+
+        /// <summary>Paints a rectangle of the window straight through the window system, as another window leaving would.</summary>
+        public static void Fill(int x, int y, int width, int height, uint rgb)
+        {
+            var (display, window) = Window();
+            var gc = XCreateGC(display, window, 0, 0);
+            XSetForeground(display, gc, rgb);
+            XFillRectangle(display, window, gc, x, y, (uint)width, (uint)height);
+            XFreeGC(display, gc);
+            XSync(display, 0);
+        }
+
+        /// <summary>
+        /// The X window of the test's GL context: the GLX drawable is a name of its own, so the window is found among
+        /// the top-level windows of the test's display as the one of the window's size.
+        /// </summary>
+        private static (nint Display, nuint Window) Window()
+        {
+            var display = (Gl.SubBufferWindow() ?? throw new InvalidOperationException("no X window")).Display;
+            XSync(display, 0);
+            int width = Raylib_cs.Raylib.GetRenderWidth(), height = Raylib_cs.Raylib.GetRenderHeight();
+            nuint found = 0;
+            Assert.NotEqual(0, XQueryTree(display, XDefaultRootWindow(display), out _, out _, out var children, out var count));
+            for (var i = 0; i < count && found == 0; i++)
+            {
+                var child = (nuint)Marshal.ReadIntPtr(children, i * IntPtr.Size);
+                if (XGetGeometry(display, child, out _, out _, out _, out var w, out var h, out _, out _) != 0 && w == width && h == height) found = child;
+            }
+            XFree(children);
+            Assert.NotEqual(0u, found);
+            return (display, found);
+        }
+
+        [DllImport("libX11.so.6")]
+        private static extern nint XGetImage(nint display, nuint drawable, int x, int y, uint width, uint height, ulong planeMask, int format);
+
+        [DllImport("libX11.so.6")]
+        private static extern nuint XGetPixel(nint image, int x, int y);
+
+        [DllImport("libX11.so.6")]
+        private static extern int XDestroyImage(nint image);
+
+        [DllImport("libX11.so.6")]
+        private static extern nuint XDefaultRootWindow(nint display);
+
+        [DllImport("libX11.so.6")]
+        private static extern int XQueryTree(nint display, nuint window, out nuint root, out nuint parent, out nint children, out uint count);
+
+        [DllImport("libX11.so.6")]
+        private static extern int XGetGeometry(nint display, nuint drawable, out nuint root, out int x, out int y, out uint width, out uint height, out uint border, out uint depth);
+
+        [DllImport("libX11.so.6")]
+        private static extern int XFree(nint data);
+
+        [DllImport("libX11.so.6")]
+        private static extern int XSync(nint display, int discard);
+
+        [DllImport("libX11.so.6")]
+        private static extern nint XCreateGC(nint display, nuint drawable, nuint mask, nint values);
+
+        [DllImport("libX11.so.6")]
+        private static extern int XSetForeground(nint display, nint gc, nuint color);
+
+        [DllImport("libX11.so.6")]
+        private static extern int XFillRectangle(nint display, nuint drawable, nint gc, int x, int y, uint width, uint height);
+
+        [DllImport("libX11.so.6")]
+        private static extern int XFreeGC(nint display, nint gc);
+    }
+}
