@@ -59,14 +59,24 @@ internal sealed class SceneIndex
     /// <summary>Changes each time something that a walk for <paramref name="kind"/> could see changed.</summary>
     public int VersionOf(int kind) => _versions[kind];
 
+    /// <summary>
+    /// Told of each touch of the layout's kind and each move of a UI rectangle (<see cref="RectMoved"/>, every move, not
+    /// only the first until the layout takes the notes), as the change is made.
+    /// </summary>
+    public event Action? LayoutChanged;
+
     /// <summary>Marks the kinds of <paramref name="kinds"/> (a mask of <see cref="SceneKind.Bit"/>) changed.</summary>
     public void Touch(int kinds)
     {
+        if ((kinds & SceneKind.Bit(SceneKind.Layout)) != 0) LayoutChanged?.Invoke();
         for (var kind = 0; kinds != 0; kind++, kinds >>= 1)
         {
             if ((kinds & 1) != 0) _versions[kind]++;
         }
     }
+
+    /// <summary>A UI rectangle's placement changed; it notes itself (<see cref="NoteMoved"/>) only the first time until taken.</summary>
+    public void RectMoved() => LayoutChanged?.Invoke();
 
     /// <summary>Every kind changed (a scene loaded or unloaded).</summary>
     public void TouchAll() => Touch((1 << SceneKind.Count) - 1);

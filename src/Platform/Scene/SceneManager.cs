@@ -31,6 +31,16 @@ public sealed class SceneManager
     /// <summary>The active components of the live scenes by kind, kept up to date on every change.</summary>
     internal SceneIndex Index { get; }
 
+    /// <summary>
+    /// Told of every change in the live scenes that the UI layout reads (see <see cref="SceneIndex.LayoutChanged"/>),
+    /// so a reader of the UI's rectangles may sleep until then instead of looking every frame.
+    /// </summary>
+    public event Action? LayoutChanged
+    {
+        add => Index.LayoutChanged += value;
+        remove => Index.LayoutChanged -= value;
+    }
+
     /// <summary>The scene that new root objects of the game go into.</summary>
     public Scene ActiveScene { get; private set; }
 

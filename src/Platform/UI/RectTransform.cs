@@ -145,7 +145,9 @@ public sealed class RectTransform : SceneComponent
     /// <summary>Tells the scene's index once, until the layout reads it, that this rectangle moved (its subtree alone needs a new layout).</summary>
     private void NoteMoved()
     {
-        if (_notedMoved || IsDestroyed || SceneObject.Index is not { } index) return;
+        if (IsDestroyed || SceneObject.Index is not { } index) return;
+        index.RectMoved();
+        if (_notedMoved) return;
         _notedMoved = true;
         index.NoteMoved(this);
     }

@@ -56,14 +56,31 @@ public sealed class RvSetCooldownSystem(Contexts contexts) : ReactiveSystem<Game
     }
 }
 
-/// <summary>Keeps the cooldown flag true exactly while the stored moment lies ahead.</summary>
-public sealed class RvCooldownSystem(Contexts contexts) : IExecuteSystem
+/// <summary>
+/// Keeps the cooldown flag true exactly while the stored moment lies ahead. It sleeps until the moment, on the wall
+/// clock's alarms, or until the moment or the flag is changed from elsewhere.
+/// </summary>
+public sealed class RvCooldownSystem(Contexts contexts) : IExecuteSystem, IIdleSystem
 {
+    private readonly Alarm _end = TimeService.WallAlarms.CreateAlarm();
+    private readonly ICollector _changes = contexts.gameState.CreateCollector(
+        GameStateMatcher.AnyOf(GameStateMatcher.GumballMachineRvSpinAvailableAt, GameStateMatcher.GumballMachineRvSpinCooldownActive).AddedOrRemoved());
+    private IWakeSignal? _wakeSignal;
+
+    public IWakeSignal WakeSignal => _wakeSignal ??= new AnyWakeSignal(_end, (IWakeSignal)_changes);
+
+    public bool IsIdle => true;
+
     public void Execute()
     {
         var state = contexts.gameState;
         var active = state.hasGumballMachineRvSpinAvailableAt && (state.gumballMachineRvSpinAvailableAt.Value - TimeService.Instance.UtcNow).TotalSeconds > 0;
         if (state.isGumballMachineRvSpinCooldownActive != active) state.isGumballMachineRvSpinCooldownActive = active;
+        if (active)
+            _end.At(TimeService.WallTime(state.gumballMachineRvSpinAvailableAt.Value));
+        else
+            _end.Cancel();
+        _changes.ClearCollectedEntities();
     }
 }
 
