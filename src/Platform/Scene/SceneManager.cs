@@ -32,10 +32,12 @@ public sealed class SceneManager
     internal SceneIndex Index { get; }
 
     /// <summary>
-    /// Told of every change in the live scenes that the UI layout reads (see <see cref="SceneIndex.LayoutChanged"/>),
-    /// so a reader of the UI's rectangles may sleep until then instead of looking every frame.
+    /// Told of every change in the live scenes that the UI layout reads, a turn or scale of a rectangle's transform
+    /// excepted, with the rectangle whose anchors, pivot, size or position changed, or null for a change of structure
+    /// or settings (see <see cref="SceneIndex.LayoutChanged"/>): a reader of the UI's rectangles at rest may sleep
+    /// until a change that concerns it instead of looking every frame.
     /// </summary>
-    public event Action? LayoutChanged
+    public event Action<SceneComponent?>? LayoutChanged
     {
         add => Index.LayoutChanged += value;
         remove => Index.LayoutChanged -= value;

@@ -139,15 +139,14 @@ public sealed class RectTransform : SceneComponent
     {
         if (field == value) return;
         field = value;
+        if (!IsDestroyed) SceneObject.Index?.RectPlaced(this);
         NoteMoved();
     }
 
     /// <summary>Tells the scene's index once, until the layout reads it, that this rectangle moved (its subtree alone needs a new layout).</summary>
     private void NoteMoved()
     {
-        if (IsDestroyed || SceneObject.Index is not { } index) return;
-        index.RectMoved();
-        if (_notedMoved) return;
+        if (_notedMoved || IsDestroyed || SceneObject.Index is not { } index) return;
         _notedMoved = true;
         index.NoteMoved(this);
     }

@@ -34,6 +34,7 @@ public sealed class UpdatePerspectiveCameraToBoundsSystem : ReactiveSystem<GameE
     private readonly LevelHudReach _hud;
     private readonly PostedWake _sceneChanged = TimeService.Alarms.CreatePostedWake(Environment.CurrentManagedThreadId);
     private readonly Action _raise;
+    private readonly Action<SceneComponent?> _layoutChanged;
     private readonly ICollector[] _changes;
     private ICollector<GameEntity>? _trigger;
     private IWakeSignal? _wakeSignal;
@@ -46,6 +47,7 @@ public sealed class UpdatePerspectiveCameraToBoundsSystem : ReactiveSystem<GameE
         _contexts = contexts;
         _hud = new LevelHudReach(contexts);
         _raise = _sceneChanged.Raise;
+        _layoutChanged = LayoutChanged;
         _changes =
         [
             contexts.game.CreateCollector(GameMatcher.Camera.AddedOrRemoved()),
@@ -78,8 +80,8 @@ public sealed class UpdatePerspectiveCameraToBoundsSystem : ReactiveSystem<GameE
     {
         if (!ReferenceEquals(scenes, _watchedScenes))
         {
-            if (_watchedScenes is not null) _watchedScenes.LayoutChanged -= _raise;
-            if (scenes is not null) scenes.LayoutChanged += _raise;
+            if (_watchedScenes is not null) _watchedScenes.LayoutChanged -= _layoutChanged;
+            if (scenes is not null) scenes.LayoutChanged += _layoutChanged;
             _watchedScenes = scenes;
         }
         if (!ReferenceEquals(camera, _watchedCamera))
@@ -94,6 +96,11 @@ public sealed class UpdatePerspectiveCameraToBoundsSystem : ReactiveSystem<GameE
     {
         if (!_contexts.game.hasCamera || _contexts.game.camera.Value is not { } camera) return;
         FrameLevel(camera);
+    }
+
+    private void LayoutChanged(SceneComponent? changed)
+    {
+        if (_hud.Concerns(changed)) _raise();
     }
 
     private Vector2 Reference => _contexts.config.hasAppConfig ? _contexts.config.appConfig.value.ReferenceResolution : LevelViewBand.ReferenceResolution;
