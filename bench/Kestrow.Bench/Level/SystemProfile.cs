@@ -8,7 +8,7 @@ namespace Kestrow.Bench.Level;
 /// <summary>
 /// <c>systems [rest|drive|both|enter] [frames, or level starts for enter]</c>: the largest level's frame split into the host frame and the world's
 /// collection, and the host frame per leaf system of the root list, at rest and while a car drives out, with each
-/// system's time and bytes allocated on the main thread, how many leaves run a frame (idle ones sleep), the main
+/// system's time, bytes allocated on the main thread and runs a frame, how many leaves run a frame (idle ones sleep), the main
 /// thread's CPU time a frame (steadier than the wall clock on a loaded machine) and how many mesh batches the world's
 /// collection walked or repeated unwalked; while driving, also the frames of each drive-out that
 /// allocate and the runtime's allocation samples by type. Every leaf of the execute and

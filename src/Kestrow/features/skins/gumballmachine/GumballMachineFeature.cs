@@ -8,6 +8,7 @@ using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Features.Skins.GumballMachine.Model;
 using Kestrow.Features.Skins.Model;
 using Kestrow.Levels.Service.Model;
+using Kestrow.Services;
 using Kestrow.Services.Analytics;
 using Kestrow.UserData.Currency.Secondary;
 using Platform.Logging;
@@ -62,12 +63,10 @@ public sealed class RvSetCooldownSystem(Contexts contexts) : ReactiveSystem<Game
 /// </summary>
 public sealed class RvCooldownSystem(Contexts contexts) : IExecuteSystem, IIdleSystem
 {
-    private readonly Alarm _end = TimeService.WallAlarms.CreateAlarm();
-    private readonly ICollector _changes = contexts.gameState.CreateCollector(
-        GameStateMatcher.AnyOf(GameStateMatcher.GumballMachineRvSpinAvailableAt, GameStateMatcher.GumballMachineRvSpinCooldownActive).AddedOrRemoved());
-    private IWakeSignal? _wakeSignal;
+    private readonly DateWake _wake = new(contexts.gameState.CreateCollector(
+        GameStateMatcher.AnyOf(GameStateMatcher.GumballMachineRvSpinAvailableAt, GameStateMatcher.GumballMachineRvSpinCooldownActive).AddedOrRemoved()));
 
-    public IWakeSignal WakeSignal => _wakeSignal ??= new AnyWakeSignal(_end, (IWakeSignal)_changes);
+    public IWakeSignal WakeSignal => _wake;
 
     public bool IsIdle => true;
 
@@ -76,11 +75,8 @@ public sealed class RvCooldownSystem(Contexts contexts) : IExecuteSystem, IIdleS
         var state = contexts.gameState;
         var active = state.hasGumballMachineRvSpinAvailableAt && (state.gumballMachineRvSpinAvailableAt.Value - TimeService.Instance.UtcNow).TotalSeconds > 0;
         if (state.isGumballMachineRvSpinCooldownActive != active) state.isGumballMachineRvSpinCooldownActive = active;
-        if (active)
-            _end.At(TimeService.WallTime(state.gumballMachineRvSpinAvailableAt.Value));
-        else
-            _end.Cancel();
-        _changes.ClearCollectedEntities();
+        _wake.Date.At(active ? TimeService.WallTime(state.gumballMachineRvSpinAvailableAt.Value) : double.PositiveInfinity);
+        _wake.Clear();
     }
 }
 

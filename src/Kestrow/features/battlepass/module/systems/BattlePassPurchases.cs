@@ -3,6 +3,7 @@ using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.BattlePass.Views;
 using Kestrow.Monetization.Iap.Model;
 using Kestrow.Monetization.Iap.Views;
+using Kestrow.Services;
 using Kestrow.Services.Analytics;
 using Kestrow.UserData.Backend;
 using Kestrow.Views.Modal;
@@ -230,12 +231,10 @@ public sealed class BattlePassTokensBoosterCountdownSystem(Contexts contexts) : 
 
     private readonly IGroup<BattlePassEntity> _boosted = contexts.battlePass.GetGroup(BattlePassMatcher.BattlePassTokensBoosterCountdown);
     private readonly List<BattlePassEntity> _buffer = new();
-    private readonly Alarm _crossing = TimeService.WallAlarms.CreateAlarm();
-    private readonly ICollector _changes = contexts.battlePass.CreateCollector(
-        BattlePassMatcher.AnyOf(BattlePassMatcher.BattlePassTokensBoosterCountdown, BattlePassMatcher.BattlePassTokensBoosterPurchaseDate).Added());
-    private IWakeSignal? _wakeSignal;
+    private readonly DateWake _wake = new(contexts.battlePass.CreateCollector(
+        BattlePassMatcher.AnyOf(BattlePassMatcher.BattlePassTokensBoosterCountdown, BattlePassMatcher.BattlePassTokensBoosterPurchaseDate).Added()));
 
-    public IWakeSignal WakeSignal => _wakeSignal ??= new AnyWakeSignal(_crossing, (IWakeSignal)_changes);
+    public IWakeSignal WakeSignal => _wake;
 
     public bool IsIdle => true;
 
@@ -254,7 +253,7 @@ public sealed class BattlePassTokensBoosterCountdownSystem(Contexts contexts) : 
             if (pass.hasBattlePassTokensBooster) pass.RemoveBattlePassTokensBooster();
             pass.RemoveBattlePassTokensBoosterCountdown();
         }
-        _crossing.At(next);
-        _changes.ClearCollectedEntities();
+        _wake.Date.At(next);
+        _wake.Clear();
     }
 }
