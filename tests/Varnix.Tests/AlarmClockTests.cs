@@ -124,4 +124,51 @@ public class AlarmClockTests
         Assert.Equal([0, 1], rung.Order());
         Assert.False(alarms[1].IsSet);
     }
+
+    /// <summary>Sleeps after every run until <paramref name="signal"/> wakes it.</summary>
+    private sealed class Waiter(IWakeSignal signal, List<int> runs, Func<int> frame) : IExecuteSystem, IIdleSystem
+    {
+        public IWakeSignal WakeSignal => signal;
+
+        public bool IsIdle => true;
+
+        public void Execute() => runs.Add(frame());
+    }
+
+    [Fact]
+    public void A_posted_wake_wakes_at_once_on_its_thread_and_from_another_by_the_next_advance()
+    {
+        var clock = new AlarmClock();
+        var wake = clock.CreatePostedWake(Environment.CurrentManagedThreadId);
+        var runs = new List<int>();
+        var frame = 0;
+        var systems = new Feature();
+        systems.Add(new Waiter(wake, runs, () => frame));
+        systems.CommitChanges();
+
+        void Frame(Action? beforeSystems = null)
+        {
+            frame++;
+            clock.Advance(0.1);
+            beforeSystems?.Invoke();
+            systems.Execute();
+        }
+
+        Frame();
+        Frame(wake.Raise);
+        Frame();
+        // Raised twice from another thread between frames 3 and 4: one run, in frame 4, after the clock's advance.
+        var other = new Thread(() =>
+        {
+            wake.Raise();
+            wake.Raise();
+        });
+        other.Start();
+        other.Join();
+        systems.Execute();
+        Frame();
+        Frame();
+
+        Assert.Equal([1, 2, 4], runs);
+    }
 }

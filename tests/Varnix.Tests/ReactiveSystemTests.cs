@@ -227,6 +227,30 @@ public class ReactiveSystemTests
         Assert.Equal(new[] { 3 }, system.Sizes);
         Assert.Equal("MultiReactiveSystem(MultiSystem)", system.ToString());
     }
+
+    // Rejected entities are offered again at every run: a system holding them must not sleep.
+    [Fact]
+    public void Multi_reactive_system_sleeps_only_with_nothing_collected_or_kept_and_wakes_on_either_collector()
+    {
+        var contexts = new TestContexts();
+        var system = new MultiSystem(contexts);
+        var wakes = 0;
+        system.WakeSignal!.AddWake(() => wakes++);
+        Assert.True(system.IsIdle);
+
+        contexts.Second.CreateEntity().ReplaceKey(1);
+        Assert.Equal(1, wakes);
+        Assert.False(system.IsIdle);
+        system.Execute();
+        Assert.False(system.IsIdle);
+        Assert.Empty(system.Sizes);
+
+        system.AcceptAll = true;
+        system.Execute();
+        Assert.True(system.IsIdle);
+        contexts.First.CreateEntity().AddName("a");
+        Assert.Equal(2, wakes);
+    }
 }
 
 /// <summary>Leaves the filter to its trigger: the base's default.</summary>

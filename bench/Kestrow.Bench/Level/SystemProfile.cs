@@ -8,7 +8,7 @@ namespace Kestrow.Bench.Level;
 /// <summary>
 /// <c>systems [rest|drive|both|enter] [frames, or level starts for enter]</c>: the largest level's frame split into the host frame and the world's
 /// collection, and the host frame per leaf system of the root list, at rest and while a car drives out, with each
-/// system's time and bytes allocated on the main thread, how many leaves run a frame (idle ones sleep), the main
+/// system's time, bytes allocated on the main thread and runs a frame, how many leaves run a frame (idle ones sleep), the main
 /// thread's CPU time a frame (steadier than the wall clock on a loaded machine) and how many mesh batches the world's
 /// collection walked or repeated unwalked; while driving, also the frames of each drive-out that
 /// allocate and the runtime's allocation samples by type. Every leaf of the execute and
@@ -183,7 +183,7 @@ public static class SystemProfile
         var inSystems = meters.Sum(m => m.Ticks);
         Console.WriteLine($"== {title}: {runs} frames, host frame {Us(sample.HostTicks, runs):F1} us (leaf systems {Us(inSystems, runs):F1} us, {meters.Sum(m => m.Calls) / (double)runs:F0} of {meters.Count} run a frame, the others sleep), world collection {Us(sample.WorldTicks, runs):F1} us and {sample.WorldBytes / (double)runs:F0} B (mesh batches walked {sample.BatchesWalked / (double)runs:F1}, repeated unwalked {sample.BatchesRepeated / (double)runs:F1}), {sample.Bytes / (double)runs:F0} B/frame");
         foreach (var meter in meters.Where(m => m.Calls > 0).OrderByDescending(m => m.Ticks).Take(80))
-            Console.WriteLine($"{Us(meter.Ticks, runs),9:F2} us {meter.Bytes / (double)runs,8:F0} B  {meter.Phase} {meter.Name}");
+            Console.WriteLine($"{Us(meter.Ticks, runs),9:F2} us {meter.Bytes / (double)runs,8:F0} B {meter.Calls / (double)runs,6:F3} runs  {meter.Phase} {meter.Name}");
         foreach (var meter in meters.Where(m => m.Bytes > 0).OrderByDescending(m => m.Bytes).Take(10))
             Console.WriteLine($"  allocates {meter.Bytes / (double)runs,8:F0} B/frame  {meter.Phase} {meter.Name}");
     }

@@ -5,18 +5,21 @@ namespace Platform.Core;
 /// <summary>
 /// A dispatch queue bound to one thread. <see cref="Queue"/> on that thread runs the action at once;
 /// from any other thread it appends the action under a lock. <see cref="Run"/> (owning thread only) runs and
-/// removes what was queued, in order.
+/// removes what was queued, in order. <c>queued</c>, when given, is told of every action appended, on the thread that
+/// appended it, after the append: the owner of the queue may sleep until then.
 /// </summary>
 public sealed class MainThreadDispatcher
 {
     private readonly object _lock = new();
+    private readonly Action? _queued;
     private List<Action> _pending = new();
     private List<Action> _running = new();
     private bool _isRunning;
 
-    public MainThreadDispatcher(int ownerThreadId)
+    public MainThreadDispatcher(int ownerThreadId, Action? queued = null)
     {
         OwnerThreadId = ownerThreadId;
+        _queued = queued;
     }
 
     /// <summary>A dispatcher for the calling thread.</summary>
@@ -41,6 +44,7 @@ public sealed class MainThreadDispatcher
             return;
         }
         lock (_lock) _pending.Add(action);
+        _queued?.Invoke();
     }
 
     /// <summary>Appends the action for the next <see cref="Run"/>, from any thread, the owning one included.</summary>
@@ -48,6 +52,7 @@ public sealed class MainThreadDispatcher
     {
         ArgumentNullException.ThrowIfNull(action);
         lock (_lock) _pending.Add(action);
+        _queued?.Invoke();
     }
 
     /// <summary>Runs the queued actions. One that throws is logged and the others still run.</summary>

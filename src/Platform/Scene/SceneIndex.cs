@@ -59,14 +59,26 @@ internal sealed class SceneIndex
     /// <summary>Changes each time something that a walk for <paramref name="kind"/> could see changed.</summary>
     public int VersionOf(int kind) => _versions[kind];
 
+    /// <summary>
+    /// Told of each touch of the layout's kind (with null) and each change of a UI rectangle's own placement (with the
+    /// rectangle, <see cref="RectPlaced"/>: its anchors, pivot, size or position, every time, not only the first until
+    /// the layout takes the notes), as the change is made. A turn or scale set on a rectangle's transform (a tween's
+    /// pulse or wiggle) is not told.
+    /// </summary>
+    public event Action<SceneComponent?>? LayoutChanged;
+
     /// <summary>Marks the kinds of <paramref name="kinds"/> (a mask of <see cref="SceneKind.Bit"/>) changed.</summary>
     public void Touch(int kinds)
     {
+        if ((kinds & SceneKind.Bit(SceneKind.Layout)) != 0) LayoutChanged?.Invoke(null);
         for (var kind = 0; kinds != 0; kind++, kinds >>= 1)
         {
             if ((kinds & 1) != 0) _versions[kind]++;
         }
     }
+
+    /// <summary>A UI rectangle's anchors, pivot, size or position changed (it notes itself for the layout as well, through <see cref="NoteMoved"/>).</summary>
+    public void RectPlaced(SceneComponent rect) => LayoutChanged?.Invoke(rect);
 
     /// <summary>Every kind changed (a scene loaded or unloaded).</summary>
     public void TouchAll() => Touch((1 << SceneKind.Count) - 1);

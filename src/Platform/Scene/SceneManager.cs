@@ -31,6 +31,18 @@ public sealed class SceneManager
     /// <summary>The active components of the live scenes by kind, kept up to date on every change.</summary>
     internal SceneIndex Index { get; }
 
+    /// <summary>
+    /// Told of every change in the live scenes that the UI layout reads, a turn or scale of a rectangle's transform
+    /// excepted, with the rectangle whose anchors, pivot, size or position changed, or null for a change of structure
+    /// or settings (see <see cref="SceneIndex.LayoutChanged"/>): a reader of the UI's rectangles at rest may sleep
+    /// until a change that concerns it instead of looking every frame.
+    /// </summary>
+    public event Action<SceneComponent?>? LayoutChanged
+    {
+        add => Index.LayoutChanged += value;
+        remove => Index.LayoutChanged -= value;
+    }
+
     /// <summary>The scene that new root objects of the game go into.</summary>
     public Scene ActiveScene { get; private set; }
 

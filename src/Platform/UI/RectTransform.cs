@@ -139,6 +139,7 @@ public sealed class RectTransform : SceneComponent
     {
         if (field == value) return;
         field = value;
+        if (!IsDestroyed) SceneObject.Index?.RectPlaced(this);
         NoteMoved();
     }
 

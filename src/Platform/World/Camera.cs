@@ -56,8 +56,22 @@ public sealed class Camera : SceneComponent
         }
     }
 
+    private Vector2 _pixelSize = new(1080, 1920);
+
     /// <summary>Size of the screen area (or of the <see cref="TargetTexture"/>) the camera draws to, in pixels.</summary>
-    public Vector2 PixelSize { get; set; } = new(1080, 1920);
+    public Vector2 PixelSize
+    {
+        get => _pixelSize;
+        set
+        {
+            if (_pixelSize == value) return;
+            _pixelSize = value;
+            PixelSizeChanged?.Invoke();
+        }
+    }
+
+    /// <summary>Told after each change of <see cref="PixelSize"/> (a window resized), so what frames the view need not look every frame.</summary>
+    public event Action? PixelSizeChanged;
 
     public float Aspect => PixelSize.Y > 0 ? PixelSize.X / PixelSize.Y : 1f;
 

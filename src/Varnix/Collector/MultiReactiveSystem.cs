@@ -3,13 +3,17 @@ namespace Varnix;
 /// <summary>
 /// A reactive system fed by several collectors, possibly of different contexts, gathered into one
 /// list. Entities the filter rejects are kept and offered again at the next run until some
-/// entity passes.
+/// entity passes. Like <see cref="ReactiveSystem{TEntity}"/> it sleeps while nothing is collected or kept.
 /// </summary>
-public abstract class MultiReactiveSystem<TEntity, TContexts> : IReactiveSystem
+public abstract class MultiReactiveSystem<TEntity, TContexts> : IReactiveSystem, IIdleSystem
     where TEntity : Entity
     where TContexts : IContexts
 {
+    private static readonly Dictionary<Type, bool> RunsOwnExecute = new();
+
     private readonly ICollector[] _collectors;
+    private IWakeSignal? _wakeSignal;
+    private bool _wakeSignalKnown;
     private readonly HashSet<TEntity> _collectedEntities = new(ReferenceEqualityComparer.Instance);
     private readonly List<TEntity> _buffer = new();
     private string? _toStringCache;
@@ -23,6 +27,54 @@ public abstract class MultiReactiveSystem<TEntity, TContexts> : IReactiveSystem
     protected MultiReactiveSystem(ICollector[] collectors)
     {
         _collectors = collectors;
+    }
+
+    /// <summary>
+    /// Any of the collectors, when all are the framework's and no subclass runs <see cref="Execute()"/> its own way
+    /// (then it runs every pass).
+    /// </summary>
+    public IWakeSignal? WakeSignal
+    {
+        get
+        {
+            if (_wakeSignalKnown) return _wakeSignal;
+            _wakeSignalKnown = true;
+            var signals = new IWakeSignal[_collectors.Length];
+            for (var i = 0; i < _collectors.Length; i++)
+            {
+                if (_collectors[i] is not IWakeSignal signal || _collectors[i] is not ICollectedEntities) return null;
+                signals[i] = signal;
+            }
+            return _wakeSignal = OverridesExecute() ? null : new AnyWakeSignal(signals);
+        }
+    }
+
+    /// <summary>Nothing collected and nothing kept from a run whose filter passed none: a run would return at once.</summary>
+    public bool IsIdle
+    {
+        get
+        {
+            if (_collectedEntities.Count != 0) return false;
+            foreach (var collector in _collectors)
+            {
+                if (collector.count != 0) return false;
+            }
+            return true;
+        }
+    }
+
+    private bool OverridesExecute()
+    {
+        var type = GetType();
+        lock (RunsOwnExecute)
+        {
+            if (!RunsOwnExecute.TryGetValue(type, out var overrides))
+            {
+                overrides = type.GetMethod(nameof(Execute), Type.EmptyTypes)!.DeclaringType != typeof(MultiReactiveSystem<TEntity, TContexts>);
+                RunsOwnExecute.Add(type, overrides);
+            }
+            return overrides;
+        }
     }
 
     public virtual void Activate()

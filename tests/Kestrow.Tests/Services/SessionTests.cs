@@ -133,4 +133,22 @@ public sealed class SessionTests
             default: app.isPurchasing = value; break;
         }
     }
+
+    // The total was a float sum of frame times: past 2^19 s (about 146 hours) a frame's time fell below half a
+    // float step and the play time stopped growing; in the doubling before it grew almost twice too fast.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(300_000f)]
+    [InlineData(600_000f)]
+    public void Play_time_grows_by_the_frames_time_however_long_it_already_is(float stored)
+    {
+        using var world = TestWorld.Isolate().WithClock(new TestClock { DeltaTime = 1 / 60f });
+        var contexts = new global::Kestrow.Contexts();
+        contexts.app.ReplaceTotalSessionLength(stored);
+        var system = new TotalSessionLengthSystem(contexts);
+
+        for (var frame = 0; frame < 600; frame++) system.Execute();
+
+        Assert.Equal(stored + 600 / 60.0, contexts.app.totalSessionLength.Value, 0.07);
+    }
 }

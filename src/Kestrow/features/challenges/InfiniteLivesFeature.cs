@@ -1,5 +1,6 @@
 using Kestrow.App;
 using Kestrow.Levels.Service;
+using Kestrow.Services;
 using Kestrow.UserData.Records.GameState;
 using Platform.Logging;
 using Varnix;
@@ -54,31 +55,29 @@ public sealed class InfiniteLivesStartSystem(Contexts contexts) : ReactiveSystem
 /// </summary>
 public sealed class InfiniteLivesActiveSystem(Contexts contexts) : IExecuteSystem, IIdleSystem
 {
-    private readonly Alarm _end = TimeService.WallAlarms.CreateAlarm();
-    private readonly ICollector _changes = contexts.gameState.CreateCollector(
-        GameStateMatcher.AnyOf(GameStateMatcher.InfiniteLivesEndDateTime, GameStateMatcher.InfiniteLivesActive).AddedOrRemoved());
-    private IWakeSignal? _wakeSignal;
+    private readonly DateWake _wake = new(contexts.gameState.CreateCollector(
+        GameStateMatcher.AnyOf(GameStateMatcher.InfiniteLivesEndDateTime, GameStateMatcher.InfiniteLivesActive).AddedOrRemoved()));
 
-    public IWakeSignal WakeSignal => _wakeSignal ??= new AnyWakeSignal(_end, (IWakeSignal)_changes);
+    public IWakeSignal WakeSignal => _wake;
 
     public bool IsIdle => true;
 
     public void Execute()
     {
         Update();
-        _changes.ClearCollectedEntities();
+        _wake.Clear();
     }
 
     private void Update()
     {
         var state = contexts.gameState;
-        _end.Cancel();
+        _wake.Date.Cancel();
         if (!state.hasInfiniteLivesEndDateTime) return;
         var end = state.infiniteLivesEndDateTime.Value;
         var active = TimeService.Instance.UtcNow < end;
         state.isInfiniteLivesActive = active;
         if (active)
-            _end.At(TimeService.WallTime(end));
+            _wake.Date.At(TimeService.WallTime(end));
         else
             state.RemoveInfiniteLivesEndDateTime();
     }

@@ -143,9 +143,18 @@ public sealed class LifeEarnSystem(Contexts contexts) : ReactiveSystem<GameEntit
     }
 }
 
-/// <summary>Counts the recharge down every frame.</summary>
-public sealed class LifeTimerSystem(Contexts contexts) : IExecuteSystem
+/// <summary>
+/// Counts the recharge down every frame while one runs (its exact time is what a pause or quit stores), and sleeps
+/// while none does.
+/// </summary>
+public sealed class LifeTimerSystem(Contexts contexts) : IExecuteSystem, IIdleSystem
 {
+    private readonly IGroup<GameEntity> _timer = contexts.game.GetGroup(GameMatcher.LifeTimer);
+
+    public IWakeSignal WakeSignal => _timer;
+
+    public bool IsIdle => _timer.count == 0;
+
     public void Execute()
     {
         var game = contexts.game;

@@ -29,6 +29,14 @@ public abstract class AbstractUserData : IBackendUserData
     /// <summary>Set by every write, cleared by the next flush.</summary>
     public bool IsDirty { get; protected set; }
 
+    /// <summary>A write: the first since the last flush tells the backend that a flush has work.</summary>
+    protected void MarkDirty()
+    {
+        if (IsDirty) return;
+        IsDirty = true;
+        BackendService.Instance.WantFlush();
+    }
+
     public abstract Task InitAsync();
 
     public abstract void Update();

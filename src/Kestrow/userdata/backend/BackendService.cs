@@ -29,7 +29,23 @@ public sealed partial class BackendService : IBackendService
         if (_backend is not null)
             _logger.Warn("Re-registering an existing instance of IBackendFeature in BackendService. Was this on purpose?");
         _backend = backend;
+        WantFlush();
     }
+
+    /// <summary>
+    /// Told, on the thread that wrote, when a flush got work: the first write to the preferences store or the local user
+    /// data since its last flush, or a backend registered. The flushing system sleeps until then.
+    /// </summary>
+    public Action? FlushWanted { get; set; }
+
+    internal void WantFlush() => FlushWanted?.Invoke();
+
+    /// <summary>
+    /// Whether <see cref="Update"/> and the store's flush would do nothing now: nothing unsaved in the store, and no
+    /// backend, or the local one with its user data clean (the local wallet's update does nothing).
+    /// </summary>
+    public bool HasNothingToFlush =>
+        !GamePreferences.HasUnsavedChanges && (_backend is null || (_backend.UserData is AbstractUserData { IsDirty: false } && _backend.Wallet is LocalWallet));
 
     public void Update()
     {

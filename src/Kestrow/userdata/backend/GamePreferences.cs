@@ -66,19 +66,19 @@ public static partial class GamePreferences
         public void SetInt(string key, int value)
         {
             inner.SetInt(key, value);
-            HasUnsavedChanges = true;
+            MarkUnsaved();
         }
 
         public void SetFloat(string key, float value)
         {
             inner.SetFloat(key, value);
-            HasUnsavedChanges = true;
+            MarkUnsaved();
         }
 
         public void SetString(string key, string value)
         {
             inner.SetString(key, value);
-            HasUnsavedChanges = true;
+            MarkUnsaved();
         }
 
         public bool HasKey(string key) => inner.HasKey(key);
@@ -86,19 +86,26 @@ public static partial class GamePreferences
         public void DeleteKey(string key)
         {
             inner.DeleteKey(key);
-            HasUnsavedChanges = true;
+            MarkUnsaved();
         }
 
         public void DeleteAll()
         {
             inner.DeleteAll();
-            HasUnsavedChanges = true;
+            MarkUnsaved();
         }
 
         public void Save()
         {
             inner.Save();
             HasUnsavedChanges = false;
+        }
+
+        private void MarkUnsaved()
+        {
+            if (HasUnsavedChanges) return;
+            HasUnsavedChanges = true;
+            BackendService.Instance.WantFlush();
         }
     }
 }

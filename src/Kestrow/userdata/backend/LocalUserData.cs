@@ -38,19 +38,19 @@ public sealed class LocalUserData : AbstractUserData
 
     public override void SetInt(string path, int value)
     {
-        IsDirty = true;
+        MarkDirty();
         Store.SetInt(path, value);
     }
 
     public override void SetFloat(string path, float value)
     {
-        IsDirty = true;
+        MarkDirty();
         Store.SetFloat(path, value);
     }
 
     public override void SetString(string path, string value)
     {
-        IsDirty = true;
+        MarkDirty();
         Store.SetString(path, value);
     }
 

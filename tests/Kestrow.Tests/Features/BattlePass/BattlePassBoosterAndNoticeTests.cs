@@ -41,6 +41,40 @@ public sealed class BattlePassBoosterAndNoticeTests : IDisposable
         Assert.True(_world.Store.HasKey("P_TokensBoosterPurchaseDate"));
     }
 
+    // The booster's time is written only when its whole second changes (what the screen shows), by a system that
+    // sleeps between: each change and the end land on the frame where the clock's time left first reaches them.
+    [Fact]
+    public void The_boosters_shown_second_changes_and_its_end_come_on_the_frames_the_clock_reaches_them()
+    {
+        _world.Boot(10, BattlePassWorld.Config());
+        Booster().GrantProduct(_world.Contexts, BackendService.Instance);
+        double duration = _world.Pass().battlePassConfig.Value.TokensBoosterDurationSeconds;
+        var writes = 0;
+        _world.Contexts.battlePass.GetGroup(BattlePassMatcher.BattlePassTokensBoosterCountdown).OnEntityUpdated += (_, _, _, _, _) => writes++;
+        var elapsed = 0.0;
+        var changes = 0;
+        var shown = Math.Ceiling(duration);
+        // 0.3 s frames: a second's change falls inside a frame, or on one exactly (every tenth frame).
+        for (var frame = 0; frame < 40; frame++)
+        {
+            _world.Clock.Advance(0.3);
+            elapsed += 0.3;
+            _world.Frame();
+            var expected = Math.Ceiling(duration - Math.Round(elapsed, 1));
+            Assert.Equal(expected, Math.Ceiling(_world.Pass().battlePassTokensBoosterCountdown.Value));
+            if (expected != shown) changes++;
+            shown = expected;
+        }
+        Assert.Equal(changes, writes);
+
+        _world.Clock.Advance(duration - 12.5);
+        _world.Frame();
+        Assert.True(_world.Pass().hasBattlePassTokensBooster);
+        _world.Clock.Advance(0.5);
+        _world.Frame();
+        Assert.False(_world.Pass().hasBattlePassTokensBooster || _world.Pass().hasBattlePassTokensBoosterCountdown);
+    }
+
     [Fact]
     public void A_booster_is_not_restored_for_a_pass_that_keeps_none_and_a_multiplier_below_two_multiplies_by_one()
     {

@@ -8,6 +8,7 @@ using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Features.Skins.GumballMachine.Model;
 using Kestrow.Features.Skins.Model;
 using Kestrow.Levels.Service.Model;
+using Kestrow.Services;
 using Kestrow.Services.Analytics;
 using Kestrow.UserData.Currency.Secondary;
 using Platform.Logging;
@@ -56,14 +57,26 @@ public sealed class RvSetCooldownSystem(Contexts contexts) : ReactiveSystem<Game
     }
 }
 
-/// <summary>Keeps the cooldown flag true exactly while the stored moment lies ahead.</summary>
-public sealed class RvCooldownSystem(Contexts contexts) : IExecuteSystem
+/// <summary>
+/// Keeps the cooldown flag true exactly while the stored moment lies ahead. It sleeps until the moment, on the wall
+/// clock's alarms, or until the moment or the flag is changed from elsewhere.
+/// </summary>
+public sealed class RvCooldownSystem(Contexts contexts) : IExecuteSystem, IIdleSystem
 {
+    private readonly DateWake _wake = new(contexts.gameState.CreateCollector(
+        GameStateMatcher.AnyOf(GameStateMatcher.GumballMachineRvSpinAvailableAt, GameStateMatcher.GumballMachineRvSpinCooldownActive).AddedOrRemoved()));
+
+    public IWakeSignal WakeSignal => _wake;
+
+    public bool IsIdle => true;
+
     public void Execute()
     {
         var state = contexts.gameState;
         var active = state.hasGumballMachineRvSpinAvailableAt && (state.gumballMachineRvSpinAvailableAt.Value - TimeService.Instance.UtcNow).TotalSeconds > 0;
         if (state.isGumballMachineRvSpinCooldownActive != active) state.isGumballMachineRvSpinCooldownActive = active;
+        _wake.Date.At(active ? TimeService.WallTime(state.gumballMachineRvSpinAvailableAt.Value) : double.PositiveInfinity);
+        _wake.Clear();
     }
 }
 

@@ -18,6 +18,7 @@ public sealed class LevelHudReach
     private readonly List<HudReach> _parts = new();
     private readonly List<RectF> _shown = new();
     private readonly List<RectF> _reading = new();
+    private readonly HashSet<SceneObject> _placing = new();
     private SceneObject? _canvas;
     private int _canvasChildren = -1;
 
@@ -42,6 +43,11 @@ public sealed class LevelHudReach
             _parts.Clear();
             _parts.AddRange(canvas.GetComponentsInChildren<HudReach>(includeInactive: true));
         }
+        _placing.Clear();
+        foreach (var part in _parts)
+        {
+            for (var t = part.SceneObject.Transform; t is not null; t = t.Parent) _placing.Add(t.SceneObject);
+        }
         _reading.Clear();
         var units = scale > 0 ? screen / scale : screen;
         foreach (var part in _parts)
@@ -57,6 +63,13 @@ public sealed class LevelHudReach
         _shown.AddRange(_reading);
         return true;
     }
+
+    /// <summary>
+    /// Whether a change of the scenes' UI layout (<see cref="SceneManager.LayoutChanged"/>) may change the next reading:
+    /// a change of structure or settings (null), a move of a part or of a rectangle it lies in as of the last reading,
+    /// or any change before the first. A rectangle that only moves on its own (a bobbing badge) does not concern it.
+    /// </summary>
+    public bool Concerns(SceneComponent? changed) => changed is null || !HasReading || _placing.Contains(changed.SceneObject);
 
     /// <summary>Active, and under no canvas group that lets the pointer through (a bar faded out).</summary>
     private static bool Shows(SceneObject part)

@@ -1,8 +1,11 @@
 using System.Numerics;
+using Kestrow.App;
 using Kestrow.Core.Geometry;
 using Kestrow.Levels.Flow.Views;
 using Kestrow.Puzzle.Cameras.Model;
+using Kestrow.Services;
 using Kestrow.Views.Menus;
+using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
 using Platform.World;
@@ -18,37 +21,86 @@ namespace Kestrow.Puzzle.Cameras.Systems;
 /// other shown part of the HUD (<see cref="LevelHudReach"/>), never nearer than <c>MinCameraZoom</c>. The rig is
 /// centred on the lot plus <c>CameraOffset</c>; the camera is shifted in its own plane to where the lot shows
 /// largest: the band's middle when nothing else is in the way, else lower or to a side, clear of the parts.
+/// Between changes it sleeps: what it reads changes only with the level's extent, the camera or its size, the scenes'
+/// UI layout (a part shown, hidden or moved), the HUD's blockers, the game canvas and the configuration, and each of
+/// those wakes it.
 /// </summary>
-public sealed class UpdatePerspectiveCameraToBoundsSystem : ReactiveSystem<GameEntity>
+public sealed class UpdatePerspectiveCameraToBoundsSystem : ReactiveSystem<GameEntity>, IIdleSystem
 {
     /// <summary>The rig's rotation: the tilt applied in the frame already turned about the grid's normal.</summary>
     public static readonly Quaternion RigRotation = Rotations.Euler(0, 0, -70) * Rotations.Euler(-30, 0, 0);
 
     private readonly Contexts _contexts;
     private readonly LevelHudReach _hud;
+    private readonly PostedWake _sceneChanged = TimeService.Alarms.CreatePostedWake(Environment.CurrentManagedThreadId);
+    private readonly Action _raise;
+    private readonly Action<SceneComponent?> _layoutChanged;
+    private readonly ICollector[] _changes;
+    private ICollector<GameEntity>? _trigger;
+    private IWakeSignal? _wakeSignal;
+    private SceneManager? _watchedScenes;
+    private Camera? _watchedCamera;
     private Vector2 _framedPixelSize;
 
     public UpdatePerspectiveCameraToBoundsSystem(Contexts contexts) : base(contexts.game)
     {
         _contexts = contexts;
         _hud = new LevelHudReach(contexts);
+        _raise = _sceneChanged.Raise;
+        _layoutChanged = LayoutChanged;
+        _changes =
+        [
+            contexts.game.CreateCollector(GameMatcher.Camera.AddedOrRemoved()),
+            contexts.game.CreateCollector(GameMatcher.GameUiBlockers.AddedOrRemoved()),
+            contexts.game.CreateCollector(GameMatcher.AllOf(GameMatcher.GameCanvas, GameMatcher.View).AddedOrRemoved()),
+            RemoteConfigChanges.Collector(contexts, ConfigMatcher.AppConfig, ConfigMatcher.KestrowConfig),
+        ];
     }
 
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelBounds);
+    public new IWakeSignal WakeSignal => _wakeSignal ??=
+        new AnyWakeSignal([(IWakeSignal)_trigger!, _sceneChanged, .. _changes.Select(c => (IWakeSignal)c)]);
+
+    /// <summary>After a run: the trigger and the other changes are taken, and the scenes and the camera are watched.</summary>
+    public new bool IsIdle => _trigger!.count == 0;
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => _trigger = context.CreateCollector(GameMatcher.LevelBounds);
 
     /// <summary>The reactive pass, then a new framing when the window's size or the HUD's shown parts changed since the last one.</summary>
     public override void Execute()
     {
         base.Execute();
+        foreach (var changes in _changes) changes.ClearCollectedEntities();
+        Watch(GameHost.Current?.Scenes, _contexts.game.hasCamera ? _contexts.game.camera.Value : null);
         if (!_contexts.game.hasLevelBounds || !_contexts.game.hasCamera || _contexts.game.camera.Value is not { } camera) return;
         var moved = _hud.Read(camera.PixelSize, Platform.UI.Canvas.ComputeExpandScaleFactor(camera.PixelSize, Reference));
         if (moved || camera.PixelSize != _framedPixelSize) FrameLevel(camera);
+    }
+
+    private void Watch(SceneManager? scenes, Camera? camera)
+    {
+        if (!ReferenceEquals(scenes, _watchedScenes))
+        {
+            if (_watchedScenes is not null) _watchedScenes.LayoutChanged -= _layoutChanged;
+            if (scenes is not null) scenes.LayoutChanged += _layoutChanged;
+            _watchedScenes = scenes;
+        }
+        if (!ReferenceEquals(camera, _watchedCamera))
+        {
+            if (_watchedCamera is not null) _watchedCamera.PixelSizeChanged -= _raise;
+            if (camera is not null) camera.PixelSizeChanged += _raise;
+            _watchedCamera = camera;
+        }
     }
 
     protected override void Execute(List<GameEntity> entities)
     {
         if (!_contexts.game.hasCamera || _contexts.game.camera.Value is not { } camera) return;
         FrameLevel(camera);
+    }
+
+    private void LayoutChanged(SceneComponent? changed)
+    {
+        if (_hud.Concerns(changed)) _raise();
     }
 
     private Vector2 Reference => _contexts.config.hasAppConfig ? _contexts.config.appConfig.value.ReferenceResolution : LevelViewBand.ReferenceResolution;

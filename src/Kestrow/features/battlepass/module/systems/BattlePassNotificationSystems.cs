@@ -127,11 +127,16 @@ public sealed class BattlePassSetIntroPopupShowLevelSystem(Contexts contexts) : 
 }
 
 /// <summary>Opens a running pass's intro popup once its due level is reached, never over another modal; once per start-up.</summary>
-public sealed class BattlePassIntroPopupShowOnMainScreenSystem(Contexts contexts) : IExecuteSystem
+public sealed class BattlePassIntroPopupShowOnMainScreenSystem(Contexts contexts) : IExecuteSystem, IIdleSystem
 {
     private readonly IGroup<BattlePassEntity> _due = contexts.battlePass.GetGroup(BattlePassMatcher
         .AllOf(BattlePassMatcher.BattlePass, BattlePassMatcher.BattlePassActive, BattlePassMatcher.BattlePassIntroPopupShowLevel)
         .NoneOf(BattlePassMatcher.BattlePassScreenSeen, BattlePassMatcher.BattlePassDestroyed));
+
+    public IWakeSignal WakeSignal => _due;
+
+    /// <summary>No pass waits for its intro.</summary>
+    public bool IsIdle => _due.count == 0;
 
     private readonly List<BattlePassEntity> _buffer = new();
 

@@ -6,11 +6,15 @@ namespace InteractiveCoinMultiplier.Systems;
 
 /// <summary>
 /// Keeps each bar's state on the segment under its highlight, moving or not; a changed segment replaces the
-/// state, which tells the bar view.
+/// state, which tells the bar view. It sleeps while there is no bar.
 /// </summary>
-public sealed class UpdateStateSystem(Contexts contexts, MultiplierSettings settings) : IExecuteSystem
+public sealed class UpdateStateSystem(Contexts contexts, MultiplierSettings settings) : IExecuteSystem, IIdleSystem
 {
     private readonly IGroup<GameEntity> _bars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.InteractiveCoinMultiplierNormalizedPosition, GameMatcher.InteractiveCoinMultiplierState));
+
+    public IWakeSignal WakeSignal => _bars;
+
+    public bool IsIdle => _bars.count == 0;
 
     /// <summary>The segment under a position in [0, 1) of a bar of <paramref name="count"/> segments.</summary>
     public static int SegmentAt(float position, int count) => Math.Clamp((int)MathF.Floor(position * count), 0, count - 1);

@@ -1,4 +1,5 @@
 using Kestrow.App;
+using Kestrow.Services;
 using Varnix;
 
 namespace Kestrow.Features.Passes.ParkingPermit.Systems;
@@ -9,12 +10,10 @@ namespace Kestrow.Features.Passes.ParkingPermit.Systems;
 /// </summary>
 public sealed class ParkingPermitBattlePassLastChanceAvailableSystem(Contexts contexts) : IExecuteSystem, IIdleSystem
 {
-    private readonly Alarm _end = TimeService.WallAlarms.CreateAlarm();
-    private readonly ICollector _changes = contexts.game.CreateCollector(GameMatcher.AnyOf(GameMatcher.ParkingPermitBattlePassAvailable,
-        GameMatcher.ParkingPermitBattlePassLastChanceEndDateTime, GameMatcher.ParkingPermitBattlePassLastChanceAvailable).AddedOrRemoved());
-    private IWakeSignal? _wakeSignal;
+    private readonly DateWake _wake = new(contexts.game.CreateCollector(GameMatcher.AnyOf(GameMatcher.ParkingPermitBattlePassAvailable,
+        GameMatcher.ParkingPermitBattlePassLastChanceEndDateTime, GameMatcher.ParkingPermitBattlePassLastChanceAvailable).AddedOrRemoved()));
 
-    public IWakeSignal WakeSignal => _wakeSignal ??= new AnyWakeSignal(_end, (IWakeSignal)_changes);
+    public IWakeSignal WakeSignal => _wake;
 
     public bool IsIdle => true;
 
@@ -24,10 +23,7 @@ public sealed class ParkingPermitBattlePassLastChanceAvailableSystem(Contexts co
         var open = !game.isParkingPermitBattlePassAvailable && game.hasParkingPermitBattlePassLastChanceEndDateTime
             && TimeService.Instance.UtcNow < game.parkingPermitBattlePassLastChanceEndDateTime.Value;
         if (game.isParkingPermitBattlePassLastChanceAvailable != open) game.isParkingPermitBattlePassLastChanceAvailable = open;
-        if (open)
-            _end.At(TimeService.WallTime(game.parkingPermitBattlePassLastChanceEndDateTime.Value));
-        else
-            _end.Cancel();
-        _changes.ClearCollectedEntities();
+        _wake.Date.At(open ? TimeService.WallTime(game.parkingPermitBattlePassLastChanceEndDateTime.Value) : double.PositiveInfinity);
+        _wake.Clear();
     }
 }

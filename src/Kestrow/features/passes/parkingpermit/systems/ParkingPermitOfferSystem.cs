@@ -16,7 +16,7 @@ namespace Kestrow.Features.Passes.ParkingPermit.Systems;
 /// decision waits for the next frame, so the popups that the level start opens come first, and an offer never opens
 /// over another popup: it is then left for the next level.
 /// </summary>
-public sealed partial class ParkingPermitOfferSystem : ReactiveSystem<GameEntity>
+public sealed partial class ParkingPermitOfferSystem : ReactiveSystem<GameEntity>, IIdleSystem
 {
     public const string SplashPopup = ParkingPermitSplashPopupView.TemplateName;
     public const string LastChancePopup = ParkingPermitLastChancePopupView.TemplateName;
@@ -25,6 +25,7 @@ public sealed partial class ParkingPermitOfferSystem : ReactiveSystem<GameEntity
     private static readonly Logger Logger = Log.For(nameof(ParkingPermitOfferSystem));
 
     private readonly Contexts _contexts;
+    private ICollector<GameEntity>? _trigger;
     private bool _lastChanceSeen;
     private bool _decideNextFrame;
 
@@ -49,7 +50,12 @@ public sealed partial class ParkingPermitOfferSystem : ReactiveSystem<GameEntity
         _lastChanceSeen = false;
     }
 
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CurrentLevel);
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => _trigger = context.CreateCollector(GameMatcher.CurrentLevel);
+
+    /// <summary>The trigger alone: a decision left for the next frame keeps the system awake.</summary>
+    public new IWakeSignal WakeSignal => (IWakeSignal)_trigger!;
+
+    public new bool IsIdle => !_decideNextFrame && _trigger!.count == 0;
 
     protected override bool Filter(GameEntity entity) => Eligible();
 

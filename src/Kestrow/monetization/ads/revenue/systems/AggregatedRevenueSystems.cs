@@ -130,13 +130,15 @@ public sealed class TrackAggregatedRevenueSystem : ReactiveSystem<AppEntity>
 /// <summary>
 /// Counts the interstitials shown and sends the Facebook ads-watched event after every configured number of them.
 /// Only shown interstitials count: the total that a save load puts back moves the count's baseline, not the count.
+/// It sleeps until the total or the load changes.
 /// </summary>
-public sealed class TrackAggregatedInterstitialSystem : IExecuteSystem
+public sealed class TrackAggregatedInterstitialSystem : IExecuteSystem, IIdleSystem
 {
     private readonly Contexts _contexts;
     private readonly ICollector<AppEntity> _totals;
     private readonly ICollector<AppEntity> _loads;
     private int? _countedTotal;
+    private IWakeSignal? _wakeSignal;
 
     public TrackAggregatedInterstitialSystem(Contexts contexts)
     {
@@ -144,6 +146,11 @@ public sealed class TrackAggregatedInterstitialSystem : IExecuteSystem
         _totals = contexts.app.CreateCollector(AppMatcher.TotalInterstitials);
         _loads = contexts.app.CreateCollector(AppMatcher.CloudSaveLoaded);
     }
+
+    public IWakeSignal WakeSignal => _wakeSignal ??= new AnyWakeSignal((IWakeSignal)_totals, (IWakeSignal)_loads);
+
+    /// <summary>A run with nothing collected returns at once (the first total is an addition, so it is collected too).</summary>
+    public bool IsIdle => _totals.count == 0 && _loads.count == 0;
 
     public void Execute()
     {
