@@ -21,6 +21,7 @@ public sealed class ProcessStateTests
         // Scratch buffers, one per thread, cleared before each use.
         "Varnix.Matcher`1._indexBuffer",
         "Varnix.Matcher`1._indexSetBuffer",
+        "Platform.Scene.PooledCopy`1.t_free",
         // Subscribers (tests, the log window) unsubscribe themselves; the app subscribes none.
         "Platform.Logging.EngineLog.MessageLogged",
         // The process's logging set-up while it runs in the background; like the set-up itself, one per process.
