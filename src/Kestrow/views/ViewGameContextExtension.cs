@@ -1,5 +1,3 @@
-using Kestrow.Views.AssetCatalog;
-
 namespace Kestrow.Views;
 
 /// <summary>
@@ -9,103 +7,54 @@ namespace Kestrow.Views;
 /// </summary>
 public static class ViewGameContextExtension
 {
-    public static GameEntity CreateCanvasView(this GameContext context, string assetName, IView? parent, bool isPooled)
+    public static GameEntity CreateCanvasView(this GameContext context, ViewTemplate template, IView? parent, bool isPooled)
     {
         var entity = context.CreateEntity();
-        entity.AddAsset(assetName);
+        template.AddTo(entity);
         entity.AddParent(parent!);
         entity.isPooled = isPooled;
         return entity;
     }
 
-    public static GameEntity CreateCanvasView(this GameContext context, AssetReference assetReference, IView? parent, bool isPooled)
-    {
-        var entity = context.CreateEntity();
-        entity.AddAssetReference(assetReference, true);
-        entity.AddParent(parent!);
-        entity.isPooled = isPooled;
-        return entity;
-    }
+    public static GameEntity CreateModalCanvasView(this GameContext context, ViewTemplate template, IView? parent, ModalCategory category, bool isPooled) =>
+        MakeModal(context.CreateCanvasView(template, parent, isPooled), category, null);
 
-    public static GameEntity CreateModalCanvasView(this GameContext context, string assetName, IView? parent, ModalCategory category, bool isPooled) =>
-        MakeModal(context.CreateCanvasView(assetName, parent, isPooled), category, null);
-
-    public static GameEntity CreateModalCanvasView(this GameContext context, AssetReference assetReference, IView? parent, ModalCategory category, bool isPooled) =>
-        MakeModal(context.CreateCanvasView(assetReference, parent, isPooled), category, null);
-
-    public static GameEntity CreateAsyncModalCanvasView(this GameContext context, string assetName, IView? parent, ModalCategory category, bool isPooled,
+    public static GameEntity CreateAsyncModalCanvasView(this GameContext context, ViewTemplate template, IView? parent, ModalCategory category, bool isPooled,
         TaskCompletionSource<bool> completion) =>
-        MakeModal(context.CreateCanvasView(assetName, parent, isPooled), category, completion);
+        MakeModal(context.CreateCanvasView(template, parent, isPooled), category, completion);
 
-    public static GameEntity CreateAsyncModalCanvasView(this GameContext context, AssetReference assetReference, IView? parent, ModalCategory category,
-        bool isPooled, TaskCompletionSource<bool> completion) =>
-        MakeModal(context.CreateCanvasView(assetReference, parent, isPooled), category, completion);
+    public static GameEntity CreateAppCanvasView(this GameContext context, ViewTemplate template, bool isPooled) =>
+        context.CreateCanvasView(template, AppCanvas(context), isPooled);
 
-    public static GameEntity CreateAppCanvasView(this GameContext context, string assetName, bool isPooled) =>
-        context.CreateCanvasView(assetName, AppCanvas(context), isPooled);
+    public static GameEntity CreateGameCanvasView(this GameContext context, ViewTemplate template, bool isPooled) =>
+        context.CreateCanvasView(template, GameCanvas(context), isPooled);
 
-    public static GameEntity CreateAppCanvasView(this GameContext context, AssetReference assetReference, bool isPooled) =>
-        context.CreateCanvasView(assetReference, AppCanvas(context), isPooled);
+    public static GameEntity CreateUnsafeForegroundCanvasView(this GameContext context, ViewTemplate template, bool isPooled) =>
+        context.CreateCanvasView(template, UnsafeForeground(context), isPooled);
 
-    public static GameEntity CreateGameCanvasView(this GameContext context, string assetName, bool isPooled) =>
-        context.CreateCanvasView(assetName, GameCanvas(context), isPooled);
+    public static GameEntity CreateAppScreen(this GameContext context, ViewTemplate template, bool isPooled) =>
+        context.CreateModalCanvasView(template, AppCanvas(context), ModalCategory.Screen, isPooled);
 
-    public static GameEntity CreateGameCanvasView(this GameContext context, AssetReference assetReference, bool isPooled) =>
-        context.CreateCanvasView(assetReference, GameCanvas(context), isPooled);
+    public static GameEntity CreateAsyncAppScreen(this GameContext context, ViewTemplate template, bool isPooled, TaskCompletionSource<bool> completion) =>
+        context.CreateAsyncModalCanvasView(template, AppCanvas(context), ModalCategory.Screen, isPooled, completion);
 
-    public static GameEntity CreateUnsafeForegroundCanvasView(this GameContext context, string assetName, bool isPooled) =>
-        context.CreateCanvasView(assetName, UnsafeForeground(context), isPooled);
+    public static GameEntity CreateAppPopup(this GameContext context, ViewTemplate template, bool isPooled) =>
+        context.CreateModalCanvasView(template, AppCanvas(context), ModalCategory.Popup, isPooled);
 
-    public static GameEntity CreateUnsafeForegroundCanvasView(this GameContext context, AssetReference assetReference, bool isPooled) =>
-        context.CreateCanvasView(assetReference, UnsafeForeground(context), isPooled);
+    public static GameEntity CreateAsyncAppPopup(this GameContext context, ViewTemplate template, bool isPooled, TaskCompletionSource<bool> completion) =>
+        context.CreateAsyncModalCanvasView(template, AppCanvas(context), ModalCategory.Popup, isPooled, completion);
 
-    public static GameEntity CreateAppScreen(this GameContext context, string assetName, bool isPooled) =>
-        context.CreateModalCanvasView(assetName, AppCanvas(context), ModalCategory.Screen, isPooled);
+    public static GameEntity CreateGameScreen(this GameContext context, ViewTemplate template, bool isPooled) =>
+        context.CreateModalCanvasView(template, GameCanvas(context), ModalCategory.Screen, isPooled);
 
-    public static GameEntity CreateAppScreen(this GameContext context, AssetReference assetReference, bool isPooled) =>
-        context.CreateModalCanvasView(assetReference, AppCanvas(context), ModalCategory.Screen, isPooled);
+    public static GameEntity CreateGamePopup(this GameContext context, ViewTemplate template, bool isPooled) =>
+        context.CreateModalCanvasView(template, GameCanvas(context), ModalCategory.Popup, isPooled);
 
-    public static GameEntity CreateAsyncAppScreen(this GameContext context, string assetName, bool isPooled, TaskCompletionSource<bool> completion) =>
-        context.CreateAsyncModalCanvasView(assetName, AppCanvas(context), ModalCategory.Screen, isPooled, completion);
+    public static GameEntity CreateModalPopup(this GameContext context, ViewTemplate template, bool isPooled) =>
+        context.CreateModalCanvasView(template, AppCanvas(context), ModalCategory.ModalPopup, isPooled);
 
-    public static GameEntity CreateAsyncAppScreen(this GameContext context, AssetReference assetReference, bool isPooled, TaskCompletionSource<bool> completion) =>
-        context.CreateAsyncModalCanvasView(assetReference, AppCanvas(context), ModalCategory.Screen, isPooled, completion);
-
-    public static GameEntity CreateAppPopup(this GameContext context, string assetName, bool isPooled) =>
-        context.CreateModalCanvasView(assetName, AppCanvas(context), ModalCategory.Popup, isPooled);
-
-    public static GameEntity CreateAppPopup(this GameContext context, AssetReference assetReference, bool isPooled) =>
-        context.CreateModalCanvasView(assetReference, AppCanvas(context), ModalCategory.Popup, isPooled);
-
-    public static GameEntity CreateAsyncAppPopup(this GameContext context, string assetName, bool isPooled, TaskCompletionSource<bool> completion) =>
-        context.CreateAsyncModalCanvasView(assetName, AppCanvas(context), ModalCategory.Popup, isPooled, completion);
-
-    public static GameEntity CreateAsyncAppPopup(this GameContext context, AssetReference assetReference, bool isPooled, TaskCompletionSource<bool> completion) =>
-        context.CreateAsyncModalCanvasView(assetReference, AppCanvas(context), ModalCategory.Popup, isPooled, completion);
-
-    public static GameEntity CreateGameScreen(this GameContext context, string assetName, bool isPooled) =>
-        context.CreateModalCanvasView(assetName, GameCanvas(context), ModalCategory.Screen, isPooled);
-
-    public static GameEntity CreateGameScreen(this GameContext context, AssetReference assetReference, bool isPooled) =>
-        context.CreateModalCanvasView(assetReference, GameCanvas(context), ModalCategory.Screen, isPooled);
-
-    public static GameEntity CreateGamePopup(this GameContext context, string assetName, bool isPooled) =>
-        context.CreateModalCanvasView(assetName, GameCanvas(context), ModalCategory.Popup, isPooled);
-
-    public static GameEntity CreateGamePopup(this GameContext context, AssetReference assetReference, bool isPooled) =>
-        context.CreateModalCanvasView(assetReference, GameCanvas(context), ModalCategory.Popup, isPooled);
-
-    public static GameEntity CreateModalPopup(this GameContext context, string assetName, bool isPooled) =>
-        context.CreateModalCanvasView(assetName, AppCanvas(context), ModalCategory.ModalPopup, isPooled);
-
-    public static GameEntity CreateModalPopup(this GameContext context, AssetReference assetReference, bool isPooled) =>
-        context.CreateModalCanvasView(assetReference, AppCanvas(context), ModalCategory.ModalPopup, isPooled);
-
-    public static GameEntity CreateAsyncModalPopup(this GameContext context, string assetName, bool isPooled, TaskCompletionSource<bool> completion) =>
-        context.CreateAsyncModalCanvasView(assetName, AppCanvas(context), ModalCategory.ModalPopup, isPooled, completion);
-
-    public static GameEntity CreateAsyncModalPopup(this GameContext context, AssetReference assetReference, bool isPooled, TaskCompletionSource<bool> completion) =>
-        context.CreateAsyncModalCanvasView(assetReference, AppCanvas(context), ModalCategory.ModalPopup, isPooled, completion);
+    public static GameEntity CreateAsyncModalPopup(this GameContext context, ViewTemplate template, bool isPooled, TaskCompletionSource<bool> completion) =>
+        context.CreateAsyncModalCanvasView(template, AppCanvas(context), ModalCategory.ModalPopup, isPooled, completion);
 
     private static GameEntity MakeModal(GameEntity entity, ModalCategory category, TaskCompletionSource<bool>? completion)
     {

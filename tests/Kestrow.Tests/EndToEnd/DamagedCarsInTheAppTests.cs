@@ -3,6 +3,7 @@ using Kestrow.Levels.Data.Model;
 using Kestrow.Puzzle.Damage.Views;
 using Kestrow.Puzzle.Views;
 using Kestrow.Tests.Harness;
+using Kestrow.Views.Ui;
 using Platform.UI;
 
 namespace Kestrow.Tests.EndToEnd;

@@ -130,6 +130,25 @@ public sealed class ViewCreationTests : IDisposable
         Assert.Same(entity, ObjectOf(entity).GetEntityLink()!.entity);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_popup_requested_by_name_or_by_reference_carries_its_template_pooling_and_category(bool byReference)
+    {
+        var entity = byReference
+            ? _world.Game.CreateAppPopup(new AssetReference("Car"), isPooled: true)
+            : _world.Game.CreateAppPopup("Car", isPooled: true);
+
+        Assert.Equal(!byReference, entity.hasAsset);
+        Assert.Equal(byReference, entity.hasAssetReference);
+        // a load by reference is released with its (unpooled) entity; the request always asks for that
+        if (byReference) Assert.True(entity.assetReference.Autorelease);
+        Assert.True(entity.isPooled && entity.isModal);
+        Assert.Equal(ModalCategory.Popup, entity.modalCategory.Value);
+        _world.Frame();
+        Assert.Equal(1, _instantiated);
+    }
+
     [Fact]
     public void An_entity_that_already_has_a_view_is_skipped()
     {

@@ -129,6 +129,18 @@ public sealed class ParticleBurst : SceneComponent
     public float Size = 0.12f;
     public Vector3 Gravity = new(0, 0, 6f);
 
+    /// <summary>Adds a burst of <paramref name="colors"/> to <paramref name="obj"/>; a size or gravity not given keeps its default.</summary>
+    public static ParticleBurst AddTo(SceneObject obj, Color[] colors, float speed, float lifetime, float? size = null, Vector3? gravity = null)
+    {
+        var burst = obj.AddComponent<ParticleBurst>();
+        burst.Colors = colors;
+        burst.Speed = speed;
+        burst.Lifetime = lifetime;
+        if (size is { } s) burst.Size = s;
+        if (gravity is { } g) burst.Gravity = g;
+        return burst;
+    }
+
     public void Emit(int count)
     {
         var random = RandomService.View;

@@ -131,10 +131,7 @@ public sealed class CarVisual : SceneComponent
         var t0 = ((v + 0.3f * u).Length() - 1f) / _speed;
         _rotationTween?.Kill();
         var wheels = _carModel?.WheelsTransform;
-        var restRotation = Transform.LocalRotation;
-        var restPosition = Transform.LocalPosition;
-        var wheelsRest = wheels?.LocalPosition ?? Vector3.Zero;
-        var sequence = TweenManager.Default.Sequence();
+        var sequence = PoseRestoringSequence(wheels);
         sequence.Insert(t0, Punch.Rotation(Transform, new Vector3(2 * v.Y, -2 * v.X, 0), 0.3f, 10, 0.8f));
         sequence.Insert(t0, Punch.Position(Transform, new Vector3(0.3f * u, 0), 0.3f, 10, 0.4f));
         if (wheels is not null) sequence.Insert(t0, Punch.Position(wheels, new Vector3(0.3f * u, 0), 0.3f, 10, 0.4f));
@@ -144,13 +141,6 @@ public sealed class CarVisual : SceneComponent
             var s = v.Y < 0 ? -1f : 1f;
             particles.Transform.LocalPosition = new Vector3(0, s * _sizeY * 0.5f, -0.5f);
             particles.Emit(20);
-        });
-        sequence.OnKill(() =>
-        {
-            if (IsDestroyed) return;
-            Transform.LocalRotation = restRotation;
-            Transform.LocalPosition = restPosition;
-            if (wheels is { SceneObject.IsDestroyed: false }) wheels.LocalPosition = wheelsRest;
         });
         _rotationTween = sequence;
     }
@@ -188,24 +178,28 @@ public sealed class CarVisual : SceneComponent
         var t2 = ((v + 0.3f * u).Length() - 1f) / _speed;
         PlayArm(t2, cameraPosition);
         _rotationTween?.Kill();
-        var restRotation = Transform.LocalRotation;
-        var restPosition = Transform.LocalPosition;
-        var wheels = _carModel.WheelsTransform;
-        var wheelsRest = wheels?.LocalPosition ?? Vector3.Zero;
-        var sequence = TweenManager.Default.Sequence();
+        var sequence = PoseRestoringSequence(_carModel.WheelsTransform);
         sequence.Insert(Math.Max(0f, t2), Punch.Rotation(Transform, new Vector3(2 * v.Y, -2 * v.X, 0), 0.3f, 10, 0.8f));
         sequence.AppendCallback(() =>
         {
             if (contexts is { } c) c.PlayAppSound(c.config.hasKestrowConfig ? c.config.kestrow.CarHorn : null, 0.5f);
         });
-        sequence.OnKill(() =>
+        _rotationTween = sequence;
+    }
+
+    /// <summary>A fresh sequence whose kill puts the car and its wheels back in the pose they rest in now.</summary>
+    private Sequence PoseRestoringSequence(Transform? wheels)
+    {
+        var restRotation = Transform.LocalRotation;
+        var restPosition = Transform.LocalPosition;
+        var wheelsRest = wheels?.LocalPosition ?? Vector3.Zero;
+        return TweenManager.Default.Sequence().OnKill(() =>
         {
             if (IsDestroyed) return;
             Transform.LocalRotation = restRotation;
             Transform.LocalPosition = restPosition;
             if (wheels is { SceneObject.IsDestroyed: false }) wheels.LocalPosition = wheelsRest;
         });
-        _rotationTween = sequence;
     }
 
     public void WinAnimation(Vector3 cameraPosition) => _carModel?.ShowEmoji(cameraPosition, false);

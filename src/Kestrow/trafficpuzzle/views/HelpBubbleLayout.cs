@@ -39,18 +39,7 @@ public static class HelpBubbleLayout
             var right = x < w / 2;
             var pointerAt = new Vector2(right ? x0 + t : x0 - t, y);
             var preferred = (w - 2 * p - t - k * pointer.Y) / k;
-            var height = k * bubble.Y;
-            var shift = 0f;
-            if (y < h / 2)
-            {
-                var bottom = y - height / 2;
-                if (bottom < p) shift = p - bottom;
-            }
-            else
-            {
-                var top = y + height / 2;
-                if (top > h - p) shift = -(top - (h - p));
-            }
+            var shift = KeepInside(y, k * bubble.Y, h, y < h / 2);
             return new HelpBubblePlacement(pointerAt, right ? 3 * MathF.PI / 2 : MathF.PI / 2, right ? new Vector2(0, 0.5f) : new Vector2(1, 0.5f),
                 new Vector2(right ? pointerAt.X + a : pointerAt.X - a, y + shift), preferred);
         }
@@ -59,19 +48,24 @@ public static class HelpBubbleLayout
         var above = y < h / 2;
         var pointerPosition = new Vector2(x1, above ? y0 + t : y0 - t);
         var preferredWidth = (w - 2 * p) / k;
-        var width = k * MathF.Min(bubble.X, preferredWidth);
-        var sideShift = 0f;
-        if (x < w / 2)
-        {
-            var left = x1 - width / 2;
-            if (left < p) sideShift = p - left;
-        }
-        else
-        {
-            var rightEdge = x1 + width / 2;
-            if (rightEdge > w - p) sideShift = -(rightEdge - (w - p));
-        }
+        var sideShift = KeepInside(x1, k * MathF.Min(bubble.X, preferredWidth), w, x < w / 2);
         return new HelpBubblePlacement(pointerPosition, above ? 0 : MathF.PI, above ? new Vector2(0.5f, 0) : new Vector2(0.5f, 1),
             new Vector2(x1 + sideShift, above ? pointerPosition.Y + a : pointerPosition.Y - a), preferredWidth);
+    }
+
+    /// <summary>
+    /// How far a span of <paramref name="size"/> centred at <paramref name="centre"/> moves to keep <c>Padding</c>
+    /// from the screen's edges (0 to <paramref name="extent"/>): from the near edge for a target in the near half,
+    /// else from the far one.
+    /// </summary>
+    private static float KeepInside(float centre, float size, float extent, bool nearHalf)
+    {
+        if (nearHalf)
+        {
+            var low = centre - size / 2;
+            return low < Padding ? Padding - low : 0;
+        }
+        var high = centre + size / 2;
+        return high > extent - Padding ? -(high - (extent - Padding)) : 0;
     }
 }

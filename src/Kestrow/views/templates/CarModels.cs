@@ -84,11 +84,7 @@ public static class CarModels
         var sparks = new SceneObject("HitParticles");
         sparks.Transform.SetParent(root.Transform, worldPositionStays: false);
         sparks.AddComponent<MeshBatch>();
-        var burst = sparks.AddComponent<ParticleBurst>();
-        burst.Colors = [Color.FromHex("#FFFFFF"), Color.FromHex("#FFD54F"), Color.FromHex("#B0BEC5")];
-        burst.Speed = 2.2f;
-        burst.Lifetime = 0.45f;
-        model.HitParticleSystem = burst;
+        model.HitParticleSystem = ParticleBurst.AddTo(sparks, [Color.FromHex("#FFFFFF"), Color.FromHex("#FFD54F"), Color.FromHex("#B0BEC5")], 2.2f, 0.45f);
 
         var smoke = new SceneObject("SmokeContainer");
         smoke.Transform.SetParent(root.Transform, worldPositionStays: false);

@@ -39,12 +39,7 @@ public static class ExitEffectTemplates
     private static SceneObject Poof()
     {
         var root = new SceneObject(ExitSkins.Poof);
-        var burst = root.AddComponent<ParticleBurst>();
-        burst.Colors = [Color.White, Color.FromHex("#ECEFF1"), Color.FromHex("#B0BEC5")];
-        burst.Speed = 3.5f;
-        burst.Lifetime = 0.8f;
-        burst.Size = 0.45f;
-        burst.Gravity = new Vector3(0, 0, 2f);
+        ParticleBurst.AddTo(root, [Color.White, Color.FromHex("#ECEFF1"), Color.FromHex("#B0BEC5")], 3.5f, 0.8f, 0.45f, new Vector3(0, 0, 2f));
         return root;
     }
 
@@ -57,12 +52,7 @@ public static class ExitEffectTemplates
         ring.Transform.LocalPosition = new Vector3(0, 0, -0.05f);
         var sparks = new SceneObject("Sparks");
         sparks.Transform.SetParent(root.Transform, worldPositionStays: false);
-        var burst = sparks.AddComponent<ParticleBurst>();
-        burst.Colors = [Color.FromHex("#E0F7FA"), Color.FromHex("#4DD0E1")];
-        burst.Speed = 2f;
-        burst.Lifetime = 1.2f;
-        burst.Size = 0.15f;
-        burst.Gravity = new Vector3(0, 0, -3f);
+        ParticleBurst.AddTo(sparks, [Color.FromHex("#E0F7FA"), Color.FromHex("#4DD0E1")], 2f, 1.2f, 0.15f, new Vector3(0, 0, -3f));
         return root;
     }
 

@@ -93,12 +93,7 @@ public static class GrannyTemplates
         var beam = new SceneObject("Beam");
         beam.Transform.SetParent(root.Transform, worldPositionStays: false);
         beam.Transform.LocalPosition = new Vector3(0, 0, -0.5f);
-        var burst = beam.AddComponent<ParticleBurst>();
-        burst.Colors = [Color.FromHex("#FFF59D"), Color.FromHex("#B2EBF2")];
-        burst.Speed = 2f;
-        burst.Lifetime = 1f;
-        burst.Size = 0.12f;
-        burst.Gravity = new Vector3(0, 0, -3f);
+        ParticleBurst.AddTo(beam, [Color.FromHex("#FFF59D"), Color.FromHex("#B2EBF2")], 2f, 1f, 0.12f, new Vector3(0, 0, -3f));
         return root;
     }
 

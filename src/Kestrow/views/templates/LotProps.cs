@@ -110,12 +110,7 @@ public static class LotProps
         var confetti = new SceneObject("Confetti");
         confetti.Transform.SetParent(root.Transform, worldPositionStays: false);
         confetti.AddComponent<MeshBatch>();
-        var burst = confetti.AddComponent<ParticleBurst>();
-        burst.Colors = [Color.FromHex("#E53935"), Color.FromHex("#FDD835"), Color.FromHex("#1E88E5"), Color.FromHex("#43A047"), Color.FromHex("#8E24AA")];
-        burst.Speed = 5f;
-        burst.Lifetime = 1.1f;
-        burst.Size = 0.22f;
-        view.Confetti = burst;
+        view.Confetti = ParticleBurst.AddTo(confetti, [Color.FromHex("#E53935"), Color.FromHex("#FDD835"), Color.FromHex("#1E88E5"), Color.FromHex("#43A047"), Color.FromHex("#8E24AA")], 5f, 1.1f, 0.22f);
         return root;
     }
 

@@ -96,7 +96,7 @@ public sealed class UiNotificationGroup : UiAnimation
 }
 
 /// <summary>A shine that turns about its z axis while the notification runs.</summary>
-public sealed class UiNotificationShine : UiAnimation
+public sealed class UiNotificationShine : UiLoopAnimation
 {
     public Transform? _shine;
     public float TargetAngle = 360;
@@ -104,23 +104,16 @@ public sealed class UiNotificationShine : UiAnimation
     public float RotationDelay;
     public Ease RotationEase = Ease.Linear;
 
-    private Sequence? _tween;
-
-    protected override void StartAnimation()
+    protected override Tween? BeginLoop()
     {
-        if (_shine is null) return;
+        if (_shine is null) return null;
         _shine.SceneObject.SetActive(true);
-        UiTweens.KillAndClear(ref _tween);
         _shine.LocalRotation = Quaternion.Identity;
         var rotation = new RotationFloatTweenConfiguration(TargetAngle, RotateMode.FastBeyond360, RotationDuration, RotationDelay, EasingCurve.FromEase(RotationEase));
-        _tween = _shine.DOLocalRotateZ(rotation).SetMaxLoops();
+        return _shine.DOLocalRotateZ(rotation).SetMaxLoops();
     }
 
-    protected override void StopAnimation()
-    {
-        _shine?.SceneObject.SetActive(false);
-        UiTweens.KillAndClear(ref _tween);
-    }
+    protected override void EndLoop() => _shine?.SceneObject.SetActive(false);
 }
 
 /// <summary>A notification that is just an object shown while it runs.</summary>

@@ -79,26 +79,50 @@ public static class UiAnimationExtensions
     }
 }
 
-/// <summary>A shine stripe that sweeps across its button every 1.4 s.</summary>
-public sealed class UiGlint : UiAnimation
+/// <summary>
+/// Base of the animations that are one looping tween: starting kills the running loop and begins a fresh one,
+/// stopping kills it and puts the animated part back.
+/// </summary>
+public abstract class UiLoopAnimation : UiAnimation
 {
-    private Sequence? _sequence;
+    private Tween? _loop;
 
+    /// <summary>Puts the animated part at its start and returns its loop; null when there is nothing to animate.</summary>
+    protected abstract Tween? BeginLoop();
+
+    /// <summary>Puts the animated part back once its loop is killed.</summary>
+    protected abstract void EndLoop();
+
+    protected sealed override void StartAnimation()
+    {
+        UiTweens.KillAndClear(ref _loop);
+        _loop = BeginLoop();
+    }
+
+    protected sealed override void StopAnimation()
+    {
+        UiTweens.KillAndClear(ref _loop);
+        EndLoop();
+    }
+}
+
+/// <summary>A shine stripe that sweeps across its button every 1.4 s.</summary>
+public sealed class UiGlint : UiLoopAnimation
+{
     public RectTransform? GlintStripe { get; set; }
 
     public Vector2 StartAnchor { get; set; } = new(0, 1);
 
     public Vector2 EndAnchor { get; set; } = new(1, 0);
 
-    protected override void StartAnimation()
+    protected override Tween? BeginLoop()
     {
-        if (GlintStripe is not { } stripe) return;
+        if (GlintStripe is not { } stripe) return null;
         stripe.SceneObject.SetActive(true);
-        UiTweens.KillAndClear(ref _sequence);
         stripe.AnchorMin = stripe.AnchorMax = StartAnchor;
         var width = stripe.SizeDelta.X;
         stripe.AnchoredPosition = new Vector2(-width, 0);
-        _sequence = UiTweens.Sequence()
+        return UiTweens.Sequence()
             .AppendInterval(0.9f)
             .Append(stripe.DOAnchorMin(EndAnchor, 0.5f).SetEase(Ease.Linear))
             .Join(stripe.DOAnchorMax(EndAnchor, 0.5f).SetEase(Ease.Linear))
@@ -106,17 +130,12 @@ public sealed class UiGlint : UiAnimation
             .SetLoops(-1);
     }
 
-    protected override void StopAnimation()
-    {
-        UiTweens.KillAndClear(ref _sequence);
-        GlintStripe?.SceneObject.SetActive(false);
-    }
+    protected override void EndLoop() => GlintStripe?.SceneObject.SetActive(false);
 }
 
 /// <summary>A notification bubble that hops and wiggles in a loop.</summary>
-public sealed class UiNotification : UiAnimation
+public sealed class UiNotification : UiLoopAnimation
 {
-    private Sequence? _sequence;
     private Vector2 _startPos;
 
     public RectTransform? NotificationBubble { get; set; }
@@ -126,14 +145,13 @@ public sealed class UiNotification : UiAnimation
         if (NotificationBubble is not null) _startPos = NotificationBubble.AnchoredPosition;
     }
 
-    protected override void StartAnimation()
+    protected override Tween? BeginLoop()
     {
-        if (NotificationBubble is not { } bubble) return;
+        if (NotificationBubble is not { } bubble) return null;
         bubble.SceneObject.SetActive(true);
         bubble.AnchoredPosition = _startPos;
         bubble.Transform.LocalRotation = Quaternion.Identity;
-        UiTweens.KillAndClear(ref _sequence);
-        _sequence = UiTweens.Sequence()
+        return UiTweens.Sequence()
             .Append(bubble.DOAnchorPosY(_startPos.Y + 30, 0.3f))
             .Append(bubble.DOLocalRotate(new Vector3(0, 0, 10), 0.1f))
             .Append(bubble.DOLocalRotate(new Vector3(0, 0, -10), 0.2f))
@@ -143,66 +161,49 @@ public sealed class UiNotification : UiAnimation
             .SetLoops(-1);
     }
 
-    protected override void StopAnimation()
+    protected override void EndLoop() => NotificationBubble?.SceneObject.SetActive(false);
+}
+
+/// <summary>Base of the loops that scale their own object from the scale it had when first toggled, and ease back to it.</summary>
+public abstract class UiScaleLoop : UiLoopAnimation
+{
+    private Vector3 _initialScale = Vector3.One;
+
+    /// <summary>The loop, from the initial scale.</summary>
+    protected abstract Tween ScaleLoop(Vector3 initialScale);
+
+    protected sealed override void Initialize() => _initialScale = Transform.LocalScale;
+
+    protected sealed override Tween? BeginLoop()
     {
-        UiTweens.KillAndClear(ref _sequence);
-        NotificationBubble?.SceneObject.SetActive(false);
+        Transform.LocalScale = _initialScale;
+        return ScaleLoop(_initialScale);
+    }
+
+    /// <summary>Eases back to the initial scale while visible, snaps while not.</summary>
+    protected sealed override void EndLoop()
+    {
+        if (SceneObject.IsDestroyed) return;
+        if (!SceneObject.ActiveInHierarchy) Transform.LocalScale = _initialScale;
+        else Transform.DOScale(_initialScale, 0.6f, UiTweens.Manager).SetEase(Ease.InOutSine);
     }
 }
 
 /// <summary>A gentle pulse: down to 95 % and back, in a loop.</summary>
-public sealed class UiPulse : UiAnimation
+public sealed class UiPulse : UiScaleLoop
 {
-    private Sequence? _sequence;
-    private Vector3 _initialScale = Vector3.One;
-
-    protected override void Initialize() => _initialScale = Transform.LocalScale;
-
-    protected override void StartAnimation()
-    {
-        Transform.LocalScale = _initialScale;
-        UiTweens.KillAndClear(ref _sequence);
-        _sequence = UiTweens.Sequence()
+    protected override Tween ScaleLoop(Vector3 initialScale) =>
+        UiTweens.Sequence()
             .AppendInterval(0.07f)
-            .Append(Transform.DOScale(_initialScale * 0.95f, 0.3f, UiTweens.Manager).SetEase(Ease.InOutSine))
+            .Append(Transform.DOScale(initialScale * 0.95f, 0.3f, UiTweens.Manager).SetEase(Ease.InOutSine))
             .AppendInterval(0.1f)
-            .Append(Transform.DOScale(_initialScale, 0.6f, UiTweens.Manager).SetEase(Ease.InOutSine))
+            .Append(Transform.DOScale(initialScale, 0.6f, UiTweens.Manager).SetEase(Ease.InOutSine))
             .SetLoops(-1);
-    }
-
-    protected override void StopAnimation()
-    {
-        UiTweens.KillAndClear(ref _sequence);
-        ScaleBack(Transform, _initialScale);
-    }
-
-    /// <summary>Eases back to the initial scale while visible, snaps while not.</summary>
-    internal static void ScaleBack(Transform transform, Vector3 initial)
-    {
-        if (transform.SceneObject.IsDestroyed) return;
-        if (!transform.SceneObject.ActiveInHierarchy) transform.LocalScale = initial;
-        else transform.DOScale(initial, 0.6f, UiTweens.Manager).SetEase(Ease.InOutSine);
-    }
 }
 
 /// <summary>A slow bounce between 100 % and 110 %, back and forth.</summary>
-public sealed class UiScaleBounce : UiAnimation
+public sealed class UiScaleBounce : UiScaleLoop
 {
-    private Tween? _tween;
-    private Vector3 _initialScale = Vector3.One;
-
-    protected override void Initialize() => _initialScale = Transform.LocalScale;
-
-    protected override void StartAnimation()
-    {
-        Transform.LocalScale = _initialScale;
-        UiTweens.KillAndClear(ref _tween);
-        _tween = Transform.DOScale(_initialScale * 1.1f, 0.6f, UiTweens.Manager).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-    }
-
-    protected override void StopAnimation()
-    {
-        UiTweens.KillAndClear(ref _tween);
-        UiPulse.ScaleBack(Transform, _initialScale);
-    }
+    protected override Tween ScaleLoop(Vector3 initialScale) =>
+        Transform.DOScale(initialScale * 1.1f, 0.6f, UiTweens.Manager).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 }

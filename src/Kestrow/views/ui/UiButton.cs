@@ -9,7 +9,7 @@ namespace Kestrow.Views.Ui;
 /// record's label style at the same moment. A label left at the old style's colour vanished on the new image (a
 /// white label on a light tab), so a change of style re-derives both at once.
 /// </summary>
-public sealed class UiButton : UiButtonBase
+public sealed class UiButton : UiButtonBase, IUiLabelled
 {
     public UiLabel? Label { get; set; }
 
@@ -25,24 +25,6 @@ public sealed class UiButton : UiButtonBase
             if (_style == value) return;
             _style = value;
             if (IsActive) Refresh();
-        }
-    }
-
-    public string Text
-    {
-        get => Label?.Text ?? "";
-        set
-        {
-            if (Label is not null) Label.Text = value;
-        }
-    }
-
-    public string? LocalizeTextKey
-    {
-        get => Label?.LocalizeTextKey;
-        set
-        {
-            if (Label is not null) Label.LocalizeTextKey = value;
         }
     }
 
@@ -72,20 +54,11 @@ public sealed class UiButton : UiButtonBase
 /// <summary>An image button: its image takes the theme's image-button colour of its state. Its hit area draws nothing.</summary>
 public sealed class UiImageButton : UiButtonBase
 {
-    private UiImage? _hitArea;
 
     public UiImage? Image { get; set; }
 
     /// <summary>An optional larger area that takes the pointer; made fully transparent.</summary>
-    public UiImage? HitArea
-    {
-        get => _hitArea;
-        set
-        {
-            _hitArea = value;
-            if (value is not null) value.Color = Color.Clear;
-        }
-    }
+    public UiImage? HitArea { get; set => field = UiHitArea.Transparent(value); }
 
     public UiImageButtonStyle Style { get; set; }
 

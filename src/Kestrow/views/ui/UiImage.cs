@@ -52,6 +52,16 @@ public class UiImage : UiGraphicHandle<Image>
     }
 }
 
+/// <summary>A button's larger area that takes the pointer: it draws nothing, so it is made fully transparent as it is set.</summary>
+public static class UiHitArea
+{
+    public static UiImage? Transparent(UiImage? area)
+    {
+        if (area is not null) area.Color = Color.Clear;
+        return area;
+    }
+}
+
 /// <summary>An image tinted with the theme's <c>UiThemeableImage</c> colour while themeable.</summary>
 public sealed class UiThemeableImage : UiImage, IUiStateDelegate
 {

@@ -35,19 +35,10 @@ public delegate void UiButtonClickDelegate(UiRawImageButton button);
 public sealed class UiRawImageButton : SceneComponent, IUiStateDelegate, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
     private readonly List<UiButtonClickDelegate> _onClick = new();
-    private UiImage? _hitArea;
 
     public UiRawImage? Image { get; set; }
 
-    public UiImage? HitArea
-    {
-        get => _hitArea;
-        set
-        {
-            _hitArea = value;
-            if (value is not null) value.Color = Color.Clear;
-        }
-    }
+    public UiImage? HitArea { get; set => field = UiHitArea.Transparent(value); }
 
     public bool IsInteractable { get; set; } = true;
 

@@ -225,7 +225,7 @@ public sealed class GiftBoxTests
         Assert.Equal(1f, popup.ShowOnComplete!.Alpha);
         Assert.Equal("Continue", popup.ContinueButton!.Text);
 
-        popup.ContinueButton.InvokeButtonClick();
+        popup.ContinueButton!.InvokeButtonClick();
         app.RunUntil(() => app.Contexts.game.isLevelComplete, 600, "the level complete");
         Assert.True(box.isLost);
     }

@@ -12,6 +12,7 @@ using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Kestrow.UserData.Backend;
 using Kestrow.Views;
+using Kestrow.Views.Ui;
 
 namespace Kestrow.Tests.Features.Skins;
 

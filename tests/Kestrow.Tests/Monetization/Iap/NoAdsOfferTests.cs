@@ -11,6 +11,7 @@ using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.Views;
 using Kestrow.Views.Menus;
+using Kestrow.Views.Ui;
 
 namespace Kestrow.Tests.Monetization.Iap;
 
@@ -38,7 +39,7 @@ public sealed class NoAdsOfferTests
         app.RunSeconds(0.6f);
         var offer = app.Get<NoAdsInformativePopupUiView>();
         Assert.Equal("Remove ads $4.99", offer.removeAdsButton!.Text);
-        app.Tap(offer.removeAdsButton);
+        app.Tap(offer.removeAdsButton!);
         app.RunSeconds(0.3f);
         Assert.Null(app.Find<NoAdsInformativePopupUiView>());
 

@@ -190,7 +190,7 @@ public sealed class GdprConsentTests
         app.RunSeconds(1);
 
         app.Tap(popup.AgeButton!);
-        app.Tap(popup.StartButton);
+        app.Tap(popup.StartButton!);
         var optOut = WaitFor<GdprOptOutPopup>(app);
         Assert.False(optOut.AdvertisingSwitch!.IsToggled);
         Assert.False(optOut.AnalyticsSwitch!.IsToggled);

@@ -1,4 +1,5 @@
 using Kestrow.Levels.Boss.Model;
+using Kestrow.Puzzle.Swipe.Model;
 using Varnix;
 using Vexmoor.Utils.ReactiveSystems;
 
@@ -7,8 +8,7 @@ namespace Kestrow.Levels.Boss.Systems;
 /// <summary>Each swipe that becomes a move or a collision costs one boss move; the first one starts the clock.</summary>
 public sealed class BossUseMoveSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
-        context.CreateCollector(GameMatcher.RequestingMove.Added(), GameMatcher.Collision.Added());
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => MovesMade.Collector(context);
 
     protected override void Execute(List<GameEntity> entities)
     {

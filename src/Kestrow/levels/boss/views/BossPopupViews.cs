@@ -188,41 +188,16 @@ public sealed class BoosterOfferBossPopupView : BossLevelOfferPopupView
 /// The boss complete popup: a random title, the boss reward of 250 coins paid on Continue behind an interstitial, or 500 instead for a rewarded video; either way the current main-track
 /// level starts again 1.5 s later.
 /// </summary>
-public class BossLevelCompletePopup : ModalUiPopup, IModalDelegate
+public class BossLevelCompletePopup : LevelRewardPopup
 {
     public const int OldRewardConst = 250;
     public const int DoubleRewardAmount = 500;
     public const float QuitDelay = 1.5f;
 
-    public UiLabel? Title;
-    public UiLabel? Subtitle;
-    public UiButton? ContinueButton;
-    public UiButton? DoubleButton;
-    public CanvasGroup? DoubleButtonGroup;
-    public UiLabel? DoubleValue;
-    public UiLabel? RewardLabel;
-
-    protected readonly StagedEntrance Entrance = new();
-    private bool _remembered;
-    private bool _paid;
-
     /// <summary>The boss reward; the golden car's extra amount comes with the golden car.</summary>
     public virtual int Reward => OldRewardConst;
 
-    private bool DoubleEnabled => _contexts is { config.hasKestrowConfig: true } c && c.config.kestrow.BossLevelsDoubleReward;
-
-    public override void Link(Contexts contexts, GameEntity entity)
-    {
-        base.Link(contexts, entity);
-        if (!_remembered)
-        {
-            _remembered = true;
-            Entrance.Remember(Title, Subtitle, ContinueButton, DoubleButton);
-        }
-        _paid = false;
-        if (Title is not null) Title.Text = RandomTitle.Pick(contexts, Localization.KeyLevelCompleteTitle);
-        DoubleButtonGroup?.SceneObject.SetActive(DoubleEnabled);
-    }
+    protected override bool DoubleOffered => _contexts is { config.hasKestrowConfig: true } c && c.config.kestrow.BossLevelsDoubleReward;
 
     public override void Show(Action<ModalEngineView>? onComplete)
     {
@@ -265,22 +240,10 @@ public class BossLevelCompletePopup : ModalUiPopup, IModalDelegate
         });
     }
 
-    public virtual void AddListeners()
-    {
-        ContinueButton?.AddClickListener(StartNextLevel);
-        DoubleButton?.AddClickListener(DoubleReward);
-    }
-
-    public virtual void RemoveListeners()
-    {
-        ContinueButton?.RemoveAllClickListeners();
-        DoubleButton?.RemoveAllClickListeners();
-    }
-
     /// <summary>Continue: the boss reward after an interstitial, then the main track again.</summary>
-    public virtual void StartNextLevel(UiButtonBase button)
+    public override void Continue(UiButtonBase button)
     {
-        if (_contexts is not { } contexts || _paid) return;
+        if (_contexts is not { } contexts || Paid) return;
         if (DoubleButton is not null) DoubleButton.IsInteractable = false;
         LevelFlow.AfterInterstitial(ContinueAd, button, () =>
         {
@@ -291,9 +254,9 @@ public class BossLevelCompletePopup : ModalUiPopup, IModalDelegate
     }
 
     /// <summary>A rewarded video pays 500 coins in place of the normal reward; without reward Continue is as it was.</summary>
-    public virtual void DoubleReward(UiButtonBase button)
+    public override void Double(UiButtonBase button)
     {
-        if (_contexts is not { } contexts || _paid) return;
+        if (_contexts is not { } contexts || Paid) return;
         var continueWasInteractable = ContinueButton?.IsInteractable ?? false;
         if (ContinueButton is not null) ContinueButton.IsInteractable = false;
         LevelFlow.RewardedVideo(DoubleAd, () =>
@@ -310,8 +273,8 @@ public class BossLevelCompletePopup : ModalUiPopup, IModalDelegate
     /// <summary>Pays <paramref name="amount"/> coins once, flying from <paramref name="from"/>, and reports them.</summary>
     protected void Pay(Contexts contexts, int amount, System.Numerics.Vector2 from, string trigger, string details)
     {
-        if (_paid) return;
-        _paid = true;
+        if (Paid) return;
+        Paid = true;
         contexts.game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, from, amount);
         Tracking.Instance?.TrackCurrencyReceived(trigger, amount, BackendService.Instance.GetWallet()?.GetBalance(CurrencyService.GoldCurrencyId) ?? amount,
             details, CurrencyTrackingExtension.SoftCurrency);
@@ -343,12 +306,6 @@ public class BossLevelCompletePopup : ModalUiPopup, IModalDelegate
     {
         LevelService.StartCurrentLevel();
         CloseAtOnce();
-    }
-
-    public override void Cleanup(bool isPooled)
-    {
-        Entrance.Kill();
-        base.Cleanup(isPooled);
     }
 }
 

@@ -195,23 +195,8 @@ public static class BossTemplateBuilders
     }
 
     /// <summary>The boss complete popup: title, subtitle, the coin reward, Continue and the video's 500 coins.</summary>
-    public static (SceneObject Root, Transform Panel, T View) CreateCompletePopup<T>(string name, string subtitleKey) where T : BossLevelCompletePopup, new()
-    {
-        var (root, panel, popup, view, ribbon) = UiKit.Popup<T>(name, new Vector2(PanelWidth, 1260), UiPalette.CheerBand);
-        UiKit.Image(ribbon.Transform, "Trophy", new Vector2(0.5f, 0.5f), new Vector2(200, 200), new Vector2(0, 10), UiPalette.Gold, icon: GameIcons.Trophy);
-        view.Title = UiKit.PopupTitle(panel.Transform, TitleTop, 130, null);
-        view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", TitleTop + 130, 100, subtitleKey);
-        var reward = UiKit.Image(panel.Transform, "Reward", new Vector2(0.5f, 1), new Vector2(380, 130), new Vector2(0, -(TitleTop + 260)), UiPalette.PaleSky, 65);
-        UiKit.Image(reward.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(90, 90), new Vector2(24, 0), UiPalette.Gold, icon: GameIcons.Coin);
-        view.RewardLabel = UiKit.FixedLabel(reward.Transform, "Amount", new Vector2(1, 0.5f), new Vector2(240, 100), new Vector2(-24, 0), null, "0", Label.BoldFont, 64, UiPalette.Ink);
-        var doubleButton = UiKit.PopupButton(panel.Transform, "DoubleButton", 280, WideButton, UiButtonStyle.Reward, null, GameIcons.Video);
-        view.DoubleButton = doubleButton;
-        view.DoubleValue = doubleButton.Label;
-        view.DoubleButtonGroup = doubleButton.SceneObject.AddComponent<CanvasGroup>();
-        view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ContinueButton", 80, WideButton, UiButtonStyle.Button, "LevelComplete.Continue", GameIcons.ArrowRight));
-        popup.BackButton = UiKit.NoBackButton(panel.Transform);
-        return (root, panel.Transform, view);
-    }
+    public static (SceneObject Root, Transform Panel, T View) CreateCompletePopup<T>(string name, string subtitleKey) where T : BossLevelCompletePopup, new() =>
+        LevelRewardPopup.CreateTemplate<T>(name, subtitleKey, WideButton, ("Coin", UiPalette.Gold, GameIcons.Coin), "0");
 
     /// <summary>The coin variant: the multiplier bar in the place of Continue, under the double-reward button.</summary>
     private static SceneObject CreateCompleteCoinPopup<T, TBar>() where T : BossLevelCompleteCoinPopup, new() where TBar : InteractiveCoinMultiplierView, new()

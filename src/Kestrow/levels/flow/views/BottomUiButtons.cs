@@ -21,25 +21,16 @@ public delegate void UiBottomUiButtonDelegate(UiBottomUiButton button);
 /// pressed or disabled. It responds only while interactable, listened to and enabled in the hierarchy; a press
 /// plays the theme's sound.
 /// </summary>
-public sealed class UiBottomUiButton : SceneComponent, IUiStateDelegate, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+public sealed class UiBottomUiButton : SceneComponent, IUiStateDelegate, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IUiLabelled
 {
     private UiBottomUiButtonDelegate? _onClick;
-    private UiImage? _hitArea;
 
     public UiImage? Frame { get; set; }
 
     public UiImage? Icon { get; set; }
 
     /// <summary>A larger area that takes the pointer; made fully transparent.</summary>
-    public UiImage? HitArea
-    {
-        get => _hitArea;
-        set
-        {
-            _hitArea = value;
-            if (value is not null) value.Color = Color.Clear;
-        }
-    }
+    public UiImage? HitArea { get; set => field = UiHitArea.Transparent(value); }
 
     public UiLabel? Label { get; set; }
 
@@ -51,24 +42,6 @@ public sealed class UiBottomUiButton : SceneComponent, IUiStateDelegate, IPointe
     public int Style { get; set; }
 
     public UiElement UiElement => this.Element();
-
-    public string Text
-    {
-        get => Label?.Text ?? "";
-        set
-        {
-            if (Label is not null) Label.Text = value;
-        }
-    }
-
-    public string? LocalizeTextKey
-    {
-        get => Label?.LocalizeTextKey;
-        set
-        {
-            if (Label is not null) Label.LocalizeTextKey = value;
-        }
-    }
 
     public bool RespondsToInteraction => IsInteractable && _onClick is not null && IsActive && UiElement.IsEnabledInHierarchy;
 

@@ -41,12 +41,7 @@ public static class LevelCompleteParticlesTemplate
         // The emitter's y runs away from the camera: flattening it keeps the pieces near one depth, so none swells
         // in front of the lens, and turns the little boxes into flat, fluttering paper.
         emitter.Transform.LocalScale = new Vector3(1f, 0.25f, 1f);
-        var burst = emitter.AddComponent<ParticleBurst>();
-        burst.Colors = Colors;
-        burst.Speed = 6.5f;
-        burst.Lifetime = 1.6f;
-        burst.Size = 0.17f;
-        burst.Gravity = new Vector3(0, 0, 8f);
+        ParticleBurst.AddTo(emitter, Colors, 6.5f, 1.6f, 0.17f, new Vector3(0, 0, 8f));
         return emitter.Transform;
     }
 }

@@ -1,5 +1,6 @@
 using Kestrow;
 using Kestrow.Levels.Service.Model;
+using Kestrow.Puzzle.Swipe.Model;
 using Kestrow.Views;
 using Kestrow.Views.Templates;
 using Platform.Logging;
@@ -86,8 +87,7 @@ public sealed class UseMoveSystem(Contexts contexts) : ReactiveSystem<GameEntity
 {
     private readonly GameContext _game = contexts.game;
 
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
-        context.CreateCollector(GameMatcher.RequestingMove.Added(), GameMatcher.Collision.Added());
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => MovesMade.Collector(context);
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -18,23 +18,12 @@ namespace Vexmoor.Ostrane.TrafficPuzzle.Views;
 /// interstitial) or twice the diamonds for a rewarded video, then the next level. The amount is drawn from a stream
 /// seeded with the level number, so a level always pays the same.
 /// </summary>
-public sealed class TrafficPuzzleLevelCompletePopup : ModalUiPopup, IModalDelegate
+public sealed class TrafficPuzzleLevelCompletePopup : LevelRewardPopup
 {
     public const string TemplateName = "TrafficPuzzleLevelCompletePopup";
     public const float ContinueQuitDelay = 1.5f;
     public const float DoubleQuitDelay = 1f;
 
-    public UiLabel? Title;
-    public UiLabel? Subtitle;
-    public UiButton? ContinueButton;
-    public UiButton? DoubleButton;
-    public CanvasGroup? DoubleButtonGroup;
-    public UiLabel? DoubleValue;
-    public UiLabel? RewardLabel;
-
-    private readonly StagedEntrance _entrance = new();
-    private bool _remembered;
-    private bool _paid;
     private int _reward;
 
     /// <summary>The diamonds of this level's win: in [min, max) of the configuration, from a stream seeded with the level.</summary>
@@ -47,19 +36,11 @@ public sealed class TrafficPuzzleLevelCompletePopup : ModalUiPopup, IModalDelega
         return max <= min ? min : new RandomService(level).Int(min, max);
     }
 
-    private bool DoubleActive => _contexts is { config.hasChallengeConfig: true } c && c.config.challenge.DoubleRewardActive;
+    protected override bool DoubleOffered => _contexts is { config.hasChallengeConfig: true } c && c.config.challenge.DoubleRewardActive;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
-        if (!_remembered)
-        {
-            _remembered = true;
-            _entrance.Remember(Title, Subtitle, ContinueButton, DoubleButton);
-        }
-        _paid = false;
-        if (Title is not null) Title.Text = RandomTitle.Pick(contexts, Localization.KeyLevelCompleteTitle);
-        DoubleButtonGroup?.SceneObject.SetActive(DoubleActive);
         DoubleButton?.SceneObject.SetActive(true);
         if (DoubleButton is not null) DoubleButton.IsInteractable = true;
     }
@@ -69,15 +50,15 @@ public sealed class TrafficPuzzleLevelCompletePopup : ModalUiPopup, IModalDelega
         base.Show(onComplete);
         if (_contexts is not { } contexts) return;
         _reward = Reward(contexts);
-        DoubleButtonGroup?.SceneObject.SetActive(DoubleActive);
+        DoubleButtonGroup?.SceneObject.SetActive(DoubleOffered);
         if (DoubleValue is not null) DoubleValue.Text = (2 * _reward).ToString(CultureInfo.InvariantCulture);
         if (DoubleButton is not null) DoubleButton.IsInteractable = true;
         if (RewardLabel is not null) RewardLabel.Text = "+0";
-        var sequence = _entrance.Begin();
+        var sequence = Entrance.Begin();
         if (DoubleButtonGroup is not null) DoubleButtonGroup.Alpha = 0;
-        _entrance.HideTitlesAndContinue(Title, Subtitle, ContinueButton);
-        _entrance.Lower(DoubleButton);
-        _entrance.BringInTitles(Title, Subtitle);
+        Entrance.HideTitlesAndContinue(Title, Subtitle, ContinueButton);
+        Entrance.Lower(DoubleButton);
+        Entrance.BringInTitles(Title, Subtitle);
         sequence.InsertCallback(0.4f, () =>
         {
             RewardLabel?.Label.DOCounter(0, _reward, 0.6f, addThousandsSeparator: false, prefix: "+");
@@ -89,36 +70,24 @@ public sealed class TrafficPuzzleLevelCompletePopup : ModalUiPopup, IModalDelega
     private void AfterStar()
     {
         if (_contexts is null) return;
-        var sequence = _entrance.Follow();
-        _entrance.FadeIn(0.6f, ContinueButton);
-        _entrance.FadeIn(0.6f, DoubleButtonGroup);
-        _entrance.MoveBack(0.6f, ContinueButton);
-        _entrance.MoveBack(0.6f, DoubleButton);
+        var sequence = Entrance.Follow();
+        Entrance.FadeIn(0.6f, ContinueButton);
+        Entrance.FadeIn(0.6f, DoubleButtonGroup);
+        Entrance.MoveBack(0.6f, ContinueButton);
+        Entrance.MoveBack(0.6f, DoubleButton);
         sequence.InsertCallback(0.6f, () =>
         {
-            if (ContinueButton is not null && !_paid) ContinueButton.IsInteractable = true;
+            if (ContinueButton is not null && !Paid) ContinueButton.IsInteractable = true;
         });
     }
 
-    public void AddListeners()
+    public override void Continue(UiButtonBase button)
     {
-        ContinueButton?.AddClickListener(Continue);
-        DoubleButton?.AddClickListener(Double);
-    }
-
-    public void RemoveListeners()
-    {
-        ContinueButton?.RemoveAllClickListeners();
-        DoubleButton?.RemoveAllClickListeners();
-    }
-
-    private void Continue(UiButtonBase button)
-    {
-        if (_contexts is not { } contexts || _paid) return;
+        if (_contexts is not { } contexts || Paid) return;
         if (DoubleButton is not null) DoubleButton.IsInteractable = false;
         LevelFlow.AfterInterstitial(new AdCallParameters("traffic_puzzle", "traffic_puzzle_complete"), button, () =>
         {
-            if (_paid) return;
+            if (Paid) return;
             if (ContinueButton is not null) ContinueButton.IsInteractable = false;
             if (DoubleButton is not null) DoubleButton.IsInteractable = false;
             var level = contexts.trafficPuzzleMeta.hasTrafficPuzzleLevel ? contexts.trafficPuzzleMeta.trafficPuzzleLevel.Level : 0;
@@ -128,27 +97,27 @@ public sealed class TrafficPuzzleLevelCompletePopup : ModalUiPopup, IModalDelega
     }
 
     /// <summary>A watched video pays twice the reward in place of it; a refused one grants nothing and leaves Continue as it was.</summary>
-    private void Double(UiButtonBase button)
+    public override void Double(UiButtonBase button)
     {
-        if (_contexts is null || _paid) return;
+        if (_contexts is null || Paid) return;
         var continueWasInteractable = ContinueButton?.IsInteractable ?? false;
         if (ContinueButton is not null) ContinueButton.IsInteractable = false;
         LevelFlow.RewardedVideo(new AdCallParameters("traffic_puzzle", "double_reward"), () =>
         {
-            if (_paid) return;
+            if (Paid) return;
             Pay(2 * _reward, DoubleButton, "");
             DoubleButton?.SceneObject.SetActive(false);
             QuitAfter(DoubleQuitDelay);
         }, () =>
         {
             // Continue stays the way on, so a refused video never leaves the player stuck.
-            if (ContinueButton is not null && !_paid) ContinueButton.IsInteractable = continueWasInteractable;
+            if (ContinueButton is not null && !Paid) ContinueButton.IsInteractable = continueWasInteractable;
         });
     }
 
     private void Pay(int amount, Platform.Scene.SceneComponent? from, string details)
     {
-        _paid = true;
+        Paid = true;
         Inventory.Instance?.GetCurrency(CurrencyTypes.Diamonds)?.Add(amount, BossViewTweens.ScreenCentre(from), details);
     }
 
@@ -163,11 +132,6 @@ public sealed class TrafficPuzzleLevelCompletePopup : ModalUiPopup, IModalDelega
         }, ignoreTimeScale: true);
     }
 
-    public override void Cleanup(bool isPooled)
-    {
-        _entrance.Kill();
-        base.Cleanup(isPooled);
-    }
 }
 
 /// <summary>

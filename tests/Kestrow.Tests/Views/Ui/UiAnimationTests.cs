@@ -1,0 +1,75 @@
+using System.Numerics;
+using Kestrow.Tests.Harness;
+using Kestrow.Views.Ui;
+using Platform.Core;
+using Platform.Headless;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+
+namespace Kestrow.Tests.Views.Ui;
+
+/// <summary>The looping attention animations on a headless host at 0.05 s a frame.</summary>
+public sealed class UiAnimationTests : IDisposable
+{
+    private readonly TestWorld _world = TestWorld.Isolate().WithContexts(new global::Kestrow.Contexts());
+    private readonly GameHost _host = new(new HeadlessBackend(), new GameHostOptions { Tweens = new TweenManager(), FixedDeltaTime = 0.05f });
+    private readonly Canvas _canvas;
+
+    public UiAnimationTests() => _canvas = UiObjects.CreateCanvas("Canvas", _host.Scenes.ActiveScene);
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _world.Dispose();
+    }
+
+    public static TheoryData<string> ScaleLoops => new() { "pulse", "bounce" };
+
+    [Theory]
+    [MemberData(nameof(ScaleLoops))]
+    public void A_scale_loop_eases_back_to_the_scale_it_started_from_and_a_restart_runs_one_loop(string kind)
+    {
+        var obj = UiObjects.Create("Button", _canvas.Transform);
+        obj.Transform.LocalScale = new Vector3(2);
+        UiAnimation loop = kind == "pulse" ? obj.AddComponent<UiPulse>() : obj.AddComponent<UiScaleBounce>();
+
+        loop.Play();
+        _host.RunFrames(6);
+        Assert.NotEqual(2f, obj.Transform.LocalScale.X, 3);
+        loop.Stop();
+        loop.Play();
+        loop.Stop();
+        _host.RunFrames(14);
+        Assert.Equal(2f, obj.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void The_glint_and_the_bubble_show_their_part_only_while_they_run_and_the_bubble_hops_from_where_it_was_placed()
+    {
+        // Wired while inactive, as the templates do: the bubble's place is taken when it is first activated.
+        var button = UiObjects.Create("Button", _canvas.Transform);
+        button.SetActive(false);
+        var stripe = UiObjects.Create("Stripe", button.Transform).RectTransform();
+        var glint = button.AddComponent<UiGlint>();
+        glint.GlintStripe = stripe;
+        var bubbleObj = UiObjects.Create("Bubble", button.Transform);
+        bubbleObj.RectTransform().AnchoredPosition = new Vector2(0, 40);
+        var notification = button.AddComponent<UiNotification>();
+        notification.NotificationBubble = bubbleObj.RectTransform();
+        SceneObject[] parts = [stripe.SceneObject, bubbleObj];
+        button.SetActive(true);
+
+        glint.Play();
+        notification.Play();
+        _host.RunFrames(4);
+        Assert.All(parts, part => Assert.True(part.ActiveSelf));
+        Assert.True(bubbleObj.RectTransform().AnchoredPosition.Y > 40);
+
+        glint.Stop();
+        notification.Stop();
+        Assert.All(parts, part => Assert.False(part.ActiveSelf));
+        notification.Play();
+        Assert.Equal(40, bubbleObj.RectTransform().AnchoredPosition.Y);
+    }
+}
