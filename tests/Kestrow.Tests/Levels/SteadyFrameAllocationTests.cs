@@ -48,10 +48,11 @@ public sealed class SteadyFrameAllocationTests
         DriveOut(game, level);
 
         var (frames, bytes) = DriveOut(game, level);
-        // The coin left on the road was built anew for each car (about 3 KB of a 60-frame drive-out, 167 B a frame); the
-        // tweens of the coin's collection and of the drive's end are what is left (120 B a frame).
+        // The coin left on the road was built anew for each car (about 3 KB of a 60-frame drive-out) and every sequence
+        // sorted its steps through a query as it began: 167 B a frame. The tweens of the coin's collection and of the
+        // drive's end are what is left (about 94 B a frame).
         Assert.True(frames > 20, $"the car drove for {frames} frames only");
-        Assert.InRange(bytes / (double)frames, 0, 140);
+        Assert.InRange(bytes / (double)frames, 0, 110);
     }
 
     private static long AllocatedBy(Action run)
