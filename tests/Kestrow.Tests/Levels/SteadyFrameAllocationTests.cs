@@ -33,9 +33,9 @@ public sealed class SteadyFrameAllocationTests
         game.Contexts.game.CreateGameScreen(MainMenuViewNew.TemplateName, true);
         game.RunFrames(300);
 
-        // The menu's buttons made a closure and a query over the daily rewards in every frame (about 1 MB here); what is
-        // left is the promoted games' tile starting its next clip's timer every few seconds.
-        Assert.InRange(AllocatedBy(() => game.RunFrames(3000)), 0, 16 * 1024);
+        // The menu's buttons made a closure and a query over the daily rewards in every frame (about 1 MB here), and the
+        // promoted games' tile a tween for each entry it showed; the play time's replacement is what is left (about 300 B).
+        Assert.InRange(AllocatedBy(() => game.RunFrames(3000)), 0, 1024);
     }
 
     [Fact]
