@@ -145,6 +145,25 @@ public sealed class AssetStore
         }
     }
 
+    /// <summary>
+    /// When the file of <paramref name="key"/> was last written, for a caller that keeps what it read from it: false for
+    /// a key without exactly one file (a template, a missing or an ambiguous key), which a load then reports.
+    /// </summary>
+    public bool TryGetFileWriteTime(string key, out DateTime lastWriteUtc)
+    {
+        lastWriteUtc = default;
+        if (!Files.TryGetValue(key, out var paths) || paths.Count != 1) return false;
+        try
+        {
+            lastWriteUtc = File.GetLastWriteTimeUtc(paths[0]);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Keys that carry <paramref name="label"/>: those of <see cref="LabelsFileName"/>, then templates'.</summary>
     public Task<IReadOnlyList<string>> LoadResourceLocationsAsync(string label)
     {

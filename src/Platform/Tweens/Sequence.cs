@@ -58,10 +58,15 @@ public sealed class Sequence : Tween
 
     protected override void Begin()
     {
-        // Elements run in time order; those starting together keep the order they were added in.
-        var ordered = _items.OrderBy(i => i.Start).ToList();
-        _items.Clear();
-        _items.AddRange(ordered);
+        // Elements run in time order; those starting together keep the order they were added in. An insertion sort,
+        // stable and in place: a sequence holds a handful of elements, and a query would make garbage at every start.
+        for (var i = 1; i < _items.Count; i++)
+        {
+            var item = _items[i];
+            var j = i - 1;
+            for (; j >= 0 && _items[j].Start > item.Start; j--) _items[j + 1] = _items[j];
+            _items[j + 1] = item;
+        }
     }
 
     protected override void Render(double cycleTime, int cycle)

@@ -1,10 +1,15 @@
+using Kestrow.Levels.Service.Model;
 using Kestrow.Tests.Harness;
+using Kestrow.Views;
+using Kestrow.Views.Menus;
+using Platform.Mathematics;
 
 namespace Kestrow.Tests.Levels;
 
 /// <summary>
-/// A level in play that nobody touches runs its frames without allocating on the main thread: over 50 s of frames the
-/// play time is replaced and saved every second and the countdowns tick, and none of that may make garbage each second.
+/// Steady frames run without allocating on the main thread: a level in play that nobody touches (over 50 s of frames
+/// the play time is replaced and saved every second and the countdowns tick), the main menu left open, and the frames
+/// of a car driving out of the lot once the pools hold what a drive-out shows.
 /// </summary>
 public sealed class SteadyFrameAllocationTests
 {
@@ -15,10 +20,81 @@ public sealed class SteadyFrameAllocationTests
         // The level's start settles, and a first round of every second's work has run.
         game.RunFrames(300);
 
+        // Each per-second countdown text written every second made about 90 B a second (4.7 KB here); the play time's
+        // replacement every 30 s still makes about 300 B in these 50 s, a few objects, which is all this bound lets through.
+        Assert.InRange(AllocatedBy(() => game.RunFrames(3000)), 0, 1024);
+    }
+
+    [Fact]
+    public void Idle_frames_of_the_main_menu_allocate_next_to_nothing()
+    {
+        using var game = GameHarness.Boot();
+        game.RunFrames(10);
+        game.Contexts.game.CreateGameScreen(MainMenuViewNew.TemplateName, true);
+        game.RunFrames(300);
+
+        // The menu's buttons made a closure and a query over the daily rewards in every frame (about 1 MB here), and the
+        // promoted games' tile a tween for each entry it showed; the play time's replacement is what is left (about 300 B).
+        Assert.InRange(AllocatedBy(() => game.RunFrames(3000)), 0, 1024);
+    }
+
+    [Fact]
+    public void A_car_driving_out_of_the_first_level_allocates_little_once_the_pools_are_filled()
+    {
+        using var game = GameHarness.Boot();
+        game.RunFrames(120);
+        var level = LevelService.CurrentLevel;
+        // The first drive-out fills the pools (the coin left on the road, the sounds), as the first car of a session does.
+        DriveOut(game, level);
+
+        var (frames, bytes) = DriveOut(game, level);
+        // The coin left on the road was built anew for each car (about 3 KB of a 60-frame drive-out) and every sequence
+        // sorted its steps through a query as it began: 167 B a frame. The tweens of the coin's collection and of the
+        // drive's end are what is left (about 94 B a frame).
+        Assert.True(frames > 20, $"the car drove for {frames} frames only");
+        Assert.InRange(bytes / (double)frames, 0, 110);
+    }
+
+    private static long AllocatedBy(Action run)
+    {
         var before = GC.GetAllocatedBytesForCurrentThread();
-        game.RunFrames(3000);
-        // Each per-second countdown text written every second made about 90 B a second (4.7 KB here); a system of the
-        // first level still makes about 300 B in these 50 s, a few objects, which is all this bound lets through.
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024);
+        run();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    /// <summary>
+    /// Swipes the first car that leaves the lot and runs until it is gone (its coin pops up on the way), then starts
+    /// <paramref name="level"/> afresh; the frames of the drive-out and what they allocated (the swipe's and the new
+    /// start's frames not counted).
+    /// </summary>
+    private static (int Frames, long Bytes) DriveOut(GameHarness game, int level)
+    {
+        Vector2Int[] directions = [Vector2Int.up, Vector2Int.down, Vector2Int.left, Vector2Int.right];
+        foreach (var carId in game.Game.currentLevelData.Value.CarIds.Order())
+        {
+            foreach (var direction in directions)
+            {
+                game.Game.CreateEntity().AddSwipeInput(carId, direction);
+                game.RunFrames(2);
+                if (game.Game.GetEntityWithCarId(carId) is { hasDrivePath: true } car)
+                {
+                    var frames = 0;
+                    var bytes = AllocatedBy(() =>
+                    {
+                        while (car is { isEnabled: true, isCarComplete: false } && frames < 600)
+                        {
+                            game.RunFrames(1);
+                            frames++;
+                        }
+                    });
+                    LevelService.StartLevel(level);
+                    game.RunFrames(120);
+                    return (frames, bytes);
+                }
+                LevelService.StartLevel(level);
+                game.RunFrames(120);
+            }
+        }
+        throw new InvalidOperationException("No car of the level can drive out at the start.");
     }
 }

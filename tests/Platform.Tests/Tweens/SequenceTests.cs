@@ -69,6 +69,20 @@ public class SequenceTests
     }
 
     [Fact]
+    public void Callbacks_placed_out_of_order_fire_in_time_order_and_those_at_one_time_in_the_order_added()
+    {
+        _tweens.Sequence()
+            .InsertCallback(1f, () => _events.Add("1 first"))
+            .InsertCallback(0.2f, () => _events.Add("0.2"))
+            .InsertCallback(1f, () => _events.Add("1 second"))
+            .InsertCallback(0f, () => _events.Add("0"))
+            .InsertCallback(1f, () => _events.Add("1 third"))
+            .InsertCallback(0.5f, () => _events.Add("0.5"));
+        Step(2f);
+        Assert.Equal(["0", "0.2", "0.5", "1 first", "1 second", "1 third"], _events);
+    }
+
+    [Fact]
     public void Join_callback_fires_at_the_start_of_the_last_element()
     {
         _tweens.Sequence()

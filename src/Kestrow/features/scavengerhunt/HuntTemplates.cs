@@ -89,9 +89,14 @@ namespace ScavengerHunt
             var contexts = Contexts.sharedInstance;
             if (Button is null || !contexts.config.hasScavengerHuntConfig) return;
             Button.SceneObject.SetActive(contexts.config.scavengerHunt.PromoBannerEnabled && contexts.game.isScavengerHuntEventAvailable);
-            if (_listening) return;
+            if (!_listening) Listen(Button, contexts);
+        }
+
+        /// <summary>Its own method: a closure over the update's local would be made in every frame, set up or not.</summary>
+        private void Listen(UiButtonBase button, Contexts contexts)
+        {
             _listening = true;
-            Button.AddClickListener(_ => contexts.game.isScavengerHuntOpened = true);
+            button.AddClickListener(_ => contexts.game.isScavengerHuntOpened = true);
         }
 
         protected override void OnDestroyed() => Button?.RemoveAllClickListeners();

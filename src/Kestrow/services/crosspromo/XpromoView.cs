@@ -9,6 +9,7 @@ using Kestrow.Views.Icons;
 using Kestrow.Views.Popups;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
+using Platform.Core;
 using Platform.Logging;
 using Platform.Scene;
 using Platform.Tweens;
@@ -23,7 +24,7 @@ namespace Kestrow.Services.CrossPromo;
 /// store page. It is gone, taking no layout space, while ads are disabled; in the player's first session it stays
 /// invisible and out of the pointer's way. Without an entry to show (none configured, or only this game) it hides.
 /// </summary>
-public sealed class XpromoView : SceneComponent, IPointerDownHandler, IPointerUpHandler
+public sealed class XpromoView : SceneComponent, IPointerDownHandler, IPointerUpHandler, IFrameUpdatable
 {
     private static readonly Logger Logger = Log.For(nameof(XpromoView));
 
@@ -47,7 +48,13 @@ public sealed class XpromoView : SceneComponent, IPointerDownHandler, IPointerUp
     private IReadOnlyList<XpromoEntry> _xpromoEntries = [];
     private int _currentEntry;
     private Sequence? _showTween;
-    private Sequence? _clipTween;
+
+    /// <summary>
+    /// The shown entry's clip time, on real time as a tween would count it (from the frame it starts, or from the next
+    /// one when the last clip ended in this frame's update): a timer of its own, so that each entry makes no tween.
+    /// </summary>
+    private bool _clipRunning;
+    private double _clipElapsed;
     private LayoutElement? _layoutElement;
     private Contexts? _contexts;
     private bool _created;
@@ -91,7 +98,7 @@ public sealed class XpromoView : SceneComponent, IPointerDownHandler, IPointerUp
 
     protected override void OnDeactivated()
     {
-        UiTweens.KillAndClear(ref _clipTween);
+        _clipRunning = false;
         UiTweens.KillAndClear(ref _showTween);
         if (_created) SceneObject.Transform.LocalScale = _initialScale;
     }
@@ -116,16 +123,24 @@ public sealed class XpromoView : SceneComponent, IPointerDownHandler, IPointerUp
 
     private void ShowEntry()
     {
-        UiTweens.KillAndClear(ref _clipTween);
+        _clipRunning = false;
         var entry = _xpromoEntries[_currentEntry];
         if (VideoPlayer is not null) VideoPlayer.Image.Icon = entry.VideoClip?.Key is { Length: > 0 } key ? key : GameIcons.Car;
         if (Title is not null) Title.Label.Text = entry.Name;
-        _clipTween = UiTweens.Sequence().AppendInterval(ClipSeconds).AppendCallback(OnClipEnd).SetUpdate(true);
+        _clipElapsed = 0;
+        _clipRunning = true;
+    }
+
+    public void FrameUpdate(FrameTime time)
+    {
+        if (!_clipRunning) return;
+        _clipElapsed += time.UnscaledDeltaTime;
+        if (_clipElapsed >= ClipSeconds) OnClipEnd();
     }
 
     private void OnClipEnd()
     {
-        _clipTween = null;
+        _clipRunning = false;
         if (_xpromoEntries.Count == 0) return;
         _currentEntry = (_currentEntry + 1) % _xpromoEntries.Count;
         ShowEntry();

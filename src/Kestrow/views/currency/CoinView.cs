@@ -13,7 +13,7 @@ namespace Kestrow.Views.Currency;
 
 /// <summary>
 /// A coin pickup on the lot: it spins and bobs, and when placed it is collected at once: it swells a little, then
-/// shrinks away while it rises.
+/// shrinks away while it rises. Pickups are pooled: a level's end parks them for the next level's cars.
 /// </summary>
 public sealed class CoinView : EngineView, IFrameUpdatable, IPosition3Listener
 {
@@ -26,6 +26,8 @@ public sealed class CoinView : EngineView, IFrameUpdatable, IPosition3Listener
     public float UpDownSpeed = 0.2f;
 
     private Vector3 _initialLocalPosition;
+    private Quaternion _initialLocalRotation;
+    private bool _placedOnce;
     private bool _collected;
     private Sequence? _collect;
 
@@ -37,7 +39,15 @@ public sealed class CoinView : EngineView, IFrameUpdatable, IPosition3Listener
         _collected = false;
         if (CoinTransform is { } coin)
         {
-            _initialLocalPosition = coin.LocalPosition;
+            // A pooled pickup comes back spun and bobbed: it starts again from its template's pose.
+            if (!_placedOnce)
+            {
+                _placedOnce = true;
+                _initialLocalPosition = coin.LocalPosition;
+                _initialLocalRotation = coin.LocalRotation;
+            }
+            coin.LocalPosition = _initialLocalPosition;
+            coin.LocalRotation = _initialLocalRotation;
             coin.LocalScale = Vector3.One;
         }
         entity.AddPosition3Listener(this);

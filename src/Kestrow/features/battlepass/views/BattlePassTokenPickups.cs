@@ -10,7 +10,8 @@ namespace Kestrow.Features.BattlePass.Views;
 
 /// <summary>
 /// The token pickups of the pass themes: what a car leaves on its road instead of the coin while the running pass
-/// grants level tokens. Each spins, bobs and is collected as the coin is; only its model differs.
+/// grants level tokens. Each spins, bobs and is collected as the coin is; only its model differs (its meshes shared
+/// by every pickup of its kind).
 /// </summary>
 public static class BattlePassTokenPickups
 {
@@ -44,10 +45,10 @@ public static class BattlePassTokenPickups
     private static SceneObject CreateEgg()
     {
         var (root, model) = Root(Egg);
-        var shell = CarModels.Part(model, "Egg", MeshFactory.Cylinder(0.42f, 0.36f, 24), new Material(Color.FromHex("#F48FB1")));
+        var shell = CarModels.Part(model, "Egg", SharedMeshes.Cylinder(0.42f, 0.36f, 24), new Material(Color.FromHex("#F48FB1")));
         shell.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
         shell.Transform.LocalScale = new Vector3(1, 1, 1.35f);
-        var band = CarModels.Part(model, "Band", MeshFactory.Box(new Vector3(0.86f, 0.4f, 0.12f)), new Material(Color.White));
+        var band = CarModels.Part(model, "Band", SharedMeshes.Box(new Vector3(0.86f, 0.4f, 0.12f)), new Material(Color.White));
         band.Transform.LocalPosition = Vector3.Zero;
         return root;
     }
@@ -56,11 +57,11 @@ public static class BattlePassTokenPickups
     private static SceneObject CreateShell()
     {
         var (root, model) = Root(Shell);
-        var disc = CarModels.Part(model, "Shell", MeshFactory.Cylinder(0.5f, 0.14f, 24), new Material(Color.FromHex("#FFCC80")));
+        var disc = CarModels.Part(model, "Shell", SharedMeshes.Cylinder(0.5f, 0.14f, 24), new Material(Color.FromHex("#FFCC80")));
         disc.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
         for (var i = -1; i <= 1; i++)
         {
-            var ridge = CarModels.Part(model, "Ridge" + (i + 1), MeshFactory.Box(new Vector3(0.08f, 0.18f, 0.8f)), new Material(Color.FromHex("#F57C00")));
+            var ridge = CarModels.Part(model, "Ridge" + (i + 1), SharedMeshes.Box(new Vector3(0.08f, 0.18f, 0.8f)), new Material(Color.FromHex("#F57C00")));
             ridge.Transform.LocalEulerAngles = new Vector3(0, i * 30, 0);
         }
         return root;
@@ -70,9 +71,9 @@ public static class BattlePassTokenPickups
     private static SceneObject CreateCoinHonk()
     {
         var (root, model) = Root(CoinHonk);
-        var disc = CarModels.Part(model, "Disc", MeshFactory.Cylinder(0.5f, 0.12f, 24), new Material(Color.FromHex("#7E57C2")));
+        var disc = CarModels.Part(model, "Disc", SharedMeshes.Cylinder(0.5f, 0.12f, 24), new Material(Color.FromHex("#7E57C2")));
         disc.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
-        var face = CarModels.Part(model, "Face", MeshFactory.Cylinder(0.34f, 0.14f, 24), new Material(Color.FromHex("#D1C4E9")));
+        var face = CarModels.Part(model, "Face", SharedMeshes.Cylinder(0.34f, 0.14f, 24), new Material(Color.FromHex("#D1C4E9")));
         face.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
         return root;
     }

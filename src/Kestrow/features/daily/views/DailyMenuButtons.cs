@@ -30,7 +30,9 @@ public sealed class DailyEntryButton : SceneComponent, IFrameUpdatable
         if (!_wired && Button is not null)
         {
             _wired = true;
-            Button.AddClickListener(_ => Open(contexts));
+            // Captured in this block only: a closure over the frame's own local would be made in every frame.
+            var wired = contexts;
+            Button.AddClickListener(_ => Open(wired));
         }
         Badge?.SetActive(HasSomethingToCollect(contexts));
     }
@@ -41,7 +43,12 @@ public sealed class DailyEntryButton : SceneComponent, IFrameUpdatable
     {
         if (BonusEnabled(contexts)) return contexts.dailyBonus.isRewardAvailable;
         var streak = contexts.gameState.DailyRewardStreakOrDefault(0);
-        return contexts.game.GetGroup(GameMatcher.DailyRewardId).GetEntities().Any(day => day.dailyRewardId.Value < streak && !day.isDailyRewardAwarded);
+        // A loop, not a query: the menu asks every frame.
+        foreach (var day in contexts.game.GetGroup(GameMatcher.DailyRewardId).GetEntities())
+        {
+            if (day.dailyRewardId.Value < streak && !day.isDailyRewardAwarded) return true;
+        }
+        return false;
     }
 
     public static void Open(Contexts contexts)

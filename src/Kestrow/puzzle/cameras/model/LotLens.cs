@@ -11,7 +11,7 @@ namespace Kestrow.Puzzle.Cameras.Model;
 /// each corner slides towards the centre, so a fit found at one distance holds at every greater one, and the
 /// nearest distance clear of the parts is found by halving.
 /// </summary>
-internal readonly struct LotLens(Vector3[] corners, Vector3 roof, float tan, float aspect, Vector2 screen, float minZoom, (float Low, float High) band)
+internal readonly struct LotLens(LotCorners corners, Vector3 roof, float tan, float aspect, Vector2 screen, float minZoom, (float Low, float High) band)
 {
     private const float SidePenalty = 0.75f;
 
@@ -101,11 +101,11 @@ internal readonly struct LotLens(Vector3[] corners, Vector3 roof, float tan, flo
 
     private bool IsClear(Vector2 centre, float distance, IReadOnlyList<RectF> clearOf)
     {
-        Span<Vector2> points = stackalloc Vector2[corners.Length * 2];
-        for (var i = 0; i < corners.Length; i++)
+        Span<Vector2> points = stackalloc Vector2[LotCorners.Count * 2];
+        for (var i = 0; i < LotCorners.Count; i++)
         {
             points[i] = OnScreen(corners[i], centre, distance);
-            points[corners.Length + i] = OnScreen(corners[i] + roof, centre, distance);
+            points[LotCorners.Count + i] = OnScreen(corners[i] + roof, centre, distance);
         }
         Span<Vector2> outline = stackalloc Vector2[2 * points.Length + 1];
         var hull = outline[..ScreenHull.Of(points, outline)];
@@ -123,4 +123,13 @@ internal readonly struct LotLens(Vector3[] corners, Vector3 roof, float tan, flo
         var y = (p.Y + centre.Y * distance * tan) / (depth * tan);
         return new Vector2((x + 1) / 2 * screen.X, (y + 1) / 2 * screen.Y);
     }
+}
+
+/// <summary>The lot's four corners, held in place: a framing builds them without an array.</summary>
+[System.Runtime.CompilerServices.InlineArray(Count)]
+internal struct LotCorners
+{
+    public const int Count = 4;
+
+    private Vector3 _first;
 }

@@ -42,6 +42,9 @@ public sealed class UpdatePerspectiveCameraToBoundsSystem : ReactiveSystem<GameE
     private Camera? _watchedCamera;
     private Vector2 _framedPixelSize;
 
+    /// <summary>The HUD's shown parts widened by the gap, refilled by each framing.</summary>
+    private readonly List<RectF> _clearOf = new();
+
     public UpdatePerspectiveCameraToBoundsSystem(Contexts contexts) : base(contexts.game)
     {
         _contexts = contexts;
@@ -110,9 +113,10 @@ public sealed class UpdatePerspectiveCameraToBoundsSystem : ReactiveSystem<GameE
         var config = _contexts.config.hasKestrowConfig ? _contexts.config.kestrow : null;
         var (top, bottom) = LevelViewBand.Insets(camera.PixelSize, Reference);
         var gap = LevelViewBand.GapUnits * Platform.UI.Canvas.ComputeExpandScaleFactor(camera.PixelSize, Reference);
-        var clearOf = _hud.Shown.Select(r => new RectF(r.X - gap, r.Y - gap, r.Width + 2 * gap, r.Height + 2 * gap)).ToList();
+        _clearOf.Clear();
+        foreach (var r in _hud.Shown) _clearOf.Add(new RectF(r.X - gap, r.Y - gap, r.Width + 2 * gap, r.Height + 2 * gap));
         Frame(camera, _contexts.game.levelBounds.Value, config?.CameraBoundsOffset ?? Vector2.Zero, config?.MinCameraZoom ?? 0f, config?.CameraOffset ?? Vector3.Zero,
-            top, bottom, clearOf);
+            top, bottom, _clearOf);
         _framedPixelSize = camera.PixelSize;
     }
 
@@ -139,13 +143,12 @@ public sealed class UpdatePerspectiveCameraToBoundsSystem : ReactiveSystem<GameE
         // fit). The tilted view makes the lot a trapezoid on the screen, so each corner is fitted, not one diagonal:
         // fitting only the diagonal lets the other two corners leave a landscape window.
         var toCamera = Quaternion.Inverse(camera.Transform.Rotation);
-        var lens = new LotLens(
-            [
-                Vector3.Transform(new Vector3(bounds.Min.X, bounds.Min.Y, 0) - pivot, toCamera),
-                Vector3.Transform(new Vector3(bounds.Min.X, bounds.Max.Y, 0) - pivot, toCamera),
-                Vector3.Transform(new Vector3(bounds.Max.X, bounds.Max.Y, 0) - pivot, toCamera),
-                Vector3.Transform(new Vector3(bounds.Max.X, bounds.Min.Y, 0) - pivot, toCamera),
-            ],
+        var corners = new LotCorners();
+        corners[0] = Vector3.Transform(new Vector3(bounds.Min.X, bounds.Min.Y, 0) - pivot, toCamera);
+        corners[1] = Vector3.Transform(new Vector3(bounds.Min.X, bounds.Max.Y, 0) - pivot, toCamera);
+        corners[2] = Vector3.Transform(new Vector3(bounds.Max.X, bounds.Max.Y, 0) - pivot, toCamera);
+        corners[3] = Vector3.Transform(new Vector3(bounds.Max.X, bounds.Min.Y, 0) - pivot, toCamera);
+        var lens = new LotLens(corners,
             Vector3.Transform(new Vector3(0, 0, -LevelViewBand.CarHeight), toCamera),
             MathF.Tan(camera.FieldOfView * MathF.PI / 360f), camera.Aspect, camera.PixelSize, minZoom, Band(camera.PixelSize.Y, topInset, bottomInset));
         var (distance, centre) = lens.Fit(clearOf ?? []);

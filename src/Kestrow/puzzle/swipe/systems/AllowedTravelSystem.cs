@@ -14,6 +14,10 @@ public sealed class AllowedTravelSystem(Contexts contexts) : ReactiveSystem<Game
     private readonly GameContext _game = contexts.game;
     private readonly IGroup<GameEntity> _grid = contexts.game.GetGridGroup();
 
+    // The grid's entities of this pass, filled again by each: the group changed just before (a car left or moved), so
+    // its own array would be built anew every time.
+    private readonly List<GameEntity> _onGrid = new();
+
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.HitBox.AddedOrRemoved(), GameMatcher.Move.Added());
 
@@ -21,7 +25,8 @@ public sealed class AllowedTravelSystem(Contexts contexts) : ReactiveSystem<Game
     {
         var maxPos = _game.levelMinMax.Max + Vector2Int.one;
         var minPos = _game.levelMinMax.Min - Vector2Int.one;
-        foreach (var car in _grid.GetEntities())
+        _grid.GetEntities(_onGrid);
+        foreach (var car in _onGrid)
         {
             if (!car.hasCarId) continue;
             var bounds = car.bounds.Value;
@@ -53,7 +58,8 @@ public sealed class AllowedTravelSystem(Contexts contexts) : ReactiveSystem<Game
         if (maxTravel < 1) return new Travel(false, 0);
         var swept = Swept(bounds, direction);
         if (maxTravel == 1) return new Travel(true, 1);
-        var others = _grid.GetEntities();
+        if (_onGrid.Count != _grid.count) _grid.GetEntities(_onGrid);
+        var others = _onGrid;
         for (var i = 1; i < maxTravel; i++)
         {
             var step = direction * i;

@@ -68,6 +68,7 @@ public sealed class SpawnCoinSystem(Contexts contexts) : ReactiveSystem<GameEnti
     {
         var pickup = contexts.game.CreateEntity();
         pickup.isCleanUpWithLevel = true;
+        pickup.isPooled = true;
         pickup.AddPosition3(new Vector3(point.X, point.Y, 0));
         var state = contexts.gameState;
         var token = contexts.battlePass.TokensOnLevelCompleteEnabled() && state.hasTokensLeftToDisplay && state.tokensLeftToDisplay.Value > 0

@@ -146,7 +146,9 @@ public sealed class DailyRaceButton : SceneComponent, IFrameUpdatable
         if (!_wired && Button is not null)
         {
             _wired = true;
-            Button.AddClickListener(_ => Open(contexts));
+            // Captured in this block only: a closure over the frame's own local would be made in every frame.
+            var wired = contexts;
+            Button.AddClickListener(_ => Open(wired));
         }
         var status = global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Status(contexts);
         var shown = status != DailyRaceStatus.None || global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.IsUnlocked(contexts);

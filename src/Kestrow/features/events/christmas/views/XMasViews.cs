@@ -66,7 +66,9 @@ namespace XMas
             if (!_wired && Button is not null)
             {
                 _wired = true;
-                Button.AddClickListener(_ => Open(contexts));
+                // Captured in this block only: a closure over the frame's own local would be made in every frame.
+                var wired = contexts;
+                Button.AddClickListener(_ => Open(wired));
             }
             var visible = QuestService.IsAvailable(contexts);
             Content?.SetActive(visible);

@@ -53,8 +53,10 @@ public sealed class StartEventLevelsButton : SceneComponent, IFrameUpdatable
         if (!_wired)
         {
             _wired = true;
-            ActiveButton?.AddClickListener(_ => EventLevelScreen.Open(contexts));
-            InactiveButton?.AddClickListener(_ => EventLevelScreen.Open(contexts));
+            // Captured in this block only: a closure over the frame's own local would be made in every frame.
+            var wired = contexts;
+            ActiveButton?.AddClickListener(_ => EventLevelScreen.Open(wired));
+            InactiveButton?.AddClickListener(_ => EventLevelScreen.Open(wired));
         }
         var (upcoming, running, left) = EventWindow.Entry(contexts);
         InactiveButton?.SceneObject.SetActive(upcoming);

@@ -75,7 +75,9 @@ public sealed class UnblockLevelStartButton : SceneComponent, IFrameUpdatable
         if (!_wired && Button is not null)
         {
             _wired = true;
-            Button.AddClickListener(_ => Click(contexts));
+            // Captured in this block only: a closure over the frame's own local would be made in every frame.
+            var wired = contexts;
+            Button.AddClickListener(_ => Click(wired));
         }
         var shown = UnblockSeparateTrack.IsReached(contexts);
         Content?.SetActive(shown);
