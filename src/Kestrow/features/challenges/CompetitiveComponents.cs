@@ -10,7 +10,9 @@ public sealed class CurrentLevelFinishScore : IComponent
     public float Value;
 }
 
-/// <summary>Best competitive score of the challenge, a fraction from 0 to 0.99.</summary>
+/// <summary>Best competitive score of the challenge, a fraction from 0 to 0.99; kept per level and difficulty.</summary>
+[Persisted(PersistedIn.Preferences, typeof(Systems.LevelFinishScoreUserDataSystem), nameof(Systems.LevelFinishScoreUserDataSystem.Key),
+    KeyFrom = typeof(ChallengeLevelComponent), Kind = PersistedKind.Kept, Namespace = "Kestrow.Features.Challenges.Systems")]
 public sealed class LevelFinishScore : IComponent
 {
     public float Value;

@@ -120,6 +120,22 @@ public class CompetitiveScoreTests
         Assert.False(world.Challenge(0).hasLevelFinishScore);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Stored_best_scores_load_for_the_counted_challenges_and_hard_ones_only_while_hard_challenges_are_on(bool hardOn)
+    {
+        using var world = new ChallengeWorld(new() { ["HardChallengesEnabled"] = hardOn }, Scoring());
+        var store = GamePreferences.Store;
+        store.SetFloat("LevelFinishScore_1", 0.4f);
+        store.SetFloat("LevelFinishScoreNormal_1", 0.8f);
+        world.Game.ReplaceChallengeCount(2);
+        world.Start(new InitializeChallengeSystem(world.Contexts), new LevelFinishScoreUserDataSystem(world.Contexts));
+        Assert.Equal(0.4f, world.Challenge(1).levelFinishScore.Value);
+        Assert.Equal(hardOn, world.Challenge(1, ChallengeDifficulty.Hard).hasLevelFinishScore);
+        Assert.False(world.Challenge(0).hasLevelFinishScore);
+    }
+
     [Fact]
     public void A_low_first_hard_win_is_lifted_into_the_shown_range()
     {

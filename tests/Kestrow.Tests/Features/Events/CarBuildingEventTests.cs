@@ -157,6 +157,19 @@ public sealed class CarBuildingEventTests
         Assert.False(CarBuildingService.CanRepeat(contexts));
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, true)]
+    public void Stored_progress_sets_the_models_counters_at_start_and_any_installed_part_counts_as_the_first_popup_seen(int stored, bool seen)
+    {
+        using var world = new EventsWorld();
+        world.Store.SetInt(CarBuildingProgressUserDataSystem.Key, stored);
+        Start(world);
+        var game = world.Game;
+        Assert.Equal((stored, stored, stored, seen),
+            (game.carBuildingProgress.Value, game.carBuildingCurrentPartsCounter.Value, game.carBuildingOldPartsCounter.Value, game.isCarBuildingFirstPopupSeen));
+    }
+
     [Fact]
     public void After_the_end_the_overtime_runs_its_length_unless_the_older_progress_key_exists()
     {

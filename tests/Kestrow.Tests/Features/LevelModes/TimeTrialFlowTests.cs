@@ -1,3 +1,4 @@
+using Kestrow.Features.LevelModes.TimeTrials;
 using Kestrow.Features.LevelModes.TimeTrials.Model;
 using Kestrow.Features.LevelModes.TimeTrials.Systems;
 using Kestrow.Features.LevelModes.TimeTrials.Views;

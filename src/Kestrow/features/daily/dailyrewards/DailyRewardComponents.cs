@@ -1,6 +1,7 @@
 #nullable disable
 using Varnix;
 using Varnix.CodeGeneration;
+using Vexmoor.Ostrane.DailyRewards.Systems;
 
 namespace Kestrow.Features.Daily.DailyRewards;
 
@@ -13,8 +14,9 @@ public sealed class DailyRewardIdComponent : IComponent
     [PrimaryEntityIndex] public int Value;
 }
 
-/// <summary>The reward of this calendar day has been granted.</summary>
-[Event(EventTarget.Self)]
+/// <summary>The reward of this calendar day has been granted; DailyRewardAwardedUserDataSystem loads it with the day.</summary>
+[Event(EventTarget.Self), Persisted(PersistedIn.Preferences, typeof(DailyRewardsService), nameof(DailyRewardsService.DailyRewardStreakBonusClaimed),
+    KeyFrom = typeof(DailyRewardIdComponent), LoadAtStart = false, SystemName = "DailyRewardAwardedSave", Namespace = "Vexmoor.Ostrane.DailyRewards.Systems")]
 public sealed class DailyRewardAwardedComponent : IComponent
 {
 }

@@ -12,7 +12,7 @@ public sealed class CarBuildingEndTimeStampComponent : IComponent
 }
 
 /// <summary>The end-of-event analytics event has been sent; set by CarBuildingEndTrackingSystem.</summary>
-[Unique]
+[Unique, Persisted(PersistedIn.Preferences, "CarBuildingv2.EndTracking")]
 public sealed class CarBuildingEndTrackingDoneComponent : IComponent
 {
 }
@@ -24,14 +24,14 @@ public sealed class CarBuildingCarPartComponent : IComponent
 }
 
 /// <summary>Completed-levels count when the last part was received; set by CarBuildingReceivePartSystem.</summary>
-[Unique]
+[Unique, Persisted(PersistedIn.Preferences, "CarBuildingv2.LastPart")]
 public sealed class CarBuildingLastPartComponent : IComponent
 {
     public int Value;
 }
 
 /// <summary>Parts received but not yet installed.</summary>
-[Unique, Event(EventTarget.Any)]
+[Unique, Event(EventTarget.Any), Persisted(PersistedIn.Preferences, "CarBuildingv2.Storage")]
 public sealed class CarBuildingStorageComponent : IComponent
 {
     public int Value;
@@ -44,15 +44,15 @@ public sealed class CarBuildingInstallTimeComponent : IComponent
     public long Value;
 }
 
-/// <summary>Parts installed on the car.</summary>
-[Unique, Event(EventTarget.Any)]
+/// <summary>Parts installed on the car; loading also sets the model's counters (CarBuildingProgressUserDataSystem).</summary>
+[Unique, Event(EventTarget.Any), Persisted(PersistedIn.Preferences, "CarBuildingv2.Progress")]
 public sealed class CarBuildingProgressComponent : IComponent
 {
     public int Value;
 }
 
 /// <summary>The car-building button shows its notification: set exactly while CarBuildingStorage is above 0.</summary>
-[Unique, Event(EventTarget.Any)]
+[Unique, Event(EventTarget.Any), Persisted(PersistedIn.Preferences, "CarBuildingv2.Notification")]
 public sealed class CarBuildingNotificationComponent : IComponent
 {
 }
@@ -71,8 +71,8 @@ public sealed class CarBuildingFirstPopupSeenComponent : IComponent
 {
 }
 
-/// <summary>Loaded at start-up by CarBuildingCollectedUserDataSystem; nothing else reads or writes it.</summary>
-[Unique]
+/// <summary>Kept under its key and loaded at start-up; nothing else reads or writes it.</summary>
+[Unique, Persisted(PersistedIn.Preferences, "CarBuildingv2.Collected")]
 public sealed class CarBuildingCollectedComponent : IComponent
 {
 }
@@ -84,7 +84,7 @@ public sealed class CarBuildingScreenOpenComponent : IComponent
 }
 
 /// <summary>How often the car-building screen was opened; CarBuildingScreenView adds 1 each time it links.</summary>
-[Unique]
+[Unique, Persisted(PersistedIn.Preferences, "CarBuildingv2.ScreenCount")]
 public sealed class CarBuildingEnteredScreenComponent : IComponent
 {
     public int Value;

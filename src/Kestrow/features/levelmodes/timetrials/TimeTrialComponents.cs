@@ -34,7 +34,7 @@ public sealed class EndTimeTrialComponent : IComponent
 }
 
 /// <summary>Number of time trials won; also the index of the next or running trial.</summary>
-[Unique, Event(EventTarget.Any)]
+[Unique, Event(EventTarget.Any), Persisted(PersistedIn.Preferences, "TimeTrial.CompletedLevels", Min = 0, Max = int.MaxValue)]
 public sealed class TimeTrialCompletedLevelsComponent : IComponent
 {
     public int Value;

@@ -50,7 +50,7 @@ public sealed class DailyRewardsFeature : Feature
     {
         Add(new DailyRewardStreakUserDataSystem(contexts));
         Add(new DailyRewardAwardedUserDataSystem(contexts));
-        Add(new DailyRewardAwardedUserDataSaveSystem(contexts));
+        Add(new DailyRewardAwardedSaveUserDataSystem(contexts));
         Add(new DailyRewardCollectedSystem(contexts));
         Add(new DailyRewardSystem(contexts));
     }
@@ -86,18 +86,10 @@ public sealed class DailyRewardAwardedUserDataSystem(Contexts contexts) : Reacti
         day.isDailyRewardAwarded = GamePreferences.Store.GetInt(DailyRewardsService.DailyRewardStreakBonusClaimed(day.dailyRewardId.Value), 0) == 1;
 }
 
-/// <summary>Stores each day's awarded flag as it changes, and saves at once.</summary>
-[FilterHas(nameof(GameMatcher.DailyRewardId))]
-public sealed class DailyRewardAwardedUserDataSaveSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+/// <summary>Each day's awarded flag is saved at once once written.</summary>
+public sealed partial class DailyRewardAwardedSaveUserDataSystem
 {
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.DailyRewardAwarded.AddedOrRemoved());
-
-    protected override void Execute(List<GameEntity> entities)
-    {
-        foreach (var day in entities)
-            GamePreferences.Store.SetInt(DailyRewardsService.DailyRewardStreakBonusClaimed(day.dailyRewardId.Value), day.isDailyRewardAwarded ? 1 : 0);
-        GamePreferences.Save();
-    }
+    protected override void Written(GameEntity entity, bool value) => GamePreferences.Save();
 }
 
 /// <summary>Grants a collected day that was not yet awarded, once.</summary>
