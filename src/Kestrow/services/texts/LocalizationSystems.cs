@@ -4,6 +4,7 @@ using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Varnix;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.Texts;
 
@@ -12,21 +13,16 @@ namespace Kestrow.Services.Texts;
 /// another in the settings under the same device language: <see cref="LanguageChoice"/>; the stored language is
 /// not read) and stores every change under "Ostrane.Localization.Language".
 /// </summary>
-public sealed class LanguageUserDataSystem(Contexts contexts) : PersistedValueSystem<AppEntity, string>(contexts.app,
+public sealed partial class LanguageUserDataSystem(Contexts contexts) : PersistedValueSystem<AppEntity, string>(contexts.app,
     PersistedValue.String(PersistedStore.Preferences, Key),
     ContextValue.Value<AppEntity, string>(AppMatcher.Language, contexts.app.TryGetLanguage, contexts.app.ReplaceLanguage))
 {
     public const string Key = "Ostrane.Localization.Language";
 
     /// <summary>The device language: on the desktop the system locale's, "Unknown" when it names none of the engine's languages.</summary>
-    public static Func<string> DeviceLanguage
-    {
-        get => DeviceLanguageValue.Value;
-        set => DeviceLanguageValue.Value = value;
-    }
+    [ProcessStatic(Factory = nameof(SystemLanguage))] public static partial Func<string> DeviceLanguage { get; set; }
 
-    private static readonly ProcessStatic<Func<string>> DeviceLanguageValue = ProcessState.Static(typeof(LanguageUserDataSystem),
-        () => (Func<string>)(() => SystemLocale.Language), nameof(DeviceLanguage));
+    private static Func<string> SystemLanguage() => () => SystemLocale.Language;
 
     /// <summary>Sets, not replaces: a language that already exists at start is a start-up ordering error.</summary>
     public override void Initialize() => contexts.app.SetLanguage(LanguageChoice.AtStart(DeviceLanguage()));

@@ -1,4 +1,4 @@
-using Platform.Core;
+using Varnix.CodeGeneration;
 using Vexmoor.Utils.Di.Container;
 
 namespace Vexmoor.Utils.Di.Locator;
@@ -7,17 +7,17 @@ namespace Vexmoor.Utils.Di.Locator;
 /// One lazily made instance of <typeparamref name="T"/> for the process. Each closed type registers its reset with the
 /// process-state owner, so a new boot starts without it.
 /// </summary>
-public abstract class Singleton<T> where T : class, new()
+public abstract partial class Singleton<T> where T : class, new()
 {
-    private static readonly ProcessStatic<T?> Current = ProcessState.Static<T?>(typeof(Singleton<T>), (T?)null, nameof(Instance));
+    [ProcessStatic] private static partial T? Current { get; set; }
 
     protected Singleton()
     {
     }
 
-    public static T Instance => Current.Value ??= new T();
+    public static T Instance => Current ??= new T();
 
-    protected static void ClearInstance() => Current.Value = null;
+    protected static void ClearInstance() => Current = null;
 }
 
 /// <summary>A process-wide registry from a type to one service object.</summary>

@@ -1,17 +1,18 @@
 using System.Runtime.CompilerServices;
-using Platform.Core;
+using Varnix.CodeGeneration;
 
 namespace Vexmoor.Utils.SafeArea;
 
 /// <summary>The data chosen per configuration, once a process (until <see cref="Clear"/>).</summary>
-public static class SafeAreaCache
+public static partial class SafeAreaCache
 {
-    private static readonly ProcessStatic<ConditionalWeakTable<ScreenSafeAreaConfiguration, SafeAreaData>> Cache =
-        ProcessState.Static(typeof(SafeAreaCache), () => new ConditionalWeakTable<ScreenSafeAreaConfiguration, SafeAreaData>(), "_safeAreaDatasCache");
+    [ProcessStatic(Factory = nameof(NewCache))] private static partial ConditionalWeakTable<ScreenSafeAreaConfiguration, SafeAreaData> Cache { get; }
 
-    public static bool TryGetSafeAreaData(ScreenSafeAreaConfiguration configuration, out SafeAreaData data) => Cache.Value.TryGetValue(configuration, out data!);
+    public static bool TryGetSafeAreaData(ScreenSafeAreaConfiguration configuration, out SafeAreaData data) => Cache.TryGetValue(configuration, out data!);
 
-    public static void AddSafeAreaData(ScreenSafeAreaConfiguration configuration, SafeAreaData data) => Cache.Value.AddOrUpdate(configuration, data);
+    public static void AddSafeAreaData(ScreenSafeAreaConfiguration configuration, SafeAreaData data) => Cache.AddOrUpdate(configuration, data);
 
-    public static void Clear() => Cache.Value.Clear();
+    public static void Clear() => Cache.Clear();
+
+    private static ConditionalWeakTable<ScreenSafeAreaConfiguration, SafeAreaData> NewCache() => new();
 }
