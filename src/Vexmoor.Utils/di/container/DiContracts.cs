@@ -34,33 +34,29 @@ public delegate void BindingBuilderDelegate<T>(IDiBindingBuilder<T> bindingBuild
 
 public delegate T BindingResolverDelegate<out T>(IDiResolveContainer resolveContainer);
 
-/// <summary>Collects bindings, settings and callbacks, and builds containers over them.</summary>
-public interface IDiContainerBuilder
+/// <summary>Takes bindings, installers and init and dispose callbacks (a builder's own, or a child container's).</summary>
+public interface IDiBindingTarget
 {
-    void AddSettings<T>(T settings);
-    T GetSettings<T>();
-    bool TryGetSettings<T>(out T settings);
     IDiBindingBuilder<T> Bind<T>();
     IDiBindingBuilder<TConcrete> Bind<TInterface, TConcrete>() where TConcrete : TInterface;
     IDiContainerBuilder Bind<T>(BindingBuilderDelegate<T> bindingBuilderDelegate);
-    IDiContainerBuilder Bind(IDiContainer[] containers);
-    IDiContainerBuilder Bind(IReadOnlyList<IDiContainer> containers);
-    IDiContainerBuilder Bind(IEnumerable<IInstaller> installers);
-    IDiContainerBuilder Bind(IInstaller[] installers);
-    IDiContainerBuilder Bind(IReadOnlyList<IInstaller> installers);
-    IDiContainerBuilder Bind(Action<IDiContainerBuilder> action);
-    IDiContainerBuilder Install(IDiContainer[] containers);
     IDiContainerBuilder Install(IReadOnlyList<IDiContainer> containers);
     IDiContainerBuilder Install(IEnumerable<IInstaller> installers);
-    IDiContainerBuilder Install(IInstaller[] installers);
-    IDiContainerBuilder Install(IReadOnlyList<IInstaller> installers);
     IDiContainerBuilder Install(Action<IDiContainerBuilder> action);
-    bool TryGetBinding<T>(out IDiBindingActionBuilder<T> diBindingActionBuilder);
-    IDiContainerBuilder WhenBuild(Action<IDiContainer> action);
     IDiContainerBuilder WhenInit(Action action);
     IDiContainerBuilder WhenInit(Action<IDiResolveContainer> action);
     IDiContainerBuilder WhenDispose(Action action);
     IDiContainerBuilder WhenDispose(Action<IDiResolveContainer> action);
+}
+
+/// <summary>Collects bindings, settings and callbacks, and builds containers over them.</summary>
+public interface IDiContainerBuilder : IDiBindingTarget
+{
+    void AddSettings<T>(T settings);
+    T GetSettings<T>();
+    bool TryGetSettings<T>(out T settings);
+    bool TryGetBinding<T>(out IDiBindingActionBuilder<T> diBindingActionBuilder);
+    IDiContainerBuilder WhenBuild(Action<IDiContainer> action);
     IDiChildContainer Child();
     IDiContainer Build();
     IDiContainer Build(IDiContainer parentContainer);
@@ -96,26 +92,7 @@ public interface IDiBindingActionBuilder<T>
 }
 
 /// <summary>A container built with its parent's and falling back to it.</summary>
-public interface IDiChildContainer : IDiResolveContainer
-{
-    IDiBindingBuilder<T> Bind<T>();
-    IDiBindingBuilder<TConcrete> Bind<TInterface, TConcrete>() where TConcrete : TInterface;
-    IDiContainerBuilder Bind<T>(BindingBuilderDelegate<T> bindingBuilderDelegate);
-    IDiContainerBuilder Bind(IDiContainer[] containers);
-    IDiContainerBuilder Bind(IReadOnlyList<IDiContainer> containers);
-    IDiContainerBuilder Bind(IInstaller[] installers);
-    IDiContainerBuilder Bind(IReadOnlyList<IInstaller> installers);
-    IDiContainerBuilder Bind(Action<IDiContainerBuilder> action);
-    IDiContainerBuilder Install(IDiContainer[] containers);
-    IDiContainerBuilder Install(IReadOnlyList<IDiContainer> containers);
-    IDiContainerBuilder Install(IInstaller[] installers);
-    IDiContainerBuilder Install(IReadOnlyList<IInstaller> installers);
-    IDiContainerBuilder Install(Action<IDiContainerBuilder> action);
-    IDiContainerBuilder WhenInit(Action action);
-    IDiContainerBuilder WhenInit(Action<IDiResolveContainer> action);
-    IDiContainerBuilder WhenDispose(Action action);
-    IDiContainerBuilder WhenDispose(Action<IDiResolveContainer> action);
-}
+public interface IDiChildContainer : IDiResolveContainer, IDiBindingTarget;
 
 /// <summary>Makes objects; false when it cannot make one.</summary>
 public interface IFactory<T>
