@@ -18,8 +18,6 @@ public sealed class AdjustEventBuilder : EventBuilderBase<AdjustEventBuilder, IA
 
     public static void StaticReload() => StaticReloadBase();
 
-    internal static AdjustEventBuilder Take() => Get();
-
     public IAdjustTrackingEventBuilder AddPartnerParameter(string key, string value)
     {
         _partnerParameters[key] = value;

@@ -107,7 +107,7 @@ public abstract partial class EventBuilderBase<T, TFace> : IBlockableEvent, ITra
     }
 
     /// <summary>A builder from the pool, initialised; it keeps the event name it had when it was last returned.</summary>
-    protected static T Get()
+    internal static T Take()
     {
         var builder = Pool.Count > 0 ? Pool.Pop() : new T();
         builder._isInPool = false;
@@ -270,4 +270,27 @@ public abstract partial class EventBuilderBase<T, TFace> : IBlockableEvent, ITra
         _isInPool = true;
         if (Pool.Count < MaxPooled) Pool.Push(ThisBuilder);
     }
+}
+
+/// <summary>
+/// The process-wide service of one SDK (<typeparamref name="TSelf"/>): it hands out pooled
+/// <typeparamref name="TBuilder"/>s, and <see cref="Initialize"/> gives them the blockers every event goes through.
+/// </summary>
+public abstract partial class EventTrackingService<TSelf, TBuilder, TFace> : ITrackingEventProvider<TFace>
+    where TSelf : EventTrackingService<TSelf, TBuilder, TFace>, new()
+    where TBuilder : EventBuilderBase<TBuilder, TFace>, TFace, new()
+{
+    [ProcessStatic] private static partial TSelf? _instance { get; set; }
+
+    static EventTrackingService() => ProcessState.Register(typeof(EventTrackingService<TSelf, TBuilder, TFace>), StaticReload);
+
+    public static TSelf Instance => _instance ??= new TSelf();
+
+    public static void StaticReload() => _instance = null;
+
+    public void Initialize(IReadOnlyList<ITrackingEventBlocker> eventBlockers) => EventBuilderBase<TBuilder, TFace>.InitializeBase(eventBlockers);
+
+    public TFace EventBuilder() => EventBuilderBase<TBuilder, TFace>.Take();
+
+    public TFace EventBuilder(string eventName) => EventBuilderBase<TBuilder, TFace>.Take().SetEventName(eventName);
 }

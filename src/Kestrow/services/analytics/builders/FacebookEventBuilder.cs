@@ -13,8 +13,6 @@ public sealed class FacebookEventBuilder : EventBuilderBase<FacebookEventBuilder
 
     public static void StaticReload() => StaticReloadBase();
 
-    internal static FacebookEventBuilder Take() => Get();
-
     public IFacebookTrackingEventBuilder SetValue(float value)
     {
         _value = value;

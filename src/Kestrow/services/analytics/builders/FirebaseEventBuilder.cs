@@ -30,8 +30,6 @@ public sealed partial class FirebaseEventBuilder : EventBuilderBase<FirebaseEven
 
     internal static void UseProxy(IFirebaseAnalyticsProxy? proxy) => _firebaseAnalytics = proxy;
 
-    internal static FirebaseEventBuilder Take() => Get();
-
     public static void StaticReload()
     {
         StaticReloadBase();
