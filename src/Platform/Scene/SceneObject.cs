@@ -102,18 +102,8 @@ public sealed class SceneObject
     }
 
     /// <summary>The first T on this object or a descendant, depth first; inactive objects only when asked.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
-    {
-        if (!includeInactive && !ActiveInHierarchy) return null;
-        var own = GetComponent<T>();
-        if (own is not null) return own;
-        foreach (var child in Transform.Children)
-        {
-            var found = child.SceneObject.GetComponentInChildrenUnchecked<T>(includeInactive);
-            if (found is not null) return found;
-        }
-        return null;
-    }
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        !includeInactive && !ActiveInHierarchy ? null : GetComponentInChildrenUnchecked<T>(includeInactive);
 
     /// <summary>Every T on this object and its descendants, depth first.</summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class

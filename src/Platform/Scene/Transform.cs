@@ -53,40 +53,32 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set
-        {
-            if (value == _localPosition) return;
-            Parent?.SceneObject.NoteSubtreeChanged();
-            _localPosition = value;
-            MarkDirty();
-        }
+        set => SetLocal(ref _localPosition, value, turnsOrScales: false);
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set
-        {
-            var rotation = Quaternion.Normalize(value);
-            if (rotation == _localRotation) return;
-            SceneObject.OnPlacementChanged();
-            Parent?.SceneObject.NoteSubtreeChanged();
-            _localRotation = rotation;
-            MarkDirty();
-        }
+        set => SetLocal(ref _localRotation, Quaternion.Normalize(value), turnsOrScales: true);
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set
-        {
-            if (value == _localScale) return;
-            SceneObject.OnPlacementChanged();
-            Parent?.SceneObject.NoteSubtreeChanged();
-            _localScale = value;
-            MarkDirty();
-        }
+        set => SetLocal(ref _localScale, value, turnsOrScales: true);
+    }
+
+    /// <summary>
+    /// Writes a local placement value that changed and tells the parent its subtree changed; a turn or a scale also
+    /// tells the object's own components that the UI layout reads (a move alone leaves them as they were).
+    /// </summary>
+    private void SetLocal<T>(ref T field, T value, bool turnsOrScales) where T : struct, IEquatable<T>
+    {
+        if (value.Equals(field)) return;
+        if (turnsOrScales) SceneObject.OnPlacementChanged();
+        Parent?.SceneObject.NoteSubtreeChanged();
+        field = value;
+        MarkDirty();
     }
 
     /// <summary>Local rotation as Euler angles in degrees (see <see cref="Rotations"/>).</summary>

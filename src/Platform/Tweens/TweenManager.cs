@@ -44,20 +44,20 @@ public sealed class TweenManager
     }
 
     public Tweener<float> To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
-        Add(new Tweener<float>(getter, setter, endValue, duration, TweenValueOps.Instance));
+        Add(new Tweener<float>(getter, setter, endValue, duration, TweenValueOps.ForFloat));
 
     public Tweener<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
-        Add(new Tweener<Vector2>(getter, setter, endValue, duration, TweenValueOps.Instance));
+        Add(new Tweener<Vector2>(getter, setter, endValue, duration, TweenValueOps.ForVector2));
 
     public Tweener<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
-        Add(new Tweener<Vector3>(getter, setter, endValue, duration, TweenValueOps.Instance));
+        Add(new Tweener<Vector3>(getter, setter, endValue, duration, TweenValueOps.ForVector3));
 
     /// <summary>Four channels; colours tween through this.</summary>
     public Tweener<Vector4> To(Func<Vector4> getter, Action<Vector4> setter, Vector4 endValue, float duration) =>
-        Add(new Tweener<Vector4>(getter, setter, endValue, duration, TweenValueOps.Instance));
+        Add(new Tweener<Vector4>(getter, setter, endValue, duration, TweenValueOps.ForVector4));
 
     public Tweener<Quaternion> To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion endValue, float duration) =>
-        Add(new Tweener<Quaternion>(getter, setter, endValue, duration, TweenValueOps.Instance));
+        Add(new Tweener<Quaternion>(getter, setter, endValue, duration, TweenValueOps.ForQuaternion));
 
     /// <summary>A tween of any value type with its own arithmetic.</summary>
     public Tweener<T> To<T>(Func<T> getter, Action<T> setter, T endValue, float duration, ITweenValueOps<T> ops) where T : struct =>

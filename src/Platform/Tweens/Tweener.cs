@@ -19,41 +19,49 @@ public interface ITweenValueOps<T>
 }
 
 /// <summary>Value operations of the supported types.</summary>
-public sealed class TweenValueOps :
-    ITweenValueOps<float>, ITweenValueOps<Vector2>, ITweenValueOps<Vector3>, ITweenValueOps<Vector4>, ITweenValueOps<Quaternion>
+public static class TweenValueOps
 {
-    public static readonly TweenValueOps Instance = new();
+    public static readonly ITweenValueOps<float> ForFloat = new LaneOps<float>(value => new Vector4(value, 0, 0, 0), lanes => lanes.X);
+    public static readonly ITweenValueOps<Vector2> ForVector2 = new LaneOps<Vector2>(value => new Vector4(value, 0, 0), lanes => new Vector2(lanes.X, lanes.Y));
+    public static readonly ITweenValueOps<Vector3> ForVector3 = new LaneOps<Vector3>(value => new Vector4(value, 0), lanes => new Vector3(lanes.X, lanes.Y, lanes.Z));
+    public static readonly ITweenValueOps<Vector4> ForVector4 = new LaneOps<Vector4>(value => value, lanes => lanes);
+    public static readonly ITweenValueOps<Quaternion> ForQuaternion = new RotationOps();
 
-    float ITweenValueOps<float>.Lerp(float from, float to, float t) => from + (to - from) * t;
-    float ITweenValueOps<float>.Add(float value, float change) => value + change;
-    float ITweenValueOps<float>.Difference(float from, float to) => to - from;
-    float ITweenValueOps<float>.Repeat(float change, int times) => change * times;
-
-    Vector2 ITweenValueOps<Vector2>.Lerp(Vector2 from, Vector2 to, float t) => from + (to - from) * t;
-    Vector2 ITweenValueOps<Vector2>.Add(Vector2 value, Vector2 change) => value + change;
-    Vector2 ITweenValueOps<Vector2>.Difference(Vector2 from, Vector2 to) => to - from;
-    Vector2 ITweenValueOps<Vector2>.Repeat(Vector2 change, int times) => change * times;
-
-    Vector3 ITweenValueOps<Vector3>.Lerp(Vector3 from, Vector3 to, float t) => from + (to - from) * t;
-    Vector3 ITweenValueOps<Vector3>.Add(Vector3 value, Vector3 change) => value + change;
-    Vector3 ITweenValueOps<Vector3>.Difference(Vector3 from, Vector3 to) => to - from;
-    Vector3 ITweenValueOps<Vector3>.Repeat(Vector3 change, int times) => change * times;
-
-    Vector4 ITweenValueOps<Vector4>.Lerp(Vector4 from, Vector4 to, float t) => from + (to - from) * t;
-    Vector4 ITweenValueOps<Vector4>.Add(Vector4 value, Vector4 change) => value + change;
-    Vector4 ITweenValueOps<Vector4>.Difference(Vector4 from, Vector4 to) => to - from;
-    Vector4 ITweenValueOps<Vector4>.Repeat(Vector4 change, int times) => change * times;
-
-    // Rotations compose: a change is applied after the value.
-    Quaternion ITweenValueOps<Quaternion>.Lerp(Quaternion from, Quaternion to, float t) => Quaternion.Normalize(Quaternion.Slerp(from, to, t));
-    Quaternion ITweenValueOps<Quaternion>.Add(Quaternion value, Quaternion change) => Quaternion.Normalize(change * value);
-    Quaternion ITweenValueOps<Quaternion>.Difference(Quaternion from, Quaternion to) => Quaternion.Normalize(to * Quaternion.Inverse(from));
-
-    Quaternion ITweenValueOps<Quaternion>.Repeat(Quaternion change, int times)
+    /// <summary>
+    /// A float or a vector, tweened lane by lane as the first lanes of a <see cref="Vector4"/>
+    /// (the unused lanes stay zero, and each lane's arithmetic is that of a lone float).
+    /// </summary>
+    private sealed class LaneOps<T>(Func<T, Vector4> widen, Func<Vector4, T> narrow) : ITweenValueOps<T>
     {
-        var result = Quaternion.Identity;
-        for (var i = 0; i < times; i++) result = change * result;
-        return Quaternion.Normalize(result);
+        public T Lerp(T from, T to, float t)
+        {
+            var start = widen(from);
+            return narrow(start + (widen(to) - start) * t);
+        }
+
+        public T Add(T value, T change) => narrow(widen(value) + widen(change));
+
+        public T Difference(T from, T to) => narrow(widen(to) - widen(from));
+
+        public T Repeat(T change, int times) => narrow(widen(change) * times);
+    }
+
+    /// <summary>Rotations compose: a change is applied after the value.</summary>
+    private sealed class RotationOps : ITweenValueOps<Quaternion>
+    {
+        public Quaternion Lerp(Quaternion from, Quaternion to, float t) => Quaternion.Normalize(Quaternion.Slerp(from, to, t));
+
+        public Quaternion Add(Quaternion value, Quaternion change) => Quaternion.Normalize(change * value);
+
+        public Quaternion Difference(Quaternion from, Quaternion to) =>
+            Quaternion.Normalize(to * Quaternion.Inverse(from));
+
+        public Quaternion Repeat(Quaternion change, int times)
+        {
+            var result = Quaternion.Identity;
+            for (var i = 0; i < times; i++) result = change * result;
+            return Quaternion.Normalize(result);
+        }
     }
 }
 

@@ -10,24 +10,19 @@ public readonly record struct RectPadding(float Left, float Right, float Top, fl
 }
 
 /// <summary>
-/// Arranges the active children of its object in a column (<see cref="VerticalLayoutGroup"/>) or a row
-/// (<see cref="HorizontalLayoutGroup"/>) from the top-left corner, in sibling order. Each arranged child gets
-/// point anchors and pivot at the top-left and its position and size written by the group, so moving a child's
-/// anchors afterwards (with the group switched off) animates it from where the group put it. A child's size
-/// along the group's axis is its <see cref="LayoutElement"/>'s preferred size, else its own
-/// <see cref="RectTransform.SizeDelta"/>. The layout pass of <see cref="UiModule"/> arranges every enabled group
-/// before laying out its children, in every pass that reaches them; <see cref="Rebuild"/> does it at once.
+/// A component that places the active children of its object inside its rectangle less <see cref="Padding"/>, in
+/// sibling order from the top-left corner, leaving out those whose <see cref="LayoutElement"/> ignores the layout.
+/// Each placed child gets point anchors and pivot at the top-left and its position and size written by the group,
+/// so moving a child's anchors afterwards (with the group switched off) animates it from where the group put it.
+/// The layout pass of <see cref="UiModule"/> arranges every enabled group before laying out its children, in every
+/// pass that reaches them; <see cref="Rebuild"/> does it at once.
 /// </summary>
-public abstract class LayoutGroup : SceneComponent, Platform.Scene.IBehaviour
+public abstract class ChildLayoutGroup : SceneComponent, Platform.Scene.IBehaviour
 {
     // Refilled by each pass instead of a new list, as a layout pass arranges every group it reaches.
     private readonly List<RectTransform> _arranged = new();
     private bool _enabled = true;
     private RectPadding _padding;
-    private float _spacing;
-    private Vector2 _childAlignment = new(0, 1);
-    private bool _stretchChildren;
-    private bool _fitContent;
 
     internal override int IndexedKinds => SceneKind.Bit(SceneKind.Layout);
 
@@ -43,6 +38,58 @@ public abstract class LayoutGroup : SceneComponent, Platform.Scene.IBehaviour
         get => _padding;
         set => SetLayoutValue(ref _padding, value);
     }
+
+    public RectTransform RectTransform => SceneObject.GetOrAddComponent<RectTransform>();
+
+    protected internal override void OnAdded() => SceneObject.GetOrAddComponent<RectTransform>();
+
+    /// <summary>Arranges the children now, in the rectangle of the last layout.</summary>
+    public virtual void Rebuild() => Arrange(RectTransform.Rect.Size);
+
+    /// <summary>Places the children inside a rectangle of <paramref name="size"/>, when the group is enabled.</summary>
+    internal void Arrange(Vector2 size)
+    {
+        if (Enabled) Arrange(Arranged(), size);
+    }
+
+    /// <summary>Places <paramref name="children"/> (those the group arranges) inside a rectangle of <paramref name="size"/>.</summary>
+    protected abstract void Arrange(List<RectTransform> children, Vector2 size);
+
+    /// <summary>Puts a child's top-left corner at <paramref name="position"/> from the group's and gives it <paramref name="size"/>.</summary>
+    protected static void Place(RectTransform child, Vector2 size, Vector2 position)
+    {
+        child.AnchorMin = child.AnchorMax = child.Pivot = new Vector2(0, 1);
+        child.SizeDelta = size;
+        child.AnchoredPosition = position;
+    }
+
+    /// <summary>The children the group places, in sibling order; the list is reused by the next call.</summary>
+    protected List<RectTransform> Arranged()
+    {
+        var children = _arranged;
+        children.Clear();
+        foreach (var childTransform in Transform.Children)
+        {
+            var child = childTransform.SceneObject;
+            if (!child.ActiveSelf || child.IsDestroyed) continue;
+            if (child.GetComponent<LayoutElement>() is { IgnoreLayout: true }) continue;
+            if (child.GetComponent<RectTransform>() is { } rect) children.Add(rect);
+        }
+        return children;
+    }
+}
+
+/// <summary>
+/// Arranges the children in a column (<see cref="VerticalLayoutGroup"/>) or a row (<see cref="HorizontalLayoutGroup"/>).
+/// A child's size along the group's axis is its <see cref="LayoutElement"/>'s preferred size, else its own
+/// <see cref="RectTransform.SizeDelta"/>.
+/// </summary>
+public abstract class LayoutGroup : ChildLayoutGroup
+{
+    private float _spacing;
+    private Vector2 _childAlignment = new(0, 1);
+    private bool _stretchChildren;
+    private bool _fitContent;
 
     /// <summary>Canvas units between neighbouring children.</summary>
     public float Spacing
@@ -74,15 +121,11 @@ public abstract class LayoutGroup : SceneComponent, Platform.Scene.IBehaviour
 
     protected abstract bool IsVertical { get; }
 
-    public RectTransform RectTransform => SceneObject.GetOrAddComponent<RectTransform>();
-
-    protected internal override void OnAdded() => SceneObject.GetOrAddComponent<RectTransform>();
-
     /// <summary>Arranges the children now, in the rectangle of the last layout (after fitting the content).</summary>
-    public void Rebuild()
+    public override void Rebuild()
     {
         FitSelf();
-        Arrange(RectTransform.Rect.Size);
+        base.Rebuild();
     }
 
     /// <summary>The children's extent along the axis, with spacing and padding.</summary>
@@ -110,11 +153,8 @@ public abstract class LayoutGroup : SceneComponent, Platform.Scene.IBehaviour
         RectTransform.SizeDelta = IsVertical ? size with { Y = content } : size with { X = content };
     }
 
-    /// <summary>Places the children inside a rectangle of <paramref name="size"/>.</summary>
-    internal void Arrange(Vector2 size)
+    protected override void Arrange(List<RectTransform> children, Vector2 size)
     {
-        if (!Enabled) return;
-        var children = Arranged();
         var free = size - new Vector2(Padding.Left + Padding.Right, Padding.Top + Padding.Bottom);
         var content = ContentSize(children) - (IsVertical ? Padding.Top + Padding.Bottom : Padding.Left + Padding.Right);
         var along = IsVertical
@@ -124,18 +164,15 @@ public abstract class LayoutGroup : SceneComponent, Platform.Scene.IBehaviour
         {
             var main = MainSize(child);
             var cross = StretchChildren ? (IsVertical ? free.X : free.Y) : (IsVertical ? child.SizeDelta.X : child.SizeDelta.Y);
-            child.AnchorMin = child.AnchorMax = child.Pivot = new Vector2(0, 1);
             if (IsVertical)
             {
                 var x = Padding.Left + MathF.Max(0, free.X - cross) * ChildAlignment.X;
-                child.SizeDelta = new Vector2(cross, main);
-                child.AnchoredPosition = new Vector2(x, -along);
+                Place(child, new Vector2(cross, main), new Vector2(x, -along));
             }
             else
             {
                 var y = Padding.Top + MathF.Max(0, free.Y - cross) * (1 - ChildAlignment.Y);
-                child.SizeDelta = new Vector2(main, cross);
-                child.AnchoredPosition = new Vector2(along, -y);
+                Place(child, new Vector2(main, cross), new Vector2(along, -y));
             }
             along += main + Spacing;
         }
@@ -146,21 +183,6 @@ public abstract class LayoutGroup : SceneComponent, Platform.Scene.IBehaviour
         var element = child.SceneObject.GetComponent<LayoutElement>();
         var preferred = IsVertical ? element?.PreferredHeight : element?.PreferredWidth;
         return preferred is >= 0 ? preferred.Value : IsVertical ? child.SizeDelta.Y : child.SizeDelta.X;
-    }
-
-    /// <summary>The children the group places, in sibling order; the list is reused by the next call.</summary>
-    private List<RectTransform> Arranged()
-    {
-        var children = _arranged;
-        children.Clear();
-        foreach (var childTransform in Transform.Children)
-        {
-            var child = childTransform.SceneObject;
-            if (!child.ActiveSelf || child.IsDestroyed) continue;
-            if (child.GetComponent<LayoutElement>() is { IgnoreLayout: true }) continue;
-            if (child.GetComponent<RectTransform>() is { } rect) children.Add(rect);
-        }
-        return children;
     }
 }
 

@@ -146,7 +146,7 @@ internal static class UiLayout
     }
 
     private static bool HasLayoutGroup(SceneObject obj) =>
-        obj.GetComponent<LayoutGroup>() is { IsDestroyed: false } || obj.GetComponent<GridLayoutGroup>() is { IsDestroyed: false };
+        obj.GetComponent<ChildLayoutGroup>() is { IsDestroyed: false };
 
     /// <summary>Whether another of <paramref name="roots"/> is an ancestor of <paramref name="obj"/> (and lays it out with its own subtree).</summary>
     private static bool Contains(List<SceneObject> roots, SceneObject obj)
@@ -227,9 +227,8 @@ internal static class UiLayout
 
     private static void ArrangeChildren(SceneObject obj)
     {
-        if (obj.GetComponent<LayoutGroup>() is { IsDestroyed: false } group && obj.GetComponent<RectTransform>() is { } rect)
+        if (obj.GetComponent<ChildLayoutGroup>() is { IsDestroyed: false } group && obj.GetComponent<RectTransform>() is { } rect)
             group.Arrange(rect.Rect.Size);
-        else if (obj.GetComponent<GridLayoutGroup>() is { IsDestroyed: false } grid) grid.Arrange();
     }
 
     /// <summary>The clip of an object's subtree: its mask's screen rectangle within the clip from above.</summary>

@@ -12,17 +12,11 @@ public enum CleanupMode
 /// cleanup list (ascending); the lists follow no naming rule, so every declaration states it.
 /// </summary>
 [AttributeUsage(AttributeTargets.Class, AllowMultiple = false)]
-public sealed class CleanupAttribute : Attribute
+public sealed class CleanupAttribute(CleanupMode mode, int order) : Attribute
 {
-    public CleanupAttribute(CleanupMode mode, int order)
-    {
-        Mode = mode;
-        Order = order;
-    }
+    public CleanupMode Mode { get; } = mode;
 
-    public CleanupMode Mode { get; }
-
-    public int Order { get; }
+    public int Order { get; } = order;
 }
 
 /// <summary>
@@ -30,15 +24,9 @@ public sealed class CleanupAttribute : Attribute
 /// <see cref="CleanupAttribute"/> (a component shared by several contexts sits at another place in each).
 /// </summary>
 [AttributeUsage(AttributeTargets.Class, AllowMultiple = true)]
-public sealed class CleanupOrderAttribute : Attribute
+public sealed class CleanupOrderAttribute(string context, int order) : Attribute
 {
-    public CleanupOrderAttribute(string context, int order)
-    {
-        Context = context;
-        Order = order;
-    }
+    public string Context { get; } = context;
 
-    public string Context { get; }
-
-    public int Order { get; }
+    public int Order { get; } = order;
 }

@@ -50,24 +50,14 @@ public class Matcher<TEntity> : IAllOfMatcher<TEntity> where TEntity : Entity
         return new Matcher<TEntity> { _allOfIndices = DistinctSorted(indices) };
     }
 
-    public static IAllOfMatcher<TEntity> AllOf(params IMatcher<TEntity>[] matchers)
-    {
-        var matcher = (Matcher<TEntity>)AllOf(SingleIndices(matchers));
-        matcher.componentNames = FirstComponentNames(matchers);
-        return matcher;
-    }
+    public static IAllOfMatcher<TEntity> AllOf(params IMatcher<TEntity>[] matchers) => NamedAfter((Matcher<TEntity>)AllOf(SingleIndices(matchers)), matchers);
 
     public static IAnyOfMatcher<TEntity> AnyOf(params int[] indices)
     {
         return new Matcher<TEntity> { _anyOfIndices = DistinctSorted(indices) };
     }
 
-    public static IAnyOfMatcher<TEntity> AnyOf(params IMatcher<TEntity>[] matchers)
-    {
-        var matcher = (Matcher<TEntity>)AnyOf(SingleIndices(matchers));
-        matcher.componentNames = FirstComponentNames(matchers);
-        return matcher;
-    }
+    public static IAnyOfMatcher<TEntity> AnyOf(params IMatcher<TEntity>[] matchers) => NamedAfter((Matcher<TEntity>)AnyOf(SingleIndices(matchers)), matchers);
 
     IAnyOfMatcher<TEntity> IAllOfMatcher<TEntity>.AnyOf(params int[] indices)
     {
@@ -154,6 +144,13 @@ public class Matcher<TEntity> : IAllOfMatcher<TEntity> where TEntity : Entity
             indices[i] = matcherIndices[0];
         }
         return indices;
+    }
+
+    /// <summary>A matcher made of <paramref name="matchers"/>' indices, given the component names the first named one has.</summary>
+    private static Matcher<TEntity> NamedAfter(Matcher<TEntity> matcher, IMatcher<TEntity>[] matchers)
+    {
+        matcher.componentNames = FirstComponentNames(matchers);
+        return matcher;
     }
 
     private static string[]? FirstComponentNames(IMatcher<TEntity>[] matchers)

@@ -2,6 +2,7 @@ using Kestrow.Levels.Service.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.DynamicLinks;
 using Kestrow.Services.FirebaseSdk;
+using Kestrow.Services.Shared;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 
@@ -82,7 +83,7 @@ public sealed class DynamicLinkTests
 
         Deliver(app, $"kestrow://open?level=%00%0a%0d&id={id}");
 
-        Assert.Equal(id[..FirebaseTrackingExtension.MaxTrackedIdLength], Assert.Single(Events("deeplink_open")).Get("id"));
+        Assert.Equal(id[..ReceivedOpenTracking.MaxTrackedIdLength], Assert.Single(Events("deeplink_open")).Get("id"));
         Assert.Contains("Warn|LevelDynamicLinkProcessor|A link asked for level \"\\0\\n\\r\", which is not a level reached; it is ignored.", log.Lines);
         Assert.DoesNotContain(log.Lines, line => line.Contains('\0'));
         var linkLines = log.Lines.Where(line => line.Contains("linkId") || line.Contains("A link asked")).ToList();

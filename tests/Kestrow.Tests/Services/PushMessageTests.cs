@@ -1,7 +1,9 @@
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.Services.Notifications;
+using Kestrow.Services.Shared;
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData;
 
 namespace Kestrow.Tests.Services;
 
@@ -79,5 +81,22 @@ public sealed class PushMessageTests
         app.RunFrames(2);
         Assert.Equal(1, AnyProcessor.Runs);
         Assert.Equal(2, Opened().Count);
+    }
+
+    [Fact]
+    public void A_message_id_with_control_characters_is_escaped_in_the_log_and_a_huge_one_is_cut_in_the_log_and_the_event()
+    {
+        // The id of a push message reached the log raw and went whole to both files, unlike a link's.
+        using var log = new LogCapture("*", withLoggerName: true);
+        using var app = Boot();
+        var id = "a\0\r\n" + new string('m', 120_000);
+
+        FirebaseMessaging.DeliverMessage(new Dictionary<string, string> { ["id"] = id });
+        app.RunFrames(2);
+
+        Assert.Equal(id[..ReceivedOpenTracking.MaxTrackedIdLength], Assert.Single(Opened()).Get("id"));
+        var idLines = log.Lines.Where(line => line.Contains("messageId")).ToList();
+        Assert.NotEmpty(idLines);
+        Assert.DoesNotContain(idLines, line => line.Contains('\0') || line.Contains('\n') || line.Contains('\r') || line.Length > 1000);
     }
 }

@@ -146,15 +146,23 @@ public class SceneObjectTests
     [Fact]
     public void Activating_and_destroying_a_tree_allocate_nothing_for_their_walks()
     {
-        var root = new SceneObject("root");
-        for (var i = 0; i < 4; i++)
+        static SceneObject Tree()
         {
-            var child = new SceneObject("child");
-            child.Transform.SetParent(root.Transform);
-            child.AddComponent<Marker>();
-            for (var j = 0; j < 3; j++) new SceneObject("leaf").Transform.SetParent(child.Transform);
+            var root = new SceneObject("root");
+            for (var i = 0; i < 4; i++)
+            {
+                var child = new SceneObject("child");
+                child.Transform.SetParent(root.Transform);
+                child.AddComponent<Marker>();
+                for (var j = 0; j < 3; j++) new SceneObject("leaf").Transform.SetParent(child.Transform);
+            }
+            root.AddComponent<Marker>();
+            return root;
         }
-        root.AddComponent<Marker>();
+
+        // A first tree destroyed runs Destroy's walk once, so a lone run of this test measures no first-call work.
+        Tree().Destroy();
+        var root = Tree();
         // The first walks fill the pool with arrays of the sizes the tree needs.
         root.SetActive(false);
         root.SetActive(true);

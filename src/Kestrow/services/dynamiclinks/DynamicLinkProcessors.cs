@@ -11,22 +11,15 @@ namespace Kestrow.Services.DynamicLinks;
 /// </summary>
 public abstract class AbstractDynamicLinkProcessor : KeyedDataProcessor
 {
-    public void Process(Contexts contexts)
-    {
-        var app = contexts.app;
-        if (!app.hasDynamicLink) return;
-        if (!TryTake(HttpUtility.ParseQueryString(app.dynamicLink.Value))) return;
-        app.RemoveDynamicLink();
-        Execute(contexts);
-    }
+    protected override IReadOnlyDictionary<string, string>? Source(AppContext app) =>
+        app.hasDynamicLink ? HttpUtility.ParseQueryString(app.dynamicLink.Value) : null;
+
+    protected override void Consume(AppContext app) => app.RemoveDynamicLink();
 }
 
 /// <summary>Runs a new <typeparamref name="T"/> on every received link; inserted into <see cref="DynamicLinkSystems"/> after <see cref="TrackDynamicLinkSystem"/>.</summary>
-public sealed class DynamicLinkProcessorSystem<T>(Contexts contexts) : ReceivedAppValueSystem(contexts, AppMatcher.DynamicLink)
-    where T : AbstractDynamicLinkProcessor, new()
-{
-    protected override void Received() => new T().Process(Contexts);
-}
+public sealed class DynamicLinkProcessorSystem<T>(Contexts contexts) : KeyedDataProcessorSystem<T>(contexts, AppMatcher.DynamicLink)
+    where T : AbstractDynamicLinkProcessor, new();
 
 /// <summary>Reports every received link as "deeplink_open" with its "id" query value ("" without one).</summary>
 public sealed class TrackDynamicLinkSystem(Contexts contexts) : ReceivedAppValueSystem(contexts, AppMatcher.DynamicLink)
@@ -47,15 +40,6 @@ public static class FireabseTrackingEvents
 
 public static class FirebaseTrackingExtension
 {
-    /// <summary>Longest link id tracked, Firebase's own limit for a parameter value; a link may carry any length.</summary>
-    public const int MaxTrackedIdLength = 100;
-
-    public static void TrackDeeplinkOpen(this ITracking tracking, string linkId)
-    {
-        // The id comes from outside: the log line escapes and cuts it, the event carries at most the limit.
-        var tracked = linkId.Length > MaxTrackedIdLength ? linkId[..MaxTrackedIdLength] : linkId;
-        tracking.Track(
-            t => t.Logger.Debug("TrackDeeplinkOpen - linkId: " + Platform.Logging.LogText.Escaped(linkId)),
-            t => t.LogFirebaseEvent(1, FireabseTrackingEvents.DeeplinkOpen, FireabseTrackingEvents.ParameterDeeplinkId, tracked));
-    }
+    public static void TrackDeeplinkOpen(this ITracking tracking, string linkId) =>
+        tracking.TrackOpen("TrackDeeplinkOpen - linkId", FireabseTrackingEvents.DeeplinkOpen, FireabseTrackingEvents.ParameterDeeplinkId, linkId);
 }

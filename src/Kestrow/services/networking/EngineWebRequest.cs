@@ -1,3 +1,5 @@
+using Ostrane.Features.Networking.Model;
+
 namespace Kestrow.Services.Networking;
 
 /// <summary>The body a request sends, with its content type.</summary>
@@ -15,7 +17,7 @@ public sealed class DownloadHandlerBuffer
 /// addresses that <see cref="EndpointAddress"/> allows are requested, and a reply longer than
 /// <see cref="MaxResponseBytes"/> is cut off as a connection error.
 /// </summary>
-public sealed class EngineWebRequest : IDisposable
+public sealed class EngineWebRequest : IWebRequest
 {
     /// <summary>The longest reply read by default: the endpoints answer a few headers or a small JSON document.</summary>
     public const int DefaultMaxResponseBytes = 1024 * 1024;

@@ -9,22 +9,15 @@ namespace Kestrow.Services.Notifications;
 /// </summary>
 public abstract class AbstractNotificationDataProcessor : KeyedDataProcessor
 {
-    public void Process(Contexts contexts)
-    {
-        var app = contexts.app;
-        if (!app.hasFirebaseMessagingMessage) return;
-        if (!TryTake(app.firebaseMessagingMessage.Value.Data.AsReadOnly())) return;
-        app.RemoveFirebaseMessagingMessage();
-        Execute(contexts);
-    }
+    protected override IReadOnlyDictionary<string, string>? Source(AppContext app) =>
+        app.hasFirebaseMessagingMessage ? app.firebaseMessagingMessage.Value.Data.AsReadOnly() : null;
+
+    protected override void Consume(AppContext app) => app.RemoveFirebaseMessagingMessage();
 }
 
 /// <summary>Runs a new <typeparamref name="T"/> on every received message; inserted into <see cref="NotificationSystems"/> after <see cref="TrackNotificationSystem"/>.</summary>
-public sealed class NotificationDataProcessorSystem<T>(Contexts contexts) : ReceivedAppValueSystem(contexts, AppMatcher.FirebaseMessagingMessage)
-    where T : AbstractNotificationDataProcessor, new()
-{
-    protected override void Received() => new T().Process(Contexts);
-}
+public sealed class NotificationDataProcessorSystem<T>(Contexts contexts) : KeyedDataProcessorSystem<T>(contexts, AppMatcher.FirebaseMessagingMessage)
+    where T : AbstractNotificationDataProcessor, new();
 
 /// <summary>Reports every received push message as "notification_open" with its "id" data value ("" without one).</summary>
 public sealed class TrackNotificationSystem(Contexts contexts) : ReceivedAppValueSystem(contexts, AppMatcher.FirebaseMessagingMessage)
@@ -45,7 +38,6 @@ public static class FirebaseNotificationsTrackingEvents
 public static class FirebaseNotificationsTrackingExtension
 {
     public static void TrackNotificationOpen(this ITracking tracking, string messageId) =>
-        tracking.Track(
-            t => t.Logger.Debug("TrackNotificationOpen - messageId: " + messageId),
-            t => t.LogFirebaseEvent(1, FirebaseNotificationsTrackingEvents.NotificationOpen, FirebaseNotificationsTrackingEvents.ParameterMessageId, messageId));
+        tracking.TrackOpen("TrackNotificationOpen - messageId", FirebaseNotificationsTrackingEvents.NotificationOpen,
+            FirebaseNotificationsTrackingEvents.ParameterMessageId, messageId);
 }

@@ -1,3 +1,4 @@
+using Kestrow.Services.Analytics;
 using Varnix;
 
 namespace Kestrow.Services.Shared;
@@ -17,8 +18,22 @@ public abstract class KeyedDataProcessor
 
     public abstract void Execute(Contexts contexts);
 
+    /// <summary>Takes the source when it is there and holds every required key: consumes it, then runs <see cref="Execute"/>.</summary>
+    public void Process(Contexts contexts)
+    {
+        if (Source(contexts.app) is not { } source || !TryTake(source)) return;
+        Consume(contexts.app);
+        Execute(contexts);
+    }
+
+    /// <summary>The keys and values of the received source, or null when none is there.</summary>
+    protected abstract IReadOnlyDictionary<string, string>? Source(AppContext app);
+
+    /// <summary>Removes the taken source, so no later processor runs on it.</summary>
+    protected abstract void Consume(AppContext app);
+
     /// <summary>Copies the required values from <paramref name="source"/>; false (and nothing copied) when one is missing.</summary>
-    protected bool TryTake(IReadOnlyDictionary<string, string> source)
+    private bool TryTake(IReadOnlyDictionary<string, string> source)
     {
         foreach (var key in RequiredKeys)
         {
@@ -27,6 +42,13 @@ public abstract class KeyedDataProcessor
         foreach (var key in RequiredKeys) Data[key] = source[key];
         return true;
     }
+}
+
+/// <summary>Runs a new <typeparamref name="T"/> on every received source of <paramref name="value"/>.</summary>
+public abstract class KeyedDataProcessorSystem<T>(Contexts contexts, IMatcher<AppEntity> value) : ReceivedAppValueSystem(contexts, value)
+    where T : KeyedDataProcessor, new()
+{
+    protected override void Received() => new T().Process(Contexts);
 }
 
 /// <summary>
@@ -51,4 +73,24 @@ public abstract class ReceivedAppValueSystem : ReactiveSystem<AppEntity>
     protected override void Execute(List<AppEntity> entities) => Received();
 
     protected abstract void Received();
+}
+
+/// <summary>The analytics event of an opened link or push message, carrying the id that came with it.</summary>
+public static class ReceivedOpenTracking
+{
+    /// <summary>Longest id tracked, Firebase's own limit for a parameter value; a link or message may carry any length.</summary>
+    public const int MaxTrackedIdLength = 100;
+
+    /// <summary>
+    /// Logs <paramref name="id"/> under <paramref name="what"/> and sends <paramref name="eventName"/> with it as
+    /// <paramref name="idParameter"/>. The id comes from outside: the log line escapes and cuts it, the event carries
+    /// at most the limit.
+    /// </summary>
+    public static void TrackOpen(this ITracking tracking, string what, string eventName, string idParameter, string id)
+    {
+        var tracked = id.Length > MaxTrackedIdLength ? id[..MaxTrackedIdLength] : id;
+        tracking.Track(
+            t => t.Logger.Debug(what + ": " + Platform.Logging.LogText.Escaped(id)),
+            t => t.LogFirebaseEvent(1, eventName, idParameter, tracked));
+    }
 }

@@ -137,20 +137,32 @@ public static class EventDiExtensions
         });
 
     private static IDiBindingActionBuilder<T> Link<T, TData>(this IDiBindingActionBuilder<T> actionBuilder,
-        Func<IDiResolveContainer, IListenEvent<TData>> getEvent, Func<T, Action<TData>> makeListener)
+        Func<IDiResolveContainer, IListenEvent<TData>> getEvent, Func<T, Action<TData>> makeListener) =>
+        actionBuilder.LinkListener(getEvent, makeListener, static (linked, listener) => linked.AddListener(listener),
+            static (linked, listener) => linked.RemoveListener(listener));
+
+    /// <summary>
+    /// Makes the binding non-lazy; at its init the instance's listener is added to the event resolved from the
+    /// container, and at its dispose removed from it.
+    /// </summary>
+    internal static IDiBindingActionBuilder<T> LinkListener<T, TEvent, TListener>(this IDiBindingActionBuilder<T> actionBuilder,
+        Func<IDiResolveContainer, TEvent> getEvent, Func<T, TListener> makeListener, Action<TEvent, TListener> add,
+        Action<TEvent, TListener> remove)
+        where TEvent : class
+        where TListener : class
     {
-        IListenEvent<TData>? linked = null;
-        Action<TData>? listener = null;
+        TEvent? linked = null;
+        TListener? listener = null;
         return actionBuilder
             .WhenInit((container, instance) =>
             {
                 linked = getEvent(container);
                 listener = makeListener(instance);
-                linked.AddListener(listener);
+                add(linked, listener);
             })
             .WhenDispose((_, _) =>
             {
-                if (linked is not null && listener is not null) linked.RemoveListener(listener);
+                if (linked is not null && listener is not null) remove(linked, listener);
             })
             .NonLazy();
     }
@@ -160,23 +172,9 @@ public static class EventDiExtensions
 public static class AsyncEventDiExtensions
 {
     public static IDiBindingActionBuilder<T> LinkAsyncEvent<T, TData>(this IDiBindingActionBuilder<T> actionBuilder,
-        Func<IDiResolveContainer, IAsyncEvent<TData>> getEvent, Func<T, AsyncEventListener<TData>> func)
-    {
-        IAsyncEvent<TData>? linked = null;
-        AsyncEventListener<TData>? listener = null;
-        return actionBuilder
-            .WhenInit((container, instance) =>
-            {
-                linked = getEvent(container);
-                listener = func(instance);
-                linked.AddListener(listener);
-            })
-            .WhenDispose((_, _) =>
-            {
-                if (linked is not null && listener is not null) linked.RemoveListener(listener);
-            })
-            .NonLazy();
-    }
+        Func<IDiResolveContainer, IAsyncEvent<TData>> getEvent, Func<T, AsyncEventListener<TData>> func) =>
+        actionBuilder.LinkListener(getEvent, func, static (linked, listener) => linked.AddListener(listener),
+            static (linked, listener) => linked.RemoveListener(listener));
 
     public static IDiBindingActionBuilder<T> LinkAsyncEvent<T, TData>(this IDiBindingActionBuilder<T> actionBuilder,
         Func<IDiResolveContainer, IAsyncEvent<TData>> getEvent, Func<T, Func<CancellationToken, Task>> func) =>

@@ -51,15 +51,6 @@ public class DiContainerBuilder : IDiContainerBuilder
         return this;
     }
 
-    public IDiContainerBuilder Bind(IDiContainer[] containers) => Install(containers);
-    public IDiContainerBuilder Bind(IReadOnlyList<IDiContainer> containers) => Install(containers);
-    public IDiContainerBuilder Bind(IEnumerable<IInstaller> installers) => Install(installers);
-    public IDiContainerBuilder Bind(IInstaller[] installers) => Install(installers);
-    public IDiContainerBuilder Bind(IReadOnlyList<IInstaller> installers) => Install(installers);
-    public IDiContainerBuilder Bind(Action<IDiContainerBuilder> action) => Install(action);
-
-    public IDiContainerBuilder Install(IDiContainer[] containers) => Install((IReadOnlyList<IDiContainer>)containers);
-
     /// <summary>Takes over every binding of the containers (the same binding objects, so the objects are shared).</summary>
     public IDiContainerBuilder Install(IReadOnlyList<IDiContainer> containers)
     {
@@ -80,9 +71,6 @@ public class DiContainerBuilder : IDiContainerBuilder
         }
         return this;
     }
-
-    public IDiContainerBuilder Install(IInstaller[] installers) => Install((IEnumerable<IInstaller>)installers);
-    public IDiContainerBuilder Install(IReadOnlyList<IInstaller> installers) => Install((IEnumerable<IInstaller>)installers);
 
     public IDiContainerBuilder Install(Action<IDiContainerBuilder> action)
     {
@@ -244,16 +232,8 @@ public class DiChildContainer : IDiChildContainer, IDisposable
     public virtual IDiBindingBuilder<T> Bind<T>() => _childBuilder.Bind<T>();
     public virtual IDiBindingBuilder<TConcrete> Bind<TInterface, TConcrete>() where TConcrete : TInterface => _childBuilder.Bind<TInterface, TConcrete>();
     public virtual IDiContainerBuilder Bind<T>(BindingBuilderDelegate<T> bindingBuilderDelegate) => _childBuilder.Bind(bindingBuilderDelegate);
-    public virtual IDiContainerBuilder Bind(IDiContainer[] containers) => _childBuilder.Install(containers);
-    public virtual IDiContainerBuilder Bind(IReadOnlyList<IDiContainer> containers) => _childBuilder.Install(containers);
-    public virtual IDiContainerBuilder Bind(IInstaller[] installers) => _childBuilder.Install(installers);
-    public virtual IDiContainerBuilder Bind(IReadOnlyList<IInstaller> installers) => _childBuilder.Install(installers);
-    public virtual IDiContainerBuilder Bind(IEnumerable<IInstaller> installers) => _childBuilder.Install(installers);
-    public virtual IDiContainerBuilder Bind(Action<IDiContainerBuilder> action) => _childBuilder.Install(action);
-    public virtual IDiContainerBuilder Install(IDiContainer[] containers) => _childBuilder.Install(containers);
     public virtual IDiContainerBuilder Install(IReadOnlyList<IDiContainer> containers) => _childBuilder.Install(containers);
-    public virtual IDiContainerBuilder Install(IInstaller[] installers) => _childBuilder.Install(installers);
-    public virtual IDiContainerBuilder Install(IReadOnlyList<IInstaller> installers) => _childBuilder.Install(installers);
+    public virtual IDiContainerBuilder Install(IEnumerable<IInstaller> installers) => _childBuilder.Install(installers);
     public virtual IDiContainerBuilder Install(Action<IDiContainerBuilder> action) => _childBuilder.Install(action);
     public virtual IDiContainerBuilder WhenInit(Action action) => _childBuilder.WhenInit(action);
     public virtual IDiContainerBuilder WhenInit(Action<IDiResolveContainer> action) => _childBuilder.WhenInit(action);

@@ -35,32 +35,13 @@ public delegate void BindingBuilderDelegate<T>(IDiBindingBuilder<T> bindingBuild
 public delegate T BindingResolverDelegate<out T>(IDiResolveContainer resolveContainer);
 
 /// <summary>Collects bindings, settings and callbacks, and builds containers over them.</summary>
-public interface IDiContainerBuilder
+public interface IDiContainerBuilder : IDiBindingTarget
 {
     void AddSettings<T>(T settings);
     T GetSettings<T>();
     bool TryGetSettings<T>(out T settings);
-    IDiBindingBuilder<T> Bind<T>();
-    IDiBindingBuilder<TConcrete> Bind<TInterface, TConcrete>() where TConcrete : TInterface;
-    IDiContainerBuilder Bind<T>(BindingBuilderDelegate<T> bindingBuilderDelegate);
-    IDiContainerBuilder Bind(IDiContainer[] containers);
-    IDiContainerBuilder Bind(IReadOnlyList<IDiContainer> containers);
-    IDiContainerBuilder Bind(IEnumerable<IInstaller> installers);
-    IDiContainerBuilder Bind(IInstaller[] installers);
-    IDiContainerBuilder Bind(IReadOnlyList<IInstaller> installers);
-    IDiContainerBuilder Bind(Action<IDiContainerBuilder> action);
-    IDiContainerBuilder Install(IDiContainer[] containers);
-    IDiContainerBuilder Install(IReadOnlyList<IDiContainer> containers);
-    IDiContainerBuilder Install(IEnumerable<IInstaller> installers);
-    IDiContainerBuilder Install(IInstaller[] installers);
-    IDiContainerBuilder Install(IReadOnlyList<IInstaller> installers);
-    IDiContainerBuilder Install(Action<IDiContainerBuilder> action);
     bool TryGetBinding<T>(out IDiBindingActionBuilder<T> diBindingActionBuilder);
     IDiContainerBuilder WhenBuild(Action<IDiContainer> action);
-    IDiContainerBuilder WhenInit(Action action);
-    IDiContainerBuilder WhenInit(Action<IDiResolveContainer> action);
-    IDiContainerBuilder WhenDispose(Action action);
-    IDiContainerBuilder WhenDispose(Action<IDiResolveContainer> action);
     IDiChildContainer Child();
     IDiContainer Build();
     IDiContainer Build(IDiContainer parentContainer);
@@ -96,26 +77,7 @@ public interface IDiBindingActionBuilder<T>
 }
 
 /// <summary>A container built with its parent's and falling back to it.</summary>
-public interface IDiChildContainer : IDiResolveContainer
-{
-    IDiBindingBuilder<T> Bind<T>();
-    IDiBindingBuilder<TConcrete> Bind<TInterface, TConcrete>() where TConcrete : TInterface;
-    IDiContainerBuilder Bind<T>(BindingBuilderDelegate<T> bindingBuilderDelegate);
-    IDiContainerBuilder Bind(IDiContainer[] containers);
-    IDiContainerBuilder Bind(IReadOnlyList<IDiContainer> containers);
-    IDiContainerBuilder Bind(IInstaller[] installers);
-    IDiContainerBuilder Bind(IReadOnlyList<IInstaller> installers);
-    IDiContainerBuilder Bind(Action<IDiContainerBuilder> action);
-    IDiContainerBuilder Install(IDiContainer[] containers);
-    IDiContainerBuilder Install(IReadOnlyList<IDiContainer> containers);
-    IDiContainerBuilder Install(IInstaller[] installers);
-    IDiContainerBuilder Install(IReadOnlyList<IInstaller> installers);
-    IDiContainerBuilder Install(Action<IDiContainerBuilder> action);
-    IDiContainerBuilder WhenInit(Action action);
-    IDiContainerBuilder WhenInit(Action<IDiResolveContainer> action);
-    IDiContainerBuilder WhenDispose(Action action);
-    IDiContainerBuilder WhenDispose(Action<IDiResolveContainer> action);
-}
+public interface IDiChildContainer : IDiResolveContainer, IDiBindingTarget;
 
 /// <summary>Makes objects; false when it cannot make one.</summary>
 public interface IFactory<T>

@@ -49,8 +49,7 @@ public interface IDiContext<TResult>
 public class DiContext<TResult> : IDiContext<TResult>
 {
     private readonly IReadOnlyList<IInstaller> _installers;
-    private bool hasValidContainer;
-    private IDiContainer? _container;
+    private readonly InstalledContainer _installed = new();
 
     public DiContext(IInstaller[] installers) => _installers = installers;
 
@@ -66,18 +65,36 @@ public class DiContext<TResult> : IDiContext<TResult>
         builder.Install(_installers);
         builder.Install(extraInstallers);
         var container = builder.Build();
-        _container = container;
-        var result = container.Resolve<TResult>();
-        hasValidContainer = true;
-        return new CallbackDisposable<TResult>(result, _ =>
-        {
-            hasValidContainer = false;
-            container.Dispose();
-        });
+        var result = _installed.Resolve<TResult>(container);
+        return new CallbackDisposable<TResult>(result, _ => _installed.Dispose(container));
     }
 
-    public IDiContainer GetContainerUnsafe() =>
-        hasValidContainer ? _container! : throw new MemberAccessException("Tried to get container but it was not created or already disposed");
+    public IDiContainer GetContainerUnsafe() => _installed.Container;
+}
+
+/// <summary>The container a context has built and resolved its result from, until the result's handle disposes it.</summary>
+internal sealed class InstalledContainer
+{
+    private IDiContainer? _container;
+
+    public bool IsInstalled => _container is not null;
+
+    public IDiContainer Container =>
+        _container ?? throw new MemberAccessException("Tried to get container but it was not created or already disposed");
+
+    /// <summary>The result of a newly built container, which is installed once the result resolves.</summary>
+    public TResult Resolve<TResult>(IDiContainer container)
+    {
+        var result = container.Resolve<TResult>();
+        _container = container;
+        return result;
+    }
+
+    public void Dispose(IDiContainer container)
+    {
+        if (_container == container) _container = null;
+        container.Dispose();
+    }
 }
 
 public static class DiContainerBuilderExtensions
@@ -88,9 +105,7 @@ public static class DiContainerBuilderExtensions
         return new CallbackDisposable<TResult>(container.Resolve<TResult>(), _ => container.Dispose());
     }
 
-    public static IDiContainer BuildFromInstallers(IInstaller[] installers) => new DiContainerBuilder().Install(installers).Build();
-
-    public static IDiContainer BuildFromInstallers(IReadOnlyList<IInstaller> installers) => new DiContainerBuilder().Install(installers).Build();
+    public static IDiContainer BuildFromInstallers(IEnumerable<IInstaller> installers) => new DiContainerBuilder().Install(installers).Build();
 
     public static IDiContainer BuildFromInstance<TInterface>(TInterface value) => Instances(b => b.Bind<TInterface>().FromInstance(value));
 

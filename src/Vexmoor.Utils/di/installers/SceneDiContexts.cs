@@ -23,8 +23,7 @@ public class SceneDiContext<TResult, TSceneComponentInstance> : IAsyncDiContext<
     private readonly string _sceneName;
     private readonly bool _setAsActiveScene;
     private readonly List<IInstaller> _installers = [];
-    private bool hasValidContainer;
-    private IDiContainer? _container;
+    private readonly InstalledContainer _installed = new();
 
     public SceneDiContext(string sceneName, bool setAsActiveScene, IInstaller[] installers)
     {
@@ -35,31 +34,23 @@ public class SceneDiContext<TResult, TSceneComponentInstance> : IAsyncDiContext<
 
     public void AddInstallers(IInstaller[] installers)
     {
-        if (hasValidContainer) throw new InvalidOperationException("Can't Add more installers when container is already installed SceneDiContext");
+        if (_installed.IsInstalled) throw new InvalidOperationException("Can't Add more installers when container is already installed SceneDiContext");
         _installers.AddRange(installers);
     }
 
     public virtual async Task<ITaskDisposable<TResult>> Install()
     {
-        var scene = await RuntimeSceneLoader.LoadFromName(_sceneName, LoadSceneMode.Additive, _setAsActiveScene).ConfigureAwait(true);
-        if (!scene.TryGet(out var loaded)) throw new InvalidOperationException($"Scene {_sceneName} could not be loaded for SceneDiContext");
-        if (!loaded.TryGetRootComponent<TSceneComponentInstance>(out var installer))
-            throw new InvalidOperationException($"{typeof(TSceneComponentInstance).Name} instance not found for SceneDiContext");
-        AddInstallers([installer]);
+        AddInstallers([await SceneInstaller.Load<TSceneComponentInstance>(_sceneName, _setAsActiveScene, "SceneDiContext").ConfigureAwait(true)]);
         var container = DiContainerBuilderExtensions.BuildFromInstallers(_installers);
-        _container = container;
-        var result = container.Resolve<TResult>();
-        hasValidContainer = true;
+        var result = _installed.Resolve<TResult>(container);
         return new CallbackTaskDisposable<TResult>(result, _ =>
         {
-            hasValidContainer = false;
-            container.Dispose();
+            _installed.Dispose(container);
             return RuntimeSceneLoader.UnloadFromName(_sceneName);
         });
     }
 
-    public virtual IDiContainer GetContainerUnsafe() =>
-        hasValidContainer ? _container! : throw new MemberAccessException("Tried to get container but it was not created or already disposed");
+    public virtual IDiContainer GetContainerUnsafe() => _installed.Container;
 }
 
 /// <summary>As <see cref="SceneDiContext{TResult,TSceneComponentInstance}"/> over several scenes, loaded one after another.</summary>
@@ -67,8 +58,7 @@ public class ScenesDiContext<TResult> : IAsyncDiContext<TResult>
 {
     private readonly List<string> _sceneNames = [];
     private readonly List<IInstaller> _installers = [];
-    private bool hasValidContainer;
-    private IDiContainer? _container;
+    private readonly InstalledContainer _installed = new();
 
     public ScenesDiContext(string[] sceneNames, IInstaller[] installers)
     {
@@ -78,13 +68,13 @@ public class ScenesDiContext<TResult> : IAsyncDiContext<TResult>
 
     public void AddSceneNames(string[] sceneNames)
     {
-        if (hasValidContainer) throw new InvalidOperationException("Can't Add more scene names when container is already installed ScenesDiContext");
+        if (_installed.IsInstalled) throw new InvalidOperationException("Can't Add more scene names when container is already installed ScenesDiContext");
         _sceneNames.AddRange(sceneNames);
     }
 
     public void AddInstallers(IInstaller[] installers)
     {
-        if (hasValidContainer) throw new InvalidOperationException("Can't Add more installers when container is already installed ScenesDiContext");
+        if (_installed.IsInstalled) throw new InvalidOperationException("Can't Add more installers when container is already installed ScenesDiContext");
         _installers.AddRange(installers);
     }
 
@@ -92,25 +82,32 @@ public class ScenesDiContext<TResult> : IAsyncDiContext<TResult>
     {
         foreach (var name in _sceneNames)
         {
-            var scene = await RuntimeSceneLoader.LoadFromName(name, LoadSceneMode.Additive, false).ConfigureAwait(true);
-            if (!scene.TryGet(out var loaded)) throw new InvalidOperationException($"Scene {name} could not be loaded for ScenesDiContext");
-            if (!loaded.TryGetRootComponent<SceneComponentInstaller>(out var installer))
-                throw new InvalidOperationException($"SceneComponentInstaller instance not at scene {name} found for ScenesDiContext");
-            AddInstallers([installer]);
+            AddInstallers([await SceneInstaller.Load<SceneComponentInstaller>(name, false, "ScenesDiContext").ConfigureAwait(true)]);
         }
         var container = DiContainerBuilderExtensions.BuildFromInstallers(_installers);
-        _container = container;
-        var result = container.Resolve<TResult>();
-        hasValidContainer = true;
+        var result = _installed.Resolve<TResult>(container);
         var names = _sceneNames.ToArray();
         return new CallbackTaskDisposable<TResult>(result, async _ =>
         {
-            hasValidContainer = false;
-            container.Dispose();
+            _installed.Dispose(container);
             foreach (var name in names) await RuntimeSceneLoader.UnloadFromName(name).ConfigureAwait(true);
         });
     }
 
-    public virtual IDiContainer GetContainerUnsafe() =>
-        hasValidContainer ? _container! : throw new MemberAccessException("Tried to get container but it was not created or already disposed");
+    public virtual IDiContainer GetContainerUnsafe() => _installed.Container;
+}
+
+/// <summary>The installer at the root of a scene that a scene context loads.</summary>
+internal static class SceneInstaller
+{
+    /// <summary>Loads the scene additively and finds its root installer; <paramref name="context"/> names the loader in failures.</summary>
+    public static async Task<TInstaller> Load<TInstaller>(string sceneName, bool setAsActiveScene, string context)
+        where TInstaller : SceneComponent, IInstaller
+    {
+        var scene = await RuntimeSceneLoader.LoadFromName(sceneName, LoadSceneMode.Additive, setAsActiveScene).ConfigureAwait(true);
+        if (!scene.TryGet(out var loaded)) throw new InvalidOperationException($"Scene {sceneName} could not be loaded for {context}");
+        if (!loaded.TryGetRootComponent<TInstaller>(out var installer))
+            throw new InvalidOperationException($"{typeof(TInstaller).Name} instance not at scene {sceneName} found for {context}");
+        return installer;
+    }
 }

@@ -24,6 +24,20 @@ namespace Vexmoor.Utils.Pointer.Extensions
             actionBuilder.WhenDispose(() => unsubscribe?.Invoke());
             return actionBuilder.NonLazy();
         }
+
+        /// <summary>
+        /// <see cref="Link{T, THandler}"/> to the <paramref name="kind"/> event of <paramref name="source"/>, which
+        /// <paramref name="subscribe"/> adds a forwarder to (true) or removes it from (false).
+        /// </summary>
+        public static IDiBindingActionBuilder<T> LinkEvent<T, TSource, TKind>(IDiBindingActionBuilder<T> actionBuilder, TSource source,
+            Func<T, Action<PointerEventData>?> func, TKind kind,
+            Action<TSource, TKind, Delegates.Generics.GenericEvent<TSource, PointerEventData>, bool> subscribe) =>
+            Link(actionBuilder, func, handler =>
+            {
+                Delegates.Generics.GenericEvent<TSource, PointerEventData> subscribed = (_, data) => handler()?.Invoke(data);
+                subscribe(source, kind, subscribed, true);
+                return () => subscribe(source, kind, subscribed, false);
+            });
     }
 
     public static class PointerCallbacksDiExtensions
@@ -60,15 +74,8 @@ namespace Vexmoor.Utils.Pointer.Extensions
 
         private static Func<T, Action<PointerEventData>?> Drop<T>(Func<T, Action?> func) => instance => func(instance) is { } handler ? _ => handler() : null;
 
-        private static IDiBindingActionBuilder<T> Link<T>(IDiBindingActionBuilder<T> actionBuilder, PointerCallbacks source, Func<T, Action<PointerEventData>?> func, Event kind)
-        {
-            return PointerLink.Link(actionBuilder, func, handler =>
-            {
-                Delegates.Generics.GenericEvent<PointerCallbacks, PointerEventData> subscribed = (_, data) => handler()?.Invoke(data);
-                Subscribe(source, kind, subscribed, add: true);
-                return () => Subscribe(source, kind, subscribed, add: false);
-            });
-        }
+        private static IDiBindingActionBuilder<T> Link<T>(IDiBindingActionBuilder<T> actionBuilder, PointerCallbacks source, Func<T, Action<PointerEventData>?> func, Event kind) =>
+            PointerLink.LinkEvent(actionBuilder, source, func, kind, Subscribe);
 
         private static void Subscribe(PointerCallbacks source, Event kind, Delegates.Generics.GenericEvent<PointerCallbacks, PointerEventData> handler, bool add)
         {
@@ -102,12 +109,7 @@ namespace Vexmoor.Utils.Pointer.Extensions
         }
 
         private static IDiBindingActionBuilder<T> Link<T>(IDiBindingActionBuilder<T> actionBuilder, DragPointerCallbacks source, Func<T, Action<PointerEventData>?> func, DragEvent kind) =>
-            PointerLink.Link(actionBuilder, func, handler =>
-            {
-                Delegates.Generics.GenericEvent<DragPointerCallbacks, PointerEventData> subscribed = (_, data) => handler()?.Invoke(data);
-                Subscribe(source, kind, subscribed, add: true);
-                return () => Subscribe(source, kind, subscribed, add: false);
-            });
+            PointerLink.LinkEvent(actionBuilder, source, func, kind, Subscribe);
 
         private static void Subscribe(DragPointerCallbacks source, DragEvent kind, Delegates.Generics.GenericEvent<DragPointerCallbacks, PointerEventData> handler, bool add)
         {

@@ -1,4 +1,5 @@
 using Kestrow.Services.Locale;
+using Kestrow.Services.Networking;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Ostrane.Features.Networking;
@@ -97,8 +98,8 @@ public sealed class LocaleServiceTests : IDisposable
 
         public IWebRequest NewWebRequestInstance()
         {
-            var request = (EngineWebRequestAdapter)_engine.NewWebRequestInstance();
-            request.EngineWebRequest.AllowLoopbackHttp = true;
+            var request = (EngineWebRequest)_engine.NewWebRequestInstance();
+            request.AllowLoopbackHttp = true;
             return request;
         }
 

@@ -38,11 +38,12 @@ public interface ITrackingEventProvider<T>
 }
 
 /// <summary>
-/// A pooled analytics event for one SDK. <see cref="Send"/> hands it to every blocker of its class; once the last
+/// A pooled analytics event for one SDK, chained through <typeparamref name="TFace"/>, its SDK's builder interface. <see cref="Send"/> hands it to every blocker of its class; once the last
 /// one released it, it validates itself, calls its SDK, logs, runs its callbacks and goes back to the pool. A
 /// builder must not be used after <see cref="Send"/>: it may already be back in the pool.
 /// </summary>
-public abstract partial class EventBuilderBase<T> : IBlockableEvent where T : EventBuilderBase<T>, new()
+public abstract partial class EventBuilderBase<T, TFace> : IBlockableEvent, ITrackingEventBuilder<TFace>
+    where T : EventBuilderBase<T, TFace>, TFace, new()
 {
     public const int PoolCapacity = 10;
     public const int MaxPooled = 10000;
@@ -62,13 +63,16 @@ public abstract partial class EventBuilderBase<T> : IBlockableEvent where T : Ev
 
     [ProcessStatic] public static partial Action<T>? AfterAnyTrackingEventSent { get; set; }
 
-    protected Action<T>? OnSend;
-    protected Action<T>? OnComplete;
+    /// <summary>The event's parameters, as the SDK receives them.</summary>
+    protected readonly Dictionary<string, string> EventParameters = new();
+
+    protected Action<TFace>? OnSend;
+    protected Action<TFace>? OnComplete;
     private bool _isInPool;
 
     protected static readonly Logger Logger = Log.For(typeof(T).FullName ?? typeof(T).Name);
 
-    static EventBuilderBase() => ProcessState.Register(typeof(EventBuilderBase<T>), StaticReloadBase);
+    static EventBuilderBase() => ProcessState.Register(typeof(EventBuilderBase<T, TFace>), StaticReloadBase);
 
     public static IReadOnlyList<ITrackingEventBlocker> EventBlockers => _eventBlockers;
 
@@ -103,7 +107,7 @@ public abstract partial class EventBuilderBase<T> : IBlockableEvent where T : Ev
     }
 
     /// <summary>A builder from the pool, initialised; it keeps the event name it had when it was last returned.</summary>
-    protected static T Get()
+    internal static T Take()
     {
         var builder = Pool.Count > 0 ? Pool.Pop() : new T();
         builder._isInPool = false;
@@ -156,43 +160,55 @@ public abstract partial class EventBuilderBase<T> : IBlockableEvent where T : Ev
         Return();
     }
 
-    public T SetEventName(string eventName)
+    public virtual TFace AddParameter(string key, string value)
+    {
+        EventParameters[key] = value;
+        return ThisBuilder;
+    }
+
+    public TFace RemoveParameter(string key)
+    {
+        EventParameters.Remove(key);
+        return ThisBuilder;
+    }
+
+    public TFace SetEventName(string eventName)
     {
         EventName = eventName;
         return ThisBuilder;
     }
 
-    public T SetLogMessage(string message)
+    public TFace SetLogMessage(string message)
     {
         LogMessage = message;
         return ThisBuilder;
     }
 
-    public T EnableVerboseLogging(bool enabled)
+    public TFace EnableVerboseLogging(bool enabled)
     {
         IsVerboseLoggingEnabled = enabled;
         return ThisBuilder;
     }
 
-    public T AddOnSend(Action<T> onSend)
+    public TFace AddOnSend(Action<TFace> onSend)
     {
         OnSend += onSend;
         return ThisBuilder;
     }
 
-    public T AddOnComplete(Action<T> onComplete)
+    public TFace AddOnComplete(Action<TFace> onComplete)
     {
         OnComplete += onComplete;
         return ThisBuilder;
     }
 
-    public T SuppressBuilderValidation(bool willSuppress)
+    public TFace SuppressBuilderValidation(bool willSuppress)
     {
         IsBuilderValidationSuppressed = willSuppress;
         return ThisBuilder;
     }
 
-    public T SuppressSendWarning(bool willSuppress)
+    public TFace SuppressSendWarning(bool willSuppress)
     {
         IsSendWarningSuppressed = willSuppress;
         return ThisBuilder;
@@ -210,6 +226,7 @@ public abstract partial class EventBuilderBase<T> : IBlockableEvent where T : Ev
     protected virtual void ResetBuilder()
     {
         UnblockedEventBlockers = 0;
+        EventParameters.Clear();
         OnSend = null;
         OnComplete = null;
         LogMessage = null;
@@ -253,4 +270,27 @@ public abstract partial class EventBuilderBase<T> : IBlockableEvent where T : Ev
         _isInPool = true;
         if (Pool.Count < MaxPooled) Pool.Push(ThisBuilder);
     }
+}
+
+/// <summary>
+/// The process-wide service of one SDK (<typeparamref name="TSelf"/>): it hands out pooled
+/// <typeparamref name="TBuilder"/>s, and <see cref="Initialize"/> gives them the blockers every event goes through.
+/// </summary>
+public abstract partial class EventTrackingService<TSelf, TBuilder, TFace> : ITrackingEventProvider<TFace>
+    where TSelf : EventTrackingService<TSelf, TBuilder, TFace>, new()
+    where TBuilder : EventBuilderBase<TBuilder, TFace>, TFace, new()
+{
+    [ProcessStatic] private static partial TSelf? _instance { get; set; }
+
+    static EventTrackingService() => ProcessState.Register(typeof(EventTrackingService<TSelf, TBuilder, TFace>), StaticReload);
+
+    public static TSelf Instance => _instance ??= new TSelf();
+
+    public static void StaticReload() => _instance = null;
+
+    public void Initialize(IReadOnlyList<ITrackingEventBlocker> eventBlockers) => EventBuilderBase<TBuilder, TFace>.InitializeBase(eventBlockers);
+
+    public TFace EventBuilder() => EventBuilderBase<TBuilder, TFace>.Take();
+
+    public TFace EventBuilder(string eventName) => EventBuilderBase<TBuilder, TFace>.Take().SetEventName(eventName);
 }

@@ -10,7 +10,7 @@ namespace Vexmoor.Ostrane.Tracking.Firebase;
 /// A Firebase event: every parameter as text, numbered by its own running "event_index" (apart from the
 /// facade's). In generic mode values are named "arg0", "arg1", … and the event needs its key and step.
 /// </summary>
-public sealed partial class FirebaseEventBuilder : EventBuilderBase<FirebaseEventBuilder>, IFirebaseTrackingEventBuilder
+public sealed partial class FirebaseEventBuilder : EventBuilderBase<FirebaseEventBuilder, IFirebaseTrackingEventBuilder>, IFirebaseTrackingEventBuilder
 {
     public const string VersionKey = "version";
     public const string KeyKey = "key";
@@ -21,17 +21,14 @@ public sealed partial class FirebaseEventBuilder : EventBuilderBase<FirebaseEven
 
     [ProcessStatic(Default = 0)] private static partial int _firebaseEventIndex { get; set; }
 
-    private readonly Dictionary<string, string> _parameters = new();
     private int _genericParameterIndex;
     private bool _isGeneric;
 
     static FirebaseEventBuilder() => ProcessState.Register(typeof(FirebaseEventBuilder), StaticReload);
 
-    public IReadOnlyDictionary<string, string> Parameters => _parameters;
+    public IReadOnlyDictionary<string, string> Parameters => EventParameters;
 
     internal static void UseProxy(IFirebaseAnalyticsProxy? proxy) => _firebaseAnalytics = proxy;
-
-    internal static FirebaseEventBuilder Take() => Get();
 
     public static void StaticReload()
     {
@@ -40,7 +37,7 @@ public sealed partial class FirebaseEventBuilder : EventBuilderBase<FirebaseEven
         _firebaseEventIndex = 0;
     }
 
-    public IFirebaseTrackingEventBuilder AddParameter(string key, string value) => Put(key, value);
+    public override IFirebaseTrackingEventBuilder AddParameter(string key, string value) => Put(key, value);
 
     public IFirebaseTrackingEventBuilder AddParameter(string parameterName, long value) => Put(parameterName, value.ToString(CultureInfo.InvariantCulture));
 
@@ -48,7 +45,7 @@ public sealed partial class FirebaseEventBuilder : EventBuilderBase<FirebaseEven
 
     public IFirebaseTrackingEventBuilder AddGeneric(string value)
     {
-        _parameters[string.Format(CultureInfo.InvariantCulture, "arg{0}", _genericParameterIndex)] = value;
+        EventParameters[string.Format(CultureInfo.InvariantCulture, "arg{0}", _genericParameterIndex)] = value;
         _genericParameterIndex++;
         return this;
     }
@@ -56,12 +53,6 @@ public sealed partial class FirebaseEventBuilder : EventBuilderBase<FirebaseEven
     public IFirebaseTrackingEventBuilder AddGeneric(long value) => AddGeneric(value.ToString(CultureInfo.InvariantCulture));
 
     public IFirebaseTrackingEventBuilder AddGeneric(double value) => AddGeneric(value.ToString(CultureInfo.InvariantCulture));
-
-    public IFirebaseTrackingEventBuilder RemoveParameter(string key)
-    {
-        _parameters.Remove(key);
-        return this;
-    }
 
     public IFirebaseTrackingEventBuilder SetVersion(int version) => Put(VersionKey, version.ToString(CultureInfo.InvariantCulture), named: true);
 
@@ -75,17 +66,9 @@ public sealed partial class FirebaseEventBuilder : EventBuilderBase<FirebaseEven
 
     public IFirebaseTrackingEventBuilder SetStep(string step) => Put(StepKey, step, named: true);
 
-    IFirebaseTrackingEventBuilder ITrackingEventBuilder<IFirebaseTrackingEventBuilder>.SetEventName(string eventName) => SetEventName(eventName);
-    IFirebaseTrackingEventBuilder ITrackingEventBuilder<IFirebaseTrackingEventBuilder>.SetLogMessage(string message) => SetLogMessage(message);
-    IFirebaseTrackingEventBuilder ITrackingEventBuilder<IFirebaseTrackingEventBuilder>.EnableVerboseLogging(bool enabled) => EnableVerboseLogging(enabled);
-    IFirebaseTrackingEventBuilder ITrackingEventBuilder<IFirebaseTrackingEventBuilder>.AddOnSend(Action<IFirebaseTrackingEventBuilder> onSend) => AddOnSend(b => onSend(b));
-    IFirebaseTrackingEventBuilder ITrackingEventBuilder<IFirebaseTrackingEventBuilder>.AddOnComplete(Action<IFirebaseTrackingEventBuilder> onComplete) => AddOnComplete(b => onComplete(b));
-    IFirebaseTrackingEventBuilder ITrackingEventBuilder<IFirebaseTrackingEventBuilder>.SuppressBuilderValidation(bool willSuppress) => SuppressBuilderValidation(willSuppress);
-    IFirebaseTrackingEventBuilder ITrackingEventBuilder<IFirebaseTrackingEventBuilder>.SuppressSendWarning(bool willSuppress) => SuppressSendWarning(willSuppress);
-
     protected override void InitializeBuilder()
     {
-        _parameters[EventIndexKey] = _firebaseEventIndex.ToString(CultureInfo.InvariantCulture);
+        EventParameters[EventIndexKey] = _firebaseEventIndex.ToString(CultureInfo.InvariantCulture);
         _firebaseEventIndex++;
     }
 
@@ -97,24 +80,23 @@ public sealed partial class FirebaseEventBuilder : EventBuilderBase<FirebaseEven
             return false;
         }
         if (!ValidateEventName()) return false;
-        if (_isGeneric && (!_parameters.ContainsKey(StepKey) || !_parameters.ContainsKey(KeyKey)))
+        if (_isGeneric && (!EventParameters.ContainsKey(StepKey) || !EventParameters.ContainsKey(KeyKey)))
         {
             Logger.Error("Event Builder Validation Warning. Event is marked as generic, but does not have Step and Key specified.");
             return false;
         }
-        if (_parameters.Count == 1) WarnNoParameters();
-        if (!_parameters.ContainsKey(VersionKey))
+        if (EventParameters.Count == 1) WarnNoParameters();
+        if (!EventParameters.ContainsKey(VersionKey))
             Logger.Warn("Event Builder Validation Warning. This event has no specified Version, this may not be intended behaviour.");
         return true;
     }
 
     protected override void TriggerTrackingSDK() =>
-        _firebaseAnalytics!.LogEvent(EventName!, _parameters.Select(p => new Parameter(p.Key, p.Value)).ToList());
+        _firebaseAnalytics!.LogEvent(EventName!, EventParameters.Select(p => new Parameter(p.Key, p.Value)).ToList());
 
     protected override void ResetBuilder()
     {
         base.ResetBuilder();
-        _parameters.Clear();
         _isGeneric = false;
         _genericParameterIndex = 0;
     }
@@ -122,14 +104,14 @@ public sealed partial class FirebaseEventBuilder : EventBuilderBase<FirebaseEven
     public override string ToString()
     {
         var text = DescribeHead();
-        DescribeParameters(text, "Parameters:", _parameters);
+        DescribeParameters(text, "Parameters:", EventParameters);
         return text.ToString();
     }
 
     private FirebaseEventBuilder Put(string name, string value, bool named = false)
     {
         if (_isGeneric && !named) return (FirebaseEventBuilder)AddGeneric(value);
-        _parameters[name] = value;
+        EventParameters[name] = value;
         return this;
     }
 }
