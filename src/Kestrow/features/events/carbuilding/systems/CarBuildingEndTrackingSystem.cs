@@ -13,7 +13,7 @@ namespace Kestrow.Features.Events.CarBuilding.Systems;
 /// </summary>
 public sealed class CarBuildingEndTrackingSystem(Contexts contexts) : IExecuteSystem, IIdleSystem
 {
-    private readonly DateOrConfigWake _wake = new(contexts, contexts.game.CreateCollector(
+    private readonly DateWake _wake = DateWake.OrConfig(contexts, contexts.game.CreateCollector(
         GameMatcher.AnyOf(GameMatcher.CarBuildingEndTimeStamp, GameMatcher.CarBuildingEndTrackingDone).AddedOrRemoved()), ConfigMatcher.CarBuildingConfig);
 
     public IWakeSignal WakeSignal => _wake;

@@ -11,7 +11,7 @@ namespace Kestrow.Features.Events.CarBuilding.Systems;
 /// </summary>
 public sealed class CarBuildingInstallDoneSystem(Contexts contexts) : IExecuteSystem, IIdleSystem
 {
-    private readonly DateOrConfigWake _wake = new(contexts,
+    private readonly DateWake _wake = DateWake.OrConfig(contexts,
         contexts.game.CreateCollector(GameMatcher.CarBuildingInstallTime.AddedOrRemoved()), ConfigMatcher.CarBuildingConfig);
 
     public IWakeSignal WakeSignal => _wake;

@@ -19,7 +19,7 @@ public sealed class BoosterJackpotAvailabilityResetSystem(Contexts contexts) : I
 
     private static readonly Logger Logger = Log.For(nameof(BoosterJackpotAvailabilityResetSystem));
 
-    private readonly DateOrConfigWake _wake = new(contexts,
+    private readonly DateWake _wake = DateWake.OrConfig(contexts,
         contexts.gameState.CreateCollector(GameStateMatcher.BoosterJackpotAvailabilityResetDateTime.AddedOrRemoved()), ConfigMatcher.BoosterJackpotConfig);
 
     public IWakeSignal WakeSignal => _wake;
