@@ -168,9 +168,9 @@ public sealed class BattlePassButton : SceneComponent,
     {
         if (!pass.hasBattlePassCountdown) return;
         // The text is written again only when what it shows changes, not at every tick.
-        if (Countdown is not null && BattlePassTexts.PassCountdownStep(pass.battlePassCountdown.Value) != _shownStep)
+        if (Countdown is not null && BattlePassTexts.PassCountdownStep(pass.battlePassCountdown.Value) is var step && step != _shownStep)
         {
-            _shownStep = BattlePassTexts.PassCountdownStep(pass.battlePassCountdown.Value);
+            _shownStep = step;
             Countdown.Text = BattlePassTexts.PassCountdown(pass.battlePassCountdown.Value);
         }
         if (CountdownBackground is not null)
