@@ -92,7 +92,7 @@ public sealed class ShowDueNotificationsSystem(Contexts contexts) : IExecuteSyst
     private readonly NotificationTargets.Pending _pending = new();
     private readonly Alarm _next = TimeService.WallAlarms.CreateAlarm();
     private readonly ICollector _app = contexts.app.CreateCollector(AppMatcher.AnyOf(AppMatcher.GameReady, AppMatcher.AppPaused).AddedOrRemoved());
-    private readonly ScheduledWake _wake = new();
+    private readonly PostedWake _wake = TimeService.Alarms.CreatePostedWake(Environment.CurrentManagedThreadId);
     private LocalNotificationsManager? _manager;
     private NotificationToastScreen? _screen;
     private bool _launchOpened;
@@ -145,21 +145,6 @@ public sealed class ShowDueNotificationsSystem(Contexts contexts) : IExecuteSyst
         // A click comes between runs: a tile now waiting for its hub needs the runs of the frames to come.
         if (_pending.IsWaiting) _wake.Raise();
     }
-}
-
-/// <summary>The wake a notification's scheduling or a click on a toast gives.</summary>
-internal sealed class ScheduledWake : IWakeSignal
-{
-    private readonly List<Action> _wakes = new();
-
-    public void Raise()
-    {
-        foreach (var wake in _wakes) wake();
-    }
-
-    public void AddWake(Action wake) => _wakes.Add(wake);
-
-    public void RemoveWake(Action wake) => _wakes.Remove(wake);
 }
 
 public static class NotificationsTrackingExtension
