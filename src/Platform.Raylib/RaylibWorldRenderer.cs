@@ -347,11 +347,28 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
 
     /// <summary>
     /// Completes the changing draws of <paramref name="pass"/> with the see-through ones that must come after them, and
-    /// tells whether they are few enough (a third of the triangles at most) to be worth a still layer. See-through
+    /// tells whether they are few enough (a third of the triangles at most) to be worth a still layer.
+    /// </summary>
+    private bool FewMoving(CameraPass pass)
+    {
+        CompleteMoving(pass);
+        var opaque = pass.Opaque.Count;
+        long all = 0, moving = 0;
+        for (var i = 0; i < _moving.Count; i++)
+        {
+            var triangles = (i < opaque ? pass.Opaque[i] : pass.Transparent[i - opaque]).Mesh.TriangleCount;
+            all += triangles;
+            if (_moving[i]) moving += triangles;
+        }
+        return moving * 3 <= all;
+    }
+
+    /// <summary>
+    /// Marks moving the see-through draws of <paramref name="pass"/> that must come after the changing ones. See-through
     /// draws are drawn after everything they cover, far to near: once an opaque draw changes, all of them are drawn
     /// over the layer (one behind a moving car must tint it); otherwise all from the first changing one on.
     /// </summary>
-    private bool FewMoving(CameraPass pass)
+    private void CompleteMoving(CameraPass pass)
     {
         var opaque = pass.Opaque.Count;
         var anyOpaque = false;
@@ -362,14 +379,6 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
             after |= _moving[opaque + j];
             _moving[opaque + j] = after;
         }
-        long all = 0, moving = 0;
-        for (var i = 0; i < _moving.Count; i++)
-        {
-            var triangles = (i < opaque ? pass.Opaque[i] : pass.Transparent[i - opaque]).Mesh.TriangleCount;
-            all += triangles;
-            if (_moving[i]) moving += triangles;
-        }
-        return moving * 3 <= all;
     }
 
     /// <summary>
@@ -385,7 +394,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         {
             if (!_overLayer[i] && _screenPicture.ChangedAt(i)) return false;
         }
-        FewMoving(pass);
+        CompleteMoving(pass);
         for (var i = 0; i < _overLayer.Count; i++)
         {
             if (_overLayer[i] && !_moving[i]) return false;

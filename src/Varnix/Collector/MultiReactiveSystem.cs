@@ -9,8 +9,6 @@ public abstract class MultiReactiveSystem<TEntity, TContexts> : IReactiveSystem,
     where TEntity : Entity
     where TContexts : IContexts
 {
-    private static readonly Dictionary<Type, bool> RunsOwnExecute = new();
-
     private readonly ICollector[] _collectors;
     private IWakeSignal? _wakeSignal;
     private bool _wakeSignalKnown;
@@ -63,19 +61,7 @@ public abstract class MultiReactiveSystem<TEntity, TContexts> : IReactiveSystem,
         }
     }
 
-    private bool OverridesExecute()
-    {
-        var type = GetType();
-        lock (RunsOwnExecute)
-        {
-            if (!RunsOwnExecute.TryGetValue(type, out var overrides))
-            {
-                overrides = type.GetMethod(nameof(Execute), Type.EmptyTypes)!.DeclaringType != typeof(MultiReactiveSystem<TEntity, TContexts>);
-                RunsOwnExecute.Add(type, overrides);
-            }
-            return overrides;
-        }
-    }
+    private bool OverridesExecute() => OwnExecute.Of(GetType(), typeof(MultiReactiveSystem<TEntity, TContexts>));
 
     public virtual void Activate()
     {

@@ -10,8 +10,6 @@ namespace Varnix;
 /// </summary>
 public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem where TEntity : Entity
 {
-    private static readonly Dictionary<Type, bool> RunsOwnExecute = new();
-
     private readonly ICollector<TEntity> _collector;
     private readonly List<TEntity> _buffer = new();
     private string? _toStringCache;
@@ -45,19 +43,7 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem whe
     /// <summary>Nothing collected: a run would return at once.</summary>
     public bool IsIdle => _collector.count == 0;
 
-    private bool OverridesExecute()
-    {
-        var type = GetType();
-        lock (RunsOwnExecute)
-        {
-            if (!RunsOwnExecute.TryGetValue(type, out var overrides))
-            {
-                overrides = type.GetMethod(nameof(Execute), Type.EmptyTypes)!.DeclaringType != typeof(ReactiveSystem<TEntity>);
-                RunsOwnExecute.Add(type, overrides);
-            }
-            return overrides;
-        }
-    }
+    private bool OverridesExecute() => OwnExecute.Of(GetType(), typeof(ReactiveSystem<TEntity>));
 
     public virtual void Activate() => _collector.Activate();
 
