@@ -60,6 +60,40 @@ public sealed class PhysicsCallbackTests : IDisposable
         Assert.Equal(1, PhysicsContacts.For(_host).ReceiverCount);
     }
 
+    [Fact]
+    public void The_2D_events_relay_their_calls_with_the_relay_as_sender_and_box_contacts_never_raise_them()
+    {
+        var scene = _host.Scenes.ActiveScene;
+        var own = scene.CreateObject("own");
+        own.AddComponent(new BoxCollider { Size = Vector3.One });
+        var relay = own.AddComponent<PhysicsCallbacks>();
+        var flat = scene.CreateObject("flat").AddComponent<PolygonCollider2D>();
+        // Without subscribers the calls do nothing.
+        relay.OnCollisionEnter2D(new Collision2D(flat, Vector2.Zero));
+        var seen = new List<string>();
+        void Hear(string name, object sender, SceneObject other) => seen.Add($"{name} {other.Name} from {((PhysicsCallbacks)sender).SceneObject.Name}");
+        relay.OnPhysicsCollisionEnter2D += (s, c) => Hear("enter", s, c.SceneObject);
+        relay.OnPhysicsCollisionStay2D += (s, c) => Hear("stay", s, c.SceneObject);
+        relay.OnPhysicsCollisionExit2D += (s, c) => Hear("exit", s, c.SceneObject);
+        relay.OnPhysicsTriggerEnter2D += (s, c) => Hear("trigger enter", s, c.SceneObject);
+        relay.OnPhysicsTriggerStay2D += (s, c) => Hear("trigger stay", s, c.SceneObject);
+        relay.OnPhysicsTriggerExit2D += (s, c) => Hear("trigger exit", s, c.SceneObject);
+
+        var other = scene.CreateObject("box");
+        other.AddComponent(new BoxCollider { Size = Vector3.One });
+        _host.RunFrames(3);
+        Assert.Empty(seen);
+
+        var contact = new Collision2D(flat, Vector2.One);
+        relay.OnCollisionEnter2D(contact);
+        relay.OnCollisionStay2D(contact);
+        relay.OnCollisionExit2D(contact);
+        relay.OnTriggerEnter2D(flat);
+        relay.OnTriggerStay2D(flat);
+        relay.OnTriggerExit2D(flat);
+        Assert.Equal(["enter flat from own", "stay flat from own", "exit flat from own", "trigger enter flat from own", "trigger stay flat from own", "trigger exit flat from own"], seen);
+    }
+
     [Theory]
     [InlineData(0.99f, 0, 0, true)]
     [InlineData(1.01f, 0, 0, false)]

@@ -18,6 +18,7 @@ using Kestrow.Services.Notifications;
 using Kestrow.Services.Privacy;
 using Kestrow.Services.Rating;
 using Kestrow.Services.Session;
+using Kestrow.Services.Store;
 using Kestrow.Services.Texts;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Backend.Migrations;
@@ -92,6 +93,7 @@ public sealed class AppSystems : Feature
             new GoBackSystem(contexts),
             new GdprFeature(contexts),
             new AsyncLoadingSystem(contexts),
+            new InitAppStoreSystem(contexts),
             new InitNativeUiSystem(contexts),
             new FirebaseFeature(contexts),
             new ConsentAlertFeature(contexts),

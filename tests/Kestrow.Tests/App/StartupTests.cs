@@ -3,8 +3,11 @@ using Kestrow.App;
 using Kestrow.App.Bootstrap.Loading;
 using Kestrow.App.Config;
 using Kestrow.Services.Analytics;
+using Kestrow.Services.Rating;
+using Kestrow.Services.Store;
 using Kestrow.Tests.Harness;
 using Platform.Scene;
+using Platform.UI;
 
 namespace Kestrow.Tests.App;
 
@@ -86,10 +89,21 @@ public sealed class StartupTests : IClassFixture<BootedAppFixture>, IDisposable
     }
 
     [Fact]
-    public void The_committed_root_list_has_its_71_entries_in_order()
+    public void The_committed_root_list_has_its_72_entries_in_order()
     {
         var names = SystemTree.Names(_booted.Harness.App.AppSystems!);
         Assert.Equal(SystemTree.DataFile("root-list.txt"), names);
+    }
+
+    [Fact]
+    public void The_store_page_service_is_made_at_start_and_opens_an_app_s_store_page_through_the_desktop_stand_in()
+    {
+        var service = Assert.IsType<AppStoreService>(AppStoreService.Instance);
+        var opened = LinkOpener.Recorded.Count;
+
+        Assert.True(service.OpenPlayStore("com.example.other game"));
+        Assert.False(service.OpenPlayStore(" "));
+        Assert.Equal([new Uri(StorePage.Address("com.example.other game"))], LinkOpener.Recorded.Skip(opened));
     }
 
     [Fact]
