@@ -27,6 +27,19 @@ public class PersistedTests
         GeneratorHarness.AssertGolden(result, "persisted.expected.txt", ".Persisted.");
     }
 
+    [Fact]
+    public void A_system_name_that_ends_in_System_names_the_writing_system_as_it_stands()
+    {
+        var result = GeneratorHarness.Run(Sources("""
+            [Game, Unique, Persisted(PersistedIn.Preferences, "Seen.Flag", SystemName = "SeenFlagUserDataSaveSystem")]
+            public sealed class SeenFlagComponent : IComponent { }
+            """));
+
+        Assert.Empty(result.GeneratorDiagnostics);
+        Assert.Empty(result.CompilationProblems());
+        Assert.Contains("public sealed partial class SeenFlagUserDataSaveSystem(", result.GeneratedText(".Persisted."));
+    }
+
     /// <summary>The in-memory stores the scenarios run over.</summary>
     private const string UserDataDouble = """
         #nullable enable

@@ -126,6 +126,9 @@ public sealed class PersistedAttribute : Attribute
     /// </summary>
     public string? Namespace { get; set; }
 
-    /// <summary>The systems' name stem in place of the component name (<c>"Tutorial"</c> gives <c>TutorialUserDataSystem</c>).</summary>
+    /// <summary>
+    /// The systems' name stem in place of the component name (<c>"Tutorial"</c> gives <c>TutorialUserDataSystem</c>); a
+    /// name that ends in "System" is the writing system's name as it stands.
+    /// </summary>
     public string? SystemName { get; set; }
 }

@@ -21,6 +21,7 @@ public class ChallengeFeature : Feature
         Add(new CurrentChallengeLevelMetaDataUserDataSystem(contexts));
         Add(new ChallengeRewardClaimedUserDataSystem(contexts));
         Add(new ChallengeStateUserDataSystem(contexts));
+        Add(new HardChallengeStateUserDataSystem(contexts));
         Add(new ChallengeScoreUserDataSystem(contexts));
         Add(new ChallengeAvailableSystem(contexts));
         AddChallengeUnlockSystem(contexts);

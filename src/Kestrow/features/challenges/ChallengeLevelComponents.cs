@@ -15,9 +15,16 @@ public sealed class ChallengeLevelComponent : IComponent
     public ChallengeDifficulty Difficulty;
 }
 
-/// <summary>The challenge's progress; kept in its level's record (the difficulty's own field). Indexed by value.</summary>
+/// <summary>
+/// The challenge's progress; kept in its level's record, in the difficulty's own field: <c>state</c> by
+/// <c>ChallengeStateUserDataSystem</c> for normal challenges, <c>hardState</c> by <c>HardChallengeStateUserDataSystem</c>
+/// for hard ones. Indexed by value.
+/// </summary>
 [Event(EventTarget.Self), Event(EventTarget.Self, EventType.Removed)]
-[Persisted(PersistedIn.UserData, typeof(ChallengesService), nameof(ChallengesService.GetDataPath), Record = typeof(PlayerChallengeSave), Field = "State", KeyFrom = typeof(ChallengeLevelComponent), LoadAtStart = false)]
+[Persisted(PersistedIn.UserData, typeof(ChallengesService), nameof(ChallengesService.GetDataPath), Record = typeof(PlayerChallengeSave), Field = "State", KeyFrom = typeof(ChallengeLevelComponent),
+    LoadAtStart = false, SystemName = "ChallengeState")]
+[Persisted(PersistedIn.UserData, typeof(ChallengesService), nameof(ChallengesService.GetDataPath), Record = typeof(PlayerChallengeSave), Field = "State", KeyFrom = typeof(ChallengeLevelComponent),
+    LoadAtStart = false, SystemName = "HardChallengeState")]
 public sealed class ChallengeStateComponent : IComponent
 {
     [EntityIndex] public ChallengeState Value;

@@ -202,7 +202,7 @@ public class ChallengePersistenceTests
         return world.Start(new InitializeChallengeSystem(world.Contexts), new ChallengeMigrationSystem(world.Contexts),
             new ChallengeUserDataMigrationSystem(world.Contexts), new ChallengeUserDataLoadedSystem(world.Contexts),
             new CurrentChallengeLevelMetaDataUserDataSystem(world.Contexts), new ChallengeRewardClaimedUserDataSystem(world.Contexts),
-            new ChallengeStateUserDataSystem(world.Contexts),
+            new ChallengeStateUserDataSystem(world.Contexts), new HardChallengeStateUserDataSystem(world.Contexts),
             new ChallengeScoreUserDataSystem(world.Contexts), new HardChallengeScoreUserDataSystem(world.Contexts));
     }
 

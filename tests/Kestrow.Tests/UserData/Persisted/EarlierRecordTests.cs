@@ -86,7 +86,7 @@ public sealed class EarlierRecordTests
         hard.isChallengeRewardClaimed = save.hardRewardClaimed == 1;
         var systems = new IExecuteSystem[]
         {
-            new ChallengeRewardClaimedUserDataSystem(world.Contexts), new ChallengeStateUserDataSystem(world.Contexts),
+            new ChallengeRewardClaimedUserDataSystem(world.Contexts), new ChallengeStateUserDataSystem(world.Contexts), new HardChallengeStateUserDataSystem(world.Contexts),
             new ChallengeScoreUserDataSystem(world.Contexts), new HardChallengeScoreUserDataSystem(world.Contexts),
         };
         foreach (var system in systems) system.Execute();

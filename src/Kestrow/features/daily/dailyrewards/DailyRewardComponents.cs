@@ -16,7 +16,7 @@ public sealed class DailyRewardIdComponent : IComponent
 
 /// <summary>The reward of this calendar day has been granted; DailyRewardAwardedUserDataSystem loads it with the day.</summary>
 [Event(EventTarget.Self), Persisted(PersistedIn.Preferences, typeof(DailyRewardsService), nameof(DailyRewardsService.DailyRewardStreakBonusClaimed),
-    KeyFrom = typeof(DailyRewardIdComponent), LoadAtStart = false, SystemName = "DailyRewardAwardedSave", Namespace = "Vexmoor.Ostrane.DailyRewards.Systems")]
+    KeyFrom = typeof(DailyRewardIdComponent), LoadAtStart = false, SystemName = "DailyRewardAwardedUserDataSaveSystem", Namespace = "Vexmoor.Ostrane.DailyRewards.Systems")]
 public sealed class DailyRewardAwardedComponent : IComponent
 {
 }

@@ -254,7 +254,7 @@ public class BossLevelCompletePopup : LevelRewardPopup
     }
 
     /// <summary>A rewarded video pays 500 coins in place of the normal reward; without reward Continue is as it was.</summary>
-    public override void Double(UiButtonBase button)
+    public override void DoubleReward(UiButtonBase button)
     {
         if (_contexts is not { } contexts || Paid) return;
         var continueWasInteractable = ContinueButton?.IsInteractable ?? false;

@@ -52,7 +52,7 @@ public abstract class LevelRewardPopup : ModalUiPopup, IModalDelegate
     public void AddListeners()
     {
         ContinueButton?.AddClickListener(Continue);
-        DoubleButton?.AddClickListener(Double);
+        DoubleButton?.AddClickListener(DoubleReward);
     }
 
     public void RemoveListeners()
@@ -65,7 +65,7 @@ public abstract class LevelRewardPopup : ModalUiPopup, IModalDelegate
     public abstract void Continue(UiButtonBase button);
 
     /// <summary>The rewarded video's reward in place of the plain one.</summary>
-    public abstract void Double(UiButtonBase button);
+    public abstract void DoubleReward(UiButtonBase button);
 
     public override void Cleanup(bool isPooled)
     {

@@ -97,7 +97,7 @@ public sealed class TrafficPuzzleLevelCompletePopup : LevelRewardPopup
     }
 
     /// <summary>A watched video pays twice the reward in place of it; a refused one grants nothing and leaves Continue as it was.</summary>
-    public override void Double(UiButtonBase button)
+    public override void DoubleReward(UiButtonBase button)
     {
         if (_contexts is null || Paid) return;
         var continueWasInteractable = ContinueButton?.IsInteractable ?? false;

@@ -50,7 +50,7 @@ public sealed class DailyRewardsFeature : Feature
     {
         Add(new DailyRewardStreakUserDataSystem(contexts));
         Add(new DailyRewardAwardedUserDataSystem(contexts));
-        Add(new DailyRewardAwardedSaveUserDataSystem(contexts));
+        Add(new DailyRewardAwardedUserDataSaveSystem(contexts));
         Add(new DailyRewardCollectedSystem(contexts));
         Add(new DailyRewardSystem(contexts));
     }
@@ -87,7 +87,7 @@ public sealed class DailyRewardAwardedUserDataSystem(Contexts contexts) : Reacti
 }
 
 /// <summary>Each day's awarded flag is saved at once once written.</summary>
-public sealed partial class DailyRewardAwardedSaveUserDataSystem
+public sealed partial class DailyRewardAwardedUserDataSaveSystem
 {
     protected override void Written(GameEntity entity, bool value) => GamePreferences.Save();
 }
