@@ -95,6 +95,22 @@ public sealed class TrafficPuzzleShopTests : IDisposable
     }
 
     [Fact]
+    public void A_shop_item_turns_into_a_counted_item_of_its_type_and_amount_without_touching_the_inventory()
+    {
+        var diamonds = Enter(storedDiamonds: 50);
+        var rockets = Boosters(BoosterType.Rocket);
+
+        var currency = new ItemCurrencyDataConfig(CurrencyTypes.Diamonds, 7).ToCurrency();
+        var booster = new ItemBoosterDataConfig(BoosterType.Rocket, 2).ToBooster();
+        currency.Add(3, null, "test");
+
+        Assert.Equal((CurrencyTypes.Diamonds, 10), (currency.Type, currency.Amount));
+        Assert.Equal((BoosterType.Rocket, 2), (booster.Type, booster.Amount));
+        Assert.NotSame(diamonds, currency);
+        Assert.Equal((50, rockets), (diamonds.Amount, Boosters(BoosterType.Rocket)));
+    }
+
+    [Fact]
     public async Task A_diamond_cost_is_paid_only_when_covered_and_a_bundle_grants_its_items_in_order()
     {
         var diamonds = Enter(storedDiamonds: 50);

@@ -81,16 +81,21 @@ public class ChallengeGroupButtonTests
             Assert.Equal((-1, 0), (Started(world), world.Game.life.Value));
         }
 
-        foreach (var (state, location, outcome, started) in new[]
+        foreach (var (state, location, outcome, started, difficulty) in new[]
                  {
-                     (ChallengeState.Failed, "challenge_retry", FakeAdService.Outcome.NotRewarded, -1),
-                     (ChallengeState.Failed, "challenge_retry", FakeAdService.Outcome.Rewarded, 1),
-                     (ChallengeState.AvailableForRV, "unlock_challenge", FakeAdService.Outcome.Rewarded, 1),
+                     (ChallengeState.Failed, "challenge_retry", FakeAdService.Outcome.NotRewarded, -1, ChallengeDifficulty.Normal),
+                     (ChallengeState.Failed, "challenge_retry", FakeAdService.Outcome.Rewarded, 1, ChallengeDifficulty.Normal),
+                     (ChallengeState.AvailableForRV, "unlock_challenge", FakeAdService.Outcome.Rewarded, 1, ChallengeDifficulty.Normal),
+                     // The button names its unlock video the same on the hard tab; a retry there is the hard one's.
+                     (ChallengeState.AvailableForRV, "unlock_challenge", FakeAdService.Outcome.Rewarded, 1, ChallengeDifficulty.Hard),
+                     (ChallengeState.Failed, "hard_challenge_retry", FakeAdService.Outcome.Rewarded, 1, ChallengeDifficulty.Hard),
                  })
         {
             using var world = World(lives: false);
             using var ads = new FakeAdService { Next = outcome }.Install();
-            world.Challenge(1).ReplaceChallengeState(state);
+            world.Game.ReplaceCurrentChallengeDifficulty(difficulty);
+            if (difficulty == ChallengeDifficulty.Hard) world.Challenge(0, difficulty).ReplaceChallengeState(ChallengeState.Completed);
+            world.Challenge(1, difficulty).ReplaceChallengeState(state);
             ChallengeGroupButtonView.Tap(world.Contexts);
             Assert.Equal(location, Assert.Single(ads.RewardedVideos).AdLocation);
             Assert.Equal((started, 2), (Started(world), world.Game.life.Value));

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Challenges.Views;
@@ -106,5 +107,33 @@ public class ChallengeBadgeTests
         world.Game.isChallengeReminded = false;
         ChallengeWorld.Run(systems);
         Assert.Equal(0, world.Currency.Store.GetInt(ChallengeReminderUserDataSystem.Key));
+    }
+}
+
+/// <summary>The difficulty tab bar: one tab selected at a time, the bar's sprite following it, and every tap replacing the difficulty.</summary>
+public class ChallengeTabTests
+{
+    [Fact]
+    public void The_bar_opens_on_the_current_difficulty_and_a_tap_selects_its_tab_and_replaces_the_difficulty_even_when_already_shown()
+    {
+        using var world = new ChallengeWorld();
+        world.Game.ReplaceCurrentChallengeDifficulty(ChallengeDifficulty.Hard);
+        var tabs = TabGroupView.Create(new Platform.Scene.SceneObject("Screen").Transform, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(390, 104), "Normal", "Hard");
+        var (normal, hard) = (tabs.TabButtons[0], tabs.TabButtons[1]);
+        var replaced = new List<ChallengeDifficulty>();
+        world.Game.GetGroup(GameMatcher.CurrentChallengeDifficulty).OnEntityUpdated += (_, e, _, _, _) => replaced.Add(e.currentChallengeDifficulty.Value);
+        string Shown() => $"{tabs.SelectedTab?.Index} {normal.IsSelected}/{hard.IsSelected} {tabs.TabImage!.Image.Sprite?.Name}";
+
+        tabs.SelectCurrent(world.Contexts);
+        Assert.Equal("1 False/True tab-1", Shown());
+        Assert.Empty(replaced);
+
+        normal.OnPointerClick(new Platform.UI.PointerEventData());
+        Assert.Equal("0 True/False tab-0", Shown());
+        normal.OnPointerClick(new Platform.UI.PointerEventData());
+        hard.OnPointerClick(new Platform.UI.PointerEventData());
+        Assert.Equal("1 False/True tab-1", Shown());
+        Assert.Equal([ChallengeDifficulty.Normal, ChallengeDifficulty.Normal, ChallengeDifficulty.Hard], replaced);
+        Assert.False(hard.Notification!.ActiveSelf);
     }
 }

@@ -22,6 +22,9 @@ public sealed class ChallengeGroupButtonView : SceneComponent, IFrameUpdatable
 {
     public const float Height = 170;
 
+    /// <summary>Where the button's rewarded video for a challenge offered for one is reported, on both difficulties.</summary>
+    public const string UnlockVideoLocation = "unlock_challenge";
+
     /// <summary>What the button shows for one challenge: its number, the line under it and the action's look.</summary>
     public readonly record struct Face(int Index, ChallengeState State, string Status, string Action, UiButtonStyle Style, bool Reach);
 
@@ -118,7 +121,8 @@ public sealed class ChallengeGroupButtonView : SceneComponent, IFrameUpdatable
                 global::Kestrow.Features.Challenges.Model.ChallengePlayRules.Replay(contexts, level, type + "_retry");
                 return;
             case ChallengeState.AvailableForRV:
-                global::Kestrow.Features.Challenges.Model.ChallengePlayRules.PlayForVideo(contexts, level, "unlock_" + type);
+                // The group button asks for its video as "unlock_challenge" on either tab.
+                global::Kestrow.Features.Challenges.Model.ChallengePlayRules.PlayForVideo(contexts, level, UnlockVideoLocation);
                 return;
         }
     }

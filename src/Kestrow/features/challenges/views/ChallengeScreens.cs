@@ -84,8 +84,7 @@ public static class ChallengeTemplates
         screen.BackButton = UiKit.PopupCloseButton(p);
         view.HardLock = UiKit.Label(p, "HardLock", new Vector2(0.5f, 1), new Vector2(860, 200), new Vector2(0, -560), UiLabelStyle.PopupCopy, "Challenge.Screen.HardMode.Unlock", "");
         view.HardLockProgress = global::Kestrow.Features.Challenges.Views.ChallengeProgressTemplates.Create(view.HardLock.Transform);
-        view.NormalTab = UiKit.Button(p, "NormalTab", new Vector2(0.5f, 1), new Vector2(400, 110), new Vector2(-210, -290), UiButtonStyle.Accent1, "Challenge.Screen.Header.Normal");
-        view.HardTab = UiKit.Button(p, "HardTab", new Vector2(0.5f, 1), new Vector2(400, 110), new Vector2(210, -290), UiButtonStyle.Light, "Challenge.Screen.Header.Hard");
+        view.Tabs = TabGroupView.Create(p, new Vector2(0.5f, 1), new Vector2(0, -288), new Vector2(390, 100), "Challenge.Screen.Header.Normal", "Challenge.Screen.Header.Hard");
         for (var i = 0; i < RowsPerPage; i++)
         {
             var rowImage = UiKit.Image(p, "Row" + i, new Vector2(0.5f, 1), new Vector2(900, 170), new Vector2(0, -430 - i * 190), UiPalette.PaleSky, 40);
@@ -324,8 +323,8 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
 
     public readonly List<Row> Rows = new();
     public ChallengeLivesCorner? LivesCorner;
-    public UiButton? NormalTab;
-    public UiButton? HardTab;
+    /// <summary>The difficulty tabs: Normal, then Hard.</summary>
+    public TabGroupView? Tabs;
     public UiImageBackgroundButton? Previous;
     public UiImageBackgroundButton? Next;
     public UiImageBackgroundButton? Back;
@@ -394,8 +393,7 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
 
     public void AddListeners()
     {
-        NormalTab?.AddClickListener(_ => SelectDifficulty(ChallengeDifficulty.Normal));
-        HardTab?.AddClickListener(_ => SelectDifficulty(ChallengeDifficulty.Hard));
+        if (Tabs is not null) Tabs.TabSelected += OnTabSelected;
         Previous?.AddClickListener(_ => Turn(-1));
         Next?.AddClickListener(_ => Turn(1));
         Back?.AddClickListener(_ => OpenGroup(-1));
@@ -408,8 +406,7 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
 
     public void RemoveListeners()
     {
-        NormalTab?.RemoveAllClickListeners();
-        HardTab?.RemoveAllClickListeners();
+        if (Tabs is not null) Tabs.TabSelected -= OnTabSelected;
         Previous?.RemoveAllClickListeners();
         Next?.RemoveAllClickListeners();
         Back?.RemoveAllClickListeners();
@@ -448,13 +445,8 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
     private ChallengeDifficulty Difficulty =>
         _contexts is { } c && c.game.hasCurrentChallengeDifficulty ? c.game.currentChallengeDifficulty.Value : ChallengeDifficulty.Normal;
 
-    /// <summary>A tab always returns to the group list of its difficulty, also when it is the one shown.</summary>
-    private void SelectDifficulty(ChallengeDifficulty difficulty)
-    {
-        if (_contexts is not { } contexts) return;
-        contexts.game.ReplaceCurrentChallengeDifficulty(difficulty);
-        OpenGroup(-1);
-    }
+    /// <summary>A tab (which replaced the difficulty) always returns to the group list of its difficulty, also when it is the one shown.</summary>
+    private void OnTabSelected(TabButtonView tab) => OpenGroup(-1);
 
     /// <summary>Opens the group that starts at <paramref name="start"/>, or the group list for -1.</summary>
     public void OpenGroup(int start)
@@ -538,9 +530,12 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
         var game = contexts.game;
         var texts = contexts.app.Texts();
         LivesCorner?.SceneObject.SetActive(contexts.config.hasChallengeConfig && contexts.config.challenge.LivesEnabled);
-        HardTab?.SceneObject.SetActive(Config?.HardChallengesEnabled == true);
-        if (NormalTab is not null) NormalTab.Style = Difficulty == ChallengeDifficulty.Normal ? UiButtonStyle.Accent1 : UiButtonStyle.Light;
-        if (HardTab is not null) HardTab.Style = Difficulty == ChallengeDifficulty.Hard ? UiButtonStyle.Accent1 : UiButtonStyle.Light;
+        if (Tabs is not null)
+        {
+            // The tabs show only with hard challenges on; the selection follows the difficulty however it was set.
+            Tabs.SceneObject.SetActive(Config?.HardChallengesEnabled == true);
+            if (Tabs.SelectedTab is not { } selected || (selected.Index != 0) != (Difficulty == ChallengeDifficulty.Hard)) Tabs.SelectCurrent(contexts);
+        }
         Array.Clear(_shown);
         Array.Clear(_shownGroups);
 

@@ -13,7 +13,7 @@ public sealed class ItemCurrencyDataConfigView : ItemDataConfigView<ItemCurrency
     protected override void OnLink(ItemCurrencyDataConfig item)
     {
         if (Icon is not null) Icon.Image.Icon = item.Icon ?? GameIcons.Diamond;
-        if (CurrencyView is not null) CurrencyView.Data = new Currency(item.Currency, item.Amount);
+        if (CurrencyView is not null) CurrencyView.Data = item.ToCurrency();
     }
 
     protected override void OnUnlink(ItemCurrencyDataConfig item)
