@@ -71,7 +71,6 @@ public class TrafficPuzzleTutorialTests
         game.RunUntil(() => TrafficPuzzleHud.Find()?.GoalExplanation?.Step is not null, 600, "the goal banner");
         // A banner, not a popup: it names the goal and holds matching and the goal highlight back while it shows.
         var banner = TrafficPuzzleHud.Find()!.GoalExplanation!;
-        Assert.Null(game.Popup<TutorialDialogPopup>());
         Assert.Equal(contexts.app.Texts()["TrafficPuzzle.Tutorial.GoalExplanation.Ambulance"], banner.TutorialLabel!.Text);
         Assert.Contains(banner, meta.trafficPuzzleMatchBlockers.Value);
         Assert.Contains(banner, meta.trafficPuzzleGoalHighlightBlockers.Value);
@@ -110,5 +109,113 @@ public class TrafficPuzzleTutorialTests
         Assert.Empty(OverlayCanvases.Shown<HighlightUiView>(contexts));
         Assert.Null(van.SceneObject.GetComponent<Platform.UI.Canvas>());
         Assert.True(meta.hasTrafficPuzzleTutorialLevel);
+    }
+
+    /// <summary>A board of a level without a tutorial of its own, the given steps then made its script.</summary>
+    private static (GameHarness Game, TrafficPuzzleMetaContext Meta) Scripted(params TutorialStepData[] steps)
+    {
+        var game = GameHarness.Boot();
+        var contexts = game.Contexts;
+        var service = TrafficPuzzleGameService.Instance!;
+        contexts.gameState.ReplaceTrafficPuzzleCompletedLevels(2);
+        Platform.Tweens.TweenManager.Default.DelayedCall(0f, () => service.StartCurrentLevel(contexts), ignoreTimeScale: false);
+        var meta = contexts.trafficPuzzleMeta;
+        game.RunUntil(() => service.IsRunning && meta.hasTrafficPuzzleNextCarType && !meta.hasTrafficPuzzleTutorialStep, 600, "level 2 without a tutorial");
+        meta.ReplaceTrafficPuzzleTutorialLevel(new TutorialLevelData(2, steps));
+        meta.ReplaceTrafficPuzzleTutorialStep(0, steps[0]);
+        game.RunFrames(1);
+        return (game, meta);
+    }
+
+    private static TutorialStepData Dialog(DialogTutorialTemplate template, float delay) =>
+        new(TutorialType.ShowDialog, 0, default, [], TutorialTextPosition.Top, "", template, delay);
+
+    private static T Shown<T>() where T : TutorialStepView => Assert.Single(TrafficPuzzleHud.Find()!.SceneObject.GetComponentsInChildren<T>(true));
+
+    [Fact]
+    public void A_dialog_fades_in_after_its_delay_holds_its_rules_back_and_answers_only_once_in_then_accepting_completes_it_and_it_goes()
+    {
+        var (game, meta) = Scripted(Dialog(new DialogTutorialTemplate { MovesLimitText = true, BlockCarPlacing = true, BlockGoalHighlight = true }, 2f),
+            Step(TutorialType.WaitForInputEnabled));
+        using var _ = game;
+        var time = game.App.Host.Time;
+        var start = time.UnscaledTime;
+        var dialog = Shown<DialogTutorialView>();
+
+        // The moves text names the cars the level lets the player place; the blockers are the view's own.
+        var moves = meta.trafficPuzzleLevel.Data.CarsToPlace.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(game.Contexts.app.Texts().TrafficPuzzleTutorialMovesExplanationText(moves), dialog.Label!.Text);
+        Assert.Contains(dialog, meta.trafficPuzzlePlaceCarBlockers.Value);
+        Assert.Contains(dialog, meta.trafficPuzzleGoalHighlightBlockers.Value);
+        Assert.True(dialog.HasButton);
+        Assert.False(dialog.AcceptButton!.IsInteractable);
+        game.RunUntil(() => time.UnscaledTime - start > 1.9, 600, "most of the delay");
+        Assert.Equal(0, dialog.CanvasGroup!.Alpha);
+        game.RunUntil(() => dialog.AcceptButton.IsInteractable, 600, "the dialog in");
+        Assert.InRange(time.UnscaledTime - start, 2.15 - 0.05, 2.15 + 0.1);
+        Assert.Equal(1, dialog.CanvasGroup.Alpha, 2);
+
+        game.Tap(dialog.AcceptButton);
+        game.RunUntil(() => meta.hasTrafficPuzzleTutorialStep && meta.trafficPuzzleTutorialStep.Step == 1, 120, "the next step");
+        game.RunFrames(20);
+        Assert.True(dialog.IsDestroyed);
+        Assert.DoesNotContain(dialog, meta.trafficPuzzlePlaceCarBlockers.Value);
+        Assert.DoesNotContain(dialog, meta.trafficPuzzleGoalHighlightBlockers.Value);
+    }
+
+    [Fact]
+    public void A_dialog_without_a_button_stands_under_the_board_and_ends_with_the_next_car_placed_its_text_fading_out_first()
+    {
+        var (game, meta) = Scripted(Dialog(new DialogTutorialTemplate { TextKey = "TrafficPuzzle.Tutorial.CompleteLevel.Text", HasButton = false, CustomPosition = false }, 0),
+            Step(TutorialType.WaitForInputEnabled));
+        using var _ = game;
+        var dialog = Shown<DialogTutorialView>();
+        game.RunFrames(30);
+        Assert.False(dialog.HasButton);
+        Assert.Equal(game.Contexts.app.Texts()["TrafficPuzzle.Tutorial.CompleteLevel.Text"], dialog.Label!.Text);
+        Assert.DoesNotContain(dialog, meta.trafficPuzzlePlaceCarBlockers.Value);
+        // Under the board's lowest row (or its floor above the bottom edge), in the middle of the screen.
+        var bubble = dialog.PopupText!.Transform!.ScreenRect;
+        var camera = UiFlights.BoardCamera(game.Contexts)!;
+        var bounds = meta.trafficPuzzleLevelBounds.Value;
+        Assert.True(bubble.Center.Y < camera.WorldToScreenPoint(new System.Numerics.Vector3(bounds.x, bounds.y, 0)).Y, $"the bubble {bubble} stands over the board");
+        Assert.Equal(camera.PixelSize.X / 2, bubble.Center.X, 1);
+
+        var spawn = game.Contexts.trafficPuzzle.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleTileType).GetEntities().First(t => t.trafficPuzzleTileType.Value == TileType.Spawn && !t.isTrafficPuzzleRestricted);
+        Assert.True(TileView.TryPlace(game.Contexts, spawn));
+        game.RunUntil(() => !meta.hasTrafficPuzzleTutorialStep || meta.trafficPuzzleTutorialStep.Step == 1, 120, "the dialog step over");
+        Assert.False(dialog.IsDestroyed);
+        Assert.True(dialog.PopupText.CanvasGroup!.Alpha < 1);
+        game.RunFrames(20);
+        Assert.True(dialog.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(TutorialType.ExplainBooster)]
+    [InlineData(TutorialType.ExplainGarge)]
+    public void An_explanation_panel_waits_for_the_cars_then_a_tap_anywhere_on_it_completes_its_step_at_the_end_of_its_fade(TutorialType type)
+    {
+        var (game, meta) = Scripted(new TutorialStepData(type, (int)BoosterType.Rocket, default, [], TutorialTextPosition.Top, "", null, 0), Step(TutorialType.WaitForInputEnabled));
+        using var _ = game;
+        var panel = Shown<VideoExplanationTutorialView>();
+        var texts = game.Contexts.app.Texts();
+        if (panel is BoosterExplanationTutorialView booster)
+        {
+            Assert.Equal(texts[TrafficPuzzleHud.BoosterNameKey(BoosterType.Rocket)], booster.NameLabel!.Text);
+            Assert.Equal(texts[BoosterExplanationTutorialView.DescriptionKey(BoosterType.Rocket)], booster.DescriptionLabel!.Text);
+        }
+        Assert.Contains(panel, meta.trafficPuzzleMatchBlockers.Value);
+        Assert.Contains(panel, meta.trafficPuzzleGoalHighlightBlockers.Value);
+        Assert.Equal(TutorialHelper.GetPopupDelay(game.Contexts) + VideoExplanationTutorialView.FadeSeconds, panel.ShowTween!.Duration, 3);
+        Assert.False(panel.Raycaster!.RaycastTarget);
+        game.RunUntil(() => panel.Raycaster.RaycastTarget, 300, "the panel in");
+
+        panel.OnPointerClick(new Platform.UI.PointerEventData());
+        game.RunFrames(10);
+        Assert.Equal(0, meta.trafficPuzzleTutorialStep.Step);
+        game.RunUntil(() => meta.trafficPuzzleTutorialStep.Step == 1, 120, "the step complete after the fade");
+        game.RunFrames(2);
+        Assert.True(panel.IsDestroyed);
+        Assert.DoesNotContain(panel, meta.trafficPuzzleMatchBlockers.Value);
     }
 }

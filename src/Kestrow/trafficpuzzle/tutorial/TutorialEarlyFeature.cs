@@ -14,6 +14,7 @@ public sealed class TutorialEarlyFeature : Feature
         Add(new NextTutorialStepSystem(contexts));
         Add(new SetupPlaceCarTutorialSystem(contexts));
         Add(new SetupWaitForUiSystem(contexts));
+        Add(new SetupExplainGoalTutorialSystem(contexts));
         Add(new SetupExplainBoosterTutorialSystem(contexts));
         Add(new SetupExplainGarageTutorialSystem(contexts));
         Add(new SetupSelectBoosterTutorialSystem(contexts));

@@ -89,8 +89,9 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         hud.CurrentLevel!.Link(Contexts);
         hud.Garage!.Link(Contexts);
         hud.PlaceCarTutorial!.Link(Contexts);
-        hud.GoalExplanation!.Link(Contexts);
         hud.BoostersParent!.Link(Contexts);
+        // A step that began before the interface was up gets its view now.
+        TutorialStepViews.PlaceCurrent(Contexts);
         return hud;
     }
 

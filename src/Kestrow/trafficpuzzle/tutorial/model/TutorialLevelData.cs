@@ -17,5 +17,5 @@ public readonly record struct TutorialStepData(
     Vector2Int[] HighlightPositions,
     TutorialTextPosition DisplayTextPosition,
     string DisplayTextKey,
-    DialogTutorialView? DialogTemplate,
+    DialogTutorialTemplate? DialogTemplate,
     float DialogDelay);

@@ -3,7 +3,8 @@ using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle.Systems;
 
-public sealed class SetupExplainBoosterTutorialSystem(Contexts contexts) : SetupExplanationTutorialSystem(contexts)
+/// <summary>The booster step: its explanation panel, which completes the step when it is tapped away.</summary>
+public sealed class SetupExplainBoosterTutorialSystem(Contexts contexts) : SetupStepViewSystem(contexts)
 {
     protected override TutorialType Type => TutorialType.ExplainBooster;
 }

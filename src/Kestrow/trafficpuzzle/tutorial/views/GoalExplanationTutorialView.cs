@@ -29,9 +29,10 @@ public static class TutorialHelper
 /// The goal step of the tutorial: a banner naming the level's goal slides up from below the screen once the
 /// board's cars are in, stays, slides on out at the top and completes the step. While it shows, cars do not match
 /// and the goal pieces wait with their highlight, so the banner is read before anything on the board happens; a
-/// car may still be placed (it matches when the banner has gone).
+/// car may still be placed (it matches when the banner has gone). It is placed in the interface once and takes each
+/// goal step in turn.
 /// </summary>
-public sealed class GoalExplanationTutorialView : SceneComponent, IFrameUpdatable
+public sealed class GoalExplanationTutorialView : TutorialStepView
 {
     public const float SlideSeconds = 0.5f, HoldSeconds = 1.5f;
 
@@ -40,12 +41,7 @@ public sealed class GoalExplanationTutorialView : SceneComponent, IFrameUpdatabl
     public RectTransform? MoveTransform;
     public CanvasGroup? FadeGroup;
 
-    private Contexts? _contexts;
-    private TrafficPuzzleMetaEntity? _step;
     private Sequence? _showTween;
-
-    /// <summary>The goal step the banner shows for, if any.</summary>
-    public TrafficPuzzleMetaEntity? Step => _step;
 
     public Sequence? ShowTween => _showTween;
 
@@ -69,37 +65,16 @@ public sealed class GoalExplanationTutorialView : SceneComponent, IFrameUpdatabl
         return view;
     }
 
-    public void Link(Contexts contexts) => _contexts = contexts;
-
-    public void FrameUpdate(FrameTime time)
+    protected override void OnLink(Contexts contexts, TrafficPuzzleMetaEntity step)
     {
-        if (_contexts is not { } contexts) return;
-        var meta = contexts.trafficPuzzleMeta;
-        var step = meta.trafficPuzzleTutorialStepEntity is { hasTrafficPuzzleTutorialStep: true } current
-            && current.trafficPuzzleTutorialStep.Data.Type == TutorialType.ExplainGoal
-            ? current
-            : null;
-        if (step == _step) return;
-        if (_step is not null) Unlink(contexts);
-        if (step is not null) LinkStep(contexts, step);
-    }
-
-    private void LinkStep(Contexts contexts, TrafficPuzzleMetaEntity step)
-    {
-        _step = step;
-        var meta = contexts.trafficPuzzleMeta;
-        if (meta.hasTrafficPuzzleGoalHighlightBlockers) meta.AddGoalHighlightBlocker(this);
-        if (meta.hasTrafficPuzzleMatchBlockers) meta.AddMatchBlocker(this);
+        HoldMatchAndGoalHighlight(contexts.trafficPuzzleMeta);
         UpdateGoalType(contexts, (GoalType)step.trafficPuzzleTutorialStep.Data.Value);
         Show(TutorialHelper.GetPopupDelay(contexts));
     }
 
-    private void Unlink(Contexts contexts)
+    protected override void OnUnlink(Contexts contexts, TrafficPuzzleMetaEntity step)
     {
-        _step = null;
-        var meta = contexts.trafficPuzzleMeta;
-        if (meta.hasTrafficPuzzleGoalHighlightBlockers) meta.RemoveGoalHighlightBlocker(this);
-        if (meta.hasTrafficPuzzleMatchBlockers) meta.RemoveMatchBlocker(this);
+        ReleaseMatchAndGoalHighlight(contexts.trafficPuzzleMeta);
         UiTweens.KillAndClear(ref _showTween);
         if (FadeGroup is not null) FadeGroup.Alpha = 0;
     }
@@ -123,7 +98,6 @@ public sealed class GoalExplanationTutorialView : SceneComponent, IFrameUpdatabl
         FadeGroup.Alpha = 0;
         move.AnchorMin = new Vector2(move.AnchorMin.X, -0.5f);
         move.AnchorMax = new Vector2(move.AnchorMax.X, -0.5f);
-        var step = _step;
         _showTween = UiTweens.Sequence().SetTarget(this)
             .AppendInterval(delay)
             .Append(FadeGroup.DOFade(1, SlideSeconds))
@@ -133,16 +107,6 @@ public sealed class GoalExplanationTutorialView : SceneComponent, IFrameUpdatabl
             .Append(FadeGroup.DOFade(0, SlideSeconds))
             .Join(move.DOAnchorMin(new Vector2(0, 1.5f), SlideSeconds).SetEase(Ease.InBack))
             .Join(move.DOAnchorMax(new Vector2(1, 1.5f), SlideSeconds).SetEase(Ease.InBack))
-            .AppendCallback(() =>
-            {
-                if (step is { isEnabled: true, hasTrafficPuzzleTutorialStep: true }) step.isTrafficPuzzleTutorialStepComplete = true;
-            });
+            .AppendCallback(CompleteStep);
     }
-
-    protected override void OnDeactivated()
-    {
-        if (_contexts is { } contexts && _step is not null) Unlink(contexts);
-    }
-
-    protected override void OnDestroyed() => OnDeactivated();
 }

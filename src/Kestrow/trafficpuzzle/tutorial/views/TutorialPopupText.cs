@@ -1,0 +1,55 @@
+using System.Numerics;
+using Kestrow.Views.Ui;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+
+namespace Vexmoor.Ostrane.TrafficPuzzle.Views;
+
+/// <summary>A tutorial's text bubble: placed by screen point, it rises 25 units into place as it fades in.</summary>
+public sealed class TutorialPopupText : SceneComponent
+{
+    public const float RiseUnits = 25;
+
+    /// <summary>The bubble's rectangle (the object's own transform as a UI rectangle).</summary>
+    public new RectTransform? Transform;
+    public CanvasGroup? CanvasGroup;
+    public UiLabel? Label;
+
+    /// <summary>The bubble's centre in screen pixels (origin bottom-left).</summary>
+    public Vector2 Position
+    {
+        get => Transform?.ScreenRect.Center ?? Vector2.Zero;
+        set
+        {
+            if (Transform?.SceneObject.Transform.Parent?.SceneObject.GetComponent<RectTransform>() is not { } parent) return;
+            if (parent.ScreenRect.Width > 0)
+            {
+                Transform.AnchoredPosition = parent.ScreenToLocal(value);
+                return;
+            }
+            // A parent made this frame has no layout yet: it stretches over its canvas, whose last layout stands.
+            if (SceneObject.GetComponentInParent<Canvas>() is not { ScaleFactor: > 0 } canvas) return;
+            Transform.AnchoredPosition = (value - canvas.Size * canvas.ScaleFactor * 0.5f) / canvas.ScaleFactor;
+        }
+    }
+
+    public float Height => Transform?.SizeDelta.Y ?? 0;
+
+    public void SetText(string text)
+    {
+        if (Label is not null) Label.Text = text;
+    }
+
+    /// <summary>From 25 units below its place, fades in and rises back into it over <paramref name="duration"/>.</summary>
+    public Sequence Show(float duration)
+    {
+        var sequence = UiTweens.Sequence();
+        if (Transform is not { } rect || CanvasGroup is not { } group) return sequence;
+        var end = rect.AnchoredPosition;
+        rect.AnchoredPosition = end - new Vector2(0, RiseUnits);
+        return sequence.Append(group.DOFade(1, duration)).Join(rect.DOAnchorPos(end, duration));
+    }
+
+    public Tween Hide(float duration) => CanvasGroup is { } group ? group.DOFade(0, duration) : UiTweens.Sequence();
+}

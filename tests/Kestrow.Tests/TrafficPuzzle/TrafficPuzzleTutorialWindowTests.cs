@@ -1,0 +1,65 @@
+using Kestrow.Tests.Desktop;
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.Views.Layout;
+using Platform.UI;
+using Vexmoor.Ostrane.TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
+using Vexmoor.Ostrane.TrafficPuzzle.Views;
+
+namespace Kestrow.Tests.TrafficPuzzle;
+
+/// <summary>
+/// The tutorial's dialog and explanation panel over the mode's board in the window: the composed screen reads
+/// cleanly with them in. Set KESTROW_TEST_SHOTS to keep the pictures.
+/// </summary>
+[Collection(WindowCollection.Name), Trait(WindowCollection.Display, "5")]
+public sealed class TrafficPuzzleTutorialWindowTests
+{
+    [WindowTheory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void The_dialog_and_the_booster_explanation_show_over_the_board(int width, int height)
+    {
+        var folder = Directory.CreateTempSubdirectory("kestrow-traffic-tutorial-");
+        try
+        {
+            using var display = VirtualDisplay.Open();
+            using var game = GameHarness.Start(inWindow: true, size: (width, height));
+            var contexts = game.Contexts;
+            var service = TrafficPuzzleGameService.Instance!;
+            contexts.gameState.ReplaceTrafficPuzzleCompletedLevels(2);
+            Platform.Tweens.TweenManager.Default.DelayedCall(0f, () => service.StartCurrentLevel(contexts), ignoreTimeScale: false);
+            var meta = contexts.trafficPuzzleMeta;
+            game.RunUntil(() => service.IsRunning && meta.hasTrafficPuzzleNextCarType && !meta.hasTrafficPuzzleTutorialStep, 600, "the board built");
+            TutorialStepData[] steps =
+            [
+                new(TutorialType.ShowDialog, 0, default, [], TutorialTextPosition.Top, "", new DialogTutorialTemplate { MovesLimitText = true, CustomPosition = false }, 0.2f),
+                new(TutorialType.ExplainBooster, (int)BoosterType.Rocket, default, [], TutorialTextPosition.Top, "", null, 0),
+                new(TutorialType.WaitForInputEnabled, 0, default, [], TutorialTextPosition.Top, "", null, 0),
+            ];
+            meta.ReplaceTrafficPuzzleTutorialLevel(new TutorialLevelData(2, steps));
+            meta.ReplaceTrafficPuzzleTutorialStep(0, steps[0]);
+            game.RunFrames(1);
+            var hud = TrafficPuzzleHud.Find()!;
+            var dialog = Assert.Single(hud.SceneObject.GetComponentsInChildren<DialogTutorialView>(true));
+            game.RunUntil(() => dialog.AcceptButton!.IsInteractable, 300, "the dialog in");
+            Check(game, folder, $"traffic-tutorial-dialog-{width}x{height}");
+
+            ((IPointerClickHandler)dialog.AcceptButton!).OnPointerClick(new PointerEventData());
+            game.RunUntil(() => hud.SceneObject.GetComponentsInChildren<BoosterExplanationTutorialView>(true).FirstOrDefault()?.Raycaster?.RaycastTarget == true, 300, "the booster panel in");
+            Check(game, folder, $"traffic-tutorial-booster-{width}x{height}");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static void Check(GameHarness game, DirectoryInfo folder, string name)
+    {
+        UiModule.For(game.App.Host).UpdateLayout();
+        WindowShots.Shot(game.App, folder, name);
+        var slips = ScreenCheck.Run(game.App.Host, TemplateLayoutTests.Fonts).Where(s => !s.Path.StartsWith("Boosters/", StringComparison.Ordinal)).ToList();
+        Assert.True(slips.Count == 0, name + ":\n" + string.Join("\n", slips));
+    }
+}
