@@ -1,3 +1,4 @@
+using Platform.UI;
 using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
 using Kestrow.TrafficPuzzle.Game.Model;
@@ -217,5 +218,38 @@ public class TrafficPuzzleTutorialTests
         game.RunFrames(2);
         Assert.True(panel.IsDestroyed);
         Assert.DoesNotContain(panel, meta.trafficPuzzleMatchBlockers.Value);
+    }
+
+    [Fact]
+    public void The_place_car_hand_taps_in_place_a_ring_spreading_from_its_fingertip_and_the_preview_car_moves_only_once_it_has_lifted()
+    {
+        using var game = GameHarness.Boot();
+        var contexts = game.Contexts;
+        var service = TrafficPuzzleGameService.Instance!;
+        Platform.Tweens.TweenManager.Default.DelayedCall(0f, () => service.StartCurrentLevel(contexts), ignoreTimeScale: false);
+        var meta = contexts.trafficPuzzleMeta;
+        game.RunUntil(() => service.IsRunning && meta.hasTrafficPuzzleNextCarType && meta.hasTrafficPuzzleTutorialStep, 600, "the first level's tutorial");
+        var view = TrafficPuzzleHud.Find()!.PlaceCarTutorial!;
+        game.RunUntil(() => view.PreviewCar is not null, 120, "the preview car");
+        var finger = view.Finger!;
+        var tip = finger.SceneObject.RectTransform().AnchoredPosition;
+        var start = CarView.ToViewPosition(meta.trafficPuzzleTutorialStep.Data.Position);
+        var (pressed, ringed, drove) = (0, 0, 0);
+        for (var frame = 0; frame < 240; frame++)
+        {
+            game.RunFrames(1);
+            Assert.Equal(tip, finger.SceneObject.RectTransform().AnchoredPosition);
+            var car = view.PreviewCar!.Transform;
+            var moved = car.LocalScale.X > 0 && System.Numerics.Vector3.Distance(car.LocalPosition, start) > 0.01f;
+            if (finger.IsDown)
+            {
+                pressed++;
+                Assert.False(moved, $"frame {frame}: the preview car drives while the finger is down");
+            }
+            if (finger.TapRing!.SceneObject.ActiveSelf) ringed++;
+            if (moved) drove++;
+        }
+        Assert.True(pressed > 0 && ringed > 0 && drove > 0, $"pressed {pressed}, ringed {ringed}, drove {drove} frames");
+        Assert.NotEqual(System.Numerics.Quaternion.Identity, finger.Hand!.LocalRotation);
     }
 }

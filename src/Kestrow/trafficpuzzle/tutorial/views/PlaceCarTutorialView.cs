@@ -12,15 +12,23 @@ namespace Vexmoor.Ostrane.TrafficPuzzle.Views;
 
 /// <summary>
 /// A hand with its index finger, drawn from rounded shapes: it fades in and out, presses (a little smaller, the
-/// finger bent) and releases.
+/// finger bent) and releases. It leans off the upright so its finger is not read as pointing along a lane, and a
+/// ring spreads from the fingertip at each press: the gesture is a tap, not a swipe.
 /// </summary>
 public sealed class TutorialFinger : SceneComponent
 {
     public static readonly Color Skin = Color.FromHex("#FFD9B8");
     public static readonly Color SkinPressed = Color.FromHex("#F2BC94");
 
+    /// <summary>The hand's lean, in degrees anticlockwise about the fingertip.</summary>
+    public const float LeanDegrees = 24;
+
+    /// <summary>The tap ring's size when it has spread fully.</summary>
+    public const float RingSize = 190;
+
     public CanvasGroup? Group;
     public Transform? Hand;
+    public UiImage? TapRing;
     private readonly List<UiImage> _skin = new();
 
     public bool IsDown { get; private set; }
@@ -31,7 +39,13 @@ public sealed class TutorialFinger : SceneComponent
         var finger = root.AddComponent<TutorialFinger>();
         finger.Group = root.AddComponent<CanvasGroup>();
         finger.Group.Alpha = 0;
+        // Behind the hand: the ring around the fingertip where the tap lands.
+        finger.TapRing = UiKit.Image(root.Transform, "TapRing", new Vector2(0.5f, 0.5f), new Vector2(RingSize, RingSize), Vector2.Zero, Color.Clear, RingSize / 2);
+        finger.TapRing.Image.OutlineWidth = 10;
+        finger.TapRing.Image.OutlineColor = Color.White;
+        finger.SetTapRing(-1);
         var hand = UiKit.Node(root.Transform, "Hand", new Vector2(0.5f, 0.5f), new Vector2(10, 10), Vector2.Zero);
+        hand.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, LeanDegrees * MathF.PI / 180f);
         finger.Hand = hand.Transform;
         // The fingertip is the root's origin; the hand hangs below and to the right of it.
         foreach (var (name, size, at) in new[]
@@ -54,6 +68,18 @@ public sealed class TutorialFinger : SceneComponent
         if (Group is not null) Group.Alpha = alpha;
     }
 
+    /// <summary>The ring's spread from the fingertip: from 0 (a small bright ring) to 1 (full size, faded out); outside that, none.</summary>
+    public void SetTapRing(float progress)
+    {
+        if (TapRing is null) return;
+        var shown = progress is >= 0 and < 1;
+        TapRing.SceneObject.SetActive(shown);
+        if (!shown) return;
+        var scale = 0.3f + 0.9f * progress;
+        TapRing.SceneObject.Transform.LocalScale = new Vector3(scale, scale, 1);
+        TapRing.Image.OutlineColor = Color.White.WithAlpha(1 - progress);
+    }
+
     /// <summary>Pressed: the hand shrinks to 0.9 and darkens; released: back to full size.</summary>
     public void SetPressed(float amount)
     {
@@ -70,8 +96,14 @@ public sealed class TutorialFinger : SceneComponent
 /// </summary>
 public sealed class PlaceCarTutorialView : SceneComponent, IFrameUpdatable
 {
-    /// <summary>The loop's own timeline, in its seconds: fade in, press, the car, release, fade out, rest.</summary>
-    public const float FadeIn = 0f, Press = 0.2f, CarStart = 0.3f, Release = 0.5f, FadeOut = 0.7f, LoopLength = 1.2f;
+    /// <summary>
+    /// The loop's own timeline, in its seconds: fade in, press, release, the car, fade out, rest. The car hops in only
+    /// once the finger has lifted: one that drove off from under a pressed finger read as a swipe to make.
+    /// </summary>
+    public const float FadeIn = 0f, Press = 0.2f, Release = 0.5f, CarStart = 0.55f, FadeOut = 0.7f, LoopLength = 1.2f;
+
+    /// <summary>How long a tap's ring takes to spread and fade, in the loop's seconds.</summary>
+    public const float RingSeconds = 0.45f;
 
     /// <summary>The loop plays at 0.7 of real time.</summary>
     public const float TimeScale = 0.7f;
@@ -233,6 +265,8 @@ public sealed class PlaceCarTutorialView : SceneComponent, IFrameUpdatable
         var finger = Finger!;
         finger.SetAlpha(t < FadeIn + 0.2f ? (t - FadeIn) / 0.2f : t < FadeOut ? 1 : Math.Max(0, 1 - (t - FadeOut) / 0.2f));
         finger.SetPressed(t < Press ? 0 : t < Press + 0.2f ? (t - Press) / 0.2f : t < Release ? 1 : Math.Max(0, 1 - (t - Release) / 0.2f));
+        // The ring spreads from the moment the finger touches until just after it lifts.
+        finger.SetTapRing(t < Press ? -1 : (t - Press) / RingSeconds);
         if (_previewCar is not { } car || _step is not { } step) return;
         var cell = step.trafficPuzzleTutorialStep.Data.Position;
         var perUnit = PerUnit(contexts);
