@@ -37,6 +37,15 @@ public enum SlipKind
 
     /// <summary>A button whose face does not stand apart from what it lies on (<see cref="ReadabilityCheck"/>).</summary>
     FaceBlendsIn,
+
+    /// <summary>On a frame in motion, a text over another text of its view (<see cref="MotionCheck"/>).</summary>
+    TextOverText,
+
+    /// <summary>On a frame in motion, a text over a picture of its view (<see cref="MotionCheck"/>).</summary>
+    TextOverPicture,
+
+    /// <summary>On a frame in motion, a popup's content mostly outside its panel (<see cref="MotionCheck"/>).</summary>
+    OutsidePanel,
 }
 
 /// <summary>One slip: its kind, the element's path from the template's root, and what was measured.</summary>
