@@ -6,12 +6,17 @@ namespace Kestrow.Services.Texts;
 /// <summary>
 /// The texts of one language over the base texts, parsed from two text tables of "key = text" lines; a key's
 /// text comes from the language table, else the base table, else it is the key itself. Placeholders "${name}"
-/// naming a key of the same table take that key's stored text. Immutable once built. A key without a text is
-/// logged the first time it is asked for.
+/// naming a key of the same table take that key's stored text. A parameter may also choose its words by its number
+/// in the table's language: "${count|# move|# moves}" takes the first form for a count the language calls one and
+/// the second otherwise ('#' stands for the number), and "${place|ordinal}" writes the number as an ordinal, so no
+/// caller pieces a count's words together. Immutable once built. A key without a text is logged the first time it
+/// is asked for.
 /// </summary>
 public sealed partial class Localization
 {
     private static readonly Regex Placeholder = new(@"\$\{([^}\n]+)\}", RegexOptions.CultureInvariant);
+    private static readonly Regex NumberPlaceholder = new(@"\$\{([A-Za-z_][A-Za-z0-9_]*)\|([^}\n]*)\}", RegexOptions.CultureInvariant);
+    private const string OrdinalForm = "ordinal";
     private static readonly Platform.Logging.Logger MissingTextLogger = Platform.Logging.Log.For(typeof(Localization).FullName!);
 
     private readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> _reportedKeys = new(StringComparer.Ordinal);
@@ -20,9 +25,14 @@ public sealed partial class Localization
     private readonly Dictionary<string, string> _properties;
     private readonly bool _reportsMissing = true;
 
-    /// <summary>Parses both tables; a null language table is empty. A line without "=" fails with "Invalid property: " and the line.</summary>
-    public Localization(string baseStrings, string? strings)
+    /// <summary>
+    /// Parses both tables; a null language table is empty. A line without "=" fails with "Invalid property: " and the
+    /// line. <paramref name="language"/> (an engine language name) picks the rules of counts and places; a language
+    /// without a table follows the English ones, as its texts are the English ones.
+    /// </summary>
+    public Localization(string baseStrings, string? strings, string language = "English")
     {
+        Language = strings is null ? "English" : language;
         _baseProperties = Parse(baseStrings);
         _properties = strings is null ? new Dictionary<string, string>(StringComparer.Ordinal) : Parse(strings);
     }
@@ -37,6 +47,9 @@ public sealed partial class Localization
     /// first localisation is built.
     /// </summary>
     public static Localization Empty { get; } = new();
+
+    /// <summary>The language whose rules the counts and places of these texts follow.</summary>
+    public string Language { get; }
 
     /// <summary>The resolved text of <paramref name="key"/>.</summary>
     public string this[string key] => Resolve(key);
@@ -56,8 +69,24 @@ public sealed partial class Localization
     public string Format(string key, params (string Name, string Value)[] parameters)
     {
         var text = Resolve(key);
+        if (text.Contains('|', StringComparison.Ordinal)) text = NumberPlaceholder.Replace(text, m => Choose(m, parameters));
         foreach (var (name, value) in parameters) text = text.Replace("${" + name + "}", value, StringComparison.Ordinal);
         return text;
+    }
+
+    /// <summary>The words a "${name|...}" placeholder chooses by its parameter's number; itself when no parameter has the name.</summary>
+    private string Choose(Match placeholder, (string Name, string Value)[] parameters)
+    {
+        var name = placeholder.Groups[1].Value;
+        var at = Array.FindIndex(parameters, p => p.Name == name);
+        if (at < 0) return placeholder.Value;
+        var value = parameters[at].Value;
+        var count = NumberWords.Count(value);
+        var forms = placeholder.Groups[2].Value.Split('|');
+        if (forms is [OrdinalForm]) return count is { } place ? NumberWords.Ordinal(Language, place) : value;
+        // Anything but a number (a time, a name) reads as many.
+        var form = forms.Length >= 2 && !(count is { } n && NumberWords.IsOne(Language, n)) ? forms[1] : forms[0];
+        return form.Replace("#", value, StringComparison.Ordinal);
     }
 
     private static string Expand(string text, Dictionary<string, string> table) =>

@@ -46,7 +46,7 @@ public sealed class LocalizationSystem(Contexts contexts) : ReactiveSystem<AppEn
         }
         try
         {
-            contexts.app.ReplaceLocalization(new Localization(baseText, LanguageUtil.HasTable(language) ? Assets.Load<string>(false, language) : null));
+            contexts.app.ReplaceLocalization(new Localization(baseText, LanguageUtil.HasTable(language) ? Assets.Load<string>(false, language) : null, language));
         }
         catch (FormatException e)
         {

@@ -40,6 +40,9 @@ public static class GameIcons
     public const string Burst = "burst";
     public const string Key = "key";
     public const string Chest = "chest";
+    public const string ChestOpen = "chest-open";
+    public const string Gift = "gift";
+    public const string Info = "info";
     public const string Diamond = "diamond";
     // Christmas event: its currency.
     public const string Snowflake = "snowflake";
@@ -203,6 +206,31 @@ public static class GameIcons
             p.RoundedRect(0.1f, 0.46f, 0.8f, 0.38f, 0.04f);
             p.RoundedRect(0.1f, 0.44f, 0.8f, 0.06f, 0.01f, 0.7f);
             p.RoundedRect(0.42f, 0.38f, 0.16f, 0.2f, 0.03f, 0.75f);
+        },
+        // The chest with its lid thrown back and its dark inside showing.
+        [ChestOpen] = p =>
+        {
+            p.RoundedRect(0.12f, 0.1f, 0.76f, 0.22f, 0.1f, 0.85f);
+            p.RoundedRect(0.1f, 0.34f, 0.8f, 0.16f, 0.03f, 0.45f);
+            p.RoundedRect(0.1f, 0.46f, 0.8f, 0.38f, 0.04f);
+            p.RoundedRect(0.1f, 0.46f, 0.8f, 0.06f, 0.01f, 0.7f);
+            p.RoundedRect(0.42f, 0.5f, 0.16f, 0.16f, 0.03f, 0.75f);
+        },
+        // "What is this?": a round tag with an "i" cut out, unlike a padlock's or a bulb's outline.
+        [Info] = p =>
+        {
+            p.Circle(0.5f, 0.5f, 0.44f);
+            p.Circle(0.5f, 0.28f, 0.08f, 0.3f);
+            p.RoundedRect(0.43f, 0.42f, 0.14f, 0.34f, 0.04f, 0.3f);
+        },
+        // The Christmas pass's token: a box under a lid, a ribbon down the middle and a bow on top.
+        [Gift] = p =>
+        {
+            p.RoundedRect(0.16f, 0.44f, 0.68f, 0.44f, 0.04f);
+            p.RoundedRect(0.1f, 0.3f, 0.8f, 0.16f, 0.03f);
+            p.RoundedRect(0.44f, 0.3f, 0.12f, 0.58f, 0.01f, 0.7f);
+            p.Circle(0.38f, 0.22f, 0.09f);
+            p.Circle(0.62f, 0.22f, 0.09f);
         },
         // Christmas event: three crossing bars with small tips.
         [Snowflake] = p =>

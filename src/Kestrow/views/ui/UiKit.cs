@@ -106,8 +106,10 @@ public static class UiKit
         }
         var label = Label(obj.Transform, "Label", Vector2.Zero, Vector2.Zero, Vector2.Zero, UiLabelStyle.ButtonText, key);
         var rect = label.SceneObject.RectTransform().Stretch();
-        rect.OffsetMin = new Vector2(textLeft + 24, 12);
-        rect.OffsetMax = new Vector2(-24, -12);
+        // A small button keeps a padding in proportion, so its word is not shrunk to a speck.
+        var padding = MathF.Min(24, size.Y * 0.2f);
+        rect.OffsetMin = new Vector2(textLeft + padding, MathF.Min(12, padding));
+        rect.OffsetMax = new Vector2(-padding, -MathF.Min(12, padding));
         var button = obj.AddComponent<UiButton>();
         button.Image = image;
         button.Label = label;

@@ -123,6 +123,8 @@ public sealed class UnblockHudTests
         Assert.Equal((false, true), (group.UseItem.Shown, group.RewardedItem.Shown));
         Assert.NotEmpty(group.OfferedPacks);
         Assert.Equal("freebus_retry_time", group.TrackingTrigger);
+        // The level goes on where it stopped: the offer does not speak of starting a challenge.
+        Assert.Equal("Keep going with extra time", popup.Slot.Shop!.Description!.Text);
 
         var completed = state.unblockLevelsCompleted.Value;
         game.Tap(group.RewardedItem.Button!);

@@ -68,7 +68,7 @@ public sealed class PermitAnimationTests
         var bubble = locked.Notification!.RectTransform();
         var home = bubble.AnchoredPosition;
         locked.OnTap();
-        Assert.Equal("Earn more candy canes!", locked.BubbleText);
+        Assert.Equal("Earn more permit keys!", locked.BubbleText);
         game.App.RunSeconds(0.5f);
         Assert.Equal(home + new System.Numerics.Vector2(0, PermitRewardButtonView.BubbleRise), bubble.AnchoredPosition, new PositionComparer());
         Assert.Equal(1, locked.Notification!.GetComponent<CanvasGroup>()!.Alpha);

@@ -31,6 +31,21 @@ public enum SlipKind
 
     /// <summary>A text whose colour stands too little apart from what is drawn behind it (WCAG AA).</summary>
     LowContrast,
+
+    /// <summary>A text drawn too small to read at the window's size (<see cref="ReadabilityCheck"/>).</summary>
+    TextTooSmall,
+
+    /// <summary>A button whose face does not stand apart from what it lies on (<see cref="ReadabilityCheck"/>).</summary>
+    FaceBlendsIn,
+
+    /// <summary>On a frame in motion, a text over another text of its view (<see cref="MotionCheck"/>).</summary>
+    TextOverText,
+
+    /// <summary>On a frame in motion, a text over a picture of its view (<see cref="MotionCheck"/>).</summary>
+    TextOverPicture,
+
+    /// <summary>On a frame in motion, a popup's content mostly outside its panel (<see cref="MotionCheck"/>).</summary>
+    OutsidePanel,
 }
 
 /// <summary>One slip: its kind, the element's path from the template's root, and what was measured.</summary>
@@ -128,6 +143,7 @@ public static class LayoutCheck
             }
             CheckButtons(template);
             CheckSiblings(template);
+            Slips.AddRange(ReadabilityCheck.Run(template, measurer, seen));
         }
 
         private void Add(SlipKind kind, SceneObject obj, string detail) => Slips.Add(new LayoutSlip(kind, PathOf(obj, template), detail));

@@ -58,13 +58,14 @@ public sealed class TemplateStage : IDisposable
     /// returns what <paramref name="look"/> found and the log lines logged meanwhile. <paramref name="look"/> gets the
     /// template's view object, or none when the template has closed itself by then (an effect that plays and goes).
     /// </summary>
-    public (T Result, IReadOnlyList<string> Log) Show<T>(string template, Func<AppHarness, Platform.Scene.SceneObject?, T> look) => Run(app =>
+    /// <param name="settleSeconds">Game time before <paramref name="look"/> runs; 0 gives it the template as it opens, to step through its motion itself.</param>
+    public (T Result, IReadOnlyList<string> Log) Show<T>(string template, Func<AppHarness, Platform.Scene.SceneObject?, T> look, double settleSeconds = SettleSeconds) => Run(app =>
     {
         var logged = _log!.Lines.Count;
         var before = app.Contexts.game.GetGroup(GameMatcher.View).GetEntities().ToHashSet();
         var onCanvases = UiObjectsShown(app);
         var stub = TemplateViewer.Show(app.Contexts, template);
-        app.RunFrames(Frames(SettleSeconds));
+        app.RunFrames(settleSeconds > 0 ? Frames(settleSeconds) : 1);
         try
         {
             var view = stub is { isEnabled: true, hasView: true } && stub.view.Value.gameObject is { IsDestroyed: false } shown ? shown : null;

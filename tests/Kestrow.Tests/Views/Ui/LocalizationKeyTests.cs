@@ -204,6 +204,7 @@ public partial class LocalizationKeyTests
     [GeneratedRegex(@"^([^(\s]+)(?:\((.*)\))?$")]
     private static partial Regex KeyLine();
 
-    [GeneratedRegex(@"\$\{([^}\n]+)\}")]
+    /// <summary>A placeholder's name: "${count|# move|# moves}" names count.</summary>
+    [GeneratedRegex(@"\$\{([^}|\n]+)(?:\|[^}\n]*)?\}")]
     private static partial Regex Placeholder();
 }

@@ -145,9 +145,10 @@ public class ChallengeConsumableLevelFailShop : SceneComponent
         _contexts = contexts;
         _parentPopup = parentPopup;
         if (outOfMoves == outOfTime) return false;
+        // The level goes on where it stopped, so the offer says so (the shop before a challenge says "Start ...").
         var (group, key, suffix) = outOfMoves
-            ? (MovesShop, "ChallengeConsumable.ShopPopup.Moves.Description", "_retry_move")
-            : (TimeShop, "ChallengeConsumable.ShopPopup.Time.Description", "_retry_time");
+            ? (MovesShop, Services.Texts.Localization.KeyChallengeConsumableFailShopMovesDescription, "_retry_move")
+            : (TimeShop, Services.Texts.Localization.KeyChallengeConsumableFailShopTimeDescription, "_retry_time");
         if (group is null) return false;
         if (Description is not null) Description.Text = contexts.app.Texts()[key];
         _active = group;

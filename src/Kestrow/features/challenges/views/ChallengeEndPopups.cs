@@ -440,7 +440,7 @@ public sealed class ChallengeFailPopupWithConsumablesView : ModalUiPopup, IModal
         var balance = _consumable is null ? 0 : ChallengeConsumablesHelper.Balance(contexts, _consumable);
         var moves = _consumable == ChallengeConsumablesHelper.ExtraMoves;
         if (Description is not null)
-            Description.Text = _consumable is null ? string.Empty : texts[moves ? "ChallengeConsumable.ShopPopup.Moves.Description" : "ChallengeConsumable.ShopPopup.Time.Description"];
+            Description.Text = _consumable is null ? string.Empty : texts[moves ? Localization.KeyChallengeConsumableFailShopMovesDescription : Localization.KeyChallengeConsumableFailShopTimeDescription];
         var unit = moves ? "+" + ChallengeTemplates.Number(ChallengeConsumablesHelper.MovesPerUnit(contexts)) + " " + texts["ChallengeConsumable.Moves.Name"]
             : "+" + ChallengeTemplates.Number(ChallengeConsumablesHelper.SecondsPerUnit(contexts)) + " s";
         UseButton?.SceneObject.SetActive(_consumable is not null && balance > 0);

@@ -76,10 +76,10 @@ public sealed class ChallengeGroupButtonView : SceneComponent, IFrameUpdatable
                 var unlockLevel = challenge.challengeUnlockLevel.Value;
                 var current = game.hasCurrentLevel && game.CurrentLevelType() == LevelService.Normal ? game.currentLevel.Value : LevelService.CurrentLevel;
                 if (difficulty == ChallengeDifficulty.Hard)
-                    return new Face(index, state, texts.ChallengeGroupVariantReachHard(ChallengeTemplates.Number(index + 1)), texts.ChallengeGroupVariantUnlock, UiButtonStyle.Subtle, true);
+                    return new Face(index, state, texts.ChallengeGroupVariantReachHard(ChallengeTemplates.Number(index + 1)), texts.ChallengeGroupVariantUnlock, UiButtonStyle.Light, true);
                 return current < unlockLevel
-                    ? new Face(index, state, texts.ChallengeGroupVariantReach(ChallengeTemplates.Number(unlockLevel)), texts.ChallengeGroupVariantUnlock, UiButtonStyle.Subtle, true)
-                    : new Face(index, state, texts.ChallengeGroupVariantNewChallenge, texts.ChallengeScreenUnlock(cost), UiButtonStyle.Subtle, false);
+                    ? new Face(index, state, texts.ChallengeGroupVariantReach(ChallengeTemplates.Number(unlockLevel)), texts.ChallengeGroupVariantUnlock, UiButtonStyle.Light, true)
+                    : new Face(index, state, texts.ChallengeGroupVariantNewChallenge, texts.ChallengeScreenUnlock(cost), UiButtonStyle.Light, false);
             case ChallengeState.Available:
                 var affordable = ChallengesService.IsChallengeAffordable(challenge.challengeCosts.Value);
                 return new Face(index, state, texts.ChallengeGroupVariantNewChallenge, texts.ChallengeScreenUnlock(cost), affordable ? UiButtonStyle.Accent1 : UiButtonStyle.Subtle, false);

@@ -610,7 +610,7 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
             var locked = Difficulty == ChallengeDifficulty.Hard ? texts.ChallengeScreenHardLocked
                 : texts.ChallengeScreenButtonUnavailable(ChallengeTemplates.Number(ordered[group.Start].challengeUnlockLevel.Value));
             SetButton(x.Row.Action, !group.Open ? locked : done ? texts.ChallengeScreenCompletedButton : texts.ChallengeGroupVariantPlay,
-                !group.Open ? UiButtonStyle.Subtle : done ? UiButtonStyle.Button : UiButtonStyle.Accent1, true);
+                !group.Open ? UiButtonStyle.Light : done ? UiButtonStyle.Button : UiButtonStyle.Accent1, true);
         });
     }
 
@@ -690,7 +690,7 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
             ChallengeState.Failed => (texts.ChallengeScreenFailedBanner + " · " + reward, texts.ChallengeScreenFailedButton, UiButtonStyle.Accent1, true),
             ChallengeState.Completed => (CompletedInfo(challenge, texts, contexts), texts.ChallengeScreenCompletedButton, UiButtonStyle.Button, true),
             // A locked cell's button stays tappable: a tap says what opens it.
-            _ => (hard ? texts.ChallengeScreenHardLocked : texts.ChallengeGroupVariantReach(ChallengeTemplates.Number(challenge.challengeUnlockLevel.Value)), unavailable, UiButtonStyle.Subtle, true),
+            _ => (hard ? texts.ChallengeScreenHardLocked : texts.ChallengeGroupVariantReach(ChallengeTemplates.Number(challenge.challengeUnlockLevel.Value)), unavailable, UiButtonStyle.Light, true),
         };
         row.Info.Text = info;
         row.Cell?.ApplyState(challenge.challengeState.Value);

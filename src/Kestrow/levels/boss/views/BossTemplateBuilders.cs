@@ -137,7 +137,8 @@ public static class BossTemplateBuilders
         var confirm = UiKit.Image(body.Transform, "Confirm", new Vector2(1, 0), new Vector2(84, 84), corner, UiPalette.Gold, 42, GameIcons.Check);
         var video = UiKit.Image(body.Transform, "Video", new Vector2(1, 0), new Vector2(84, 84), corner, UiPalette.Gold, 42, GameIcons.Video);
 
-        var info = UiKit.Image(obj.Transform, "Info", new Vector2(1, 1), new Vector2(64, 64), new Vector2(14, 28), UiPalette.Ink.WithAlpha(0.85f), 32, GameIcons.Bulb);
+        // An "i" tag: the bulb's outline in the corner read as a padlock on a card that is there to take.
+        var info = UiKit.Image(obj.Transform, "Info", new Vector2(1, 1), new Vector2(64, 64), new Vector2(14, 28), Color.White, 32, GameIcons.Info);
         info.Image.RaycastTarget = true;
         var infoButton = info.SceneObject.AddComponent<InfoButton>();
         var bubble = UiKit.Image(obj.Transform, "Bubble", new Vector2(0.5f, 1), new Vector2(300, 130), new Vector2(0, 140), UiPalette.Ink.WithAlpha(0.92f), 30);

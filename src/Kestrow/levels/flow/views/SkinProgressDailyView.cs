@@ -33,6 +33,9 @@ public sealed class SkinProgressDailyView : SceneComponent
     /// <summary>Groups faded in when the bar shows and out while the take-or-leave decision is up.</summary>
     public CanvasGroup[] HideOnCompleteGroup = [];
 
+    /// <summary>How long the bar takes to fade out when the skin is won.</summary>
+    private const float BarFadeSeconds = 0.3f;
+
     public UiImage? Fill;
     public UiImage? Icon;
     public UiLabel? ProgressText;
@@ -227,11 +230,13 @@ public sealed class SkinProgressDailyView : SceneComponent
         IsDeciding = true;
         // Under the scratch card the icon shows the won look only once the player starts to scratch.
         if (!_scratch) ShowWonIcon();
-        foreach (var group in HideOnCompleteGroup) group.DOFade(0f, 0.3f);
+        foreach (var group in HideOnCompleteGroup) group.DOFade(0f, BarFadeSeconds);
         if (ShowOnComplete is not null)
         {
+            // The choice stands where the bar's "100%" was: it fades in once the bar is gone, not across it.
+            ShowOnComplete.Alpha = 0;
             ShowOnComplete.SceneObject.SetActive(true);
-            ShowOnComplete.DOFade(1f, 0.5f);
+            ShowOnComplete.DOFade(1f, 0.5f).SetDelay(BarFadeSeconds);
         }
         if (GetSkinButton is not null && _currentSkin is { } skin && _contexts is { } c)
             GetSkinButton.Text = c.app.Texts().SkinProgressGetSkinButton(c.app.Texts()[skin.LocalizedName]);

@@ -413,7 +413,6 @@ public sealed class DailyRaceEndPopupView : ModalUiPopup, IModalDelegate
     public UiButtonBase? ContinueButton;
     public CanvasGroup? ContinueButtonCanvasGroup;
     public Color[] RankColors = [];
-    public string[] Suffix = ["st", "nd", "rd"];
 
     private int _reward;
     private int _rank;
@@ -448,8 +447,8 @@ public sealed class DailyRaceEndPopupView : ModalUiPopup, IModalDelegate
             if (_rank < pieces.Length && int.TryParse(pieces[_rank], NumberStyles.Integer, CultureInfo.InvariantCulture, out var coins))
             {
                 _reward = coins;
-                var suffix = _rank < Suffix.Length ? Suffix[_rank] : "";
-                if (DescLabel is not null) DescLabel.Text = texts.DailyRaceEndPopupGoodDesc((_rank + 1).ToString(CultureInfo.InvariantCulture) + suffix);
+                // The table writes the place in its language's way ("1st", "1.º").
+                if (DescLabel is not null) DescLabel.Text = texts.DailyRaceEndPopupGoodDesc((_rank + 1).ToString(CultureInfo.InvariantCulture));
                 if (RewardLabel is not null) RewardLabel.Text = "+" + pieces[_rank];
             }
         }

@@ -167,10 +167,11 @@ public static class DailyQuestTemplates
             .SceneObject.OverlapsSiblings("the star carries its count");
         row.Stars = UiKit.FixedLabel(obj.Transform, "Stars", new Vector2(0, 0.5f), new Vector2(90, 36), new Vector2(23, -24), null, "", BoldFont, 28, UiPalette.TextOn(UiPalette.Gold));
         row.Text = UiKit.FixedLabel(obj.Transform, "Text", new Vector2(0, 0.5f), new Vector2(480, 50), new Vector2(140, 25), null, "", BoldFont, 32, UiPalette.Ink);
-        UiKit.Image(obj.Transform, "BarBack", new Vector2(0, 0.5f), new Vector2(480, 26), new Vector2(140, -25), UiPalette.MutedLight, 13);
-        row.ProgressBar = UiKit.Image(obj.Transform, "Bar", new Vector2(0, 0.5f), new Vector2(480, 26), new Vector2(140, -25), UiPalette.Accent, 13);
+        // The bar tall enough for its count to read in a landscape window.
+        UiKit.Image(obj.Transform, "BarBack", new Vector2(0, 0.5f), new Vector2(480, 32), new Vector2(140, -27), UiPalette.MutedLight, 16);
+        row.ProgressBar = UiKit.Image(obj.Transform, "Bar", new Vector2(0, 0.5f), new Vector2(480, 32), new Vector2(140, -27), UiPalette.Accent, 16);
         row.ProgressBar.Image.FillMethod = FillMethod.Horizontal;
-        row.Progress = UiKit.FixedLabel(obj.Transform, "Progress", new Vector2(0, 0.5f), new Vector2(480, 26), new Vector2(140, -25), null, "", BoldFont, 22, UiPalette.Ink);
+        row.Progress = UiKit.FixedLabel(obj.Transform, "Progress", new Vector2(0, 0.5f), new Vector2(480, 32), new Vector2(140, -27), null, "", BoldFont, 27, UiPalette.Ink);
         var collect = UiKit.Button(obj.Transform, "Collect", new Vector2(1, 0.5f), new Vector2(210, 100), new Vector2(-20, 0), UiButtonStyle.Reward, Localization.KeyDailyQuestsCollect);
         row.Button = collect;
         row.ButtonText = collect.SceneObject.GetComponentInChildren<UiLabel>();

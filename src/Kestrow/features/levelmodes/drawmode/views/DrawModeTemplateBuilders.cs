@@ -112,7 +112,7 @@ public static class DrawModeTemplateBuilders
         view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", 340, 150, "DrawGame.FailPopup.Subtitle");
         view.RetryButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "RetryButton", 220, new Vector2(520, 150), UiButtonStyle.Button, "DrawGame.FailPopup.Retry", GameIcons.Restart));
         view.RetryGroup = view.RetryButton.SceneObject.AddComponent<CanvasGroup>();
-        view.ContinueButton = UiKit.PopupButton(panel.Transform, "ContinueButton", 60, new Vector2(420, 120), UiButtonStyle.Subtle, "DrawGame.FailPopup.Continue");
+        view.ContinueButton = UiKit.PopupButton(panel.Transform, "ContinueButton", 60, new Vector2(420, 120), UiButtonStyle.Light, "DrawGame.FailPopup.Continue");
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return root;
     }

@@ -100,7 +100,8 @@ public static class ChestStreakTemplates
         popup.BackButton = UiKit.NoBackButton(panel);
         var view = root.AddComponent<ChestStreakRewardPopup>();
         UiKit.PopupHeader(panel, 860, UiPalette.CheerBand);
-        UiKit.Image(panel, "Chest", new Vector2(0.5f, 1), new Vector2(260, 260), new Vector2(0, -30), chest, icon: GameIcons.Chest);
+        // The title says the chest is open: it shows open, its lid thrown back.
+        UiKit.Image(panel, "Chest", new Vector2(0.5f, 1), new Vector2(260, 260), new Vector2(0, -30), chest, icon: GameIcons.ChestOpen);
         UiKit.PopupTitle(panel, UiKit.PopupHeaderHeight + 20, 130, Localization.KeyChestStreakRewardPopupTitle);
 
         // Coins over the skin when a chest gives both; the view centres the one a chest gives alone.

@@ -301,7 +301,7 @@ public sealed class PermitRewardLevelView : SceneComponent
     }
 }
 
-/// <summary>The progress to the next level: tokens held of those it needs, and the level worked towards ("MAX" at the top).</summary>
+/// <summary>The progress to the next level: tokens held of those it needs, and the level worked towards ("To level 2" while step 1 is reached; "MAX" at the top).</summary>
 public sealed class ParkingPermitProgressView : SceneComponent
 {
     public UiLabel? ProgressLabel;

@@ -28,13 +28,17 @@ public static class ParkingPermitTemplates
 
     public static void Register(TemplateRegistry templates)
     {
-        UiTemplates.Add(templates, CreateMainScreen, ParkingPermitMainScreenView.TemplateName, ParkingPermitMainScreenView.TemplateName + " Xmas");
-        UiTemplates.Add(templates, CreateOfferPopup, HalloweenPassTemplates.OfferPopup, HalloweenPassTemplates.OfferPopup + " Xmas");
+        // Each theme's screen and popups in its own words and pictures.
+        UiTemplates.Add(templates, () => CreateMainScreen(ParkingPermitLook.Permit), ParkingPermitMainScreenView.TemplateName);
+        UiTemplates.Add(templates, () => CreateMainScreen(ParkingPermitLook.Xmas), ParkingPermitMainScreenView.TemplateName + " Xmas");
+        UiTemplates.Add(templates, () => CreateOfferPopup(ParkingPermitLook.Permit), HalloweenPassTemplates.OfferPopup);
+        UiTemplates.Add(templates, () => CreateOfferPopup(ParkingPermitLook.Xmas), HalloweenPassTemplates.OfferPopup + " Xmas");
         UiTemplates.Add(templates, () => CreateSplash<ParkingPermitSplashPopupView>(ParkingPermitSplashPopupView.TemplateName, Localization.KeyParkingPermitTitle,
             Localization.KeyParkingPermitDescription), ParkingPermitSplashPopupView.TemplateName);
         UiTemplates.Add(templates, () => CreateSplash<ParkingPermitLastChancePopupView>(ParkingPermitLastChancePopupView.TemplateName, Localization.KeyParkingPermitLastChanceTitle,
             Localization.KeyParkingPermitLastChanceDescription), ParkingPermitLastChancePopupView.TemplateName);
-        UiTemplates.Add(templates, CreateIntroPopup, HalloweenPassIntroPopup.TemplateName, HalloweenPassIntroPopup.TemplateName + " Xmas");
+        UiTemplates.Add(templates, () => CreateIntroPopup(ParkingPermitLook.Permit), HalloweenPassIntroPopup.TemplateName);
+        UiTemplates.Add(templates, () => CreateIntroPopup(ParkingPermitLook.Xmas), HalloweenPassIntroPopup.TemplateName + " Xmas");
         UiTemplates.Add(templates, () => CreateRewardCollectPopup<HalloweenPassRewardPopup>(ParkingPermitUtils.RewardCollectPopup, Localization.KeyParkingPermitRewardsTitle),
             ParkingPermitUtils.RewardCollectPopup);
         // The claim of one skin reward, and the last chance's collect popup.
@@ -43,14 +47,14 @@ public static class ParkingPermitTemplates
             Localization.KeyParkingPermitLastChanceSuccess), global::Kestrow.Features.HalloweenPass.Views.LastChanceRewardPopup.TemplateName);
     }
 
-    private static SceneObject CreateMainScreen()
+    private static SceneObject CreateMainScreen(ParkingPermitLook look)
     {
         var (root, panel, screen, view, _) = UiKit.ScreenCard<ParkingPermitMainScreenView>(ParkingPermitMainScreenView.TemplateName, new Vector2(980, 1480), Pumpkin.WithAlpha(0.3f));
         panel.RectTransform().AnchoredPosition = new Vector2(0, 170);
         var p = panel.Transform;
         UiKit.Image(p, "Badge", new Vector2(0, 1), new Vector2(110, 110), new Vector2(40, -30), Pumpkin, 55);
-        UiKit.Image(p, "BadgeIcon", new Vector2(0, 1), new Vector2(66, 66), new Vector2(62, -52), Color.White, icon: GameIcons.Key);
-        UiKit.PopupTitle(p, 40, 100, Localization.KeyParkingPermitTitle, width: 520);
+        UiKit.Image(p, "BadgeIcon", new Vector2(0, 1), new Vector2(66, 66), new Vector2(62, -52), Color.White, icon: look.TokenIcon);
+        UiKit.PopupTitle(p, 40, 100, look.Title, width: 520);
         var timer = UiKit.Image(p, "Timer", Top, new Vector2(260, 64), new Vector2(0, -150), Night, 32);
         view.TimerLabel = UiKit.FixedLabel(timer.Transform, "Time", Centre, new Vector2(250, 56), Vector2.Zero, null, "", Label.BoldFont, 38, Color.White);
         view.TimerState = timer.SceneObject;
@@ -86,7 +90,7 @@ public static class ParkingPermitTemplates
         zoneButton.HitArea = zone;
         tooltipView.Touchzone = zoneButton;
         var bubble = UiKit.Image(tooltip.Transform, "Content", new Vector2(0.5f, 0), new Vector2(880, 70), new Vector2(0, -80), UiPalette.AccentPale, 35);
-        UiKit.FixedLabel(bubble.Transform, "Text", Centre, new Vector2(860, 60), Vector2.Zero, Localization.KeyHalloweenPassMainScreenTooltipDescription, null, Label.DefaultFont, 34, UiPalette.Ink);
+        UiKit.FixedLabel(bubble.Transform, "Text", Centre, new Vector2(860, 60), Vector2.Zero, look.Tooltip, null, Label.DefaultFont, 34, UiPalette.Ink);
         tooltipView.Content = bubble.SceneObject.RectTransform();
         tooltipView.ContentCanvasGroup = bubble.SceneObject.AddComponent<CanvasGroup>();
         tooltipView.ContentCanvasGroup.BlocksRaycasts = false;
@@ -140,18 +144,18 @@ public static class ParkingPermitTemplates
         return view;
     }
 
-    private static SceneObject CreateOfferPopup()
+    private static SceneObject CreateOfferPopup(ParkingPermitLook look)
     {
         var (root, panel, popup, view, _) = UiKit.Popup<HalloweenPassLastChance>(HalloweenPassTemplates.OfferPopup, new Vector2(880, 1300), Pumpkin.WithAlpha(0.3f));
         var p = panel.Transform;
         UiKit.Image(p, "Badge", Top, new Vector2(170, 170), new Vector2(0, -60), Pumpkin, 85);
         UiKit.Image(p, "BadgeIcon", Top, new Vector2(96, 96), new Vector2(0, -96), Color.White, icon: GameIcons.Star);
-        UiKit.PopupTitle(p, 320, 100, Localization.KeyHalloweenPassOfferTitle);
+        UiKit.PopupTitle(p, 320, 100, look.OfferTitle);
         var timer = UiKit.Image(p, "Timer", Top, new Vector2(300, 64), new Vector2(0, -430), Night, 32);
         view.TimerLabel = UiKit.FixedLabel(timer.Transform, "Time", Centre, new Vector2(290, 56), Vector2.Zero, null, "", Label.BoldFont, 38, Color.White);
         view.TimerState = timer.SceneObject;
         view.LastChanceState = UiKit.FixedLabel(p, "LastChance", Top, new Vector2(500, 64), new Vector2(0, -430), Localization.KeyHalloweenPassLastChance, null, Label.BoldFont, 44, UiPalette.Coral).SceneObject;
-        UiKit.PopupCopy(p, "Description", 510, 80, Localization.KeyHalloweenPassOfferDescription);
+        UiKit.PopupCopy(p, "Description", 510, 80, look.OfferDescription);
         view.RewardContent = TileRow(p, "Rewards", -590);
         view.SkinContent = TileRow(p, "Skins", -790);
         UiKit.PopupCopy(p, "RewardsDescription", 990, 60, Localization.KeyHalloweenPassOfferRewardsDescription);
@@ -193,14 +197,14 @@ public static class ParkingPermitTemplates
         return root;
     }
 
-    private static SceneObject CreateIntroPopup()
+    private static SceneObject CreateIntroPopup(ParkingPermitLook look)
     {
         var (root, panel, popup, view, _) = UiKit.Popup<HalloweenPassIntroPopup>(HalloweenPassIntroPopup.TemplateName, new Vector2(860, 1000), Pumpkin.WithAlpha(0.3f));
         var p = panel.Transform;
-        UiKit.Image(p, "Pumpkin", Top, new Vector2(180, 180), new Vector2(0, -60), Pumpkin, icon: GameIcons.Key);
-        UiKit.PopupTitle(p, 320, 110, Localization.KeyHalloweenPassIntroScreenTitle);
-        UiKit.PopupCopy(p, "GetPumpkins", 450, 90, Localization.KeyHalloweenPassIntroScreenDescriptionGetPumpkins);
-        UiKit.PopupCopy(p, "ClaimRewards", 550, 90, Localization.KeyHalloweenPassIntroScreenDescriptionClaimRewards);
+        UiKit.Image(p, "TokenIcon", Top, new Vector2(180, 180), new Vector2(0, -60), Pumpkin, icon: look.TokenIcon);
+        UiKit.PopupTitle(p, 320, 110, look.Title);
+        UiKit.PopupCopy(p, "GetTokens", 450, 90, look.GetTokens);
+        UiKit.PopupCopy(p, "ClaimRewards", 550, 90, look.ClaimRewards);
         view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(p, "Continue", 60, new Vector2(520, 150), UiButtonStyle.Accent1, Localization.KeyHalloweenPassIntroScreenOkButton));
         popup.BackButton = UiKit.PopupCloseButton(p);
         return root;

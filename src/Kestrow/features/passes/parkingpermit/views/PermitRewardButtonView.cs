@@ -125,7 +125,7 @@ public sealed class PermitRewardButtonView : SceneComponent, IParkingPermitRewar
         if (_entity is null || _contexts is null) return;
         if (!IsCollectible)
         {
-            ShowBubble(IsClaimed ? Localization.KeyParkingPermitAlreadyClaimed : Localization.KeyParkingPermitEarnMoreTokens);
+            ShowBubble(IsClaimed ? Localization.KeyParkingPermitAlreadyClaimed : ParkingPermitLook.Of(_contexts).EarnMore);
             return;
         }
         // A skin that a video (or premium) pays for is shown in its own claim popup first.

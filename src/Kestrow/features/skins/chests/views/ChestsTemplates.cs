@@ -107,8 +107,9 @@ public static class ChestsTemplates
         UiKit.Image(skin.Transform, "Disc", centre, new Vector2(180, 180), Vector2.Zero, UiPalette.Card, 90);
         content.SkinRewardView = skin.AddComponent<SkinRewardView>();
         content.SkinRewardView.Icon = UiKit.Image(skin.Transform, "Icon", centre, new Vector2(130, 130), Vector2.Zero, Color.White, icon: GameIcons.Car);
-        var (coins, label) = CurrencyTemplates.CoinAmount(inside.Transform, "CoinReward", centre, new Vector2(230, 100), Vector2.Zero, 76);
-        UiKit.Image(coins.Transform, "Pill", centre, new Vector2(230, 100), Vector2.Zero, Color.White.WithAlpha(0.92f), 50).Transform.SetAsFirstSibling();
+        // Room for three digits at the amount's own size: "104" shrank to a speck beside "30" in a narrower pill.
+        var (coins, label) = CurrencyTemplates.CoinAmount(inside.Transform, "CoinReward", centre, new Vector2(280, 100), Vector2.Zero, 64);
+        UiKit.Image(coins.Transform, "Pill", centre, new Vector2(280, 100), Vector2.Zero, Color.White.WithAlpha(0.92f), 50).Transform.SetAsFirstSibling();
         content.CoinReward = coins.AddComponent<CoinRewardView>();
         content.CoinReward.CoinLabel = label;
 

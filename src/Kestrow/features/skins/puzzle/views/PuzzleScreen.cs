@@ -220,7 +220,8 @@ public static class PuzzleTemplates
         // A badge on the reward's corner once its skin is won; hidden until the pack says so.
         view.SkinClaimedIcon.SceneObject.OverlapsSiblings("the claimed mark is a badge on the reward's corner");
         view.SkinClaimedIcon.Alpha = 0;
-        UiKit.Label(obj.Transform, "RewardText", new Vector2(1, 1), new Vector2(200, 90), new Vector2(-50, -20), UiLabelStyle.PopupCopy, "Puzzle.Screen.CollectionReward.Text");
+        // Down to just above the reward, so its lines keep a size that reads.
+        UiKit.Label(obj.Transform, "RewardText", new Vector2(1, 1), new Vector2(200, 140), new Vector2(-50, -20), UiLabelStyle.PopupCopy, "Puzzle.Screen.CollectionReward.Text");
         return view;
     }
 
