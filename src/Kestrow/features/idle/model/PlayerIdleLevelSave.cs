@@ -95,9 +95,8 @@ public sealed class PlayerIdleLevelSave : ICompletedRecord
 
     /// <summary>Decimal ticks of a UTC time; text that is not a tick count of a representable time reads as 0 ticks.</summary>
     private static DateTime ParseTicks(string? text) =>
-        long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var ticks) && ticks >= DateTime.MinValue.Ticks && ticks <= DateTime.MaxValue.Ticks
-            ? new DateTime(ticks, DateTimeKind.Unspecified)
-            : new DateTime(0, DateTimeKind.Unspecified);
+        Platform.Core.StoredTime.FromTicks(long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var ticks) ? ticks : 0,
+            DateTimeKind.Unspecified, "An idle island time");
 
     private static bool Flag(Dictionary<string, int>? table, string key) => table is not null && table.TryGetValue(key, out var value) && value == 1;
 
