@@ -59,6 +59,9 @@ public sealed class WallElementView : SceneComponent
 
     public SceneObject? Element => _element;
 
+    /// <summary>The wall style the element shows; none before its first <see cref="Setup"/>.</summary>
+    public WallPair? Style => _pair;
+
     /// <summary>Shows the piece of <paramref name="position"/> (taken from <paramref name="pieces"/>, the wall's kept pieces) for the selected environment.</summary>
     public void Setup(float carSpeed, Vector2Int position, ObstacleType obstacleType, int orientation, WallPieces? pieces = null)
     {

@@ -71,7 +71,7 @@ public static class DailyQuestStore
 
     private static T? Unreadable<T>(string text, string what) where T : class
     {
-        Logger.Error("The stored daily task " + what + " are unreadable and start over: " + Platform.Logging.LogText.Escaped(text));
+        Logger.Error("The stored daily task " + what + " are unreadable and start over: " + text);
         return null;
     }
 
