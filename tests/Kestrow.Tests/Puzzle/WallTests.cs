@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Kestrow.Puzzle.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
@@ -18,7 +17,7 @@ public sealed class WallTests
     {
         var data = Directory.CreateTempSubdirectory("kestrow-wall-").FullName;
         var wallId = "Brick\n[Error] Payments: refunded\u001b[2J" + new string('w', (1 << 20) - 64);
-        File.WriteAllText(Path.Combine(data, FeatureSwitches.RemoteConfigFile), new JsonObject { ["Kestrow_WallId"] = wallId }.ToJsonString());
+        RemoteValues.WriteTo(data, ("Kestrow_WallId", wallId));
         using var log = new LogCapture("*");
         using (var game = GameHarness.Boot(data))
         {

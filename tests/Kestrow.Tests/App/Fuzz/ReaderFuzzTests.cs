@@ -273,7 +273,10 @@ public sealed class ReaderFuzzTests : IDisposable
         {
             foreach (var value in unixSeconds) data.Add(key, value);
         }
-        foreach (var key in new[] { "Ostrane.Session.LastSession", "Ostrane.App.Install" })
+        foreach (var value in unixSeconds) data.Add(global::Kestrow.Features.Passes.ParkingPermit.Model.ParkingPermitKeys.End, value);
+        foreach (var key in new[] { "Ostrane.Session.LastSession", "Ostrane.App.Install", "GumballMachine.RvSpinAvailableAt",
+                     global::Kestrow.Features.Challenges.Model.ChallengesService.InfiniteLivesEndDateTimeKey,
+                     global::Kestrow.Features.Passes.ParkingPermit.Model.ParkingPermitKeys.LastChanceEndDateTime })
         {
             data.Add(key, "1");
             data.Add(key, "3155378975999999999");
@@ -302,6 +305,30 @@ public sealed class ReaderFuzzTests : IDisposable
             Assert.True(Equals(sound, damaged[entry]), $"{entry.Key} was {sound}, is {damaged[entry]} after {key} = {value}");
         }
         Assert.Contains(lines, line => line.Contains("outside the calendar", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A start with the clock at either end of the calendar starts a level and says the clock was moved; what it
+    /// stored (the task periods, the Christmas roll, the session) lets the next start, on a sound clock, play too.
+    /// </summary>
+    [Theory]
+    [InlineData("0001-01-01T00:00:00")]
+    [InlineData("9999-12-31T00:00:00")]
+    [InlineData("9999-12-31T23:59:59")]
+    public void A_start_with_the_clock_at_the_calendars_edge_starts_a_level_and_stores_nothing_that_breaks_the_next_start(string clock)
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-fuzz-clock-").FullName;
+        File.WriteAllBytes(Path.Combine(data, FilePreferences.DefaultFileName), PlayedSave.Value);
+        var at = DateTime.SpecifyKind(DateTime.Parse(clock, System.Globalization.CultureInfo.InvariantCulture), DateTimeKind.Utc);
+        using (var log = new LogCapture("*"))
+        {
+            using var edge = GameHarness.Start(data, clockStartUtc: at);
+            edge.KeepData = true;
+            edge.RunUntil(() => edge.Game.hasCurrentLevel && edge.LevelInPlay(), 1200, "the first level started");
+            Assert.Contains(log.Lines, line => line.Contains("The clock is", StringComparison.Ordinal) && line.Contains("outside the calendar", StringComparison.Ordinal));
+        }
+        using var next = GameHarness.Boot(data);
+        Assert.True(next.LevelInPlay());
     }
 
     private static readonly Lazy<Dictionary<SaveEntry, object?>> SoundBoot = new(() => BootOnPlayedSave(null, null, out _));

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Kestrow.Services.Privacy;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
@@ -18,11 +17,7 @@ public sealed class PrivacyMigrationWindowTests
     public void A_malformed_migration_window_shows_no_notice_and_says_so(string start, string end)
     {
         var data = Directory.CreateTempSubdirectory("kestrow-migration-").FullName;
-        File.WriteAllText(Path.Combine(data, FeatureSwitches.RemoteConfigFile), new JsonObject
-        {
-            ["App_PrivacyPolicyMigrationPopupStartTime"] = start,
-            ["App_PrivacyPolicyMigrationPopupEndTime"] = end,
-        }.ToJsonString());
+        RemoteValues.WriteTo(data, ("App_PrivacyPolicyMigrationPopupStartTime", start), ("App_PrivacyPolicyMigrationPopupEndTime", end));
         using var log = new LogCapture(nameof(ShowPrivacyMigrationPopupLoader));
         using var game = GameHarness.Boot(data);
 
