@@ -45,6 +45,13 @@ public static class StoredTime
         return DateTime.SpecifyKind(kept, time.Kind);
     }
 
+    /// <summary>A parse's result with its time kept inside the range: <c>TryParse(text, out value)</c> becomes <c>Kept(TryParse(text, out value), ref value, what)</c>.</summary>
+    public static bool Kept(bool parsed, ref DateTime value, string what)
+    {
+        if (parsed) value = Kept(value, what);
+        return parsed;
+    }
+
     /// <summary>Unix seconds kept inside the range, as a number (for a time kept and compared as seconds).</summary>
     public static long KeptUnixSeconds(long seconds, string what)
     {

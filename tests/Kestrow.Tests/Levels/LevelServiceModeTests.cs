@@ -104,6 +104,15 @@ public class LevelServiceModeTests
                 Assert.False(EventWindow.IsRunning(now, start, end));
             }
             Assert.Contains("not after it starts", Assert.Single(log.Lines));
+
+            // A window from the calendar's first day to its last runs, its ends kept clear of the calendar's edges.
+            world.Contexts.config.ReplaceEventLevelsConfig(ConfigProxy<IEventLevelsConfig>.Create(new()
+            {
+                ["EventStartTime"] = "0001-01-01,00:00",
+                ["EventEndTime"] = "9999-12-31,23:59",
+            }));
+            Assert.True(EventWindow.IsRunning(now, LevelService.GetEventStartTime(), LevelService.GetEventEndTime()));
+            _ = LevelService.GetEventEndTime().AddDays(30);
         }
         finally
         {

@@ -24,7 +24,7 @@ public static class PrivacyPolicyAcceptanceLoader
         var accepted = store.GetInt(AcceptedKey, 0);
         var parsed = PrivacyDates.TryParse(store.GetString(TimeOfAcceptanceKey, ""), out var acceptance);
         if (!parsed) acceptance = DateTime.MinValue;
-        if (parsed && accepted > 0 && StoredTime.IsAtEdge(StoredTime.Kept(acceptance, TimeOfAcceptanceKey)))
+        if (parsed && accepted > 0 && StoredTime.IsAtEdge(acceptance))
         {
             Log.For(nameof(PrivacyPolicyAcceptanceLoader)).Warn($"The privacy policy was accepted at {PrivacyDates.Format(acceptance)}, the calendar's edge; the acceptance is kept.");
             contexts.app.SetPrivacyPolicyAccepted(true);

@@ -308,6 +308,41 @@ public sealed class ReaderFuzzTests : IDisposable
     }
 
     /// <summary>
+    /// Every remote time the shipped game reads, at both ends of the calendar in its own form (the event levels'
+    /// window, read only while their configuration is on, has its own test).
+    /// </summary>
+    public static TheoryData<string, string> RemoteTimeExtremes()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var key in new[] { "SummerEvent_StartDate", "SummerEvent_EndDate" })
+        {
+            data.Add(key, "01/01/0001");
+            data.Add(key, "12/31/9999");
+        }
+        foreach (var key in new[] { "App_MigrationPeriodStart", "App_PrivacyPolicyMigrationPopupStartTime", "App_PrivacyPolicyMigrationPopupEndTime" })
+            data.Add(key, "01/01/0001 00:00:00");
+        // A notice window open until the calendar's end is open now: the notice is due, as it should be.
+        data.Add("App_MigrationPeriodStart", "12/31/9999 23:59:59");
+        data.Add("App_PrivacyPolicyMigrationPopupStartTime", "12/31/9999 23:59:59");
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(RemoteTimeExtremes))]
+    public void A_remote_time_at_the_calendars_edge_starts_a_level_and_says_so(string key, string value)
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-fuzz-remote-time-").FullName;
+        RemoteValues.WriteTo(data, (key, value));
+        PrivacyAnswers.AcceptPolicyIn(data);
+        using var log = new LogCapture("*");
+        using var game = GameHarness.Boot(data);
+        game.PlayCurrentLevel();
+
+        Assert.True(game.LevelInPlay());
+        Assert.Contains(log.Lines, line => line.Contains("outside the calendar", StringComparison.Ordinal));
+    }
+
+    /// <summary>
     /// A start with the clock at either end of the calendar starts a level and says the clock was moved; what it
     /// stored (the task periods, the Christmas roll, the session) lets the next start, on a sound clock, play too.
     /// </summary>

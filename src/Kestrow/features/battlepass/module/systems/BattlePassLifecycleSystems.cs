@@ -79,7 +79,8 @@ public sealed class BattlePassTryStartSystem(Contexts contexts, IPredicate<Battl
     public static string? DateProblem(string text) => text.Length == 0 || TryParse(text, out _) ? null : "not a date in the form " + DateFormat;
 
     public static bool TryParse(string text, out DateTime date) =>
-        DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out date);
+        Platform.Core.StoredTime.Kept(DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out date),
+            ref date, "A battle pass window date");
 
     public static long UnixSeconds(DateTime utc) => Platform.Core.StoredTime.ToUnixSeconds(utc, "A battle pass date");
 
