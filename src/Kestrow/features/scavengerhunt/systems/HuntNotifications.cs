@@ -64,7 +64,7 @@ namespace ScavengerHunt.Systems
         public void Initialize()
         {
             var store = GamePreferences.Store;
-            var last = long.TryParse(store.GetString(LastKey), NumberStyles.Integer, CultureInfo.InvariantCulture, out var ticks)
+            var last = long.TryParse(store.GetString(LastKey), NumberStyles.Integer, CultureInfo.InvariantCulture, out var ticks) && ticks >= DateTime.MinValue.Ticks && ticks <= DateTime.MaxValue.Ticks
                 ? Platform.Core.StoredTime.FromTicks(ticks, DateTimeKind.Local, LastKey)
                 : DateTime.MinValue;
             if ((TimeService.Instance.Now - last).TotalDays > 1) store.SetInt(CountKey, 0);
