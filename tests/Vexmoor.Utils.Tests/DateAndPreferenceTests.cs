@@ -169,7 +169,7 @@ public class DateAndPreferenceTests
         Assert.Equal(fallback, prefs.GetDateTime("unset", fallback));
         Assert.Throws<FormatException>(() => prefs.GetDateTime("absent", fallback));
         prefs.SetString("far", "1E+20");
-        Assert.Throws<ArgumentOutOfRangeException>(() => prefs.GetDateTime("far", fallback));
+        Assert.Equal(Platform.Core.StoredTime.Latest, prefs.GetDateTime("far", fallback));
     }
 
     [Theory]

@@ -128,7 +128,8 @@ public sealed partial class TimeService(ITimeProvider timeProvider)
         var frame = CurrentFrame();
         if (frame < 0 || frame != cachedFrame)
         {
-            cached = read(_timeProvider);
+            // A clock at the calendar's edge must not make a time the game stores, or adds a day to, leave it.
+            cached = StoredTime.Kept(read(_timeProvider), "The clock");
             cachedFrame = frame;
         }
         return cached;

@@ -39,6 +39,8 @@ public static class EngineLog
 
     private static void Write(string message, string stackTrace, EngineLogType type, Exception? exception = null)
     {
+        // Handlers see the line as the log holds it: escaped and cut.
+        message = LogText.Line(message);
         switch (type)
         {
             case EngineLogType.Warning:

@@ -15,7 +15,8 @@ public static class Log
 {
     /// <summary>
     /// Line layout shared by both targets: <c>[Info] Logger: message</c>, and after a line break the exception's
-    /// own text when there is one (an aggregate exception flattened, a single inner exception shown alone).
+    /// own text when there is one (an aggregate exception flattened, a single inner exception shown alone), every
+    /// line of it indented (<see cref="LogText.Exception"/>).
     /// </summary>
     public static Layout LineLayout { get; } = Layout.FromMethod(FormatLine, LayoutRenderOptions.ThreadAgnostic);
 
@@ -94,9 +95,11 @@ public static class Log
         LogManager.Shutdown();
     }
 
+    // The message is escaped and cut by the logger already; it is again here for a line that reached the library
+    // another way. The exception's text under it is written so that none of its lines can pass for a line of its own.
     private static string FormatLine(LogEventInfo line) => line.Exception is null
-        ? $"[{line.Level}] {line.LoggerName}: {line.FormattedMessage}"
-        : $"[{line.Level}] {line.LoggerName}: {line.FormattedMessage}{Environment.NewLine}{Shown(line.Exception)}";
+        ? $"[{line.Level}] {line.LoggerName}: {LogText.Line(line.FormattedMessage)}"
+        : $"[{line.Level}] {line.LoggerName}: {LogText.Line(line.FormattedMessage)}{Environment.NewLine}{LogText.Exception(Shown(line.Exception))}";
 
     private static Exception Shown(Exception exception)
     {

@@ -12,7 +12,9 @@ namespace Platform.Logging;
 /// <summary>
 /// A named logger, the one type the game and the engine log through; <see cref="Log.For(string)"/> gives it. The
 /// logging library behind it stays inside the engine layer, so no other project names the library's types.
-/// Each message is written as given (it is no format template), at the level of the method called.
+/// Each message is written as one line (it is no format template), at the level of the method called: this is the
+/// log's one gate, which escapes control characters and cuts a long message (<see cref="LogText.Line"/>), so no
+/// call site can forge a line or flood the log whatever text it passes.
 /// </summary>
 public sealed class Logger
 {
@@ -39,21 +41,21 @@ public sealed class Logger
     /// <summary>Whether trace lines are written anywhere; check it before building a costly trace message.</summary>
     public bool IsTraceEnabled => Ready.IsTraceEnabled;
 
-    public void Trace(string message) => Ready.Trace(message);
+    public void Trace(string message) => Ready.Trace(LogText.Line(message));
 
-    public void Debug(string message) => Ready.Debug(message);
+    public void Debug(string message) => Ready.Debug(LogText.Line(message));
 
-    public void Info(string message) => Ready.Info(message);
+    public void Info(string message) => Ready.Info(LogText.Line(message));
 
-    public void Warn(string message) => Ready.Warn(message);
+    public void Warn(string message) => Ready.Warn(LogText.Line(message));
 
-    public void Error(string message) => Ready.Error(message);
+    public void Error(string message) => Ready.Error(LogText.Line(message));
 
     /// <summary>An error with the exception that caused it; the line is followed by the exception's text.</summary>
-    public void Error(Exception? exception, string message) => Ready.Error(exception, message);
+    public void Error(Exception? exception, string message) => Ready.Error(exception, LogText.Line(message));
 
-    public void Fatal(string message) => Ready.Fatal(message);
+    public void Fatal(string message) => Ready.Fatal(LogText.Line(message));
 
     /// <summary>A message at a level of the logging library (the report callback of <see cref="SideFile"/>).</summary>
-    internal void Log(NLog.LogLevel level, string message) => Ready.Log(level, message);
+    internal void Log(NLog.LogLevel level, string message) => Ready.Log(level, LogText.Line(message));
 }

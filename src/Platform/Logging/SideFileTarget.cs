@@ -23,7 +23,7 @@ public sealed class SideFileTarget : TargetWithLayout
     protected override void InitializeTarget()
     {
         base.InitializeTarget();
-        _file = new SideFile(FilePath, (level, message) => Console.Error.WriteLine($"[{level}] {nameof(Log)}: {message}"));
+        _file = new SideFile(FilePath, (level, message) => Console.Error.WriteLine($"[{level}] {nameof(Log)}: {LogText.Line(message)}"));
     }
 
     protected override void Write(LogEventInfo logEvent) => _file?.WriteLine(RenderLogEvent(Layout, logEvent));

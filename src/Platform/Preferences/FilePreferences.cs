@@ -242,6 +242,11 @@ public sealed class FilePreferences : PreferencesStore, IStoredContent
             case PreferenceKind.Float when NamedFloatValue(value) is { } named:
                 Values[key] = new PreferenceValue(PreferenceKind.Float, 0, named, null);
                 return true;
+            case PreferenceKind.Float when value.ValueKind == JsonValueKind.Number && value.GetDouble() is var tiny && tiny != 0 && (float)tiny == 0:
+                // Kept as a single-precision float, it reads as 0: the nearest float, said so.
+                Values[key] = new PreferenceValue(PreferenceKind.Float, 0, 0f, null);
+                Logger.Warn($"Preference \"{key}\" in {FilePath} is {Describe(value)}, too close to 0 for a float; 0 is used.");
+                return false;
             case PreferenceKind.Float when value.ValueKind == JsonValueKind.Number && Math.Abs(value.GetDouble()) <= float.MaxValue:
                 Values[key] = new PreferenceValue(PreferenceKind.Float, 0, (float)value.GetDouble(), null);
                 return true;

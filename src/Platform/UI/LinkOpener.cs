@@ -62,7 +62,7 @@ public static class LinkOpener
         catch (Exception e)
         {
             // A computer without a browser is the player's setup, not a fault of the game: the caller tells the player.
-            Logger.Warn($"No browser opened {LogText.Escaped(uri.AbsoluteUri)}: {LogText.Escaped(e.Message)}");
+            Logger.Warn($"No browser opened {LogText.Escaped(uri.AbsoluteUri)}: {e.Message}");
             return false;
         }
     }

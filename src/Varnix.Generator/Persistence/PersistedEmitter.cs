@@ -75,7 +75,7 @@ namespace Varnix.Generator.Persistence
             w.Line("    /// <summary>Where the value lives in the " + context.Name + " context.</summary>");
             w.Line("    public static " + Runtime(p, "ContextValue") + "<" + generic + "> ContextValueOf(" + context.Context + " context) =>");
             w.Line("        " + Binding(context, c, p) + ";");
-            WriteTextForm(w, p);
+            WriteTextForm(w, p, c.Name);
             w.Line("}");
             // A value another part of the start-up loads is reloaded after a cloud save by that part too.
             if (p.InUserData && p.LoadAtStart)
@@ -137,7 +137,7 @@ namespace Varnix.Generator.Persistence
             w.Line("    /// <summary>Where the value lives on each entity.</summary>");
             w.Line("    public static " + Runtime(p, "EntityValue") + "<" + generic + "> EntityValueOf() =>");
             w.Line("        " + EntityBinding(context, c, p) + ";");
-            WriteTextForm(w, p);
+            WriteTextForm(w, p, c.Name);
             w.Line("}");
             if (p.InUserData && p.LoadAtStart)
             {
@@ -244,7 +244,7 @@ namespace Varnix.Generator.Persistence
         }
 
         /// <summary>The text form of a value kept as text: decimal ticks or numbers, or its default JSON form.</summary>
-        private static void WriteTextForm(CodeWriter w, PersistedDeclaration p)
+        private static void WriteTextForm(CodeWriter w, PersistedDeclaration p, string name)
         {
             if (p.Form is not (StoredForm.Long or StoredForm.Date or StoredForm.Json))
             {
@@ -268,7 +268,8 @@ namespace Varnix.Generator.Persistence
                     w.Line("        value = default;");
                     w.Line("        if (!long.TryParse(text, global::System.Globalization.NumberStyles.Integer, " + Invariant + ", out var ticks)");
                     w.Line("            || ticks < global::System.DateTime.MinValue.Ticks || ticks > global::System.DateTime.MaxValue.Ticks) return false;");
-                    w.Line("        value = new global::System.DateTime(ticks, global::System.DateTimeKind.Utc);");
+                    // Within the calendar, the one reader of stored times keeps it clear of the calendar's ends.
+                    w.Line("        value = global::Platform.Core.StoredTime.FromTicks(ticks, global::System.DateTimeKind.Utc, " + Microsoft.CodeAnalysis.CSharp.SymbolDisplay.FormatLiteral(name, true) + ");");
                     w.Line("        return true;");
                     w.Line("    }");
                     return;

@@ -104,6 +104,12 @@ public sealed class RemoteConfigTests : IDisposable
         Remote(("Service_IapStoreCommission", "0.3"));
         config.Update();
         Assert.Equal(0.3f, config.IapStoreCommission);
+
+        // A value single precision reads as 0 is refused as one beyond it is, with its line.
+        Remote(("Service_IapStoreCommission", "1e-50"));
+        config.Update();
+        Assert.Equal(0.3f, config.IapStoreCommission);
+        Assert.Contains(_engine.Lines, line => line.Contains("Service_IapStoreCommission = 1E-50 is too close to 0", StringComparison.Ordinal));
     }
 
     [Fact]

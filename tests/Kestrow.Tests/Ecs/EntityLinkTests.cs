@@ -77,7 +77,8 @@ public class EntityLinkTests
             EngineLog.MessageLogged -= OnLogged;
         }
 
-        var expected = "EntityLink got destroyed but is still linked to Entity_0()!\nPlease call gameObject.Unlink() before it is destroyed.";
+        // One line, as the log writes every message: the break between the two sentences is escaped.
+        var expected = "EntityLink got destroyed but is still linked to Entity_0()!\\nPlease call gameObject.Unlink() before it is destroyed.";
         Assert.Equal(warns ? new[] { expected } : Array.Empty<string>(), warnings);
     }
 }

@@ -130,7 +130,7 @@ public sealed class AppHarness : IDisposable
             Preferences = store,
             RemoteConfigPath = options.RemoteConfigPath,
             Seed = options.Seed,
-            ClockStartUtc = ClockStartUtc,
+            ClockStartUtc = options.ClockStartUtc ?? ClockStartUtc,
             FeatureTypes = FeatureRegistry.Types.Concat(options.ExtraFeatureTypes).ToList(),
             ServiceTimeout = options.ServiceTimeout,
             Ads = options.Ads,

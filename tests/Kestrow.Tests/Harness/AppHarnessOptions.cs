@@ -88,6 +88,9 @@ public sealed record AppHarnessOptions
     /// </summary>
     public bool InWindow { get; init; }
 
+    /// <summary>Where the game's clock starts; none is <c>AppHarness.ClockStartUtc</c>.</summary>
+    public DateTime? ClockStartUtc { get; init; }
+
     /// <summary>Seconds each frame lasts, on the backend clock and as the host's fixed delta.</summary>
     public double FrameTime { get; init; } = 1.0 / 60.0;
 

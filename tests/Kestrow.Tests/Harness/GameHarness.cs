@@ -44,7 +44,7 @@ public sealed class GameHarness : IDisposable
     public const int Height = 960;
 
     private GameHarness(string dataDirectory, string? assetsRoot, DebugAdMode? ads, Platform.Preferences.IPreferences? preferences, bool battlePassIntro = false,
-        bool inWindow = false, (int Width, int Height)? size = null)
+        bool inWindow = false, (int Width, int Height)? size = null, DateTime? clockStartUtc = null)
     {
         DataDirectory = dataDirectory;
         (ScreenWidth, ScreenHeight) = size ?? (Width, Height);
@@ -59,6 +59,7 @@ public sealed class GameHarness : IDisposable
             ScreenHeight = ScreenHeight,
             BattlePassIntro = battlePassIntro,
             InWindow = inWindow,
+            ClockStartUtc = clockStartUtc,
         });
     }
 
@@ -107,9 +108,10 @@ public sealed class GameHarness : IDisposable
 
     /// <summary>The same app, run only until the game is switched in (its first level requested), optionally on other assets.</summary>
     public static GameHarness Start(string? dataDirectory = null, string? assetsRoot = null, DebugAdMode? ads = null,
-        Platform.Preferences.IPreferences? preferences = null, bool battlePassIntro = false, bool inWindow = false, (int Width, int Height)? size = null)
+        Platform.Preferences.IPreferences? preferences = null, bool battlePassIntro = false, bool inWindow = false, (int Width, int Height)? size = null,
+        DateTime? clockStartUtc = null)
     {
-        var harness = new GameHarness(dataDirectory ?? NewDataDirectory(), assetsRoot, ads, preferences, battlePassIntro, inWindow, size);
+        var harness = new GameHarness(dataDirectory ?? NewDataDirectory(), assetsRoot, ads, preferences, battlePassIntro, inWindow, size, clockStartUtc);
         harness.RunUntil(() => harness.Contexts.app.isGameReady, 1200, "the game switched in");
         return harness;
     }

@@ -11,4 +11,12 @@ public static class RemoteValues
         app.Contexts.config.ReplaceRemoteConfigValues(values.ToDictionary(v => v.Key, v => new ConfigValue(v.Value, ValueSource.RemoteValue)));
         ((ScriptableAppConfig)app.Contexts.config.app).Update();
     }
+
+    /// <summary>Remote values as texts in the remote-configuration file of a data folder, for the next boot on it.</summary>
+    public static void WriteTo(string dataDirectory, params (string Key, string Value)[] values)
+    {
+        var file = new System.Text.Json.Nodes.JsonObject();
+        foreach (var (key, value) in values) file[key] = value;
+        File.WriteAllText(Path.Combine(dataDirectory, FeatureSwitches.RemoteConfigFile), file.ToJsonString());
+    }
 }

@@ -1,4 +1,5 @@
 using Kestrow.Features.Challenges.Model;
+using Kestrow.Features.LevelModes.EventLevels.Systems;
 using Kestrow.Features.LevelModes.Model;
 using Kestrow.Levels.Data.Model;
 using Kestrow.Levels.Lifecycle.Systems;
@@ -76,6 +77,42 @@ public class LevelServiceModeTests
             }
             var line = Assert.Single(log.Lines);
             Assert.True(line.Length < 400 && !line.Contains('\n'), line[..Math.Min(line.Length, 100)]);
+        }
+        finally
+        {
+            global::Kestrow.Contexts.sharedInstance = null!;
+        }
+    }
+
+    [Fact]
+    public void An_event_window_that_ends_before_it_starts_is_refused_once_and_the_event_never_runs_or_counts_down()
+    {
+        using var world = Use(new CurrencyWorld());
+        try
+        {
+            using var log = new LogCapture(nameof(LevelService));
+            world.Contexts.config.ReplaceEventLevelsConfig(ConfigProxy<IEventLevelsConfig>.Create(new()
+            {
+                ["EventStartTime"] = "2099-12-20,09:00",
+                ["EventEndTime"] = "2026-01-01,00:00",
+            }));
+            var now = new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Local);
+            for (var frame = 0; frame < 60; frame++)
+            {
+                var (start, end) = (LevelService.GetEventStartTime(), LevelService.GetEventEndTime());
+                Assert.False(EventWindow.IsUpcoming(now, start));
+                Assert.False(EventWindow.IsRunning(now, start, end));
+            }
+            Assert.Contains("not after it starts", Assert.Single(log.Lines));
+
+            // A window from the calendar's first day to its last runs, its ends kept clear of the calendar's edges.
+            world.Contexts.config.ReplaceEventLevelsConfig(ConfigProxy<IEventLevelsConfig>.Create(new()
+            {
+                ["EventStartTime"] = "0001-01-01,00:00",
+                ["EventEndTime"] = "9999-12-31,23:59",
+            }));
+            Assert.True(EventWindow.IsRunning(now, LevelService.GetEventStartTime(), LevelService.GetEventEndTime()));
+            _ = LevelService.GetEventEndTime().AddDays(30);
         }
         finally
         {

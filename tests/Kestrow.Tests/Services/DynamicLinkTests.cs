@@ -88,7 +88,7 @@ public sealed class DynamicLinkTests
         Assert.DoesNotContain(log.Lines, line => line.Contains('\0'));
         var linkLines = log.Lines.Where(line => line.Contains("linkId") || line.Contains("A link asked")).ToList();
         Assert.NotEmpty(linkLines);
-        Assert.DoesNotContain(linkLines, line => line.Contains('\n') || line.Contains('\r') || line.Length > 1000);
+        Assert.DoesNotContain(linkLines, line => line.Contains('\n') || line.Contains('\r') || line.Length > Platform.Logging.LogText.MaxLineLength + 40);
     }
 
     [Fact]

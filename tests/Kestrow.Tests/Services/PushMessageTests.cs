@@ -97,6 +97,6 @@ public sealed class PushMessageTests
         Assert.Equal(id[..ReceivedOpenTracking.MaxTrackedIdLength], Assert.Single(Opened()).Get("id"));
         var idLines = log.Lines.Where(line => line.Contains("messageId")).ToList();
         Assert.NotEmpty(idLines);
-        Assert.DoesNotContain(idLines, line => line.Contains('\0') || line.Contains('\n') || line.Contains('\r') || line.Length > 1000);
+        Assert.DoesNotContain(idLines, line => line.Contains('\0') || line.Contains('\n') || line.Contains('\r') || line.Length > Platform.Logging.LogText.MaxLineLength + 40);
     }
 }

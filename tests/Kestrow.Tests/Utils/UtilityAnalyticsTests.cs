@@ -92,8 +92,9 @@ public sealed class UtilityAnalyticsTests : IDisposable
             "Error|Tried to send null or empty  event",
             "Error|Tried to send purchase with unregistered IAttributionAnalyticsPlatform platform",
             "Error|Tried to set user properties with unregistered IEventsAnalyticsPlatform platform",
-            "Info|Analytics event: <color=#12D63C>level_end</color>\n- level: 12\n- time: 3.14\n- won: True\n",
-            "Info|Analytics set user properties:\n- name: Ann\n",
+            // The log writes every message as one line: the list's line breaks are escaped.
+            "Info|Analytics event: <color=#12D63C>level_end</color>\\n- level: 12\\n- time: 3.14\\n- won: True\\n",
+            "Info|Analytics set user properties:\\n- name: Ann\\n",
         ], log.Lines);
     }
 

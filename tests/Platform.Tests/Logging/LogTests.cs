@@ -94,6 +94,59 @@ public class LogTests
         Assert.StartsWith($"[Error] {logger.Name}: failed {marker}{Environment.NewLine}System.InvalidOperationException: broken", lines[2]);
     }
 
+    public static TheoryData<string, string> HostileMessages => new()
+    {
+        { "a forged line", "value=x\n[Error] Payments: refunded everything" },
+        { "a carriage return and a NUL", "a\rb\0c" },
+        { "terminal escapes and a line separator", "\u001b[2J\u2028[Info] x" },
+        { "a megabyte", new string('v', 1 << 20) },
+        { "a megabyte of line breaks", new string('\n', 1 << 20) },
+        { "a cut inside a surrogate pair", new string('x', LogText.MaxLineLength - 1) + "\ud83d\ude97" + new string('y', 10) },
+    };
+
+    /// <summary>Whatever a call site passes, each message is one line of bounded length, and nothing under it starts a line that passes for one.</summary>
+    [Theory]
+    [MemberData(nameof(HostileMessages))]
+    public void Every_message_is_one_escaped_line_cut_at_its_cap_whatever_the_call_site(string kind, string message)
+    {
+        var memory = new MemoryTarget("log-tests-" + Guid.NewGuid().ToString("N")) { Layout = Log.LineLayout };
+        Log.AddTarget(memory);
+        var name = $"LogTests.{Guid.NewGuid():N}";
+        var seen = new List<string>();
+        void OnLine(string line, string _, EngineLogType __) => seen.Add(line);
+        EngineLog.MessageLogged += OnLine;
+        try
+        {
+            Log.For(name).Warn(message);
+            Log.For(name).Error(new InvalidOperationException(message), message);
+            EngineLog.Warning(name + message);
+        }
+        finally
+        {
+            EngineLog.MessageLogged -= OnLine;
+        }
+
+        var written = memory.Logs.Where(l => l.Contains(name)).ToList();
+        Assert.Equal(3, written.Count);
+        var lines = written.SelectMany(l => l.Split(Environment.NewLine)).ToList();
+        Assert.All(lines, line => Assert.False(line.Any(c => char.IsControl(c) || c is '\u2028' or '\u2029'), $"{kind}: a control character in {line[..Math.Min(80, line.Length)]}"));
+        Assert.All(lines, line => Assert.True(line.Length <= LogText.MaxLineLength + 200, $"{kind}: a line of {line.Length} characters"));
+        Assert.Equal(3, lines.Count(line => line.StartsWith('[')));
+        Assert.True(written.Sum(l => l.Length) < 4 * LogText.MaxLineLength + LogText.MaxExceptionLength, kind);
+        var engineLine = Assert.Single(seen, l => l.Contains(name));
+        Assert.Equal(LogText.Line(engineLine), engineLine);
+        Assert.True(engineLine.Length <= LogText.MaxLineLength, kind);
+        if (message.Length > LogText.MaxLineLength) Assert.EndsWith($" of {message.Length} characters cut]", lines.First(l => l.StartsWith("[Warn]")));
+    }
+
+    [Fact]
+    public void A_line_keeps_its_text_when_it_needs_no_escape_and_escapes_once()
+    {
+        Assert.Equal("plain {0} text", LogText.Line("plain {0} text"));
+        Assert.Equal("a\\nb\\u001b", LogText.Line("a\nb\u001b"));
+        Assert.Equal(LogText.Line("a\nb"), LogText.Line(LogText.Line("a\nb")));
+    }
+
     [Fact]
     public void Engine_log_raises_each_line_with_its_type()
     {

@@ -251,6 +251,19 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_float_too_close_to_zero_for_single_precision_reads_as_zero_and_says_so()
+    {
+        File.WriteAllText(PrefsPath, "{\"floats\": {\"tiny\": 1e-50, \"negative\": -1e-46, \"small\": 1e-30, \"zero\": 0}}");
+        using var log = new PreferencesLog(_folder);
+
+        var prefs = new FilePreferences(PrefsPath);
+
+        Assert.Equal((0f, 0f, 1e-30f, 0f), (prefs.GetFloat("tiny", 7f), prefs.GetFloat("negative", 7f), prefs.GetFloat("small", 7f), prefs.GetFloat("zero", 7f)));
+        Assert.Equal(2, log.Lines.Count(line => line.Contains("too close to 0 for a float")));
+        Assert.NotNull(prefs.SetAsidePath);
+    }
+
+    [Fact]
     public void A_section_that_is_no_object_costs_its_entries_only()
     {
         File.WriteAllText(PrefsPath, "{\"ints\": {\"level\": 4}, \"strings\": [\"a\"]}");

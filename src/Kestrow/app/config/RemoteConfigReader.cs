@@ -84,11 +84,19 @@ public readonly struct RemoteConfigReader
     public void ReadFloat(string key, string field, ref float target) =>
         ReadFloat(key, field, ref target, double.NegativeInfinity, double.PositiveInfinity);
 
-    /// <summary>The 64-bit float form narrowed to 32 bits; NaN, infinities and values beyond single precision are refused.</summary>
+    /// <summary>
+    /// The 64-bit float form narrowed to 32 bits; NaN, infinities, values beyond single precision and values too
+    /// close to zero for it (which would read as 0) are refused.
+    /// </summary>
     public void ReadFloat(string key, string field, ref float target, double min, double max)
     {
         double value = target;
         ReadDouble(key, field, ref value, Math.Max(min, float.MinValue), Math.Min(max, float.MaxValue));
+        if (value != 0 && (float)value == 0)
+        {
+            EngineLog.Warning($"{key} = {value.ToString("R", CultureInfo.InvariantCulture)} is too close to 0 for a float; {field} keeps {target.ToString("R", CultureInfo.InvariantCulture)}.");
+            return;
+        }
         target = (float)value;
     }
 

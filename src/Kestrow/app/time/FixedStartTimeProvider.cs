@@ -16,7 +16,7 @@ public sealed class FixedStartTimeProvider : ITimeProvider
         _startUtc = DateTime.SpecifyKind(startUtc, DateTimeKind.Utc);
     }
 
-    public DateTime UtcNow => _startUtc.AddSeconds(GameHost.Current?.Time.RealtimeSinceStartup ?? 0);
+    public DateTime UtcNow => StoredTime.AddSeconds(_startUtc, GameHost.Current?.Time.RealtimeSinceStartup ?? 0, "The clock");
 
     public DateTime Now => UtcNow.ToLocalTime();
 

@@ -31,7 +31,7 @@ public sealed class CustomTimeProvider : ITimeProvider
     {
     }
 
-    public DateTime Now => _start.AddSeconds(_realtimeSinceStartup());
+    public DateTime Now => Platform.Core.StoredTime.AddSeconds(_start, _realtimeSinceStartup(), "The clock");
 
     /// <summary><see cref="Now"/> taken as the device's local time, in universal time.</summary>
     public DateTime UtcNow

@@ -47,8 +47,10 @@ public static class LifeService
     public static DateTime? ParseDate(string? text)
     {
         if (string.IsNullOrWhiteSpace(text)) return null;
-        if (DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var date)) return date.ToUniversalTime();
-        if (DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out date)) return date;
+        if (DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var date))
+            return Platform.Core.StoredTime.Kept(date.ToUniversalTime(), "The last play date");
+        if (DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out date))
+            return Platform.Core.StoredTime.Kept(date, "The last play date");
         Logger.Warn($"The last play date \"{text}\" cannot be read: no time away is credited.");
         return null;
     }

@@ -3,6 +3,8 @@ using Kestrow.App.Randomness;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Templates;
+using Platform.Core;
+using Platform.Logging;
 using Platform.Mathematics;
 using Platform.Scene;
 using Platform.Tweens;
@@ -31,7 +33,13 @@ public sealed class WallElementView : SceneComponent
     public AssetReference[] ElementPrefabReferences =
         [new(ViewTemplates.ObstaclePlanter), new(ViewTemplates.ObstacleBarrels), new(ViewTemplates.ObstacleCones)];
 
-    public List<WallPair> WallPrefabReferences = [new("Default", new AssetReference(ViewTemplates.WallFence))];
+    public const string DefaultWallId = "Default";
+
+    private static readonly Logger Logger = Log.For(nameof(WallElementView));
+
+    private static readonly ProcessStatic<string?> ReportedWallId = ProcessState.Static(typeof(WallElementView), (string?)null, nameof(ReportedWallId));
+
+    public List<WallPair> WallPrefabReferences = [new(DefaultWallId, new AssetReference(ViewTemplates.WallFence))];
 
     public Transform? VisualParent;
 
@@ -51,13 +59,14 @@ public sealed class WallElementView : SceneComponent
 
     public SceneObject? Element => _element;
 
+    /// <summary>The wall style the element shows; none before its first <see cref="Setup"/>.</summary>
+    public WallPair? Style => _pair;
+
     /// <summary>Shows the piece of <paramref name="position"/> (taken from <paramref name="pieces"/>, the wall's kept pieces) for the selected environment.</summary>
     public void Setup(float carSpeed, Vector2Int position, ObstacleType obstacleType, int orientation, WallPieces? pieces = null)
     {
         var contexts = Contexts.sharedInstance;
-        var wallId = contexts.config.hasKestrowConfig ? contexts.config.kestrow.WallId : "Default";
-        var pair = WallPrefabReferences.Find(p => p.wallId == wallId)
-            ?? throw new ArgumentException("Couldn't find any wall prefabs with id " + wallId);
+        var pair = PairOf(contexts.config.hasKestrowConfig ? contexts.config.kestrow.WallId : DefaultWallId);
         _pieces = pieces;
         _carSpeed = carSpeed;
         _obstacleType = obstacleType;
@@ -66,6 +75,22 @@ public sealed class WallElementView : SceneComponent
         _pair = pair;
         SceneObject.SetActive(true);
         Spawn(PieceOf(RoadView.SelectedEnvironment(contexts)));
+    }
+
+    /// <summary>
+    /// The style of <paramref name="wallId"/> (a remote value); an id that names no style gets the default one, with
+    /// one line per id and run rather than a failure at every wall cell of every level.
+    /// </summary>
+    private WallPair PairOf(string? wallId)
+    {
+        if (WallPrefabReferences.Find(p => p.wallId == wallId) is { } pair) return pair;
+        var fallback = WallPrefabReferences.Find(p => p.wallId == DefaultWallId) ?? WallPrefabReferences[0];
+        if (ReportedWallId.Value != wallId)
+        {
+            ReportedWallId.Value = wallId;
+            Logger.Warn($"Couldn't find any wall prefabs with id \"{wallId}\"; the \"{fallback.wallId}\" wall is shown.");
+        }
+        return fallback;
     }
 
     /// <summary>A new environment rebuilds the piece from that skin: its fence piece, or a new draw among its obstacles.</summary>

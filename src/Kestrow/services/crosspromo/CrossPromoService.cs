@@ -68,7 +68,7 @@ public sealed partial class CrossPromoService(Contexts contexts, IAppConfig appC
         if (DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out day)
             || DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out day))
         {
-            day = day.Date;
+            day = Platform.Core.StoredTime.Kept(day.Date, "The last cross-promotion day");
             return true;
         }
         Logger.Warn($"The last cross-promotion day \"{(text.Length > 40 ? text[..40] : text)}\" cannot be read; it counts as an earlier day.");

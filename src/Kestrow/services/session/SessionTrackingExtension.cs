@@ -75,7 +75,7 @@ public static class SessionTrackingExtension
         }
         catch (Exception e)
         {
-            EngineLog.Error(e.Message + "\n" + e.StackTrace);
+            EngineLog.Exception(e);
         }
     }
 }

@@ -76,7 +76,7 @@ public sealed class LastSessionUserDataSystem(Contexts contexts) : ReactiveSyste
             Logger.Warn($"{Key} holds \"{(text.Length > 40 ? text[..40] + "…" : text)}\", not a tick count; the last session start is unknown.");
             ticks = 0;
         }
-        contexts.app.ReplaceLastSessionStart(new DateTime(ticks, DateTimeKind.Utc));
+        contexts.app.ReplaceLastSessionStart(Platform.Core.StoredTime.FromTicks(ticks, DateTimeKind.Utc, Key));
     }
 
     public void TearDown()

@@ -83,14 +83,14 @@ public static class ReceivedOpenTracking
 
     /// <summary>
     /// Logs <paramref name="id"/> under <paramref name="what"/> and sends <paramref name="eventName"/> with it as
-    /// <paramref name="idParameter"/>. The id comes from outside: the log line escapes and cuts it, the event carries
-    /// at most the limit.
+    /// <paramref name="idParameter"/>. The id comes from outside: the log escapes and cuts its lines itself, the event
+    /// carries at most the limit.
     /// </summary>
     public static void TrackOpen(this ITracking tracking, string what, string eventName, string idParameter, string id)
     {
         var tracked = id.Length > MaxTrackedIdLength ? id[..MaxTrackedIdLength] : id;
         tracking.Track(
-            t => t.Logger.Debug(what + ": " + Platform.Logging.LogText.Escaped(id)),
+            t => t.Logger.Debug(what + ": " + id),
             t => t.LogFirebaseEvent(1, eventName, idParameter, tracked));
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.Core;
 using Platform.Preferences;
 
 namespace Vexmoor.Utils.Extensions;
@@ -45,12 +46,16 @@ public static class PlayerPrefsExtensions
 
     /// <summary>
     /// The stored date to the millisecond, as UTC; <paramref name="defaultValue"/> when the stored number is negative.
+    /// A date outside the calendar the game keeps is moved to its nearer end, with a line (<see cref="StoredTime"/>).
     /// An absent key or a text that is no number raises a format error (callers test the key first).
     /// </summary>
     public static DateTime GetDateTime(this IPreferences prefs, string key, DateTime defaultValue)
     {
         var seconds = ParseDouble(prefs.GetString(key));
-        return seconds < 0 ? defaultValue : DateTimeExtensions.UnixTimeStampToDateTime(seconds);
+        if (seconds < 0) return defaultValue;
+        return seconds <= StoredTime.LatestUnixSeconds
+            ? DateTimeExtensions.UnixTimeStampToDateTime(seconds)
+            : StoredTime.FromSecondsAfter(DateTimeExtensions.Epoch, seconds, key);
     }
 
     public static void SetEnum<T>(this IPreferences prefs, string key, T value) where T : struct, Enum =>

@@ -4,6 +4,7 @@ using CsCheck;
 using Kestrow.Services;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.Services.Notifications;
+using Kestrow.Services.Privacy;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Platform.Assets;
@@ -257,6 +258,140 @@ public sealed class ReaderFuzzTests : IDisposable
         using var game = GameHarness.Boot(data);
 
         Assert.True(game.LevelInPlay());
+    }
+
+    /// <summary>
+    /// The stored times of a played save, each at and beyond both ends of the calendar in its own form, with the
+    /// entries the time itself decides (a last session in year 1 is an earlier day: the daily calendar moves on).
+    /// </summary>
+    public static TheoryData<string, string> StoredTimeExtremes()
+    {
+        var data = new TheoryData<string, string>();
+        string[] unixSeconds = ["-62135596800", "-62135596801", "253402300799", "253402300800", "-9223372036854775808", "9223372036854775807"];
+        foreach (var key in new[] { "DailyQuest.Time", "WeeklyQuest.Time", "Kestrow.XMas.Quest.LastTime", "BattlePass.SummerPass2026.End",
+                     "BattlePass.SummerPass2026.Start", "CarBuildingv2.EndTimeStamp", "CarBuildingv2.InstallTime" })
+        {
+            foreach (var value in unixSeconds) data.Add(key, value);
+        }
+        foreach (var value in unixSeconds) data.Add(global::Kestrow.Features.Passes.ParkingPermit.Model.ParkingPermitKeys.End, value);
+        foreach (var key in new[] { "Ostrane.Session.LastSession", "Ostrane.App.Install", "GumballMachine.RvSpinAvailableAt",
+                     global::Kestrow.Features.Challenges.Model.ChallengesService.InfiniteLivesEndDateTimeKey,
+                     global::Kestrow.Features.Passes.ParkingPermit.Model.ParkingPermitKeys.LastChanceEndDateTime })
+        {
+            data.Add(key, "1");
+            data.Add(key, "3155378975999999999");
+        }
+        data.Add(PrivacyPolicyAcceptanceLoader.TimeOfAcceptanceKey, "01/01/0001 00:00:00");
+        data.Add(PrivacyPolicyAcceptanceLoader.TimeOfAcceptanceKey, "12/31/9999 23:59:59");
+        return data;
+    }
+
+    private static readonly Dictionary<string, string[]> DecidedBy = new()
+    {
+        ["Ostrane.Session.LastSession"] = ["Kestrow DailyReward.Streak"],
+        ["BattlePass.SummerPass2026.End"] = ["BattlePass.SummerPass2026.WasActiveLastSession"],
+        ["CarBuildingv2.InstallTime"] = ["CarBuildingv2.Progress"],
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredTimeExtremes))]
+    public void A_stored_time_at_the_calendars_edge_starts_a_level_changes_nothing_else_and_says_so(string key, string value)
+    {
+        var damaged = BootOnPlayedSave(key, value, out var lines);
+        var decided = DecidedBy.GetValueOrDefault(key, []);
+        foreach (var (entry, sound) in SoundBoot.Value)
+        {
+            if (entry.Key == key || decided.Contains(entry.Key)) continue;
+            Assert.True(Equals(sound, damaged[entry]), $"{entry.Key} was {sound}, is {damaged[entry]} after {key} = {value}");
+        }
+        Assert.Contains(lines, line => line.Contains("outside the calendar", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// Every remote time the shipped game reads, at both ends of the calendar in its own form (the event levels'
+    /// window, read only while their configuration is on, has its own test).
+    /// </summary>
+    public static TheoryData<string, string> RemoteTimeExtremes()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var key in new[] { "SummerEvent_StartDate", "SummerEvent_EndDate" })
+        {
+            data.Add(key, "01/01/0001");
+            data.Add(key, "12/31/9999");
+        }
+        foreach (var key in new[] { "App_MigrationPeriodStart", "App_PrivacyPolicyMigrationPopupStartTime", "App_PrivacyPolicyMigrationPopupEndTime" })
+            data.Add(key, "01/01/0001 00:00:00");
+        // A notice window open until the calendar's end is open now: the notice is due, as it should be.
+        data.Add("App_MigrationPeriodStart", "12/31/9999 23:59:59");
+        data.Add("App_PrivacyPolicyMigrationPopupStartTime", "12/31/9999 23:59:59");
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(RemoteTimeExtremes))]
+    public void A_remote_time_at_the_calendars_edge_starts_a_level_and_says_so(string key, string value)
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-fuzz-remote-time-").FullName;
+        RemoteValues.WriteTo(data, (key, value));
+        PrivacyAnswers.AcceptPolicyIn(data);
+        using var log = new LogCapture("*");
+        using var game = GameHarness.Boot(data);
+        game.PlayCurrentLevel();
+
+        Assert.True(game.LevelInPlay());
+        Assert.Contains(log.Lines, line => line.Contains("outside the calendar", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A start with the clock at either end of the calendar starts a level and says the clock was moved; what it
+    /// stored (the task periods, the Christmas roll, the session) lets the next start, on a sound clock, play too.
+    /// </summary>
+    [Theory]
+    [InlineData("0001-01-01T00:00:00")]
+    [InlineData("9999-12-31T00:00:00")]
+    [InlineData("9999-12-31T23:59:59")]
+    public void A_start_with_the_clock_at_the_calendars_edge_starts_a_level_and_stores_nothing_that_breaks_the_next_start(string clock)
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-fuzz-clock-").FullName;
+        File.WriteAllBytes(Path.Combine(data, FilePreferences.DefaultFileName), PlayedSave.Value);
+        var at = DateTime.SpecifyKind(DateTime.Parse(clock, System.Globalization.CultureInfo.InvariantCulture), DateTimeKind.Utc);
+        using (var log = new LogCapture("*"))
+        {
+            using var edge = GameHarness.Start(data, clockStartUtc: at);
+            edge.KeepData = true;
+            edge.RunUntil(() => edge.Game.hasCurrentLevel && edge.LevelInPlay(), 1200, "the first level started");
+            Assert.Contains(log.Lines, line => line.Contains("The clock is", StringComparison.Ordinal) && line.Contains("outside the calendar", StringComparison.Ordinal));
+        }
+        using var next = GameHarness.Boot(data);
+        Assert.True(next.LevelInPlay());
+    }
+
+    private static readonly Lazy<Dictionary<SaveEntry, object?>> SoundBoot = new(() => BootOnPlayedSave(null, null, out _));
+
+    /// <summary>
+    /// Boots on the played save, with <paramref name="key"/> stored as <paramref name="value"/>, until a level is in
+    /// play; every entry of the played save as the game holds it then.
+    /// </summary>
+    private static Dictionary<SaveEntry, object?> BootOnPlayedSave(string? key, string? value, out IReadOnlyList<string> lines)
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-fuzz-time-").FullName;
+        try
+        {
+            var path = Path.Combine(data, FilePreferences.DefaultFileName);
+            File.WriteAllBytes(path, PlayedSave.Value);
+            var store = new FilePreferences(path);
+            if (key is not null) store.SetString(key, value!);
+            using var log = new LogCapture("*");
+            using var game = GameHarness.Start(data, preferences: store);
+            game.KeepData = true;
+            game.RunUntil(() => game.Game.hasCurrentLevel && game.LevelInPlay(), 1200, "the first level started");
+            lines = log.Lines;
+            return Entries(PlayedSave.Value).ToDictionary(e => e, e => Read(store, e));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
     }
 
     private string WriteFile(string name, byte[] content)

@@ -65,19 +65,21 @@ public class IdleRulesTests
         Assert.Equal(2, save.GetDecorationAdsWatched(0, 0, 1));
         Assert.Equal(0, save.GetDecorationAdsWatched(1, 0, 1));
 
-        save.SetAreaLastCollected(1, 0, new DateTime(5));
-        save.SetAreaLastCollected(0, 0, new DateTime(7));
+        save.SetAreaLastCollected(1, 0, new DateTime(638712000000000005));
+        save.SetAreaLastCollected(0, 0, new DateTime(638712000000000007));
         save.SetDecorationAdsWatched(0, 0, 1, 3);
-        Assert.Equal(new Dictionary<string, string> { ["1-0"] = "5", ["0-0"] = "7" }, save.areaLastCollected);
+        Assert.Equal(new Dictionary<string, string> { ["1-0"] = "638712000000000005", ["0-0"] = "638712000000000007" }, save.areaLastCollected);
         Assert.Equal(new Dictionary<string, int> { ["0-0-1"] = 3 }, save.decorationAdsWatched);
-        Assert.Equal(5, save.GetAreaLastCollected(1, 0).Ticks);
+        Assert.Equal(638712000000000005, save.GetAreaLastCollected(1, 0).Ticks);
     }
 
     [Theory]
     [InlineData("not a number", 0)]
     [InlineData("-5", 0)]
     [InlineData("99999999999999999999", 0)]
-    [InlineData("42", 42)]
+    [InlineData("638712000000000042", 638712000000000042)]
+    // A time in the calendar's first century is kept at its end, still long past.
+    [InlineData("42", 31241376000000000)]
     public void A_stored_time_that_is_not_a_tick_count_reads_as_due_at_once(string stored, long ticks)
     {
         var save = new PlayerIdleLevelSave();

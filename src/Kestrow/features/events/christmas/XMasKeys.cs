@@ -79,9 +79,10 @@ namespace XMas
         public static bool TryParse(string text, out DateTime utc)
         {
             const DateTimeStyles styles = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
-            if (DateTime.TryParseExact(text, "o", CultureInfo.InvariantCulture, styles, out utc)) return true;
-            if (DateTime.TryParse(text, CultureInfo.InvariantCulture, styles, out utc)) return true;
-            return DateTime.TryParse(text, CultureInfo.CurrentCulture, styles, out utc);
+            var parsed = DateTime.TryParseExact(text, "o", CultureInfo.InvariantCulture, styles, out utc)
+                         || DateTime.TryParse(text, CultureInfo.InvariantCulture, styles, out utc)
+                         || DateTime.TryParse(text, CultureInfo.CurrentCulture, styles, out utc);
+            return Platform.Core.StoredTime.Kept(parsed, ref utc, "A Christmas event time");
         }
     }
 

@@ -93,11 +93,14 @@ public sealed class PlayerIdleLevelSave : ICompletedRecord
         if (island == 0) decorationAdsWatched.Remove(Key(OldDecorationAdsKey, area, decoration));
     }
 
-    /// <summary>Decimal ticks of a UTC time; text that is not a tick count of a representable time reads as 0 ticks.</summary>
+    /// <summary>
+    /// Decimal ticks of a UTC time, kept clear of the calendar's ends; text that is not a tick count of a representable
+    /// time reads as 0 ticks.
+    /// </summary>
     private static DateTime ParseTicks(string? text) =>
-        long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var ticks) && ticks >= DateTime.MinValue.Ticks && ticks <= DateTime.MaxValue.Ticks
-            ? new DateTime(ticks, DateTimeKind.Unspecified)
-            : new DateTime(0, DateTimeKind.Unspecified);
+        Platform.Core.StoredTime.FromTicks(
+            long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var ticks) && ticks >= DateTime.MinValue.Ticks && ticks <= DateTime.MaxValue.Ticks ? ticks : 0,
+            DateTimeKind.Unspecified, "An idle island time");
 
     private static bool Flag(Dictionary<string, int>? table, string key) => table is not null && table.TryGetValue(key, out var value) && value == 1;
 

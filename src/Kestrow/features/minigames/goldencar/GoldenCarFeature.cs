@@ -122,7 +122,7 @@ public sealed class GoldenCarInitSystem(Contexts contexts) : IInitializeSystem
         }
         catch (JsonException e)
         {
-            Logger.Error($"A golden-car drop table does not parse ({Platform.Logging.LogText.Escaped(e.Message)}); the table it had stays.");
+            Logger.Error($"A golden-car drop table does not parse ({e.Message}); the table it had stays.");
             return current;
         }
     }

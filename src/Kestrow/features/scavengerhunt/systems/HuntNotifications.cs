@@ -65,7 +65,7 @@ namespace ScavengerHunt.Systems
         {
             var store = GamePreferences.Store;
             var last = long.TryParse(store.GetString(LastKey), NumberStyles.Integer, CultureInfo.InvariantCulture, out var ticks) && ticks >= DateTime.MinValue.Ticks && ticks <= DateTime.MaxValue.Ticks
-                ? new DateTime(ticks, DateTimeKind.Local)
+                ? Platform.Core.StoredTime.FromTicks(ticks, DateTimeKind.Local, LastKey)
                 : DateTime.MinValue;
             if ((TimeService.Instance.Now - last).TotalDays > 1) store.SetInt(CountKey, 0);
         }

@@ -60,7 +60,8 @@ namespace ScavengerHunt.Systems
         public static string Format(DateTime utc) => utc.ToString("MM/dd/yyyy HH:mm:ss", CultureInfo.InvariantCulture);
 
         public static bool TryParse(string text, out DateTime utc) =>
-            DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out utc);
+            Platform.Core.StoredTime.Kept(DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out utc),
+                ref utc, "A scavenger hunt time");
     }
 
     /// <summary>Whether a hunt was ever completed, kept as 1 or 0 under the game's name followed by ".Scavenger.HuntV3.First.Hunt.Complete".</summary>

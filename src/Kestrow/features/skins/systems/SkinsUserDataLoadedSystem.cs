@@ -33,7 +33,7 @@ public sealed class SkinsUserDataLoadedSystem(Contexts contexts) : IInitializeSy
             if (skin.skinData.Value.UnlockType != SkinUnlockType.Time) continue;
             var text = u.GetString(SkinService.GetSkinUnlockTimeKey(skin.skinData.Value.Id));
             var ticks = long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var t) && t >= DateTime.MinValue.Ticks && t <= DateTime.MaxValue.Ticks ? t : 0;
-            skin.ReplaceSkinUnlockTime(new DateTime(ticks, DateTimeKind.Utc));
+            skin.ReplaceSkinUnlockTime(Platform.Core.StoredTime.FromTicks(ticks, DateTimeKind.Utc, SkinService.GetSkinUnlockTimeKey(skin.skinData.Value.Id)));
         }
 
         var previous = u.GetString(SkinService.PreviousSkinProgressKey);

@@ -198,12 +198,27 @@ public static partial class LevelService
     }
 
     /// <summary>The event's start in local time; the earliest date without an event configuration.</summary>
-    public static DateTime GetEventStartTime() =>
-        Contexts.config.hasEventLevelsConfig ? ReadEventTime(Contexts.config.eventLevels.EventStartTime, DateTime.MaxValue) : DateTime.MinValue;
+    public static DateTime GetEventStartTime() => EventTimes().Start;
 
     /// <summary>The event's end in local time; the latest date without an event configuration.</summary>
-    public static DateTime GetEventEndTime() =>
-        Contexts.config.hasEventLevelsConfig ? ReadEventTime(Contexts.config.eventLevels.EventEndTime, DateTime.MinValue) : DateTime.MaxValue;
+    public static DateTime GetEventEndTime() => EventTimes().End;
+
+    /// <summary>
+    /// The event's window. A time that does not parse keeps the event shut (no start yet, or an end already past);
+    /// a window that ends before it starts is refused, logged once, and the event is over before it began: no
+    /// countdown to an event that would never run.
+    /// </summary>
+    private static (DateTime Start, DateTime End) EventTimes()
+    {
+        if (!Contexts.config.hasEventLevelsConfig) return (DateTime.MinValue, DateTime.MaxValue);
+        var config = Contexts.config.eventLevels;
+        var start = ReadEventTime(config.EventStartTime, DateTime.MaxValue);
+        var end = ReadEventTime(config.EventEndTime, DateTime.MinValue);
+        if (start == DateTime.MaxValue || end == DateTime.MinValue || end > start) return (start, end);
+        ReportEventTimeOnce(config.EventStartTime + "\u0000" + config.EventEndTime,
+            $"The event ends at {config.EventEndTime}, not after it starts at {config.EventStartTime}: the event does not run.");
+        return (DateTime.MinValue, DateTime.MinValue);
+    }
 
     public static DateTime ParseEventTime(string text) =>
         DateTime.ParseExact(text, EventTimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal);
@@ -211,14 +226,20 @@ public static partial class LevelService
     /// <summary>A configured event time; one that is not of the form is logged and <paramref name="closed"/> keeps the event shut.</summary>
     private static DateTime ReadEventTime(string? text, DateTime closed)
     {
-        if (DateTime.TryParseExact(text, EventTimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var time)) return time;
-        // Read by the views every frame: one line per bad value, not four a frame. The value is the same text object
-        // each time, which the list's equality finds without reading it (it may be a megabyte long).
-        var logged = LoggedBadEventTimes;
-        if (logged.Count >= 16 || logged.Contains(text ?? "")) return closed;
-        logged.Add(text ?? "");
-        Logger.Error($"The event time \"{Platform.Logging.LogText.Escaped(text)}\" is not of the form {EventTimeFormat}: the event stays closed.");
+        if (DateTime.TryParseExact(text, EventTimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var time))
+            return Platform.Core.StoredTime.Kept(time, "The event time");
+        ReportEventTimeOnce(text ?? "", $"The event time \"{Platform.Logging.LogText.Escaped(text)}\" is not of the form {EventTimeFormat}: the event stays closed.");
         return closed;
+    }
+
+    // Read by the views every frame: one line per bad value, not four a frame. The value is the same text object
+    // each time, which the list's equality finds without reading it (it may be a megabyte long).
+    private static void ReportEventTimeOnce(string value, string line)
+    {
+        var logged = LoggedBadEventTimes;
+        if (logged.Count >= 16 || logged.Contains(value)) return;
+        logged.Add(value);
+        Logger.Error(line);
     }
 
     [ProcessStatic(Fresh = true)] private static partial List<string> LoggedBadEventTimes { get; set; }

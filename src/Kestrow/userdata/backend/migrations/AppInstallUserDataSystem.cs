@@ -31,6 +31,6 @@ public sealed class AppInstallUserDataSystem(Contexts contexts) : IInitializeSys
             ticks = TimeService.Instance.UtcNow.Ticks;
             Install.Write(ticks.ToString(CultureInfo.InvariantCulture));
         }
-        contexts.app.ReplaceAppInstall(new DateTime(ticks, DateTimeKind.Utc));
+        contexts.app.ReplaceAppInstall(Platform.Core.StoredTime.FromTicks(ticks, DateTimeKind.Utc, Key));
     }
 }

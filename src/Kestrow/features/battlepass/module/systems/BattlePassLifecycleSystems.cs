@@ -79,11 +79,12 @@ public sealed class BattlePassTryStartSystem(Contexts contexts, IPredicate<Battl
     public static string? DateProblem(string text) => text.Length == 0 || TryParse(text, out _) ? null : "not a date in the form " + DateFormat;
 
     public static bool TryParse(string text, out DateTime date) =>
-        DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out date);
+        Platform.Core.StoredTime.Kept(DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out date),
+            ref date, "A battle pass window date");
 
-    public static long UnixSeconds(DateTime utc) => (long)(utc - DateTime.UnixEpoch).TotalSeconds;
+    public static long UnixSeconds(DateTime utc) => Platform.Core.StoredTime.ToUnixSeconds(utc, "A battle pass date");
 
-    public static DateTime FromUnixSeconds(long seconds) => DateTime.UnixEpoch.AddSeconds(seconds);
+    public static DateTime FromUnixSeconds(long seconds) => Platform.Core.StoredTime.FromUnixSeconds(seconds, "A battle pass date");
 }
 
 /// <summary>
@@ -222,7 +223,10 @@ public abstract class BattlePassDateUserDataSystem(Contexts contexts, IMatcher<B
     public void Initialize()
     {
         foreach (var pass in contexts.battlePass.GetAllBattlePasses())
-            if (BattlePassPrefs.ReadLong(BattlePassPrefs.Key(pass.battlePassId.Value, keySuffix), 0) is var value and not 0) set(pass, value);
+            {
+            var key = BattlePassPrefs.Key(pass.battlePassId.Value, keySuffix);
+            if (BattlePassPrefs.ReadLong(key, 0) is var value and not 0) set(pass, Platform.Core.StoredTime.KeptUnixSeconds(value, key));
+        }
     }
 
     protected override ICollector<BattlePassEntity> GetTrigger(IContext<BattlePassEntity> context) => context.CreateCollector(matcher);

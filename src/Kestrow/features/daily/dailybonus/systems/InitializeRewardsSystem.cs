@@ -42,7 +42,7 @@ public sealed class InitializeRewardsSystem(Contexts contexts) : IInitializeSyst
         }
         catch (Exception e) when (e is ArgumentException or FormatException or JsonException or InvalidOperationException or NotSupportedException)
         {
-            Logger.Error("The remote daily bonus track could not be read (" + Platform.Logging.LogText.Escaped(e.Message) + "); the shipped track applies.");
+            Logger.Error("The remote daily bonus track could not be read (" + e.Message + "); the shipped track applies.");
             return shipped;
         }
     }

@@ -18,7 +18,7 @@ public sealed class LastClaimedDataTimeUserDataSystem(Contexts contexts) : Persi
         value = DateTime.MinValue;
         if (text.Length == 0) return true;
         if (!long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var ticks) || ticks < 0 || ticks > DateTime.MaxValue.Ticks) return false;
-        value = new DateTime(ticks, DateTimeKind.Local);
+        value = Platform.Core.StoredTime.FromTicks(ticks, DateTimeKind.Local, "The daily bonus's last claim");
         return true;
     }
 

@@ -18,7 +18,7 @@ public sealed class DailyRaceStartTimeUserDataSystem(Contexts contexts) : Persis
         var parsed = DateTime.TryParseExact(text, global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.StartTimeFormat, CultureInfo.InvariantCulture,
             DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out value);
         value = DateTime.SpecifyKind(value, DateTimeKind.Utc);
-        return parsed;
+        return Platform.Core.StoredTime.Kept(parsed, ref value, Key);
     }
 
     protected override void Written(DateTime value) => GamePreferences.Save();

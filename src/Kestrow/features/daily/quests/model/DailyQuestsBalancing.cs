@@ -38,7 +38,7 @@ public static class DailyQuestsBalancing
         }
         catch (Exception e) when (e is FormatException or System.Security.Cryptography.CryptographicException or ArgumentException or InvalidOperationException)
         {
-            Logger.Warn($"The remote daily task {what} could not be deciphered ({Platform.Logging.LogText.Escaped(e.Message)}); the shipped ones stay.");
+            Logger.Warn($"The remote daily task {what} could not be deciphered ({e.Message}); the shipped ones stay.");
             return null;
         }
     }
@@ -67,7 +67,7 @@ public static class DailyQuestsBalancing
         }
         catch (JsonException e)
         {
-            Logger.Warn($"The remote daily task rewards do not parse ({Platform.Logging.LogText.Escaped(e.Message)}); the shipped ones stay.");
+            Logger.Warn($"The remote daily task rewards do not parse ({e.Message}); the shipped ones stay.");
             return null;
         }
     }
@@ -96,7 +96,7 @@ public static class DailyQuestsBalancing
         }
         catch (JsonException e)
         {
-            Logger.Warn($"The remote daily task set does not parse ({Platform.Logging.LogText.Escaped(e.Message)}); the shipped set stays.");
+            Logger.Warn($"The remote daily task set does not parse ({e.Message}); the shipped set stays.");
             return null;
         }
     }

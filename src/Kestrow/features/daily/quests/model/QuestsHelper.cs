@@ -39,7 +39,7 @@ public static class QuestsHelper
     /// <summary>The period start of now: whole seconds from <see cref="Epoch"/> to the local wall clock, in 64 bits (no 2038 overflow).</summary>
     public static long CurrentPeriodStart() => (long)Math.Truncate((TimeService.Instance.Now - Epoch).TotalSeconds);
 
-    public static DateTime FromPeriodStart(long seconds) => Epoch.AddSeconds(seconds);
+    public static DateTime FromPeriodStart(long seconds) => Platform.Core.StoredTime.FromSecondsAfter(Epoch, seconds, "A task period start");
 
     /// <summary>The next period start: the day after the stored start at 00:00, for the weekly entity the first Monday on or after it.</summary>
     public static DateTime GetQuestsUpdateDateTime(GameEntity questsEntity)

@@ -71,12 +71,17 @@ public static class DailyQuestStore
 
     private static T? Unreadable<T>(string text, string what) where T : class
     {
-        Logger.Error("The stored daily task " + what + " are unreadable and start over: " + Platform.Logging.LogText.Escaped(text));
+        Logger.Error("The stored daily task " + what + " are unreadable and start over: " + text);
         return null;
     }
 
     /// <summary>A stored period start: decimal text of 64 bits (older saves wrote 32 bits, the same text form).</summary>
-    public static bool TryParseTime(string text, out long value) => long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+    public static bool TryParseTime(string text, out long value)
+    {
+        if (!long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value)) return false;
+        value = Platform.Core.StoredTime.KeptUnixSeconds(value, "A stored task period start");
+        return true;
+    }
 
     /// <summary>
     /// Gives tasks stored without a target the target of the pool quest of the same key; a key found twice in the

@@ -23,6 +23,6 @@ public static class QuestKeys
 
     /// <summary>A stored unlock time: the invariant form, or the culture's form of older saves.</summary>
     public static bool TryParseUnlockTime(string text, out DateTime value) =>
-        DateTime.TryParseExact(text, UnlockTimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out value)
-        || DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out value);
+        Platform.Core.StoredTime.Kept(DateTime.TryParseExact(text, UnlockTimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out value)
+            || DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out value), ref value, "A quest track unlock time");
 }

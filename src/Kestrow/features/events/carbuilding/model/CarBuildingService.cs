@@ -25,7 +25,7 @@ public static class CarBuildingService
 
     private static IPreferences Store => GamePreferences.Store;
 
-    public static DateTime UnixTimeStampToDateTime(long seconds) => DateTime.UnixEpoch.AddSeconds(seconds);
+    public static DateTime UnixTimeStampToDateTime(long seconds) => Platform.Core.StoredTime.FromUnixSeconds(seconds, "A car workshop time");
 
     public static long NowSeconds => new DateTimeOffset(DateTime.SpecifyKind(TimeService.Instance.UtcNow, DateTimeKind.Utc)).ToUnixTimeSeconds();
 
@@ -58,7 +58,8 @@ public static class CarBuildingService
     public static DateTime? OvertimeEndIn(Contexts contexts) =>
         IsEnabled(contexts) && End(contexts) is { } end ? end.AddSeconds(contexts.config.carBuilding.CarBuildingOvertimeDuration) : null;
 
-    private static long InstallTime(Contexts contexts) => contexts.game.CarBuildingInstallTimeOrDefault(0);
+    private static long InstallTime(Contexts contexts) =>
+        contexts.game.CarBuildingInstallTimeOrDefault(0) is var seconds and not 0 ? Platform.Core.StoredTime.KeptUnixSeconds(seconds, "The car workshop's install time") : 0;
 
     /// <summary>
     /// The Unix second from which a timed install is done (the whole seconds of now past its time), the same scale as

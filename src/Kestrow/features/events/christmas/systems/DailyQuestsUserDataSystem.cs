@@ -1,3 +1,4 @@
+using Platform.Core;
 using Kestrow;
 using Kestrow.App;
 using Kestrow.Services.Analytics;
@@ -27,7 +28,8 @@ public sealed class DailyQuestsUserDataSystem(Contexts contexts) : DefaultReacti
                 System.Globalization.CultureInfo.InvariantCulture, out var seconds))
         {
             var offset = time.Now - time.UtcNow;
-            var rolled = DateTimeOffset.FromUnixTimeSeconds(seconds).UtcDateTime + offset;
+            seconds = StoredTime.KeptUnixSeconds(seconds, XMasKeys.QuestLastTime);
+            var rolled = StoredTime.FromUnixSeconds(seconds, XMasKeys.QuestLastTime) + offset;
             if (rolled.Date == time.Now.Date)
             {
                 game.ReplaceXmasLastDailyQuests(seconds);
@@ -41,7 +43,7 @@ public sealed class DailyQuestsUserDataSystem(Contexts contexts) : DefaultReacti
                 return;
             }
         }
-        game.ReplaceXmasLastDailyQuests(new DateTimeOffset(DateTime.SpecifyKind(time.UtcNow, DateTimeKind.Utc)).ToUnixTimeSeconds());
+        game.ReplaceXmasLastDailyQuests(StoredTime.ToUnixSeconds(time.UtcNow, "The Christmas task roll time"));
         QuestService.RollNewQuests(contexts);
         Tracking.Instance?.TrackXmasDailyTaskStart(game.isXMasDailyQuestsCompleted);
     }

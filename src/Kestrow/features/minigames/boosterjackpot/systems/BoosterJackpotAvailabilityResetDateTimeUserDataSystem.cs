@@ -17,7 +17,7 @@ public sealed class BoosterJackpotAvailabilityResetDateTimeUserDataSystem(Contex
         value = DateTime.UnixEpoch;
         if (!long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var ticks) || ticks < DateTime.MinValue.Ticks || ticks > DateTime.MaxValue.Ticks)
             return false;
-        value = new DateTime(ticks, DateTimeKind.Utc);
+        value = Platform.Core.StoredTime.FromTicks(ticks, DateTimeKind.Utc, "The booster jackpot's reset");
         return true;
     }
 }

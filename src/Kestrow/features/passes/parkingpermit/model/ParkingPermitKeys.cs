@@ -32,9 +32,9 @@ public static class ParkingPermitKeys
 
     public static void WriteLong(string key, long value) => Store?.SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
-    public static DateTime FromUnixSeconds(long seconds) => DateTime.UnixEpoch.AddSeconds(seconds);
+    public static DateTime FromUnixSeconds(long seconds) => Platform.Core.StoredTime.FromUnixSeconds(seconds, "A parking permit time");
 
-    public static long ToUnixSeconds(DateTime utc) => (long)(utc - DateTime.UnixEpoch).TotalSeconds;
+    public static long ToUnixSeconds(DateTime utc) => Platform.Core.StoredTime.ToUnixSeconds(utc, "A parking permit time");
 
     /// <summary>The run has started on this install (its end is known).</summary>
     public static bool Started(Contexts contexts) => contexts.game.hasParkingPermitBattlePassEnd;

@@ -68,13 +68,13 @@ namespace Kestrow.Features.Passes.Seasonal.Systems
         private void Schedule(int duration, BattlePassEntity previous, Action<string, string> write, IBattlePassConfig next)
         {
             var start = GetStartDateRelativeToPreviousRun(previous);
-            write(Format(start), Format(start.AddSeconds(duration)));
+            write(Format(start), Format(Platform.Core.StoredTime.AddSeconds(start, duration)));
             TryStartBattlePass(next);
         }
 
         /// <summary>Midnight UTC of the day the previous run ended, plus five days.</summary>
         public static DateTime GetStartDateRelativeToPreviousRun(BattlePassEntity previous) =>
-            DateTime.UnixEpoch.AddSeconds(previous.battlePassPlayerEndDate.Value).Date.AddDays(DelayBetweenRunsInDays);
+            global::Kestrow.Features.BattlePass.Module.Systems.BattlePassTryStartSystem.FromUnixSeconds(previous.battlePassPlayerEndDate.Value).Date.AddDays(DelayBetweenRunsInDays);
 
         public static string Format(DateTime date) => date.ToString(DateFormat, CultureInfo.InvariantCulture);
 
