@@ -52,8 +52,11 @@ public sealed class TrafficPuzzleReminderSystem(Contexts contexts) : ReactiveSys
         return general.Enabled && contexts.game.completedLevels.Value + 1 >= general.UnlockLevel;
     }
 
-    /// <summary>Nothing open, no drag under way, and the mode there and not running: the reminder's button has a mode to enter.</summary>
+    /// <summary>
+    /// Nothing open, no drag under way, nothing loading, and the mode there and not running: the reminder's button has a
+    /// mode to enter.
+    /// </summary>
     private bool Free() =>
         !contexts.game.GetGroup(GameMatcher.Modal).GetEntities().Any(e => !e.isDestroyed) && CalmOpenings.Instance?.Busy != true
-        && TrafficPuzzleGameService.Instance is { IsRunning: false };
+        && !contexts.app.isAsyncLoading && TrafficPuzzleGameService.Instance is { IsRunning: false };
 }
