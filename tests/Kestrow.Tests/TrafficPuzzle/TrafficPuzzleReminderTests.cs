@@ -75,13 +75,16 @@ public class TrafficPuzzleReminderTests
         Assert.Equal(real.Y, reminder.CutOut!.ScreenRect.Center.Y, 1f);
         var realRect = TrafficPuzzleReminderPopup.FindOpenButton(contexts)!.SceneObject.RectTransform().ScreenRect;
         Assert.True(System.Numerics.Vector2.Distance(realRect.Size, reminder.Button.SceneObject.RectTransform().ScreenRect.Size) <= 1, "the lit copy is not the size of the button it lights");
-        // Above the button, clear of it and of the menu bar that covered its text below it.
+        // Above the button, clear of it and of the menu bar (which covered its text below it, and steps aside while
+        // the dimming takes the whole window).
         var bubble = reminder.InfoPopupView!.SceneObject.RectTransform().ScreenRect;
         Assert.True(bubble.Y >= realRect.YMax, $"the bubble {bubble} is not above the button {realRect}");
         var bar = IdleViews.Find<MenuBarView>()!;
+        Assert.True(bar.SteppedAside, "the menu bar stays over the dimmed window");
         Assert.False(bubble.Overlaps((bar.Bar ?? bar.SceneObject).RectTransform().ScreenRect), "the menu bar lies over the bubble");
 
         game.Tap(reminder.Button);
         game.RunUntil(() => TrafficPuzzleGameService.Instance!.IsRunning && game.Popup<TrafficPuzzleReminderPopup>() is null, 600, "the mode entered");
+        Assert.False(bar.SteppedAside, "the menu bar stayed aside after the reminder");
     }
 }

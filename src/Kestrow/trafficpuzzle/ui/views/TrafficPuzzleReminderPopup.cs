@@ -70,6 +70,8 @@ public sealed class TrafficPuzzleReminderPopup : CutoutReminderPopup
             base.Show(_onShown);
             _onShown = null;
             StartReminder();
+            // The dimming takes the whole window: the bar steps aside meanwhile rather than take presses over it.
+            MenuBarView.StepAside(this, true);
         }
         base.FrameUpdate(time);
         if (CutOut is null || Button is null || Target() is null) return;
@@ -87,6 +89,7 @@ public sealed class TrafficPuzzleReminderPopup : CutoutReminderPopup
     {
         _framesToShow = -1;
         _onShown = null;
+        MenuBarView.StepAside(this, false);
         base.Cleanup(isPooled);
     }
 
