@@ -13,7 +13,7 @@ if [[ " $* " == *" --help "* ]] && [ -f "$dll" ]; then exec "${exe[@]}"; fi
 if [ -f "$dll" ]; then
   say "bringing the build up to date (a few seconds when little has changed)..."
 else
-  say "first build: restoring packages, compiling and precompiling the game (about half a minute)..."
+  say "first build: restoring packages, compiling and precompiling the game (about a minute, longer on a busy machine or a slow network; each project is listed as it is built)..."
 fi
 started=$SECONDS
 # Minimal verbosity: a line per project as it is built (a live view of the projects in a terminal), warnings and errors.

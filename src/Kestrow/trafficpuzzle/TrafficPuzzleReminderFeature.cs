@@ -1,6 +1,8 @@
 using Kestrow.Views;
 using Kestrow.Views.Menus;
+using Kestrow.Views.Modal;
 using Varnix;
+using Vexmoor.Ostrane.TrafficPuzzle;
 using Vexmoor.Ostrane.TrafficPuzzle.Views;
 
 namespace Kestrow.TrafficPuzzle;
@@ -16,10 +18,11 @@ public sealed class TrafficPuzzleReminderFeature : Feature
 }
 
 /// <summary>
-/// At each change of the completed main levels: with the mode on, not reminded yet, the unlock level reached and no
-/// modal view open, the reminder opens (without the dimmed background) and is marked shown; otherwise it waits for
-/// the next change. The first count the system sees is the one loaded at start: a player who was past the unlock
-/// level before is not stopped by it at launch.
+/// At each change of the completed main levels: with the mode on, not reminded yet, the unlock level reached, no modal
+/// view open, the player not dragging and the mode ready to enter, the reminder opens over the main menu it opens
+/// first (without the dimmed background) and is marked shown; otherwise it waits for the next change. The first count
+/// the system sees is the one loaded at start: a player who was past the unlock level before is not stopped by it at
+/// launch.
 /// </summary>
 public sealed class TrafficPuzzleReminderSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
@@ -34,14 +37,26 @@ public sealed class TrafficPuzzleReminderSystem(Contexts contexts) : ReactiveSys
             _loaded = true;
             return;
         }
-        if (!contexts.config.hasTrafficPuzzleGeneralConfig || contexts.gameState.isTrafficPuzzleReminded) return;
-        var general = contexts.config.trafficPuzzleGeneral;
-        if (!general.Enabled || contexts.game.completedLevels.Value + 1 < general.UnlockLevel) return;
-        if (contexts.game.GetGroup(GameMatcher.Modal).GetEntities().Any(e => !e.isDestroyed)) return;
+        if (!Due() || !Free()) return;
         contexts.gameState.isTrafficPuzzleReminded = true;
         // The mode's button is on the main menu, and the game opens into the level: the menu comes first, under the
         // reminder, so the button it points at is there to press.
         MainMenuViewNew.Open(contexts);
         contexts.game.CreateGamePopup(TrafficPuzzleReminderPopup.TemplateName, true).isGameUiIgnorePopupBackground = true;
     }
+
+    private bool Due()
+    {
+        if (!contexts.config.hasTrafficPuzzleGeneralConfig || contexts.gameState.isTrafficPuzzleReminded) return false;
+        var general = contexts.config.trafficPuzzleGeneral;
+        return general.Enabled && contexts.game.completedLevels.Value + 1 >= general.UnlockLevel;
+    }
+
+    /// <summary>
+    /// Nothing open, no drag under way, nothing loading, and the mode there and not running: the reminder's button has a
+    /// mode to enter.
+    /// </summary>
+    private bool Free() =>
+        !contexts.game.GetGroup(GameMatcher.Modal).GetEntities().Any(e => !e.isDestroyed) && CalmOpenings.Instance?.Busy != true
+        && !contexts.app.isAsyncLoading && TrafficPuzzleGameService.Instance is { IsRunning: false };
 }

@@ -52,11 +52,11 @@ public sealed class ExitEffectTests
         using (var first = GameHarness.Boot(data))
         {
             first.KeepData = true;
-            // The solution's exits one by one, until the offer opens over the lot.
+            // The solution's exits one by one, until the second car is out; the offer opens once the player pauses.
             var level = first.Game.currentLevelData.Value;
             foreach (var move in new LevelSolver(level).FindShortest().Moves)
             {
-                if (first.Popup<ExitEffectPopupView>() is not null) break;
+                if (first.Game.GetGroup(GameMatcher.CarComplete).count >= 2) break;
                 first.Swipe(level.CarIds[move.CarIndex], new System.Numerics.Vector2(move.Direction.x, move.Direction.y));
                 first.RunUntil(() => !first.Game.hasChallengeBlock || first.Game.challengeBlock.Value.Count == 0, 900, "the move done");
                 first.RunFrames(2);

@@ -72,8 +72,10 @@ public sealed class JourneyGame : IDisposable
         Way = way;
         _log = log;
         Game = game;
-        _modalsBefore = OpenModals().ToHashSet();
-        _before = Read();
+        // A reminder opens as the game starts, over the main menu it opens first: the game it leaves behind is the
+        // level, in play under the bar with no tab lit.
+        _modalsBefore = way.Kind == WayKind.Reminder ? [] : OpenModals().ToHashSet();
+        _before = way.Kind == WayKind.Reminder ? Read() with { Tab = (int)MenuBarTab.Empty, BarShown = true, Modals = "" } : Read();
         MarkBalances();
         Step("the level in play");
     }
@@ -141,7 +143,8 @@ public sealed class JourneyGame : IDisposable
     {
         // The capture comes first, so the app booted after it logs into it.
         var log = new LogCapture("*", withLoggerName: true);
-        var preferences = SavedProgress.AtLevel(level, exitEffectOffered: true, tasksHintShown: false);
+        // Every reminder is stored as shown but the one a journey follows, which opens as the game starts.
+        var preferences = SavedProgress.AtLevel(level, exitEffectOffered: true, tasksHintShown: false, modeReminderShown: false);
         foreach (var (template, key) in WayIn.Reminders)
         {
             if (way.Kind != WayKind.Reminder || way.Name != template) preferences.SetInt(key, 1);
@@ -212,7 +215,9 @@ public sealed class JourneyGame : IDisposable
                 ScrollTo(hub, tile);
                 return tile.SceneObject.GetComponentInChildren<UiButtonBase>();
             case WayKind.Reminder:
-                var reminder = OpenModals().FirstOrDefault(e => e.hasAssetReference && e.assetReference.Value.Key == way.Name);
+                // A reminder's entity may carry no asset reference: its view's object bears the template's name.
+                var reminder = OpenModals().FirstOrDefault(e => e.hasAssetReference ? e.assetReference.Value.Key == way.Name
+                    : e.view.Value is EngineView { SceneObject.Name: { } name } && name.StartsWith(way.Name, StringComparison.Ordinal));
                 return reminder?.view.Value switch
                 {
                     CutoutReminderPopup cutout => cutout.Button,
@@ -317,6 +322,7 @@ public sealed class JourneyGame : IDisposable
     public bool Open()
     {
         if (Way.Kind == WayKind.Notification) return OpenNotification();
+        if (Way.Kind == WayKind.Reminder) return OpenReminder();
         if (FindWay() is not { } button) return false;
         var origin = Top();
         var starts = Game.Events("level_start").Count;
@@ -329,6 +335,59 @@ public sealed class JourneyGame : IDisposable
         // A way that leaves its screen for a level (a play, a mode) closes it as it opens; the others return to it.
         _origin = origin?.LinkedEntity is { isEnabled: true, isDestroyed: false } from ? (from, Describe(from)) : null;
         return true;
+    }
+
+    /// <summary>What each reminder's lit button enters, as the player sees it entered.</summary>
+    private static readonly IReadOnlyDictionary<string, Func<JourneyGame, bool>> ReminderEntered = new Dictionary<string, Func<JourneyGame, bool>>
+    {
+        [TrafficPuzzleReminderPopup.TemplateName] = _ => TrafficPuzzleGameService.Instance is { IsRunning: true },
+        [global::Kestrow.Features.Daily.Quests.DailyQuestsReminderSystem.PopupName] = j => j.Game.Popup<DailyQuestsPopupView>() is not null,
+    };
+
+    /// <summary>
+    /// Waits for the reminder the game opens at the start, presses its lit button as the player does and checks that
+    /// the button entered what it points at. Over the main menu the press lands near a corner of the menu's own button
+    /// under the lit copy, where the player's finger may fall: it must be the reminder's press, not a tap beside it.
+    /// </summary>
+    private bool OpenReminder()
+    {
+        // A reminder shows once.
+        if (_reminderWalked) return false;
+        _reminderWalked = true;
+        UiButtonBase? lit = null;
+        Game.RunUntil(() => (lit = FindWay()) is { } b && b.SceneObject.ActiveInHierarchy, 600, $"{Way}: the reminder opened at the start (open: {Read().Modals})");
+        Game.RunUntil(() => lit!.RespondsToInteraction, 300, $"{Way}: the reminder's button answering");
+        Game.RunFrames(Settle);
+        UiModule.For(Game.Host).UpdateLayout();
+        var at = lit!.SceneObject.RectTransform().ScreenRect.Center;
+        if (!InWindow && RealButtonUnder(lit) is { } real)
+        {
+            var rect = real.SceneObject.RectTransform().ScreenRect;
+            at = new System.Numerics.Vector2(rect.X + rect.Width * 0.06f, rect.Y + rect.Height * 0.1f);
+        }
+        Assert.True(HitsUnder(at, lit.SceneObject), $"{Way}: a press on the lit button at {at} does not reach it");
+        if (InWindow) Press(lit);
+        else
+        {
+            Game.Backend.Tap(new System.Numerics.Vector2(at.X, Game.ScreenHeight - at.Y));
+            Game.RunFrames(3);
+        }
+        SettleAfterPress();
+        AfterStep("the reminder's lit button pressed");
+        Assert.True(ReminderEntered[Way.Name](this), $"{Way}: the reminder's button was pressed, it did not enter its place (now: {Read()})");
+        return true;
+    }
+
+    private bool _reminderWalked;
+
+    /// <summary>The smallest button of the open main menu under the lit copy's centre: the real button it lights.</summary>
+    private UiButtonBase? RealButtonUnder(UiButtonBase lit)
+    {
+        var centre = lit.SceneObject.RectTransform().ScreenRect.Center;
+        return MainMenuViewNew.FindOpen(Game.Contexts)?.SceneObject.GetComponentsInChildren<UiButtonBase>()
+            .Where(b => b.SceneObject.ActiveInHierarchy && b.SceneObject.RectTransform().ScreenRect.Contains(centre))
+            .OrderBy(b => b.SceneObject.RectTransform().ScreenRect.Width * b.SceneObject.RectTransform().ScreenRect.Height)
+            .FirstOrDefault();
     }
 
     /// <summary>The screen the way was opened from while what it opened is open; none from the level.</summary>

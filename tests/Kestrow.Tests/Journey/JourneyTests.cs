@@ -55,7 +55,12 @@ public abstract class JourneyTests
     {
         var way = new WayIn(kind, name);
         using var journey = JourneyGame.Boot(way, inWindow, size);
-        if (!journey.Open()) return false;
+        // A reminder opens where its journey starts: one that never shows is a slip, not a way passed over.
+        if (!journey.Open())
+        {
+            Assert.True(kind != WayKind.Reminder, $"{way}: the reminder did not open");
+            return false;
+        }
         journey.LeaveByButtons();
         journey.AssertBack("left by its close and back buttons");
         journey.AssertBalances("opened and closed");

@@ -44,7 +44,8 @@ public sealed class LocalNotificationTests : IDisposable
         Assert.Null(app.Find<NotificationToastScreen>()?.Current);
         Assert.True(NotificationService.Instance.IsEventScheduled(120));
 
-        app.RunSeconds(1.5f);
+        // Due at 2 s, it keeps off the level's first seconds, which the boot began.
+        app.RunSeconds(ShowDueNotificationsSystem.LevelStartSeconds);
         var screen = app.Get<NotificationToastScreen>();
         Assert.Equal("Your daily reward is ready", screen.Current?.Title);
         Assert.False(NotificationService.Instance.IsEventScheduled(120));

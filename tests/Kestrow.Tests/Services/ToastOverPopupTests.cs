@@ -1,7 +1,11 @@
 using Kestrow.App;
+using Kestrow.Features.Challenges.Views;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Services.Notifications;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Layout;
+using Kestrow.Tests.Views.Ui;
+using Kestrow.Views.Menus;
 using Kestrow.Views.Templates;
 
 namespace Kestrow.Tests.Services;
@@ -48,5 +52,36 @@ public sealed class ToastOverPopupTests
 
         popup.isDestroyed = true;
         game.RunUntil(() => toast!.Current is { Title: "Car workshop" }, 300, "the toast shown once the popup closed");
+    }
+
+    /// <summary>
+    /// A toast also keeps off a level's first seconds, while its HUD comes in, and off a screen with a header of its
+    /// own (the challenges, whose close button lies where a toast drops): it waits, then shows once the level has
+    /// settled or the screen has closed.
+    /// </summary>
+    [Theory, InlineData("level start"), InlineData("challenges")]
+    public void A_toast_waits_for_a_calm_moment(string moment)
+    {
+        using var game = GameHarness.Boot();
+        var contexts = game.Contexts;
+        game.DismissDailyPopups();
+        game.RunFrames(30);
+        GameEntity? screen = null;
+        if (moment == "level start") LevelService.StartCurrentLevel();
+        else
+        {
+            game.App.Get<MenuBarView>().OnTabPressed(MenuBarTab.Challenges);
+            game.RunUntil(() => (screen = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities()
+                .FirstOrDefault(e => e.view.Value is GroupChallengeUiView)) is not null, 300, "the challenges");
+        }
+        game.RunFrames(5);
+        var service = NotificationService.Instance;
+        service.ScheduleNotification(service.CreateNotification(new NotificationData { Id = 180, Title = "Car workshop", Body = "Part installed", DeliveryTime = TimeService.Instance.Now }));
+        game.RunFrames(60);
+        var toast = game.App.Get<NotificationToastScreen>();
+        Assert.True(toast is { Current: null, Waiting: true }, $"the toast showed at the {moment}");
+
+        if (screen is not null) screen.isDestroyed = true;
+        game.RunUntil(() => toast.Current is { Title: "Car workshop" }, 60 * (int)ShowDueNotificationsSystem.LevelStartSeconds + 120, $"the toast after the {moment}");
     }
 }

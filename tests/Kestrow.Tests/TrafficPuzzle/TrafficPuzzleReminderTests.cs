@@ -1,3 +1,4 @@
+using Kestrow.Features.Idle.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.UserData.Backend;
 using Kestrow.Views;
@@ -46,7 +47,10 @@ public class TrafficPuzzleReminderTests
         Assert.Null(restarted.Popup<TrafficPuzzleReminderPopup>());
     }
 
-    /// <summary>Over the main menu the reminder lights the menu's own mode button: its lit copy and its hole lie on it (they sat 50 px below it).</summary>
+    /// <summary>
+    /// Over the main menu the reminder lights the menu's own mode button: its lit copy and its hole lie on it, at its
+    /// size (they sat 50 px below it, and a smaller copy left the real button's edge to a press beside it).
+    /// </summary>
     [Fact]
     public void Over_the_main_menu_the_lit_button_lies_on_the_menus_mode_button()
     {
@@ -69,9 +73,18 @@ public class TrafficPuzzleReminderTests
         var real = TrafficPuzzleReminderPopup.FindOpenButton(contexts)!.SceneObject.RectTransform().ScreenRect.Center;
         Assert.Equal(real.Y, reminder.Button!.SceneObject.RectTransform().ScreenRect.Center.Y, 1f);
         Assert.Equal(real.Y, reminder.CutOut!.ScreenRect.Center.Y, 1f);
-        Assert.True(reminder.InfoPopupView!.SceneObject.RectTransform().ScreenRect.Center.Y < real.Y - 100, "the bubble left its place under the button");
+        var realRect = TrafficPuzzleReminderPopup.FindOpenButton(contexts)!.SceneObject.RectTransform().ScreenRect;
+        Assert.True(System.Numerics.Vector2.Distance(realRect.Size, reminder.Button.SceneObject.RectTransform().ScreenRect.Size) <= 1, "the lit copy is not the size of the button it lights");
+        // Above the button, clear of it and of the menu bar (which covered its text below it, and steps aside while
+        // the dimming takes the whole window).
+        var bubble = reminder.InfoPopupView!.SceneObject.RectTransform().ScreenRect;
+        Assert.True(bubble.Y >= realRect.YMax, $"the bubble {bubble} is not above the button {realRect}");
+        var bar = IdleViews.Find<MenuBarView>()!;
+        Assert.True(bar.SteppedAside, "the menu bar stays over the dimmed window");
+        Assert.False(bubble.Overlaps((bar.Bar ?? bar.SceneObject).RectTransform().ScreenRect), "the menu bar lies over the bubble");
 
         game.Tap(reminder.Button);
         game.RunUntil(() => TrafficPuzzleGameService.Instance!.IsRunning && game.Popup<TrafficPuzzleReminderPopup>() is null, 600, "the mode entered");
+        Assert.False(bar.SteppedAside, "the menu bar stayed aside after the reminder");
     }
 }

@@ -3,9 +3,12 @@ using Kestrow.Services;
 using Kestrow.Services.Analytics;
 using Kestrow.UserData.Persisted;
 using Kestrow.Views;
+using Kestrow.Views.Menus;
 using Kestrow.Views.Modal;
+using Platform.Core;
 using Platform.Logging;
 using Varnix;
+using Varnix.CodeGeneration;
 using Vexmoor.Utils.ReactiveSystems;
 
 namespace Kestrow.Services.Notifications;
@@ -23,6 +26,7 @@ public sealed class NotificationFeature : Feature
         Add(new NotificationPermissionUserDataSystem(contexts));
         Add(new CheckNotificationPermissionSystem(contexts));
         Add(new ShowDueNotificationsSystem(contexts));
+        Add(new ToastLevelStartSystem(contexts));
     }
 }
 
@@ -125,7 +129,7 @@ public sealed class ShowDueNotificationsSystem(Contexts contexts) : IExecuteSyst
         var due = NotificationService.Instance.TakeDue(time.Now);
         if (manager?.NextDelivery() is { } next) _next.At(TimeService.WallTime(time.UtcNow + (next - time.Now)));
         if (due.Count == 0) return;
-        _screen ??= NotificationToastScreen.CreateForRunningHost(OnOpened, () => PopupUp(contexts));
+        _screen ??= NotificationToastScreen.CreateForRunningHost(OnOpened, () => ToastsWait(contexts), () => CalmOpenings.Instance?.Busy == true);
         foreach (var notification in due)
         {
             Logger.Info($"Notification {notification.Id?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "(no id)"} is due: \"{notification.Title}\".");
@@ -133,9 +137,28 @@ public sealed class ShowDueNotificationsSystem(Contexts contexts) : IExecuteSyst
         }
     }
 
-    /// <summary>Whether a popup is up (a screen such as the main menu is none): toasts wait while one is.</summary>
+    /// <summary>
+    /// Whether toasts wait now: while a popup is up, while a screen with a header of its own is open (any screen but the
+    /// main menu, such as the challenges with their close button at the top), and for <see cref="LevelStartSeconds"/>
+    /// after a level comes on, while the level's HUD comes in under the place a toast drops to.
+    /// </summary>
+    public static bool ToastsWait(Contexts contexts) => PopupUp(contexts) || ScreenUp(contexts) || LevelJustStarted(contexts);
+
+    /// <summary>How long after a level comes on a toast keeps off it.</summary>
+    public const float LevelStartSeconds = 3f;
+
+    /// <summary>Whether a popup is up (a screen such as the main menu is none).</summary>
     public static bool PopupUp(Contexts contexts) =>
         contexts.app.AnyOpen(ModalCategory.Popup) || contexts.app.AnyOpen(ModalCategory.ModalPopup);
+
+    /// <summary>Whether a screen other than the main menu is open, not counting views kept out of the modals (the menu bar).</summary>
+    public static bool ScreenUp(Contexts contexts) =>
+        contexts.app.GetEntityWithModalStack(ModalCategory.Screen)?.modalStack.Value is { } screens
+        && screens.Any(e => e is { isEnabled: true, isDestroyed: false, isIgnoreModal: false, hasView: true } && e.view.Value is not MainMenuViewNew);
+
+    /// <summary>Whether the level on the lot came on under <see cref="LevelStartSeconds"/> ago, in the host's seconds of play.</summary>
+    public static bool LevelJustStarted(Contexts contexts) =>
+        GameHost.Current is { } host && host.Time.UnscaledTime - ToastLevelStartSystem.LevelStartedAt < LevelStartSeconds;
 
     private void OnOpened(LocalNotification notification)
     {
@@ -145,6 +168,17 @@ public sealed class ShowDueNotificationsSystem(Contexts contexts) : IExecuteSyst
         // A click comes between runs: a tile now waiting for its hub needs the runs of the frames to come.
         if (_pending.IsWaiting) _wake.Raise();
     }
+}
+
+/// <summary>Notes when each level comes on, in the host's seconds, for the toasts that keep off a level's start.</summary>
+public sealed partial class ToastLevelStartSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    /// <summary>The host's unscaled time at the last level start; long ago before the first.</summary>
+    [ProcessStatic(Default = -1e9)] public static partial double LevelStartedAt { get; set; }
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelStartTimestamp);
+
+    protected override void Execute(List<GameEntity> entities) => LevelStartedAt = GameHost.Current?.Time.UnscaledTime ?? LevelStartedAt;
 }
 
 public static class NotificationsTrackingExtension

@@ -13,7 +13,8 @@ namespace Kestrow.Services.Notifications;
 /// its own above the game and below the test ads, one notification at a time for <see cref="ShowSeconds"/>. A click
 /// on it opens the notification; it then slides away and the next one shows. While a popup is up the toast waits:
 /// the one on screen steps aside (its time held) and a due one is kept, so no toast lies over the buttons or the
-/// header of what the player is answering; it shows again once the last popup has closed.
+/// header of what the player is answering; it shows again once the last popup has closed. A toast also does not
+/// start while the moment is not calm (the player dragging a car, one driving out): it waits for the next one.
 /// </summary>
 public sealed class NotificationToastScreen : SceneComponent, IFrameUpdatable
 {
@@ -29,6 +30,7 @@ public sealed class NotificationToastScreen : SceneComponent, IFrameUpdatable
     private readonly Queue<LocalNotification> _queue = new();
     private Action<LocalNotification> _opened = _ => { };
     private Func<bool> _held = () => false;
+    private Func<bool> _busy = () => false;
     private LocalNotification? _shown;
     private SceneObject _toast = null!;
     private Label _title = null!;
@@ -43,25 +45,27 @@ public sealed class NotificationToastScreen : SceneComponent, IFrameUpdatable
 
     public Button ToastButton { get; private set; } = null!;
 
-    /// <param name="held">Whether toasts wait now (a popup is up).</param>
-    public static NotificationToastScreen Create(Platform.Scene.Scene? scene, Action<LocalNotification> opened, Func<bool>? held = null)
+    /// <param name="held">Whether toasts wait now, the one on screen stepping aside (a popup is up).</param>
+    /// <param name="busy">Whether no toast starts to show now, the one on screen staying (the player is dragging).</param>
+    public static NotificationToastScreen Create(Platform.Scene.Scene? scene, Action<LocalNotification> opened, Func<bool>? held = null, Func<bool>? busy = null)
     {
         var canvas = UiKit.Canvas("NotificationToasts", scene, CanvasSortOrder);
         var screen = canvas.SceneObject.AddComponent<NotificationToastScreen>();
         screen._opened = opened;
         screen._held = held ?? (() => false);
+        screen._busy = busy ?? (() => false);
         screen.Build(canvas.SceneObject.Transform);
         return screen;
     }
 
     /// <summary>The screen of the running host, in its kept scene; none without a host.</summary>
-    public static NotificationToastScreen? CreateForRunningHost(Action<LocalNotification> opened, Func<bool>? held = null) =>
-        GameHost.Current is { } host ? Create(host.Scenes.DontDestroyOnLoadScene, opened, held) : null;
+    public static NotificationToastScreen? CreateForRunningHost(Action<LocalNotification> opened, Func<bool>? held = null, Func<bool>? busy = null) =>
+        GameHost.Current is { } host ? Create(host.Scenes.DontDestroyOnLoadScene, opened, held, busy) : null;
 
     public void Enqueue(LocalNotification notification)
     {
         _queue.Enqueue(notification);
-        if (_shown is null && !_held()) ShowNext();
+        if (_shown is null && !_held() && !_busy()) ShowNext();
     }
 
     public void FrameUpdate(FrameTime time)
@@ -74,11 +78,12 @@ public sealed class NotificationToastScreen : SceneComponent, IFrameUpdatable
         }
         if (_shown is null)
         {
-            if (_queue.Count > 0) ShowNext();
+            if (_queue.Count > 0 && !_busy()) ShowNext();
             return;
         }
         if (!_toast.ActiveSelf)
         {
+            if (_busy()) return;
             _remaining = MathF.Max(_remaining, ReturnSeconds);
             _toast.SetActive(true);
         }

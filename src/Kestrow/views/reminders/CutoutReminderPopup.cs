@@ -12,8 +12,8 @@ namespace Kestrow.Views.Reminders;
 /// <summary>
 /// A reminder that points at a button of the screen: the screen dims except for a hole around the button, the
 /// dimming fades out again and a bubble explains what the button leads to. The highlighted button (laid over the
-/// real one each frame) does what the real one does; a tap anywhere else fades the highlight out and the button stops
-/// answering. The popup closes itself once the bubble has been shown.
+/// real one each frame, at its size) does what the real one does; a tap anywhere else fades the highlight out, takes
+/// the lit copy away and lets taps through to the screen. The popup closes itself once the bubble has been shown.
 /// </summary>
 public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPointerClickHandler, IFrameUpdatable
 {
@@ -67,6 +67,7 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
     protected void PrepareReminder()
     {
         if (InteractableImage is not null) InteractableImage.RaycastTarget = true;
+        Button?.SceneObject.SetActive(true);
         _isVisible = true;
         SetOverlayAlpha(0);
         if (InfoPopupView is not null) InfoPopupView.Alpha = 0;
@@ -116,11 +117,16 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
         Close();
     }
 
-    /// <summary>A tap beside the button: the highlight fades and the button no longer answers; the bubble stays its time.</summary>
+    /// <summary>
+    /// A tap beside the button: the highlight fades, the lit copy stops answering and goes, and taps reach the screen
+    /// again (the real button under the copy among them); the bubble stays its time. A copy left on screen that no
+    /// longer answered was a button that did nothing until the reminder closed on its own.
+    /// </summary>
     public void OnPointerClick(PointerEventData data)
     {
         if (!_isVisible) return;
         Button?.RemoveAllClickListeners();
+        Button?.SceneObject.SetActive(false);
         _isVisible = false;
         if (InteractableImage is not null) InteractableImage.RaycastTarget = false;
         UiTweens.KillAndClear(ref _fadeSequence);
@@ -148,10 +154,13 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
         var rect = target.SceneObject.RectTransform().ScreenRect;
         if (rect.Width <= 0) return;
         var centre = parent.ScreenToLocal(rect.Center);
-        // Centred on their places whatever corner their templates pinned them by.
+        // Centred on their places whatever corner their templates pinned them by, and as large as the button lit: a
+        // smaller copy left the real button's edge showing around it, where a press fell beside the reminder's button.
         var place = highlight.SceneObject.RectTransform();
         place.AnchorMin = place.AnchorMax = place.Pivot = new Vector2(0.5f, 0.5f);
         place.AnchoredPosition = centre;
+        var size = parent.ScreenToLocal(new Vector2(rect.XMax, rect.YMax)) - parent.ScreenToLocal(new Vector2(rect.X, rect.Y));
+        place.SizeDelta = Vector2.Abs(size);
         if (bubble is null) return;
         bubble.AnchorMin = bubble.AnchorMax = bubble.Pivot = new Vector2(0.5f, 0.5f);
         bubble.AnchoredPosition = centre + bubbleOffset;

@@ -106,8 +106,9 @@ public class IdleReminderTests
         Assert.False(popup.InteractableImage!.RaycastTarget);
         game.RunFrames(70);
         Assert.Equal(0, popup.CutoutMaskUI.Color.A, 3);
-        // The button no longer answers.
-        popup.Button!.InvokeButtonClick();
+        // The lit copy is gone, so a press reaches the real button it lay over, and it no longer answers.
+        Assert.False(popup.Button!.SceneObject.ActiveSelf);
+        popup.Button.InvokeButtonClick();
         game.RunFrames(1);
         Assert.False(game.Game.isIdleWorld);
         Assert.NotNull(Reminder(game));

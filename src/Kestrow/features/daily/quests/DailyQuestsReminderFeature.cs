@@ -24,7 +24,10 @@ public sealed class DailyQuestsReminderUserDataSystem(Contexts contexts) : Persi
     public const string Key = "DailyQuests.Reminded";
 }
 
-/// <summary>Opens the reminder once the completed levels reach the reminder level, as soon as no other modal view is open.</summary>
+/// <summary>
+/// Opens the reminder once the completed levels reach the reminder level, at a change when no other modal view is
+/// open and the player is not dragging.
+/// </summary>
 public sealed class DailyQuestsReminderSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     public const string PopupName = "Kestrow DailyQuestsReminderPopup";
@@ -38,7 +41,7 @@ public sealed class DailyQuestsReminderSystem(Contexts contexts) : ReactiveSyste
         var config = contexts.config.dailyQuests;
         if (!config.DailyQuestsEnabled || !config.ReminderEnabled || contexts.gameState.isDailyQuestsReminded) return;
         if (contexts.game.completedLevels.Value < config.ReminderLevel - 1) return;
-        if (ModalService.Instance?.HasAnyModalUi() == true) return;
+        if (ModalService.Instance?.HasAnyModalUi() == true || CalmOpenings.Instance?.Busy == true) return;
         contexts.gameState.isDailyQuestsReminded = true;
         // The tasks' button is on the main menu, and the game opens into the level: the menu comes first, under the
         // hint, so the hint lights the real button rather than a copy over the lot.

@@ -3,7 +3,10 @@ using Varnix;
 
 namespace Kestrow.Puzzle.Damage.Systems;
 
-/// <summary>A collision of a damagable car, or a bump into one, costs it one point of health (once per frame).</summary>
+/// <summary>
+/// A collision of a damagable car, or a bump into one, costs it one point of health (once per frame). Each bump is
+/// an ordinary event of play, so its line is a Debug one: it would flood the warnings otherwise.
+/// </summary>
 [FilterHas(nameof(GameMatcher.Damagable), nameof(GameMatcher.Health))]
 public sealed class DamageSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
@@ -18,7 +21,7 @@ public sealed class DamageSystem(Contexts contexts) : ReactiveSystem<GameEntity>
         foreach (var car in entities)
         {
             car.ReplaceHealth(car.health.Value - 1);
-            Logger.Warn($"DAMAGE! carId {car.CarIdOrDefault(-1)} health {car.health.Value}");
+            Logger.Debug($"DAMAGE! carId {car.CarIdOrDefault(-1)} health {car.health.Value}");
         }
     }
 }

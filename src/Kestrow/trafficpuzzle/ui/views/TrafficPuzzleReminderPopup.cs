@@ -14,7 +14,7 @@ namespace Vexmoor.Ostrane.TrafficPuzzle.Views;
 /// <summary>
 /// The reminder of the traffic-puzzle mode: the screen dims around a highlighted button, which lies on the main
 /// menu's mode button when that menu is open, and a bubble tells of the mode. The highlighted button
-/// enters the mode; a tap beside it lets the highlight fade and the button stop answering. The popup closes itself
+/// enters the mode; a tap beside it lets the highlight fade and the lit button go. The popup closes itself
 /// once its bubble has shown.
 /// </summary>
 public sealed class TrafficPuzzleReminderPopup : CutoutReminderPopup
@@ -34,9 +34,11 @@ public sealed class TrafficPuzzleReminderPopup : CutoutReminderPopup
     /// </summary>
     protected override UiButtonBase? Target() => _contexts is { } contexts ? FindOpenButton(contexts) : null;
 
-    protected override Vector2 BubbleOffset => new(0, -BubbleBelow);
+    /// <summary>On the main menu the bubble stands above the mode's button: below it, the menu bar covered its text.</summary>
+    protected override Vector2 BubbleOffset => new(0, BubbleApart);
 
-    private const float BubbleBelow = 220;
+    /// <summary>From the button's centre to the bubble's: half of each and a gap.</summary>
+    private const float BubbleApart = 220;
 
     protected override bool ShowsWhenLinked => false;
 
@@ -68,6 +70,8 @@ public sealed class TrafficPuzzleReminderPopup : CutoutReminderPopup
             base.Show(_onShown);
             _onShown = null;
             StartReminder();
+            // The dimming takes the whole window: the bar steps aside meanwhile rather than take presses over it.
+            MenuBarView.StepAside(this, true);
         }
         base.FrameUpdate(time);
         if (CutOut is null || Button is null || Target() is null) return;
@@ -75,6 +79,7 @@ public sealed class TrafficPuzzleReminderPopup : CutoutReminderPopup
         CutOut.AnchorMin = button.AnchorMin;
         CutOut.AnchorMax = button.AnchorMax;
         CutOut.AnchoredPosition = button.AnchoredPosition;
+        CutOut.SizeDelta = button.SizeDelta;
     }
 
     /// <summary>The mode's button on an open main menu, also when hidden; none when no menu is open.</summary>
@@ -84,6 +89,7 @@ public sealed class TrafficPuzzleReminderPopup : CutoutReminderPopup
     {
         _framesToShow = -1;
         _onShown = null;
+        MenuBarView.StepAside(this, false);
         base.Cleanup(isPooled);
     }
 
@@ -95,7 +101,7 @@ public sealed class TrafficPuzzleReminderPopup : CutoutReminderPopup
         view.CutOut = cutOut.RectTransform();
         view.CutoutMaskUI!.Hole = view.CutOut;
         view.Button = UiKit.Button(root.Transform, "Button", new Vector2(0.5f, 0.5f), new Vector2(560, 150), new Vector2(0, -120), UiButtonStyle.Accent1, "TrafficPuzzle.OpenButton");
-        AddBubble(view, "TrafficPuzzle.ReminderPopup.Title", "TrafficPuzzle.ReminderPopup.Description").AnchoredPosition = new Vector2(0, -120 - BubbleBelow);
+        AddBubble(view, "TrafficPuzzle.ReminderPopup.Title", "TrafficPuzzle.ReminderPopup.Description").AnchoredPosition = new Vector2(0, -120 - BubbleApart);
         return root;
     }
 }

@@ -5,7 +5,7 @@ using Varnix;
 
 namespace Kestrow.Features.Events.CarBuilding.Systems;
 
-/// <summary>At the level start after the first part, the first-part popup opens a second later, once per run.</summary>
+/// <summary>At the level start after the first part, the first-part popup opens a second later at a calm moment, once per run.</summary>
 public sealed class CarBuildingFirstProgressPopupSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     public const string PopupName = "CarBuildingFirstPopup";
@@ -17,11 +17,11 @@ public sealed class CarBuildingFirstProgressPopupSystem(Contexts contexts) : Rea
         var game = contexts.game;
         if (!game.hasCarBuildingProgress || game.carBuildingProgress.Value != 0 || game.isCarBuildingFirstPopupSeen || !game.isCarBuildingFirstPopupEvent) return;
         game.isCarBuildingFirstPopupSeen = true;
-        Platform.Tweens.TweenManager.Default.DelayedCall(1f, () =>
+        Platform.Tweens.TweenManager.Default.DelayedCall(1f, () => CalmOpenings.Open(PopupName, () =>
         {
             // Never over another popup: the popup waits for no one and is simply skipped then.
             if (ModalService.Instance?.HasAnyModalUi() == true || !ViewTemplates.IsShipped(PopupName)) return;
             game.CreateGamePopup(PopupName, false);
-        }, ignoreTimeScale: true);
+        }), ignoreTimeScale: true);
     }
 }

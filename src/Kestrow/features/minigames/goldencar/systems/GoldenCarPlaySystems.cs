@@ -5,6 +5,8 @@ using Kestrow.Views;
 using Kestrow.Views.Currency;
 using Kestrow.Views.Haptics;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Templates;
 using Kestrow.Views.Ui;
 using Platform.Logging;
 using Platform.Tweens;
@@ -45,7 +47,8 @@ public sealed class GoldenCarReplaceSystem(Contexts contexts) : DefaultReactiveS
 }
 
 /// <summary>
-/// The golden car drove out. With many cars still parked its popup (or the mystery car's) opens a moment later; with
+/// The golden car drove out. With many cars still parked its popup (or the mystery car's) opens a moment later, at
+/// the first calm moment of play (<see cref="CalmOpenings"/>: never under a drag); with
 /// few left the golden bonus waits for the level-complete popup, while the mystery car holds the level's completion
 /// until its reward is settled.
 /// </summary>
@@ -69,12 +72,18 @@ public sealed class OnGoldenCarFreedReactiveSystem(Contexts contexts) : Reactive
         var game = contexts.game;
         if (_parked.count > config.CarCountLimitForPopup)
         {
-            UiTweens.Manager.DelayedCall(config.PopupDelayAppearing, () =>
+            // The popup waits for a calm moment, and a quick player may drive every car out meanwhile: the level's
+            // completion waits for the bonus (the popup lets go of it as it closes, the mystery car once settled).
+            var hold = game.CreateEntity();
+            hold.isLevelCompleteBlocker = true;
+            hold.isGoldenCar = true;
+            UiTweens.Manager.DelayedCall(config.PopupDelayAppearing, () => CalmOpenings.Open(Popup, () =>
             {
-                if (game.isLevelComplete) return;
-                if (contexts.config.goldenCar.MysteryCarEnabled) OpenMysteryCar(contexts);
-                else game.CreateGamePopup(Popup, false);
-            }, ignoreTimeScale: true);
+                if (game.isLevelComplete || game.isLevelFailed) MysteryCarReward.ReleaseBlockers(game);
+                else if (contexts.config.goldenCar.MysteryCarEnabled) OpenMysteryCar(contexts);
+                else if (ViewTemplates.IsShipped(Popup)) game.CreateGamePopup(Popup, false);
+                else MysteryCarReward.ReleaseBlockers(game);
+            }), ignoreTimeScale: true);
             return;
         }
         game.isShowGoldenCarMultiplierOnLevelCompletePopup = !config.MysteryCarEnabled;
@@ -82,10 +91,10 @@ public sealed class OnGoldenCarFreedReactiveSystem(Contexts contexts) : Reactive
         var blocker = game.CreateEntity();
         blocker.isLevelCompleteBlocker = true;
         blocker.isGoldenCar = true;
-        UiTweens.Manager.DelayedCall(config.PopupDelayAppearing, () =>
+        UiTweens.Manager.DelayedCall(config.PopupDelayAppearing, () => CalmOpenings.Open(MysteryPopup, () =>
         {
             if (blocker is { isEnabled: true, isDestroyed: false }) OpenMysteryCar(contexts);
-        }, ignoreTimeScale: true);
+        }), ignoreTimeScale: true);
     }
 
     /// <summary>

@@ -187,10 +187,12 @@ public sealed class GoldenCarMultiplierPopupView : GoldenCarPopupBase
         _nextStep = UiTweens.Manager.DelayedCall(NextStepDelay, step);
     }
 
+    /// <summary>Closed: the level's completion, held for the bonus while the popup waited to open, goes on.</summary>
     public override void OnDestroyed(GameEntity entity)
     {
         base.OnDestroyed(entity);
         _host?.Destroy(OnSuccess, OnCancel);
+        if (_contexts is { } contexts) MysteryCarReward.ReleaseBlockers(contexts.game);
     }
 
     public override void Cleanup(bool isPooled)

@@ -1,0 +1,166 @@
+using System.Numerics;
+using Kestrow.Features.Challenges.Model;
+using Kestrow.Features.Challenges.Systems;
+using Kestrow.Features.MiniGames.GoldenCar.Views;
+using Kestrow.Levels.Service.Model;
+using Kestrow.Levels.Solver.Model;
+using Kestrow.Puzzle.ExitEffects.Systems;
+using Kestrow.Puzzle.Swipe.Model;
+using Kestrow.Tests.Harness;
+using Kestrow.Views.Modal;
+using Platform.UI;
+using Varnix;
+
+namespace Kestrow.Tests.Journey;
+
+/// <summary>
+/// A quick player's drags while the game has a popup of its own to open during play: the exit-effect trial's offer
+/// at level 25 and the golden car's bonus inside a challenge. The player drags car after car a few frames apart, as
+/// the solution goes, and answers a popup only once it shows. Every drag moves its car (a swipe is taken for it) or
+/// lands on a popup that had been on screen for a calm moment (plainly refused); nothing opens while the pointer is
+/// held or a car drives out; and what the game meant to open opens in the end.
+/// </summary>
+public sealed class InterruptionJourneyTests
+{
+    /// <summary>Frames between one move done and the next press: quicker than a calm moment.</summary>
+    private const int Gap = 12;
+
+    public static TheoryData<string> Rows => ["ExitOffer", "GoldenCar"];
+
+    [Theory, MemberData(nameof(Rows))]
+    public void Every_drag_moves_its_car_or_is_plainly_refused(string row)
+    {
+        using var assets = new AssetsCopy();
+        if (row == "GoldenCar")
+            assets.Write("GoldenCarConfig", File.ReadAllText(assets.PathOf("GoldenCarConfig")).Replace("\"_enabled\": false", "\"_enabled\": true"));
+        using var game = GameHarness.Start(assetsRoot: assets.Root, preferences: SavedProgress.AtLevel(row == "ExitOffer" ? 25 : JourneyGame.Level));
+        game.RunUntil(() => game.LevelInPlay() && game.Contexts.app.isCloudSaveLoaded, 1200, "the level in play");
+        game.DismissDailyPopups();
+        game.DeclineLevelOffer();
+        game.CloseBattlePassIntro();
+        game.RunFrames(30);
+        if (row == "GoldenCar")
+        {
+            var challenge = game.Game.GetEntityWithChallengeLevel(0, (int)ChallengeDifficulty.Normal)!;
+            challenge.ReplaceChallengeState(ChallengeState.Unlocked);
+            Assert.True(ChallengeLevelFlow.TryPlay(game.Contexts, 0));
+            game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
+            Assert.NotEmpty(game.Game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId, GameMatcher.GoldenCar)).GetEntities());
+        }
+        Func<bool> scheduledShows = row == "ExitOffer"
+            ? () => game.Popup<ExitEffectPopupView>() is not null
+            : () => game.Popup<GoldenCarMultiplierPopupView>() is not null || game.Popup<MysteryCarMultiplierPopupView>() is not null;
+
+        using var watch = new DragWatch(game);
+        var level = game.Game.currentLevelData.Value;
+        foreach (var move in new LevelSolver(level).FindShortest().Moves)
+        {
+            // A popup that showed is answered first, as the player sees it.
+            if (scheduledShows()) Answer(game, row);
+            watch.Drag(level.CarIds[move.CarIndex], new Vector2(move.Direction.x, move.Direction.y));
+            // The next drag follows once this car is off the cells the next needs, not once it has driven away.
+            game.RunUntil(() => !game.Game.hasChallengeBlock || game.Game.challengeBlock.Value.Count == 0, 900, "the move done");
+            game.RunFrames(Gap);
+        }
+        watch.AssertEveryDragTaken();
+        watch.AssertNothingOpenedWhileBusy();
+
+        // What the game meant to open is not lost: the offer opens once the player rests (in the level, or at the
+        // next one's first calm moment); the golden bonus holds nothing up, and the level ends once played out.
+        if (row == "ExitOffer")
+        {
+            game.RunUntil(() => scheduledShows() || game.Game.isLevelComplete, 900, "the offer or the level's end");
+            if (!scheduledShows())
+            {
+                game.PlayCurrentLevelContinue();
+                game.RunUntil(scheduledShows, 900, "the exit-effect offer at the next level");
+            }
+        }
+        else
+        {
+            game.RunUntil(() => scheduledShows() || game.Game.isLevelComplete, 900, "the golden car's popup or the level's end");
+            if (scheduledShows()) Answer(game, row);
+            game.RunUntil(() => game.Game.isLevelComplete, 900, "the level's end after the golden bonus");
+        }
+        watch.AssertNothingOpenedWhileBusy();
+    }
+
+    private static void Answer(GameHarness game, string row)
+    {
+        if (row == "ExitOffer" && game.Popup<ExitEffectPopupView>() is { DeclineButton: { } decline })
+        {
+            game.RunUntil(() => decline.RespondsToInteraction, 300, "the offer's decline");
+            game.Tap(decline);
+        }
+        else game.TapPopupButton();
+        game.RunUntil(() => game.OpenModals() == "", 600, "the popup answered");
+        game.RunFrames(5);
+    }
+
+    /// <summary>Drags as the player does and hears what each one did, and what opened while the player was busy.</summary>
+    private sealed class DragWatch : IDisposable
+    {
+        private readonly GameHarness _game;
+        private readonly IGroup<GameEntity> _swipes;
+        private readonly IGroup<GameEntity> _modals;
+        private readonly List<int> _swiped = new();
+        private readonly Dictionary<GameEntity, int> _openedAt = new();
+        private readonly List<string> _openedWhileBusy = new();
+        private readonly List<string> _lost = new();
+
+        public DragWatch(GameHarness game)
+        {
+            _game = game;
+            _swipes = game.Game.GetGroup(GameMatcher.SwipeInput);
+            _modals = game.Game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal));
+            _swipes.OnEntityAdded += OnSwipe;
+            _modals.OnEntityAdded += OnModal;
+        }
+
+        private int Frame => _game.Host.Time.FrameCount;
+
+        private void OnSwipe(IGroup<GameEntity> group, GameEntity entity, int index, IComponent component) => _swiped.Add(entity.swipeInput.CarId);
+
+        private void OnModal(IGroup<GameEntity> group, GameEntity entity, int index, IComponent component)
+        {
+            _openedAt[entity] = Frame;
+            if (CalmOpenings.Instance is { Busy: true }) _openedWhileBusy.Add($"{entity.creationIndex} at frame {Frame}");
+        }
+
+        /// <summary>Drags car <paramref name="carId"/> one and a half cells along <paramref name="direction"/>, from where it shows now.</summary>
+        public void Drag(int carId, Vector2 direction)
+        {
+            var car = _game.Game.GetEntityWithCarId(carId) ?? throw new InvalidOperationException($"No car {carId}.");
+            var camera = _game.Game.camera.Value;
+            var b = car.bounds.Value;
+            var centre = new Vector3(b.x + b.width * 0.5f, b.y + b.height * 0.5f, -0.75f);
+            var from = camera.WorldToScreenPoint(centre);
+            var to = camera.WorldToScreenPoint(centre + new Vector3(direction * 1.5f, 0));
+            var pressedAt = new Vector2(from.X, from.Y);
+            // What the press lands on, and whether it is a popup that had shown for a calm moment.
+            UiModule.For(_game.Host).UpdateLayout();
+            var shownPopup = _modals.GetEntities().Any(e => !e.isDestroyed && e.hasView && _openedAt.TryGetValue(e, out var at)
+                && Frame - at >= CalmFrames && e.view.Value is Platform.Scene.SceneComponent { SceneObject.ActiveInHierarchy: true });
+            var swipesBefore = _swiped.Count(id => id == carId);
+            _game.Backend.Drag(new Vector2(from.X, _game.ScreenHeight - from.Y), new Vector2(to.X, _game.ScreenHeight - to.Y), moveFrames: 4);
+            _game.RunFrames(6);
+            if (_swiped.Count(id => id == carId) == swipesBefore && !shownPopup)
+                _lost.Add($"car {carId} pressed at {pressedAt} (frame {Frame}; open: {_game.OpenModals()})");
+        }
+
+        /// <summary>A calm moment in frames of the harness.</summary>
+        private int CalmFrames => (int)MathF.Ceiling(CalmOpenings.CalmSeconds / MathF.Max(_game.Host.Time.UnscaledDeltaTime, 1e-3f));
+
+        public void AssertEveryDragTaken() =>
+            Assert.True(_lost.Count == 0, "drags neither moved their car nor met a popup on screen: " + string.Join("; ", _lost));
+
+        public void AssertNothingOpenedWhileBusy() =>
+            Assert.True(_openedWhileBusy.Count == 0, "opened while the pointer was held or a car drove out: " + string.Join("; ", _openedWhileBusy));
+
+        public void Dispose()
+        {
+            _swipes.OnEntityAdded -= OnSwipe;
+            _modals.OnEntityAdded -= OnModal;
+        }
+    }
+}
