@@ -76,6 +76,23 @@ public static class StoredFiles
     /// <summary>Whether anything stands at <paramref name="path"/>: a file, a folder, or a link, even one that leads nowhere.</summary>
     public static bool Stands(string path) => File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget is not null;
 
+    /// <summary>
+    /// Whether <paramref name="path"/> is a symbolic link that leads nowhere, or loops (<see cref="File.Exists"/> is true
+    /// for such a link outside Windows, though nothing can be read through it).
+    /// </summary>
+    public static bool IsDanglingLink(string path)
+    {
+        if (new FileInfo(path).LinkTarget is null) return false;
+        try
+        {
+            return !Stands(RealPath(path));
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+    }
+
     private static void TryDelete(string path)
     {
         try

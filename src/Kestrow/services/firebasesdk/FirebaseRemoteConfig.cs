@@ -103,11 +103,11 @@ public sealed partial class FirebaseRemoteConfig
                 return Task.CompletedTask;
             }
             var path = SourcePath ?? DataFile(SourceFileName);
-            if (path is not null && !File.Exists(path) && Platform.Preferences.StoredFiles.Stands(path))
+            // A folder (or a link that leads nowhere) is no answer: an empty fetch would empty the kept values.
+            if (path is not null && (Directory.Exists(path) ? "a folder" : Platform.Preferences.StoredFiles.IsDanglingLink(path) ? "a link that leads nowhere" : null) is { } what)
             {
-                // A folder (or a link that leads nowhere) is no answer: an empty fetch would empty the kept values.
                 _fetched = null;
-                Platform.Logging.EngineLog.Warning($"The remote configuration {Platform.Logging.LogText.Escaped(Path.GetFullPath(path))} is {(Directory.Exists(path) ? "a folder" : "a link that leads nowhere")}, not a file; the remote values of the last fetch are kept.");
+                Platform.Logging.EngineLog.Warning($"The remote configuration {Platform.Logging.LogText.Escaped(Path.GetFullPath(path))} is {what}, not a file; the remote values of the last fetch are kept.");
                 return Task.CompletedTask;
             }
             _fetched = path is not null && File.Exists(path) ? ReadValues(path) : new Dictionary<string, string>();
