@@ -6,6 +6,8 @@ namespace Platform.Preferences;
 /// </summary>
 public static class StoredFiles
 {
+    private static readonly Logging.Logger Logger = Logging.Log.For(nameof(StoredFiles));
+
     /// <summary>Every finished <see cref="WriteAtomically(string, ReadOnlySpan{byte})"/>, with the thread that wrote it.</summary>
     public static StoredFileWrites Writes { get; } = new();
 
@@ -27,7 +29,9 @@ public static class StoredFiles
                 RandomAccess.FlushToDisk(handle);
             }
             // A rename replaces a link in the file's place with the file; it never writes where the link points.
+            var link = new FileInfo(path).LinkTarget;
             File.Move(temp, path, overwrite: true);
+            if (link is not null) Logger.Warn($"{Shown(path)} was a symbolic link to {Shown(link)}; it is a file of its own now, and what the link led to is left as it was.");
         }
         catch when (temp.Length > 0)
         {
