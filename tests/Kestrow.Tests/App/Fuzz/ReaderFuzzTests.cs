@@ -146,7 +146,7 @@ public sealed class ReaderFuzzTests : IDisposable
         }, iter: 400, threads: 1);
     }
 
-    private static readonly string[] HostileValues =
+    internal static readonly string[] HostileValues =
     [
         "-1", "0", "2147483647", "-2147483648", "99999999999", "NaN", "Infinity", "1e999", "", " ", "null", "{", "[]",
         "{\"items\":[null]}", "a,b,c", "1;-1;0", "\u0000\n[Error] forged", "\ud800", new string('9', 5000),
@@ -183,7 +183,7 @@ public sealed class ReaderFuzzTests : IDisposable
     private static object Shipped(AssetStore assets, string area) => RemoteConfigTests.Shipped(assets, area);
 
     /// <summary>The fields a configuration declares in its interfaces, which its remote keys are named after.</summary>
-    private static IEnumerable<System.Reflection.PropertyInfo> Fields(object config) => config.GetType().GetInterfaces()
+    internal static IEnumerable<System.Reflection.PropertyInfo> Fields(object config) => config.GetType().GetInterfaces()
         .Where(i => i.Name.EndsWith("Config", StringComparison.Ordinal)).SelectMany(i => i.GetProperties())
         .Where(p => p.GetIndexParameters().Length == 0).DistinctBy(p => p.Name);
 
@@ -191,7 +191,7 @@ public sealed class ReaderFuzzTests : IDisposable
     private static string Snapshot(object config, string except) => string.Join("\n", Fields(config)
         .Where(p => p.Name != except).Select(p => $"{p.Name}={Describe(p.GetValue(config))}"));
 
-    private static string Describe(object? value) => value switch
+    internal static string Describe(object? value) => value switch
     {
         null => "null",
         string text => text,
