@@ -163,8 +163,9 @@ public sealed class DataFolder : IDisposable
     {
         try
         {
-            using var probe = new FileStream(System.IO.Path.Combine(path, $".write-test-{Environment.ProcessId}"),
-                FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            // Made new under a random name: a link planted at a name known ahead would be written through.
+            using var probe = new FileStream(System.IO.Path.Combine(path, $".write-test-{System.IO.Path.GetRandomFileName()}"),
+                FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

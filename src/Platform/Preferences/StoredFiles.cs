@@ -19,11 +19,11 @@ public static class StoredFiles
     /// </summary>
     public static void WriteAtomically(string path, ReadOnlySpan<byte> content)
     {
-        var temp = "";
+        // A bare handle rather than a stream: the preferences are written every few seconds of play.
+        var handle = CreateTemporary(path, out var temp);
         try
         {
-            // A bare handle rather than a stream: the preferences are written every few seconds of play.
-            using (var handle = CreateTemporary(path, out temp))
+            using (handle)
             {
                 RandomAccess.Write(handle, content, fileOffset: 0);
                 RandomAccess.FlushToDisk(handle);
@@ -33,7 +33,7 @@ public static class StoredFiles
             File.Move(temp, path, overwrite: true);
             if (link is not null) Logger.Warn($"{Shown(path)} was a symbolic link to {Shown(link)}; it is a file of its own now, and what the link led to is left as it was.");
         }
-        catch when (temp.Length > 0)
+        catch
         {
             TryDelete(temp);
             throw;
