@@ -15,11 +15,18 @@ public static class StartupJitProfile
     /// <summary>The file's name in the data folder.</summary>
     public const string FileName = "startup.jitprofile";
 
-    /// <summary>Plays the last start's record (when there is one) and begins this start's.</summary>
-    public static void Begin(string folder)
+    /// <summary>
+    /// Plays the last start's record (when there is one) and begins this start's; or, when the record's name is a
+    /// symbolic link that leaves the folder, leads nowhere or loops (the runtime would write through it), does neither
+    /// and gives the reason for the log.
+    /// </summary>
+    public static string? Begin(string folder)
     {
+        if (Platform.Preferences.StoredFiles.LinkProblem(Path.Combine(folder, FileName), folder) is { } problem)
+            return $"The start-up record is not kept: {problem}.";
         ProfileOptimization.SetProfileRoot(folder);
         ProfileOptimization.StartProfile(FileName);
+        return null;
     }
 
     /// <summary>Ends this start's record and writes it: from here on the game compiles what its player does, not what every start does.</summary>

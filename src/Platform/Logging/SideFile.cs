@@ -121,7 +121,7 @@ public sealed class SideFile : IDisposable
     {
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
         // Unbuffered, so a line that failed to reach the disk is not written a second time when the stream closes.
-        var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 1);
+        var stream = Platform.Preferences.StoredFiles.OpenForWriting(Path, FileMode.Append, FileShare.Read);
         try
         {
             _size = stream.CanSeek ? stream.Length : 0;

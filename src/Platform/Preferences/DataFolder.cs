@@ -1,24 +1,29 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 
 namespace Platform.Preferences;
 
 /// <summary>
 /// The data folder held by this process: <see cref="TryClaim"/> checks before anything starts that the folder is one
-/// (or can be made), that it is writable, and that no other copy of the game uses it, and then holds the lock file
-/// <see cref="LockFileName"/> in it open with an exclusive operating-system lock until <see cref="Dispose"/>. The
-/// lock goes with the process, however it ends, so a killed copy leaves no stale lock behind; the file itself stays
-/// and means nothing while nobody holds it.
+/// (or can be made), that it is writable, and that no other copy of the game uses it, and then holds two exclusive
+/// operating-system locks until <see cref="Dispose"/>: one on the folder itself (outside Windows, where a file's lock
+/// stays with the file even when its name is deleted, so a second copy could lock a new file of the same name) and
+/// one on the lock file <see cref="LockFileName"/> in it (what earlier versions of the game look for, and what
+/// Windows keeps from being deleted while it is open). The locks go with the process, however it ends, so a killed
+/// copy leaves no stale lock behind; the file itself stays and means nothing while nobody holds it.
 /// </summary>
 public sealed class DataFolder : IDisposable
 {
     public const string LockFileName = "kestrow.lock";
 
     private readonly FileStream _lock;
+    private readonly SafeHandle? _folderLock;
 
-    private DataFolder(string path, FileStream lockStream)
+    private DataFolder(string path, FileStream lockStream, SafeHandle? folderLock)
     {
         Path = path;
         _lock = lockStream;
+        _folderLock = folderLock;
     }
 
     public string Path { get; }
@@ -31,32 +36,124 @@ public sealed class DataFolder : IDisposable
         problem = FolderProblem(path);
         if (problem is not null) return false;
 
-        FileStream lockStream;
-        try
+        SafeHandle? folderLock = null;
+        // A folder that takes no lock of its own (some network file systems) still has the lock file's.
+        if (!OperatingSystem.IsWindows() && FolderLock.Take(path, out folderLock) == FolderLock.Outcome.Held)
         {
-            lockStream = new FileStream(System.IO.Path.Combine(path, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Which error a held lock raises differs by platform; a folder that takes a new file is one in use.
-            problem = WriteProblem(path) ?? (e is IOException
-                ? $"The data folder {path} is in use by another copy of the game; close it or start with another --data-dir."
-                : NotWritable(path, e));
+            problem = InUse(path);
             return false;
         }
 
-        // The lock file may be left from an earlier run while the folder has turned read-only since.
-        problem = WriteProblem(path);
+        var lockStream = OpenLockFile(path, out problem);
+        problem ??= WriteProblem(path);
         if (problem is not null)
         {
-            lockStream.Dispose();
+            // The lock file may be left from an earlier run while the folder has turned read-only since.
+            lockStream?.Dispose();
+            folderLock?.Dispose();
             return false;
         }
-        folder = new DataFolder(path, lockStream);
+        ClearTemporaryFiles(path);
+        folder = new DataFolder(path, lockStream!, folderLock);
         return true;
     }
 
-    public void Dispose() => _lock.Dispose();
+    public void Dispose()
+    {
+        _lock.Dispose();
+        _folderLock?.Dispose();
+    }
+
+    private static string InUse(string path) =>
+        $"The data folder {path} is in use by another copy of the game; close it or start with another --data-dir.";
+
+    /// <summary>The lock file opened and locked, or null with the cause: a copy holding it, or what stands in its place.</summary>
+    private static FileStream? OpenLockFile(string path, out string? problem)
+    {
+        var lockPath = System.IO.Path.Combine(path, LockFileName);
+        problem = null;
+        if (StoredFiles.LinkProblem(lockPath, path) is { } link)
+        {
+            problem = $"The lock file {lockPath} cannot be used: {link}. Remove it or start with another --data-dir.";
+            return null;
+        }
+        if (Directory.Exists(lockPath))
+        {
+            problem = $"The lock file {lockPath} is a folder; remove it or start with another --data-dir.";
+            return null;
+        }
+        try
+        {
+            return StoredFiles.OpenForWriting(lockPath, FileMode.OpenOrCreate, FileShare.None, FileAccess.ReadWrite, path);
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            problem = WriteProblem(path) ?? (File.Exists(lockPath)
+                ? $"The lock file {lockPath} is read-only ({e.Message}); make it writable or delete it, or start with another --data-dir."
+                : NotWritable(path, e));
+        }
+        catch (IOException e)
+        {
+            // A copy holding the lock file is one that locks only the file (an earlier version of the game).
+            problem = WriteProblem(path) ?? (IsSharingViolation(e) ? InUse(path)
+                : $"The lock file {lockPath} cannot be opened ({e.Message}); start with another --data-dir.");
+        }
+        return null;
+    }
+
+    /// <summary>Whether opening failed because another handle holds the file (the error a held lock raises differs by platform).</summary>
+    private static bool IsSharingViolation(IOException e) =>
+        OperatingSystem.IsWindows() ? (e.HResult & 0xFFFF) is 32 or 33 : e.HResult is 11 or 35;
+
+    /// <summary>Deletes the temporary files of writes that died before their rename (nobody else writes in a claimed folder).</summary>
+    private static void ClearTemporaryFiles(string path)
+    {
+        try
+        {
+            foreach (var entry in new DirectoryInfo(path).EnumerateFileSystemInfos($"*{StoredFiles.TemporaryMark}*"))
+            {
+                if (entry is FileInfo || entry.LinkTarget is not null) entry.Delete();
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left for the next claim; they only take room.
+        }
+    }
+
+    /// <summary>An exclusive advisory lock (flock) on the folder's own descriptor, which no deleted name takes away.</summary>
+    private static class FolderLock
+    {
+        public enum Outcome { Taken, Held, NotLocked }
+
+        // A child the game starts (a browser for a link) must not inherit the lock and hold the folder after the game quits.
+        private static int OpenFlags => OperatingSystem.IsLinux() ? 0x80000 : 0x1000000; // read-only, close-on-exec
+        private const int Exclusive = 2;
+        private const int NoWait = 4;
+
+        public static Outcome Take(string path, out SafeHandle? handle)
+        {
+            handle = null;
+            var descriptor = Open(path, OpenFlags);
+            if (descriptor < 0) return Outcome.NotLocked;
+            var owned = new Microsoft.Win32.SafeHandles.SafeFileHandle(descriptor, ownsHandle: true);
+            if (Flock(descriptor, Exclusive | NoWait) != 0)
+            {
+                var error = Marshal.GetLastPInvokeError();
+                owned.Dispose();
+                // EWOULDBLOCK is 11 on Linux, 35 on the BSDs and macOS.
+                return error is 11 or 35 ? Outcome.Held : Outcome.NotLocked;
+            }
+            handle = owned;
+            return Outcome.Taken;
+        }
+
+        [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+        private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+        [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
+        private static extern int Flock(int descriptor, int operation);
+    }
 
     private static string NotWritable(string path, Exception e) =>
         $"The data folder {path} is not writable ({e.Message}); progress could not be kept. Start with a writable --data-dir.";
@@ -66,8 +163,9 @@ public sealed class DataFolder : IDisposable
     {
         try
         {
-            using var probe = new FileStream(System.IO.Path.Combine(path, $".write-test-{Environment.ProcessId}"),
-                FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            // Made new under a random name: a link planted at a name known ahead would be written through.
+            using var probe = new FileStream(System.IO.Path.Combine(path, $".write-test-{System.IO.Path.GetRandomFileName()}"),
+                FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -6,28 +6,184 @@ namespace Platform.Preferences;
 /// </summary>
 public static class StoredFiles
 {
+    private static readonly Logging.Logger Logger = Logging.Log.For(nameof(StoredFiles));
+
     /// <summary>Every finished <see cref="WriteAtomically(string, ReadOnlySpan{byte})"/>, with the thread that wrote it.</summary>
     public static StoredFileWrites Writes { get; } = new();
 
     /// <summary>
     /// Writes <paramref name="content"/> to a temporary file beside <paramref name="path"/>, flushes it to disk and
-    /// renames it over the old one, so a crash at any moment leaves either the old or the new content.
+    /// renames it over the old one, so a crash at any moment leaves either the old or the new content. The
+    /// temporary file is made new under a random name (<see cref="CreateTemporary"/>), so nothing planted at its
+    /// name is ever written through, and it is gone again when the write fails.
     /// </summary>
     public static void WriteAtomically(string path, ReadOnlySpan<byte> content)
     {
-        var temp = TempPathOf(path);
         // A bare handle rather than a stream: the preferences are written every few seconds of play.
-        using (var handle = File.OpenHandle(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        var handle = CreateTemporary(path, out var temp);
+        try
         {
-            RandomAccess.Write(handle, content, fileOffset: 0);
-            RandomAccess.FlushToDisk(handle);
+            using (handle)
+            {
+                RandomAccess.Write(handle, content, fileOffset: 0);
+                RandomAccess.FlushToDisk(handle);
+            }
+            // A rename replaces a link in the file's place with the file; it never writes where the link points.
+            var link = new FileInfo(path).LinkTarget;
+            File.Move(temp, path, overwrite: true);
+            if (link is not null) Logger.Warn($"{Shown(path)} was a symbolic link to {Shown(link)}; it is a file of its own now, and what the link led to is left as it was.");
         }
-        File.Move(temp, path, overwrite: true);
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
         Writes.Report(path, content.Length);
     }
 
-    /// <summary>The temporary file a write of <paramref name="path"/> goes through; one left behind is a write that died before its rename.</summary>
+    /// <summary>The name a write of <paramref name="path"/> took its temporary file under before writes made theirs new under a random name.</summary>
     public static string TempPathOf(string path) => path + ".tmp";
+
+    /// <summary>What a temporary file beside a stored file is named after: "name.tmp-" and eight random letters or digits.</summary>
+    public const string TemporaryMark = ".tmp-";
+
+    /// <summary>
+    /// Makes a new temporary file beside <paramref name="path"/> for writing, under a random name that nothing
+    /// stands at (created exclusively, so a link or file planted there is never opened), and gives its name in
+    /// <paramref name="temp"/>. One left behind is a write that died before its rename; <see cref="DataFolder"/>
+    /// clears them when it claims the folder.
+    /// </summary>
+    public static Microsoft.Win32.SafeHandles.SafeFileHandle CreateTemporary(string path, out string temp)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            temp = path + TemporaryMark + RandomName();
+            try
+            {
+                return File.OpenHandle(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            }
+            catch (IOException) when (attempt < 8 && Stands(temp))
+            {
+                // Taken (by chance, or by a name planted there): another random name.
+            }
+        }
+    }
+
+    private static string RandomName()
+    {
+        const string letters = "abcdefghijklmnopqrstuvwxyz0123456789";
+        Span<char> name = stackalloc char[8];
+        for (var i = 0; i < name.Length; i++) name[i] = letters[System.Security.Cryptography.RandomNumberGenerator.GetInt32(letters.Length)];
+        return new string(name);
+    }
+
+    /// <summary>Whether anything stands at <paramref name="path"/>: a file, a folder, or a link, even one that leads nowhere.</summary>
+    public static bool Stands(string path) => File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget is not null;
+
+    /// <summary>
+    /// Whether <paramref name="path"/> is a symbolic link that leads nowhere, or loops (<see cref="File.Exists"/> is true
+    /// for such a link outside Windows, though nothing can be read through it).
+    /// </summary>
+    public static bool IsDanglingLink(string path)
+    {
+        if (new FileInfo(path).LinkTarget is null) return false;
+        try
+        {
+            return !Stands(RealPath(path));
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A temporary file that stays is cleared when the folder is next claimed.
+        }
+    }
+
+    /// <summary>
+    /// Opens <paramref name="path"/> for writing (with <paramref name="access"/>, which includes writing), unless the
+    /// file or a folder above it inside <paramref name="folder"/> (by default the file's own folder) is a symbolic link
+    /// that leads out of that folder, leads nowhere (a dangling link is never followed to make its target) or
+    /// loops: that raises <see cref="LinkRefusedException"/>, an <see cref="IOException"/> whose message names the cause.
+    /// </summary>
+    public static FileStream OpenForWriting(string path, FileMode mode, FileShare share = FileShare.Read,
+        FileAccess access = FileAccess.Write, string? folder = null, int bufferSize = 1)
+    {
+        if (LinkProblem(path, folder) is { } problem) throw new LinkRefusedException(problem);
+        return new FileStream(path, mode, access, share, bufferSize);
+    }
+
+    /// <summary>
+    /// Why writing <paramref name="path"/> would go through a link that leaves <paramref name="folder"/> (by default
+    /// the file's own folder), leads nowhere or loops; null when it would not.
+    /// </summary>
+    public static string? LinkProblem(string path, string? folder = null)
+    {
+        path = System.IO.Path.GetFullPath(path);
+        folder = System.IO.Path.TrimEndingDirectorySeparator(System.IO.Path.GetFullPath(folder ?? System.IO.Path.GetDirectoryName(path)!));
+        if (!Inside(path, folder)) return $"{Shown(path)} is not inside the data folder {Shown(folder)}";
+        for (var entry = path; entry.Length > folder.Length; entry = System.IO.Path.GetDirectoryName(entry)!)
+        {
+            if (new FileInfo(entry).LinkTarget is not { } target) continue;
+            string real;
+            try
+            {
+                real = RealPath(entry);
+            }
+            catch (IOException)
+            {
+                return $"{Shown(entry)} is a symbolic link that loops";
+            }
+            if (!Stands(real)) return $"{Shown(entry)} is a symbolic link to {Shown(target)}, which does not exist; no file is made through a link";
+            if (!Inside(real, RealPath(folder))) return $"{Shown(entry)} is a symbolic link to {Shown(real)}, outside the data folder {Shown(folder)}";
+        }
+        return null;
+    }
+
+    /// <summary>Most links followed on one path before it counts as a loop (the limit the operating system uses).</summary>
+    private const int MaxLinks = 40;
+
+    /// <summary><paramref name="path"/> with every symbolic link on its way resolved; an <see cref="IOException"/> when they loop.</summary>
+    public static string RealPath(string path)
+    {
+        var remaining = new Stack<string>(Parts(System.IO.Path.GetFullPath(path)).Reverse());
+        var current = System.IO.Path.GetPathRoot(System.IO.Path.GetFullPath(path))!;
+        for (var links = 0; remaining.TryPop(out var part);)
+        {
+            var next = System.IO.Path.Combine(current, part);
+            if (new FileInfo(next).LinkTarget is not { } target)
+            {
+                current = next;
+                continue;
+            }
+            if (++links > MaxLinks) throw new IOException($"{next}: too many levels of symbolic links");
+            var resolved = System.IO.Path.GetFullPath(target, current);
+            foreach (var step in Parts(resolved).Reverse()) remaining.Push(step);
+            current = System.IO.Path.GetPathRoot(resolved)!;
+        }
+        return current;
+    }
+
+    private static IEnumerable<string> Parts(string fullPath) =>
+        fullPath[System.IO.Path.GetPathRoot(fullPath)!.Length..].Split(System.IO.Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries);
+
+    private static bool Inside(string path, string folder)
+    {
+        var comparison = OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
+        folder = System.IO.Path.TrimEndingDirectorySeparator(folder);
+        return path.Length > folder.Length && path.StartsWith(folder, comparison) && path[folder.Length] == System.IO.Path.DirectorySeparatorChar;
+    }
+
+    private static string Shown(string path) => Logging.LogText.Escaped(path, 300);
 
     /// <summary>The text written as UTF-8 by <see cref="WriteAtomically(string, ReadOnlySpan{byte})"/>.</summary>
     public static void WriteAtomically(string path, string text) => WriteAtomically(path, System.Text.Encoding.UTF8.GetBytes(text));
@@ -73,6 +229,9 @@ public static class StoredFiles
         return buffer.ToArray();
     }
 }
+
+/// <summary>A file not opened because a symbolic link on its way leaves the data folder, leads nowhere or loops.</summary>
+public sealed class LinkRefusedException(string message) : IOException(message);
 
 /// <summary>One finished write of a stored file: which file, how many bytes, and the managed id of the thread that wrote it.</summary>
 public readonly record struct StoredFileWrite(string Path, int Bytes, int ThreadId);

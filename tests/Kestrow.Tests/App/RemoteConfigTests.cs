@@ -182,6 +182,38 @@ public sealed class RemoteConfigTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("dangling link")]
+    public void A_folder_or_a_link_to_nothing_in_place_of_the_remote_file_keeps_the_kept_values_with_one_line(string kind)
+    {
+        // A folder in the place of the remote file was an empty fetch: its activation emptied the kept values.
+        var data = Directory.CreateTempSubdirectory("kestrow-remote-folder-").FullName;
+        var source = Path.Combine(data, FirebaseRemoteConfig.SourceFileName);
+        File.WriteAllText(source, """{"Kestrow_BossStartLevel": 25}""");
+        try
+        {
+            using (AppHarness.Boot(new AppHarnessOptions { DataDirectory = data }))
+            {
+            }
+            File.Delete(source);
+            if (kind == "folder") Directory.CreateDirectory(source);
+            else File.CreateSymbolicLink(source, Path.Combine(data, "gone"));
+
+            using var harness = AppHarness.Boot(new AppHarnessOptions { DataDirectory = data });
+            harness.RunFrames(1);
+
+            Assert.Equal(25, harness.Contexts.config.kestrow.BossStartLevel);
+            Assert.Contains("\"Kestrow_BossStartLevel\":\"25\"", File.ReadAllText(Path.Combine(data, FirebaseRemoteConfig.ActiveFileName)));
+            var what = kind == "folder" ? "a folder" : "a link that leads nowhere";
+            Assert.Single(_engine.Lines, line => line == $"Warn|The remote configuration {source} is {what}, not a file; the remote values of the last fetch are kept.");
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
     [Fact]
     public void A_damaged_value_in_the_kept_remote_values_costs_only_itself_and_its_bytes_are_copied_aside()
     {

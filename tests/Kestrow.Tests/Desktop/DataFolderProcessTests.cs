@@ -49,7 +49,7 @@ public sealed class DataFolderProcessTests : IDisposable
     }
 
     [Fact]
-    public void A_second_copy_on_the_same_folder_exits_and_a_killed_first_copy_leaves_no_lock_behind()
+    public void A_second_copy_on_the_same_folder_exits_even_once_the_lock_file_is_deleted_and_a_killed_first_copy_leaves_no_lock_behind()
     {
         var data = Path.Combine(_folder.FullName, "data");
         using (var first = DesktopProcess.Start("--headless", "--data-dir", data))
@@ -58,10 +58,15 @@ public sealed class DataFolderProcessTests : IDisposable
             {
                 WaitForLine(first, Started);
 
-                var (exitCode, output) = RunHeadless(data);
-                Assert.True(exitCode == 1, $"exit code {exitCode}:\n{output}");
-                Assert.Contains($"The data folder {data} is in use by another copy of the game", output);
-                Assert.DoesNotContain(Started, output);
+                // The lock rested on the lock file alone: with it deleted, a second copy locked a new one and started.
+                foreach (var lockFile in new[] { "kept", "deleted" })
+                {
+                    if (lockFile == "deleted") File.Delete(Path.Combine(data, Platform.Preferences.DataFolder.LockFileName));
+                    var (exitCode, output) = RunHeadless(data);
+                    Assert.True(exitCode == 1, $"lock file {lockFile}, exit code {exitCode}:\n{output}");
+                    Assert.Contains($"The data folder {data} is in use by another copy of the game", output);
+                    Assert.DoesNotContain(Started, output);
+                }
             }
             finally
             {
@@ -73,6 +78,35 @@ public sealed class DataFolderProcessTests : IDisposable
         var (again, againOutput) = RunHeadless(data);
         Assert.True(again == 0, $"exit code {again}:\n{againOutput}");
         Assert.Contains(Started, againOutput);
+    }
+
+    [Fact]
+    public void Files_the_game_appends_to_or_the_runtime_writes_are_never_written_through_a_link_out_of_the_folder()
+    {
+        // A linked log, analytics file or start-up record was written at its target; a dangling one made its target.
+        var data = _folder.CreateSubdirectory("data").FullName;
+        var outside = _folder.CreateSubdirectory("outside").FullName;
+        global::Kestrow.Tests.Harness.PrivacyAnswers.AcceptPolicyIn(data);
+        var targets = new Dictionary<string, string>
+        {
+            ["kestrow.log"] = Path.Combine(outside, "log"),
+            ["analytics.jsonl"] = Path.Combine(outside, "analytics"),
+            ["startup.jitprofile"] = Path.Combine(outside, "made-profile"),
+            ["installation-id"] = Path.Combine(outside, "made-id"),
+        };
+        File.WriteAllText(targets["kestrow.log"], "kept");
+        File.WriteAllText(targets["analytics.jsonl"], "kept");
+        foreach (var (name, target) in targets) File.CreateSymbolicLink(Path.Combine(data, name), target);
+
+        var (exitCode, output) = RunHeadless(data);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
+        Assert.Contains(Started, output);
+        Assert.Equal("kept", File.ReadAllText(targets["kestrow.log"]));
+        Assert.Equal("kept", File.ReadAllText(targets["analytics.jsonl"]));
+        Assert.False(File.Exists(targets["startup.jitprofile"]), "the start-up record was made through its link");
+        Assert.Contains($"The start-up record is not kept: {Path.Combine(data, "startup.jitprofile")} is a symbolic link to {targets["startup.jitprofile"]}, which does not exist", output);
+        Assert.Contains($"{Path.Combine(data, "kestrow.log")} could not be written ({Path.Combine(data, "kestrow.log")} is a symbolic link to {targets["kestrow.log"]}, outside the data folder {data})", output);
     }
 
     private static (int ExitCode, string Output) RunHeadless(string dataDir) =>

@@ -166,12 +166,13 @@ public sealed class LocalNotificationTests : IDisposable
         var path = Path.Combine(_data, LocalNotificationsManager.FileName);
         using var log = new LogCapture(nameof(LocalNotificationsManager));
         using var app = Boot();
-        // A folder in the place of the temporary file fails each write as a full disk does.
-        Directory.CreateDirectory(path + ".tmp");
+        // A folder in the file's place fails each write as a full disk does.
+        File.Delete(path);
+        Directory.CreateDirectory(path);
         for (var day = 1; day <= 4; day++) Schedule(DailyReward(TimeService.Instance.Now.AddDays(day)));
         Assert.Single(log.Lines, l => l.StartsWith("Error|The notifications could not be written", StringComparison.Ordinal));
 
-        Directory.Delete(path + ".tmp");
+        Directory.Delete(path);
         Schedule(DailyReward(TimeService.Instance.Now.AddDays(5)));
         Assert.Contains("Info|The notifications are written to " + path + " again.", log.Lines);
         Assert.True(File.Exists(path));

@@ -280,8 +280,8 @@ public sealed class FilePreferencesTests : IDisposable
     {
         var prefs = new FilePreferences(PrefsPath);
         using var log = new PreferencesLog(_folder);
-        // A folder where the save writes its temporary file fails every write, as a full disk does.
-        Directory.CreateDirectory(PrefsPath + ".tmp");
+        // A folder in the file's place fails every write, as a full disk does.
+        Directory.CreateDirectory(PrefsPath);
         for (var i = 0; i < 5; i++)
         {
             prefs.SetInt("level", i);
@@ -289,7 +289,7 @@ public sealed class FilePreferencesTests : IDisposable
         }
         Assert.Single(log.Lines, line => line.StartsWith("[Error]"));
 
-        Directory.Delete(PrefsPath + ".tmp");
+        Directory.Delete(PrefsPath);
         prefs.Save();
         Assert.Equal(4, new FilePreferences(PrefsPath).GetInt("level"));
         Assert.Single(log.Lines, line => line.StartsWith("[Info]") && line.Contains("again"));

@@ -93,8 +93,8 @@ public sealed class StoredFileWriterTests : IDisposable
     {
         var counter = new Counter();
         var writer = new StoredFileWriter(FilePath, counter, TimeSpan.FromMilliseconds(200));
-        // A folder where the write puts its temporary file fails it, as a full disk does.
-        Directory.CreateDirectory(StoredFiles.TempPathOf(FilePath));
+        // A folder in the file's place fails the write, as a full disk does.
+        Directory.CreateDirectory(FilePath);
         _host.InMainContext(() =>
         {
             counter.Set(7);
@@ -102,7 +102,7 @@ public sealed class StoredFileWriterTests : IDisposable
         });
         WaitFor(() => counter.Failures > 0, "the failed write");
 
-        Directory.Delete(StoredFiles.TempPathOf(FilePath));
+        Directory.Delete(FilePath);
 
         WaitFor(() => Stored() == "7", "the retried write");
         Assert.False(counter.HasChanges);

@@ -95,7 +95,7 @@ public sealed class LevelBuilder
     {
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        File.WriteAllBytes(full, Atlas.Picture.ToPng());
+        Platform.Preferences.StoredFiles.WriteAtomically(full, Atlas.Picture.ToPng());
         Logger.Info($"Level atlas written to {full} ({Atlas.LevelNumber} of {Atlas.SlotCount} levels kept).");
         return full;
     }

@@ -120,7 +120,7 @@ public sealed class LevelGeneratorView : SceneComponent
         var name = $"Generated_{n:000}";
         var data = GeneratedLevels.ToLevelData(_builder.CurrentGrid, name, _random);
         var path = Path.Combine(_folder, name + ".json");
-        File.WriteAllText(path, LevelWriter.ToJson(data));
+        Platform.Preferences.StoredFiles.WriteAtomically(path, LevelWriter.ToJson(data));
         _message.Text = $"Level written to {path}";
         return path;
     }

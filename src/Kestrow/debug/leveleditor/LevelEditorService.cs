@@ -88,7 +88,7 @@ public static partial class LevelEditorService
         }
         Directory.CreateDirectory(LevelFolder);
         var path = Path.Combine(LevelFolder, SafeFileName(level.name) + ".json");
-        File.WriteAllText(path, LevelWriter.ToJson(level));
+        Platform.Preferences.StoredFiles.WriteAtomically(path, LevelWriter.ToJson(level));
         Logger.Info($"The edited level is written to {path} ({level.CarData.Length} cars).");
         return path;
     }

@@ -208,7 +208,9 @@ public sealed partial class LocalNotificationsManager : SceneComponent
     /// <summary>Largest notifications file read: a few hundred notifications take a few kilobytes.</summary>
     private const int MaxFileBytes = 4 * 1024 * 1024;
 
-    private static readonly JsonDocumentOptions ReadOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+    // Deeper than the default 64 levels: one field nested deeper (a damaged value) costs only its notification, which
+    // its own read refuses, not every notification with the file. A file nested deeper than this is set aside whole.
+    private static readonly JsonDocumentOptions ReadOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, MaxDepth = 1024 };
 
     private static void Read(JsonElement root, string list, List<LocalNotification> into, List<string> dropped)
     {

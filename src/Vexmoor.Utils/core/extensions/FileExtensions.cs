@@ -14,12 +14,12 @@ public static class FileExtensions
     /// </summary>
     public static async Task<bool> SaveBytesAsync(string filePath, byte[] data, CancellationToken cancellationToken)
     {
-        var temporary = filePath + ".tmp";
+        var temporary = "";
         try
         {
             var folder = Path.GetDirectoryName(filePath);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            await using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, 4096, useAsync: true))
+            await using (var stream = new FileStream(Platform.Preferences.StoredFiles.CreateTemporary(filePath, out temporary), FileAccess.Write, 4096))
             {
                 await stream.WriteAsync(data, cancellationToken).ConfigureAwait(true);
                 await stream.FlushAsync(cancellationToken).ConfigureAwait(true);
@@ -31,7 +31,7 @@ public static class FileExtensions
         catch (Exception e)
         {
             Logger.Error($"FileExtensions could not write {filePath}: {e.Message}");
-            TryDelete(temporary);
+            if (temporary.Length > 0) TryDelete(temporary);
             return false;
         }
     }

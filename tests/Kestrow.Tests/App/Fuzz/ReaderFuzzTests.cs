@@ -147,7 +147,7 @@ public sealed class ReaderFuzzTests : IDisposable
         }, iter: 400, threads: 1);
     }
 
-    private static readonly string[] HostileValues =
+    internal static readonly string[] HostileValues =
     [
         "-1", "0", "2147483647", "-2147483648", "99999999999", "NaN", "Infinity", "1e999", "", " ", "null", "{", "[]",
         "{\"items\":[null]}", "a,b,c", "1;-1;0", "\u0000\n[Error] forged", "\ud800", new string('9', 5000),
@@ -184,7 +184,7 @@ public sealed class ReaderFuzzTests : IDisposable
     private static object Shipped(AssetStore assets, string area) => RemoteConfigTests.Shipped(assets, area);
 
     /// <summary>The fields a configuration declares in its interfaces, which its remote keys are named after.</summary>
-    private static IEnumerable<System.Reflection.PropertyInfo> Fields(object config) => config.GetType().GetInterfaces()
+    internal static IEnumerable<System.Reflection.PropertyInfo> Fields(object config) => config.GetType().GetInterfaces()
         .Where(i => i.Name.EndsWith("Config", StringComparison.Ordinal)).SelectMany(i => i.GetProperties())
         .Where(p => p.GetIndexParameters().Length == 0).DistinctBy(p => p.Name);
 
@@ -192,7 +192,7 @@ public sealed class ReaderFuzzTests : IDisposable
     private static string Snapshot(object config, string except) => string.Join("\n", Fields(config)
         .Where(p => p.Name != except).Select(p => $"{p.Name}={Describe(p.GetValue(config))}"));
 
-    private static string Describe(object? value) => value switch
+    internal static string Describe(object? value) => value switch
     {
         null => "null",
         string text => text,
@@ -393,6 +393,84 @@ public sealed class ReaderFuzzTests : IDisposable
             Directory.Delete(data, recursive: true);
         }
     }
+    /// <summary>A sound notifications file: three scheduled and one shown, each field filled.</summary>
+    private static readonly string[] SoundNotifications =
+    [
+        """{"Id":101,"Title":"a","Subtitle":"b","Body":"c","TitleKey":"Notifications.DailyReward.Title","BodyKey":"k","SmallIcon":"s","LargeIcon":"l","DeliveryTime":"2030-01-01T10:00:00","ShouldAutoCancel":true,"Data":"d"}""",
+        """{"Id":102,"Title":"a","DeliveryTime":"2030-01-02T10:00:00"}""",
+        """{"Id":103,"Body":"c","DeliveryTime":"2030-01-03T10:00:00","Data":"{\"x\":1}"}""",
+        """{"Id":201,"Title":"shown","Body":"x"}""",
+    ];
+
+    private static readonly string[] NotificationFields = ["Id", "Title", "Subtitle", "Body", "TitleKey", "BodyKey", "SmallIcon", "LargeIcon", "DeliveryTime", "ShouldAutoCancel", "Data"];
+
+    [Fact]
+    public void The_notification_loader_keeps_every_sound_notification_beside_a_hostile_field_and_logs_the_one_it_drops()
+    {
+        using var world = TestWorld.Isolate();
+        var folder = Directory.CreateDirectory(Path.Combine(_folder, "notifications")).FullName;
+        var path = Path.Combine(folder, LocalNotificationsManager.FileName);
+        var hostile = HostileValues.Select(v => JsonSerializer.Serialize(v)).Concat(["null", "99999999999", "-1", "1e39", "[]", "{}", "true", "\"\\ud800\"",
+            new string('[', 100) + new string(']', 100), JsonSerializer.Serialize(new string('x', 100_000))]).ToArray();
+        Gen.Select(Gen.Int[0, SoundNotifications.Length - 1], Gen.Int[-1, NotificationFields.Length - 1], Gen.Int[0, hostile.Length - 1]).Sample((entry, field, value) =>
+        {
+            foreach (var old in Directory.GetFiles(folder)) File.Delete(old);
+            var entries = SoundNotifications.ToArray();
+            // Field -1: the entry itself is the hostile value.
+            entries[entry] = field < 0 ? hostile[value] : "{\"" + NotificationFields[field] + "\":" + hostile[value] + "," + entries[entry][1..];
+            File.WriteAllText(path, $$"""{"Scheduled":[{{entries[0]}},{{entries[1]}},{{entries[2]}}],"Shown":[{{entries[3]}}]}""");
+            using var log = new LogCapture(nameof(LocalNotificationsManager));
+            var manager = new Platform.Scene.SceneObject("Notifications").AddComponent<LocalNotificationsManager>();
+
+            manager.Initialize(NotificationService.OperatingMode & ~NotificationsOperatingMode.ClearOnForegrounding, [], folder);
+
+            var kept = manager.PendingNotifications.Concat(manager.ShownNotifications).Select(n => n.Id).ToHashSet();
+            int?[] ids = [101, 102, 103, 201];
+            for (var i = 0; i < ids.Length; i++)
+                if (i != entry) Assert.True(kept.Contains(ids[i]), $"{ids[i]} was lost when entry {entry} took {(field < 0 ? "" : NotificationFields[field] + " = ")}{hostile[value][..Math.Min(30, hostile[value].Length)]}");
+            // An entry that is an object of its own (the whole entry replaced by one) is kept as it stands.
+            if (manager.PendingNotifications.Count + manager.ShownNotifications.Count < ids.Length)
+            {
+                Assert.Single(log.Lines, line => line.StartsWith("Warn|", StringComparison.Ordinal) && line.Contains("cannot be read", StringComparison.Ordinal));
+                Assert.Single(Directory.GetFiles(folder, LocalNotificationsManager.FileName + ".damaged-*"));
+            }
+        }, iter: 200, threads: 1);
+    }
+
+    /// <summary>Plain texts a bad publish enciphers: each must cost only the remote value that holds it.</summary>
+    public static TheoryData<string> HostilePlainTexts => new()
+    {
+        "null", "[]", "[null]", "{}", "[{}]", "not json", "\u0000\n[Error] forged", "\"\\ud800\"",
+        new string('[', 100) + new string(']', 100),
+        """[{"Tier":1,"Rewards":null}]""",
+        """[{"Tier":1,"Rewards":[{"Type":"Coins","Amount":2147483647}]}]""",
+        """{"EasyQuests":[null],"NormalQuests":null,"HardQuests":[]}""",
+        """[{"Quests":[null]},null]""",
+    };
+
+    [Theory]
+    [MemberData(nameof(HostilePlainTexts))]
+    public void Hostile_plain_text_inside_every_enciphered_remote_text_costs_only_that_text_and_a_level_plays(string plain)
+    {
+        string[] keys = ["DailyBonus_RemoteRewardTrack", "DailyQuests_QuestsNewUsers", "DailyQuests_QuestsOldUsers", "DailyQuests_RemoteRewards", "Kestrow_QuestDataJSON"];
+        var data = Directory.CreateDirectory(Path.Combine(_folder, "enciphered")).FullName;
+        PrivacyAnswers.AcceptPolicyIn(data);
+        string enciphered;
+        using (TestWorld.Isolate()) enciphered = global::Kestrow.UserData.Security.VexmoorSecurity.EncryptStringAES(plain);
+        File.WriteAllText(Path.Combine(data, FirebaseRemoteConfig.SourceFileName), JsonSerializer.Serialize(keys.ToDictionary(k => k, _ => enciphered)));
+
+        using var log = new LogCapture("*");
+        using var game = GameHarness.Boot(data);
+        game.KeepData = true;
+        var coins = Coins();
+        game.PlayCurrentLevel();
+
+        Assert.True(game.LevelInPlay());
+        Assert.InRange(Coins() - coins, 0, 10_000);
+        Assert.DoesNotContain(log.Lines, line => line.Contains("[Error] forged", StringComparison.Ordinal) && line.Contains('\n'));
+    }
+
+    private static int Coins() => global::Kestrow.UserData.Backend.BackendService.Instance.GetWallet()!.GetBalance(global::Kestrow.UserData.Currency.CurrencyService.GoldCurrencyId);
 
     private string WriteFile(string name, byte[] content)
     {

@@ -107,6 +107,32 @@ public sealed class GoldenCarTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("{}")]
+    [InlineData("{\"Coins\":{\"Amount\":100,\"DropRate\":0}}")]
+    [InlineData("{\"Coins\":{\"Amount\":-5,\"DropRate\":1}}")]
+    [InlineData("not a table")]
+    public void A_refused_or_empty_remote_table_before_any_draw_leaves_the_shipped_table_and_the_mystery_car_draws_from_it(string table)
+    {
+        // Refused before anything read a table, the "table it had" was an empty one: the mystery car gave nothing.
+        var assets = new Platform.Assets.AssetStore(AppHarness.AssetsFolder());
+        var shipped = assets.Load<PrefabGoldenCarConfig>(GoldenCarInitSystem.ConfigName)!.DropRatesBeforeThresholdLevel;
+        var config = assets.Load<PrefabGoldenCarConfig>(GoldenCarInitSystem.ConfigName)!;
+        _contexts.config.ReplaceRemoteConfigValues(new Dictionary<string, global::Kestrow.Services.FirebaseSdk.ConfigValue>
+        {
+            ["GoldenCar_DropRatesBeforeThresholdLevelJSON"] = new(table, global::Kestrow.Services.FirebaseSdk.ValueSource.RemoteValue),
+        });
+        using var log = new LogCapture(nameof(GoldenCarInitSystem));
+        config.Update();
+
+        Assert.Equal(shipped, config.DropRatesBeforeThresholdLevel);
+        Assert.Equal(string.IsNullOrEmpty(table) ? 0 : 1, log.Lines.Count(line => line.Contains("the table it had stays", StringComparison.Ordinal)));
+        _contexts.config.ReplaceGoldenCarConfig(config);
+        var (type, pair) = GoldenCarHelper.GenerateMysteryCarReward(_contexts);
+        Assert.True(pair is { Amount: > 0, DropRate: > 0 }, $"the mystery car gave {pair.Amount} of {type}");
+    }
+
     [Fact]
     public void Tables_parse_by_member_name_and_the_draw_follows_their_weights()
     {

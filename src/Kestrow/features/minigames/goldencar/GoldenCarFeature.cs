@@ -107,8 +107,8 @@ public sealed class GoldenCarInitSystem(Contexts contexts) : IInitializeSystem
 
     /// <summary>
     /// A table from its text: absent members stay zero, other members are ignored; blank or broken text, or a table
-    /// with an amount <see cref="UserData.Currency.RemoteAmounts"/> refuses or a weight that is not a number
-    /// of zero or more, keeps <paramref name="current"/>.
+    /// with an amount <see cref="UserData.Currency.RemoteAmounts"/> refuses, a weight that is not a number of zero or
+    /// more, or no reward with both a weight and an amount, keeps <paramref name="current"/>.
     /// </summary>
     public static RewardDropRateData Parse(string? text, RewardDropRateData current)
     {
@@ -129,12 +129,15 @@ public sealed class GoldenCarInitSystem(Contexts contexts) : IInitializeSystem
 
     private static string? Problem(RewardDropRateData table)
     {
+        var drawable = false;
         foreach (var (name, pair) in new[] { ("coins", table.Coins), ("tickets", table.Tickets), ("UFOs", table.UFO), ("extra moves", table.ExtraMove), ("extra time", table.ExtraTime), ("lives", table.ExtraLife) })
         {
             if (UserData.Currency.RemoteAmounts.Problem(pair.Amount, UserData.Currency.RemoteAmounts.CapOf(name)) is { } amount) return $"grants {name}: {amount}";
             if (!(pair.DropRate >= 0 && float.IsFinite(pair.DropRate))) return $"weighs {name} {pair.DropRate}";
+            drawable |= pair.DropRate > 0 && pair.Amount > 0;
         }
-        return null;
+        // The mystery car would give nothing from it.
+        return drawable ? null : "has no reward to draw (every weight or amount is 0)";
     }
 }
 

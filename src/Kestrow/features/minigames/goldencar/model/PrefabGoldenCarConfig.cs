@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Kestrow.Features.MiniGames.GoldenCar.Model;
 
 /// <summary>The shipped "GoldenCarConfig": the golden car's levels, bonus, popup timing and the mystery car's drop tables.</summary>
-public sealed partial class PrefabGoldenCarConfig
+public sealed partial class PrefabGoldenCarConfig : IJsonOnDeserialized
 {
     [JsonInclude]
     private bool _enabled;
@@ -36,9 +36,18 @@ public sealed partial class PrefabGoldenCarConfig
     private string _dropRatesAfterThresholdLevelWithMaxLivesJSON = "";
 
     // Each table is parsed from its text when the text changes, so a remote refresh of the text takes effect (the
-    // tables were parsed once at start, before any remote value arrived). A text that does not parse, or grants what
-    // no reward may, keeps the table it had.
+    // tables were parsed once at start, before any remote value arrived). A text that is blank, does not parse, grants
+    // what no reward may or weighs nothing keeps the table it had: at first the shipped one, parsed as the shipped
+    // texts are read, so a remote text refused before any table was asked for still leaves the shipped table.
     private (string? Text, RewardDropRateData Table) _beforeThreshold, _beforeThresholdWithMaxLives, _afterThreshold, _afterThresholdWithMaxLives;
+
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        _ = DropRatesBeforeThresholdLevel;
+        _ = DropRatesBeforeThresholdLevelWithMaxLives;
+        _ = DropRatesAfterThresholdLevel;
+        _ = DropRatesAfterThresholdLevelWithMaxLives;
+    }
 
     public RewardDropRateData DropRatesBeforeThresholdLevel => Table(ref _beforeThreshold, DropRatesBeforeThresholdLevelJSON);
 
