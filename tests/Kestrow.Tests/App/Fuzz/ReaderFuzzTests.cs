@@ -393,6 +393,7 @@ public sealed class ReaderFuzzTests : IDisposable
             Directory.Delete(data, recursive: true);
         }
     }
+
     /// <summary>A sound notifications file: three scheduled and one shown, each field filled.</summary>
     private static readonly string[] SoundNotifications =
     [
