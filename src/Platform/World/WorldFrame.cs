@@ -142,7 +142,7 @@ public sealed class WorldFrame
     private int _drawStamp;
     private bool _drawsReusable;
 
-    private readonly record struct RootState(SceneObject Root, int Subtree, int Placement, bool Active);
+    private readonly record struct RootState(SceneObject Root, int Subtree, int Placement, bool Active, bool Draws);
 
     private readonly record struct CameraState(Camera Camera, int Placement, int CullingMask, RenderTexture? Target);
 
@@ -237,7 +237,17 @@ public sealed class WorldFrame
         }
     }
 
-    private static RootState StateOf(SceneObject root) => new(root, root.SubtreeVersion, root.Transform.Version, root.ActiveSelf && !root.IsDestroyed);
+    /// <summary>
+    /// What of a root the draws depend on: a tree with no mesh renderer in it draws nothing whatever moves in it (a
+    /// canvas's animations), so only its activity and that it draws nothing count.
+    /// </summary>
+    private static RootState StateOf(SceneObject root)
+    {
+        var active = root.ActiveSelf && !root.IsDestroyed;
+        return root.HasInSubtree(SceneKind.Drawable)
+            ? new RootState(root, root.SubtreeVersion, root.Transform.Version, active, true)
+            : new RootState(root, 0, 0, active, false);
+    }
 
     private bool CamerasUnchanged()
     {
