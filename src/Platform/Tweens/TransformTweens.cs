@@ -7,22 +7,64 @@ namespace Platform.Tweens;
 public static class TransformTweens
 {
     public static Tweener<Vector3> DOMove(this Transform transform, Vector3 endValue, float duration, TweenManager? manager = null) =>
-        (manager ?? TweenManager.Default).To(() => transform.Position, v => transform.Position = v, endValue, duration).SetTarget(transform);
+        Vector(transform, Channel.Position, endValue, duration, manager);
 
     public static Tweener<Vector3> DOLocalMove(this Transform transform, Vector3 endValue, float duration, TweenManager? manager = null) =>
-        (manager ?? TweenManager.Default).To(() => transform.LocalPosition, v => transform.LocalPosition = v, endValue, duration).SetTarget(transform);
+        Vector(transform, Channel.LocalPosition, endValue, duration, manager);
 
     public static Tweener<Vector3> DOScale(this Transform transform, Vector3 endValue, float duration, TweenManager? manager = null) =>
-        (manager ?? TweenManager.Default).To(() => transform.LocalScale, v => transform.LocalScale = v, endValue, duration).SetTarget(transform);
+        Vector(transform, Channel.LocalScale, endValue, duration, manager);
 
     public static Tweener<Vector3> DOScale(this Transform transform, float endValue, float duration, TweenManager? manager = null) =>
         transform.DOScale(new Vector3(endValue), duration, manager);
 
     public static Tweener<Quaternion> DORotateQuaternion(this Transform transform, Quaternion endValue, float duration, TweenManager? manager = null) =>
-        (manager ?? TweenManager.Default).To(() => transform.Rotation, v => transform.Rotation = v, endValue, duration).SetTarget(transform);
+        (manager ?? TweenManager.Default).To(new RotationAccess(transform, world: true), endValue, duration, TweenValueOps.ForQuaternion).SetTarget(transform);
 
     public static Tweener<Quaternion> DOLocalRotateQuaternion(this Transform transform, Quaternion endValue, float duration, TweenManager? manager = null) =>
-        (manager ?? TweenManager.Default).To(() => transform.LocalRotation, v => transform.LocalRotation = v, endValue, duration).SetTarget(transform);
+        (manager ?? TweenManager.Default).To(new RotationAccess(transform, world: false), endValue, duration, TweenValueOps.ForQuaternion).SetTarget(transform);
+
+    private static Tweener<Vector3> Vector(Transform transform, Channel channel, Vector3 endValue, float duration, TweenManager? manager) =>
+        (manager ?? TweenManager.Default).To(new VectorAccess(transform, channel), endValue, duration, TweenValueOps.ForVector3).SetTarget(transform);
+
+    private enum Channel : byte
+    {
+        Position,
+        LocalPosition,
+        LocalScale,
+    }
+
+    /// <summary>One object per tween where a getter, a setter and the closure they share were three.</summary>
+    private sealed class VectorAccess(Transform transform, Channel channel) : TweenAccess<Vector3>
+    {
+        public override Vector3 Get() => channel switch
+        {
+            Channel.Position => transform.Position,
+            Channel.LocalPosition => transform.LocalPosition,
+            _ => transform.LocalScale,
+        };
+
+        public override void Set(Vector3 value)
+        {
+            switch (channel)
+            {
+                case Channel.Position: transform.Position = value; break;
+                case Channel.LocalPosition: transform.LocalPosition = value; break;
+                default: transform.LocalScale = value; break;
+            }
+        }
+    }
+
+    private sealed class RotationAccess(Transform transform, bool world) : TweenAccess<Quaternion>
+    {
+        public override Quaternion Get() => world ? transform.Rotation : transform.LocalRotation;
+
+        public override void Set(Quaternion value)
+        {
+            if (world) transform.Rotation = value;
+            else transform.LocalRotation = value;
+        }
+    }
 
     /// <summary>
     /// Turns the local Euler angles (degrees) to <paramref name="endValue"/>, each axis the short way round from

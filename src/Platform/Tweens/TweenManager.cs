@@ -59,21 +59,28 @@ public sealed class TweenManager
     public Tweener<Quaternion> To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion endValue, float duration) =>
         Add(new Tweener<Quaternion>(getter, setter, endValue, duration, TweenValueOps.ForQuaternion));
 
+    /// <summary>A tween whose value is read and written through <paramref name="access"/> (no getter and setter delegates to make).</summary>
+    public Tweener<T> To<T>(TweenAccess<T> access, T endValue, float duration, ITweenValueOps<T> ops) where T : struct =>
+        Add(new Tweener<T>(access, endValue, duration, ops));
+
     /// <summary>A tween of any value type with its own arithmetic.</summary>
     public Tweener<T> To<T>(Func<T> getter, Action<T> setter, T endValue, float duration, ITweenValueOps<T> ops) where T : struct =>
         Add(new Tweener<T>(getter, setter, endValue, duration, ops));
 
     /// <summary>A float from <paramref name="from"/> to <paramref name="to"/> handed to <paramref name="onValue"/>, with no object behind it.</summary>
-    public Tweener<float> Virtual(float from, float to, float duration, Action<float> onValue)
+    public Tweener<float> Virtual(float from, float to, float duration, Action<float> onValue) =>
+        To(new VirtualAccess(from, onValue ?? throw new ArgumentNullException(nameof(onValue))), to, duration, TweenValueOps.ForFloat).From(from);
+
+    /// <summary>The value of a virtual tween, kept here and handed on at every step.</summary>
+    private sealed class VirtualAccess(float value, Action<float> onValue) : TweenAccess<float>
     {
-        var value = from;
-        var tween = To(() => value, v =>
+        public override float Get() => value;
+
+        public override void Set(float next)
         {
-            value = v;
-            onValue(v);
-        }, to, duration);
-        tween.From(from);
-        return tween;
+            value = next;
+            onValue(next);
+        }
     }
 
     public Sequence Sequence() => Add(new Sequence());

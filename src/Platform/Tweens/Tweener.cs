@@ -65,24 +65,43 @@ public static class TweenValueOps
     }
 }
 
+/// <summary>Reads and writes the value a tweener animates, where one object does what a getter and a setter delegate would.</summary>
+public abstract class TweenAccess<T> where T : struct
+{
+    public abstract T Get();
+
+    public abstract void Set(T value);
+
+    /// <summary>The access through a getter and a setter delegate.</summary>
+    internal sealed class Delegates(Func<T> getter, Action<T> setter) : TweenAccess<T>
+    {
+        public override T Get() => getter();
+
+        public override void Set(T value) => setter(value);
+    }
+}
+
 /// <summary>
 /// Tweens one value from its start (read through the getter when the tween begins, or given with
 /// <see cref="From"/>) to an end value, writing it through the setter at every step.
 /// </summary>
 public sealed class Tweener<T> : Tween where T : struct
 {
-    private readonly Func<T> _getter;
-    private readonly Action<T> _setter;
+    private readonly TweenAccess<T> _access;
     private readonly ITweenValueOps<T> _ops;
     private readonly float _duration;
     private T _endInput;
     private T? _from;
 
     internal Tweener(Func<T> getter, Action<T> setter, T endValue, float duration, ITweenValueOps<T> ops)
+        : this(new TweenAccess<T>.Delegates(getter ?? throw new ArgumentNullException(nameof(getter)), setter ?? throw new ArgumentNullException(nameof(setter))), endValue, duration, ops)
+    {
+    }
+
+    internal Tweener(TweenAccess<T> access, T endValue, float duration, ITweenValueOps<T> ops)
     {
         if (duration < 0 || float.IsNaN(duration)) throw new ArgumentOutOfRangeException(nameof(duration), duration, "Duration must be zero or positive.");
-        _getter = getter ?? throw new ArgumentNullException(nameof(getter));
-        _setter = setter ?? throw new ArgumentNullException(nameof(setter));
+        _access = access ?? throw new ArgumentNullException(nameof(access));
         _endInput = endValue;
         _duration = duration;
         _ops = ops;
@@ -107,7 +126,7 @@ public sealed class Tweener<T> : Tween where T : struct
 
     protected override void Begin()
     {
-        StartValue = _from ?? _getter();
+        StartValue = _from ?? _access.Get();
         EndValue = IsRelative ? _ops.Add(StartValue, _endInput) : _endInput;
     }
 
@@ -118,6 +137,6 @@ public sealed class Tweener<T> : Tween where T : struct
         var value = _ops.Lerp(StartValue, EndValue, eased);
         if (LoopType == LoopType.Incremental && cycle > 0)
             value = _ops.Add(value, _ops.Repeat(_ops.Difference(StartValue, EndValue), cycle));
-        _setter(value);
+        _access.Set(value);
     }
 }

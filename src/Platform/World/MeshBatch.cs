@@ -47,6 +47,20 @@ public sealed class MeshBatch : SceneComponent
     /// <summary>Whether the parts are drawn merged in the current frame.</summary>
     public bool IsMerged => _mergedValid;
 
+    /// <summary>Whether this batch and those nested in it are all merged: none of them counts settling frames.</summary>
+    internal bool SettledWithNested
+    {
+        get
+        {
+            if (!_mergedValid) return false;
+            foreach (var nested in _nested)
+            {
+                if (!nested.SettledWithNested) return false;
+            }
+            return true;
+        }
+    }
+
     internal void Begin()
     {
         _cursor = 0;

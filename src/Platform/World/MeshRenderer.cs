@@ -50,7 +50,13 @@ public sealed class MeshRenderer : SceneComponent
     public Color DrawColor => _blockColor ?? Material.Color;
 
     /// <summary>Takes a copy of <paramref name="block"/>'s values; none (or an empty block) goes back to the material's.</summary>
-    public void SetPropertyBlock(MaterialPropertyBlock? block) => _blockColor = block?.Color;
+    public void SetPropertyBlock(MaterialPropertyBlock? block)
+    {
+        var color = block?.Color;
+        if (color == _blockColor) return;
+        _blockColor = color;
+        DrawStamp.Move();
+    }
 
     /// <summary>Writes the values set by <see cref="SetPropertyBlock"/> into <paramref name="block"/>.</summary>
     public void GetPropertyBlock(MaterialPropertyBlock block)

@@ -134,6 +134,18 @@ public sealed class WorldFrame
     private readonly List<LayeredDraw> _draws = new();
     private readonly List<float> _depths = new();
 
+    // What the last collection read, to tell a frame in which nothing changed: the live scenes' roots with the
+    // change counts of their trees and placements, the draw stamp, whether every batch then stood merged (a batch
+    // still settling must count its frames), and the cameras the passes were built for.
+    private readonly List<RootState> _roots = new();
+    private readonly List<CameraState> _passCameras = new();
+    private int _drawStamp;
+    private bool _drawsReusable;
+
+    private readonly record struct RootState(SceneObject Root, int Subtree, int Placement, bool Active, bool Draws);
+
+    private readonly record struct CameraState(Camera Camera, int Placement, int CullingMask, RenderTexture? Target);
+
     public WorldLight Light { get; private set; }
 
     public WorldFog Fog { get; private set; }
@@ -160,15 +172,29 @@ public sealed class WorldFrame
     {
         _cameras.Clear();
         _lights.Clear();
-        _draws.Clear();
         Batches = default;
         SceneWalk.Collect(scenes, SceneKind.Camera, _cameras);
         SceneWalk.Collect(scenes, SceneKind.Light, _lights);
-        CollectDraws(scenes);
+        // A frame in which no tree, placement, mesh, material or renderer changed draws what the last one did: its
+        // draws are kept as they are, and its passes too while the cameras stand.
+        var stamp = DrawStamp.Value;
+        var drawsKept = _drawsReusable && stamp == _drawStamp && RootsUnchanged(scenes);
+        if (!drawsKept)
+        {
+            _draws.Clear();
+            _allMerged = true;
+            CollectDraws(scenes);
+            RecordRoots(scenes);
+            _drawStamp = stamp;
+            _drawsReusable = _allMerged;
+        }
         SortByDepth(_cameras);
 
         Light = _lights.Count > 0 ? LightOf(_lights[0], settings.AmbientLight) : WorldLight.Default with { Ambient = settings.AmbientLight };
         Fog = settings.CurrentFog;
+        if (drawsKept && CamerasUnchanged()) return;
+        _passCameras.Clear();
+        foreach (var camera in _cameras) _passCameras.Add(StateOf(camera));
         _spare.AddRange(_passes);
         _passes.Clear();
         foreach (var camera in _cameras)
@@ -185,6 +211,55 @@ public sealed class WorldFrame
             _passes.Add(pass);
         }
     }
+
+    private bool _allMerged;
+
+    private bool RootsUnchanged(SceneManager scenes)
+    {
+        var i = 0;
+        foreach (var scene in scenes.LiveScenes)
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                if (i >= _roots.Count || _roots[i] != StateOf(root)) return false;
+                i++;
+            }
+        }
+        return i == _roots.Count;
+    }
+
+    private void RecordRoots(SceneManager scenes)
+    {
+        _roots.Clear();
+        foreach (var scene in scenes.LiveScenes)
+        {
+            foreach (var root in scene.RootObjects) _roots.Add(StateOf(root));
+        }
+    }
+
+    /// <summary>
+    /// What of a root the draws depend on: a tree with no mesh renderer in it draws nothing whatever moves in it (a
+    /// canvas's animations), so only its activity and that it draws nothing count.
+    /// </summary>
+    private static RootState StateOf(SceneObject root)
+    {
+        var active = root.ActiveSelf && !root.IsDestroyed;
+        return root.HasInSubtree(SceneKind.Drawable)
+            ? new RootState(root, root.SubtreeVersion, root.Transform.Version, active, true)
+            : new RootState(root, 0, 0, active, false);
+    }
+
+    private bool CamerasUnchanged()
+    {
+        if (_cameras.Count != _passCameras.Count) return false;
+        for (var i = 0; i < _cameras.Count; i++)
+        {
+            if (_passCameras[i] != StateOf(_cameras[i])) return false;
+        }
+        return true;
+    }
+
+    private static CameraState StateOf(Camera camera) => new(camera, camera.Transform.Version, camera.CullingMask, camera.TargetTexture);
 
     private CameraPass TakePass()
     {
@@ -217,6 +292,7 @@ public sealed class WorldFrame
             if (own.TryRepeat(_draws) is > 0 and var repeated)
             {
                 Batches = (Batches.Walked, Batches.Repeated + repeated);
+                _allMerged &= own.SettledWithNested;
                 return;
             }
             Batches = (Batches.Walked + 1, Batches.Repeated);
@@ -231,7 +307,9 @@ public sealed class WorldFrame
             else if (LayeredDraw.Of(renderer) is { } draw) _draws.Add(draw);
         }
         foreach (var child in obj.Transform.Children) Walk(child.SceneObject, current);
-        own?.End(_draws);
+        if (own is null) return;
+        own.End(_draws);
+        _allMerged &= own.IsMerged;
     }
 
     private static MeshBatch? BatchOf(SceneObject obj)

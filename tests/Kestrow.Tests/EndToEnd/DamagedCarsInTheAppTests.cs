@@ -84,6 +84,42 @@ public sealed class DamagedCarsInTheAppTests : IDisposable
     }
 
     [Fact]
+    public void A_health_bar_follows_its_car_and_the_camera_though_still_frames_place_nothing()
+    {
+        using var game = GameHarness.Start(assetsRoot: _assets.Root);
+        game.RunUntil(game.LevelInPlay, 600, "the level in play");
+        game.RunFrames(10);
+        var car = game.Game.GetGroup(GameMatcher.Damagable).GetEntities().Single();
+        var carTransform = ((CarView)car.view.Value).Transform;
+        var screenUi = game.Game.healthScreenUI.Value;
+        var bar = game.Game.GetGroup(GameMatcher.AllOf(GameMatcher.HealthBarView, GameMatcher.View)).GetEntities()
+            .Single(b => b.linkedCarEntity.Value == car).view.Value is HealthBarView view ? view.SceneObject.RectTransform() : throw new InvalidOperationException("no health bar");
+        var camera = game.Game.camera.Value;
+        var holder = screenUi.Holder ?? screenUi.SceneObject.RectTransform();
+        Vector2 Expected()
+        {
+            var screen = camera.WorldToScreenPoint(carTransform.Position + screenUi.Offset);
+            return holder.ScreenToLocal(new Vector2(screen.X, screen.Y));
+        }
+
+        // A still frame leaves the bar where it was placed: a hand-set spot stays.
+        Assert.Equal(Expected(), bar.AnchoredPosition);
+        bar.AnchoredPosition = new Vector2(-1, -1);
+        game.RunFrames(1);
+        Assert.Equal(new Vector2(-1, -1), bar.AnchoredPosition);
+
+        // The car moving, then the camera moving, each places the bar over the car again.
+        carTransform.Position += new Vector3(0.5f, 0, 0);
+        game.RunFrames(1);
+        Assert.Equal(Expected(), bar.AnchoredPosition);
+        var placed = bar.AnchoredPosition;
+        camera.Transform.Position += new Vector3(0, 0.25f, 0);
+        game.RunFrames(1);
+        Assert.Equal(Expected(), bar.AnchoredPosition);
+        Assert.NotEqual(placed, bar.AnchoredPosition);
+    }
+
+    [Fact]
     public void The_tutorial_label_goes_when_another_mode_takes_the_screen_from_the_level()
     {
         using var game = GameHarness.Start(assetsRoot: _assets.Root);

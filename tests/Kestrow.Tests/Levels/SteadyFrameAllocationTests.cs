@@ -21,8 +21,8 @@ public sealed class SteadyFrameAllocationTests
         game.RunFrames(300);
 
         // Each per-second countdown text written every second made about 90 B a second (4.7 KB here); the play time's
-        // replacement every 30 s still makes about 300 B in these 50 s, a few objects, which is all this bound lets through.
-        Assert.InRange(AllocatedBy(() => game.RunFrames(3000)), 0, 1024);
+        // replacement every 30 s still makes 304 B in these 50 s, a few objects, which is all this bound lets through.
+        Assert.InRange(AllocatedBy(() => game.RunFrames(3000)), 0, 512);
     }
 
     [Fact]
@@ -34,8 +34,8 @@ public sealed class SteadyFrameAllocationTests
         game.RunFrames(300);
 
         // The menu's buttons made a closure and a query over the daily rewards in every frame (about 1 MB here), and the
-        // promoted games' tile a tween for each entry it showed; the play time's replacement is what is left (about 300 B).
-        Assert.InRange(AllocatedBy(() => game.RunFrames(3000)), 0, 1024);
+        // promoted games' tile a tween for each entry it showed; the play time's replacement is what is left (304 B).
+        Assert.InRange(AllocatedBy(() => game.RunFrames(3000)), 0, 512);
     }
 
     [Fact]
@@ -49,10 +49,10 @@ public sealed class SteadyFrameAllocationTests
 
         var (frames, bytes) = DriveOut(game, level);
         // The coin left on the road was built anew for each car (about 3 KB of a 60-frame drive-out) and every sequence
-        // sorted its steps through a query as it began: 167 B a frame. The tweens of the coin's collection and of the
-        // drive's end are what is left (about 94 B a frame).
+        // sorted its steps through a query as it began: 167 B a frame; each transform tween made a closure and two
+        // delegates (94 B a frame). The tweens of the coin's collection and of the drive's end are what is left (74 B a frame).
         Assert.True(frames > 20, $"the car drove for {frames} frames only");
-        Assert.InRange(bytes / (double)frames, 0, 110);
+        Assert.InRange(bytes / (double)frames, 0, 80);
     }
 
     private static long AllocatedBy(Action run)

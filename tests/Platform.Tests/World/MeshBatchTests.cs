@@ -5,6 +5,7 @@ using Platform.World;
 
 namespace Platform.Tests.World;
 
+[Collection(DrawStampCollection.Name)]
 public class MeshBatchTests
 {
     private static readonly Color Red = new(1, 0, 0);
@@ -157,8 +158,9 @@ public class MeshBatchTests
         barrier.Transform.LocalEulerAngles = new Vector3(0, 0, 30);
         frame.Update(scenes);
         Assert.Equal((1, 1), frame.Batches);
+        // The next frame changes nothing, and every batch stands merged: nothing is walked or repeated.
         frame.Update(scenes);
-        Assert.Equal((0, 2), frame.Batches);
+        Assert.Equal((0, 0), frame.Batches);
         Assert.True(batch.IsMerged && nested.IsMerged);
         Assert.Contains(frame.Passes[0].Opaque, d => d.LocalToWorld == barrier.Transform.LocalToWorldMatrix);
 
@@ -219,6 +221,50 @@ public class MeshBatchTests
 
         Assert.Equal(0, allocated);
         Assert.Equal(new[] { 5f, 4f, 3f, 2f, 1f }, frame.Passes[0].Transparent.Select(d => d.LocalToWorld.Translation.Z));
+    }
+
+    [Theory]
+    [InlineData("a loose part takes a property block's colour")]
+    [InlineData("a loose part moves")]
+    [InlineData("the camera moves")]
+    [InlineData("a root is added")]
+    [InlineData("a batch part moves")]
+    public void A_still_world_is_drawn_from_the_last_collection_until_something_changes(string change)
+    {
+        var (scenes, root) = Scene();
+        var camera = scenes.ActiveScene.CreateObject("Camera").AddComponent<Camera>();
+        root.AddComponent<MeshBatch>();
+        var part = Part(root, "Body", MeshFactory.Box(Vector3.One), Red, Vector3.Zero);
+        var loose = Part(scenes.ActiveScene.CreateObject("Sign"), "Board", MeshFactory.Box(Vector3.One), Blue, Vector3.UnitX);
+        var frame = new WorldFrame();
+        // The frame after the merge reads the batch once more (the merge made a mesh, which moves the draw stamp).
+        for (var i = 0; i <= MeshBatch.SettleFrames + 1; i++) frame.Update(scenes);
+        var still = Draws(frame);
+        frame.Update(scenes);
+        Assert.Equal((0, 0), frame.Batches);
+        Assert.Equal(still, Draws(frame));
+
+        switch (change)
+        {
+            case "a loose part takes a property block's colour":
+                var block = new MaterialPropertyBlock();
+                block.SetColor(Red);
+                loose.SetPropertyBlock(block);
+                break;
+            case "a loose part moves": loose.Transform.LocalPosition += Vector3.UnitY; break;
+            case "the camera moves": camera.Transform.LocalPosition += Vector3.UnitY; break;
+            case "a root is added": Part(scenes.ActiveScene.CreateObject("Bollard"), "Post", MeshFactory.Box(Vector3.One), Red, -Vector3.UnitX); break;
+            case "a batch part moves": part.Transform.LocalPosition += Vector3.UnitY; break;
+            default: throw new ArgumentException(change);
+        }
+        frame.Update(scenes);
+        // What a frame collected from scratch draws now.
+        var fresh = new WorldFrame();
+        fresh.Update(scenes);
+        Assert.Equal(Draws(fresh).Count, Draws(frame).Count);
+        if (change != "the camera moves") Assert.NotEqual(still, Draws(frame));
+        if (change != "a batch part moves") Assert.Equal(Draws(fresh), Draws(frame));
+        Assert.Equal(camera.Transform.Position, frame.Passes[0].Position);
     }
 
     [Fact]
