@@ -143,6 +143,7 @@ public sealed class AppSystems : Feature
 
         AfterTheSlots(
             new GameSwitcherFeature(contexts),
+            new SaveFailureNoticeSystem(contexts),
             new DailyBonusEventSystems(contexts),
             new DailyBonusCleanupSystems(contexts));
     }
