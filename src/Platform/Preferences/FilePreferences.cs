@@ -138,7 +138,7 @@ public sealed class FilePreferences : PreferencesStore, IStoredContent
             return;
         }
         lock (Sync) IsDirty = true;
-        _saveFailure.Failed($"Preferences could not be saved to {FilePath}: {failure.Message}.");
+        _saveFailure.Failed($"Preferences could not be saved to {FilePath}: {failure.Message.TrimEnd('.')}.");
         // One failed write is tried again quietly; the retry failing too is a save that keeps failing.
         if (++_failuresInARow >= FailuresBeforeTold && _failure is null) Fail(Platform.Preferences.SaveFailure.Of(failure));
     }
