@@ -16,7 +16,7 @@ public abstract class PreferencesStore : IPreferences
     /// The longest text a value may hold: far beyond any the game keeps, and short enough that a stored file stays within
     /// what its writer and reader take (a longer one, set by mistake, would stop every later save).
     /// </summary>
-    public const int MaxTextLength = 1 << 20;
+    public const int MaxTextLength = 1 << 22;
 
     private protected readonly object Sync = new();
     private protected readonly Dictionary<string, PreferenceValue> Values = new(StringComparer.Ordinal);

@@ -86,7 +86,7 @@ public sealed class StartupTests : IClassFixture<BootedAppFixture>, IDisposable
     }
 
     [Fact]
-    public void The_committed_root_list_has_its_71_entries_in_order()
+    public void The_committed_root_list_has_its_72_entries_in_order()
     {
         var names = SystemTree.Names(_booted.Harness.App.AppSystems!);
         Assert.Equal(SystemTree.DataFile("root-list.txt"), names);

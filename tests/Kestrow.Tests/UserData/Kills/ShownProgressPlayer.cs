@@ -6,6 +6,7 @@ using Kestrow.Tests.Harness;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;
 using Kestrow.UserData.Currency.Collection;
+using Kestrow.Monetization;
 using Kestrow.Monetization.Ads.State.UserData.Model;
 
 namespace Kestrow.Tests.UserData.Kills;
@@ -29,6 +30,17 @@ internal static class ShownProgressPlayer
         int Coins() => BackendService.Instance.GetWallet()!.GetBalance(CurrencyService.GoldCurrencyId);
         // What the game holds for the key as the frame that shows it ends: what the disk must hold from then on.
         void Shown(string key, int value) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"shown {key} {game.App.Preferences.GetInt(key, value)}"));
+        void CloseStoreSuccess()
+        {
+            if (game.Popup<IapSuccessView>() is not { } success) return;
+            game.RunUntil(() => success.OkButton!.RespondsToInteraction, 300, "the success popup's OK");
+            game.Tap(success.OkButton!);
+            game.RunUntil(() => game.Popup<IapSuccessView>() is null, 300, "the success popup closed");
+        }
+        // A purchase a kill cut short is delivered again once the store starts: the player closes its popup.
+        game.RunUntil(() => IapService.Instance.IsInitialized, 600, "the store started");
+        game.RunFrames(30);
+        CloseStoreSuccess();
         Console.WriteLine("ready");
 
         // A level won: its popup is up once the level counts as complete.
@@ -44,10 +56,8 @@ internal static class ShownProgressPlayer
         _ = contexts.app.iapService.Value.BuyProduct("NoAds", "main_menu");
         game.RunUntil(() => contexts.app.areAdsDisabled, 600, "no-ads bought");
         Shown(AdsUserDataKeys.AreAdsDisabled, 1);
-        var success = game.WaitForPopup<IapSuccessView>("the purchase's success popup");
-        game.RunUntil(() => success.OkButton!.RespondsToInteraction, 300, "the success popup's OK");
-        game.Tap(success.OkButton!);
-        game.RunUntil(() => game.Popup<IapSuccessView>() is null, 300, "the success popup closed");
+        game.WaitForPopup<IapSuccessView>("the purchase's success popup");
+        CloseStoreSuccess();
 
         // A claim: the daily tasks' first tier, its coins paid as its popup opens.
         contexts.game.dailyQuestsEntity!.ReplaceDailyQuestLoot(0);
