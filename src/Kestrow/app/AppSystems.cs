@@ -46,7 +46,7 @@ namespace Kestrow.App;
 /// creation, the generated event systems (views hear the frame's changes after they exist), audio and haptics and the
 /// cleanup systems run between that slot and the <see cref="AfterEventsBarrier"/> slot; the game switcher and the
 /// daily-bonus events run after it. Within a phase the entries keep the order they are declared in. Features found at
-/// start-up add their own entries after these 70, or insert them against the same anchors. Held by the App context.
+/// start-up add their own entries after these 71, or insert them against the same anchors. Held by the App context.
 /// </summary>
 [App, Unique]
 public sealed class AppSystems : Feature
@@ -145,6 +145,7 @@ public sealed class AppSystems : Feature
 
         AfterTheSlots(
             new GameSwitcherFeature(contexts),
+            new SaveFailureNoticeSystem(contexts),
             new DailyBonusEventSystems(contexts),
             new DailyBonusCleanupSystems(contexts));
     }

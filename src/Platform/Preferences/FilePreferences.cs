@@ -15,11 +15,20 @@ namespace Platform.Preferences;
 /// and the store starts from defaults; nothing is deleted. A wrong entry costs that entry only: a value of the plain
 /// other form is converted ("40" as an integer is 40, 12.5 is 12), any other wrong-typed one is read as absent, each
 /// with one line naming the key, and a copy of the file as it was is kept beside it. A UTF-8 byte-order mark, as
-/// editors write it, is skipped; an integer beyond the 32-bit range is clamped to it with a warning, never wrapped.
+/// editors write it, is skipped; an integer beyond the 32-bit range is clamped to it with a warning, never wrapped, and a
+/// value longer than <see cref="MaxValueBytes"/> is left out with one line (it would stop every later save).
+/// <see cref="SaveShown"/> writes at once what the player is about to see; a save that keeps failing is told through
+/// <see cref="SaveFailure"/>, once a failed write's retry failed too.
 /// </summary>
 public sealed class FilePreferences : PreferencesStore, IStoredContent
 {
     public const string DefaultFileName = "preferences.json";
+
+    /// <summary>The most bytes one value may take in the file: the longest text a store keeps, every character escaped.</summary>
+    public const int MaxValueBytes = 6 * MaxTextLength + 2;
+
+    /// <summary>Failed writes in a row (the first one and its retry) after which the save counts as failing.</summary>
+    public const int FailuresBeforeTold = 2;
 
     private static readonly Logger Logger = Log.For<FilePreferences>();
 
@@ -27,18 +36,24 @@ public sealed class FilePreferences : PreferencesStore, IStoredContent
     private readonly RepeatedFailure _saveFailure = new(Logger);
     private readonly StoredFileWriter _file;
 
+    // Written by whichever thread wrote last; read from frames.
+    private volatile SaveFailure? _failure;
+    private int _failuresInARow;
+
     // The values as they were when the writer took them, and one JSON writer for the store's life, both used by the
     // write only (under the writer's lock): a save allocates next to nothing and holds the values' lock for a copy only.
     private readonly List<KeyValuePair<string, PreferenceValue>> _taken = new();
     private Utf8JsonWriter? _writer;
 
-    public FilePreferences(string filePath)
+    /// <param name="write">How the file is written (a test's failing disk); the atomic write of <see cref="StoredFiles"/> unless given.</param>
+    /// <param name="interval">The shortest time between two writes from frames (<see cref="StoredFileWriter.DefaultInterval"/> unless given).</param>
+    public FilePreferences(string filePath, AtomicWrite? write = null, TimeSpan? interval = null)
     {
         FilePath = Path.GetFullPath(filePath);
         TempPath = StoredFiles.TempPathOf(FilePath);
         // Another store of this process may still hold values for the file: they are on disk before it is read.
         StoredFileWriter.FlushPending(FilePath);
-        _file = new StoredFileWriter(FilePath, this);
+        _file = new StoredFileWriter(FilePath, this, interval, write);
         Load();
     }
 
@@ -62,12 +77,34 @@ public sealed class FilePreferences : PreferencesStore, IStoredContent
     /// </summary>
     public override void Save()
     {
-        if (_saveBlockedReason is not null)
-        {
-            _saveFailure.Failed($"Preferences were not saved to {FilePath}: {_saveBlockedReason}.");
-            return;
-        }
-        _file.Save();
+        if (!Blocked()) _file.Save();
+    }
+
+    /// <summary>As <see cref="Save"/>, written at once even in a frame: the values hold something the player is about to be shown.</summary>
+    public override void SaveShown()
+    {
+        if (!Blocked()) _file.SaveShown();
+    }
+
+    public override bool WaitForShown(TimeSpan timeout) => _file.WaitForShown(timeout);
+
+    public override SaveFailure? SaveFailure => _failure;
+
+    public override event Action? SaveFailureChanged;
+
+    /// <summary>True when this run may not write over the file found at start (logged once, and told as a failing save).</summary>
+    private bool Blocked()
+    {
+        if (_saveBlockedReason is null) return false;
+        _saveFailure.Failed($"Preferences were not saved to {FilePath}: {_saveBlockedReason}.");
+        if (_failure is null) Fail(new SaveFailure(SaveFailureCause.NotReadable, _saveBlockedReason));
+        return true;
+    }
+
+    private void Fail(SaveFailure? failure)
+    {
+        _failure = failure;
+        SaveFailureChanged?.Invoke();
     }
 
     bool IStoredContent.HasChanges
@@ -96,10 +133,14 @@ public sealed class FilePreferences : PreferencesStore, IStoredContent
         if (failure is null)
         {
             _saveFailure.Succeeded($"Preferences are saved to {FilePath} again.");
+            _failuresInARow = 0;
+            if (_failure is not null) Fail(null);
             return;
         }
         lock (Sync) IsDirty = true;
-        _saveFailure.Failed($"Preferences could not be saved to {FilePath}: {failure.Message}.");
+        _saveFailure.Failed($"Preferences could not be saved to {FilePath}: {failure.Message.TrimEnd('.')}.");
+        // One failed write is tried again quietly; the retry failing too is a save that keeps failing.
+        if (++_failuresInARow >= FailuresBeforeTold && _failure is null) Fail(Platform.Preferences.SaveFailure.Of(failure));
     }
 
     /// <summary>
@@ -156,7 +197,7 @@ public sealed class FilePreferences : PreferencesStore, IStoredContent
             return;
         }
         var utf8 = TolerantJsonReader.AsUtf8(content, out var encodingNote);
-        var read = TolerantJsonReader.Read(utf8);
+        var read = TolerantJsonReader.Read(utf8, maxValueBytes: MaxValueBytes);
         if (!read.IsObject)
         {
             SetAside(utf8.Length == 0 ? "it is empty" : $"it does not hold an object: {Cut(Encoding.UTF8.GetString(utf8, 0, Math.Min(utf8.Length, 40)))}");

@@ -26,4 +26,19 @@ public interface IPreferences
 
     /// <summary>Writes the values to durable storage (a store that has none does nothing).</summary>
     void Save();
+
+    /// <summary>
+    /// <see cref="Save"/> for values the player is about to be shown (a level won, a purchase, a claim): a store that
+    /// writes later in frames writes these at once, and <see cref="WaitForShown"/> waits for them.
+    /// </summary>
+    void SaveShown();
+
+    /// <summary>Waits until every <see cref="SaveShown"/> so far is on disk or failed, at most <paramref name="timeout"/>; true when none is outstanding.</summary>
+    bool WaitForShown(TimeSpan timeout);
+
+    /// <summary>Why the values cannot be saved while saves keep failing; null while they reach the disk.</summary>
+    SaveFailure? SaveFailure { get; }
+
+    /// <summary>Raised, on whichever thread found it, when <see cref="SaveFailure"/> changes.</summary>
+    event Action? SaveFailureChanged;
 }

@@ -12,6 +12,12 @@ public abstract class PreferencesStore : IPreferences
 {
     private static readonly Logger Logger = Log.For<PreferencesStore>();
 
+    /// <summary>
+    /// The longest text a value may hold: far beyond any the game keeps, and short enough that a stored file stays within
+    /// what its writer and reader take (a longer one, set by mistake, would stop every later save).
+    /// </summary>
+    public const int MaxTextLength = 1 << 22;
+
     private protected readonly object Sync = new();
     private protected readonly Dictionary<string, PreferenceValue> Values = new(StringComparer.Ordinal);
     private readonly HashSet<string> _readInAnotherForm = new(StringComparer.Ordinal);
@@ -35,6 +41,11 @@ public abstract class PreferencesStore : IPreferences
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
+        if (value.Length > MaxTextLength)
+        {
+            Logger.Error($"Preference \"{LogText.Escaped(key)}\" was given a text of {value.Length} characters, over the limit of {MaxTextLength}; it keeps the value it had.");
+            return;
+        }
         Set(key, new PreferenceValue(PreferenceKind.String, 0, 0, value));
     }
 
@@ -62,6 +73,22 @@ public abstract class PreferencesStore : IPreferences
     }
 
     public abstract void Save();
+
+    /// <inheritdoc/>
+    public virtual void SaveShown() => Save();
+
+    /// <inheritdoc/>
+    public virtual bool WaitForShown(TimeSpan timeout) => true;
+
+    /// <inheritdoc/>
+    public virtual SaveFailure? SaveFailure => null;
+
+    /// <inheritdoc/>
+    public virtual event Action? SaveFailureChanged
+    {
+        add { }
+        remove { }
+    }
 
     private bool Get(string key, PreferenceKind kind, out PreferenceValue value)
     {

@@ -5,6 +5,9 @@ using Platform.Logging;
 
 namespace Platform.Preferences;
 
+/// <summary>Writes <paramref name="content"/> to <paramref name="path"/> so that a crash leaves the old or the new content whole.</summary>
+public delegate void AtomicWrite(string path, ReadOnlySpan<byte> content);
+
 /// <summary>What a <see cref="StoredFileWriter"/> writes: the content of the moment, taken when the write happens.</summary>
 public interface IStoredContent
 {
@@ -25,7 +28,9 @@ public interface IStoredContent
 /// follows together at its end). Anywhere else (at quit, in a tool or a test, on a thread of its own) <see cref="Save"/> writes
 /// before it returns, as <see cref="Flush"/> does. The content is taken under the file's write lock at the moment of the write,
 /// so writes follow one another and a later content is never overwritten by an earlier one. A failed write keeps the content
-/// and is tried again an interval later.
+/// and is tried again an interval later. What the player is about to be shown (a level won, a purchase) goes through
+/// <see cref="SaveShown"/>: the writer thread writes it at once, whatever the interval, and <see cref="WaitForShown"/> lets the
+/// frame that shows it wait until it is on disk.
 /// </summary>
 public sealed class StoredFileWriter
 {
@@ -36,6 +41,7 @@ public sealed class StoredFileWriter
     private static readonly WriterThread Shared = new();
 
     private readonly IStoredContent _content;
+    private readonly AtomicWrite _write;
     private readonly long _interval;
     private readonly Lock _writeLock = new();
     private readonly ArrayBufferWriter<byte> _buffer = new(4096);
@@ -47,11 +53,16 @@ public sealed class StoredFileWriter
     private bool _scheduled;
     private long _due;
     private long _lastWrite;
+    // Requests of a write of what the player is shown, numbered; the last number a finished write covered.
+    private long _shownAsked;
+    private long _shownServed;
 
-    public StoredFileWriter(string path, IStoredContent content, TimeSpan? interval = null)
+    /// <param name="write">How the file is written: <see cref="StoredFiles.WriteAtomically(string, ReadOnlySpan{byte})"/> unless a test gives a disk of its own.</param>
+    public StoredFileWriter(string path, IStoredContent content, TimeSpan? interval = null, AtomicWrite? write = null)
     {
         Path = System.IO.Path.GetFullPath(path);
         _content = content ?? throw new ArgumentNullException(nameof(content));
+        _write = write ?? StoredFiles.WriteAtomically;
         _interval = (long)((interval ?? DefaultInterval).TotalSeconds * Stopwatch.Frequency);
         _lastWrite = Stopwatch.GetTimestamp() - _interval;
     }
@@ -74,6 +85,52 @@ public sealed class StoredFileWriter
         {
             if (_scheduled) return;
             Schedule(Stopwatch.GetTimestamp());
+        }
+    }
+
+    /// <summary>
+    /// The content changed in a way the player is about to see: in a frame of the running game the writer thread writes it at
+    /// once, without waiting out the interval (<see cref="WaitForShown"/> waits for that write), anywhere else before returning.
+    /// </summary>
+    public void SaveShown()
+    {
+        if (!InRunningFrame())
+        {
+            Flush();
+            return;
+        }
+        lock (Shared.Gate)
+        {
+            _shownAsked++;
+            var now = Stopwatch.GetTimestamp();
+            if (_scheduled)
+            {
+                if (_due <= now) return;
+                _due = now;
+                Monitor.PulseAll(Shared.Gate);
+                return;
+            }
+            Schedule(now, urgent: true);
+        }
+    }
+
+    /// <summary>
+    /// Waits until every <see cref="SaveShown"/> asked so far was written (or failed, which the content hears), at most
+    /// <paramref name="timeout"/>; true when none is outstanding.
+    /// </summary>
+    public bool WaitForShown(TimeSpan timeout)
+    {
+        var deadline = Stopwatch.GetTimestamp() + (long)(timeout.TotalSeconds * Stopwatch.Frequency);
+        lock (Shared.Gate)
+        {
+            var asked = _shownAsked;
+            while (_shownServed < asked)
+            {
+                var left = deadline - Stopwatch.GetTimestamp();
+                if (left <= 0) return false;
+                Monitor.Wait(Shared.Gate, TimeSpan.FromSeconds((double)left / Stopwatch.Frequency) + TimeSpan.FromMilliseconds(1));
+            }
+            return true;
         }
     }
 
@@ -101,12 +158,13 @@ public sealed class StoredFileWriter
         GameHost.Current is { IsQuitting: false } host && SynchronizationContext.Current == host.SynchronizationContext;
 
     /// <summary>Puts the file on the writer thread's list, due an interval after its last write at the earliest. Under the gate.</summary>
-    private void Schedule(long now)
+    private void Schedule(long now, bool urgent = false)
     {
         _scheduled = true;
-        _due = Math.Max(now, _lastWrite + _interval);
+        _due = urgent ? now : Math.Max(now, _lastWrite + _interval);
         Shared.Pending.Add(this);
-        Monitor.Pulse(Shared.Gate);
+        // Every waiter: the writer thread and any frame waiting for a write of what it shows share the gate.
+        Monitor.PulseAll(Shared.Gate);
     }
 
     private void WriteNow(bool onWriterThread)
@@ -114,8 +172,10 @@ public sealed class StoredFileWriter
         lock (_writeLock)
         {
             long previousWrite;
+            long shownTaken;
             lock (Shared.Gate)
             {
+                shownTaken = _shownAsked;
                 // What is taken below holds every change so far: a request made before this point is served by this write,
                 // and one made from here on is due an interval after this write's start.
                 if (_scheduled)
@@ -127,37 +187,60 @@ public sealed class StoredFileWriter
                 _lastWrite = Stopwatch.GetTimestamp();
             }
             using var entered = onWriterThread ? _scope?.Enter() : null;
-            _buffer.ResetWrittenCount();
-            if (!_content.Take(_buffer))
-            {
-                // Nothing was written: the next change after a quiet spell is still written at once.
-                lock (Shared.Gate) _lastWrite = previousWrite;
-                return;
-            }
-            Exception? failure = null;
             try
             {
-                if (!_directoryMade)
+                _buffer.ResetWrittenCount();
+                if (!_content.Take(_buffer))
                 {
-                    Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-                    _directoryMade = true;
+                    // Nothing was written: the next change after a quiet spell is still written at once.
+                    lock (Shared.Gate) _lastWrite = previousWrite;
+                    return;
                 }
-                StoredFiles.WriteAtomically(Path, _buffer.WrittenSpan);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                failure = e;
-            }
-            // Nothing else may ask again (a full disk, say, while the game sits idle): the writer tries on its own.
-            if (failure is not null)
-            {
-                lock (Shared.Gate)
+                var failure = WriteTaken();
+                // Nothing else may ask again (a full disk, say, while the game sits idle): the writer tries on its own.
+                if (failure is not null)
                 {
-                    if (!_scheduled) Schedule(Stopwatch.GetTimestamp());
+                    lock (Shared.Gate)
+                    {
+                        if (!_scheduled) Schedule(Stopwatch.GetTimestamp());
+                    }
                 }
+                // The content hears of the outcome before a frame waiting for it goes on, so a failure is known when it shows.
+                _content.Written(failure);
             }
-            _content.Written(failure);
+            finally
+            {
+                // Even a write that threw ends the wait of a frame for it: the log has its line.
+                lock (Shared.Gate) ShownServed(shownTaken);
+            }
         }
+    }
+
+    /// <summary>Writes what was taken; null when it is on disk, else the failure of the disk.</summary>
+    private Exception? WriteTaken()
+    {
+        try
+        {
+            if (!_directoryMade)
+            {
+                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+                _directoryMade = true;
+            }
+            _write(Path, _buffer.WrittenSpan);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e;
+        }
+    }
+
+    /// <summary>A finished write covered the requests up to <paramref name="taken"/>: the frames waiting for them go on. Under the gate.</summary>
+    private void ShownServed(long taken)
+    {
+        if (taken <= _shownServed) return;
+        _shownServed = taken;
+        Monitor.PulseAll(Shared.Gate);
     }
 
     /// <summary>The one background thread: writes each listed file when it falls due, earliest first.</summary>

@@ -68,15 +68,15 @@ public static class TolerantJsonReader
     /// <summary>
     /// Reads <paramref name="utf8"/> (see <see cref="AsUtf8"/>): with <paramref name="sections"/> the top-level
     /// members that are objects are sections whose members are the entries; without, every top-level member is an
-    /// entry, whatever its value.
+    /// entry, whatever its value. A value longer than <paramref name="maxValueBytes"/> comes back without a value, with the reason.
     /// </summary>
-    public static Result Read(byte[] utf8, bool sections = true)
+    public static Result Read(byte[] utf8, bool sections = true, int maxValueBytes = int.MaxValue)
     {
-        var scanner = new Scanner(utf8, sections);
+        var scanner = new Scanner(utf8, sections, maxValueBytes);
         return scanner.ReadTop();
     }
 
-    private sealed class Scanner(byte[] text, bool sections)
+    private sealed class Scanner(byte[] text, bool sections, int maxValueBytes)
     {
         private int _at;
         private readonly List<Entry> _entries = [];
@@ -167,6 +167,7 @@ public static class TolerantJsonReader
 
         private Entry ParseValue(string? section, string key, int start, int end)
         {
+            if (end - start > maxValueBytes) return new Entry(section, key, null, $"its value takes {end - start} bytes, over the limit of {maxValueBytes}");
             var raw = text.AsSpan(start, end - start);
             var repaired = Repaired(raw);
             if (!raw.SequenceEqual(repaired)) Problem($"a value is written as {Encoding.UTF8.GetString(raw)}, read as {Encoding.UTF8.GetString(repaired)}");

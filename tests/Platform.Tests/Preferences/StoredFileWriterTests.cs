@@ -109,6 +109,59 @@ public sealed class StoredFileWriterTests : IDisposable
     }
 
     [Fact]
+    public void A_shown_change_is_written_at_once_whatever_the_interval_and_the_frame_can_wait_for_it()
+    {
+        var counter = new Counter();
+        var writer = new StoredFileWriter(FilePath, counter, TimeSpan.FromHours(1));
+        _host.InMainContext(() =>
+        {
+            counter.Set(1);
+            writer.Save();
+        });
+        WaitFor(() => Stored() == "1", "the first value, written at once");
+        Assert.True(writer.WaitForShown(TimeSpan.Zero), "nothing shown was asked, so nothing is waited for");
+
+        var waited = _host.InMainContext(() =>
+        {
+            // A counter's change waits out the interval; the shown change after it takes both along at once.
+            counter.Set(2);
+            writer.Save();
+            counter.Set(3);
+            writer.SaveShown();
+            return writer.WaitForShown(TimeSpan.FromSeconds(10));
+        });
+
+        Assert.True(waited);
+        Assert.Equal("3", Stored());
+        Assert.Equal([1, 3], counter.Taken);
+        Assert.All(_writes, write => Assert.NotEqual(_host.MainThreadId, write.ThreadId));
+    }
+
+    [Fact]
+    public void A_frame_waits_for_a_hanging_disk_no_longer_than_it_says()
+    {
+        using var release = new ManualResetEventSlim();
+        var counter = new Counter();
+        var writer = new StoredFileWriter(FilePath, counter, TimeSpan.FromHours(1), (path, content) =>
+        {
+            release.Wait(TimeSpan.FromSeconds(20));
+            StoredFiles.WriteAtomically(path, content);
+        });
+
+        var waited = _host.InMainContext(() =>
+        {
+            counter.Set(1);
+            writer.SaveShown();
+            return writer.WaitForShown(TimeSpan.FromMilliseconds(100));
+        });
+        Assert.False(waited);
+
+        release.Set();
+        Assert.True(writer.WaitForShown(TimeSpan.FromSeconds(10)));
+        Assert.Equal("1", Stored());
+    }
+
+    [Fact]
     public void A_store_opened_on_a_file_another_store_is_still_to_write_reads_its_latest_values()
     {
         var path = Path.Combine(_folder, FilePreferences.DefaultFileName);

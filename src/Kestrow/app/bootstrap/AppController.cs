@@ -42,6 +42,9 @@ public sealed class AppController : IGameBootstrap
     /// </summary>
     public const int UnpacedStartupFrames = 60;
 
+    /// <summary>The order of the end-of-frame wait for the changes a frame shows: after every other late hook (the UI's layout is 1000).</summary>
+    public const int ShownChangesOrder = 1_000_000;
+
     public AppController(AppOptions? options = null)
     {
         _options = options ?? new AppOptions();
@@ -82,6 +85,8 @@ public sealed class AppController : IGameBootstrap
     {
         _host = host;
         ApplyOptions();
+        // Last before the frame is drawn: what it shows the player is on disk first.
+        host.Hooks.Register(FrameStage.Late, ShownChangesOrder, "Shown changes saved", static _ => GamePreferences.WaitForShown());
         // The view layer's templates (the level camera on its rig among them) and the game's icons before any view is requested.
         ViewTemplates.Register(host.Templates);
 

@@ -8,7 +8,10 @@ namespace Kestrow.UserData.Backend;
 /// The game's one key-value preferences store, installed at start-up (the file store in the data folder,
 /// or an in-memory one in tests). It remembers whether anything was written since the last save, so that
 /// values written straight into the store, not through the user data, also reach disk with the next
-/// frame's flush instead of waiting for an unrelated user-data write.
+/// frame's flush instead of waiting for an unrelated user-data write. A change the player sees (a level won, coins, a
+/// purchase, a claim: any key but the pure counters of <see cref="IsCounter"/>) is saved at once, off the main thread, and
+/// the frame that changed it waits for it before it is drawn (<see cref="WaitForShown"/>); the counters are saved
+/// with the next such change or a few seconds later.
 /// </summary>
 public static partial class GamePreferences
 {
@@ -25,6 +28,59 @@ public static partial class GamePreferences
 
     public static void Use(IPreferences store) => InstalledStore = new ChangeTrackingPreferences(store);
 
+    /// <summary>How long a frame waits at most for a change it shows to reach the disk (a disk that hangs costs the frame this, once).</summary>
+    public static readonly TimeSpan ShownWriteWait = TimeSpan.FromSeconds(1);
+
+    /// <summary>
+    /// Keys of values that only count (play time, ad and analytics tallies): nothing on the screen shows them as they change,
+    /// so a burst of them shares a write a few seconds later. Every other key is progress the player sees.
+    /// </summary>
+    private static readonly string[] CounterPrefixes =
+    [
+        global::Kestrow.Services.Session.SessionUserDataKeys.TotalLength,
+        global::Kestrow.Services.Session.SessionUserDataKeys.TotalLengthFirstSession,
+        global::Kestrow.Monetization.Ads.Revenue.Systems.AggregatedRevenueValues.AdRevenueKey,
+        "Ostrane.Ads.AggregatedInterstitials.",
+        "Ostrane.Ads.NewAggregatedInterstitials.",
+        "Ostrane.Ads.TotalInterstitials",
+        "Ostrane.Ads.TotalRewardedVideos",
+        global::Kestrow.Services.Privacy.LtvUserDataSystem.Key,
+    ];
+
+    /// <summary>True for a key whose value is a pure counter (see <see cref="CounterPrefixes"/>).</summary>
+    public static bool IsCounter(string key)
+    {
+        foreach (var prefix in CounterPrefixes)
+        {
+            if (key.StartsWith(prefix, StringComparison.Ordinal)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Why progress cannot be saved while saves keep failing; null while it is saved (or no store is installed).</summary>
+    public static SaveFailure? SaveFailure => InstalledStore?.SaveFailure;
+
+    /// <summary>Raised, on whichever thread found it, when <see cref="SaveFailure"/> changes.</summary>
+    public static event Action? SaveFailureChanged
+    {
+        add => Store.SaveFailureChanged += value;
+        remove => Store.SaveFailureChanged -= value;
+    }
+
+    /// <summary>
+    /// At the end of a frame, before it is drawn: a change the player sees that was made since the frame's flush is saved
+    /// now, and the frame waits (at most <see cref="ShownWriteWait"/>) until what it shows is on disk. Costs nothing in a
+    /// frame that changed nothing the player sees.
+    /// </summary>
+    public static void WaitForShown()
+    {
+        if (InstalledStore is not { } store) return;
+        if (store.HasUnsavedShownChanges) store.Save();
+        if (!store.TakeShownAsked()) return;
+        if (!store.WaitForShown(ShownWriteWait))
+            Platform.Logging.Log.For(nameof(GamePreferences)).Warn($"A change the player sees took over {ShownWriteWait.TotalSeconds:0} s to reach the disk; the frame went on without it.");
+    }
+
     /// <summary>Flushes the store now (at quit, after the systems were torn down).</summary>
     public static void Save() => InstalledStore?.Save();
 
@@ -38,6 +94,19 @@ public static partial class GamePreferences
     private sealed class ChangeTrackingPreferences(IPreferences inner) : IPreferences
     {
         public bool HasUnsavedChanges { get; private set; }
+
+        /// <summary>True when a change other than a counter's happened since the last save.</summary>
+        public bool HasUnsavedShownChanges { get; private set; }
+
+        private bool _shownAsked;
+
+        /// <summary>Whether a save of a shown change was asked since the last call.</summary>
+        public bool TakeShownAsked()
+        {
+            var asked = _shownAsked;
+            _shownAsked = false;
+            return asked;
+        }
 
         public int GetInt(string key, int defaultValue = 0) => inner.GetInt(key, defaultValue);
 
@@ -66,19 +135,19 @@ public static partial class GamePreferences
         public void SetInt(string key, int value)
         {
             inner.SetInt(key, value);
-            MarkUnsaved();
+            MarkUnsaved(key);
         }
 
         public void SetFloat(string key, float value)
         {
             inner.SetFloat(key, value);
-            MarkUnsaved();
+            MarkUnsaved(key);
         }
 
         public void SetString(string key, string value)
         {
             inner.SetString(key, value);
-            MarkUnsaved();
+            MarkUnsaved(key);
         }
 
         public bool HasKey(string key) => inner.HasKey(key);
@@ -86,23 +155,51 @@ public static partial class GamePreferences
         public void DeleteKey(string key)
         {
             inner.DeleteKey(key);
-            MarkUnsaved();
+            MarkUnsaved(key);
         }
 
         public void DeleteAll()
         {
             inner.DeleteAll();
-            MarkUnsaved();
+            MarkUnsaved(null);
         }
 
+        /// <summary>Saves, at once when a change the player sees is among what changed.</summary>
         public void Save()
         {
-            inner.Save();
+            if (HasUnsavedShownChanges)
+            {
+                HasUnsavedShownChanges = false;
+                _shownAsked = true;
+                inner.SaveShown();
+            }
+            else
+            {
+                inner.Save();
+            }
             HasUnsavedChanges = false;
         }
 
-        private void MarkUnsaved()
+        public void SaveShown()
         {
+            HasUnsavedShownChanges = true;
+            Save();
+        }
+
+        public bool WaitForShown(TimeSpan timeout) => inner.WaitForShown(timeout);
+
+        public SaveFailure? SaveFailure => inner.SaveFailure;
+
+        public event Action? SaveFailureChanged
+        {
+            add => inner.SaveFailureChanged += value;
+            remove => inner.SaveFailureChanged -= value;
+        }
+
+        /// <summary>A write or delete of <paramref name="key"/> (null: every key) happened.</summary>
+        private void MarkUnsaved(string? key)
+        {
+            if (!HasUnsavedShownChanges && (key is null || !IsCounter(key))) HasUnsavedShownChanges = true;
             if (HasUnsavedChanges) return;
             HasUnsavedChanges = true;
             BackendService.Instance.WantFlush();

@@ -1,0 +1,85 @@
+using System.Globalization;
+using Kestrow.Features.Daily.Quests.Views;
+using Kestrow.Monetization.Iap.Store.Model;
+using Kestrow.Monetization.Iap.Views;
+using Kestrow.Tests.Harness;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.Monetization;
+using Kestrow.Monetization.Ads.State.UserData.Model;
+
+namespace Kestrow.Tests.UserData.Kills;
+
+/// <summary>
+/// The headless game on a data folder, played by a script in a process of its own until it is killed: level ends, a
+/// purchase and a claim, one after another. After the frame that shows each, it prints "shown KEY VALUE" for every
+/// stored value the player now sees, so the test killing it knows what must be on disk.
+/// </summary>
+internal static class ShownProgressPlayer
+{
+    public const string Command = "shown-progress";
+
+    public static int Run(string dataDirectory)
+    {
+        using var game = GameHarness.Boot(dataDirectory);
+        // The folder is the test's: it reads it after the kill and starts the next round on it.
+        game.KeepData = true;
+        game.DismissDailyPopups();
+        var contexts = game.Contexts;
+        int Coins() => BackendService.Instance.GetWallet()!.GetBalance(CurrencyService.GoldCurrencyId);
+        // What the game holds for the key as the frame that shows it ends: what the disk must hold from then on.
+        void Shown(string key, int value) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"shown {key} {game.App.Preferences.GetInt(key, value)}"));
+        void CloseStoreSuccess()
+        {
+            if (game.Popup<IapSuccessView>() is not { } success) return;
+            game.RunUntil(() => success.OkButton!.RespondsToInteraction, 300, "the success popup's OK");
+            game.Tap(success.OkButton!);
+            game.RunUntil(() => game.Popup<IapSuccessView>() is null, 300, "the success popup closed");
+        }
+        // A purchase a kill cut short is delivered again once the store starts: the player closes its popup.
+        game.RunUntil(() => IapService.Instance.IsInitialized, 600, "the store started");
+        game.RunFrames(30);
+        CloseStoreSuccess();
+        Console.WriteLine("ready");
+
+        // A level won: its popup is up once the level counts as complete.
+        game.SolveCurrentLevel();
+        Shown("Kestrow.CompletedLevels", contexts.game.completedLevels.Value);
+        Shown(CurrencyUserDataMigrationSystem.BalanceKey, Coins());
+        // Its reward, counted into the balance on the way to the next level.
+        game.PlayCurrentLevelContinue();
+        Shown(CurrencyUserDataMigrationSystem.BalanceKey, Coins());
+
+        // A purchase: no more ads, its success popup opening as they stop.
+        StoreSettings.CommandLineMode = StoreMode.Ok;
+        _ = contexts.app.iapService.Value.BuyProduct("NoAds", "main_menu");
+        game.RunUntil(() => contexts.app.areAdsDisabled, 600, "no-ads bought");
+        Shown(AdsUserDataKeys.AreAdsDisabled, 1);
+        game.WaitForPopup<IapSuccessView>("the purchase's success popup");
+        CloseStoreSuccess();
+
+        // A claim: the daily tasks' first tier, its coins paid as its popup opens.
+        contexts.game.dailyQuestsEntity!.ReplaceDailyQuestLoot(0);
+        var loot = game.WaitForPopup<DailyQuestLootPopup>("the loot popup");
+        Shown(CurrencyUserDataMigrationSystem.BalanceKey, Coins());
+        // The player closes it once it stands still.
+        game.RunFrames(120);
+        game.Tap(loot.Button!);
+        game.RunUntil(() => game.Popup<DailyQuestLootPopup>() is null, 300, "the loot popup closed");
+
+        // Another level, then idle frames until the kill comes.
+        game.SolveCurrentLevel();
+        Shown("Kestrow.CompletedLevels", contexts.game.completedLevels.Value);
+        // Idle frames until the kill comes; a player the test lost ends on its own.
+        var idleUntil = DateTime.UtcNow.AddMinutes(1);
+        while (DateTime.UtcNow < idleUntil) game.RunFrames(10);
+        return 0;
+    }
+}
+
+/// <summary>The test assembly run as a program (<c>dotnet Kestrow.Tests.dll shown-progress DIR</c>): the players that process tests start.</summary>
+internal static class TestAssemblyProgram
+{
+    public static int Main(string[] args) => args is [ShownProgressPlayer.Command, var data] ? ShownProgressPlayer.Run(data) : 2;
+}
