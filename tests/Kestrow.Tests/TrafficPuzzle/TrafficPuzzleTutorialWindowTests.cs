@@ -27,7 +27,8 @@ public sealed class TrafficPuzzleTutorialWindowTests
             using var game = GameHarness.Start(inWindow: true, size: (width, height));
             var contexts = game.Contexts;
             var service = TrafficPuzzleGameService.Instance!;
-            contexts.gameState.ReplaceTrafficPuzzleCompletedLevels(2);
+            var level = TrafficPuzzleBoard.LevelWithoutTutorial;
+            contexts.gameState.ReplaceTrafficPuzzleCompletedLevels(level);
             Platform.Tweens.TweenManager.Default.DelayedCall(0f, () => service.StartCurrentLevel(contexts), ignoreTimeScale: false);
             var meta = contexts.trafficPuzzleMeta;
             game.RunUntil(() => service.IsRunning && meta.hasTrafficPuzzleNextCarType && !meta.hasTrafficPuzzleTutorialStep, 600, "the board built");
@@ -37,7 +38,7 @@ public sealed class TrafficPuzzleTutorialWindowTests
                 new(TutorialType.ExplainBooster, (int)BoosterType.Rocket, default, [], TutorialTextPosition.Top, "", null, 0),
                 new(TutorialType.WaitForInputEnabled, 0, default, [], TutorialTextPosition.Top, "", null, 0),
             ];
-            meta.ReplaceTrafficPuzzleTutorialLevel(new TutorialLevelData(2, steps));
+            meta.ReplaceTrafficPuzzleTutorialLevel(new TutorialLevelData(level, steps));
             meta.ReplaceTrafficPuzzleTutorialStep(0, steps[0]);
             game.RunFrames(1);
             var hud = TrafficPuzzleHud.Find()!;
