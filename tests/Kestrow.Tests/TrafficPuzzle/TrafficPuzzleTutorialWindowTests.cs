@@ -56,6 +56,51 @@ public sealed class TrafficPuzzleTutorialWindowTests
         }
     }
 
+    [WindowTheory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void The_shipped_dialogs_and_explanations_show_over_their_levels(int width, int height)
+    {
+        var folder = Directory.CreateTempSubdirectory("kestrow-traffic-shipped-tutorial-");
+        try
+        {
+            using var display = VirtualDisplay.Open();
+            using var game = GameHarness.Start(inWindow: true, size: (width, height));
+            var contexts = game.Contexts;
+            var service = TrafficPuzzleGameService.Instance!;
+            var config = TrafficPuzzleBoard.Config;
+            void Open(int level)
+            {
+                contexts.gameState.ReplaceTrafficPuzzleCompletedLevels(level);
+                Platform.Tweens.TweenManager.Default.DelayedCall(0f, () => service.StartCurrentLevel(contexts), ignoreTimeScale: false);
+                game.RunFrames(5);
+            }
+
+            Open(2);
+            DialogTutorialView? dialog = null;
+            game.RunUntil(() => (dialog = TrafficPuzzleShippedTutorialTests.Shown<DialogTutorialView>()) is { AcceptButton.IsInteractable: true }, 600, "the moves dialog in");
+            Check(game, folder, $"traffic-tutorial-moves-{width}x{height}");
+            ((IPointerClickHandler)dialog!.AcceptButton!).OnPointerClick(new PointerEventData());
+            game.RunUntil(() => TrafficPuzzleShippedTutorialTests.Shown<DialogTutorialView>() is { CanvasGroup.Alpha: > 0.99f } goal && goal != dialog, 600, "the goal dialog in");
+            game.RunFrames(10);
+            Check(game, folder, $"traffic-tutorial-goal-{width}x{height}");
+
+            foreach (var (level, name) in new[] { (config.GarageUnlockLevel - 1, "garage"), (config.GetBooster(BoosterType.PoliceCar).UnlockLevel - 1, "police") })
+            {
+                Open(level);
+                VideoExplanationTutorialView? panel = null;
+                game.RunUntil(() => (panel = TrafficPuzzleShippedTutorialTests.Shown<VideoExplanationTutorialView>()) is { Raycaster.RaycastTarget: true }, 900, $"the {name} panel in");
+                Check(game, folder, $"traffic-tutorial-{name}-{width}x{height}");
+                panel!.OnPointerClick(new PointerEventData());
+                game.RunUntil(() => panel.IsDestroyed, 120, $"the {name} panel tapped away");
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     private static void Check(GameHarness game, DirectoryInfo folder, string name)
     {
         UiModule.For(game.App.Host).UpdateLayout();
