@@ -16,6 +16,9 @@ internal static class TrafficPuzzleBoard
 
     public static ScriptableTrafficPuzzleConfig Config => ShippedConfig.Value;
 
+    /// <summary>The first shipped level (zero-based) without a tutorial of its own, for scripting steps onto a plain board.</summary>
+    public static int LevelWithoutTutorial => Enumerable.Range(0, Config.Levels.Length).First(l => Config.TutorialLevels.All(t => t.Level != l));
+
     /// <summary>A fresh board with the shipped configuration and the game and view streams seeded.</summary>
     public static TrafficPuzzleSimulator New(int seed = 1)
     {

@@ -186,6 +186,8 @@ public class TrafficPuzzleCarViewTests
         game.RunUntil(() => service.IsRunning && contexts.trafficPuzzleMeta.GetEntityWithTrafficPuzzleGoalType(GoalType.Ambulance) is not null
             && TrafficPuzzleHud.Find() is not null, 600, "the board built");
         var goal = contexts.trafficPuzzleMeta.GetEntityWithTrafficPuzzleGoalType(GoalType.Ambulance)!;
+        // After the goal banner the level's booster is explained; the highlight waits until its panel is tapped away.
+        TrafficPuzzleShippedTutorialTests.TapAwayExplanation(game);
         var hud = service.Camera!.SceneObject.Scene!.RootObjects.Select(o => o.GetComponent<TrafficPuzzleHud>()).Single(h => h is not null)!;
         var panel = Assert.Single(hud.Goals!.Panels, p => p.Goal is not null);
         Assert.Same(goal, panel.Goal);

@@ -15,6 +15,9 @@ namespace Kestrow.Tests.TrafficPuzzle;
 [Collection(WindowCollection.Name), Trait(WindowCollection.Display, "3")]
 public class TrafficPuzzleEffectWindowTests
 {
+    /// <summary>A later mode level (zero-based), past the tutorials and with the booster bar, that has no tutorial steps of its own.</summary>
+    private const int Level = 6;
+
     [WindowFact]
     public void Placements_matches_and_boosters_show_their_particles_and_hand_every_effect_back()
     {
@@ -33,7 +36,8 @@ public class TrafficPuzzleEffectWindowTests
             contexts.game.isTutorialComplete = true;
             contexts.game.ReplaceCompletedLevels(5);
             // A later mode level, past the tutorials, with several colours on the board.
-            contexts.gameState.ReplaceTrafficPuzzleCompletedLevels(7);
+            Assert.DoesNotContain(TrafficPuzzleBoard.Config.TutorialLevels, t => t.Level == Level);
+            contexts.gameState.ReplaceTrafficPuzzleCompletedLevels(Level);
             host.RunFrames(30);
             var service = TrafficPuzzleGameService.Instance!;
             var root = (Transform?)null;
@@ -44,7 +48,7 @@ public class TrafficPuzzleEffectWindowTests
                 // Each round on a fresh board of the same level: a booster may win it, and its popup opens a little later.
                 host.RunFrames(150);
                 foreach (var popup in contexts.game.GetGroup(GameMatcher.View).GetEntities().Where(e => e.view.Value is TrafficPuzzleLevelCompletePopup)) popup.isDestroyed = true;
-                contexts.gameState.ReplaceTrafficPuzzleCompletedLevels(7);
+                contexts.gameState.ReplaceTrafficPuzzleCompletedLevels(Level);
                 Platform.Tweens.TweenManager.Default.DelayedCall(0f, () => service.StartCurrentLevel(contexts), ignoreTimeScale: false);
                 host.RunFrames(30);
                 Assert.True(service.IsRunning);

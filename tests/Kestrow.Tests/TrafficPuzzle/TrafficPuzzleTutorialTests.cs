@@ -25,7 +25,7 @@ public class TrafficPuzzleTutorialTests
     }
 
     [Fact]
-    public void The_first_levels_take_a_car_only_on_the_taught_tile_and_the_second_win_completes_the_tutorial()
+    public void The_first_levels_take_a_car_only_on_the_taught_tile_the_second_win_completes_the_tutorial_and_the_third_tells_the_moves_and_the_goal()
     {
         using var game = GameHarness.Boot();
         var contexts = game.Contexts;
@@ -57,6 +57,35 @@ public class TrafficPuzzleTutorialTests
             Assert.Equal(level == 1 ? 1 : 0, game.Events("tutorial_complete").Count(e => (string?)e.Get("tutorial_name") == "traffic_puzzle"));
             game.TapPopupButton();
         }
+
+        // The first level played alone tells the moves it allows under the board; placing waits for Next.
+        var texts = contexts.app.Texts();
+        DialogTutorialView? moves = null;
+        game.RunUntil(() => meta.hasTrafficPuzzleLevel && meta.trafficPuzzleLevel.Level == 2
+            && (moves = TrafficPuzzleShippedTutorialTests.Shown<DialogTutorialView>()) is { AcceptButton.IsInteractable: true }, 600, "level 2's moves dialog in");
+        Assert.Equal(texts.TrafficPuzzleTutorialMovesExplanationText(meta.trafficPuzzleLevel.Data.CarsToPlace.ToString(System.Globalization.CultureInfo.InvariantCulture)), moves!.Label!.Text);
+        Assert.Contains(moves, meta.trafficPuzzlePlaceCarBlockers.Value);
+        Assert.Contains(moves, meta.trafficPuzzleGoalHighlightBlockers.Value);
+        var free = TrafficPuzzleShippedTutorialTests.Spawn(contexts, t => contexts.trafficPuzzle.GetLevelElementWithPosition(t.trafficPuzzlePosition.Value) is null);
+        var cars = meta.trafficPuzzleRemainingCars.Value;
+        if (meta.hasTrafficPuzzleNextCarType) TileView.TryPlace(contexts, free);
+        game.RunFrames(5);
+        Assert.Equal(cars, meta.trafficPuzzleRemainingCars.Value);
+        game.Tap(moves.AcceptButton!);
+
+        // Then the goal, with no button: the first car placed ends it and play goes on.
+        DialogTutorialView? goal = null;
+        game.RunUntil(() => (goal = TrafficPuzzleShippedTutorialTests.Shown<DialogTutorialView>()) is { CanvasGroup.Alpha: > 0.99f } && goal != moves
+            && meta.hasTrafficPuzzleNextCarType, 600, "level 2's goal dialog");
+        Assert.True(moves.IsDestroyed);
+        Assert.DoesNotContain(moves, meta.trafficPuzzlePlaceCarBlockers.Value);
+        Assert.False(goal!.HasButton);
+        Assert.Equal(texts["TrafficPuzzle.Tutorial.CompleteLevel.Text"], goal.Label!.Text);
+        Assert.True(TileView.TryPlace(contexts, free));
+        game.RunUntil(() => !meta.hasTrafficPuzzleTutorialStep, 120, "the goal dialog over");
+        game.RunFrames(20);
+        Assert.True(goal.IsDestroyed);
+        Assert.Equal(cars - 1, meta.trafficPuzzleRemainingCars.Value);
     }
 
     [Fact]
@@ -65,7 +94,7 @@ public class TrafficPuzzleTutorialTests
         using var game = GameHarness.Boot();
         var contexts = game.Contexts;
         var service = TrafficPuzzleGameService.Instance!;
-        var level = ScriptableTrafficPuzzleConfig.DefaultTutorials.Single(t => t.Steps[0].Type == TutorialType.ExplainGoal).Level;
+        var level = TrafficPuzzleBoard.Config.TutorialLevels.Single(t => t.Steps[0].Type == TutorialType.ExplainGoal).Level;
         contexts.gameState.ReplaceTrafficPuzzleCompletedLevels(level);
         Platform.Tweens.TweenManager.Default.DelayedCall(0f, () => service.StartCurrentLevel(contexts), ignoreTimeScale: false);
         var meta = contexts.trafficPuzzleMeta;
@@ -81,6 +110,8 @@ public class TrafficPuzzleTutorialTests
         game.RunUntil(() => banner.FadeGroup!.Alpha > 0.99f, 300, "the banner in");
         game.RunFrames(10);
         Assert.Equal(0.5f, banner.MoveTransform!.AnchorMin.Y, 2);
+        // The booster the level brings is explained next, and tapped away.
+        Assert.IsType<BoosterExplanationTutorialView>(TrafficPuzzleShippedTutorialTests.TapAwayExplanation(game));
         game.RunUntil(() => meta is { hasTrafficPuzzleTutorialStep: true } && meta.trafficPuzzleTutorialStep.Data.Type == TutorialType.SelectBooster,
             300, "the booster to select");
         Assert.DoesNotContain(banner, meta.trafficPuzzleMatchBlockers.Value);
@@ -118,11 +149,12 @@ public class TrafficPuzzleTutorialTests
         var game = GameHarness.Boot();
         var contexts = game.Contexts;
         var service = TrafficPuzzleGameService.Instance!;
-        contexts.gameState.ReplaceTrafficPuzzleCompletedLevels(2);
+        var level = TrafficPuzzleBoard.LevelWithoutTutorial;
+        contexts.gameState.ReplaceTrafficPuzzleCompletedLevels(level);
         Platform.Tweens.TweenManager.Default.DelayedCall(0f, () => service.StartCurrentLevel(contexts), ignoreTimeScale: false);
         var meta = contexts.trafficPuzzleMeta;
-        game.RunUntil(() => service.IsRunning && meta.hasTrafficPuzzleNextCarType && !meta.hasTrafficPuzzleTutorialStep, 600, "level 2 without a tutorial");
-        meta.ReplaceTrafficPuzzleTutorialLevel(new TutorialLevelData(2, steps));
+        game.RunUntil(() => service.IsRunning && meta.hasTrafficPuzzleNextCarType && !meta.hasTrafficPuzzleTutorialStep, 600, $"level {level} without a tutorial");
+        meta.ReplaceTrafficPuzzleTutorialLevel(new TutorialLevelData(level, steps));
         meta.ReplaceTrafficPuzzleTutorialStep(0, steps[0]);
         game.RunFrames(1);
         return (game, meta);

@@ -27,7 +27,8 @@ public sealed class TrafficPuzzleTutorialWindowTests
             using var game = GameHarness.Start(inWindow: true, size: (width, height));
             var contexts = game.Contexts;
             var service = TrafficPuzzleGameService.Instance!;
-            contexts.gameState.ReplaceTrafficPuzzleCompletedLevels(2);
+            var level = TrafficPuzzleBoard.LevelWithoutTutorial;
+            contexts.gameState.ReplaceTrafficPuzzleCompletedLevels(level);
             Platform.Tweens.TweenManager.Default.DelayedCall(0f, () => service.StartCurrentLevel(contexts), ignoreTimeScale: false);
             var meta = contexts.trafficPuzzleMeta;
             game.RunUntil(() => service.IsRunning && meta.hasTrafficPuzzleNextCarType && !meta.hasTrafficPuzzleTutorialStep, 600, "the board built");
@@ -37,7 +38,7 @@ public sealed class TrafficPuzzleTutorialWindowTests
                 new(TutorialType.ExplainBooster, (int)BoosterType.Rocket, default, [], TutorialTextPosition.Top, "", null, 0),
                 new(TutorialType.WaitForInputEnabled, 0, default, [], TutorialTextPosition.Top, "", null, 0),
             ];
-            meta.ReplaceTrafficPuzzleTutorialLevel(new TutorialLevelData(2, steps));
+            meta.ReplaceTrafficPuzzleTutorialLevel(new TutorialLevelData(level, steps));
             meta.ReplaceTrafficPuzzleTutorialStep(0, steps[0]);
             game.RunFrames(1);
             var hud = TrafficPuzzleHud.Find()!;
@@ -48,6 +49,51 @@ public sealed class TrafficPuzzleTutorialWindowTests
             ((IPointerClickHandler)dialog.AcceptButton!).OnPointerClick(new PointerEventData());
             game.RunUntil(() => hud.SceneObject.GetComponentsInChildren<BoosterExplanationTutorialView>(true).FirstOrDefault()?.Raycaster?.RaycastTarget == true, 300, "the booster panel in");
             Check(game, folder, $"traffic-tutorial-booster-{width}x{height}");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [WindowTheory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void The_shipped_dialogs_and_explanations_show_over_their_levels(int width, int height)
+    {
+        var folder = Directory.CreateTempSubdirectory("kestrow-traffic-shipped-tutorial-");
+        try
+        {
+            using var display = VirtualDisplay.Open();
+            using var game = GameHarness.Start(inWindow: true, size: (width, height));
+            var contexts = game.Contexts;
+            var service = TrafficPuzzleGameService.Instance!;
+            var config = TrafficPuzzleBoard.Config;
+            void Open(int level)
+            {
+                contexts.gameState.ReplaceTrafficPuzzleCompletedLevels(level);
+                Platform.Tweens.TweenManager.Default.DelayedCall(0f, () => service.StartCurrentLevel(contexts), ignoreTimeScale: false);
+                game.RunFrames(5);
+            }
+
+            Open(2);
+            DialogTutorialView? dialog = null;
+            game.RunUntil(() => (dialog = TrafficPuzzleShippedTutorialTests.Shown<DialogTutorialView>()) is { AcceptButton.IsInteractable: true }, 600, "the moves dialog in");
+            Check(game, folder, $"traffic-tutorial-moves-{width}x{height}");
+            ((IPointerClickHandler)dialog!.AcceptButton!).OnPointerClick(new PointerEventData());
+            game.RunUntil(() => TrafficPuzzleShippedTutorialTests.Shown<DialogTutorialView>() is { CanvasGroup.Alpha: > 0.99f } goal && goal != dialog, 600, "the goal dialog in");
+            game.RunFrames(10);
+            Check(game, folder, $"traffic-tutorial-goal-{width}x{height}");
+
+            foreach (var (level, name) in new[] { (config.GarageUnlockLevel - 1, "garage"), (config.GetBooster(BoosterType.PoliceCar).UnlockLevel - 1, "police") })
+            {
+                Open(level);
+                VideoExplanationTutorialView? panel = null;
+                game.RunUntil(() => (panel = TrafficPuzzleShippedTutorialTests.Shown<VideoExplanationTutorialView>()) is { Raycaster.RaycastTarget: true }, 900, $"the {name} panel in");
+                Check(game, folder, $"traffic-tutorial-{name}-{width}x{height}");
+                panel!.OnPointerClick(new PointerEventData());
+                game.RunUntil(() => panel.IsDestroyed, 120, $"the {name} panel tapped away");
+            }
         }
         finally
         {
