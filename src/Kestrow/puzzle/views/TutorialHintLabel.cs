@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrow.Views.GameUi;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Core;
@@ -10,7 +9,8 @@ namespace Kestrow.Puzzle.Views;
 
 /// <summary>
 /// The swipe tutorial's words under the level's HUD: while the tutorial's hand shows a swipe ("TutorialSwipe") on a
-/// level with nothing over it, the card says what the hand shows. The lot is framed clear of it while it shows.
+/// level with nothing over it, the card says what the hand shows. It takes no pointer, so a drag that starts on it
+/// still reaches the car under it, and it does not reframe the lot when it comes and goes.
 /// </summary>
 public sealed class TutorialHintLabel : SceneComponent, IFrameUpdatable
 {
@@ -34,9 +34,9 @@ public sealed class TutorialHintLabel : SceneComponent, IFrameUpdatable
     {
         var holder = UiKit.Node(parent, "TutorialHint", new Vector2(0.5f, 1), new Vector2(640, 96), position);
         var view = holder.AddComponent<TutorialHintLabel>();
-        var content = HudReach.Mark(UiKit.Node(holder.Transform, "Content", new Vector2(0.5f, 0.5f), new Vector2(640, 96)));
-        UiKit.Image(content.Transform, "Back", new Vector2(0.5f, 0.5f), new Vector2(640, 96), Vector2.Zero, Color.White.WithAlpha(0.95f), 48);
-        UiKit.FixedLabel(content.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(600, 84), Vector2.Zero, TextKey, null, Label.BoldFont, 38, UiPalette.Ink);
+        var content = UiKit.Node(holder.Transform, "Content", new Vector2(0.5f, 0.5f), new Vector2(640, 96));
+        UiKit.Image(content.Transform, "Back", new Vector2(0.5f, 0.5f), new Vector2(640, 96), Vector2.Zero, Color.White.WithAlpha(0.95f), 48).Image.RaycastTarget = false;
+        UiKit.FixedLabel(content.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(600, 84), Vector2.Zero, TextKey, null, Label.BoldFont, 38, UiPalette.Ink).Label.RaycastTarget = false;
         content.SetActive(false);
         view.Content = content;
         return view;

@@ -52,5 +52,10 @@ public sealed class PrivacyPolicyTextTests
         Assert.Null(app.Find<PrivacyPolicyTextPopup>());
         Assert.NotNull(app.Find<NewPolicyAgreementPopup>());
         Assert.False(app.Contexts.app.privacyPolicyAccepted.Value);
+
+        // Accept, the question's other answer, accepts: start-up goes on into the game.
+        app.Tap(agreement.AcceptButton!);
+        app.RunUntil(() => app.Contexts.app.isGameReady, 1200, "the game after the acceptance");
+        Assert.True(app.Contexts.app.privacyPolicyAccepted.Value);
     }
 }
