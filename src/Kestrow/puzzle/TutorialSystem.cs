@@ -53,6 +53,9 @@ public sealed class TutorialSystem(Contexts contexts) : ReactiveSystem<GameEntit
                 game.ReplaceTutorialSwipe(start, start + 1.5f * direction);
                 return;
             }
+            // No car can leave yet (the one that just left still holds the others' way): the hand goes rather than
+            // circle the stall the leaving car emptied, and comes back on the next free car.
+            if (game.hasTutorialSwipe) game.RemoveTutorialSwipe();
             return;
         }
         if (game.hasTutorialSwipe) game.RemoveTutorialSwipe();

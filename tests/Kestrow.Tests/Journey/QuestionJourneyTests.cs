@@ -82,6 +82,7 @@ public sealed class QuestionJourneyTests
         ["ForceUpdatePopup"] = "ForceUpdateTests.An_outdated_version_above_the_minimum_offers_skip_which_lets_start_up_go_on",
         ["GdprPopup"] = "GdprConsentTests.Start_says_it_keeps_the_switches_leads_a_refusal_to_the_settings_and_the_policy_page_opens_the_policy",
         ["GdprOptOutPopup"] = "GdprConsentTests.Opting_out_in_the_settings_stops_identifying_analytics_in_the_same_session",
+        ["NewPolicyAgreementPopup"] = "PrivacyPolicyTextTests.The_agreement_opens_the_policy_in_a_scrolling_view_that_closes_back_to_the_question",
         ["ChestsPopup"] = "ChestsPopupTests.The_skin_chest_grants_the_first_chest_skin_a_video_opens_another_and_continue_leads_to_the_complete_popup",
         ["ChestGamePopup"] = "ChestGamePopupTests.Going_on_opens_the_level_complete_popup_and_closes_the_chests",
         ["PuzzlePopup"] = "PuzzleCollectionTests.The_level_end_piece_popup_claims_the_piece_and_leads_on_to_the_level_complete_popup",

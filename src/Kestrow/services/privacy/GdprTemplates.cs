@@ -22,6 +22,7 @@ public static class GdprTemplates
     public const string DeleteDataPopup = "GdprDeleteDataPopup";
     public const string FailPopup = "GdprFailPopup";
     public const string NewPolicyAgreementPopup = "NewPolicyAgreementPopup";
+    public const string PolicyTextPopup = "PrivacyPolicyTextPopup";
     public const string MigrationNotificationPopup = "PrivacyPolicyMigrationPopup";
 
     private static readonly Vector2 Top = new(0.5f, 1);
@@ -42,6 +43,7 @@ public static class GdprTemplates
         UiTemplates.Add(templates, () => CreateDataRequestPopup<GdprDeleteDataPopup>(DeleteDataPopup, GdprTexts.DeleteDataTitle, GdprTexts.DeleteDataText), DeleteDataPopup);
         UiTemplates.Add(templates, CreateFailPopup, FailPopup);
         UiTemplates.Add(templates, CreateNewPolicyPopup, NewPolicyAgreementPopup);
+        UiTemplates.Add(templates, CreatePolicyTextPopup, PolicyTextPopup);
         UiTemplates.Add(templates, CreateMigrationPopup, MigrationNotificationPopup);
         UiTemplates.Add(templates, () => CreateConsentAlertPrePopup(1), ShowConsentAlertSystem.PrePopupTemplatePrefix + "1");
         UiTemplates.Add(templates, () => CreateConsentAlertPrePopup(2), ShowConsentAlertSystem.PrePopupTemplatePrefix + "2");
@@ -129,7 +131,36 @@ public static class GdprTemplates
         UiKit.Label(panel.Transform, "Title", Top, new Vector2(800, 130), new Vector2(0, -50), UiLabelStyle.GdprTitle, null, GdprTexts.PrivacyPolicyTitle);
         view.AppPrivacyPolicyPart1 = PolicyLabel(UiKit.Label(panel.Transform, "Part1", Top, new Vector2(800, 220), new Vector2(0, -220), UiLabelStyle.GdprCopy, null, ""));
         view.AppPrivacyPolicyPart2 = PolicyLabel(UiKit.Label(panel.Transform, "Part2", Top, new Vector2(800, 220), new Vector2(0, -460), UiLabelStyle.GdprCopy, null, ""));
+        view.ReadButton = TextButton(panel.Transform, "ReadButton", new Vector2(560, 140), new Vector2(0, 60), UiButtonStyle.Button, GdprTexts.ReadPolicy);
         popup.BackButton = UiKit.IconButton(panel.Transform, "CloseButton", new Vector2(1, 1), 96, new Vector2(-24, -24), GameIcons.Cross);
+        return root;
+    }
+
+    /// <summary>
+    /// The policy itself, shipped with the game: its sections in a column that scrolls by drag and wheel, the address
+    /// of its online copy as a link under them, and a close button (the back key closes it too).
+    /// </summary>
+    private static SceneObject CreatePolicyTextPopup()
+    {
+        var (root, panel, popup) = UiKit.Popup(PolicyTextPopup, new Vector2(940, 1300));
+        var view = root.AddComponent<PrivacyPolicyTextPopup>();
+        UiKit.Label(panel.Transform, "Title", Top, new Vector2(760, 130), new Vector2(0, -50), UiLabelStyle.GdprTitle, GdprTexts.PolicyTitleKey);
+        var viewport = UiKit.Node(panel.Transform, "Viewport", Top, new Vector2(860, 800), new Vector2(0, -190));
+        var column = global::Kestrow.Features.Skins.Screen.Views.SkinCellTemplates.ScrollColumn(viewport, "Sections", new RectPadding(10, 10, 10, 30), 14);
+        foreach (var (heading, text) in GdprTexts.PolicySectionKeys)
+        {
+            var title = UiKit.FixedLabel(column.Transform, "Heading", Top, new Vector2(820, 64), Vector2.Zero, heading, null, Label.BoldFont, 40, Ink);
+            title.Label.HorizontalAlignment = HorizontalAlignment.Left;
+            title.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 64;
+            var copy = UiKit.Label(column.Transform, "Text", Top, new Vector2(820, 100), Vector2.Zero, UiLabelStyle.GdprCopy, text);
+            copy.Label.HorizontalAlignment = HorizontalAlignment.Left;
+            copy.Label.VerticalAlignment = VerticalAlignment.Top;
+            copy.SceneObject.AddComponent<LayoutElement>();
+            view.Sections.Add(copy);
+        }
+        PolicyLabel(UiKit.Label(panel.Transform, "Link", Bottom, new Vector2(800, 70), new Vector2(0, 205), UiLabelStyle.GdprCopy, GdprTexts.PolicyLinkKey));
+        var close = TextButton(panel.Transform, "CloseButton", new Vector2(520, 140), new Vector2(0, 40), UiButtonStyle.Button, GdprTexts.Back);
+        popup.BackButton = close;
         return root;
     }
 
@@ -189,6 +220,8 @@ public static class GdprTemplates
         var view = root.AddComponent<NewPolicyAgreementPopup>();
         UiKit.Label(panel.Transform, "Title", Top, new Vector2(800, 160), new Vector2(0, -50), UiLabelStyle.GdprTitle, null, GdprTexts.NewPolicyTitle);
         UiKit.Label(panel.Transform, "Text", Top, new Vector2(800, 240), new Vector2(0, -240), UiLabelStyle.GdprCopy, null, GdprTexts.NewPolicyText);
+        // What the text asks the player to read, one press away, before the acceptance.
+        view.ReadButton = TextButton(panel.Transform, "ReadButton", new Vector2(560, 130), new Vector2(0, 250), UiButtonStyle.Subtle, GdprTexts.ReadPolicy);
         view.AcceptButton = TextButton(panel.Transform, "AcceptButton", new Vector2(560, 170), new Vector2(0, 60), UiButtonStyle.Button, GdprTexts.Accept);
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return root;

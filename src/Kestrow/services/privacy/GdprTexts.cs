@@ -22,6 +22,20 @@ public static class GdprTexts
         Text("Gdpr.Details.Text.Bugs", "Finding and fixing bugs");
 
     public static string Back => Text("Gdpr.Details.Text.BackButton", "Back");
+    public static string ReadPolicy => Text("Gdpr.PolicyText.ReadButton", "Read the policy");
+    public const string PolicyTitleKey = "Gdpr.PolicyText.Title";
+    public const string PolicyLinkKey = "Gdpr.PolicyText.Link";
+
+    /// <summary>The shipped policy's sections, heading and text, in reading order.</summary>
+    public static readonly IReadOnlyList<(string Heading, string Text)> PolicySectionKeys =
+    [
+        ("Gdpr.PolicyText.About.Title", "Gdpr.PolicyText.About.Text"),
+        ("Gdpr.PolicyText.Stored.Title", "Gdpr.PolicyText.Stored.Text"),
+        ("Gdpr.PolicyText.Network.Title", "Gdpr.PolicyText.Network.Text"),
+        ("Gdpr.PolicyText.Events.Title", "Gdpr.PolicyText.Events.Text"),
+        ("Gdpr.PolicyText.Control.Title", "Gdpr.PolicyText.Control.Text"),
+    ];
+
     public static string PrivacyPolicyTitle => Text("Gdpr.AppPrivacyPolicy.Title", "Privacy policy");
     public static string AppPrivacyPolicyPart1 => Text("Gdpr.AppPrivacyPolicy.Text.Part1", "Please read our <link=\"https://kestrow.example/privacy\">privacy policy</link>.");
     public static string AppPrivacyPolicyPart2 => Text("Gdpr.AppPrivacyPolicy.Text.Part2", "You can see or delete the data held about you from the privacy settings.");

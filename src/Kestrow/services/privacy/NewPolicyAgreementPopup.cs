@@ -12,9 +12,20 @@ public sealed class NewPolicyAgreementPopup : PrivacyFlowPopup, IModalDelegate
 {
     public UiButtonBase? AcceptButton;
 
-    public void AddListeners() => AcceptButton?.AddClickListener(Accept);
+    /// <summary>Opens the policy the popup asks the player to read.</summary>
+    public UiButtonBase? ReadButton;
 
-    public void RemoveListeners() => AcceptButton?.RemoveAllClickListeners();
+    public void AddListeners()
+    {
+        AcceptButton?.AddClickListener(Accept);
+        ReadButton?.AddClickListener(_ => { if (_contexts is { } contexts) PrivacyPolicyTextPopup.Open(contexts); });
+    }
+
+    public void RemoveListeners()
+    {
+        AcceptButton?.RemoveAllClickListeners();
+        ReadButton?.RemoveAllClickListeners();
+    }
 
     private void Accept(UiButtonBase button)
     {

@@ -94,6 +94,8 @@ public static class MenuTemplates
         // Chest game: the key counter and the levels-left banner under the coins.
         ChestGameTemplates.KeyCounter(root.Transform, new Vector2(0.5f, 1), new Vector2(0, -320));
         ChestGameTemplates.Reminder(root.Transform, new Vector2(0.5f, 1), new Vector2(0, -470));
+        // The first levels' swipe tutorial: its words under the coins, where the chest game's counter is not yet.
+        global::Kestrow.Puzzle.Views.TutorialHintLabel.Create(root.Transform, new Vector2(0, -330));
         return root;
     }
 

@@ -67,8 +67,8 @@ public static partial class ViewTemplates
         Add(templates, CarAudioSource, CreateCarAudioSource);
         Add(templates, CarView, () => CreateCarView(CarView));
         Add(templates, UnblockCarView, () => CreateCarView<AmbulanceView>(UnblockCarView));
-        // Golden car: the chosen car's view.
-        Add(templates, GoldenCarReplaceSystem.GoldenCarAsset, () => CreateCarView<GoldenCarView>(GoldenCarReplaceSystem.GoldenCarAsset));
+        // Golden car: the chosen car's view, in metallic gold with glints over its roof.
+        Add(templates, GoldenCarReplaceSystem.GoldenCarAsset, () => GoldenCarSparkles.AddTo(CreateCarView<GoldenCarView>(GoldenCarReplaceSystem.GoldenCarAsset)));
         Add(templates, CarModel3, () => CarModels.Create(CarModel3, 3));
         Add(templates, CarModel4, () => CarModels.Create(CarModel4, 4));
         Add(templates, CarModel5, () => CarModels.Create(CarModel5, 5));

@@ -47,8 +47,9 @@ public class EventHubTests
         // Rescue levels come at level 30: the tile shows locked and a tap on it starts nothing.
         Assert.True(rescue.IsOverlay);
         Assert.True(rescue.Overlay!.ActiveSelf);
-        // The lock names the level the tile opens at (the first after the 30th), and a tile with no time shows no empty pill.
-        Assert.Equal("Level 31", rescue.LockLevel!.Text);
+        // The lock names the level the tile opens at, the level whose start offers the first rescue level, and a tile
+        // with no time shows no empty pill.
+        Assert.Equal("Level 30", rescue.LockLevel!.Text);
         Assert.False(puzzles.LockLevel!.SceneObject.ActiveInHierarchy);
         Assert.False(puzzles.Timer!.SceneObject.ActiveInHierarchy);
         rescue.OnClick();

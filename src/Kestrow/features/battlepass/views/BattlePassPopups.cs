@@ -50,6 +50,8 @@ public sealed class BattlePassIntroPopup : ModalUiPopup, IModalDelegate
     {
         base.Link(contexts, entity);
         _battlePassEntity = BattlePassBridge.Read(entity, nameof(BattlePassIntroPopup));
+        // Shown is told, however it opened and however it is closed: it does not open by itself again.
+        if (_battlePassEntity is { } pass) BattlePassSetIntroPopupShowLevelSystem.MarkShown(pass);
     }
 
     public void AddListeners() => ContinueButton?.AddClickListener(OnContinueButtonClicked);

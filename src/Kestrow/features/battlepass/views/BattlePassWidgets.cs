@@ -1,6 +1,7 @@
 using Kestrow.App;
 using System.Globalization;
 using Kestrow.Features.BattlePass.Module.Model;
+using Kestrow.Features.BattlePass.Module.Systems;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
@@ -201,11 +202,15 @@ public sealed class BattlePassButton : SceneComponent,
         if (Pass is { isBattlePassActive: true } pass) Open(pass);
     }
 
-    /// <summary>What a tap on a running pass opens: its offer in the last chance, its screen once seen, else its intro.</summary>
+    /// <summary>
+    /// What a tap on a running pass opens: its offer in the last chance, its screen once seen or once its intro was
+    /// shown (an intro closed with its X was read: a second tap goes on to the pass, whose info button has the intro),
+    /// else its intro.
+    /// </summary>
     public static void Open(BattlePassEntity pass)
     {
         if (pass.isBattlePassLastChance) BattlePassService.ShowOfferPopup(pass);
-        else if (pass.isBattlePassScreenSeen) BattlePassService.ShowMainScreen(pass);
+        else if (pass.isBattlePassScreenSeen || BattlePassSetIntroPopupShowLevelSystem.WasShown(pass)) BattlePassService.ShowMainScreen(pass);
         else BattlePassService.ShowIntroPopup(pass);
     }
 }

@@ -6,6 +6,7 @@ using Kestrow.Features.MiniGames.GoldenCar.Model;
 using Kestrow.Levels.Flow.Model;
 using Kestrow.Levels.Service.Model;
 using Kestrow.Monetization.Ads.Contracts.Model;
+using Kestrow.Services.Texts;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Templates;
 using Kestrow.Views.Ui;
@@ -142,6 +143,20 @@ public sealed class GoldenCarMultiplierChallengeCompletePopupView : ChallengeCom
     }
 
     protected override string MultiplierLocation(Contexts contexts, bool hard) => GoldenCarHelper.GetCoinMultiplierLocation(contexts);
+
+    /// <summary>
+    /// The line under the reward names its two parts, the challenge's own reward (the number its cell showed) and the
+    /// golden car's bonus, so the total is no surprise.
+    /// </summary>
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        var own = base.GetChallengeReward(contexts);
+        var bonus = PaidReward - own;
+        if (Score is null || bonus <= 0) return;
+        var parts = contexts.app.Texts().ChallengeCompletePopupGoldenCarBonus(ChallengeTemplates.Number(own), ChallengeTemplates.Number(bonus));
+        Score.Text = Score.Text.Length == 0 ? parts : parts + " · " + Score.Text;
+    }
 
     /// <summary>The golden car's bonus counts up on the badge once it popped in with the challenge's own reward.</summary>
     protected override void ShowReward(Contexts contexts, ChallengeRewardUiView badge)

@@ -44,6 +44,32 @@ public sealed class TutorialPopup : ModalUiPopup, IModalDelegate, IPointerClickH
 
     public void RemoveListeners() { }
 
+    /// <summary>The hole round a step's object.</summary>
+    public static readonly Vector2 ObjectHoleSize = new(300, 300);
+
+    /// <summary>How far the hole round the list stands out from it on each side.</summary>
+    public const float ListMargin = 16;
+
+    /// <summary>
+    /// Puts the hole over the hunt's list of objects to find, as it shows on the screen; false while the list is not
+    /// shown (the hole then stays where it was).
+    /// </summary>
+    private static bool FrameList(RectTransform hole)
+    {
+        if (IdleViews.Find<ScavengerHuntUiView>() is not { BottomPanel: { } list } ui || !ui.SceneObject.ActiveInHierarchy || !list.SceneObject.ActiveInHierarchy) return false;
+        if (hole.SceneObject.Transform.Parent?.SceneObject.RectTransform() is not { } parent) return false;
+        var listRect = list.ScreenRect;
+        var parentRect = parent.ScreenRect;
+        if (listRect.Width <= 0 || parentRect.Width <= 0) return false;
+        var scale = parent.Rect.Width / parentRect.Width;
+        hole.AnchoredPosition = parent.ScreenToLocal(listRect.Center) - parent.Rect.Size * (new Vector2(0.5f) - parent.Pivot);
+        hole.SizeDelta = new Vector2(listRect.Width, listRect.Height) * scale + new Vector2(2 * ListMargin);
+        return true;
+    }
+
+    /// <summary>Where the hole stands now, in screen points (origin bottom-left), for a check of what it frames.</summary>
+    public RectF? HoleOnScreen => Hole?.ScreenRect;
+
     private int Step => _contexts is { } c && c.game.hasTutorialStep ? c.game.tutorialStep.Value : 0;
 
     public void OnPointerClick(PointerEventData eventData)
@@ -70,6 +96,9 @@ public sealed class TutorialPopup : ModalUiPopup, IModalDelegate, IPointerClickH
         if (TutorialLabel is not null && TutorialLabel.LocalizeTextKey != key) TutorialLabel.LocalizeTextKey = key;
         Hand?.SceneObject.SetActive(step == 1 && show);
         if (Hand is not null) Hand.Alpha = (float)(0.6 + 0.4 * Math.Sin(_time * 6));
+        // The first step names the list of objects to find: the hole frames that list. Later steps frame their object.
+        if (step == 0 && Hole is not null && FrameList(Hole)) return;
+        if (Hole is not null && Hole.SizeDelta != ObjectHoleSize) Hole.SizeDelta = ObjectHoleSize;
         // The hole follows the object of the step on the screen.
         if (Hole is not null && HuntTutorialState.Expected(contexts) is { } expected && HuntCamera.Controller(contexts.game) is { } controller)
         {

@@ -147,9 +147,15 @@ public class CustomLevelFailPopupView : LevelFailPopupView
             if (SkipButton is not null) SkipButton.IsInteractable = true;
         });
         Entrance.MoveBack(1.5f, SkipButton);
-        ContinueAt(sequence, 3.4f);
+        PlayContinue(sequence);
         ShopSlot?.Play(Entrance);
     }
+
+    /// <summary>When the continue comes in: at 3.4 s, usable at 3.9 s.</summary>
+    protected virtual void PlayContinue(Platform.Tweens.Sequence sequence) => ContinueAt(sequence, ContinueInSeconds);
+
+    /// <summary>The continue's step in the entrance; it takes presses one step later.</summary>
+    public const float ContinueInSeconds = 3.4f;
 
     public override void OnDestroyed(GameEntity entity)
     {

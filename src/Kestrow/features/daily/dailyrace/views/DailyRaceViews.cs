@@ -232,6 +232,12 @@ public sealed class DailyRaceStartPopupView : ModalUiPopup, IModalDelegate, IMod
     public UiButtonBase? RewardVideoButton;
     public UiButtonBase? CancelButton;
     public CanvasGroup? CancelButtonCanvasGroup;
+
+    /// <summary>When the cancel takes presses: it stands counting down until then.</summary>
+    public const float CancelAfterSeconds = 3.5f;
+
+    /// <summary>The cancel's wait, shown on the button itself.</summary>
+    public readonly DeclineCountdown Cancel = new();
     public CanvasGroup? TrophyGroup;
     public CanvasGroup? SliderGroup;
     public CanvasGroup? ButtonGroup;
@@ -250,14 +256,16 @@ public sealed class DailyRaceStartPopupView : ModalUiPopup, IModalDelegate, IMod
         if (RewardLabel is not null) RewardLabel.Text = "+" + global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.RewardText(config, 0);
         FreeButtons?.SetActive(!config.EnableDailyRaceEntryRv);
         RewardVideoButtons?.SetActive(config.EnableDailyRaceEntryRv);
-        foreach (var group in new[] { TrophyGroup, SliderGroup, ButtonGroup, CancelButtonCanvasGroup })
+        foreach (var group in new[] { TrophyGroup, SliderGroup, ButtonGroup })
             if (group is not null) group.Alpha = 0;
         UiTweens.KillAndClear(ref _sequence);
         var sequence = _sequence = UiTweens.Sequence().SetTarget(this);
         if (TrophyGroup is not null) sequence.Insert(0.4f, TrophyGroup.DOFade(1, 0.5f));
         if (SliderGroup is not null) sequence.Insert(1.0f, SliderGroup.DOFade(1, 0.5f));
         if (ButtonGroup is not null) sequence.Insert(1.6f, ButtonGroup.DOFade(1, 0.5f));
-        if (CancelButtonCanvasGroup is not null) sequence.Insert(3.0f, CancelButtonCanvasGroup.DOFade(1, 0.5f));
+        // The cancel comes when its fade would have ended (3 s and 0.5 s), but its place is never empty: the button
+        // stands there from the start, disabled, counting down.
+        Cancel.Start(CancelButton as UiButton, Localization.KeyDailyRaceStartPopupCancelButton, CancelAfterSeconds, CancelButtonCanvasGroup);
     }
 
     public void AddListeners()
@@ -307,6 +315,7 @@ public sealed class DailyRaceStartPopupView : ModalUiPopup, IModalDelegate, IMod
     public override void OnDestroyed(GameEntity entity)
     {
         UiTweens.KillAndClear(ref _sequence, complete: true);
+        Cancel.Kill();
         ButtonGroup?.KillTweens(complete: true);
         base.OnDestroyed(entity);
     }

@@ -26,7 +26,10 @@ public static class StandardHubTiles
         Open = c => c.game.CreateGamePopup(PuzzleScreenView.TemplateName, true),
     };
 
-    /// <summary>Rescue levels: while the mode is on; locked below its first level; starts the next rescue level.</summary>
+    /// <summary>
+    /// Rescue levels: while the mode is on; locked below the main level at which the first rescue level is offered
+    /// (the tile names that level, so it opens where the offer comes); starts the next rescue level.
+    /// </summary>
     public static readonly EventHubTile UnblockCar = new()
     {
         Name = "UnblockCar",
@@ -34,8 +37,8 @@ public static class StandardHubTiles
         Icon = GameIcons.Car,
         Color = UiPalette.Coral,
         IsVisible = c => UnblockLevel.Config(c) is { Enabled: true },
-        IsOverlay = c => Completed(c) < c.config.unblock.FirstLevelAppearance,
-        UnlockLevel = c => c.config.unblock.FirstLevelAppearance + 1,
+        IsOverlay = c => !UnblockLevel.IsReached(c, Completed(c)),
+        UnlockLevel = UnblockLevel.FirstLevel,
         IsNotification = c => c.game.hasUnblockLevelsAvailable && c.game.unblockLevelsAvailable.Value > 0,
         Open = OpenUnblockLevel,
     };

@@ -17,6 +17,15 @@ public static class UnblockLevel
 
     public static IUnblockConfig? Config(Contexts contexts) => contexts.config.hasUnblockConfig ? contexts.config.unblock : null;
 
+    /// <summary>The main-track level (1-based) at which the first rescue level is offered; 0 without the mode's configuration.</summary>
+    public static int FirstLevel(Contexts contexts) => Config(contexts)?.FirstLevelAppearance ?? 0;
+
+    /// <summary>
+    /// Whether the player has reached the first rescue level: the main level in play (completed + 1) is at or past
+    /// <see cref="FirstLevel"/>. Every way into the mode opens from there, so none says it opens later than the offer.
+    /// </summary>
+    public static bool IsReached(Contexts contexts, int completedLevels) => Config(contexts) is not null && completedLevels + 1 >= FirstLevel(contexts);
+
     /// <summary>A booster's seconds: added to the countdown, and to the bar's full length when they pass it.</summary>
     public static void AddTime(GameContext game, float seconds)
     {

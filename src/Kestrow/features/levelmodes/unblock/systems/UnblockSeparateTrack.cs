@@ -24,7 +24,7 @@ public static class UnblockSeparateTrack
 
     /// <summary>The entry shows from the level before the first appearance on.</summary>
     public static bool IsReached(Contexts contexts) =>
-        IsOn(contexts) && LevelService.CompletedLevels >= UnblockLevel.Config(contexts)!.FirstLevelAppearance - 1;
+        IsOn(contexts) && UnblockLevel.IsReached(contexts, LevelService.CompletedLevels);
 
     public static bool NeverPlayed(Contexts contexts) => !contexts.gameState.hasUnblockTimesPlayed || contexts.gameState.unblockTimesPlayed.Value == 0;
 

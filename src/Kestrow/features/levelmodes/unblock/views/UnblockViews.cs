@@ -423,6 +423,27 @@ public sealed class UnblockFailPopup : CustomLevelFailPopupView, IFailShopHost
 
     protected override FailShopSlot? ShopSlot => Slot;
 
+    /// <summary>The give-up's wait, shown on the button itself.</summary>
+    public readonly DeclineCountdown GiveUp = new();
+
+    /// <summary>
+    /// Giving up takes presses when the other fail popups' continue does (3.9 s), but its place is never empty: the
+    /// button comes in with the rest of the popup and stands there disabled, counting down, while the offers show.
+    /// </summary>
+    protected override void PlayContinue(Platform.Tweens.Sequence sequence)
+    {
+        if (ContinueButton?.Label is not { } label) return;
+        Entrance.FadeIn(0.6f, ContinueButton);
+        Entrance.MoveBack(0.6f, ContinueButton);
+        GiveUp.Start(ContinueButton, label.LocalizeTextKey ?? "ChallengeConsumable.DismissButton.Label", ContinueInSeconds + StagedEntrance.StepDuration);
+    }
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        GiveUp.Kill();
+        base.OnDestroyed(entity);
+    }
+
     public UiButton? RetryButton => SkipButton;
 
     public static bool GrannyHit(GameContext game) => game.GetGroup(GameMatcher.ObstacleHit).count > 0;

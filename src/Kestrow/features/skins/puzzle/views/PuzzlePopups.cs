@@ -39,6 +39,7 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
     public UiButtonBase? CloseButton;
     public PuzzlePicture? Puzzle;
     public CanvasGroup? RewardCanvas;
+    public UiLabel? RewardText;
     public UiLabel? RewardCurrencyText;
 
     private int _nextReward = -1;
@@ -95,6 +96,7 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
             CloseButton?.SceneObject.SetActive(true);
             ContinueButton?.SceneObject.SetActive(false);
             if (RewardCurrencyText is not null) RewardCurrencyText.Text = coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (RewardText is not null) RewardText.Text = texts.PuzzleScreenPuzzleRewardText;
             _puzzleComplete = false;
             if (RewardCanvas is not null) RewardCanvas.Alpha = _currentEntity.isPuzzleCompleted ? 0 : 1;
             return;
@@ -118,6 +120,7 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
         _puzzleComplete = claimed.Length == PuzzleService.PiecesPerPuzzle;
         _nextReward = PuzzleService.PiecePick(puzzle);
         if (PuzzleTitle is not null) PuzzleTitle.Text = texts["Puzzle.Popup.Header"];
+        if (RewardText is not null) RewardText.Text = texts.PuzzleScreenPuzzleRewardText;
         if (RewardCanvas is not null) RewardCanvas.Alpha = 0;
         if (Puzzle is null) AfterReveal();
         else Puzzle.Reveal(piece, AfterReveal);
@@ -174,6 +177,10 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
         rect.AnchoredPosition = target - new Vector2(0, 50);
         var coins = contexts.config.hasKestrowConfig ? contexts.config.kestrow.PuzzleUnlockCoinReward : 0;
         if (RewardCurrencyText is not null) RewardCurrencyText.Text = "+" + coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // The picture is done: the popup says so, and the coins beside it are the ones it pays.
+        var texts = contexts.app.Texts();
+        if (PuzzleTitle is not null) PuzzleTitle.Text = texts.PuzzlePopupCompleteHeader;
+        if (RewardText is not null) RewardText.Text = texts.PuzzlePopupCompleteRewardText;
         _rewardTween?.Kill(complete: true);
         var sequence = UiTweens.Sequence();
         sequence.AppendInterval(1.6f);
