@@ -139,7 +139,7 @@ namespace ScavengerHunt
             countdown.Label = label;
             countdown.EntryForm = true;
             view.EventEndLabel = countdown;
-            view.Notification = UiKit.Image(content.Transform, "Notification", new Vector2(1, 1), new Vector2(36, 36), new Vector2(-28, -2), UiPalette.Coral, 18).SceneObject;
+            view.Notification = UiKit.Badge(content.Transform, "Notification", new Vector2(1, 1), new Vector2(36, 36), new Vector2(-28, -2), UiPalette.Coral).SceneObject;
             content.SetActive(false);
             return view;
         }

@@ -231,9 +231,9 @@ public static class ParkingPermitTemplates
         view.FlyingParticleTarget = button.SceneObject.RectTransform();
         var timer = UiKit.Image(content.Transform, "Timer", Top, new Vector2(210, 60), new Vector2(0, -180), Night, 30);
         view.SeasonEndLabel = UiKit.FixedLabel(timer.Transform, "Time", Centre, new Vector2(200, 50), Vector2.Zero, null, "", Label.BoldFont, 34, Color.White);
-        view.Notification = UiKit.Image(content.Transform, "Notification", new Vector2(1, 1), new Vector2(54, 54), new Vector2(-30, -10), UiPalette.Coral, 27).SceneObject;
+        view.Notification = UiKit.Badge(content.Transform, "Notification", new Vector2(1, 1), new Vector2(54, 54), new Vector2(-30, -10), UiPalette.Coral).SceneObject;
         // The badge at the corner above the key's disc, not on it.
-        var badge = UiKit.Image(content.Transform, "New", new Vector2(1, 1), new Vector2(110, 52), new Vector2(-40, 0), UiPalette.Coral, 26);
+        var badge = UiKit.Badge(content.Transform, "New", new Vector2(1, 1), new Vector2(110, 52), new Vector2(-40, 0), UiPalette.Coral);
         UiKit.FixedLabel(badge.Transform, "Text", Centre, new Vector2(100, 44), Vector2.Zero, Localization.KeyBattlePassNew, null, Label.BoldFont, 30, Color.White);
         view.NewIconContainer = badge.SceneObject;
         content.SetActive(false);
