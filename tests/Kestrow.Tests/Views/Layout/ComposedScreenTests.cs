@@ -1,6 +1,7 @@
 using Kestrow.Levels.Boss.Views;
 using Kestrow.Levels.Flow.Views;
 using Kestrow.Tests.Journey;
+using Kestrow.Views;
 
 namespace Kestrow.Tests.Views.Layout;
 
@@ -108,6 +109,24 @@ public abstract class ComposedScreenTests : JourneyTests
         Judge("BossOffer", Read(game, "the boss offer"));
     }
 
+    /// <summary>Every page of the skin screen (the menu bar's Skins tab shows only the first), each read at every size.</summary>
+    protected static void CheckSkinPages()
+    {
+        using var journey = JourneyGame.Boot(new WayIn(WayKind.Tab, "none"));
+        var game = journey.Game;
+        var screen = game.Game.CreateGamePopup(global::Kestrow.Features.Skins.Screen.Views.SkinScreenView.SkinScreenRef, true);
+        game.RunFrames(60);
+        var view = (global::Kestrow.Features.Skins.Screen.Views.SkinScreenView)screen.view.Value;
+        var found = new List<(string Where, LayoutSlip Slip)>();
+        for (var page = 0; page < view.DisplayedPageCount; page++)
+        {
+            view.SetPage(page, initial: true);
+            game.RunFrames(30);
+            found.AddRange(Read(game, $"the skin screen's page {page}"));
+        }
+        Judge("SkinPages", found);
+    }
+
     /// <summary>The rating prompt after the level that asks for it, over the level complete's quest cards and counters.</summary>
     protected static void CheckRatingPrompt()
     {
@@ -129,6 +148,12 @@ public sealed class ComposedLevelStartPopupTests : ComposedScreenTests
 
     [Fact]
     public void The_rating_prompt_reads_cleanly_at_every_window_size() => CheckRatingPrompt();
+}
+
+public sealed class ComposedSkinScreenTests : ComposedScreenTests
+{
+    [Fact]
+    public void Every_page_of_the_skin_screen_reads_cleanly_at_every_window_size() => CheckSkinPages();
 }
 
 public sealed class ComposedLevelCompleteTests : ComposedScreenTests

@@ -47,6 +47,12 @@ public static class SkinSwatch
 public static class SkinCellTemplates
 {
     public static readonly Vector2 CellSize = new(280, 330);
+
+    /// <summary>The pages' height above the bottom buttons, and down to the panel's lower edge (40 units above it) when none shows.</summary>
+    public const float PagesHeight = 900, PagesHeightWithoutButtons = PanelHeight - PagesTop - 40;
+
+    /// <summary>The screen's panel's height, and where its pages start below its top edge (a little below the tabs, which end 410 down).</summary>
+    public const float PanelHeight = 1520, PagesTop = 425;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static void Heading(Transform parent, string text)
@@ -179,7 +185,7 @@ public static class SkinCellTemplates
                 var exit = obj.AddComponent<SkinSelectionExitEffectView>();
                 exit.BuyButton = ActionButton(obj.Transform, GameIcons.Video, "SkinProgress.UnlockLabel");
                 // The corner badge tells a locked effect is won by a video, beside the lock.
-                var badge = UiKit.Image(obj.Transform, "VideoBadge", new Vector2(0, 1), new Vector2(48, 48), new Vector2(32, -32), UiPalette.Coral, 24);
+                var badge = UiKit.Badge(obj.Transform, "VideoBadge", new Vector2(0, 1), new Vector2(48, 48), new Vector2(32, -32), UiPalette.Coral);
                 UiKit.Image(badge.Transform, "Video", Centre, new Vector2(30, 30), Vector2.Zero, Color.White, icon: GameIcons.Video);
                 exit.ShowObjects = [badge.SceneObject];
                 cell = exit;
@@ -214,7 +220,7 @@ public static class SkinCellTemplates
         const float width = 980;
         // The card stands between the window's top and the menu bar, which stays over the skins tab: a little lower
         // than the window is tall, its buttons nearer its lower edge.
-        var (root, panel, popup) = UiKit.Popup(SkinScreenView.SkinScreenRef, new Vector2(width, 1520));
+        var (root, panel, popup) = UiKit.Popup(SkinScreenView.SkinScreenRef, new Vector2(width, SkinCellTemplates.PanelHeight));
         panel.RectTransform().AnchoredPosition = new Vector2(0, 195);
         var view = root.AddComponent<SkinScreenView>();
         view.Input = panel.AddComponent<CanvasGroup>();
@@ -226,8 +232,8 @@ public static class SkinCellTemplates
         UiKit.Image(money.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(10, 0), UiPalette.Gold, icon: GameIcons.Coin);
         view.Balance = UiKit.Label(money.Transform, "Balance", new Vector2(1, 0.5f), new Vector2(180, 70), Vector2.Zero, UiLabelStyle.PopupTitle, null, "0");
         view.TabContainer = UiKit.Node(panel.Transform, "Tabs", top, new Vector2(940, 110), new Vector2(0, -300)).RectTransform();
-        // The pages start a little below the tabs (which end 410 down) and end above the bottom buttons (190 up).
-        var pages = UiKit.Node(panel.Transform, "Pages", top, new Vector2(940, 900), new Vector2(0, -425));
+        // The pages end above the bottom buttons (190 up), or near the panel's edge while the page has none.
+        var pages = UiKit.Node(panel.Transform, "Pages", top, new Vector2(940, SkinCellTemplates.PagesHeight), new Vector2(0, -SkinCellTemplates.PagesTop));
         pages.AddComponent<RectMask>();
         view.PageContainer = pages.RectTransform();
         var bottom = UiKit.Node(panel.Transform, "Bottom", new Vector2(0.5f, 0), new Vector2(940, 150), new Vector2(0, 40));
