@@ -133,7 +133,7 @@ namespace ScavengerHunt
             var (holder, view, content, button) = UiKit.EntryButton<OpenButton>(parent, "ScavengerHuntButton", anchor, new Vector2(150, 170), position, Top, 110, HuntIcons.Prefix + "cone");
             view.Content = content;
             view.Button = button;
-            var timer = UiKit.Image(content.Transform, "Timer", Top, new Vector2(140, 46), new Vector2(0, -116), UiPalette.Ink, 23);
+            var timer = UiKit.ButtonPill(content.Transform, "Timer", Top, new Vector2(140, 46), new Vector2(0, -116), UiPalette.Ink);
             var label = UiKit.FixedLabel(timer.Transform, "Time", Center, new Vector2(144, 40), Vector2.Zero, null, "", Label.BoldFont, 28, Color.White);
             var countdown = timer.SceneObject.AddComponent<RemainingEventTimeUiView>();
             countdown.Label = label;

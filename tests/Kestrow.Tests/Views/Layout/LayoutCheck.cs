@@ -372,6 +372,8 @@ public static class LayoutCheck
         {
             if (!obj.ActiveInHierarchy) return;
             var children = obj.Transform.Children.Select(c => c.SceneObject).Where(c => c.ActiveInHierarchy).ToList();
+            // A button's own face is the ground of its icon and text, not a neighbour of theirs.
+            if (IsInteractive(obj)) children.RemoveAll(IsFace);
             for (var i = 0; i < children.Count; i++)
             {
                 if (Contents(children[i]) is not { } a || children[i].GetComponent<IntendedOverlap>() is not null) continue;
@@ -415,17 +417,23 @@ public static class LayoutCheck
         }
 
         /// <summary>
-        /// A badge (a small solid disc, a count's or a "New" mark's) or a pill (a fully rounded solid shape that holds
-        /// a text: a timer's, a caption's): content of its own, which nothing else may lie on. A button's face is not one.
+        /// A badge (a small solid disc, a count's or a "New" mark's), a pill (a fully rounded solid shape that holds
+        /// a text: a timer's, a caption's) or a round button's face: content of its own, which nothing else may lie on.
         /// </summary>
         private bool IsBadgeOrPill(Image image)
         {
-            if (image.Icon is not null || image.RaycastTarget || image.Color.A * seen[image].Alpha < 0.5f) return false;
+            if (image.Icon is not null || image.Color.A * seen[image].Alpha < 0.5f) return false;
             var size = image.RectTransform.Rect.Size;
             if (size.X <= 0 || size.Y <= 0 || image.CornerRadius < MathF.Min(size.X, size.Y) / 2 - 1) return false;
+            // A round button's face (a disc, a pill) is where the player sees and presses it.
+            if (image.RaycastTarget) return true;
             if (size.X <= BadgeUnits && size.Y <= BadgeUnits) return BadgeNames.Any(n => image.SceneObject.Name.Contains(n, StringComparison.OrdinalIgnoreCase));
             return image.SceneObject.Transform.Children.Any(c => c.SceneObject.ActiveInHierarchy && c.SceneObject.GetComponent<Label>() is { } l && !string.IsNullOrWhiteSpace(l.DisplayText));
         }
+
+        /// <summary>An object that only draws a button's face: a shape that takes the pointer, with nothing of its own on it.</summary>
+        private static bool IsFace(SceneObject obj) =>
+            obj.GetComponent<Image>() is { RaycastTarget: true, Icon: null } && obj.Transform.ChildCount == 0;
 
         private static string Short(string text) => text.Length <= 40 ? text.ReplaceLineEndings(" ") : text[..37].ReplaceLineEndings(" ") + "...";
     }

@@ -67,7 +67,7 @@ public static class BattlePassTemplates
         }
         view.IconImage = UiKit.Image(button.SceneObject.Transform, "Token", Center, new Vector2(96, 96), Vector2.Zero, UiPalette.Gold, icon: GameIcons.Star);
         view.ActiveTokensBoosterIconOverride = GameIcons.Burst;
-        var timer = UiKit.Image(content.Transform, "Timer", Top, new Vector2(200, 60), new Vector2(0, -180), UiPalette.Ink, 30);
+        var timer = UiKit.ButtonPill(content.Transform, "Timer", Top, new Vector2(200, 60), new Vector2(0, -180), UiPalette.Ink);
         view.CountdownBackground = timer;
         view.Countdown = UiKit.FixedLabel(timer.Transform, "Time", Center, new Vector2(190, 50), Vector2.Zero, null, "", Label.BoldFont, 34, Color.White);
         var dot = UiKit.Badge(content.Transform, "Notification", new Vector2(1, 1), new Vector2(54, 54), new Vector2(-30, -10), UiPalette.Coral);

@@ -68,8 +68,11 @@ public static class DailyMenuButtons
 {
     private static readonly Vector2 Center = new(0.5f, 0.5f);
 
-    /// <summary>Where the tasks button sits, from the top right corner; the reminder lights the same spot.</summary>
-    public static readonly Vector2 QuestsButtonPosition = new(-100, -930);
+    /// <summary>
+    /// Where the tasks button sits, from the top right corner, under the Christmas event's button and its timer and
+    /// above the cross-promotion tile; the reminder lights the same spot.
+    /// </summary>
+    public static readonly Vector2 QuestsButtonPosition = new(-100, -975);
 
     public static void Add(Transform parent)
     {
