@@ -138,12 +138,7 @@ public sealed class LevelHudWindowTests
         return under;
     }
 
-    private static List<Vector2> OnScreen(Platform.World.Camera camera, GameEntity car) =>
-        ScreenHull.Of(car.hitBox.Value
-            .SelectMany(c => (Vector2[])[new(c.x - 0.5f, c.y - 0.5f), new(c.x + 0.5f, c.y + 0.5f), new(c.x - 0.5f, c.y + 0.5f), new(c.x + 0.5f, c.y - 0.5f)])
-            .SelectMany(c => (Vector3[])[new(c, 0), new(c, -LevelViewBand.CarHeight)])
-            .Select(p => camera.WorldToScreenPoint(p))
-            .Select(p => new Vector2(p.X, p.Y)));
+    private static List<Vector2> OnScreen(Platform.World.Camera camera, GameEntity car) => Views.Layout.LotFramingCheck.OnScreen(camera, car);
 
     /// <summary>The HUD's buttons a player sees, as laid out on the screen: active, and under no group faded out or letting the pointer through.</summary>
     private static List<(string Name, RectF Rect)> HudButtons(GameHarness game)

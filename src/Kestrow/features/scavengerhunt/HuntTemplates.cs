@@ -133,13 +133,13 @@ namespace ScavengerHunt
             var (holder, view, content, button) = UiKit.EntryButton<OpenButton>(parent, "ScavengerHuntButton", anchor, new Vector2(150, 170), position, Top, 110, HuntIcons.Prefix + "cone");
             view.Content = content;
             view.Button = button;
-            var timer = UiKit.Image(content.Transform, "Timer", Top, new Vector2(140, 46), new Vector2(0, -116), UiPalette.Ink, 23);
+            var timer = UiKit.ButtonPill(content.Transform, "Timer", Top, new Vector2(140, 46), new Vector2(0, -116), UiPalette.Ink);
             var label = UiKit.FixedLabel(timer.Transform, "Time", Center, new Vector2(144, 40), Vector2.Zero, null, "", Label.BoldFont, 28, Color.White);
             var countdown = timer.SceneObject.AddComponent<RemainingEventTimeUiView>();
             countdown.Label = label;
             countdown.EntryForm = true;
             view.EventEndLabel = countdown;
-            view.Notification = UiKit.Image(content.Transform, "Notification", new Vector2(1, 1), new Vector2(36, 36), new Vector2(-28, -2), UiPalette.Coral, 18).SceneObject;
+            view.Notification = UiKit.Badge(content.Transform, "Notification", new Vector2(1, 1), new Vector2(36, 36), new Vector2(-28, -2), UiPalette.Coral).SceneObject;
             content.SetActive(false);
             return view;
         }

@@ -47,6 +47,9 @@ public static class MenuTemplates
         (MenuBarTab.Events, GameIcons.Calendar, "MenuScreen.MenuBar.Events"),
     ];
 
+    /// <summary>Where the HUD's side columns (the pass's and the jackpot's buttons) start below the top of the screen.</summary>
+    public const float SideColumnsTop = 370;
+
     /// <summary>How far the HUD reaches down from the top of the screen (the level pill and the buttons beside it).</summary>
     public const float HudHeight = 182;
 
@@ -84,11 +87,12 @@ public static class MenuTemplates
         if (withIdleButton) IdleWorldOpenButton.Create(root.Transform, new Vector2(0, 1), new Vector2(48 + IdleWorldOpenButton.Size / 2, -400));
         // Challenges: the older screen has no menu bar, so its challenges button sits under the jackpot's.
         if (withIdleButton) ChallengesGameUiButton.Create(root.Transform, new Vector2(1, 1), new Vector2(-48 - ChallengesGameUiButton.Size / 2, -560));
-        HudReach.Mark(BoosterJackpotTemplates.EntryButton(root.Transform, new Vector2(1, 1), new Vector2(-24, -330)).content!);
+        // The side columns start under the granny and star bar row, clear of the granny's count badge hanging below its disc.
+        HudReach.Mark(BoosterJackpotTemplates.EntryButton(root.Transform, new Vector2(1, 1), new Vector2(-24, -SideColumnsTop)).content!);
         // Battle pass: its entry button, shown while a pass runs.
-        HudReach.Mark(BattlePassTemplates.EntryButton(root.Transform, new Vector2(0, 1), new Vector2(24, -330)).Content!);
-        // Car-building event: its button with the time left, from the first part of a period.
-        HudReach.Mark(CarBuildingTemplates.EntryButton(root.Transform, new Vector2(1, 1), new Vector2(-24, -600)).Content!);
+        HudReach.Mark(BattlePassTemplates.EntryButton(root.Transform, new Vector2(0, 1), new Vector2(24, -SideColumnsTop)).Content!);
+        // Car-building event: its button with the time left, from the first part of a period, under the jackpot's.
+        HudReach.Mark(CarBuildingTemplates.EntryButton(root.Transform, new Vector2(1, 1), new Vector2(-24, -SideColumnsTop - 270)).Content!);
         // Scavenger hunt: its entry button, shown while the event runs.
         HudReach.Mark(ScavengerHunt.HuntTemplates.EntryButton(root.Transform, new Vector2(0, 1), new Vector2(174, -34)).Content!);
         // Chest game: the key counter and the levels-left banner under the coins.
@@ -216,8 +220,11 @@ public static class MenuTemplates
         var logo = UiKit.Node(root.Transform, "Logo", new Vector2(0.5f, 1), new Vector2(760, 520), new Vector2(0, -260));
         UiKit.Image(logo.Transform, "Badge", new Vector2(0.5f, 1), new Vector2(300, 300), Vector2.Zero, UiPalette.Accent, 150);
         UiKit.Image(logo.Transform, "Car", new Vector2(0.5f, 1), new Vector2(210, 210), new Vector2(0, -45), Color.White, icon: GameIcons.Car);
-        var title = UiKit.Label(logo.Transform, "Title", new Vector2(0.5f, 0), new Vector2(760, 150), new Vector2(0, 40), UiLabelStyle.Title, "MainMenu.Title");
-        title.Label.FontSize = 120;
+        // The name stands on a light plate of its own, well under the disc: straight on the lot its dark letters
+        // were lost among the cars, and they reached up into the disc.
+        var plate = UiKit.Image(logo.Transform, "TitlePlate", new Vector2(0.5f, 0), new Vector2(520, 140), new Vector2(0, 40), Card.WithAlpha(0.92f), 70);
+        var title = UiKit.Label(plate.Transform, "Title", new Vector2(0.5f, 0.5f), new Vector2(480, 120), Vector2.Zero, UiLabelStyle.Title, "MainMenu.Title");
+        title.Label.FontSize = 100;
         LevelPill(root, new Vector2(0.5f, 0.5f), new Vector2(0, 140));
 
         // As wide as the mode's button under it: wider, on a narrow window it reached under the daily tasks button

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Views.GameUi;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
@@ -56,9 +57,10 @@ public static class DamageTemplates
         root.RectTransform().Stretch();
         var view = root.AddComponent<DamageCarsTutorialView>();
         view.CanvasGroup = root.AddComponent<CanvasGroup>();
-        var card = UiKit.Image(root.Transform, "Label", new Vector2(0.5f, 0.5f), new Vector2(560, 110), Vector2.Zero, Color.White.WithAlpha(0.95f), 36);
+        // The card stands beside its car, on no other car and off the HUD; its pointer reaches to the car.
+        var card = OverLot.Beside(UiKit.Image(root.Transform, "Label", new Vector2(0.5f, 0.5f), new Vector2(560, 110), Vector2.Zero, Color.White.WithAlpha(0.95f), 36));
         UiKit.FixedLabel(card.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(530, 96), Vector2.Zero, "DamageCars.Tutorial.Label", null, Label.BoldFont, 38, UiPalette.Ink);
-        view.Pointer = UiKit.Image(card.Transform, "Pointer", new Vector2(0.5f, 0), new Vector2(56, 56), new Vector2(0, -40), Color.White, icon: GameIcons.ArrowDown);
+        view.Pointer = OverLot.Mark(UiKit.Image(card.Transform, "Pointer", new Vector2(0.5f, 0), new Vector2(56, 56), new Vector2(0, -40), Color.White, icon: GameIcons.ArrowDown));
         view.Holder = card.SceneObject.RectTransform();
         return root;
     }

@@ -107,7 +107,7 @@ public static class GrannyTemplates
         var content = HudReach.Mark(UiKit.Node(holder.Transform, "Content", new Vector2(0.5f, 0.5f), new Vector2(124, 124)));
         var button = UiKit.IconButton(content.Transform, "Button", new Vector2(0.5f, 0.5f), 124, Vector2.Zero, GameIcons.Heart);
         // The badge hangs under the disc's corner, its count clear of the icon.
-        var badge = UiKit.Image(content.Transform, "Badge", new Vector2(1, 0), new Vector2(64, 48), new Vector2(0, -14), UiPalette.Coral, 24);
+        var badge = UiKit.Badge(content.Transform, "Badge", new Vector2(1, 0), new Vector2(64, 48), new Vector2(0, -14), UiPalette.Coral);
         var amount = UiKit.FixedLabel(badge.Transform, "Amount", new Vector2(0.5f, 0.5f), new Vector2(60, 44), Vector2.Zero, null, "+", Label.BoldFont, 34, UiPalette.TextOn(UiPalette.Coral));
         var powerup = holder.AddComponent<RemoveGrannyPowerupButton>();
         powerup.Button = button;

@@ -54,6 +54,28 @@ public static class UiKit
         return image;
     }
 
+    /// <summary>
+    /// A badge on a button's corner (a notification dot, a count, a "New" tag): a fully rounded image in a fixed colour,
+    /// meant to lie on its button; the layout check still holds it clear of every other widget.
+    /// </summary>
+    public static UiImage Badge(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position, Color color)
+    {
+        var badge = Image(parent, name, anchor, size, position, color, MathF.Min(size.X, size.Y) / 2);
+        badge.SceneObject.OverlapsSiblings("a badge sits on its button's corner");
+        return badge;
+    }
+
+    /// <summary>
+    /// A pill hanging on a round button's lower edge (its countdown, its "Free" tag): a fully rounded image in a fixed
+    /// colour, meant to lie on its button's face; the layout check still holds it clear of every other widget.
+    /// </summary>
+    public static UiImage ButtonPill(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position, Color color)
+    {
+        var pill = Image(parent, name, anchor, size, position, color, MathF.Min(size.X, size.Y) / 2);
+        pill.SceneObject.OverlapsSiblings("the pill hangs on its button's lower edge");
+        return pill;
+    }
+
     /// <summary>A label of a theme style, showing a localisation key's text (or a fixed text).</summary>
     public static UiLabel Label(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position, UiLabelStyle style, string? key, string? text = null)
     {

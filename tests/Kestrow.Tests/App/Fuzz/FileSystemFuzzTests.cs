@@ -3,7 +3,9 @@ using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.Services.Notifications;
 using Kestrow.Tests.Harness;
+using Kestrow.Services.Texts;
 using Kestrow.Tests.UserData;
+using Kestrow.Views.Popups;
 using Platform.Preferences;
 
 namespace Kestrow.Tests.App.Fuzz;
@@ -87,6 +89,8 @@ public sealed class FileSystemFuzzTests : IDisposable
             // What the other files hold stays: the save's levels and the remote values kept or fetched.
             if (file != FilePreferences.DefaultFileName || kind == "link out") Assert.Equal(PlayedLevels, LevelService.CompletedLevels);
             Assert.Equal(RemoteBossStartLevel, game.Contexts.config.kestrow.BossStartLevel);
+            // A save file that cannot be written tells the player once, and play goes on after it.
+            if (file == FilePreferences.DefaultFileName && kind != "link out") CloseSaveFailureNotice(game);
             game.PlayCurrentLevel();
         }
 
@@ -112,6 +116,16 @@ public sealed class FileSystemFuzzTests : IDisposable
         Assert.False(DataFolder.TryClaim(data, out _, out var problem));
 
         Assert.Contains($"The lock file {lockFile} is read-only", problem);
+    }
+
+    private static void CloseSaveFailureNotice(GameHarness game)
+    {
+        game.RunUntil(() => game.Popup<GenericPopupView>() is not null, 1200, "the notice that progress cannot be saved");
+        var notice = game.Popup<GenericPopupView>()!;
+        Assert.Equal(game.Contexts.app.Texts().SaveFailedTitle, notice._titleText!.Text);
+        game.RunUntil(() => notice._confirmButton!.RespondsToInteraction, 300, "the notice's OK");
+        game.Tap(notice._confirmButton!);
+        game.RunUntil(() => game.Popup<GenericPopupView>() is null, 300, "the notice closed");
     }
 
     private static void CopyFolder(string from, string to)

@@ -1,6 +1,7 @@
 using Kestrow.Levels.Boss.Views;
 using Kestrow.Levels.Flow.Views;
 using Kestrow.Tests.Journey;
+using Kestrow.Views;
 
 namespace Kestrow.Tests.Views.Layout;
 
@@ -108,6 +109,53 @@ public abstract class ComposedScreenTests : JourneyTests
         Judge("BossOffer", Read(game, "the boss offer"));
     }
 
+    /// <summary>Every page of the skin screen (the menu bar's Skins tab shows only the first), each read at every size.</summary>
+    protected static void CheckSkinPages()
+    {
+        using var journey = JourneyGame.Boot(new WayIn(WayKind.Tab, "none"));
+        var game = journey.Game;
+        var screen = game.Game.CreateGamePopup(global::Kestrow.Features.Skins.Screen.Views.SkinScreenView.SkinScreenRef, true);
+        game.RunFrames(60);
+        var view = (global::Kestrow.Features.Skins.Screen.Views.SkinScreenView)screen.view.Value;
+        var found = new List<(string Where, LayoutSlip Slip)>();
+        for (var page = 0; page < view.DisplayedPageCount; page++)
+        {
+            view.SetPage(page, initial: true);
+            game.RunFrames(30);
+            found.AddRange(Read(game, $"the skin screen's page {page}"));
+        }
+        Judge("SkinPages", found);
+    }
+
+    /// <summary>
+    /// The level screen and the main menu with every event's button in their corners at once (the hunt's with its
+    /// timer, the pass's with its "New" badge, the Christmas event's snowflake with its timer, the granny power-up with
+    /// its count on a level with a granny, the puzzle piece), each read at every size.
+    /// </summary>
+    protected static void CheckCrowdedCorners()
+    {
+        using var journey = JourneyGame.Boot(new WayIn(WayKind.Tab, "none"), level: GrannyLevel);
+        var game = journey.Game;
+        var g = game.Game;
+        g.ReplaceScavengerHuntEventEndDateTime(global::Kestrow.App.TimeService.Instance.UtcNow.AddDays(3));
+        g.isScavengerHuntEventAvailable = true;
+        g.isXMasEventAvailable = true;
+        g.isPuzzlePieceReady = true;
+        // The pass's screen not seen yet: its button carries the "New" badge.
+        foreach (var pass in game.Contexts.battlePass.GetGroup(BattlePassMatcher.BattlePassActive).GetEntities()) pass.isBattlePassScreenSeen = false;
+        game.RunFrames(30);
+        Assert.True(global::Kestrow.Puzzle.Obstacles.Views.RemoveGrannyService.GetGrannyCount(game.Contexts) > 0, $"level {GrannyLevel} has a granny");
+        var found = Read(game, "the level with every event's button");
+        _ = journey.FindWay(new WayIn(WayKind.MainMenu, "none"));
+        game.RunFrames(30);
+        Assert.NotNull(global::Kestrow.Views.Menus.MainMenuViewNew.FindOpen(game.Contexts));
+        found.AddRange(Read(game, "the main menu with every event's button"));
+        Judge("CrowdedCorners", found);
+    }
+
+    /// <summary>A main-track level whose lot has a granny, so the power-up's button shows.</summary>
+    private const int GrannyLevel = 12;
+
     /// <summary>The rating prompt after the level that asks for it, over the level complete's quest cards and counters.</summary>
     protected static void CheckRatingPrompt()
     {
@@ -129,6 +177,18 @@ public sealed class ComposedLevelStartPopupTests : ComposedScreenTests
 
     [Fact]
     public void The_rating_prompt_reads_cleanly_at_every_window_size() => CheckRatingPrompt();
+}
+
+public sealed class ComposedSkinScreenTests : ComposedScreenTests
+{
+    [Fact]
+    public void Every_page_of_the_skin_screen_reads_cleanly_at_every_window_size() => CheckSkinPages();
+}
+
+public sealed class ComposedCornerTests : ComposedScreenTests
+{
+    [Fact]
+    public void The_corners_read_cleanly_with_every_events_button_at_every_window_size() => CheckCrowdedCorners();
 }
 
 public sealed class ComposedLevelCompleteTests : ComposedScreenTests

@@ -46,6 +46,12 @@ public enum SlipKind
 
     /// <summary>On a frame in motion, a popup's content mostly outside its panel (<see cref="MotionCheck"/>).</summary>
     OutsidePanel,
+
+    /// <summary>A list whose view clips it that does not show it scrolls: no item cut by the view's edge, no bar, no fade.</summary>
+    HiddenScroll,
+
+    /// <summary>Two sections of one list under the same title.</summary>
+    RepeatedSection,
 }
 
 /// <summary>One slip: its kind, the element's path from the template's root, and what was measured.</summary>
@@ -63,6 +69,12 @@ public static class LayoutCheck
 {
     /// <summary>Pixels by which two rectangles may touch, or a text pass its box, before it counts (rounding, anti-aliasing).</summary>
     private const float Tolerance = 2f;
+
+    /// <summary>Canvas units up to which a solid disc is a badge.</summary>
+    private const float BadgeUnits = 90f;
+
+    /// <summary>What a badge's object is called: a count's, a notification's, a "New" mark's.</summary>
+    private static readonly string[] BadgeNames = ["Badge", "Notification", "New", "Dot", "Alert"];
 
     public static IReadOnlyList<LayoutSlip> Run(GameHost host, SceneObject template, ITextMeasurer measurer)
     {
@@ -144,6 +156,59 @@ public static class LayoutCheck
             CheckButtons(template);
             CheckSiblings(template);
             Slips.AddRange(ReadabilityCheck.Run(template, measurer, seen));
+            foreach (var scroll in template.GetComponentsInChildren<ScrollRect>(includeInactive: false)) CheckScrolls(scroll);
+            foreach (var list in template.GetComponentsInChildren<LayoutGroup>(includeInactive: false)) CheckSections(list.SceneObject);
+        }
+
+        /// <summary>
+        /// A list its view clips shows that more lies past the view's edge: an item cut by the edge (at least a tenth
+        /// of it on each side), or a scroll bar shown beside it.
+        /// </summary>
+        private void CheckScrolls(ScrollRect scroll)
+        {
+            if (scroll.Content is not { } content || !scroll.SceneObject.ActiveInHierarchy) return;
+            var view = scroll.RectTransform.ScreenRect;
+            if (view is not { Width: > 1, Height: > 1 } || !view.Overlaps(_window)) return;
+            var list = content.ScreenRect;
+            // Screen rectangles grow upwards: content under the view's lower edge is what a scroll down brings.
+            var below = view.Y - list.Y;
+            var above = list.YMax - view.YMax;
+            if (below <= Tolerance && above <= Tolerance) return;
+            if (scroll.SceneObject.GetComponentsInChildren<global::Kestrow.Views.Ui.UiScrollBar>(includeInactive: false)
+                .Any(bar => bar.Scroll == scroll && bar.Thumb is { } thumb && thumb.SceneObject.ActiveInHierarchy && seen.Keys.Any(g => g.SceneObject == thumb.SceneObject)))
+                return;
+            var items = content.SceneObject.Transform.Children.Select(c => c.SceneObject).Where(c => c.ActiveInHierarchy).Select(Drawn).OfType<RectF>().ToList();
+            bool CutAt(float edge) => items.Any(r => r.Y < edge - MathF.Max(Tolerance, r.Height * 0.1f) && r.YMax > edge + MathF.Max(Tolerance, r.Height * 0.1f));
+            if ((below > Tolerance && CutAt(view.Y)) || (above > Tolerance && CutAt(view.YMax))) return;
+            var where = below > Tolerance ? $"{below:0} px below its view" : $"{above:0} px above its view";
+            Add(SlipKind.HiddenScroll, scroll.SceneObject, $"its list reaches {where}, and no item is cut by the edge and no scroll bar shows it scrolls");
+        }
+
+        /// <summary>Where an item's graphics are drawn, its clip left out; none when it draws nothing.</summary>
+        private static RectF? Drawn(SceneObject item)
+        {
+            RectF? drawn = null;
+            foreach (var graphic in item.GetComponentsInChildren<Graphic>(includeInactive: false))
+            {
+                if (!graphic.IsActive || graphic.Color.A <= 0.05f) continue;
+                var rect = graphic.RectTransform.ScreenRect;
+                if (rect is not { Width: > 0, Height: > 0 }) continue;
+                drawn = drawn is { } d ? d.Union(rect) : rect;
+            }
+            return drawn;
+        }
+
+        /// <summary>No two titles of one list's sections (the labels standing in the list itself) say the same.</summary>
+        private void CheckSections(SceneObject list)
+        {
+            var titles = new Dictionary<string, SceneObject>(StringComparer.CurrentCultureIgnoreCase);
+            foreach (var child in list.Transform.Children)
+            {
+                if (!child.SceneObject.ActiveInHierarchy || child.SceneObject.GetComponent<Label>() is not { } title || string.IsNullOrWhiteSpace(title.DisplayText)) continue;
+                if (titles.TryGetValue(title.DisplayText.Trim(), out var first))
+                    Add(SlipKind.RepeatedSection, child.SceneObject, $"the list has two sections titled \"{Short(title.DisplayText)}\" (the first is {first.Name})");
+                else titles[title.DisplayText.Trim()] = child.SceneObject;
+            }
         }
 
         private void Add(SlipKind kind, SceneObject obj, string detail) => Slips.Add(new LayoutSlip(kind, PathOf(obj, template), detail));
@@ -323,6 +388,8 @@ public static class LayoutCheck
         {
             if (!obj.ActiveInHierarchy) return;
             var children = obj.Transform.Children.Select(c => c.SceneObject).Where(c => c.ActiveInHierarchy).ToList();
+            // A button's own face is the ground of its icon and text, not a neighbour of theirs.
+            if (IsInteractive(obj)) children.RemoveAll(IsFace);
             for (var i = 0; i < children.Count; i++)
             {
                 if (Contents(children[i]) is not { } a || children[i].GetComponent<IntendedOverlap>() is not null) continue;
@@ -350,7 +417,7 @@ public static class LayoutCheck
                 RectF? part = component switch
                 {
                     Label label when seen.ContainsKey(label) && Visible(label) => TextRect(label),
-                    Image image when seen.ContainsKey(image) && Visible(image) && (image.Icon is not null || IsIconSlot(image)) => image.RectTransform.ScreenRect,
+                    Image image when seen.ContainsKey(image) && Visible(image) && (image.Icon is not null || IsIconSlot(image) || IsBadgeOrPill(image)) => image.RectTransform.ScreenRect,
                     _ => null,
                 };
                 // Of a list, only what its mask lets show.
@@ -364,6 +431,25 @@ public static class LayoutCheck
             _contents[obj] = own;
             return own;
         }
+
+        /// <summary>
+        /// A badge (a small solid disc, a count's or a "New" mark's), a pill (a fully rounded solid shape that holds
+        /// a text: a timer's, a caption's) or a round button's face: content of its own, which nothing else may lie on.
+        /// </summary>
+        private bool IsBadgeOrPill(Image image)
+        {
+            if (image.Icon is not null || image.Color.A * seen[image].Alpha < 0.5f) return false;
+            var size = image.RectTransform.Rect.Size;
+            if (size.X <= 0 || size.Y <= 0 || image.CornerRadius < MathF.Min(size.X, size.Y) / 2 - 1) return false;
+            // A round button's face (a disc, a pill) is where the player sees and presses it.
+            if (image.RaycastTarget) return true;
+            if (size.X <= BadgeUnits && size.Y <= BadgeUnits) return BadgeNames.Any(n => image.SceneObject.Name.Contains(n, StringComparison.OrdinalIgnoreCase));
+            return image.SceneObject.Transform.Children.Any(c => c.SceneObject.ActiveInHierarchy && c.SceneObject.GetComponent<Label>() is { } l && !string.IsNullOrWhiteSpace(l.DisplayText));
+        }
+
+        /// <summary>An object that only draws a button's face: a shape that takes the pointer, with nothing of its own on it.</summary>
+        private static bool IsFace(SceneObject obj) =>
+            obj.GetComponent<Image>() is { RaycastTarget: true, Icon: null } && obj.Transform.ChildCount == 0;
 
         private static string Short(string text) => text.Length <= 40 ? text.ReplaceLineEndings(" ") : text[..37].ReplaceLineEndings(" ") + "...";
     }

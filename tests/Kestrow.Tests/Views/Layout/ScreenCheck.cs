@@ -185,7 +185,9 @@ public static class ScreenCheck
                 foreach (var (graphic, laidOut) in seen)
                 {
                     if (!Solid(graphic, laidOut) || FillsWindow(graphic) || IsIntendedOver(graphic.SceneObject)) continue;
+                    // Of a list's card its view cuts, only the part it shows.
                     var rect = graphic.RectTransform.ScreenRect.Intersect(_window);
+                    if (laidOut.Clip is { } clip) rect = rect.Intersect(clip);
                     if (rect is not { Width: > 0, Height: > 0 }) continue;
                     panel = panel is { } p ? p.Union(rect) : rect;
                     first = Math.Min(first, _order[graphic]);

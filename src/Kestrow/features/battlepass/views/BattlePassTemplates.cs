@@ -67,12 +67,12 @@ public static class BattlePassTemplates
         }
         view.IconImage = UiKit.Image(button.SceneObject.Transform, "Token", Center, new Vector2(96, 96), Vector2.Zero, UiPalette.Gold, icon: GameIcons.Star);
         view.ActiveTokensBoosterIconOverride = GameIcons.Burst;
-        var timer = UiKit.Image(content.Transform, "Timer", Top, new Vector2(200, 60), new Vector2(0, -180), UiPalette.Ink, 30);
+        var timer = UiKit.ButtonPill(content.Transform, "Timer", Top, new Vector2(200, 60), new Vector2(0, -180), UiPalette.Ink);
         view.CountdownBackground = timer;
         view.Countdown = UiKit.FixedLabel(timer.Transform, "Time", Center, new Vector2(190, 50), Vector2.Zero, null, "", Label.BoldFont, 34, Color.White);
-        var dot = UiKit.Image(content.Transform, "Notification", new Vector2(1, 1), new Vector2(54, 54), new Vector2(-30, -10), UiPalette.Coral, 27);
+        var dot = UiKit.Badge(content.Transform, "Notification", new Vector2(1, 1), new Vector2(54, 54), new Vector2(-30, -10), UiPalette.Coral);
         view.Notification = dot.SceneObject;
-        var badge = UiKit.Image(content.Transform, "New", new Vector2(1, 1), new Vector2(110, 52), new Vector2(-40, -6), UiPalette.Coral, 26);
+        var badge = UiKit.Badge(content.Transform, "New", new Vector2(1, 1), new Vector2(110, 52), new Vector2(-40, -6), UiPalette.Coral);
         UiKit.FixedLabel(badge.Transform, "Text", Center, new Vector2(100, 44), Vector2.Zero, Localization.KeyBattlePassNew, null, Label.BoldFont, 30, Color.White);
         view.NewIconContainer = badge.SceneObject;
         view.TokensBoosterTag = UiKit.FixedLabel(content.Transform, "Booster", new Vector2(0, 1), new Vector2(90, 50), new Vector2(50, -20), null, "", Label.BoldFont, 36, UiPalette.Coral);

@@ -15,6 +15,7 @@ using Kestrow.Services.Analytics;
 using Kestrow.Services.Texts;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;
+using Kestrow.Views.GameUi;
 using Kestrow.Views.Core;
 using Kestrow.Views.Currency;
 using Kestrow.Views.Effects;
@@ -131,7 +132,8 @@ public static class ChallengeTemplates
     {
         var root = UiKit.Root(name);
         var view = root.AddComponent<ChallengeLimitView>();
-        var back = UiKit.Image(root.Transform, "Back", new Vector2(0.5f, 1), new Vector2(moves && time ? 640 : 380, 100), new Vector2(0, -200), UiPalette.Card.WithAlpha(0.92f), 50);
+        // The counter and the consumable buttons lie over the lot: the lot's camera keeps the cars clear of them (HudReach).
+        var back = HudReach.Mark(UiKit.Image(root.Transform, "Back", new Vector2(0.5f, 1), new Vector2(moves && time ? 640 : 380, 100), new Vector2(0, -200), UiPalette.Card.WithAlpha(0.92f), 50));
         if (moves) view.Moves = UiKit.FixedLabel(back.Transform, "Moves", new Vector2(0.5f, 0.5f), new Vector2(340, 80), new Vector2(time ? -120 : 0, 0), null, "", Label.BoldFont, 44, UiPalette.Ink);
         if (time) view.Time = UiKit.FixedLabel(back.Transform, "Time", new Vector2(0.5f, 0.5f), new Vector2(200, 80), new Vector2(moves ? 190 : 0, 0), null, "", Label.BoldFont, 44, UiPalette.Coral);
         if (!consumables) return root;
@@ -143,7 +145,7 @@ public static class ChallengeTemplates
 
     private static ChallengeConsumableButton ConsumableButton(SceneObject root, string currency, string icon, Vector2 anchor, Vector2 position)
     {
-        var button = UiKit.Button(root.Transform, "Consumable " + currency, anchor, new Vector2(150, 150), position, UiButtonStyle.Reward, null, icon);
+        var button = HudReach.Mark(UiKit.Button(root.Transform, "Consumable " + currency, anchor, new Vector2(150, 150), position, UiButtonStyle.Reward, null, icon));
         var amount = UiKit.FixedLabel(button.SceneObject.Transform, "Amount", new Vector2(1, 1), new Vector2(70, 56), new Vector2(-6, -6), null, "", Label.BoldFont, 36, UiPalette.Ink);
         amount.SceneObject.OverlapsSiblings("the count sits on the button's corner, over its icon");
         return new ChallengeConsumableButton(currency, button, amount);
@@ -261,7 +263,7 @@ public static class ChallengeTemplates
     /// <summary>The challenges tab's badge: a red bubble at the icon's corner that hops while it is on.</summary>
     public static UiNotification TabBadge(SceneObject slot)
     {
-        var bubble = UiKit.Image(slot.Transform, "Badge", new Vector2(0.72f, 0.82f), new Vector2(40, 40), Vector2.Zero, UiPalette.Coral, 20);
+        var bubble = UiKit.Badge(slot.Transform, "Badge", new Vector2(0.72f, 0.82f), new Vector2(40, 40), Vector2.Zero, UiPalette.Coral);
         bubble.SceneObject.SetActive(false);
         var notification = slot.AddComponent<UiNotification>();
         notification.NotificationBubble = bubble.SceneObject.RectTransform();

@@ -68,8 +68,11 @@ public static class DailyMenuButtons
 {
     private static readonly Vector2 Center = new(0.5f, 0.5f);
 
-    /// <summary>Where the tasks button sits, from the top right corner; the reminder lights the same spot.</summary>
-    public static readonly Vector2 QuestsButtonPosition = new(-100, -930);
+    /// <summary>
+    /// Where the tasks button sits, from the top right corner, under the Christmas event's button and its timer and
+    /// above the cross-promotion tile; the reminder lights the same spot.
+    /// </summary>
+    public static readonly Vector2 QuestsButtonPosition = new(-100, -975);
 
     public static void Add(Transform parent)
     {
@@ -77,7 +80,7 @@ public static class DailyMenuButtons
         var holder = UiKit.Node(parent, "DailyButton", new Vector2(1, 1), new Vector2(170, 170), new Vector2(-100, -360));
         var view = holder.AddComponent<DailyEntryButton>();
         view.Button = UiKit.IconButton(holder.Transform, "Button", Center, 150, Vector2.Zero, GameIcons.Calendar);
-        view.Badge = UiKit.Image(holder.Transform, "Badge", new Vector2(1, 1), new Vector2(44, 44), new Vector2(-24, -24), UiPalette.Coral, 22).SceneObject;
+        view.Badge = UiKit.Badge(holder.Transform, "Badge", new Vector2(1, 1), new Vector2(44, 44), new Vector2(-24, -24), UiPalette.Coral).SceneObject;
         DailyRaceTemplates.MenuButton(parent, new Vector2(1, 1), new Vector2(-100, -550));
         AddQuestsButton(parent);
     }
@@ -92,8 +95,8 @@ public static class DailyMenuButtons
         var visible = UiKit.Node(holder.Transform, "Visible", Center, new Vector2(170, 170));
         view.Visible = visible;
         view.Button = UiKit.IconButton(visible.Transform, "Button", Center, 150, Vector2.Zero, GameIcons.Star);
-        view.Notification = UiKit.Image(visible.Transform, "Badge", new Vector2(1, 1), new Vector2(44, 44), new Vector2(-24, -24), UiPalette.Coral, 22).SceneObject;
-        view.NewWeeklyTasksNotification = UiKit.Image(visible.Transform, "NewWeek", new Vector2(0, 1), new Vector2(36, 36), new Vector2(24, -24), UiPalette.Accent, 18).SceneObject;
+        view.Notification = UiKit.Badge(visible.Transform, "Badge", new Vector2(1, 1), new Vector2(44, 44), new Vector2(-24, -24), UiPalette.Coral).SceneObject;
+        view.NewWeeklyTasksNotification = UiKit.Badge(visible.Transform, "NewWeek", new Vector2(0, 1), new Vector2(36, 36), new Vector2(24, -24), UiPalette.Accent).SceneObject;
         // The collect shortcut on the button's lower edge, while something can be collected.
         view.CollectButtonPadding = UiKit.Node(visible.Transform, "CollectPadding", new Vector2(0.5f, 0), new Vector2(170, 10), new Vector2(0, -10));
         view.CollectExtraButton = UiKit.Button(visible.Transform, "CollectButton", new Vector2(0.5f, 0), new Vector2(160, 56), new Vector2(0, -10), UiButtonStyle.Reward, Localization.KeyDailyQuestsCollect);

@@ -20,9 +20,9 @@ public static class EventButtonTemplates
         var holder = UiKit.Node(parent, name, anchor, size, position);
         var content = UiKit.Node(holder.Transform, "Content", Center, size);
         var button = UiKit.IconButton(content.Transform, "Button", Top, buttonSize, Vector2.Zero, icon);
-        var timer = UiKit.Image(content.Transform, "Timer", Top, new Vector2(size.X - 20, 56), new Vector2(0, -buttonSize + 5), pill, 28);
+        var timer = UiKit.ButtonPill(content.Transform, "Timer", Top, new Vector2(size.X - 20, 56), new Vector2(0, -buttonSize + 5), pill);
         var countdown = UiKit.FixedLabel(timer.Transform, "Time", Center, new Vector2(size.X - 30, 50), Vector2.Zero, null, "", Label.BoldFont, 32, Color.White);
-        var badge = UiKit.Image(content.Transform, "Notification", new Vector2(1, 1), new Vector2(52, 52), new Vector2(-30, -10), UiPalette.Coral, 26).SceneObject;
+        var badge = UiKit.Badge(content.Transform, "Notification", new Vector2(1, 1), new Vector2(52, 52), new Vector2(-30, -10), UiPalette.Coral).SceneObject;
         content.SetActive(false);
         return new EventButtonParts(holder, content, button, countdown, badge);
     }

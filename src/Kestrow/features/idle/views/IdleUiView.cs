@@ -143,6 +143,7 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
     /// </summary>
     private void UpdateHints(GameContext game, Platform.World.Camera? camera, RectTransform rect)
     {
+        _shownHints.Clear();
         foreach (var building in game.GetGroup(GameMatcher.AllOf(GameMatcher.IdleBuilding, GameMatcher.Position3)))
         {
             if (!_hints.TryGetValue(building, out var hint))
@@ -156,9 +157,43 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
             // Over a plot beside the area's bubble the hint would hide under it: it stands below the plot instead, pointing up.
             var below = placed && OverlapsABubble(hint.SceneObject.RectTransform());
             if (below) placed = Place(hint.SceneObject, rect, camera!, building.position3.Value, new Vector2(0, -hint.SceneObject.RectTransform().SizeDelta.Y / 2 - BelowPlotGap));
+            var wanted = placed && IsHintWanted(building);
+            // Two plots side by side would put their hints on each other: the later one stands below its plot, and
+            // aside from the other while they still meet.
+            if (wanted && !below && MeetsAShownHint(hint.SceneObject.RectTransform()) is not null)
+            {
+                below = true;
+                placed = Place(hint.SceneObject, rect, camera!, building.position3.Value, new Vector2(0, -hint.SceneObject.RectTransform().SizeDelta.Y / 2 - BelowPlotGap));
+            }
+            if (wanted && placed && MeetsAShownHint(hint.SceneObject.RectTransform()) is { } other)
+            {
+                var own = LocalRect(hint.SceneObject.RectTransform());
+                var away = own.Center.X >= other.Center.X ? other.XMax + HintGap - own.X : other.X - HintGap - own.XMax;
+                hint.SceneObject.RectTransform().AnchoredPosition += new Vector2(away, 0);
+            }
             hint.SetBelow(below);
-            hint.SetVisible(placed && IsHintWanted(building));
+            wanted = wanted && placed;
+            hint.SetVisible(wanted);
+            if (wanted) _shownHints.Add(LocalRect(hint.SceneObject.RectTransform()));
         }
+    }
+
+    /// <summary>Canvas units kept between two shown hints.</summary>
+    private const float HintGap = 12;
+
+    /// <summary>The hints shown in this update so far, in the container's units.</summary>
+    private readonly List<RectF> _shownHints = new();
+
+    /// <summary>The shown hint <paramref name="hint"/> would meet (with the gap between them), if any.</summary>
+    private RectF? MeetsAShownHint(RectTransform hint)
+    {
+        var rect = LocalRect(hint);
+        var wide = new RectF(rect.X - HintGap, rect.Y - HintGap, rect.Width + 2 * HintGap, rect.Height + 2 * HintGap);
+        foreach (var shown in _shownHints)
+        {
+            if (shown.Overlaps(wide)) return shown;
+        }
+        return null;
     }
 
     /// <summary>An empty plot (level 0) whose house can be bought now: upgradable, unlockable and affordable.</summary>

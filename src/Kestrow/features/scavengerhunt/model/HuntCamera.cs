@@ -75,7 +75,28 @@ namespace ScavengerHunt.Model
             }
         }
 
-        public float ZoomMax => Math.Min(PanSafeBounds.Size.X, PanSafeBounds.Size.Y) * 0.5f;
+        public float ZoomMax => Math.Min(Math.Min(PanSafeBounds.Size.X, PanSafeBounds.Size.Y) * 0.5f, FitZoom);
+
+        /// <summary>
+        /// The widest zoom whose view lies inside <see cref="PanBounds"/> for the camera's aspect: a landscape window
+        /// sees more across, so it is held nearer, and the square fills the window at every aspect.
+        /// </summary>
+        public float FitZoom
+        {
+            get
+            {
+                var aspect = Camera is { Aspect: > 0 } camera ? camera.Aspect : 0.5625f;
+                return MathF.Min(PanBounds.Size.X / (2 * aspect), PanBounds.Size.Y * MathF.Sin(Elevation * MathF.PI / 180) / 2);
+            }
+        }
+
+        /// <summary>Brings the zoom within <see cref="FitZoom"/> (a window made wider) and the view inside the bounds.</summary>
+        private void Fit()
+        {
+            if (Camera is null || Camera.OrthographicSize <= FitZoom) return;
+            Camera.OrthographicSize = FitZoom;
+            SetPositionClamped(_position);
+        }
 
         protected override void OnAdded()
         {
@@ -84,6 +105,7 @@ namespace ScavengerHunt.Model
             _isTutorialComplete = contexts.game.isScavengerHuntTutorialComplete || config is not { Tutorial: true };
             if (Camera is not null) Camera.OrthographicSize = config is { Tutorial: true } && !contexts.game.isScavengerHuntTutorialComplete ? TutorialZoom : DefaultZoom;
             Apply();
+            Fit();
         }
 
         protected override void OnDestroyed() => UiTweens.KillAndClear(ref _zoomTween);
@@ -170,7 +192,7 @@ namespace ScavengerHunt.Model
             var contexts = Contexts.sharedInstance;
             _isTutorialComplete = contexts.game.isScavengerHuntTutorialComplete;
             UiTweens.KillAndClear(ref _zoomTween);
-            _zoomTween = UiTweens.Manager.To(() => Zoom, v => Zoom = v, DefaultZoom, 0.25f).SetUpdate(true);
+            _zoomTween = UiTweens.Manager.To(() => Zoom, v => Zoom = v, MathF.Min(DefaultZoom, FitZoom), 0.25f).SetUpdate(true);
         }
 
         public void OnBeginDrag(PointerEventData eventData)
@@ -216,6 +238,7 @@ namespace ScavengerHunt.Model
 
         public void FrameUpdate(FrameTime time)
         {
+            Fit();
             if (!_isTutorialComplete || !Enabled) return;
             if (!_isDragging && _panVelocity.LengthSquared() >= 1e-10f)
             {

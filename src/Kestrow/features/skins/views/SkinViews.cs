@@ -209,7 +209,7 @@ public static class NewSkinButtons
     public static NewSkinButton Create(Platform.Scene.Transform parent, System.Numerics.Vector2 anchor, System.Numerics.Vector2 position)
     {
         var button = UiKit.IconButton(parent, "SkinButton", anchor, Size, position, GameIcons.Car);
-        var badge = UiKit.Image(button.Transform, "Badge", new System.Numerics.Vector2(1, 1), new System.Numerics.Vector2(40, 40), new System.Numerics.Vector2(6, 6), UiPalette.Coral, 20);
+        var badge = UiKit.Badge(button.Transform, "Badge", new System.Numerics.Vector2(1, 1), new System.Numerics.Vector2(40, 40), new System.Numerics.Vector2(6, 6), UiPalette.Coral);
         badge.SceneObject.SetActive(false);
         // Wired while inactive: the view hooks itself up when it is first activated.
         button.SceneObject.SetActive(false);

@@ -5,6 +5,7 @@ using Kestrow.Levels.Boosters.Model;
 using Kestrow.Levels.Boosters.Views;
 using Kestrow.Levels.Flow.Views;
 using Kestrow.Services.Texts;
+using Kestrow.Views.GameUi;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
@@ -51,7 +52,8 @@ public static class BossTemplateBuilders
         var root = UiKit.Root(BossTemplates.GameUi);
         var view = root.AddComponent<BossGameUiView>();
         var top = new Vector2(0.5f, 1);
-        var band = UiKit.Image(root.Transform, "TitleBand", top, new Vector2(340, 90), new Vector2(0, -300), BossBand, 45);
+        // The row's parts lie over the lot's upper edge: the lot's camera keeps the cars clear of each (HudReach).
+        var band = HudReach.Mark(UiKit.Image(root.Transform, "TitleBand", top, new Vector2(340, 90), new Vector2(0, -300), BossBand, 45));
         view.TitleLabel = UiKit.FixedLabel(band.Transform, "Title", new Vector2(0.5f, 0.5f), new Vector2(310, 76), Vector2.Zero, null, "", Label.BoldFont, 40, Color.White);
         view.RemainingMovesLabel = Pill(root.Transform, "Moves", new Vector2(-350, -300), GameIcons.ArrowRight);
         view.RemainingTimeLabel = Pill(root.Transform, "Time", new Vector2(350, -300), GameIcons.Clock);
@@ -62,7 +64,7 @@ public static class BossTemplateBuilders
 
     private static UiLabel Pill(Transform parent, string name, Vector2 position, string icon)
     {
-        var pill = UiKit.Image(parent, name + "Pill", new Vector2(0.5f, 1), new Vector2(330, 90), position, Color.White.WithAlpha(0.94f), 45);
+        var pill = HudReach.Mark(UiKit.Image(parent, name + "Pill", new Vector2(0.5f, 1), new Vector2(330, 90), position, Color.White.WithAlpha(0.94f), 45));
         UiKit.Image(pill.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(54, 54), new Vector2(22, 0), BossBand, icon: icon);
         return UiKit.FixedLabel(pill.Transform, name, new Vector2(1, 0.5f), new Vector2(240, 76), new Vector2(-14, 0), null, "", Label.BoldFont, 38, UiPalette.Ink);
     }

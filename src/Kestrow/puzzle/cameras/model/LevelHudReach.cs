@@ -72,7 +72,7 @@ public sealed class LevelHudReach
     public bool Concerns(SceneComponent? changed) => changed is null || !HasReading || _placing.Contains(changed.SceneObject);
 
     /// <summary>Active, and under no canvas group that lets the pointer through (a bar faded out).</summary>
-    private static bool Shows(SceneObject part)
+    internal static bool Shows(SceneObject part)
     {
         if (!part.ActiveInHierarchy) return false;
         for (var t = part.Transform; t is not null; t = t.Parent)

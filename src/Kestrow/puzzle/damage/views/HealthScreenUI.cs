@@ -254,30 +254,75 @@ public sealed class DamageCarsTutorialView : GameUiView, IFrameUpdatable
         }
         if (!contexts.game.hasCamera || !car.hasView || car.view.Value is not EngineView carView) return;
         var camera = contexts.game.camera.Value;
+        var key = (camera.Transform.Position, camera.Transform.LocalPosition, camera.PixelSize, carView.Transform.Position, CarCount(contexts));
+        if (key == _placedFor) return;
+        _placedFor = key;
         var rect = SceneObject.RectTransform();
-        var screen = camera.WorldToScreenPoint(carView.Transform.Position + new Vector3(0, 0, -4.5f));
-        var local = rect.ScreenToLocal(new Vector2(screen.X, screen.Y));
-        // Over the HUD's band (a car near the top, a wide window) the label would cover the coin counter: it stands
-        // under the car instead, pointing up at it.
-        var below = local.Y + Holder.Rect.Height / 2 > rect.Rect.Height / 2 - HudBand;
-        if (below)
-        {
-            var centre = camera.WorldToScreenPoint(carView.Transform.Position);
-            local = rect.ScreenToLocal(new Vector2(centre.X, centre.Y)) - new Vector2(0, BelowOffset);
-        }
-        if (below != IsBelow) PointAt(below);
+        // A label placed before its first layout has no size yet to keep off anything.
+        if (Holder.Rect.Width <= 0 || rect.ScreenScale.X == 0) UiModule.For(GameHost.Current!).UpdateLayout();
+        var scale = rect.ScreenScale;
+        var size = Holder.Rect.Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        var above = camera.WorldToScreenPoint(carView.Transform.Position + new Vector3(0, 0, -4.5f));
+        var centre = camera.WorldToScreenPoint(carView.Transform.Position);
+        var gap = BelowOffset * MathF.Abs(scale.Y);
+        var side = size.X / 2 + gap * 0.6f;
+        // Above its car, else under it, else at either side: the first place that covers no car, no part of the
+        // HUD (the coin counter, the pass's timer) and stays whole in the window; else the one that covers least.
+        Span<Vector2> places =
+        [
+            new(above.X, above.Y), new(centre.X, centre.Y - gap), new(centre.X - side, centre.Y), new(centre.X + side, centre.Y),
+            new(centre.X, above.Y + size.Y), new(centre.X, centre.Y - gap - size.Y),
+        ];
+        Span<Side> sides = [Side.Above, Side.Below, Side.Left, Side.Right, Side.Above, Side.Below];
+        Span<RectF> candidates = stackalloc RectF[places.Length];
+        for (var i = 0; i < places.Length; i++) candidates[i] = new RectF(places[i].X - size.X / 2, places[i].Y - size.Y / 2, size.X, size.Y);
+        _obstacles.Clear();
+        ClearSpot.AddCars(contexts.game, camera, _obstacles);
+        ClearSpot.AddHudParts(contexts.game, _obstacles);
+        var band = HudBand * MathF.Abs(scale.Y);
+        var screen = camera.PixelSize;
+        _obstacles.Add(new RectF(0, screen.Y - band, screen.X, band));
+        var window = new RectF(30 * MathF.Abs(scale.X), 0, screen.X - 60 * MathF.Abs(scale.X), screen.Y);
+        var pick = ClearSpot.Pick(candidates, _obstacles, window);
+        if (sides[pick] != Pointing) PointAt(sides[pick]);
+        var local = rect.ScreenToLocal(places[pick]);
         // The label stays whole on screen, 30 units from either edge.
         var half = Math.Max(0, rect.Rect.Width / 2 - Holder.Rect.Width / 2 - 30);
         Holder.AnchoredPosition = new Vector2(Math.Clamp(local.X, -half, half), local.Y);
     }
 
-    private void PointAt(bool below)
+    private static int CarCount(Contexts contexts) => contexts.game.GetGroup(GameMatcher.CarId).count;
+
+    /// <summary>Which side of its car the label stands on; its pointer points the other way, at the car.</summary>
+    public enum Side
     {
-        IsBelow = below;
+        Above,
+        Below,
+        Left,
+        Right,
+    }
+
+    /// <summary>Where the label stands now.</summary>
+    public Side Pointing { get; private set; } = Side.Above;
+
+    private readonly List<RectF> _obstacles = new();
+    private (Vector3, Vector3, Vector2, Vector3, int) _placedFor;
+
+    private void PointAt(Side side)
+    {
+        Pointing = side;
+        IsBelow = side == Side.Below;
         if (Pointer is null) return;
         var rect = Pointer.SceneObject.RectTransform();
-        rect.Place(new Vector2(0.5f, below ? 1 : 0), rect.SizeDelta, new Vector2(0, below ? 40 : -40));
-        Pointer.Image.Icon = below ? GameIcons.ArrowUp : GameIcons.ArrowDown;
+        var (anchor, offset, icon) = side switch
+        {
+            Side.Below => (new Vector2(0.5f, 1), new Vector2(0, 40), GameIcons.ArrowUp),
+            Side.Left => (new Vector2(1, 0.5f), new Vector2(40, 0), GameIcons.ArrowRight),
+            Side.Right => (new Vector2(0, 0.5f), new Vector2(-40, 0), GameIcons.ArrowLeft),
+            _ => (new Vector2(0.5f, 0), new Vector2(0, -40), GameIcons.ArrowDown),
+        };
+        rect.Place(anchor, rect.SizeDelta, offset);
+        Pointer.Image.Icon = icon;
     }
 
     public override void OnDestroyed(GameEntity entity)

@@ -197,7 +197,7 @@ public static class DailyRaceTemplates
         content.SetActive(false);
         view.Content = content;
         view.Button = UiKit.IconButton(content.Transform, "Button", Center, 150, Vector2.Zero, GameIcons.Trophy);
-        view.BadgeImage = UiKit.Image(content.Transform, "Badge", new Vector2(1, 1), new Vector2(60, 60), new Vector2(-20, -20), UiPalette.Coral, 30);
+        view.BadgeImage = UiKit.Badge(content.Transform, "Badge", new Vector2(1, 1), new Vector2(60, 60), new Vector2(-20, -20), UiPalette.Coral);
         view.BadgeLabel = UiKit.FixedLabel(content.Transform, "BadgeLabel", new Vector2(1, 1), new Vector2(60, 60), new Vector2(-20, -20), null, "", Label.BoldFont, 34, Color.White);
         view.BadgeImage!.SceneObject.OverlapsSiblings("the rank badge sits on the button's corner");
         view.BadgeLabel!.SceneObject.OverlapsSiblings("the rank badge sits on the button's corner");

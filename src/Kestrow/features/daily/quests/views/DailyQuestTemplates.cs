@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestrow.Features.Daily.Views;
 using Kestrow.Services.Texts;
+using Kestrow.Views.GameUi;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
@@ -255,9 +256,10 @@ public static class DailyQuestTemplates
         mask.SceneObject.RectTransform().Stretch();
         view.CutoutMask = mask;
         var button = UiKit.IconButton(root.Transform, "Button", new Vector2(1, 1), 150, DailyMenuButtons.QuestsButtonPosition, GameIcons.Star);
-        view.Button = PrimaryAction.Mark(button);
+        // Over a level the two stand beside the cars, on none of them.
+        view.Button = PrimaryAction.Mark(OverLot.Beside(button));
         var bubble = UiKit.Node(root.Transform, "Bubble", new Vector2(1, 1), new Vector2(560, 200), DailyMenuButtons.QuestsButtonPosition + DailyQuestsReminderPopup.BubbleOffset);
-        view.Bubble = bubble.AddComponent<CanvasGroup>();
+        view.Bubble = OverLot.Beside(bubble.AddComponent<CanvasGroup>());
         UiKit.Image(bubble.Transform, "Back", Center, new Vector2(560, 200), Vector2.Zero, Color.White, 40);
         UiKit.FixedLabel(bubble.Transform, "Title", Top, new Vector2(520, 60), new Vector2(0, -20), Localization.KeyDailyQuestsReminderInfoTitle, null, BoldFont, 38, UiPalette.Ink);
         UiKit.FixedLabel(bubble.Transform, "Description", Bottom, new Vector2(520, 100), new Vector2(0, 20), Localization.KeyDailyQuestsReminderInfoDescription, null, DefaultFont, 30, UiPalette.Ink);

@@ -2,9 +2,11 @@ using System.Numerics;
 using Kestrow.App;
 using Kestrow.Features.Daily.Quests.Model;
 using Kestrow.Features.Daily.Quests.Systems;
+using Kestrow.Features.Daily.Views;
 using Kestrow.Features.EventHub.Views;
 using Kestrow.Services.Texts;
 using Kestrow.Views;
+using Kestrow.Views.GameUi;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Listeners;
 using Kestrow.Views.Menus;
@@ -176,11 +178,53 @@ public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpda
         if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
     }
 
-    /// <summary>The lit button and the bubble stay over the main menu's tasks button, wherever the menu puts it.</summary>
+    /// <summary>
+    /// The lit button and the bubble stay over the main menu's tasks button, wherever the menu puts it; over a level
+    /// (the hint comes with the level that unlocks the tasks) they stand together where they cover no car and no part
+    /// of the HUD, at the menu's height when that is clear, else higher or lower.
+    /// </summary>
     public virtual void FrameUpdate(FrameTime time)
     {
-        if (_contexts is not { } contexts || MainMenuViewNew.FindOpen(contexts)?.SceneObject.GetComponentInChildren<DailyQuestsButton>() is not { Button: { } target }) return;
-        CutoutReminderPopup.LayOver(Button, target, Bubble?.SceneObject.RectTransform(), BubbleOffset);
+        if (_contexts is not { } contexts) return;
+        if (MainMenuViewNew.FindOpen(contexts)?.SceneObject.GetComponentInChildren<DailyQuestsButton>() is { Button: { } target })
+        {
+            CutoutReminderPopup.LayOver(Button, target, Bubble?.SceneObject.RectTransform(), BubbleOffset);
+            _placedFor = default;
+            return;
+        }
+        PlaceOverLevel(contexts);
+    }
+
+    /// <summary>The heights the pair tries over a level, in canvas units from the menu's: nearest first, down to the bottom buttons.</summary>
+    private static readonly float[] Heights = [.. Enumerable.Range(-10, 15).Select(k => k * 130f).OrderBy(MathF.Abs)];
+
+    private readonly List<RectF> _obstacles = new();
+    private (Vector3, Vector2, int) _placedFor;
+
+    private void PlaceOverLevel(Contexts contexts)
+    {
+        if (!contexts.game.hasCamera || Button is null || Bubble is null || SceneObject.RectTransform() is not { } root) return;
+        var camera = contexts.game.camera.Value;
+        var key = (camera.Transform.Position, camera.PixelSize, contexts.game.GetGroup(GameMatcher.CarId).count);
+        if (key == _placedFor) return;
+        _placedFor = key;
+        var button = Button.SceneObject.RectTransform();
+        var bubble = Bubble.SceneObject.RectTransform();
+        button.AnchoredPosition = DailyMenuButtons.QuestsButtonPosition;
+        bubble.AnchoredPosition = DailyMenuButtons.QuestsButtonPosition + BubbleOffset;
+        UiModule.For(GameHost.Current!).UpdateLayout();
+        var pair = button.ScreenRect.Union(bubble.ScreenRect);
+        var unit = MathF.Abs(root.ScreenScale.Y);
+        Span<RectF> candidates = stackalloc RectF[Heights.Length];
+        for (var i = 0; i < Heights.Length; i++) candidates[i] = pair with { Y = pair.Y + Heights[i] * unit };
+        _obstacles.Clear();
+        ClearSpot.AddCars(contexts.game, camera, _obstacles);
+        ClearSpot.AddHudParts(contexts.game, _obstacles);
+        ClearSpot.AddButtons(GameHost.Current!, SceneObject, _obstacles);
+        var window = new RectF(0, 0, camera.PixelSize.X, camera.PixelSize.Y);
+        var dy = Heights[ClearSpot.Pick(candidates, _obstacles, window)];
+        button.AnchoredPosition += new Vector2(0, dy);
+        bubble.AnchoredPosition += new Vector2(0, dy);
     }
 
     public override void OnDestroyed(GameEntity entity)

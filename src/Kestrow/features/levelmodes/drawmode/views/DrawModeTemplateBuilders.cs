@@ -66,7 +66,7 @@ public static class DrawModeTemplateBuilders
 
     private static SceneObject Pill(Transform parent, string name, Color color, out UiLabel? label)
     {
-        var pill = UiKit.Image(parent, name, Centre, new Vector2(150, 50), new Vector2(0, -68), color, 25);
+        var pill = UiKit.ButtonPill(parent, name, Centre, new Vector2(150, 50), new Vector2(0, -68), color);
         label = UiKit.FixedLabel(pill.Transform, "Text", Centre, new Vector2(140, 44), Vector2.Zero, null, "00:00", Label.BoldFont, 32, Color.White);
         pill.SceneObject.SetActive(false);
         return pill.SceneObject;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrow.Features.LevelModes.Views;
+using Kestrow.Views.GameUi;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
@@ -79,12 +80,13 @@ public static class EventLevelTemplateBuilders
         var view = root.AddComponent<EventLevelsTimerView>();
         var top = new Vector2(0.5f, 1);
         view.LevelText = ModeHud.LevelBand(root.Transform, new Vector2(340, 84), 290, EventBand, 42, new Vector2(320, 72), 36);
-        var bar = UiKit.Image(root.Transform, "Bar", top, new Vector2(EventLevelsTimerView.BarWidth, 24), new Vector2(0, -380), UiPalette.Ink.WithAlpha(0.55f), 12);
+        // The band, the bar and the clock lie over the lot's upper edge: the lot's camera keeps the cars clear of them (HudReach).
+        var bar = HudReach.Mark(UiKit.Image(root.Transform, "Bar", top, new Vector2(EventLevelsTimerView.BarWidth, 24), new Vector2(0, -380), UiPalette.Ink.WithAlpha(0.55f), 12));
         var fill = UiKit.Image(bar.Transform, "Fill", new Vector2(0, 0.5f), new Vector2(0, 24), Vector2.Zero, UiPalette.Gold, 12);
         fill.SceneObject.RectTransform().Pivot = new Vector2(0, 0.5f);
         view.ProgressBar = fill;
         view.SplitterParent = bar.Transform;
-        var clock = UiKit.Image(root.Transform, "Clock", top, new Vector2(230, 84), new Vector2(0, -470), Color.White.WithAlpha(0.94f), 42);
+        var clock = HudReach.Mark(UiKit.Image(root.Transform, "Clock", top, new Vector2(230, 84), new Vector2(0, -470), Color.White.WithAlpha(0.94f), 42));
         view.RemainingTimeLabel = UiKit.FixedLabel(clock.Transform, "Time", Centre, new Vector2(210, 72), Vector2.Zero, null, "00:00", Label.BoldFont, 44, UiPalette.Ink);
         view.CancelButton = UiKit.Button(root.Transform, "CancelButton", new Vector2(1, 0), new Vector2(300, 120), new Vector2(-40, 430), UiButtonStyle.Decline, "Boss.GameUi.GiveUp", GameIcons.Cross);
         return root;

@@ -44,7 +44,7 @@ public static class TimeTrialTemplateBuilders
         var top = new Vector2(0.5f, 1);
         view.LevelText = ModeHud.LevelBand(root.Transform, new Vector2(300, PillHeight), HudTop, TrialBand, 42, new Vector2(280, 72), 38);
         HudReach.Mark(view.LevelText.Transform.Parent!.SceneObject);
-        var bar = HudReach.Mark(UiKit.Node(root.Transform, "ProgressBar", top, new Vector2(TimeTrialsGameUiView.SliderWidth + 80, 90), new Vector2(0, -HudTop - 100)));
+        var bar = HudReach.Mark(UiKit.Node(root.Transform, "ProgressBar", top, new Vector2(TimeTrialsGameUiView.SliderWidth + TimeTrialsGameUiView.ItemSize, 90), new Vector2(0, -HudTop - 100)));
         UiKit.Image(bar.Transform, "Track", new Vector2(0.5f, 0.5f), new Vector2(TimeTrialsGameUiView.SliderWidth, 18), Vector2.Zero, UiPalette.Ink.WithAlpha(0.55f), 9);
         var fill = UiKit.Image(bar.Transform, "Fill", new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(-TimeTrialsGameUiView.SliderWidth / 2, 0), TimeTrialsGameUiView.CompleteColor, 9);
         fill.SceneObject.RectTransform().Pivot = new Vector2(0, 0.5f);

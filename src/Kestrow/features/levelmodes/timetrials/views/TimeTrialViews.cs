@@ -42,7 +42,14 @@ public sealed class TimeTrialsGameUiView : GameUiView, IAnyLevelTypeListener, IA
     public static readonly Color CompleteColor = Color.FromHex("#43A047");
     public static readonly Color FocusedColor = Color.FromHex("#FFC107");
     public static readonly Color DisabledColor = Color.FromHex("#B0BEC5");
-    public const float SliderWidth = 520;
+    /// <summary>
+    /// The slider's length in canvas units: its end dots (<see cref="ItemSize"/> across) stand between the HUD's side
+    /// columns (the pass's and the jackpot's buttons, 254 units from each edge of a portrait window) with a gap.
+    /// </summary>
+    public const float SliderWidth = 440;
+
+    /// <summary>A stage dot's size in canvas units.</summary>
+    public const float ItemSize = 70;
 
     public Platform.Scene.SceneObject? TimerContainer;
     public UiLabel? LevelText;
@@ -146,7 +153,7 @@ public sealed class TimeTrialsGameUiView : GameUiView, IAnyLevelTypeListener, IA
         for (var i = 0; i < count; i++)
         {
             var x = count <= 1 ? 0 : -SliderWidth / 2 + SliderWidth * i / (count - 1);
-            var item = UiKit.Image(ItemsParent, "Stage " + (i + 1).ToString(CultureInfo.InvariantCulture), new Vector2(0.5f, 0.5f), new Vector2(70, 70), new Vector2(x, 0), DisabledColor, 35);
+            var item = UiKit.Image(ItemsParent, "Stage " + (i + 1).ToString(CultureInfo.InvariantCulture), new Vector2(0.5f, 0.5f), new Vector2(ItemSize, ItemSize), new Vector2(x, 0), DisabledColor, ItemSize / 2);
             UiKit.FixedLabel(item.Transform, "Number", new Vector2(0.5f, 0.5f), new Vector2(60, 60), Vector2.Zero, null, (i + 1).ToString(CultureInfo.InvariantCulture),
                 Label.BoldFont, 36, Color.White);
             _items.Add(item);

@@ -5,6 +5,7 @@ using Kestrow.Features.LevelModes.Unblock.Systems;
 using Kestrow.Features.LevelModes.Views;
 using Kestrow.Levels.Boss.Views;
 using Kestrow.Levels.Flow.Views;
+using Kestrow.Views.GameUi;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
@@ -73,7 +74,7 @@ public static class UnblockTemplateBuilders
         view.LevelText = ModeHud.LevelBand(root.Transform, new Vector2(340, 90), 300, RescueBand, 45, new Vector2(310, 76), 40);
 
         (view.TimerImage, view.TimerEmojiImage) = TimerBar(root.Transform, new Vector2(-60, -410));
-        var clock = UiKit.Image(root.Transform, "TimePill", top, new Vector2(190, 80), new Vector2(300, -410), Color.White.WithAlpha(0.94f), 40);
+        var clock = HudReach.Mark(UiKit.Image(root.Transform, "TimePill", top, new Vector2(190, 80), new Vector2(300, -410), Color.White.WithAlpha(0.94f), 40));
         view.TimerLabel = UiKit.FixedLabel(clock.Transform, "Time", new Vector2(0.5f, 0.5f), new Vector2(170, 70), Vector2.Zero, null, "00:00", Label.BoldFont, 40, UiPalette.Ink);
         var gain = UiKit.Node(root.Transform, "TimeAdded", top, new Vector2(160, 70), new Vector2(300, -490));
         view.TimeAddedCanvasGroup = gain.AddComponent<CanvasGroup>();
@@ -82,10 +83,12 @@ public static class UnblockTemplateBuilders
         var bubble = UiKit.Image(root.Transform, "YellingManBubble", new Vector2(0.5f, 0.5f), new Vector2(220, 90), Vector2.Zero, Color.White, 40);
         UiKit.FixedLabel(bubble.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(200, 76), Vector2.Zero, "Unblock.GameUi.Help", null, Label.BoldFont, 40, RescueBand);
         bubble.SceneObject.SetActive(false);
+        // Both hang over the target car, not in the HUD: the lot's framing leaves them out.
+        OverLot.Mark(bubble);
         view.Bubble = bubble.SceneObject;
 
         // The radial timer over the target car: a dark disc with the time left filling it clockwise.
-        var radial = UiKit.Node(root.Transform, "RadialTimer", new Vector2(0.5f, 0.5f), new Vector2(130, 130), Vector2.Zero);
+        var radial = OverLot.Mark(UiKit.Node(root.Transform, "RadialTimer", new Vector2(0.5f, 0.5f), new Vector2(130, 130), Vector2.Zero));
         view.RadialTimerBody = radial.RectTransform();
         view.RadialTimerCanvasGroup = radial.AddComponent<CanvasGroup>();
         UiKit.Image(radial.Transform, "Back", new Vector2(0.5f, 0.5f), new Vector2(130, 130), Vector2.Zero, UiPalette.Ink.WithAlpha(0.8f), 65);
@@ -107,7 +110,8 @@ public static class UnblockTemplateBuilders
     /// <summary>The bar timer at the top of the screen: its dark frame, the fill from the left and the face riding on its start.</summary>
     private static (UiImage Fill, UiImage Face) TimerBar(Transform parent, Vector2 position)
     {
-        var bar = UiKit.Image(parent, "TimerBar", new Vector2(0.5f, 1), new Vector2(UnblockGameUiView.BarWidth + 24, 64), position, UiPalette.Ink.WithAlpha(0.85f), 32);
+        // Over the lot's upper edge: the lot's camera keeps the cars clear of it (HudReach).
+        var bar = HudReach.Mark(UiKit.Image(parent, "TimerBar", new Vector2(0.5f, 1), new Vector2(UnblockGameUiView.BarWidth + 24, 64), position, UiPalette.Ink.WithAlpha(0.85f), 32));
         var fill = UiKit.Image(bar.Transform, "TimerFill", new Vector2(0, 0.5f), new Vector2(UnblockGameUiView.BarWidth, 44), new Vector2(12, 0), UnblockGameUiView.Full, 22);
         fill.SceneObject.RectTransform().Pivot = new Vector2(0, 0.5f);
         var face = UiKit.Image(bar.Transform, "Face", new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(-20, 0), UiPalette.Gold, 42, GameIcons.Heart);

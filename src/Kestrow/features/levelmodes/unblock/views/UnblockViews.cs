@@ -245,7 +245,28 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyU
             : new Vector3(b.x + b.width * 0.5f, b.y + b.height, -1.5f);
         var screen = contexts.game.camera.Value.WorldToScreenPoint(world);
         if (screen.Z <= 0) return;
-        bubble.RectTransform().AnchoredPosition = container.ScreenToLocal(new Vector2(screen.X, screen.Y)) + new Vector2(0, 90);
+        var place = container.ScreenToLocal(new Vector2(screen.X, screen.Y)) + new Vector2(0, 90);
+        // A car in the lot's top row would lift the bubble onto the level's band or the timer bar: it comes down to
+        // stand under them, over its car.
+        var rect = bubble.RectTransform();
+        if (RowBottom(container) is { } below) place.Y = MathF.Min(place.Y, below - BubbleGap - rect.SizeDelta.Y * (1 - rect.Pivot.Y));
+        rect.AnchoredPosition = place;
+    }
+
+    /// <summary>Canvas units the bubble keeps from the HUD's row above it.</summary>
+    private const float BubbleGap = 16;
+
+    /// <summary>The lower edge, in <paramref name="container"/>'s units, of the row under the top bar (the level's band, the timer bar, the time pill); none while none shows.</summary>
+    private float? RowBottom(RectTransform container)
+    {
+        float? lowest = null;
+        foreach (var part in (SceneComponent?[])[LevelText, TimerImage, TimerLabel])
+        {
+            if (part?.SceneObject.Transform.Parent?.SceneObject is not { ActiveInHierarchy: true } holder) continue;
+            var y = container.ScreenToLocal(new Vector2(0, holder.RectTransform().ScreenRect.Y)).Y;
+            lowest = lowest is { } low ? MathF.Min(low, y) : y;
+        }
+        return lowest;
     }
 
     /// <summary>Restart: one more retry in the play record, reported, then the same rescue level behind an interstitial.</summary>

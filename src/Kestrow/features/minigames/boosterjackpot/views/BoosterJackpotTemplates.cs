@@ -303,7 +303,7 @@ public static class BoosterJackpotTemplates
 
     private static SceneObject Badge(Transform parent, string name, Color color, string? key, string? icon)
     {
-        var badge = UiKit.Node(parent, name, Top, new Vector2(180, 60), new Vector2(0, -170));
+        var badge = UiKit.Node(parent, name, Top, new Vector2(180, 60), new Vector2(0, -170)).OverlapsSiblings("the tag hangs on its button's lower edge");
         UiKit.Image(badge.Transform, "Back", Center, new Vector2(180, 60), Vector2.Zero, color, 30);
         if (key is not null) UiKit.FixedLabel(badge.Transform, "Text", Center, new Vector2(170, 50), Vector2.Zero, key, null, Label.BoldFont, 36, Color.White);
         if (icon is not null) UiKit.Image(badge.Transform, "Icon", Center, new Vector2(44, 44), Vector2.Zero, Color.White, icon: icon);

@@ -120,7 +120,8 @@ public static class ParkingPermitTemplates
         var holder = UiKit.Node(parent, name, Centre, new Vector2(320, 170), position);
         var view = holder.AddComponent<PermitRewardButtonView>();
         view.Face = UiKit.Image(holder.Transform, "Face", Centre, new Vector2(320, 170), Vector2.Zero, UiPalette.PaleSky, 40);
-        view.Icon = UiKit.Image(holder.Transform, "Icon", Centre, new Vector2(90, 90), new Vector2(-90, 10), UiPalette.Gold, icon: GameIcons.Coin);
+        // The icon stands clear above the claim pill along the face's lower edge.
+        view.Icon = UiKit.Image(holder.Transform, "Icon", Centre, new Vector2(90, 90), new Vector2(-90, 22), UiPalette.Gold, icon: GameIcons.Coin);
         view.RewardLabel = UiKit.FixedLabel(holder.Transform, "Amount", Centre, new Vector2(170, 64), new Vector2(45, 10), null, "", Label.BoldFont, 42, UiPalette.Ink);
         view.SkinLabel = UiKit.FixedLabel(holder.Transform, "Skin", Centre, new Vector2(190, 56), new Vector2(50, 10), null, "", Label.BoldFont, 32, UiPalette.Ink);
         view.Locked = UiKit.Image(holder.Transform, "Locked", new Vector2(1, 1), new Vector2(44, 44), new Vector2(-14, -12), UiPalette.Muted, icon: GameIcons.Lock).SceneObject;
@@ -233,11 +234,11 @@ public static class ParkingPermitTemplates
         view.Content = content;
         view.Button = button;
         view.FlyingParticleTarget = button.SceneObject.RectTransform();
-        var timer = UiKit.Image(content.Transform, "Timer", Top, new Vector2(210, 60), new Vector2(0, -180), Night, 30);
+        var timer = UiKit.ButtonPill(content.Transform, "Timer", Top, new Vector2(210, 60), new Vector2(0, -180), Night);
         view.SeasonEndLabel = UiKit.FixedLabel(timer.Transform, "Time", Centre, new Vector2(200, 50), Vector2.Zero, null, "", Label.BoldFont, 34, Color.White);
-        view.Notification = UiKit.Image(content.Transform, "Notification", new Vector2(1, 1), new Vector2(54, 54), new Vector2(-30, -10), UiPalette.Coral, 27).SceneObject;
+        view.Notification = UiKit.Badge(content.Transform, "Notification", new Vector2(1, 1), new Vector2(54, 54), new Vector2(-30, -10), UiPalette.Coral).SceneObject;
         // The badge at the corner above the key's disc, not on it.
-        var badge = UiKit.Image(content.Transform, "New", new Vector2(1, 1), new Vector2(110, 52), new Vector2(-40, 0), UiPalette.Coral, 26);
+        var badge = UiKit.Badge(content.Transform, "New", new Vector2(1, 1), new Vector2(110, 52), new Vector2(-40, 0), UiPalette.Coral);
         UiKit.FixedLabel(badge.Transform, "Text", Centre, new Vector2(100, 44), Vector2.Zero, Localization.KeyBattlePassNew, null, Label.BoldFont, 30, Color.White);
         view.NewIconContainer = badge.SceneObject;
         content.SetActive(false);

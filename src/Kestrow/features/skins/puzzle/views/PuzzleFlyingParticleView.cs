@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrow.UserData.Currency;
+using Kestrow.Views.GameUi;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Listeners;
 using Kestrow.Views.Themes;
@@ -78,7 +79,8 @@ namespace Kestrow.Puzzles.Views
         public static PuzzleFlyingParticleView Create(Transform parent, Vector2 anchor, Vector2 position)
         {
             var holder = UiKit.Node(parent, "PuzzlePiece", anchor, new Vector2(Size, Size), position);
-            var content = UiKit.Node(holder.Transform, "Content", new Vector2(0.5f, 0.5f), new Vector2(Size, Size));
+            // Shown the whole level that holds a piece, below the top row: the lot's camera keeps the cars clear of it.
+            var content = HudReach.Mark(UiKit.Node(holder.Transform, "Content", new Vector2(0.5f, 0.5f), new Vector2(Size, Size)));
             UiKit.Image(content.Transform, "Disc", new Vector2(0.5f, 0.5f), new Vector2(Size, Size), Vector2.Zero, UiPalette.Accent, Size / 2);
             UiKit.Image(content.Transform, "Piece", new Vector2(0.5f, 0.5f), new Vector2(Size * 0.64f, Size * 0.64f), Vector2.Zero, UiPalette.Gold, icon: GameIcons.Star);
             content.SetActive(false);

@@ -79,6 +79,12 @@ public static class SkinSwatch
 public static class SkinCellTemplates
 {
     public static readonly Vector2 CellSize = new(280, 330);
+
+    /// <summary>The pages' height above the bottom buttons, and down to the panel's lower edge (40 units above it) when none shows.</summary>
+    public const float PagesHeight = 900, PagesHeightWithoutButtons = PanelHeight - PagesTop - 40;
+
+    /// <summary>The screen's panel's height, and where its pages start below its top edge (a little below the tabs, which end 410 down).</summary>
+    public const float PanelHeight = 1520, PagesTop = 425;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static void Heading(Transform parent, string text)
@@ -141,7 +147,7 @@ public static class SkinCellTemplates
         view.Icon = UiKit.Image(obj.Transform, "Icon", Centre, new Vector2(140, 140), new Vector2(0, 60), Color.White, icon: GameIcons.Car);
         view.NameLabel = UiKit.Label(obj.Transform, "Name", Centre, new Vector2(260, 50), new Vector2(0, -42), UiLabelStyle.PopupTitle, null, "");
         var lockIcon = UiKit.Image(obj.Transform, "Lock", Centre, new Vector2(54, 54), new Vector2(100, 128), UiPalette.Ink, icon: GameIcons.Lock);
-        var marker = UiKit.Image(obj.Transform, "New", new Vector2(0, 1), new Vector2(34, 34), new Vector2(18, -18), UiPalette.Coral, 17);
+        var marker = UiKit.Badge(obj.Transform, "New", new Vector2(0, 1), new Vector2(34, 34), new Vector2(18, -18), UiPalette.Coral);
         view.NewMarker = marker.SceneObject;
         marker.SceneObject.SetActive(false);
         var locked = new List<SceneObject> { lockIcon.SceneObject };
@@ -211,7 +217,7 @@ public static class SkinCellTemplates
                 var exit = obj.AddComponent<SkinSelectionExitEffectView>();
                 exit.BuyButton = ActionButton(obj.Transform, GameIcons.Video, "SkinProgress.UnlockLabel");
                 // The corner badge tells a locked effect is won by a video, beside the lock.
-                var badge = UiKit.Image(obj.Transform, "VideoBadge", new Vector2(0, 1), new Vector2(48, 48), new Vector2(32, -32), UiPalette.Coral, 24);
+                var badge = UiKit.Badge(obj.Transform, "VideoBadge", new Vector2(0, 1), new Vector2(48, 48), new Vector2(32, -32), UiPalette.Coral);
                 UiKit.Image(badge.Transform, "Video", Centre, new Vector2(30, 30), Vector2.Zero, Color.White, icon: GameIcons.Video);
                 exit.ShowObjects = [badge.SceneObject];
                 cell = exit;
@@ -246,7 +252,7 @@ public static class SkinCellTemplates
         const float width = 980;
         // The card stands between the window's top and the menu bar, which stays over the skins tab: a little lower
         // than the window is tall, its buttons nearer its lower edge.
-        var (root, panel, popup) = UiKit.Popup(SkinScreenView.SkinScreenRef, new Vector2(width, 1520));
+        var (root, panel, popup) = UiKit.Popup(SkinScreenView.SkinScreenRef, new Vector2(width, SkinCellTemplates.PanelHeight));
         panel.RectTransform().AnchoredPosition = new Vector2(0, 195);
         var view = root.AddComponent<SkinScreenView>();
         view.Input = panel.AddComponent<CanvasGroup>();
@@ -258,8 +264,8 @@ public static class SkinCellTemplates
         UiKit.Image(money.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(10, 0), UiPalette.Gold, icon: GameIcons.Coin);
         view.Balance = UiKit.Label(money.Transform, "Balance", new Vector2(1, 0.5f), new Vector2(180, 70), Vector2.Zero, UiLabelStyle.PopupTitle, null, "0");
         view.TabContainer = UiKit.Node(panel.Transform, "Tabs", top, new Vector2(940, 110), new Vector2(0, -300)).RectTransform();
-        // The pages start a little below the tabs (which end 410 down) and end above the bottom buttons (190 up).
-        var pages = UiKit.Node(panel.Transform, "Pages", top, new Vector2(940, 900), new Vector2(0, -425));
+        // The pages end above the bottom buttons (190 up), or near the panel's edge while the page has none.
+        var pages = UiKit.Node(panel.Transform, "Pages", top, new Vector2(940, SkinCellTemplates.PagesHeight), new Vector2(0, -SkinCellTemplates.PagesTop));
         pages.AddComponent<RectMask>();
         view.PageContainer = pages.RectTransform();
         var bottom = UiKit.Node(panel.Transform, "Bottom", new Vector2(0.5f, 0), new Vector2(940, 150), new Vector2(0, 40));

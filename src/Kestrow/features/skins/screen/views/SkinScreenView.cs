@@ -261,6 +261,8 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
         var root = UiKit.Root("Page " + index, PageContainer.Transform);
         root.SetActive(index == o);
         var layout = SkinCellTemplates.ScrollColumn(root, "Viewport", new RectPadding(0, 0, 8, 24), 16);
+        // A page longer than its view says so with a bar at its edge.
+        UiScrollBar.AddTo(root.GetComponent<ScrollRect>()!);
         var view = root.AddComponent<SkinScreenPageView>();
         view.Viewport = layout.Transform;
         view.VerticalLayoutGroup = layout;
@@ -274,21 +276,21 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
     {
         if (view.Viewport is not { } viewport) return;
         var catalogue = contexts.config.skinsConfig.value.GetSkins();
+        // Groups under one heading (the level and the progress skins) make one section, where the first of them stands.
+        var sections = new List<(string Heading, List<string> Ids)>();
+        void AddGroup(SkinUnlockType r, List<string> ids)
+        {
+            if (ids.Count == 0 || HeadingOf(r) is not { } heading) return;
+            if (r == SkinUnlockType.Purchase) GivePurchasePrices(contexts, ids);
+            if (sections.FindIndex(s => s.Heading == heading) is var at and >= 0) sections[at].Ids.AddRange(ids);
+            else sections.Add((heading, ids));
+        }
         foreach (var stored in page.Skins.SkinUnlock)
         {
             var r = (SkinUnlockType)(stored + 1);
             var group = catalogue.Where(s => s.Type == page.Type && s.UnlockType == r && r != SkinUnlockType.Instagram)
                 .OrderBy(s => s.DisplayOrder).Select(s => s.Id).ToList();
-            if (OwnedOnly(contexts, r))
-            {
-                var owned = group.Where(id => contexts.game.GetEntityWithSkinId(id)?.isSkinUnlocked == true).ToList();
-                if (owned.Count > 0 && AddText(r, viewport)) AddSkin(contexts, p, page.Type, owned, viewport);
-                continue;
-            }
-            if (group.Count == 0) continue;
-            if (!AddText(r, viewport)) continue;
-            if (r == SkinUnlockType.Purchase) GivePurchasePrices(contexts, group);
-            AddSkin(contexts, p, page.Type, group, viewport);
+            AddGroup(r, OwnedOnly(contexts, r) ? group.Where(id => contexts.game.GetEntityWithSkinId(id)?.isSkinUnlocked == true).ToList() : group);
         }
         // A skin the player owns stays on its page when the page lists no group for the way it was won (a car from the chest game).
         var listed = page.Skins.SkinUnlock.Select(stored => (SkinUnlockType)(stored + 1)).ToHashSet();
@@ -296,7 +298,12 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
                          && contexts.game.GetEntityWithSkinId(s.Id)?.isSkinUnlocked == true)
                      .OrderBy(s => s.DisplayOrder).GroupBy(s => s.UnlockType))
         {
-            if (AddText(extra.Key, viewport)) AddSkin(contexts, p, page.Type, extra.Select(s => s.Id).ToList(), viewport);
+            AddGroup(extra.Key, extra.Select(s => s.Id).ToList());
+        }
+        foreach (var (heading, ids) in sections)
+        {
+            SkinCellTemplates.Heading(viewport, heading);
+            AddSkin(contexts, p, page.Type, ids, viewport);
         }
         if (view.VerticalLayoutGroup is { } layout) layout.Spacing = page.Skins.SkinUnlock.Length == 5 && ButtonsOfPage(p) != SkinPageButtons.None ? 10 : 16;
     }
@@ -388,8 +395,8 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
         }
     }
 
-    /// <summary>The heading of a group; false (logged) for an unlock type that has none, whose group is then left out.</summary>
-    private bool AddText(SkinUnlockType r, Transform parent)
+    /// <summary>The heading of a group; none (logged) for an unlock type that has none, whose group is then left out.</summary>
+    private string? HeadingOf(SkinUnlockType r)
     {
         var texts = _contexts?.app.Texts();
         string? Localised(string key) => texts?[key] ?? key;
@@ -419,13 +426,8 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
             SkinUnlockType.XmasPass2022 => Localised("SkinsScreen.Title.XmasPass"),
             _ => null,
         };
-        if (text is null)
-        {
-            Logger.Error($"The skin screen has no heading for the unlock type {r}; its group is left out.");
-            return false;
-        }
-        SkinCellTemplates.Heading(parent, text);
-        return true;
+        if (text is null) Logger.Error($"The skin screen has no heading for the unlock type {r}; its group is left out.");
+        return text;
     }
 
     /// <summary>Shows displayed page <paramref name="page"/>; a page is built the first time it is shown.</summary>
@@ -463,7 +465,7 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
         {
             foreach (var (index, rect) in _pages) rect.SceneObject.SetActive(index == _page);
             if (MoneyPool is not null) MoneyPool.Alpha = currency ? 1 : 0;
-            BottomContainer?.SceneObject.SetActive(show);
+            ShowBottom(show);
             return;
         }
         var s = old < _page ? 1f : -1f;
@@ -486,10 +488,17 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
             oldPage.SceneObject.SetActive(false);
             newPage.AnchorMin = Vector2.Zero;
             newPage.AnchorMax = Vector2.One;
-            BottomContainer?.SceneObject.SetActive(show);
+            ShowBottom(show);
         }
         sequence.OnComplete(Finish).OnKill(Finish);
         _changePageSequence = sequence;
+    }
+
+    /// <summary>The bottom buttons shown or hidden; without them the pages reach down to the panel's lower edge.</summary>
+    private void ShowBottom(bool show)
+    {
+        BottomContainer?.SceneObject.SetActive(show);
+        if (PageContainer is { } pages) pages.SizeDelta = pages.SizeDelta with { Y = show ? SkinCellTemplates.PagesHeight : SkinCellTemplates.PagesHeightWithoutButtons };
     }
 
     private void OnPageScroll(bool forward)

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Kestrow.Puzzle.Cameras.Model;
+using Kestrow.Puzzle.Cameras.Systems;
+using Platform.Core;
+using Platform.Scene;
+using Platform.UI;
+using Platform.World;
+
+namespace Kestrow.Views.GameUi;
+
+/// <summary>
+/// Where a tip drawn over the lot (a tooltip at a car, a hint beside the HUD) may stand: the screen boxes of the
+/// cars and of the HUD's shown parts it keeps off, and the first of its candidate places that lies clear of them all
+/// (else the one that covers least). Rectangles are in screen pixels, origin bottom-left.
+/// </summary>
+public static class ClearSpot
+{
+    private static readonly Varnix.IMatcher<GameEntity> Cars = GameMatcher.AllOf(GameMatcher.CarId, GameMatcher.HitBox).NoneOf(GameMatcher.Destroyed);
+
+    /// <summary>Adds the screen box of every car on the lot (its cells at the ground and at its roof) to <paramref name="into"/>.</summary>
+    public static void AddCars(GameContext game, Camera camera, List<RectF> into)
+    {
+        foreach (var car in game.GetGroup(Cars).GetEntities())
+        {
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var cell in car.hitBox.Value)
+            {
+                for (var corner = 0; corner < 8; corner++)
+                {
+                    var point = new Vector3(cell.x + ((corner & 1) == 0 ? -0.5f : 0.5f), cell.y + ((corner & 2) == 0 ? -0.5f : 0.5f), (corner & 4) == 0 ? 0 : -LevelViewBand.CarHeight);
+                    var onScreen = camera.WorldToScreenPoint(point);
+                    if (onScreen.Z <= 0) continue;
+                    min = Vector2.Min(min, new Vector2(onScreen.X, onScreen.Y));
+                    max = Vector2.Max(max, new Vector2(onScreen.X, onScreen.Y));
+                }
+            }
+            if (max.X > min.X && max.Y > min.Y) into.Add(new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y));
+        }
+    }
+
+    /// <summary>Adds the screen rectangle of every shown HUD part on the game canvas (<see cref="HudReach"/>) to <paramref name="into"/>.</summary>
+    public static void AddHudParts(GameContext game, List<RectF> into)
+    {
+        if (game.gameCanvasEntity is not { hasView: true } canvas || canvas.view.Value.gameObject is not { IsDestroyed: false } root) return;
+        foreach (var part in root.GetComponentsInChildren<HudReach>(includeInactive: false))
+        {
+            if (!LevelHudReach.Shows(part.SceneObject) || part.SceneObject.GetComponent<RectTransform>() is not { } rect) continue;
+            into.Add(rect.ScreenRect);
+        }
+    }
+
+    /// <summary>Adds the screen rectangle of every button shown on any canvas (the menu bar's tabs, the bottom buttons) outside <paramref name="except"/> to <paramref name="into"/>.</summary>
+    public static void AddButtons(GameHost host, SceneObject except, List<RectF> into)
+    {
+        foreach (var canvas in UiModule.For(host).Canvases)
+        {
+            if (canvas.IsDestroyed || !canvas.SceneObject.ActiveInHierarchy) continue;
+            foreach (var button in canvas.SceneObject.GetComponentsInChildren<Ui.UiButtonBase>(includeInactive: false))
+            {
+                if (button.SceneObject.Transform.IsChildOf(except.Transform) || !LevelHudReach.Shows(button.SceneObject)) continue;
+                if (button.SceneObject.RectTransform().ScreenRect is { Width: > 0, Height: > 0 } rect) into.Add(rect);
+            }
+        }
+    }
+
+    /// <summary>The index of the first of <paramref name="candidates"/> inside <paramref name="window"/> that meets none of <paramref name="obstacles"/>; else of the one that covers least of them.</summary>
+    public static int Pick(ReadOnlySpan<RectF> candidates, List<RectF> obstacles, RectF window)
+    {
+        var best = 0;
+        var least = float.MaxValue;
+        for (var i = 0; i < candidates.Length; i++)
+        {
+            var candidate = candidates[i];
+            var inside = candidate.Intersect(window);
+            // What lies off the window counts as covered: a tip must be read whole.
+            var covered = candidate.Width * candidate.Height - Area(inside);
+            foreach (var obstacle in obstacles) covered += Area(candidate.Intersect(obstacle));
+            if (covered <= 0.5f) return i;
+            if (covered < least) (best, least) = (i, covered);
+        }
+        return best;
+    }
+
+    private static float Area(RectF rect) => rect is { Width: > 0, Height: > 0 } ? rect.Width * rect.Height : 0;
+}
