@@ -145,7 +145,6 @@ public sealed class AppSystems : Feature
 
         AfterTheSlots(
             new GameSwitcherFeature(contexts),
-            new SaveFailureNoticeSystem(contexts),
             new DailyBonusEventSystems(contexts),
             new DailyBonusCleanupSystems(contexts));
     }

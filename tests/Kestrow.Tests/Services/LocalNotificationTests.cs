@@ -160,6 +160,23 @@ public sealed class LocalNotificationTests : IDisposable
         Assert.DoesNotContain(log.Lines, l => l.StartsWith("Error|", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("0001-01-01T00:00:00")]
+    [InlineData("9999-12-31T23:59:59")]
+    public void A_delivery_time_at_the_calendars_edge_is_kept_inside_it_with_a_line(string time)
+    {
+        File.WriteAllText(Path.Combine(_data, LocalNotificationsManager.FileName),
+            "{\"Scheduled\": [{\"Id\": 7, \"DeliveryTime\": \"" + time + "\"}, " + Sound + "], \"Shown\": []}");
+        using var log = new LogCapture("*");
+
+        using var app = Boot();
+        app.RunFrames(30);
+
+        Assert.True(NotificationService.Instance.IsEventScheduled(120));
+        Assert.Contains(log.Lines, l => l.StartsWith("Warn|A notification's delivery time is ", StringComparison.Ordinal) && l.Contains("outside the calendar", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("Error|", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_notifications_file_that_cannot_be_written_is_reported_once_and_written_once_it_can()
     {

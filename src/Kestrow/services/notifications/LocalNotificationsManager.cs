@@ -301,7 +301,7 @@ public sealed partial class LocalNotificationsManager : SceneComponent
     {
         Id = n.Id, Title = n.Title ?? "", Subtitle = n.Subtitle ?? "", Body = n.Body ?? "", TitleKey = n.TitleKey ?? "", BodyKey = n.BodyKey ?? "", SmallIcon = n.SmallIcon ?? "", LargeIcon = n.LargeIcon ?? "",
         DeliveryTime = string.IsNullOrEmpty(n.DeliveryTime) ? null
-            : DateTime.ParseExact(n.DeliveryTime, TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal),
+            : StoredTime.Kept(DateTime.ParseExact(n.DeliveryTime, TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal), "A notification's delivery time"),
         ShouldAutoCancel = n.ShouldAutoCancel, Data = n.Data ?? "",
     };
 

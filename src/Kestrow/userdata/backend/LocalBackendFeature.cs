@@ -7,7 +7,8 @@ namespace Kestrow.UserData.Backend;
 
 /// <summary>
 /// The device-local backend, found at start-up: its load registers it, builds the user data, purchasing and
-/// wallet, loads the wallet, runs the user-data migration and loads the wallet again so migrated values count.
+/// wallet, loads the wallet, runs the user-data migration and loads the wallet again so migrated values count. Its
+/// systems are the migration and the notice that progress cannot be saved.
 /// </summary>
 public sealed class LocalBackendFeature : IFeature, IBackendFeature
 {
@@ -19,7 +20,11 @@ public sealed class LocalBackendFeature : IFeature, IBackendFeature
 
     public Task? Load(Contexts contexts) => LoadAsync(contexts);
 
-    public void AddSystems(Contexts contexts, AppSystems appSystems) => appSystems.Insert(new UserDataMigrationSystem(contexts));
+    public void AddSystems(Contexts contexts, AppSystems appSystems)
+    {
+        appSystems.Insert(new UserDataMigrationSystem(contexts));
+        appSystems.Insert(new SaveFailureNoticeSystem(contexts));
+    }
 
     public IFeatureSettingsView? InstantiateSettingsSection(Transform parent) => null;
 

@@ -49,17 +49,23 @@ public static class ClearSpot
         }
     }
 
-    /// <summary>Adds the screen rectangle of every button shown on any canvas (the menu bar's tabs, the bottom buttons) outside <paramref name="except"/> to <paramref name="into"/>.</summary>
+    /// <summary>
+    /// Adds the screen rectangle of every button shown on any canvas (the menu bar's tabs, the bottom buttons, the
+    /// banner ad's) outside <paramref name="except"/> to <paramref name="into"/>.
+    /// </summary>
     public static void AddButtons(GameHost host, SceneObject except, List<RectF> into)
     {
         foreach (var canvas in UiModule.For(host).Canvases)
         {
             if (canvas.IsDestroyed || !canvas.SceneObject.ActiveInHierarchy) continue;
-            foreach (var button in canvas.SceneObject.GetComponentsInChildren<Ui.UiButtonBase>(includeInactive: false))
-            {
-                if (button.SceneObject.Transform.IsChildOf(except.Transform) || !LevelHudReach.Shows(button.SceneObject)) continue;
-                if (button.SceneObject.RectTransform().ScreenRect is { Width: > 0, Height: > 0 } rect) into.Add(rect);
-            }
+            foreach (var button in canvas.SceneObject.GetComponentsInChildren<Ui.UiButtonBase>(includeInactive: false)) Add(button.SceneObject);
+            foreach (var button in canvas.SceneObject.GetComponentsInChildren<Button>(includeInactive: false)) Add(button.SceneObject);
+        }
+
+        void Add(SceneObject button)
+        {
+            if (button.Transform.IsChildOf(except.Transform) || !LevelHudReach.Shows(button)) return;
+            if (button.RectTransform().ScreenRect is { Width: > 0, Height: > 0 } rect) into.Add(rect);
         }
     }
 
