@@ -20,23 +20,17 @@ public sealed class TrafficPuzzleReminderFeature : Feature
 /// <summary>
 /// At each change of the completed main levels: with the mode on, not reminded yet, the unlock level reached, no modal
 /// view open, the player not dragging and the mode ready to enter, the reminder opens over the main menu it opens
-/// first (without the dimmed background) and is marked shown; otherwise it waits for the next change. The first count
-/// the system sees is the one loaded at start: a player who was past the unlock level before is not stopped by it at
-/// launch.
+/// first (without the dimmed background) and is marked shown; otherwise it waits for the next change. The count loaded
+/// at start (and again after a cloud save's load) is such a change: a returning player already past the unlock level
+/// who has not seen the reminder (the mode came to them late, or was off) meets it at launch once nothing is open, or
+/// at the next level completed.
 /// </summary>
 public sealed class TrafficPuzzleReminderSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    private bool _loaded;
-
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CompletedLevels);
 
     protected override void Execute(List<GameEntity> entities)
     {
-        if (!_loaded)
-        {
-            _loaded = true;
-            return;
-        }
         if (!Due() || !Free()) return;
         contexts.gameState.isTrafficPuzzleReminded = true;
         // The mode's button is on the main menu, and the game opens into the level: the menu comes first, under the

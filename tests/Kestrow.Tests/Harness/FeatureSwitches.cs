@@ -34,11 +34,16 @@ public static class FeatureSwitches
     /// Sets <paramref name="switches"/> to false in the remote configuration of <paramref name="dataDirectory"/>,
     /// keeping the values a test wrote there before.
     /// </summary>
-    public static void SwitchOff(string dataDirectory, IEnumerable<string> switches)
+    public static void SwitchOff(string dataDirectory, IEnumerable<string> switches) => Set(dataDirectory, switches, false);
+
+    /// <summary>Sets <paramref name="switches"/> to true, as the server switches on a feature the game ships off.</summary>
+    public static void SwitchOn(string dataDirectory, IEnumerable<string> switches) => Set(dataDirectory, switches, true);
+
+    private static void Set(string dataDirectory, IEnumerable<string> switches, bool on)
     {
         var path = Path.Combine(dataDirectory, RemoteConfigFile);
         var values = File.Exists(path) ? JsonNode.Parse(File.ReadAllText(path))!.AsObject() : new JsonObject();
-        foreach (var key in switches) values[key] = false;
+        foreach (var key in switches) values[key] = on;
         File.WriteAllText(path, values.ToJsonString());
     }
 }

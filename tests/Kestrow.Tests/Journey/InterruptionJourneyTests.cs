@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Challenges.Systems;
 using Kestrow.Features.MiniGames.GoldenCar.Views;
+using Kestrow.Levels.Data.Model;
 using Kestrow.Levels.Service.Model;
 using Kestrow.Levels.Solver.Model;
 using Kestrow.Puzzle.ExitEffects.Systems;
@@ -15,8 +16,9 @@ namespace Kestrow.Tests.Journey;
 
 /// <summary>
 /// A quick player's drags while the game has a popup of its own to open during play: the exit-effect trial's offer
-/// at level 25 and the golden car's bonus inside a challenge. The player drags car after car a few frames apart, as
-/// the solution goes, and answers a popup only once it shows. Every drag moves its car (a swipe is taken for it) or
+/// at level 25 and the golden car's bonus inside a challenge, the golden car driven out first so that its popup falls
+/// due with most cars still parked. The player drags car after car a few frames apart, as the solution goes, rests
+/// once a while after the golden car has gone, and answers a popup only once it shows. Every drag moves its car (a swipe is taken for it) or
 /// lands on a popup that had been on screen for a calm moment (plainly refused); nothing opens while the pointer is
 /// held or a car drives out; and what the game meant to open opens in the end.
 /// </summary>
@@ -52,18 +54,33 @@ public sealed class InterruptionJourneyTests
             : () => game.Popup<GoldenCarMultiplierPopupView>() is not null || game.Popup<MysteryCarMultiplierPopupView>() is not null;
 
         using var watch = new DragWatch(game);
-        var level = game.Game.currentLevelData.Value;
-        foreach (var move in new LevelSolver(level).FindShortest().Moves)
+        var answeredInPlay = false;
+        int? goldenGone = null;
+        foreach (var (carId, direction, afterGolden) in Moves(game, row))
         {
+            // Drags go on past the moment the golden car's popup falls due; a while after it, the player rests and
+            // the popup comes up with cars still to drag.
+            if (afterGolden) goldenGone ??= game.Host.Time.FrameCount;
+            if (!answeredInPlay && goldenGone is { } gone
+                && (game.Host.Time.FrameCount - gone) * game.Host.Time.UnscaledDeltaTime >= game.Contexts.config.goldenCar.PopupDelayAppearing + 1f)
+            {
+                game.RunUntil(scheduledShows, 600, "the golden car's popup as the player rests");
+            }
             // A popup that showed is answered first, as the player sees it.
-            if (scheduledShows()) Answer(game, row);
-            watch.Drag(level.CarIds[move.CarIndex], new Vector2(move.Direction.x, move.Direction.y));
+            if (scheduledShows())
+            {
+                Answer(game, row);
+                answeredInPlay = true;
+            }
+            watch.Drag(carId, direction);
             // The next drag follows once this car is off the cells the next needs, not once it has driven away.
             game.RunUntil(() => !game.Game.hasChallengeBlock || game.Game.challengeBlock.Value.Count == 0, 900, "the move done");
             game.RunFrames(Gap);
         }
         watch.AssertEveryDragTaken();
         watch.AssertNothingOpenedWhileBusy();
+        // The golden car left with most cars still parked: its popup fell due among the drags that followed.
+        if (row == "GoldenCar") Assert.True(answeredInPlay, "the golden car's popup did not come up while the level was played");
 
         // What the game meant to open is not lost: the offer opens once the player rests (in the level, or at the
         // next one's first calm moment); the golden bonus holds nothing up, and the level ends once played out.
@@ -85,8 +102,52 @@ public sealed class InterruptionJourneyTests
         watch.AssertNothingOpenedWhileBusy();
     }
 
+    /// <summary>
+    /// The player's drags, by the solver's shortest solutions: in the golden-car row the golden car is driven out first
+    /// (it stands blocked, so a shortest solution of the whole lot frees it late, with too few cars left for its popup),
+    /// then the rest of the lot as the golden car left it. Each move is read as it is needed, after the ones before it
+    /// were played.
+    /// </summary>
+    private static IEnumerable<(int CarId, Vector2 Direction, bool AfterGolden)> Moves(GameHarness game, string row)
+    {
+        var level = game.Game.currentLevelData.Value;
+        if (row == "GoldenCar")
+        {
+            var golden = game.Game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId, GameMatcher.GoldenCar)).GetEntities().Single().carId.Value;
+            foreach (var (carId, direction) in Solve(level, golden)) yield return (carId, direction, false);
+            foreach (var (carId, direction) in Solve(AsParked(game, level), null)) yield return (carId, direction, true);
+            yield break;
+        }
+        foreach (var (carId, direction) in Solve(level, null)) yield return (carId, direction, false);
+    }
+
+    /// <summary>The shortest solution of <paramref name="level"/>: every car out, or only car <paramref name="targetId"/>.</summary>
+    private static IEnumerable<(int CarId, Vector2 Direction)> Solve(LevelDataConfig level, int? targetId)
+    {
+        var board = (LevelDataConfig)LevelAssets.Copy(level);
+        for (var i = 0; i < board.CarData.Length; i++) board.CarData[i] = board.CarData[i] with { UnblockObject = board.CarIds[i] == targetId };
+        var solution = new LevelSolver(board, targetId is null ? LevelGoal.AllCars : LevelGoal.UnblockTarget).FindShortest();
+        Assert.True(solution.IsSolved, $"no solution of {level.name}{(targetId is { } id ? $" for car {id}" : "")}");
+        return solution.Moves.Select(m => (board.CarIds[m.CarIndex], new Vector2(m.Direction.x, m.Direction.y)));
+    }
+
+    /// <summary>The lot of <paramref name="level"/> as it stands now: the cars still parked, where they are.</summary>
+    private static LevelDataConfig AsParked(GameHarness game, LevelDataConfig level)
+    {
+        var board = (LevelDataConfig)LevelAssets.Copy(level);
+        var parked = Enumerable.Range(0, board.CarIds.Length)
+            .Select(i => (Index: i, Car: game.Game.GetEntityWithCarId(board.CarIds[i])))
+            .Where(c => c.Car is { isEnabled: true, isDestroyed: false, isCarComplete: false, hasDrivePath: false, hasHitBox: true } && !c.Car.isGoldenCar)
+            .ToList();
+        board.CarIds = [.. parked.Select(c => board.CarIds[c.Index])];
+        board.CarData = [.. parked.Select(c => board.CarData[c.Index] with { HitBox = [.. c.Car!.hitBox.Value] })];
+        return board;
+    }
+
     private static void Answer(GameHarness game, string row)
     {
+        var shown = game.Game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities()
+            .Select(e => e.view.Value).OfType<Platform.Scene.SceneComponent>().Select(v => v.SceneObject).ToList();
         if (row == "ExitOffer" && game.Popup<ExitEffectPopupView>() is { DeclineButton: { } decline })
         {
             game.RunUntil(() => decline.RespondsToInteraction, 300, "the offer's decline");
@@ -94,6 +155,8 @@ public sealed class InterruptionJourneyTests
         }
         else game.TapPopupButton();
         game.RunUntil(() => game.OpenModals() == "", 600, "the popup answered");
+        // The player drags on once the popup has left the screen, not while it closes over the lot.
+        game.RunUntil(() => shown.All(o => o.IsDestroyed || !o.ActiveInHierarchy), 600, "the popup gone from the screen");
         game.RunFrames(5);
     }
 

@@ -151,8 +151,24 @@ public sealed class JourneyGame : IDisposable
         }
         // The cross-promotion tile stays hidden in the player's first session: its journey is a returning player's.
         if (way == new WayIn(WayKind.MainMenu, XpromoTemplates.TileName)) preferences.SetInt(SessionUserDataKeys.FirstSession, 0);
-        var game = GameHarness.Start(preferences: preferences, inWindow: inWindow, size: size);
+        // A hub tile whose feature the game ships off is walked with its remote switch on.
+        string? data = null;
+        if (way.Kind == WayKind.HubTile && WayIn.HubTileSwitches.TryGetValue(way.Name, out var featureSwitch))
+        {
+            data = Directory.CreateTempSubdirectory("kestrow-e2e-").FullName;
+            FeatureSwitches.SwitchOn(data, [featureSwitch]);
+        }
+        var game = GameHarness.Start(data, preferences: preferences, inWindow: inWindow, size: size);
         game.RunUntil(game.LevelInPlay, 1200, "the level in play");
+        // A hub tile locked at this level is walked where it opens: the player is booted again at the level its lock names.
+        if (way.Kind == WayKind.HubTile && EventHubTiles.All.FirstOrDefault(t => t.Name == way.Name) is { UnlockLevel: { } unlock } tile
+            && EventHubTiles.IsVisible(tile, game.Contexts) && tile.IsOverlay(game.Contexts) && unlock(game.Contexts) > level)
+        {
+            var at = unlock(game.Contexts);
+            game.Dispose();
+            log.Dispose();
+            return Boot(way, inWindow, size, at);
+        }
         // The level start's offers and the daily popups are the player's first answer, before any way in; a journey
         // through level starts answers the boss offer itself.
         if (way.Kind != WayKind.Reminder)
@@ -332,6 +348,10 @@ public sealed class JourneyGame : IDisposable
         // page outside the game (the cross-promotion tile): a press that leaves the game as it was went unheard.
         var left = origin?.LinkedEntity is not null && origin.LinkedEntity is not { isEnabled: true, isDestroyed: false };
         Assert.True(!IsBack() || left || Game.Events("level_start").Count > starts || LinkOpener.Recorded.Count > addresses, $"{Way}: pressed, it opened nothing");
+        // A tile enters its place: something opens over the hub, or the hub goes for a level or the hunt's town.
+        if (Way.Kind == WayKind.HubTile)
+            Assert.True(OpenModals().Any(e => e.view.Value is not EventPopupView) || left || Game.Events("level_start").Count > starts || Ctx.isScavengerHuntOpened,
+                $"{Way}: the tile was pressed, it entered nothing (open: {Read().Modals})");
         // A way that leaves its screen for a level (a play, a mode) closes it as it opens; the others return to it.
         _origin = origin?.LinkedEntity is { isEnabled: true, isDestroyed: false } from ? (from, Describe(from)) : null;
         return true;

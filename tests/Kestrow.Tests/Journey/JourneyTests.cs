@@ -12,7 +12,9 @@ namespace Kestrow.Tests.Journey;
 /// open, the menu bar and the main level's cars are back as before, the log took no error, and each balance moved
 /// only by what the feature reported it paid or took. The rows come from the game's registries (the templates of
 /// the menu bar, the main menu and the level screen, the hub's tiles, the reminders, the notifications' targets), so a new way in is walked
-/// without touching this test. A way the game does not offer at the journey's level passes over.
+/// without touching this test. A hub tile locked at the journey's level is walked at the level its lock names, and one
+/// whose feature ships switched off with its remote switch on; another way the game does not offer at the journey's
+/// level passes over.
 /// </summary>
 public abstract class JourneyTests
 {
@@ -55,10 +57,12 @@ public abstract class JourneyTests
     {
         var way = new WayIn(kind, name);
         using var journey = JourneyGame.Boot(way, inWindow, size);
-        // A reminder opens where its journey starts: one that never shows is a slip, not a way passed over.
+        // A reminder opens where its journey starts, and a hub tile is walked at a level where it is offered: one
+        // that never shows is a slip, not a way passed over.
         if (!journey.Open())
         {
             Assert.True(kind != WayKind.Reminder, $"{way}: the reminder did not open");
+            Assert.True(kind != WayKind.HubTile, $"{way}: the hub does not offer the tile at level {journey.Game.Game.completedLevels.Value + 1}");
             return false;
         }
         journey.LeaveByButtons();

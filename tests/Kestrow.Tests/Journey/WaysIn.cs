@@ -1,6 +1,7 @@
 using Kestrow.App.Game;
 using Kestrow.Features.Daily.Quests;
 using Kestrow.Features.EventHub.Views;
+using Kestrow.Features.LevelModes.EventLevels.Systems;
 using Kestrow.Services.Notifications;
 using Kestrow.Views.Menus;
 using Kestrow.Views.Templates;
@@ -66,6 +67,15 @@ public sealed record WayIn(WayKind Kind, string Name)
     {
         [global::Vexmoor.Ostrane.TrafficPuzzle.Views.TrafficPuzzleReminderPopup.TemplateName] = "TrafficPuzzle.UserReminded",
         [DailyQuestsReminderSystem.PopupName] = DailyQuestsReminderUserDataSystem.Key,
+    };
+
+    /// <summary>
+    /// The hub's tiles whose feature the game ships switched off, by the remote switch that turns it on: their journey
+    /// boots with the switch on, as the server would have it where the tile is offered.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> HubTileSwitches = new Dictionary<string, string>
+    {
+        [EventWindow.HubTile.Name] = EventLevelsHostSystem.SwitchKey,
     };
 
     /// <summary>The paths of the buttons of a template (hidden ones too; a way hidden in the journey's game is passed over there).</summary>

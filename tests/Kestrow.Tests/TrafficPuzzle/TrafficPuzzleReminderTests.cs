@@ -48,6 +48,33 @@ public class TrafficPuzzleReminderTests
     }
 
     /// <summary>
+    /// A returning player already past the unlock level: the count loaded at launch is checked as any other, so one
+    /// who has not seen the reminder meets it then (and it is stored as shown), one who has does not, and with the
+    /// mode switched off it never opens and nothing is stored.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    public void A_returning_player_past_the_unlock_level_meets_the_reminder_at_launch_unless_shown_or_off(bool shown, bool enabled, bool opens)
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-e2e-").FullName;
+        if (!enabled) FeatureSwitches.SwitchOff(data, [FeatureSwitches.TrafficPuzzle]);
+        using var game = GameHarness.Start(data, preferences: SavedProgress.AtLevel(SavedProgress.ModeUnlockLevel + 10, modeReminderShown: shown));
+        if (opens)
+        {
+            game.RunUntil(() => game.Popup<TrafficPuzzleReminderPopup>() is { IsVisible: true }, 1200, "the reminder at launch");
+            Assert.Equal(1, GamePreferences.Store.GetInt("TrafficPuzzle.UserReminded"));
+            return;
+        }
+        game.RunUntil(game.LevelInPlay, 1200, "the level in play");
+        game.RunFrames(120);
+        Assert.Null(game.Popup<TrafficPuzzleReminderPopup>());
+        Assert.Equal(shown, game.Contexts.gameState.isTrafficPuzzleReminded);
+        Assert.Equal(shown ? 1 : 0, GamePreferences.Store.GetInt("TrafficPuzzle.UserReminded"));
+    }
+
+    /// <summary>
     /// Over the main menu the reminder lights the menu's own mode button: its lit copy and its hole lie on it, at its
     /// size (they sat 50 px below it, and a smaller copy left the real button's edge to a press beside it).
     /// </summary>

@@ -159,7 +159,12 @@ public sealed class DailyRaceButton : SceneComponent, IFrameUpdatable
         BadgeLabel?.SceneObject.SetActive(rank >= 0);
         BadgeImage?.SceneObject.SetActive(rank >= 0);
         if (BadgeLabel is not null) BadgeLabel.Text = (rank + 1).ToString(CultureInfo.InvariantCulture);
-        if (BadgeImage is not null && Badges.Length > 0 && rank >= 0) BadgeImage.Color = Badges[Math.Clamp(rank, 0, Badges.Length - 1)];
+        if (BadgeImage is not null && Badges.Length > 0 && rank >= 0)
+        {
+            BadgeImage.Color = Badges[Math.Clamp(rank, 0, Badges.Length - 1)];
+            // White reads on the darker places' badges only; the gold and silver take a dark ink.
+            if (BadgeLabel is not null) BadgeLabel.Color = UiPalette.TextOn(BadgeImage.Color);
+        }
     }
 
     public static void Open(Contexts contexts) => OpenIfOffered(contexts);
