@@ -19,6 +19,8 @@ public sealed class BattlePassPlayTests
         var preferences = new InMemoryPreferences();
         preferences.SetInt("Kestrow.CompletedLevels", 4);
         preferences.SetInt("Kestrow.HighestLevel", 4);
+        // The traffic-puzzle reminder, due at this level for a player who has not seen it, was shown on an earlier day.
+        preferences.SetInt("TrafficPuzzle.UserReminded", 1);
         using (var game = GameHarness.Start(preferences: preferences, battlePassIntro: true))
         {
             game.RunUntil(() => game.Game.hasCurrentLevel && game.LevelInPlay(), 1200, "the level started");

@@ -130,6 +130,24 @@ public static class LayoutCheck
         return string.Join('/', names);
     }
 
+    /// <summary>A block of <paramref name="width"/> by <paramref name="height"/> placed in <paramref name="box"/> as the label aligns its text.</summary>
+    internal static RectF AlignedInk(Label label, RectF box, float width, float height)
+    {
+        var x = label.HorizontalAlignment switch
+        {
+            HorizontalAlignment.Left => box.X,
+            HorizontalAlignment.Right => box.XMax - width,
+            _ => box.X + (box.Width - width) * 0.5f,
+        };
+        var y = label.VerticalAlignment switch
+        {
+            VerticalAlignment.Top => box.YMax - height,
+            VerticalAlignment.Bottom => box.Y,
+            _ => box.Y + (box.Height - height) * 0.5f,
+        };
+        return new RectF(x, y, width, height);
+    }
+
     /// <param name="coverOf">On a composed screen: what lies over a button's area that the player is meant to press now.</param>
     private sealed class Checker(GameHost host, UiModule ui, SceneObject template, ITextMeasurer measurer, Dictionary<Graphic, LaidOutGraphicView> seen,
         Func<SceneObject, RectF, string?>? coverOf)
@@ -291,19 +309,7 @@ public static class LayoutCheck
             width = MathF.Min(width, box.Width);
             // The ink, not the line boxes: the space over the glyphs may touch what is above.
             height = MathF.Min(height - fontSize * 0.2f, box.Height);
-            var x = label.HorizontalAlignment switch
-            {
-                HorizontalAlignment.Left => box.X,
-                HorizontalAlignment.Right => box.XMax - width,
-                _ => box.X + (box.Width - width) * 0.5f,
-            };
-            var y = label.VerticalAlignment switch
-            {
-                VerticalAlignment.Top => box.YMax - height,
-                VerticalAlignment.Bottom => box.Y,
-                _ => box.Y + (box.Height - height) * 0.5f,
-            };
-            return new RectF(x, y, width, height);
+            return AlignedInk(label, box, width, height);
         }
 
         /// <summary>An image on an object named as an icon ("Icon", "CoinIcon"...) is an icon's slot.</summary>

@@ -82,19 +82,7 @@ public static class MotionCheck
         var width = MathF.Min(lines.Max(line => measurer.MeasureWidth(label.Font, size, line)), box.Width);
         var height = MathF.Min(measurer.LineHeight(label.Font, size) * lines.Count - size * 0.2f, box.Height);
         if (width < 1 || height < 1) return null;
-        var x = label.HorizontalAlignment switch
-        {
-            HorizontalAlignment.Left => box.X,
-            HorizontalAlignment.Right => box.XMax - width,
-            _ => box.X + (box.Width - width) * 0.5f,
-        };
-        var y = label.VerticalAlignment switch
-        {
-            VerticalAlignment.Top => box.YMax - height,
-            VerticalAlignment.Bottom => box.Y,
-            _ => box.Y + (box.Height - height) * 0.5f,
-        };
-        var ink = new RectF(x, y, width, height).Intersect(shown);
+        var ink = LayoutCheck.AlignedInk(label, box, width, height).Intersect(shown);
         return ink is { Width: > 1, Height: > 1 } ? ink : null;
     }
 
