@@ -63,8 +63,8 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Contains("Error|bossLevelsEnabled could not be loaded from Firebase. Did you update RemoteConfig in the Firebase dashboard?", _engine.Lines);
         Assert.Contains("Debug|bossStartLevel could not be loaded from Firebase. Did you update RemoteConfig in the Firebase dashboard?", _reader.Lines);
         Assert.Equal(2, _engine.Lines.Count);
-        // Every one of the 89 remote fields is read: three of them converted, one refused, one unconvertible, the others missing.
-        Assert.Equal(89 - 5, _reader.Lines.Count(line => line.StartsWith("Debug|") && line.EndsWith(RemoteConfigReader.MissingValueSuffix)));
+        // Every remote field is read: three of them converted, one refused, one unconvertible, the others missing.
+        Assert.Equal(ScriptableKestrowConfig.RemoteKeys.Count - 5, _reader.Lines.Count(line => line.StartsWith("Debug|") && line.EndsWith(RemoteConfigReader.MissingValueSuffix)));
     }
 
     [Theory]
