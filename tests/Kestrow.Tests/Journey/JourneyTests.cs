@@ -11,7 +11,7 @@ namespace Kestrow.Tests.Journey;
 /// buttons, then open it again, do its main action once and leave by Escape. After each leaving nothing is left
 /// open, the menu bar and the main level's cars are back as before, the log took no error, and each balance moved
 /// only by what the feature reported it paid or took. The rows come from the game's registries (the templates of
-/// the menu bar, the main menu and the level screen, the hub's tiles, the reminders, the notifications' targets), so a new way in is walked
+/// the menu bar, the main menu, the settings screen and the level screen, the hub's tiles, the reminders, the notifications' targets), so a new way in is walked
 /// without touching this test. A way the game does not offer at the journey's level passes over.
 /// </summary>
 public abstract class JourneyTests
@@ -160,6 +160,16 @@ public sealed class LevelScreenJourneyTests : JourneyTests
 
     [Theory, MemberData(nameof(Ways)), MemberData(nameof(Faulty), Skip = KnownFault)]
     public void Button(string way) => _ = Walk(WayKind.LevelScreen, way);
+}
+
+public sealed class SettingsRowJourneyTests : JourneyTests
+{
+    public static TheoryData<string> Ways => Rows(WayKind.SettingsRow);
+
+    public static TheoryData<string> Faulty => Rows(WayKind.SettingsRow, known: true);
+
+    [Theory, MemberData(nameof(Ways)), MemberData(nameof(Faulty), Skip = KnownFault)]
+    public void Row(string way) => _ = Walk(WayKind.SettingsRow, way);
 }
 
 public sealed class ReminderJourneyTests : JourneyTests
