@@ -11,7 +11,9 @@ if [ "${1:-}" != "--no-build" ]; then
   dotnet build Kestrow.slnx -c Release -nologo -v quiet
 fi
 # The golden tests carry the trait Category=Golden; with KESTROW_REGENERATE=1 they write their files instead of comparing.
-KESTROW_REGENERATE=1 dotnet test tests/Kestrow.Tests -c Release --no-build -nologo --filter "Category=Golden"
+# A test that also reads a list another test of the run rewrites may fail in this run: the comparison below decides.
+KESTROW_REGENERATE=1 dotnet test tests/Kestrow.Tests -c Release --no-build -nologo --filter "Category=Golden" \
+  || echo "regenerate-golden: a test failed while the lists were written; the comparison run below shows whether it stands" >&2
 # A second run compares what was written, so a list the app does not give the same way twice shows here.
 dotnet test tests/Kestrow.Tests -c Release --no-build -nologo --filter "Category=Golden"
 git status --short -- tests/Kestrow.Tests/Contexts/Data tests/Kestrow.Tests/App/Data

@@ -240,7 +240,7 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Fact]
-    public void A_remote_file_of_a_hundred_thousand_keys_keeps_the_first_ten_thousand_with_one_line()
+    public void A_remote_file_beyond_the_key_limit_keeps_the_keys_up_to_it_with_one_line()
     {
         // Every key was kept, and each activation, report and configuration read went over all of them.
         var data = Directory.CreateTempSubdirectory("kestrow-remote-many-").FullName;
