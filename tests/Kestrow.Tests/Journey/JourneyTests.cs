@@ -169,7 +169,11 @@ public sealed class SettingsRowJourneyTests : JourneyTests
     public static TheoryData<string> Faulty => Rows(WayKind.SettingsRow, known: true);
 
     [Theory, MemberData(nameof(Ways)), MemberData(nameof(Faulty), Skip = KnownFault)]
-    public void Row(string way) => _ = Walk(WayKind.SettingsRow, way);
+    public void Row(string way) =>
+        // Every row shows for a returning player but the privacy row, which only players under a privacy law see.
+        Assert.True(Walk(WayKind.SettingsRow, way) || way.EndsWith(PrivacyRow, StringComparison.Ordinal), $"{way} is not offered on the settings screen");
+
+    private const string PrivacyRow = "PrivacyRow";
 }
 
 public sealed class ReminderJourneyTests : JourneyTests
