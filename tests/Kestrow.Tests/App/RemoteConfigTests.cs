@@ -63,8 +63,8 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Contains("Error|bossLevelsEnabled could not be loaded from Firebase. Did you update RemoteConfig in the Firebase dashboard?", _engine.Lines);
         Assert.Contains("Debug|bossStartLevel could not be loaded from Firebase. Did you update RemoteConfig in the Firebase dashboard?", _reader.Lines);
         Assert.Equal(2, _engine.Lines.Count);
-        // Every one of the 89 remote fields is read: three of them converted, one refused, one unconvertible, the others missing.
-        Assert.Equal(89 - 5, _reader.Lines.Count(line => line.StartsWith("Debug|") && line.EndsWith(RemoteConfigReader.MissingValueSuffix)));
+        // Every remote field is read: three of them converted, one refused, one unconvertible, the others missing.
+        Assert.Equal(ScriptableKestrowConfig.RemoteKeys.Count - 5, _reader.Lines.Count(line => line.StartsWith("Debug|") && line.EndsWith(RemoteConfigReader.MissingValueSuffix)));
     }
 
     [Theory]
@@ -240,7 +240,7 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Fact]
-    public void A_remote_file_of_a_hundred_thousand_keys_keeps_the_first_ten_thousand_with_one_line()
+    public void A_remote_file_beyond_the_key_limit_keeps_the_keys_up_to_it_with_one_line()
     {
         // Every key was kept, and each activation, report and configuration read went over all of them.
         var data = Directory.CreateTempSubdirectory("kestrow-remote-many-").FullName;

@@ -58,12 +58,17 @@ public sealed class ShippedConfigTests
     }
 
     [Fact]
-    public void The_product_configuration_ships_all_157_values()
+    public void The_product_configuration_ships_a_value_for_every_value_its_interfaces_declare()
     {
         using var json = JsonDocument.Parse(_assets.Load<string>("Kestrow Config"));
-        Assert.Equal(157, json.RootElement.EnumerateObject().Count());
-        // Each feature declares its values in an interface of its own, which the central one extends.
-        Assert.Equal(157, typeof(IKestrowConfig).GetInterfaces().Append(typeof(IKestrowConfig)).Sum(i => i.GetProperties().Length));
+        var shipped = json.RootElement.EnumerateObject().Select(p => p.Name).ToList();
+        // Each feature declares its values in an interface of its own, which the central one extends; the shipped
+        // file holds each under its field's name, "_" and the value's name in camel case.
+        var declared = typeof(IKestrowConfig).GetInterfaces().Append(typeof(IKestrowConfig))
+            .SelectMany(i => i.GetProperties()).Select(p => "_" + char.ToLowerInvariant(p.Name[0]) + p.Name[1..]).ToList();
+
+        Assert.Equal(declared.Count, shipped.Count);
+        Assert.Empty(declared.Except(shipped));
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Kestrow.App.Config;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.Rating;
 using Kestrow.Services.Store;
+using Kestrow.Tests.Contexts;
 using Kestrow.Tests.Harness;
 using Platform.Scene;
 using Platform.UI;
@@ -89,10 +90,10 @@ public sealed class StartupTests : IClassFixture<BootedAppFixture>, IDisposable
     }
 
     [Fact]
-    public void The_committed_root_list_has_its_72_entries_in_order()
+    [Trait("Category", GoldenFile.Trait)]
+    public void The_committed_root_list_has_its_entries_in_order()
     {
-        var names = SystemTree.Names(_booted.Harness.App.AppSystems!);
-        Assert.Equal(SystemTree.DataFile("root-list.txt"), names);
+        GoldenFile.Check("App/Data/root-list.txt", SystemTree.Names(_booted.Harness.App.AppSystems!));
     }
 
     [Fact]
@@ -107,11 +108,12 @@ public sealed class StartupTests : IClassFixture<BootedAppFixture>, IDisposable
     }
 
     [Fact]
+    [Trait("Category", GoldenFile.Trait)]
     public void The_view_barrier_holds_the_game_feature_list_in_member_order_and_the_after_events_slot_stays_empty()
     {
         var slot = Assert.Single(SystemTree.Entries(Contexts.app.appSystemsViewBarrier.Value));
         var gameFeatures = Assert.IsType<global::Kestrow.GameFeatures>(slot);
-        Assert.Equal(SystemTree.DataFile("game-features.txt"), SystemTree.Names(gameFeatures));
+        GoldenFile.Check("App/Data/game-features.txt", SystemTree.Names(gameFeatures));
         Assert.Empty(SystemTree.Entries(Contexts.app.appSystemsAfterEventsBarrier.Value));
     }
 

@@ -2,7 +2,11 @@ using Varnix;
 
 namespace Kestrow.Tests.Contexts;
 
-/// <summary>The generated families against the lists of their tables, for every context that has them.</summary>
+/// <summary>
+/// The generated families against their golden lists, for every context: the components in index order, the event and
+/// cleanup systems in the order they run, the unique components. A list's length is the family's size.
+/// </summary>
+[Trait("Category", GoldenFile.Trait)]
 public class ContextFamilyTests
 {
     public static TheoryData<string> Contexts()
@@ -16,34 +20,17 @@ public class ContextFamilyTests
     }
 
     [Theory]
-    [InlineData("App", 134, 31, 6)]
-    [InlineData("Audio", 26, 8, 7)]
-    [InlineData("Config", 52, 2, 1)]
-    public void Family_has_the_sizes_of_its_table(string context, int components, int eventSystems, int cleanupSystems)
-    {
-        var contexts = new global::Kestrow.Contexts();
-
-        Assert.Equal(components, FamilyData.TotalComponents(context));
-        Assert.Equal(eventSystems, FamilyData.SystemOrder(context, "EventSystems", contexts).Length);
-        Assert.Equal(cleanupSystems, FamilyData.SystemOrder(context, "CleanupSystems", contexts).Length);
-    }
-
-    [Theory]
     [MemberData(nameof(Contexts))]
     public void Every_component_sits_at_its_listed_index(string context)
     {
-        var expected = FamilyData.Expected(context, "components");
-        if (expected == null)
-        {
-            return;
-        }
-
-        Assert.Equal(expected, FamilyData.ComponentNames(context));
-        Assert.Equal(expected.Length, FamilyData.TotalComponents(context));
+        var names = FamilyData.ComponentNames(context);
         var types = FamilyData.ComponentTypes(context);
-        Assert.Equal(expected.Length, types.Length);
+
+        Assert.Equal(names.Length, FamilyData.TotalComponents(context));
+        Assert.Equal(names.Length, types.Length);
         Assert.All(types, type => Assert.True(typeof(IComponent).IsAssignableFrom(type), type + " is a component"));
         Assert.Equal(types.Length, types.Distinct().Count());
+        GoldenFile.Check(FamilyData.File(context, "components"), names);
     }
 
     [Theory]
@@ -51,24 +38,25 @@ public class ContextFamilyTests
     public void Event_and_cleanup_systems_run_in_listed_order(string context)
     {
         var contexts = new global::Kestrow.Contexts();
-        foreach (var (list, family) in new[] { ("events", "EventSystems"), ("cleanup", "CleanupSystems") })
-        {
-            var expected = FamilyData.Expected(context, list);
-            if (expected != null)
-            {
-                Assert.Equal(expected, FamilyData.SystemOrder(context, family, contexts));
-            }
-        }
+        GoldenFile.Check(FamilyData.File(context, "events"), FamilyData.SystemOrder(context, "EventSystems", contexts));
+        GoldenFile.Check(FamilyData.File(context, "cleanup"), FamilyData.SystemOrder(context, "CleanupSystems", contexts));
     }
 
     [Theory]
     [MemberData(nameof(Contexts))]
     public void Unique_components_are_the_listed_ones(string context)
     {
-        var expected = FamilyData.Expected(context, "unique");
-        if (expected != null)
-        {
-            Assert.Equal(expected, FamilyData.UniqueComponents(context));
-        }
+        GoldenFile.Check(FamilyData.File(context, "unique"), FamilyData.UniqueComponents(context));
+    }
+
+    [Fact]
+    public void A_stale_list_names_what_changed_and_the_command_that_rewrites_it()
+    {
+        var added = GoldenFile.Difference("Contexts/Data/x.txt", ["A", "B"], ["A", "B", "C"]);
+        var moved = GoldenFile.Difference("Contexts/Data/x.txt", ["A", "B"], ["B", "A"]);
+
+        Assert.Contains("now has C", added);
+        Assert.Contains("entry 1: B where the file lists A", moved);
+        Assert.All(new[] { added, moved }, message => Assert.Contains(GoldenFile.Command, message));
     }
 }

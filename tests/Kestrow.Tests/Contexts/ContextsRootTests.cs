@@ -5,7 +5,7 @@ namespace Kestrow.Tests.Contexts;
 public class ContextsRootTests
 {
     [Fact]
-    public void Shared_root_is_created_once_with_the_ten_contexts_in_order()
+    public void Shared_root_is_created_once_with_its_contexts_in_order()
     {
         Assert.Same(global::Kestrow.Contexts.sharedInstance, global::Kestrow.Contexts.sharedInstance);
 

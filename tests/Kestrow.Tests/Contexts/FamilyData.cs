@@ -11,18 +11,13 @@ internal static class FamilyData
     private static readonly FieldInfo AllSystems =
         typeof(Systems).GetField("_allSystems", BindingFlags.NonPublic | BindingFlags.Instance)!;
 
-    /// <summary>The expected names of a list ("app", "components"), or none when no file exists.</summary>
-    public static string[]? Expected(string context, string list)
-    {
-        var name = "Contexts.Data." + context.ToLowerInvariant() + "-" + list + ".txt";
-        using var stream = typeof(FamilyData).Assembly.GetManifestResourceStream(name);
-        if (stream == null)
-        {
-            return null;
-        }
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-    }
+    /// <summary>The golden file of a context's list ("app", "components"), relative to the test project.</summary>
+    public static string File(string context, string list) => "Contexts/Data/" + context.ToLowerInvariant() + "-" + list + ".txt";
+
+    /// <summary>The expected names of a list ("app", "components"), as its golden file holds them.</summary>
+    public static IReadOnlyList<string> Expected(string context, string list) =>
+        GoldenFile.Read(File(context, list)) ?? throw new InvalidOperationException(
+            File(context, list) + " does not exist. Run " + GoldenFile.Command + " to write it, and commit it.");
 
     public static Type Family(string context, string suffix) =>
         Game.GetType("Kestrow." + context + suffix) ?? throw new InvalidOperationException("No generated class " + context + suffix);

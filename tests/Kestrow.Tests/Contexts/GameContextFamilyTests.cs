@@ -9,6 +9,7 @@ namespace Kestrow.Tests.Contexts;
 /// The Game family beyond the lists that <see cref="ContextFamilyTests"/> compares for every context: its sizes,
 /// the kinds and classes of its components, the flag prefixes, the entity interfaces, indices and listeners.
 /// </summary>
+[Trait("Category", GoldenFile.Trait)]
 public class GameContextFamilyTests
 {
     private static readonly FieldInfo EntityIndices =
@@ -19,41 +20,28 @@ public class GameContextFamilyTests
     private GameContext Game => _contexts.game;
 
     [Fact]
-    public void Game_family_has_the_sizes_of_its_tables()
-    {
-        Assert.Equal(721, FamilyData.TotalComponents("Game"));
-        Assert.Equal(236, FamilyData.SystemOrder("Game", "EventSystems", _contexts).Length);
-        Assert.Equal(34, FamilyData.SystemOrder("Game", "CleanupSystems", _contexts).Length);
-        Assert.Equal(240, FamilyData.UniqueComponents("Game").Length);
-    }
-
-    [Fact]
-    public void Components_are_309_data_176_flags_and_236_listeners()
+    public void Components_are_data_flags_or_listeners_with_one_event_system_per_listener()
     {
         var names = FamilyData.ComponentNames("Game");
         var types = FamilyData.ComponentTypes("Game");
         var kinds = names.Zip(types, (name, type) => (name, kind: KindOf(name, type))).ToArray();
 
-        Assert.Equal(309, kinds.Count(c => c.kind == "data"));
-        Assert.Equal(236, kinds.Count(c => c.kind == "listener"));
-        Assert.Equal(FlagAccessors().Keys, kinds.Where(c => c.kind == "flag").Select(c => c.name));
+        Assert.Equal(FamilyData.SystemOrder("Game", "EventSystems", _contexts).Length, kinds.Count(c => c.kind == "listener"));
+        GoldenFile.Check(FamilyData.File("Game", "flags"), kinds.Where(c => c.kind == "flag").Select(c => c.name + " " + FlagAccessor(c.name)));
     }
 
     [Fact]
     public void Every_class_is_the_name_plus_Component_except_the_listed_ones()
     {
-        var classes = FamilyData.Expected("Game", "classes")!
-            .Select(line => line.Split(' '))
-            .ToDictionary(parts => parts[0], parts => parts[1]);
         var names = FamilyData.ComponentNames("Game");
         var types = FamilyData.ComponentTypes("Game");
-
-        Assert.Equal(79, classes.Count);
-        for (var i = 0; i < names.Length; i++)
+        var classes = names.Zip(types, (name, type) =>
         {
-            var own = types[i].Namespace is { } ns && (ns == "Kestrow" || ns.StartsWith("Kestrow.", StringComparison.Ordinal));
-            Assert.Equal(classes.GetValueOrDefault(names[i], names[i] + "Component"), own ? types[i].Name : types[i].FullName);
-        }
+            var own = type.Namespace is { } ns && (ns == "Kestrow" || ns.StartsWith("Kestrow.", StringComparison.Ordinal));
+            return (name, declared: own ? type.Name : type.FullName);
+        });
+
+        GoldenFile.Check(FamilyData.File("Game", "classes"), classes.Where(c => c.declared != c.name + "Component").Select(c => c.name + " " + c.declared));
     }
 
     [Fact]
@@ -145,7 +133,7 @@ public class GameContextFamilyTests
     {
         var registered = ((Dictionary<string, IEntityIndex>)EntityIndices.GetValue(Game)!).Keys;
 
-        Assert.Equal(FamilyData.Expected("Game", "indices")!.Order(), registered.Order());
+        GoldenFile.Check(FamilyData.File("Game", "indices"), registered.Order(StringComparer.Ordinal));
     }
 
     [Fact]
@@ -193,9 +181,22 @@ public class GameContextFamilyTests
     }
 
     private static Dictionary<string, string> FlagAccessors() =>
-        FamilyData.Expected("Game", "flags")!
+        FamilyData.Expected("Game", "flags")
             .Select(line => line.Split(' '))
             .ToDictionary(parts => parts[0], parts => parts[1]);
+
+    /// <summary>The bool property of the entity that sets the flag <paramref name="name"/>: "is" and the name, or the prefix its declaration gives.</summary>
+    private string FlagAccessor(string name)
+    {
+        var index = Array.IndexOf(FamilyData.ComponentNames("Game"), name);
+        foreach (var property in typeof(GameEntity).GetProperties().Where(p => p.PropertyType == typeof(bool) && p.CanWrite && p.Name.EndsWith(name, StringComparison.Ordinal)))
+        {
+            var entity = Game.CreateEntity();
+            property.SetValue(entity, true);
+            if (entity.HasComponent(index)) return property.Name;
+        }
+        return "(none)";
+    }
 
     private static string KindOf(string name, Type type) =>
         name.EndsWith("Listener", StringComparison.Ordinal) ? "listener"

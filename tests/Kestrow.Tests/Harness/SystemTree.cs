@@ -17,13 +17,6 @@ public static class SystemTree
     /// <summary>Entry names as the data files list them: the full class name.</summary>
     public static IReadOnlyList<string> Names(Systems systems) => Entries(systems).Select(s => s.GetType().FullName!).ToList();
 
-    /// <summary>The lines of a data file under the test project's <c>App/Data</c> folder (comments start with #).</summary>
-    public static IReadOnlyList<string> DataFile(string name) =>
-        File.ReadAllLines(Path.Combine(RepositoryRoot(), "tests", "Kestrow.Tests", "App", "Data", name))
-            .Select(line => line.Trim())
-            .Where(line => line.Length > 0 && !line.StartsWith('#'))
-            .ToList();
-
     public static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(System.AppContext.BaseDirectory); dir is not null; dir = dir.Parent)

@@ -212,12 +212,15 @@ public sealed class JourneyGame : IDisposable
             case WayKind.Tab:
                 return MenuBar is { } bar ? Find(bar.SceneObject, way.Name) : null;
             case WayKind.MainMenu:
-                if (MainMenuViewNew.FindOpen(Game.Contexts) is null)
+                return OpenMainMenu() is { } menu ? Find(menu.SceneObject, way.Name) : null;
+            case WayKind.SettingsRow:
+                if (Game.Popup<SettingsScreenView>() is null)
                 {
-                    Press(MenuBar!.Buttons[(int)MenuBarTab.Home]!);
+                    if (OpenMainMenu() is not { SettingsButton: { } settings } || !settings.SceneObject.ActiveInHierarchy) return null;
+                    Press(settings);
                     Game.RunFrames(Settle);
                 }
-                return MainMenuViewNew.FindOpen(Game.Contexts) is { } menu ? Find(menu.SceneObject, way.Name) : null;
+                return Game.Popup<SettingsScreenView>() is { } screen ? Find(screen.SceneObject, way.Name) : null;
             case WayKind.LevelScreen:
                 return Ctx.GetEntities().Select(e => e.hasView ? e.view.Value as CustomGameUiView : null).FirstOrDefault(v => v is not null) is { } hud
                     ? Find(hud.SceneObject, way.Name) : null;
@@ -243,6 +246,17 @@ public sealed class JourneyGame : IDisposable
             default:
                 return null;
         }
+    }
+
+    /// <summary>The main menu, opened through the Home tab when it is not open.</summary>
+    private MainMenuViewNew? OpenMainMenu()
+    {
+        if (MainMenuViewNew.FindOpen(Game.Contexts) is null)
+        {
+            Press(MenuBar!.Buttons[(int)MenuBarTab.Home]!);
+            Game.RunFrames(Settle);
+        }
+        return MainMenuViewNew.FindOpen(Game.Contexts);
     }
 
     /// <summary>Whether the UI's hit test at <paramref name="screenPoint"/> (origin bottom-left) lands on <paramref name="target"/> or under it.</summary>

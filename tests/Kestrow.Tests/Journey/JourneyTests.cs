@@ -11,7 +11,7 @@ namespace Kestrow.Tests.Journey;
 /// buttons, then open it again, do its main action once and leave by Escape. After each leaving nothing is left
 /// open, the menu bar and the main level's cars are back as before, the log took no error, and each balance moved
 /// only by what the feature reported it paid or took. The rows come from the game's registries (the templates of
-/// the menu bar, the main menu and the level screen, the hub's tiles, the reminders, the notifications' targets), so a new way in is walked
+/// the menu bar, the main menu, the settings screen and the level screen, the hub's tiles, the reminders, the notifications' targets), so a new way in is walked
 /// without touching this test. A hub tile locked at the journey's level is walked at the level its lock names, and one
 /// whose feature ships switched off with its remote switch on; another way the game does not offer at the journey's
 /// level passes over.
@@ -164,6 +164,20 @@ public sealed class LevelScreenJourneyTests : JourneyTests
 
     [Theory, MemberData(nameof(Ways)), MemberData(nameof(Faulty), Skip = KnownFault)]
     public void Button(string way) => _ = Walk(WayKind.LevelScreen, way);
+}
+
+public sealed class SettingsRowJourneyTests : JourneyTests
+{
+    public static TheoryData<string> Ways => Rows(WayKind.SettingsRow);
+
+    public static TheoryData<string> Faulty => Rows(WayKind.SettingsRow, known: true);
+
+    [Theory, MemberData(nameof(Ways)), MemberData(nameof(Faulty), Skip = KnownFault)]
+    public void Row(string way) =>
+        // Every row shows for a returning player but the privacy row, which only players under a privacy law see.
+        Assert.True(Walk(WayKind.SettingsRow, way) || way.EndsWith(PrivacyRow, StringComparison.Ordinal), $"{way} is not offered on the settings screen");
+
+    private const string PrivacyRow = "PrivacyRow";
 }
 
 public sealed class ReminderJourneyTests : JourneyTests

@@ -33,6 +33,9 @@ public enum WayKind
 
     /// <summary>The start of a level, reached by playing the one before (its name is that level's number).</summary>
     LevelStart,
+
+    /// <summary>A row of the settings screen (opened through the main menu's settings button).</summary>
+    SettingsRow,
 }
 
 /// <summary>
@@ -53,6 +56,7 @@ public sealed record WayIn(WayKind Kind, string Name)
         WayKind.HubTile => EventHubTiles.All.Select(t => new WayIn(kind, t.Name)),
         WayKind.Reminder => Reminders.Keys.Select(k => new WayIn(kind, k)),
         WayKind.Notification => NotificationTargets.All.Select(t => new WayIn(kind, t.Name)),
+        WayKind.SettingsRow => SettingsRowPaths().Select(p => new WayIn(kind, p)),
         _ => [],
     };
 
@@ -87,6 +91,24 @@ public sealed record WayIn(WayKind Kind, string Name)
             try
             {
                 return PathsUnder(root).Select(p => p.Path).ToList();
+            }
+            finally
+            {
+                root.Destroy();
+            }
+        }
+    }
+
+    /// <summary>The paths of the settings screen's rows: its buttons but the screen's own way back.</summary>
+    public static IReadOnlyList<string> SettingsRowPaths()
+    {
+        lock (Registry)
+        {
+            var root = Registry.Value.Instantiate(SettingsScreenView.TemplateName);
+            try
+            {
+                var back = root.GetComponent<UiScreen>()?.BackButton;
+                return PathsUnder(root).Where(p => p.Button != back).Select(p => p.Path).ToList();
             }
             finally
             {
