@@ -11,6 +11,15 @@ public sealed class MotionLayoutTests(HeadlessTemplateStage fixture) : IClassFix
 {
     public static TheoryData<string> Moving => new(TemplateViewer.Names);
 
+    /// <summary>
+    /// Parts built to stand beyond their panel's edge, by the end of their path under the template: the no-ads strip
+    /// below the level-complete card, and the daily rewards' calendar badge with its flare on the card's top edge.
+    /// </summary>
+    private static readonly string[] BuiltOutside = ["/Panel/NoAdsBanner/", "DailyRewardScreenView/Panel/BadgeIcon/", "DailyRewardScreenView/Panel/Flare/"];
+
+    private static bool IsBuiltOutside(LayoutSlip slip) =>
+        slip.Kind == SlipKind.OutsidePanel && BuiltOutside.Any(part => (slip.Path + "/").Contains(part, StringComparison.Ordinal));
+
     [Theory]
     [MemberData(nameof(Moving))]
     public void A_template_keeps_its_texts_apart_and_its_content_in_its_panel_on_every_frame_as_it_opens(string template)
@@ -34,7 +43,7 @@ public sealed class MotionLayoutTests(HeadlessTemplateStage fixture) : IClassFix
                     {
                         app.RunFrames(1);
                         var at = (frame + 1) * fixture.Stage.FrameTime;
-                        seen.AddRange(MotionCheck.Run(app.Host, view, TemplateLayoutTests.Fonts).Select(s => $"'{template}' at {width}x{height}, {at:0.0} s: {s}"));
+                        seen.AddRange(MotionCheck.Run(app.Host, view, TemplateLayoutTests.Fonts).Where(s => !IsBuiltOutside(s)).Select(s => $"'{template}' at {width}x{height}, {at:0.0} s: {s}"));
                     }
                     return seen;
                 }, settleSeconds: 0);
