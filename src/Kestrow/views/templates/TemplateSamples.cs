@@ -4,6 +4,7 @@ using Kestrow.Features.Daily.Quests.Systems;
 using Kestrow.Features.MiniGames.BoosterJackpot.Views;
 using Kestrow.Features.MiniGames.GoldenCar.Views;
 using Kestrow.Views.Templates;
+using Varnix.CodeGeneration;
 namespace Kestrow.Views;
 
 /// <summary>
@@ -13,7 +14,7 @@ namespace Kestrow.Views;
 /// (its "all complete" state), the jackpot screen its first run (with the hint that asks for a pick). What a sample changes in the game's own state is put back when the template closes. The clock of a run stands still while the
 /// template, a modal view, is open.
 /// </summary>
-public static class TemplateSamples
+public static partial class TemplateSamples
 {
     /// <summary>The budget a sample run shows: moves and seconds left.</summary>
     public const int Moves = 25;
@@ -27,12 +28,12 @@ public static class TemplateSamples
         template is GoldenCarMultiplierPopupView.TemplateName or MysteryCarMultiplierPopupView.TemplateName;
 
     /// <summary>Today's tasks as they stood before the tasks screen was shown with them all collected.</summary>
-    private static DailyTask[]? _tasksBefore;
+    [ProcessStatic] private static partial DailyTask[]? TasksBefore { get; set; }
 
     private static bool IsTasksScreen(string template) => template == DailyQuestViews.WeeklyScreen;
 
     /// <summary>Whether the jackpot's hint had been seen before the jackpot screen was shown as a first run.</summary>
-    private static bool? _jackpotHintSeen;
+    [ProcessStatic] private static partial bool? JackpotHintSeen { get; set; }
 
     private enum Budget
     {
@@ -55,16 +56,16 @@ public static class TemplateSamples
     {
         var game = contexts.game;
         if (IsGoldenCarPopup(template) && !game.hasGoldenCarSizeEvent) game.ReplaceGoldenCarSizeEvent(GoldenCarSize);
-        if (IsTasksScreen(template) && game.dailyQuestsEntity is { hasTodaysDailyQuests: true } daily && _tasksBefore is null)
+        if (IsTasksScreen(template) && game.dailyQuestsEntity is { hasTodaysDailyQuests: true } daily && TasksBefore is null)
         {
-            _tasksBefore = daily.todaysDailyQuests.Value;
-            var done = (DailyTask[])_tasksBefore.Clone();
+            TasksBefore = daily.todaysDailyQuests.Value;
+            var done = (DailyTask[])TasksBefore.Clone();
             for (var i = 0; i < done.Length; i++) done[i] = done[i] with { Progress = done[i].Target, Collected = true };
             daily.ReplaceTodaysDailyQuests(done);
         }
-        if (template == BoosterJackpotUiView.TemplateName && _jackpotHintSeen is null)
+        if (template == BoosterJackpotUiView.TemplateName && JackpotHintSeen is null)
         {
-            _jackpotHintSeen = contexts.gameState.isBoosterJackpotTutorialSeen;
+            JackpotHintSeen = contexts.gameState.isBoosterJackpotTutorialSeen;
             contexts.gameState.isBoosterJackpotTutorialSeen = false;
         }
         if (game.hasChallengeRemainingMoves || game.hasChallengeRemainingTime || game.hasChallengeRemainingMovesAndTime) return;
@@ -80,15 +81,15 @@ public static class TemplateSamples
     public static void Remove(Contexts contexts, string template)
     {
         var game = contexts.game;
-        if (IsTasksScreen(template) && _tasksBefore is { } before)
+        if (IsTasksScreen(template) && TasksBefore is { } before)
         {
             game.dailyQuestsEntity?.ReplaceTodaysDailyQuests(before);
-            _tasksBefore = null;
+            TasksBefore = null;
         }
-        if (template == BoosterJackpotUiView.TemplateName && _jackpotHintSeen is { } seen)
+        if (template == BoosterJackpotUiView.TemplateName && JackpotHintSeen is { } seen)
         {
             contexts.gameState.isBoosterJackpotTutorialSeen = seen;
-            _jackpotHintSeen = null;
+            JackpotHintSeen = null;
         }
         switch (BudgetOf(template))
         {
