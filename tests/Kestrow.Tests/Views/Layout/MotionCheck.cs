@@ -56,14 +56,15 @@ public static class MotionCheck
         }
         if (view.GetComponent<UiPopup>() is not null && PanelOf(view) is { } panel)
         {
+            var edge = panel.RectTransform().ScreenRect;
             foreach (var (graphic, rect) in texts.Select(t => ((Graphic)t.Label, t.Ink)).Concat(pictures.Select(p => ((Graphic)p.Image, p.Rect))))
             {
-                if (LayoutCheck.IsUnder(graphic.SceneObject, panel.SceneObject) is false) continue;
-                var inside = rect.Intersect(panel.RectTransform.ScreenRect);
+                if (LayoutCheck.IsUnder(graphic.SceneObject, panel) is false) continue;
+                var inside = rect.Intersect(edge);
                 var insideArea = inside.Width > 0 && inside.Height > 0 ? inside.Width * inside.Height : 0;
                 if (insideArea < rect.Width * rect.Height * (1 - OutsidePart))
                     slips.Add(new LayoutSlip(SlipKind.OutsidePanel, LayoutCheck.PathOf(graphic.SceneObject, view),
-                        $"{rect} lies mostly outside the panel {panel.RectTransform.ScreenRect}"));
+                        $"{rect} lies mostly outside the panel {edge}"));
             }
         }
         return slips;
@@ -105,9 +106,12 @@ public static class MotionCheck
         return false;
     }
 
-    /// <summary>A popup's panel: its child named "Panel", else none (a popup without one has no edge to keep).</summary>
-    private static Graphic? PanelOf(SceneObject view) =>
-        view.Transform.Children.Select(c => c.SceneObject).FirstOrDefault(c => c.Name == "Panel" && c.ActiveInHierarchy)?.GetComponent<Graphic>();
+    /// <summary>
+    /// A popup's panel: its child named "Panel", else none (a popup without one has no edge to keep). Its edge is its
+    /// own rectangle, whether it draws itself or leaves that to a face below it.
+    /// </summary>
+    private static SceneObject? PanelOf(SceneObject view) =>
+        view.Transform.Children.Select(c => c.SceneObject).FirstOrDefault(c => c.Name == "Panel" && c.ActiveInHierarchy);
 
     private static string Short(string text) => text.Length <= 24 ? text.ReplaceLineEndings(" ") : text[..21].ReplaceLineEndings(" ") + "...";
 }

@@ -1,4 +1,6 @@
+using Kestrow.Tests.Harness;
 using Kestrow.Views.Templates;
+using Platform.Scene;
 
 namespace Kestrow.Tests.Views.Layout;
 
@@ -11,9 +13,68 @@ public sealed class MotionLayoutTests(HeadlessTemplateStage fixture) : IClassFix
 {
     public static TheoryData<string> Moving => new(TemplateViewer.Names);
 
+    /// <summary>
+    /// Parts built to stand beyond their panel's edge, by the end of their path under the template: the no-ads strip
+    /// below the level-complete card, and the daily rewards' calendar badge with its flare on the card's top edge.
+    /// </summary>
+    private static readonly string[] BuiltOutside = ["/Panel/NoAdsBanner/", "DailyRewardScreenView/Panel/BadgeIcon/", "DailyRewardScreenView/Panel/Flare/"];
+
+    private static bool IsBuiltOutside(LayoutSlip slip) =>
+        slip.Kind == SlipKind.OutsidePanel && BuiltOutside.Any(part => (slip.Path + "/").Contains(part, StringComparison.Ordinal));
+
     [Theory]
     [MemberData(nameof(Moving))]
-    public void A_template_keeps_its_texts_apart_and_its_content_in_its_panel_on_every_frame_as_it_opens(string template)
+    public void A_template_keeps_its_texts_apart_and_its_content_in_its_panel_on_every_frame_as_it_opens(string template) =>
+        AssertNone(AtEverySize(size => fixture.Stage.Show(template, (app, view) => Watch(app, view, $"'{template}' at {size}"), settleSeconds: 0).Result));
+
+    /// <summary>
+    /// A task chest claimed as a player claims it (its tier's loot set on today's tasks): the popup that opens shakes
+    /// and bursts the chest and shows what it gave, each tier's rewards in turn, and none of them over the chest.
+    /// </summary>
+    [Fact]
+    public void A_claimed_task_chest_shows_its_rewards_clear_of_the_chest_as_it_bursts() =>
+        AssertNone(AtEverySize(size => fixture.Stage.Run(app =>
+        {
+            var game = app.Contexts.game;
+            var daily = game.dailyQuestsEntity;
+            Assert.True(daily is { hasQuestsGroupRewards: true }, "today's tasks carry their tiers' rewards");
+            var seen = new List<string>();
+            for (var tier = 0; tier < daily!.questsGroupRewards.Value.Length; tier++)
+            {
+                var before = game.GetGroup(GameMatcher.View).GetEntities().ToHashSet();
+                daily.ReplaceDailyQuestLoot(tier);
+                app.RunFrames(1);
+                var popup = game.GetGroup(GameMatcher.View).GetEntities().Single(e => !before.Contains(e) && e.isEnabled);
+                try
+                {
+                    seen.AddRange(Watch(app, popup.view.Value.gameObject, $"the chest of tier {tier} at {size}"));
+                }
+                finally
+                {
+                    if (popup.isEnabled) popup.isDestroyed = true;
+                    if (daily.hasDailyQuestLoot) daily.RemoveDailyQuestLoot();
+                    Desktop.WindowShots.CloseModals(app);
+                    app.RunFrames(fixture.Stage.Frames(0.5));
+                }
+            }
+            return seen;
+        })));
+
+    /// <summary>The slips of <paramref name="view"/> on each frame from now until it has settled, each named with <paramref name="what"/> and its moment.</summary>
+    private List<string> Watch(AppHarness app, SceneObject? view, string what)
+    {
+        var seen = new List<string>();
+        for (var frame = 0; view is { IsDestroyed: false } && frame < fixture.Stage.Frames(TemplateStage.SettleSeconds + 1); frame++)
+        {
+            app.RunFrames(1);
+            var at = (frame + 1) * fixture.Stage.FrameTime;
+            seen.AddRange(MotionCheck.Run(app.Host, view, TemplateLayoutTests.Fonts).Where(s => !IsBuiltOutside(s)).Select(s => $"{what}, {at:0.0} s: {s}"));
+        }
+        return seen;
+    }
+
+    /// <summary>What <paramref name="look"/> finds at each of the four window sizes, the stage put back to its own size after.</summary>
+    private List<string> AtEverySize(Func<string, List<string>> look)
     {
         var found = new List<string>();
         foreach (var (width, height) in TemplateLayoutTests.WindowSizes)
@@ -27,18 +88,7 @@ public sealed class MotionLayoutTests(HeadlessTemplateStage fixture) : IClassFix
             });
             try
             {
-                var (slips, _) = fixture.Stage.Show(template, (app, view) =>
-                {
-                    var seen = new List<string>();
-                    for (var frame = 0; view is { IsDestroyed: false } && frame < fixture.Stage.Frames(TemplateStage.SettleSeconds); frame++)
-                    {
-                        app.RunFrames(1);
-                        var at = (frame + 1) * fixture.Stage.FrameTime;
-                        seen.AddRange(MotionCheck.Run(app.Host, view, TemplateLayoutTests.Fonts).Select(s => $"'{template}' at {width}x{height}, {at:0.0} s: {s}"));
-                    }
-                    return seen;
-                }, settleSeconds: 0);
-                found.AddRange(slips);
+                found.AddRange(look($"{width}x{height}"));
             }
             finally
             {
@@ -50,7 +100,12 @@ public sealed class MotionLayoutTests(HeadlessTemplateStage fixture) : IClassFix
                 });
             }
         }
-        // One line per slip and size: the frames it stays on add nothing.
+        return found;
+    }
+
+    /// <summary>One line per slip and size: the frames it stays on add nothing.</summary>
+    private static void AssertNone(List<string> found)
+    {
         var distinct = found.GroupBy(f => System.Text.RegularExpressions.Regex.Replace(f, @", [0-9.]+ s: ", ": ").Split(" by ")[0]).Select(g => g.First()).ToList();
         Assert.True(distinct.Count == 0, string.Join("\n", distinct));
     }

@@ -389,12 +389,13 @@ public class QuestsRewardPopup : ModalUiPopup, IModalDelegate
                 rect.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, v * 10 * MathF.Sin(v * MathF.PI * 15) * MathF.PI / 180f);
                 rect.Transform.LocalScale = new Vector3(1 - 0.15f * v);
             }).SetEase(Ease.InSine));
+            sequence.Append(rect.DOScale(new Vector3(1.5f), 0.2f).SetEase(Ease.OutExpo));
+            if (GiftGroup is not null) sequence.Join(GiftGroup.DOFade(0, 0.2f).SetEase(Ease.OutExpo));
+            // The rewards take the chest's place once it has burst, never over it.
             sequence.AppendCallback(() =>
             {
                 if (RewardsGroup is not null) RewardsGroup.Alpha = 1;
             });
-            sequence.Append(rect.DOScale(new Vector3(1.5f), 0.2f).SetEase(Ease.OutExpo));
-            if (GiftGroup is not null) sequence.Join(GiftGroup.DOFade(0, 0.2f).SetEase(Ease.OutExpo));
         }
         sequence.AppendInterval(1f).AppendCallback(() =>
         {

@@ -96,7 +96,8 @@ public static class DailyQuestTemplates
         tab.ContentGroup = content.AddComponent<CanvasGroup>();
         tab.List = List(content.Transform, new Vector2(0, -50), 5);
         tab.List.FinishedLastFirst = true;
-        var label = UiKit.FixedLabel(content.Transform, "AllComplete", Center, new Vector2(800, 80), new Vector2(0, -150), allCompleteKey, null, BoldFont, 44, UiPalette.Accent);
+        // The line stands in the first row, where the list shows it in place of the rows once every task is collected.
+        var label = UiKit.FixedLabel(tab.List.ElementParent!, "AllComplete", Top, new Vector2(800, 80), new Vector2(0, -28), allCompleteKey, null, BoldFont, 44, UiPalette.Accent);
         tab.List.AllCompleteLabel = label.SceneObject.AddComponent<CanvasGroup>();
         tab.List.AllCompleteLabel.Alpha = 0;
         return tab;

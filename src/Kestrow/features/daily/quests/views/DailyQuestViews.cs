@@ -435,12 +435,15 @@ public sealed class QuestListPanel : SceneComponent, IAnyTodaysDailyQuestsListen
             _elements.RemoveAt(_elements.Count - 1);
         }
         var order = FinishedLastFirst ? ScreenRowOrder(tasks) : RowOrder(tasks);
+        // A list that says all is done says it in the rows' place: a full day's rows leave no row free for it.
+        var allDone = AllCompleteLabel is not null && tasks.Length > 0 && tasks.All(t => t.Collected);
         for (var k = 0; k < order.Length; k++)
         {
+            _elements[k].SceneObject.SetActive(!allDone);
             _elements[k].Setup(contexts, entity, tasks[order[k]], order[k], (k + 1) * stagger, stagger > 0 ? 0.5f : 0f);
             _elements[k].SceneObject.RectTransform().AnchoredPosition = new Vector2(0, -k * RowHeight);
         }
-        if (AllCompleteLabel is not null) AllCompleteLabel.Alpha = tasks.Length > 0 && tasks.All(t => t.Collected) ? 1 : 0;
+        if (AllCompleteLabel is not null) AllCompleteLabel.Alpha = allDone ? 1 : 0;
     }
 
     public float RowHeight = 150;

@@ -16,8 +16,8 @@ public static class BoosterJackpotTemplates
     private static readonly Color CardGold = Color.FromHex("#F2B705");
     private static readonly Color CardGoldEdge = Color.FromHex("#B8860B");
     private static readonly Color ScreenGround = Color.FromHex("#1D2B53");
-    // Cards stand 270 apart across and 300 apart down (the anchors below): this size leaves a gap between them.
-    private static readonly Vector2 CardSize = new(250, 284);
+    // Cards stand 260 apart across and 260 apart down (the anchors below): this size leaves a gap between them.
+    private static readonly Vector2 CardSize = new(240, 244);
     private static readonly Vector2 Center = new(0.5f, 0.5f);
     private static readonly Vector2 Top = new(0.5f, 1);
 
@@ -75,23 +75,27 @@ public static class BoosterJackpotTemplates
         view.rewardsParent = rewards.Transform;
         view.rewardViewPrefab = RewardView;
 
-        var cards = UiKit.Node(panel, "Cards", Center, new Vector2(1040, 600), new Vector2(0, -190));
+        // The grid below the hint; cards dealt in and out slide from and to beyond the panel's sides, so the
+        // panel's width clips them rather than letting them fly over the lot.
+        var cards = UiKit.Node(panel, "Cards", Center, new Vector2(1040, 540), new Vector2(0, -236));
+        cards.AddComponent<RectMask>();
         view.cardsParent = cards.Transform;
         view.cardViewPrefab = Card;
         for (var i = 0; i < BoosterJackpotUiView.CardCount; i++)
         {
             // Top-left, bottom-left, top-right, bottom-right.
-            var x = i < 2 ? -135f : 135f;
-            var y = i % 2 == 0 ? 150f : -150f;
+            var x = i < 2 ? -130f : 130f;
+            var y = i % 2 == 0 ? 130f : -130f;
             view.midAnchors[i] = new Vector2(x, y);
             view.leftAnchors[i] = new Vector2(x - 1100, y);
             view.rightAnchors[i] = new Vector2(x + 1100, y);
         }
 
-        var hint = UiKit.Node(panel, "Tutorial", Center, new Vector2(700, 110), new Vector2(0, -190)).OverlapsSiblings("the hint lies over the cards it explains");
+        // The hint in the row between the counters and the cards it explains.
+        var hint = UiKit.Node(panel, "Tutorial", Center, new Vector2(640, 76), new Vector2(0, 72));
         view.tutorial = hint.AddComponent<CanvasGroup>();
-        UiKit.Image(hint.Transform, "Back", Center, new Vector2(700, 110), Vector2.Zero, UiPalette.Card, 55);
-        UiKit.FixedLabel(hint.Transform, "Text", Center, new Vector2(660, 90), Vector2.Zero, Localization.KeyBoosterJackpotMainPopupTutorialPickACard, null, Label.BoldFont, 48, UiPalette.Ink);
+        UiKit.Image(hint.Transform, "Back", Center, new Vector2(640, 76), Vector2.Zero, UiPalette.Card, 38);
+        UiKit.FixedLabel(hint.Transform, "Text", Center, new Vector2(600, 64), Vector2.Zero, Localization.KeyBoosterJackpotMainPopupTutorialPickACard, null, Label.BoldFont, 42, UiPalette.Ink);
 
         view.claimAndLeaveButton = UiKit.Button(panel, "ClaimAndLeave", new Vector2(0.5f, 0), new Vector2(600, 160), new Vector2(0, 50), UiButtonStyle.Reward, Localization.KeyBoosterJackpotClaimLeave, GameIcons.Check);
         PrimaryAction.Mark(view.claimAndLeaveButton);

@@ -198,6 +198,9 @@ public sealed class ChestRewardPopupView : QuestsRewardPopup
     /// <summary>The chest's three looks: closed, opening and open.</summary>
     public Color[] _chestSprites = [UiPalette.Gold, Color.FromHex("#FFB74D"), Color.FromHex("#FFF3C4")];
 
+    /// <summary>When the reward shows: a fifth of a second into the burst, the chest faded to a quarter.</summary>
+    public const float RewardShowsAt = 2.2f;
+
     public bool _skipChestAnimation = true;
     public UiImage? RewardIcon;
     public UiLabel? ContinueLabel;
@@ -230,8 +233,9 @@ public sealed class ChestRewardPopupView : QuestsRewardPopup
     }
 
     /// <summary>
-    /// Closed for a second, a shaking second while it opens, then it bursts: the reward shows and punches, the chest
-    /// grows and fades; a second later the accept button works and its label rises in.
+    /// Closed for a second, a shaking second while it opens, then it bursts: the chest grows and fades, and once it
+    /// has all but gone the reward shows in its place and punches; a second later the accept button works and its
+    /// label rises in.
     /// </summary>
     public override Sequence CreateChestAnimation()
     {
@@ -250,8 +254,11 @@ public sealed class ChestRewardPopupView : QuestsRewardPopup
             sequence.InsertCallback(2f, () =>
             {
                 foreach (var particles in _particles) particles.Emit(40);
-                if (RewardsGroup is not null) RewardsGroup.Alpha = 1;
                 gift.Color = _chestSprites[2];
+            });
+            sequence.InsertCallback(RewardShowsAt, () =>
+            {
+                if (RewardsGroup is not null) RewardsGroup.Alpha = 1;
             });
             sequence.Insert(2f, rect.DOScale(new Vector3(1.5f), 1f).SetEase(Ease.OutExpo));
             if (GiftGroup is not null) sequence.Insert(2f, GiftGroup.DOFade(0, 1f).SetEase(Ease.OutExpo));
@@ -259,8 +266,8 @@ public sealed class ChestRewardPopupView : QuestsRewardPopup
             {
                 var rewards = RewardsGroup.SceneObject.RectTransform();
                 rewards.Transform.LocalScale = Vector3.One;
-                sequence.Insert(2f, rewards.DOScale(new Vector3(1.2f), 0.25f).SetEase(Ease.OutSine));
-                sequence.Insert(2.25f, rewards.DOScale(Vector3.One, 0.75f).SetEase(Ease.OutElastic));
+                sequence.Insert(RewardShowsAt, rewards.DOScale(new Vector3(1.2f), 0.25f).SetEase(Ease.OutSine));
+                sequence.Insert(RewardShowsAt + 0.25f, rewards.DOScale(Vector3.One, 0.75f).SetEase(Ease.OutElastic));
             }
         }
         sequence.InsertCallback(4f, () =>
