@@ -15,9 +15,6 @@ public static class KnownLayoutSlips
     public static IReadOnlyList<Entry> All { get; } =
     [
         // None now: a slip the check finds is mended, or filed here with its reason until its mend lands.
-        // Found by the readability rule when it came: a booster's long description in its narrow shop tile
-        // shrinks below 8 px at 360x640; the tile needs the shop's page laid out anew.
-        new("TrafficPuzzle Shop Page", SlipKind.TextTooSmall, "TrafficPuzzle Shop Page/ListItemOffers/TP-Offer-ListItem/Booster/TP-Item-Booster-PopupLarge/Description", "a booster's description at 7 px at 360x640"),
     ];
 
     public static IReadOnlyList<Entry> For(string template) => All.Where(e => e.Template == template).ToList();

@@ -120,10 +120,12 @@ public static class ShopTemplates
             view.AmountLabel = UiKit.FixedLabel(root.Transform, "Amount", Bottom, new Vector2(130, 46), Vector2.Zero, null, "", Label.BoldFont, 34, UiPalette.Ink);
             return view;
         }
-        view.BoosterIcon = UiKit.Image(root.Transform, "Icon", Top, new Vector2(110, 80), new Vector2(-40, -4), UiPalette.Muted, 0, GameIcons.Car);
-        view.AmountLabel = UiKit.FixedLabel(root.Transform, "Amount", Top, new Vector2(110, 60), new Vector2(85, -14), null, "", Label.BoldFont, 42, UiPalette.Ink);
-        view.BoosterName = UiKit.FixedLabel(root.Transform, "Name", Top, new Vector2(290, 40), new Vector2(0, -88), null, "", Label.BoldFont, 32, UiPalette.Ink);
-        view.BoosterDescription = UiKit.FixedLabel(root.Transform, "Description", Top, new Vector2(290, 36), new Vector2(0, -128), null, "", Label.DefaultFont, 24, UiPalette.Muted);
+        view.BoosterIcon = UiKit.Image(root.Transform, "Icon", Top, new Vector2(90, 64), new Vector2(-40, -4), UiPalette.Muted, 0, GameIcons.Car);
+        view.AmountLabel = UiKit.FixedLabel(root.Transform, "Amount", Top, new Vector2(110, 56), new Vector2(85, -8), null, "", Label.BoldFont, 42, UiPalette.Ink);
+        view.BoosterName = UiKit.FixedLabel(root.Transform, "Name", Top, new Vector2(290, 36), new Vector2(0, -68), null, "", Label.BoldFont, 30, UiPalette.Ink);
+        // Two lines, so the longer descriptions ("Blasts a path through the traffic", and most in German and
+        // Spanish) keep their size in the narrow tile instead of shrinking out of reach on a small phone.
+        view.BoosterDescription = UiKit.FixedLabel(root.Transform, "Description", Top, new Vector2(290, 64), new Vector2(0, -100), null, "", Label.DefaultFont, 25, UiPalette.Muted);
         return view;
     }
 
