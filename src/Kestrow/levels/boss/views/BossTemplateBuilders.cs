@@ -59,7 +59,7 @@ public static class BossTemplateBuilders
         (view.RemainingTimeLabel, view.TimeIcon) = Pill(root.Transform, "Time", new Vector2(350, -300), GameIcons.Clock);
         // Until the attempt's first move the clock stands; the chip under its pill says so. It shows for a moment
         // over the lot's edge and lets drags through, so the lot's framing leaves it out (OverLot).
-        var waiting = OverLot.Mark(UiKit.Image(root.Transform, "WaitingHint", top, new Vector2(330, 56), new Vector2(350, -378), UiPalette.Ink.WithAlpha(0.82f), 28));
+        var waiting = OverLot.Mark(UiKit.Image(root.Transform, "WaitingHint", top, new Vector2(330, 56), new Vector2(350, -404), UiPalette.Ink.WithAlpha(0.82f), 28));
         UiKit.FixedLabel(waiting.Transform, "Label", new Vector2(0.5f, 0.5f), new Vector2(306, 48), Vector2.Zero, "Boss.GameUi.StartHint", null, Label.BoldFont, 26, Color.White);
         view.WaitingHint = waiting.SceneObject;
         view.CancelButton = UiKit.Button(root.Transform, "GiveUpButton", new Vector2(1, 0), new Vector2(300, 120), new Vector2(-40, 430),
