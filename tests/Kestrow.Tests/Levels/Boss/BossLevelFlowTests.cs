@@ -8,6 +8,7 @@ using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;
+using Kestrow.Views.Icons;
 using Kestrow.Views.Ui;
 
 namespace Kestrow.Tests.Levels.Boss;
@@ -167,6 +168,51 @@ public sealed class BossLevelFlowTests
             Assert.False(game.Game.isBossFirstMove);
             Assert.Null(game.Popup<BossLevelFailPopup>());
             Assert.Single(game.Events("level_end"), e => (string?)e.Get("result") == "fail");
+        }
+
+        /// <summary>The clock stands until the attempt's first move, at the start and again after a revive, and its pill says so.</summary>
+        [Fact]
+        public void The_clock_pill_shows_it_waits_for_the_first_move_at_the_start_and_after_a_revive()
+        {
+            using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(10));
+            using var ads = new FakeAdService().Install();
+            var hud = PlayBoss(game, game.WaitForPopup<BossLevelOfferPopupView>("the boss offer"));
+            AssertWaits(game, hud);
+            MoveOnce(game, hud);
+
+            game.Game.ReplaceBossMovesAndTime(0, game.Game.bossMovesAndTime.Time);
+            var popup = game.WaitForPopup<BossLevelFailPopup>("the boss fail popup");
+            WaitUsable(game, popup.RetryButton, "the revive usable");
+            game.Tap(popup.RetryButton!);
+            game.RunUntil(() => game.Popup<BossLevelFailPopup>() is null && !game.Game.isLevelFailed, 300, "the revived level");
+            game.RunFrames(2);
+            AssertWaits(game, hud);
+            MoveOnce(game, hud);
+        }
+
+        private static void AssertWaits(GameHarness game, BossGameUiView hud)
+        {
+            var time = game.Game.bossMovesAndTime.Time;
+            game.RunFrames(60);
+            Assert.Equal(time, game.Game.bossMovesAndTime.Time);
+            Assert.True(hud.ShowsWaiting);
+            Assert.True(hud.WaitingHint!.ActiveInHierarchy);
+            Assert.Equal("Make a move to start", hud.WaitingHint.GetComponentInChildren<UiLabel>()!.Text);
+            Assert.Equal(GameIcons.Pause, hud.TimeIcon!.Image.Icon);
+        }
+
+        /// <summary>One swipe (a move whether the car drives out or bumps): the hint goes, the clock icon returns and the time runs.</summary>
+        private static void MoveOnce(GameHarness game, BossGameUiView hud)
+        {
+            var time = game.Game.bossMovesAndTime.Time;
+            var car = game.Game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId, GameMatcher.Bounds).NoneOf(GameMatcher.Destroyed)).GetEntities()[0];
+            game.Swipe(car.carId.Value, new System.Numerics.Vector2(1, 0));
+            game.RunUntil(() => game.Game.isBossFirstMove, 120, "the first move");
+            game.RunFrames(60);
+            Assert.False(hud.ShowsWaiting);
+            Assert.False(hud.WaitingHint!.ActiveSelf);
+            Assert.Equal(GameIcons.Clock, hud.TimeIcon!.Image.Icon);
+            Assert.True(game.Game.bossMovesAndTime.Time < time, "the boss clock runs after the first move");
         }
     }
 

@@ -55,18 +55,23 @@ public static class BossTemplateBuilders
         // The row's parts lie over the lot's upper edge: the lot's camera keeps the cars clear of each (HudReach).
         var band = HudReach.Mark(UiKit.Image(root.Transform, "TitleBand", top, new Vector2(340, 90), new Vector2(0, -300), BossBand, 45));
         view.TitleLabel = UiKit.FixedLabel(band.Transform, "Title", new Vector2(0.5f, 0.5f), new Vector2(310, 76), Vector2.Zero, null, "", Label.BoldFont, 40, Color.White);
-        view.RemainingMovesLabel = Pill(root.Transform, "Moves", new Vector2(-350, -300), GameIcons.ArrowRight);
-        view.RemainingTimeLabel = Pill(root.Transform, "Time", new Vector2(350, -300), GameIcons.Clock);
+        (view.RemainingMovesLabel, _) = Pill(root.Transform, "Moves", new Vector2(-350, -300), GameIcons.ArrowRight);
+        (view.RemainingTimeLabel, view.TimeIcon) = Pill(root.Transform, "Time", new Vector2(350, -300), GameIcons.Clock);
+        // Until the attempt's first move the clock stands; the chip under its pill says so. It shows for a moment
+        // over the lot's edge and lets drags through, so the lot's framing leaves it out (OverLot).
+        var waiting = OverLot.Mark(UiKit.Image(root.Transform, "WaitingHint", top, new Vector2(330, 56), new Vector2(350, -404), UiPalette.Ink.WithAlpha(0.82f), 28));
+        UiKit.FixedLabel(waiting.Transform, "Label", new Vector2(0.5f, 0.5f), new Vector2(306, 48), Vector2.Zero, "Boss.GameUi.StartHint", null, Label.BoldFont, 26, Color.White);
+        view.WaitingHint = waiting.SceneObject;
         view.CancelButton = UiKit.Button(root.Transform, "GiveUpButton", new Vector2(1, 0), new Vector2(300, 120), new Vector2(-40, 430),
             UiButtonStyle.Decline, "Boss.GameUi.GiveUp", GameIcons.Cross);
         return root;
     }
 
-    private static UiLabel Pill(Transform parent, string name, Vector2 position, string icon)
+    private static (UiLabel Label, UiImage Icon) Pill(Transform parent, string name, Vector2 position, string icon)
     {
         var pill = HudReach.Mark(UiKit.Image(parent, name + "Pill", new Vector2(0.5f, 1), new Vector2(330, 90), position, Color.White.WithAlpha(0.94f), 45));
-        UiKit.Image(pill.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(54, 54), new Vector2(22, 0), BossBand, icon: icon);
-        return UiKit.FixedLabel(pill.Transform, name, new Vector2(1, 0.5f), new Vector2(240, 76), new Vector2(-14, 0), null, "", Label.BoldFont, 38, UiPalette.Ink);
+        var image = UiKit.Image(pill.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(54, 54), new Vector2(22, 0), BossBand, icon: icon);
+        return (UiKit.FixedLabel(pill.Transform, name, new Vector2(1, 0.5f), new Vector2(240, 76), new Vector2(-14, 0), null, "", Label.BoldFont, 38, UiPalette.Ink), image);
     }
 
     /// <summary>The boss offer: title, a preview of the lot, Play (with the video marker) and Skip; the booster variant adds the cards.</summary>

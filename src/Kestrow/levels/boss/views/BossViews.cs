@@ -12,6 +12,8 @@ using Kestrow.Views.Effects;
 using Kestrow.Views.GameUi;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Ui;
+using Platform.Core;
+using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 
@@ -55,9 +57,10 @@ public static class BossViewTweens
 /// <summary>
 /// The HUD of boss levels: the boss number, the moves and seconds left and a give-up button. It shows only during
 /// boss levels, counts its numbers up half a second after each start, punches a counter when it changes (the
-/// per-frame countdown excepted), and lands booster flights on its counters.
+/// per-frame countdown excepted), and lands booster flights on its counters. While the clock waits for the attempt's
+/// first move (at the start and after a revive) its pill shows a pause glyph over a "make a move" hint.
 /// </summary>
-public sealed class BossGameUiView : GameUiView, IAnyLevelTypeListener, IAnyBossMovesAndTimeListener, IAnyStartBoosterFlyEffectListener
+public sealed class BossGameUiView : GameUiView, IAnyLevelTypeListener, IAnyBossMovesAndTimeListener, IAnyStartBoosterFlyEffectListener, IFrameUpdatable
 {
     public const float SetupDelay = 0.5f;
 
@@ -65,8 +68,11 @@ public sealed class BossGameUiView : GameUiView, IAnyLevelTypeListener, IAnyBoss
     public UiLabel? RemainingMovesLabel;
     public UiLabel? RemainingTimeLabel;
     public UiButton? CancelButton;
+    public UiImage? TimeIcon;
+    public SceneObject? WaitingHint;
 
     private bool _isSetup;
+    private bool? _shownWaiting;
     private Tween? _showMoveSequence;
     private Tween? _showTimeSequence;
     private Tween? _scaleMoveSequence;
@@ -77,6 +83,13 @@ public sealed class BossGameUiView : GameUiView, IAnyLevelTypeListener, IAnyBoss
     public int ShownMoves => _currentValue;
 
     public float ShownTime => _currentTime;
+
+    /// <summary>The clock is shown as standing until the first move.</summary>
+    public bool ShowsWaiting => _shownWaiting == true;
+
+    /// <summary>The boss clock stands until the attempt's first move: a running level whose first move is still to come.</summary>
+    public static bool ClockWaits(GameContext game) =>
+        BossLevel.IsRunning(game) && game.hasBossMovesAndTime && !game.isBossFirstMove && !game.isLevelComplete && !game.isLevelFailed;
 
     public override bool IsVisible => base.IsVisible && _contexts is { } contexts && BossLevel.IsRunning(contexts.game);
 
@@ -89,6 +102,8 @@ public sealed class BossGameUiView : GameUiView, IAnyLevelTypeListener, IAnyBoss
         _isSetup = false;
         CancelButton?.RemoveAllClickListeners();
         CancelButton?.AddClickListener(Cancel);
+        _shownWaiting = null;
+        ShowWaiting();
     }
 
     public void OnAnyLevelType(GameEntity entity, string value)
@@ -133,6 +148,18 @@ public sealed class BossGameUiView : GameUiView, IAnyLevelTypeListener, IAnyBoss
             });
         });
         return sequence.SetUpdate(true);
+    }
+
+    public void FrameUpdate(FrameTime time) => ShowWaiting();
+
+    private void ShowWaiting()
+    {
+        if (_contexts is not { } contexts) return;
+        var waiting = ClockWaits(contexts.game);
+        if (waiting == _shownWaiting) return;
+        _shownWaiting = waiting;
+        WaitingHint?.SetActive(waiting);
+        if (TimeIcon is not null) TimeIcon.Image.Icon = waiting ? GameIcons.Pause : GameIcons.Clock;
     }
 
     public void OnAnyBossMovesAndTime(GameEntity entity, int moves, float time)
