@@ -107,7 +107,7 @@ public sealed partial class FirebaseRemoteConfig
             if (path is not null && (Directory.Exists(path) ? "a folder" : Platform.Preferences.StoredFiles.IsDanglingLink(path) ? "a link that leads nowhere" : null) is { } what)
             {
                 _fetched = null;
-                Platform.Logging.EngineLog.Warning($"The remote configuration {Platform.Logging.LogText.Escaped(Path.GetFullPath(path))} is {what}, not a file; the remote values of the last fetch are kept.");
+                Platform.Logging.EngineLog.Warning($"The remote configuration {Path.GetFullPath(path)} is {what}, not a file; the remote values of the last fetch are kept.");
                 return Task.CompletedTask;
             }
             _fetched = path is not null && File.Exists(path) ? ReadValues(path) : new Dictionary<string, string>();
@@ -151,7 +151,7 @@ public sealed partial class FirebaseRemoteConfig
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
         {
-            Platform.Logging.EngineLog.Warning($"Ignoring unreadable {path}: {Platform.Logging.LogText.Escaped(e.Message)}");
+            Platform.Logging.EngineLog.Warning($"Ignoring unreadable {path}: {e.Message}");
             return new Dictionary<string, string>();
         }
     }
