@@ -78,15 +78,30 @@ public static class SystemProfile
         var sample = new Sample();
         using var samples = new AllocationSamples();
         var perStart = new List<long>();
+        var frameCpu = new long[starts, EnterFrames];
+        var frameBytes = new long[starts, EnterFrames];
+        var startFrame = new List<Meter>();
         for (var i = 0; i < starts; i++)
         {
             Wrap(app.Controller.AppSystems!, meters);
             var before = sample.Bytes;
             global::Kestrow.Levels.Service.Model.LevelService.StartLevel(app.LevelIndex);
-            for (var f = 0; f < EnterFrames; f++) sample.Frame(app);
+            for (var f = 0; f < EnterFrames; f++)
+            {
+                var (cpu, bytes) = (sample.CpuNanoseconds, sample.Bytes);
+                // The start's first frame is measured apart, system by system: it is the one that builds the level.
+                if (f == 0) Snapshot(meters, startFrame, subtract: true);
+                sample.Frame(app);
+                if (f == 0) Snapshot(meters, startFrame, subtract: false);
+                (frameCpu[i, f], frameBytes[i, f]) = (sample.CpuNanoseconds - cpu, sample.Bytes - bytes);
+            }
             perStart.Add(sample.Bytes - before);
         }
         Console.WriteLine("bytes of each start: " + string.Join(" ", perStart));
+        PrintStartFrames(frameCpu, frameBytes, starts);
+        Console.WriteLine($"-- the start's first frame by system ({starts} starts; median-free sums a start):");
+        foreach (var meter in startFrame.Where(m => m.Calls > 0).OrderByDescending(m => m.Ticks).Take(25))
+            Console.WriteLine($"{Us(meter.Ticks, starts),9:F1} us {meter.Bytes / (double)starts,8:F0} B  {meter.Phase} {meter.Name}");
         Print($"entering ({EnterFrames} frames a start)", sample, meters);
         lock (samples.ByType)
             foreach (var (type, count) in samples.ByType.OrderByDescending(p => p.Value).Take(40)) Console.WriteLine($"  sampled {count,4} x {type}");
@@ -94,6 +109,31 @@ public static class SystemProfile
     }
 
     private const int EnterFrames = 90;
+
+    /// <summary>Adds (or takes away) each meter's figures so far into the meter of the same system in <paramref name="into"/>.</summary>
+    private static void Snapshot(List<Meter> meters, List<Meter> into, bool subtract)
+    {
+        foreach (var meter in meters)
+        {
+            var copy = into.Find(m => ReferenceEquals(m.Inner, meter.Inner) && m.Phase == meter.Phase);
+            if (copy is null) into.Add(copy = new Meter(meter.Inner, meter.Phase));
+            copy.Add(meter, subtract ? -1 : 1);
+        }
+    }
+
+    /// <summary>The main thread's CPU time and bytes of the start's frames that stand out: the median over the starts per frame of the start.</summary>
+    private static void PrintStartFrames(long[,] cpu, long[,] bytes, int starts)
+    {
+        Console.WriteLine("-- frames of a start (median over the starts): frame: CPU us, bytes (frames under 200 us and 0 B left out)");
+        for (var f = 0; f < cpu.GetLength(1); f++)
+        {
+            var times = Enumerable.Range(0, starts).Select(i => cpu[i, f]).Order().ToArray();
+            var made = Enumerable.Range(0, starts).Select(i => bytes[i, f]).Order().ToArray();
+            var (time, made50) = (times[starts / 2] / 1000.0, made[starts / 2]);
+            if (time < 200 && made50 == 0) continue;
+            Console.WriteLine($"  {f,3}: {time,8:F0} us (worst {times[^1] / 1000.0:F0}) {made50,8} B");
+        }
+    }
 
     /// <summary>
     /// The runtime's allocation samples (one about every 100 KB) by type, while the sampled frames run: with no stack,
@@ -225,6 +265,9 @@ public static class SystemProfile
         public long Calls { get; private set; }
 
         public void Reset() => (Ticks, Bytes, Calls) = (0, 0, 0);
+
+        public void Add(Meter other, int sign) =>
+            (Ticks, Bytes, Calls) = (Ticks + sign * other.Ticks, Bytes + sign * other.Bytes, Calls + sign * other.Calls);
 
         public void Execute()
         {

@@ -51,7 +51,7 @@ public sealed class LotFramingTests
     }
 
     /// <summary>A headless game with a level of <paramref name="kind"/> in play, its offers closed and its HUD settled.</summary>
-    private static AppHarness Start(string kind, string folder)
+    internal static AppHarness Start(string kind, string folder)
     {
         var remote = Path.Combine(folder, "remote-config.json");
         // The daily race's bar is a HUD part of every kind; the time trial's level start offers a race too.

@@ -19,12 +19,17 @@ internal readonly struct LotLens(LotCorners corners, Vector3 roof, float tan, fl
 
     public float Aspect => aspect;
 
-    /// <summary>The nearest framing: at the band's middle when that needs nothing else, else the centre (lower, aside) where the lot shows largest.</summary>
-    public (float Distance, Vector2 Centre) Fit(IReadOnlyList<RectF> clearOf)
+    /// <summary>
+    /// The nearest framing: at the band's middle when that needs nothing else, else the centre (lower, aside) where the
+    /// lot shows largest. A centre is searched for clearance only while it can still beat the best so far: its cost is
+    /// at least its fit's, and at least the nearest distance its halving has ruled out, so dropping it then changes
+    /// nothing. <paramref name="exhaustive"/> searches every centre to the end, to check that.
+    /// </summary>
+    public (float Distance, Vector2 Centre) Fit(IReadOnlyList<RectF> clearOf, bool exhaustive = false)
     {
         var middle = new Vector2(0, (band.Low + band.High) / 2);
         var fits = Fits(middle);
-        var best = (Distance: Clear(middle, fits, clearOf), Centre: middle);
+        var best = (Distance: Clear(middle, fits, clearOf, 1, float.PositiveInfinity), Centre: middle);
         if (best.Distance == fits || clearOf.Count == 0) return float.IsFinite(best.Distance) ? best : (fits, middle);
 
         // The parts in the band's way: the lot's centre tried lower in the band (below each part, and along it) and
@@ -48,12 +53,16 @@ internal readonly struct LotLens(LotCorners corners, Vector3 roof, float tan, fl
         foreach (var x in across)
         {
             var centre = new Vector2(x, row);
-            var distance = Clear(centre, Fits(centre), clearOf);
             // A lot off to one side looks lopsided under the centred HUD: a shift aside must buy a clearly larger
             // lot (three quarters of its share of the screen in size), and any other framing must win by more than a hair, so
             // the lot does not wander.
-            var costs = distance * (1 + SidePenalty * MathF.Abs(x));
-            if (costs < score * 0.995f) (best, score) = ((distance, centre), costs);
+            var weight = 1 + SidePenalty * MathF.Abs(x);
+            var beat = score * 0.995f;
+            var from = Fits(centre);
+            if (!exhaustive && from > 0 && !(from * weight < beat)) continue;
+            var distance = Clear(centre, from, clearOf, weight, exhaustive ? float.PositiveInfinity : beat);
+            var costs = distance * weight;
+            if (costs < beat) (best, score) = ((distance, centre), costs);
         }
         return float.IsFinite(best.Distance) ? best : (fits, middle);
     }
@@ -76,8 +85,12 @@ internal readonly struct LotLens(LotCorners corners, Vector3 roof, float tan, fl
         return distance;
     }
 
-    /// <summary>The nearest distance from <paramref name="from"/> on at which the lot lies clear of every part; infinite when it never does within reason.</summary>
-    private float Clear(Vector2 centre, float from, IReadOnlyList<RectF> clearOf)
+    /// <summary>
+    /// The nearest distance from <paramref name="from"/> on at which the lot lies clear of every part; infinite when it
+    /// never does within reason, or once the halving shows that the distance, times <paramref name="weight"/>, cannot
+    /// come under <paramref name="beat"/> (the distance found is never nearer than the halving's near end).
+    /// </summary>
+    private float Clear(Vector2 centre, float from, IReadOnlyList<RectF> clearOf, float weight, float beat)
     {
         if (!float.IsFinite(from)) return from;
         if (IsClear(centre, from, clearOf)) return from;
@@ -93,7 +106,11 @@ internal readonly struct LotLens(LotCorners corners, Vector3 roof, float tan, fl
         {
             var mid = (near + far) / 2;
             if (IsClear(centre, mid, clearOf)) far = mid;
-            else near = mid;
+            else
+            {
+                near = mid;
+                if (near > 0 && !(near * 1.002f * weight < beat)) return float.PositiveInfinity;
+            }
         }
         // A hair farther, so the camera's own rounding cannot bring the lot's edge back onto a part's.
         return far * 1.002f;
@@ -107,11 +124,18 @@ internal readonly struct LotLens(LotCorners corners, Vector3 roof, float tan, fl
             points[i] = OnScreen(corners[i], centre, distance);
             points[LotCorners.Count + i] = OnScreen(corners[i] + roof, centre, distance);
         }
+        // The outline's box is the points' box: a part off the box is clear without the outline being built.
+        var box = ScreenHull.Box(points);
         Span<Vector2> outline = stackalloc Vector2[2 * points.Length + 1];
-        var hull = outline[..ScreenHull.Of(points, outline)];
+        var hull = -1;
         // Indexed: the framing search asks this thousands of times, and a list seen as IReadOnlyList boxes its enumerator.
         for (var i = 0; i < clearOf.Count; i++)
-            if (ScreenHull.Overlaps(hull, clearOf[i])) return false;
+        {
+            var part = clearOf[i];
+            if (ScreenHull.Apart(box, part)) continue;
+            if (hull < 0) hull = ScreenHull.Of(points, outline);
+            if (ScreenHull.Overlaps(outline[..hull], part)) return false;
+        }
         return true;
     }
 

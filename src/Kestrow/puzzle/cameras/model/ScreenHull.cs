@@ -55,6 +55,24 @@ public static class ScreenHull
         return length;
     }
 
+    /// <summary>The smallest box holding <paramref name="points"/>, its lower and upper corner.</summary>
+    public static (Vector2 Min, Vector2 Max) Box(ReadOnlySpan<Vector2> points)
+    {
+        float minX = float.MaxValue, maxX = float.MinValue, minY = float.MaxValue, maxY = float.MinValue;
+        foreach (var q in points)
+        {
+            minX = MathF.Min(minX, q.X);
+            maxX = MathF.Max(maxX, q.X);
+            minY = MathF.Min(minY, q.Y);
+            maxY = MathF.Max(maxY, q.Y);
+        }
+        return (new Vector2(minX, minY), new Vector2(maxX, maxY));
+    }
+
+    /// <summary>Whether the box and the rectangle share no area (touching edges do not count).</summary>
+    public static bool Apart((Vector2 Min, Vector2 Max) box, RectF rect) =>
+        box.Max.X <= rect.X || box.Min.X >= rect.XMax || box.Max.Y <= rect.Y || box.Min.Y >= rect.YMax;
+
     private static float Cross(Vector2 o, Vector2 a, Vector2 b) => (a.X - o.X) * (b.Y - o.Y) - (a.Y - o.Y) * (b.X - o.X);
 
     /// <summary>Whether the convex outline and the rectangle share area (touching edges do not): separating axes, the rectangle's two and the outline's edge normals.</summary>
@@ -63,16 +81,7 @@ public static class ScreenHull
     /// <summary>Whether the convex outline and the rectangle share area (touching edges do not).</summary>
     public static bool Overlaps(ReadOnlySpan<Vector2> hull, RectF rect)
     {
-        if (hull.Length == 0) return false;
-        float minX = float.MaxValue, maxX = float.MinValue, minY = float.MaxValue, maxY = float.MinValue;
-        foreach (var q in hull)
-        {
-            minX = MathF.Min(minX, q.X);
-            maxX = MathF.Max(maxX, q.X);
-            minY = MathF.Min(minY, q.Y);
-            maxY = MathF.Max(maxY, q.Y);
-        }
-        if (maxX <= rect.X || minX >= rect.XMax || maxY <= rect.Y || minY >= rect.YMax) return false;
+        if (hull.Length == 0 || Apart(Box(hull), rect)) return false;
         Span<Vector2> box = [rect.Min, new(rect.XMax, rect.Y), rect.Max, new(rect.X, rect.YMax)];
         for (var i = 0; i < hull.Length; i++)
         {

@@ -112,9 +112,7 @@ public sealed class UpdatePerspectiveCameraToBoundsSystem : ReactiveSystem<GameE
     {
         var config = _contexts.config.hasKestrowConfig ? _contexts.config.kestrow : null;
         var (top, bottom) = LevelViewBand.Insets(camera.PixelSize, Reference);
-        var gap = LevelViewBand.GapUnits * Platform.UI.Canvas.ComputeExpandScaleFactor(camera.PixelSize, Reference);
-        _clearOf.Clear();
-        foreach (var r in _hud.Shown) _clearOf.Add(new RectF(r.X - gap, r.Y - gap, r.Width + 2 * gap, r.Height + 2 * gap));
+        LevelViewBand.Widen(_hud.Shown, camera.PixelSize, Reference, _clearOf);
         Frame(camera, _contexts.game.levelBounds.Value, config?.CameraBoundsOffset ?? Vector2.Zero, config?.MinCameraZoom ?? 0f, config?.CameraOffset ?? Vector3.Zero,
             top, bottom, _clearOf);
         _framedPixelSize = camera.PixelSize;
@@ -125,9 +123,10 @@ public sealed class UpdatePerspectiveCameraToBoundsSystem : ReactiveSystem<GameE
     /// the screen's band between <paramref name="topInset"/> and <paramref name="bottomInset"/> pixels from its edges,
     /// clear of the screen rectangles <paramref name="clearOf"/> (pixels, origin bottom-left); returns the camera
     /// distance. A part that leaves the lot no room anywhere is given up (the lot is framed as if it were not there).
+    /// <paramref name="exhaustive"/> searches every centre to the end (the same framing, slower; for checking the search).
     /// </summary>
     public static float Frame(Camera camera, Bounds levelBounds, Vector2 boundsOffset, float minZoom, Vector3 cameraOffset, float topInset = 0, float bottomInset = 0,
-        IReadOnlyList<RectF>? clearOf = null)
+        IReadOnlyList<RectF>? clearOf = null, bool exhaustive = false)
     {
         if (camera.IsOrthographic) return 0f;
         var rig = camera.Transform.Parent;
@@ -151,7 +150,7 @@ public sealed class UpdatePerspectiveCameraToBoundsSystem : ReactiveSystem<GameE
         var lens = new LotLens(corners,
             Vector3.Transform(new Vector3(0, 0, -LevelViewBand.CarHeight), toCamera),
             MathF.Tan(camera.FieldOfView * MathF.PI / 360f), camera.Aspect, camera.PixelSize, minZoom, Band(camera.PixelSize.Y, topInset, bottomInset));
-        var (distance, centre) = lens.Fit(clearOf ?? []);
+        var (distance, centre) = lens.Fit(clearOf ?? [], exhaustive);
 
         // Moving the camera down (or aside) in its own plane moves the picture up (or the other way): the pivot lands
         // on the chosen centre.
@@ -193,6 +192,14 @@ public static class LevelViewBand
 
     /// <summary>How far the lot keeps from a shown part of the HUD.</summary>
     public const float GapUnits = 16;
+
+    /// <summary>The HUD's shown parts widened by the gap on a screen of <paramref name="screen"/> pixels, into <paramref name="clearOf"/> (cleared first).</summary>
+    public static void Widen(IReadOnlyList<RectF> shown, Vector2 screen, Vector2 referenceResolution, List<RectF> clearOf)
+    {
+        var gap = GapUnits * Platform.UI.Canvas.ComputeExpandScaleFactor(screen, referenceResolution);
+        clearOf.Clear();
+        foreach (var r in shown) clearOf.Add(new RectF(r.X - gap, r.Y - gap, r.Width + 2 * gap, r.Height + 2 * gap));
+    }
 
     /// <summary>The top and bottom insets in pixels on a screen of <paramref name="screen"/> pixels.</summary>
     public static (float Top, float Bottom) Insets(Vector2 screen, Vector2 referenceResolution)
