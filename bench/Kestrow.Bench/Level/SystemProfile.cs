@@ -81,6 +81,7 @@ public static class SystemProfile
         var frameCpu = new long[starts, EnterFrames];
         var frameBytes = new long[starts, EnterFrames];
         var startFrame = new List<Meter>();
+        var afterStart = new List<Meter>();
         for (var i = 0; i < starts; i++)
         {
             Wrap(app.Controller.AppSystems!, meters);
@@ -91,17 +92,22 @@ public static class SystemProfile
                 var (cpu, bytes) = (sample.CpuNanoseconds, sample.Bytes);
                 // The start's first frame is measured apart, system by system: it is the one that builds the level.
                 if (f == 0) Snapshot(meters, startFrame, subtract: true);
+                if (f == 1) Snapshot(meters, afterStart, subtract: true);
                 sample.Frame(app);
                 if (f == 0) Snapshot(meters, startFrame, subtract: false);
+                if (f == EnterFrames - 1) Snapshot(meters, afterStart, subtract: false);
                 (frameCpu[i, f], frameBytes[i, f]) = (sample.CpuNanoseconds - cpu, sample.Bytes - bytes);
             }
             perStart.Add(sample.Bytes - before);
         }
         Console.WriteLine("bytes of each start: " + string.Join(" ", perStart));
         PrintStartFrames(frameCpu, frameBytes, starts);
-        Console.WriteLine($"-- the start's first frame by system ({starts} starts; median-free sums a start):");
+        Console.WriteLine($"-- the start's first frame by system (the mean of {starts} starts):");
         foreach (var meter in startFrame.Where(m => m.Calls > 0).OrderByDescending(m => m.Ticks).Take(25))
             Console.WriteLine($"{Us(meter.Ticks, starts),9:F1} us {meter.Bytes / (double)starts,8:F0} B  {meter.Phase} {meter.Name}");
+        Console.WriteLine("-- the frames after it, the systems that allocate (bytes a start):");
+        foreach (var meter in afterStart.Where(m => m.Bytes > 0).OrderByDescending(m => m.Bytes).Take(15))
+            Console.WriteLine($"{meter.Bytes / (double)starts,8:F0} B  {meter.Phase} {meter.Name}");
         Print($"entering ({EnterFrames} frames a start)", sample, meters);
         lock (samples.ByType)
             foreach (var (type, count) in samples.ByType.OrderByDescending(p => p.Value).Take(40)) Console.WriteLine($"  sampled {count,4} x {type}");

@@ -67,6 +67,19 @@ public sealed class FrameSamples
 
     public double P95Milliseconds => Percentile(_milliseconds, 0.95);
 
+    public double WorstMilliseconds => Count == 0 ? double.NaN : _milliseconds.Max();
+
+    public double MedianBytes => Percentile(_bytes.Select(b => (double)b).ToList(), 0.5);
+
+    /// <summary>The frames whose index (in the order added) passes <paramref name="take"/>: times and bytes only.</summary>
+    public FrameSamples Where(Func<int, bool> take)
+    {
+        var kept = new FrameSamples();
+        for (var i = 0; i < Count; i++)
+            if (take(i)) kept.Add(TimeSpan.FromMilliseconds(_milliseconds[i]), _bytes[i], _drawCalls[i], _triangles[i]);
+        return kept;
+    }
+
     public double MedianDrawCalls => Percentile(_drawCalls.Select(d => (double)d).ToList(), 0.5);
 
     public double MedianTriangles => Percentile(_triangles.Select(t => (double)t).ToList(), 0.5);

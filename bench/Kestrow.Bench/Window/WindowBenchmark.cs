@@ -123,6 +123,28 @@ public static class WindowBenchmark
         return start;
     }
 
+    /// <summary>
+    /// The entering case's level-start frames (the frame that builds the level) apart from the others, beside the
+    /// same frames replayed bare: their median, p95 and worst time and bytes, and the worst of the frames after them.
+    /// </summary>
+    private static void ReportStarts(Dictionary<string, FrameSamples> pooled, Options options)
+    {
+        var names = new[] { WindowCase.LargestLevelEntering, WindowCase.LargestLevelEntering + WindowCase.ReplaySuffix }.Where(pooled.ContainsKey).ToArray();
+        if (names.Length == 0) return;
+        Console.WriteLine();
+        Console.WriteLine("Level starts (the entering case's first frame of each start, and the other frames):");
+        Console.WriteLine("| case | start frames | start median ms | start p95 ms | start worst ms | start B (median) | other frames worst ms | other frames B/frame |");
+        Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+        foreach (var name in names)
+        {
+            var samples = pooled[name];
+            var starts = samples.Where(i => WindowCase.IsEnteringStart(WarmUpFrames + i % options.Frames));
+            var others = samples.Where(i => !WindowCase.IsEnteringStart(WarmUpFrames + i % options.Frames));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"| {name} | {starts.Count} | {starts.MedianMilliseconds:F2} | {starts.P95Milliseconds:F2} | {starts.WorstMilliseconds:F2} | {starts.MedianBytes:F0} | {others.WorstMilliseconds:F2} | {others.MeanBytes:F0} |"));
+        }
+    }
+
     private static void Report(Dictionary<string, FrameSamples> pooled, Options options)
     {
         var baseline = pooled[WindowCase.Baseline].MedianMilliseconds;
@@ -141,6 +163,7 @@ public static class WindowBenchmark
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"| {name} | {samples.MedianMilliseconds:F2} | {samples.P95Milliseconds:F2} | {samples.MedianDrawCalls:F0} | {samples.MedianTriangles:F0} | {samples.MeanBytes:F0} | {samples.AllocatingShare:P1} | {samples.MedianMilliseconds / baseline:F2} | {samples.MedianMilliseconds / bare:F2} | {replay} |"));
         }
+        ReportStarts(pooled, options);
         ReportUi(pooled);
         if (!options.Phases) return;
         Console.WriteLine();

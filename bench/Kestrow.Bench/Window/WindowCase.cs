@@ -37,6 +37,9 @@ public static class WindowCase
 
     private const int EnteringFrames = 90;
 
+    /// <summary>Whether the entering case starts the level again before frame <paramref name="frame"/> (counted from the first warm-up frame).</summary>
+    public static bool IsEnteringStart(int frame) => frame % EnteringFrames == 0;
+
     private static readonly string[] GameCases = [FirstLevel, FirstLevelDriving, LargestLevel, LargestLevelDriving, LargestLevelEntering];
 
     public static readonly string[] All = [Baseline, BareBaseline, .. GameCases, .. GameCases.Select(name => name + ReplaySuffix)];
@@ -81,7 +84,7 @@ public static class WindowCase
         var entered = 0;
         void PrepareFrame()
         {
-            if (name == LargestLevelEntering && entered++ % EnteringFrames == 0)
+            if (name == LargestLevelEntering && IsEnteringStart(entered++))
             {
                 LevelService.StartLevel(app.LevelIndex);
                 return;

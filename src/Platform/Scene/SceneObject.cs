@@ -113,6 +113,12 @@ public sealed class SceneObject
         return results;
     }
 
+    /// <summary>Every T on this object and its descendants, depth first, added to <paramref name="results"/> (a list kept by the caller).</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        if (includeInactive || ActiveInHierarchy) CollectInChildren(results, includeInactive);
+    }
+
     /// <summary>The first T on this object or an ancestor.</summary>
     public T? GetComponentInParent<T>() where T : class
     {

@@ -144,6 +144,10 @@ public sealed class CameraFramingTests
             return;
         }
         Assert.NotEqual(openPose, _camera.Transform.LocalPosition);
+        // The search that moves the lot is run at every level start: it allocates nothing (it kept its rows in a list).
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        UpdatePerspectiveCameraToBoundsSystem.Frame(_camera, lot, new Vector2(1, 1.5f), MinZoom, Vector3.Zero, top, bottom, rects);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.False(rects.Any(r => ScreenHull.Overlaps(Outline(lot), r)), $"the lot's outline {string.Join(" ", Outline(lot))} at distance {distance} runs into a part");
         Assert.True(distance < open * 2, $"the lot keeps a fair size ({open} to {distance})");
         foreach (var corner in Corners(lot).Select(_camera.WorldToScreenPoint))

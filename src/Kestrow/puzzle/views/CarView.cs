@@ -46,7 +46,7 @@ public class CarView : EngineView,
     protected Vector2Int _swipeDir;
     protected Camera? _camera;
     protected Vector3 _fixedPosition;
-    protected HashSet<Vector2Int> _initialHitBox = new();
+    protected readonly HashSet<Vector2Int> _initialHitBox = new();
     protected Tween? _moveTween;
     protected Sequence? _driveSequence;
     protected int _carSize;
@@ -150,7 +150,9 @@ public class CarView : EngineView,
         {
             _isInitialize = false;
             _fixedPosition = target;
-            _initialHitBox = new HashSet<Vector2Int>(cells);
+            // A view from the pool keeps its set for the next car.
+            _initialHitBox.Clear();
+            _initialHitBox.UnionWith(cells);
             RebuildVisual(entity, cells);
             Transform.LocalRotation = PlacedRotation(entity);
             Transform.Position = target;

@@ -34,22 +34,25 @@ internal readonly struct LotLens(LotCorners corners, Vector3 roof, float tan, fl
 
         // The parts in the band's way: the lot's centre tried lower in the band (below each part, and along it) and
         // between the parts at each side.
-        var rows = new List<float>();
-        for (var k = 0; k <= 8; k++) rows.Add(band.Low + (band.High - band.Low) * (0.2f + 0.6f * k / 8));
+        // Held on the stack for a HUD of ordinary size: a level start frames the lot, and its frame allocates nothing here.
+        var capacity = 9 + clearOf.Count;
+        var rows = capacity <= 64 ? stackalloc float[capacity] : new float[capacity];
+        var count = 0;
+        for (var k = 0; k <= 8; k++) rows[count++] = band.Low + (band.High - band.Low) * (0.2f + 0.6f * k / 8);
         var left = -1f;
         var right = 1f;
         for (var i = 0; i < clearOf.Count; i++)
         {
             var part = clearOf[i];
             var low = part.Y / screen.Y * 2 - 1;
-            if (low > band.Low && low < band.High) rows.Add((band.Low + low) / 2);
+            if (low > band.Low && low < band.High) rows[count++] = (band.Low + low) / 2;
             if (part.Y >= screen.Y * (band.High + 1) / 2 || part.YMax <= screen.Y * (band.Low + 1) / 2) continue;
             if (part.Center.X < screen.X / 2) left = MathF.Max(left, part.XMax / screen.X * 2 - 1);
             else right = MathF.Min(right, part.X / screen.X * 2 - 1);
         }
         Span<float> across = [0, -0.1f, 0.1f, -0.2f, 0.2f, -0.3f, 0.3f, (left + right) / 2, (left + 1) / 2, (right - 1) / 2];
         var score = best.Distance;
-        foreach (var row in rows)
+        foreach (var row in rows[..count])
         foreach (var x in across)
         {
             var centre = new Vector2(x, row);
