@@ -71,12 +71,18 @@ public sealed class FrameSamples
 
     public double MedianBytes => Percentile(_bytes.Select(b => (double)b).ToList(), 0.5);
 
-    /// <summary>The frames whose index (in the order added) passes <paramref name="take"/>: times and bytes only.</summary>
+    /// <summary>The frames whose index (in the order added) passes <paramref name="take"/>, with their phases where measured.</summary>
     public FrameSamples Where(Func<int, bool> take)
     {
         var kept = new FrameSamples();
         for (var i = 0; i < Count; i++)
-            if (take(i)) kept.Add(TimeSpan.FromMilliseconds(_milliseconds[i]), _bytes[i], _drawCalls[i], _triangles[i]);
+        {
+            if (!take(i)) continue;
+            var phases = HasPhases
+                ? new FramePhases(TimeSpan.FromMilliseconds(_world[i]), TimeSpan.FromMilliseconds(_ui[i]), TimeSpan.FromMilliseconds(_present[i])) { UiCollect = TimeSpan.FromMilliseconds(_uiCollect[i]) }
+                : (FramePhases?)null;
+            kept.Add(TimeSpan.FromMilliseconds(_milliseconds[i]), _bytes[i], _drawCalls[i], _triangles[i], phases);
+        }
         return kept;
     }
 
@@ -96,6 +102,9 @@ public sealed class FrameSamples
     public double MedianPresentMilliseconds => Percentile(_present, 0.5);
 
     /// <summary>The part of the UI phase before painting: collecting the primitives and comparing them with the last frame's.</summary>
+    /// <summary>The median frame less the median world, UI and present: what the frame spends outside the renderer's phases.</summary>
+    public double MedianRestMilliseconds => MedianMilliseconds - MedianWorldMilliseconds - MedianUiMilliseconds - MedianPresentMilliseconds;
+
     public double MedianUiCollectMilliseconds => Percentile(_uiCollect, 0.5);
 
     /// <summary>The mean of one of the UI's counts over the frames (a mean, as most frames paint nothing or little).</summary>

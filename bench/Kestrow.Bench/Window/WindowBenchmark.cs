@@ -133,6 +133,7 @@ public static class WindowBenchmark
         if (names.Length == 0) return;
         Console.WriteLine();
         Console.WriteLine("Level starts (the entering case's first frame of each start, and the other frames):");
+        var startPhases = new List<(string Name, FrameSamples Starts)>();
         Console.WriteLine("| case | start frames | start median ms | start p95 ms | start worst ms | start B (median) | other frames worst ms | other frames B/frame |");
         Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
         foreach (var name in names)
@@ -142,7 +143,17 @@ public static class WindowBenchmark
             var others = samples.Where(i => !WindowCase.IsEnteringStart(WarmUpFrames + i % options.Frames));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"| {name} | {starts.Count} | {starts.MedianMilliseconds:F2} | {starts.P95Milliseconds:F2} | {starts.WorstMilliseconds:F2} | {starts.MedianBytes:F0} | {others.WorstMilliseconds:F2} | {others.MeanBytes:F0} |"));
+            if (starts.HasPhases) startPhases.Add((name, starts));
         }
+        if (startPhases.Count == 0) return;
+        Console.WriteLine();
+        Console.WriteLine("The level-start frames by phase (median ms; the rest of the frame holds the game's own frame, the systems that build the level):");
+        Console.WriteLine("| case | world | UI | present | rest of the frame |");
+        Console.WriteLine("| --- | ---: | ---: | ---: | ---: |");
+        foreach (var (name, starts) in startPhases)
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"| {name} | {starts.MedianWorldMilliseconds:F2} | {starts.MedianUiMilliseconds:F2} | {starts.MedianPresentMilliseconds:F2} | {starts.MedianRestMilliseconds:F2} |"));
+
     }
 
     private static void Report(Dictionary<string, FrameSamples> pooled, Options options)
@@ -173,9 +184,8 @@ public static class WindowBenchmark
         foreach (var (name, samples) in pooled)
         {
             if (!samples.HasPhases) continue;
-            var rest = samples.MedianMilliseconds - samples.MedianWorldMilliseconds - samples.MedianUiMilliseconds - samples.MedianPresentMilliseconds;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {name} | {samples.MedianWorldMilliseconds:F2} | {samples.MedianUiMilliseconds:F2} | {samples.MedianPresentMilliseconds:F2} | {rest:F2} | {samples.MedianUiCollectMilliseconds:F3} |"));
+                $"| {name} | {samples.MedianWorldMilliseconds:F2} | {samples.MedianUiMilliseconds:F2} | {samples.MedianPresentMilliseconds:F2} | {samples.MedianRestMilliseconds:F2} | {samples.MedianUiCollectMilliseconds:F3} |"));
         }
     }
 
