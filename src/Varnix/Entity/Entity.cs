@@ -61,27 +61,34 @@ public class Entity
 
     private int _creationIndex;
     private bool _isEnabled;
-    private int _totalComponents;
+    // The counter is the safe one, called without an interface.
+    private bool _aercIsSafe;
     // Occupied slots (never fewer), so removing all stops after the last one instead of walking every index.
     private int _componentCount;
     private ComponentPool?[] _componentPools = Array.Empty<ComponentPool?>();
     private ContextInfo _contextInfo = null!;
     private IAERC _aerc = null!;
-    // The same counter when it is the safe one, called without an interface.
-    private SafeAERC? _safeAerc;
+    // What is read seldom and kept apart, so a walk over many entities reads fewer bytes of each.
+    private Views? _views;
 
-    private IComponent[]? _componentsCache;
-    private int[]? _componentIndicesCache;
-    private string? _toStringCache;
-    private StringBuilder? _toStringBuilder;
+    /// <summary>The cached arrays and text of the entity; each is dropped when what it shows changes.</summary>
+    private sealed class Views
+    {
+        public IComponent[]? components;
+        public int[]? indices;
+        public string? text;
+        public StringBuilder? builder;
+    }
 
-    public int totalComponents => _totalComponents;
+    public int totalComponents => _components.Length;
     public int creationIndex => _creationIndex;
     public bool isEnabled => _isEnabled;
     public ComponentPool?[] componentPools => _componentPools;
     public ContextInfo contextInfo => _contextInfo;
     public IAERC aerc => _aerc;
-    public int retainCount => _safeAerc != null ? _safeAerc.retainCount : _aerc.retainCount;
+    public int retainCount => _aercIsSafe ? SafeCounter.retainCount : _aerc.retainCount;
+
+    private SafeAERC SafeCounter => Unsafe.As<SafeAERC>(_aerc);
 
     public void Initialize(int creationIndex, int totalComponents, ComponentPool?[] componentPools,
         ContextInfo? contextInfo = null, IAERC? aerc = null)
@@ -105,7 +112,6 @@ public class Entity
         ContextInfo? contextInfo)
     {
         Reactivate(creationIndex);
-        _totalComponents = totalComponents;
         _components = new Slot[totalComponents];
         _componentCount = 0;
         _componentPools = componentPools;
@@ -115,7 +121,7 @@ public class Entity
     private void SetAerc(IAERC aerc)
     {
         _aerc = aerc;
-        _safeAerc = aerc as SafeAERC;
+        _aercIsSafe = aerc is SafeAERC;
     }
 
     private static ContextInfo CreateDefaultContextInfo(int totalComponents)
@@ -140,17 +146,19 @@ public class Entity
         {
             throw new EntityIsNotEnabledException(AddMessage(index));
         }
-        if (HasComponent(index))
+        ref var slot = ref _components[index].component;
+        if (slot != null)
         {
             throw new EntityAlreadyHasComponentException(index, AddMessage(index),
                 "You should check if an entity already has the component before adding it or use entity.ReplaceComponent().");
         }
 
-        _components[index].component = component;
+        slot = component;
         _componentCount += 1;
-        _componentsCache = null;
-        _componentIndicesCache = null;
-        _toStringCache = null;
+        if (_views != null)
+        {
+            DropViews();
+        }
         _onComponentAdded?.Invoke(this, index, component);
     }
 
@@ -203,20 +211,32 @@ public class Entity
         }
 
         slot = replacement;
-        _componentsCache = null;
         if (replacement != null)
         {
+            if (_views != null)
+            {
+                _views.components = null;
+            }
             _onComponentReplaced?.Invoke(this, index, previous, replacement);
         }
         else
         {
             _componentCount -= 1;
-            _componentIndicesCache = null;
-            _toStringCache = null;
+            if (_views != null)
+            {
+                DropViews();
+            }
             _onComponentRemoved?.Invoke(this, index, previous);
         }
 
         GetComponentPool(index).Push(previous);
+    }
+
+    private void DropViews()
+    {
+        _views!.components = null;
+        _views.indices = null;
+        _views.text = null;
     }
 
     public IComponent GetComponent(int index) => _components[index].component ?? ThrowMissingOnGet(index);
@@ -233,7 +253,8 @@ public class Entity
     /// <summary>The components in index order. The array is cached: callers must not modify it.</summary>
     public IComponent[] GetComponents()
     {
-        if (_componentsCache == null)
+        var views = _views ??= new Views();
+        if (views.components == null)
         {
             var components = new IComponent[CountComponents()];
             var n = 0;
@@ -244,15 +265,16 @@ public class Entity
                     components[n++] = slot.component;
                 }
             }
-            _componentsCache = components;
+            views.components = components;
         }
-        return _componentsCache;
+        return views.components;
     }
 
     /// <summary>The occupied indices, ascending. The array is cached: callers must not modify it.</summary>
     public int[] GetComponentIndices()
     {
-        if (_componentIndicesCache == null)
+        var views = _views ??= new Views();
+        if (views.indices == null)
         {
             var indices = new int[CountComponents()];
             var n = 0;
@@ -263,9 +285,9 @@ public class Entity
                     indices[n++] = i;
                 }
             }
-            _componentIndicesCache = indices;
+            views.indices = indices;
         }
-        return _componentIndicesCache;
+        return views.indices;
     }
 
     private int CountComponents()
@@ -309,7 +331,10 @@ public class Entity
 
     public void RemoveAllComponents()
     {
-        _toStringCache = null;
+        if (_views != null)
+        {
+            _views.text = null;
+        }
         // Ascending, and a handler that adds a component at a higher index during the walk still
         // has it removed; the count only ends the walk once nothing is left.
         for (var i = 0; _componentCount > 0 && i < _components.Length; i++)
@@ -354,9 +379,9 @@ public class Entity
     /// <summary>Retain by one of the framework's owners, whose hash it keeps.</summary>
     internal void Retain(object owner, int ownerHash)
     {
-        if (_safeAerc != null)
+        if (_aercIsSafe)
         {
-            _safeAerc.Retain(owner, ownerHash);
+            SafeCounter.Retain(owner, ownerHash);
         }
         else
         {
@@ -367,9 +392,9 @@ public class Entity
     /// <summary>Retain by a framework owner whose own set just took the entity in, so it cannot hold it already.</summary>
     internal void RetainNew(object owner, int ownerHash)
     {
-        if (_safeAerc != null)
+        if (_aercIsSafe)
         {
-            _safeAerc.RetainNew(owner, ownerHash);
+            SafeCounter.RetainNew(owner, ownerHash);
         }
         else
         {
@@ -380,9 +405,9 @@ public class Entity
     /// <summary>One owner's hold passes to another: the count never drops, so no release is raised.</summary>
     internal void TransferOwner(object from, int fromHash, object to, int toHash, bool toMayHoldIt)
     {
-        if (_safeAerc != null)
+        if (_aercIsSafe)
         {
-            _safeAerc.Transfer(from, fromHash, to, toHash, toMayHoldIt);
+            SafeCounter.Transfer(from, fromHash, to, toHash, toMayHoldIt);
         }
         else
         {
@@ -395,10 +420,10 @@ public class Entity
     internal void Release(object owner, int ownerHash)
     {
         int left;
-        if (_safeAerc != null)
+        if (_aercIsSafe)
         {
-            _safeAerc.Release(owner, ownerHash);
-            left = _safeAerc.retainCount;
+            SafeCounter.Release(owner, ownerHash);
+            left = SafeCounter.retainCount;
         }
         else
         {
@@ -467,24 +492,25 @@ public class Entity
     /// </summary>
     public override string ToString()
     {
-        if (_toStringCache == null)
+        var views = _views ??= new Views();
+        if (views.text == null)
         {
-            _toStringBuilder ??= new StringBuilder();
-            _toStringBuilder.Length = 0;
-            _toStringBuilder.Append("Entity_").Append(_creationIndex).Append('(');
+            var builder = views.builder ??= new StringBuilder();
+            builder.Length = 0;
+            builder.Append("Entity_").Append(_creationIndex).Append('(');
             var components = GetComponents();
             for (var i = 0; i < components.Length; i++)
             {
                 if (i > 0)
                 {
-                    _toStringBuilder.Append(", ");
+                    builder.Append(", ");
                 }
-                _toStringBuilder.Append(components[i]);
+                builder.Append(components[i]);
             }
-            _toStringBuilder.Append(')');
-            _toStringCache = _toStringBuilder.ToString();
+            builder.Append(')');
+            views.text = builder.ToString();
         }
-        return _toStringCache;
+        return views.text;
     }
 
     private string ComponentName(int index) => _contextInfo.componentNames[index];
