@@ -6,7 +6,7 @@ namespace Varnix;
 /// Owns the entities of one kind: creates them, reuses destroyed ones once their last owner let go,
 /// keeps the component pools shared by its entities, and keeps every group current.
 /// </summary>
-public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
+public class Context<TEntity> : EntityHost, IContext<TEntity> where TEntity : Entity
 {
     public event ContextEntityChanged? OnEntityCreated;
     public event ContextEntityChanged? OnEntityWillBeDestroyed;
@@ -39,12 +39,6 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         public GroupChanged<TEntity>? handler;
     }
 
-    // Created once and shared by every entity, so subscribing allocates nothing.
-    private readonly EntityComponentChanged _cachedEntityChanged;
-    private readonly EntityComponentReplaced _cachedComponentReplaced;
-    private readonly EntityEvent _cachedEntityReleased;
-    private readonly EntityEvent _cachedDestroyEntity;
-
     public Context(int totalComponents, Func<TEntity> entityFactory)
         : this(totalComponents, 0, null, null, entityFactory)
     {
@@ -73,10 +67,6 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         _groupsForIndex = new Group<TEntity>[]?[totalComponents];
         _componentPools = new ComponentPool?[totalComponents];
 
-        _cachedEntityChanged = UpdateGroupsComponentAddedOrRemoved;
-        _cachedComponentReplaced = UpdateGroupsComponentReplaced;
-        _cachedEntityReleased = OnEntityReleasedHandler;
-        _cachedDestroyEntity = OnDestroyEntityHandler;
     }
 
     private static ContextInfo CreateDefaultContextInfo(int totalComponents)
@@ -116,8 +106,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         entity.RetainNew(this, _ownerHash.Of(this));
         _entitiesCache = null;
 
-        entity.SubscribeContext(_cachedEntityChanged, _cachedComponentReplaced, _cachedEntityReleased,
-            _cachedDestroyEntity);
+        entity.SubscribeContext(this);
 
         OnEntityCreated?.Invoke(this, entity);
         return entity;
@@ -225,7 +214,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
     /// Two phases: every group of the index updates its membership first, then the groups raise
     /// their events, so all groups are consistent before any group handler runs.
     /// </summary>
-    private void UpdateGroupsComponentAddedOrRemoved(Entity entity, int index, IComponent component)
+    internal sealed override void ComponentAddedOrRemoved(Entity entity, int index, IComponent component)
     {
         var groups = _groupsForIndex[index];
         if (groups == null)
@@ -272,7 +261,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         }
     }
 
-    private void UpdateGroupsComponentReplaced(Entity entity, int index, IComponent previousComponent,
+    internal sealed override void ComponentReplaced(Entity entity, int index, IComponent previousComponent,
         IComponent newComponent)
     {
         var groups = _groupsForIndex[index];
@@ -288,7 +277,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         }
     }
 
-    private void OnDestroyEntityHandler(Entity entity)
+    internal sealed override void Destroy(Entity entity)
     {
         var typedEntity = Unsafe.As<TEntity>(entity);
         if (!_entities.Remove(typedEntity))
@@ -305,7 +294,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         if (typedEntity.retainCount == 1)
         {
             // Only the context holds it: reusable at once.
-            typedEntity.RemoveReleasedHandler(_cachedEntityReleased);
+            typedEntity.RemoveContextReleasedHandler();
             _reusableEntities.Push(typedEntity);
             typedEntity.Release(this, _ownerHash.Of(this));
             typedEntity.RemoveAllOnEntityReleasedHandlers();
@@ -318,7 +307,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         }
     }
 
-    private void OnEntityReleasedHandler(Entity entity)
+    internal sealed override void Released(Entity entity)
     {
         if (entity.isEnabled)
         {

@@ -21,43 +21,68 @@ public class Entity
 
     // First of the fields, so it shares the entity's first cache line with its header.
     private Slot[] _components = Array.Empty<Slot>();
-    // Plain accessors: the framework runs on the main thread only, and the generated ones pay an
-    // interlocked exchange for each of the five subscriptions the context makes on every creation.
+    // The owning context, called directly rather than through a delegate on every change; other subscribers are
+    // kept apart and are called after it, as they subscribed after it.
+    private EntityHost? _host;
+    private bool _hostWatchesChanges;
+    private bool _hostWatchesRelease;
+    private Handlers? _handlers;
+
+    /// <summary>The handlers other than the owning context's; made at the first subscription.</summary>
+    private sealed class Handlers
+    {
+        public EntityComponentChanged? added;
+        public EntityComponentChanged? removed;
+        public EntityComponentReplaced? replaced;
+        public EntityEvent? released;
+        public EntityEvent? destroy;
+    }
+
+    // Plain accessors: the framework runs on the main thread only.
     public event EntityComponentChanged? OnComponentAdded
     {
-        add => _onComponentAdded += value;
-        remove => _onComponentAdded -= value;
+        add => (_handlers ??= new Handlers()).added += value;
+        remove
+        {
+            if (_handlers != null) _handlers.added -= value;
+        }
     }
 
     public event EntityComponentChanged? OnComponentRemoved
     {
-        add => _onComponentRemoved += value;
-        remove => _onComponentRemoved -= value;
+        add => (_handlers ??= new Handlers()).removed += value;
+        remove
+        {
+            if (_handlers != null) _handlers.removed -= value;
+        }
     }
 
     public event EntityComponentReplaced? OnComponentReplaced
     {
-        add => _onComponentReplaced += value;
-        remove => _onComponentReplaced -= value;
+        add => (_handlers ??= new Handlers()).replaced += value;
+        remove
+        {
+            if (_handlers != null) _handlers.replaced -= value;
+        }
     }
 
     public event EntityEvent? OnEntityReleased
     {
-        add => _onEntityReleased += value;
-        remove => _onEntityReleased -= value;
+        add => (_handlers ??= new Handlers()).released += value;
+        remove
+        {
+            if (_handlers != null) _handlers.released -= value;
+        }
     }
 
     public event EntityEvent? OnDestroyEntity
     {
-        add => _onDestroyEntity += value;
-        remove => _onDestroyEntity -= value;
+        add => (_handlers ??= new Handlers()).destroy += value;
+        remove
+        {
+            if (_handlers != null) _handlers.destroy -= value;
+        }
     }
-
-    private EntityComponentChanged? _onComponentAdded;
-    private EntityComponentChanged? _onComponentRemoved;
-    private EntityComponentReplaced? _onComponentReplaced;
-    private EntityEvent? _onEntityReleased;
-    private EntityEvent? _onDestroyEntity;
 
     private int _creationIndex;
     private bool _isEnabled;
@@ -159,7 +184,7 @@ public class Entity
         {
             DropViews();
         }
-        _onComponentAdded?.Invoke(this, index, component);
+        RaiseAddedOrRemoved(index, component, true);
     }
 
     private string AddMessage(int index) => "Cannot add component '" + ComponentName(index) + "' to " + this + "!";
@@ -206,7 +231,7 @@ public class Entity
         var previous = slot!;
         if (ReferenceEquals(replacement, previous))
         {
-            _onComponentReplaced?.Invoke(this, index, previous, previous);
+            RaiseReplaced(index, previous, previous);
             return;
         }
 
@@ -217,7 +242,7 @@ public class Entity
             {
                 _views.components = null;
             }
-            _onComponentReplaced?.Invoke(this, index, previous, replacement);
+            RaiseReplaced(index, previous, replacement);
         }
         else
         {
@@ -226,10 +251,72 @@ public class Entity
             {
                 DropViews();
             }
-            _onComponentRemoved?.Invoke(this, index, previous);
+            RaiseAddedOrRemoved(index, previous, false);
         }
 
         GetComponentPool(index).Push(previous);
+    }
+
+    // Each raise calls the context alone where nobody else subscribed, and else takes the other handlers before the
+    // context runs, as one delegate's invocation would: a handler subscribed meanwhile hears the next change.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void RaiseAddedOrRemoved(int index, IComponent component, bool added)
+    {
+        if (_handlers == null)
+        {
+            if (_hostWatchesChanges)
+            {
+                _host!.ComponentAddedOrRemoved(this, index, component);
+            }
+            return;
+        }
+        RaiseAddedOrRemovedToAll(index, component, added);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void RaiseAddedOrRemovedToAll(int index, IComponent component, bool added)
+    {
+        var others = added ? _handlers!.added : _handlers!.removed;
+        if (_hostWatchesChanges)
+        {
+            _host!.ComponentAddedOrRemoved(this, index, component);
+        }
+        others?.Invoke(this, index, component);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void RaiseReplaced(int index, IComponent previous, IComponent replacement)
+    {
+        if (_handlers == null)
+        {
+            if (_hostWatchesChanges)
+            {
+                _host!.ComponentReplaced(this, index, previous, replacement);
+            }
+            return;
+        }
+        RaiseReplacedToAll(index, previous, replacement);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void RaiseReplacedToAll(int index, IComponent previous, IComponent replacement)
+    {
+        var others = _handlers!.replaced;
+        if (_hostWatchesChanges)
+        {
+            _host!.ComponentReplaced(this, index, previous, replacement);
+        }
+        others?.Invoke(this, index, previous, replacement);
+    }
+
+    private void RaiseReleased()
+    {
+        var others = _handlers?.released;
+        if (_hostWatchesRelease)
+        {
+            _host!.Released(this);
+        }
+        others?.Invoke(this);
     }
 
     private void DropViews()
@@ -372,7 +459,7 @@ public class Entity
         _aerc.Release(owner);
         if (_aerc.retainCount == 0)
         {
-            _onEntityReleased?.Invoke(this);
+            RaiseReleased();
         }
     }
 
@@ -432,7 +519,7 @@ public class Entity
         }
         if (left == 0)
         {
-            _onEntityReleased?.Invoke(this);
+            RaiseReleased();
         }
     }
 
@@ -443,7 +530,12 @@ public class Entity
         {
             throw new EntityIsNotEnabledException("Cannot destroy " + this + "!");
         }
-        _onDestroyEntity?.Invoke(this);
+        var others = _handlers?.destroy;
+        if (_hostWatchesChanges)
+        {
+            _host!.Destroy(this);
+        }
+        others?.Invoke(this);
     }
 
     /// <summary>Disables the entity and strips it; called by the context's destroy handler only.</summary>
@@ -451,40 +543,35 @@ public class Entity
     {
         _isEnabled = false;
         RemoveAllComponents();
-        _onComponentAdded = null;
-        _onComponentReplaced = null;
-        _onComponentRemoved = null;
-        _onDestroyEntity = null;
-    }
-
-    /// <summary>
-    /// The context's five subscriptions of a new or reused entity, in the order of the events' own accessors; each
-    /// one an assignment where no other handler is there yet.
-    /// </summary>
-    internal void SubscribeContext(EntityComponentChanged addedOrRemoved, EntityComponentReplaced replaced,
-        EntityEvent released, EntityEvent destroy)
-    {
-        _onComponentAdded = _onComponentAdded == null ? addedOrRemoved : _onComponentAdded + addedOrRemoved;
-        _onComponentRemoved = _onComponentRemoved == null ? addedOrRemoved : _onComponentRemoved + addedOrRemoved;
-        _onComponentReplaced = _onComponentReplaced == null ? replaced : _onComponentReplaced + replaced;
-        _onEntityReleased = _onEntityReleased == null ? released : _onEntityReleased + released;
-        _onDestroyEntity = _onDestroyEntity == null ? destroy : _onDestroyEntity + destroy;
-    }
-
-    public void RemoveAllOnEntityReleasedHandlers() => _onEntityReleased = null;
-
-    /// <summary>Unsubscribes one released handler; when it is the only one, without taking a delegate list apart.</summary>
-    internal void RemoveReleasedHandler(EntityEvent handler)
-    {
-        if (ReferenceEquals(_onEntityReleased, handler))
+        _hostWatchesChanges = false;
+        if (_handlers != null)
         {
-            _onEntityReleased = null;
-        }
-        else
-        {
-            _onEntityReleased -= handler;
+            _handlers.added = null;
+            _handlers.replaced = null;
+            _handlers.removed = null;
+            _handlers.destroy = null;
         }
     }
+
+    /// <summary>The owning context starts to hear every change, the destroy request and the last release.</summary>
+    internal void SubscribeContext(EntityHost host)
+    {
+        _host = host;
+        _hostWatchesChanges = true;
+        _hostWatchesRelease = true;
+    }
+
+    public void RemoveAllOnEntityReleasedHandlers()
+    {
+        _hostWatchesRelease = false;
+        if (_handlers != null)
+        {
+            _handlers.released = null;
+        }
+    }
+
+    /// <summary>The owning context no longer hears the last release; the other handlers still do.</summary>
+    internal void RemoveContextReleasedHandler() => _hostWatchesRelease = false;
 
     /// <summary>
     /// "Entity_{creationIndex}(components)". Cached until an add or remove, so a replaced component's
