@@ -224,11 +224,13 @@ public class Context<TEntity> : EntityHost, IContext<TEntity> where TEntity : En
 
         // Only this context subscribes to its entities, all made by its factory.
         var typedEntity = Unsafe.As<TEntity>(entity);
+        // No handler has run yet, so the slot still tells an add from a removal.
+        var added = entity.HasComponent(index);
         if (groups.Length == 1)
         {
             // One group is consistent as soon as it has updated itself; nothing to hold back.
             var group = groups[0];
-            group.HandleEntity(typedEntity)?.Invoke(group, typedEntity, index, component);
+            group.HandleChange(typedEntity, index, added)?.Invoke(group, typedEntity, index, component);
             return;
         }
 
@@ -239,7 +241,7 @@ public class Context<TEntity> : EntityHost, IContext<TEntity> where TEntity : En
         }
         for (var i = 0; i < groups.Length; i++)
         {
-            _pendingEvents[start + i].handler = groups[i].HandleEntity(typedEntity);
+            _pendingEvents[start + i].handler = groups[i].HandleChange(typedEntity, index, added);
         }
         _pendingCount = start + groups.Length;
         try
