@@ -20,6 +20,11 @@ public class Context<TEntity> : EntityHost, IContext<TEntity> where TEntity : En
     private readonly Func<TEntity> _entityFactory;
     private readonly EntitySet<TEntity> _entities = new();
     private readonly Stack<TEntity> _reusableEntities = new();
+    // Entities made ahead and not handed out yet, from _nextMadeAhead on: a batch is made entity and slot array
+    // after entity and slot array, then the counters of all, so a walk over entities made together finds each
+    // slot array right after its entity and no counter in between. Batches stay a few kilobytes.
+    private readonly TEntity[] _madeAhead;
+    private int _nextMadeAhead;
     private readonly HashSet<TEntity> _retainedEntities = new(EntityEqualityComparer<TEntity>.comparer);
     private readonly Dictionary<IMatcher<TEntity>, IGroup<TEntity>> _groups = new();
     // The groups each component index can change, called directly rather than through their interface.
@@ -66,8 +71,12 @@ public class Context<TEntity> : EntityHost, IContext<TEntity> where TEntity : En
         _entityFactory = entityFactory;
         _groupsForIndex = new Group<TEntity>[]?[totalComponents];
         _componentPools = new ComponentPool?[totalComponents];
+        _madeAhead = new TEntity[Math.Clamp(MadeAheadBytes / (totalComponents * 8 + 200), 1, 32)];
+        _nextMadeAhead = _madeAhead.Length;
 
     }
+
+    private const int MadeAheadBytes = 8192;
 
     private static ContextInfo CreateDefaultContextInfo(int totalComponents)
     {
@@ -96,8 +105,13 @@ public class Context<TEntity> : EntityHost, IContext<TEntity> where TEntity : En
         }
         else
         {
-            entity = _entityFactory();
-            entity.Initialize(_creationIndex, _totalComponents, _componentPools, _contextInfo, _aercFactory);
+            if (_nextMadeAhead == _madeAhead.Length)
+            {
+                MakeAhead();
+            }
+            entity = _madeAhead[_nextMadeAhead];
+            _madeAhead[_nextMadeAhead++] = null!;
+            entity.Reactivate(_creationIndex);
         }
         _creationIndex += 1;
 
@@ -110,6 +124,21 @@ public class Context<TEntity> : EntityHost, IContext<TEntity> where TEntity : En
 
         OnEntityCreated?.Invoke(this, entity);
         return entity;
+    }
+
+    private void MakeAhead()
+    {
+        for (var i = 0; i < _madeAhead.Length; i++)
+        {
+            var entity = _entityFactory();
+            entity.InitializeSlots(0, _totalComponents, _componentPools, _contextInfo);
+            _madeAhead[i] = entity;
+        }
+        foreach (var entity in _madeAhead)
+        {
+            entity.InitializeAerc(_aercFactory);
+        }
+        _nextMadeAhead = 0;
     }
 
     public void DestroyAllEntities()

@@ -123,17 +123,10 @@ public class Entity
     }
 
     /// <summary>
-    /// The context's start of an entity: the slot array is made before the counter, so it lies
-    /// beside the entity in memory and a walk over entities reads both together.
+    /// The context's start of an entity, in two steps: the slot array first, so it lies beside the entity in memory
+    /// and a walk over entities reads both together; the counter later (<see cref="InitializeAerc"/>).
     /// </summary>
-    internal void Initialize(int creationIndex, int totalComponents, ComponentPool?[] componentPools,
-        ContextInfo contextInfo, Func<Entity, IAERC> aercFactory)
-    {
-        InitializeSlots(creationIndex, totalComponents, componentPools, contextInfo);
-        SetAerc(aercFactory(this));
-    }
-
-    private void InitializeSlots(int creationIndex, int totalComponents, ComponentPool?[] componentPools,
+    internal void InitializeSlots(int creationIndex, int totalComponents, ComponentPool?[] componentPools,
         ContextInfo? contextInfo)
     {
         Reactivate(creationIndex);
@@ -142,6 +135,8 @@ public class Entity
         _componentPools = componentPools;
         _contextInfo = contextInfo ?? CreateDefaultContextInfo(totalComponents);
     }
+
+    internal void InitializeAerc(Func<Entity, IAERC> aercFactory) => SetAerc(aercFactory(this));
 
     private void SetAerc(IAERC aerc)
     {
