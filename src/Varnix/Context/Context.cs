@@ -263,14 +263,40 @@ public class Context<TEntity> : EntityHost, IContext<TEntity> where TEntity : En
             return;
         }
 
+        // Most changes give one group's event at most: it is raised at once, and only a second one makes the change
+        // hold its events back in the pending slots.
         var start = _pendingCount;
-        if (start + groups.Length > _pendingEvents.Length)
-        {
-            Array.Resize(ref _pendingEvents, Math.Max(_pendingEvents.Length * 2, start + groups.Length));
-        }
+        var firstAt = -1;
+        GroupChanged<TEntity>? first = null;
+        var several = false;
         for (var i = 0; i < groups.Length; i++)
         {
-            _pendingEvents[start + i].handler = groups[i].HandleChange(typedEntity, index, added);
+            var handler = groups[i].HandleChange(typedEntity, index, added);
+            if (handler == null)
+            {
+                continue;
+            }
+            if (first == null)
+            {
+                first = handler;
+                firstAt = i;
+                continue;
+            }
+            if (!several)
+            {
+                several = true;
+                if (start + groups.Length > _pendingEvents.Length)
+                {
+                    Array.Resize(ref _pendingEvents, Math.Max(_pendingEvents.Length * 2, start + groups.Length));
+                }
+                _pendingEvents[start + firstAt].handler = first;
+            }
+            _pendingEvents[start + i].handler = handler;
+        }
+        if (!several)
+        {
+            first?.Invoke(groups[firstAt], typedEntity, index, component);
+            return;
         }
         _pendingCount = start + groups.Length;
         try
