@@ -173,7 +173,9 @@ public class EntityTests
         entity.OnComponentAdded -= late;
         entity.Destroy();
 
-        Assert.Equal(new[] { "added 0 member=True", "added 2 member=True", "late 2", "destroy enabled=False components=0" }, log);
+        Assert.Equal(
+            new[] { "added 0 member=True", "added 2 member=True", "late 2", "destroy enabled=False components=0" },
+            log);
         Assert.Empty(group.GetEntities());
     }
 

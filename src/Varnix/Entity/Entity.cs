@@ -26,61 +26,68 @@ public class Entity
     private EntityHost? _host;
     private bool _hostWatchesChanges;
     private bool _hostWatchesRelease;
-    private Handlers? _handlers;
+    // What is read seldom, kept apart so a walk over many entities reads fewer bytes of each: the handlers other
+    // than the owning context's, and the cached arrays and text. Made when first needed.
+    private Extras? _extras;
 
-    /// <summary>The handlers other than the owning context's; made at the first subscription.</summary>
-    private sealed class Handlers
+    private sealed class Extras
     {
         public EntityComponentChanged? added;
         public EntityComponentChanged? removed;
         public EntityComponentReplaced? replaced;
         public EntityEvent? released;
         public EntityEvent? destroy;
+
+        // Each dropped when what it shows changes.
+        public IComponent[]? components;
+        public int[]? indices;
+        public string? text;
+        public StringBuilder? builder;
     }
 
     // Plain accessors: the framework runs on the main thread only.
     public event EntityComponentChanged? OnComponentAdded
     {
-        add => (_handlers ??= new Handlers()).added += value;
+        add => (_extras ??= new Extras()).added += value;
         remove
         {
-            if (_handlers != null) _handlers.added -= value;
+            if (_extras != null) _extras.added -= value;
         }
     }
 
     public event EntityComponentChanged? OnComponentRemoved
     {
-        add => (_handlers ??= new Handlers()).removed += value;
+        add => (_extras ??= new Extras()).removed += value;
         remove
         {
-            if (_handlers != null) _handlers.removed -= value;
+            if (_extras != null) _extras.removed -= value;
         }
     }
 
     public event EntityComponentReplaced? OnComponentReplaced
     {
-        add => (_handlers ??= new Handlers()).replaced += value;
+        add => (_extras ??= new Extras()).replaced += value;
         remove
         {
-            if (_handlers != null) _handlers.replaced -= value;
+            if (_extras != null) _extras.replaced -= value;
         }
     }
 
     public event EntityEvent? OnEntityReleased
     {
-        add => (_handlers ??= new Handlers()).released += value;
+        add => (_extras ??= new Extras()).released += value;
         remove
         {
-            if (_handlers != null) _handlers.released -= value;
+            if (_extras != null) _extras.released -= value;
         }
     }
 
     public event EntityEvent? OnDestroyEntity
     {
-        add => (_handlers ??= new Handlers()).destroy += value;
+        add => (_extras ??= new Extras()).destroy += value;
         remove
         {
-            if (_handlers != null) _handlers.destroy -= value;
+            if (_extras != null) _extras.destroy -= value;
         }
     }
 
@@ -93,18 +100,6 @@ public class Entity
     private ComponentPool?[] _componentPools = Array.Empty<ComponentPool?>();
     private ContextInfo _contextInfo = null!;
     private IAERC _aerc = null!;
-    // What is read seldom and kept apart, so a walk over many entities reads fewer bytes of each.
-    private Views? _views;
-
-    /// <summary>The cached arrays and text of the entity; each is dropped when what it shows changes.</summary>
-    private sealed class Views
-    {
-        public IComponent[]? components;
-        public int[]? indices;
-        public string? text;
-        public StringBuilder? builder;
-    }
-
     public int totalComponents => _components.Length;
     public int creationIndex => _creationIndex;
     public bool isEnabled => _isEnabled;
@@ -175,7 +170,7 @@ public class Entity
 
         slot = component;
         _componentCount += 1;
-        if (_views != null)
+        if (_extras != null)
         {
             DropViews();
         }
@@ -233,16 +228,16 @@ public class Entity
         slot = replacement;
         if (replacement != null)
         {
-            if (_views != null)
+            if (_extras != null)
             {
-                _views.components = null;
+                _extras.components = null;
             }
             RaiseReplaced(index, previous, replacement);
         }
         else
         {
             _componentCount -= 1;
-            if (_views != null)
+            if (_extras != null)
             {
                 DropViews();
             }
@@ -252,12 +247,13 @@ public class Entity
         GetComponentPool(index).Push(previous);
     }
 
-    // Each raise calls the context alone where nobody else subscribed, and else takes the other handlers before the
-    // context runs, as one delegate's invocation would: a handler subscribed meanwhile hears the next change.
+    // Each raise calls the context alone while the entity keeps nothing apart, and else takes the other handlers
+    // before the context runs, as one delegate's invocation would: a handler subscribed meanwhile hears the next
+    // change.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void RaiseAddedOrRemoved(int index, IComponent component, bool added)
     {
-        if (_handlers == null)
+        if (_extras == null)
         {
             if (_hostWatchesChanges)
             {
@@ -271,7 +267,7 @@ public class Entity
     [MethodImpl(MethodImplOptions.NoInlining)]
     private void RaiseAddedOrRemovedToAll(int index, IComponent component, bool added)
     {
-        var others = added ? _handlers!.added : _handlers!.removed;
+        var others = added ? _extras!.added : _extras!.removed;
         if (_hostWatchesChanges)
         {
             _host!.ComponentAddedOrRemoved(this, index, component);
@@ -282,7 +278,7 @@ public class Entity
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void RaiseReplaced(int index, IComponent previous, IComponent replacement)
     {
-        if (_handlers == null)
+        if (_extras == null)
         {
             if (_hostWatchesChanges)
             {
@@ -296,7 +292,7 @@ public class Entity
     [MethodImpl(MethodImplOptions.NoInlining)]
     private void RaiseReplacedToAll(int index, IComponent previous, IComponent replacement)
     {
-        var others = _handlers!.replaced;
+        var others = _extras!.replaced;
         if (_hostWatchesChanges)
         {
             _host!.ComponentReplaced(this, index, previous, replacement);
@@ -306,7 +302,7 @@ public class Entity
 
     private void RaiseReleased()
     {
-        var others = _handlers?.released;
+        var others = _extras?.released;
         if (_hostWatchesRelease)
         {
             _host!.Released(this);
@@ -316,9 +312,9 @@ public class Entity
 
     private void DropViews()
     {
-        _views!.components = null;
-        _views.indices = null;
-        _views.text = null;
+        _extras!.components = null;
+        _extras.indices = null;
+        _extras.text = null;
     }
 
     public IComponent GetComponent(int index) => _components[index].component ?? ThrowMissingOnGet(index);
@@ -335,7 +331,7 @@ public class Entity
     /// <summary>The components in index order. The array is cached: callers must not modify it.</summary>
     public IComponent[] GetComponents()
     {
-        var views = _views ??= new Views();
+        var views = _extras ??= new Extras();
         if (views.components == null)
         {
             var components = new IComponent[CountComponents()];
@@ -355,7 +351,7 @@ public class Entity
     /// <summary>The occupied indices, ascending. The array is cached: callers must not modify it.</summary>
     public int[] GetComponentIndices()
     {
-        var views = _views ??= new Views();
+        var views = _extras ??= new Extras();
         if (views.indices == null)
         {
             var indices = new int[CountComponents()];
@@ -413,9 +409,9 @@ public class Entity
 
     public void RemoveAllComponents()
     {
-        if (_views != null)
+        if (_extras != null)
         {
-            _views.text = null;
+            _extras.text = null;
         }
         // Ascending, and a handler that adds a component at a higher index during the walk still
         // has it removed; the count only ends the walk once nothing is left.
@@ -525,7 +521,7 @@ public class Entity
         {
             throw new EntityIsNotEnabledException("Cannot destroy " + this + "!");
         }
-        var others = _handlers?.destroy;
+        var others = _extras?.destroy;
         if (_hostWatchesChanges)
         {
             _host!.Destroy(this);
@@ -539,12 +535,12 @@ public class Entity
         _isEnabled = false;
         RemoveAllComponents();
         _hostWatchesChanges = false;
-        if (_handlers != null)
+        if (_extras != null)
         {
-            _handlers.added = null;
-            _handlers.replaced = null;
-            _handlers.removed = null;
-            _handlers.destroy = null;
+            _extras.added = null;
+            _extras.replaced = null;
+            _extras.removed = null;
+            _extras.destroy = null;
         }
     }
 
@@ -559,9 +555,9 @@ public class Entity
     public void RemoveAllOnEntityReleasedHandlers()
     {
         _hostWatchesRelease = false;
-        if (_handlers != null)
+        if (_extras != null)
         {
-            _handlers.released = null;
+            _extras.released = null;
         }
     }
 
@@ -574,7 +570,7 @@ public class Entity
     /// </summary>
     public override string ToString()
     {
-        var views = _views ??= new Views();
+        var views = _extras ??= new Extras();
         if (views.text == null)
         {
             var builder = views.builder ??= new StringBuilder();

@@ -12,7 +12,8 @@ public abstract class EntityHost
 
     internal abstract void ComponentAddedOrRemoved(Entity entity, int index, IComponent component);
 
-    internal abstract void ComponentReplaced(Entity entity, int index, IComponent previousComponent, IComponent newComponent);
+    internal abstract void ComponentReplaced(Entity entity, int index, IComponent previousComponent,
+        IComponent newComponent);
 
     internal abstract void Released(Entity entity);
 
