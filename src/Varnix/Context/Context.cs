@@ -262,7 +262,13 @@ public class Context<TEntity> : EntityHost, IContext<TEntity> where TEntity : En
             group.HandleChange(typedEntity, index, added)?.Invoke(group, typedEntity, index, component);
             return;
         }
+        UpdateGroups(groups, typedEntity, index, component, added);
+    }
 
+    // Apart from the one-group path, which stays small enough to be inlined where an entity calls it.
+    private void UpdateGroups(Group<TEntity>[] groups, TEntity typedEntity, int index, IComponent component,
+        bool added)
+    {
         // Most changes give one group's event at most: it is raised at once, and only a second one makes the change
         // hold its events back in the pending slots.
         var start = _pendingCount;
