@@ -481,6 +481,7 @@ public class Entity
     }
 
     /// <summary>One owner's hold passes to another: the count never drops, so no release is raised.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void TransferOwner(object from, int fromHash, object to, int toHash, bool toMayHoldIt)
     {
         if (_aercIsSafe)
@@ -495,7 +496,11 @@ public class Entity
     }
 
     /// <summary>Release by one of the framework's owners, whose hash it keeps.</summary>
-    internal void Release(object owner, int ownerHash)
+    internal void Release(object owner, int ownerHash) => ReleaseInlined(owner, ownerHash);
+
+    /// <summary>The same, inlined into the loops of reactive systems, which release every entity of a run.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void ReleaseInlined(object owner, int ownerHash)
     {
         int left;
         if (_aercIsSafe)
