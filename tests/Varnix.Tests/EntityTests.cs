@@ -155,6 +155,31 @@ public class EntityTests
     }
 
     [Fact]
+    public void An_entitys_own_handlers_run_after_its_context_and_each_raise_calls_the_handlers_of_its_start()
+    {
+        var group = _context.GetGroup(Test.Matcher(Test.Name));
+        var entity = _context.CreateEntity();
+        var log = new List<string>();
+        EntityComponentChanged late = (_, i, _) => log.Add("late " + i);
+        entity.OnComponentAdded += (e, i, _) =>
+        {
+            log.Add($"added {i} member={group.ContainsEntity((TestEntity)e)}");
+            e.OnComponentAdded += late;
+        };
+        entity.OnDestroyEntity += e => log.Add($"destroy enabled={e.isEnabled} components={e.GetComponents().Length}");
+
+        entity.AddName("a");
+        entity.AddComponent(Test.Flag, new FlagComponent());
+        entity.OnComponentAdded -= late;
+        entity.Destroy();
+
+        Assert.Equal(
+            new[] { "added 0 member=True", "added 2 member=True", "late 2", "destroy enabled=False components=0" },
+            log);
+        Assert.Empty(group.GetEntities());
+    }
+
+    [Fact]
     public void Last_release_raises_released_once()
     {
         var entity = new Entity();

@@ -127,7 +127,7 @@ public abstract class MultiReactiveSystem<TEntity, TContexts> : IReactiveSystem,
             var hash = _ownerHash.Of(this);
             for (var i = 0; i < _buffer.Count; i++)
             {
-                _buffer[i].Release(this, hash);
+                _buffer[i].ReleaseInlined(this, hash);
             }
             _collectedEntities.Clear();
             _buffer.Clear();

@@ -91,7 +91,7 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem whe
             var hash = _ownerHash.Of(this);
             foreach (var entity in CollectionsMarshal.AsSpan(_buffer))
             {
-                entity.Release(this, hash);
+                entity.ReleaseInlined(this, hash);
             }
             _buffer.Clear();
         }

@@ -6,7 +6,7 @@ namespace Varnix;
 /// Owns the entities of one kind: creates them, reuses destroyed ones once their last owner let go,
 /// keeps the component pools shared by its entities, and keeps every group current.
 /// </summary>
-public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
+public class Context<TEntity> : EntityHost, IContext<TEntity> where TEntity : Entity
 {
     public event ContextEntityChanged? OnEntityCreated;
     public event ContextEntityChanged? OnEntityWillBeDestroyed;
@@ -20,6 +20,11 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
     private readonly Func<TEntity> _entityFactory;
     private readonly EntitySet<TEntity> _entities = new();
     private readonly Stack<TEntity> _reusableEntities = new();
+    // Entities made ahead and not handed out yet, from _nextMadeAhead on: a batch is made entity and slot array
+    // after entity and slot array, then the counters of all, so a walk over entities made together finds each
+    // slot array right after its entity and no counter in between. Batches stay a few kilobytes.
+    private readonly TEntity[] _madeAhead;
+    private int _nextMadeAhead;
     private readonly HashSet<TEntity> _retainedEntities = new(EntityEqualityComparer<TEntity>.comparer);
     private readonly Dictionary<IMatcher<TEntity>, IGroup<TEntity>> _groups = new();
     // The groups each component index can change, called directly rather than through their interface.
@@ -38,12 +43,6 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
     {
         public GroupChanged<TEntity>? handler;
     }
-
-    // Created once and shared by every entity, so subscribing allocates nothing.
-    private readonly EntityComponentChanged _cachedEntityChanged;
-    private readonly EntityComponentReplaced _cachedComponentReplaced;
-    private readonly EntityEvent _cachedEntityReleased;
-    private readonly EntityEvent _cachedDestroyEntity;
 
     public Context(int totalComponents, Func<TEntity> entityFactory)
         : this(totalComponents, 0, null, null, entityFactory)
@@ -72,12 +71,12 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         _entityFactory = entityFactory;
         _groupsForIndex = new Group<TEntity>[]?[totalComponents];
         _componentPools = new ComponentPool?[totalComponents];
+        _madeAhead = new TEntity[Math.Clamp(MadeAheadBytes / (totalComponents * 8 + 200), 1, 32)];
+        _nextMadeAhead = _madeAhead.Length;
 
-        _cachedEntityChanged = UpdateGroupsComponentAddedOrRemoved;
-        _cachedComponentReplaced = UpdateGroupsComponentReplaced;
-        _cachedEntityReleased = OnEntityReleasedHandler;
-        _cachedDestroyEntity = OnDestroyEntityHandler;
     }
+
+    private const int MadeAheadBytes = 8192;
 
     private static ContextInfo CreateDefaultContextInfo(int totalComponents)
     {
@@ -106,8 +105,13 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         }
         else
         {
-            entity = _entityFactory();
-            entity.Initialize(_creationIndex, _totalComponents, _componentPools, _contextInfo, _aercFactory);
+            if (_nextMadeAhead == _madeAhead.Length)
+            {
+                MakeAhead();
+            }
+            entity = _madeAhead[_nextMadeAhead];
+            _madeAhead[_nextMadeAhead++] = null!;
+            entity.Reactivate(_creationIndex);
         }
         _creationIndex += 1;
 
@@ -116,11 +120,25 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         entity.RetainNew(this, _ownerHash.Of(this));
         _entitiesCache = null;
 
-        entity.SubscribeContext(_cachedEntityChanged, _cachedComponentReplaced, _cachedEntityReleased,
-            _cachedDestroyEntity);
+        entity.SubscribeContext(this);
 
         OnEntityCreated?.Invoke(this, entity);
         return entity;
+    }
+
+    private void MakeAhead()
+    {
+        for (var i = 0; i < _madeAhead.Length; i++)
+        {
+            var entity = _entityFactory();
+            entity.InitializeSlots(0, _totalComponents, _componentPools, _contextInfo);
+            _madeAhead[i] = entity;
+        }
+        foreach (var entity in _madeAhead)
+        {
+            entity.InitializeAerc(_aercFactory);
+        }
+        _nextMadeAhead = 0;
     }
 
     public void DestroyAllEntities()
@@ -225,7 +243,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
     /// Two phases: every group of the index updates its membership first, then the groups raise
     /// their events, so all groups are consistent before any group handler runs.
     /// </summary>
-    private void UpdateGroupsComponentAddedOrRemoved(Entity entity, int index, IComponent component)
+    internal sealed override void ComponentAddedOrRemoved(Entity entity, int index, IComponent component)
     {
         var groups = _groupsForIndex[index];
         if (groups == null)
@@ -235,22 +253,56 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
 
         // Only this context subscribes to its entities, all made by its factory.
         var typedEntity = Unsafe.As<TEntity>(entity);
+        // No handler has run yet, so the slot still tells an add from a removal.
+        var added = entity.HasComponent(index);
         if (groups.Length == 1)
         {
             // One group is consistent as soon as it has updated itself; nothing to hold back.
             var group = groups[0];
-            group.HandleEntity(typedEntity)?.Invoke(group, typedEntity, index, component);
+            group.HandleChange(typedEntity, index, added)?.Invoke(group, typedEntity, index, component);
             return;
         }
+        UpdateGroups(groups, typedEntity, index, component, added);
+    }
 
+    // Apart from the one-group path, which stays small enough to be inlined where an entity calls it.
+    private void UpdateGroups(Group<TEntity>[] groups, TEntity typedEntity, int index, IComponent component,
+        bool added)
+    {
+        // Most changes give one group's event at most: it is raised at once, and only a second one makes the change
+        // hold its events back in the pending slots.
         var start = _pendingCount;
-        if (start + groups.Length > _pendingEvents.Length)
-        {
-            Array.Resize(ref _pendingEvents, Math.Max(_pendingEvents.Length * 2, start + groups.Length));
-        }
+        var firstAt = -1;
+        GroupChanged<TEntity>? first = null;
+        var several = false;
         for (var i = 0; i < groups.Length; i++)
         {
-            _pendingEvents[start + i].handler = groups[i].HandleEntity(typedEntity);
+            var handler = groups[i].HandleChange(typedEntity, index, added);
+            if (handler == null)
+            {
+                continue;
+            }
+            if (first == null)
+            {
+                first = handler;
+                firstAt = i;
+                continue;
+            }
+            if (!several)
+            {
+                several = true;
+                if (start + groups.Length > _pendingEvents.Length)
+                {
+                    Array.Resize(ref _pendingEvents, Math.Max(_pendingEvents.Length * 2, start + groups.Length));
+                }
+                _pendingEvents[start + firstAt].handler = first;
+            }
+            _pendingEvents[start + i].handler = handler;
+        }
+        if (!several)
+        {
+            first?.Invoke(groups[firstAt], typedEntity, index, component);
+            return;
         }
         _pendingCount = start + groups.Length;
         try
@@ -272,7 +324,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         }
     }
 
-    private void UpdateGroupsComponentReplaced(Entity entity, int index, IComponent previousComponent,
+    internal sealed override void ComponentReplaced(Entity entity, int index, IComponent previousComponent,
         IComponent newComponent)
     {
         var groups = _groupsForIndex[index];
@@ -288,7 +340,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         }
     }
 
-    private void OnDestroyEntityHandler(Entity entity)
+    internal sealed override void Destroy(Entity entity)
     {
         var typedEntity = Unsafe.As<TEntity>(entity);
         if (!_entities.Remove(typedEntity))
@@ -305,7 +357,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         if (typedEntity.retainCount == 1)
         {
             // Only the context holds it: reusable at once.
-            typedEntity.RemoveReleasedHandler(_cachedEntityReleased);
+            typedEntity.RemoveContextReleasedHandler();
             _reusableEntities.Push(typedEntity);
             typedEntity.Release(this, _ownerHash.Of(this));
             typedEntity.RemoveAllOnEntityReleasedHandlers();
@@ -318,7 +370,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         }
     }
 
-    private void OnEntityReleasedHandler(Entity entity)
+    internal sealed override void Released(Entity entity)
     {
         if (entity.isEnabled)
         {

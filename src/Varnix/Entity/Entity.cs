@@ -21,67 +21,94 @@ public class Entity
 
     // First of the fields, so it shares the entity's first cache line with its header.
     private Slot[] _components = Array.Empty<Slot>();
-    // Plain accessors: the framework runs on the main thread only, and the generated ones pay an
-    // interlocked exchange for each of the five subscriptions the context makes on every creation.
+    // The owning context, called directly rather than through a delegate on every change; other subscribers are
+    // kept apart and are called after it, as they subscribed after it.
+    private EntityHost? _host;
+    private bool _hostWatchesChanges;
+    private bool _hostWatchesRelease;
+    // What is read seldom, kept apart so a walk over many entities reads fewer bytes of each: the handlers other
+    // than the owning context's, and the cached arrays and text. Made when first needed.
+    private Extras? _extras;
+
+    private sealed class Extras
+    {
+        public EntityComponentChanged? added;
+        public EntityComponentChanged? removed;
+        public EntityComponentReplaced? replaced;
+        public EntityEvent? released;
+        public EntityEvent? destroy;
+
+        // Each dropped when what it shows changes.
+        public IComponent[]? components;
+        public int[]? indices;
+        public string? text;
+        public StringBuilder? builder;
+    }
+
+    // Plain accessors: the framework runs on the main thread only.
     public event EntityComponentChanged? OnComponentAdded
     {
-        add => _onComponentAdded += value;
-        remove => _onComponentAdded -= value;
+        add => (_extras ??= new Extras()).added += value;
+        remove
+        {
+            if (_extras != null) _extras.added -= value;
+        }
     }
 
     public event EntityComponentChanged? OnComponentRemoved
     {
-        add => _onComponentRemoved += value;
-        remove => _onComponentRemoved -= value;
+        add => (_extras ??= new Extras()).removed += value;
+        remove
+        {
+            if (_extras != null) _extras.removed -= value;
+        }
     }
 
     public event EntityComponentReplaced? OnComponentReplaced
     {
-        add => _onComponentReplaced += value;
-        remove => _onComponentReplaced -= value;
+        add => (_extras ??= new Extras()).replaced += value;
+        remove
+        {
+            if (_extras != null) _extras.replaced -= value;
+        }
     }
 
     public event EntityEvent? OnEntityReleased
     {
-        add => _onEntityReleased += value;
-        remove => _onEntityReleased -= value;
+        add => (_extras ??= new Extras()).released += value;
+        remove
+        {
+            if (_extras != null) _extras.released -= value;
+        }
     }
 
     public event EntityEvent? OnDestroyEntity
     {
-        add => _onDestroyEntity += value;
-        remove => _onDestroyEntity -= value;
+        add => (_extras ??= new Extras()).destroy += value;
+        remove
+        {
+            if (_extras != null) _extras.destroy -= value;
+        }
     }
-
-    private EntityComponentChanged? _onComponentAdded;
-    private EntityComponentChanged? _onComponentRemoved;
-    private EntityComponentReplaced? _onComponentReplaced;
-    private EntityEvent? _onEntityReleased;
-    private EntityEvent? _onDestroyEntity;
 
     private int _creationIndex;
     private bool _isEnabled;
-    private int _totalComponents;
+    // The counter is the safe one, called without an interface.
+    private bool _aercIsSafe;
     // Occupied slots (never fewer), so removing all stops after the last one instead of walking every index.
     private int _componentCount;
     private ComponentPool?[] _componentPools = Array.Empty<ComponentPool?>();
     private ContextInfo _contextInfo = null!;
     private IAERC _aerc = null!;
-    // The same counter when it is the safe one, called without an interface.
-    private SafeAERC? _safeAerc;
-
-    private IComponent[]? _componentsCache;
-    private int[]? _componentIndicesCache;
-    private string? _toStringCache;
-    private StringBuilder? _toStringBuilder;
-
-    public int totalComponents => _totalComponents;
+    public int totalComponents => _components.Length;
     public int creationIndex => _creationIndex;
     public bool isEnabled => _isEnabled;
     public ComponentPool?[] componentPools => _componentPools;
     public ContextInfo contextInfo => _contextInfo;
     public IAERC aerc => _aerc;
-    public int retainCount => _safeAerc != null ? _safeAerc.retainCount : _aerc.retainCount;
+    public int retainCount => _aercIsSafe ? SafeCounter.retainCount : _aerc.retainCount;
+
+    private SafeAERC SafeCounter => Unsafe.As<SafeAERC>(_aerc);
 
     public void Initialize(int creationIndex, int totalComponents, ComponentPool?[] componentPools,
         ContextInfo? contextInfo = null, IAERC? aerc = null)
@@ -91,31 +118,25 @@ public class Entity
     }
 
     /// <summary>
-    /// The context's start of an entity: the slot array is made before the counter, so it lies
-    /// beside the entity in memory and a walk over entities reads both together.
+    /// The context's start of an entity, in two steps: the slot array first, so it lies beside the entity in memory
+    /// and a walk over entities reads both together; the counter later (<see cref="InitializeAerc"/>).
     /// </summary>
-    internal void Initialize(int creationIndex, int totalComponents, ComponentPool?[] componentPools,
-        ContextInfo contextInfo, Func<Entity, IAERC> aercFactory)
-    {
-        InitializeSlots(creationIndex, totalComponents, componentPools, contextInfo);
-        SetAerc(aercFactory(this));
-    }
-
-    private void InitializeSlots(int creationIndex, int totalComponents, ComponentPool?[] componentPools,
+    internal void InitializeSlots(int creationIndex, int totalComponents, ComponentPool?[] componentPools,
         ContextInfo? contextInfo)
     {
         Reactivate(creationIndex);
-        _totalComponents = totalComponents;
         _components = new Slot[totalComponents];
         _componentCount = 0;
         _componentPools = componentPools;
         _contextInfo = contextInfo ?? CreateDefaultContextInfo(totalComponents);
     }
 
+    internal void InitializeAerc(Func<Entity, IAERC> aercFactory) => SetAerc(aercFactory(this));
+
     private void SetAerc(IAERC aerc)
     {
         _aerc = aerc;
-        _safeAerc = aerc as SafeAERC;
+        _aercIsSafe = aerc is SafeAERC;
     }
 
     private static ContextInfo CreateDefaultContextInfo(int totalComponents)
@@ -140,18 +161,20 @@ public class Entity
         {
             throw new EntityIsNotEnabledException(AddMessage(index));
         }
-        if (HasComponent(index))
+        ref var slot = ref _components[index].component;
+        if (slot != null)
         {
             throw new EntityAlreadyHasComponentException(index, AddMessage(index),
                 "You should check if an entity already has the component before adding it or use entity.ReplaceComponent().");
         }
 
-        _components[index].component = component;
+        slot = component;
         _componentCount += 1;
-        _componentsCache = null;
-        _componentIndicesCache = null;
-        _toStringCache = null;
-        _onComponentAdded?.Invoke(this, index, component);
+        if (_extras != null)
+        {
+            DropViews();
+        }
+        RaiseAddedOrRemoved(index, component, true);
     }
 
     private string AddMessage(int index) => "Cannot add component '" + ComponentName(index) + "' to " + this + "!";
@@ -198,25 +221,100 @@ public class Entity
         var previous = slot!;
         if (ReferenceEquals(replacement, previous))
         {
-            _onComponentReplaced?.Invoke(this, index, previous, previous);
+            RaiseReplaced(index, previous, previous);
             return;
         }
 
         slot = replacement;
-        _componentsCache = null;
         if (replacement != null)
         {
-            _onComponentReplaced?.Invoke(this, index, previous, replacement);
+            if (_extras != null)
+            {
+                _extras.components = null;
+            }
+            RaiseReplaced(index, previous, replacement);
         }
         else
         {
             _componentCount -= 1;
-            _componentIndicesCache = null;
-            _toStringCache = null;
-            _onComponentRemoved?.Invoke(this, index, previous);
+            if (_extras != null)
+            {
+                DropViews();
+            }
+            RaiseAddedOrRemoved(index, previous, false);
         }
 
         GetComponentPool(index).Push(previous);
+    }
+
+    // Each raise calls the context alone while the entity keeps nothing apart, and else takes the other handlers
+    // before the context runs, as one delegate's invocation would: a handler subscribed meanwhile hears the next
+    // change.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void RaiseAddedOrRemoved(int index, IComponent component, bool added)
+    {
+        if (_extras == null)
+        {
+            if (_hostWatchesChanges)
+            {
+                _host!.ComponentAddedOrRemoved(this, index, component);
+            }
+            return;
+        }
+        RaiseAddedOrRemovedToAll(index, component, added);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void RaiseAddedOrRemovedToAll(int index, IComponent component, bool added)
+    {
+        var others = added ? _extras!.added : _extras!.removed;
+        if (_hostWatchesChanges)
+        {
+            _host!.ComponentAddedOrRemoved(this, index, component);
+        }
+        others?.Invoke(this, index, component);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void RaiseReplaced(int index, IComponent previous, IComponent replacement)
+    {
+        if (_extras == null)
+        {
+            if (_hostWatchesChanges)
+            {
+                _host!.ComponentReplaced(this, index, previous, replacement);
+            }
+            return;
+        }
+        RaiseReplacedToAll(index, previous, replacement);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void RaiseReplacedToAll(int index, IComponent previous, IComponent replacement)
+    {
+        var others = _extras!.replaced;
+        if (_hostWatchesChanges)
+        {
+            _host!.ComponentReplaced(this, index, previous, replacement);
+        }
+        others?.Invoke(this, index, previous, replacement);
+    }
+
+    private void RaiseReleased()
+    {
+        var others = _extras?.released;
+        if (_hostWatchesRelease)
+        {
+            _host!.Released(this);
+        }
+        others?.Invoke(this);
+    }
+
+    private void DropViews()
+    {
+        _extras!.components = null;
+        _extras.indices = null;
+        _extras.text = null;
     }
 
     public IComponent GetComponent(int index) => _components[index].component ?? ThrowMissingOnGet(index);
@@ -233,7 +331,8 @@ public class Entity
     /// <summary>The components in index order. The array is cached: callers must not modify it.</summary>
     public IComponent[] GetComponents()
     {
-        if (_componentsCache == null)
+        var views = _extras ??= new Extras();
+        if (views.components == null)
         {
             var components = new IComponent[CountComponents()];
             var n = 0;
@@ -244,15 +343,16 @@ public class Entity
                     components[n++] = slot.component;
                 }
             }
-            _componentsCache = components;
+            views.components = components;
         }
-        return _componentsCache;
+        return views.components;
     }
 
     /// <summary>The occupied indices, ascending. The array is cached: callers must not modify it.</summary>
     public int[] GetComponentIndices()
     {
-        if (_componentIndicesCache == null)
+        var views = _extras ??= new Extras();
+        if (views.indices == null)
         {
             var indices = new int[CountComponents()];
             var n = 0;
@@ -263,9 +363,9 @@ public class Entity
                     indices[n++] = i;
                 }
             }
-            _componentIndicesCache = indices;
+            views.indices = indices;
         }
-        return _componentIndicesCache;
+        return views.indices;
     }
 
     private int CountComponents()
@@ -309,7 +409,10 @@ public class Entity
 
     public void RemoveAllComponents()
     {
-        _toStringCache = null;
+        if (_extras != null)
+        {
+            _extras.text = null;
+        }
         // Ascending, and a handler that adds a component at a higher index during the walk still
         // has it removed; the count only ends the walk once nothing is left.
         for (var i = 0; _componentCount > 0 && i < _components.Length; i++)
@@ -347,16 +450,16 @@ public class Entity
         _aerc.Release(owner);
         if (_aerc.retainCount == 0)
         {
-            _onEntityReleased?.Invoke(this);
+            RaiseReleased();
         }
     }
 
     /// <summary>Retain by one of the framework's owners, whose hash it keeps.</summary>
     internal void Retain(object owner, int ownerHash)
     {
-        if (_safeAerc != null)
+        if (_aercIsSafe)
         {
-            _safeAerc.Retain(owner, ownerHash);
+            SafeCounter.Retain(owner, ownerHash);
         }
         else
         {
@@ -367,9 +470,9 @@ public class Entity
     /// <summary>Retain by a framework owner whose own set just took the entity in, so it cannot hold it already.</summary>
     internal void RetainNew(object owner, int ownerHash)
     {
-        if (_safeAerc != null)
+        if (_aercIsSafe)
         {
-            _safeAerc.RetainNew(owner, ownerHash);
+            SafeCounter.RetainNew(owner, ownerHash);
         }
         else
         {
@@ -378,11 +481,12 @@ public class Entity
     }
 
     /// <summary>One owner's hold passes to another: the count never drops, so no release is raised.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void TransferOwner(object from, int fromHash, object to, int toHash, bool toMayHoldIt)
     {
-        if (_safeAerc != null)
+        if (_aercIsSafe)
         {
-            _safeAerc.Transfer(from, fromHash, to, toHash, toMayHoldIt);
+            SafeCounter.Transfer(from, fromHash, to, toHash, toMayHoldIt);
         }
         else
         {
@@ -392,13 +496,17 @@ public class Entity
     }
 
     /// <summary>Release by one of the framework's owners, whose hash it keeps.</summary>
-    internal void Release(object owner, int ownerHash)
+    internal void Release(object owner, int ownerHash) => ReleaseInlined(owner, ownerHash);
+
+    /// <summary>The same, inlined into the loops of reactive systems, which release every entity of a run.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void ReleaseInlined(object owner, int ownerHash)
     {
         int left;
-        if (_safeAerc != null)
+        if (_aercIsSafe)
         {
-            _safeAerc.Release(owner, ownerHash);
-            left = _safeAerc.retainCount;
+            SafeCounter.Release(owner, ownerHash);
+            left = SafeCounter.retainCount;
         }
         else
         {
@@ -407,7 +515,7 @@ public class Entity
         }
         if (left == 0)
         {
-            _onEntityReleased?.Invoke(this);
+            RaiseReleased();
         }
     }
 
@@ -418,7 +526,12 @@ public class Entity
         {
             throw new EntityIsNotEnabledException("Cannot destroy " + this + "!");
         }
-        _onDestroyEntity?.Invoke(this);
+        var others = _extras?.destroy;
+        if (_hostWatchesChanges)
+        {
+            _host!.Destroy(this);
+        }
+        others?.Invoke(this);
     }
 
     /// <summary>Disables the entity and strips it; called by the context's destroy handler only.</summary>
@@ -426,40 +539,35 @@ public class Entity
     {
         _isEnabled = false;
         RemoveAllComponents();
-        _onComponentAdded = null;
-        _onComponentReplaced = null;
-        _onComponentRemoved = null;
-        _onDestroyEntity = null;
-    }
-
-    /// <summary>
-    /// The context's five subscriptions of a new or reused entity, in the order of the events' own accessors; each
-    /// one an assignment where no other handler is there yet.
-    /// </summary>
-    internal void SubscribeContext(EntityComponentChanged addedOrRemoved, EntityComponentReplaced replaced,
-        EntityEvent released, EntityEvent destroy)
-    {
-        _onComponentAdded = _onComponentAdded == null ? addedOrRemoved : _onComponentAdded + addedOrRemoved;
-        _onComponentRemoved = _onComponentRemoved == null ? addedOrRemoved : _onComponentRemoved + addedOrRemoved;
-        _onComponentReplaced = _onComponentReplaced == null ? replaced : _onComponentReplaced + replaced;
-        _onEntityReleased = _onEntityReleased == null ? released : _onEntityReleased + released;
-        _onDestroyEntity = _onDestroyEntity == null ? destroy : _onDestroyEntity + destroy;
-    }
-
-    public void RemoveAllOnEntityReleasedHandlers() => _onEntityReleased = null;
-
-    /// <summary>Unsubscribes one released handler; when it is the only one, without taking a delegate list apart.</summary>
-    internal void RemoveReleasedHandler(EntityEvent handler)
-    {
-        if (ReferenceEquals(_onEntityReleased, handler))
+        _hostWatchesChanges = false;
+        if (_extras != null)
         {
-            _onEntityReleased = null;
-        }
-        else
-        {
-            _onEntityReleased -= handler;
+            _extras.added = null;
+            _extras.replaced = null;
+            _extras.removed = null;
+            _extras.destroy = null;
         }
     }
+
+    /// <summary>The owning context starts to hear every change, the destroy request and the last release.</summary>
+    internal void SubscribeContext(EntityHost host)
+    {
+        _host = host;
+        _hostWatchesChanges = true;
+        _hostWatchesRelease = true;
+    }
+
+    public void RemoveAllOnEntityReleasedHandlers()
+    {
+        _hostWatchesRelease = false;
+        if (_extras != null)
+        {
+            _extras.released = null;
+        }
+    }
+
+    /// <summary>The owning context no longer hears the last release; the other handlers still do.</summary>
+    internal void RemoveContextReleasedHandler() => _hostWatchesRelease = false;
 
     /// <summary>
     /// "Entity_{creationIndex}(components)". Cached until an add or remove, so a replaced component's
@@ -467,24 +575,25 @@ public class Entity
     /// </summary>
     public override string ToString()
     {
-        if (_toStringCache == null)
+        var views = _extras ??= new Extras();
+        if (views.text == null)
         {
-            _toStringBuilder ??= new StringBuilder();
-            _toStringBuilder.Length = 0;
-            _toStringBuilder.Append("Entity_").Append(_creationIndex).Append('(');
+            var builder = views.builder ??= new StringBuilder();
+            builder.Length = 0;
+            builder.Append("Entity_").Append(_creationIndex).Append('(');
             var components = GetComponents();
             for (var i = 0; i < components.Length; i++)
             {
                 if (i > 0)
                 {
-                    _toStringBuilder.Append(", ");
+                    builder.Append(", ");
                 }
-                _toStringBuilder.Append(components[i]);
+                builder.Append(components[i]);
             }
-            _toStringBuilder.Append(')');
-            _toStringCache = _toStringBuilder.ToString();
+            builder.Append(')');
+            views.text = builder.ToString();
         }
-        return _toStringCache;
+        return views.text;
     }
 
     private string ComponentName(int index) => _contextInfo.componentNames[index];

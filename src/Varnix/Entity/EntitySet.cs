@@ -47,7 +47,15 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
         {
             return false;
         }
+        Insert(entity, hash);
+        return true;
+    }
 
+    /// <summary>Adds an entity the caller knows is no member, without looking for it first.</summary>
+    internal void AddNew(TEntity entity) => Insert(entity, entity.creationIndex);
+
+    private void Insert(TEntity entity, int hash)
+    {
         int index;
         if (_freeCount > 0)
         {
@@ -72,7 +80,6 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
         link.next = bucket - 1;
         bucket = index + 1;
         _version += 1;
-        return true;
     }
 
     public bool Remove(TEntity entity)

@@ -22,6 +22,8 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
 
     // The one index of a matcher that asks for exactly one component, else -1.
     private readonly int _soleIndex = -1;
+    // The indices the framework's matcher asks for and does not also exclude: none for another matcher.
+    private readonly int[] _required = [];
 
     public Group(IMatcher<TEntity> matcher)
     {
@@ -30,6 +32,10 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
         if (_ownMatcher is { allOfIndices.Length: 1, anyOfIndices: null, noneOfIndices: null })
         {
             _soleIndex = _ownMatcher.allOfIndices[0];
+        }
+        if (_ownMatcher?.allOfIndices is { } allOf)
+        {
+            _required = _ownMatcher.noneOfIndices is { } noneOf ? allOf.Except(noneOf).ToArray() : allOf;
         }
     }
 
@@ -69,6 +75,47 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
             // Released only after the handlers ran, so they still see a retained entity.
             entity.Release(this, _ownerHash.Of(this));
         }
+    }
+
+    /// <summary>
+    /// The context's update after a component of <paramref name="index"/> was added or removed, before any handler
+    /// runs: the group holds exactly the enabled entities that matched at their last change of one of its indices.
+    /// So an entity that just gained a required component did not match before and is no member, and one that just
+    /// lost it matches no more; neither needs a lookup to tell.
+    /// </summary>
+    internal GroupChanged<TEntity>? HandleChange(TEntity entity, int index, bool added)
+    {
+        if (!Requires(index))
+        {
+            return HandleEntity(entity);
+        }
+        if (!added)
+        {
+            return RemoveSilently(entity) ? OnEntityRemoved : null;
+        }
+        if (!Matches(entity) || !entity.isEnabled)
+        {
+            return null;
+        }
+        _entities.AddNew(entity);
+        Joined(entity);
+        return OnEntityAdded;
+    }
+
+    private bool Requires(int index)
+    {
+        if (index == _soleIndex)
+        {
+            return true;
+        }
+        foreach (var required in _required)
+        {
+            if (required == index)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     public GroupChanged<TEntity>? HandleEntity(TEntity entity)
@@ -118,13 +165,18 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
         {
             return false;
         }
+        Joined(entity);
+        return true;
+    }
+
+    private void Joined(TEntity entity)
+    {
         DropCaches();
         entity.RetainNew(this, _ownerHash.Of(this));
         if (_entities.Count == 1)
         {
             _wakes.Raise();
         }
-        return true;
     }
 
     /// <summary>Called whenever the group gains its first member since it was last empty.</summary>

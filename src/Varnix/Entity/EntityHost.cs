@@ -1,0 +1,21 @@
+namespace Varnix;
+
+/// <summary>
+/// What an entity tells its owning context: each change, the request to destroy it and its last release. Called
+/// directly, once per change, where a delegate per event and entity would cost a field and an invocation each.
+/// </summary>
+public abstract class EntityHost
+{
+    private protected EntityHost()
+    {
+    }
+
+    internal abstract void ComponentAddedOrRemoved(Entity entity, int index, IComponent component);
+
+    internal abstract void ComponentReplaced(Entity entity, int index, IComponent previousComponent,
+        IComponent newComponent);
+
+    internal abstract void Released(Entity entity);
+
+    internal abstract void Destroy(Entity entity);
+}
