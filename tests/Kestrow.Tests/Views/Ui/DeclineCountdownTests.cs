@@ -2,6 +2,7 @@ using Kestrow.Features.Daily.DailyRace.Model;
 using Kestrow.Features.Daily.DailyRace.Views;
 using Kestrow.Features.LevelModes.Unblock.Model;
 using Kestrow.Features.LevelModes.Unblock.Views;
+using Kestrow.Tests.Features.LevelModes;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Journey;
 using Kestrow.Views.Ui;
@@ -21,7 +22,7 @@ public sealed class DeclineCountdownTests
     public void The_decline_counts_down_disabled_then_declines(string row)
     {
         using var journey = row == "race" ? JourneyGame.Boot(new WayIn(WayKind.LevelScreen, DailyRaceStartPopupView.TemplateName), level: 22) : null;
-        using var rescue = row == "rescue" ? StartRescue() : null;
+        using var rescue = row == "rescue" ? UnblockHudTests.StartRescue() : null;
         var game = journey?.Game ?? rescue!;
         var contexts = game.Contexts;
         Func<bool> open;
@@ -79,16 +80,5 @@ public sealed class DeclineCountdownTests
         game.RunUntil(() => !open(), 300, "the popup declined");
         if (row == "race") Assert.NotEqual(DailyRaceStatus.Activated, DailyRace.Status(contexts));
         else Assert.False(UnblockLevel.IsRunning(game.Game) && !game.Game.isLevelFailed, "no thanks left the rescue running");
-    }
-
-    private static GameHarness StartRescue()
-    {
-        var game = GameHarness.Start(preferences: SavedProgress.AtLevel(30, exitEffectOffered: true));
-        var offer = game.WaitForPopup<UnblockOfferPopupView>("the rescue offer");
-        game.RunUntil(() => offer.PlayButton!.RespondsToInteraction, 600, "play usable");
-        game.Tap(offer.PlayButton!);
-        game.RunUntil(() => UnblockLevel.IsRunning(game.Game) && game.LevelInPlay(), 600, "the rescue level in play");
-        game.RunFrames(60);
-        return game;
     }
 }
