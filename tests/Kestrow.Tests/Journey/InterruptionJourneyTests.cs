@@ -2,6 +2,8 @@ using System.Numerics;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Challenges.Systems;
 using Kestrow.Features.MiniGames.GoldenCar.Views;
+using Kestrow.Levels.Boosters.Views;
+using Kestrow.Levels.Boss.Views;
 using Kestrow.Levels.Data.Model;
 using Kestrow.Levels.Service.Model;
 using Kestrow.Levels.Solver.Model;
@@ -27,7 +29,10 @@ public sealed class InterruptionJourneyTests
     /// <summary>Frames between one move done and the next press: quicker than a calm moment.</summary>
     private const int Gap = 12;
 
-    public static TheoryData<string> Rows => ["ExitOffer", "GoldenCar"];
+    public static TheoryData<string> Rows => ["ExitOffer", "GoldenCar", "BossOffer", "BoosterOffer", "RescueOffer"];
+
+    /// <summary>The level starts whose offer comes up with the lot: the boss offer, the boss offer with its booster cards, the rescue offer.</summary>
+    private static readonly Dictionary<string, int> OfferLevels = new() { ["BossOffer"] = 10, ["BoosterOffer"] = 20, ["RescueOffer"] = 30 };
 
     [Theory, MemberData(nameof(Rows))]
     public void Every_drag_moves_its_car_or_is_plainly_refused(string row)
@@ -35,12 +40,18 @@ public sealed class InterruptionJourneyTests
         using var assets = new AssetsCopy();
         if (row == "GoldenCar")
             assets.Write("GoldenCarConfig", File.ReadAllText(assets.PathOf("GoldenCarConfig")).Replace("\"_enabled\": false", "\"_enabled\": true"));
-        using var game = GameHarness.Start(assetsRoot: assets.Root, preferences: SavedProgress.AtLevel(row == "ExitOffer" ? 25 : JourneyGame.Level));
-        game.RunUntil(() => game.LevelInPlay() && game.Contexts.app.isCloudSaveLoaded, 1200, "the level in play");
-        game.DismissDailyPopups();
-        game.DeclineLevelOffer();
-        game.CloseBattlePassIntro();
-        game.RunFrames(30);
+        var offerRow = OfferLevels.TryGetValue(row, out var offerLevel);
+        using var game = GameHarness.Start(assetsRoot: assets.Root,
+            preferences: SavedProgress.AtLevel(offerRow ? offerLevel : row == "ExitOffer" ? 25 : JourneyGame.Level, exitEffectOffered: offerRow));
+        if (offerRow) game.RunUntil(game.LevelInPlay, 1200, "the lot shown");
+        else
+        {
+            game.RunUntil(() => game.LevelInPlay() && game.Contexts.app.isCloudSaveLoaded, 1200, "the level in play");
+            game.DismissDailyPopups();
+            game.DeclineLevelOffer();
+            game.CloseBattlePassIntro();
+            game.RunFrames(30);
+        }
         if (row == "GoldenCar")
         {
             var challenge = game.Game.GetEntityWithChallengeLevel(0, (int)ChallengeDifficulty.Normal)!;
@@ -49,13 +60,17 @@ public sealed class InterruptionJourneyTests
             game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
             Assert.NotEmpty(game.Game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId, GameMatcher.GoldenCar)).GetEntities());
         }
-        Func<bool> scheduledShows = row == "ExitOffer"
+        Func<bool> scheduledShows = offerRow
+            ? () => game.Popup<BossLevelOfferPopupView>() is not null
+            : row == "ExitOffer"
             ? () => game.Popup<ExitEffectPopupView>() is not null
             : () => game.Popup<GoldenCarMultiplierPopupView>() is not null || game.Popup<MysteryCarMultiplierPopupView>() is not null;
 
         using var watch = new DragWatch(game);
         var answeredInPlay = false;
         int? goldenGone = null;
+        // At a level start the player reaches for a car as soon as the lot shows, before any offer was seen.
+        var reaching = offerRow;
         foreach (var (carId, direction, afterGolden) in Moves(game, row))
         {
             // Drags go on past the moment the golden car's popup falls due; a while after it, the player rests and
@@ -67,12 +82,19 @@ public sealed class InterruptionJourneyTests
                 game.RunUntil(scheduledShows, 600, "the golden car's popup as the player rests");
             }
             // A popup that showed is answered first, as the player sees it.
-            if (scheduledShows())
+            if (!reaching && scheduledShows())
             {
                 Answer(game, row);
                 answeredInPlay = true;
             }
-            watch.Drag(carId, direction);
+            // A drag refused by a popup on screen is made again once the player has answered it.
+            if (!watch.Drag(carId, direction) && scheduledShows())
+            {
+                Answer(game, row);
+                answeredInPlay = true;
+                Assert.True(watch.Drag(carId, direction), $"car {carId} did not move once the popup was answered (open: {game.OpenModals()})");
+            }
+            reaching = false;
             // The next drag follows once this car is off the cells the next needs, not once it has driven away.
             game.RunUntil(() => !game.Game.hasChallengeBlock || game.Game.challengeBlock.Value.Count == 0, 900, "the move done");
             game.RunFrames(Gap);
@@ -84,7 +106,13 @@ public sealed class InterruptionJourneyTests
 
         // What the game meant to open is not lost: the offer opens once the player rests (in the level, or at the
         // next one's first calm moment); the golden bonus holds nothing up, and the level ends once played out.
-        if (row == "ExitOffer")
+        // A level-start offer was answered among the drags, and the level behind it was played out.
+        if (offerRow)
+        {
+            Assert.True(answeredInPlay, "the level-start offer did not come up");
+            game.RunUntil(() => game.Game.isLevelComplete, 900, "the level's end after the offer");
+        }
+        else if (row == "ExitOffer")
         {
             game.RunUntil(() => scheduledShows() || game.Game.isLevelComplete, 900, "the offer or the level's end");
             if (!scheduledShows())
@@ -153,10 +181,23 @@ public sealed class InterruptionJourneyTests
             game.RunUntil(() => decline.RespondsToInteraction, 300, "the offer's decline");
             game.Tap(decline);
         }
+        else if (game.Popup<BossLevelOfferPopupView>() is { SkipButton: { } skip } offer)
+        {
+            // The player plays the level behind the offer, after the booster tutorial's card where it rings.
+            game.RunUntil(() => skip.RespondsToInteraction, 600, "the offer's skip");
+            game.RunFrames(5);
+            if (offer.SceneObject.GetComponentInChildren<BoosterOfferTutorialPopup>() is { Button: { } ring })
+            {
+                game.Tap(ring);
+                game.RunUntil(() => offer.SceneObject.GetComponentInChildren<BoosterOfferTutorialPopup>() is null, 300, "the booster tutorial answered");
+            }
+            game.Tap(skip);
+        }
         else game.TapPopupButton();
         game.RunUntil(() => game.OpenModals() == "", 600, "the popup answered");
         // The player drags on once the popup has left the screen, not while it closes over the lot.
         game.RunUntil(() => shown.All(o => o.IsDestroyed || !o.ActiveInHierarchy), 600, "the popup gone from the screen");
+        game.RunUntil(game.LevelInPlay, 600, "the lot in play after the popup");
         game.RunFrames(5);
     }
 
@@ -178,6 +219,8 @@ public sealed class InterruptionJourneyTests
             _modals = game.Game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal));
             _swipes.OnEntityAdded += OnSwipe;
             _modals.OnEntityAdded += OnModal;
+            // What is open as the watch starts came with the lot (a level-start offer): no finger was on the lot yet.
+            foreach (var open in _modals.GetEntities()) _openedAt[open] = int.MinValue / 2;
         }
 
         private int Frame => _game.Host.Time.FrameCount;
@@ -190,8 +233,11 @@ public sealed class InterruptionJourneyTests
             if (CalmOpenings.Instance is { Busy: true }) _openedWhileBusy.Add($"{entity.creationIndex} at frame {Frame}");
         }
 
-        /// <summary>Drags car <paramref name="carId"/> one and a half cells along <paramref name="direction"/>, from where it shows now.</summary>
-        public void Drag(int carId, Vector2 direction)
+        /// <summary>
+        /// Drags car <paramref name="carId"/> one and a half cells along <paramref name="direction"/>, from where it
+        /// shows now; true when the swipe was taken for it.
+        /// </summary>
+        public bool Drag(int carId, Vector2 direction)
         {
             var car = _game.Game.GetEntityWithCarId(carId) ?? throw new InvalidOperationException($"No car {carId}.");
             var camera = _game.Game.camera.Value;
@@ -207,8 +253,9 @@ public sealed class InterruptionJourneyTests
             var swipesBefore = _swiped.Count(id => id == carId);
             _game.Backend.Drag(new Vector2(from.X, _game.ScreenHeight - from.Y), new Vector2(to.X, _game.ScreenHeight - to.Y), moveFrames: 4);
             _game.RunFrames(6);
-            if (_swiped.Count(id => id == carId) == swipesBefore && !shownPopup)
-                _lost.Add($"car {carId} pressed at {pressedAt} (frame {Frame}; open: {_game.OpenModals()})");
+            var taken = _swiped.Count(id => id == carId) > swipesBefore;
+            if (!taken && !shownPopup) _lost.Add($"car {carId} pressed at {pressedAt} (frame {Frame}; open: {_game.OpenModals()})");
+            return taken;
         }
 
         /// <summary>A calm moment in frames of the harness.</summary>

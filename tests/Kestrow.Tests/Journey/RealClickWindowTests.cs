@@ -44,19 +44,25 @@ public sealed class RealClickWindowTests
         game.RunFrames(30);
 
         var toastObject = toast!.ToastButton.SceneObject;
+        var swipes = 0;
         using (var ears = new PointerEars(game.Host))
         {
-            // The click lands where the toast lies over something of the screen below that takes clicks (the HUD's, the menu's).
+            // Over the menu the click lands where the toast lies over something that takes clicks (the menu's); over
+            // the level the toast keeps off the HUD, and the click lands on its middle, over the lot.
             var area = toastObject.RectTransform().ScreenRect;
             var covered = ears.Listeners.Where(o => o != toastObject && o.ActiveInHierarchy && o.RectTransform().ScreenRect.Overlaps(area)).ToList();
-            Assert.True(covered.Count > 0, "the toast lies over nothing that takes clicks here");
-            var at = covered[0].RectTransform().ScreenRect.Intersect(area).Center;
+            if (overMenu) Assert.True(covered.Count > 0, "the toast lies over nothing that takes clicks here");
+            else Assert.True(covered.Count == 0, "the toast lies over the level's HUD: " + string.Join(", ", covered.Select(o => o.Name)));
+            var swipeGroup = game.Game.GetGroup(GameMatcher.SwipeInput);
+            swipeGroup.OnEntityAdded += (_, _, _, _) => swipes++;
+            var at = overMenu ? covered[0].RectTransform().ScreenRect.Intersect(area).Center : area.Center;
             using (var pointer = new RealPointer(game)) pointer.Click(at, heldFrames: overMenu ? 0 : 4);
             // The toast hears the press; its click hides it at once, before an ear beside its button could hear that.
             Assert.Equal("press Toast", ears.Heard.FirstOrDefault());
             Assert.True(ears.Heard.All(h => h.EndsWith(" Toast", StringComparison.Ordinal)), "the toast's click reached what lies under it: " + string.Join(", ", ears.Heard));
         }
         Assert.Null(toast.Current);
+        Assert.True(swipes == 0, "the toast's click reached the lot as a drag");
         game.RunUntil(() => game.OpenModals().Contains("QuestsScreen", StringComparison.Ordinal), 300, "the toast's place open");
     }
 

@@ -14,7 +14,9 @@ namespace Kestrow.Services.Notifications;
 /// on it opens the notification; it then slides away and the next one shows. While a popup is up the toast waits:
 /// the one on screen steps aside (its time held) and a due one is kept, so no toast lies over the buttons or the
 /// header of what the player is answering; it shows again once the last popup has closed. A toast also does not
-/// start while the moment is not calm (the player dragging a car, one driving out): it waits for the next one.
+/// start while the moment is not calm (the player dragging a car, one driving out): it waits for the next one. Where
+/// it shows is asked each time it comes on (<see cref="ToastPlace"/>): over a level it takes a spot clear of the HUD
+/// and the cars, and waits while there is none.
 /// </summary>
 public sealed class NotificationToastScreen : SceneComponent, IFrameUpdatable
 {
@@ -27,10 +29,24 @@ public sealed class NotificationToastScreen : SceneComponent, IFrameUpdatable
     private static readonly Color Accent = Color.FromHex("#F5C842");
     private static readonly Color Muted = Color.FromHex("#C9D6E3");
 
+    /// <summary>The toast's size in the canvas's units, and its place at the top of the screen where nothing asks for another.</summary>
+    public static readonly Vector2 Size = new(1000, 240);
+    private static readonly Vector2 TopPlace = new(0, -250);
+
+    /// <summary>How often a toast that found no place over a level looks again, in seconds.</summary>
+    private const float PlaceRetrySeconds = 0.5f;
+
+    /// <summary>For how many frames after a resize the toast's place is found again, while the views it keeps off take their new places.</summary>
+    private const int ResizeSettleFrames = 3;
+
     private readonly Queue<LocalNotification> _queue = new();
     private Action<LocalNotification> _opened = _ => { };
     private Func<bool> _held = () => false;
     private Func<bool> _busy = () => false;
+    private Func<Vector2, ToastPlace> _place = _ => ToastPlace.Top;
+    private float _placeRetry;
+    private Vector2 _placedFor;
+    private int _resizeFrames;
     private LocalNotification? _shown;
     private SceneObject _toast = null!;
     private Label _title = null!;
@@ -47,20 +63,24 @@ public sealed class NotificationToastScreen : SceneComponent, IFrameUpdatable
 
     /// <param name="held">Whether toasts wait now, the one on screen stepping aside (a popup is up).</param>
     /// <param name="busy">Whether no toast starts to show now, the one on screen staying (the player is dragging).</param>
-    public static NotificationToastScreen Create(Platform.Scene.Scene? scene, Action<LocalNotification> opened, Func<bool>? held = null, Func<bool>? busy = null)
+    /// <param name="place">Where a toast of the given size in pixels may show now; asked as it comes on (at the top when not given).</param>
+    public static NotificationToastScreen Create(Platform.Scene.Scene? scene, Action<LocalNotification> opened, Func<bool>? held = null, Func<bool>? busy = null,
+        Func<Vector2, ToastPlace>? place = null)
     {
         var canvas = UiKit.Canvas("NotificationToasts", scene, CanvasSortOrder);
         var screen = canvas.SceneObject.AddComponent<NotificationToastScreen>();
         screen._opened = opened;
         screen._held = held ?? (() => false);
         screen._busy = busy ?? (() => false);
+        screen._place = place ?? (_ => ToastPlace.Top);
         screen.Build(canvas.SceneObject.Transform);
         return screen;
     }
 
     /// <summary>The screen of the running host, in its kept scene; none without a host.</summary>
-    public static NotificationToastScreen? CreateForRunningHost(Action<LocalNotification> opened, Func<bool>? held = null, Func<bool>? busy = null) =>
-        GameHost.Current is { } host ? Create(host.Scenes.DontDestroyOnLoadScene, opened, held, busy) : null;
+    public static NotificationToastScreen? CreateForRunningHost(Action<LocalNotification> opened, Func<bool>? held = null, Func<bool>? busy = null,
+        Func<Vector2, ToastPlace>? place = null) =>
+        GameHost.Current is { } host ? Create(host.Scenes.DontDestroyOnLoadScene, opened, held, busy, place) : null;
 
     public void Enqueue(LocalNotification notification)
     {
@@ -78,12 +98,20 @@ public sealed class NotificationToastScreen : SceneComponent, IFrameUpdatable
         }
         if (_shown is null)
         {
-            if (_queue.Count > 0 && !_busy()) ShowNext();
+            if (_queue.Count > 0 && !_busy() && RetryDue(time)) ShowNext();
             return;
+        }
+        if (_placedFor != ScreenSize()) _resizeFrames = ResizeSettleFrames;
+        if (_toast.ActiveSelf && _resizeFrames > 0)
+        {
+            // A window resized under the toast: its place is found again over the frames the other views take to
+            // follow the new size, and it steps aside while there is none.
+            _resizeFrames--;
+            if (!TryPlace()) _toast.SetActive(false);
         }
         if (!_toast.ActiveSelf)
         {
-            if (_busy()) return;
+            if (_busy() || !RetryDue(time) || !TryPlace()) return;
             _remaining = MathF.Max(_remaining, ReturnSeconds);
             _toast.SetActive(true);
         }
@@ -91,14 +119,39 @@ public sealed class NotificationToastScreen : SceneComponent, IFrameUpdatable
         if (_remaining <= 0) ShowNext();
     }
 
+    /// <summary>Whether a toast that found no place may look again this frame.</summary>
+    private bool RetryDue(FrameTime time) => (_placeRetry -= time.UnscaledDeltaTime) <= 0;
+
+    /// <summary>Places the toast where it may show now; false while there is no such place (looked for again after <see cref="PlaceRetrySeconds"/>).</summary>
+    private bool TryPlace()
+    {
+        var canvas = SceneObject.GetComponent<Canvas>();
+        var screen = _placedFor = ScreenSize();
+        var scale = canvas is null || screen.X <= 0 ? 1 : Canvas.ComputeExpandScaleFactor(screen, canvas.ReferenceResolution);
+        var place = _place(Size * scale);
+        if (place.Waits)
+        {
+            _placeRetry = PlaceRetrySeconds;
+            return false;
+        }
+        var rect = _toast.RectTransform();
+        if (place.At is { } corner) rect.Place(Vector2.Zero, Size, corner / scale);
+        else rect.Place(new Vector2(0.5f, 1), Size, TopPlace);
+        return true;
+    }
+
+    private static Vector2 ScreenSize() => GameHost.Current is { } host ? new Vector2(host.ScreenWidth, host.ScreenHeight) : Vector2.Zero;
+
+    /// <summary>The next due notification on screen; none while the queue is empty or the toast has no place (it stays due).</summary>
     private void ShowNext()
     {
-        if (!_queue.TryDequeue(out var next))
+        if (_queue.Count == 0 || !TryPlace())
         {
             _shown = null;
             _toast.SetActive(false);
             return;
         }
+        var next = _queue.Dequeue();
         _shown = next;
         var (title, body) = Lines(Text(next.TitleKey, next.Title), next.Subtitle, Text(next.BodyKey, next.Body));
         _title.Text = title;
@@ -152,7 +205,7 @@ public sealed class NotificationToastScreen : SceneComponent, IFrameUpdatable
     private void Build(Transform parent)
     {
         _toast = UiObjects.Create("Toast", parent);
-        _toast.RectTransform().Place(new Vector2(0.5f, 1), new Vector2(1000, 240), new Vector2(0, -250));
+        _toast.RectTransform().Place(new Vector2(0.5f, 1), Size, TopPlace);
         var panel = _toast.AddComponent<Image>();
         panel.Color = StandInUi.Panel;
         panel.CornerRadius = 36;
@@ -168,9 +221,9 @@ public sealed class NotificationToastScreen : SceneComponent, IFrameUpdatable
         iconImage.Icon = GameIcons.Calendar;
         iconImage.RaycastTarget = false;
 
-        _title = AddLabel(_toast, "Title", new Vector2(0, 0.8f), new Vector2(740, 70), new Vector2(210, 0), 48, Color.White, Label.BoldFont);
+        _title = AddLabel(_toast, "Title", new Vector2(0, 1), new Vector2(740, 70), new Vector2(210, -36), 48, Color.White, Label.BoldFont);
         // Under the title, from its top down: a body of two lines keeps clear of the title.
-        _body = AddLabel(_toast, "Body", new Vector2(0, 0.3f), new Vector2(740, 120), new Vector2(210, 0), 38, Muted, Label.DefaultFont);
+        _body = AddLabel(_toast, "Body", new Vector2(0, 1), new Vector2(740, 116), new Vector2(210, -110), 38, Muted, Label.DefaultFont);
         _body.VerticalAlignment = VerticalAlignment.Top;
         _toast.SetActive(false);
     }
@@ -183,4 +236,14 @@ public sealed class NotificationToastScreen : SceneComponent, IFrameUpdatable
         label.RichText = false;
         return label;
     }
+}
+
+/// <summary>Where a toast may show now: at the top of the screen, at a spot of its own (its bottom-left corner in pixels), or nowhere yet (it waits).</summary>
+public readonly record struct ToastPlace(bool Waits, Vector2? At)
+{
+    public static ToastPlace Top => default;
+
+    public static ToastPlace None => new(true, null);
+
+    public static ToastPlace Spot(Vector2 bottomLeft) => new(false, bottomLeft);
 }

@@ -8,7 +8,8 @@ namespace Kestrow.Views.Ui;
 /// <summary>
 /// The dimmer behind the top popup of its modal category: placed just below that popup's view and faded in over
 /// two thirds of the popup animation while the stack holds a popup that allows a background, faded out over the
-/// whole animation (then switched off) when the stack empties.
+/// whole animation (then switched off) when the stack empties. Fading out it lets presses through: the popup is
+/// gone, and the player's next drag is for the lot under it.
 /// </summary>
 public sealed class UiPopupBackground : SceneComponent, IUiStateDelegate, IAnyModalStackListener
 {
@@ -63,6 +64,7 @@ public sealed class UiPopupBackground : SceneComponent, IUiStateDelegate, IAnyMo
         }
         if (_isShowing || Background is null) return;
         _isShowing = true;
+        Background.Image.Image.RaycastTarget = true;
         UiTweens.KillAndClear(ref _tween);
         var (color, duration) = Look();
         _tween = Background.Image.Image.DOColor(color, duration / 1.5f);
@@ -83,6 +85,7 @@ public sealed class UiPopupBackground : SceneComponent, IUiStateDelegate, IAnyMo
             SceneObject.SetActive(false);
             return;
         }
+        Background.Image.Image.RaycastTarget = false;
         _tween = Background.Image.Image.DOColor(color.WithAlpha(0), duration).OnComplete(() => SceneObject.SetActive(false));
     }
 

@@ -13,7 +13,7 @@ namespace Kestrow.Tests.Features.LevelModes;
 /// <summary>The rescue level's HUD pieces and its fail shop, on the rescue offer of level 30.</summary>
 public sealed class UnblockHudTests
 {
-    private static GameHarness StartRescue()
+    internal static GameHarness StartRescue()
     {
         var game = GameHarness.Start(preferences: SavedProgress.AtLevel(30, exitEffectOffered: true));
         var offer = game.WaitForPopup<UnblockOfferPopupView>("the rescue offer");

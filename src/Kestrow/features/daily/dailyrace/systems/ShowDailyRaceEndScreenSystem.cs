@@ -8,7 +8,11 @@ using Varnix;
 
 namespace Kestrow.Features.Daily.DailyRace.Systems;
 
-/// <summary>A second after a modal or level-start change, opens the end popup of a finished race when nothing else is open.</summary>
+/// <summary>
+/// A second after a modal or level-start change, opens the end popup of a finished race when nothing else is open and
+/// no level is completing: the level that reached the race's goal opens its own complete popup a moment after its last
+/// car, and the race's end waits for the next level start rather than open under it.
+/// </summary>
 public sealed class ShowDailyRaceEndScreenSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     private Sequence? _pending;
@@ -23,7 +27,8 @@ public sealed class ShowDailyRaceEndScreenSystem(Contexts contexts) : ReactiveSy
         _pending = UiTweens.Manager.DelayedCall(1f, () =>
         {
             _pending = null;
-            if (ModalService.Instance?.HasAnyModalUi() == true || global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Status(contexts) != DailyRaceStatus.RewardReady) return;
+            if (ModalService.Instance?.HasAnyModalUi() == true || contexts.game.isLevelComplete
+                || global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Status(contexts) != DailyRaceStatus.RewardReady) return;
             if (ViewTemplates.IsShipped(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.EndPopup)) contexts.game.CreateGamePopup(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.EndPopup, false);
         }, ignoreTimeScale: true);
     }
