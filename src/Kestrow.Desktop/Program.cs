@@ -75,6 +75,7 @@ public static class Program
             }
             finally
             {
+                StartupJitProfile.WaitForEnd();
                 Log.Shutdown();
             }
         }

@@ -14,7 +14,9 @@ namespace Kestrow.Bench.App;
 /// Without a display the window's runs open on a virtual display started once for all of them. With <c>--jit</c> each
 /// run also has the runtime list every method it compiles, and two more rows count them (all, and the JSON reader's):
 /// a figure a busy machine does not move, where the milliseconds do (the listing itself costs the runs a little).
-/// <code>dotnet run -c Release --project bench/Kestrow.Bench -- startup [--runs 15] [--modes headless,window] [--jit] [PUBLISHED_DIR [BASELINE_DIR]]</code>
+/// With <c>--again</c> each measured run is its data folder's second start, as a returning player's start is: the first
+/// one, not measured, leaves the record of what start-up compiles (<c>startup.jitprofile</c>) for the second to play.
+/// <code>dotnet run -c Release --project bench/Kestrow.Bench -- startup [--runs 15] [--modes headless,window] [--jit] [--again] [PUBLISHED_DIR [BASELINE_DIR]]</code>
 /// </summary>
 public static partial class StartupStepsBenchmark
 {
@@ -24,6 +26,7 @@ public static partial class StartupStepsBenchmark
     {
         var runs = 15;
         var jit = false;
+        var again = false;
         string[] modes = ["headless", "window"];
         var folders = new List<string>();
         for (var i = 0; i < args.Length; i++)
@@ -36,6 +39,9 @@ public static partial class StartupStepsBenchmark
                     break;
                 case "--jit":
                     jit = true;
+                    break;
+                case "--again":
+                    again = true;
                     break;
                 case "--modes" when i + 1 < args.Length:
                     modes = args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
@@ -53,7 +59,7 @@ public static partial class StartupStepsBenchmark
         if (folders.Count == 0) folders.Add(Path.Combine(Path.GetDirectoryName(RepositoryFolders.Assets())!, "src", "Kestrow.Desktop", "bin", "Release", "publish"));
         if (folders.Count > 2 || modes.Any(m => m is not ("headless" or "window")))
         {
-            Console.Error.WriteLine("Usage: startup [--runs N] [--modes headless,window] [--jit] [PUBLISHED_DIR [BASELINE_DIR]]");
+            Console.Error.WriteLine("Usage: startup [--runs N] [--modes headless,window] [--jit] [--again] [PUBLISHED_DIR [BASELINE_DIR]]");
             return 2;
         }
         foreach (var folder in folders)
@@ -70,58 +76,65 @@ public static partial class StartupStepsBenchmark
             var samples = folders.Select(_ => new List<IReadOnlyList<(string Step, double Ms)>>()).ToList();
             for (var run = 0; run < runs; run++)
             {
-                for (var f = 0; f < folders.Count; f++) samples[f].Add(Launch(folders[f], mode, jit));
+                for (var f = 0; f < folders.Count; f++) samples[f].Add(Launch(folders[f], mode, jit, again));
             }
-            Print(mode, runs, folders, samples);
+            Print(again ? $"{mode}, a second start" : mode, runs, folders, samples);
         }
         return 0;
     }
 
-    private static IReadOnlyList<(string Step, double Ms)> Launch(string folder, string mode, bool jit)
+    private static IReadOnlyList<(string Step, double Ms)> Launch(string folder, string mode, bool jit, bool again)
     {
         var data = Directory.CreateTempSubdirectory("kestrow-bench-startup").FullName;
-        var compiled = Path.Combine(data, "compiled.txt");
         try
         {
             var answered = AnsweredPlayer.Preferences(new DateTime(2026, 1, 5, 12, 0, 0, DateTimeKind.Utc), data);
             answered.Save();
-            var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-            var start = new ProcessStartInfo { FileName = dotnet, RedirectStandardOutput = true, RedirectStandardError = true };
-            if (mode == "window") VirtualDisplay.On(start);
-            if (jit)
-            {
-                start.Environment["DOTNET_JitDisasmSummary"] = "1";
-                start.Environment["DOTNET_JitStdOutFile"] = compiled;
-            }
-            foreach (var arg in (string[])[Path.Combine(folder, "Kestrow.Desktop.dll"), "--frames", "30", "--data-dir", data, .. mode == "headless" ? ["--headless"] : Array.Empty<string>()])
-                start.ArgumentList.Add(arg);
-            using var process = Process.Start(start) ?? throw new InvalidOperationException($"{dotnet} did not start.");
-            var stderr = process.StandardError.ReadToEndAsync();
-            var output = process.StandardOutput.ReadToEnd();
-            process.WaitForExit();
-            var line = StartupLine().Match(output);
-            if (process.ExitCode != 0 || !line.Success)
-                throw new InvalidOperationException($"{folder} {mode} ended with {process.ExitCode} and no start-up line:\n{output}{stderr.Result}");
-            var steps = line.Groups["steps"].Value.Split(", ").Select(part =>
-            {
-                var space = part.LastIndexOf(' ');
-                return (part[..space], double.Parse(part[(space + 1)..], CultureInfo.InvariantCulture));
-            }).ToList();
-            steps.Add(("whole", double.Parse(line.Groups["total"].Value, CultureInfo.InvariantCulture)));
-            if (line.Groups["frames"].Success) steps.Add(("frames (count)", double.Parse(line.Groups["frames"].Value, CultureInfo.InvariantCulture)));
-            if (jit && File.Exists(compiled))
-            {
-                // Every method compiled in the whole run, start-up and the frames after it until the exit.
-                var methods = File.ReadAllLines(compiled).Where(l => l.Contains("JIT compiled ", StringComparison.Ordinal)).ToList();
-                steps.Add(("JIT'd (count)", methods.Count));
-                steps.Add(("JIT'd JSON (count)", methods.Count(l => l.Contains("System.Text.Json.", StringComparison.Ordinal))));
-            }
-            return steps;
+            if (again) Start(folder, mode, jit: false, data);
+            return Start(folder, mode, jit, data);
         }
         finally
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    /// <summary>One run of the published program on <paramref name="data"/>; the steps of its start-up line.</summary>
+    private static List<(string Step, double Ms)> Start(string folder, string mode, bool jit, string data)
+    {
+        var compiled = Path.Combine(data, "compiled.txt");
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo { FileName = dotnet, RedirectStandardOutput = true, RedirectStandardError = true };
+        if (mode == "window") VirtualDisplay.On(start);
+        if (jit)
+        {
+            start.Environment["DOTNET_JitDisasmSummary"] = "1";
+            start.Environment["DOTNET_JitStdOutFile"] = compiled;
+        }
+        foreach (var arg in (string[])[Path.Combine(folder, "Kestrow.Desktop.dll"), "--frames", "30", "--data-dir", data, .. mode == "headless" ? ["--headless"] : Array.Empty<string>()])
+            start.ArgumentList.Add(arg);
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{dotnet} did not start.");
+        var stderr = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        var line = StartupLine().Match(output);
+        if (process.ExitCode != 0 || !line.Success)
+            throw new InvalidOperationException($"{folder} {mode} ended with {process.ExitCode} and no start-up line:\n{output}{stderr.Result}");
+        var steps = line.Groups["steps"].Value.Split(", ").Select(part =>
+        {
+            var space = part.LastIndexOf(' ');
+            return (part[..space], double.Parse(part[(space + 1)..], CultureInfo.InvariantCulture));
+        }).ToList();
+        steps.Add(("whole", double.Parse(line.Groups["total"].Value, CultureInfo.InvariantCulture)));
+        if (line.Groups["frames"].Success) steps.Add(("frames (count)", double.Parse(line.Groups["frames"].Value, CultureInfo.InvariantCulture)));
+        if (jit && File.Exists(compiled))
+        {
+            // Every method compiled in the whole run, start-up and the frames after it until the exit.
+            var methods = File.ReadAllLines(compiled).Where(l => l.Contains("JIT compiled ", StringComparison.Ordinal)).ToList();
+            steps.Add(("JIT'd (count)", methods.Count));
+            steps.Add(("JIT'd JSON (count)", methods.Count(l => l.Contains("System.Text.Json.", StringComparison.Ordinal))));
+        }
+        return steps;
     }
 
     private static void Print(string mode, int runs, List<string> folders, List<List<IReadOnlyList<(string Step, double Ms)>>> samples)

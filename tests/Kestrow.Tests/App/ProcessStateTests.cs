@@ -48,6 +48,8 @@ public sealed class ProcessStateTests
         // A count of mesh and material changes that mesh batches compare with the value they last saw: any app only
         // asks whether it moved, so a shared count tells each app no less than one of its own.
         "Platform.World.DrawStamp._value",
+        // The writing of the runtime's start-up record, which is the process's own: one per process, like the record.
+        "Kestrow.Desktop.StartupJitProfile._ending",
     ];
 
     private static readonly Assembly[] GameAssemblies =

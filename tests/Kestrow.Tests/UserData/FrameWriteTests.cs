@@ -98,6 +98,43 @@ public sealed class FrameWriteTests
         }
     }
 
+    [Fact]
+    public void Start_up_frames_begin_their_writes_without_waiting_and_the_first_game_frame_waits_for_them()
+    {
+        var store = new ShownWaits();
+        using var app = AppHarness.Create(preferences: store);
+        store.Ready = () => app.Contexts.app.isGameReady;
+
+        app.RunUntil(() => app.Contexts.app.isGameReady);
+
+        // Start-up wrote what the player will see (the install's first values) while only the splash screen showed.
+        Assert.Contains(false, store.ShownSaves);
+        // None of its frames waited on the disk; the first frame of the game did, for all of it.
+        Assert.Equal([true], store.Waits);
+    }
+
+    /// <summary>Records, for each shown save and each wait for one, whether the game was switched in then.</summary>
+    private sealed class ShownWaits : PreferencesStore
+    {
+        public Func<bool> Ready { get; set; } = () => false;
+
+        public List<bool> ShownSaves { get; } = [];
+
+        public List<bool> Waits { get; } = [];
+
+        public override void Save()
+        {
+        }
+
+        public override void SaveShown() => ShownSaves.Add(Ready());
+
+        public override bool WaitForShown(TimeSpan timeout)
+        {
+            Waits.Add(Ready());
+            return true;
+        }
+    }
+
     /// <summary>The writer thread works in real time: waits for it, failing after twenty seconds.</summary>
     private static void WaitFor(Func<bool> condition, string what)
     {

@@ -85,8 +85,14 @@ public sealed class AppController : IGameBootstrap
     {
         _host = host;
         ApplyOptions();
-        // Last before the frame is drawn: what it shows the player is on disk first.
-        host.Hooks.Register(FrameStage.Late, ShownChangesOrder, "Shown changes saved", static _ => GamePreferences.WaitForShown());
+        // Last before the frame is drawn: what it shows the player is on disk first. The unpaced frames of start-up
+        // show the splash screen alone, nothing stored: their writes start at once but are waited for only by the first
+        // frame that is paced again (the game's, or the 60th), so the steps of loading do not each wait on the disk.
+        host.Hooks.Register(FrameStage.Late, ShownChangesOrder, "Shown changes saved", _ =>
+        {
+            if (host.PacingHeld) GamePreferences.SaveShownChanges();
+            else GamePreferences.WaitForShown();
+        });
         // The view layer's templates (the level camera on its rig among them) and the game's icons before any view is requested.
         ViewTemplates.Register(host.Templates);
 

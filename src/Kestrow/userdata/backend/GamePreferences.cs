@@ -74,11 +74,19 @@ public static partial class GamePreferences
     /// </summary>
     public static void WaitForShown()
     {
-        if (InstalledStore is not { } store) return;
-        if (store.HasUnsavedShownChanges) store.Save();
-        if (!store.TakeShownAsked()) return;
+        SaveShownChanges();
+        if (InstalledStore is not { } store || !store.TakeShownAsked()) return;
         if (!store.WaitForShown(ShownWriteWait))
             Platform.Logging.Log.For(nameof(GamePreferences)).Warn($"A change the player sees took over {ShownWriteWait.TotalSeconds:0} s to reach the disk; the frame went on without it.");
+    }
+
+    /// <summary>
+    /// <see cref="WaitForShown"/> without the wait: a change the player sees that was made since the frame's flush is
+    /// saved now, and the next <see cref="WaitForShown"/> waits until it is on disk, with every other one asked before.
+    /// </summary>
+    public static void SaveShownChanges()
+    {
+        if (InstalledStore is { HasUnsavedShownChanges: true } store) store.Save();
     }
 
     /// <summary>Flushes the store now (at quit, after the systems were torn down).</summary>
