@@ -8,7 +8,7 @@ namespace Varnix.Generator
 {
     /// <summary>
     /// Every rule of the generators, numbered as it is reported: 0xx component declarations, 1xx configurations,
-    /// 2xx text keys, 3xx persisted components, 4xx process-wide statics, 5xx unions ("VARNIX" and the number in three digits).
+    /// 2xx text keys, 3xx persisted components, 4xx process-wide statics, 5xx unions, 6xx registrations ("VARNIX" and the number in three digits).
     /// </summary>
     internal enum Rule
     {
@@ -41,6 +41,7 @@ namespace Varnix.Generator
         ProcessStaticShape = 401,
         ProcessStaticDefault = 402,
         UnionShape = 501,
+        RegistrationShape = 601,
     }
 
     /// <summary>A diagnostic kept as plain values until it is reported.</summary>
@@ -123,6 +124,8 @@ namespace Varnix.Generator
                 "[ProcessStatic] on '{0}' {1}: give one default at most (Default, Factory or Fresh), a constant of the property's type, a parameterless static method of the declaring type returning it, or a type with a parameterless constructor"),
             [Rule.UnionShape] = ("Union that cannot be written",
                 "[Union] on '{0}' needs a partial top-level interface, struct or abstract class with two to eight type parameters, one per alternative: {1}"),
+            [Rule.RegistrationShape] = ("Registration that cannot be called",
+                "[RegisteredIn] on '{0}' needs a static method returning nothing with one parameter, callable from a top-level static partial class whose registered methods all take that type: {1}"),
         };
 
         private static readonly ImmutableDictionary<Rule, DiagnosticDescriptor> Descriptors = Build();
@@ -160,7 +163,8 @@ namespace Varnix.Generator
                 case 2: return "Varnix.Localization";
                 case 3: return "Varnix.Persisted";
                 case 4: return "Varnix.ProcessStatics";
-                default: return "Varnix.Unions";
+                case 5: return "Varnix.Unions";
+                default: return "Varnix.Registrations";
             }
         }
     }

@@ -1,4 +1,9 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Serialization;
 using Kestrow.App.Config;
+using Kestrow.Core.Serialization;
 using Kestrow.Features.Challenges.Views;
 using Kestrow.Features.Skins.Chests.Views;
 using Kestrow.Features.Skins.Views;
@@ -18,10 +23,18 @@ namespace Kestrow.App;
 
 /// <summary>
 /// The configuration asset that lists one asset catalog per feature; held by the Config context. Catalogs that
-/// this build does not ship are absent.
+/// this build does not ship are absent. The fields are the collection's fixed slots; any other catalog is declared
+/// beside its feature alone and found by its type (<see cref="Catalog{T}"/>): its block in the shipped file, if it
+/// has one, stands under its name (the type's name without "AddressableAssetsCatalog"), and without one it gives the
+/// references its fields name.
 /// </summary>
 public sealed class AddressableAssetsCatalogCollection
 {
+    private const string CatalogSuffix = nameof(AddressableAssetsCatalog);
+    private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For("AddressableAssetsCatalogCollection");
+    private static readonly ConcurrentDictionary<Type, FieldInfo?> Slots = new();
+    private readonly ConcurrentDictionary<Type, AddressableAssetsCatalog> _featureCatalogs = new();
+
     public AmazonPublisherServicesAddressableAssetsCatalog AmazonPublisherServices = new();
     public AsyncLoadingAddressableAssetsCatalog AsyncLoading = new();
     public AudioAddressableAssetsCatalog Audio = new();
@@ -44,4 +57,39 @@ public sealed class AddressableAssetsCatalogCollection
     public SupportAddressableAssetsCatalog Support = new();
     public ViewAddressableAssetsCatalog View = new();
     public ZendeskAddressableAssetsCatalog Zendesk = new();
+
+    /// <summary>The blocks of the shipped file that no slot takes: those of the catalogs declared beside their features, by name.</summary>
+    [JsonExtensionData]
+    public Dictionary<string, JsonElement>? FeatureCatalogBlocks { get; set; }
+
+    /// <summary>The name a catalog type's block stands under: "NoInternet" for <c>NoInternetAddressableAssetsCatalog</c>.</summary>
+    public static string NameOf(Type catalogType) =>
+        catalogType.Name.EndsWith(CatalogSuffix, StringComparison.Ordinal) ? catalogType.Name[..^CatalogSuffix.Length] : catalogType.Name;
+
+    /// <summary>
+    /// The catalog of type <typeparamref name="T"/>: its slot's, or for a catalog without a slot the one read once from
+    /// its block; a catalog whose slot is empty, that has no block or whose block cannot be read gives its shipped references.
+    /// </summary>
+    public T Catalog<T>() where T : AddressableAssetsCatalog, new()
+    {
+        var slot = Slots.GetOrAdd(typeof(T), type =>
+            typeof(AddressableAssetsCatalogCollection).GetFields(BindingFlags.Public | BindingFlags.Instance).FirstOrDefault(f => f.FieldType == type));
+        if (slot is not null) return slot.GetValue(this) as T ?? new T();
+        return (T)_featureCatalogs.GetOrAdd(typeof(T), _ => ReadBlock<T>());
+    }
+
+    private T ReadBlock<T>() where T : AddressableAssetsCatalog, new()
+    {
+        var name = NameOf(typeof(T));
+        if (FeatureCatalogBlocks is null || !FeatureCatalogBlocks.TryGetValue(name, out var block)) return new T();
+        try
+        {
+            return block.Deserialize<T>(GameJson.Lenient) ?? new T();
+        }
+        catch (JsonException error)
+        {
+            Logger.Error($"The catalog \"{name}\" of the asset catalogs cannot be read ({error.Message}); its shipped references stand.");
+            return new T();
+        }
+    }
 }

@@ -3,6 +3,7 @@ using Kestrow;
 using Kestrow.Features.EventHub.Views;
 using Kestrow.Features.Idle.Views;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Core;
@@ -11,6 +12,7 @@ using Platform.UI;
 using ScavengerHunt.Model;
 using ScavengerHunt.Systems;
 using ScavengerHunt.Views;
+using Varnix.CodeGeneration;
 
 namespace ScavengerHunt
 {
@@ -111,6 +113,7 @@ namespace ScavengerHunt
 
         public static readonly string[] HintProducts = ["ScavengerHuntHints5", "ScavengerHuntHints15", "ScavengerHuntHints40"];
 
+        [RegisteredIn(typeof(FeatureTemplates))]
         public static void Register(TemplateRegistry templates)
         {
             HuntIcons.Register();

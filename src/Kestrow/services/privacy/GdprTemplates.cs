@@ -1,9 +1,11 @@
 using System.Numerics;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.Privacy;
 
@@ -30,6 +32,7 @@ public static class GdprTemplates
     private static readonly Color RowColor = Color.FromHex("#EEF3FA");
     private static readonly Color Ink = Color.FromHex("#2D3A5A");
 
+    [RegisteredIn(typeof(FeatureTemplates))]
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, CreateGdprPopup, GdprPopup);

@@ -1,16 +1,19 @@
 using System.Numerics;
 using Kestrow.Services.CrossPromo;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.Store;
 
 /// <summary>The templates of the cross-promotion screen, the update popup and customer support.</summary>
 public static class StoreTemplates
 {
+    [RegisteredIn(typeof(FeatureTemplates))]
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, CreateCrossPromoPopup, CrossPromoPopup.TemplateName);

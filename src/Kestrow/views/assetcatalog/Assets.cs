@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using System.Reflection;
 using Kestrow.App;
 using Kestrow.Views.Audio;
 using Kestrow.Views.Core;
@@ -19,7 +17,6 @@ namespace Kestrow.Views.AssetCatalog;
 /// </summary>
 public static partial class Assets
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo?> CatalogSlots = new();
     [ProcessStatic] private static partial AssetStore? SetStore { get; set; }
 
     /// <summary>The caches by asset type; created empty, filled on first load of each type.</summary>
@@ -39,17 +36,12 @@ public static partial class Assets
     public static AddressableAssetsCatalogCollection GetCatalogCollection(Contexts contexts) => contexts.config.addressableAssetsCatalog.Value;
 
     /// <summary>
-    /// The collection's catalog of type <typeparamref name="T"/>; a collection without such a slot (or no collection
-    /// yet) gives the catalog with its shipped references.
+    /// The catalog of type <typeparamref name="T"/> of the collection the Config context holds, whether a slot of it or
+    /// declared beside its feature (<see cref="AddressableAssetsCatalogCollection.Catalog{T}"/>); before the collection is
+    /// set, the catalog with its shipped references.
     /// </summary>
-    public static T GetCatalog<T>(Contexts contexts) where T : AddressableAssetsCatalog, new()
-    {
-        var slot = CatalogSlots.GetOrAdd(typeof(T), type =>
-            typeof(AddressableAssetsCatalogCollection).GetFields(BindingFlags.Public | BindingFlags.Instance).FirstOrDefault(f => f.FieldType == type));
-        if (slot is not null && contexts.config.hasAddressableAssetsCatalog && slot.GetValue(contexts.config.addressableAssetsCatalog.Value) is T catalog)
-            return catalog;
-        return new T();
-    }
+    public static T GetCatalog<T>(Contexts contexts) where T : AddressableAssetsCatalog, new() =>
+        contexts.config.hasAddressableAssetsCatalog ? contexts.config.addressableAssetsCatalog.Value.Catalog<T>() : new T();
 
     /// <summary>The asset named <paramref name="name"/> as a <typeparamref name="T"/> through the type's cache; none when missing.</summary>
     public static T? Load<T>(bool cache, string name) where T : class

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Kestrow.Monetization.Ads.Popups.Views;
 using Kestrow.Services.Networking;
-using Kestrow.Services.Privacy;
-using Kestrow.Services.Store;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
@@ -23,8 +21,6 @@ public static class PopupTemplates
         UiTemplates.Add(templates, CreateNoInternetPopup, NoInternetPopupView.TemplateName);
         UiTemplates.Add(templates, CreateReachabilityPopup, ReachabilityPopupView.TemplateName);
         UiTemplates.Add(templates, NoAdsAvailablePopupView.CreateTemplate, NoAdsAvailablePopupView.TemplateName);
-        GdprTemplates.Register(templates);
-        StoreTemplates.Register(templates);
     }
 
     /// <summary>Title, description and one button ("OK" unless its caller names it) on the themed popup panel, with a close button for the back key.</summary>

@@ -1,27 +1,5 @@
 using System.Numerics;
-using Kestrow.Features.BattlePass.Views;
-using Kestrow.Features.Challenges.Views;
-using Kestrow.Features.Daily.DailyRace.Views;
-using Kestrow.Features.Daily.QuestTracks.Views;
-using Kestrow.Features.Daily.Quests.Views;
-using Kestrow.Features.EventHub.Views;
-using Kestrow.Features.Events.CarBuilding.Views;
-using Kestrow.Features.LevelModes.DrawMode.Views;
-using Kestrow.Features.LevelModes.EventLevels.Views;
-using Kestrow.Features.LevelModes.TimeTrials.Views;
-using Kestrow.Features.LevelModes.Unblock.Views;
-using Kestrow.Features.MiniGames.BoosterJackpot.Views;
-using Kestrow.Features.MiniGames.ChestGame.Views;
-using Kestrow.Features.MiniGames.ChestStreak.Views;
-using Kestrow.Features.MiniGames.GiftBox.Views;
-using Kestrow.Features.Passes.ParkingPermit.Views;
-using Kestrow.Features.Skins.Chests.Views;
-using Kestrow.Features.Skins.GumballMachine.Views;
-using Kestrow.Features.Skins.Puzzle.Views;
-using Kestrow.Features.Skins.Screen.Views;
-using Kestrow.Levels.Boss.Views;
 using Kestrow.Levels.Flow.Views;
-using Kestrow.Monetization.Iap.Views;
 using Kestrow.Puzzle.Obstacles.Views;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Loading;
@@ -36,7 +14,8 @@ namespace Kestrow.Views.Ui;
 
 /// <summary>
 /// The object templates of the UI: the HUD, the menus, the pause and settings screens and the level popups, built
-/// in code (there is no editor). Registered once per host; a key that is already registered keeps its template.
+/// in code (there is no editor), then those of the features (<see cref="FeatureTemplates"/>). Registered once per
+/// host; a key that is already registered keeps its template.
 /// </summary>
 public static class UiTemplates
 {
@@ -49,53 +28,11 @@ public static class UiTemplates
         MenuTemplates.Register(templates);
         LevelFlowTemplates.Register(templates);
         PopupTemplates.Register(templates);
-        IapPopups.Register(templates);
         Add(templates, GrannyTemplates.Picker, RemoveGrannyService.UiView);
         DamageTemplates.Register(templates);
         ExitEffectTemplates.Register(templates);
-        BossTemplateBuilders.Register(templates);
-        ChallengeTemplates.Register(templates);
-        SkinCellTemplates.Register(templates);
-        // Skin chests
-        ChestsTemplates.Register(templates);
-        // Gumball machine and puzzle collection
-        GumballMachineTemplates.Register(templates);
-        global::SkinPieces.Views.SkinPieceGumballRewardView.Register(templates);
-        PuzzleTemplates.Register(templates);
-        BoosterJackpotTemplates.Register(templates);
-        GiftBoxTemplates.Register(templates);
-        // Battle pass: its screen, popups and token award.
-        BattlePassTemplates.Register(templates);
-        // Chest game.
-        ChestGameTemplates.Register(templates);
-        // Chest streak.
-        ChestStreakTemplates.Register(templates);
-        // Daily features: the daily bonus, the rewards calendar and the daily race.
-        Vexmoor.Ostrane.DailyBonus.DailyBonusTemplates.Register(templates);
-        global::Kestrow.DailyRewardsTemplates.Register(templates);
-        DailyRaceTemplates.Register(templates);
-        // Daily and weekly tasks: their screens, loot popups and reminder; the quest-track cards.
-        DailyQuestTemplates.Register(templates);
-        QuestTrackTemplates.Register(templates);
-        // Rescue levels.
-        UnblockTemplateBuilders.Register(templates);
-        // Time trials.
-        TimeTrialTemplateBuilders.Register(templates);
-        // Draw mode.
-        DrawModeTemplateBuilders.Register(templates);
-        // Event levels (switched on only by a remote value).
-        EventLevelTemplateBuilders.Register(templates);
-        // The traffic-puzzle mode's popups and screens.
-        global::Vexmoor.Ostrane.TrafficPuzzle.Views.TrafficPuzzleTemplates.Register(templates);
-        // The event hub of the menu bar's events tab.
-        EventHubTemplates.Register(templates);
-        // Christmas event and car-building event: their screens, popups, track items and the car model.
-        XMas.XMasTemplates.Register(templates);
-        CarBuildingTemplates.Register(templates);
-        // The parking permit: its screen, offers, intro and reward popup.
-        ParkingPermitTemplates.Register(templates);
-        // Scavenger hunt: its screen, overlays and popups.
-        ScavengerHunt.HuntTemplates.Register(templates);
+        // Each feature's screens and popups, registered from the feature's folder.
+        FeatureTemplates.Register(templates);
     }
 
     /// <summary>Registers <paramref name="factory"/> under every key that is not taken yet.</summary>

@@ -159,14 +159,27 @@ public class SwipeBackTests
         using var app = AppHarness.Boot();
         var settings = app.OpenSettings();
 
-        // Below the rows (feature sections add rows under the built-in ones), above the banner.
-        app.Backend.Drag(new System.Numerics.Vector2(100, 1650), new System.Numerics.Vector2(100 + distance, 1650), moveFrames: 6);
+        // On the empty strip between the back arrow and the first row, which rows added below do not move.
+        var y = AboveTheRows(app, settings);
+        app.Backend.Drag(new System.Numerics.Vector2(100, y), new System.Numerics.Vector2(100 + distance, y), moveFrames: 6);
         app.RunSeconds(1);
 
         Assert.Equal(closes, settings.SceneObject.IsDestroyed);
         var menu = app.Modal<MainMenuViewNew>()!;
         Assert.Equal(closes ? ModalState.Resume : ModalState.Suspend, menu.modalState.Value);
         if (!closes) Assert.Equal(System.Numerics.Vector2.Zero, settings.UiScreen.SceneObject.RectTransform().AnchorMin);
+    }
+
+    /// <summary>A point halfway between the back arrow and the first row, in the backend's top-left pixels.</summary>
+    private static float AboveTheRows(AppHarness app, SettingsScreenView settings)
+    {
+        Platform.UI.UiModule.For(app.Host).UpdateLayout();
+        float Top(Platform.Scene.Transform part) => app.Backend.ScreenHeight - part.SceneObject.RectTransform().ScreenRect.YMax;
+        float Bottom(Platform.Scene.Transform part) => app.Backend.ScreenHeight - part.SceneObject.RectTransform().ScreenRect.Y;
+        var arrow = Bottom(settings.UiScreen.BackButton!.SceneObject.Transform);
+        var firstRow = Top(settings.SectionContent!.GetChild(0));
+        Assert.True(firstRow - arrow > 40, $"no empty strip between the back arrow ({arrow}) and the first row ({firstRow})");
+        return (arrow + firstRow) / 2;
     }
 }
 

@@ -78,6 +78,8 @@ public static class ConfigurationJsonRoots
         Struct<double>(types, compile);
         Struct<bool>(types, compile);
         Struct<byte>(types, compile);
+        // The asset catalogs' blocks that no slot takes, kept as they were read.
+        Struct<JsonElement>(types, compile);
     }
 
     // Not inlined: compiled on their own, with what they call kept whatever the argument.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
@@ -12,6 +13,7 @@ using Kestrow.Features.Passes.Halloween.Views;
 using Kestrow.Features.Passes.Seasonal.Model;
 using Kestrow.Features.Passes.Seasonal.Views;
 using Kestrow.Features.Skins.Screen.Views;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.BattlePass.Views;
 
@@ -27,6 +29,7 @@ public static class BattlePassTemplates
     private static readonly Vector2 Center = new(0.5f, 0.5f);
     private static readonly Vector2 Top = new(0.5f, 1);
 
+    [RegisteredIn(typeof(FeatureTemplates))]
     public static void Register(TemplateRegistry templates)
     {
         AddPassTemplates(templates, BattlePassLook.Default, MainScreen, IntroPopup, OfferPopup, TokensBoosterPopup, IapSuccessPopup);

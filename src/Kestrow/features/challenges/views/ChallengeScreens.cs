@@ -22,11 +22,13 @@ using Kestrow.Views.Effects;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Listeners;
 using Kestrow.Views.Menus;
+using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Challenges.Views;
 
@@ -40,6 +42,7 @@ public static class ChallengeTemplates
     public const string OlderListScreen = "Kestrow ChallengesScreen";
     public const int RowsPerPage = 4;
 
+    [RegisteredIn(typeof(FeatureTemplates))]
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, CreateListScreen, ListScreen, OlderListScreen);

@@ -3,10 +3,12 @@ using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Menus;
+using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.EventHub.Views;
 
@@ -23,6 +25,7 @@ public static class EventHubTemplates
     /// <summary>The height of the scrolling list of tiles, from below the title to the card's bottom edge.</summary>
     public const float ListHeight = 1150;
 
+    [RegisteredIn(typeof(FeatureTemplates))]
     public static void Register(TemplateRegistry templates) => UiTemplates.Add(templates, CreateScreen, EventPopupView.TemplateName);
 
     private static SceneObject CreateScreen()

@@ -7,10 +7,12 @@ using Kestrow.Levels.Flow.Views;
 using Kestrow.Services.Texts;
 using Kestrow.Views.GameUi;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Levels.Boss.Views;
 
@@ -25,6 +27,7 @@ public static class BossTemplateBuilders
     private static readonly Vector2 WideButton = new(620, 170);
     private static readonly Color BossBand = Color.FromHex("#6C3FC4");
 
+    [RegisteredIn(typeof(FeatureTemplates))]
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, CreateGameUi, BossTemplates.GameUi, BossTemplates.GameUiWithConsumables);

@@ -6,10 +6,12 @@ using Kestrow.Services.Texts;
 using Kestrow.Views;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Modal;
+using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Monetization.Iap.Views;
 
@@ -26,6 +28,7 @@ public static class IapPopups
         contexts.game.CreateModalPopup(FailPopupName, false);
     }
 
+    [RegisteredIn(typeof(FeatureTemplates))]
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, CreateSuccessPopup, SuccessPopupName);

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Kestrow.Levels.Flow.Views;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+using Varnix.CodeGeneration;
 using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle.Views;
@@ -14,6 +16,7 @@ public static class TrafficPuzzleTemplates
 {
     private static readonly Vector2 WideButton = new(560, 150);
 
+    [RegisteredIn(typeof(FeatureTemplates))]
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, CreateCompletePopup, TrafficPuzzleLevelCompletePopup.TemplateName);

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+using Varnix.CodeGeneration;
 
 namespace Vexmoor.Ostrane.DailyBonus;
 
@@ -26,6 +28,7 @@ public static class DailyBonusTemplates
         [GoldCard] = (Color.FromHex("#F2B705"), Color.FromHex("#B8860B")),
     };
 
+    [RegisteredIn(typeof(FeatureTemplates))]
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, CreateTrackPopup, DailyBonusPopupView.TemplateName);

@@ -2,10 +2,12 @@ using System.Numerics;
 using Kestrow.Services.Texts;
 using Kestrow.Views.GameUi;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Daily.DailyRace.Views;
 
@@ -25,6 +27,7 @@ public static class DailyRaceTemplates
     /// <summary>How far the bar reaches down from the top of the screen.</summary>
     public const float BarBottom = BarTop + BarHeight;
 
+    [RegisteredIn(typeof(FeatureTemplates))]
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, CreateBar, global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.InGameBar);

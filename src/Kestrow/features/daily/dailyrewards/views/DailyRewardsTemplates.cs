@@ -1,10 +1,12 @@
 using System.Numerics;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+using Varnix.CodeGeneration;
 using Vexmoor.Ostrane.DailyRewards.Systems;
 
 namespace Kestrow;
@@ -16,6 +18,7 @@ public static class DailyRewardsTemplates
     private static readonly Vector2 Top = new(0.5f, 1);
     private static readonly Vector2 DaySize = new(200, 250);
 
+    [RegisteredIn(typeof(FeatureTemplates))]
     public static void Register(TemplateRegistry templates) => UiTemplates.Add(templates, CreateScreen, DailyRewardScreenView.TemplateName);
 
     private static SceneObject CreateScreen()

@@ -3,12 +3,14 @@ using Kestrow.Features.Daily.Views;
 using Kestrow.Services.Texts;
 using Kestrow.Views.GameUi;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 using static Platform.UI.Label;
 using Kestrow.Features.Daily.Quests.Systems;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Daily.Quests.Views;
 
@@ -21,6 +23,7 @@ public static class DailyQuestTemplates
     private const float Width = 980;
     private const float PanelLift = 130;
 
+    [RegisteredIn(typeof(FeatureTemplates))]
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, CreateDailyPopup, DailyQuestViews.DailyPopup);

@@ -12,12 +12,14 @@ using Kestrow.Services.Texts;
 using Kestrow.UserData.Currency;
 using Kestrow.UserData.Currency.Collection;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Daily.QuestTracks.Views;
 
@@ -299,6 +301,7 @@ public static class QuestTrackTemplates
     public const float RowTop = RowBottom + CardHeight;
     private const float ColumnX = 440 + 60 + CardWidth / 2;
 
+    [RegisteredIn(typeof(FeatureTemplates))]
     public static void Register(TemplateRegistry templates)
     {
     }

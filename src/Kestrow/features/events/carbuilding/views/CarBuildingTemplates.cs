@@ -3,11 +3,13 @@ using Kestrow.Features.Events.CarBuilding.Systems;
 using Kestrow.Features.Events.Views;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 using Platform.World;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Events.CarBuilding.Views;
 
@@ -24,6 +26,7 @@ public static class CarBuildingTemplates
     /// <summary>Far from the lot, past the game camera's reach, so only the model's own camera sees it.</summary>
     public static readonly Vector3 ModelPosition = new(5000, 0, 0);
 
+    [RegisteredIn(typeof(FeatureTemplates))]
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, CreateFirstPopup, CarBuildingFirstPopupView.TemplateName);

@@ -2,10 +2,12 @@ using System.Numerics;
 using Kestrow.Features.Events.Views;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+using Varnix.CodeGeneration;
 
 namespace XMas
 {
@@ -28,6 +30,7 @@ namespace XMas
         private const float TrackWidth = 860;
         private const float RowHeight = 148;
 
+        [RegisteredIn(typeof(FeatureTemplates))]
         public static void Register(TemplateRegistry templates)
         {
             UiTemplates.Add(templates, CreateScreen, XMasEventPopupView.TemplateName);

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Kestrow.Features.LevelModes.Views;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.LevelModes.DrawMode.Views;
 
@@ -16,6 +18,7 @@ public static class DrawModeTemplateBuilders
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 NoticeButton = new(420, 130);
 
+    [RegisteredIn(typeof(FeatureTemplates))]
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, CreateArena, DrawModeTemplates.Arena);

@@ -2,10 +2,12 @@ using System.Numerics;
 using Kestrow.Features.LevelModes.Views;
 using Kestrow.Views.GameUi;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.LevelModes.EventLevels.Views;
 
@@ -17,6 +19,7 @@ public static class EventLevelTemplateBuilders
     private static readonly string[] RankKeys = ["Gold", "Silver", "Bronze"];
     private static readonly Color[] RankColors = [UiPalette.Gold, Color.FromHex("#B0BEC5"), Color.FromHex("#C68642")];
 
+    [RegisteredIn(typeof(FeatureTemplates))]
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, CreateScreen, EventLevelTemplates.Screen);

@@ -4,10 +4,12 @@ using Kestrow.Features.MiniGames.CoinMultiplier.Views;
 using Kestrow.Levels.Flow.Views;
 using Kestrow.Views.GameUi;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.LevelModes.TimeTrials.Views;
 
@@ -16,6 +18,7 @@ public static class TimeTrialTemplateBuilders
 {
     private static readonly Color TrialBand = Color.FromHex("#00897B");
 
+    [RegisteredIn(typeof(FeatureTemplates))]
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, CreateGameUi, TimeTrialTemplates.GameUi);

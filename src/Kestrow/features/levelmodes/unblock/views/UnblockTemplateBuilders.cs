@@ -12,6 +12,7 @@ using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.LevelModes.Unblock.Views;
 
@@ -20,6 +21,7 @@ public static class UnblockTemplateBuilders
 {
     private static readonly Color RescueBand = UiPalette.ReadableOn(Color.FromHex("#E65100"), UiPalette.Card);
 
+    [RegisteredIn(typeof(FeatureTemplates))]
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, CreateGameUi, UnblockTemplates.GameUi);

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.MiniGames.ChestGame.Views;
 
@@ -20,6 +22,7 @@ public static class ChestGameTemplates
     private static readonly Vector2 ChestCell = new(270, 230);
     private const int Chests = 9;
 
+    [RegisteredIn(typeof(FeatureTemplates))]
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, CreatePopup, ChestGamePopupView.TemplateName);

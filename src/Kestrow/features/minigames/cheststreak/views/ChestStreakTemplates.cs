@@ -1,10 +1,12 @@
 using System.Numerics;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.MiniGames.ChestStreak.Views;
 
@@ -21,6 +23,7 @@ public static class ChestStreakTemplates
     public const float ButtonBottom = 50;
     public const float ButtonHeight = 160;
 
+    [RegisteredIn(typeof(FeatureTemplates))]
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, () => RewardPopup(ChestStreakService.RewardPopup, Chest), ChestStreakService.RewardPopup);

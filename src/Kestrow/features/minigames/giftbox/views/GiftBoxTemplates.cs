@@ -1,11 +1,13 @@
 using System.Numerics;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 using Platform.World;
+using Varnix.CodeGeneration;
 using static Kestrow.Views.Templates.CarModels;
 
 namespace Kestrow.Features.MiniGames.GiftBox.Views;
@@ -17,6 +19,7 @@ public static class GiftBoxTemplates
     private static readonly Color Ribbon = Color.FromHex("#FFD54F");
     private static readonly Color Inside = Color.FromHex("#6B1422");
 
+    [RegisteredIn(typeof(FeatureTemplates))]
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, CreatePopup, GiftBoxPopUpView.TemplateName);

@@ -3,10 +3,12 @@ using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Passes.ParkingPermit.Views;
 
@@ -26,6 +28,7 @@ public static class ParkingPermitTemplates
 
     public const float CellHeight = 190;
 
+    [RegisteredIn(typeof(FeatureTemplates))]
     public static void Register(TemplateRegistry templates)
     {
         // Each theme's screen and popups in its own words and pictures.

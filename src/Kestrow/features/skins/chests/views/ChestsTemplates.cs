@@ -2,10 +2,12 @@ using System.Numerics;
 using Kestrow.Features.Skins.Views;
 using Kestrow.Views.Currency;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Skins.Chests.Views;
 
@@ -25,6 +27,7 @@ public static class ChestsTemplates
     private static readonly Color WoodDark = Color.FromHex("#7A4722");
     private static readonly Color Brass = Color.FromHex("#F4B63F");
 
+    [RegisteredIn(typeof(FeatureTemplates))]
     public static void Register(TemplateRegistry templates) => UiTemplates.Add(templates, Create, ChestsPopupView.TemplateName);
 
     private static SceneObject Create()

@@ -9,12 +9,14 @@ using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Audio;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Modal;
+using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 using SkinPieces.Views;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Skins.GumballMachine.Views;
 
@@ -319,6 +321,7 @@ public static class GumballMachineTemplates
 
     private const float MachineScale = 0.82f;
 
+    [RegisteredIn(typeof(FeatureTemplates))]
     public static void Register(TemplateRegistry templates) => UiTemplates.Add(templates, CreatePopup, GumbalMachineView.PopupName);
 
     /// <summary>Builds the machine under <paramref name="page"/> and sets it up; the page fills the screen's page area.</summary>

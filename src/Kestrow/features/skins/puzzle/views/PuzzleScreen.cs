@@ -4,10 +4,12 @@ using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Views;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Listeners;
+using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Skins.Puzzle.Views;
 
@@ -166,6 +168,7 @@ public static class PuzzleTemplates
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
+    [RegisteredIn(typeof(FeatureTemplates))]
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, CreatePopup, PuzzleUiPopupView.TemplateName);

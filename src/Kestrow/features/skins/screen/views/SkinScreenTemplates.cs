@@ -3,11 +3,13 @@ using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 using SkinPieces.Views;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Skins.Screen.Views;
 
@@ -245,6 +247,7 @@ public static class SkinCellTemplates
     }
 
     /// <summary>The template of the skin screen.</summary>
+    [RegisteredIn(typeof(FeatureTemplates))]
     public static void Register(TemplateRegistry templates) => UiTemplates.Add(templates, CreateScreen, SkinScreenView.SkinScreenRef);
 
     private static SceneObject CreateScreen()

@@ -5,6 +5,7 @@ using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Monetization.Ads.Model;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Core;
@@ -12,6 +13,7 @@ using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 using SkinPieces.Model;
+using Varnix.CodeGeneration;
 
 namespace SkinPieces.Views
 {
@@ -171,6 +173,7 @@ namespace SkinPieces.Views
             ButtonCallback = null;
         }
 
+        [RegisteredIn(typeof(FeatureTemplates))]
         public static void Register(TemplateRegistry templates) => UiTemplates.Add(templates, Create, TemplateName);
 
         /// <summary>The view: a flare behind the skin, the locked look with the piece bar, the owned look on the rarity's gradient, the two buttons below.</summary>

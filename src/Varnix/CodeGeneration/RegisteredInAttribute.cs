@@ -1,0 +1,18 @@
+namespace Varnix.CodeGeneration;
+
+/// <summary>
+/// A static method of one parameter that the named static partial class calls from its generated
+/// <c>RegisterAll(parameter)</c>, beside every other method registered in it, in the order of the methods' full names.
+/// A feature so adds its part to a shared registry (its templates) from its own folder, and no central list names it.
+/// </summary>
+[AttributeUsage(AttributeTargets.Method, AllowMultiple = false)]
+public sealed class RegisteredInAttribute : Attribute
+{
+    public RegisteredInAttribute(Type registry)
+    {
+        Registry = registry;
+    }
+
+    /// <summary>The static partial class whose <c>RegisterAll</c> calls the method.</summary>
+    public Type Registry { get; }
+}
