@@ -47,6 +47,12 @@ public abstract class CurrencyCounterView : SceneComponent
     public CanvasGroup? CanvasGroup;
     public bool StayVisibleAfterGain = true;
 
+    /// <summary>
+    /// What the counter takes the place of while it shows (the pass button's countdown, where its token count comes
+    /// in): hidden as the counter begins to fade in, shown again once it has faded out, so the two never run together.
+    /// </summary>
+    public CanvasGroup? StandsInFor;
+
     /// <summary>The number shown, once the counter knows the balance.</summary>
     public int? CurrentValue => Count.Value;
 
@@ -109,12 +115,20 @@ public abstract class CurrencyCounterView : SceneComponent
     {
         Count.Kill();
         UiTweens.KillAndClear(ref _fadeTween);
+        if (CanvasGroup is { Alpha: <= 0 }) ShowStoodInFor();
     }
 
     private void Fade(float alpha, float duration, float delay)
     {
         if (CanvasGroup is null) return;
         UiTweens.KillAndClear(ref _fadeTween);
+        if (alpha > 0 && StandsInFor is { } covered) covered.Alpha = 0;
         _fadeTween = CanvasGroup.DOFade(alpha, duration).SetDelay(Math.Max(0f, delay));
+        if (alpha <= 0 && StandsInFor is not null) _fadeTween.OnComplete(ShowStoodInFor);
+    }
+
+    private void ShowStoodInFor()
+    {
+        if (StandsInFor is { IsDestroyed: false } covered) covered.Alpha = 1;
     }
 }

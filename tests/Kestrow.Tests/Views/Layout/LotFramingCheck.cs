@@ -63,20 +63,34 @@ public static class LotFramingCheck
                 if (both.Width > Tolerance && both.Height > Tolerance) slips.Add($"{path} at {rect}, drawn over the lot, lies on the HUD's {otherPath}");
             }
         }
-        // The HUD's parts stand apart: no shown part on another (a stage dot on the workshop's button).
-        var shown = canvas.GetComponentsInChildren<HudReach>(includeInactive: false).Where(p => !FadedOut(p.SceneObject)).ToList();
-        for (var i = 0; i < shown.Count; i++)
+        // The HUD's parts stand apart: no shown part on another (a stage dot on the workshop's button), read from
+        // what each draws (its texts, icons, pills and badges), so a part moved onto another fails whatever its mark's box.
+        var marked = parts.Where(p => !Under<OverLot>(p.Graphic.SceneObject)).Select(p => (Mark: Outermost<HudReach>(p.Graphic.SceneObject), p.Rect, p.Path))
+            .Where(p => p.Mark is not null).ToList();
+        var seen = new HashSet<(HudReach, HudReach)>();
+        for (var i = 0; i < marked.Count; i++)
         {
-            for (var j = i + 1; j < shown.Count; j++)
+            for (var j = i + 1; j < marked.Count; j++)
             {
-                var (a, b) = (shown[i].SceneObject, shown[j].SceneObject);
-                if (a.Transform.IsChildOf(b.Transform) || b.Transform.IsChildOf(a.Transform)) continue;
-                var both = a.RectTransform().ScreenRect.Intersect(b.RectTransform().ScreenRect);
-                if (both.Width > Tolerance && both.Height > Tolerance)
-                    slips.Add($"the HUD's {LayoutCheck.PathOf(a, null)} and {LayoutCheck.PathOf(b, null)} overlap by {both.Width:0} x {both.Height:0} px");
+                var (a, b) = (marked[i], marked[j]);
+                if (a.Mark == b.Mark || seen.Contains((a.Mark!, b.Mark!))) continue;
+                var both = a.Rect.Intersect(b.Rect);
+                if (both.Width <= Tolerance || both.Height <= Tolerance) continue;
+                seen.Add((a.Mark!, b.Mark!));
+                seen.Add((b.Mark!, a.Mark!));
+                slips.Add($"the HUD's {a.Path} and {b.Path} overlap by {both.Width:0} x {both.Height:0} px");
             }
         }
         return slips;
+    }
+
+    /// <summary>The part a graphic belongs to: the outermost <typeparamref name="T"/> above it (a button's mark, not one inside it).</summary>
+    private static T? Outermost<T>(SceneObject obj) where T : SceneComponent
+    {
+        T? found = null;
+        for (var t = obj.Transform; t is not null; t = t.Parent)
+            if (t.SceneObject.GetComponent<T>() is { } mark) found = mark;
+        return found;
     }
 
     private static RectF? Shrunk(RectF rect) =>

@@ -1,4 +1,6 @@
 using Kestrow.Features.Challenges.Systems;
+using Kestrow.Features.Events.CarBuilding;
+using Kestrow.Features.Events.CarBuilding.Views;
 using Kestrow.Features.LevelModes.TimeTrials.Model;
 using Kestrow.Features.LevelModes.Unblock.Model;
 using Kestrow.Levels.Boss.Model;
@@ -35,6 +37,10 @@ public sealed class LotFramingTests
                     // A frame for the views that follow the window's size, some for the camera that frames the lot again.
                     app.RunFrames(4);
                     slips.AddRange(LotFramingCheck.Run(app.Host, app.Contexts).Select(s => $"{kind}, {width}x{height}: {s}"));
+                    // The kinds whose HUD carries the workshop's button (beside the trial's stages on a time trial) show it.
+                    if (kind is "main" or "tasks tip" or "time trial")
+                        Assert.True(app.Contexts.game.gameCanvasEntity.view.Value.gameObject.GetComponentsInChildren<CarBuildingButton>().Any(b => b.Content is { ActiveInHierarchy: true }),
+                            $"{kind}, {width}x{height}: the workshop's button shows");
                 }
             }
             finally
@@ -59,6 +65,8 @@ public sealed class LotFramingTests
         // The daily tasks' tip shows once, at the level that unlocks the tasks.
         var level = kind switch { "tasks tip" => 6, "boss" => 20, "rescue" => 30, "time trial" => 35, _ => 40 };
         var preferences = kind == "time trial" ? new InMemoryPreferences() : SavedProgress.AtLevel(level, tasksHintShown: kind != "tasks tip");
+        // A car part in the workshop's storage shows its button, which the side column keeps beside the mode's own parts.
+        preferences.SetInt(CarBuildingStorageUserDataSystem.Key, 1);
         if (kind == "time trial")
         {
             preferences.SetInt("Kestrow.CompletedLevels", level - 1);

@@ -1,3 +1,4 @@
+using Kestrow.Features.MiniGames.BoosterJackpot.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Views.Templates;
 using Platform.Scene;
@@ -59,6 +60,38 @@ public sealed class MotionLayoutTests(HeadlessTemplateStage fixture) : IClassFix
             }
             return seen;
         })));
+
+    /// <summary>
+    /// The jackpot's deal of a next stage, after a won pick (the stage made one that cannot bust): the won reward flies
+    /// off, the cards slide out and the next ones slide in, every frame of it inside the panel and clear of its texts.
+    /// </summary>
+    [Fact]
+    public void The_jackpot_deals_its_next_stage_inside_its_panel() =>
+        AssertNone(AtEverySize(size => fixture.Stage.Show(BoosterJackpotUiView.TemplateName, (app, view) =>
+        {
+            var jackpot = view!.GetComponent<BoosterJackpotUiView>()!;
+            var first = app.Contexts.game.boosterJackpotData.Value.levels[0];
+            var odds = first.failProbability;
+            first.failProbability = 0;
+            try
+            {
+                app.RunUntil(() => !jackpot.InTransition && jackpot.Cards.Count > 0, fixture.Stage.Frames(TemplateStage.SettleSeconds + 1), "the opening deal");
+                app.RunFrames(fixture.Stage.Frames(TemplateStage.SettleSeconds));
+                jackpot.OnCardTapped(jackpot.Cards[0]);
+                var seen = new List<string>();
+                for (var frame = 0; frame < fixture.Stage.Frames(2 * TemplateStage.SettleSeconds) && (frame == 0 || jackpot.InTransition); frame++)
+                {
+                    app.RunFrames(1);
+                    seen.AddRange(MotionCheck.Run(app.Host, view, TemplateLayoutTests.Fonts).Where(s => !IsBuiltOutside(s)).Select(s => $"the next stage's deal at {size}, frame {frame}: {s}"));
+                }
+                Assert.False(jackpot.InTransition, "the next stage was dealt");
+                return seen;
+            }
+            finally
+            {
+                first.failProbability = odds;
+            }
+        }, settleSeconds: 0).Result));
 
     /// <summary>The slips of <paramref name="view"/> on each frame from now until it has settled, each named with <paramref name="what"/> and its moment.</summary>
     private List<string> Watch(AppHarness app, SceneObject? view, string what)

@@ -83,7 +83,7 @@ public static class BattlePassTemplates
         var target = holder.AddComponent<MainButtonFlyingTokenTargetView>();
         target.MainButton = view;
         target.FlyingParticleTarget = view.IconImage.SceneObject.RectTransform();
-        PassTokenTemplates.ButtonCounter(content.Transform, new Vector2(0, -142), view.IconImage.SceneObject.RectTransform());
+        PassTokenTemplates.ButtonCounter(content.Transform, timer, view.IconImage.SceneObject.RectTransform());
         content.SetActive(false);
         // From here on the pass's events drive it; a pass already running shows at once.
         view.Refresh();

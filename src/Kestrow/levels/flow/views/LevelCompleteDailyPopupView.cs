@@ -201,6 +201,7 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase, IFrameUpdatab
         // Quest tracks: the cards come in with the coin row.
         sequence.InsertCallback(0.5f, () => QuestsView?.Show(0.25f));
         if (CoinGroup is { } coins) coins.Alpha = 0f;
+        if (TokenGroup is { } tokens) tokens.Alpha = 0f;
         if (_coinLayout is not null) _coinLayout.PreferredWidth = 0;
         if (SkinGroup is { } skin) skin.Alpha = 0f;
         if (RowGroup is { } row)
@@ -255,6 +256,9 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase, IFrameUpdatab
             sequence.Insert(0f, UiTweens.Manager.Virtual(layout.PreferredWidth, _initialPreferredSize.X, 0.5f, v => layout.PreferredWidth = v).SetTarget(layout));
         }
         InsertCoinRowArrival(sequence, 0f, coinRow, BonusCurrencyReward);
+        // The pass tokens' line stands at the row's right end: while the row grows it lay on the coins' amount, so it
+        // comes in once the row has its width.
+        if (TokenGroup is { } tokens) sequence.Insert(_coinLayout is null ? 0f : 0.5f, tokens.DOFade(1f, 0.2f));
     }
 
     /// <summary>The no-ads prompt, at most once per run, on the levels of its rule.</summary>
@@ -278,6 +282,8 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase, IFrameUpdatab
     public override void RemoveListeners() => ContinueButton?.RemoveClickListener(Continue);
 
     private CanvasGroup? CoinGroup => CoinRowObject?.GetOrAddComponent<CanvasGroup>();
+
+    private CanvasGroup? TokenGroup => TokenView?.SceneObject.GetOrAddComponent<CanvasGroup>();
 
     private CanvasGroup? SkinGroup => SkinProgress?.SceneObject.GetOrAddComponent<CanvasGroup>();
 

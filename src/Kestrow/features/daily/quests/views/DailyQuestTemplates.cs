@@ -67,10 +67,12 @@ public static class DailyQuestTemplates
         view.DailyTab = Tab(panel, "Daily", new Vector2(-230, -260), Localization.KeyQuestsScreenTabDailyLabel, Localization.KeyQuestsScreenAllCompleteLabelDaily);
         view.WeeklyTab = Tab(panel, "Weekly", new Vector2(230, -260), Localization.KeyQuestsScreenTabWeeklyLabel, Localization.KeyQuestsScreenAllCompleteLabelWeekly);
         view.NewTasksNotificationState = UiKit.Image(panel, "NewTasks", Top, new Vector2(40, 40), new Vector2(400, -225), UiPalette.Coral, 20).SceneObject;
-        var skin = UiKit.Node(panel, "SkinReward", new Vector2(1, 1), new Vector2(220, 220), new Vector2(-130, -150));
-        UiKit.Image(skin.Transform, "Disc", Center, new Vector2(170, 170), Vector2.Zero, UiPalette.AccentPale, 85);
-        view.SkinRewardIcon = UiKit.Image(skin.Transform, "Icon", Center, new Vector2(120, 120), Vector2.Zero, UiPalette.Accent, icon: GameIcons.Car);
-        view.SkinRewardName = UiKit.FixedLabel(skin.Transform, "Name", Bottom, new Vector2(220, 40), new Vector2(0, -10), null, "", BoldFont, 26, UiPalette.Ink);
+        // The week's skin stands in the header row's right end, which the daily page's new-tasks button takes, above
+        // the tabs and right of the countdown: lower down it lay on the "Weekly" tab.
+        var skin = UiKit.Node(panel, "SkinReward", new Vector2(1, 1), new Vector2(240, 160), new Vector2(-30, -40));
+        UiKit.Image(skin.Transform, "Disc", Top, new Vector2(110, 110), Vector2.Zero, UiPalette.AccentPale, 55);
+        view.SkinRewardIcon = UiKit.Image(skin.Transform, "Icon", Top, new Vector2(80, 80), new Vector2(0, -15), UiPalette.Accent, icon: GameIcons.Car);
+        view.SkinRewardName = UiKit.FixedLabel(skin.Transform, "Name", Bottom, new Vector2(240, 40), Vector2.Zero, null, "", BoldFont, 26, UiPalette.Ink);
         view.SkinRewardState = skin;
         skin.SetActive(false);
         var locked = UiKit.Node(view.WeeklyTab.ContentGroup!.Transform, "WeekliesLocked", Top, new Vector2(900, 960), Vector2.Zero);
@@ -99,8 +101,8 @@ public static class DailyQuestTemplates
         tab.ContentGroup = content.AddComponent<CanvasGroup>();
         tab.List = List(content.Transform, new Vector2(0, -50), 5);
         tab.List.FinishedLastFirst = true;
-        // The line stands in the first row, where the list shows it in place of the rows once every task is collected.
-        var label = UiKit.FixedLabel(tab.List.ElementParent!, "AllComplete", Top, new Vector2(800, 80), new Vector2(0, -28), allCompleteKey, null, BoldFont, 44, UiPalette.Accent);
+        // The line stands above the rows, which the list moves down under it once every task is collected.
+        var label = UiKit.FixedLabel(tab.List.ElementParent!, "AllComplete", Top, new Vector2(800, tab.List.AllCompleteHeight - 4), Vector2.Zero, allCompleteKey, null, BoldFont, 44, UiPalette.Accent);
         tab.List.AllCompleteLabel = label.SceneObject.AddComponent<CanvasGroup>();
         tab.List.AllCompleteLabel.Alpha = 0;
         return tab;

@@ -435,18 +435,23 @@ public sealed class QuestListPanel : SceneComponent, IAnyTodaysDailyQuestsListen
             _elements.RemoveAt(_elements.Count - 1);
         }
         var order = FinishedLastFirst ? ScreenRowOrder(tasks) : RowOrder(tasks);
-        // A list that says all is done says it in the rows' place: a full day's rows leave no row free for it.
+        // A list that says all is done says it above the rows, which stay, ticked, closer together so a full day's
+        // rows still end where they did: hidden, they left a bare card under one line.
         var allDone = AllCompleteLabel is not null && tasks.Length > 0 && tasks.All(t => t.Collected);
+        var top = allDone ? AllCompleteHeight : 0;
+        var step = order.Length > 1 ? RowHeight - top / (order.Length - 1) : RowHeight;
         for (var k = 0; k < order.Length; k++)
         {
-            _elements[k].SceneObject.SetActive(!allDone);
             _elements[k].Setup(contexts, entity, tasks[order[k]], order[k], (k + 1) * stagger, stagger > 0 ? 0.5f : 0f);
-            _elements[k].SceneObject.RectTransform().AnchoredPosition = new Vector2(0, -k * RowHeight);
+            _elements[k].SceneObject.RectTransform().AnchoredPosition = new Vector2(0, -top - k * step);
         }
         if (AllCompleteLabel is not null) AllCompleteLabel.Alpha = allDone ? 1 : 0;
     }
 
     public float RowHeight = 150;
+
+    /// <summary>The all-done line's slot above the rows while it shows.</summary>
+    public float AllCompleteHeight = 64;
 
     public void SetupGoals()
     {

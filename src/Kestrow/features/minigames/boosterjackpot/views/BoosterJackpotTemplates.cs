@@ -152,7 +152,9 @@ public static class BoosterJackpotTemplates
         var golden = UiKit.Node(back.Transform, "Golden", Center, CardSize);
         UiKit.Image(golden.Transform, "Edge", Center, CardSize, Vector2.Zero, CardGoldEdge, 40);
         UiKit.Image(golden.Transform, "Face", Center, CardSize - new Vector2(24, 24), Vector2.Zero, CardGold, 32);
-        UiKit.Image(golden.Transform, "Star", Top, new Vector2(70, 70), new Vector2(0, -30), Color.White, icon: GameIcons.Star);
+        // A star in each top corner: one at the top's middle lay on the question mark's dot.
+        UiKit.Image(golden.Transform, "Star", new Vector2(0, 1), new Vector2(48, 48), new Vector2(22, -22), Color.White, icon: GameIcons.Star);
+        UiKit.Image(golden.Transform, "Star2", new Vector2(1, 1), new Vector2(48, 48), new Vector2(-22, -22), Color.White, icon: GameIcons.Star);
         card.goldenConfiguration = golden;
         var mark = UiKit.Node(back.Transform, "QuestionMark", Center, CardSize);
         card.questionMarkCanvasGroup = mark.AddComponent<CanvasGroup>();
@@ -165,10 +167,11 @@ public static class BoosterJackpotTemplates
         card.cardRewardCanvasGroup = front.AddComponent<CanvasGroup>();
         UiKit.Image(front.Transform, "Edge", Center, CardSize, Vector2.Zero, UiPalette.MutedLight, 40);
         UiKit.Image(front.Transform, "Face", Center, CardSize - new Vector2(24, 24), Vector2.Zero, UiPalette.Card, 32);
-        card._shineContainer = UiKit.Image(front.Transform, "Shine", Center, new Vector2(220, 220), new Vector2(0, 30), UiPalette.Gold.WithAlpha(0.3f), 110).SceneObject;
-        card.rewardIcon = UiKit.Image(front.Transform, "Icon", Center, new Vector2(130, 130), new Vector2(0, 30), UiPalette.Gold, icon: GameIcons.Coin);
+        card._shineContainer = UiKit.Image(front.Transform, "Shine", Center, new Vector2(220, 220), new Vector2(0, 40), UiPalette.Gold.WithAlpha(0.3f), 110).SceneObject;
+        // The icon in the upper part and the amount under it, apart: the amount's line reached into the icon.
+        card.rewardIcon = UiKit.Image(front.Transform, "Icon", Center, new Vector2(120, 120), new Vector2(0, 40), UiPalette.Gold, icon: GameIcons.Coin);
         card.failIcon = UiKit.Image(front.Transform, "Cross", Center, new Vector2(200, 200), Vector2.Zero, UiPalette.Coral, icon: GameIcons.Cross);
-        card.textAmount = UiKit.FixedLabel(front.Transform, "Amount", new Vector2(0.5f, 0), new Vector2(240, 80), new Vector2(0, 40), null, "x1", Label.BoldFont, 64, UiPalette.Ink);
+        card.textAmount = UiKit.FixedLabel(front.Transform, "Amount", new Vector2(0.5f, 0), new Vector2(240, 72), new Vector2(0, 24), null, "x1", Label.BoldFont, 64, UiPalette.Ink);
 
         var hit = UiKit.Image(obj.Transform, "HitArea", Center, CardSize, Vector2.Zero, Color.Clear);
         hit.Image.RaycastTarget = true;

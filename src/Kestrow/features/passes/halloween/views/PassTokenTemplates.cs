@@ -31,17 +31,20 @@ public static class PassTokenTemplates
 
     /// <summary>
     /// The token counter of a main button: a small pill that fades in while flown-in tokens count up and out again
-    /// after, punching <paramref name="icon"/> at each token. It leaves the flights' destination to the button.
+    /// after, punching <paramref name="icon"/> at each token, in the place of <paramref name="replaces"/> (the
+    /// button's countdown), which steps aside meanwhile. It leaves the flights' destination to the button.
     /// </summary>
-    public static TokenUiView ButtonCounter(Transform parent, Vector2 position, RectTransform icon)
+    public static TokenUiView ButtonCounter(Transform parent, UiImage replaces, RectTransform icon)
     {
-        var pill = UiKit.Image(parent, "Tokens", new Vector2(0.5f, 1), new Vector2(150, 54), position, UiPalette.Card.WithAlpha(0.95f), 27);
+        var place = replaces.SceneObject.RectTransform();
+        var pill = UiKit.Image(parent, "Tokens", place.AnchorMin, place.SizeDelta, place.AnchoredPosition, UiPalette.Card.WithAlpha(0.95f), place.SizeDelta.Y / 2);
         var counter = pill.SceneObject.AddComponent<TokenUiView>();
         counter.IsFlyingTarget = false;
         counter.StayVisibleAfterGain = false;
         counter.Icon = icon;
         counter.CanvasGroup = pill.SceneObject.AddComponent<CanvasGroup>();
-        counter.MoneyText = UiKit.FixedLabel(pill.Transform, "Amount", Centre, new Vector2(140, 50), Vector2.Zero, null, "", Label.BoldFont, 36, UiPalette.Ink);
+        counter.StandsInFor = replaces.SceneObject.GetComponent<CanvasGroup>() ?? replaces.SceneObject.AddComponent<CanvasGroup>();
+        counter.MoneyText = UiKit.FixedLabel(pill.Transform, "Amount", Centre, place.SizeDelta - new Vector2(10, 10), Vector2.Zero, null, "", Label.BoldFont, 36, UiPalette.Ink);
         return counter;
     }
 }

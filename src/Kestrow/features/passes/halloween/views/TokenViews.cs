@@ -65,8 +65,8 @@ public sealed class TokenUiView : CurrencyCounterView, IAnySecondaryCurrencyAmou
     private void HideNow()
     {
         Hide(0f, 0f);
-        StopAnimations();
         CanvasGroup!.Alpha = 0f;
+        StopAnimations();
     }
 
     protected override void OnDestroyed()
