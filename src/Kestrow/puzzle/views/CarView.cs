@@ -525,6 +525,7 @@ public class CarView : EngineView,
             default:
                 // An effect of another kind is spawned and left to itself.
                 _exit = null;
+                sequence.Recyclable().Kill();
                 return;
         }
         sequence.AppendCallback(DestroyExit);
