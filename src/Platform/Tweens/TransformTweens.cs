@@ -57,6 +57,8 @@ public static class TransformTweens
 
         public void Aim(Transform transform, Channel channel) => (_transform, _channel) = (transform, channel);
 
+        internal override void Release() => _transform = null!;
+
         public override Vector3 Get() => _channel switch
         {
             Channel.Position => _transform.Position,
@@ -83,6 +85,8 @@ public static class TransformTweens
         internal override bool Reusable => true;
 
         public void Aim(Transform transform, bool world) => (_transform, _world) = (transform, world);
+
+        internal override void Release() => _transform = null!;
 
         public override Quaternion Get() => _world ? _transform.Rotation : _transform.LocalRotation;
 

@@ -92,6 +92,8 @@ public sealed class TweenManager
 
         public void Aim(float value, Action<float> onValue) => (_value, _onValue) = (value, onValue);
 
+        internal override void Release() => _onValue = null!;
+
         public override float Get() => _value;
 
         public override void Set(float next)

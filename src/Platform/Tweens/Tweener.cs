@@ -75,6 +75,9 @@ public abstract class TweenAccess<T> where T : struct
     /// <summary>Whether the object may go back to the tween manager's pool with its tween, to be aimed at another value there.</summary>
     internal virtual bool Reusable => false;
 
+    /// <summary>Lets go of what the access reads and writes, as it goes into the pool (a pooled access keeps nothing alive).</summary>
+    internal virtual void Release() { }
+
     /// <summary>The access through a getter and a setter delegate.</summary>
     internal sealed class Delegates(Func<T> getter, Action<T> setter) : TweenAccess<T>
     {
@@ -111,7 +114,9 @@ public sealed class Tweener<T> : Tween where T : struct
 
     internal override void ReturnParts(TweenManager pool)
     {
-        if (_access.Reusable) pool.Keep(_access);
+        if (!_access.Reusable) return;
+        _access.Release();
+        pool.Keep(_access);
     }
 
     protected override void OnReset()
