@@ -134,6 +134,9 @@ public sealed class LargestLevelApp : IDisposable
     /// <summary>The mesh batches of the last headless collection walked and those repeated unchanged without a walk.</summary>
     public (int Walked, int Repeated) Batches => _world?.Batches ?? default;
 
+    /// <summary>The UI's layout passes so far, whole and partial.</summary>
+    public Platform.UI.UiLayoutRuns UiRuns => Platform.UI.UiModule.For(Host).Runs;
+
     /// <summary>The draws of each camera pass of the last headless collection.</summary>
     public string PassDraws => _world is null ? "" : string.Join(", ", _world.Passes.Select(p => $"{p.Camera.SceneObject.Name}: {p.Opaque.Count} opaque + {p.Transparent.Count} see-through"));
 

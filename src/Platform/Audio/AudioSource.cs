@@ -61,7 +61,7 @@ public sealed class AudioSource : SceneComponent
         get
         {
             if (_backend.IsPlaying(_main)) return true;
-            _oneShots.RemoveAll(s => !_backend.IsPlaying(s.Voice));
+            DropFinishedOneShots();
             return _oneShots.Count > 0;
         }
     }
@@ -76,7 +76,7 @@ public sealed class AudioSource : SceneComponent
     /// <summary>Plays <paramref name="clip"/> once over whatever plays, at the source's volume times <paramref name="volumeScale"/>.</summary>
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
-        _oneShots.RemoveAll(s => !_backend.IsPlaying(s.Voice));
+        DropFinishedOneShots();
         var voice = _backend.Play(clip, EffectiveVolume(volumeScale), _pitch);
         if (voice.IsValid) _oneShots.Add((voice, volumeScale));
     }
@@ -93,6 +93,17 @@ public sealed class AudioSource : SceneComponent
     protected internal override void OnDeactivated() => Stop();
 
     protected internal override void OnDestroyed() => Stop();
+
+    /// <summary>Forgets the one-shots that have ended, in place (a predicate reading the backend would be a new delegate each call).</summary>
+    private void DropFinishedOneShots()
+    {
+        var kept = 0;
+        for (var i = 0; i < _oneShots.Count; i++)
+        {
+            if (_backend.IsPlaying(_oneShots[i].Voice)) _oneShots[kept++] = _oneShots[i];
+        }
+        _oneShots.RemoveRange(kept, _oneShots.Count - kept);
+    }
 
     private float EffectiveVolume(float scale) => _mute ? 0f : Math.Clamp(_volume * scale, 0f, 1f);
 

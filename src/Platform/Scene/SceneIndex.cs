@@ -43,8 +43,8 @@ internal sealed class SceneIndex
     private readonly int[] _versions = new int[SceneKind.Count];
     private readonly int[] _collectedAt = new int[SceneKind.Count];
     private readonly List<SceneComponent>[] _lists = new List<SceneComponent>[SceneKind.Count];
-    private List<SceneComponent> _moved = new();
-    private List<SceneComponent> _movedSpare = new();
+    private readonly Notes _moved = new();
+    private readonly Notes _faded = new();
 
     public SceneIndex(SceneManager scenes)
     {
@@ -90,12 +90,32 @@ internal sealed class SceneIndex
     public void NoteMoved(SceneComponent component) => _moved.Add(component);
 
     /// <summary>The components noted moved since the last call, in the order noted; the list is reused by the call after next.</summary>
-    public List<SceneComponent> TakeMoved()
+    public List<SceneComponent> TakeMoved() => _moved.Take();
+
+    /// <summary>
+    /// Notes a component whose alpha alone changed (a canvas group faded): the layout can shade the graphics below it
+    /// again without laying anything out. The component notes itself once until taken.
+    /// </summary>
+    public void NoteFaded(SceneComponent component) => _faded.Add(component);
+
+    /// <summary>The components noted faded since the last call, in the order noted; the list is reused by the call after next.</summary>
+    public List<SceneComponent> TakeFaded() => _faded.Take();
+
+    /// <summary>Components noted for the layout, taken a frame at a time: two lists that swap, so taking makes nothing.</summary>
+    private sealed class Notes
     {
-        var moved = _moved;
-        (_moved, _movedSpare) = (_movedSpare, moved);
-        _moved.Clear();
-        return moved;
+        private List<SceneComponent> _current = new();
+        private List<SceneComponent> _spare = new();
+
+        public void Add(SceneComponent component) => _current.Add(component);
+
+        public List<SceneComponent> Take()
+        {
+            var taken = _current;
+            (_current, _spare) = (_spare, taken);
+            _current.Clear();
+            return taken;
+        }
     }
 
     /// <summary>The active, undestroyed components of <paramref name="kind"/> in the order above; valid until the next change.</summary>

@@ -18,6 +18,20 @@ public sealed class Sequence : Tween
         Ease = Ease.Linear;
     }
 
+    internal override void ReturnParts(TweenManager pool)
+    {
+        foreach (var item in _items)
+        {
+            if (item.Tween is { } nested) pool.Recycle(nested);
+        }
+    }
+
+    protected override void OnReset()
+    {
+        _items.Clear();
+        (_duration, _lastAddedStart, _rendered, _renderedCycle) = (0, 0, -1, -1);
+    }
+
     public override float Duration => (float)_duration;
 
     /// <summary>Nested tweens, in the order they were added.</summary>
@@ -184,5 +198,5 @@ public sealed class Sequence : Tween
         if (!IsActive) throw new InvalidOperationException("The sequence has been killed.");
     }
 
-    private sealed record Item(Tween? Tween, Action? Callback, double Start, double Span);
+    private readonly record struct Item(Tween? Tween, Action? Callback, double Start, double Span);
 }

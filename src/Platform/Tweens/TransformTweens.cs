@@ -19,13 +19,26 @@ public static class TransformTweens
         transform.DOScale(new Vector3(endValue), duration, manager);
 
     public static Tweener<Quaternion> DORotateQuaternion(this Transform transform, Quaternion endValue, float duration, TweenManager? manager = null) =>
-        (manager ?? TweenManager.Default).To(new RotationAccess(transform, world: true), endValue, duration, TweenValueOps.ForQuaternion).SetTarget(transform);
+        Rotation(transform, world: true, endValue, duration, manager);
 
     public static Tweener<Quaternion> DOLocalRotateQuaternion(this Transform transform, Quaternion endValue, float duration, TweenManager? manager = null) =>
-        (manager ?? TweenManager.Default).To(new RotationAccess(transform, world: false), endValue, duration, TweenValueOps.ForQuaternion).SetTarget(transform);
+        Rotation(transform, world: false, endValue, duration, manager);
 
-    private static Tweener<Vector3> Vector(Transform transform, Channel channel, Vector3 endValue, float duration, TweenManager? manager) =>
-        (manager ?? TweenManager.Default).To(new VectorAccess(transform, channel), endValue, duration, TweenValueOps.ForVector3).SetTarget(transform);
+    private static Tweener<Quaternion> Rotation(Transform transform, bool world, Quaternion endValue, float duration, TweenManager? manager)
+    {
+        var tweens = manager ?? TweenManager.Default;
+        var access = tweens.Reuse<RotationAccess>() ?? new RotationAccess();
+        access.Aim(transform, world);
+        return tweens.To(access, endValue, duration, TweenValueOps.ForQuaternion).SetTarget(transform);
+    }
+
+    private static Tweener<Vector3> Vector(Transform transform, Channel channel, Vector3 endValue, float duration, TweenManager? manager)
+    {
+        var tweens = manager ?? TweenManager.Default;
+        var access = tweens.Reuse<VectorAccess>() ?? new VectorAccess();
+        access.Aim(transform, channel);
+        return tweens.To(access, endValue, duration, TweenValueOps.ForVector3).SetTarget(transform);
+    }
 
     private enum Channel : byte
     {
@@ -34,35 +47,53 @@ public static class TransformTweens
         LocalScale,
     }
 
-    /// <summary>One object per tween where a getter, a setter and the closure they share were three.</summary>
-    private sealed class VectorAccess(Transform transform, Channel channel) : TweenAccess<Vector3>
+    /// <summary>One object per tween where a getter, a setter and the closure they share were three; a recycled tween's is aimed again.</summary>
+    private sealed class VectorAccess : TweenAccess<Vector3>
     {
-        public override Vector3 Get() => channel switch
+        private Transform _transform = null!;
+        private Channel _channel;
+
+        internal override bool Reusable => true;
+
+        public void Aim(Transform transform, Channel channel) => (_transform, _channel) = (transform, channel);
+
+        internal override void Release() => _transform = null!;
+
+        public override Vector3 Get() => _channel switch
         {
-            Channel.Position => transform.Position,
-            Channel.LocalPosition => transform.LocalPosition,
-            _ => transform.LocalScale,
+            Channel.Position => _transform.Position,
+            Channel.LocalPosition => _transform.LocalPosition,
+            _ => _transform.LocalScale,
         };
 
         public override void Set(Vector3 value)
         {
-            switch (channel)
+            switch (_channel)
             {
-                case Channel.Position: transform.Position = value; break;
-                case Channel.LocalPosition: transform.LocalPosition = value; break;
-                default: transform.LocalScale = value; break;
+                case Channel.Position: _transform.Position = value; break;
+                case Channel.LocalPosition: _transform.LocalPosition = value; break;
+                default: _transform.LocalScale = value; break;
             }
         }
     }
 
-    private sealed class RotationAccess(Transform transform, bool world) : TweenAccess<Quaternion>
+    private sealed class RotationAccess : TweenAccess<Quaternion>
     {
-        public override Quaternion Get() => world ? transform.Rotation : transform.LocalRotation;
+        private Transform _transform = null!;
+        private bool _world;
+
+        internal override bool Reusable => true;
+
+        public void Aim(Transform transform, bool world) => (_transform, _world) = (transform, world);
+
+        internal override void Release() => _transform = null!;
+
+        public override Quaternion Get() => _world ? _transform.Rotation : _transform.LocalRotation;
 
         public override void Set(Quaternion value)
         {
-            if (world) transform.Rotation = value;
-            else transform.LocalRotation = value;
+            if (_world) _transform.Rotation = value;
+            else _transform.LocalRotation = value;
         }
     }
 

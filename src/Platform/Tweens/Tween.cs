@@ -31,6 +31,12 @@ public abstract class Tween
 
     internal Action? StartCallback, UpdateCallback, StepCompleteCallback, CompleteCallback, KillCallback;
 
+    /// <summary>Moves each time the object is handed out again by its manager's pool (<see cref="TweenHandle"/> tells the uses apart).</summary>
+    internal int Generation { get; private set; }
+
+    /// <summary>Whether the manager may take the object back once it is killed (<see cref="TweenSettings.Recyclable"/>).</summary>
+    internal bool IsRecyclable { get; set; }
+
     internal TweenManager? Manager { get; set; }
 
     internal Sequence? Parent { get; set; }
@@ -129,6 +135,28 @@ public abstract class Tween
         _delayElapsed = 0;
         IsPlaying = true;
     }
+
+    /// <summary>
+    /// Makes a killed tween as a new one (settings, progress and callbacks back to their defaults) for its manager's
+    /// pool to hand out again; the uses before it see it as killed through their <see cref="TweenHandle"/>.
+    /// </summary>
+    internal void ResetForReuse()
+    {
+        Generation++;
+        (_position, _delayElapsed, _completedLoops, _begun, _finished) = (0, 0, 0, false, null);
+        StartCallback = UpdateCallback = StepCompleteCallback = CompleteCallback = KillCallback = null;
+        (Manager, Parent, Target, IsRecyclable) = (null, null, null, false);
+        (Delay, Loops, LoopType, CustomEase, Overshoot, IgnoreTimeScale, AutoKill) = (0, 1, LoopType.Restart, null, Easing.DefaultOvershoot, false, true);
+        Ease = this is Sequence ? Ease.Linear : Ease.OutQuad;
+        (IsActive, IsPlaying, IsComplete) = (true, true, false);
+        OnReset();
+    }
+
+    /// <summary>Forgets what a subclass holds of its last use (<see cref="ResetForReuse"/>).</summary>
+    protected virtual void OnReset() { }
+
+    /// <summary>Hands what the tween holds that the pool can use again (nested tweens, reusable accesses) to <paramref name="pool"/>.</summary>
+    internal virtual void ReturnParts(TweenManager pool) { }
 
     /// <summary>Captures start values; called once, when the tween first begins.</summary>
     protected abstract void Begin();

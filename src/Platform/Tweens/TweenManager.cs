@@ -14,6 +14,12 @@ public sealed class TweenManager
     private readonly List<Tween> _buffer = new();
     private readonly Predicate<Tween> _isGone;
 
+    // Killed tweens whose callers let them go (TweenSettings.Recyclable) and the accesses they read through, by type.
+    private readonly Dictionary<Type, Stack<object>> _pool = new();
+
+    /// <summary>Objects of one type the pool keeps at most; more are left to the collector.</summary>
+    private const int PoolLimit = 64;
+
     public TweenManager()
     {
         // Made once: a lambda reading this manager would otherwise be a new delegate every update.
@@ -44,46 +50,107 @@ public sealed class TweenManager
     }
 
     public Tweener<float> To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
-        Add(new Tweener<float>(getter, setter, endValue, duration, TweenValueOps.ForFloat));
+        To(getter, setter, endValue, duration, TweenValueOps.ForFloat);
 
     public Tweener<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
-        Add(new Tweener<Vector2>(getter, setter, endValue, duration, TweenValueOps.ForVector2));
+        To(getter, setter, endValue, duration, TweenValueOps.ForVector2);
 
     public Tweener<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
-        Add(new Tweener<Vector3>(getter, setter, endValue, duration, TweenValueOps.ForVector3));
+        To(getter, setter, endValue, duration, TweenValueOps.ForVector3);
 
     /// <summary>Four channels; colours tween through this.</summary>
     public Tweener<Vector4> To(Func<Vector4> getter, Action<Vector4> setter, Vector4 endValue, float duration) =>
-        Add(new Tweener<Vector4>(getter, setter, endValue, duration, TweenValueOps.ForVector4));
+        To(getter, setter, endValue, duration, TweenValueOps.ForVector4);
 
     public Tweener<Quaternion> To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion endValue, float duration) =>
-        Add(new Tweener<Quaternion>(getter, setter, endValue, duration, TweenValueOps.ForQuaternion));
+        To(getter, setter, endValue, duration, TweenValueOps.ForQuaternion);
 
     /// <summary>A tween whose value is read and written through <paramref name="access"/> (no getter and setter delegates to make).</summary>
     public Tweener<T> To<T>(TweenAccess<T> access, T endValue, float duration, ITweenValueOps<T> ops) where T : struct =>
-        Add(new Tweener<T>(access, endValue, duration, ops));
+        Add(Reuse<Tweener<T>>()?.Aim(access, endValue, duration, ops) ?? new Tweener<T>(access, endValue, duration, ops));
 
     /// <summary>A tween of any value type with its own arithmetic.</summary>
     public Tweener<T> To<T>(Func<T> getter, Action<T> setter, T endValue, float duration, ITweenValueOps<T> ops) where T : struct =>
-        Add(new Tweener<T>(getter, setter, endValue, duration, ops));
+        To(new TweenAccess<T>.Delegates(getter ?? throw new ArgumentNullException(nameof(getter)), setter ?? throw new ArgumentNullException(nameof(setter))), endValue, duration, ops);
 
     /// <summary>A float from <paramref name="from"/> to <paramref name="to"/> handed to <paramref name="onValue"/>, with no object behind it.</summary>
-    public Tweener<float> Virtual(float from, float to, float duration, Action<float> onValue) =>
-        To(new VirtualAccess(from, onValue ?? throw new ArgumentNullException(nameof(onValue))), to, duration, TweenValueOps.ForFloat).From(from);
+    public Tweener<float> Virtual(float from, float to, float duration, Action<float> onValue)
+    {
+        ArgumentNullException.ThrowIfNull(onValue);
+        var access = Reuse<VirtualAccess>() ?? new VirtualAccess();
+        access.Aim(from, onValue);
+        return To(access, to, duration, TweenValueOps.ForFloat).From(from);
+    }
 
     /// <summary>The value of a virtual tween, kept here and handed on at every step.</summary>
-    private sealed class VirtualAccess(float value, Action<float> onValue) : TweenAccess<float>
+    private sealed class VirtualAccess : TweenAccess<float>
     {
-        public override float Get() => value;
+        private float _value;
+        private Action<float> _onValue = null!;
+
+        internal override bool Reusable => true;
+
+        public void Aim(float value, Action<float> onValue) => (_value, _onValue) = (value, onValue);
+
+        internal override void Release() => _onValue = null!;
+
+        public override float Get() => _value;
 
         public override void Set(float next)
         {
-            value = next;
-            onValue(next);
+            _value = next;
+            _onValue(next);
         }
     }
 
-    public Sequence Sequence() => Add(new Sequence());
+    public Sequence Sequence() => Add(Reuse<Sequence>() ?? new Sequence());
+
+    /// <summary>Tweens and sequences made so far from the pool of recyclable ones (a figure for benchmarks and tests).</summary>
+    public int Reused { get; private set; }
+
+    private int _reusing;
+
+    /// <summary>
+    /// Until the scope is disposed, the tweens made on this manager (and the accesses they read through) come from its
+    /// pool of recycled ones where it holds one: open it around the making of a tween that will be let go
+    /// (<see cref="TweenSettings.Recyclable"/>), so the pool serves those who give back to it and a caller that makes
+    /// its tween again and again makes no garbage. Other callers always get new objects.
+    /// </summary>
+    public ReuseScope Reusing()
+    {
+        _reusing++;
+        return new ReuseScope(this);
+    }
+
+    /// <summary>The span of <see cref="Reusing"/>; a struct, so opening one makes nothing.</summary>
+    public readonly struct ReuseScope(TweenManager manager) : IDisposable
+    {
+        public void Dispose() => manager._reusing--;
+    }
+
+    /// <summary>An object of <typeparamref name="T"/> the pool holds while a <see cref="Reusing"/> scope is open, or none.</summary>
+    internal T? Reuse<T>() where T : class
+    {
+        if (_reusing == 0 || !_pool.TryGetValue(typeof(T), out var kept) || kept.Count == 0) return null;
+        var reused = kept.Pop();
+        if (reused is Tween) Reused++;
+        return (T)reused;
+    }
+
+    /// <summary>Takes a killed tween back, with what it holds: it is made new and handed out by the next creation of its kind.</summary>
+    internal void Recycle(Tween tween)
+    {
+        tween.ReturnParts(this);
+        tween.ResetForReuse();
+        Keep(tween);
+    }
+
+    internal void Keep(object reusable)
+    {
+        var type = reusable.GetType();
+        if (!_pool.TryGetValue(type, out var kept)) _pool[type] = kept = new Stack<object>();
+        if (kept.Count < PoolLimit) kept.Push(reusable);
+    }
 
     /// <summary>Calls <paramref name="callback"/> after <paramref name="delay"/> seconds, on real time unless told otherwise.</summary>
     public Sequence DelayedCall(float delay, Action callback, bool ignoreTimeScale = true)
@@ -124,6 +191,10 @@ public sealed class TweenManager
             }
         }
         _buffer.Clear();
+        foreach (var tween in _tweens)
+        {
+            if (!tween.IsActive && tween.IsRecyclable && tween.Manager == this) Recycle(tween);
+        }
         _tweens.RemoveAll(_isGone);
     }
 

@@ -47,6 +47,19 @@ public static class TweenSettings
         return tween;
     }
 
+    /// <summary>
+    /// Lets the manager take the tween (a sequence with every tween in it) back once it is killed, by hand or as it
+    /// completes, and hand the same object out as a new tween made in a <see cref="TweenManager.Reusing"/> scope: a
+    /// caller that makes a tween again and again then makes no garbage. Keep the handle returned in place of the tween:
+    /// it answers as killed once the object is used again.
+    /// </summary>
+    public static TweenHandle Recyclable(this Tween tween)
+    {
+        if (tween.IsNested) throw new InvalidOperationException("A tween inside a sequence goes back to the pool with its sequence.");
+        tween.IsRecyclable = true;
+        return new TweenHandle(tween);
+    }
+
     public static T SetAutoKill<T>(this T tween, bool autoKill) where T : Tween
     {
         tween.AutoKill = autoKill;

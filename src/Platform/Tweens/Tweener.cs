@@ -72,6 +72,12 @@ public abstract class TweenAccess<T> where T : struct
 
     public abstract void Set(T value);
 
+    /// <summary>Whether the object may go back to the tween manager's pool with its tween, to be aimed at another value there.</summary>
+    internal virtual bool Reusable => false;
+
+    /// <summary>Lets go of what the access reads and writes, as it goes into the pool (a pooled access keeps nothing alive).</summary>
+    internal virtual void Release() { }
+
     /// <summary>The access through a getter and a setter delegate.</summary>
     internal sealed class Delegates(Func<T> getter, Action<T> setter) : TweenAccess<T>
     {
@@ -87,24 +93,37 @@ public abstract class TweenAccess<T> where T : struct
 /// </summary>
 public sealed class Tweener<T> : Tween where T : struct
 {
-    private readonly TweenAccess<T> _access;
-    private readonly ITweenValueOps<T> _ops;
-    private readonly float _duration;
+    private TweenAccess<T> _access = null!;
+    private ITweenValueOps<T> _ops = null!;
+    private float _duration;
     private T _endInput;
     private T? _from;
 
-    internal Tweener(Func<T> getter, Action<T> setter, T endValue, float duration, ITweenValueOps<T> ops)
-        : this(new TweenAccess<T>.Delegates(getter ?? throw new ArgumentNullException(nameof(getter)), setter ?? throw new ArgumentNullException(nameof(setter))), endValue, duration, ops)
-    {
-    }
+    internal Tweener(TweenAccess<T> access, T endValue, float duration, ITweenValueOps<T> ops) => Aim(access, endValue, duration, ops);
 
-    internal Tweener(TweenAccess<T> access, T endValue, float duration, ITweenValueOps<T> ops)
+    /// <summary>Sets what the tween animates, to where and how long: at creation, and when the pool hands it out again.</summary>
+    internal Tweener<T> Aim(TweenAccess<T> access, T endValue, float duration, ITweenValueOps<T> ops)
     {
         if (duration < 0 || float.IsNaN(duration)) throw new ArgumentOutOfRangeException(nameof(duration), duration, "Duration must be zero or positive.");
         _access = access ?? throw new ArgumentNullException(nameof(access));
         _endInput = endValue;
         _duration = duration;
         _ops = ops;
+        return this;
+    }
+
+    internal override void ReturnParts(TweenManager pool)
+    {
+        if (!_access.Reusable) return;
+        _access.Release();
+        pool.Keep(_access);
+    }
+
+    protected override void OnReset()
+    {
+        _from = null;
+        IsRelative = false;
+        StartValue = EndValue = default;
     }
 
     public override float Duration => _duration;

@@ -11,14 +11,30 @@ public sealed class CanvasGroup : SceneComponent
 {
     private float _alpha = 1f;
     private bool _blocksRaycasts = true;
+    private bool _notedFaded;
 
     internal override int IndexedKinds => SceneKind.Bit(SceneKind.Layout);
 
+    /// <summary>
+    /// Multiplies the alpha of the subtree's graphics. A change lays nothing out: the next layout shades the graphics
+    /// below the group again (a fade runs every frame while the rest of the UI stands).
+    /// </summary>
     public float Alpha
     {
         get => _alpha;
-        set => SetLayoutValue(ref _alpha, Math.Clamp(value, 0f, 1f));
+        set
+        {
+            var alpha = Math.Clamp(value, 0f, 1f);
+            if (_alpha == alpha) return;
+            _alpha = alpha;
+            if (_notedFaded || IsDestroyed || SceneObject.Index is not { } index) return;
+            _notedFaded = true;
+            index.NoteFaded(this);
+        }
     }
+
+    /// <summary>Takes the note of a fade off, once the layout has read it.</summary>
+    internal void ClearFadedNote() => _notedFaded = false;
 
     public bool Interactable { get; set; } = true;
 

@@ -27,6 +27,11 @@ public abstract class Graphic : SceneComponent, Platform.Scene.IBehaviour
 
     public Color Tint { get; internal set; } = Color.White;
 
+    /// <summary>The canvas whose graphics the last layout recorded this one in, and where (to shade it again after a fade).</summary>
+    internal Canvas? LaidOutIn { get; set; }
+
+    internal int LaidOutAt { get; set; }
+
     public RectTransform RectTransform => SceneObject.GetOrAddComponent<RectTransform>();
 
     protected internal override void OnAdded() => SceneObject.GetOrAddComponent<RectTransform>();

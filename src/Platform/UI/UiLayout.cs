@@ -145,6 +145,53 @@ internal static class UiLayout
         return true;
     }
 
+    /// <summary>
+    /// Shades again, with their groups' alpha, the recorded graphics below each canvas group of <paramref name="faded"/>
+    /// whose alpha alone changed since the last pass (which found <paramref name="canvases"/>). False when only a
+    /// whole pass will do: a graphic below a group that the last pass did not record where it says.
+    /// </summary>
+    public static bool TryShade(List<SceneComponent> faded, List<Canvas> canvases)
+    {
+        foreach (var component in faded)
+        {
+            if (component is not CanvasGroup { IsDestroyed: false } group) continue;
+            var obj = group.SceneObject;
+            // A group the last pass did not reach draws nothing, and the pass that reaches it reads its alpha.
+            if (LaidOutCanvasOf(obj, canvases) is not { } canvas) continue;
+            var alpha = 1f;
+            if (obj != canvas.SceneObject)
+            {
+                for (var t = obj.Transform.Parent; t is not null; t = t.Parent)
+                {
+                    alpha = ApplyGroups(t.SceneObject, alpha, true).Alpha;
+                    if (t.SceneObject == canvas.SceneObject) break;
+                }
+            }
+            if (!Shade(obj, alpha, canvases)) return false;
+        }
+        return true;
+    }
+
+    private static bool Shade(SceneObject obj, float alpha, List<Canvas> canvases)
+    {
+        alpha = ApplyGroups(obj, alpha, true).Alpha;
+        foreach (var component in obj.Components)
+        {
+            if (component is not Graphic { IsDestroyed: false, Enabled: true } graphic) continue;
+            if (graphic.LaidOutIn is not { } canvas || !canvases.Contains(canvas)) return false;
+            var graphics = canvas.Graphics;
+            var at = graphic.LaidOutAt;
+            if (at >= graphics.Count || graphics[at].Graphic != graphic) return false;
+            graphics[at] = graphics[at] with { Alpha = alpha };
+        }
+        foreach (var child in obj.Transform.Children)
+        {
+            var next = child.SceneObject;
+            if (next.ActiveSelf && !next.IsDestroyed && !Shade(next, alpha, canvases)) return false;
+        }
+        return true;
+    }
+
     private static bool HasLayoutGroup(SceneObject obj) =>
         obj.GetComponent<ChildLayoutGroup>() is { IsDestroyed: false };
 
@@ -256,7 +303,10 @@ internal static class UiLayout
     {
         foreach (var component in obj.Components)
         {
-            if (component is Graphic { IsDestroyed: false, Enabled: true } graphic) canvas.Graphics.Add(new LaidOutGraphic(graphic, alpha, blocks, clip, rotation));
+            if (component is not Graphic { IsDestroyed: false, Enabled: true } graphic) continue;
+            graphic.LaidOutIn = canvas;
+            graphic.LaidOutAt = canvas.Graphics.Count;
+            canvas.Graphics.Add(new LaidOutGraphic(graphic, alpha, blocks, clip, rotation));
         }
     }
 }

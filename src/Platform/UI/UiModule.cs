@@ -65,6 +65,7 @@ public sealed class UiModule
     /// - after rectangles alone changed (their anchors, pivot, size, position, scale or turn), the subtrees they move,
     ///   unless such a subtree holds a mask or a turn that starts or ends: then the whole layout (see
     ///   <see cref="UiLayout.TryRelayOut"/>);
+    /// - after a canvas group's alpha alone changed, the alpha of the graphics recorded below it (<see cref="UiLayout.TryShade"/>);
     /// - nothing when nothing changed.
     /// A pass notes the changes it makes itself (a layout group placing its children), so the frame after a change
     /// lays those out once more and settles, as a whole pass every frame would.
@@ -76,12 +77,26 @@ public sealed class UiModule
         var version = scenes.Index.VersionOf(SceneKind.Layout);
         var moved = scenes.Index.TakeMoved();
         foreach (var component in moved) ((RectTransform)component).ClearMovedNote();
+        var faded = scenes.Index.TakeFaded();
+        foreach (var component in faded) ((CanvasGroup)component).ClearFadedNote();
         var whole = !_laidOut || version != _laidOutVersion || screen != _laidOutScreen || SafeAreaInsets != _laidOutInsets;
-        if (!whole && (moved.Count == 0 || UiLayout.TryRelayOut(moved, _canvases, _relayoutRoots))) return;
+        if (!whole && moved.Count == 0 && faded.Count == 0) return;
+        if (!whole && (moved.Count == 0 || UiLayout.TryRelayOut(moved, _canvases, _relayoutRoots)) && (faded.Count == 0 || UiLayout.TryShade(faded, _canvases)))
+        {
+            Runs = Runs with { Partial = Runs.Partial + 1 };
+            return;
+        }
         (_laidOut, _laidOutVersion, _laidOutScreen, _laidOutInsets) = (true, version, screen, SafeAreaInsets);
         UiLayout.Run(scenes, screen, SafeAreaInsets, _canvases);
+        Runs = Runs with { Whole = Runs.Whole + 1 };
     }
+
+    /// <summary>The layout's passes since the module was made: over every canvas, and over moved or faded subtrees alone (frames that changed nothing run neither).</summary>
+    public UiLayoutRuns Runs { get; private set; }
 
     /// <summary>Makes the next <see cref="UpdateLayout"/> lay everything out, for a change the marks above cannot see.</summary>
     public void InvalidateLayout() => _laidOut = false;
 }
+
+/// <summary>How often a <see cref="UiModule"/> laid out every canvas, and how often only moved or faded subtrees.</summary>
+public readonly record struct UiLayoutRuns(int Whole, int Partial);

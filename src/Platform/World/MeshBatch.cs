@@ -47,17 +47,21 @@ public sealed class MeshBatch : SceneComponent
     /// <summary>Whether the parts are drawn merged in the current frame.</summary>
     public bool IsMerged => _mergedValid;
 
-    /// <summary>Whether this batch and those nested in it are all merged: none of them counts settling frames.</summary>
-    internal bool SettledWithNested
+    /// <summary>Unchanged frames this batch still needs before it merges (0 when merged).</summary>
+    internal int FramesToMerge => _mergedValid ? 0 : SettleFrames - _settledFrames;
+
+    /// <summary>The fewest unchanged frames after which this batch or one nested in it merges (0 when all are merged).</summary>
+    internal int FramesToMergeWithNested
     {
         get
         {
-            if (!_mergedValid) return false;
+            var fewest = FramesToMerge;
             foreach (var nested in _nested)
             {
-                if (!nested.SettledWithNested) return false;
+                var frames = nested.FramesToMergeWithNested;
+                if (frames > 0 && (fewest == 0 || frames < fewest)) fewest = frames;
             }
-            return true;
+            return fewest;
         }
     }
 
@@ -79,9 +83,10 @@ public sealed class MeshBatch : SceneComponent
     /// (<see cref="SceneObject.SubtreeVersion"/>): the renderers found then are compared again for their meshes and
     /// materials, which may change without the tree changing, the batches nested in it do the same, and the frame's
     /// draws are added as <see cref="End"/> would. Returns the batches so closed, this one and those nested in it; 0
-    /// when the subtree must be walked.
+    /// when the subtree must be walked. <paramref name="stillFrames"/> frames passed uncollected since the last
+    /// collection, in which nothing at all changed (they count towards settling).
     /// </summary>
-    internal int TryRepeat(List<LayeredDraw> draws) => CanRepeat() ? Repeat(draws) : 0;
+    internal int TryRepeat(List<LayeredDraw> draws, int stillFrames = 0) => CanRepeat() ? Repeat(draws, stillFrames) : 0;
 
     private bool CanRepeat()
     {
@@ -93,10 +98,10 @@ public sealed class MeshBatch : SceneComponent
         return true;
     }
 
-    private int Repeat(List<LayeredDraw> draws)
+    private int Repeat(List<LayeredDraw> draws, int stillFrames)
     {
         var repeated = 1;
-        foreach (var nested in _nested) repeated += nested.Repeat(draws);
+        foreach (var nested in _nested) repeated += nested.Repeat(draws, stillFrames);
         _changed = false;
         var stamp = DrawStamp.Value;
         var same = stamp == _walkStamp;
@@ -112,7 +117,7 @@ public sealed class MeshBatch : SceneComponent
             }
             _walkStamp = stamp;
         }
-        Finish(draws, same);
+        Finish(draws, same, stillFrames);
         return repeated;
     }
 
@@ -133,8 +138,8 @@ public sealed class MeshBatch : SceneComponent
         return new Entry(renderer, null, default, default, default, renderer.Mesh, renderer.Mesh?.Version ?? 0, material.Color, material.Lit, renderer.Layer);
     }
 
-    /// <summary>Closes the frame's walk of the subtree and adds what it draws to <paramref name="draws"/>.</summary>
-    internal void End(List<LayeredDraw> draws)
+    /// <summary>Closes the frame's walk of the subtree and adds what it draws to <paramref name="draws"/> (<paramref name="stillFrames"/> as for <see cref="TryRepeat"/>).</summary>
+    internal void End(List<LayeredDraw> draws, int stillFrames = 0)
     {
         if (_cursor != _entries.Count)
         {
@@ -143,7 +148,7 @@ public sealed class MeshBatch : SceneComponent
         }
         _walked = true;
         _walkedVersion = SceneObject.SubtreeVersion;
-        Finish(draws, false);
+        Finish(draws, false, stillFrames);
     }
 
     /// <summary>
@@ -151,7 +156,7 @@ public sealed class MeshBatch : SceneComponent
     /// tree nor any renderer's mesh or material can have changed since the last frame, so the renderers drawn one by one
     /// are those of the last frame.
     /// </summary>
-    private void Finish(List<LayeredDraw> draws, bool unread)
+    private void Finish(List<LayeredDraw> draws, bool unread, int stillFrames)
     {
         var wasMerged = _mergedValid;
         if (_changed)
@@ -159,7 +164,7 @@ public sealed class MeshBatch : SceneComponent
             _settledFrames = 0;
             _mergedValid = false;
         }
-        else if (!_mergedValid && ++_settledFrames >= SettleFrames)
+        else if (!_mergedValid && (_settledFrames += 1 + stillFrames) >= SettleFrames)
         {
             Merge();
         }

@@ -142,6 +142,11 @@ public sealed class WorldFrame
     private int _drawStamp;
     private bool _drawsReusable;
 
+    // While batches settle in a still world: the fewest unchanged frames one of them still needs to merge, as of the
+    // last collection, and the frames since then that kept its draws uncollected.
+    private int _framesToMerge;
+    private int _stillFrames;
+
     private readonly record struct RootState(SceneObject Root, int Subtree, int Placement, bool Active, bool Draws);
 
     private readonly record struct CameraState(Camera Camera, int Placement, int CullingMask, RenderTexture? Target);
@@ -176,17 +181,21 @@ public sealed class WorldFrame
         SceneWalk.Collect(scenes, SceneKind.Camera, _cameras);
         SceneWalk.Collect(scenes, SceneKind.Light, _lights);
         // A frame in which no tree, placement, mesh, material or renderer changed draws what the last one did: its
-        // draws are kept as they are, and its passes too while the cameras stand.
+        // draws are kept as they are, and its passes too while the cameras stand. Batches still settling need not be
+        // visited to count such frames: they are told how many passed at the frame the first of them merges.
         var stamp = DrawStamp.Value;
-        var drawsKept = _drawsReusable && stamp == _drawStamp && RootsUnchanged(scenes);
+        var still = stamp == _drawStamp && RootsUnchanged(scenes);
+        var drawsKept = still && (_drawsReusable || _stillFrames + 1 < _framesToMerge);
+        if (drawsKept && !_drawsReusable) _stillFrames++;
         if (!drawsKept)
         {
             _draws.Clear();
-            _allMerged = true;
-            CollectDraws(scenes);
+            _framesToMerge = 0;
+            CollectDraws(scenes, _stillFrames);
             RecordRoots(scenes);
             _drawStamp = stamp;
-            _drawsReusable = _allMerged;
+            _drawsReusable = _framesToMerge == 0;
+            _stillFrames = 0;
         }
         SortByDepth(_cameras);
 
@@ -211,8 +220,6 @@ public sealed class WorldFrame
             _passes.Add(pass);
         }
     }
-
-    private bool _allMerged;
 
     private bool RootsUnchanged(SceneManager scenes)
     {
@@ -243,8 +250,9 @@ public sealed class WorldFrame
     /// </summary>
     private static RootState StateOf(SceneObject root)
     {
+        // What changes in an inactive tree draws nothing until it is active again, which changes its state.
         var active = root.ActiveSelf && !root.IsDestroyed;
-        return root.HasInSubtree(SceneKind.Drawable)
+        return active && root.HasInSubtree(SceneKind.Drawable)
             ? new RootState(root, root.SubtreeVersion, root.Transform.Version, active, true)
             : new RootState(root, 0, 0, active, false);
     }
@@ -274,25 +282,31 @@ public sealed class WorldFrame
     /// a subtree without a mesh renderer draws nothing and is left out; a batch sees its whole subtree, whose
     /// placements it compares frame to frame, unless nothing in it changed since its last walk.
     /// </summary>
-    private void CollectDraws(SceneManager scenes)
+    private void CollectDraws(SceneManager scenes, int stillFrames)
     {
         foreach (var scene in scenes.LiveScenes)
         {
-            foreach (var root in scene.RootObjects) Walk(root, null);
+            foreach (var root in scene.RootObjects) Walk(root, null, stillFrames);
         }
     }
 
-    private void Walk(SceneObject obj, MeshBatch? batch)
+    /// <summary>Keeps the fewest frames a batch of this collection still needs to merge.</summary>
+    private void NoteSettling(int framesToMerge)
+    {
+        if (framesToMerge > 0 && (_framesToMerge == 0 || framesToMerge < _framesToMerge)) _framesToMerge = framesToMerge;
+    }
+
+    private void Walk(SceneObject obj, MeshBatch? batch, int stillFrames)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed || (batch is null && !obj.HasInSubtree(SceneKind.Drawable))) return;
         var own = BatchOf(obj);
         if (own is not null)
         {
             batch?.Nest(own);
-            if (own.TryRepeat(_draws) is > 0 and var repeated)
+            if (own.TryRepeat(_draws, stillFrames) is > 0 and var repeated)
             {
                 Batches = (Batches.Walked, Batches.Repeated + repeated);
-                _allMerged &= own.SettledWithNested;
+                NoteSettling(own.FramesToMergeWithNested);
                 return;
             }
             Batches = (Batches.Walked + 1, Batches.Repeated);
@@ -306,10 +320,10 @@ public sealed class WorldFrame
             if (current is not null) current.Visit(renderer);
             else if (LayeredDraw.Of(renderer) is { } draw) _draws.Add(draw);
         }
-        foreach (var child in obj.Transform.Children) Walk(child.SceneObject, current);
+        foreach (var child in obj.Transform.Children) Walk(child.SceneObject, current, stillFrames);
         if (own is null) return;
-        own.End(_draws);
-        _allMerged &= own.IsMerged;
+        own.End(_draws, stillFrames);
+        NoteSettling(own.FramesToMerge);
     }
 
     private static MeshBatch? BatchOf(SceneObject obj)

@@ -3,13 +3,14 @@ using Kestrow.Tests.Harness;
 using Kestrow.Views;
 using Kestrow.Views.Menus;
 using Platform.Mathematics;
+using Platform.UI;
 
 namespace Kestrow.Tests.Levels;
 
 /// <summary>
 /// Steady frames run without allocating on the main thread: a level in play that nobody touches (over 50 s of frames
 /// the play time is replaced and saved every second and the countdowns tick), the main menu left open, and the frames
-/// of a car driving out of the lot once the pools hold what a drive-out shows.
+/// of a car driving out of the lot once the pools hold what a drive-out shows (and that lay no whole UI out).
 /// </summary>
 public sealed class SteadyFrameAllocationTests
 {
@@ -22,7 +23,10 @@ public sealed class SteadyFrameAllocationTests
 
         // Each per-second countdown text written every second made about 90 B a second (4.7 KB here); the play time's
         // replacement every 30 s still makes 304 B in these 50 s, a few objects, which is all this bound lets through.
-        Assert.InRange(AllocatedBy(() => game.RunFrames(3000)), 0, 512);
+        // The game's clock is the wall clock here: the same frames with the clock a second a frame on make 80 B. Under a
+        // load of 160 a full run once saw 352 B, and the last session once 8,264 B: the bound leaves room for that much
+        // of what other threads' timing can add, and a failure names the frames that allocated.
+        AssertIdle(game, 512);
     }
 
     [Fact]
@@ -35,7 +39,7 @@ public sealed class SteadyFrameAllocationTests
 
         // The menu's buttons made a closure and a query over the daily rewards in every frame (about 1 MB here), and the
         // promoted games' tile a tween for each entry it showed; the play time's replacement is what is left (304 B).
-        Assert.InRange(AllocatedBy(() => game.RunFrames(3000)), 0, 512);
+        AssertIdle(game, 512);
     }
 
     [Fact]
@@ -47,12 +51,30 @@ public sealed class SteadyFrameAllocationTests
         // The first drive-out fills the pools (the coin left on the road, the sounds), as the first car of a session does.
         DriveOut(game, level);
 
-        var (frames, bytes) = DriveOut(game, level);
+        var (frames, bytes, wholeLayouts) = DriveOut(game, level);
         // The coin left on the road was built anew for each car (about 3 KB of a 60-frame drive-out) and every sequence
         // sorted its steps through a query as it began: 167 B a frame; each transform tween made a closure and two
-        // delegates (94 B a frame). The tweens of the coin's collection and of the drive's end are what is left (74 B a frame).
+        // delegates (94 B a frame); the coin's collection and the exit barrier's swing made their tweens anew (54 B a
+        // frame), and each sound a predicate. The coin view's link and the car's emoji tween are what is left (14 B a frame).
         Assert.True(frames > 20, $"the car drove for {frames} frames only");
-        Assert.InRange(bytes / (double)frames, 0, 80);
+        Assert.InRange(bytes / (double)frames, 0, 16);
+        // Only rectangles move and groups fade while a car drives: no frame lays the whole UI out.
+        Assert.Equal(0, wholeLayouts);
+    }
+
+    /// <summary>Runs 3,000 idle frames and checks their bytes against <paramref name="bound"/>, naming each frame that allocated if they exceed it.</summary>
+    private static void AssertIdle(GameHarness game, long bound)
+    {
+        var total = 0L;
+        var frames = new List<string>();
+        for (var frame = 0; frame < 3000; frame++)
+        {
+            var bytes = AllocatedBy(() => game.RunFrames(1));
+            if (bytes == 0) continue;
+            total += bytes;
+            frames.Add($"{frame}:{bytes}");
+        }
+        Assert.True(total <= bound, $"3,000 idle frames allocated {total} B (frame:bytes {string.Join(" ", frames)})");
     }
 
     private static long AllocatedBy(Action run)
@@ -65,9 +87,9 @@ public sealed class SteadyFrameAllocationTests
     /// <summary>
     /// Swipes the first car that leaves the lot and runs until it is gone (its coin pops up on the way), then starts
     /// <paramref name="level"/> afresh; the frames of the drive-out and what they allocated (the swipe's and the new
-    /// start's frames not counted).
+    /// start's frames not counted), and how many of them laid the whole UI out.
     /// </summary>
-    private static (int Frames, long Bytes) DriveOut(GameHarness game, int level)
+    private static (int Frames, long Bytes, int WholeLayouts) DriveOut(GameHarness game, int level)
     {
         Vector2Int[] directions = [Vector2Int.up, Vector2Int.down, Vector2Int.left, Vector2Int.right];
         foreach (var carId in game.Game.currentLevelData.Value.CarIds.Order())
@@ -79,6 +101,8 @@ public sealed class SteadyFrameAllocationTests
                 if (game.Game.GetEntityWithCarId(carId) is { hasDrivePath: true } car)
                 {
                     var frames = 0;
+                    var layout = UiModule.For(game.Host);
+                    var before = layout.Runs.Whole;
                     var bytes = AllocatedBy(() =>
                     {
                         while (car is { isEnabled: true, isCarComplete: false } && frames < 600)
@@ -87,9 +111,10 @@ public sealed class SteadyFrameAllocationTests
                             frames++;
                         }
                     });
+                    var wholeLayouts = layout.Runs.Whole - before;
                     LevelService.StartLevel(level);
                     game.RunFrames(120);
-                    return (frames, bytes);
+                    return (frames, bytes, wholeLayouts);
                 }
                 LevelService.StartLevel(level);
                 game.RunFrames(120);

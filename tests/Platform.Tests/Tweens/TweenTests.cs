@@ -169,4 +169,68 @@ public class TweenTests
         Step(0.5f);
         Assert.Equal(0f, Rotations.ToEuler(obj.Transform.LocalRotation).Z, 2);
     }
+
+    /// <summary>A coin's collection: a recyclable sequence of a scale and a move, played to its end.</summary>
+    private TweenHandle Collect(Transform coin)
+    {
+        using var reusing = _tweens.Reusing();
+        var sequence = _tweens.Sequence();
+        sequence.Append(coin.DOScale(0f, 0.5f, _tweens).SetEase(Ease.InBack));
+        sequence.Join(coin.DOMove(coin.Position + new Vector3(0, 0, -4), 0.5f, _tweens));
+        return sequence.Recyclable();
+    }
+
+    [Fact]
+    public void A_recyclable_tween_is_made_again_from_the_pool_without_garbage_and_its_old_handle_lets_the_new_use_be()
+    {
+        var coin = new SceneObject("Coin").Transform;
+        var first = Collect(coin);
+        Step(0.25f, 3);
+        Assert.False(first.IsActive);
+        Assert.Equal(new Vector3(0, 0, -4), coin.Position);
+        Assert.Equal(0, _tweens.Reused);
+
+        coin.Position = Vector3.Zero;
+        coin.LocalScale = Vector3.One;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var second = Collect(coin);
+        Step(0.25f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(3, _tweens.Reused);
+        first.Kill(complete: true);
+        Assert.True(second.IsActive);
+        Assert.Equal(-3f, coin.Position.Z, 4);
+        Step(0.25f, 2);
+        Assert.Equal(new Vector3(0, 0, -4), coin.Position);
+        Assert.Equal(Vector3.Zero, coin.LocalScale);
+    }
+
+    [Fact]
+    public void A_tween_from_the_pool_keeps_nothing_of_its_last_use_and_a_tween_not_let_go_is_never_reused()
+    {
+        var value = 0f;
+        var completions = 0;
+        var kept = _tweens.To(() => value, v => value = v, 1f, 1f);
+        _tweens.To(() => value, v => value = v, 5f, 1f).SetDelay(1f).SetLoops(2, LoopType.Yoyo).SetEase(Ease.Linear)
+            .SetUpdate(true).SetTarget(this).OnComplete(() => completions++).Recyclable().Kill();
+        kept.Kill();
+        Step(0f);
+
+        var other = 0f;
+        Assert.Equal(0, _tweens.Reused);
+        Assert.NotSame(kept, _tweens.To(() => other, v => other = v, 2f, 1f));
+        Assert.Equal(0, _tweens.Reused);
+        Tweener<float> reused;
+        using (_tweens.Reusing()) reused = _tweens.To(() => other, v => other = v, 2f, 1f);
+        Assert.Equal(1, _tweens.Reused);
+        Assert.NotSame(kept, reused);
+        Assert.False(kept.IsActive);
+        Assert.Equal((0f, 1, Ease.OutQuad, false, null), (reused.Delay, reused.Loops, reused.Ease, reused.IgnoreTimeScale, reused.Target));
+        Step(1f);
+        Assert.Equal(2f, other);
+        Assert.Equal(0, completions);
+        Assert.Throws<InvalidOperationException>(() => _tweens.Sequence().Append(_tweens.To(() => value, v => value = v, 1f, 1f)).Tweens.First().Recyclable());
+    }
 }

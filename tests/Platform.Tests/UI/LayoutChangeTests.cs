@@ -97,6 +97,16 @@ public class LayoutChangeTests
         ["the dot starts turning"] = s => s["Dot"].Transform.LocalEulerAngles = new Vector3(0, 0, 30),
         ["the panel scales"] = s => s["Panel"].Transform.LocalScale = new Vector3(0.5f, 0.5f, 1),
         ["the panel fades"] = s => s["Panel"].GetComponent<CanvasGroup>()!.Alpha = 0.2f,
+        ["the panel fades out as the badge moves"] = s =>
+        {
+            s["Panel"].GetComponent<CanvasGroup>()!.Alpha = 0f;
+            s["Badge"].RectTransform().AnchoredPosition = new Vector2(280, 520);
+        },
+        ["the panel fades as its hidden branch shows"] = s =>
+        {
+            s["Panel"].GetComponent<CanvasGroup>()!.Alpha = 0.8f;
+            s["Branch"].SetActive(true);
+        },
         ["a branch deep in the panel shows"] = s => s["Branch"].SetActive(true),
         ["a leaf moves in the hidden branch"] = s => s["Leaf"].RectTransform().AnchoredPosition = new Vector2(50, 50),
         ["the list's content scrolls under its mask"] = s => s["Content"].RectTransform().AnchoredPosition = new Vector2(0, -120),
@@ -124,6 +134,26 @@ public class LayoutChangeTests
         Assert.Equal(screen.Picture(), laidOut);
         if (change is "nothing changes" or "a leaf moves in the hidden branch") Assert.Equal(before, laidOut);
         else Assert.NotEqual(before, laidOut);
+    }
+
+    [Fact]
+    public void A_fade_or_a_move_lays_out_only_what_it_changes_and_a_still_frame_nothing()
+    {
+        using var screen = new Screen();
+        var module = screen.Ui.Module;
+        var runs = module.Runs;
+        screen.Ui.Host.RunFrames(5);
+        Assert.Equal(runs, module.Runs);
+
+        screen["Panel"].GetComponent<CanvasGroup>()!.Alpha = 0.3f;
+        screen.Ui.Host.RunFrames(1);
+        screen["Badge"].RectTransform().AnchoredPosition = new Vector2(290, 510);
+        screen.Ui.Host.RunFrames(1);
+        Assert.Equal(runs with { Partial = runs.Partial + 2 }, module.Runs);
+
+        screen["Row3"].GetComponent<Image>()!.Enabled = false;
+        screen.Ui.Host.RunFrames(1);
+        Assert.Equal(runs.Whole + 1, module.Runs.Whole);
     }
 
     [Fact]

@@ -201,6 +201,41 @@ public class MeshBatchTests
         Assert.Equal(Draws(frame), seen);
     }
 
+    [Fact]
+    public void Batches_settling_in_a_still_world_are_left_unvisited_and_merge_on_the_frame_they_would_have()
+    {
+        var (scenes, first) = Scene();
+        scenes.ActiveScene.CreateObject("Camera").AddComponent<Camera>();
+        var a = first.AddComponent<MeshBatch>();
+        Part(first, "Body", MeshFactory.Box(Vector3.One), Red, Vector3.Zero);
+        var second = scenes.ActiveScene.CreateObject("Truck");
+        var b = second.AddComponent<MeshBatch>();
+        var cargo = Part(second, "Cargo", MeshFactory.Box(new Vector3(0.5f)), Blue, Vector3.UnitX);
+        // A hidden tree that keeps changing draws nothing, so it is no reason to collect.
+        var hidden = scenes.ActiveScene.CreateObject("Hidden");
+        var sign = Part(hidden, "Sign", MeshFactory.Box(Vector3.One), Blue, Vector3.Zero);
+        hidden.SetActive(false);
+        var frame = new WorldFrame();
+
+        var visited = new List<int>();
+        int? aMerged = null, bMerged = null;
+        for (var f = 0; f <= 40; f++)
+        {
+            sign.Transform.LocalPosition = new Vector3(f, 0, 0);
+            if (f == 5) cargo.Transform.LocalPosition = Vector3.UnitY;
+            frame.Update(scenes);
+            if (frame.Batches != (0, 0)) visited.Add(f);
+            if (a.IsMerged) aMerged ??= f;
+            if (b.IsMerged) bMerged ??= f;
+        }
+
+        // First sight is a change: 30 unchanged frames later each merges, the truck 5 frames after the car.
+        Assert.Equal((MeshBatch.SettleFrames, MeshBatch.SettleFrames + 5), (aMerged, bMerged));
+        // Visited: the first sight, the truck's change, each merge, and at most the frame after a merge (a new mesh).
+        Assert.Subset(new HashSet<int> { 0, 5, 30, 31, 35, 36 }, visited.ToHashSet());
+        Assert.Superset(new HashSet<int> { 0, 5, 30, 35 }, visited.ToHashSet());
+    }
+
     private static List<MeshDraw> Draws(WorldFrame frame) => frame.Passes.SelectMany(p => p.Opaque.Concat(p.Transparent)).ToList();
 
     [Fact]

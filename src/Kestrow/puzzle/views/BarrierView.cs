@@ -12,7 +12,7 @@ public sealed class BarrierView : EngineView, IAnyOpenBarrierListener
 {
     private Contexts? _shared;
     private GameEntity? _listener;
-    private Tween? _barrierTween;
+    private TweenHandle _barrierTween;
 
     protected override void OnAdded()
     {
@@ -26,23 +26,28 @@ public sealed class BarrierView : EngineView, IAnyOpenBarrierListener
         if (_shared is not null) _shared.game.isOpenBarrier = false;
         // The road of the last level, parked in its pool, hears the request too.
         if (!SceneObject.ActiveInHierarchy) return;
-        _barrierTween?.Kill();
+        _barrierTween.Kill();
         _barrierTween = Swing(Transform, Platform.Scene.Rotations.Euler(70, 0, 0));
     }
 
-    /// <summary>Turns <paramref name="transform"/> to <paramref name="open"/> (out-back over 0.3 s), holds a second and turns it back over 0.5 s.</summary>
-    public static Sequence Swing(Platform.Scene.Transform transform, Quaternion open)
+    /// <summary>
+    /// Turns <paramref name="transform"/> to <paramref name="open"/> (out-back over 0.3 s), holds a second and turns it
+    /// back over 0.5 s. Every car that leaves swings a barrier or a door: the tweens go back to the pool once it is over.
+    /// </summary>
+    public static TweenHandle Swing(Platform.Scene.Transform transform, Quaternion open)
     {
-        var sequence = TweenManager.Default.Sequence();
-        sequence.Append(transform.DOLocalRotateQuaternion(open, 0.3f).SetEase(Ease.OutBack));
+        var tweens = TweenManager.Default;
+        using var reusing = tweens.Reusing();
+        var sequence = tweens.Sequence();
+        sequence.Append(transform.DOLocalRotateQuaternion(open, 0.3f, tweens).SetEase(Ease.OutBack));
         sequence.AppendInterval(1f);
-        sequence.Append(transform.DOLocalRotateQuaternion(Quaternion.Identity, 0.5f));
-        return sequence;
+        sequence.Append(transform.DOLocalRotateQuaternion(Quaternion.Identity, 0.5f, tweens));
+        return sequence.Recyclable();
     }
 
     protected override void OnDestroyed()
     {
-        _barrierTween?.Kill();
+        _barrierTween.Kill();
         if (_listener is { isEnabled: true } listener) listener.Destroy();
         _listener = null;
     }

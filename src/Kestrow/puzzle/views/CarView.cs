@@ -54,7 +54,7 @@ public class CarView : EngineView,
     protected int? _healthStateValue;
     private DamageView? _damage;
     private SceneObject? _exit;
-    private Sequence? _exitSequence;
+    private TweenHandle _exitSequence;
     private readonly List<(Platform.World.MeshRenderer Renderer, Platform.World.Material Material)> _fadedMaterials = new();
     private Tween? _roadRetry;
     private Tween? _fling;
@@ -122,7 +122,7 @@ public class CarView : EngineView,
         _moveTween?.Kill();
         _roadRetry?.Kill();
         _fling?.Kill();
-        _exitSequence?.Kill();
+        _exitSequence.Kill();
         DestroyExit();
         CarVisual?.StopAllAnimations();
         if (_contexts is { } contexts)
@@ -481,7 +481,7 @@ public class CarView : EngineView,
         if (_contexts is not { } contexts || SkinService.Selected(contexts.game, ExitSkins.Type) is not { } id) return;
         var car = Transform;
         var start = car.Position;
-        _exitSequence?.Kill();
+        _exitSequence.Kill();
         _exit = ViewTemplates.IsShipped(id) ? Assets.Instantiate<SceneObject>(false, id) : null;
         if (_exit is not { } exit)
         {
@@ -490,6 +490,8 @@ public class CarView : EngineView,
         }
         var burst = exit.GetComponentInChildren<ParticleBurst>();
         var tweens = TweenManager.Default;
+        // Every drive-out plays one: its tweens come back to the pool once it is over.
+        using var reusing = tweens.Reusing();
         var sequence = tweens.Sequence();
         switch (id)
         {
@@ -525,10 +527,11 @@ public class CarView : EngineView,
             default:
                 // An effect of another kind is spawned and left to itself.
                 _exit = null;
+                sequence.Recyclable().Kill();
                 return;
         }
         sequence.AppendCallback(DestroyExit);
-        _exitSequence = sequence;
+        _exitSequence = sequence.Recyclable();
     }
 
     /// <summary>The teleport: every part of the car glows white and fades out over 1 s, on copies of its materials.</summary>

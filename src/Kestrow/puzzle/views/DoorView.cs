@@ -14,10 +14,10 @@ public sealed class DoorView : EngineView, IAnyOpenBarrierListener
     public const float OpenAngle = -105;
 
     private GameEntity? _listener;
-    private Tween? _doorTween;
+    private TweenHandle _doorTween;
 
     /// <summary>True from the door's first swing until it is shut again.</summary>
-    public bool IsOpening => _doorTween is { IsActive: true };
+    public bool IsOpening => _doorTween.IsActive;
 
     protected override void OnAdded()
     {
@@ -33,13 +33,13 @@ public sealed class DoorView : EngineView, IAnyOpenBarrierListener
 
     public void OpenDoor()
     {
-        _doorTween?.Kill();
+        _doorTween.Kill();
         _doorTween = BarrierView.Swing(Transform, Platform.Scene.Rotations.Euler(0, 0, OpenAngle));
     }
 
     protected override void OnDestroyed()
     {
-        _doorTween?.Kill();
+        _doorTween.Kill();
         if (_listener is { isEnabled: true } listener) listener.Destroy();
         _listener = null;
     }

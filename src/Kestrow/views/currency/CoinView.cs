@@ -29,7 +29,7 @@ public sealed class CoinView : EngineView, IFrameUpdatable, IPosition3Listener
     private Quaternion _initialLocalRotation;
     private bool _placedOnce;
     private bool _collected;
-    private Sequence? _collect;
+    private TweenHandle _collect;
 
     public bool IsCollected => _collected;
 
@@ -71,18 +71,20 @@ public sealed class CoinView : EngineView, IFrameUpdatable, IPosition3Listener
     {
         if (_collected || CoinTransform is not { } coin) return;
         _collected = true;
-        _collect?.Kill();
+        _collect.Kill();
         var tweens = TweenManager.Default;
+        // Each pooled coin collects again and again: the same tweens serve every time.
+        using var reusing = tweens.Reusing();
         var sequence = tweens.Sequence();
         sequence.Append(coin.DOScale(0f, 0.5f).SetEase(Ease.InBack));
         sequence.Join(Transform.DOMove(Transform.Position + new Vector3(0, 0, -4), 0.5f));
-        _collect = sequence;
+        _collect = sequence.Recyclable();
     }
 
     public override void OnDestroyed(GameEntity entity)
     {
-        _collect?.Kill();
-        _collect = null;
+        _collect.Kill();
+        _collect = default;
         base.OnDestroyed(entity);
     }
 
