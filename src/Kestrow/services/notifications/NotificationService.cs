@@ -97,6 +97,26 @@ public sealed partial class NotificationService
 
     public void CancelNotification(int notificationId) => Manager?.CancelNotification(notificationId);
 
+    /// <summary>
+    /// Whether a notification of <paramref name="data"/>'s id is scheduled just as <see cref="CreateNotification(NotificationData)"/>
+    /// would make it (texts, keys, time and data): scheduling it again would change nothing.
+    /// </summary>
+    public bool IsScheduledAs(NotificationData data)
+    {
+        if (Manager is null || data.Id is not { } id) return false;
+        var pending = Manager.PendingNotifications;
+        for (var i = 0; i < pending.Count; i++)
+        {
+            var n = pending[i];
+            if (n.Id != id) continue;
+            return n.Title == data.Title && n.Body == data.Body && n.Subtitle == data.Subtitle && n.TitleKey == data.TitleKey
+                && n.BodyKey == data.BodyKey && n.DeliveryTime == data.DeliveryTime && n.ShouldAutoCancel == data.ShouldAutoCancel
+                && n.Data.Length == DataPrefix.Length + data.TrackingId.Length && n.Data.StartsWith(DataPrefix, StringComparison.Ordinal)
+                && n.Data.EndsWith(data.TrackingId, StringComparison.Ordinal);
+        }
+        return false;
+    }
+
     public void DismissNotification(int notificationId) => Manager?.DismissNotification(notificationId);
 
     public void CancelAllNotifications() => Manager?.CancelAllNotifications();

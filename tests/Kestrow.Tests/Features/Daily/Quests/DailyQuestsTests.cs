@@ -419,6 +419,44 @@ public sealed class DailyQuestsTests
     }
 
     [Fact]
+    public void A_level_start_plans_again_only_the_reminders_that_changed_and_cancels_those_it_no_longer_plans()
+    {
+        using var world = new QuestWorld();
+        world.Clock.UtcNow = new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc); // a Sunday
+        var tasks = world.Start();
+        QuestWorld.Run(tasks);
+        void StartLevel()
+        {
+            if (world.Game.hasStartLevel) world.Game.RemoveStartLevel();
+            world.Game.ReplaceStartLevel(20);
+            QuestWorld.Run(tasks);
+        }
+        StartLevel();
+        var planned = world.Notifications.PendingNotifications.ToList();
+        Assert.Equal(5, planned.Count);
+        var scheduled = 0;
+        world.Notifications.Scheduled += () => scheduled++;
+
+        StartLevel();
+        Assert.Equal(0, scheduled);
+        Assert.Equal(planned, world.Notifications.PendingNotifications);
+
+        // Past six the evening reminder is no longer planned; the others stay as they are.
+        world.Clock.UtcNow = new DateTime(2026, 3, 1, 19, 0, 0, DateTimeKind.Utc);
+        StartLevel();
+        Assert.Equal(0, scheduled);
+        Assert.Null(world.Delivery(301));
+        Assert.Equal(planned.Where(n => n.Id != 301), world.Notifications.PendingNotifications);
+
+        // The next morning moves the daily ones; the week's stay.
+        world.Clock.UtcNow = new DateTime(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
+        StartLevel();
+        Assert.Equal(2, scheduled);
+        Assert.Equal((new DateTime(2026, 3, 2, 18, 0, 0), new DateTime(2026, 3, 3, 10, 0, 0)), (world.Delivery(301), world.Delivery(300)));
+        Assert.All(planned.Where(n => n.Id >= 700), n => Assert.Contains(n, world.Notifications.PendingNotifications));
+    }
+
+    [Fact]
     public void Reminders_whose_time_has_passed_are_not_planned_so_they_never_fall_due_over_the_game()
     {
         using var world = new QuestWorld();

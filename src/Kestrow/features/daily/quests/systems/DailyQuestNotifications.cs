@@ -12,12 +12,17 @@ public static class DailyQuestNotifications
     public static NotificationData? Reminder(string trackingId, string title, string body, DateTime delivery) =>
         delivery <= TimeService.Instance.Now ? null : new NotificationData { Title = title, Body = body, TrackingId = trackingId, DeliveryTime = delivery };
 
-    /// <summary>Plans the <see cref="Reminder"/> under <paramref name="id"/>, if there is one.</summary>
-    public static void Schedule(int id, string trackingId, string title, string body, DateTime delivery)
+    /// <summary>
+    /// Plans the <see cref="Reminder"/> under <paramref name="id"/>, if there is one, and says whether there is. One
+    /// already scheduled as it stands is left alone: a level start plans the same reminders again, and each change
+    /// rewrites the kept notifications.
+    /// </summary>
+    public static bool Schedule(int id, string trackingId, string title, string body, DateTime delivery)
     {
-        if (Reminder(trackingId, title, body, delivery) is not { } data) return;
+        if (Reminder(trackingId, title, body, delivery) is not { } data) return false;
         data.Id = id;
         var notifications = NotificationService.Instance;
-        notifications.ScheduleNotification(notifications.CreateNotification(data));
+        if (!notifications.IsScheduledAs(data)) notifications.ScheduleNotification(notifications.CreateNotification(data));
+        return true;
     }
 }

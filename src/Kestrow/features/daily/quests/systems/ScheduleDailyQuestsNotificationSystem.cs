@@ -2,7 +2,7 @@ using Kestrow.Services.Texts;
 
 namespace Kestrow.Features.Daily.Quests.Systems;
 
-/// <summary>At each level start, plans tomorrow morning's and this evening's daily task reminders (after cancelling the old ones).</summary>
+/// <summary>At each level start, plans tomorrow morning's and this evening's daily task reminders.</summary>
 public sealed class ScheduleDailyQuestsNotificationSystem(Contexts contexts) : QuestRemindersSystem(contexts, MorningId, EveningId)
 {
     public const int MorningId = 300;
@@ -12,10 +12,10 @@ public sealed class ScheduleDailyQuestsNotificationSystem(Contexts contexts) : Q
     {
         var config = Contexts.config.dailyQuests;
         if (config.MorningNotificationEnabled)
-            DailyQuestNotifications.Schedule(MorningId, "DailyTaskMorningNotification", texts.DailyQuestsNotificationsMorningTitle,
+            Schedule(MorningId, "DailyTaskMorningNotification", texts.DailyQuestsNotificationsMorningTitle,
                 texts.DailyQuestsNotificationsMorningDescription, today.AddDays(1).AddHours(10));
         if (config.EveningNotificationEnabled)
-            DailyQuestNotifications.Schedule(EveningId, "DailyTaskEveningNotification", texts.DailyQuestsNotificationsEveningTitle,
+            Schedule(EveningId, "DailyTaskEveningNotification", texts.DailyQuestsNotificationsEveningTitle,
                 texts.DailyQuestsNotificationsEveningDescription, today.AddHours(18));
     }
 }

@@ -15,11 +15,11 @@ public sealed class WeeklyQuestsNotificationSystem(Contexts contexts) : QuestRem
         if (!QuestsHelper.WeeklyEnabled(Contexts) || !QuestsHelper.IsWeeklyQuestsUnlockedByLevel()
             || Contexts.game.weeklyQuestsEntity is not { isDailyQuestsCompleted: false }) return;
         var monday = Monday(today);
-        DailyQuestNotifications.Schedule(MondayId, "WeeklyTasksMondayNotification", texts.WeeklyQuestsNotificationMondayTitle,
+        Schedule(MondayId, "WeeklyTasksMondayNotification", texts.WeeklyQuestsNotificationMondayTitle,
             texts.WeeklyQuestsNotificationMondayDescription, monday.AddHours(12));
-        DailyQuestNotifications.Schedule(ThursdayId, "WeeklyTasksThursdayNotification", texts.WeeklyQuestsNotificationThursdayTitle,
+        Schedule(ThursdayId, "WeeklyTasksThursdayNotification", texts.WeeklyQuestsNotificationThursdayTitle,
             texts.WeeklyQuestsNotificationThursdayDescription, monday.AddDays(3).AddHours(12));
-        DailyQuestNotifications.Schedule(SundayId, "WeeklyTasksSundayNotification", texts.WeeklyQuestsNotificationSundayTitle,
+        Schedule(SundayId, "WeeklyTasksSundayNotification", texts.WeeklyQuestsNotificationSundayTitle,
             texts.WeeklyQuestsNotificationSundayDescription, monday.AddDays(6).AddHours(10));
     }
 
