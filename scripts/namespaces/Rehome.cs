@@ -203,6 +203,7 @@ static class Rehome
         RewriteTexts(repo, typeHome, newNamespace.Keys.ToDictionary(f => Path.GetRelativePath(repo, f), f => Path.GetRelativePath(repo, moves[f])));
         foreach (var file in newNamespace.Keys)
         {
+            if (moves[file] == file) continue;
             Directory.CreateDirectory(Path.GetDirectoryName(moves[file])!);
             Git(repo, $"mv \"{file}\" \"{moves[file]}\"");
         }

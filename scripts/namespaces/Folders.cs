@@ -1,0 +1,231 @@
+using System.Text.RegularExpressions;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+
+/// <summary>
+/// The folder table (tests/Kestrow.Tests/App/FolderNamespaces.txt) and the moves that make every source file stand in
+/// the folder its namespace names, named after its one type. The table gives each project folder its namespace roots
+/// ("root src/Kestrow Vexmoor.Ostrane.TrafficPuzzle trafficpuzzle"); a namespace is placed under the root that is its
+/// longest prefix, one folder per further segment (lower case where the folder is new). "keep" lines name the files
+/// whose namespace stays apart from their folder, "whole" lines the files that keep several types, each with its reason.
+/// </summary>
+static class Folders
+{
+    public const string TablePath = "tests/Kestrow.Tests/App/FolderNamespaces.txt";
+
+    public sealed record Root(string Project, string Namespace, string Folder);
+
+    public sealed class Table
+    {
+        public List<Root> Roots { get; } = new();
+        public List<(string path, string ns)> Keeps { get; } = new();
+        public HashSet<string> Whole { get; } = new(StringComparer.Ordinal);
+        public List<(string path, string ns)> Renames { get; } = new();
+
+        public IEnumerable<string> Projects => Roots.Select(r => r.Project).Distinct();
+
+        /// <summary>The folder, relative to the repository, the namespace names in the project; null when no root holds it.</summary>
+        public string? FolderOf(string project, string ns)
+        {
+            var root = Roots.Where(r => r.Project == project && (ns == r.Namespace || ns.StartsWith(r.Namespace + ".", StringComparison.Ordinal)))
+                .OrderByDescending(r => r.Namespace.Length).FirstOrDefault();
+            if (root is null) return null;
+            var rest = ns.Length == root.Namespace.Length ? Array.Empty<string>() : ns[(root.Namespace.Length + 1)..].Split('.');
+            var parts = new[] { project }.Concat(root.Folder == "." ? Array.Empty<string>() : root.Folder.Split('/')).Concat(rest);
+            return string.Join('/', parts);
+        }
+
+        public bool Kept(string path, string ns) => Keeps.Any(k => k.ns == ns && (k.path == path || k.path == Path.GetDirectoryName(path)!.Replace('\\', '/')));
+    }
+
+    public static Table Load(string repo)
+    {
+        var table = new Table();
+        foreach (var raw in File.ReadAllLines(Path.Combine(repo, TablePath)))
+        {
+            var line = raw.Trim();
+            if (line.Length == 0 || line.StartsWith('#')) continue;
+            var p = line.Split(' ', 4, StringSplitOptions.RemoveEmptyEntries);
+            switch (p[0])
+            {
+                case "root": table.Roots.Add(new Root(p[1], p[2], p[3])); break;
+                case "keep": table.Keeps.Add((p[1], p[2])); break;
+                case "whole": table.Whole.Add(p[1]); break;
+                case "rename": table.Renames.Add((p[1], p[2])); break;
+                default: throw new InvalidDataException($"{TablePath}: {raw}");
+            }
+        }
+        return table;
+    }
+
+    public static IEnumerable<string> SourceFiles(string repo, string project) =>
+        Directory.EnumerateFiles(Path.Combine(repo, project), "*.cs", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(repo, f).Replace('\\', '/'))
+            .Where(f => !f[(project.Length + 1)..].StartsWith("obj/") && !f[(project.Length + 1)..].StartsWith("bin/"))
+            .OrderBy(f => f, StringComparer.Ordinal);
+
+    public static CompilationUnitSyntax Parse(string repo, string file) =>
+        CSharpSyntaxTree.ParseText(File.ReadAllText(Path.Combine(repo, file)), new CSharpParseOptions(LanguageVersion.Preview)).GetCompilationUnitRoot();
+
+    /// <summary>The top-level types of a file (a file-local type is its file's helper and does not count) with their namespaces.</summary>
+    public static List<(string ns, MemberDeclarationSyntax type)> Types(CompilationUnitSyntax unit)
+    {
+        var found = new List<(string, MemberDeclarationSyntax)>();
+        void Walk(SyntaxList<MemberDeclarationSyntax> members, string ns)
+        {
+            foreach (var m in members)
+            {
+                if (m is BaseNamespaceDeclarationSyntax block) Walk(block.Members, ns.Length == 0 ? block.Name.ToString() : ns + "." + block.Name);
+                else if (m is BaseTypeDeclarationSyntax or DelegateDeclarationSyntax && !m.Modifiers.Any(SyntaxKind.FileKeyword)) found.Add((ns, m));
+            }
+        }
+        Walk(unit.Members, "");
+        return found;
+    }
+
+    /// <summary>A type's name as the runtime has it: a generic type carries its arity ("Result`1").</summary>
+    public static string MetadataName(MemberDeclarationSyntax m) => m switch
+    {
+        TypeDeclarationSyntax { TypeParameterList: { } tp } t => t.Identifier.Text + "`" + tp.Parameters.Count,
+        DelegateDeclarationSyntax { TypeParameterList: { } tp } d => d.Identifier.Text + "`" + tp.Parameters.Count,
+        BaseTypeDeclarationSyntax t => t.Identifier.Text,
+        DelegateDeclarationSyntax d => d.Identifier.Text,
+        _ => "",
+    };
+
+    /// <summary>A component list of one family keeps its components together.</summary>
+    public static bool IsFamily(string file) => Regex.IsMatch(Path.GetFileName(file), @"Components?(\.[A-Za-z]+)?\.cs$");
+
+    /// <summary>Whether the file's name is its type's: the type's metadata name, or that name and a part's name after a dot.</summary>
+    public static bool NamedAfter(string file, string metadataName)
+    {
+        var stem = Path.GetFileNameWithoutExtension(file);
+        return stem == metadataName || stem.StartsWith(metadataName + ".", StringComparison.Ordinal);
+    }
+
+    /// <summary>The files that hold more than one top-level type outside the families and the listed exceptions.</summary>
+    public static void ListMultiType(string repo)
+    {
+        var table = Load(repo);
+        foreach (var project in table.Projects)
+            foreach (var file in SourceFiles(repo, project))
+            {
+                if (IsFamily(file) || table.Whole.Contains(file)) continue;
+                if (Types(Parse(repo, file)).Count > 1) Console.WriteLine(file);
+            }
+    }
+
+    /// <summary>
+    /// Moves every file whose namespace its folder does not name to the folder it names, names every file of one type
+    /// after that type, and makes the documents, scripts and tests that name a moved file name it where it went.
+    /// </summary>
+    public static void Follow(string repo)
+    {
+        var table = Load(repo);
+        var moves = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        var taken = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var project in table.Projects) foreach (var f in SourceFiles(repo, project)) taken.Add(f);
+        var strays = new List<string>();
+        foreach (var project in table.Projects)
+            foreach (var file in SourceFiles(repo, project))
+            {
+                var unit = Parse(repo, file);
+                var types = Types(unit);
+                var namespaces = types.Select(t => t.ns).Distinct().ToList();
+                if (namespaces.Count != 1) { if (namespaces.Count > 1) strays.Add(file + " (several namespaces)"); continue; }
+                var ns = namespaces[0];
+                var dir = Path.GetDirectoryName(file)!.Replace('\\', '/');
+                if (!table.Kept(file, ns))
+                {
+                    var folder = table.FolderOf(project, ns);
+                    if (folder is null) { strays.Add($"{file} ({ns}: no root)"); continue; }
+                    if (!string.Equals(folder, dir, StringComparison.OrdinalIgnoreCase)) dir = Cased(repo, folder);
+                }
+                var name = Path.GetFileName(file);
+                if (types.Count == 1 && !IsFamily(file))
+                {
+                    var meta = MetadataName(types[0].type);
+                    if (!NamedAfter(file, meta))
+                    {
+                        var stem = Path.GetFileNameWithoutExtension(file);
+                        var partial = types[0].type.Modifiers.Any(SyntaxKind.PartialKeyword);
+                        // A part of a partial type keeps its own name after the type's; a generic type's file gains its arity.
+                        name = (partial && !meta.StartsWith(stem) ? meta + "." + stem : meta) + ".cs";
+                    }
+                }
+                var target = dir + "/" + name;
+                if (target == file) continue;
+                if (taken.Contains(target))
+                {
+                    // A part of a partial type meeting its other parts: named after the folder it came from.
+                    var from = Path.GetFileName(Path.GetDirectoryName(file))!;
+                    target = dir + "/" + Path.GetFileNameWithoutExtension(name) + "." + char.ToUpperInvariant(from[0]) + from[1..] + ".cs";
+                    for (var i = 2; taken.Contains(target); i++) target = dir + "/" + Path.GetFileNameWithoutExtension(name) + "." + i + ".cs";
+                }
+                taken.Remove(file);
+                taken.Add(target);
+                moves[file] = target;
+            }
+        foreach (var (from, to) in moves)
+        {
+            Directory.CreateDirectory(Path.Combine(repo, Path.GetDirectoryName(to)!));
+            if (string.Equals(from, to, StringComparison.OrdinalIgnoreCase))
+                File.Move(Path.Combine(repo, from), Path.Combine(repo, to + ".moving"));
+            File.Move(Path.Combine(repo, string.Equals(from, to, StringComparison.OrdinalIgnoreCase) ? to + ".moving" : from), Path.Combine(repo, to));
+            Console.WriteLine($"{from} -> {to}");
+        }
+        foreach (var project in table.Projects) RemoveEmpty(Path.Combine(repo, project));
+        RewritePaths(repo, moves, table.Projects.ToList());
+        foreach (var s in strays) Console.Error.WriteLine("stays: " + s);
+        Console.Error.WriteLine($"{moves.Count} files moved or renamed");
+    }
+
+    /// <summary>The folder with the case of the folders that exist already; a new segment is lower case.</summary>
+    static string Cased(string repo, string folder)
+    {
+        var at = repo;
+        var parts = new List<string>();
+        foreach (var seg in folder.Split('/'))
+        {
+            var existing = Directory.Exists(at) ? Directory.EnumerateDirectories(at).Select(Path.GetFileName).FirstOrDefault(d => string.Equals(d, seg, StringComparison.OrdinalIgnoreCase)) : null;
+            var chosen = existing ?? (parts.Count < 2 ? seg : seg.ToLowerInvariant());
+            parts.Add(chosen);
+            at = Path.Combine(at, chosen);
+        }
+        return string.Join('/', parts);
+    }
+
+    static void RemoveEmpty(string dir)
+    {
+        foreach (var d in Directory.GetDirectories(dir)) RemoveEmpty(d);
+        if (!Directory.EnumerateFileSystemEntries(dir).Any()) Directory.Delete(dir);
+    }
+
+    /// <summary>
+    /// A path of a moved file in a document, a script or a test becomes its new path: written from the repository's
+    /// root, or from its project's folder (a test reading the game's source names it so).
+    /// </summary>
+    public static void RewritePaths(string repo, IDictionary<string, string> moves, List<string> projects)
+    {
+        var byPath = new Dictionary<string, string>(moves, StringComparer.Ordinal);
+        foreach (var (from, to) in moves)
+            foreach (var p in projects.Where(p => from.StartsWith(p + "/") && to.StartsWith(p + "/")))
+                byPath.TryAdd(from[(p.Length + 1)..], to[(p.Length + 1)..]);
+        var texts = new[] { "docs", "scripts", "tests", "bench", "tools", ".ci" }
+            .Where(d => Directory.Exists(Path.Combine(repo, d)))
+            .SelectMany(d => Directory.EnumerateFiles(Path.Combine(repo, d), "*", SearchOption.AllDirectories))
+            .Concat(Directory.EnumerateFiles(repo, "*.md")).Concat(Directory.EnumerateFiles(repo, "*.sh")).Append(Path.Combine(repo, "BannedSymbols.txt"))
+            .Select(f => Path.GetRelativePath(repo, f).Replace('\\', '/'))
+            .Where(f => !f.Contains("/bin/") && !f.Contains("/obj/") && !f.StartsWith("scripts/namespaces/") && !f.EndsWith(Path.GetFileName(Folders.TablePath)))
+            .Where(f => Path.GetExtension(f) is ".md" or ".sh" or ".py" or ".txt" or ".cs" or ".json" or ".yml" or "" && File.Exists(Path.Combine(repo, f)))
+            .OrderBy(f => f, StringComparer.Ordinal);
+        var pathLike = new Regex(@"(?<![\w./-])[\w.-]+(?:/[\w.`-]+)+\.cs(?![\w])");
+        foreach (var file in texts)
+        {
+            var text = File.ReadAllText(Path.Combine(repo, file));
+            var result = pathLike.Replace(text, m => byPath.TryGetValue(m.Value, out var to) ? to : m.Value);
+            if (result != text) { File.WriteAllText(Path.Combine(repo, file), result); Console.WriteLine($"{file}: paths follow"); }
+        }
+    }
+}
