@@ -84,15 +84,21 @@ static class Folders
         return found;
     }
 
-    /// <summary>A type's name as the runtime has it: a generic type carries its arity ("Result`1").</summary>
-    public static string MetadataName(MemberDeclarationSyntax m) => m switch
+    /// <summary>
+    /// The name of a type's file: its name, and for a generic type its arity after a dot ("Result.T", "Either.T2"), so a
+    /// type and its generic twin each have a file.
+    /// </summary>
+    public static string MetadataName(MemberDeclarationSyntax m)
     {
-        TypeDeclarationSyntax { TypeParameterList: { } tp } t => t.Identifier.Text + "`" + tp.Parameters.Count,
-        DelegateDeclarationSyntax { TypeParameterList: { } tp } d => d.Identifier.Text + "`" + tp.Parameters.Count,
-        BaseTypeDeclarationSyntax t => t.Identifier.Text,
-        DelegateDeclarationSyntax d => d.Identifier.Text,
-        _ => "",
-    };
+        var (name, arity) = m switch
+        {
+            TypeDeclarationSyntax t => (t.Identifier.Text, t.TypeParameterList?.Parameters.Count ?? 0),
+            DelegateDeclarationSyntax d => (d.Identifier.Text, d.TypeParameterList?.Parameters.Count ?? 0),
+            BaseTypeDeclarationSyntax t => (t.Identifier.Text, 0),
+            _ => ("", 0),
+        };
+        return arity switch { 0 => name, 1 => name + ".T", _ => name + ".T" + arity };
+    }
 
     /// <summary>A component list of one family keeps its components together.</summary>
     public static bool IsFamily(string file) => Regex.IsMatch(Path.GetFileName(file), @"Components?(\.[A-Za-z]+)?\.cs$");
@@ -111,8 +117,10 @@ static class Folders
         foreach (var project in table.Projects)
             foreach (var file in SourceFiles(repo, project))
             {
-                if (IsFamily(file) || table.Whole.Contains(file)) continue;
-                if (Types(Parse(repo, file)).Count > 1) Console.WriteLine(file);
+                if (table.Whole.Contains(file)) continue;
+                var types = Types(Parse(repo, file));
+                // A family file is one family only while it stays in one namespace.
+                if (IsFamily(file) ? types.Select(t => t.ns).Distinct().Count() > 1 : types.Count > 1) Console.WriteLine(file);
             }
     }
 
@@ -120,7 +128,7 @@ static class Folders
     /// Moves every file whose namespace its folder does not name to the folder it names, names every file of one type
     /// after that type, and makes the documents, scripts and tests that name a moved file name it where it went.
     /// </summary>
-    public static void Follow(string repo)
+    public static void Follow(string repo, string? splitLog)
     {
         var table = Load(repo);
         var moves = new SortedDictionary<string, string>(StringComparer.Ordinal);
@@ -176,9 +184,31 @@ static class Folders
             Console.WriteLine($"{from} -> {to}");
         }
         foreach (var project in table.Projects) RemoveEmpty(Path.Combine(repo, project));
-        RewritePaths(repo, moves, table.Projects.ToList());
+        // A file split in several: its pieces where they went.
+        var pieces = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        if (splitLog is not null && File.Exists(splitLog))
+            foreach (var line in File.ReadAllLines(splitLog).Select(l => l.Split(" -> ")).Where(p => p.Length == 2))
+                (pieces.TryGetValue(line[0], out var list) ? list : pieces[line[0]] = new()).Add(moves.TryGetValue(line[1], out var to) ? to : line[1]);
+        foreach (var (from, list) in pieces)
+            if (File.Exists(Path.Combine(repo, from))) list.Add(moves.TryGetValue(from, out var to) ? to : from);
+        RewritePaths(repo, moves, pieces, table.Projects.ToList());
         foreach (var s in strays) Console.Error.WriteLine("stays: " + s);
         Console.Error.WriteLine($"{moves.Count} files moved or renamed");
+    }
+
+    /// <summary>
+    /// Of a split file's pieces, the one whose type the text names nearest the path (within a few lines); else the
+    /// folder that holds them.
+    /// </summary>
+    static string Piece(string text, int at, List<string> parts)
+    {
+        var from = Math.Max(0, at - 400);
+        var window = text[from..Math.Min(text.Length, at + 400)];
+        var best = parts.Select(p => (p, hits: Regex.Matches(window, @"\b" + Regex.Escape(Path.GetFileName(p).Split('.')[0]) + @"\b").Select(h => Math.Abs(from + h.Index - at)).DefaultIfEmpty(int.MaxValue).Min()))
+            .OrderBy(x => x.hits).First();
+        if (best.hits != int.MaxValue) return best.p;
+        var dirs = parts.Select(p => Path.GetDirectoryName(p)!.Replace('\\', '/')).Distinct().ToList();
+        return dirs.Count == 1 ? dirs[0] : parts[0];
     }
 
     /// <summary>The folder with the case of the folders that exist already; a new segment is lower case.</summary>
@@ -206,7 +236,7 @@ static class Folders
     /// A path of a moved file in a document, a script or a test becomes its new path: written from the repository's
     /// root, or from its project's folder (a test reading the game's source names it so).
     /// </summary>
-    public static void RewritePaths(string repo, IDictionary<string, string> moves, List<string> projects)
+    public static void RewritePaths(string repo, IDictionary<string, string> moves, Dictionary<string, List<string>> pieces, List<string> projects)
     {
         var byPath = new Dictionary<string, string>(moves, StringComparer.Ordinal);
         foreach (var (from, to) in moves)
@@ -224,7 +254,11 @@ static class Folders
         foreach (var file in texts)
         {
             var text = File.ReadAllText(Path.Combine(repo, file));
-            var result = pathLike.Replace(text, m => byPath.TryGetValue(m.Value, out var to) ? to : m.Value);
+            var result = pathLike.Replace(text, m =>
+            {
+                if (byPath.TryGetValue(m.Value, out var to)) return to;
+                return pieces.TryGetValue(m.Value, out var parts) ? Piece(text, m.Index, parts) : m.Value;
+            });
             if (result != text) { File.WriteAllText(Path.Combine(repo, file), result); Console.WriteLine($"{file}: paths follow"); }
         }
     }

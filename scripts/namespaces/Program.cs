@@ -18,7 +18,7 @@ if (args[1] == "list-multitype")
 }
 if (args[1] == "follow-folders")
 {
-    Folders.Follow(repo);
+    Folders.Follow(repo, args.Length > 2 ? args[2] : null);
     return;
 }
 if (args[1] == "renames")

@@ -4,7 +4,7 @@
 #  1. the table's renames (a doubled namespace segment, a namespace of ours that named no folder), every file that
 #     names a renamed type given its using (Rehome.cs);
 #  2. every file of several types outside the component families and the table's "whole" files split, one type a
-#     file named after it (a generic type's file carries its arity: Result`1.cs), the usings each new file does not
+#     file named after it (a generic type's file carries its arity: Result.T.cs, Either.T2.cs), the usings each new file does not
 #     need dropped;
 #  3. every file moved to the folder its namespace names, every file of one type named after it, and the paths that
 #     documents, scripts and tests give of a moved file made to follow.
@@ -40,7 +40,7 @@ git add -A src
 mapfile -t changed < <(git diff --cached --name-only --diff-filter=AM -- 'src/*.cs')
 [ ${#changed[@]} -eq 0 ] || mover prune-usings "${changed[@]}"
 
-mover follow-folders > $here/out/follow.txt
+mover follow-folders $here/out/split.txt > $here/out/follow.txt
 echo "$(grep -c -- ' -> ' $here/out/follow.txt || true) files moved or renamed"
 git add -A src tests bench tools docs scripts BannedSymbols.txt
 dotnet build Kestrow.slnx -c Release -nologo -v quiet
