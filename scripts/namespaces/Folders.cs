@@ -117,8 +117,11 @@ static class Folders
         foreach (var project in table.Projects)
             foreach (var file in SourceFiles(repo, project))
             {
-                if (table.Whole.Contains(file)) continue;
                 var types = Types(Parse(repo, file));
+                // A "whole" line names the file where it stands after the moves.
+                var single = types.Select(t => t.ns).Distinct().ToList();
+                var after = single.Count == 1 && table.FolderOf(project, single[0]) is { } folder ? folder + "/" + Path.GetFileName(file) : file;
+                if (table.Whole.Contains(file) || table.Whole.Any(w => string.Equals(w, after, StringComparison.OrdinalIgnoreCase))) continue;
                 // A family file is one family only while it stays in one namespace.
                 if (IsFamily(file) ? types.Select(t => t.ns).Distinct().Count() > 1 : types.Count > 1) Console.WriteLine(file);
             }

@@ -4,7 +4,7 @@
 #  1. the table's renames (a doubled namespace segment, a namespace of ours that named no folder), every file that
 #     names a renamed type given its using (Rehome.cs);
 #  2. every file of several types outside the component families and the table's "whole" files split, one type a
-#     file named after it (a generic type's file carries its arity: Result.T.cs, Either.T2.cs), the usings each new file does not
+#     file named after it (a generic type's file carries its arity: SecondsCountdown.T.cs, OneOf.T2.cs), the usings each new file does not
 #     need dropped;
 #  3. every file moved to the folder its namespace names, every file of one type named after it, and the paths that
 #     documents, scripts and tests give of a moved file made to follow.
@@ -30,8 +30,8 @@ mover renames $here/out/renames.txt
 if [ -s $here/out/renames.txt ]; then
   echo "$(wc -l < $here/out/renames.txt) namespaces to rename"
   mover rehome $here/out/renames.txt
-  build
 fi
+# The renames touch no component or configuration, so the generators' output the next steps read stands as it was.
 
 mapfile -t files < <(mover list-multitype)
 echo "${#files[@]} files to split"
