@@ -2,9 +2,10 @@ using System.Text.RegularExpressions;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.CSharp.Syntax;
+using Kestrow.Tests.App;
 
 /// <summary>
-/// The folder table (tests/Kestrow.Tests/App/FolderNamespaces.txt) and the moves that make every source file stand in
+/// The moves after the folder table (tests/Kestrow.Tests/App/FolderNamespaces.txt, read by FolderTable.cs beside it): the moves that make every source file stand in
 /// the folder its namespace names, named after its one type. The table gives each project folder its namespace roots
 /// ("root src/Kestrow Vexmoor.Ostrane.TrafficPuzzle trafficpuzzle"); a namespace is placed under the root that is its
 /// longest prefix, one folder per further segment (lower case where the folder is new). "keep" lines name the files
@@ -12,103 +13,13 @@ using Microsoft.CodeAnalysis.CSharp.Syntax;
 /// </summary>
 static class Folders
 {
-    public const string TablePath = "tests/Kestrow.Tests/App/FolderNamespaces.txt";
-
-    public sealed record Root(string Project, string Namespace, string Folder);
-
-    public sealed class Table
-    {
-        public List<Root> Roots { get; } = new();
-        public List<(string path, string ns)> Keeps { get; } = new();
-        public HashSet<string> Whole { get; } = new(StringComparer.Ordinal);
-        public List<(string path, string ns)> Renames { get; } = new();
-
-        public IEnumerable<string> Projects => Roots.Select(r => r.Project).Distinct();
-
-        /// <summary>The folder, relative to the repository, the namespace names in the project; null when no root holds it.</summary>
-        public string? FolderOf(string project, string ns)
-        {
-            var root = Roots.Where(r => r.Project == project && (ns == r.Namespace || ns.StartsWith(r.Namespace + ".", StringComparison.Ordinal)))
-                .OrderByDescending(r => r.Namespace.Length).FirstOrDefault();
-            if (root is null) return null;
-            var rest = ns.Length == root.Namespace.Length ? Array.Empty<string>() : ns[(root.Namespace.Length + 1)..].Split('.');
-            var parts = new[] { project }.Concat(root.Folder == "." ? Array.Empty<string>() : root.Folder.Split('/')).Concat(rest);
-            return string.Join('/', parts);
-        }
-
-        public bool Kept(string path, string ns) => Keeps.Any(k => k.ns == ns && (k.path == path || k.path == Path.GetDirectoryName(path)!.Replace('\\', '/')));
-    }
-
-    public static Table Load(string repo)
-    {
-        var table = new Table();
-        foreach (var raw in File.ReadAllLines(Path.Combine(repo, TablePath)))
-        {
-            var line = raw.Trim();
-            if (line.Length == 0 || line.StartsWith('#')) continue;
-            var p = line.Split(' ', 4, StringSplitOptions.RemoveEmptyEntries);
-            switch (p[0])
-            {
-                case "root": table.Roots.Add(new Root(p[1], p[2], p[3])); break;
-                case "keep": table.Keeps.Add((p[1], p[2])); break;
-                case "whole": table.Whole.Add(p[1]); break;
-                case "rename": table.Renames.Add((p[1], p[2])); break;
-                default: throw new InvalidDataException($"{TablePath}: {raw}");
-            }
-        }
-        return table;
-    }
-
-    public static IEnumerable<string> SourceFiles(string repo, string project) =>
-        Directory.EnumerateFiles(Path.Combine(repo, project), "*.cs", SearchOption.AllDirectories)
-            .Select(f => Path.GetRelativePath(repo, f).Replace('\\', '/'))
-            .Where(f => !f[(project.Length + 1)..].StartsWith("obj/") && !f[(project.Length + 1)..].StartsWith("bin/"))
-            .OrderBy(f => f, StringComparer.Ordinal);
-
-    public static CompilationUnitSyntax Parse(string repo, string file) =>
-        CSharpSyntaxTree.ParseText(File.ReadAllText(Path.Combine(repo, file)), new CSharpParseOptions(LanguageVersion.Preview)).GetCompilationUnitRoot();
-
-    /// <summary>The top-level types of a file (a file-local type is its file's helper and does not count) with their namespaces.</summary>
-    public static List<(string ns, MemberDeclarationSyntax type)> Types(CompilationUnitSyntax unit)
-    {
-        var found = new List<(string, MemberDeclarationSyntax)>();
-        void Walk(SyntaxList<MemberDeclarationSyntax> members, string ns)
-        {
-            foreach (var m in members)
-            {
-                if (m is BaseNamespaceDeclarationSyntax block) Walk(block.Members, ns.Length == 0 ? block.Name.ToString() : ns + "." + block.Name);
-                else if (m is BaseTypeDeclarationSyntax or DelegateDeclarationSyntax && !m.Modifiers.Any(SyntaxKind.FileKeyword)) found.Add((ns, m));
-            }
-        }
-        Walk(unit.Members, "");
-        return found;
-    }
-
-    /// <summary>
-    /// The name of a type's file: its name, and for a generic type its arity after a dot ("Result.T", "Either.T2"), so a
-    /// type and its generic twin each have a file.
-    /// </summary>
-    public static string MetadataName(MemberDeclarationSyntax m)
-    {
-        var (name, arity) = m switch
-        {
-            TypeDeclarationSyntax t => (t.Identifier.Text, t.TypeParameterList?.Parameters.Count ?? 0),
-            DelegateDeclarationSyntax d => (d.Identifier.Text, d.TypeParameterList?.Parameters.Count ?? 0),
-            BaseTypeDeclarationSyntax t => (t.Identifier.Text, 0),
-            _ => ("", 0),
-        };
-        return arity switch { 0 => name, 1 => name + ".T", _ => name + ".T" + arity };
-    }
-
-    /// <summary>A component list of one family keeps its components together.</summary>
-    public static bool IsFamily(string file) => Regex.IsMatch(Path.GetFileName(file), @"Components?(\.[A-Za-z]+)?\.cs$");
-
-    /// <summary>Whether the file's name is its type's: the type's metadata name, or that name and a part's name after a dot.</summary>
-    public static bool NamedAfter(string file, string metadataName)
-    {
-        var stem = Path.GetFileNameWithoutExtension(file);
-        return stem == metadataName || stem.StartsWith(metadataName + ".", StringComparison.Ordinal);
-    }
+    public static FolderTable Load(string repo) => FolderTable.Read(repo);
+    public static IEnumerable<string> SourceFiles(string repo, string project) => FolderTable.SourceFiles(repo, project);
+    public static CompilationUnitSyntax Parse(string repo, string file) => FolderTable.Parse(repo, file);
+    public static List<(string ns, MemberDeclarationSyntax type)> Types(CompilationUnitSyntax unit) => FolderTable.Types(unit);
+    public static string MetadataName(MemberDeclarationSyntax m) => FolderTable.FileStem(m);
+    public static bool IsFamily(string file) => FolderTable.IsFamily(file);
+    public static bool NamedAfter(string file, string stem) => FolderTable.NamedAfter(file, stem);
 
     /// <summary>The files that hold more than one top-level type outside the families and the listed exceptions.</summary>
     public static void ListMultiType(string repo)
@@ -250,7 +161,7 @@ static class Folders
             .SelectMany(d => Directory.EnumerateFiles(Path.Combine(repo, d), "*", SearchOption.AllDirectories))
             .Concat(Directory.EnumerateFiles(repo, "*.md")).Concat(Directory.EnumerateFiles(repo, "*.sh")).Append(Path.Combine(repo, "BannedSymbols.txt"))
             .Select(f => Path.GetRelativePath(repo, f).Replace('\\', '/'))
-            .Where(f => !f.Contains("/bin/") && !f.Contains("/obj/") && !f.StartsWith("scripts/namespaces/") && !f.EndsWith(Path.GetFileName(Folders.TablePath)))
+            .Where(f => !f.Contains("/bin/") && !f.Contains("/obj/") && !f.StartsWith("scripts/namespaces/") && !f.EndsWith(Path.GetFileName(FolderTable.RelativePath)))
             .Where(f => Path.GetExtension(f) is ".md" or ".sh" or ".py" or ".txt" or ".cs" or ".json" or ".yml" or "" && File.Exists(Path.Combine(repo, f)))
             .OrderBy(f => f, StringComparer.Ordinal);
         var pathLike = new Regex(@"(?<![\w./-])[\w.-]+(?:/[\w.`-]+)+\.cs(?![\w])");

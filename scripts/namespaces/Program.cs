@@ -85,7 +85,7 @@ if (args[1] == "split-types")
         string WithLocals(BaseNamespaceDeclarationSyntax ns, List<MemberDeclarationSyntax> members, bool first)
         {
             var text = string.Join("\n", members.Select(m => Body(ns, m)));
-            var used = locals.Where(l => l.ns == ns && (first || System.Text.RegularExpressions.Regex.IsMatch(text, @"\b" + Folders.MetadataName(l.m).Split('`')[0] + @"\b"))).ToList();
+            var used = locals.Where(l => l.ns == ns && (first || System.Text.RegularExpressions.Regex.IsMatch(text, @"\b" + Folders.MetadataName(l.m).Split('.')[0] + @"\b"))).ToList();
             return text + string.Concat(used.Select(l => "\n" + Body(l.ns, l.m)));
         }
         var firstPiece = stay.Count > 0 ? stay[0] : plan[0];
