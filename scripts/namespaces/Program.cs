@@ -11,6 +11,25 @@ using Microsoft.CodeAnalysis.CSharp.Syntax;
 // consumer needs, from the semantic model of the tree as it is before the move.
 var repo = Path.GetFullPath(args[0]);
 var apply = args[1] == "apply";
+if (args[1] == "list-multitype")
+{
+    Folders.ListMultiType(repo);
+    return;
+}
+if (args[1] == "follow-folders")
+{
+    Folders.Follow(repo, args.Length > 2 ? args[2] : null);
+    return;
+}
+if (args[1] == "renames")
+{
+    // The table's renames as moves for the rehoming: the file stays, its namespace changes.
+    var table = Folders.Load(repo);
+    var lines = table.Renames.Where(r => File.Exists(Path.Combine(repo, r.path)) && !System.Text.RegularExpressions.Regex.IsMatch(File.ReadAllText(Path.Combine(repo, r.path)), @"namespace\s+" + System.Text.RegularExpressions.Regex.Escape(r.ns) + @"\s*[;{]"))
+        .Select(r => $"{r.path["src/Kestrow/".Length..]} {r.path["src/Kestrow/".Length..]} {r.ns}");
+    File.WriteAllLines(args[2], lines);
+    return;
+}
 if (args[1] == "rehome")
 {
     Rehome.Run(repo, args[2]);
@@ -48,27 +67,37 @@ if (args[1] == "split-types")
         }
         var kept = Path.GetFileNameWithoutExtension(file);
         var dir = ownFolder ? Path.Combine(Path.GetDirectoryName(file)!, kept.ToLowerInvariant()) : Path.GetDirectoryName(file)!;
-        if (blocks.SelectMany(b => b.Members).Any(m => Name(m).Length == 0)) throw new InvalidOperationException($"{file}: a member that is not a type");
-        // One file per name and namespace; a name declared in two namespaces of the file takes the namespace's last segment too.
-        var groups = blocks.SelectMany(ns => ns.Members.GroupBy(Name).Select(g => (ns, members: g.ToList(), name: g.Key))).ToList();
+        if (blocks.SelectMany(b => b.Members).Any(m => Folders.MetadataName(m).Length == 0)) throw new InvalidOperationException($"{file}: a member that is not a type");
+        // A file-local type is the file's helper: it goes with each type that names it.
+        bool Local(MemberDeclarationSyntax m) => m.Modifiers.Any(SyntaxKind.FileKeyword);
+        // One file per type (a generic type's name carries its arity: Result`1.cs); a name declared in two namespaces of
+        // the file takes the namespace's last segment too.
+        var groups = blocks.SelectMany(ns => ns.Members.Where(m => !Local(m)).GroupBy(Folders.MetadataName).Select(g => (ns, members: g.ToList(), name: g.Key))).ToList();
         var twice = groups.GroupBy(g => g.name).Where(g => g.Count() > 1).Select(g => g.Key).ToHashSet();
         var plan = groups.Select(g => (g.ns, g.members, stem: twice.Contains(g.name) ? g.name + "." + g.ns.Name.ToString().Split('.').Last() : g.name)).ToList();
-        // A type whose name another file already has (a part of a partial type, say) stays in this file.
-        var stay = plan.Where(p => !ownFolder && (p.stem == kept || File.Exists(Path.Combine(dir, p.stem + ".cs")))).ToList();
-        if (stay.Select(s => s.ns).Distinct().Count() > 1)
-        {
-            Console.Error.WriteLine($"stays: {Path.GetRelativePath(repo, file)} (types of several namespaces have their names taken: {string.Join(", ", stay.Select(s => s.stem))})");
-            continue;
-        }
+        var locals = blocks.SelectMany(ns => ns.Members.Where(Local).Select(m => (ns, m))).ToList();
+        if (plan.Count < 2 && !ownFolder) continue;
+        // The type the file is named after keeps the file; a type whose name another file already has (a part of a
+        // partial type, say) is named after both.
+        var stay = plan.Where(p => !ownFolder && p.stem == kept).ToList();
         if (ownFolder && Directory.Exists(dir)) throw new InvalidOperationException($"{dir} exists already");
         Directory.CreateDirectory(dir);
+        string WithLocals(BaseNamespaceDeclarationSyntax ns, List<MemberDeclarationSyntax> members, bool first)
+        {
+            var text = string.Join("\n", members.Select(m => Body(ns, m)));
+            var used = locals.Where(l => l.ns == ns && (first || System.Text.RegularExpressions.Regex.IsMatch(text, @"\b" + Folders.MetadataName(l.m).Split('.')[0] + @"\b"))).ToList();
+            return text + string.Concat(used.Select(l => "\n" + Body(l.ns, l.m)));
+        }
+        var firstPiece = stay.Count > 0 ? stay[0] : plan[0];
         foreach (var (ns, members, stem) in plan.Except(stay))
         {
-            File.WriteAllText(Path.Combine(dir, stem + ".cs"), Header(ns) + string.Join("\n", members.Select(m => Body(ns, m))));
-            Console.WriteLine($"{Path.GetRelativePath(repo, file)} -> {Path.GetRelativePath(repo, Path.Combine(dir, stem + ".cs"))}");
+            var target = Path.Combine(dir, stem + ".cs");
+            if (File.Exists(target)) target = Path.Combine(dir, stem + "." + kept + ".cs");
+            File.WriteAllText(target, Header(ns) + WithLocals(ns, members, stay.Count == 0 && (ns, members, stem) == firstPiece));
+            Console.WriteLine($"{Path.GetRelativePath(repo, file)} -> {Path.GetRelativePath(repo, target)}");
         }
         if (stay.Count == 0) File.Delete(file);
-        else File.WriteAllText(file, Header(stay[0].ns) + string.Join("\n", stay.SelectMany(s => s.members.Select(m => Body(s.ns, m)))));
+        else File.WriteAllText(file, Header(stay[0].ns) + WithLocals(stay[0].ns, stay[0].members, true));
     }
     return;
 }

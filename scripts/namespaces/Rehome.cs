@@ -111,7 +111,7 @@ static class Rehome
                     ?? unit.DescendantNodes().OfType<BaseNamespaceDeclarationSyntax>().FirstOrDefault()?.Name.ToString() ?? "";
                 var needed = new SortedSet<string>(StringComparer.Ordinal);
                 // A file moved out of its old namespace's chain (model/ to views/) still names that namespace's types.
-                if (oldNamespace.TryGetValue(tree.FilePath, out var left) && !InChain(own, left)) needed.Add(left);
+                if (oldNamespace.TryGetValue(tree.FilePath, out var left) && !InChain(own, left) && live.Contains(left)) needed.Add(left);
                 var replacements = new List<(TextSpan span, string text)>();
                 var used = new HashSet<(string name, string home)>();
 
@@ -203,6 +203,7 @@ static class Rehome
         RewriteTexts(repo, typeHome, newNamespace.Keys.ToDictionary(f => Path.GetRelativePath(repo, f), f => Path.GetRelativePath(repo, moves[f])));
         foreach (var file in newNamespace.Keys)
         {
+            if (moves[file] == file) continue;
             Directory.CreateDirectory(Path.GetDirectoryName(moves[file])!);
             Git(repo, $"mv \"{file}\" \"{moves[file]}\"");
         }
