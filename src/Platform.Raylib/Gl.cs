@@ -212,6 +212,3 @@ internal static unsafe class Gl
     private static nint LibraryExport(string name) =>
         Library != 0 && name.Length > 0 && NativeLibrary.TryGetExport(Library, name, out var export) ? export : 0;
 }
-
-/// <summary>An X window and its display, as GLX names them.</summary>
-internal readonly record struct GlxWindow(nint Display, nuint Drawable);

@@ -619,22 +619,3 @@ public sealed class RaylibBackend : IPlatformBackend
         return Stopwatch.GetElapsedTime(start);
     }
 }
-
-/// <summary>
-/// One frame of the desktop backend in phases: collecting and drawing the world, collecting and painting the UI (each
-/// until the GL renderer has filled its pixels), and presenting (copying the kept picture onto the window's buffer,
-/// the buffer swap and the window's events). <see cref="UiCollect"/> is the part of <see cref="Ui"/> before any
-/// painting: collecting the UI's primitives and comparing them with the last frame's.
-/// </summary>
-public readonly record struct FramePhases(TimeSpan World, TimeSpan Ui, TimeSpan Present)
-{
-    public TimeSpan UiCollect { get; init; }
-}
-
-/// <summary>
-/// The UI of one frame of the desktop backend: the primitives collected, the primitives painted (over every drawn
-/// area, each painted within the areas it reaches), the drawn areas the UI reached and their pixels, the times the
-/// UI's painting set or ended the scissor (each sends the shapes batched so far to the GL renderer), and the drawn
-/// areas an opaque primitive of the UI covered whole (the world not drawn there).
-/// </summary>
-public readonly record struct UiFrameCounts(int Primitives, int Painted, int Areas, long Pixels, int ScissorChanges, int Covered = 0);

@@ -1,49 +1,8 @@
-using System.Diagnostics.CodeAnalysis;
 using Platform.Core;
 using Varnix;
 using Varnix.CodeGeneration;
 
 namespace Kestrow.App;
-
-/// <summary>Where the game's clock reads its values; replaceable so time can be faked in debug builds and tests.</summary>
-public interface ITimeProvider
-{
-    DateTime Now { get; }
-
-    DateTime UtcNow { get; }
-
-    /// <summary>Duration of the last frame in seconds, scaled by <see cref="TimeScale"/>.</summary>
-    float DeltaTime { get; }
-
-    float TimeScale { get; set; }
-}
-
-/// <summary>The shipped clock: the system clock for dates, the engine's frame time for deltas and scale.</summary>
-public sealed class EngineTimeProvider : ITimeProvider
-{
-    private float _timeScaleWithoutHost = 1f;
-
-    // The one place the game reads the system clock; everything else reads it through TimeService.
-    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The shipped time provider is the game clock's source.")]
-    public DateTime Now => DateTime.Now;
-
-    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The shipped time provider is the game clock's source.")]
-    public DateTime UtcNow => DateTime.UtcNow;
-
-    public float DeltaTime => GameHost.Current?.Time.DeltaTime ?? 0f;
-
-    public float TimeScale
-    {
-        get => GameHost.Current?.Time.TimeScale ?? _timeScaleWithoutHost;
-        set
-        {
-            if (GameHost.Current is { } host)
-                host.Time.TimeScale = value;
-            else
-                _timeScaleWithoutHost = value;
-        }
-    }
-}
 
 /// <summary>
 /// The game's clock. <see cref="Now"/> and <see cref="UtcNow"/> are read from the provider at most once per

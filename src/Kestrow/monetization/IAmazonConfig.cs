@@ -17,12 +17,3 @@ public interface IAmazonConfig
 
     int BannerHeight { get; }
 }
-
-/// <summary>The bidding account of one platform: the app id and one slot per ad format.</summary>
-public sealed class AmazonAdsDeviceConfiguration
-{
-    public string AppID = string.Empty;
-    public string BannerSlotUuid = string.Empty;
-    public string VideoInterstitialSlotUuid = string.Empty;
-    public string RewardedVideoSlotUuid = string.Empty;
-}

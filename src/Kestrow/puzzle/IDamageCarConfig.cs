@@ -1,7 +1,6 @@
 using Kestrow.App;
 using Kestrow.App.Config;
 using Kestrow.Services;
-using Platform.UI;
 using Varnix.CodeGeneration;
 
 namespace Kestrow.Puzzle;
@@ -36,9 +35,3 @@ public interface IDamageCarConfig : IRemoteConfig
 
     IReadOnlyList<HealthColorData> HpBarColorState { get; }
 }
-
-/// <summary>One weighted choice of the damage randomizer: make this many cars damageable.</summary>
-public readonly record struct LevelRandomData(int CarAmount, float Weight);
-
-/// <summary>The health bar's colour at one health value.</summary>
-public readonly record struct HealthColorData(int HealthValue, Color Color);

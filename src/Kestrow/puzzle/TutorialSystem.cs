@@ -70,21 +70,3 @@ public sealed class TutorialSystem(Contexts contexts) : ReactiveSystem<GameEntit
     /// <summary>Without a daily bonus configuration the feature counts as off.</summary>
     private bool DailyBonusEnabled() => contexts.config.hasDailyBonusConfig && contexts.config.dailyBonus.Enabled;
 }
-
-/// <summary>The analytics of the swipe tutorial.</summary>
-public static class TutorialTrackingExtension
-{
-    public static void TrackTutorialComplete(this ITracking tracking, int level)
-    {
-        var shown = level + 1;
-        tracking.Track(
-            t => t.Logger.Debug("TrackTutorialComplete : " + shown),
-            t => t.TrackFirebaseTutorialComplete(shown, "level"));
-    }
-
-    public static void TrackTutorialComplete(this ITracking tracking, int level, string mode) =>
-        tracking.Track(t => t.TrackFirebaseTutorialComplete(level + 1, mode));
-
-    public static void TrackFirebaseTutorialComplete(this ITracking tracking, int level, string mode) =>
-        tracking.LogFirebaseEvent(1, "tutorial_complete", mode, level);
-}

@@ -1,6 +1,5 @@
 using Kestrow;
 using Kestrow.App.Runtime;
-using Kestrow.Levels.Service.Model;
 using Kestrow.Views.Menus;
 using Platform.Core;
 using Platform.Scene;
@@ -197,64 +196,5 @@ public sealed partial class TrafficPuzzleGameService
         if (!game.hasDefaultGameUiBlockers) return;
         var set = game.defaultGameUiBlockers.Value;
         if (block ? set.Add(this) : set.Remove(this)) game.ReplaceDefaultGameUiBlockers(set);
-    }
-}
-
-/// <summary>The main game's ways into and out of the mode.</summary>
-public static class TrafficPuzzleGameServiceExtensions
-{
-    private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(TrafficPuzzleGameServiceExtensions));
-
-    /// <summary>Clears the main level off the lot and starts the next traffic-puzzle level; does not wait.</summary>
-    public static void StartCurrentLevel(this TrafficPuzzleGameService service, Contexts contexts)
-    {
-        // The level type goes first, so that the main game reads the lot emptied by the clean-up as the mode's.
-        contexts.game.ReplaceLevelType(TrafficPuzzleLevelService.LevelType);
-        contexts.game.isLevelCompleteRequested = false;
-        if (contexts.game.hasLevelProvider) contexts.game.levelProvider.Value.CleanUp();
-        var level = contexts.gameState.TrafficPuzzleCompletedLevelsOrDefault(0);
-        _ = service.Start(level);
-    }
-
-    public static void StartNextLevel(this TrafficPuzzleGameService service, Contexts contexts)
-    {
-        var state = contexts.gameState;
-        state.ReplaceTrafficPuzzleCompletedLevels(state.TrafficPuzzleCompletedLevelsOrDefault(0) + 1);
-        service.StartCurrentLevel(contexts);
-    }
-
-    /// <summary>Leaves the mode and restarts the main track's current level once the mode is gone; does not wait.</summary>
-    public static void ExitToMainLevels(this TrafficPuzzleGameService service)
-    {
-        // A second press (the back button and Escape in one frame) while the mode goes would restart the level twice.
-        if (service.IsRunning) _ = ExitThenRestart(service);
-    }
-
-    /// <summary>
-    /// The level starts only after the mode's scene is unloaded and the main scene is active again: started at once,
-    /// its cars went into the mode's scene, which the unload then took with them, and the player came back to an
-    /// empty lot.
-    /// </summary>
-    private static async Task ExitThenRestart(TrafficPuzzleGameService service)
-    {
-        try
-        {
-            await service.Destroy().ConfigureAwait(true);
-        }
-        catch (Exception e)
-        {
-            // The main level comes back even when the mode could not be taken down whole.
-            Logger.Error($"Leaving the traffic-puzzle mode failed: {e}");
-        }
-        LevelService.StartCurrentLevel();
-    }
-
-    /// <summary>The mode is offered: switched on, and the main track far enough.</summary>
-    public static bool IsUnlocked(Contexts contexts)
-    {
-        if (!contexts.config.hasTrafficPuzzleGeneralConfig) return false;
-        var general = contexts.config.trafficPuzzleGeneral;
-        var completed = contexts.game.CompletedLevelsOrDefault(0);
-        return general.Enabled && completed + 1 >= general.UnlockLevel;
     }
 }

@@ -1,15 +1,5 @@
 namespace Platform.Logging;
 
-/// <summary>Kinds of line in the engine log, in the shape of the engine's log-message callback.</summary>
-public enum EngineLogType
-{
-    Log,
-    Warning,
-    Error,
-    Assert,
-    Exception,
-}
-
 /// <summary>
 /// The engine's own log: plain lines, warnings and errors written through the logger named
 /// <see cref="LoggerName"/>, and raised to <see cref="MessageLogged"/> (message, stack trace, type).

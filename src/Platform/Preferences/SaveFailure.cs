@@ -1,24 +1,5 @@
 namespace Platform.Preferences;
 
-/// <summary>Why a store's values keep failing to reach the disk, in the terms a player can act on.</summary>
-public enum SaveFailureCause
-{
-    /// <summary>The disk (or the user's quota) is full.</summary>
-    DiskFull,
-
-    /// <summary>The file or its folder may not be written (permissions, a read-only disk).</summary>
-    NotPermitted,
-
-    /// <summary>Something that is not a plain file stands where the file goes (a folder, a link loop).</summary>
-    NotAFile,
-
-    /// <summary>The file found at start could not be read, so it is not written over.</summary>
-    NotReadable,
-
-    /// <summary>Any other failure of the disk.</summary>
-    Other,
-}
-
 /// <summary>A save that keeps failing: its cause and the system's own words for it (for the log, not the player).</summary>
 public sealed record SaveFailure(SaveFailureCause Cause, string Detail)
 {

@@ -5,22 +5,6 @@ using Platform.Logging;
 
 namespace Platform.Preferences;
 
-/// <summary>Writes <paramref name="content"/> to <paramref name="path"/> so that a crash leaves the old or the new content whole.</summary>
-public delegate void AtomicWrite(string path, ReadOnlySpan<byte> content);
-
-/// <summary>What a <see cref="StoredFileWriter"/> writes: the content of the moment, taken when the write happens.</summary>
-public interface IStoredContent
-{
-    /// <summary>True when the content changed since it was last taken.</summary>
-    bool HasChanges { get; }
-
-    /// <summary>Writes the current content into <paramref name="into"/> and counts it as taken; false when nothing changed since the last time.</summary>
-    bool Take(ArrayBufferWriter<byte> into);
-
-    /// <summary>The outcome of the write of what was just taken: null when it reached the disk, else why not (the content is to be kept for the next try).</summary>
-    void Written(Exception? failure);
-}
-
 /// <summary>
 /// Writes one stored file (through <see cref="StoredFiles.WriteAtomically(string, ReadOnlySpan{byte})"/>) without holding up a frame.
 /// <see cref="Save"/> in a frame of the running game returns at once: one thread, shared by every stored file of the process,

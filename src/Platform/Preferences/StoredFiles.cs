@@ -229,20 +229,3 @@ public static class StoredFiles
         return buffer.ToArray();
     }
 }
-
-/// <summary>A file not opened because a symbolic link on its way leaves the data folder, leads nowhere or loops.</summary>
-public sealed class LinkRefusedException(string message) : IOException(message);
-
-/// <summary>One finished write of a stored file: which file, how many bytes, and the managed id of the thread that wrote it.</summary>
-public readonly record struct StoredFileWrite(string Path, int Bytes, int ThreadId);
-
-/// <summary>
-/// Reports each finished write of a stored file as it happens, on the writing thread: a test listens to see that no frame
-/// of the game writes or flushes a file on the main thread.
-/// </summary>
-public sealed class StoredFileWrites
-{
-    public event Action<StoredFileWrite>? Written;
-
-    internal void Report(string path, int bytes) => Written?.Invoke(new StoredFileWrite(path, bytes, Environment.CurrentManagedThreadId));
-}

@@ -1,31 +1,6 @@
 namespace Platform.Scene;
 
 /// <summary>
-/// The kinds of component that the frame looks up every frame: the per-frame updaters, the world's cameras, lights,
-/// drawables and colliders, the UI's canvases and everything the UI layout reads. A component's kinds are fixed when
-/// it is attached (<see cref="SceneComponent.IndexedKinds"/>, and <see cref="IFrameUpdatable"/> for any component).
-/// </summary>
-internal static class SceneKind
-{
-    public const int FrameUpdatable = 0;
-    public const int Camera = 1;
-    public const int Light = 2;
-
-    /// <summary>Mesh renderers and mesh batches: what the world's draw walk looks at.</summary>
-    public const int Drawable = 3;
-
-    public const int Collider = 4;
-    public const int Canvas = 5;
-
-    /// <summary>Every component whose state the UI layout reads; its version changes with anything that moves the layout.</summary>
-    public const int Layout = 6;
-
-    public const int Count = 7;
-
-    public static int Bit(int kind) => 1 << kind;
-}
-
-/// <summary>
 /// The active components of each <see cref="SceneKind"/> in the live scenes of one <see cref="SceneManager"/>, kept
 /// so a frame does not walk the whole scene to find its few cameras, lights and updaters.
 /// Every object counts the components of each kind in its subtree; a change that can alter what a walk finds

@@ -1,14 +1,5 @@
 namespace Platform.Scene;
 
-public enum LoadSceneMode
-{
-    /// <summary>Unload every other loaded scene, then load this one and make it active.</summary>
-    Single,
-
-    /// <summary>Load beside the scenes already loaded.</summary>
-    Additive,
-}
-
 /// <summary>
 /// A scene load or unload in flight. It is carried out by the frame loop (at the earliest in the next frame);
 /// <see cref="Task"/> completes with the scene, or fails when the scene's builder threw.

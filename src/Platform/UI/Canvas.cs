@@ -130,34 +130,3 @@ public sealed class Canvas : SceneComponent
         Rotations.Clear();
     }
 }
-
-/// <summary>How a canvas's scale follows the screen size.</summary>
-public enum CanvasScaleMode
-{
-    /// <summary>Blends the width and height ratios by <see cref="Canvas.MatchWidthOrHeight"/>.</summary>
-    MatchWidthOrHeight,
-
-    /// <summary>The smaller ratio: the reference size always fits, the canvas grows along the longer axis.</summary>
-    Expand,
-}
-
-/// <summary>A graphic of the last layout as <see cref="Canvas.LaidOutGraphics"/> shows it.</summary>
-public readonly record struct LaidOutGraphicView(Graphic Graphic, float Alpha, RectF? Clip, bool Turned);
-
-/// <summary>
-/// A graphic as the last layout found it: its group alpha, whether its groups let the pointer hit it, and the
-/// screen rectangle its masks clip it to (none: not clipped), and the innermost turned object it is drawn under
-/// (an index into <see cref="Canvas.Rotations"/>; -1: none).
-/// </summary>
-internal readonly record struct LaidOutGraphic(Graphic Graphic, float Alpha, bool BlocksRaycasts, RectF? Clip = null, int Rotation = -1)
-{
-    /// <summary>Some of the graphic lies inside its clip.</summary>
-    public bool IsVisibleInClip(RectF screenRect) =>
-        Clip is not { } clip || screenRect.Overlaps(clip);
-}
-
-/// <summary>
-/// A UI object turned about its z axis: its pivot on screen (pixels, origin bottom-left), its angle in degrees
-/// (counter-clockwise on screen), and the turned object above it (-1: none), whose turn applies after its own.
-/// </summary>
-internal readonly record struct UiRotation(System.Numerics.Vector2 ScreenPivot, float Degrees, int Parent);

@@ -1,33 +1,6 @@
 using System.Numerics;
+
 namespace Platform.UI;
-
-/// <summary>How a filled image shows only part of its rectangle (progress bars and timers).</summary>
-public enum FillMethod
-{
-    /// <summary>The whole rectangle.</summary>
-    None,
-
-    /// <summary>From the left edge to <see cref="Image.FillAmount"/> of the width.</summary>
-    Horizontal,
-
-    /// <summary>From the bottom edge to <see cref="Image.FillAmount"/> of the height.</summary>
-    Vertical,
-
-    /// <summary>
-    /// A disc in the largest centred circle, <see cref="Image.FillAmount"/> of it clockwise from twelve o'clock (a
-    /// radial timer); the image's icon, corners and outline are not drawn.
-    /// </summary>
-    Radial360,
-}
-
-/// <summary>
-/// Moves the corners of the plain quad an <see cref="Image"/> on the same object draws: the corners in the order
-/// lower left, upper left, upper right, lower right, in canvas units from the lower-left corner, y up.
-/// </summary>
-public interface IQuadModifier
-{
-    void ModifyQuad(Span<Vector2> corners);
-}
 
 /// <summary>
 /// A filled rectangle with optional rounded corners and outline, or, when <see cref="Icon"/> names an icon of the

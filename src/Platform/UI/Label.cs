@@ -2,20 +2,6 @@ using System.Numerics;
 
 namespace Platform.UI;
 
-public enum HorizontalAlignment
-{
-    Left,
-    Center,
-    Right,
-}
-
-public enum VerticalAlignment
-{
-    Top,
-    Middle,
-    Bottom,
-}
-
 /// <summary>
 /// Text in its rectangle, in the font named <see cref="Font"/> (a file under <c>assets/fonts</c>, without
 /// extension). <see cref="FontSize"/> is in canvas units. With <see cref="Wrap"/> lines break between words

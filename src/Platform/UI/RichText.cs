@@ -3,9 +3,6 @@ using System.Text;
 
 namespace Platform.UI;
 
-/// <summary>A stretch of rich text with one look: bold or not, an own colour or the label's, inside a link or not.</summary>
-public readonly record struct RichTextRun(int Start, int Length, bool Bold, Color? Color, string? LinkId);
-
 /// <summary>
 /// The rich-text subset of labels: <c>&lt;b&gt;</c>, <c>&lt;color=#RRGGBB[AA]&gt;</c> and <c>&lt;link="id"&gt;</c>
 /// with their closing tags. Any other text in angle brackets stays as written.

@@ -97,6 +97,3 @@ public sealed class UiModule
     /// <summary>Makes the next <see cref="UpdateLayout"/> lay everything out, for a change the marks above cannot see.</summary>
     public void InvalidateLayout() => _laidOut = false;
 }
-
-/// <summary>How often a <see cref="UiModule"/> laid out every canvas, and how often only moved or faded subtrees.</summary>
-public readonly record struct UiLayoutRuns(int Whole, int Partial);

@@ -5,12 +5,6 @@ using Platform.UI;
 
 namespace Platform.World;
 
-/// <summary>One world-space debug line and its colour.</summary>
-public readonly record struct DebugLine(Vector3 From, Vector3 To, Color Color);
-
-/// <summary>One line of debug text at a world point, and its colour.</summary>
-public readonly record struct DebugLabel(Vector3 Position, string Text, Color Color);
-
 /// <summary>
 /// The world-space debug lines and labels of one frame: the lines drawn over the world through the screen's
 /// cameras, the labels' text over the UI at the screen points of their world positions. Its host empties it at the

@@ -4,28 +4,6 @@ using Platform.UI;
 
 namespace Platform.World;
 
-/// <summary>A picture of a known size in pixels: an image texture or a render texture.</summary>
-public interface ITexture
-{
-    string Name { get; }
-
-    int Width { get; }
-
-    int Height { get; }
-}
-
-/// <summary>What every texture holds from its making: its name and its size in pixels.</summary>
-public abstract class SizedTexture(string name, int width, int height) : ITexture
-{
-    public string Name { get; } = name;
-
-    public int Width { get; } = width;
-
-    public int Height { get; } = height;
-
-    public override string ToString() => $"{Name} {Width}x{Height}";
-}
-
 /// <summary>
 /// An image texture whose pixels can be read on the CPU. One made from an image file (<see cref="FromFile"/>, or an
 /// asset store's <c>.png</c> asset) reads only the file's header at first; its pixels are decoded the first time

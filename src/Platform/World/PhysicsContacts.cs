@@ -1,41 +1,7 @@
-using System.Numerics;
 using Platform.Core;
 using Platform.Scene;
 
 namespace Platform.World;
-
-/// <summary>What a box collider touching another reports: the other collider and its object.</summary>
-public sealed class Collision
-{
-    internal Collision(BoxCollider collider) => Collider = collider;
-
-    /// <summary>The other collider of the contact.</summary>
-    public BoxCollider Collider { get; }
-
-    public SceneObject SceneObject => Collider.SceneObject;
-
-    /// <summary>A point of the contact: halfway between the two boxes' centres.</summary>
-    public Vector3 Point { get; internal set; }
-}
-
-/// <summary>
-/// A component that hears the contacts of the box colliders on its own object: a contact begins, goes on every
-/// frame and ends; with a trigger box on either side the trigger calls come instead of the collision ones.
-/// </summary>
-public interface IPhysicsContactReceiver
-{
-    void OnCollisionEnter(Collision collision);
-
-    void OnCollisionStay(Collision collision);
-
-    void OnCollisionExit(Collision collision);
-
-    void OnTriggerEnter(BoxCollider other);
-
-    void OnTriggerStay(BoxCollider other);
-
-    void OnTriggerExit(BoxCollider other);
-}
 
 /// <summary>
 /// The world's contact pass: once a frame, while any receiver listens, every box collider on a listening object is

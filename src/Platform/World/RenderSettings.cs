@@ -2,14 +2,6 @@ using Platform.UI;
 
 namespace Platform.World;
 
-/// <summary>How fog thickens with the distance from the camera.</summary>
-public enum FogMode
-{
-    Linear = 1,
-    Exponential = 2,
-    ExponentialSquared = 3,
-}
-
 /// <summary>
 /// The world-wide render settings a game sets: the ambient light that fills the shadowed sides, and the fog.
 /// The defaults light a world that sets nothing softly and leave fog off. Each frame takes a copy
@@ -35,27 +27,4 @@ public sealed class RenderSettings
 
     /// <summary>The fog as a frame records it.</summary>
     public WorldFog CurrentFog => new(Fog, FogColor, FogMode, FogDensity, FogStartDistance, FogEndDistance);
-}
-
-/// <summary>The fog of a frame; <see cref="Visibility"/> is the share of a surface's own colour left at a distance.</summary>
-public readonly record struct WorldFog(bool Enabled, Color Color, FogMode Mode, float Density, float Start, float End)
-{
-    public static WorldFog None { get; } = new RenderSettings().CurrentFog;
-
-    /// <summary>
-    /// 1 where fog does not reach, falling to 0 where only fog is seen: linear (end − d)/(end − start),
-    /// exponential e^(−density·d), exponential squared e^(−(density·d)²), clamped to [0, 1].
-    /// </summary>
-    public float Visibility(float distance)
-    {
-        if (!Enabled) return 1f;
-        var visibility = Mode switch
-        {
-            FogMode.Linear => End > Start ? (End - distance) / (End - Start) : distance < End ? 1f : 0f,
-            FogMode.Exponential => MathF.Exp(-Density * distance),
-            FogMode.ExponentialSquared => MathF.Exp(-(Density * distance) * (Density * distance)),
-            _ => 1f,
-        };
-        return Math.Clamp(visibility, 0f, 1f);
-    }
 }

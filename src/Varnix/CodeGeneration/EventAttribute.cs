@@ -1,19 +1,5 @@
 namespace Varnix.CodeGeneration;
 
-/// <summary>Who hears an event: listeners anywhere in the context, or only those on the changed entity.</summary>
-public enum EventTarget
-{
-    Any,
-    Self,
-}
-
-/// <summary>Whether an event announces the component's addition (replacements included) or its removal.</summary>
-public enum EventType
-{
-    Added,
-    Removed,
-}
-
 /// <summary>
 /// Declares an event of the component: a listener interface, a listener component and an event
 /// system that tells the listeners once per frame. Lower priorities run first.

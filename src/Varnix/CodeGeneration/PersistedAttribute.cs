@@ -1,28 +1,5 @@
 namespace Varnix.CodeGeneration;
 
-/// <summary>Which of the game's two key-value stores keeps a persisted component (the game's own store enum, by name).</summary>
-public enum PersistedIn
-{
-    /// <summary>The player's user data: travels in the cloud save, so a reload system follows every applied save.</summary>
-    UserData,
-
-    /// <summary>This device's preferences: no save replaces them.</summary>
-    Preferences,
-}
-
-/// <summary>How loading a stored value treats the component; flags are always stored 1 or 0 and set or cleared.</summary>
-public enum PersistedKind
-{
-    /// <summary>Loading sets the stored value, or the default when nothing readable is stored.</summary>
-    Value,
-
-    /// <summary>Loading leaves the component as it was when nothing readable is stored.</summary>
-    Kept,
-
-    /// <summary>As <see cref="Kept"/>, and removing the component deletes the stored value.</summary>
-    Optional,
-}
-
 /// <summary>
 /// Keeps a unique component of one context in a store under one key: the generator writes its
 /// <c>{Name}UserDataSystem</c> (loads at initialisation, writes back on every change), for the user data (unless written only) its

@@ -3,9 +3,6 @@ using Platform.Logging;
 
 namespace Kestrow.App.Config;
 
-/// <summary>Reads a setting's name into its value; false when the text names none.</summary>
-public delegate bool SettingParser<T>(string? text, out T value);
-
 /// <summary>
 /// A desktop setting written by name in a shipped settings asset, which a command-line option can override: the
 /// option's value wins, else the asset's name when it names one, else the fallback, after an error in the log

@@ -20,11 +20,3 @@ public interface IFeature
     /// <summary>Releases what <see cref="InstantiateSettingsSection"/> loaded.</summary>
     void OnDestroySettingsSection();
 }
-
-/// <summary>A feature's section of the settings screen.</summary>
-public interface IFeatureSettingsView
-{
-    void Init(Contexts contexts);
-
-    void Deinit();
-}

@@ -4,9 +4,3 @@ namespace Kestrow.App.GameSwitcher;
 public interface IGameSwitcherParameter
 {
 }
-
-/// <summary>Starts the switched-in game at level <see cref="Level"/> (one-based) instead of the current one.</summary>
-public sealed class GameSwitcherStartLevelParameter : IGameSwitcherParameter
-{
-    public int Level;
-}

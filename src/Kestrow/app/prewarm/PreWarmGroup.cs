@@ -1,5 +1,3 @@
-using Kestrow;
-using Kestrow.Views.AssetCatalog;
 using Ostrane.Features.AddressableAssets;
 
 namespace Ostrane.Features.Prewarm.Runtime;
@@ -54,39 +52,5 @@ public class PreWarmGroup
             if (!await addressablesService.IsAssetCachedAsync(location)) kept.Add(location);
         }
         return kept;
-    }
-}
-
-/// <summary>A group limited to one platform: it applies only on Android.</summary>
-public sealed class ExamplePreWarmGroup : PreWarmGroup
-{
-    public override bool Predicate => Contexts.sharedInstance.app is { hasCurrentPlatformData: true } app && app.currentPlatformData.Value.isAndroid;
-}
-
-/// <summary>The groups to prewarm: critical ones hold start-up until they succeed, the others load in the background.</summary>
-public sealed class PreWarmConfig
-{
-    public List<PreWarmGroup>? CriticalGroups;
-    public List<PreWarmGroup>? NonCriticalGroups;
-}
-
-/// <summary>The catalog entry of the prewarm configuration.</summary>
-public sealed class PreWarmAddressableAssetsCatalog : AddressableAssetsCatalog
-{
-    public AssetReference? PreWarmConfigRef;
-}
-
-/// <summary>Marks a text field whose editor offers a pick of values; no run-time behaviour.</summary>
-[AttributeUsage(AttributeTargets.Field)]
-public class StringPopupAttribute(bool allowEmpty) : Attribute
-{
-    public bool AllowEmpty { get; } = allowEmpty;
-}
-
-/// <summary>Marks a field whose editor offers the asset system's labels; no run-time behaviour.</summary>
-public sealed class AddressableLabelAttribute : StringPopupAttribute
-{
-    public AddressableLabelAttribute(bool allowEmpty) : base(allowEmpty)
-    {
     }
 }

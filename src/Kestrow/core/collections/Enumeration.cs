@@ -24,10 +24,3 @@ public abstract class Enumeration(string enumName) : IEquatable<Enumeration>
 
     public override int GetHashCode() => enumName?.GetHashCode() ?? 0;
 }
-
-/// <summary>Tells an editor field which <see cref="Enumeration"/> subclass offers its values.</summary>
-[AttributeUsage(AttributeTargets.All)]
-public sealed class EnumerationAttribute(Type type) : Attribute
-{
-    public Type EnumType { get; } = type;
-}

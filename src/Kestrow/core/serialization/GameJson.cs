@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
 namespace Kestrow.Core.Serialization;
@@ -38,17 +37,3 @@ public static class GameJson
         return options;
     }
 }
-
-/// <summary>The records of <see cref="GameJson"/> that are read and written by generated code.</summary>
-[JsonSourceGenerationOptions(IncludeFields = true)]
-[JsonSerializable(typeof(global::Kestrow.Levels.Service.Model.PlayRecordJson.Stored), TypeInfoPropertyName = "PlayRecord")]
-[JsonSerializable(typeof(LevelInfo))]
-[JsonSerializable(typeof(Services.Notifications.LocalNotificationsManager.Stored), TypeInfoPropertyName = "StoredNotifications")]
-[JsonSerializable(typeof(global::Kestrow.Monetization.Ads.Model.AggregatedRevenueData))]
-[JsonSerializable(typeof(global::ScavengerHunt.Systems.HuntData))]
-[JsonSerializable(typeof(global::Kestrow.Features.Daily.Quests.Systems.DailyQuestStore.DailyQuestJson))]
-[JsonSerializable(typeof(global::Kestrow.Features.Daily.Quests.Systems.DailyQuestStore.StateJson))]
-[JsonSerializable(typeof(global::Kestrow.Features.Daily.Quests.Model.QuestVersion))]
-[JsonSerializable(typeof(Features.MiniGames.GoldenCar.GoldenCarCollectedStore.Record), TypeInfoPropertyName = "GoldenCarRecord")]
-[JsonSerializable(typeof(global::Kestrow.Features.MiniGames.BoosterJackpot.Model.BoosterJackpotData))]
-internal sealed partial class GameJsonContext : JsonSerializerContext;

@@ -1,4 +1,3 @@
-using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
 namespace Kestrow.Core.Serialization;
@@ -14,8 +13,3 @@ public static class ShippedJson
     /// <summary>The generated contracts, for an asset store to consult before reflection.</summary>
     public static IJsonTypeInfoResolver Contracts => ShippedJsonContext.Default;
 }
-
-/// <summary>The generated contracts of <see cref="ShippedJson"/>.</summary>
-[JsonSourceGenerationOptions(IncludeFields = true)]
-[JsonSerializable(typeof(global::Kestrow.App.AddressableAssetsCatalogCollection), TypeInfoPropertyName = "AssetCatalogs")]
-internal sealed partial class ShippedJsonContext : JsonSerializerContext;

@@ -37,6 +37,6 @@ public sealed class ParkingPermitCheats
         var contexts = Contexts.sharedInstance;
         var skins = ParkingPermitUtils.AllRewards(contexts).Select(r => r.parkingPermitRewardData.Value).Where(d => SkinHelper.IsSkin(d.Type))
             .Select(d => d.RewardId).Distinct().ToDictionary(id => id, _ => 0);
-        global::Kestrow.Features.HalloweenPass.Views.LastChanceRewardPopup.Open(contexts, skins, 500);
+        global::Kestrow.Features.Passes.Halloween.Views.LastChanceRewardPopup.Open(contexts, skins, 500);
     }
 }

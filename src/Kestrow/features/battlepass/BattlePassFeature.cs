@@ -1,12 +1,6 @@
-using Kestrow.Views.AssetCatalog;
-using Platform.Logging;
 using Varnix;
 using Vexmoor.Ostrane.BattlePass;
-using Vexmoor.Utils.Predicates;
 using PassModule = Vexmoor.Ostrane.BattlePass;
-using Kestrow.Features.BattlePass.Model;
-using Kestrow.Features.BattlePass.Module.Model;
-using Kestrow.Features.BattlePass.Module.Systems;
 using Kestrow.Features.Passes.Seasonal.Model;
 using Kestrow.Features.Passes.Seasonal.Systems;
 
@@ -45,69 +39,5 @@ public sealed class BattlePassFeature : Feature
         Add(new DestroyTokenPopupSystem(contexts));
         Add(new SetParkingFestivalFlyingParticleTypeSystem(contexts));
         Add(new CompileLeftoverPassRewardsSystem(contexts));
-    }
-}
-
-/// <summary>Loads a pass configuration asset, hands it to the host, and creates its pass entity; a missing one is logged and skipped.</summary>
-public sealed class InitializeBattlePassSystem<T>(Contexts contexts, string configPath, Action<ConfigContext, T> setConfig) : IInitializeSystem
-    where T : class, IBattlePassConfig
-{
-    private static readonly Logger Logger = Log.For("InitializeBattlePassSystem");
-
-    public void Initialize()
-    {
-        T? config;
-        try
-        {
-            config = Assets.Load<T>(true, configPath);
-        }
-        catch (Exception e)
-        {
-            Logger.Error(e, $"The battle pass configuration \"{configPath}\" cannot be read: the pass does not run.");
-            return;
-        }
-        if (config is null)
-        {
-            Logger.Error($"The battle pass configuration \"{configPath}\" is missing: the pass does not run.");
-            return;
-        }
-        setConfig(contexts.config, config);
-        contexts.battlePass.CreateBattlePassEntity(config);
-    }
-}
-
-/// <summary>A pass may start only while no other pass runs.</summary>
-public sealed class EnsureOnlyOneBattlePassIsActiveCondition(Contexts contexts) : IPredicate<BattlePassEntity>
-{
-    public bool IsSatisfied(BattlePassEntity pass) => contexts.battlePass.GetFirstActiveBattlePass() is null;
-}
-
-/// <summary>
-/// Removes the module's token award overlay: this game shows a pass's tokens on the level-complete popup and on the
-/// pass's own widgets, so the overlay would show every award a second time.
-/// </summary>
-public sealed class DestroyTokenPopupSystem(Contexts contexts) : IInitializeSystem
-{
-    public void Initialize()
-    {
-        foreach (var entity in contexts.game.GetGroup(GameMatcher.Asset).GetEntities())
-        {
-            if (!string.Equals(entity.asset.Value, BattlePassInitializeSystem.TokenPopup, StringComparison.OrdinalIgnoreCase)) continue;
-            // A view already built must unlink itself first; a bare entity (the usual case at start) simply goes.
-            if (entity.hasView) entity.isDestroyed = true;
-            else entity.Destroy();
-            return;
-        }
-    }
-}
-
-/// <summary>Loads the chest presentation at start.</summary>
-public sealed class ChestInitializeSystem(Contexts contexts) : IInitializeSystem
-{
-    public void Initialize()
-    {
-        var config = new ChestViewConfig();
-        config.PrepareData();
-        contexts.config.ReplaceChestViewConfig(config);
     }
 }

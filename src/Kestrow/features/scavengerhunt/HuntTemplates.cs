@@ -1,12 +1,9 @@
 using System.Numerics;
-using Kestrow;
-using Kestrow.Features.EventHub.Views;
 using Kestrow.Features.Idle.Views;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
-using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
 using ScavengerHunt.Model;
@@ -14,423 +11,306 @@ using ScavengerHunt.Systems;
 using ScavengerHunt.Views;
 using Varnix.CodeGeneration;
 
-namespace ScavengerHunt
+namespace ScavengerHunt;
+
+/// <summary>The hunt's screens and popups, built in code.</summary>
+public static class HuntTemplates
 {
-    /// <summary>
-    /// The entry button of the hunt on the level screen: shown while the event runs, with the time left and a badge
-    /// until the first hunt is completed. A press opens the hunt unless a level just ended, a popup is open or something
-    /// blocks the game's interface.
-    /// </summary>
-    public sealed class OpenButton : SceneComponent, IFrameUpdatable
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 1);
+    private static readonly Vector2 Bottom = new(0.5f, 0);
+
+    public static readonly string[] HintProducts = ["ScavengerHuntHints5", "ScavengerHuntHints15", "ScavengerHuntHints40"];
+
+    [RegisteredIn(typeof(FeatureTemplates))]
+    public static void Register(TemplateRegistry templates)
     {
-        public SceneObject? Content;
-        public RemainingEventTimeUiView? EventEndLabel;
-        public SceneObject? Notification;
-
-        private DateTime? _shownEnd;
-        private UiButtonBase? _button;
-
-        /// <summary>
-        /// The button that opens the hunt, listened to from the moment it is given: the button is made after this
-        /// component, so wiring it when the component was added left the entry deaf to presses.
-        /// </summary>
-        public UiButtonBase? Button
-        {
-            get => _button;
-            set => UiButtonRebind.Rebind(ref _button, value, OnPressed, listen: true);
-        }
-
-        private static void OnPressed(UiButtonBase button) => Open(Contexts.sharedInstance);
-
-        public static bool Open(Contexts contexts)
-        {
-            var game = contexts.game;
-            if (!game.isScavengerHuntEventAvailable || game.isScavengerHuntOpened) return false;
-            if (game.isLevelComplete || game.isLevelFailed || HuntPopups.AnyOpen()) return false;
-            if (game.hasGameUiBlockers && game.gameUiBlockers.Value.Count > 0) return false;
-            game.isScavengerHuntOpened = true;
-            return true;
-        }
-
-        public void FrameUpdate(FrameTime time)
-        {
-            var game = Contexts.sharedInstance.game;
-            var shown = game.isScavengerHuntEventAvailable && !game.isScavengerHuntOpened;
-            Content?.SetActive(shown);
-            if (!shown) return;
-            Notification?.SetActive(!game.isFirstTimeHuntCompleted);
-            if (game.hasScavengerHuntEventEndDateTime && _shownEnd != game.scavengerHuntEventEndDateTime.Value)
-            {
-                _shownEnd = game.scavengerHuntEventEndDateTime.Value;
-                EventEndLabel?.Setup(_shownEnd.Value);
-            }
-        }
-
-        protected override void OnDestroyed() => _button?.RemoveClickListener(OnPressed);
+        HuntIcons.Register();
+        UiTemplates.Add(templates, CreateScreen, HuntScene.UiTemplate);
+        UiTemplates.Add(templates, CreateProgressPopup, HuntScene.ProgressPopupTemplate);
+        UiTemplates.Add(templates, CreateFlyingLayer, FlyingCollectableView.TemplateName);
+        UiTemplates.Add(templates, CreateTutorialOverlay, HuntScene.TutorialPopupTemplate);
+        UiTemplates.Add(templates, CreateTutorialPopup, HuntScene.NewTutorialPopupTemplate);
+        UiTemplates.Add(templates, CreateCompletePopup, HuntCompleteSystem.CompletePopup);
+        UiTemplates.Add(templates, CreateShopPopup, ProcessHintRequestSystem.ShopPopup);
+        UiTemplates.Add(templates, CreateShopSuccessPopup, ShopSuccessPopupView.TemplateName);
     }
 
     /// <summary>
-    /// The hunt's promo banner on the main menu: shown while the event runs when the configuration wants it; a press opens
-    /// the hunt straight away (the main menu has no level in play to wait for). Without the hunt's configuration it keeps
-    /// the state it was built with (hidden) and takes no press.
+    /// The entry button: a small round button with the hunt's icon, the time left below it and a badge. It sits in
+    /// the top bar beside the pause button, clear of the lot.
     /// </summary>
-    public sealed class PromoBannerUiView : SceneComponent, IFrameUpdatable
+    public static OpenButton EntryButton(Transform parent, Vector2 anchor, Vector2 position)
     {
-        public UiButtonBase? Button;
-
-        private bool _setUp;
-        private bool _listening;
-
-        /// <summary>Whether the banner shows is decided on its first frame on the screen, and again each time it comes back.</summary>
-        protected override void OnActivated() => _setUp = false;
-
-        public void FrameUpdate(FrameTime time)
-        {
-            if (_setUp) return;
-            _setUp = true;
-            var contexts = Contexts.sharedInstance;
-            if (Button is null || !contexts.config.hasScavengerHuntConfig) return;
-            Button.SceneObject.SetActive(contexts.config.scavengerHunt.PromoBannerEnabled && contexts.game.isScavengerHuntEventAvailable);
-            if (!_listening) Listen(Button, contexts);
-        }
-
-        /// <summary>Its own method: a closure over the update's local would be made in every frame, set up or not.</summary>
-        private void Listen(UiButtonBase button, Contexts contexts)
-        {
-            _listening = true;
-            button.AddClickListener(_ => contexts.game.isScavengerHuntOpened = true);
-        }
-
-        protected override void OnDestroyed() => Button?.RemoveAllClickListeners();
+        var (holder, view, content, button) = UiKit.EntryButton<OpenButton>(parent, "ScavengerHuntButton", anchor, new Vector2(150, 170), position, Top, 110, HuntIcons.Prefix + "cone");
+        view.Content = content;
+        view.Button = button;
+        var timer = UiKit.ButtonPill(content.Transform, "Timer", Top, new Vector2(140, 46), new Vector2(0, -116), UiPalette.Ink);
+        var label = UiKit.FixedLabel(timer.Transform, "Time", Center, new Vector2(144, 40), Vector2.Zero, null, "", Label.BoldFont, 28, Color.White);
+        var countdown = timer.SceneObject.AddComponent<RemainingEventTimeUiView>();
+        countdown.Label = label;
+        countdown.EntryForm = true;
+        view.EventEndLabel = countdown;
+        view.Notification = UiKit.Badge(content.Transform, "Notification", new Vector2(1, 1), new Vector2(36, 36), new Vector2(-28, -2), UiPalette.Coral).SceneObject;
+        content.SetActive(false);
+        return view;
     }
 
-    /// <summary>The hunt's screens and popups, built in code.</summary>
-    public static class HuntTemplates
+    /// <summary>The promo banner: a wide strip in the hunt's colour with its icon, a line and a play label.</summary>
+    public static PromoBannerUiView PromoBanner(Transform parent, Vector2 anchor, Vector2 position)
     {
-        private static readonly Vector2 Center = new(0.5f, 0.5f);
-        private static readonly Vector2 Top = new(0.5f, 1);
-        private static readonly Vector2 Bottom = new(0.5f, 0);
-
-        public static readonly string[] HintProducts = ["ScavengerHuntHints5", "ScavengerHuntHints15", "ScavengerHuntHints40"];
-
-        [RegisteredIn(typeof(FeatureTemplates))]
-        public static void Register(TemplateRegistry templates)
-        {
-            HuntIcons.Register();
-            UiTemplates.Add(templates, CreateScreen, HuntScene.UiTemplate);
-            UiTemplates.Add(templates, CreateProgressPopup, HuntScene.ProgressPopupTemplate);
-            UiTemplates.Add(templates, CreateFlyingLayer, FlyingCollectableView.TemplateName);
-            UiTemplates.Add(templates, CreateTutorialOverlay, HuntScene.TutorialPopupTemplate);
-            UiTemplates.Add(templates, CreateTutorialPopup, HuntScene.NewTutorialPopupTemplate);
-            UiTemplates.Add(templates, CreateCompletePopup, HuntCompleteSystem.CompletePopup);
-            UiTemplates.Add(templates, CreateShopPopup, ProcessHintRequestSystem.ShopPopup);
-            UiTemplates.Add(templates, CreateShopSuccessPopup, ShopSuccessPopupView.TemplateName);
-        }
-
-        /// <summary>
-        /// The entry button: a small round button with the hunt's icon, the time left below it and a badge. It sits in
-        /// the top bar beside the pause button, clear of the lot.
-        /// </summary>
-        public static OpenButton EntryButton(Transform parent, Vector2 anchor, Vector2 position)
-        {
-            var (holder, view, content, button) = UiKit.EntryButton<OpenButton>(parent, "ScavengerHuntButton", anchor, new Vector2(150, 170), position, Top, 110, HuntIcons.Prefix + "cone");
-            view.Content = content;
-            view.Button = button;
-            var timer = UiKit.ButtonPill(content.Transform, "Timer", Top, new Vector2(140, 46), new Vector2(0, -116), UiPalette.Ink);
-            var label = UiKit.FixedLabel(timer.Transform, "Time", Center, new Vector2(144, 40), Vector2.Zero, null, "", Label.BoldFont, 28, Color.White);
-            var countdown = timer.SceneObject.AddComponent<RemainingEventTimeUiView>();
-            countdown.Label = label;
-            countdown.EntryForm = true;
-            view.EventEndLabel = countdown;
-            view.Notification = UiKit.Badge(content.Transform, "Notification", new Vector2(1, 1), new Vector2(36, 36), new Vector2(-28, -2), UiPalette.Coral).SceneObject;
-            content.SetActive(false);
-            return view;
-        }
-
-        /// <summary>The promo banner: a wide strip in the hunt's colour with its icon, a line and a play label.</summary>
-        public static PromoBannerUiView PromoBanner(Transform parent, Vector2 anchor, Vector2 position)
-        {
-            var holder = UiKit.Node(parent, "ScavengerHuntPromoBanner", anchor, new Vector2(860, 170), position);
-            var view = holder.AddComponent<PromoBannerUiView>();
-            var banner = UiKit.Node(holder.Transform, "Button", Center, new Vector2(860, 170));
-            UiKit.Image(banner.Transform, "Shadow", Center, new Vector2(860, 170), new Vector2(0, -10), UiPalette.ButtonShadow, 48);
-            var face = UiKit.Image(banner.Transform, "Face", Center, new Vector2(860, 170), Vector2.Zero, HuntIcons.ColorOf("Cone"), 48);
-            face.Image.RaycastTarget = true;
-            // A disc of the banner's own colour, paled, so the cone stands on a tinted ground and not a blank white one.
-            UiKit.Image(banner.Transform, "Badge", new Vector2(0, 0.5f), new Vector2(130, 130), new Vector2(90, 0), Color.Lerp(Color.White, HuntIcons.ColorOf("Cone"), 0.2f), 65);
-            UiKit.Image(banner.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(90, 0), HuntIcons.ColorOf("Cone"), icon: HuntIcons.Prefix + "cone");
-            UiKit.FixedLabel(banner.Transform, "Title", new Vector2(0, 0.5f), new Vector2(440, 70), new Vector2(180, 24), "ScavengerHunt.HubTile.Title", null, Label.BoldFont, 46, UiPalette.TextOn(HuntIcons.ColorOf("Cone")));
-            UiKit.FixedLabel(banner.Transform, "Text", new Vector2(0, 0.5f), new Vector2(440, 50), new Vector2(180, -34), "ScavengerHunt.PromoBanner.Title", null, Label.DefaultFont, 32, UiPalette.TextOn(HuntIcons.ColorOf("Cone")));
-            var play = UiKit.Image(banner.Transform, "Play", new Vector2(1, 0.5f), new Vector2(190, 86), new Vector2(-34, 0), Color.White, 43);
-            UiKit.FixedLabel(play.Transform, "Label", Center, new Vector2(180, 70), Vector2.Zero, "ScavengerHunt.PromoBanner.Play", null, Label.BoldFont, 32, UiPalette.Ink);
-            var button = banner.AddComponent<UiImageButton>();
-            view.Button = BumpEffect.Attach(button);
-            banner.SetActive(false);
-            return view;
-        }
-
-        private static SceneObject CreateScreen()
-        {
-            var root = UiKit.Root(HuntScene.UiTemplate);
-            var view = root.AddComponent<ScavengerHuntUiView>();
-            view.CanvasGroup = root.AddComponent<CanvasGroup>();
-
-            var header = UiKit.Image(root.Transform, "Header", Top, new Vector2(1040, 250), new Vector2(0, -30), UiPalette.Card.WithAlpha(0.94f), 44);
-            view.LocationNameLabel = UiKit.FixedLabel(header.Transform, "Location", Top, new Vector2(620, 70), new Vector2(0, -24), null, "", Label.BoldFont, 54, UiPalette.Ink);
-            var timer = UiKit.Image(header.Transform, "Timer", Top, new Vector2(260, 56), new Vector2(0, -104), UiPalette.Ink, 28);
-            var countdown = timer.SceneObject.AddComponent<RemainingEventTimeUiView>();
-            countdown.Label = UiKit.FixedLabel(timer.Transform, "Time", Center, new Vector2(250, 48), Vector2.Zero, null, "", Label.BoldFont, 34, Color.White);
-            view.Timer = countdown;
-            // Shown once the event's end is known, not as a blank pill before.
-            timer.SceneObject.SetActive(false);
-            view.RewardInfoLabel = UiKit.FixedLabel(header.Transform, "RewardInfo", Top, new Vector2(660, 54), new Vector2(0, -172), null, "", Label.DefaultFont, 34, UiPalette.Muted);
-            var close = UiKit.IconButton(header.Transform, "CloseButton", new Vector2(0, 0.5f), 120, new Vector2(90, 0), GameIcons.Cross);
-            root.AddComponent<CloseButton>().Button = BumpEffect.Attach(close);
-
-            // The hint button with its stock, and the glass that flies into it after a purchase.
-            var hint = UiKit.IconButton(header.Transform, "HintButton", new Vector2(1, 0.5f), 140, new Vector2(-100, 0), GameIcons.Bulb);
-            // The stock's badge at the button's lower right corner, beside the bulb and not on it.
-            var badge = UiKit.Image(hint.SceneObject.Transform, "Amount", new Vector2(1, 0), new Vector2(56, 56), new Vector2(26, -16), UiPalette.Coral, 28);
-            var hintView = root.AddComponent<ScavengerHuntHintButton>();
-            hintView.Button = BumpEffect.Attach(hint);
-            hintView.AmountLabel = UiKit.FixedLabel(badge.Transform, "Label", Center, new Vector2(50, 46), Vector2.Zero, null, "1", Label.BoldFont, 34, Color.White);
-            // Shown only for its flight, which ends on the button; at rest it is hidden, not a second bulb on the first.
-            hintView.FlyingHint = UiKit.Image(header.Transform, "FlyingHint", new Vector2(1, 0.5f), new Vector2(110, 110), new Vector2(-100, 0), UiPalette.Gold, icon: GameIcons.Bulb);
-            hintView.FlyingHint.SceneObject.OverlapsSiblings("the bought hint flies into the button");
-            hintView.FlyingHint.SceneObject.SetActive(false);
-
-            // The bottom panel: it slides down out of view and back.
-            // It stands on the banner ad's strip.
-            var dock = UiKit.Node(root.Transform, "PanelDock", Bottom, new Vector2(1080, 330), new Vector2(0, 150));
-            var panel = UiKit.Node(dock.Transform, "BottomPanel", new Vector2(0.5f, 1), new Vector2(1040, 330));
-            var rect = panel.RectTransform();
-            rect.AnchorMin = new Vector2(0, 1);
-            rect.AnchorMax = new Vector2(1, 1);
-            rect.SizeDelta = new Vector2(-40, 330);
-            rect.Pivot = new Vector2(0.5f, 1);
-            view.BottomPanel = rect;
-            var card = UiKit.Image(panel.Transform, "Card", Center, new Vector2(1040, 310), Vector2.Zero, UiPalette.Card.WithAlpha(0.96f), 44);
-            card.Image.RaycastTarget = true;
-            view.UnlockInfo = UiKit.FixedLabel(panel.Transform, "UnlockInfo", Bottom, new Vector2(900, 44), new Vector2(0, 22), "ScavengerHunt.UnlockInfo", null, Label.DefaultFont, 30, UiPalette.Muted);
-            // The list scrolls sideways when its tiles outgrow it; a pressed tile's name shows in a bubble over it.
-            var list = UiKit.Node(panel.Transform, "ItemList", Top, new Vector2(1000, 240), new Vector2(0, -20));
-            var catcher = list.AddComponent<UiImage>();
-            catcher.Image.Color = Color.White.WithAlpha(0);
-            catcher.Image.RaycastTarget = true;
-            list.AddComponent<RectMask>();
-            var scroll = list.AddComponent<ScrollRect>();
-            scroll.Horizontal = true;
-            scroll.Vertical = false;
-            var content = UiKit.Node(list.Transform, "Content", new Vector2(0, 0.5f), new Vector2(1000, 240));
-            var layout = content.AddComponent<HorizontalLayoutGroup>();
-            layout.Spacing = 8;
-            layout.FitContent = true;
-            layout.ChildAlignment = new Vector2(0, 0.5f);
-            scroll.Content = content.RectTransform();
-            view.ItemListParent = content.Transform;
-            view.ItemListScroll = scroll;
-            var bubbleArea = UiKit.Node(panel.Transform, "NameBubbleArea", Top, new Vector2(1000, 240), new Vector2(0, -20));
-            var bubble = UiKit.Node(bubbleArea.Transform, "NameBubble", new Vector2(0, 1), new Vector2(300, 84), new Vector2(0, 20));
-            bubble.RectTransform().Pivot = new Vector2(0.5f, 0);
-            var bubbleView = bubble.AddComponent<StringPopup>();
-            bubbleView.CanvasGroup = bubble.AddComponent<CanvasGroup>();
-            bubbleView.CanvasGroup.BlocksRaycasts = false;
-            UiKit.Image(bubble.Transform, "Back", Center, new Vector2(300, 84), Vector2.Zero, UiPalette.Ink, 42);
-            UiKit.Image(bubble.Transform, "Tip", Bottom, new Vector2(34, 34), new Vector2(0, -12), UiPalette.Ink, 6).SceneObject.Transform.LocalRotation =
-                Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
-            bubbleView.Label = UiKit.FixedLabel(bubble.Transform, "Label", Center, new Vector2(280, 70), Vector2.Zero, null, "", Label.BoldFont, 38, Color.White);
-            view.StringPopup = bubbleView;
-            view.BottomPanelHideButton = UiKit.IconButton(panel.Transform, "HideButton", new Vector2(1, 1), 84, new Vector2(-40, 50), GameIcons.ArrowDown);
-            view.BottomPanelShowButton = UiKit.IconButton(dock.Transform, "ShowButton", new Vector2(1, 0), 96, new Vector2(-70, 70), GameIcons.ArrowUp);
-            return root;
-        }
-
-        /// <summary>One group's tile: icon, name and found-of-total, with a check once complete; its back pale grey on the list's card unless given.</summary>
-        public static CollectableGroupProgressView GroupTile(Transform parent, Color? back = null)
-        {
-            var (tile, view) = UiKit.LayoutCell<CollectableGroupProgressView>("GroupTile", parent, Center, new Vector2(120, 230), inRow: true);
-            UiKit.Image(tile.Transform, "Back", Center, new Vector2(116, 226), Vector2.Zero, back ?? UiPalette.MutedLight.WithAlpha(0.5f), 24).Image.RaycastTarget = true;
-            view.GroupImage = UiKit.Image(tile.Transform, "Icon", Top, new Vector2(96, 96), new Vector2(0, -14), Color.White, icon: GameIcons.Star);
-            view.NameLabel = UiKit.FixedLabel(tile.Transform, "Name", Top, new Vector2(116, 40), new Vector2(0, -118), null, "", Label.BoldFont, 24, UiPalette.Ink);
-            var progress = UiKit.Image(tile.Transform, "InProgress", Bottom, new Vector2(96, 46), new Vector2(0, 14), UiPalette.Ink, 23);
-            view.InProgress = progress.SceneObject;
-            view.ProgressLabel = UiKit.FixedLabel(tile.Transform, "Progress", Bottom, new Vector2(96, 46), new Vector2(0, 14), null, "0/0", Label.BoldFont, 30, Color.White);
-            var done = UiKit.Image(tile.Transform, "Complete", new Vector2(1, 1), new Vector2(50, 50), new Vector2(-4, -4), UiPalette.Accent, 25, GameIcons.Check);
-            view.Complete = done.SceneObject;
-            return view;
-        }
-
-        private static SceneObject CreateProgressPopup()
-        {
-            var root = UiKit.Root(HuntScene.ProgressPopupTemplate);
-            var view = root.AddComponent<CollectableGroupProgressPopup>();
-            view.CanvasGroup = root.AddComponent<CanvasGroup>();
-            view.CanvasGroup.BlocksRaycasts = false;
-            // Over the square it has no card behind it: the tile's own back is the card, so its name reads on any ground.
-            var tile = GroupTile(root.Transform, UiPalette.Card.WithAlpha(0.96f));
-            tile.SceneObject.RemoveComponent<LayoutElement>();
-            view.Popup = tile;
-            return root;
-        }
-
-        private static SceneObject CreateFlyingLayer()
-        {
-            var root = UiKit.Root(FlyingCollectableView.TemplateName);
-            // Each icon flies for a fraction of a second (the view caps it) and takes no pointer on its way.
-            root.OverlapsSiblings("a found object's icon flies over the screen to its tile");
-            root.AddComponent<FlyingCollectableView>();
-            return root;
-        }
-
-        private static SceneObject CreateTutorialOverlay()
-        {
-            var root = UiKit.Root(HuntScene.TutorialPopupTemplate);
-            var popup = root.AddComponent<UiPopup>();
-            popup.Animate = false;
-            var view = root.AddComponent<TutorialPopup>();
-            var catcher = UiKit.Image(root.Transform, "InteractableImage", Center, Vector2.One, Vector2.Zero, UiPalette.Ink.WithAlpha(0));
-            catcher.SceneObject.RectTransform().Stretch();
-            catcher.Image.RaycastTarget = true;
-            view.InteractableImage = catcher.Image;
-            var overlay = UiKit.Node(root.Transform, "Shade", Center, Vector2.One);
-            overlay.RectTransform().Stretch();
-            var mask = overlay.AddComponent<CutoutMaskUI>();
-            mask.RaycastTarget = false;
-            view.Shade = mask;
-            var hole = UiKit.Node(root.Transform, "Hole", Center, new Vector2(300, 300));
-            mask.Hole = hole.RectTransform();
-            view.Hole = hole.RectTransform();
-            // Above the screen's list, which stays in view during the tutorial.
-            var info = UiKit.Node(root.Transform, "Info", Bottom, new Vector2(900, 220), new Vector2(0, 540));
-            view.InfoView = info.AddComponent<CanvasGroup>();
-            view.InfoView.BlocksRaycasts = false;
-            UiKit.Image(info.Transform, "Bubble", Center, new Vector2(900, 220), Vector2.Zero, UiPalette.Card, 40);
-            view.TutorialLabel = UiKit.FixedLabel(info.Transform, "Text", Center, new Vector2(840, 180), Vector2.Zero, "ScavengerHunt.Tutorial.Step1", null, Label.BoldFont, 42, UiPalette.Ink);
-            view.Hand = UiKit.Image(root.Transform, "Hand", Center, new Vector2(110, 110), Vector2.Zero, Color.White, icon: GameIcons.ArrowUp);
-            popup.BackButton = UiKit.NoBackButton(root.Transform);
-            return root;
-        }
-
-        private static SceneObject CreateTutorialPopup()
-        {
-            var (root, panel, popup, view, _) = UiKit.Popup<ScavengerHuntTutorialPopup>(HuntScene.NewTutorialPopupTemplate, new Vector2(860, 760), UiPalette.Accent.WithAlpha(0.3f));
-            UiKit.PopupTitle(panel.Transform, 50, 120, "ScavengerHunt.Tutorial.HowTo", width: 760);
-            UiKit.PopupCopy(panel.Transform, "Step1", 220, 100, "ScavengerHunt.Tutorial.Step1");
-            UiKit.PopupCopy(panel.Transform, "Step2", 320, 100, "ScavengerHunt.Tutorial.Step2");
-            UiKit.PopupCopy(panel.Transform, "Step3", 420, 100, "ScavengerHunt.Tutorial.Step3");
-            view.StartButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "StartButton", 60, new Vector2(420, 130), UiButtonStyle.Button, "ScavengerHunt.Tutorial.Start"));
-            popup.BackButton = UiKit.NoBackButton(root.Transform);
-            return root;
-        }
-
-        private static SceneObject CreateCompletePopup()
-        {
-            var (root, panel, popup, view, _) = UiKit.Popup<HuntCompletePopupView>(HuntCompleteSystem.CompletePopup, new Vector2(900, 900), UiPalette.Gold.WithAlpha(0.35f));
-            var p = panel.Transform;
-            // The confetti rises from behind the trophy out to either side.
-            var confetti = UiKit.Node(p, "Particles", Top, new Vector2(10, 10), new Vector2(0, -130)).OverlapsSiblings("confetti bursts over the trophy and the title");
-            view.ParticlesLeft = UiKit.Image(confetti.Transform, "ParticlesLeft", Center, new Vector2(200, 200), new Vector2(-270, 10), UiPalette.Coral, icon: HuntIcons.Confetti);
-            view.ParticlesRight = UiKit.Image(confetti.Transform, "ParticlesRight", Center, new Vector2(200, 200), new Vector2(270, 10), UiPalette.Accent, icon: HuntIcons.Confetti);
-            view.Emoji = UiKit.Image(p, "Emoji", Top, new Vector2(150, 150), new Vector2(0, -40), UiPalette.Gold, icon: GameIcons.Trophy);
-            view.Title = UiKit.PopupTitle(p, 200, 100, "ScavengerHunt.CompletePopup.Title", width: 800);
-            view.Subtitle = UiKit.PopupCopy(p, "Subtitle", 300, 80, "ScavengerHunt.CompletePopup.Subtitle");
-            var rewards = UiKit.Node(p, "RewardGroup", Top, new Vector2(800, 220), new Vector2(0, -400));
-            view.RewardGroup = rewards.AddComponent<CanvasGroup>();
-            var skins = UiKit.Node(rewards.Transform, "SkinRewardGroup", Center, new Vector2(800, 220));
-            view.SkinRewardGroup = skins.RectTransform();
-            view.RewardIcons =
-            [
-                UiKit.Image(skins.Transform, "Reward0", Center, new Vector2(200, 200), new Vector2(-110, 0), UiPalette.Accent, icon: GameIcons.Car),
-                UiKit.Image(skins.Transform, "Reward1", Center, new Vector2(200, 200), new Vector2(110, 0), UiPalette.Accent, icon: GameIcons.Car),
-            ];
-            foreach (var icon in view.RewardIcons) icon.SceneObject.SetActive(false);
-            var coins = UiKit.Node(rewards.Transform, "CoinRewardGroup", Center, new Vector2(800, 220));
-            view.CoinRewardGroup = coins.RectTransform();
-            // A coin stands in for each reward slot whose skin was already won.
-            view.CoinIcons =
-            [
-                UiKit.Image(coins.Transform, "Coin0", Center, new Vector2(150, 150), new Vector2(-120, 0), UiPalette.Gold, icon: GameIcons.Coin),
-                UiKit.Image(coins.Transform, "Coin1", Center, new Vector2(150, 150), new Vector2(-150, 14), UiPalette.Gold, icon: GameIcons.Coin),
-            ];
-            view.CoinIcons[1].SceneObject.SetActive(false);
-            view.CoinIcons[1].SceneObject.Transform.SetAsFirstSibling();
-            view.CoinRewardAmountLabel = UiKit.FixedLabel(coins.Transform, "Amount", Center, new Vector2(300, 110), new Vector2(110, 0), null, "", Label.BoldFont, 80, UiPalette.Ink);
-            view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(p, "ContinueButton", 60, new Vector2(460, 140), UiButtonStyle.Button, "ScavengerHunt.CompletePopup.ContinueButton.Label"));
-            BumpEffect.Attach(view.ContinueButton);
-            popup.BackButton = UiKit.NoBackButton(root.Transform);
-            return root;
-        }
-
-        private static SceneObject CreateShopPopup()
-        {
-            // The rows start below the header band: the first one sat half under it.
-            var (root, panel, popup, view, _) = UiKit.Popup<ShopPopup>(ProcessHintRequestSystem.ShopPopup, new Vector2(900, UiKit.PopupHeaderHeight + 40 + HintProducts.Length * 190 + 170 + 50), UiPalette.Accent.WithAlpha(0.3f));
-            var p = panel.Transform;
-            UiKit.PopupTitle(p, 50, 110, "ScavengerHunt.ShopPopup.Title", width: 760);
-            UiKit.PopupCopy(p, "Description", 160, 80, "ScavengerHunt.ShopPopup.Description");
-            var free = UiKit.Image(p, "RewardedItem", Top, new Vector2(800, 170), new Vector2(0, -(UiKit.PopupHeaderHeight + 40)), UiPalette.MutedLight.WithAlpha(0.4f), 30);
-            UiKit.Image(free.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(110, 110), new Vector2(80, 0), UiPalette.Gold, icon: GameIcons.Bulb);
-            UiKit.FixedLabel(free.Transform, "Count", new Vector2(0, 0.5f), new Vector2(120, 80), new Vector2(210, 0), null, "1", Label.BoldFont, 56, UiPalette.Ink);
-            view.RewardedButton = UiKit.Button(free.Transform, "Button", new Vector2(1, 0.5f), new Vector2(320, 120), new Vector2(-180, 0), UiButtonStyle.Button,
-                "ScavengerHunt.ShopPopup.RvLabel", GameIcons.Video);
-            var buttons = new List<UiButtonBase>();
-            var counts = new List<UiLabel>();
-            var prices = new List<UiLabel>();
-            for (var i = 0; i < HintProducts.Length; i++)
-            {
-                var item = UiKit.Image(p, "IapItem" + i, Top, new Vector2(800, 170), new Vector2(0, -(UiKit.PopupHeaderHeight + 40) - (i + 1) * 190), UiPalette.MutedLight.WithAlpha(0.4f), 30);
-                UiKit.Image(item.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(110, 110), new Vector2(80, 0), UiPalette.Gold, icon: GameIcons.Bulb);
-                counts.Add(UiKit.FixedLabel(item.Transform, "Count", new Vector2(0, 0.5f), new Vector2(120, 80), new Vector2(210, 0), null, "", Label.BoldFont, 56, UiPalette.Ink));
-                var buy = UiKit.Button(item.Transform, "Button", new Vector2(1, 0.5f), new Vector2(320, 120), new Vector2(-180, 0), UiButtonStyle.Button, null);
-                buttons.Add(buy);
-                prices.Add(buy.Label!);
-            }
-            view.IapButtons = [.. buttons];
-            view.IapCountLabels = [.. counts];
-            view.IapPriceLabels = [.. prices];
-            view.ProductNames = HintProducts;
-            popup.BackButton = UiKit.PopupCloseButton(p);
-            return root;
-        }
-
-        private static SceneObject CreateShopSuccessPopup()
-        {
-            var (root, panel, popup, view, _) = UiKit.Popup<ShopSuccessPopupView>(ShopSuccessPopupView.TemplateName, new Vector2(860, 720), UiPalette.Gold.WithAlpha(0.35f));
-            var p = panel.Transform;
-            UiKit.PopupTitle(p, 50, 110, "ScavengerHint.ShopSuccessPopup.Title", width: 760);
-            UiKit.Image(p, "Icon", Top, new Vector2(170, 170), new Vector2(-80, -200), UiPalette.Gold, icon: GameIcons.Bulb);
-            view.AmountLabel = UiKit.FixedLabel(p, "Amount", Top, new Vector2(220, 110), new Vector2(110, -230), null, "", Label.BoldFont, 80, UiPalette.Ink);
-            view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(p, "ContinueButton", 60, new Vector2(420, 130), UiButtonStyle.Button, "ScavengerHint.ShopSuccessPopup.ContinueLabel"));
-            popup.BackButton = UiKit.NoBackButton(root.Transform);
-            return root;
-        }
+        var holder = UiKit.Node(parent, "ScavengerHuntPromoBanner", anchor, new Vector2(860, 170), position);
+        var view = holder.AddComponent<PromoBannerUiView>();
+        var banner = UiKit.Node(holder.Transform, "Button", Center, new Vector2(860, 170));
+        UiKit.Image(banner.Transform, "Shadow", Center, new Vector2(860, 170), new Vector2(0, -10), UiPalette.ButtonShadow, 48);
+        var face = UiKit.Image(banner.Transform, "Face", Center, new Vector2(860, 170), Vector2.Zero, HuntIcons.ColorOf("Cone"), 48);
+        face.Image.RaycastTarget = true;
+        // A disc of the banner's own colour, paled, so the cone stands on a tinted ground and not a blank white one.
+        UiKit.Image(banner.Transform, "Badge", new Vector2(0, 0.5f), new Vector2(130, 130), new Vector2(90, 0), Color.Lerp(Color.White, HuntIcons.ColorOf("Cone"), 0.2f), 65);
+        UiKit.Image(banner.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(90, 0), HuntIcons.ColorOf("Cone"), icon: HuntIcons.Prefix + "cone");
+        UiKit.FixedLabel(banner.Transform, "Title", new Vector2(0, 0.5f), new Vector2(440, 70), new Vector2(180, 24), "ScavengerHunt.HubTile.Title", null, Label.BoldFont, 46, UiPalette.TextOn(HuntIcons.ColorOf("Cone")));
+        UiKit.FixedLabel(banner.Transform, "Text", new Vector2(0, 0.5f), new Vector2(440, 50), new Vector2(180, -34), "ScavengerHunt.PromoBanner.Title", null, Label.DefaultFont, 32, UiPalette.TextOn(HuntIcons.ColorOf("Cone")));
+        var play = UiKit.Image(banner.Transform, "Play", new Vector2(1, 0.5f), new Vector2(190, 86), new Vector2(-34, 0), Color.White, 43);
+        UiKit.FixedLabel(play.Transform, "Label", Center, new Vector2(180, 70), Vector2.Zero, "ScavengerHunt.PromoBanner.Play", null, Label.BoldFont, 32, UiPalette.Ink);
+        var button = banner.AddComponent<UiImageButton>();
+        view.Button = BumpEffect.Attach(button);
+        banner.SetActive(false);
+        return view;
     }
-}
 
-namespace ScavengerHunt
-{
-    /// <summary>The hunt's tile of the event hub: listed while the event is on, locked until it starts, with the time left.</summary>
-    public static class ScavengerHuntHubTile
+    private static SceneObject CreateScreen()
     {
-        public static readonly EventHubTile Tile = new()
-        {
-            Name = "ScavengerHunt",
-            TitleKey = "ScavengerHunt.HubTile.Title",
-            Icon = HuntIcons.Prefix + "cone",
-            Color = HuntIcons.ColorOf("Cone"),
-            IsVisible = c => c.config.hasScavengerHuntConfig && c.config.scavengerHunt.EventEnabled && (c.game.isScavengerHuntEventAvailable || !c.game.hasScavengerHuntEventEndDateTime),
-            IsOverlay = c => !c.game.isScavengerHuntEventAvailable,
-            IsNotification = c => c.game.isScavengerHuntEventAvailable && !c.game.isFirstTimeHuntCompleted,
-            TimeLeft = c => c.game.hasScavengerHuntEventEndDateTime ? EventHubTimes.Until(c.game.scavengerHuntEventEndDateTime.Value) : null,
-            FormatTime = HuntCountdown.Entry,
-            Open = Open,
-        };
+        var root = UiKit.Root(HuntScene.UiTemplate);
+        var view = root.AddComponent<ScavengerHuntUiView>();
+        view.CanvasGroup = root.AddComponent<CanvasGroup>();
 
-        /// <summary>The hunt opens over the hub, which its close leads back to.</summary>
-        public static void Open(Contexts contexts)
+        var header = UiKit.Image(root.Transform, "Header", Top, new Vector2(1040, 250), new Vector2(0, -30), UiPalette.Card.WithAlpha(0.94f), 44);
+        view.LocationNameLabel = UiKit.FixedLabel(header.Transform, "Location", Top, new Vector2(620, 70), new Vector2(0, -24), null, "", Label.BoldFont, 54, UiPalette.Ink);
+        var timer = UiKit.Image(header.Transform, "Timer", Top, new Vector2(260, 56), new Vector2(0, -104), UiPalette.Ink, 28);
+        var countdown = timer.SceneObject.AddComponent<RemainingEventTimeUiView>();
+        countdown.Label = UiKit.FixedLabel(timer.Transform, "Time", Center, new Vector2(250, 48), Vector2.Zero, null, "", Label.BoldFont, 34, Color.White);
+        view.Timer = countdown;
+        // Shown once the event's end is known, not as a blank pill before.
+        timer.SceneObject.SetActive(false);
+        view.RewardInfoLabel = UiKit.FixedLabel(header.Transform, "RewardInfo", Top, new Vector2(660, 54), new Vector2(0, -172), null, "", Label.DefaultFont, 34, UiPalette.Muted);
+        var close = UiKit.IconButton(header.Transform, "CloseButton", new Vector2(0, 0.5f), 120, new Vector2(90, 0), GameIcons.Cross);
+        root.AddComponent<CloseButton>().Button = BumpEffect.Attach(close);
+
+        // The hint button with its stock, and the glass that flies into it after a purchase.
+        var hint = UiKit.IconButton(header.Transform, "HintButton", new Vector2(1, 0.5f), 140, new Vector2(-100, 0), GameIcons.Bulb);
+        // The stock's badge at the button's lower right corner, beside the bulb and not on it.
+        var badge = UiKit.Image(hint.SceneObject.Transform, "Amount", new Vector2(1, 0), new Vector2(56, 56), new Vector2(26, -16), UiPalette.Coral, 28);
+        var hintView = root.AddComponent<ScavengerHuntHintButton>();
+        hintView.Button = BumpEffect.Attach(hint);
+        hintView.AmountLabel = UiKit.FixedLabel(badge.Transform, "Label", Center, new Vector2(50, 46), Vector2.Zero, null, "1", Label.BoldFont, 34, Color.White);
+        // Shown only for its flight, which ends on the button; at rest it is hidden, not a second bulb on the first.
+        hintView.FlyingHint = UiKit.Image(header.Transform, "FlyingHint", new Vector2(1, 0.5f), new Vector2(110, 110), new Vector2(-100, 0), UiPalette.Gold, icon: GameIcons.Bulb);
+        hintView.FlyingHint.SceneObject.OverlapsSiblings("the bought hint flies into the button");
+        hintView.FlyingHint.SceneObject.SetActive(false);
+
+        // The bottom panel: it slides down out of view and back.
+        // It stands on the banner ad's strip.
+        var dock = UiKit.Node(root.Transform, "PanelDock", Bottom, new Vector2(1080, 330), new Vector2(0, 150));
+        var panel = UiKit.Node(dock.Transform, "BottomPanel", new Vector2(0.5f, 1), new Vector2(1040, 330));
+        var rect = panel.RectTransform();
+        rect.AnchorMin = new Vector2(0, 1);
+        rect.AnchorMax = new Vector2(1, 1);
+        rect.SizeDelta = new Vector2(-40, 330);
+        rect.Pivot = new Vector2(0.5f, 1);
+        view.BottomPanel = rect;
+        var card = UiKit.Image(panel.Transform, "Card", Center, new Vector2(1040, 310), Vector2.Zero, UiPalette.Card.WithAlpha(0.96f), 44);
+        card.Image.RaycastTarget = true;
+        view.UnlockInfo = UiKit.FixedLabel(panel.Transform, "UnlockInfo", Bottom, new Vector2(900, 44), new Vector2(0, 22), "ScavengerHunt.UnlockInfo", null, Label.DefaultFont, 30, UiPalette.Muted);
+        // The list scrolls sideways when its tiles outgrow it; a pressed tile's name shows in a bubble over it.
+        var list = UiKit.Node(panel.Transform, "ItemList", Top, new Vector2(1000, 240), new Vector2(0, -20));
+        var catcher = list.AddComponent<UiImage>();
+        catcher.Image.Color = Color.White.WithAlpha(0);
+        catcher.Image.RaycastTarget = true;
+        list.AddComponent<RectMask>();
+        var scroll = list.AddComponent<ScrollRect>();
+        scroll.Horizontal = true;
+        scroll.Vertical = false;
+        var content = UiKit.Node(list.Transform, "Content", new Vector2(0, 0.5f), new Vector2(1000, 240));
+        var layout = content.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 8;
+        layout.FitContent = true;
+        layout.ChildAlignment = new Vector2(0, 0.5f);
+        scroll.Content = content.RectTransform();
+        view.ItemListParent = content.Transform;
+        view.ItemListScroll = scroll;
+        var bubbleArea = UiKit.Node(panel.Transform, "NameBubbleArea", Top, new Vector2(1000, 240), new Vector2(0, -20));
+        var bubble = UiKit.Node(bubbleArea.Transform, "NameBubble", new Vector2(0, 1), new Vector2(300, 84), new Vector2(0, 20));
+        bubble.RectTransform().Pivot = new Vector2(0.5f, 0);
+        var bubbleView = bubble.AddComponent<StringPopup>();
+        bubbleView.CanvasGroup = bubble.AddComponent<CanvasGroup>();
+        bubbleView.CanvasGroup.BlocksRaycasts = false;
+        UiKit.Image(bubble.Transform, "Back", Center, new Vector2(300, 84), Vector2.Zero, UiPalette.Ink, 42);
+        UiKit.Image(bubble.Transform, "Tip", Bottom, new Vector2(34, 34), new Vector2(0, -12), UiPalette.Ink, 6).SceneObject.Transform.LocalRotation =
+            Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
+        bubbleView.Label = UiKit.FixedLabel(bubble.Transform, "Label", Center, new Vector2(280, 70), Vector2.Zero, null, "", Label.BoldFont, 38, Color.White);
+        view.StringPopup = bubbleView;
+        view.BottomPanelHideButton = UiKit.IconButton(panel.Transform, "HideButton", new Vector2(1, 1), 84, new Vector2(-40, 50), GameIcons.ArrowDown);
+        view.BottomPanelShowButton = UiKit.IconButton(dock.Transform, "ShowButton", new Vector2(1, 0), 96, new Vector2(-70, 70), GameIcons.ArrowUp);
+        return root;
+    }
+
+    /// <summary>One group's tile: icon, name and found-of-total, with a check once complete; its back pale grey on the list's card unless given.</summary>
+    public static CollectableGroupProgressView GroupTile(Transform parent, Color? back = null)
+    {
+        var (tile, view) = UiKit.LayoutCell<CollectableGroupProgressView>("GroupTile", parent, Center, new Vector2(120, 230), inRow: true);
+        UiKit.Image(tile.Transform, "Back", Center, new Vector2(116, 226), Vector2.Zero, back ?? UiPalette.MutedLight.WithAlpha(0.5f), 24).Image.RaycastTarget = true;
+        view.GroupImage = UiKit.Image(tile.Transform, "Icon", Top, new Vector2(96, 96), new Vector2(0, -14), Color.White, icon: GameIcons.Star);
+        view.NameLabel = UiKit.FixedLabel(tile.Transform, "Name", Top, new Vector2(116, 40), new Vector2(0, -118), null, "", Label.BoldFont, 24, UiPalette.Ink);
+        var progress = UiKit.Image(tile.Transform, "InProgress", Bottom, new Vector2(96, 46), new Vector2(0, 14), UiPalette.Ink, 23);
+        view.InProgress = progress.SceneObject;
+        view.ProgressLabel = UiKit.FixedLabel(tile.Transform, "Progress", Bottom, new Vector2(96, 46), new Vector2(0, 14), null, "0/0", Label.BoldFont, 30, Color.White);
+        var done = UiKit.Image(tile.Transform, "Complete", new Vector2(1, 1), new Vector2(50, 50), new Vector2(-4, -4), UiPalette.Accent, 25, GameIcons.Check);
+        view.Complete = done.SceneObject;
+        return view;
+    }
+
+    private static SceneObject CreateProgressPopup()
+    {
+        var root = UiKit.Root(HuntScene.ProgressPopupTemplate);
+        var view = root.AddComponent<CollectableGroupProgressPopup>();
+        view.CanvasGroup = root.AddComponent<CanvasGroup>();
+        view.CanvasGroup.BlocksRaycasts = false;
+        // Over the square it has no card behind it: the tile's own back is the card, so its name reads on any ground.
+        var tile = GroupTile(root.Transform, UiPalette.Card.WithAlpha(0.96f));
+        tile.SceneObject.RemoveComponent<LayoutElement>();
+        view.Popup = tile;
+        return root;
+    }
+
+    private static SceneObject CreateFlyingLayer()
+    {
+        var root = UiKit.Root(FlyingCollectableView.TemplateName);
+        // Each icon flies for a fraction of a second (the view caps it) and takes no pointer on its way.
+        root.OverlapsSiblings("a found object's icon flies over the screen to its tile");
+        root.AddComponent<FlyingCollectableView>();
+        return root;
+    }
+
+    private static SceneObject CreateTutorialOverlay()
+    {
+        var root = UiKit.Root(HuntScene.TutorialPopupTemplate);
+        var popup = root.AddComponent<UiPopup>();
+        popup.Animate = false;
+        var view = root.AddComponent<TutorialPopup>();
+        var catcher = UiKit.Image(root.Transform, "InteractableImage", Center, Vector2.One, Vector2.Zero, UiPalette.Ink.WithAlpha(0));
+        catcher.SceneObject.RectTransform().Stretch();
+        catcher.Image.RaycastTarget = true;
+        view.InteractableImage = catcher.Image;
+        var overlay = UiKit.Node(root.Transform, "Shade", Center, Vector2.One);
+        overlay.RectTransform().Stretch();
+        var mask = overlay.AddComponent<CutoutMaskUI>();
+        mask.RaycastTarget = false;
+        view.Shade = mask;
+        var hole = UiKit.Node(root.Transform, "Hole", Center, new Vector2(300, 300));
+        mask.Hole = hole.RectTransform();
+        view.Hole = hole.RectTransform();
+        // Above the screen's list, which stays in view during the tutorial.
+        var info = UiKit.Node(root.Transform, "Info", Bottom, new Vector2(900, 220), new Vector2(0, 540));
+        view.InfoView = info.AddComponent<CanvasGroup>();
+        view.InfoView.BlocksRaycasts = false;
+        UiKit.Image(info.Transform, "Bubble", Center, new Vector2(900, 220), Vector2.Zero, UiPalette.Card, 40);
+        view.TutorialLabel = UiKit.FixedLabel(info.Transform, "Text", Center, new Vector2(840, 180), Vector2.Zero, "ScavengerHunt.Tutorial.Step1", null, Label.BoldFont, 42, UiPalette.Ink);
+        view.Hand = UiKit.Image(root.Transform, "Hand", Center, new Vector2(110, 110), Vector2.Zero, Color.White, icon: GameIcons.ArrowUp);
+        popup.BackButton = UiKit.NoBackButton(root.Transform);
+        return root;
+    }
+
+    private static SceneObject CreateTutorialPopup()
+    {
+        var (root, panel, popup, view, _) = UiKit.Popup<ScavengerHuntTutorialPopup>(HuntScene.NewTutorialPopupTemplate, new Vector2(860, 760), UiPalette.Accent.WithAlpha(0.3f));
+        UiKit.PopupTitle(panel.Transform, 50, 120, "ScavengerHunt.Tutorial.HowTo", width: 760);
+        UiKit.PopupCopy(panel.Transform, "Step1", 220, 100, "ScavengerHunt.Tutorial.Step1");
+        UiKit.PopupCopy(panel.Transform, "Step2", 320, 100, "ScavengerHunt.Tutorial.Step2");
+        UiKit.PopupCopy(panel.Transform, "Step3", 420, 100, "ScavengerHunt.Tutorial.Step3");
+        view.StartButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "StartButton", 60, new Vector2(420, 130), UiButtonStyle.Button, "ScavengerHunt.Tutorial.Start"));
+        popup.BackButton = UiKit.NoBackButton(root.Transform);
+        return root;
+    }
+
+    private static SceneObject CreateCompletePopup()
+    {
+        var (root, panel, popup, view, _) = UiKit.Popup<HuntCompletePopupView>(HuntCompleteSystem.CompletePopup, new Vector2(900, 900), UiPalette.Gold.WithAlpha(0.35f));
+        var p = panel.Transform;
+        // The confetti rises from behind the trophy out to either side.
+        var confetti = UiKit.Node(p, "Particles", Top, new Vector2(10, 10), new Vector2(0, -130)).OverlapsSiblings("confetti bursts over the trophy and the title");
+        view.ParticlesLeft = UiKit.Image(confetti.Transform, "ParticlesLeft", Center, new Vector2(200, 200), new Vector2(-270, 10), UiPalette.Coral, icon: HuntIcons.Confetti);
+        view.ParticlesRight = UiKit.Image(confetti.Transform, "ParticlesRight", Center, new Vector2(200, 200), new Vector2(270, 10), UiPalette.Accent, icon: HuntIcons.Confetti);
+        view.Emoji = UiKit.Image(p, "Emoji", Top, new Vector2(150, 150), new Vector2(0, -40), UiPalette.Gold, icon: GameIcons.Trophy);
+        view.Title = UiKit.PopupTitle(p, 200, 100, "ScavengerHunt.CompletePopup.Title", width: 800);
+        view.Subtitle = UiKit.PopupCopy(p, "Subtitle", 300, 80, "ScavengerHunt.CompletePopup.Subtitle");
+        var rewards = UiKit.Node(p, "RewardGroup", Top, new Vector2(800, 220), new Vector2(0, -400));
+        view.RewardGroup = rewards.AddComponent<CanvasGroup>();
+        var skins = UiKit.Node(rewards.Transform, "SkinRewardGroup", Center, new Vector2(800, 220));
+        view.SkinRewardGroup = skins.RectTransform();
+        view.RewardIcons =
+        [
+            UiKit.Image(skins.Transform, "Reward0", Center, new Vector2(200, 200), new Vector2(-110, 0), UiPalette.Accent, icon: GameIcons.Car),
+            UiKit.Image(skins.Transform, "Reward1", Center, new Vector2(200, 200), new Vector2(110, 0), UiPalette.Accent, icon: GameIcons.Car),
+        ];
+        foreach (var icon in view.RewardIcons) icon.SceneObject.SetActive(false);
+        var coins = UiKit.Node(rewards.Transform, "CoinRewardGroup", Center, new Vector2(800, 220));
+        view.CoinRewardGroup = coins.RectTransform();
+        // A coin stands in for each reward slot whose skin was already won.
+        view.CoinIcons =
+        [
+            UiKit.Image(coins.Transform, "Coin0", Center, new Vector2(150, 150), new Vector2(-120, 0), UiPalette.Gold, icon: GameIcons.Coin),
+            UiKit.Image(coins.Transform, "Coin1", Center, new Vector2(150, 150), new Vector2(-150, 14), UiPalette.Gold, icon: GameIcons.Coin),
+        ];
+        view.CoinIcons[1].SceneObject.SetActive(false);
+        view.CoinIcons[1].SceneObject.Transform.SetAsFirstSibling();
+        view.CoinRewardAmountLabel = UiKit.FixedLabel(coins.Transform, "Amount", Center, new Vector2(300, 110), new Vector2(110, 0), null, "", Label.BoldFont, 80, UiPalette.Ink);
+        view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(p, "ContinueButton", 60, new Vector2(460, 140), UiButtonStyle.Button, "ScavengerHunt.CompletePopup.ContinueButton.Label"));
+        BumpEffect.Attach(view.ContinueButton);
+        popup.BackButton = UiKit.NoBackButton(root.Transform);
+        return root;
+    }
+
+    private static SceneObject CreateShopPopup()
+    {
+        // The rows start below the header band: the first one sat half under it.
+        var (root, panel, popup, view, _) = UiKit.Popup<ShopPopup>(ProcessHintRequestSystem.ShopPopup, new Vector2(900, UiKit.PopupHeaderHeight + 40 + HintProducts.Length * 190 + 170 + 50), UiPalette.Accent.WithAlpha(0.3f));
+        var p = panel.Transform;
+        UiKit.PopupTitle(p, 50, 110, "ScavengerHunt.ShopPopup.Title", width: 760);
+        UiKit.PopupCopy(p, "Description", 160, 80, "ScavengerHunt.ShopPopup.Description");
+        var free = UiKit.Image(p, "RewardedItem", Top, new Vector2(800, 170), new Vector2(0, -(UiKit.PopupHeaderHeight + 40)), UiPalette.MutedLight.WithAlpha(0.4f), 30);
+        UiKit.Image(free.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(110, 110), new Vector2(80, 0), UiPalette.Gold, icon: GameIcons.Bulb);
+        UiKit.FixedLabel(free.Transform, "Count", new Vector2(0, 0.5f), new Vector2(120, 80), new Vector2(210, 0), null, "1", Label.BoldFont, 56, UiPalette.Ink);
+        view.RewardedButton = UiKit.Button(free.Transform, "Button", new Vector2(1, 0.5f), new Vector2(320, 120), new Vector2(-180, 0), UiButtonStyle.Button,
+            "ScavengerHunt.ShopPopup.RvLabel", GameIcons.Video);
+        var buttons = new List<UiButtonBase>();
+        var counts = new List<UiLabel>();
+        var prices = new List<UiLabel>();
+        for (var i = 0; i < HintProducts.Length; i++)
         {
-            if (!contexts.game.isScavengerHuntEventAvailable || contexts.game.isScavengerHuntOpened) return;
-            contexts.game.isScavengerHuntOpened = true;
+            var item = UiKit.Image(p, "IapItem" + i, Top, new Vector2(800, 170), new Vector2(0, -(UiKit.PopupHeaderHeight + 40) - (i + 1) * 190), UiPalette.MutedLight.WithAlpha(0.4f), 30);
+            UiKit.Image(item.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(110, 110), new Vector2(80, 0), UiPalette.Gold, icon: GameIcons.Bulb);
+            counts.Add(UiKit.FixedLabel(item.Transform, "Count", new Vector2(0, 0.5f), new Vector2(120, 80), new Vector2(210, 0), null, "", Label.BoldFont, 56, UiPalette.Ink));
+            var buy = UiKit.Button(item.Transform, "Button", new Vector2(1, 0.5f), new Vector2(320, 120), new Vector2(-180, 0), UiButtonStyle.Button, null);
+            buttons.Add(buy);
+            prices.Add(buy.Label!);
         }
+        view.IapButtons = [.. buttons];
+        view.IapCountLabels = [.. counts];
+        view.IapPriceLabels = [.. prices];
+        view.ProductNames = HintProducts;
+        popup.BackButton = UiKit.PopupCloseButton(p);
+        return root;
+    }
+
+    private static SceneObject CreateShopSuccessPopup()
+    {
+        var (root, panel, popup, view, _) = UiKit.Popup<ShopSuccessPopupView>(ShopSuccessPopupView.TemplateName, new Vector2(860, 720), UiPalette.Gold.WithAlpha(0.35f));
+        var p = panel.Transform;
+        UiKit.PopupTitle(p, 50, 110, "ScavengerHint.ShopSuccessPopup.Title", width: 760);
+        UiKit.Image(p, "Icon", Top, new Vector2(170, 170), new Vector2(-80, -200), UiPalette.Gold, icon: GameIcons.Bulb);
+        view.AmountLabel = UiKit.FixedLabel(p, "Amount", Top, new Vector2(220, 110), new Vector2(110, -230), null, "", Label.BoldFont, 80, UiPalette.Ink);
+        view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(p, "ContinueButton", 60, new Vector2(420, 130), UiButtonStyle.Button, "ScavengerHint.ShopSuccessPopup.ContinueLabel"));
+        popup.BackButton = UiKit.NoBackButton(root.Transform);
+        return root;
     }
 }

@@ -1,12 +1,4 @@
-using System.Numerics;
-using Kestrow.Levels.Boosters.Model;
-using Kestrow.Levels.Boss.Model;
-using Kestrow.Levels.Service.Model;
-using Kestrow.Puzzle.Obstacles.Views;
-using Kestrow.UserData.Persisted;
-using Platform.Tweens;
 using Varnix;
-using Vexmoor.Utils.ReactiveSystems;
 
 namespace Kestrow.Levels.Boosters;
 
@@ -18,92 +10,5 @@ public sealed class BoosterPopupFeature : Feature
         Add(new BoosterPopupTutorialShownUserDataSystem(contexts));
         Add(new BoostersConsumeSystem(contexts));
         Add(new BoosterPopupCleanupSystem(contexts));
-    }
-}
-
-/// <summary>The booster tutorial was shown, kept as 1 or 0 under the game's name followed by ".BoosterPopup.BoosterTutorialShown".</summary>
-public sealed class BoosterPopupTutorialShownUserDataSystem(Contexts contexts) : PersistedValueSystem<GameStateEntity, bool>(contexts.gameState,
-    PersistedValue.Flag(PersistedStore.Preferences, () => Key),
-    ContextValue.Flag(GameStateMatcher.BoosterPopupTutorialShown, () => contexts.gameState.isBoosterPopupTutorialShown, v => contexts.gameState.isBoosterPopupTutorialShown = v))
-{
-    public static string Key => LevelService.GameName + ".BoosterPopup.BoosterTutorialShown";
-}
-
-/// <summary>
-/// At a boss or rescue level's start, takes the selected boosters from their balances and sends them into the
-/// level: extra moves fly at 0.35 s, extra time 0.8 s later, and the remove-granny picker opens 2.4 s after that (in
-/// real time). A booster the player no longer owns is dropped from the selection and not applied, so a kept
-/// selection never plays a booster for nothing on a restart.
-/// </summary>
-public sealed class BoostersConsumeSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
-{
-    public const float FirstDelay = 0.35f;
-    public const float AfterMoves = 0.8f;
-    public const float AfterTime = 2.4f;
-
-    private readonly List<Tween> _pending = new();
-
-    public void Initialize() => contexts.game.ReplaceConsumeBoosters(new List<string>());
-
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
-        context.CreateCollector(GameMatcher.StartBossLevel.Added(), GameMatcher.StartUnblockLevel.Added());
-
-    protected override void Execute(List<GameEntity> entities)
-    {
-        foreach (var tween in _pending) tween.Kill();
-        _pending.Clear();
-        var game = contexts.game;
-        if (!game.hasConsumeBoosters) return;
-        BoosterTrackingExtensions.ResetConsumedBoostersTracker(contexts);
-        var selected = game.consumeBoosters.Value;
-        var delay = FirstDelay;
-        if (selected.Contains(BoosterPopupExtensions.ExtraMoves) && Pay(BoosterPopupExtensions.ExtraMoves))
-        {
-            Later(delay, () => RequestFlight(contexts, BoosterPopupExtensions.ExtraMoves));
-            delay += AfterMoves;
-        }
-        if (selected.Contains(BoosterPopupExtensions.ExtraTime) && Pay(BoosterPopupExtensions.ExtraTime))
-        {
-            Later(delay, () => RequestFlight(contexts, BoosterPopupExtensions.ExtraTime));
-            delay += AfterTime;
-        }
-        if (selected.Contains(BoosterPopupExtensions.RemoveGranny) && contexts.gameState.isUnblockPowerupTutorialShown)
-        {
-            if (contexts.GetBoosterCount(BoosterPopupExtensions.RemoveGranny) > 0) Later(delay, () => RemoveGrannyService.CreateRemoveGrannyUi(contexts));
-            else contexts.SetBoosterReady(BoosterPopupExtensions.RemoveGranny, false);
-        }
-    }
-
-    /// <summary>Pays one booster; one that cannot be paid leaves the selection.</summary>
-    private bool Pay(string id)
-    {
-        if (contexts.ConsumeBooster(id)) return true;
-        contexts.SetBoosterReady(id, false);
-        return false;
-    }
-
-    private void Later(float delay, Action action) => _pending.Add(TweenManager.Default.DelayedCall(delay, action));
-
-    /// <summary>A booster's flight from a third of the way up the middle of the screen; the level's HUD sets where it lands.</summary>
-    public static GameEntity RequestFlight(Contexts contexts, string id)
-    {
-        var host = Platform.Core.GameHost.Current;
-        var width = host?.ScreenWidth ?? 0;
-        var height = host?.ScreenHeight ?? 0;
-        var request = contexts.game.CreateEntity();
-        request.AddStartBoosterFlyEffect(new BoosterTweenData { SecondaryCurrencyId = id, StartPosition = new Vector2(width * 0.5f, height / 3f) });
-        return request;
-    }
-}
-
-/// <summary>A level of another type than boss or rescue drops the booster selection.</summary>
-public sealed class BoosterPopupCleanupSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
-{
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelType);
-
-    protected override void Execute(List<GameEntity> entities)
-    {
-        var type = contexts.game.levelType.Value;
-        if (type != BossLevel.LevelType && type != "Freebus" && contexts.game.hasConsumeBoosters) contexts.game.RemoveConsumeBoosters();
     }
 }

@@ -10,18 +10,6 @@ using Platform.Tweens;
 
 namespace Kestrow.Puzzle.Views;
 
-/// <summary>What a granny's model plays: a step, the fall when a car hits her, the stop and the turn of surprise.</summary>
-public interface IMovingObstacleAnimationView
-{
-    void Animate(float duration, Vector2 position, Quaternion rotation);
-
-    void DestroyAnimation(Quaternion rotation, float duration);
-
-    void StopAnimation();
-
-    void Flip();
-}
-
 /// <summary>
 /// The scene view of one granny: she stands on her start cell, walks each step her entity takes, falls when a car
 /// strikes her (with an angry face and the hit sound), walks on after a revive, and is carried away by the UFO when
@@ -222,93 +210,5 @@ public sealed class MovingObstacleView : EngineView,
         _skinView = null;
         DestroyUfo();
         base.OnDestroyed(entity);
-    }
-}
-
-/// <summary>
-/// A granny model's moves. <see cref="Mover"/> carries her across the lot in world space; <see cref="Frame"/> (her
-/// walking frame) is pushed ahead first and <see cref="Body"/> tips over when she falls.
-/// </summary>
-public abstract class MovingObstacleAnimationView : SceneComponent, IMovingObstacleAnimationView
-{
-    public Transform? Mover;
-    public Transform? Frame;
-    public Transform? Body;
-
-    protected Sequence? _sequence;
-
-    public abstract void Animate(float duration, Vector2 position, Quaternion rotation);
-
-    public abstract void DestroyAnimation(Quaternion rotation, float duration);
-
-    /// <summary>Upright again, as after a revive.</summary>
-    public abstract void StandUp();
-
-    public virtual void StopAnimation()
-    {
-        _sequence?.Kill();
-        _sequence = null;
-    }
-
-    /// <summary>No granny model ships an animator, so there is no surprised turn to trigger.</summary>
-    public virtual void Flip()
-    {
-    }
-
-    /// <summary>Puts her on <paramref name="world"/> without animation.</summary>
-    public void Place(Vector3 world)
-    {
-        if (Mover is { } mover) mover.Position = world;
-    }
-
-    protected override void OnDestroyed() => StopAnimation();
-}
-
-/// <summary>The shipped granny: a step pushes her walking frame ahead over half a step, then she follows it and turns.</summary>
-public sealed class GrandmaView : MovingObstacleAnimationView
-{
-    public float FrameDistance = 0.3f;
-
-    public override void Animate(float duration, Vector2 position, Quaternion rotation)
-    {
-        if (Body is null || Mover is not { } mover || Frame is not { } frame) return;
-        StopAnimation();
-        var body = Body;
-        var sequence = TweenManager.Default.Sequence();
-        sequence.Append(frame.DOLocalMove(new Vector3(FrameDistance, 0, 0), duration));
-        sequence.Append(mover.DOMove(new Vector3(position.X, position.Y, 0), duration));
-        sequence.Join(frame.DOLocalMove(Vector3.Zero, duration));
-        sequence.Join(mover.DORotateQuaternion(rotation, duration));
-        sequence.OnKill(() =>
-        {
-            if (IsDestroyed) return;
-            frame.LocalPosition = Vector3.Zero;
-            body.LocalPosition = Vector3.Zero;
-        });
-        _sequence = sequence;
-    }
-
-    public override void DestroyAnimation(Quaternion rotation, float duration)
-    {
-        if (Body is not { } body || Mover is not { } mover || Frame is not { } frame) return;
-        StopAnimation();
-        var sequence = TweenManager.Default.Sequence();
-        sequence.Append(mover.DORotateQuaternion(rotation, duration));
-        // She falls forward, away from the car, and her walking frame flies off ahead of her.
-        sequence.Append(body.DOLocalRotateQuaternion(Rotations.Euler(0, -80, 0), duration).SetEase(Ease.OutBounce));
-        sequence.Join(frame.DOLocalMove(new Vector3(1, 1, 0), duration));
-        sequence.Join(frame.DOLocalRotateQuaternion(Rotations.Euler(0, 90, 0), duration));
-        _sequence = sequence;
-    }
-
-    public override void StandUp()
-    {
-        StopAnimation();
-        if (Body is { } body) body.LocalRotation = Quaternion.Identity;
-        if (Frame is { } frame)
-        {
-            frame.LocalPosition = Vector3.Zero;
-            frame.LocalRotation = Quaternion.Identity;
-        }
     }
 }

@@ -12,17 +12,6 @@ using Platform.World;
 
 namespace Kestrow.Puzzle.Views;
 
-/// <summary>What a wall cell shows: an inner obstacle picked at random, a fence piece on the border, or a tree.</summary>
-public enum ObstacleType
-{
-    Random = 0,
-    Wall = 1,
-    Tree = 2,
-}
-
-/// <summary>One entry of a wall style table: the style id and its fence piece.</summary>
-public sealed record WallPair(string wallId, AssetReference wallReference);
-
 /// <summary>
 /// One wall cell: the piece it shows (a fence piece or an obstacle, following the environment skin), placed on its
 /// cell and turned with the fence line, and its shake when a car hits it. Its wall view hands it the skin changes,
@@ -180,35 +169,5 @@ public sealed class WallElementView : SceneComponent
         }
         _element = null;
         _elementKey = null;
-    }
-}
-
-/// <summary>
-/// The wall's pieces not shown at present, by template, under a hidden holder of their own: a piece a cell gives up
-/// (a new environment, a cell of another kind in the next level) is taken again before a new one is built.
-/// </summary>
-public sealed class WallPieces(Transform holder)
-{
-    private readonly Dictionary<string, Stack<SceneObject>> _free = new(StringComparer.Ordinal);
-
-    public void Give(string key, SceneObject piece)
-    {
-        if (!_free.TryGetValue(key, out var stack)) _free[key] = stack = new Stack<SceneObject>();
-        piece.Transform.SetParent(holder, worldPositionStays: false);
-        stack.Push(piece);
-    }
-
-    /// <summary>A kept piece of <paramref name="key"/> placed under <paramref name="parent"/>, or none.</summary>
-    public SceneObject? Take(string key, Transform parent)
-    {
-        if (!_free.TryGetValue(key, out var stack)) return null;
-        while (stack.Count > 0)
-        {
-            var piece = stack.Pop();
-            if (piece.IsDestroyed) continue;
-            piece.Transform.SetParent(parent, worldPositionStays: false);
-            return piece;
-        }
-        return null;
     }
 }

@@ -1,32 +1,5 @@
 namespace Kestrow.Services.AdjustSdk;
 
-public enum AdjustEnvironment
-{
-    Sandbox,
-    Production,
-}
-
-public enum AdjustLogLevel
-{
-    Verbose = 1,
-    Debug,
-    Info,
-    Warn,
-    Error,
-    Assert,
-    Suppress,
-}
-
-/// <summary>The attribution the local SDK reports: the campaign, ad group and network of the install.</summary>
-public sealed class AdjustAttribution
-{
-    public string? campaign { get; set; }
-
-    public string? adgroup { get; set; }
-
-    public string? network { get; set; }
-}
-
 /// <summary>How the local attribution SDK is started.</summary>
 public sealed class AdjustConfig(string appToken, AdjustEnvironment environment, bool allowSuppressLogLevel)
 {

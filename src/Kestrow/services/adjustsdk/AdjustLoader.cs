@@ -1,19 +1,9 @@
 using Kestrow.App;
-using Kestrow.Services.AdjustSdk;
 using Kestrow.Services.Analytics;
-using Kestrow.Services.Locale;
 using Kestrow.Services.Privacy;
 using Platform.Logging;
 
 namespace Kestrow.Services.AdjustSdk;
-
-/// <summary>Whether the region gets limited attribution tracking: every region but the listed ones.</summary>
-public sealed class AdjustLocaleService(LocaleService localeService)
-{
-    public static readonly IReadOnlyList<string> AdjustCountryCodes = ["US"];
-
-    public bool IsLimitedAdjustTracking() => !AdjustCountryCodes.Contains(localeService.Region, StringComparer.Ordinal);
-}
 
 /// <summary>Start-up of the attribution SDK: the region flag early, the configured start after the features loaded.</summary>
 public static class AdjustLoader

@@ -1,26 +1,10 @@
 using System.Text;
 using System.Text.Json;
 using Kestrow.App;
-using Platform.Core;
 using Platform.Logging;
 using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.Analytics;
-
-/// <summary>One call that reached an analytics SDK stand-in: when, which SDK, what, and its parameters in order.</summary>
-public sealed record AnalyticsRecord(DateTime Time, string Sink, string Name, IReadOnlyList<KeyValuePair<string, object?>> Parameters)
-{
-    /// <summary>The value of the first parameter with that name, or null.</summary>
-    public object? Get(string parameterName)
-    {
-        foreach (var (name, value) in Parameters)
-        {
-            if (name == parameterName)
-                return value;
-        }
-        return null;
-    }
-}
 
 /// <summary>
 /// What the local analytics SDKs were given: the latest <see cref="MemoryCapacity"/> records kept in memory and,

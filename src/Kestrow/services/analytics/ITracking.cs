@@ -4,9 +4,6 @@ using Ostrane.Features.Tracking.Configs;
 
 namespace Kestrow.Services.Analytics;
 
-/// <summary>A callable that does the SDK calls of one analytics event, run by the facade when consent allows.</summary>
-public delegate void TrackAction(ITracking tracking);
-
 /// <summary>The analytics facade: consent-gated track actions, Firebase events and user properties.</summary>
 public interface ITracking
 {

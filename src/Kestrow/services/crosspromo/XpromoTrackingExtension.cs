@@ -11,11 +11,6 @@ using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.CrossPromo;
 
-public static class XpromoEntryExtension
-{
-    public static string Tracker(this XpromoEntry entry) => entry.AndroidTracker;
-}
-
 /// <summary>
 /// The attributed click of a cross-promoted game: reported to analytics, then sent to the attribution provider's click
 /// host before the continuation (the promoted game's store page) runs. Every query value is escaped: the advertising id,

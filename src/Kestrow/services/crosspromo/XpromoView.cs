@@ -7,7 +7,6 @@ using Kestrow.Services.Rating;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Popups;
-using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Logging;
@@ -177,35 +176,5 @@ public sealed class XpromoView : SceneComponent, IPointerDownHandler, IPointerUp
         void OpenStore() => LinkNotice.Open(StorePage.Address(appId), Localization.KeyMainMenuXpromoButton);
         if (Tracking.Instance is { } tracking) tracking.TrackXpromo(entry, OpenStore);
         else OpenStore();
-    }
-}
-
-/// <summary>The cross-promotion tile as the main menu places it.</summary>
-public static class XpromoTemplates
-{
-    public const string TileName = "XpromoTile";
-
-    public static readonly Vector2 TileSize = new(200, 130);
-
-    /// <summary>A card with the promoted game's picture and name; the whole card is the button.</summary>
-    public static XpromoView Tile(Transform parent, Vector2 anchor, Vector2 position)
-    {
-        var holder = UiKit.Node(parent, TileName, anchor, TileSize, position);
-        holder.AddComponent<UiElement>().IsThemeable = false;
-        var group = holder.AddComponent<CanvasGroup>();
-        var card = UiKit.Image(holder.Transform, "Card", new Vector2(0.5f, 0.5f), TileSize, Vector2.Zero, UiPalette.Card, 32);
-        card.Image.RaycastTarget = true;
-        var disc = UiKit.Image(holder.Transform, "PictureBack", new Vector2(0.5f, 1), new Vector2(72, 72), new Vector2(0, -10), UiPalette.Accent, 36);
-        var picture = UiKit.Image(disc.Transform, "Picture", new Vector2(0.5f, 0.5f), new Vector2(48, 48), Vector2.Zero, Color.White, icon: GameIcons.Car);
-        var title = UiKit.FixedLabel(holder.Transform, "Title", new Vector2(0.5f, 0), new Vector2(188, 42), new Vector2(0, 6), null, " ", Label.BoldFont, 30, UiPalette.Ink);
-        var button = holder.AddComponent<UiImageButton>();
-        button.Image = card;
-        button.Refresh();
-        var view = holder.AddComponent<XpromoView>();
-        view.Button = button;
-        view.VideoPlayer = picture;
-        view.Title = title;
-        view.Group = group;
-        return view;
     }
 }

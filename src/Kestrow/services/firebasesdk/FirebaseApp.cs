@@ -1,17 +1,6 @@
 using Varnix.CodeGeneration;
-namespace Kestrow.Services.FirebaseSdk;
 
-public enum DependencyStatus
-{
-    Available,
-    UnavailableDisabled,
-    UnavailableInvalid,
-    UnavailableMissing,
-    UnavailablePermission,
-    UnavailableUpdaterequired,
-    UnavailableUpdating,
-    UnavailableOther,
-}
+namespace Kestrow.Services.FirebaseSdk;
 
 /// <summary>The local SDK's app object; its dependencies are in place unless a test scripts the check.</summary>
 public sealed partial class FirebaseApp

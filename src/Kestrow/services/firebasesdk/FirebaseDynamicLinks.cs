@@ -1,21 +1,6 @@
-using Platform.Core;
 using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.FirebaseSdk;
-
-public sealed class DynamicLink
-{
-    public DynamicLink(Uri url) => Url = url;
-
-    public Uri Url { get; }
-}
-
-public sealed class ReceivedDynamicLinkEventArgs : EventArgs
-{
-    public ReceivedDynamicLinkEventArgs(DynamicLink link) => ReceivedDynamicLink = link;
-
-    public DynamicLink ReceivedDynamicLink { get; }
-}
 
 /// <summary>
 /// Local deep links. A link handed to <see cref="DeliverLink"/> (a test or a debug action, on any thread) is raised

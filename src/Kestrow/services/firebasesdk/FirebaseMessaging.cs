@@ -1,28 +1,6 @@
-using Platform.Core;
 using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.FirebaseSdk;
-
-public sealed class TokenReceivedEventArgs : EventArgs
-{
-    public TokenReceivedEventArgs(string token) => Token = token;
-
-    public string Token { get; }
-}
-
-public sealed class FirebaseMessage
-{
-    public FirebaseMessage(IDictionary<string, string> data) => Data = data;
-
-    public IDictionary<string, string> Data { get; }
-}
-
-public sealed class MessageReceivedEventArgs : EventArgs
-{
-    public MessageReceivedEventArgs(FirebaseMessage message) => Message = message;
-
-    public FirebaseMessage Message { get; }
-}
 
 /// <summary>
 /// Local push messaging. Tokens and messages arrive through <see cref="DeliverToken"/> and

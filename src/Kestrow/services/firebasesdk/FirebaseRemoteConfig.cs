@@ -1,50 +1,7 @@
-using System.Globalization;
 using System.Text.Json;
-using Platform.Core;
 using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.FirebaseSdk;
-
-public enum ValueSource
-{
-    StaticValue = 0,
-    RemoteValue = 1,
-    DefaultValue = 2,
-}
-
-/// <summary>A failure reported by a local Firebase service, with its numeric error code.</summary>
-public sealed class FirebaseException(int errorCode, string message) : Exception(message)
-{
-    public int ErrorCode { get; } = errorCode;
-}
-
-/// <summary>A remote value: its text and typed views of it; a view that cannot convert the text raises.</summary>
-public sealed class ConfigValue(string stringValue, ValueSource source)
-{
-    private static readonly string[] TrueTexts = ["1", "true", "t", "yes", "y", "on"];
-    private static readonly string[] FalseTexts = ["0", "false", "f", "no", "n", "off", ""];
-
-    public string StringValue { get; } = stringValue;
-
-    public ValueSource Source { get; } = source;
-
-    public bool BooleanValue
-    {
-        get
-        {
-            var text = StringValue.Trim().ToLowerInvariant();
-            if (TrueTexts.Contains(text))
-                return true;
-            if (FalseTexts.Contains(text))
-                return false;
-            throw new FormatException($"Remote value \"{StringValue}\" is not a boolean.");
-        }
-    }
-
-    public long LongValue => long.Parse(StringValue, NumberStyles.Integer, CultureInfo.InvariantCulture);
-
-    public double DoubleValue => double.Parse(StringValue, NumberStyles.Float, CultureInfo.InvariantCulture);
-}
 
 /// <summary>
 /// Local remote configuration. A fetch reads the JSON object in <see cref="SourcePath"/> (by default

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Kestrow.Services.Analytics;
-using Kestrow.Services.FirebaseSdk;
 using Ostrane.Features.PlayerPrefs;
 using Platform.Logging;
 
@@ -137,44 +136,4 @@ public sealed class FirebaseRemoteConfigService
             return new Dictionary<string, string>();
         }
     }
-}
-
-/// <summary>Event and parameter names of the remote-configuration analytics.</summary>
-public static class RemoteConfigTrackingEvents
-{
-    public const string AbTestStart = "ab_test_start";
-    public const string AbTestEnd = "ab_test_end";
-    public const string RemoteConfigValue = "remote_config_value";
-    public const string ParameterAbTestExperiment = "ab_exp_id";
-    public const string ParameterAbTestGroup = "ab_group";
-    public const string ParameterName = "name";
-    public const string ParameterValue = "value";
-    public const string ParameterPreviousValue = "previous_value";
-    public const string ParameterHasChanged = "has_changed";
-}
-
-public static class RemoteConfigTrackingExtension
-{
-    public static void TrackAbTestStart(this ITracking tracking, string id, string group) =>
-        tracking.Track(
-            t => t.Logger.Debug("TrackAbTestStart"),
-            t => t.LogFirebaseEvent(1, RemoteConfigTrackingEvents.AbTestStart,
-                [new Parameter(RemoteConfigTrackingEvents.ParameterAbTestExperiment, id), new Parameter(RemoteConfigTrackingEvents.ParameterAbTestGroup, group)]));
-
-    public static void TrackAbTestEnd(this ITracking tracking, string id, string group) =>
-        tracking.Track(
-            t => t.Logger.Debug("TrackAbTestEnd"),
-            t => t.LogFirebaseEvent(1, RemoteConfigTrackingEvents.AbTestEnd,
-                [new Parameter(RemoteConfigTrackingEvents.ParameterAbTestExperiment, id), new Parameter(RemoteConfigTrackingEvents.ParameterAbTestGroup, group)]));
-
-    public static void TrackRemoteConfigChanged(this ITracking tracking, string name, string value, string previousValue, bool changed) =>
-        tracking.Track(
-            t => t.Logger.Debug(string.Format("{0} name={1}, value={2}, previousValue={3}, changed={4}", "TrackRemoteConfigChanged", name, value, previousValue, changed)),
-            t => t.LogFirebaseEvent(1, RemoteConfigTrackingEvents.RemoteConfigValue,
-            [
-                new Parameter(RemoteConfigTrackingEvents.ParameterName, name),
-                new Parameter(RemoteConfigTrackingEvents.ParameterValue, value),
-                new Parameter(RemoteConfigTrackingEvents.ParameterPreviousValue, previousValue),
-                new Parameter(RemoteConfigTrackingEvents.ParameterHasChanged, changed ? "true" : "false"),
-            ]));
 }

@@ -2,15 +2,6 @@ using Ostrane.Features.Networking.Model;
 
 namespace Kestrow.Services.Networking;
 
-/// <summary>The body a request sends, with its content type.</summary>
-public sealed record UploadHandlerRaw(byte[] Data, string ContentType = "application/json");
-
-/// <summary>Keeps the reply's body as text; a request without one does not read the body.</summary>
-public sealed class DownloadHandlerBuffer
-{
-    public string? Text { get; internal set; }
-}
-
 /// <summary>
 /// One HTTP request in the shape the start-up steps poll: set the address, method and time-out, send, then look
 /// at <see cref="IsDone"/> once per wait. Dispose releases it; a request still running is cancelled. Only

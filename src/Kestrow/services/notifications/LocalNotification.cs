@@ -31,16 +31,3 @@ public sealed class LocalNotification
     /// <summary>The data string handed back when the notification opens the app ("ln_" and the tracking id).</summary>
     public string Data { get; set; } = "";
 }
-
-/// <summary>The manager's operating flags.</summary>
-[Flags]
-public enum NotificationsOperatingMode
-{
-    NoQueue = 0,
-    Queue = 1,
-    ClearOnForegrounding = 2,
-    RescheduleAfterClearing = 4,
-}
-
-/// <summary>A notification channel: its id, name and description.</summary>
-public sealed record NotificationChannel(string Id, string Name, string Description);

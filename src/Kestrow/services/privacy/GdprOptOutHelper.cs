@@ -1,14 +1,10 @@
 using System.Text;
 using System.Text.Json;
-using Kestrow.App;
 using Kestrow.Services.Networking;
 using Ostrane.Features.Networking;
 using Platform.Logging;
 
 namespace Kestrow.Services.Privacy;
-
-/// <summary>The body of the data-deletion request, its members named as the deletion service reads them.</summary>
-public sealed record DeleteDataRequestData(string EmailAddress, string Idfv, string AdvertisingId);
 
 /// <summary>
 /// The data-deletion request: a DELETE with a JSON body to the configured address, https only, carrying the

@@ -6,49 +6,10 @@ using Kestrow.Services.Locale;
 using Kestrow.Services.Networking;
 using Kestrow.Views.Ui;
 using Ostrane.Features.Networking;
-using Platform.Core;
 using Platform.Logging;
 using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.Privacy;
-
-/// <summary>The engagement counters and state posted for the lifetime-value prediction, named as the endpoint reads them.</summary>
-public sealed record LtvPredictionRequest
-{
-    public string gameBundleId { get; init; } = "";
-    public int sessions { get; init; }
-    public int idleCollects { get; init; }
-    public int idleUpgrades { get; init; }
-    public int inters { get; init; }
-    public int intersFirstSession { get; init; }
-    public int rewards { get; init; }
-    public int rewardsFirstSession { get; init; }
-    public int skinsUnlocked { get; init; }
-    public int retries { get; init; }
-    public float duration { get; init; }
-    public float durationFirstSession { get; init; }
-    public int levelStarts { get; init; }
-    public int levelStartsFirstSession { get; init; }
-    public int levelCompletes { get; init; }
-    public int levelCompletesFirstSession { get; init; }
-    public int maxLevel { get; init; }
-    public string platform { get; init; } = "";
-    public string country { get; init; } = "";
-    public bool notificationPermission { get; init; }
-    public bool trackingLimited { get; init; }
-    public long firstOpenTime { get; init; }
-    public long secondsSinceInstall { get; init; }
-    public double userLtv { get; init; }
-}
-
-/// <summary>The endpoint's answer; members it leaves out keep 0 or empty.</summary>
-public sealed record LtvPredictionResponse
-{
-    public float predictedLtv { get; init; }
-    public int conversionValue { get; init; }
-    public string? segment { get; init; }
-    public string? modelVersion { get; init; }
-}
 
 /// <summary>
 /// The player's tracking authorisation (always granted on this platform), the lifetime-value prediction and the
@@ -188,10 +149,4 @@ public sealed partial class PrivacyService(Contexts contexts)
             UiTweens.Manager.DelayedCall(retryDelay, () => Send(json, onComplete, retryDelay * 2, response), ignoreTimeScale: true);
         });
     }
-}
-
-/// <summary>Whole seconds since 1970-01-01 UTC, in 64 bits so dates after 2038 stay right.</summary>
-public static class EpochSeconds
-{
-    public static long Of(DateTime utc) => (long)(utc - DateTime.UnixEpoch).TotalSeconds;
 }

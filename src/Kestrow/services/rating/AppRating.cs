@@ -2,79 +2,9 @@ using Kestrow.App.Runtime;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Popups;
-using Platform.Core;
-using Platform.UI;
 using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.Rating;
-
-/// <summary>One platform's rating: its store page and its organic review flow.</summary>
-public interface IRating
-{
-    /// <summary>Opens the app's store page; false when it could not be opened (no browser starts).</summary>
-    bool OpenStore();
-
-    /// <summary>Runs the review flow; without it shown, opens the store page when <paramref name="doStoreFallback"/>. <paramref name="onComplete"/> always runs.</summary>
-    void Rate(bool doStoreFallback, Action? onComplete);
-}
-
-/// <summary>
-/// The store page of an app, as a web address: the desktop's URL opener opens https addresses only, so the store's
-/// own scheme ("market://details?id=") becomes the store's web page.
-/// </summary>
-public static class StorePage
-{
-    public const string WebAddressPrefix = "https://play.google.com/store/apps/details?id=";
-
-    public static string Address(string appId) => WebAddressPrefix + Uri.EscapeDataString(appId);
-
-    /// <summary>Opens the store page of <paramref name="appId"/> through the URL opener.</summary>
-    public static bool Open(string appId) => LinkOpener.Open(Address(appId));
-}
-
-/// <summary>
-/// The desktop rating: the store page through the URL opener, and the review flow of <see cref="ReviewManager"/>
-/// under the loading indicator (which the player may cancel).
-/// </summary>
-public sealed class DesktopRating : IRating
-{
-    private readonly ReviewManager _reviewManager = new();
-    private PlayReviewInfo? _playReviewInfo;
-
-    public bool OpenStore() => StorePage.Open(ApplicationInfo.Identifier);
-
-    public void Rate(bool doStoreFallback, Action? onComplete)
-    {
-        var app = Contexts.sharedInstance.app;
-        app.isAsyncLoading = true;
-        if (app.asyncLoadingEntity is { } holder) holder.isCancelable = true;
-        _ = RunReview(doStoreFallback, onComplete);
-    }
-
-    private async Task RunReview(bool doStoreFallback, Action? onComplete)
-    {
-        var shown = false;
-        try
-        {
-            var (info, requestError) = await _reviewManager.RequestReviewFlow();
-            if (requestError == ReviewErrorCode.NoError && info is not null)
-            {
-                _playReviewInfo = info;
-                // The indicator makes way for the review dialog.
-                Contexts.sharedInstance.app.isAsyncLoading = false;
-                var launchError = await _reviewManager.LaunchReviewFlow(_playReviewInfo);
-                _playReviewInfo = null;
-                shown = launchError == ReviewErrorCode.NoError;
-            }
-        }
-        finally
-        {
-            if (!shown && doStoreFallback && !OpenStore()) GenericPopups.OpenNotice(Contexts.sharedInstance, Localization.KeySettingsRateButton, Localization.KeyLinksNoBrowserStore);
-            Contexts.sharedInstance.app.isAsyncLoading = false;
-            onComplete?.Invoke();
-        }
-    }
-}
 
 /// <summary>The game's entry to rating: user-initiated (rate buttons), organic (after levels) and the update's store page.</summary>
 public static partial class AppRating
@@ -111,18 +41,4 @@ public static partial class AppRating
     {
         if (!Rating.OpenStore()) LinkNotice.Show(StorePage.Address(ApplicationInfo.Identifier), Localization.KeyForceUpdatePopupUpdateButton);
     }
-}
-
-public static class AppRatingTrackingEvents
-{
-    public const string Rate = "rate";
-    public const string ParameterTrigger = "trigger";
-}
-
-public static class AppRatingTrackingExtension
-{
-    public static void TrackRate(this ITracking tracking, string trigger) =>
-        tracking.Track(
-            t => t.Logger.Debug("TrackRate: " + trigger),
-            t => t.LogFirebaseEvent(1, AppRatingTrackingEvents.Rate, AppRatingTrackingEvents.ParameterTrigger, trigger));
 }

@@ -7,16 +7,6 @@ using Platform.Logging;
 
 namespace Kestrow.Services.Session;
 
-/// <summary>Analytics names of the sessions.</summary>
-public static class SessionTrackingEvents
-{
-    public const string SessionEnd = "session_end";
-    public const string ParameterNotificationId = "notification_id";
-    public const string MethodPushNotification = "push_notification";
-    public const string MethodLocalNotification = "local_notification";
-    public const string MethodIconLaunch = "icon_launch";
-}
-
 /// <summary>Session starts (with how the app was opened) and ends.</summary>
 public static class SessionTrackingExtension
 {

@@ -1,5 +1,3 @@
-using Kestrow.Services.Analytics;
-using Varnix;
 
 namespace Kestrow.Services.Shared;
 
@@ -41,56 +39,5 @@ public abstract class KeyedDataProcessor
         }
         foreach (var key in RequiredKeys) Data[key] = source[key];
         return true;
-    }
-}
-
-/// <summary>Runs a new <typeparamref name="T"/> on every received source of <paramref name="value"/>.</summary>
-public abstract class KeyedDataProcessorSystem<T>(Contexts contexts, IMatcher<AppEntity> value) : ReceivedAppValueSystem(contexts, value)
-    where T : KeyedDataProcessor, new()
-{
-    protected override void Received() => new T().Process(Contexts);
-}
-
-/// <summary>
-/// A system that runs each time a unique App value from outside (a received link or message) is set or replaced,
-/// while the value is still there: the trackers and processor systems of links and push messages.
-/// </summary>
-public abstract class ReceivedAppValueSystem : ReactiveSystem<AppEntity>
-{
-    private readonly IMatcher<AppEntity> _value;
-
-    protected ReceivedAppValueSystem(Contexts contexts, IMatcher<AppEntity> value) : base(contexts.app.CreateCollector(value.Added()))
-    {
-        Contexts = contexts;
-        _value = value;
-    }
-
-    protected Contexts Contexts { get; }
-
-    // Not called: the collector is handed to the base constructor, which runs before this class's fields are set.
-    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(_value.Added());
-
-    protected override void Execute(List<AppEntity> entities) => Received();
-
-    protected abstract void Received();
-}
-
-/// <summary>The analytics event of an opened link or push message, carrying the id that came with it.</summary>
-public static class ReceivedOpenTracking
-{
-    /// <summary>Longest id tracked, Firebase's own limit for a parameter value; a link or message may carry any length.</summary>
-    public const int MaxTrackedIdLength = 100;
-
-    /// <summary>
-    /// Logs <paramref name="id"/> under <paramref name="what"/> and sends <paramref name="eventName"/> with it as
-    /// <paramref name="idParameter"/>. The id comes from outside: the log escapes and cuts its lines itself, the event
-    /// carries at most the limit.
-    /// </summary>
-    public static void TrackOpen(this ITracking tracking, string what, string eventName, string idParameter, string id)
-    {
-        var tracked = id.Length > MaxTrackedIdLength ? id[..MaxTrackedIdLength] : id;
-        tracking.Track(
-            t => t.Logger.Debug(what + ": " + id),
-            t => t.LogFirebaseEvent(1, eventName, idParameter, tracked));
     }
 }

@@ -1,25 +1,6 @@
-using Kestrow.Services.Rating;
 using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.Store;
-
-/// <summary>
-/// The platform's store-page bridge: one static call that opens the store page of an app by its id. False when
-/// the page could not be opened.
-/// </summary>
-public interface IPlayStoreClass
-{
-    bool OpenPlayStore(string appId);
-}
-
-/// <summary>
-/// The desktop's stand-in for the native store-page class: it opens the store's web page of the app through the
-/// URL opener (a placeholder address on this machine).
-/// </summary>
-public sealed class DesktopPlayStoreClass : IPlayStoreClass
-{
-    public bool OpenPlayStore(string appId) => StorePage.Open(appId);
-}
 
 /// <summary>Opens any app's store page by its id, through the platform's store-page bridge made on first use.</summary>
 public sealed partial class AppStoreService

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kestrow;
-using Kestrow.App.Features;
 using Kestrow.Monetization;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
@@ -11,15 +10,6 @@ using Platform.Scene;
 using Platform.UI;
 
 namespace Ostrane;
-
-/// <summary>The help-desk SDK's initialisation states, as it reports them.</summary>
-public enum ZendeskInitializationState
-{
-    NotInitialised = 0,
-    InProgress = 1,
-    Initialised = 2,
-    Failed = 3,
-}
 
 /// <summary>
 /// The desktop's help-desk SDK: a panel in the window that names the support address and opens it in the browser
@@ -99,47 +89,5 @@ public sealed class ZendeskMain : SceneComponent, IFrameUpdatable
         close.SceneObject.AddComponent<CloseSupportServiceButton>().Button = close;
         panel.SetActive(false);
         return root;
-    }
-}
-
-/// <summary>The help desk's close button: hides the help desk without waiting.</summary>
-public sealed class CloseSupportServiceButton : SceneComponent
-{
-    private UiButtonBase? _button;
-
-    public UiButtonBase? Button
-    {
-        get => _button;
-        set
-        {
-            _button = value;
-            _button?.AddClickListener(button => { _ = SupportService.Instance?.Hide(); });
-        }
-    }
-}
-
-/// <summary>The settings screen's support row: opens the help desk without waiting.</summary>
-public sealed class OpenSupportServiceButton : SceneComponent, IFeatureSettingsView
-{
-    public const string TemplateName = "SupportButton";
-
-    private UiButtonBase? _button;
-
-    public UiButtonBase? Button
-    {
-        get => _button;
-        set
-        {
-            _button = value;
-            _button?.AddClickListener(button => { _ = SupportService.Instance?.Show(); });
-        }
-    }
-
-    public void Init(Contexts contexts)
-    {
-    }
-
-    public void Deinit()
-    {
     }
 }

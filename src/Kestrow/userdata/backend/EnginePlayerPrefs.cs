@@ -1,39 +1,6 @@
 using Kestrow.UserData.Backend;
+
 namespace Ostrane.Features.PlayerPrefs;
-
-public interface IPlayerPrefs
-{
-    bool HasKey(string key);
-
-    void Save();
-}
-
-public interface IIntegerPlayerPrefs : IPlayerPrefs
-{
-    int GetInt(string key);
-
-    int GetInt(string key, int defaultValue);
-
-    void SetInt(string key, int value);
-}
-
-public interface IStringPlayerPrefs : IPlayerPrefs
-{
-    string GetString(string key);
-
-    string GetString(string key, string defaultValue);
-
-    void SetString(string key, string value);
-}
-
-public interface IFloatPlayerPrefs : IPlayerPrefs
-{
-    float GetFloat(string key);
-
-    float GetFloat(string key, float defaultValue);
-
-    void SetFloat(string key, float value);
-}
 
 /// <summary>
 /// The game's preferences store for services that take their storage as an argument. Writes go straight

@@ -13,13 +13,3 @@ public interface IBackendService
 
     void Update();
 }
-
-/// <summary>A backend: the three parts it hands out once loaded.</summary>
-public interface IBackendFeature
-{
-    IBackendUserData UserData { get; }
-
-    IBackendPurchasing Purchasing { get; }
-
-    IBackendWallet Wallet { get; }
-}

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Kestrow.Views.AssetCatalog;
@@ -21,14 +20,4 @@ public sealed class AssetReference
     public bool RuntimeKeyIsValid() => !string.IsNullOrEmpty(Key);
 
     public override string ToString() => Key;
-}
-
-public sealed class AssetReferenceJsonConverter : JsonConverter<AssetReference>
-{
-    public override AssetReference Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-        reader.TokenType == JsonTokenType.String
-            ? new AssetReference(reader.GetString()!)
-            : throw new JsonException("An asset reference is written as the asset's key.");
-
-    public override void Write(Utf8JsonWriter writer, AssetReference value, JsonSerializerOptions options) => writer.WriteStringValue(value.Key);
 }

@@ -1,53 +1,7 @@
 using Platform.Audio;
 using Platform.Logging;
-using Varnix.CodeGeneration;
 
 namespace Kestrow.Views.Audio;
-
-/// <summary>Note lengths of the beat clocks, named by the note a beat lasts.</summary>
-public enum BeatValue
-{
-    None = 0,
-    SixteenthBeat = 1,
-    SixteenthDottedBeat = 2,
-    EighthBeat = 3,
-    EighthDottedBeat = 4,
-    QuarterBeat = 5,
-    QuarterDottedBeat = 6,
-    HalfBeat = 7,
-    HalfDottedBeat = 8,
-    WholeBeat = 9,
-    WholeDottedBeat = 10,
-}
-
-/// <summary>Which beat flag a beat clock raises.</summary>
-public enum BeatType
-{
-    OffBeat = 0,
-    OnBeat = 1,
-    UpBeat = 2,
-    DownBeat = 3,
-}
-
-/// <summary>Beats per quarter note of each <see cref="BeatValue"/>, indexed by its number.</summary>
-public static class BeatDecimalValues
-{
-    /// <summary>A dotted note lasts this many times its plain note.</summary>
-    public const float DottedBeatModifier = 1.5f;
-
-    public static readonly float[] Values = [0f, 4f, 8f / 3f, 2f, 4f / 3f, 1f, 2f / 3f, 0.5f, 1f / 3f, 0.25f, 1f / 6f];
-
-    /// <summary>The samples one beat of <paramref name="value"/> lasts at <paramref name="bpm"/>; infinite for <see cref="BeatValue.None"/>, a value off the table or a tempo of zero or less.</summary>
-    public static float SamplePeriod(float bpm, BeatValue value, float sampleRate)
-    {
-        var index = (int)value;
-        var beats = index >= 0 && index < Values.Length ? Values[index] : 0f;
-        return bpm > 0 && beats > 0 ? 60f / (bpm * beats) * sampleRate : float.PositiveInfinity;
-    }
-
-    /// <summary>The clock's unit: the clip's sample rate, else the game's synthesised rate.</summary>
-    public static float SampleRate(AudioClip? clip) => clip is { SampleRate: > 0 } ? clip.SampleRate : GameSounds.SampleRate;
-}
 
 /// <summary>
 /// A beat clock: every beat of <see cref="BeatValue"/> at <see cref="Bpm"/> (times <see cref="BeatScalar"/>, shifted by

@@ -1,5 +1,4 @@
 using Kestrow.Views.Core;
-using Platform.Scene;
 
 namespace Kestrow.Views.Canvases;
 
@@ -14,6 +13,3 @@ public sealed class SafeCanvasView : EngineView
     public IView Content = null!;
     public IView UnsafeForeground = null!;
 }
-
-/// <summary>A plain layer of a canvas that views are placed under; it is never linked to an entity.</summary>
-public sealed class CanvasLayerView : SceneView;

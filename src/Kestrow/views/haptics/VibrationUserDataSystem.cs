@@ -1,5 +1,4 @@
 using Kestrow.UserData.Persisted;
-using Varnix;
 
 namespace Kestrow.Views.Haptics;
 
@@ -9,12 +8,4 @@ public sealed class VibrationUserDataSystem(Contexts contexts) : PersistedValueS
     ContextValue.Flag(AppMatcher.VibrationEnabled, () => contexts.app.isVibrationEnabled, v => contexts.app.isVibrationEnabled = v))
 {
     public const string Key = "Ostrane.Vibration.Enabled";
-}
-
-/// <summary>Requests of haptic pulses, as one-frame App entities.</summary>
-public static class HapticRequests
-{
-    public static void RequestImpact(this AppContext app, ImpactFeedback feedback) => app.CreateEntity().AddTapticImpactFeedback(feedback);
-
-    public static void RequestNotification(this AppContext app, NotificationFeedback feedback) => app.CreateEntity().AddTapticNotificationFeedback(feedback);
 }

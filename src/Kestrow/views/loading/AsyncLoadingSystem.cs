@@ -18,9 +18,3 @@ public sealed class AsyncLoadingSystem : ReactiveSystem<AppEntity>
     protected override void Execute(List<AppEntity> entities) =>
         _contexts.game.CreateUnsafeForegroundCanvasView(Assets.GetCatalog<AsyncLoadingAddressableAssetsCatalog>(_contexts).AsyncLoadingRef, true);
 }
-
-/// <summary>The loading overlay's asset reference.</summary>
-public sealed class AsyncLoadingAddressableAssetsCatalog : AddressableAssetsCatalog
-{
-    public AssetReference AsyncLoadingRef = new(AsyncLoadingView.TemplateName);
-}

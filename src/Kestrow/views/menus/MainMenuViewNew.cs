@@ -235,9 +235,3 @@ public partial class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprCo
         _reminderTween = rect.DOAnchorPos(_reminderPosition, 2).SetEase(Ease.OutQuad).SetDelay(3);
     }
 }
-
-/// <summary>The settings screen's asset reference.</summary>
-public sealed class SettingsAddressableAssetsCatalog : AddressableAssetsCatalog
-{
-    public AssetReference SettingsScreenRef = new(SettingsScreenView.TemplateName);
-}

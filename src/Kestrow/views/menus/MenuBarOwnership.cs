@@ -1,12 +1,5 @@
-using Kestrow.Views.Menus;
-namespace Kestrow.Views.Menus;
 
-/// <summary>A view that is the place of a menu-bar tab while it is open: a tab's screen, the skin screen opened by its tab.</summary>
-public interface IMenuBarTabPlace
-{
-    /// <summary>Its tab; <see cref="MenuBarTab.None"/> for a view that belongs to no tab.</summary>
-    MenuBarTab PlaceTab { get; }
-}
+namespace Kestrow.Views.Menus;
 
 /// <summary>
 /// Who has the menu bar: the place of the lit tab while one is open (a screen or popup of a tab), else the level

@@ -9,7 +9,6 @@ using Kestrow.Levels.Service.Model;
 using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Views.Core;
-using Kestrow.Views.Listeners;
 using Kestrow.Views.Popups;
 using Kestrow.Views.Templates;
 using Kestrow.Views.Ui;
@@ -220,30 +219,5 @@ public sealed class MenuBarView : EngineView, IAnyMenuBarActiveListener, IAnyMen
     private static void ExitInterstitial(IKestrowConfig? config, string location)
     {
         if (config is { NewAdBehaviour: true }) UiAds.Service()?.ShowInterstitial(new AdCallParameters("menu_screen", location), null);
-    }
-}
-
-/// <summary>An object that is active exactly while the menu bar is shown (<c>MenuBarActive</c> exists).</summary>
-public sealed class MenuBarBlockerView : SceneComponent, IAnyMenuBarActiveListener, IAnyMenuBarActiveRemovedListener
-{
-    private GameEntity? _listener;
-
-    public void OnAnyMenuBarActive(GameEntity entity, int tab) => SceneObject.SetActive(true);
-
-    public void OnAnyMenuBarActiveRemoved(GameEntity entity) => SceneObject.SetActive(false);
-
-    protected override void OnAdded()
-    {
-        var game = Contexts.sharedInstance.game;
-        _listener = game.CreateListenerEntity(this);
-        _listener.AddAnyMenuBarActiveListener(this);
-        _listener.AddAnyMenuBarActiveRemovedListener(this);
-        SceneObject.SetActive(game.hasMenuBarActive);
-    }
-
-    protected override void OnDestroyed()
-    {
-        _listener?.DestroyListenerEntity(this);
-        _listener = null;
     }
 }

@@ -83,7 +83,7 @@ public static class MenuTemplates
         GrannyTemplates.PowerupButton(root.Transform, new Vector2(0, 1), new Vector2(48, -200));
         StarBar(root.Transform, new Vector2(1, 1), new Vector2(-36, -200));
         // Puzzle collection: where the level's piece lands when the last car sets off, left of the coins.
-        global::Kestrow.Puzzles.Views.PuzzleFlyingParticleView.Create(root.Transform, new Vector2(0.5f, 1), new Vector2(-275, -205));
+        global::Kestrow.Features.Skins.Puzzle.Views.PuzzleFlyingParticleView.Create(root.Transform, new Vector2(0.5f, 1), new Vector2(-275, -205));
         if (withIdleButton) IdleWorldOpenButton.Create(root.Transform, new Vector2(0, 1), new Vector2(48 + IdleWorldOpenButton.Size / 2, -400));
         // Challenges: the older screen has no menu bar, so its challenges button sits under the jackpot's.
         if (withIdleButton) ChallengesGameUiButton.Create(root.Transform, new Vector2(1, 1), new Vector2(-48 - ChallengesGameUiButton.Size / 2, -560));

@@ -9,7 +9,6 @@ using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Views.Templates;
 using Kestrow.Views.Ui;
-using Platform.Scene;
 
 namespace Kestrow.Views.Menus;
 
@@ -117,63 +116,5 @@ public class PauseMenuPopupView : ModalUiPopup, IModalDelegate, IModalGoBack
     private void Close()
     {
         if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
-    }
-}
-
-/// <summary>The game's pause popup: its retry reports the game's level-end parameters.</summary>
-public sealed class CustomPauseMenuPopupView : PauseMenuPopupView
-{
-    protected override void TrackLevelRetry(Contexts contexts, LevelMetaData levelMetaData) =>
-        LevelTrackingExtension.TrackLevelRetry(Tracking.Instance!, LevelService.CurrentLevel, LevelService.CompletedLevels, contexts.game.isLevelReused, levelMetaData);
-}
-
-/// <summary>The "pause_action" event of the pause popup's buttons.</summary>
-public static class PauseMenuTrackingService
-{
-    public static void TrackPauseAction(this ITracking tracking, string actionName, int duration, string progression) =>
-        tracking.Track(t => t.LogFirebaseEvent(1, "pause_action",
-        [
-            new Services.FirebaseSdk.Parameter("action", actionName),
-            new Services.FirebaseSdk.Parameter("pause_duration", duration),
-            new Services.FirebaseSdk.Parameter("progression", progression),
-        ]));
-}
-
-/// <summary>
-/// The game screen's pause button: it pauses the level and opens the pause popup (the challenge one on challenge
-/// levels), or the older main menu when the menu-bar interface is off.
-/// </summary>
-public sealed class PauseButton : SceneComponent
-{
-    public const string PausePopup = "PausePopup";
-    public const string ChallengePausePopup = "ChallengePausePopup";
-
-    private UiButtonBase? _button;
-
-    /// <summary>The button it listens to while its object is active.</summary>
-    public UiButtonBase? Button
-    {
-        get => _button;
-        set => UiButtonRebind.Rebind(ref _button, value, OnClick, IsActive);
-    }
-
-    protected override void OnActivated() => _button?.AddClickListener(OnClick);
-
-    protected override void OnDeactivated() => _button?.RemoveClickListener(OnClick);
-
-    private void OnClick(UiButtonBase button)
-    {
-        var contexts = Contexts.sharedInstance;
-        contexts.gameState.isPause = true;
-        if (contexts.config.hasKestrowConfig && contexts.config.kestrow.NewUiEnabled)
-        {
-            var challenge = contexts.game.hasLevelType && contexts.game.levelType.Value == "Challenge";
-            contexts.game.CreateGamePopup(challenge ? ChallengePausePopup : PausePopup, false);
-        }
-        else
-        {
-            var name = contexts.app.activeGameEntity is not null ? LevelService.GameName + " MainMenu" : "MainMenu";
-            contexts.game.CreateGameScreen(name, true);
-        }
     }
 }

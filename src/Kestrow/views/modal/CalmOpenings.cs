@@ -1,7 +1,6 @@
 using Platform.Core;
 using Platform.Logging;
 using Platform.UI;
-using Varnix;
 using Varnix.CodeGeneration;
 
 namespace Kestrow.Views.Modal;
@@ -89,15 +88,4 @@ public sealed partial class CalmOpenings
     }
 
     private static bool PointerHeld() => GameHost.Current is { } host && UiModule.For(host).EventSystem.CurrentPointer is not null;
-}
-
-/// <summary>Makes the calm openings of the app and lets one frame of play pass over them each run.</summary>
-public sealed class CalmOpeningsSystem(Contexts contexts) : IInitializeSystem, IExecuteSystem
-{
-    public void Initialize() => CalmOpenings.Instance = new CalmOpenings(contexts);
-
-    public void Execute()
-    {
-        if (CalmOpenings.Instance is { Waiting: > 0 } calm) calm.Update(GameHost.Current?.Time.UnscaledDeltaTime ?? 0f);
-    }
 }

@@ -1,6 +1,4 @@
-using Platform.Core;
 using Varnix;
-using Varnix.CodeGeneration;
 
 namespace Kestrow.Views.NativeUi;
 
@@ -12,10 +10,4 @@ public sealed class InitNativeUiSystem : IInitializeSystem
     }
 
     public void Initialize() => NativeUiService.Instance = new NativeUiService();
-}
-
-/// <summary>Holder of the platform's native dialogs; it has no members in this build.</summary>
-public sealed partial class NativeUiService
-{
-    [ProcessStatic] public static partial NativeUiService? Instance { get; set; }
 }

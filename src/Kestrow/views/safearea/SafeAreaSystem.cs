@@ -59,17 +59,3 @@ public sealed class SafeAreaSystem : ReactiveSystem<AppEntity>, IInitializeSyste
     private static (int Width, int Height) ScreenSize() =>
         GameHost.Current is { } host ? (Math.Max(1, host.ScreenWidth), Math.Max(1, host.ScreenHeight)) : (1080, 1920);
 }
-
-/// <summary>Pixel insets in canvas units.</summary>
-public static class SafeAreaUtil
-{
-    public static int CalculatePhysicalHeight(int height) => CalculatePhysicalHeight((float)height);
-
-    public static int CalculatePhysicalHeight(float height)
-    {
-        var contexts = Contexts.sharedInstance;
-        if (!contexts.app.hasSafeAreaFactor) return (int)height;
-        var factor = contexts.app.safeAreaFactor;
-        return (int)(factor.BorderScreenSize.Y > 0 ? factor.BorderCanvasSize.Y * height / factor.BorderScreenSize.Y : height);
-    }
-}

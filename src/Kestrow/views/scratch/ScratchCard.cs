@@ -1,6 +1,4 @@
 using System.Numerics;
-using Kestrow.App;
-using Kestrow.Services.Analytics;
 using Platform.Tweens;
 using Platform.UI;
 
@@ -231,13 +229,4 @@ public sealed class ScratchCard : Graphic, IPointerDownHandler, IDragHandler, IP
             }
         }
     }
-}
-
-/// <summary>The report of the end of the scratch card's demonstration.</summary>
-public static class ScratchCardTrackingExtension
-{
-    public static void TrackScratchTutorialComplete(this ITracking tracking, string details) =>
-        tracking.Track(
-            t => t.Logger.Debug("TrackScratchTutorialComplete : " + details),
-            t => t.LogFirebaseEvent(1, "tutorial_complete_scratch_card", "details", details));
 }

@@ -2,13 +2,6 @@ using System.Numerics;
 
 namespace Kestrow.Views.Scratch;
 
-/// <summary>How a stamp changes the mask: addition uncovers the card, reverse subtraction covers it again.</summary>
-public enum ScratchBlend
-{
-    Add = 0,
-    ReverseSubtract = 2,
-}
-
 /// <summary>
 /// What has been rubbed off a scratch card, at half the card's size: per cell the coverage of the brush (0 the card
 /// shows, 1 it is rubbed away). Stamps are the brush's rectangle in normalised card coordinates; the brush is round.

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrow.Puzzle.Views;
 using Platform.Scene;
 using Platform.UI;
 using Platform.World;
@@ -7,41 +6,6 @@ using static Kestrow.Views.Templates.CarModels;
 using Kestrow.Features.Skins.Views;
 
 namespace Kestrow.Views.Templates;
-
-/// <summary>Where a car style's roof piece and trim go: the model's root, its width and length, the body's top, the roof's top and the cabin.</summary>
-public sealed record CarParts(SceneObject Root, float Width, float BodyLength, float BodyTop, float RoofTop, float CabinY, float CabinLength)
-{
-    /// <summary>Paints <paramref name="part"/> in the car's colour with the model's other skin parts.</summary>
-    public SceneObject Paint(SceneObject part)
-    {
-        if (Root.GetComponent<CustomSkinVisual>() is { } skin && part.GetComponent<MeshRenderer>() is { } renderer) skin._skinMeshRenderer.Add(renderer);
-        return part;
-    }
-}
-
-/// <summary>
-/// The proportions of a car skin's models: body width, height and roundness, the cabin's length (a factor of the
-/// classic cabin), height and place (−1 at the front, +1 at the back), glass and rim colours, wheel size, and the
-/// pieces it adds (a taxi sign, a light bar, a spoiler ...).
-/// </summary>
-public sealed record CarStyle(
-    float Width = 1.8f,
-    float BodyHeight = 0.62f,
-    float Roundness = 0.22f,
-    float CabinLength = 1f,
-    float CabinHeight = 0.5f,
-    float CabinOffset = 0.23f,
-    float WheelRadius = 0.32f,
-    Color? GlassColor = null,
-    Color? RimColor = null,
-    Action<CarParts>? Decorate = null)
-{
-    public static readonly CarStyle Classic = new(CabinOffset: 0.36f);
-
-    public Color Glass => GlassColor ?? CarModels.Glass;
-
-    public Color Rim => RimColor ?? CarModels.Rim;
-}
 
 /// <summary>
 /// The object templates of the skins, drawn from procedural meshes: the car models of every car skin (one per

@@ -4,12 +4,6 @@ using Platform.UI;
 
 namespace Kestrow.Views.Ui;
 
-public enum DragAxis
-{
-    Horizontal = 0,
-    Vertical = 1,
-}
-
 /// <summary>
 /// A drag area inside a screen that swipes the screen away: while dragging, the screen follows the finger and the
 /// screen below it in the stack slides back in; letting go far enough (or with a last movement the swipe's way)

@@ -1,11 +1,5 @@
 namespace Kestrow.Views.Ui;
 
-/// <summary>A cell of a recycling list filled from an entity.</summary>
-public interface ICell
-{
-    void Setup(Contexts contexts, GameEntity entity);
-}
-
 /// <summary>The data source of a recycling list over a fixed array of entities.</summary>
 public sealed class LoopScrollArrayEntitySource
 {

@@ -4,9 +4,6 @@ using Platform.UI;
 
 namespace Kestrow.Views.Ui;
 
-/// <summary>A click callback of a button; it receives the button.</summary>
-public delegate void UiButtonBaseDelegate(UiButtonBase button);
-
 /// <summary>
 /// Base of the themed buttons. A button responds to the pointer only while it is interactable, has a click
 /// listener, its element is enabled in the hierarchy and no canvas group above it forbids interaction; a press
@@ -101,20 +98,5 @@ public abstract class UiButtonBase : SceneComponent, IUiStateDelegate, IPointerD
             else UpdateButtonDisabled();
         }
         if (HasAnimations && Animations is { } animations) animations.Toggle(enabled);
-    }
-}
-
-/// <summary>
-/// Swaps the button a component listens to. A component is often added (and so activated) before the template makes
-/// its button: wiring the button only when the component became active left such a component deaf to presses.
-/// </summary>
-public static class UiButtonRebind
-{
-    /// <summary>Moves <paramref name="onClick"/> from the old button in <paramref name="field"/> to <paramref name="value"/>, which listens now when <paramref name="listen"/>.</summary>
-    public static void Rebind<T>(ref T? field, T? value, UiButtonBaseDelegate onClick, bool listen) where T : UiButtonBase
-    {
-        field?.RemoveClickListener(onClick);
-        field = value;
-        if (listen) field?.AddClickListener(onClick);
     }
 }

@@ -1,5 +1,4 @@
 using Platform.Scene;
-using Platform.UI;
 
 namespace Kestrow.Views.Ui;
 
@@ -38,11 +37,4 @@ public sealed class UiLocalizedImage : SceneComponent, IAnyLanguageListener
         _listener?.Destroy();
         _listener = null;
     }
-}
-
-/// <summary>The sprite a <see cref="UiLocalizedImage"/> shows for one language.</summary>
-public sealed class SpriteOverwrite
-{
-    public SystemLanguage Language;
-    public Sprite? Sprite;
 }

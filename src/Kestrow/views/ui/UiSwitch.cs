@@ -5,9 +5,6 @@ using Platform.UI;
 
 namespace Kestrow.Views.Ui;
 
-/// <summary>A toggle callback of a switch; it receives the switch.</summary>
-public delegate void UiSwitchClickDelegate(UiSwitch uiSwitch);
-
 /// <summary>
 /// The themed on/off switch: a frame, a fill and a knob. A tap toggles it on release; a press dragged off the
 /// switch toggles it at once. A toggle by the player animates, plays the button sound and a selection haptic;

@@ -1,8 +1,5 @@
 namespace Vexmoor.Utils.Extensions;
 
-/// <summary>Tries to turn one source element into a result.</summary>
-public delegate bool TrySelectDelegate<in TSource, TResult>(TSource source, out TResult result);
-
 /// <summary>Tests, lookups, read-only views and lazy transformations over sequences.</summary>
 public static partial class EnumerableExtensions
 {
@@ -205,15 +202,5 @@ public static partial class EnumerableExtensions
         foreach (var element in sequence)
             if (predicate(element) && ++taken == limit) break;
         return taken;
-    }
-}
-
-/// <summary>Sequences over existing enumerators.</summary>
-public static class EnumeratorExtensions
-{
-    /// <summary>Continues the given enumerator (it is shared, not restarted, and never disposed here).</summary>
-    public static IEnumerable<T> ToEnumerable<T>(this IEnumerator<T> enumerator)
-    {
-        while (enumerator.MoveNext()) yield return enumerator.Current;
     }
 }

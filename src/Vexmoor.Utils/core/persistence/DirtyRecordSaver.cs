@@ -34,37 +34,3 @@ public abstract class DirtyRecordSaver
         Write();
     }
 }
-
-/// <summary>
-/// A <see cref="DirtyRecordSaver"/> of one stored record: the subscription hands it the source's change event, and a
-/// write copies the source into the record and starts saving it.
-/// </summary>
-public abstract class DirtyRecordSaver<T> : DirtyRecordSaver
-{
-    private readonly ISerializableData<T> _record;
-
-    protected DirtyRecordSaver(ISerializableData<T> record, Action<Action> subscribe)
-    {
-        _record = record;
-        subscribe(OnChanged);
-    }
-
-    /// <summary>Copies the current state into the record's data.</summary>
-    protected abstract void Fill(T data);
-
-    protected sealed override void Write()
-    {
-        Fill(_record.Data);
-        _record.SaveAsync();
-    }
-}
-
-/// <summary>Persistence data made of one record under one preference key, loaded and saved whole.</summary>
-public abstract class SingleRecordPersistenceData<T>(IStorageMethod storage, string localPath) : IPersistenceData where T : class, new()
-{
-    protected ISerializableData<T> Record { get; } = new SerializableData<T>(storage, localPath);
-
-    public Task Load(CancellationToken cancellationToken) => Record.Load(cancellationToken);
-
-    public Task Save(CancellationToken cancellationToken) => Record.Save(cancellationToken);
-}

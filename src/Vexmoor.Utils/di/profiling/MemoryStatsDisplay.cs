@@ -8,57 +8,6 @@ using Platform.UI;
 namespace Vexmoor.Utils.Profiling;
 
 /// <summary>
-/// The memory counters of the running process. The desktop engine keeps no profiler counters of its own, so each
-/// counter reads the runtime's nearest figure: the memory the managed heap has committed, the heap's size, and the
-/// process's working set.
-/// </summary>
-public static class MemoryCounters
-{
-    public const string TotalReservedMemory = "Total Reserved Memory";
-    public const string GcReservedMemory = "GC Reserved Memory";
-    public const string SystemUsedMemory = "System Used Memory";
-
-    /// <summary>The reading of a counter in bytes; an unknown name has none.</summary>
-    public static Func<long>? Reader(string name) => name switch
-    {
-        TotalReservedMemory => static () => GC.GetGCMemoryInfo().TotalCommittedBytes,
-        GcReservedMemory => static () => GC.GetGCMemoryInfo().HeapSizeBytes,
-        SystemUsedMemory => static () => Environment.WorkingSet,
-        _ => null,
-    };
-}
-
-/// <summary>One counter, sampled once per frame while it runs; it keeps its last sample.</summary>
-public sealed class MemoryRecorder(string name, Func<long>? read) : IDisposable
-{
-    private readonly Func<long>? _read = read;
-    private bool _running;
-
-    public string Name { get; } = name;
-
-    /// <summary>Running over a counter that exists.</summary>
-    public bool Valid => _running && _read is not null;
-
-    public long LastValue { get; private set; }
-
-    public static MemoryRecorder StartNew(string name) => StartNew(name, MemoryCounters.Reader(name));
-
-    public static MemoryRecorder StartNew(string name, Func<long>? read)
-    {
-        var recorder = new MemoryRecorder(name, read) { _running = true };
-        recorder.Sample();
-        return recorder;
-    }
-
-    public void Sample()
-    {
-        if (Valid) LastValue = _read!();
-    }
-
-    public void Dispose() => _running = false;
-}
-
-/// <summary>
 /// Shows the process's memory counters in a small text box at the top left of the canvas it sits under: the
 /// counters run while the component is active and the text is rebuilt every frame.
 /// </summary>

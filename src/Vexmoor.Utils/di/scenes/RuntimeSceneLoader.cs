@@ -1,5 +1,4 @@
 using Platform.Core;
-using Platform.Logging;
 using Platform.Scene;
 using Vexmoor.Utils.DiscriminatedUnions;
 using Vexmoor.Utils.Di.Logging;
@@ -7,82 +6,6 @@ using Vexmoor.Utils.Optionals;
 using Vexmoor.Utils.Types;
 
 namespace Vexmoor.Utils.Scenes;
-
-public interface ISceneReference
-{
-    string ScenePath { get; }
-}
-
-/// <summary>The asset path of a scene.</summary>
-public sealed class SceneReference : ISceneReference
-{
-    public string scenePath = string.Empty;
-
-    public string ScenePath
-    {
-        get => scenePath;
-        set => scenePath = value;
-    }
-
-    public static implicit operator string(SceneReference reference) => reference.ScenePath;
-}
-
-public interface ISceneCollectionEntry
-{
-    string ScenePath { get; }
-    bool LoadAsActive { get; }
-}
-
-public readonly struct SceneCollectionEntry(string scenePath, bool loadAsActive) : ISceneCollectionEntry
-{
-    public string ScenePath { get; } = scenePath;
-    public bool LoadAsActive { get; } = loadAsActive;
-}
-
-public interface ISceneCollection
-{
-    IReadOnlyList<ISceneCollectionEntry> SceneEntries { get; }
-}
-
-public readonly struct SceneCollection(IReadOnlyList<ISceneCollectionEntry> sceneEntries) : ISceneCollection
-{
-    public IReadOnlyList<ISceneCollectionEntry> SceneEntries { get; } = sceneEntries;
-
-    /// <summary>A new collection: the first one's entries, then the second's.</summary>
-    public SceneCollection Merge(ISceneCollection sceneCollection1, ISceneCollection sceneCollection2) =>
-        new([.. sceneCollection1.SceneEntries, .. sceneCollection2.SceneEntries]);
-}
-
-public sealed class SceneGroupEntry
-{
-    public SceneReference? SceneReference;
-    public bool LoadAsActive;
-}
-
-/// <summary>An authored list of scenes; an entry without a scene is logged once and left out.</summary>
-public sealed class SceneGroup : ISceneCollection
-{
-    public string Name = nameof(SceneGroup);
-    public List<SceneGroupEntry> Entries = [];
-    private List<ISceneCollectionEntry>? _sceneEntries;
-
-    public IReadOnlyList<ISceneCollectionEntry> SceneEntries => _sceneEntries ??= GenerateCollectionEntries();
-
-    private List<ISceneCollectionEntry> GenerateCollectionEntries()
-    {
-        var entries = new List<ISceneCollectionEntry>();
-        foreach (var entry in Entries)
-        {
-            if (entry.SceneReference is null || string.IsNullOrEmpty(entry.SceneReference.ScenePath))
-            {
-                EngineLog.Error("Missing scene detected at SceneGroup " + Name);
-                continue;
-            }
-            entries.Add(new SceneCollectionEntry(entry.SceneReference.ScenePath, entry.LoadAsActive));
-        }
-        return entries;
-    }
-}
 
 /// <summary>
 /// Awaitable loads and unloads of the engine's scenes by name, path or reference. A scene that cannot be loaded gives

@@ -3,17 +3,6 @@ using Vexmoor.Utils.Sequencing.Instructions;
 
 namespace Vexmoor.Utils.Sequencing;
 
-public interface ISequencer
-{
-    bool IsRunning { get; }
-    bool Enabled { get; set; }
-    void Play(IInstruction instruction);
-    void Play(Action action);
-    void Play(Func<CancellationToken, Task> function);
-    void Kill();
-    Task WaitCompletition();
-}
-
 /// <summary>
 /// Runs instructions strictly one after the other, first in first out, with one cancellation switch for the whole
 /// run. A run starts inside <see cref="Play(IInstruction)"/> when none is active, so a queue of synchronous

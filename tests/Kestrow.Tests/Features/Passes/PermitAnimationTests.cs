@@ -1,5 +1,4 @@
-using Kestrow.Features.HalloweenPass;
-using Kestrow.Features.HalloweenPass.Views;
+using Kestrow.Features.Passes.Halloween.Views;
 using Kestrow.Features.Passes.ParkingPermit;
 using Kestrow.Features.Passes.ParkingPermit.Views;
 using Kestrow.Tests.Harness;

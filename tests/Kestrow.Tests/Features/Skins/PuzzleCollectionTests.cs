@@ -171,7 +171,7 @@ public sealed class PuzzleCollectionTests
         var heard = new PuzzleFlights();
         game.Game.CreateEntity().AddAnyStartFlyingParticlesListener(heard);
         game.RunFrames(2);
-        var badge = game.App.Find<global::Kestrow.Puzzles.Views.PuzzleFlyingParticleView>()!;
+        var badge = game.App.Find<global::Kestrow.Features.Skins.Puzzle.Views.PuzzleFlyingParticleView>()!;
         Assert.Equal(flights == 1, badge.Content!.ActiveSelf);
         game.SolveCurrentLevel();
         game.RunFrames(30);

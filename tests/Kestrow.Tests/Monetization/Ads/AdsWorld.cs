@@ -7,7 +7,7 @@ using Kestrow.Monetization.Ads.Services.Model;
 using Kestrow.Monetization.Ads.State.Model;
 using Kestrow.Services.Privacy;
 using Kestrow.Tests.Harness;
-using Ostrane.Features.Max.Model.Model;
+using Ostrane.Features.Max.Model;
 using Platform.Core;
 using Platform.Tweens;
 using Platform.UI;

@@ -22,9 +22,3 @@ public sealed class TaskYieldInstruction
         }
     }
 }
-
-public static class TaskYieldInstructionExtension
-{
-    public static TaskYieldInstruction AsCoroutine(this Task task, string name) =>
-        task is null ? throw new NullReferenceException() : new TaskYieldInstruction(task, name);
-}

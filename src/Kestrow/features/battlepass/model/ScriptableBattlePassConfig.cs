@@ -1,7 +1,6 @@
 using System.Text.Json.Serialization;
 using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.BattlePass.Rewards.Model;
-using Kestrow.Features.Skins.Catalogue.Model;
 using Platform.UI;
 using Vexmoor.Ostrane.BattlePass.Views;
 
@@ -78,12 +77,4 @@ public class ScriptableBattlePassConfig : IBattlePassConfig
     public int TokenFromBossLevelMax { get; init; }
     public bool ReceiveTokensFromDailyQuests { get; init; }
     public IReadOnlyList<int> TokensFromDailyQuests { get; init; } = [];
-}
-
-/// <summary>The game's plain pass theme: the skin unlock kind of its skins; the module's default popups.</summary>
-public sealed class KestrowBattlePassThemeConfiguration : BattlePassThemeConfiguration
-{
-    public SkinUnlockType UnlockType { get; init; } = SkinUnlockType.SummerEvent;
-
-    public override SkinUnlockType SkinUnlockType => UnlockType;
 }

@@ -5,12 +5,6 @@ using Platform.UI;
 
 namespace Kestrow.Features.Challenges.Model;
 
-/// <summary>A fail popup that carries a fail shop: a pack bought while it shows goes on with the level.</summary>
-public interface IFailShopHost
-{
-    void OnPackGranted(string currencyId);
-}
-
 /// <summary>
 /// The part of a fail popup that holds its shop: for a level out of moves or out of time (not both) the shop stands
 /// in the revive's place (and the cross-promotion's) and the give-up button reads "No thanks" in grey; otherwise the

@@ -81,23 +81,3 @@ public sealed class ChallengeUiView : SceneComponent
         (Summary, OpenTint, false),
     ];
 }
-
-/// <summary>The state tables the challenge views are authored with.</summary>
-public static class ChallengeLooks
-{
-    public static string Key(ChallengeState state) => state.ToString();
-
-    public static ColorStateSwitcher.StatePair Color(string key, Image image, Color color)
-    {
-        var pair = new ColorStateSwitcher.StatePair { Key = key };
-        pair.States.Add(new ColorStateSwitcher.DataPair { View = image, Data = new ColorImageStateData { _color = color } });
-        return pair;
-    }
-
-    public static GameObjectStateSwitcher.StatePair Shown(string key, SceneObject target, bool shown)
-    {
-        var pair = new GameObjectStateSwitcher.StatePair { Key = key };
-        pair.States.Add(new GameObjectStateSwitcher.DataPair { View = target, Data = new GameObjectStateData { _enable = shown } });
-        return pair;
-    }
-}

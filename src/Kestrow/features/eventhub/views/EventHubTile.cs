@@ -1,4 +1,3 @@
-using Kestrow.App;
 using Kestrow.Views.Themes;
 using Platform.UI;
 
@@ -42,18 +41,4 @@ public sealed class EventHubTile
     public Func<TimeSpan, string> FormatTime { get; init; } = EventHubTimes.DaysAndHours;
 
     public required Action<Contexts> Open { get; init; }
-}
-
-/// <summary>Countdown texts of the hub's tiles.</summary>
-public static class EventHubTimes
-{
-    /// <summary>"{0}d {1}h": whole days and hours; a span that has run out reads "0d 0h".</summary>
-    public static string DaysAndHours(TimeSpan left)
-    {
-        if (left < TimeSpan.Zero) left = TimeSpan.Zero;
-        return string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}d {1}h", (int)left.TotalDays, left.Hours);
-    }
-
-    /// <summary>The span from the time service's UTC now to <paramref name="endUtc"/>.</summary>
-    public static TimeSpan Until(DateTime endUtc) => endUtc - TimeService.Instance.UtcNow;
 }

@@ -1,6 +1,4 @@
-using Kestrow.Services.Texts;
 using Kestrow.Views.Ui;
-using Platform.Core;
 using Platform.Logging;
 using Platform.Scene;
 using Platform.UI;
@@ -69,71 +67,5 @@ public sealed class EventPopupView : ModalUiScreen, IModalDelegate
     {
         Clear();
         base.OnDestroyed(entity);
-    }
-}
-
-/// <summary>
-/// One tile of the hub: its overlay while locked, its badge, and its countdown, written again only when the shown
-/// text would change (once a minute at most for days and hours).
-/// </summary>
-public sealed class EventScreenElementView : SceneComponent, IFrameUpdatable
-{
-    public UiLabel? Timer;
-    public SceneObject? Overlay;
-    public UiLabel? LockLevel;
-    public SceneObject? Notification;
-    public SceneObject? Chevron;
-    public UiButtonBase? Button;
-
-    private Contexts? _contexts;
-    private long _shownSeconds = long.MinValue;
-
-    public EventHubTile? Tile { get; private set; }
-
-    public bool IsOverlay { get; private set; }
-
-    public void Bind(Contexts contexts, EventHubTile tile)
-    {
-        _contexts = contexts;
-        Tile = tile;
-        IsOverlay = tile.IsOverlay(contexts);
-        Overlay?.SetActive(IsOverlay);
-        Chevron?.SetActive(!IsOverlay);
-        Notification?.SetActive(!IsOverlay && tile.IsNotification(contexts));
-        if (LockLevel is not null)
-        {
-            var level = IsOverlay && tile.UnlockLevel is { } unlock ? unlock(contexts) : 0;
-            LockLevel.SceneObject.SetActive(level > 0);
-            if (level > 0) LockLevel.Text = contexts.app.Texts().GameMenuLevel(level.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        }
-        _shownSeconds = long.MinValue;
-        UpdateTimer();
-    }
-
-    private SceneObject? TimerPill => Timer?.SceneObject.Transform.Parent?.SceneObject ?? Timer?.SceneObject;
-
-    public void AddListener() => Button?.AddClickListener(OnClick);
-
-    public void RemoveListener() => Button?.RemoveClickListener(OnClick);
-
-    /// <summary>A tap opens the tile's feature unless the tile is locked.</summary>
-    public void OnClick(UiButtonBase? _ = null)
-    {
-        if (IsOverlay || Tile is null || _contexts is null) return;
-        Tile.Open(_contexts);
-    }
-
-    public void FrameUpdate(FrameTime time) => UpdateTimer();
-
-    /// <summary>The countdown, its pill shown only while the tile has a time to show (an empty pill said nothing).</summary>
-    public void UpdateTimer()
-    {
-        if (Timer is null || _contexts is null) return;
-        var left = Tile?.TimeLeft is { } timeLeft ? timeLeft(_contexts) : null;
-        var seconds = left is { } shown ? (long)Math.Floor(shown.TotalSeconds) : long.MaxValue;
-        if (seconds == _shownSeconds) return;
-        _shownSeconds = seconds;
-        TimerPill?.SetActive(left is not null);
-        if (left is { } time) Timer.Text = Tile!.FormatTime(time);
     }
 }

@@ -6,9 +6,6 @@ using Platform.UI;
 
 namespace Kestrow.Features.Events.Views;
 
-/// <summary>The parts of an event's entry button: its content (hidden until the event shows it), the round button, the countdown and the badge.</summary>
-public readonly record struct EventButtonParts(SceneObject Holder, SceneObject Content, UiButtonBase Button, UiLabel Countdown, SceneObject Badge);
-
 /// <summary>The entry button the events share: a round icon button with a countdown pill under it and a badge at its corner.</summary>
 public static class EventButtonTemplates
 {

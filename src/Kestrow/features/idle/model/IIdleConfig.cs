@@ -107,6 +107,3 @@ public interface IIdleConfig : IRemoteConfig
     [RemoteConfigValue, RemoteRange(Min = 0)]
     int FirstCollectTime { get; }
 }
-
-/// <summary>The cost steps of one island's areas, one per area index.</summary>
-public readonly record struct IslandMultiplier(int[] Multiplier);

@@ -21,18 +21,3 @@ public sealed class IdleExtendedConfig
 
     private static T? At<T>(T[]? array, int index) where T : class => array is not null && index >= 0 && index < array.Length ? array[index] : null;
 }
-
-public sealed class IdleExtendedIslandConfig
-{
-    public IdleExtendedAreaConfig[] Areas = [];
-}
-
-public sealed class IdleExtendedAreaConfig
-{
-    public IdleExtendedBuildingConfig[] Buildings = [];
-}
-
-public sealed class IdleExtendedBuildingConfig
-{
-    public IdleExtendedBuildingLevelConfig[] Levels = [];
-}

@@ -2,25 +2,17 @@ using System.Numerics;
 using Kestrow.App;
 using Kestrow.Features.Idle.Indices;
 using Kestrow.Features.Idle.Model;
-using Kestrow.Features.Idle.Systems;
 using Kestrow.Monetization.Ads.Contracts.Model;
-using Kestrow.Services.Analytics;
-using Kestrow.UserData.Backend;
-using Kestrow.UserData.Currency.Collection;
-using Kestrow.UserData.Currency.Tracking;
 using Kestrow.Views;
 using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Audio;
 using Kestrow.Views.Core;
 using Kestrow.Views.Haptics;
-using Kestrow.Views.Icons;
 using Kestrow.Views.Menus;
 using Kestrow.Views.Navigation;
-using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
-using Platform.Tweens;
 using Platform.UI;
 
 namespace Kestrow.Features.Idle.Views;
@@ -448,120 +440,5 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
         _signs.Clear();
         _hints.Clear();
         base.Unlink();
-    }
-}
-
-/// <summary>Collecting every ready area at once.</summary>
-public static class IdleCollectAll
-{
-    public static int Collect(Contexts contexts, int multiplier, Vector2 screenSource, string location)
-    {
-        var now = TimeService.Instance.UtcNow;
-        var areas = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.IdleAreaReadyToCollect, GameMatcher.IdleAreaCurrencyGain)).GetEntities();
-        if (areas.Length == 0) return 0;
-        IdleCollect.Feedback(contexts);
-        var total = 0;
-        foreach (var area in areas)
-        {
-            total += area.idleAreaCurrencyGain.Value;
-            area.ReplaceIdleLastCollected(now);
-        }
-        total *= multiplier;
-        contexts.game.CollectCurrencyAt(IdleService.SoftCurrency, screenSource, total);
-        IdleCollect.Count(contexts, total);
-        Tracking.Instance?.TrackCurrencyReceived(location, total, BackendService.Instance.GetWallet()?.GetBalance(IdleService.SoftCurrency) ?? 0, "",
-            CurrencyTrackingExtension.SoftCurrency);
-        return total;
-    }
-}
-
-/// <summary>The bubble over one area: its coins and the time left, or a collect button once they are ready.</summary>
-public sealed class IdleAreaBubble : SceneComponent
-{
-    private static readonly Color ReadyColor = Color.FromHex("#5CCB6E");
-
-    public UiButtonBase? Button;
-
-    /// <summary>Plays while a building of the area can be bought now.</summary>
-    public UiAnimation? ActionRequired;
-    public UiImage? Background;
-    public UiLabel? Amount;
-    public UiLabel? Status;
-
-    public void Show(Contexts contexts, GameEntity area, DateTime now)
-    {
-        var gain = area.IdleAreaCurrencyGainOrDefault(0);
-        string status;
-        Color color;
-        if (area.isIdleAreaReadyToCollect)
-        {
-            status = IdleUiTexts.Text(contexts, "Idle.Bubble.Collect");
-            color = ReadyColor;
-        }
-        else if (gain > 0 && area.hasIdleCollectTime)
-        {
-            status = IdleUiTexts.Countdown(area.idleCollectTime.Value - now);
-            color = UiPalette.Card;
-        }
-        else
-        {
-            status = IdleUiTexts.Text(contexts, "Idle.Bubble.Build");
-            color = UiPalette.Gold;
-        }
-        var amount = gain > 0 ? "+" + gain.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
-        if (Amount is not null && Amount.Text != amount) Amount.Text = amount;
-        if (Status is not null && Status.Text != status) Status.Text = status;
-        if (Background is not null) Background.Color = color;
-    }
-}
-
-/// <summary>The "Tap to build" hint over an empty plot: it fades in over 0.2 s and pulses (to 70 % and back, a second each way) while shown.</summary>
-public sealed class IdleBuildHint : SceneComponent
-{
-    public CanvasGroup? Group;
-    public RectTransform? Pill;
-    public RectTransform? Text;
-    public UiImage? Arrow;
-
-    private bool _visible;
-    private bool _below;
-
-    /// <summary>Whether the hint stands below its plot (its pill at the bottom, the arrow above pointing up) rather than over it.</summary>
-    public bool Below => _below;
-
-    public void SetBelow(bool below)
-    {
-        if (below == _below) return;
-        _below = below;
-        var top = new Vector2(0.5f, 1);
-        var bottom = new Vector2(0.5f, 0);
-        Pill?.Place(below ? bottom : top, Pill.SizeDelta, Vector2.Zero);
-        Text?.Place(below ? bottom : top, Text.SizeDelta, new Vector2(0, below ? 4 : -4));
-        if (Arrow is null) return;
-        Arrow.SceneObject.RectTransform().Place(below ? top : bottom, Arrow.SceneObject.RectTransform().SizeDelta, Vector2.Zero);
-        Arrow.Image.Icon = below ? GameIcons.ArrowUp : GameIcons.ArrowDown;
-    }
-    private Tween? _fade;
-    private Tween? _pulse;
-
-    public bool Visible => _visible;
-
-    public void SetVisible(bool visible)
-    {
-        if (visible == _visible) return;
-        _visible = visible;
-        if (Group is null) return;
-        UiTweens.KillAndClear(ref _fade);
-        UiTweens.KillAndClear(ref _pulse);
-        _fade = Group.DOFade(visible ? 1 : 0, 0.2f).SetUpdate(true);
-        Transform.LocalScale = Vector3.One;
-        if (visible)
-            _pulse = SceneObject.RectTransform().DOScale(new Vector3(0.7f), 1f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
-    }
-
-    protected override void OnDestroyed()
-    {
-        UiTweens.KillAndClear(ref _fade);
-        UiTweens.KillAndClear(ref _pulse);
     }
 }

@@ -1,52 +1,9 @@
-using Kestrow.Features.ScavengerHunt.Model;
-using Varnix.CodeGeneration;
 
-namespace ScavengerHunt.Model
+namespace ScavengerHunt.Model;
+
+/// <summary>One tutorial step: the object with this group name and index.</summary>
+public sealed class TutorialState
 {
-    /// <summary>One tutorial step: the object with this group name and index.</summary>
-    public sealed class TutorialState
-    {
-        public string GroupName = string.Empty;
-        public int Index;
-    }
-
-    /// <summary>The object groups open together in one step of a sequence plan.</summary>
-    public sealed class CollectionSequence
-    {
-        public string[] GroupName = [];
-    }
-
-    /// <summary>One sequence plan, its steps in order.</summary>
-    public sealed class CollectionSequenceList
-    {
-        public CollectionSequence[] Sequences = [];
-    }
-
-    public static partial class ScavengerHuntConfigExtensions
-    {
-        private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(ScavengerHuntConfigExtensions));
-
-        // The version last reported as unknown, so a bad remote value is logged once, not at every find.
-        [ProcessStatic] private static partial int? ReportedVersion { get; set; }
-
-        /// <summary>
-        /// The steps of the plan that <see cref="IScavengerHuntConfig.SequenceVersion"/> names. A version outside the
-        /// plans (a remote value for plans this build does not ship) is logged and the first plan is used; without any
-        /// plan there are no steps.
-        /// </summary>
-        public static CollectionSequence[] CurrentSequences(this IScavengerHuntConfig config)
-        {
-            var plans = config.CollectionSequences ?? [];
-            if (plans.Length == 0) return [];
-            var version = config.SequenceVersion;
-            if (version < 0 || version >= plans.Length)
-            {
-                if (ReportedVersion != version)
-                    Logger.Error($"ScavengerHunt_SequenceVersion {version} names no sequence plan (there are {plans.Length}); the first plan is used.");
-                ReportedVersion = version;
-                version = 0;
-            }
-            return plans[version]?.Sequences ?? [];
-        }
-    }
+    public string GroupName = string.Empty;
+    public int Index;
 }

@@ -18,6 +18,6 @@ public sealed class PuzzleFeature : Feature
         Add(new FirstClaimedPuzzlePieceUserDataSystem(contexts));
         Add(new LastClaimedPuzzleUserDataSystem(contexts));
         Add(new PuzzlePieceAvailableSystem(contexts));
-        Add(new global::Kestrow.Puzzles.Systems.PuzzleReceiveSystem(contexts));
+        Add(new global::Kestrow.Features.Skins.Puzzle.Systems.PuzzleReceiveSystem(contexts));
     }
 }

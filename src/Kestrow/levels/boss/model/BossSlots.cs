@@ -65,10 +65,3 @@ public static class BossSlots
         return bonus * (config.TimePerCar * count);
     }
 }
-
-/// <summary>A level provider that builds boss levels.</summary>
-public interface IBossLevelProvider
-{
-    /// <summary>Builds boss level index <paramref name="level"/> and sets its limits.</summary>
-    void CreateBossLevel(int level);
-}

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Kestrow.App.Randomness;
-using Kestrow.Features.MiniGames.CoinMultiplier.Views;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
@@ -53,49 +52,5 @@ public static class BossPassPopups
         var icon = UiKit.Image(pill.Transform, "Token", new Vector2(0, 0.5f), new Vector2(80, 80), new Vector2(24, 0), UiPalette.Gold, icon: GameIcons.Star);
         icon.SceneObject.AddComponent<ApplyTokenImageView>();
         return UiKit.FixedLabel(pill.Transform, "Amount", new Vector2(1, 0.5f), new Vector2(180, 90), new Vector2(-20, 0), null, "+0", Label.BoldFont, 56, UiPalette.Ink);
-    }
-}
-
-/// <summary>
-/// The boss offer while the running pass pays tokens for boss levels: its title, preview and Play show at once (only
-/// Skip slides in), and a line names the most tokens the boss can pay.
-/// </summary>
-public sealed class BossLevelOfferHalloweenPassPopupView : BossLevelOfferPopupView
-{
-    public UiLabel? TokenAmountLabel;
-
-    public override bool AnimateContentAppear => false;
-
-    public override void Link(Contexts contexts, GameEntity entity)
-    {
-        base.Link(contexts, entity);
-        if (TokenAmountLabel is not null) TokenAmountLabel.Text = BossPassPopups.Plus(BossPassPopups.MostTokens(contexts));
-    }
-}
-
-/// <summary>
-/// The boss complete popup while the running pass pays tokens for boss levels: the bar multiplies the boss's pass
-/// tokens (drawn from the pass's range when the popup opens), reported at "battlepass_multiplier", and pays the
-/// boss coins beside them.
-/// </summary>
-public sealed class BossLevelCompleteCoinHalloweenPassPopup : BossLevelCompleteCoinPopup
-{
-    public UiLabel? TokenRewardLabel;
-
-    private int _tokenReward;
-
-    /// <summary>The tokens the bar multiplies.</summary>
-    public int TokenReward => _tokenReward;
-
-    protected override string MultiplierLocation => BossPassPopups.MultiplierLocation;
-
-    protected override int BarAmount => _tokenReward;
-
-    public override void Link(Contexts contexts, GameEntity entity)
-    {
-        var pass = BossPassPopups.Pass(contexts);
-        _tokenReward = pass is null ? 0 : BossPassPopups.DrawTokens(pass.TokenFromBossLevelMin, pass.TokenFromBossLevelMax, RandomService.Game);
-        base.Link(contexts, entity);
-        if (TokenRewardLabel is not null) TokenRewardLabel.Text = BossPassPopups.Plus(_tokenReward);
     }
 }

@@ -268,11 +268,3 @@ public static class BossTemplateBuilders
         return root;
     }
 }
-
-/// <summary>Passes a press on the card's cover to its info button.</summary>
-public sealed class InfoButtonRelay : SceneComponent, IPointerDownHandler
-{
-    public InfoButton? Target;
-
-    public void OnPointerDown(PointerEventData eventData) => Target?.OnPointerDown(eventData);
-}

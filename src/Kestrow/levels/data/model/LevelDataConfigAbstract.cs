@@ -15,8 +15,3 @@ public abstract class LevelDataConfigAbstract
     [JsonIgnore]
     public string name { get; set; } = string.Empty;
 }
-
-/// <summary>A time-trial level asset: it holds no grid; loading it starts a time trial.</summary>
-public sealed class TimeTrialConfigData : LevelDataConfigAbstract
-{
-}

@@ -1,6 +1,5 @@
 namespace Kestrow.Levels.Data.Model;
 
-
 /// <summary>Asset names of generated levels; used by the authoring tools, not by the game.</summary>
 public static class LevelImportTags
 {
@@ -8,9 +7,4 @@ public static class LevelImportTags
     public const string LevelInfo = "Kestrow LevelInfo";
 
     public static string GetLevelName(int level) => GeneratedLevel + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
-}
-
-/// <summary>The import settings asset of generated levels; it has no fields.</summary>
-public sealed class LevelImportConfig
-{
 }

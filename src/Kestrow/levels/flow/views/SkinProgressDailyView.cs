@@ -12,16 +12,6 @@ using Platform.UI;
 
 namespace Kestrow.Levels.Flow.Views;
 
-/// <summary>How a bar without a skin being filled picks the next one among the locked progress skins not yet let go.</summary>
-public enum SkinProgressChoice
-{
-    /// <summary>Any of them at random: the daily popup's bar.</summary>
-    Random,
-
-    /// <summary>The first of them by unlock order: the level-complete skin popup's bar.</summary>
-    FirstInOrder,
-}
-
 /// <summary>
 /// The progress-skin bar of the level-complete popup: after each level it fills a random step towards one Progress
 /// skin. At 100 the player takes the skin for a rewarded video or lets it go (it stays claimable on the skin screen).

@@ -1,9 +1,6 @@
 using Kestrow.App;
-using Kestrow.Features.Challenges.Systems;
-using Kestrow.Features.Challenges.Views;
 using Kestrow.Levels.Providers.Views;
 using Kestrow.Levels.Service.Model;
-using Kestrow.Puzzle.Swipe.Model;
 using Kestrow.Views;
 using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Audio;
@@ -129,45 +126,4 @@ public abstract class AbstractDefaultLevelProvider : ILevelProvider
         levelEndTween?.Kill();
         levelEndTween = null;
     }
-}
-
-/// <summary>
-/// The framework's provider with challenges: it prepares the challenge entities and builds challenge levels, and a
-/// challenge level ends in the challenge complete or fail popup.
-/// </summary>
-public abstract class AbstractChallengeLevelProvider : AbstractDefaultLevelProvider, IChallengeLevelProvider
-{
-    protected AbstractChallengeLevelProvider(Contexts contexts) : base(contexts)
-    {
-    }
-
-    public abstract void InitializeChallenge(GameEntity entity, int level);
-
-    public abstract void CreateChallenge(int level);
-
-    protected bool IsChallengeLevel => contexts.game.CurrentLevelType() == "Challenge";
-
-    public override void OnLevelComplete(int level)
-    {
-        if (IsChallengeLevel) OpenDefaultCompletePopup(ChallengePopups.CompletePopup);
-        else base.OnLevelComplete(level);
-    }
-
-    public override void OnLevelFailed(int level)
-    {
-        if (IsChallengeLevel) OpenDefaultFailPopup(ChallengePopups.FailPopup);
-        else base.OnLevelFailed(level);
-    }
-}
-
-/// <summary>The game's provider base: the complete popup opens after the win animation and marks <c>LevelCompletePopupCreated</c>.</summary>
-public abstract class KestrowChallengeLevelProvider : AbstractChallengeLevelProvider
-{
-    protected KestrowChallengeLevelProvider(Contexts contexts) : base(contexts)
-    {
-    }
-
-    /// <summary>A popup that leads on to the complete popup (the chests) is not the complete popup yet.</summary>
-    public override void OpenDefaultCompletePopup(string popup) =>
-        OpenCompletePopupAfter(LevelConfigValues.Of(contexts).WinAnimationDuration, popup, shown => contexts.game.isLevelCompletePopupCreated = shown == popup);
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 
 namespace Kestrow.Levels.Recording.Model;
 
@@ -6,12 +5,4 @@ namespace Kestrow.Levels.Recording.Model;
 public sealed class InputDataContainer
 {
     public List<SingleInputData> InputData = [];
-}
-
-/// <summary>One recorded input: its type, the interval since the previous one and its screen positions.</summary>
-public sealed class SingleInputData
-{
-    public int InputType;
-    public float Interval;
-    public List<Vector2> Positions = [];
 }

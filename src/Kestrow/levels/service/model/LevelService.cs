@@ -1,8 +1,6 @@
 using System.Globalization;
-using System.Text.Json;
 using Kestrow.App.Randomness;
 using Kestrow.Core.Numbers;
-using Kestrow.Core.Serialization;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.LevelModes.EventLevels.Systems;
 using Kestrow.Features.LevelModes.Unblock;
@@ -356,44 +354,4 @@ public static partial class LevelService
     public static int NextCount(int count) => count < MaxProgress ? count + 1 : MaxProgress;
 
     private static void RequestStart(int level) => Contexts.game.CreateEntity().AddStartLevel(level);
-}
-
-/// <summary>
-/// The stored form of a play record: {"Level", "Type", "Data": {"Fails", "Duration", "Retries", "Skipped", "Hint"}}
-/// in this order, numbers and true/false.
-/// </summary>
-public static class PlayRecordJson
-{
-    private static readonly JsonSerializerOptions Options = GameJson.Records;
-
-    public static string Write(int level, string type, LevelMetaData data) =>
-        JsonSerializer.Serialize(new Stored { Level = level, Type = type, Data = data }, Options);
-
-    public static bool TryParse(string? json, out int level, out LevelMetaData data)
-    {
-        level = 0;
-        data = null!;
-        if (string.IsNullOrWhiteSpace(json)) return false;
-        try
-        {
-            var stored = JsonSerializer.Deserialize<Stored>(json, Options);
-            if (stored?.Data is null) return false;
-            level = stored.Level;
-            data = stored.Data;
-            return true;
-        }
-        catch (JsonException)
-        {
-            return false;
-        }
-    }
-
-    internal sealed class Stored
-    {
-        public int Level { get; set; }
-
-        public string Type { get; set; } = LevelService.Normal;
-
-        public LevelMetaData? Data { get; set; }
-    }
 }

@@ -4,19 +4,6 @@ using Platform.Mathematics;
 
 namespace Kestrow.Levels.Solver.Model;
 
-/// <summary>What a level asks of the player: every car out, or only the unblock target car.</summary>
-public enum LevelGoal
-{
-    AllCars,
-    UnblockTarget,
-}
-
-/// <summary>One swipe of a solution: the car's index in the level's car list and the unit direction.</summary>
-public readonly record struct SolverMove(int CarIndex, Vector2Int Direction, bool LeavesLot);
-
-/// <summary>The outcome of a search: the moves when solved, and how many board states it looked at.</summary>
-public sealed record LevelSolution(bool IsSolved, IReadOnlyList<SolverMove> Moves, int StatesExplored, bool HitStateLimit);
-
 /// <summary>
 /// Exhaustive search over the car positions of a level by the swipe rules of the car puzzle: a swipe slides a
 /// car along its axis until it meets a car or a wall, or takes it out of the lot when its lane is clear to

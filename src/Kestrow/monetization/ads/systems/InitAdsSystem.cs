@@ -12,7 +12,6 @@ using Kestrow.Services.Privacy;
 using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
 using Ostrane.Features.Max.Model;
-using Ostrane.Features.Max.Model.Model;
 using Ostrane.Features.Max.Sdk.Model;
 using Platform.Tweens;
 using Varnix;

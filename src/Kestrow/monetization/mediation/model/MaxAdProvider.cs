@@ -1,7 +1,7 @@
 using Kestrow.Monetization.Ads.Contracts.Model;
 using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
-using Ostrane.Features.Max.Model.Model;
+using Ostrane.Features.Max.Model;
 using Ostrane.Features.Max.Sdk.Model;
 
 namespace Kestrow.Monetization.Mediation.Model;

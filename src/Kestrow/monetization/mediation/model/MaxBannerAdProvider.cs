@@ -4,7 +4,6 @@ using Kestrow.Monetization.Ads.Analytics;
 using Kestrow.Monetization.Ads.Contracts.Model;
 using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
-using Ostrane.Features.Max.Model.Model;
 using Ostrane.Features.Max.Sdk.Model;
 using Platform.UI;
 

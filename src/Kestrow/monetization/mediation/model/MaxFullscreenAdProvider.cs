@@ -1,6 +1,5 @@
 using Kestrow.App;
 using Kestrow.Monetization.Ads.Contracts.Model;
-using Kestrow.Services.Analytics;
 using Ostrane.Features.Logging.Model;
 using Ostrane.Features.Max.Sdk.Model;
 
@@ -169,32 +168,3 @@ public abstract class MaxFullscreenAdProvider(string adUnitId, MaxProviderSuppor
         return taken;
     }
 }
-
-/// <summary>The format's click event: parameters, funnel, show time, network.</summary>
-public delegate void FullscreenClickTrack(ITracking tracking, AdCallParameters parameters, string funnel, DateTime startTs, string network);
-
-/// <summary>The format's revenue event.</summary>
-public delegate void FullscreenRevenueTrack(ITracking tracking, AdCallParameters parameters, string funnel, double revenue, string country, string network,
-    string adUnitId, string creativeId, DateTime startTs);
-
-/// <summary>The format's failure event, for a load and a display failure alike.</summary>
-public delegate void FullscreenFailTrack(ITracking tracking, AdCallParameters parameters, string errorCode, string errorMessage, int adNetworkErrorCode,
-    string adNetworkErrorMessage, string funnel, DateTime startTs);
-
-/// <summary>
-/// A full-screen format as its provider reports it: the name of its retry line, the handler names of the network's
-/// events in the log lines (the loaded line with its own pattern), and its click, revenue and failure events.
-/// </summary>
-public sealed record FullscreenFormat(
-    string Name,
-    string Loaded,
-    string Displayed,
-    string Clicked,
-    string Hidden,
-    string LoadFailed,
-    string DisplayFailed,
-    string RevenuePaid,
-    FullscreenClickTrack TrackClick,
-    FullscreenRevenueTrack TrackRevenue,
-    FullscreenFailTrack TrackFail,
-    string LoadedLine = "{0} - {1}");

@@ -1,7 +1,6 @@
 using Kestrow.Monetization.Ads.Analytics;
 using Kestrow.Monetization.Ads.Contracts.Model;
 using Ostrane.Features.Logging;
-using Ostrane.Features.Max.Model.Model;
 using Ostrane.Features.Max.Sdk.Model;
 
 namespace Ostrane.Features.Max.Model;

@@ -151,12 +151,3 @@ internal readonly struct LotLens(LotCorners corners, Vector3 roof, float tan, fl
         return new Vector2((x + 1) / 2 * screen.X, (y + 1) / 2 * screen.Y);
     }
 }
-
-/// <summary>The lot's four corners, held in place: a framing builds them without an array.</summary>
-[System.Runtime.CompilerServices.InlineArray(Count)]
-internal struct LotCorners
-{
-    public const int Count = 4;
-
-    private Vector3 _first;
-}

@@ -2,9 +2,6 @@ using System.Numerics;
 
 namespace Kestrow.Puzzle.Road.Model;
 
-/// <summary>The result of evaluating a path: a point on it and the (blended) direction of travel there.</summary>
-public readonly record struct EvalPoint(Vector2 Point, Vector2 Tangent);
-
 /// <summary>
 /// Arc-length table of a polyline (at least two points), so a car can move along a path at an even speed:
 /// <see cref="Evaluate"/> maps a fraction of the length to a point and a tangent.

@@ -8,24 +8,6 @@ using Platform.UI;
 
 namespace Kestrow.Puzzle.Svg.Model;
 
-/// <summary>One path command: its letter and its numbers.</summary>
-public sealed record SvgCommand(char Command, float[] Arguments)
-{
-    private static readonly Regex Separators = new(@"[\s,]+|(?=-)", RegexOptions.Compiled);
-
-    /// <summary>The first character is the command; the rest splits at white space, commas and before each minus sign.</summary>
-    public static SvgCommand Parse(string text)
-    {
-        var numbers = Separators.Split(text[1..]).Where(p => p.Length > 0).Select(ParseFloat).ToArray();
-        return new SvgCommand(text[0], numbers);
-    }
-
-    internal static float ParseFloat(string text) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
-            ? value
-            : throw new FormatException($"\"{text}\" is not a number");
-}
-
 /// <summary>
 /// Reads the subset of SVG the game's shapes use: "path" elements (absolute M, L, H, V, C and Z), "rect" (outside
 /// clip paths, with a rotation), "circle" and "ellipse", each with its fill, stroke and id. Y grows down in SVG and up

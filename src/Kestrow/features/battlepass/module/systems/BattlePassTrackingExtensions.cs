@@ -3,7 +3,6 @@ using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.UserData.Currency.Tracking;
-using Varnix;
 using Vexmoor.Ostrane.BattlePass.Model;
 
 namespace Kestrow.Features.BattlePass.Module.Systems;
@@ -97,27 +96,4 @@ public static class BattlePassTrackingExtensions
         tracking.Track(
             t => t.Logger.Debug(title + "\n" + string.Join("\n", pairs.Select(p => string.Format(CultureInfo.InvariantCulture, "{0}({1})", p.Name, p.Value)))),
             t => t.LogFirebaseEvent(1, eventName, ConvertToFirebase(pairs).ToArray()));
-}
-
-/// <summary>Reports every token gain, boosted, with its pass's level after the frame's level-up.</summary>
-public sealed class BattlePassCurrencyReceivedSystem(Contexts contexts) : ReactiveSystem<BattlePassEntity>(contexts.battlePass)
-{
-    protected override ICollector<BattlePassEntity> GetTrigger(IContext<BattlePassEntity> context) => context.CreateCollector(BattlePassMatcher.TokensReceived.Added());
-
-    protected override void Execute(List<BattlePassEntity> entities)
-    {
-        if (Tracking.Instance is not { } tracking) return;
-        foreach (var entity in entities)
-        {
-            var pass = contexts.battlePass.GetBattlePassById(entity.battlePassId.Value);
-            var level = pass is { hasBattlePassLevel: true } ? pass.battlePassLevel.Value : 0;
-            tracking.TrackBattlePassTokensReceived(entity.battlePassConfig.Value, entity.tokensReceived.Source, entity.tokensReceived.ReceivedTokens, level,
-                pass?.hasBattlePassTokensBooster ?? false);
-        }
-    }
-}
-
-public sealed class BattlePassTrackingSystems : Feature
-{
-    public BattlePassTrackingSystems(Contexts contexts) => Add(new BattlePassCurrencyReceivedSystem(contexts));
 }

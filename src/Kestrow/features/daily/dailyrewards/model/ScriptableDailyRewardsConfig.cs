@@ -3,16 +3,6 @@ using Vexmoor.Ostrane.DailyRewards.Systems;
 
 namespace Kestrow.Features.Daily.DailyRewards.Model;
 
-/// <summary>One calendar day as the shipped asset writes it: the kind ("coins", "skin" or "tickets"), its amount and label.</summary>
-public sealed class DailyRewardDefinition
-{
-    public string Kind { get; set; } = "coins";
-
-    public int Amount { get; set; }
-
-    public string Label { get; set; } = "";
-}
-
 /// <summary>
 /// A shipped calendar asset ("Kestrow DailyRewardsConfig" and its ticket variants): the row width and the days; a
 /// day of an unknown kind is logged and pays its amount in coins.

@@ -4,52 +4,6 @@ using Platform.UI;
 
 namespace Kestrow.Features.LevelModes.DrawMode.Model;
 
-/// <summary>A place on the arena's ground: x across, z up the screen, and a heading in degrees (0 faces +z, turning clockwise).</summary>
-public sealed class DrawArenaPose
-{
-    public float X { get; set; }
-
-    public float Z { get; set; }
-
-    public float Angle { get; set; }
-
-    public Vector2 Position => new(X, Z);
-
-    /// <summary>The heading as a ground angle in radians, counter-clockwise from +x.</summary>
-    public float Radians => MathF.PI / 2 - Angle * MathF.PI / 180;
-}
-
-/// <summary>One car and its parking spot.</summary>
-public sealed class DrawArenaPair
-{
-    public DrawArenaPose Car { get; set; } = new();
-
-    public DrawArenaPose Spot { get; set; } = new();
-
-    /// <summary>
-    /// The points the drawing tutorial's hand passes between the car and its spot. An arena whose straight lines would
-    /// run into a wall or cross another car's gives the way round here, so the paths the tutorial shows park every car;
-    /// none means the straight line.
-    /// </summary>
-    public DrawArenaPose[] Tutorial { get; set; } = [];
-}
-
-/// <summary>A box obstacle on the ground: a car that touches it fails the arena.</summary>
-public sealed class DrawArenaBox
-{
-    public float X { get; set; }
-
-    public float Z { get; set; }
-
-    public float Width { get; set; } = 1;
-
-    public float Depth { get; set; } = 1;
-
-    public float Angle { get; set; }
-
-    public DrawBox Box => new(new Vector2(X, Z), new Vector2(Width / 2, Depth / 2), -Angle * MathF.PI / 180);
-}
-
 /// <summary>
 /// A draw arena: its pairs with their colours, its obstacles and its coins, on a ground of 13.6 by 21.6 units
 /// centred on the origin. Shipped as JSON under <c>assets/levels/draw</c>, one file per arena.
@@ -106,49 +60,4 @@ public sealed class DrawArenaData
     }
 
     private static bool OnGround(Vector2 point) => MathF.Abs(point.X) <= GroundHalfSize.X && MathF.Abs(point.Y) <= GroundHalfSize.Y;
-}
-
-/// <summary>An oriented rectangle on the ground: centre, half extents along its own axes and its turn in radians.</summary>
-public readonly record struct DrawBox(Vector2 Center, Vector2 HalfExtents, float Angle)
-{
-    public Vector2 AxisX => new(MathF.Cos(Angle), MathF.Sin(Angle));
-
-    public Vector2 AxisY => new(-MathF.Sin(Angle), MathF.Cos(Angle));
-
-    /// <summary>The four corners, counter-clockwise.</summary>
-    public Vector2[] Corners()
-    {
-        var x = AxisX * HalfExtents.X;
-        var y = AxisY * HalfExtents.Y;
-        return [Center - x - y, Center + x - y, Center + x + y, Center - x + y];
-    }
-
-    /// <summary>Separating-axis test of two rectangles; touching edges count as overlapping.</summary>
-    public bool Overlaps(DrawBox other)
-    {
-        foreach (var axis in (ReadOnlySpan<Vector2>)[AxisX, AxisY, other.AxisX, other.AxisY])
-        {
-            var distance = MathF.Abs(Vector2.Dot(other.Center - Center, axis));
-            if (distance > Radius(axis) + other.Radius(axis)) return false;
-        }
-        return true;
-    }
-
-    /// <summary>Whether a circle of <paramref name="radius"/> at <paramref name="point"/> touches the rectangle.</summary>
-    public bool Touches(Vector2 point, float radius)
-    {
-        var local = new Vector2(Vector2.Dot(point - Center, AxisX), Vector2.Dot(point - Center, AxisY));
-        var nearest = Vector2.Clamp(local, -HalfExtents, HalfExtents);
-        return Vector2.Distance(local, nearest) <= radius;
-    }
-
-    /// <summary>The point of the rectangle nearest to <paramref name="point"/>.</summary>
-    public Vector2 ClosestPoint(Vector2 point)
-    {
-        var local = new Vector2(Vector2.Dot(point - Center, AxisX), Vector2.Dot(point - Center, AxisY));
-        var nearest = Vector2.Clamp(local, -HalfExtents, HalfExtents);
-        return Center + AxisX * nearest.X + AxisY * nearest.Y;
-    }
-
-    private float Radius(Vector2 axis) => HalfExtents.X * MathF.Abs(Vector2.Dot(AxisX, axis)) + HalfExtents.Y * MathF.Abs(Vector2.Dot(AxisY, axis));
 }

@@ -1,21 +1,8 @@
-using System.Numerics;
 using System.Text;
 using System.Text.Json;
 using Kestrow.App.Randomness;
 
 namespace Kestrow.Features.LevelModes.DrawMode.Model;
-
-/// <summary>A custom day rotation: the arena numbers of positions 0, 1, 2 … of one day.</summary>
-public sealed class DrawGameCustomRotation
-{
-    public int[] Levels { get; set; } = [];
-}
-
-/// <summary>The custom rotations, entry d serving the day whose day count is d.</summary>
-public sealed class DrawGameCustomRotations
-{
-    public DrawGameCustomRotation[] Rotations { get; set; } = [];
-}
 
 /// <summary>
 /// Which arena each position of the day plays: a random rotation seeded with the last day the game ran, in which
@@ -61,12 +48,4 @@ public sealed class DrawModeRotation
             return [];
         }
     }
-}
-
-/// <summary>The drawing's rule for a path's end: a path that ends closer than this to its car's spot reaches it.</summary>
-public static class DrawModePath
-{
-    public const float SpotReach = 2.5f;
-
-    public static bool ReachesSpot(Vector3 end, Vector3 spot) => Vector3.Distance(end, spot) < SpotReach;
 }

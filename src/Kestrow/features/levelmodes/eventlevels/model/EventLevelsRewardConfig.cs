@@ -6,9 +6,3 @@ public abstract class EventLevelsRewardConfig
     /// <summary>"Car", "Environment", "MovingObstacle", "Trail" or "Exit".</summary>
     public abstract string SkinType { get; }
 }
-
-/// <summary>A reward entry naming its skin type directly.</summary>
-public sealed class SkinTypeEventLevelsReward(string type) : EventLevelsRewardConfig
-{
-    public override string SkinType => type;
-}

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Kestrow.App;
 using Kestrow.Views.Ui;
 using Platform.Tweens;
 using Platform.UI;
@@ -32,37 +31,5 @@ public static class BoosterJackpotHelper
         return time.TotalHours < 1
             ? string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", time.Minutes, time.Seconds)
             : string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", (int)time.TotalHours, time.Minutes);
-    }
-}
-
-/// <summary>
-/// A label's countdown to the reset instant: written at once and then every second of real time, until the instant
-/// has passed or its owner stops it.
-/// </summary>
-public sealed class BoosterJackpotCountdown
-{
-    private Sequence? _tick;
-
-    public bool IsRunning => _tick is not null;
-
-    public void Start(UiLabel? label, DateTime resetDateTime)
-    {
-        Stop();
-        if (label is null) return;
-        Tick(label, resetDateTime);
-    }
-
-    public void Stop() => UiTweens.KillAndClear(ref _tick);
-
-    private void Tick(UiLabel label, DateTime resetDateTime)
-    {
-        var now = TimeService.Instance.UtcNow;
-        if (now > resetDateTime)
-        {
-            _tick = null;
-            return;
-        }
-        label.Text = BoosterJackpotHelper.ConvertToTimerString(resetDateTime - now);
-        _tick = UiTweens.Manager.DelayedCall(1f, () => Tick(label, resetDateTime));
     }
 }

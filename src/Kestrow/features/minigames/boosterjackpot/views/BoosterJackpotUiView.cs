@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Kestrow.App.Randomness;
 using Kestrow.Core.Collections;
@@ -325,90 +324,5 @@ public sealed class BoosterJackpotUiView : ModalUiPopup, IModalDelegate, IModalG
         UiTweens.KillAndClear(ref _nextStep);
         _gameStateListener?.DestroyListenerEntity(this);
         _gameStateListener = null;
-    }
-}
-
-/// <summary>The track of stages: V slots, the current stage held at slot <see cref="_shiftDelta"/> once the track scrolls, and a fill up to the current slot.</summary>
-public sealed class BoosterLevelScrollView : SceneComponent
-{
-    public List<BoosterJackpotLevelView> _levelViews = [];
-    public UiImage? _fill;
-    public float _duration = 0.3f;
-    public int _shiftDelta = 2;
-
-    private BoosterJackpotData? _data;
-    private Tween? _fillTween;
-
-    public float TargetFill { get; private set; }
-
-    public void Setup(BoosterJackpotData data)
-    {
-        _data = data;
-        for (var i = 0; i < _levelViews.Count; i++) _levelViews[i].Setup(IsGolden(i), i == 0, i + 1);
-        UpdateFillAmount(0, _levelViews.Count);
-    }
-
-    /// <summary>Shows the track for the run's (already advanced) stage <paramref name="currentLevel"/>.</summary>
-    public void SetLevelCompleteAndScrollToNext(int currentLevel)
-    {
-        var first = currentLevel <= _shiftDelta ? 0 : currentLevel - _shiftDelta;
-        for (var i = 0; i < _levelViews.Count; i++) _levelViews[i].Setup(IsGolden(first + i), first + i == currentLevel, first + i + 1);
-        UpdateFillAmount(currentLevel, _levelViews.Count);
-    }
-
-    public void UpdateFillAmount(int currentLevel, int levelCount)
-    {
-        TargetFill = levelCount <= 0 ? 0 : (2f * (Math.Min(currentLevel, _shiftDelta) + 1) - 1) / (2f * levelCount);
-        if (_fill is not { } fill) return;
-        UiTweens.KillAndClear(ref _fillTween);
-        _fillTween = UiTweens.Manager.Virtual(fill.Image.FillAmount, TargetFill, _duration, v => fill.Image.FillAmount = v).SetTarget(fill);
-    }
-
-    /// <summary>Stages past the end of the list show as normal ones.</summary>
-    private bool IsGolden(int stage) => _data is { } data && stage < data.levels.Length && data.IsGolden(stage);
-
-    protected override void OnDestroyed() => UiTweens.KillAndClear(ref _fillTween);
-}
-
-/// <summary>One slot of the track: the stage number on normal stages, the bonus icon on golden ones, coloured as reached or not.</summary>
-public sealed class BoosterJackpotLevelView : SceneComponent
-{
-    public UiImage? _bg;
-    public UiImage? _strokeBg;
-    public UiLabel? _levelLabel;
-    public SceneObject? _bonusIcon;
-    public SceneObject? _bonusShine;
-    public Color _bgColor = UiPalette.Card;
-    public Color _reachedColor = UiPalette.Accent;
-    public Color _goldColor = UiPalette.Gold;
-    public Color _strokeColor = UiPalette.MutedLight;
-    public Color _strokeBonusColor = Color.FromHex("#C79100");
-    public Color _textColor = UiPalette.Ink;
-    public Color _textCurrentColor = Color.White;
-
-    public bool IsCurrent { get; private set; }
-
-    public int LevelNumber { get; private set; }
-
-    public void Setup(bool isGolden, bool isCurrent, int levelNumber)
-    {
-        IsCurrent = isCurrent;
-        LevelNumber = levelNumber;
-        _levelLabel?.SceneObject.SetActive(!isGolden);
-        _bonusIcon?.SetActive(isGolden);
-        _bonusShine?.SetActive(isGolden && isCurrent);
-        if (isGolden)
-        {
-            if (_bg is not null) _bg.Image.Color = _goldColor;
-            if (_strokeBg is not null) _strokeBg.Image.Color = _strokeBonusColor;
-            return;
-        }
-        if (_bg is not null) _bg.Image.Color = isCurrent ? _reachedColor : _bgColor;
-        if (_strokeBg is not null) _strokeBg.Image.Color = _strokeColor;
-        if (_levelLabel is not null)
-        {
-            _levelLabel.Color = isCurrent ? _textCurrentColor : _textColor;
-            _levelLabel.Text = levelNumber.ToString(CultureInfo.InvariantCulture);
-        }
     }
 }

@@ -77,11 +77,3 @@ public sealed class ChestStreakRewardPopup : ModalUiPopup, IModalDelegate
         }, ChestStreakService.TrackingLocation);
     }
 }
-
-/// <summary>A reward line of a popup: its root, icon and label.</summary>
-public sealed class SceneObjectGroup
-{
-    public Platform.Scene.SceneObject? Root;
-    public UiImage? Icon;
-    public UiLabel? Label;
-}

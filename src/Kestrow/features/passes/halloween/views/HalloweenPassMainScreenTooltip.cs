@@ -4,7 +4,7 @@ using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 
-namespace Kestrow.Features.HalloweenPass.Views
+namespace Kestrow.Features.Passes.Halloween.Views
 {
     /// <summary>
     /// The main screen's tooltip: its content rests hidden 50 units below its place. A tap on the touch zone brings

@@ -1,8 +1,7 @@
 using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.Features.Passes.ParkingPermit.Views;
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
-namespace Kestrow.Features.HalloweenPass.Views
+namespace Kestrow.Features.Passes.Halloween.Views
 {
     /// <summary>
     /// What the last-chance purchase granted ("HalloweenPass LastChanceRewardPopup"): the coins and a row per item or

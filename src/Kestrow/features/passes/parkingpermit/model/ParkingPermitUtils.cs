@@ -12,34 +12,6 @@ using Platform.Logging;
 
 namespace Kestrow.Features.Passes.ParkingPermit.Model;
 
-/// <summary>The parking permit's names: its analytics id and the prefix of every value it stores.</summary>
-public static class ParkingPermitConstants
-{
-    public const string EventName = "xmas_pass_22";
-    public const string SaveKeyPrefix = "ParkingPermit.XmasEvent.";
-}
-
-/// <summary>Which reward types are skins.</summary>
-public static class SkinHelper
-{
-    public static bool IsSkin(ParkingPermitRewardType type) =>
-        type is ParkingPermitRewardType.SkinCar or ParkingPermitRewardType.SkinEnv or ParkingPermitRewardType.SkinGranny or ParkingPermitRewardType.SkinTrail;
-}
-
-/// <summary>The reward-catalogue id of the permit's reward types that the catalogue knows.</summary>
-public static class RewardExtension
-{
-    public static readonly IReadOnlyDictionary<ParkingPermitRewardType, string> RewardTypeToIdMap = new Dictionary<ParkingPermitRewardType, string>
-    {
-        [ParkingPermitRewardType.BigCoin] = "coins",
-        [ParkingPermitRewardType.Moves] = "extra-moves",
-        [ParkingPermitRewardType.Time] = "extra-time",
-        [ParkingPermitRewardType.Ufo] = "remove-granny",
-        [ParkingPermitRewardType.Tickets] = "gacha-ticket",
-        [ParkingPermitRewardType.Life] = "extra-life",
-    };
-}
-
 /// <summary>
 /// The parking permit's shared operations: its configuration, its reward entities, the claim of a reward, the
 /// token sums, the countdown text and the themed asset names.

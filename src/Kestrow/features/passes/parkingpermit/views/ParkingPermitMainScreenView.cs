@@ -1,9 +1,6 @@
-using System.Globalization;
 using Kestrow.Features.Passes.ParkingPermit.Model;
-using Kestrow.Services.Texts;
 using Kestrow.Views;
 using Kestrow.Views.Modal;
-using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
@@ -30,7 +27,7 @@ public sealed class ParkingPermitMainScreenView : ModalUiScreen, IModalDelegate,
     public SceneObject? TimerState;
     public UiButtonBase? GetPremiumButton;
     public SceneObject? AllRewardCollected;
-    public global::Kestrow.Features.HalloweenPass.Views.HalloweenPassMainScreenTooltip? LevelTooltip;
+    public global::Kestrow.Features.Passes.Halloween.Views.HalloweenPassMainScreenTooltip? LevelTooltip;
 
     /// <summary>The long glide of the very first opening, top to bottom.</summary>
     public float FirstScrollAnimationDurationSec = 3;
@@ -240,84 +237,5 @@ public sealed class ParkingPermitMainScreenView : ModalUiScreen, IModalDelegate,
         foreach (var cell in _cells) cell.SceneObject.Destroy();
         _cells.Clear();
         base.OnDestroyed(entity);
-    }
-}
-
-/// <summary>One level of the track: the free reward, the level marker and the premium reward.</summary>
-public sealed class PermitRewardUiViewCell : SceneComponent
-{
-    public PermitRewardButtonView? FreemiumView;
-    public PermitRewardButtonView? PremiumView;
-    public PermitRewardLevelView? LevelView;
-
-    public void Setup(Contexts contexts, GameEntity freemium, int index, GameEntity? premium)
-    {
-        FreemiumView?.Link(contexts, freemium, index);
-        LevelView?.Setup(contexts, index);
-        if (premium is not null) PremiumView?.Link(contexts, premium, index);
-        if (premium is null || premium.parkingPermitRewardData.Value.Type == ParkingPermitRewardType.Empty) PremiumView?.SceneObject.SetActive(false);
-    }
-
-    public void CheckStatus()
-    {
-        FreemiumView?.CheckStatus();
-        PremiumView?.CheckStatus();
-        LevelView?.CheckStatus();
-    }
-
-    public void Unlink()
-    {
-        FreemiumView?.Unlink();
-        PremiumView?.Unlink();
-    }
-}
-
-/// <summary>The level marker: its number, coloured as reached or not.</summary>
-public sealed class PermitRewardLevelView : SceneComponent
-{
-    public UiLabel? LevelLabel;
-    public UiImage? Background;
-
-    private Contexts? _contexts;
-    private int _level;
-
-    public void Setup(Contexts contexts, int level)
-    {
-        _contexts = contexts;
-        _level = level;
-        if (LevelLabel is not null) LevelLabel.Text = (level + 1).ToString(CultureInfo.InvariantCulture);
-        CheckStatus();
-    }
-
-    public void CheckStatus()
-    {
-        if (_contexts is not { config.hasKestrowConfig: true } contexts) return;
-        var colors = contexts.config.kestrow.ParkingPermitLevelColors;
-        var locked = ParkingPermitUtils.TokenLevel(contexts) < _level;
-        var ground = locked ? colors.LockedBackgroundColor : colors.UnlockedBackgroundColor;
-        if (Background is not null) Background.Color = ground;
-        // A config's text colour too pale for its own ground is darkened until the number reads.
-        if (LevelLabel is not null) LevelLabel.Color = UiPalette.ReadableOn(locked ? colors.LockedTextColor : colors.UnlockedTextColor, ground);
-    }
-}
-
-/// <summary>The progress to the next level: tokens held of those it needs, and the level worked towards ("To level 2" while step 1 is reached; "MAX" at the top).</summary>
-public sealed class ParkingPermitProgressView : SceneComponent
-{
-    public UiLabel? ProgressLabel;
-    public UiLabel? LevelLabel;
-    public UiImage? ProgressImage;
-
-    public void Setup(Contexts contexts)
-    {
-        var texts = contexts.app.Texts();
-        var level = ParkingPermitUtils.TokenLevel(contexts);
-        var held = ParkingPermitUtils.TokensHeld(contexts);
-        var need = ParkingPermitUtils.Config(contexts)?.PointsAt(level) ?? 0;
-        var top = level >= ParkingPermitUtils.Levels(contexts) - 1;
-        string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
-        if (ProgressLabel is not null) ProgressLabel.Text = texts.ParkingPermitProgress(Number(top ? need : held), Number(need));
-        if (LevelLabel is not null) LevelLabel.Text = top ? texts.ParkingPermitMax : texts.ParkingPermitLevel(Number(level + 2));
-        if (ProgressImage is not null) ProgressImage.Image.FillAmount = top ? 1 : need <= 0 ? 0 : Math.Clamp((float)held / need, 0, 1);
     }
 }

@@ -12,12 +12,6 @@ using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Passes.ParkingPermit.Views;
 
-/// <summary>The names of the permit's popups that the Halloween theme owns.</summary>
-public static class HalloweenPassTemplates
-{
-    public const string OfferPopup = "HalloweenPass OfferPopup";
-}
-
 /// <summary>The permit's screen, its track cells, its popups and its entry buttons, built from the UI kit.</summary>
 public static class ParkingPermitTemplates
 {
@@ -46,8 +40,8 @@ public static class ParkingPermitTemplates
             ParkingPermitUtils.RewardCollectPopup);
         // The claim of one skin reward, and the last chance's collect popup.
         UiTemplates.Add(templates, ParkingPermitRewardClaimPopupView.CreateTemplate, ParkingPermitRewardClaimPopupView.TemplateName);
-        UiTemplates.Add(templates, () => CreateRewardCollectPopup<global::Kestrow.Features.HalloweenPass.Views.LastChanceRewardPopup>(global::Kestrow.Features.HalloweenPass.Views.LastChanceRewardPopup.TemplateName,
-            Localization.KeyParkingPermitLastChanceSuccess), global::Kestrow.Features.HalloweenPass.Views.LastChanceRewardPopup.TemplateName);
+        UiTemplates.Add(templates, () => CreateRewardCollectPopup<global::Kestrow.Features.Passes.Halloween.Views.LastChanceRewardPopup>(global::Kestrow.Features.Passes.Halloween.Views.LastChanceRewardPopup.TemplateName,
+            Localization.KeyParkingPermitLastChanceSuccess), global::Kestrow.Features.Passes.Halloween.Views.LastChanceRewardPopup.TemplateName);
     }
 
     private static SceneObject CreateMainScreen(ParkingPermitLook look)
@@ -86,7 +80,7 @@ public static class ParkingPermitTemplates
 
         // The tooltip: a tap on the progress bar brings up what the tokens are for.
         var tooltip = UiKit.Node(p, "Tooltip", Top, new Vector2(880, 120), new Vector2(0, -240));
-        var tooltipView = tooltip.AddComponent<global::Kestrow.Features.HalloweenPass.Views.HalloweenPassMainScreenTooltip>();
+        var tooltipView = tooltip.AddComponent<global::Kestrow.Features.Passes.Halloween.Views.HalloweenPassMainScreenTooltip>();
         var zone = UiKit.Image(tooltip.Transform, "Touchzone", Centre, new Vector2(880, 120), Vector2.Zero, Color.Clear);
         zone.Image.RaycastTarget = true;
         var zoneButton = tooltip.AddComponent<UiImageButton>();

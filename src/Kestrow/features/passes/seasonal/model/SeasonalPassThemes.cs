@@ -1,50 +1,10 @@
 using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.BattlePass.Views;
-using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
 using Platform.UI;
 
 namespace Kestrow.Features.Passes.Seasonal.Model;
-
-/// <summary>The Easter pass's theme: its own intro, screen, offer, booster and purchase popups, and an egg as its token pickup.</summary>
-public sealed class EasterEventThemeConfiguration() : SeasonalThemeConfiguration("EasterEvent")
-{
-    public override SkinUnlockType SkinUnlockType => SkinUnlockType.EasterEvent;
-
-    public override string TokensBoosterPopup => "BattlePassTokensBoosterPopup EasterEvent";
-
-    public override string CarCoinAsset => "Egg";
-}
-
-/// <summary>The Summer pass's theme: its own popups but the plain tokens-booster popup, and a shell as its token pickup.</summary>
-public sealed class SummerEventThemeConfiguration() : SeasonalThemeConfiguration("SummerEvent")
-{
-    public override SkinUnlockType SkinUnlockType => SkinUnlockType.SummerEvent;
-
-    public override string CarCoinAsset => "Shell";
-}
-
-/// <summary>The festival's theme, shared by its three runs: one intro, offer, booster and purchase popup for all of them.</summary>
-public class ParkingFestivalAThemeConfiguration() : SeasonalThemeConfiguration("ParkingFestivalA")
-{
-    public override SkinUnlockType SkinUnlockType => SkinUnlockType.ParkingFestival;
-
-    public override string TokensBoosterPopup => "BattlePassTokensBoosterPopup ParkingFestival";
-
-    public override string CarCoinAsset => "CoinHonk";
-}
-
-/// <summary>The festival's second run: A's theme with a main screen of its own.</summary>
-public class ParkingFestivalBThemeConfiguration : ParkingFestivalAThemeConfiguration
-{
-    public override string MainScreenPopup => "BattlePassMainScreen ParkingFestivalB";
-}
-
-/// <summary>The leftover run: B's theme as it stands, so it shows B's main screen.</summary>
-public sealed class ParkingFestivalCThemeConfiguration : ParkingFestivalBThemeConfiguration
-{
-}
 
 /// <summary>How the five themes look on their screens and popups: colours, emblem and title texts.</summary>
 public static class SeasonalPassThemes

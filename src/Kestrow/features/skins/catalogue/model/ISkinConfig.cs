@@ -80,12 +80,3 @@ public interface ISkinConfig
     [RemoteConfigValue, RemoteRange(Min = 1)]
     int ChestMaxCurrency { get; }
 }
-
-/// <summary>The skin-screen cell template of one unlock type.</summary>
-public sealed class SkinScreenViewConfig
-{
-    public SkinUnlockType Type;
-
-    /// <summary>Key of the cell's object template.</summary>
-    public string Template = "";
-}

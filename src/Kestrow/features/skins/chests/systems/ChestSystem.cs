@@ -4,15 +4,6 @@ using Varnix;
 
 namespace Kestrow.Features.Skins.Chests.Systems;
 
-/// <summary>The skin chests after normal levels.</summary>
-public sealed class ChestsFeature : Feature
-{
-    public ChestsFeature(Contexts contexts)
-    {
-        Add(new ChestSystem(contexts));
-    }
-}
-
 /// <summary>
 /// After every completed normal level, decides whether the chests popup comes next: on the chest levels of the
 /// configured start and interval, while a chest skin is left (or always, when chests without skins are enabled).

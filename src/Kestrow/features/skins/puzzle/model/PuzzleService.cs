@@ -1,16 +1,7 @@
-using System.Text.Json;
 using Kestrow.App.Randomness;
 using Platform.Logging;
 
 namespace Kestrow.Features.Skins.Puzzle.Model;
-
-/// <summary>A puzzle piece to hand out: the puzzle's address (none when no piece is available) and the piece number.</summary>
-public readonly record struct PuzzleReward(PuzzleIndexData? Puzzle, int Piece)
-{
-    public static readonly PuzzleReward None = new(null, -1);
-
-    public bool IsAvailable => Puzzle is not null && Piece >= 0;
-}
 
 /// <summary>
 /// Picks the next puzzle piece: by the linear order or the unlock sequence first, else a random missing piece of an
@@ -94,17 +85,4 @@ public static class PuzzleService
     public static PuzzleIndexData Address(GameEntity puzzle) => new(puzzle.puzzleIndex.PackIndex, puzzle.puzzleIndex.PuzzleIndex);
 
     public static int GetKey(int packIndex, int puzzleIndex) => puzzleIndex + packIndex * 65536;
-}
-
-/// <summary>The stored form of an array: {"items":[…]}.</summary>
-public static class JSONHelper
-{
-    private sealed class Wrapper<T>
-    {
-        public T[] items { get; set; } = [];
-    }
-
-    public static string ToJson<T>(T[] array) => JsonSerializer.Serialize(new Wrapper<T> { items = array });
-
-    public static T[] FromJson<T>(string json) => JsonSerializer.Deserialize<Wrapper<T>>(json)?.items ?? [];
 }

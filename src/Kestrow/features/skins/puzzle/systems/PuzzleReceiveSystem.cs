@@ -1,8 +1,8 @@
-using Kestrow.Puzzles.Views;
+using Kestrow.Features.Skins.Puzzle.Views;
 using Kestrow.UserData.Currency;
 using Varnix;
 
-namespace Kestrow.Puzzles.Systems
+namespace Kestrow.Features.Skins.Puzzle.Systems
 {
     /// <summary>
     /// The last parked car sets off on a level with a piece ready: the piece flies from that car to the HUD's

@@ -8,7 +8,7 @@ using Kestrow.Views.Ui;
 using Platform.Scene;
 using Varnix;
 
-namespace Kestrow.Puzzles.Views
+namespace Kestrow.Features.Skins.Puzzle.Views
 {
     /// <summary>
     /// Where the level's puzzle piece lands on the HUD: a piece badge shown while the level awards one. The object

@@ -25,27 +25,6 @@ using Platform.UI;
 
 namespace Kestrow.Features.Skins.Screen.Views;
 
-/// <summary>Which bottom buttons a skin page offers.</summary>
-[Flags]
-public enum SkinPageButtons
-{
-    None = 0,
-    RewardedMoney = 1,
-    UnlockRandomMoney = 2,
-    UnlockRandomRewarded = 4,
-}
-
-/// <summary>A page of the skin screen: the column of headings and rows it scrolls, and the sideways drags that turn the page.</summary>
-public sealed class SkinScreenPageView : SceneComponent
-{
-    public Transform? Viewport;
-    public VerticalLayoutGroup? VerticalLayoutGroup;
-
-    public event Action<bool>? OnScroll;
-
-    public void Scroll(bool forward) => OnScroll?.Invoke(forward);
-}
-
 /// <summary>
 /// The skin screen: one tab per shown page (the gumball machine first while it is on), each page the skins of one
 /// type grouped by unlock type under a heading, in rows of cells. Tapping an owned cell selects its skin; the cells of
@@ -612,26 +591,5 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
         _listener = null;
         if (_balanceHandler is not null && BackendService.Instance.GetWallet() is { } wallet) wallet.OnBalanceChanged -= _balanceHandler;
         _balanceHandler = null;
-    }
-}
-
-/// <summary>Turns a sideways drag across a skin page into a page turn.</summary>
-public sealed class PageScrollView : SceneComponent, IBeginDragHandler, IDragHandler, IEndDragHandler
-{
-    public const float MinDistance = 120;
-
-    public SkinScreenPageView? Page;
-    private Vector2 _start;
-
-    public void OnBeginDrag(PointerEventData eventData) => _start = eventData.Position;
-
-    public void OnDrag(PointerEventData eventData)
-    {
-    }
-
-    public void OnEndDrag(PointerEventData eventData)
-    {
-        var delta = eventData.Position - _start;
-        if (MathF.Abs(delta.X) >= MinDistance && MathF.Abs(delta.X) > MathF.Abs(delta.Y) * 1.5f) Page?.Scroll(delta.X < 0);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Kestrow;
 using Kestrow.Features.Skins.Screen.Views;
@@ -9,131 +8,91 @@ using Platform.UI;
 using SkinPieces.Model;
 using SkinPieces.Systems;
 
-namespace SkinPieces.Views
+namespace SkinPieces.Views;
+
+/// <summary>
+/// The skin screen's cell of a skin won in pieces: the pieces collected of the rarity's need on a bar in the
+/// rarity's colours; it follows every new piece while the screen is open.
+/// </summary>
+public sealed class SkinSelectionSkinPiecesView : SkinSelectionBase, ISkinPiecesProgressListener
 {
-    /// <summary>
-    /// The skin screen's cell of a skin won in pieces: the pieces collected of the rarity's need on a bar in the
-    /// rarity's colours; it follows every new piece while the screen is open.
-    /// </summary>
-    public sealed class SkinSelectionSkinPiecesView : SkinSelectionBase, ISkinPiecesProgressListener
+    public const string TemplateName = "SkinSelectionSkinPiecesView";
+
+    public UiLabel? SkinPieceProgressLabel;
+    public RectTransform? SkinPieceProgressBarFill;
+    public UiImage? SkinPieceProgressBarImage;
+    public List<UiImage> ColoredOutlines = [];
+    public GradientUiComponent? Gradient;
+
+    /// <summary>The bar and band, hidden for a gumball-machine skin that no rarity lists (it is only won whole).</summary>
+    public List<SceneObject> PieceObjects = [];
+
+    /// <summary>How far the icon draws in from its full size while the skin is locked, and once owned.</summary>
+    public float IconAnchorOffsetLocked = 14;
+    public float IconAnchorOffsetUnlocked;
+
+    private Vector2 _iconSize;
+    private RarityConfig? _rarity;
+
+    public override void Link(Contexts contexts, GameEntity entity)
     {
-        public const string TemplateName = "SkinSelectionSkinPiecesView";
-
-        public UiLabel? SkinPieceProgressLabel;
-        public RectTransform? SkinPieceProgressBarFill;
-        public UiImage? SkinPieceProgressBarImage;
-        public List<UiImage> ColoredOutlines = [];
-        public GradientUiComponent? Gradient;
-
-        /// <summary>The bar and band, hidden for a gumball-machine skin that no rarity lists (it is only won whole).</summary>
-        public List<SceneObject> PieceObjects = [];
-
-        /// <summary>How far the icon draws in from its full size while the skin is locked, and once owned.</summary>
-        public float IconAnchorOffsetLocked = 14;
-        public float IconAnchorOffsetUnlocked;
-
-        private Vector2 _iconSize;
-        private RarityConfig? _rarity;
-
-        public override void Link(Contexts contexts, GameEntity entity)
-        {
-            _rarity = entity.hasSkinPiecesRarity ? UnlockSystem.Rarity(contexts, entity) : null;
-            if (View?.Icon is { } icon && _iconSize == Vector2.Zero) _iconSize = icon.SceneObject.RectTransform().SizeDelta;
-            base.Link(contexts, entity);
-            entity.AddSkinPiecesProgressListener(this);
-            foreach (var part in PieceObjects) part.SetActive(_rarity is not null);
-            if (_rarity is { } rarity) SkinPieceBar.Colour(rarity, SkinPieceProgressBarImage, ColoredOutlines, Gradient);
-        }
-
-        public override void Unlink()
-        {
-            if (_entity is { isEnabled: true, hasSkinPiecesProgressListener: true } entity) entity.RemoveSkinPiecesProgressListener(this);
-            base.Unlink();
-        }
-
-        public override void RefreshView()
-        {
-            base.RefreshView();
-            ShowPieces(_entity is { hasSkinPiecesProgress: true } e ? e.skinPiecesProgress.Value : 0);
-            PlaceIcon();
-        }
-
-        protected override void UpdateUnlockedDetails() => PlaceIcon();
-
-        public void OnSkinPiecesProgress(GameEntity entity, int value) => ShowPieces(value);
-
-        /// <summary>"pieces/needed" and the bar's end at pieces/needed of its length (past the end when more were won).</summary>
-        private void ShowPieces(int value)
-        {
-            var needed = _rarity?.PiecesNeeded ?? 0;
-            SkinPieceBar.ShowCount(SkinPieceProgressLabel, value, needed);
-            SkinPieceBar.ShowFill(SkinPieceProgressBarFill, value, needed);
-        }
-
-        private void PlaceIcon()
-        {
-            if (View?.Icon is not { } icon || _iconSize == Vector2.Zero) return;
-            var inset = IsOwned ? IconAnchorOffsetUnlocked : IconAnchorOffsetLocked;
-            icon.SceneObject.RectTransform().SizeDelta = _iconSize - new Vector2(2 * inset, 2 * inset);
-        }
-
-        /// <summary>The cell's own parts on a cell built by the skin screen: the rarity band, the bar and its count.</summary>
-        public static SkinSelectionSkinPiecesView AddTo(SceneObject cell, Vector2 cellSize)
-        {
-            var view = cell.AddComponent<SkinSelectionSkinPiecesView>();
-            var band = UiKit.Node(cell.Transform, "RarityBand", new Vector2(0.5f, 1), new Vector2(cellSize.X - 48, 16), new Vector2(0, -10));
-            band.AddComponent<Platform.UI.Gradient>();
-            view.Gradient = band.AddComponent<GradientUiComponent>();
-            view.Gradient._direction = GradientDirection.Custom;
-            var outline = UiKit.Image(cell.Transform, "PieceBarOutline", new Vector2(0.5f, 0.5f), new Vector2(230, 50), new Vector2(0, -100), Color.White, 25);
-            outline.SceneObject.OverlapsSiblings("the outline rings the piece bar");
-            var track = UiKit.Image(cell.Transform, "PieceBar", new Vector2(0.5f, 0.5f), new Vector2(220, 40), new Vector2(0, -100), UiPalette.MutedLight, 20);
-            track.SceneObject.OverlapsSiblings("the bar stands in its outline");
-            (view.SkinPieceProgressBarFill, view.SkinPieceProgressBarImage) = SkinPieceBar.Fill(track.Transform, 20);
-            view.SkinPieceProgressLabel = UiKit.FixedLabel(track.Transform, "Pieces", new Vector2(0.5f, 0.5f), new Vector2(200, 36), Vector2.Zero, null, "0/0", Label.BoldFont, 30, UiPalette.Ink);
-            view.SkinPieceProgressLabel.SceneObject.OverlapsSiblings("the count stands on its bar");
-            view.ColoredOutlines = [outline];
-            view.PieceObjects = [band, outline.SceneObject, track.SceneObject];
-            return view;
-        }
+        _rarity = entity.hasSkinPiecesRarity ? UnlockSystem.Rarity(contexts, entity) : null;
+        if (View?.Icon is { } icon && _iconSize == Vector2.Zero) _iconSize = icon.SceneObject.RectTransform().SizeDelta;
+        base.Link(contexts, entity);
+        entity.AddSkinPiecesProgressListener(this);
+        foreach (var part in PieceObjects) part.SetActive(_rarity is not null);
+        if (_rarity is { } rarity) SkinPieceBar.Colour(rarity, SkinPieceProgressBarImage, ColoredOutlines, Gradient);
     }
 
-    /// <summary>The piece bar both piece views share: its fill, its count and its rarity's colours.</summary>
-    public static class SkinPieceBar
+    public override void Unlink()
     {
-        /// <summary>A fill along the left of <paramref name="track"/>, empty until <see cref="ShowFill"/> moves its end.</summary>
-        public static (RectTransform Rect, UiImage Image) Fill(Transform track, float cornerRadius)
-        {
-            var fill = UiKit.Image(track, "Fill", new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero, Color.White, cornerRadius);
-            var rect = fill.SceneObject.RectTransform();
-            rect.AnchorMin = Vector2.Zero;
-            rect.AnchorMax = new Vector2(0, 1);
-            rect.Pivot = new Vector2(0, 0.5f);
-            rect.SizeDelta = Vector2.Zero;
-            rect.AnchoredPosition = Vector2.Zero;
-            return (rect, fill);
-        }
+        if (_entity is { isEnabled: true, hasSkinPiecesProgressListener: true } entity) entity.RemoveSkinPiecesProgressListener(this);
+        base.Unlink();
+    }
 
-        /// <summary>"pieces/needed".</summary>
-        public static void ShowCount(UiLabel? label, int pieces, int needed)
-        {
-            if (label is not null) label.Text = pieces.ToString(CultureInfo.InvariantCulture) + "/" + needed.ToString(CultureInfo.InvariantCulture);
-        }
+    public override void RefreshView()
+    {
+        base.RefreshView();
+        ShowPieces(_entity is { hasSkinPiecesProgress: true } e ? e.skinPiecesProgress.Value : 0);
+        PlaceIcon();
+    }
 
-        /// <summary>The fill's end at pieces/needed of the bar, past its end when more were won.</summary>
-        public static void ShowFill(RectTransform? fill, int pieces, int needed)
-        {
-            if (fill is not null && needed > 0) fill.AnchorMax = fill.AnchorMax with { X = (float)pieces / needed };
-        }
+    protected override void UpdateUnlockedDetails() => PlaceIcon();
 
-        /// <summary>The bar and outlines in the rarity's colour; the gradient's lower corners in its light colour, the upper ones in the bar's.</summary>
-        public static void Colour(RarityConfig rarity, UiImage? bar, IReadOnlyList<UiImage> outlines, GradientUiComponent? gradient)
-        {
-            if (bar is not null) bar.Color = rarity.ProgressBarColor;
-            for (var i = 0; i < outlines.Count; i++) outlines[i].Color = rarity.ProgressBarColor;
-            if (gradient is null) return;
-            gradient.BottomLeftColor = gradient.BottomRightColor = rarity.GradientTopColor;
-            gradient.TopLeftColor = gradient.TopRightColor = rarity.ProgressBarColor;
-        }
+    public void OnSkinPiecesProgress(GameEntity entity, int value) => ShowPieces(value);
+
+    /// <summary>"pieces/needed" and the bar's end at pieces/needed of its length (past the end when more were won).</summary>
+    private void ShowPieces(int value)
+    {
+        var needed = _rarity?.PiecesNeeded ?? 0;
+        SkinPieceBar.ShowCount(SkinPieceProgressLabel, value, needed);
+        SkinPieceBar.ShowFill(SkinPieceProgressBarFill, value, needed);
+    }
+
+    private void PlaceIcon()
+    {
+        if (View?.Icon is not { } icon || _iconSize == Vector2.Zero) return;
+        var inset = IsOwned ? IconAnchorOffsetUnlocked : IconAnchorOffsetLocked;
+        icon.SceneObject.RectTransform().SizeDelta = _iconSize - new Vector2(2 * inset, 2 * inset);
+    }
+
+    /// <summary>The cell's own parts on a cell built by the skin screen: the rarity band, the bar and its count.</summary>
+    public static SkinSelectionSkinPiecesView AddTo(SceneObject cell, Vector2 cellSize)
+    {
+        var view = cell.AddComponent<SkinSelectionSkinPiecesView>();
+        var band = UiKit.Node(cell.Transform, "RarityBand", new Vector2(0.5f, 1), new Vector2(cellSize.X - 48, 16), new Vector2(0, -10));
+        band.AddComponent<Platform.UI.Gradient>();
+        view.Gradient = band.AddComponent<GradientUiComponent>();
+        view.Gradient._direction = GradientDirection.Custom;
+        var outline = UiKit.Image(cell.Transform, "PieceBarOutline", new Vector2(0.5f, 0.5f), new Vector2(230, 50), new Vector2(0, -100), Color.White, 25);
+        outline.SceneObject.OverlapsSiblings("the outline rings the piece bar");
+        var track = UiKit.Image(cell.Transform, "PieceBar", new Vector2(0.5f, 0.5f), new Vector2(220, 40), new Vector2(0, -100), UiPalette.MutedLight, 20);
+        track.SceneObject.OverlapsSiblings("the bar stands in its outline");
+        (view.SkinPieceProgressBarFill, view.SkinPieceProgressBarImage) = SkinPieceBar.Fill(track.Transform, 20);
+        view.SkinPieceProgressLabel = UiKit.FixedLabel(track.Transform, "Pieces", new Vector2(0.5f, 0.5f), new Vector2(200, 36), Vector2.Zero, null, "0/0", Label.BoldFont, 30, UiPalette.Ink);
+        view.SkinPieceProgressLabel.SceneObject.OverlapsSiblings("the count stands on its bar");
+        view.ColoredOutlines = [outline];
+        view.PieceObjects = [band, outline.SceneObject, track.SceneObject];
+        return view;
     }
 }

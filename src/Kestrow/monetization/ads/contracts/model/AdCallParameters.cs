@@ -22,6 +22,3 @@ public readonly struct AdCallParameters
     public override string ToString() =>
         $"{nameof(Feature)}: \"{Feature}\", {nameof(AdLocation)}: \"{AdLocation}\", {nameof(Details)}: \"{Details}\"";
 }
-
-/// <summary>The outcome of an interstitial request: <see cref="Success"/> only when an interstitial was shown to its end.</summary>
-public readonly record struct AdInterstitialResult(bool Success);

@@ -10,7 +10,7 @@ using Kestrow.Views.Ui;
 using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
 using Ostrane.Features.Max.Dummy.Model;
-using Ostrane.Features.Max.Model.Model;
+using Ostrane.Features.Max.Model;
 using Platform.Core;
 using Platform.Tweens;
 using Platform.UI;

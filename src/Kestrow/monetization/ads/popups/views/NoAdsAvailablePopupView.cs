@@ -9,12 +9,6 @@ using Platform.Scene;
 
 namespace Kestrow.Monetization.Ads.Popups.Views;
 
-/// <summary>The catalog of the popup that says no video ad is available.</summary>
-public sealed class NoAdsAvailableAddressableAssetsCatalog : AddressableAssetsCatalog
-{
-    public AssetReference? NoAdsPopupRef;
-}
-
 /// <summary>Tells the player that no video ad is available right now; its OK button (or the back key) closes it.</summary>
 public sealed class NoAdsAvailablePopupView : ModalUiPopup, IModalDelegate
 {

@@ -1,7 +1,7 @@
 using Ostrane.Ads.Model;
 using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
-using Ostrane.Features.Max.Model.Model;
+using Ostrane.Features.Max.Model;
 using Platform.UI;
 
 namespace Kestrow.Monetization.Ads.Services.Model;

@@ -3,7 +3,7 @@ using Kestrow.Monetization.Ads.Contracts.Model;
 using Ostrane.Ads.Model;
 using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
-using Ostrane.Features.Max.Model.Model;
+using Ostrane.Features.Max.Model;
 
 namespace Kestrow.Monetization.Ads.Services.Model;
 

@@ -4,28 +4,6 @@ using Ostrane.Features.Logging.Model;
 
 namespace Kestrow.Monetization.Iap.Store.Model;
 
-public interface IEngineStoreAdapter
-{
-    event EventHandler<InitializationFailureReason>? StoreInitializeFailed;
-
-    event EventHandler<PurchaseFailedArgs>? PurchaseFailed;
-
-    event EventHandler<StoreProduct>? PurchaseDeferred;
-
-    event EventHandler<StoreInitializedArgs>? StoreInitialized;
-
-    void RegisterProducts(IIapProduct[] products);
-
-    Task<bool> InitializeEnginePurchasingWithTimeoutAsync(float timeoutInSeconds);
-
-    IIapProduct? GetIapProduct(string productId);
-}
-
-public interface IEngineStoreAdapterFactory
-{
-    IEngineStoreAdapter GetInstance(Func<PurchaseEventArgs, PurchaseProcessingResult> onProcessPurchase);
-}
-
 /// <summary>
 /// The only code that talks to the purchasing package: it turns the store's callbacks into events for the purchase
 /// service, keeps the products by store id, and turns the callback-style start into a task with a time-out.
@@ -127,13 +105,4 @@ public class EngineStoreAdapter(Func<PurchaseEventArgs, PurchaseProcessingResult
 
     public virtual void OnInitialized(IStoreController controller, IStoreExtensionProvider extensions) =>
         StoreInitialized?.Invoke(this, new StoreInitializedArgs(controller, extensions));
-}
-
-/// <summary>Creates one adapter over the given store and hands the same one out on every later call.</summary>
-public sealed class EngineStoreAdapterFactory(IPurchasingStore store) : IEngineStoreAdapterFactory
-{
-    private IEngineStoreAdapter? _engineStoreAdapter;
-
-    public IEngineStoreAdapter GetInstance(Func<PurchaseEventArgs, PurchaseProcessingResult> onProcessPurchase) =>
-        _engineStoreAdapter ??= new EngineStoreAdapter(onProcessPurchase, store);
 }

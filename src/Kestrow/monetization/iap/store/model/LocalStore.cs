@@ -6,22 +6,6 @@ using Platform.Tweens;
 
 namespace Kestrow.Monetization.Iap.Store.Model;
 
-/// <summary>What the player answered in the store's confirmation dialog.</summary>
-public enum StoreAnswer
-{
-    Buy,
-    Cancel,
-    Decline,
-    ProductUnavailable,
-    StoreError,
-}
-
-/// <summary>Asks the player to confirm a purchase; <c>answer</c> is called once.</summary>
-public interface IStoreDialog
-{
-    void Ask(StoreProduct product, Action<StoreAnswer> answer);
-}
-
 /// <summary>
 /// The store of the desktop build, standing in for a platform's app store: it sells the products of its settings at
 /// their authored prices, starts after a short delay, and answers a purchase by its mode (in the shipped mode
@@ -193,6 +177,3 @@ public sealed class LocalStore(StoreSettings settings, IPreferences preferences,
 
     private void Write(string key, List<StoreRecord> records) => preferences.SetString(key, JsonSerializer.Serialize(records));
 }
-
-/// <summary>One purchase the store keeps: the product and the transaction.</summary>
-public sealed record StoreRecord(string ProductId, string TransactionId);

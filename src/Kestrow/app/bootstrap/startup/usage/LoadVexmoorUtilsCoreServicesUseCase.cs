@@ -1,0 +1,19 @@
+using Vexmoor.Utils.Di.Locator;
+using Vexmoor.Utils.Flags;
+using Vexmoor.Utils.Inventory;
+using Vexmoor.Utils.Persistence;
+using Vexmoor.Utils.ServicesStartup.Data;
+
+namespace Vexmoor.Utils.Usage;
+
+/// <summary>Loads what the set-up's services persist, after the caller has added its own records.</summary>
+public static class LoadVexmoorUtilsCoreServicesUseCase
+{
+    public static Task Execute(Action<IPersistenceService> registerPersistenceDatas, CancellationToken cancellationToken)
+    {
+        var persistence = ServiceLocator.Get<IPersistenceService>();
+        registerPersistenceDatas(persistence);
+        return CoreServiceParts.LoadAndRestore(persistence, ServiceLocator.Get<IInventoryService>(), ServiceLocator.Get<IInventoryPersistenceService>(),
+            ServiceLocator.Get<IFlagsService>(), ServiceLocator.Get<IFlagsPersistenceService>(), cancellationToken);
+    }
+}

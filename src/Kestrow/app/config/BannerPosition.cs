@@ -1,0 +1,8 @@
+
+namespace Kestrow.App.Config;
+
+public enum BannerPosition
+{
+    Top = 0,
+    Bottom = 1,
+}

@@ -1,0 +1,8 @@
+using System.Text.Json.Serialization;
+
+namespace Kestrow.Core.Serialization;
+
+/// <summary>The generated contracts of <see cref="ShippedJson"/>.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(global::Kestrow.App.AddressableAssetsCatalogCollection), TypeInfoPropertyName = "AssetCatalogs")]
+internal sealed partial class ShippedJsonContext : JsonSerializerContext;

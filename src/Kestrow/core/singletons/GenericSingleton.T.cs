@@ -1,0 +1,13 @@
+using Varnix.CodeGeneration;
+
+namespace Vexmoor.Ostrane.Singleton;
+
+/// <summary>The same as <see cref="Singleton{T}"/> under its other name.</summary>
+public partial class GenericSingleton<T> where T : class, new()
+{
+    [ProcessStatic] private static partial T? Current { get; set; }
+
+    public static T Instance => Current ??= new T();
+
+    public static void StaticReload() => Current = null;
+}

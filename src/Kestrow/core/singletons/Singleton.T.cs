@@ -1,0 +1,14 @@
+using Platform.Core;
+using Varnix.CodeGeneration;
+
+namespace Vexmoor.Ostrane.Singleton;
+
+/// <summary>One lazily created instance of <typeparamref name="T"/> per process, forgotten by a static reload.</summary>
+public partial class Singleton<T> where T : class, new()
+{
+    [ProcessStatic] private static partial T? Current { get; set; }
+
+    public static T Instance => Current ??= new T();
+
+    public static void GenericStaticReload() => Current = null;
+}

@@ -1,0 +1,9 @@
+
+namespace Kestrow.Debug.Cheats;
+
+public enum CheatKind
+{
+    Action,
+    Value,
+    ReadOnly,
+}

@@ -1,0 +1,73 @@
+using Kestrow.App;
+using Kestrow.Features.BattlePass.Module.Model;
+using Kestrow.Features.BattlePass.Views;
+using Kestrow.Monetization.Iap.Model;
+using Kestrow.UserData.Backend;
+using Kestrow.Views.Modal;
+using Platform.Logging;
+
+namespace Kestrow.Features.BattlePass.Module.Systems;
+
+/// <summary>
+/// The token booster of a pass: multiplies every token gain for the configured time from its purchase, measured in
+/// UTC. A store sync that finds it owned keeps the stored purchase time instead of starting it again.
+/// </summary>
+public class BattlePassTokensBoosterIapProduct : ScriptableIapProduct
+{
+    private static readonly Logger Logger = Log.For(nameof(BattlePassTokensBoosterIapProduct));
+
+    public override void GrantProduct(Contexts contexts, IBackendService backendService)
+    {
+        if (contexts.app.isSyncIAP) Restore(contexts);
+        else OnSuccess(contexts);
+    }
+
+    public override void Reset(Contexts contexts, IBackendService backendService)
+    {
+    }
+
+    public void OnSuccess() => OnSuccess(Contexts.sharedInstance);
+
+    public void OnSuccess(Contexts contexts)
+    {
+        CloseTokensBoosterPopup();
+        if (contexts.battlePass.FindBattlePassByTokensBoosterIapId(StoreId) is not { } pass)
+        {
+            Logger.Error("Can't find battle pass by IAP id: " + StoreId);
+            return;
+        }
+        if (pass.isDisplayBattlePassIapPopup) BattlePassService.ShowIapSuccessPopup(pass);
+        var config = pass.battlePassConfig.Value;
+        pass.ReplaceBattlePassTokensBooster(Multiplier(config));
+        pass.ReplaceBattlePassTokensBoosterCountdown(config.TokensBoosterDurationSeconds);
+        pass.ReplaceBattlePassTokensBoosterPurchaseDate(TimeService.Instance.UtcNow);
+    }
+
+    /// <summary>The booster of the stored purchase, while its time lasts; a pass without one is left as it is.</summary>
+    private void Restore(Contexts contexts)
+    {
+        if (contexts.battlePass.FindBattlePassByTokensBoosterIapId(StoreId) is not { hasBattlePassTokensBoosterPurchaseDate: true } pass) return;
+        var remaining = BattlePassService.CalculateMultiplierBoosterRemainingTime(pass);
+        if (remaining <= 0 || pass.hasBattlePassTokensBooster) return;
+        pass.ReplaceBattlePassTokensBooster(Multiplier(pass.battlePassConfig.Value));
+        pass.ReplaceBattlePassTokensBoosterCountdown(remaining);
+    }
+
+    public void OnFailed()
+    {
+        CloseTokensBoosterPopup();
+        BattlePassIapFailure.Open(Contexts.sharedInstance);
+    }
+
+    public override void PurchaseFailed(Contexts contexts) => BattlePassBuyButtons.Release();
+
+    public override void PurchaseClosed(Contexts contexts, PurchaseOutcome outcome) => BattlePassBuyButtons.Release();
+
+    public static void CloseTokensBoosterPopup()
+    {
+        if (ModalService.Instance is { } modals && modals.HasPopup<BattlePassTokensBoosterPopup>()) modals.CloseModal<BattlePassTokensBoosterPopup>();
+    }
+
+    /// <summary>The configured multiplier; one below 2 multiplies by 1.</summary>
+    public static int Multiplier(IBattlePassConfig config) => config.TokensBoosterMultiplier < 2 ? 1 : config.TokensBoosterMultiplier;
+}

@@ -1,0 +1,21 @@
+using Kestrow.Features.BattlePass.Module.Model;
+using Varnix;
+
+namespace Kestrow.Features.BattlePass.Module.Systems;
+
+/// <summary>Restores a bought booster at start-up while its time lasts, when the pass keeps boosters.</summary>
+public sealed class BattlePassTokensBoosterInitializeSystem(Contexts contexts) : IInitializeSystem
+{
+    public void Initialize()
+    {
+        foreach (var pass in contexts.battlePass.GetAllBattlePasses())
+        {
+            var config = pass.battlePassConfig.Value;
+            if (!pass.hasBattlePassTokensBoosterPurchaseDate || !config.TokensBoosterEnabled) continue;
+            var remaining = BattlePassService.CalculateMultiplierBoosterRemainingTime(pass);
+            if (remaining <= 0) continue;
+            pass.ReplaceBattlePassTokensBooster(config.TokensBoosterMultiplier);
+            pass.ReplaceBattlePassTokensBoosterCountdown(remaining);
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using Kestrow.Features.BattlePass.Module.Systems;
+using Kestrow.Monetization;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Ui;
+
+namespace Kestrow.Features.BattlePass.Views;
+
+/// <summary>The token booster's offer: how long it lasts and how much it multiplies, its price and its buy button.</summary>
+public sealed class BattlePassTokensBoosterPopup : ModalUiPopup, IModalDelegate
+{
+    public UiButton? _buyButton;
+    public UiLabel? _priceLabel;
+    public UiLabel? _countdown;
+    public UiLabel? _boosterTag;
+    public UiLabel? _description;
+
+    private BattlePassEntity? _battlePassEntity;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        _battlePassEntity = BattlePassBridge.Read(entity, nameof(BattlePassTokensBoosterPopup));
+    }
+
+    public override void Show(Action<ModalEngineView>? onComplete)
+    {
+        base.Show(onComplete);
+        if (_battlePassEntity is not { } pass || _contexts is null) return;
+        var config = pass.battlePassConfig.Value;
+        var hours = TimeSpan.FromSeconds(config.TokensBoosterDurationSeconds).TotalHours.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var multiplier = BattlePassTexts.Number(BattlePassTokensBoosterIapProduct.Multiplier(config));
+        if (_description is not null) _description.Text = _contexts.app.Texts().BattlePassTokensBoosterPopupDescription(hours, multiplier);
+        // The whole duration reads as days and hours: the booster's own clock shows only the hours within a day.
+        if (_countdown is not null) _countdown.Text = BattlePassTexts.PassCountdown(config.TokensBoosterDurationSeconds);
+        if (_boosterTag is not null) _boosterTag.Text = "x" + multiplier;
+        var productId = config.BattlePassThemeConfiguration.TokensBoosterIapProductId;
+        _priceLabel?.ShowOwnText(IapService.HasInstance && productId is not null ? IapService.Instance.GetProductPrice(productId) : IapService.UnknownPrice);
+        if (_buyButton is not null) _buyButton.IsInteractable = !pass.hasBattlePassTokensBooster;
+    }
+
+    public void ReleaseBuyButton()
+    {
+        if (_buyButton is not null) _buyButton.IsInteractable = _battlePassEntity?.hasBattlePassTokensBooster != true;
+    }
+
+    public void AddListeners() => _buyButton?.AddClickListener(OnClickOnPurchase);
+
+    public void RemoveListeners() => _buyButton?.RemoveAllClickListeners();
+
+    private void OnClickOnPurchase(UiButtonBase button)
+    {
+        if (_battlePassEntity?.battlePassConfig.Value.BattlePassThemeConfiguration.TokensBoosterIapProduct is not { } product) return;
+        button.IsInteractable = false;
+        _ = IapService.Instance.BuyProduct(product.ProductName, "battle_pass_iap_tokens_booster");
+    }
+}

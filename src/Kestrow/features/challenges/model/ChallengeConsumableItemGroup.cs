@@ -1,0 +1,95 @@
+using Kestrow.Features.Challenges.Views;
+using Kestrow.Levels.Flow.Model;
+using Kestrow.Levels.Flow.Views;
+using Kestrow.Monetization.Ads.Contracts.Model;
+using Kestrow.Monetization.Iap.Model;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Ui;
+using Platform.Scene;
+
+namespace Kestrow.Features.Challenges.Model;
+
+/// <summary>
+/// The offers of one consumable inside a fail shop: use a unit while the player owns one; with none, one unit for a
+/// rewarded video and, unless store packs are switched off, the consumable's packs from the store.
+/// </summary>
+public sealed class ChallengeConsumableItemGroup : SceneComponent
+{
+    public string CurrencyId = ChallengeConsumablesHelper.ExtraMoves;
+    public ChallengeShopItem UseItem = new();
+    public ChallengeShopItem RewardedItem = new();
+    public readonly List<ChallengeShopItem> IapItems = new();
+    public string TrackingTrigger = string.Empty;
+    public readonly List<UiLabel> AmountLabels = new();
+
+    private Contexts? _contexts;
+    private Action? _onRewardedSuccess;
+    private Action? _onUse;
+
+    /// <summary>The packs offered now, parallel to the shown <see cref="IapItems"/>.</summary>
+    public IReadOnlyList<BaseChallengeIapProduct> OfferedPacks { get; private set; } = [];
+
+    /// <summary>The consumable's balance.</summary>
+    public int ItemCount() => _contexts is { } contexts ? ChallengeConsumablesHelper.Balance(contexts, CurrencyId) : 0;
+
+    /// <summary>Shows the offers for the balance now and wires their buttons.</summary>
+    public void Initialize(Contexts contexts, Action onRewardedSuccess, Action onUse)
+    {
+        _contexts = contexts;
+        _onRewardedSuccess = onRewardedSuccess;
+        _onUse = onUse;
+        var balance = ItemCount();
+        foreach (var item in IapItems) item.SetShown(false);
+        SetCount(UseItem, ChallengeTemplates.Number(balance));
+        SetCount(RewardedItem, "1");
+        UseItem.SetShown(balance > 0);
+        RewardedItem.SetShown(balance < 1);
+        UseItem.Button?.AddClickListener(_ => _onUse?.Invoke());
+        RewardedItem.Button?.AddClickListener(OnRewarded);
+        var iapOff = contexts.config.hasKestrowConfig && contexts.config.kestrow.DisableMoveAndTimeConsumablesIap;
+        OfferedPacks = balance < 1 && !iapOff ? ChallengeConsumablePacks.For(contexts, CurrencyId).Take(IapItems.Count).ToList() : [];
+        for (var i = 0; i < OfferedPacks.Count; i++)
+        {
+            var item = IapItems[i];
+            var product = OfferedPacks[i];
+            item.SetShown(true);
+            SetCount(item, ChallengeTemplates.Number(product.Amount));
+            if (item.PriceLabel is not null) item.PriceLabel.Text = contexts.app.hasIapService ? contexts.app.iapService.Value.GetProductPrice(product.StoreId) : "$???";
+            item.Button?.AddClickListener(_ => Buy(product));
+        }
+        var texts = contexts.app.Texts();
+        var amount = CurrencyId == ChallengeConsumablesHelper.ExtraTime ? "+" + ChallengeTemplates.Number(ChallengeConsumablesHelper.SecondsPerUnit(contexts)) + " " + texts["ChallengeConsumable.Time.Name"]
+            : CurrencyId == ChallengeConsumablesHelper.ExtraMoves ? "+" + ChallengeTemplates.Number(ChallengeConsumablesHelper.MovesPerUnit(contexts)) + " " + texts["ChallengeConsumable.Moves.Name"]
+            : string.Empty;
+        foreach (var label in AmountLabels) label.Text = amount;
+    }
+
+    private static void SetCount(ChallengeShopItem item, string count)
+    {
+        if (item.CountLabel is not null) item.CountLabel.Text = count;
+    }
+
+    /// <summary>One unit for a watched video; a declined or failed video changes nothing.</summary>
+    private void OnRewarded(UiButtonBase button)
+    {
+        if (_contexts is not { } contexts) return;
+        LevelFlow.RewardedVideo(new AdCallParameters(ChallengeConsumablePacks.AdFeature(contexts), TrackingTrigger), () => _onRewardedSuccess?.Invoke(), null);
+    }
+
+    private void Buy(BaseChallengeIapProduct product)
+    {
+        if (_contexts is { app.hasIapService: true } contexts) _ = contexts.app.iapService.Value.BuyProduct(product, TrackingTrigger);
+    }
+
+    /// <summary>Drops every button's listener, the contexts and the callbacks.</summary>
+    public void Cleanup()
+    {
+        UseItem.Button?.RemoveAllClickListeners();
+        RewardedItem.Button?.RemoveAllClickListeners();
+        foreach (var item in IapItems) item.Button?.RemoveAllClickListeners();
+        _contexts = null;
+        _onRewardedSuccess = null;
+        _onUse = null;
+        OfferedPacks = [];
+    }
+}

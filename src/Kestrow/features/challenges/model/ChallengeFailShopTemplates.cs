@@ -1,0 +1,85 @@
+using System.Numerics;
+using Kestrow.Features.MiniGames.Rewards.Model;
+using Kestrow.Levels.Boss.Views;
+using Kestrow.Levels.Flow.Views;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Kestrow.Features.Challenges.Model;
+
+/// <summary>The templates of the fail shops: the boss fail popup with its shop block.</summary>
+public static class ChallengeFailShopTemplates
+{
+    public const float PanelHeight = 1420;
+    private const float ItemWidth = 250;
+    private const float ItemHeight = 300;
+
+    /// <summary>The boss fail popup, taller, with the shop block between the subtitle and the give-up button.</summary>
+    public static SceneObject CreateBossFailPopup()
+    {
+        var root = LevelFlowTemplates.CreateFailPopup<BossLevelFailWithChallengeConsumablesPopup>(BossTemplates.FailWithConsumablesPopup, null, "Challenge.FailPopup.Retry");
+        var view = root.GetComponent<BossLevelFailWithChallengeConsumablesPopup>()!;
+        view.Shop = AddShop<ChallengeConsumableBossLevelFailShop>(view);
+        return root;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="view"/>'s panel taller and puts a shop block of type <typeparamref name="TShop"/> between
+    /// its subtitle and its give-up button, which becomes the quiet choice beside it.
+    /// </summary>
+    public static TShop AddShop<TShop>(CustomLevelFailPopupView view) where TShop : ChallengeConsumableLevelFailShop, new()
+    {
+        var panel = view.ContinueButton!.Transform.Parent!;
+        var rect = panel.SceneObject.RectTransform();
+        rect.SizeDelta = new Vector2(rect.SizeDelta.X, PanelHeight);
+        if (view.Subtitle is not null) view.Subtitle.LocalizeTextKey = "Challenge.FailPopup.Description";
+        // Giving up is the quiet choice beside the shop: a light button in the label's grey, without the restart icon.
+        if (view.ContinueButton is { } dismiss)
+        {
+            dismiss.Style = UiButtonStyle.Light;
+            dismiss.Refresh();
+            dismiss.Transform.Find("Icon")?.SceneObject.SetActive(false);
+            if (dismiss.Label is { } label) label.SceneObject.RectTransform().OffsetMin = new Vector2(24, 12);
+        }
+        var shopObject = UiKit.Node(panel, "Shop", new Vector2(0.5f, 0), new Vector2(820, 560), new Vector2(0, 270));
+        var shop = shopObject.AddComponent<TShop>();
+        shop.CanvasGroup = shopObject.AddComponent<CanvasGroup>();
+        shop.Description = UiKit.Label(shopObject.Transform, "Description", new Vector2(0.5f, 1), new Vector2(800, 70), new Vector2(0, -40), UiLabelStyle.PopupCopy, null, "");
+        shop.MovesShop = ItemGroup(shopObject.Transform, ChallengeConsumablesHelper.ExtraMoves);
+        shop.TimeShop = ItemGroup(shopObject.Transform, ChallengeConsumablesHelper.ExtraTime);
+        return shop;
+    }
+
+    /// <summary>
+    /// One consumable's offers in a row of cards: the use card alone, or the video card and up to two pack cards, each
+    /// with the consumable's icon, the units it gives and, for a pack, its price.
+    /// </summary>
+    private static ChallengeConsumableItemGroup ItemGroup(Transform parent, string currencyId)
+    {
+        var node = UiKit.Node(parent, currencyId, new Vector2(0.5f, 0), new Vector2(820, 460), Vector2.Zero);
+        var group = node.AddComponent<ChallengeConsumableItemGroup>();
+        group.CurrencyId = currencyId;
+        group.AmountLabels.Add(UiKit.FixedLabel(node.Transform, "Amount", new Vector2(0.5f, 1), new Vector2(600, 60), new Vector2(0, -40), null, "", Label.BoldFont, 44, UiPalette.Ink));
+        var reward = RewardsCatalog.Shipped.GetRewardById(currencyId);
+        group.UseItem = Item(node.Transform, "UseItem", 0, reward, null);
+        group.RewardedItem = Item(node.Transform, "RewardedItem", -(ItemWidth + 20), reward, GameIcons.Video);
+        for (var i = 0; i < 2; i++) group.IapItems.Add(Item(node.Transform, "IapItem" + i, i * (ItemWidth + 20), reward, null, priced: true));
+        return group;
+    }
+
+    private static ChallengeShopItem Item(Transform parent, string name, float x, RewardDefinition reward, string? badge, bool priced = false)
+    {
+        var button = UiKit.Button(parent, name, new Vector2(0.5f, 0), new Vector2(ItemWidth, ItemHeight), new Vector2(x, 20), badge is null ? UiButtonStyle.Accent1 : UiButtonStyle.Reward, null);
+        var t = button.Transform;
+        var top = new Vector2(0.5f, 1);
+        var item = new ChallengeShopItem { Button = button };
+        item.Icon = UiKit.Image(t, "Icon", top, new Vector2(110, 110), new Vector2(0, -22), Color.White, icon: reward.RewardIcon);
+        item.CountLabel = UiKit.FixedLabel(t, "Count", top, new Vector2(220, 66), new Vector2(0, -140), null, "", Label.BoldFont, 58, Color.White);
+        if (priced) item.PriceLabel = UiKit.FixedLabel(t, "Price", new Vector2(0.5f, 0), new Vector2(220, 54), new Vector2(0, 30), null, "", Label.BoldFont, 38, Color.White);
+        if (badge is not null) UiKit.Image(t, "Badge", new Vector2(0.5f, 0), new Vector2(64, 64), new Vector2(0, 26), Color.White, icon: badge);
+        return item;
+    }
+}

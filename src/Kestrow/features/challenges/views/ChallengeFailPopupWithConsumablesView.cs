@@ -1,0 +1,139 @@
+using Kestrow.Levels.Flow.Model;
+using Kestrow.Levels.Flow.Views;
+using Kestrow.Monetization.Ads.Contracts.Model;
+using Kestrow.Monetization.Iap.Model;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Ui;
+
+namespace Kestrow.Features.Challenges.Views;
+
+/// <summary>
+/// The lost challenge while the player owns a unit of what ran out: one unit continues the level where it stopped;
+/// with none left (spent meanwhile) the popup offers one for a video or a pack from the store, and a bought pack
+/// continues the level at once. An accident offers the video continue only; give up leaves.
+/// </summary>
+public sealed class ChallengeFailPopupWithConsumablesView : ModalUiPopup, IModalDelegate
+{
+    public UiLabel? Title;
+    public UiLabel? Description;
+    public UiButton? UseButton;
+    public UiButton? Revive;
+    public UiButton? VideoUnit;
+    public readonly List<UiButton> Packs = new();
+    public UiButton? GiveUp;
+
+    private string? _consumable;
+
+    /// <summary>The consumable this popup offers; none after an accident.</summary>
+    public string? Consumable => _consumable;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        Setup();
+    }
+
+    public override void Resume(Action<ModalEngineView>? onComplete)
+    {
+        base.Resume(onComplete);
+        Setup();
+    }
+
+    /// <summary>The offers by what ran out and the balance of it now.</summary>
+    public void Setup()
+    {
+        if (_contexts is not { } contexts) return;
+        var texts = contexts.app.Texts();
+        var (title, revive) = ChallengeFailPopupView.Texts(contexts);
+        _consumable = ChallengeFailRules.NeededConsumable(contexts.game);
+        if (Title is not null) Title.Text = texts[title];
+        if (Revive?.Label is { } reviveLabel) reviveLabel.Text = texts[revive];
+        var balance = _consumable is null ? 0 : ChallengeConsumablesHelper.Balance(contexts, _consumable);
+        var moves = _consumable == ChallengeConsumablesHelper.ExtraMoves;
+        if (Description is not null)
+            Description.Text = _consumable is null ? string.Empty : texts[moves ? Localization.KeyChallengeConsumableFailShopMovesDescription : Localization.KeyChallengeConsumableFailShopTimeDescription];
+        var unit = moves ? "+" + ChallengeTemplates.Number(ChallengeConsumablesHelper.MovesPerUnit(contexts)) + " " + texts["ChallengeConsumable.Moves.Name"]
+            : "+" + ChallengeTemplates.Number(ChallengeConsumablesHelper.SecondsPerUnit(contexts)) + " s";
+        UseButton?.SceneObject.SetActive(_consumable is not null && balance > 0);
+        if (UseButton?.Label is { } useLabel) useLabel.Text = unit + " (" + ChallengeTemplates.Number(balance) + ")";
+        Revive?.SceneObject.SetActive(_consumable is null);
+        VideoUnit?.SceneObject.SetActive(_consumable is not null && balance < 1);
+        if (VideoUnit?.Label is { } videoLabel) videoLabel.Text = unit;
+        var products = _consumable is null || balance >= 1 || (contexts.config.hasKestrowConfig && contexts.config.kestrow.DisableMoveAndTimeConsumablesIap)
+            ? new List<BaseChallengeIapProduct>() : ChallengeConsumablePacks.For(contexts, _consumable);
+        for (var i = 0; i < Packs.Count; i++)
+        {
+            var shown = i < products.Count;
+            Packs[i].SceneObject.SetActive(shown);
+            if (shown && Packs[i].Label is { } label) label.Text = ChallengeConsumablePacks.Offer(contexts, products[i]);
+        }
+    }
+
+    public void AddListeners()
+    {
+        UseButton?.AddClickListener(OnUse);
+        Revive?.AddClickListener(OnRevive);
+        VideoUnit?.AddClickListener(OnVideoUnit);
+        for (var i = 0; i < Packs.Count; i++)
+        {
+            var index = i;
+            Packs[i].AddClickListener(_ => OnPack(index));
+        }
+        GiveUp?.AddClickListener(OnGiveUp);
+    }
+
+    public void RemoveListeners()
+    {
+        UseButton?.RemoveAllClickListeners();
+        Revive?.RemoveAllClickListeners();
+        VideoUnit?.RemoveAllClickListeners();
+        foreach (var pack in Packs) pack.RemoveAllClickListeners();
+        GiveUp?.RemoveAllClickListeners();
+    }
+
+    private string Location => _consumable == ChallengeConsumablesHelper.ExtraMoves ? "challenge_retry_move" : "challenge_retry_time";
+
+    /// <summary>One unit continues the level; with none left nothing is spent and nothing added.</summary>
+    private void OnUse(UiButtonBase button)
+    {
+        if (_contexts is { } contexts && _consumable is { } id) ContinueWith(contexts, ChallengeConsumablesHelper.Use(contexts, id, Location));
+    }
+
+    private void OnVideoUnit(UiButtonBase button)
+    {
+        if (_contexts is not { } contexts || _consumable is not { } id) return;
+        var location = Location;
+        LevelFlow.RewardedVideo(new AdCallParameters("challenge", location), () => ContinueWith(contexts, ChallengeConsumablesHelper.ReceiveForVideoAndUse(contexts, id, location)), null);
+    }
+
+    private void OnRevive(UiButtonBase button)
+    {
+        if (_contexts is { } contexts) ChallengeFailRules.ContinueForVideo(contexts, CloseAtOnce);
+    }
+
+    private void OnPack(int index)
+    {
+        if (_contexts is not { } contexts || _consumable is not { } id) return;
+        var products = ChallengeConsumablePacks.For(contexts, id);
+        if (index < products.Count && contexts.app.hasIapService) _ = contexts.app.iapService.Value.BuyProduct(products[index], Location);
+    }
+
+    /// <summary>A pack bought while this popup is open: one of its units continues the level.</summary>
+    public void OnPackGranted()
+    {
+        if (_contexts is { } contexts && _consumable is { } id) ContinueWith(contexts, ChallengeConsumablesHelper.Use(contexts, id, Location));
+    }
+
+    private void ContinueWith(Contexts contexts, bool applied)
+    {
+        if (!applied) return;
+        ChallengeFailRules.ContinueAfterConsumable(contexts);
+        CloseAtOnce();
+    }
+
+    private void OnGiveUp(UiButtonBase button)
+    {
+        if (_contexts is { } contexts) ChallengeFailRules.GiveUp(contexts, button, CloseAtOnce);
+    }
+}

@@ -1,0 +1,292 @@
+using System.Globalization;
+using System.Numerics;
+using Kestrow.Features.Challenges.Model;
+using Kestrow.Features.Challenges.Systems;
+using Kestrow.Features.MiniGames.CoinMultiplier.Views;
+using Kestrow.Features.MiniGames.GoldenCar.Views;
+using Kestrow.Levels.Boss.Views;
+using Kestrow.Levels.Flow.Views;
+using Kestrow.Puzzle.Obstacles.Views;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Currency;
+using Kestrow.Views.GameUi;
+using Kestrow.Views.Currency;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
+using Platform.Scene;
+using Platform.UI;
+using Varnix.CodeGeneration;
+
+namespace Kestrow.Features.Challenges.Views;
+
+/// <summary>
+/// The plain challenge screens: the list of challenge levels behind the menu bar's challenges tab, the challenge HUD
+/// with its limits, and the complete and fail popups. Every view reads the challenge state each frame.
+/// </summary>
+public static class ChallengeTemplates
+{
+    public const string ListScreen = ChallengeLevelFlow.ChallengesScreen;
+    public const string OlderListScreen = "Kestrow ChallengesScreen";
+    public const int RowsPerPage = 4;
+
+    [RegisteredIn(typeof(FeatureTemplates))]
+    public static void Register(TemplateRegistry templates)
+    {
+        UiTemplates.Add(templates, CreateListScreen, ListScreen, OlderListScreen);
+        UiTemplates.Add(templates, ChallengeFadeView.CreateTemplate, ChallengeFadeView.TemplateName);
+        UiTemplates.Add(templates, RingEffect.CreateTemplate, RingEffect.TemplateName);
+        UiTemplates.Add(templates, CreateGameUi, StartChallengeSystem.ChallengeGameUi, StartChallengeSystem.NewChallengeGameUi);
+        UiTemplates.Add(templates, () => CreateLimitView("ChallengeGameUiMovesView", moves: true, time: false), ChallengeMovesStartSystem.Asset);
+        UiTemplates.Add(templates, () => CreateLimitView("ChallengeGameUiTimeView", moves: false, time: true), ChallengeTimeStartSystem.Asset);
+        UiTemplates.Add(templates, () => CreateLimitView("ChallengeGameUiMovesAndTimeView", moves: true, time: true), ChallengeMovesAndTimeStartSystem.Asset);
+        UiTemplates.Add(templates, () => CreateLimitView("ChallengeGameUiMovesViewWithConsumables", moves: true, time: false, consumables: true), ChallengeMovesStartSystem.ConsumablesAsset);
+        UiTemplates.Add(templates, () => CreateLimitView("ChallengeGameUiTimeViewWithConsumables", moves: false, time: true, consumables: true), ChallengeTimeStartSystem.ConsumablesAsset);
+        UiTemplates.Add(templates, () => CreateLimitView("ChallengeGameUiMovesAndTimeViewWithConsumables", moves: true, time: true, consumables: true),
+            ChallengeMovesAndTimeStartSystem.ConsumablesAsset);
+        UiTemplates.Add(templates, () => CreateShopPopup<ChallengeShopPopupView>(ChallengeShopPopupView.MovesShop, ChallengeConsumablesHelper.ExtraMoves, "challenge_shop_moves",
+            "ChallengeConsumable.ShopPopup.Moves.Title", "ChallengeConsumable.ShopPopup.Moves.Description"), ChallengeShopPopupView.MovesShop);
+        UiTemplates.Add(templates, () => CreateShopPopup<ChallengeShopPopupView>(ChallengeShopPopupView.TimeShop, ChallengeConsumablesHelper.ExtraTime, "challenge_shop_time",
+            "ChallengeConsumable.ShopPopup.Time.Title", "ChallengeConsumable.ShopPopup.Time.Description"), ChallengeShopPopupView.TimeShop);
+        UiTemplates.Add(templates, () => CreateShopPopup<UfoChallengeShopPopup>(RemoveGrannyService.ShopPopup, RemoveGrannyService.CurrencyId, "freebus_rv",
+            "RemoveGrannyBooster.Shop.Title", "ChallengeConsumable.ShopPopup.Ufo.Description"), RemoveGrannyService.ShopPopup);
+        UiTemplates.Add(templates, CreateCompletePopup<ChallengeCompletePopupView>, ChallengePopups.CompletePopup);
+        UiTemplates.Add(templates, CreateCompletePopup<ChallengeCompleteCoinPopup>, ChallengeCompleteCoinPopup.TemplateName);
+        UiTemplates.Add(templates, CreateCompletePopup<GoldenCarMultiplierChallengeCompletePopupView>, GoldenCarMultiplierChallengeCompletePopupView.TemplateName);
+        UiTemplates.Add(templates, CreateFailPopup, ChallengePopups.FailPopup);
+        UiTemplates.Add(templates, CreateFailPopupWithConsumables, ChallengePopups.FailPopupWithConsumables);
+        UiTemplates.Add(templates, ChallengeFailShopTemplates.CreateBossFailPopup, BossTemplates.FailWithConsumablesPopup);
+        LifeTemplates.Register(templates);
+        UiTemplates.Add(templates, ChallengeReminderPopup.CreateTemplate, ChallengeReminderPopup.TemplateName);
+        UiTemplates.Add(templates, ChallengeConsumablePurchaseSuccessPopupView.CreateTemplate, ChallengeConsumablePurchaseSuccessPopupView.TemplateName);
+    }
+
+    /// <summary>The list: title, coins, lives, the difficulty tabs, a page of challenge rows and the page arrows.</summary>
+    private static SceneObject CreateListScreen()
+    {
+        var (root, panel, screen) = UiKit.ScreenCard(ListScreen, new Vector2(980, 1540));
+        screen.MenuBarTab = (int)MenuBarTab.Challenges;
+        var view = root.AddComponent<GroupChallengeUiView>();
+        var p = panel.Transform;
+        UiKit.PopupTitle(p, 40, 110, "Challenge.Screen.Header");
+        CurrencyTemplates.Counter(root.Transform, new Vector2(0.5f, 1), new Vector2(0, -90), alwaysShown: true);
+        view.LivesCorner = LifeTemplates.Corner(p, new Vector2(0.5f, 1), new Vector2(0, -175));
+        view.Back = UiKit.IconButton(p, "Back", new Vector2(0, 1), 100, new Vector2(90, -110), GameIcons.ArrowLeft);
+        // The list closes by its own button and by Escape, not only by another tab.
+        screen.BackButton = UiKit.PopupCloseButton(p);
+        view.HardLock = UiKit.Label(p, "HardLock", new Vector2(0.5f, 1), new Vector2(860, 200), new Vector2(0, -560), UiLabelStyle.PopupCopy, "Challenge.Screen.HardMode.Unlock", "");
+        view.HardLockProgress = global::Kestrow.Features.Challenges.Views.ChallengeProgressTemplates.Create(view.HardLock.Transform);
+        view.Tabs = TabGroupView.Create(p, new Vector2(0.5f, 1), new Vector2(0, -288), new Vector2(390, 100), "Challenge.Screen.Header.Normal", "Challenge.Screen.Header.Hard");
+        for (var i = 0; i < RowsPerPage; i++)
+        {
+            var rowImage = UiKit.Image(p, "Row" + i, new Vector2(0.5f, 1), new Vector2(900, 170), new Vector2(0, -430 - i * 190), UiPalette.PaleSky, 40);
+            var row = rowImage.SceneObject;
+            var cell = ChallengeUiView.Create(rowImage);
+            var name = UiKit.FixedLabel(row.Transform, "Name", new Vector2(0, 0.5f), new Vector2(400, 70), new Vector2(30, 30), null, "", Label.BoldFont, 46, UiPalette.Ink);
+            var info = UiKit.FixedLabel(row.Transform, "Info", new Vector2(0, 0.5f), new Vector2(400, 60), new Vector2(30, -40), null, "", Label.DefaultFont, 36, UiPalette.Muted);
+            var medal = CompetitiveView.Create(row.Transform, new Vector2(0, 0.5f), new Vector2(440, 0));
+            var button = UiKit.Button(row.Transform, "Action", new Vector2(1, 0.5f), new Vector2(340, 130), new Vector2(-30, 0), UiButtonStyle.Button, null);
+            var badge = UiKit.Image(row.Transform, "Badge", new Vector2(1, 1), new Vector2(44, 44), new Vector2(-24, -14), UiPalette.Coral, 22).SceneObject;
+            view.Rows.Add(new GroupChallengeUiView.Row(row, name, info, button, badge, medal, cell));
+        }
+        // Above the menu bar, which covers the card's lowest part.
+        view.Previous = UiKit.IconButton(p, "Previous", new Vector2(0, 0), 110, new Vector2(110, 240), GameIcons.ArrowLeft);
+        view.Next = UiKit.IconButton(p, "Next", new Vector2(1, 0), 110, new Vector2(-110, 240), GameIcons.ArrowRight);
+        view.PageLabel = UiKit.Label(p, "Page", new Vector2(0.5f, 0), new Vector2(400, 80), new Vector2(0, 240), UiLabelStyle.PopupCopy, null, "");
+        // The next-challenge button takes a row's place, right after the group it belongs to.
+        view.GroupButton = ChallengeGroupButtonView.Create(p, new Vector2(0.5f, 1), new Vector2(0, -430));
+        view.GroupButton.SceneObject.SetActive(false);
+        // Last, so it is drawn above the rows.
+        view.Tooltip = ChallengeTooltipView.Create(p);
+        return root;
+    }
+
+    /// <summary>The HUD of a challenge level: its name at the top and the pause button beside it.</summary>
+    private static SceneObject CreateGameUi()
+    {
+        var root = UiKit.Root("ChallengeGameUi");
+        var view = root.AddComponent<ChallengeGameUiView>();
+        var content = UiKit.Node(root.Transform, "Content", new Vector2(0.5f, 0.5f), Vector2.One);
+        content.RectTransform().Stretch();
+        view.Content = content;
+        var pill = UiKit.Image(content.Transform, "LevelPill", new Vector2(0.5f, 1), new Vector2(560, 120), new Vector2(0, -60), UiPalette.Card.WithAlpha(0.92f), 60);
+        view.Title = UiKit.FixedLabel(pill.Transform, "Title", new Vector2(0.5f, 0.5f), new Vector2(520, 90), Vector2.Zero, null, "", Label.BoldFont, 56, UiPalette.Ink);
+        var pause = UiKit.IconButton(content.Transform, "PauseButton", new Vector2(0, 1), 124, new Vector2(48, -58), GameIcons.Pause);
+        content.AddComponent<PauseButton>().Button = pause;
+        var giveUp = UiKit.IconButton(content.Transform, "GiveUpButton", new Vector2(1, 1), 124, new Vector2(-48, -58), GameIcons.Cross);
+        content.AddComponent<ChallengeCancelButton>().Button = giveUp;
+        return root;
+    }
+
+    /// <summary>A limit's counter under the HUD: the moves left, the time left, or both.</summary>
+    private static SceneObject CreateLimitView(string name, bool moves, bool time, bool consumables = false)
+    {
+        var root = UiKit.Root(name);
+        var view = root.AddComponent<ChallengeLimitView>();
+        // The counter and the consumable buttons lie over the lot: the lot's camera keeps the cars clear of them (HudReach).
+        var back = HudReach.Mark(UiKit.Image(root.Transform, "Back", new Vector2(0.5f, 1), new Vector2(moves && time ? 640 : 380, 100), new Vector2(0, -200), UiPalette.Card.WithAlpha(0.92f), 50));
+        if (moves) view.Moves = UiKit.FixedLabel(back.Transform, "Moves", new Vector2(0.5f, 0.5f), new Vector2(340, 80), new Vector2(time ? -120 : 0, 0), null, "", Label.BoldFont, 44, UiPalette.Ink);
+        if (time) view.Time = UiKit.FixedLabel(back.Transform, "Time", new Vector2(0.5f, 0.5f), new Vector2(200, 80), new Vector2(moves ? 190 : 0, 0), null, "", Label.BoldFont, 44, UiPalette.Coral);
+        if (!consumables) return root;
+        // The consumable buttons sit at the bottom corners: moves on the left, time on the right.
+        if (moves) view.Consumables.Add(ConsumableButton(root, ChallengeConsumablesHelper.ExtraMoves, GameIcons.ArrowRight, new Vector2(0, 0), new Vector2(110, 700)));
+        if (time) view.Consumables.Add(ConsumableButton(root, ChallengeConsumablesHelper.ExtraTime, GameIcons.Clock, new Vector2(1, 0), new Vector2(-110, 700)));
+        return root;
+    }
+
+    private static ChallengeConsumableButton ConsumableButton(SceneObject root, string currency, string icon, Vector2 anchor, Vector2 position)
+    {
+        var button = HudReach.Mark(UiKit.Button(root.Transform, "Consumable " + currency, anchor, new Vector2(150, 150), position, UiButtonStyle.Reward, null, icon));
+        var amount = UiKit.FixedLabel(button.SceneObject.Transform, "Amount", new Vector2(1, 1), new Vector2(70, 56), new Vector2(-6, -6), null, "", Label.BoldFont, 36, UiPalette.Ink);
+        amount.SceneObject.OverlapsSiblings("the count sits on the button's corner, over its icon");
+        return new ChallengeConsumableButton(currency, button, amount);
+    }
+
+    /// <summary>The balance of a consumable beside its icon, on a light pill.</summary>
+    public static SecondaryCurrencyUiView SecondaryCounter(Transform parent, string currencyId, string icon, Vector2 anchor, Vector2 position)
+    {
+        var pill = UiKit.Image(parent, "Counter " + currencyId, anchor, new Vector2(220, 90), position, Color.White, 45);
+        var iconImage = UiKit.Image(pill.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(70, 70), new Vector2(10, 0), UiPalette.Coral, icon: icon);
+        var amount = UiKit.FixedLabel(pill.Transform, "Amount", new Vector2(1, 0.5f), new Vector2(120, 70), new Vector2(-14, 0), null, "", Label.BoldFont, 44, UiPalette.Ink);
+        var counter = pill.SceneObject.AddComponent<SecondaryCurrencyUiView>();
+        counter.Icon = iconImage.SceneObject.RectTransform();
+        counter.MoneyText = amount;
+        counter.Bind(currencyId, FlyingParticleTypeCollection.Currency);
+        return counter;
+    }
+
+    /// <summary>The in-level shop of a consumable: a use for a video, the packs and a close button.</summary>
+    private static SceneObject CreateShopPopup<T>(string name, string currency, string trigger, string title, string description) where T : ChallengeShopPopupView, new()
+    {
+        var (root, panel, popup) = UiKit.Popup(name, new Vector2(860, 1020));
+        var view = root.AddComponent<T>();
+        view.CurrencyId = currency;
+        view.TrackingTrigger = trigger;
+        UiKit.PopupHeader(panel.Transform, 860, UiPalette.CheerBand);
+        UiKit.PopupTitle(panel.Transform, 200, 110, title);
+        UiKit.PopupCopy(panel.Transform, "Description", 310, 90, description);
+        var icon = currency == ChallengeConsumablesHelper.ExtraTime ? GameIcons.Clock : currency == RemoveGrannyService.CurrencyId ? GameIcons.Heart : GameIcons.ArrowRight;
+        SecondaryCounter(panel.Transform, currency, icon, new Vector2(0, 1), new Vector2(40, -40));
+        view.RewardedItem = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Rewarded", 430, new Vector2(560, 140), UiButtonStyle.Reward, null, GameIcons.Play));
+        for (var i = 0; i < 2; i++)
+            view.Packs.Add(UiKit.PopupButton(panel.Transform, "Pack" + i, 270 - i * 150, new Vector2(560, 130), UiButtonStyle.Button, null));
+        view.Close = UiKit.PopupCloseButton(panel.Transform);
+        popup.BackButton = view.Close;
+        return root;
+    }
+
+    /// <summary>A star beside the trophy that grows and shrinks away, forever.</summary>
+    private static void Sparkle(SceneObject panel, string name, Vector2 position, float size, float seconds)
+    {
+        var star = UiKit.Image(panel.Transform, name, new Vector2(0.5f, 1), new Vector2(size, size), position - new Vector2(0, size / 2), UiPalette.Gold, icon: GameIcons.Star);
+        star.Image.RaycastTarget = false;
+        star.SceneObject.AddComponent<SingleSparkleAnimator>().Duration = seconds;
+    }
+
+    /// <summary>The won challenge's popup; the coin variants carry the multiplier bar where continue and double sit.</summary>
+    private static SceneObject CreateCompletePopup<T>() where T : ChallengeCompletePopupView, new()
+    {
+        var coin = typeof(ChallengeCompleteCoinPopup).IsAssignableFrom(typeof(T));
+        var (root, panel, popup, view, _) = UiKit.Popup<T>(ChallengePopups.CompletePopup, new Vector2(860, coin ? 1320 : 1160), UiPalette.CheerBand);
+        var trophy = UiKit.Image(panel.Transform, "Trophy", new Vector2(0.5f, 1), new Vector2(170, 170), new Vector2(0, -60), UiPalette.Gold, icon: GameIcons.Trophy);
+        var drift = trophy.SceneObject.AddComponent<LittleMoveAnimator>();
+        drift.Duration = 2.4f;
+        drift.Delta = new Vector3(0, 8, 0);
+        Sparkle(panel, "Sparkle0", new Vector2(-150, -90), 56, 1.4f);
+        Sparkle(panel, "Sparkle1", new Vector2(140, -70), 44, 1.1f);
+        Sparkle(panel, "Sparkle2", new Vector2(165, -190), 36, 1.7f);
+        UiKit.PopupTitle(panel.Transform, 320, 110, "Challenge.CompletePopup.Description");
+        view.RewardBadge = ChallengeRewardUiView.Create(panel.Transform, new Vector2(0.5f, 1), new Vector2(0, -460));
+        view.Score = UiKit.PopupCopy(panel.Transform, "Score", 575, 60, null, "");
+        view.CompetitiveBar = CompetitiveBarView.Create(panel.Transform, 695);
+        view.Competitive = view.CompetitiveBar.Label;
+        view.DoubleButton = UiKit.PopupButton(panel.Transform, "Double", 220, new Vector2(520, 140), UiButtonStyle.Reward, null);
+        view.DoubleValue = view.DoubleButton.Label;
+        view.Continue = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Continue", 50, new Vector2(520, 150), UiButtonStyle.Accent1, "LevelComplete.Continue"));
+        if (view is ChallengeCompleteCoinPopup coinPopup)
+        {
+            coinPopup._interactiveCoinMultiplierView = coinPopup is GoldenCarMultiplierChallengeCompletePopupView
+                ? CoinMultiplierTemplates.CreateBar<GoldenCarInteractiveCoinMultiplierView>(panel.Transform)
+                : CoinMultiplierTemplates.CreateBar(panel.Transform);
+            // Above the menu bar, which covers the lowest part of a tall card.
+            panel.RectTransform().AnchoredPosition += new Vector2(0, 130);
+        }
+        popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        return root;
+    }
+
+    private static SceneObject CreateFailPopup()
+    {
+        var (root, panel, popup) = UiKit.Popup(ChallengePopups.FailPopup, new Vector2(860, 1100));
+        var view = root.AddComponent<ChallengeFailPopupView>();
+        FailHeader(panel, out view.Title, out view.Lives);
+        view.Revive = UiKit.PopupButton(panel.Transform, "Revive", 340, new Vector2(560, 140), UiButtonStyle.Reward, "Challenge.FailPopup.ReviveMoves");
+        view.Retry = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Retry", 190, new Vector2(520, 130), UiButtonStyle.Accent1, "Challenge.FailPopup.Retry"));
+        view.GiveUp = UiKit.PopupButton(panel.Transform, "GiveUp", 40, new Vector2(520, 120), UiButtonStyle.Light, "Challenge.FailPopup.GiveUp");
+        popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        return root;
+    }
+
+    /// <summary>The fail popup with consumables: one unit to go on, or a unit for a video or a pack when none is left.</summary>
+    private static SceneObject CreateFailPopupWithConsumables()
+    {
+        var (root, panel, popup) = UiKit.Popup(ChallengePopups.FailPopupWithConsumables, new Vector2(860, 1260));
+        var view = root.AddComponent<ChallengeFailPopupWithConsumablesView>();
+        FailHeader(panel, out view.Title, out view.Description);
+        view.UseButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Use", 500, new Vector2(560, 150), UiButtonStyle.Accent1, null));
+        view.Revive = UiKit.PopupButton(panel.Transform, "Revive", 500, new Vector2(560, 150), UiButtonStyle.Reward, "Challenge.FailPopup.Retry");
+        view.VideoUnit = UiKit.PopupButton(panel.Transform, "VideoUnit", 500, new Vector2(560, 130), UiButtonStyle.Reward, null);
+        for (var i = 0; i < 2; i++)
+            view.Packs.Add(UiKit.PopupButton(panel.Transform, "Pack" + i, 350 - i * 150, new Vector2(560, 130), UiButtonStyle.Button, null));
+        view.GiveUp = UiKit.PopupButton(panel.Transform, "GiveUp", 40, new Vector2(520, 120), UiButtonStyle.Light, "Challenge.FailPopup.GiveUp");
+        popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        return root;
+    }
+
+    private static void FailHeader(SceneObject panel, out UiLabel title, out UiLabel copy)
+    {
+        UiKit.PopupHeader(panel.Transform, 860, UiPalette.FailBand);
+        UiKit.Image(panel.Transform, "Icon", new Vector2(0.5f, 1), new Vector2(150, 150), new Vector2(0, -70), UiPalette.Coral, icon: GameIcons.Cross);
+        title = UiKit.PopupTitle(panel.Transform, 320, 110, null, "");
+        copy = UiKit.PopupCopy(panel.Transform, "Copy", 430, 80, null, "");
+    }
+
+    /// <summary>The challenges tab's badge: a red bubble at the icon's corner that hops while it is on.</summary>
+    public static UiNotification TabBadge(SceneObject slot)
+    {
+        var bubble = UiKit.Badge(slot.Transform, "Badge", new Vector2(0.72f, 0.82f), new Vector2(40, 40), Vector2.Zero, UiPalette.Coral);
+        bubble.SceneObject.SetActive(false);
+        var notification = slot.AddComponent<UiNotification>();
+        notification.NotificationBubble = bubble.SceneObject.RectTransform();
+        return notification;
+    }
+
+    /// <summary>Seconds as two-digit minutes and seconds ("01:15"), the fraction dropped; minutes of the hour only.</summary>
+    public static string Clock(float seconds)
+    {
+        var whole = Math.Max((int)seconds, 0);
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", whole / 60 % 60, whole % 60);
+    }
+
+    /// <summary>The score of a challenge in its limit's unit: moves left, and seconds left for moves-and-time ones.</summary>
+    public static string ScoreText(Localization texts, GameEntity challenge)
+    {
+        var moves = texts.ChallengeScreenCompletedScoreMoves(Number(challenge.hasHardChallengeScore ? challenge.hardChallengeScore.Moves : challenge.ChallengeScoreOrDefault(0)));
+        return challenge.hasHardChallengeScore ? moves + " · " + texts.ChallengeScreenCompletedScoreTime(Clock(challenge.hardChallengeScore.Time)) : moves;
+    }
+
+    public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>"Lives: 4 · Next life in 03:20", "Lives: 5 · Full" or the infinite-lives line; empty with lives off.</summary>
+    public static string LivesText(Contexts contexts)
+    {
+        if (!contexts.config.hasChallengeConfig || !contexts.config.challenge.LivesEnabled || !contexts.game.hasLife) return string.Empty;
+        var texts = contexts.app.Texts();
+        if (contexts.gameState.isInfiniteLivesActive) return texts.ChallengeScreenInfiniteLives;
+        var game = contexts.game;
+        var next = game.hasLifeTimer ? texts.LifeCooldown(Clock(MathF.Ceiling(game.lifeTimer.Value))) : texts.LifeStoreGetButtonTitleFull;
+        return texts.ChallengeScreenLives(Number(game.life.Value)) + " · " + next;
+    }
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Kestrow;
+using Kestrow.Views.Currency;
+using Kestrow.Views.Ui;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+using Vexmoor.Ostrane.DailyBonus.Model;
+
+namespace Vexmoor.Ostrane.DailyBonus;
+
+/// <summary>One day of the track: its three looks, its cards and the next-day reminder.</summary>
+public sealed class DailyBonusTrackItemView : SceneComponent
+{
+    public DailyBonusTrackItemState? UncollectedState;
+    public DailyBonusTrackItemState? CollectedState;
+    public DailyBonusTrackItemState? PrecollectedState;
+    public Transform? RewardItemParent;
+    public UiButtonBase? Button;
+    public RectTransform? TomorrowReminder;
+    public CanvasGroup? TomorrowReminderCanvasGroup;
+
+    private DailyBonusRewardItemView[] _rewardItems = [];
+    private Vector2 _tomorrowReminderInitialPosition;
+    private Sequence? _bounceAnimation;
+
+    public IReadOnlyList<DailyBonusRewardItemView> RewardItems => _rewardItems;
+
+    public State State { get; private set; }
+
+    public void Initialize(Contexts contexts, DailyBonusEntity day)
+    {
+        foreach (var state in States) state?.Setup(contexts, day);
+        var templates = contexts.config.dailyBonus.SmallRewardItemViews;
+        var tier = (int)day.rewardTier.Value;
+        var template = templates.Length == 0 ? DailyBonusTemplates.BlueCard : templates[Math.Clamp(tier, 0, templates.Length - 1)];
+        _rewardItems = day.rewardRewards.Value.Select(_ => DailyBonusTemplates.CreateCard(template, RewardItemParent, small: true)).ToArray();
+        if (TomorrowReminder is not null) _tomorrowReminderInitialPosition = TomorrowReminder.AnchoredPosition;
+        TomorrowReminder?.SceneObject.SetActive(false);
+    }
+
+    private DailyBonusTrackItemState?[] States => [PrecollectedState, UncollectedState, CollectedState];
+
+    public void SetState(State state)
+    {
+        State = state;
+        UncollectedState?.SceneObject.SetActive(state == State.NonCollected);
+        PrecollectedState?.SceneObject.SetActive(state == State.PreCollected);
+        CollectedState?.SceneObject.SetActive(state == State.Collected);
+    }
+
+    /// <summary>Shows the picked cards face up; card views past them are hidden.</summary>
+    public void SetRewards(DailyBonusRewardConfig[] cards)
+    {
+        foreach (var item in _rewardItems) item.SceneObject.SetActive(false);
+        for (var i = 0; i < cards.Length && i < _rewardItems.Length; i++)
+        {
+            _rewardItems[i].SceneObject.SetActive(true);
+            _rewardItems[i].SetCoverVisible(false);
+            _rewardItems[i].SetReward(cards[i]);
+        }
+    }
+
+    public Sequence AnimateBottomBar() => JoinAll(s => s.AnimateBottomBar());
+
+    public Sequence AnimateTopBar() => JoinAll(s => s.AnimateTopBar());
+
+    private Sequence JoinAll(Func<DailyBonusTrackItemState, Tween> animation)
+    {
+        var sequence = UiTweens.Sequence().SetTarget(this);
+        foreach (var state in States)
+            if (state is not null) sequence.Join(animation(state));
+        return sequence;
+    }
+
+    public Tween AnimatePrecollectedPing() => PrecollectedState?.AnimateDayNumberPing() ?? UiTweens.Manager.Virtual(0f, 1f, 0.25f, _ => { });
+
+    public Sequence AnimatePingItems()
+    {
+        var sequence = UiTweens.Sequence().SetTarget(this);
+        for (var i = 0; i < _rewardItems.Length; i++)
+            sequence.Insert(i * 0.1f, PunchScale.Play(_rewardItems[i].Transform, new Vector3(0.2f, 0.2f, 0.2f), 0.25f, 0, 1));
+        return sequence;
+    }
+
+    public Sequence AnimateTomorrowReminder(bool animateBouncing, int jumpCounts, float animationDuration)
+    {
+        var sequence = UiTweens.Sequence().SetTarget(this);
+        if (TomorrowReminder is null) return sequence;
+        TomorrowReminder.SceneObject.SetActive(true);
+        TomorrowReminder.AnchoredPosition = _tomorrowReminderInitialPosition - new Vector2(0, 50);
+        if (TomorrowReminderCanvasGroup is not null)
+        {
+            TomorrowReminderCanvasGroup.Alpha = 0;
+            sequence.Join(TomorrowReminderCanvasGroup.DOFade(1, 0.25f));
+        }
+        sequence.Join(TomorrowReminder.DOAnchorPos(_tomorrowReminderInitialPosition, 0.25f));
+        if (!animateBouncing || jumpCounts <= 0) return sequence;
+        var d = animationDuration / jumpCounts * 0.5f;
+        for (var i = 0; i < jumpCounts; i++)
+        {
+            sequence.Append(TomorrowReminder.DOAnchorPos(_tomorrowReminderInitialPosition - new Vector2(0, 50), d).SetEase(Ease.InSine));
+            sequence.Join(TomorrowReminder.Transform.DOScale(1.2f, d).SetEase(Ease.InSine));
+            sequence.Append(TomorrowReminder.DOAnchorPos(_tomorrowReminderInitialPosition, d).SetEase(Ease.OutSine));
+            sequence.Join(TomorrowReminder.Transform.DOScale(1f, d).SetEase(Ease.OutSine));
+        }
+        _bounceAnimation = sequence;
+        return sequence;
+    }
+
+    public void KillBounce() => UiTweens.KillAndClear(ref _bounceAnimation, complete: true);
+}

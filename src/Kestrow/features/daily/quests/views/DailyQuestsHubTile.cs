@@ -1,0 +1,28 @@
+using Kestrow.App;
+using Kestrow.Features.Daily.Quests.Model;
+using Kestrow.Features.Daily.Quests.Systems;
+using Kestrow.Features.EventHub.Views;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+
+namespace Kestrow.Features.Daily.Quests.Views;
+
+/// <summary>The daily tasks' tile of the event hub: listed while the tasks are on, locked below their level, badged while something can be collected.</summary>
+public static class DailyQuestsHubTile
+{
+    public static EventHubTile Tile { get; } = new()
+    {
+        Name = "DailyTasks",
+        TitleKey = Localization.KeyDailyQuestsTitle,
+        Icon = GameIcons.Star,
+        Color = UiPalette.Gold,
+        IsVisible = contexts => contexts.config.hasDailyQuestsConfig && contexts.config.dailyQuests.DailyQuestsEnabled,
+        IsOverlay = _ => !DailyQuestService.IsAvailable(),
+        IsNotification = _ => DailyQuestService.DailyQuestNotification(),
+        TimeLeft = contexts => contexts.game.dailyQuestsEntity is { hasLastDailyQuests: true } daily
+            ? QuestsHelper.GetQuestsUpdateDateTime(daily) - TimeService.Instance.Now : null,
+        FormatTime = QuestTimers.Countdown,
+        Open = contexts => DailyQuestViews.OpenScreen(contexts),
+    };
+}

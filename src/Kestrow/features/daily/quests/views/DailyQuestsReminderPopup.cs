@@ -1,0 +1,145 @@
+using System.Numerics;
+using Kestrow.Features.Daily.Quests.Systems;
+using Kestrow.Features.Daily.Views;
+using Kestrow.Views;
+using Kestrow.Views.GameUi;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Reminders;
+using Kestrow.Views.Ui;
+using Platform.Core;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+
+namespace Kestrow.Features.Daily.Quests.Views;
+
+/// <summary>
+/// The once-only hint at the tasks button: the screen darkens around it, a bubble explains the tasks, and the button
+/// opens them; a tap anywhere else lets the hint fade, and it closes when the bubble hides.
+/// </summary>
+public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpdatable
+{
+    /// <summary>Where the bubble's centre sits from the tasks button's.</summary>
+    public static readonly Vector2 BubbleOffset = new(-380, 0);
+
+    public UiButtonBase? Button;
+    public UiImage? InteractableImage;
+    public UiImage? CutoutMask;
+    public CanvasGroup? Bubble;
+
+    private bool _isVisible;
+    private Sequence? _fadeSequence;
+    private Sequence? _infoSequence;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        entity.isGameUiIgnoreModal = true;
+        entity.isGameUiIgnorePopupBackground = true;
+        _isVisible = true;
+        if (InteractableImage is not null) InteractableImage.Image.RaycastTarget = true;
+        UiTweens.KillAndClear(ref _fadeSequence);
+        UiTweens.KillAndClear(ref _infoSequence);
+        if (CutoutMask is { } mask)
+        {
+            mask.Color = mask.Color.WithAlpha(0);
+            _fadeSequence = UiTweens.Sequence().Append(mask.Image.DOFade(0.5f, 1f)).AppendInterval(0.5f).Append(mask.Image.DOFade(0, 1f)).SetTarget(this);
+        }
+        if (Bubble is { } bubble)
+        {
+            bubble.Alpha = 0;
+            _infoSequence = UiTweens.Sequence().AppendInterval(1f).Append(bubble.DOFade(1, 0.3f)).AppendInterval(5f).Append(bubble.DOFade(0, 0.3f))
+                .AppendCallback(Close).SetTarget(this);
+        }
+    }
+
+    public void AddListeners()
+    {
+        Button?.AddClickListener(OnClick);
+        if (InteractableImage?.SceneObject.GetComponent<UiButtonBase>() is { } tap) tap.AddClickListener(OnPointerClick);
+    }
+
+    public void RemoveListeners()
+    {
+        Button?.RemoveAllClickListeners();
+        InteractableImage?.SceneObject.GetComponent<UiButtonBase>()?.RemoveAllClickListeners();
+    }
+
+    /// <summary>A tap outside the button: the hint fades and the button stops answering; the bubble still closes the popup.</summary>
+    public virtual void OnPointerClick(UiButtonBase _)
+    {
+        if (!_isVisible) return;
+        Button?.RemoveAllClickListeners();
+        _isVisible = false;
+        if (InteractableImage is not null) InteractableImage.Image.RaycastTarget = false;
+        UiTweens.KillAndClear(ref _fadeSequence);
+        if (CutoutMask is { } mask) _fadeSequence = UiTweens.Sequence().Append(mask.Image.DOFade(0, 1f)).SetTarget(this);
+    }
+
+    public virtual void OnClick(UiButtonBase button)
+    {
+        _contexts?.game.CreateGameScreen(DailyQuestViews.DailyPopup, false);
+        Close();
+    }
+
+    protected void Close()
+    {
+        if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+    }
+
+    /// <summary>
+    /// The lit button and the bubble stay over the main menu's tasks button, wherever the menu puts it; over a level
+    /// (the hint comes with the level that unlocks the tasks) they stand together where they cover no car and no part
+    /// of the HUD, at the menu's height when that is clear, else higher or lower.
+    /// </summary>
+    public virtual void FrameUpdate(FrameTime time)
+    {
+        if (_contexts is not { } contexts) return;
+        if (MainMenuViewNew.FindOpen(contexts)?.SceneObject.GetComponentInChildren<DailyQuestsButton>() is { Button: { } target })
+        {
+            CutoutReminderPopup.LayOver(Button, target, Bubble?.SceneObject.RectTransform(), BubbleOffset);
+            _placedFor = default;
+            return;
+        }
+        PlaceOverLevel(contexts);
+    }
+
+    /// <summary>The heights the pair tries over a level, in canvas units from the menu's: nearest first, down to the bottom buttons.</summary>
+    private static readonly float[] Heights = [.. Enumerable.Range(-10, 15).Select(k => k * 130f).OrderBy(MathF.Abs)];
+
+    private readonly List<RectF> _obstacles = new();
+    private (Vector3, Vector2, int) _placedFor;
+
+    private void PlaceOverLevel(Contexts contexts)
+    {
+        if (!contexts.game.hasCamera || Button is null || Bubble is null || SceneObject.RectTransform() is not { } root) return;
+        var camera = contexts.game.camera.Value;
+        var key = (camera.Transform.Position, camera.PixelSize, contexts.game.GetGroup(GameMatcher.CarId).count);
+        if (key == _placedFor) return;
+        _placedFor = key;
+        var button = Button.SceneObject.RectTransform();
+        var bubble = Bubble.SceneObject.RectTransform();
+        button.AnchoredPosition = DailyMenuButtons.QuestsButtonPosition;
+        bubble.AnchoredPosition = DailyMenuButtons.QuestsButtonPosition + BubbleOffset;
+        UiModule.For(GameHost.Current!).UpdateLayout();
+        var pair = button.ScreenRect.Union(bubble.ScreenRect);
+        var unit = MathF.Abs(root.ScreenScale.Y);
+        Span<RectF> candidates = stackalloc RectF[Heights.Length];
+        for (var i = 0; i < Heights.Length; i++) candidates[i] = pair with { Y = pair.Y + Heights[i] * unit };
+        _obstacles.Clear();
+        ClearSpot.AddCars(contexts.game, camera, _obstacles);
+        ClearSpot.AddHudParts(contexts.game, _obstacles);
+        ClearSpot.AddButtons(GameHost.Current!, SceneObject, _obstacles);
+        var window = new RectF(0, 0, camera.PixelSize.X, camera.PixelSize.Y);
+        var dy = Heights[ClearSpot.Pick(candidates, _obstacles, window)];
+        button.AnchoredPosition += new Vector2(0, dy);
+        bubble.AnchoredPosition += new Vector2(0, dy);
+    }
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        UiTweens.KillAndClear(ref _fadeSequence);
+        UiTweens.KillAndClear(ref _infoSequence);
+        base.OnDestroyed(entity);
+    }
+}

@@ -1,0 +1,79 @@
+using System.Globalization;
+using System.Numerics;
+using Kestrow;
+using Kestrow.Features.Events.Christmas.Model;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Ui;
+using Platform.Scene;
+using Platform.UI;
+
+namespace XMas;
+
+/// <summary>
+/// The loot of a claimed reward: its gift and coins; a skin reward shows and grants its skin, a coin reward adds a
+/// random puzzle piece on collect. Coins and skin are granted as it opens.
+/// </summary>
+public sealed class XMasRewardLootPopup : ModalUiPopup, IModalDelegate
+{
+    public const string TemplateName = RewardLootPopupSystem.PopupName;
+
+    public UiImage? Gift;
+    public UiLabel? CoinLabel;
+    public SceneObject? SkinGroup;
+    public SceneObject? CoinGroup;
+    public SceneObject? PuzzleGroup;
+    public UiLabel? NewSkinLabel;
+    public UiButtonBase? CollectButton;
+
+    private int _lootLevel;
+    private XMasRewardData? _data;
+    private bool _collected;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        _collected = false;
+        _lootLevel = contexts.game.RewardLootOrDefault(0);
+        _data = contexts.game.GetEntityWithXMasRewardIndex(_lootLevel)?.xMasRewardData.Value;
+        if (_data is not { } data) return;
+        if (Gift is not null) Gift.Sprite = new Sprite("gift") { Icon = data.Icon?.Icon ?? GameIcons.Chest };
+        if (CoinLabel is not null) CoinLabel.Text = "x" + data.RewardData.Coin.ToString(CultureInfo.InvariantCulture);
+        var skinReward = !string.IsNullOrEmpty(data.RewardData.RewardId);
+        SkinGroup?.SetActive(skinReward);
+        CoinGroup?.SetActive(!skinReward);
+        PuzzleGroup?.SetActive(!skinReward);
+        if (skinReward && NewSkinLabel is not null && RewardService.Skin(contexts, data) is { hasSkinData: true } skin)
+            NewSkinLabel.Text = "New skin: " + contexts.app.Texts()[skin.skinData.Value.LocalizedName];
+        RewardService.GrantOnShow(contexts, data);
+    }
+
+    public void AddListeners() => CollectButton?.AddClickListener(Collect);
+
+    public void RemoveListeners() => CollectButton?.RemoveAllClickListeners();
+
+    public void Collect(UiButtonBase button)
+    {
+        if (_collected || _contexts is not { } contexts || _data is not { } data) return;
+        _collected = true;
+        int amount;
+        string content;
+        float delay;
+        if (!string.IsNullOrEmpty(data.RewardData.RewardId)) (amount, content, delay) = (1, "skin", 0.1f);
+        else
+        {
+            var coinsFrom = CoinLabel is not null ? UiPoint.Center(CoinLabel.SceneObject) : Vector2.Zero;
+            var pieceFrom = PuzzleGroup is not null ? UiPoint.Center(PuzzleGroup) : Vector2.Zero;
+            (amount, content) = RewardService.CollectCoinsAndPiece(contexts, data, coinsFrom, pieceFrom);
+            delay = 1.5f;
+        }
+        var total = contexts.config.xMasEvent.Rewards?.Length ?? 0;
+        Tracking.Instance?.TrackXmasRewardClaimed(RewardService.Details, total, _lootLevel + 1, amount, content);
+        var entity = _linkedEntity;
+        Platform.Tweens.TweenManager.Default.DelayedCall(delay, () =>
+        {
+            if (entity is { isEnabled: true, isDestroyed: false }) entity.isDestroyed = true;
+        }, ignoreTimeScale: true);
+    }
+}

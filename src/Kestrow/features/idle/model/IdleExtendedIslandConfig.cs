@@ -1,0 +1,6 @@
+namespace Kestrow.Features.Idle.Model;
+
+public sealed class IdleExtendedIslandConfig
+{
+    public IdleExtendedAreaConfig[] Areas = [];
+}

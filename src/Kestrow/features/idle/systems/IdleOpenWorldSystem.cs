@@ -1,0 +1,71 @@
+using Kestrow.App.Runtime;
+using Kestrow.Features.Idle.Views;
+using Kestrow.Services.Analytics;
+using Kestrow.Views;
+using Platform.Scene;
+using Platform.World;
+using Varnix;
+
+namespace Kestrow.Features.Idle.Systems;
+
+/// <summary>
+/// Opens the idle world on request: loads its scene on top of the game (once), pauses the game, opens the idle
+/// world's three screens and switches to its render settings. When the scene has loaded, the game's camera and
+/// directional light go off and the idle scene becomes the active one.
+/// </summary>
+public sealed class IdleOpenWorldSystem : ReactiveSystem<GameEntity>
+{
+    public const string SceneName = IdleWorldScene.SceneName;
+
+    private readonly Contexts _contexts;
+    private RenderPipelineAsset? _previousRenderPipelineAsset;
+
+    // A load requested and not finished: a second open request in between starts no second load.
+    private bool _loading;
+
+    public IdleOpenWorldSystem(Contexts contexts) : base(contexts.game)
+    {
+        _contexts = contexts;
+        if (IdleWorldScene.Scenes is { } scenes) scenes.SceneLoaded += OnSceneLoaded;
+    }
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleOpenWorld.Added());
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var game = _contexts.game;
+        if (!game.hasIdleRevertProperties) game.ReplaceIdleRevertProperties(IdleWorldScene.Scenes?.ActiveScene!, EngineGraphics.RenderPipeline!);
+        if (!IdleWorldScene.IsLoaded && IdleWorldScene.Scenes is { } scenes && !_loading)
+        {
+            _contexts.app.isAsyncLoading = true;
+            _loading = true;
+            IdleWorldScene.Load();
+            scenes.SceneUnloaded += OnSceneUnloaded;
+        }
+        _contexts.gameState.isPause = true;
+        game.CreateAppScreen(IdleUiView.TemplateName, true);
+        game.CreateAppScreen(IdleBuildUiView.TemplateName, true);
+        game.CreateAppScreen(IdleLevelUiView.TemplateName, true);
+        _previousRenderPipelineAsset = EngineGraphics.RenderPipeline;
+        EngineGraphics.RenderPipeline = new RenderPipelineAsset(IdleWorldScene.RenderPipelineName);
+        Tracking.Instance?.TrackOpenIdleWorld();
+    }
+
+    private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        if (scene.Name != SceneName) return;
+        _loading = false;
+        var game = _contexts.game;
+        IdleWorldScene.SetDirectionalLightActive(game, false);
+        if (game.hasCamera) game.camera.Value.SceneObject.SetActive(false);
+        IdleWorldScene.Scenes?.SetActiveScene(scene);
+        _contexts.app.isAsyncLoading = false;
+    }
+
+    private void OnSceneUnloaded(Scene scene)
+    {
+        if (IdleWorldScene.Scenes is { } scenes) scenes.SceneUnloaded -= OnSceneUnloaded;
+        if (scene.Name != SceneName) return;
+        EngineGraphics.RenderPipeline = _previousRenderPipelineAsset;
+    }
+}

@@ -1,0 +1,293 @@
+using System.Globalization;
+using System.Numerics;
+using Kestrow.Features.Challenges.Model;
+using Kestrow.Features.LevelModes.Unblock.Model;
+using Kestrow.Features.LevelModes.Unblock.Systems;
+using Kestrow.Levels.Boosters.Model;
+using Kestrow.Levels.Boss.Views;
+using Kestrow.Levels.Flow.Model;
+using Kestrow.Levels.Flow.Views;
+using Kestrow.Levels.Service.Model;
+using Kestrow.Monetization.Ads.Contracts.Model;
+using Kestrow.Puzzle.MovesOnMainTrack.Views;
+using Kestrow.Puzzle.Obstacles.Views;
+using Kestrow.Puzzle.Views;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Effects;
+using Kestrow.Views.GameUi;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Ui;
+using Platform.Core;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+
+namespace Kestrow.Features.LevelModes.Unblock.Views;
+
+/// <summary>
+/// The HUD of rescue levels: the rescue number, the bar timer with its colour and face, the seconds left, the "+N"
+/// of each freed car, the yelling man's bubble over the target car until the first move, the remove-granny power-up
+/// from the second rescue level on, and the restart and give-up buttons. It shows only during rescue levels.
+/// </summary>
+public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyUnblockRemainingTimeListener, IAnyUnblockTimeAddedAtListener,
+    IAnyChallengeFirstMoveListener, IAnyStartBoosterFlyEffectListener, IAnyRemoveGrannyPowerupListener, IAnyRemoveGrannyPowerupRemovedListener, IFrameUpdatable
+{
+    /// <summary>From the first move to the radial timer over the target car showing, in seconds.</summary>
+    public const float RadialTimerDelay = 1.5f;
+
+    /// <summary>The bar timer's fill at full time, in UI units.</summary>
+    public const float BarWidth = 502;
+
+    public static readonly Color Empty = Color.FromHex("#E53935");
+    public static readonly Color Half = Color.FromHex("#FFC107");
+    public static readonly Color Full = Color.FromHex("#43A047");
+
+    public UiLabel? LevelText;
+    public UiImage? TimerImage;
+    public UiImage? TimerEmojiImage;
+    public UiLabel? TimerLabel;
+    public UiLabel? TimeAddedText;
+    public CanvasGroup? TimeAddedCanvasGroup;
+    public SceneObject? Bubble;
+    public SceneObject? PowerupButton;
+    public UiButton? RestartButton;
+    public UiButton? CancelButton;
+    public UnblockPowerupTutorial? Tutorial;
+    public RectTransform? RadialTimerBody;
+    public CanvasGroup? RadialTimerCanvasGroup;
+    public UiImage? RadialTimer;
+
+    private Sequence? _timeAddAnim;
+    private Tween? _tutorialLater;
+    private Tween? _radialLater;
+    private bool _animationShown;
+    private bool _pickerPause;
+
+    /// <summary>Shown during rescue levels, except while the remove-granny picker covers the lot (it shows the time itself).</summary>
+    public override bool IsVisible => base.IsVisible && _contexts is { } contexts && UnblockLevel.IsRunning(contexts.game)
+        && contexts.game.GetGroup(GameMatcher.RemoveGrannyPowerup).count == 0;
+
+    /// <summary>The fraction of the bar shown for <paramref name="remaining"/> of <paramref name="max"/> seconds, in [0, 1].</summary>
+    public static float Fraction(float remaining, float max) => max <= 0 ? 0 : Math.Clamp(remaining, 0, max) / max;
+
+    /// <summary>The bar's colour at <paramref name="fraction"/>: red when empty through amber to green when full.</summary>
+    public static Color BarColor(float fraction) =>
+        fraction < 0.5f ? Color.Lerp(Empty, Half, fraction * 2) : Color.Lerp(Half, Full, (fraction - 0.5f) * 2);
+
+    /// <summary>The face on the bar: worried below a third, neutral below two thirds, happy above.</summary>
+    public static string Face(float fraction) => fraction < 1f / 3 ? GameIcons.Cross : fraction < 2f / 3 ? GameIcons.Circle : GameIcons.Heart;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        entity.AddAnyLevelTypeListener(this);
+        entity.AddAnyUnblockRemainingTimeListener(this);
+        entity.AddAnyUnblockTimeAddedAtListener(this);
+        entity.AddAnyChallengeFirstMoveListener(this);
+        entity.AddAnyStartBoosterFlyEffectListener(this);
+        entity.AddAnyRemoveGrannyPowerupListener(this);
+        entity.AddAnyRemoveGrannyPowerupRemovedListener(this);
+        RestartButton?.RemoveAllClickListeners();
+        RestartButton?.AddClickListener(Restart);
+        CancelButton?.RemoveAllClickListeners();
+        CancelButton?.AddClickListener(Cancel);
+        if (TimeAddedCanvasGroup is not null) TimeAddedCanvasGroup.Alpha = 0;
+        if (RadialTimerCanvasGroup is not null) RadialTimerCanvasGroup.Alpha = 0;
+        UpdateVisible();
+    }
+
+    /// <summary>Every level start sets the level type: a rescue level's start sets the HUD up again.</summary>
+    public void OnAnyLevelType(GameEntity entity, string value)
+    {
+        _animationShown = false;
+        UpdateVisible();
+    }
+
+    public override void UpdateVisible()
+    {
+        base.UpdateVisible();
+        if (!IsVisible || _animationShown || _contexts is not { } contexts) return;
+        _animationShown = true;
+        UiTweens.KillAndClear(ref _radialLater);
+        if (RadialTimerCanvasGroup is not null) RadialTimerCanvasGroup.Alpha = 0;
+        if (LevelText is not null) LevelText.Text = contexts.app.Texts().UnblockGameMenuLevel((UnblockLevel.Completed(contexts.game) + 1).ToString(CultureInfo.InvariantCulture));
+        Bubble?.SetActive(true);
+        var played = contexts.gameState.UnblockTimesPlayedOrDefault(0);
+        PowerupButton?.SetActive(played > 1);
+        UiTweens.KillAndClear(ref _tutorialLater);
+        if (played < 2 || RemoveGrannyService.GetGrannyCount(contexts) < 1 || contexts.gameState.isUnblockPowerupTutorialShown) Tutorial?.Hide();
+        else _tutorialLater = UiTweens.Manager.DelayedCall(1, ShowTutorial);
+        if (contexts.game.hasUnblockRemainingTime) ShowTime(contexts.game.unblockRemainingTime.Value);
+    }
+
+    /// <summary>
+    /// The power-up's one-time tutorial: the countdown holds, the power-up is highlighted and a press on it opens the
+    /// granny picker (with one free unit when the stock is empty); the countdown goes on once the picker closes.
+    /// </summary>
+    public void ShowTutorial()
+    {
+        _tutorialLater = null;
+        if (_contexts is not { } contexts || !IsVisible || contexts.game.isLevelComplete || contexts.game.isLevelFailed) return;
+        contexts.gameState.isUnblockTimerPause = true;
+        contexts.gameState.isUnblockPowerupTutorialShown = true;
+        Bubble?.SetActive(false);
+        Tutorial?.Show(() =>
+        {
+            if (RemoveGrannyService.Balance(contexts) < 1) contexts.GrantBooster(BoosterPopupExtensions.RemoveGranny);
+            RemoveGrannyService.CreateRemoveGrannyUi(contexts);
+            Tutorial?.Hide();
+            _pickerPause = true;
+        });
+    }
+
+    public void OnAnyUnblockRemainingTime(GameEntity entity, float value) => ShowTime(value);
+
+    private void ShowTime(float value)
+    {
+        if (_contexts is not { } contexts) return;
+        var n = Fraction(value, contexts.game.UnblockMaxTimeOrDefault(value));
+        UnblockTimerBar.Show(TimerImage, TimerEmojiImage, n);
+        if (RadialTimer is not null)
+        {
+            RadialTimer.Image.FillAmount = n;
+            RadialTimer.Image.Color = BarColor(n);
+        }
+        if (TimerLabel is not null) TimerLabel.Text = BossViewTweens.Clock(MathF.Ceiling(Math.Max(value, 0)));
+    }
+
+    /// <summary>A freed car's gain: "+N" of the configured time per car fades in and out beside the bar.</summary>
+    public void OnAnyUnblockTimeAddedAt(GameEntity entity, Vector3 worldPosition)
+    {
+        if (_contexts is not { } contexts || UnblockLevel.Config(contexts) is not { } config) return;
+        if (TimeAddedText is not null) TimeAddedText.Text = GainText(config.CarFreeAddTime);
+        if (TimeAddedCanvasGroup is null) return;
+        UiTweens.KillAndClear(ref _timeAddAnim);
+        TimeAddedCanvasGroup.Alpha = 0;
+        _timeAddAnim = UiTweens.Sequence();
+        _timeAddAnim.Append(TimeAddedCanvasGroup.DOFade(1, 0.2f));
+        _timeAddAnim.AppendInterval(0.4f);
+        _timeAddAnim.Append(TimeAddedCanvasGroup.DOFade(0, 0.2f));
+        if (TimerEmojiImage is not null) BossViewTweens.Punch(TimerEmojiImage.Transform, 0.15f, 0.2f);
+    }
+
+    /// <summary>"+5" for five seconds, "+2.5" for two and a half.</summary>
+    public static string GainText(float seconds) => "+" + seconds.ToString("G", CultureInfo.InvariantCulture);
+
+    /// <summary>The bubble goes; a moment later the radial timer over the target car shows.</summary>
+    public void OnAnyChallengeFirstMove(GameEntity entity)
+    {
+        Bubble?.SetActive(false);
+        UiTweens.KillAndClear(ref _radialLater);
+        _radialLater = UiTweens.Manager.DelayedCall(RadialTimerDelay, ShowRadialTimer);
+    }
+
+    private void ShowRadialTimer()
+    {
+        _radialLater = null;
+        if (RadialTimerCanvasGroup is not null) RadialTimerCanvasGroup.Alpha = 1;
+    }
+
+    public void OnAnyRemoveGrannyPowerup(GameEntity entity) => UpdateVisible();
+
+    /// <summary>The HUD comes back with the picker gone; the tutorial's hold on the countdown ends with it.</summary>
+    public void OnAnyRemoveGrannyPowerupRemoved(GameEntity entity)
+    {
+        if (_pickerPause && _contexts is { } contexts && contexts.game.GetGroup(GameMatcher.RemoveGrannyPowerup).count == 0)
+        {
+            _pickerPause = false;
+            contexts.gameState.isUnblockTimerPause = false;
+        }
+        UpdateVisible();
+    }
+
+    /// <summary>A booster chosen on the offer flies into the countdown.</summary>
+    public void OnAnyStartBoosterFlyEffect(GameEntity entity, BoosterTweenData value)
+    {
+        if (_contexts is not { } contexts || !UnblockLevel.IsRunning(contexts.game)) return;
+        UiModule.For(GameHost.Current!).UpdateLayout();
+        value.EndPosition = BossViewTweens.ScreenCentre(TimerLabel);
+        contexts.game.CreateEffect(BossTemplates.BoosterFlyEffect, parent: this).AddBoosterFlyEffectData(value);
+    }
+
+    /// <summary>Where the radial timer hangs: over the middle of the target car's roof (up is −z).</summary>
+    public static Vector3 RadialTimerAnchor(Platform.Mathematics.RectInt bounds) =>
+        new(bounds.x + bounds.width * 0.5f, bounds.y + bounds.height * 0.5f, -1.4f);
+
+    /// <summary>The bubble and the radial timer follow the target car.</summary>
+    public void FrameUpdate(FrameTime time)
+    {
+        if (_contexts is not { game.hasCamera: true } contexts || SceneObject.RectTransform() is not { } container) return;
+        var target = contexts.game.GetGroup(TargetMatcher).GetSingleEntity();
+        if (target is null) return;
+        var b = target.bounds.Value;
+        if (RadialTimerBody is not null)
+        {
+            var over = contexts.game.camera.Value.WorldToScreenPoint(RadialTimerAnchor(b));
+            if (over.Z > 0) RadialTimerBody.AnchoredPosition = container.ScreenToLocal(new Vector2(over.X, over.Y));
+        }
+        if (Bubble is not { ActiveSelf: true } bubble) return;
+        // The bubble hangs over the yelling man's head when the car has him, else over the car's far end.
+        var world = target.hasView && target.view.Value is CarView { CarVisual.CarModelVisual: UnblockCarModelVisual { BubbleAnchor: { } anchor } }
+            ? anchor.Position
+            : new Vector3(b.x + b.width * 0.5f, b.y + b.height, -1.5f);
+        var screen = contexts.game.camera.Value.WorldToScreenPoint(world);
+        if (screen.Z <= 0) return;
+        var place = container.ScreenToLocal(new Vector2(screen.X, screen.Y)) + new Vector2(0, 90);
+        // A car in the lot's top row would lift the bubble onto the level's band or the timer bar: it comes down to
+        // stand under them, over its car.
+        var rect = bubble.RectTransform();
+        if (RowBottom(container) is { } below) place.Y = MathF.Min(place.Y, below - BubbleGap - rect.SizeDelta.Y * (1 - rect.Pivot.Y));
+        rect.AnchoredPosition = place;
+    }
+
+    /// <summary>Canvas units the bubble keeps from the HUD's row above it.</summary>
+    private const float BubbleGap = 16;
+
+    /// <summary>The lower edge, in <paramref name="container"/>'s units, of the row under the top bar (the level's band, the timer bar, the time pill); none while none shows.</summary>
+    private float? RowBottom(RectTransform container)
+    {
+        float? lowest = null;
+        foreach (var part in (SceneComponent?[])[LevelText, TimerImage, TimerLabel])
+        {
+            if (part?.SceneObject.Transform.Parent?.SceneObject is not { ActiveInHierarchy: true } holder) continue;
+            var y = container.ScreenToLocal(new Vector2(0, holder.RectTransform().ScreenRect.Y)).Y;
+            lowest = lowest is { } low ? MathF.Min(low, y) : y;
+        }
+        return lowest;
+    }
+
+    /// <summary>Restart: one more retry in the play record, reported, then the same rescue level behind an interstitial.</summary>
+    public void Restart(UiButtonBase button)
+    {
+        if (_contexts is not { } contexts || contexts.game.isLevelComplete || contexts.game.isLevelFailed) return;
+        var game = contexts.game;
+        var record = LevelFlow.CurrentRecord(contexts);
+        if (game.hasCurrentLevelMetaData)
+        {
+            record.Retries++;
+            game.ReplaceCurrentLevelMetaData(game.currentLevelMetaData.Level, game.currentLevelMetaData.Type, record);
+        }
+        game.ReplaceLevelEndResult("retry");
+        UnblockTrackingExtension.TrackUnblockLevelRetry(Tracking.Instance, LevelService.CurrentLevel, UnblockLevel.Completed(game), record);
+        LevelFlow.AfterInterstitial(new AdCallParameters("unblock", "level_retry"), button, LevelService.StartCurrentUnblockLevel);
+    }
+
+    /// <summary>Give up: behind an interstitial the main track again; no counter changes.</summary>
+    public void Cancel(UiButtonBase button)
+    {
+        if (_contexts is not { } contexts || contexts.game.isLevelComplete || contexts.game.isLevelFailed) return;
+        LevelFlow.AfterInterstitial(new AdCallParameters("unblock", "unblock_give_up"), button, LevelService.StartCurrentLevel);
+    }
+
+    private static readonly Varnix.IMatcher<GameEntity> TargetMatcher = GameMatcher.AllOf(GameMatcher.UnblockObject, GameMatcher.Bounds).NoneOf(GameMatcher.Destroyed);
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        UiTweens.KillAndClear(ref _timeAddAnim);
+        UiTweens.KillAndClear(ref _tutorialLater);
+        UiTweens.KillAndClear(ref _radialLater);
+        base.OnDestroyed(entity);
+    }
+}

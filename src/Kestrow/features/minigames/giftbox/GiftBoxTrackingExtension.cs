@@ -1,0 +1,16 @@
+using Kestrow.Services.Analytics;
+using Kestrow.Services.FirebaseSdk;
+
+namespace Kestrow.Features.MiniGames.GiftBox;
+
+/// <summary>The popup's analytics: "gift_box" with the result, the level type and the layer.</summary>
+public static class GiftBoxTrackingExtension
+{
+    public static void TrackGiftBox(this ITracking tracking, string result, string progression, int layer) =>
+        tracking.Track(
+            t => t.Logger.Debug("TrackGiftBox:gift_box(result:" + result + ", progression:" + progression + ", " + string.Format("{0}:{1}", "layer", layer) + ")"),
+            t => t.LogFirebaseEvent(1, "gift_box", [new Parameter("result", result), new Parameter("progression", progression), new Parameter("layer", layer)]));
+
+    public static void TrackGiftBox(this ITracking tracking, bool opened, string levelType) =>
+        tracking.TrackGiftBox(opened ? "open" : "decline", levelType, -1);
+}

@@ -1,0 +1,18 @@
+using Kestrow.Features.MiniGames.CoinMultiplier.Views;
+using Kestrow.Views.Modal;
+
+namespace Kestrow.Features.MiniGames.GoldenCar.Views;
+
+/// <summary>The level-complete popup of a level won with the golden car's bonus waiting: closing it settles the bonus.</summary>
+public sealed class GoldenCarMultiplierLevelCompletePopup : LevelCompleteInteractiveCoinMultiplierPopupView
+{
+    public new const string TemplateName = "GoldenCarMultiplierLevelCompletePopup";
+
+    public override void Hide(Action<ModalEngineView>? onComplete)
+    {
+        base.Hide(onComplete);
+        if (_contexts is not { } contexts) return;
+        contexts.game.isGoldenCarRewardCollected = true;
+        contexts.game.isShowGoldenCarMultiplierOnLevelCompletePopup = false;
+    }
+}

@@ -1,0 +1,18 @@
+using Kestrow.Puzzle.Views;
+using Platform.UI;
+
+namespace Kestrow.Features.MiniGames.GoldenCar.Views;
+
+/// <summary>
+/// The golden car on the lot: a metallic gold car whatever the car skin (a deep, warm gold that no car colour of the
+/// lot comes near, its yellow least of all), or the mystery car's purple while that variant is on when it is built;
+/// its template adds the glints (<see cref="GoldenCarSparkles"/>).
+/// </summary>
+public sealed class GoldenCarView : CarView
+{
+    public static readonly Color GoldColor = Color.FromHex("#D4A017");
+    public static readonly Color MysteryColor = Color.FromHex("#8E5CD9");
+
+    public override Color? OverrideColor() =>
+        _contexts is { config.hasGoldenCarConfig: true } contexts && contexts.config.goldenCar.MysteryCarEnabled ? MysteryColor : GoldColor;
+}

@@ -1,0 +1,31 @@
+using Kestrow.Features.Passes.ParkingPermit.Views;
+using Kestrow.Monetization.Iap.Model;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Backend;
+using Kestrow.Views.Modal;
+
+namespace Kestrow.Features.Passes.ParkingPermit.Model;
+
+/// <summary>Premium only, sold from the splash offer; the store's success popup says so.</summary>
+public sealed class ParkingPermitIapProduct : ScriptableIapProduct
+{
+    public const string ProductIdKey = "parking_permit_season_1";
+
+    public override string SuccessMessage
+    {
+        get => Contexts.sharedInstance.app.Texts()[Localization.KeyParkingPermitSuccess];
+        set { }
+    }
+
+    public override void Reset(Contexts contexts, IBackendService backendService)
+    {
+    }
+
+    /// <summary>Premium is set once; the splash offer closes. The sync of an owned product changes nothing.</summary>
+    public override void GrantProduct(Contexts contexts, IBackendService backendService)
+    {
+        if (contexts.game.isParkingPermitBattlePassPremiumClaimed) return;
+        contexts.game.isParkingPermitBattlePassPremiumClaimed = true;
+        if (ModalService.Instance?.GetModalEntity<ParkingPermitSplashPopupView>() is { isEnabled: true } splash) splash.isDestroyed = true;
+    }
+}

@@ -1,0 +1,30 @@
+using Kestrow;
+using Kestrow.Features.EventHub.Views;
+using ScavengerHunt.Views;
+
+namespace ScavengerHunt;
+
+/// <summary>The hunt's tile of the event hub: listed while the event is on, locked until it starts, with the time left.</summary>
+public static class ScavengerHuntHubTile
+{
+    public static readonly EventHubTile Tile = new()
+    {
+        Name = "ScavengerHunt",
+        TitleKey = "ScavengerHunt.HubTile.Title",
+        Icon = HuntIcons.Prefix + "cone",
+        Color = HuntIcons.ColorOf("Cone"),
+        IsVisible = c => c.config.hasScavengerHuntConfig && c.config.scavengerHunt.EventEnabled && (c.game.isScavengerHuntEventAvailable || !c.game.hasScavengerHuntEventEndDateTime),
+        IsOverlay = c => !c.game.isScavengerHuntEventAvailable,
+        IsNotification = c => c.game.isScavengerHuntEventAvailable && !c.game.isFirstTimeHuntCompleted,
+        TimeLeft = c => c.game.hasScavengerHuntEventEndDateTime ? EventHubTimes.Until(c.game.scavengerHuntEventEndDateTime.Value) : null,
+        FormatTime = HuntCountdown.Entry,
+        Open = Open,
+    };
+
+    /// <summary>The hunt opens over the hub, which its close leads back to.</summary>
+    public static void Open(Contexts contexts)
+    {
+        if (!contexts.game.isScavengerHuntEventAvailable || contexts.game.isScavengerHuntOpened) return;
+        contexts.game.isScavengerHuntOpened = true;
+    }
+}

@@ -1,0 +1,56 @@
+using Kestrow.Features.Skins.Catalogue.Model;
+using Varnix;
+
+namespace Kestrow.Features.Skins.GumballMachine;
+
+/// <summary>
+/// While the machine is on, locked coin-shop and daily-task car and trail skins are won from it; owned skins of the
+/// machine count as coin-shop skins. The catalogue copy is put back when the game's systems are torn down.
+/// </summary>
+public sealed class SetGumballMachineSkinUnlockTypeSystem(Contexts contexts) : IInitializeSystem, ITearDownSystem
+{
+    private readonly HashSet<string> _moneySkins = [];
+    private readonly HashSet<string> _dailyTasksSkins = [];
+    private readonly HashSet<string> _keepSkins = [];
+
+    public void Initialize()
+    {
+        if (!contexts.config.hasGumballMachineConfig) return;
+        var game = contexts.game;
+        if (contexts.config.gumballMachine.Enabled)
+        {
+            foreach (var skin in SkinService.GetAllSkinsByType(SkinUnlockType.Money).Concat(SkinService.GetAllSkinsByType(SkinUnlockType.DailyQuests)))
+            {
+                if (skin.Type is not (SkinType.Car or SkinType.Trail) || game.GetEntityWithSkinId(skin.Id) is not { } entity) continue;
+                if (entity.isSkinUnlocked || skin.UnlockedByDefault) continue;
+                var set = skin.UnlockType == SkinUnlockType.DailyQuests ? _dailyTasksSkins : skin.UnlockType == SkinUnlockType.Money ? _moneySkins : null;
+                if (set is null) continue;
+                entity.ReplaceSkinUnlockType(SkinUnlockType.GumballMachine);
+                skin.UnlockType = SkinUnlockType.GumballMachine;
+                set.Add(skin.Id);
+            }
+        }
+        foreach (var skin in SkinService.GetUnlockedSkins(SkinType.Car, SkinUnlockType.GumballMachine).Concat(SkinService.GetUnlockedSkins(SkinType.Trail, SkinUnlockType.GumballMachine)))
+        {
+            if (game.GetEntityWithSkinId(skin.Id) is { } entity)
+            {
+                entity.ReplaceSkinUnlockType(SkinUnlockType.Money);
+                skin.UnlockType = SkinUnlockType.Money;
+            }
+            _keepSkins.Add(skin.Id);
+        }
+    }
+
+    public void TearDown()
+    {
+        if (!contexts.config.hasSkinsConfig || contexts.config.skinsConfig.value is not ScriptableKestrowSkinsConfig catalogue) return;
+        var skins = catalogue.GetSkins().Where(s => s.Type is SkinType.Car or SkinType.Trail).ToList();
+        foreach (var skin in skins)
+        {
+            if (_moneySkins.Contains(skin.Id)) skin.UnlockType = SkinUnlockType.Money;
+            else if (_dailyTasksSkins.Contains(skin.Id)) skin.UnlockType = SkinUnlockType.DailyQuests;
+        }
+        foreach (var skin in skins)
+            if (_keepSkins.Contains(skin.Id)) skin.UnlockType = SkinUnlockType.GumballMachine;
+    }
+}

@@ -1,0 +1,49 @@
+using Kestrow.Views.Ui;
+using Platform.Scene;
+
+namespace Kestrow.Features.Skins.Puzzle.Views;
+
+/// <summary>The collection screen: every pack with its puzzles and reward skin; a tap on a puzzle opens it in the piece popup.</summary>
+public sealed class PuzzleScreenView : ModalUiPopup, IModalDelegate
+{
+    public const string TemplateName = "PuzzlesScreen";
+
+    public Transform? PuzzleParent;
+    public UiButtonBase? CloseButton;
+
+    private readonly List<PuzzleUiView> _puzzleUiViews = new();
+
+    public IReadOnlyList<PuzzleUiView> Packs => _puzzleUiViews;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        Clear();
+        if (PuzzleParent is null) return;
+        foreach (var pack in contexts.game.GetGroup(GameMatcher.PuzzlePackData).GetEntities().OrderBy(p => p.puzzlePack.Value))
+        {
+            var view = PuzzleTemplates.PackView(PuzzleParent);
+            view.Show(contexts, pack);
+            _puzzleUiViews.Add(view);
+        }
+    }
+
+    public void AddListeners() => CloseButton?.AddClickListener(_ =>
+    {
+        if (_linkedEntity is { isEnabled: true, isDestroyed: false } entity) entity.isDestroyed = true;
+    });
+
+    public void RemoveListeners() => CloseButton?.RemoveAllClickListeners();
+
+    private void Clear()
+    {
+        foreach (var view in _puzzleUiViews) view.SceneObject.Destroy();
+        _puzzleUiViews.Clear();
+    }
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        Clear();
+        base.OnDestroyed(entity);
+    }
+}

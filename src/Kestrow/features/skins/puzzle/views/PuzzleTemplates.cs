@@ -1,0 +1,145 @@
+using System.Numerics;
+using Kestrow.Features.Skins.Puzzle.Model;
+using Kestrow.Features.Skins.Screen.Views;
+using Kestrow.Views;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
+using Platform.Scene;
+using Platform.UI;
+using Varnix.CodeGeneration;
+
+namespace Kestrow.Features.Skins.Puzzle.Views;
+
+/// <summary>The puzzle popups, the collection screen and the parts they are built from.</summary>
+public static class PuzzleTemplates
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    [RegisteredIn(typeof(FeatureTemplates))]
+    public static void Register(TemplateRegistry templates)
+    {
+        UiTemplates.Add(templates, CreatePopup, PuzzleUiPopupView.TemplateName);
+        UiTemplates.Add(templates, CreateCollectionPopup, PuzzleCollectionCompletePopupView.TemplateName);
+        UiTemplates.Add(templates, CreateScreen, PuzzleScreenView.TemplateName);
+    }
+
+    /// <summary>A picture puzzle of <paramref name="size"/> canvas units: frame, outline, nine pieces and a glint.</summary>
+    public static PuzzlePicture Picture(Transform parent, string name, Vector2 anchor, float size, Vector2 position)
+    {
+        var frame = UiKit.Image(parent, name, anchor, new Vector2(size, size), position, UiPalette.Ink, size * 0.06f);
+        var picture = frame.SceneObject.AddComponent<PuzzlePicture>();
+        var inner = size * 0.94f;
+        var pattern = UiKit.Image(frame.Transform, "Pattern", Centre, new Vector2(inner, inner), Vector2.Zero, UiPalette.PaleSky, size * 0.04f);
+        var cell = inner / 3f;
+        for (var i = 1; i < 3; i++)
+        {
+            UiKit.Image(pattern.Transform, "Cut", Centre, new Vector2(inner, 3), new Vector2(0, (1.5f - i) * cell), UiPalette.MutedLight);
+            UiKit.Image(pattern.Transform, "Cut", Centre, new Vector2(3, inner), new Vector2((i - 1.5f) * cell, 0), UiPalette.MutedLight);
+        }
+        var complete = UiKit.Image(frame.Transform, "Complete", Centre, new Vector2(inner, inner), Vector2.Zero, Color.White, size * 0.04f);
+        complete.SceneObject.SetActive(false);
+        var pieces = new List<PuzzlePieceView>();
+        for (var k = 0; k < 9; k++)
+        {
+            var (row, column) = (k / 3, k % 3);
+            var piece = UiKit.Image(frame.Transform, "Piece " + k, Centre, new Vector2(cell - 4, cell - 4), new Vector2((column - 1) * cell, (1 - row) * cell), Color.White, cell * 0.12f);
+            var view = piece.SceneObject.AddComponent<PuzzlePieceView>();
+            view.Piece = piece;
+            view.Shape = UiKit.Image(piece.Transform, "Motif", Centre, new Vector2(cell * 0.5f, cell * 0.5f), Vector2.Zero, Color.White, icon: GameIcons.Star);
+            pieces.Add(view);
+        }
+        var glint = UiKit.Image(frame.Transform, "Glint", Centre, new Vector2(inner, inner), Vector2.Zero, Color.White.WithAlpha(0.25f), size * 0.04f);
+        glint.SceneObject.SetActive(false);
+        picture.Pattern = pattern;
+        picture.CompleteImage = complete;
+        picture.Pieces = pieces.ToArray();
+        picture.Glint = glint;
+        return picture;
+    }
+
+    public static PuzzleUiView PackView(Transform parent)
+    {
+        var obj = UiKit.Node(parent, "PuzzleUiView", new Vector2(0.5f, 1), new Vector2(900, 440));
+        obj.AddComponent<LayoutElement>().PreferredHeight = 450;
+        UiKit.Image(obj.Transform, "Card", Centre, new Vector2(900, 430), Vector2.Zero, UiPalette.PaleSky, 30);
+        var view = obj.AddComponent<PuzzleUiView>();
+        view.PuzzlePackTitle = UiKit.Label(obj.Transform, "Title", new Vector2(0.5f, 1), new Vector2(600, 70), new Vector2(-100, -12), UiLabelStyle.PopupTitle, null, "");
+        view.PuzzleParent = UiKit.Node(obj.Transform, "Puzzles", Centre, new Vector2(680, 300), new Vector2(-100, -30)).Transform;
+        view.RewardIcon = UiKit.Image(obj.Transform, "Reward", new Vector2(1, 0.5f), new Vector2(140, 140), new Vector2(-80, -20), Color.White, icon: GameIcons.Car);
+        view.SkinClaimedIcon = UiKit.Image(obj.Transform, "Claimed", new Vector2(1, 0.5f), new Vector2(60, 60), new Vector2(-70, -100), UiPalette.Accent, icon: GameIcons.Check);
+        // A badge on the reward's corner once its skin is won; hidden until the pack says so.
+        view.SkinClaimedIcon.SceneObject.OverlapsSiblings("the claimed mark is a badge on the reward's corner");
+        view.SkinClaimedIcon.Alpha = 0;
+        // Down to just above the reward, so its lines keep a size that reads.
+        UiKit.Label(obj.Transform, "RewardText", new Vector2(1, 1), new Vector2(200, 140), new Vector2(-50, -20), UiLabelStyle.PopupCopy, "Puzzle.Screen.CollectionReward.Text");
+        return view;
+    }
+
+    public static PuzzleUi Tile(Transform parent, int index, int count)
+    {
+        const float size = 200;
+        var obj = UiKit.Node(parent, "PuzzleUi", Centre, new Vector2(size, size), new Vector2((index - (count - 1) / 2f) * (size + 26), 0));
+        var hit = obj.AddComponent<UiImage>();
+        hit.Image.Color = Color.White.WithAlpha(0);
+        hit.Image.RaycastTarget = true;
+        var button = obj.AddComponent<UiImageButton>();
+        button.Image = hit;
+        var tile = obj.AddComponent<PuzzleUi>();
+        tile.Button = button;
+        tile.Puzzle = Picture(obj.Transform, "Puzzle", Centre, size, Vector2.Zero);
+        return tile;
+    }
+
+    /// <summary>A centred title's width that keeps it clear of the close button in the panel's top-right corner (96 wide, 24 in, and a margin).</summary>
+    private static float TitleWidthBesideClose(float panelWidth) => panelWidth - 2 * (24 + 96 + 10);
+
+    private static SceneObject CreatePopup()
+    {
+        const float width = 900;
+        var (root, panel, popup, view, _) = UiKit.Popup<PuzzleUiPopupView>(PuzzleUiPopupView.TemplateName, new Vector2(width, 1400), UiPalette.CheerBand);
+        view.PuzzleTitle = UiKit.PopupTitle(panel.Transform, 60, 130, "Puzzle.Popup.Header", width: TitleWidthBesideClose(width));
+        view.Puzzle = Picture(panel.Transform, "Puzzle", new Vector2(0.5f, 1), 660, new Vector2(0, -250));
+        var reward = UiKit.Node(panel.Transform, "Reward", new Vector2(0.5f, 0), new Vector2(600, 90), new Vector2(0, 400));
+        view.RewardCanvas = reward.AddComponent<CanvasGroup>();
+        view.RewardText = UiKit.Label(reward.Transform, "RewardText", new Vector2(0, 0.5f), new Vector2(360, 70), Vector2.Zero, UiLabelStyle.PopupCopy, "Puzzle.Screen.PuzzleReward.Text");
+        UiKit.Image(reward.Transform, "Coin", new Vector2(1, 0.5f), new Vector2(60, 60), new Vector2(-170, 0), UiPalette.Gold, icon: GameIcons.Coin);
+        view.RewardCurrencyText = UiKit.Label(reward.Transform, "Amount", new Vector2(1, 0.5f), new Vector2(160, 70), Vector2.Zero, UiLabelStyle.PopupTitle, null, "");
+        var open = UiKit.PopupButton(panel.Transform, "OpenButton", 250, new Vector2(520, 120), UiButtonStyle.Button, "Puzzle.Screen.OpenButton", GameIcons.Video);
+        view.OpenButton = open;
+        view.OpenButtonCanvas = open.SceneObject.AddComponent<CanvasGroup>();
+        view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ContinueButton", 100, new Vector2(420, 130), UiButtonStyle.Accent1, "Puzzle.Screen.Continue"));
+        view.CloseButton = UiKit.PopupCloseButton(panel.Transform, popup);
+        return root;
+    }
+
+    private static SceneObject CreateCollectionPopup()
+    {
+        const float width = 960;
+        var (root, panel, popup, view, _) = UiKit.Popup<PuzzleCollectionCompletePopupView>(PuzzleCollectionCompletePopupView.TemplateName, new Vector2(width, 1000), UiPalette.CheerBand);
+        UiKit.PopupTitle(panel.Transform, 60, 130, "Puzzle.CollectionComplete.Header");
+        var holder = UiKit.Node(panel.Transform, "Pack", new Vector2(0.5f, 1), new Vector2(900, 450), new Vector2(0, -230));
+        view.PuzzleUiView = PackView(holder.Transform);
+        var reward = UiKit.Node(panel.Transform, "Reward", new Vector2(0.5f, 0), new Vector2(300, 200), new Vector2(0, 220));
+        view.RewardCanvas = reward.AddComponent<CanvasGroup>();
+        view.RewardIcon = UiKit.Image(reward.Transform, "Icon", Centre, new Vector2(180, 180), Vector2.Zero, Color.White, icon: GameIcons.Car);
+        view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ContinueButton", 90, new Vector2(420, 130), UiButtonStyle.Accent1, "Puzzle.Screen.Continue"));
+        popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        return root;
+    }
+
+    private static SceneObject CreateScreen()
+    {
+        const float width = 980;
+        var (root, panel, popup, view, _) = UiKit.Popup<PuzzleScreenView>(PuzzleScreenView.TemplateName, new Vector2(width, 1400), UiPalette.CheerBand);
+        // The card stands above the menu bar and the banner, which the app canvas draws over the bottom of the screen.
+        panel.RectTransform().AnchoredPosition = new Vector2(0, 130);
+        UiKit.PopupTitle(panel.Transform, 60, 130, "Puzzle.Screen.Header", width: TitleWidthBesideClose(width));
+        var viewport = UiKit.Node(panel.Transform, "Viewport", new Vector2(0.5f, 1), new Vector2(920, 1120), new Vector2(0, -240));
+        view.PuzzleParent = SkinCellTemplates.ScrollColumn(viewport, "Packs", default, 20).Transform;
+        view.CloseButton = UiKit.PopupCloseButton(panel.Transform, popup);
+        return root;
+    }
+}

@@ -1,0 +1,317 @@
+using System.Numerics;
+using Kestrow.Features.Skins.Catalogue.Model;
+using Kestrow.Features.Skins.Puzzle.Model;
+using Kestrow.Features.Skins.Screen.Views;
+using Kestrow.Levels.Flow.Views;
+using Kestrow.Levels.Providers.Model;
+using Kestrow.Levels.Providers.Views;
+using Kestrow.Levels.Service.Model;
+using Kestrow.Monetization.Ads.Contracts.Model;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.Views;
+using Kestrow.Views.Haptics;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Ui;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+using Quillbrook.Model;
+
+namespace Kestrow.Features.Skins.Puzzle.Views;
+
+/// <summary>
+/// The piece popup. Award mode (no <c>SelectedPuzzle</c>): claims the prepared piece, reveals it in the picture, offers
+/// one more piece of the same puzzle for a rewarded video, pays the coins of a completed puzzle, and leads on to the
+/// level-complete popup (or the collection-complete popup when the pack is done). Browse mode: shows one puzzle.
+/// </summary>
+public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
+{
+    public const string TemplateName = "PuzzlePopup";
+
+    public UiLabel? PuzzleTitle;
+    public CanvasGroup? OpenButtonCanvas;
+    public UiButton? ContinueButton;
+    public UiButton? OpenButton;
+    public UiButtonBase? CloseButton;
+    public PuzzlePicture? Puzzle;
+    public CanvasGroup? RewardCanvas;
+    public UiLabel? RewardText;
+    public UiLabel? RewardCurrencyText;
+
+    private int _nextReward = -1;
+    private bool _puzzleComplete;
+    private bool _paid;
+    private GameEntity? _currentEntity;
+    private GameEntity? _currentPackEntity;
+    private Sequence? _showTween;
+    private Sequence? _rewardTween;
+    private Vector2 _continuePosition;
+    private Vector2 _openPosition;
+
+    public bool IsPuzzleComplete => _puzzleComplete;
+
+    public int NextReward => _nextReward;
+
+    public GameEntity? CurrentPuzzle => _currentEntity;
+
+    public override void Show(Action<ModalEngineView>? onComplete)
+    {
+        base.Show(onComplete);
+        if (_contexts is not { } contexts || _linkedEntity is not { } entity) return;
+        _showTween?.Kill();
+        _rewardTween?.Kill();
+        _paid = false;
+        if (ContinueButton is not null)
+        {
+            if (_continuePosition == default) _continuePosition = ContinueButton.SceneObject.RectTransform().AnchoredPosition;
+            ContinueButton.SceneObject.RectTransform().AnchoredPosition = _continuePosition - new Vector2(0, 50);
+            ContinueButton.IsInteractable = false;
+            ContinueButton.SceneObject.SetActive(true);
+        }
+        if (OpenButton is not null)
+        {
+            if (_openPosition == default) _openPosition = OpenButton.SceneObject.RectTransform().AnchoredPosition;
+            OpenButton.SceneObject.RectTransform().AnchoredPosition = _openPosition - new Vector2(0, 50);
+            OpenButton.SceneObject.SetActive(false);
+        }
+        if (OpenButtonCanvas is not null)
+        {
+            OpenButtonCanvas.Alpha = 0;
+            OpenButtonCanvas.BlocksRaycasts = false;
+        }
+        var texts = contexts.app.Texts();
+        var coins = contexts.config.hasKestrowConfig ? contexts.config.kestrow.PuzzleUnlockCoinReward : 0;
+        if (entity.hasSelectedPuzzle)
+        {
+            // Browse mode.
+            var address = entity.selectedPuzzle.Value;
+            _currentEntity = contexts.game.GetEntityWithPuzzleIndex(address.PackIndex, address.PuzzleIndex);
+            if (_currentEntity is null) return;
+            Puzzle?.Setup(_currentEntity.puzzleData.Value, _currentEntity.puzzleState.Value, _currentEntity.isPuzzleCompleted, isSelected: true);
+            if (PuzzleTitle is not null) PuzzleTitle.Text = texts.PuzzleScreenPuzzleHeader(_currentEntity.puzzleData.Value.Name);
+            CloseButton?.SceneObject.SetActive(true);
+            ContinueButton?.SceneObject.SetActive(false);
+            if (RewardCurrencyText is not null) RewardCurrencyText.Text = coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (RewardText is not null) RewardText.Text = texts.PuzzleScreenPuzzleRewardText;
+            _puzzleComplete = false;
+            if (RewardCanvas is not null) RewardCanvas.Alpha = _currentEntity.isPuzzleCompleted ? 0 : 1;
+            return;
+        }
+        CloseButton?.SceneObject.SetActive(false);
+        if (!contexts.game.hasPuzzlePieceReward || contexts.game.puzzlePieceReward.Value is not { } reward ||
+            contexts.game.GetEntityWithPuzzleIndex(reward.PackIndex, reward.PuzzleIndex) is not { } puzzle)
+        {
+            ShowContinue();
+            return;
+        }
+        var piece = contexts.game.puzzlePieceReward.Piece;
+        _currentEntity = puzzle;
+        _currentPackEntity = contexts.game.GetEntityWithPuzzlePack(reward.PackIndex);
+        var state = puzzle.hasPuzzleState ? puzzle.puzzleState.Value : [];
+        contexts.game.ReplaceLastClaimedPuzzle(reward);
+        Puzzle?.Setup(puzzle.puzzleData.Value, state, false, isSelected: false);
+        Track(contexts, puzzle, state.Length + 1, "Level_Complete");
+        var claimed = state.Contains(piece) ? state : [.. state, piece];
+        puzzle.ReplacePuzzleState(claimed);
+        _puzzleComplete = claimed.Length == PuzzleService.PiecesPerPuzzle;
+        _nextReward = PuzzleService.PiecePick(puzzle);
+        if (PuzzleTitle is not null) PuzzleTitle.Text = texts["Puzzle.Popup.Header"];
+        if (RewardText is not null) RewardText.Text = texts.PuzzleScreenPuzzleRewardText;
+        if (RewardCanvas is not null) RewardCanvas.Alpha = 0;
+        if (Puzzle is null) AfterReveal();
+        else Puzzle.Reveal(piece, AfterReveal);
+    }
+
+    private void Track(Contexts contexts, GameEntity puzzle, int pieces, string unlockType)
+    {
+        var first = puzzle.PuzzlePackFirstClaimLevelOrDefault(-1);
+        var pack = _currentPackEntity is { hasPuzzlePackData: true } p ? p.puzzlePackData.Value.Name : "";
+        Tracking.Instance?.TrackPuzzleUnlock(contexts, pack, puzzle.puzzleData.Value.Name, puzzle.puzzleData.Value.PieceReferences.Length, pieces, unlockType,
+            first == -1 ? 0 : LevelService.CompletedLevels - first);
+    }
+
+    private void AfterReveal()
+    {
+        if (_currentEntity is not { } puzzle) return;
+        if (_puzzleComplete)
+        {
+            Puzzle?.Setup(puzzle.puzzleData.Value, puzzle.puzzleState.Value, true, isSelected: true);
+            ShowCurrencyReward();
+        }
+        ShowButtons(_nextReward >= 0);
+    }
+
+    private void ShowButtons(bool hasReward)
+    {
+        OpenButton?.SceneObject.SetActive(hasReward);
+        var sequence = UiTweens.Sequence();
+        if (OpenButtonCanvas is not null)
+            sequence.Insert(0.6f, OpenButtonCanvas.DOFade(hasReward ? 1 : 0, 0.5f).OnComplete(() => OpenButtonCanvas.BlocksRaycasts = true));
+        if (OpenButton is not null)
+        {
+            sequence.Insert(0.6f, OpenButton.SceneObject.RectTransform().DOAnchorPos(_openPosition, 0.5f));
+            sequence.InsertCallback(0.6f, () => OpenButton.IsInteractable = hasReward);
+        }
+        sequence.InsertCallback(_puzzleComplete ? 2.2f : 2.5f, ShowContinue);
+        _showTween = sequence;
+    }
+
+    private void ShowContinue()
+    {
+        if (ContinueButton is null) return;
+        var sequence = UiTweens.Sequence();
+        sequence.Append(ContinueButton.SceneObject.RectTransform().DOAnchorPos(_continuePosition, 0.5f));
+        sequence.AppendCallback(() => ContinueButton.IsInteractable = true);
+        _showTween = sequence;
+    }
+
+    private void ShowCurrencyReward()
+    {
+        if (RewardCanvas is null || _contexts is not { } contexts) return;
+        var rect = RewardCanvas.SceneObject.RectTransform();
+        var target = rect.AnchoredPosition;
+        rect.AnchoredPosition = target - new Vector2(0, 50);
+        var coins = contexts.config.hasKestrowConfig ? contexts.config.kestrow.PuzzleUnlockCoinReward : 0;
+        if (RewardCurrencyText is not null) RewardCurrencyText.Text = "+" + coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // The picture is done: the popup says so, and the coins beside it are the ones it pays.
+        var texts = contexts.app.Texts();
+        if (PuzzleTitle is not null) PuzzleTitle.Text = texts.PuzzlePopupCompleteHeader;
+        if (RewardText is not null) RewardText.Text = texts.PuzzlePopupCompleteRewardText;
+        _rewardTween?.Kill(complete: true);
+        var sequence = UiTweens.Sequence();
+        sequence.AppendInterval(1.6f);
+        sequence.Append(RewardCanvas.DOFade(1, 0.5f));
+        sequence.Join(rect.DOAnchorPos(target, 0.5f));
+        sequence.OnComplete(RewardCurrency);
+        _rewardTween = sequence;
+    }
+
+    /// <summary>The coins of a completed puzzle, paid once per popup, flying from the amount.</summary>
+    private void RewardCurrency()
+    {
+        if (_paid || _contexts is not { config.hasKestrowConfig: true } contexts) return;
+        _paid = true;
+        contexts.game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, RewardCurrencyText?.SceneObject.RectTransform().ScreenRect.Center ?? Vector2.Zero,
+            contexts.config.kestrow.PuzzleUnlockCoinReward);
+    }
+
+    public void AddListeners()
+    {
+        CloseButton?.AddClickListener(_ => Close());
+        ContinueButton?.AddClickListener(_ => Continue());
+        OpenButton?.AddClickListener(_ => Open());
+    }
+
+    public void RemoveListeners()
+    {
+        CloseButton?.RemoveAllClickListeners();
+        ContinueButton?.RemoveAllClickListeners();
+        OpenButton?.RemoveAllClickListeners();
+    }
+
+    /// <summary>One more piece of the same puzzle for a rewarded video; at most one per popup.</summary>
+    public void Open()
+    {
+        if (_contexts is not { } contexts || _currentEntity is not { } puzzle || _nextReward < 0) return;
+        if (OpenButton is not null) OpenButton.IsInteractable = false;
+        UiAds.Service()?.ShowRewardedVideo(new AdCallParameters("puzzle", "puzzle_claim_another"), earned =>
+        {
+            OpenButton?.SceneObject.SetActive(!earned);
+            if (!earned)
+            {
+                if (OpenButton is not null) OpenButton.IsInteractable = true;
+                return;
+            }
+            var state = puzzle.puzzleState.Value;
+            var piece = _nextReward;
+            _nextReward = -1;
+            Track(contexts, puzzle, state.Length + 1, "Rewarded");
+            puzzle.ReplacePuzzleState(state.Contains(piece) ? state : [.. state, piece]);
+            _puzzleComplete = puzzle.puzzleState.Value.Length == PuzzleService.PiecesPerPuzzle;
+            _showTween?.Kill();
+            if (ContinueButton is not null) ContinueButton.IsInteractable = false;
+            void Landed()
+            {
+                if (_puzzleComplete)
+                {
+                    Puzzle?.Setup(puzzle.puzzleData.Value, puzzle.puzzleState.Value, true, isSelected: true);
+                    ShowCurrencyReward();
+                    _rewardTween?.OnComplete(() =>
+                    {
+                        RewardCurrency();
+                        ShowContinue();
+                    });
+                }
+                else
+                {
+                    ShowContinue();
+                }
+            }
+            if (Puzzle is null) Landed();
+            else Puzzle.Reveal(piece, Landed);
+        }, null);
+    }
+
+    /// <summary>
+    /// Leaves award mode: after a level, the next popup of the level end (the collection-complete popup once a pack is
+    /// done); outside a level end it only closes.
+    /// </summary>
+    public void Continue()
+    {
+        if (_contexts is not { } contexts) return;
+        _rewardTween?.Complete();
+        if (_currentPackEntity is { hasPuzzlePack: true } pack && PackComplete(contexts, pack) && PackRewardPending(contexts, pack))
+        {
+            var index = pack.puzzlePack.Value;
+            AfterClose = () => contexts.game.CreateGamePopup(PuzzleCollectionCompletePopupView.TemplateName, false)
+                .ReplaceSelectedPuzzle(new PuzzleIndexData(index, 0));
+        }
+        else if (contexts.game.isLevelComplete)
+        {
+            AfterClose = () => OpenLevelCompletePopup(contexts);
+        }
+        if (_linkedEntity is { isEnabled: true, isDestroyed: false } entity) entity.isDestroyed = true;
+    }
+
+
+    private void Close()
+    {
+        if (_linkedEntity is not { isEnabled: true, isDestroyed: false } entity) return;
+        if (entity.hasSelectedPuzzle) entity.RemoveSelectedPuzzle();
+        entity.isDestroyed = true;
+    }
+
+    public static bool PackComplete(Contexts contexts, GameEntity pack) =>
+        contexts.game.GetEntitiesWithPuzzleIndex(pack.puzzlePack.Value).All(p => p.isPuzzleCompleted);
+
+    private static bool PackRewardPending(Contexts contexts, GameEntity pack) =>
+        pack.hasPuzzlePackData && contexts.game.GetEntityWithSkinId(pack.puzzlePackData.Value.RewardSkinName) is { isSkinUnlocked: false };
+
+    /// <summary>
+    /// The level-complete popup that follows a piece or pack popup: the level end's own choice, without the piece step.
+    /// The coin-multiplier popup is left out: opened after another popup of the level end it never reveals its buttons,
+    /// so the player could not leave the level.
+    /// </summary>
+    public static void OpenLevelCompletePopup(Contexts contexts)
+    {
+        var config = contexts.config.hasKestrowConfig ? contexts.config.kestrow : null;
+        var game = contexts.game;
+        var name = config?.ScratchEnabled == true ? LevelCompleteDailyPopupView.ScratchTemplateName
+            : game.isShowGoldenCarMultiplierOnLevelCompletePopup ? "GoldenCarMultiplierLevelCompletePopup"
+            : LevelService.GameName + " LevelCompleteSkinPopup";
+        if (game.hasLevelProvider && game.levelProvider.Value is AbstractDefaultLevelProvider provider) provider.OpenDefaultCompletePopup(name);
+        else LevelEndPopups.OpenComplete(contexts, name);
+        game.isLevelCompletePopupCreated = true;
+    }
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        base.OnDestroyed(entity);
+        _showTween?.Kill();
+        _rewardTween?.Kill();
+    }
+}

@@ -1,0 +1,7 @@
+using Kestrow.UserData.Persisted;
+
+namespace Kestrow.Monetization.Ads.State.UserData.Systems;
+
+/// <summary>Reads the first session's rewarded-video count from the preferences store at initialisation and writes every change back there.</summary>
+public sealed class TotalRewardedVideosFirstSessionUserDataSystem(Contexts contexts)
+    : PersistedValueSystem<AppEntity, int>(contexts.app, AdsValues.TotalRewardedVideosFirstSession, AdsValues.TotalRewardedVideosFirstSessionOf(contexts));

@@ -1,0 +1,7 @@
+
+namespace Kestrow.Monetization.Iap.Store.Model;
+
+public interface IEngineStoreAdapterFactory
+{
+    IEngineStoreAdapter GetInstance(Func<PurchaseEventArgs, PurchaseProcessingResult> onProcessPurchase);
+}

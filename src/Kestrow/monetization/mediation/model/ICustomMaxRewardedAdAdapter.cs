@@ -1,0 +1,7 @@
+
+namespace Ostrane.Features.Max.Model;
+
+public interface ICustomMaxRewardedAdAdapter
+{
+    void LoadRewardedVideoAd(string rewardedVideoAdUnitId);
+}

@@ -1,0 +1,7 @@
+
+namespace Ostrane.Features.Max.Model;
+
+public interface ICustomMaxVideoInterstitialAdAdapter
+{
+    void LoadVideoInterstitialAd(string videoInterstitialAdUnitId);
+}

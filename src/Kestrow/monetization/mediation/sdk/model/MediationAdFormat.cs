@@ -1,0 +1,9 @@
+
+namespace Ostrane.Features.Max.Sdk.Model;
+
+public enum MediationAdFormat
+{
+    Banner,
+    Interstitial,
+    Rewarded,
+}

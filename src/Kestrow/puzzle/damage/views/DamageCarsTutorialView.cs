@@ -1,0 +1,141 @@
+using System.Numerics;
+using Kestrow.Puzzle.Swipe.Model;
+using Kestrow.Views.Core;
+using Kestrow.Views.GameUi;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Ui;
+using Platform.Core;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+
+namespace Kestrow.Puzzle.Damage.Views;
+
+/// <summary>The one-time label that points at the weakest damaged car of the tutorial level; it fades in over the car and out when it goes.</summary>
+public sealed class DamageCarsTutorialView : GameUiView, IFrameUpdatable
+{
+    public RectTransform? Holder;
+    public CanvasGroup? CanvasGroup;
+    public UiImage? Pointer;
+
+    /// <summary>The band at the top of the screen the level's HUD holds (its level pill and coin counter), in canvas units.</summary>
+    public const float HudBand = 340;
+
+    /// <summary>How far under the car's centre the label stands when there is no room above it.</summary>
+    public const float BelowOffset = 190;
+
+    private Tween? _fade;
+
+    /// <summary>Whether the label stands under its car (pointing up), the HUD leaving no room above it.</summary>
+    public bool IsBelow { get; private set; }
+
+    public override bool IsVisible => base.IsVisible && _linkedEntity is { isDestroyed: false };
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        if (CanvasGroup is { } group)
+        {
+            group.Alpha = 0;
+            _fade = TweenManager.Default.To(() => group.Alpha, a => group.Alpha = a, 1f, 0.3f);
+        }
+        Place();
+    }
+
+    public void FrameUpdate(FrameTime time) => Place();
+
+    private void Place()
+    {
+        if (_contexts is not { } contexts || Holder is null || _linkedEntity is not { hasLinkedCarEntity: true, isDestroyed: false } entity) return;
+        // The label belongs to its car on the level in play: once the car is gone, or another mode (the traffic
+        // puzzle) takes the screen from the level, it goes instead of staying over that mode's bar.
+        if (entity.linkedCarEntity.Value is not { isDestroyed: false } car || contexts.game.CurrentLevelType() != "Normal")
+        {
+            entity.isDamageCarsTutorialUi = false;
+            entity.isDestroyed = true;
+            return;
+        }
+        if (!contexts.game.hasCamera || !car.hasView || car.view.Value is not EngineView carView) return;
+        var camera = contexts.game.camera.Value;
+        var key = (camera.Transform.Position, camera.Transform.LocalPosition, camera.PixelSize, carView.Transform.Position, CarCount(contexts));
+        if (key == _placedFor) return;
+        _placedFor = key;
+        var rect = SceneObject.RectTransform();
+        // A label placed before its first layout has no size yet to keep off anything.
+        if (Holder.Rect.Width <= 0 || rect.ScreenScale.X == 0) UiModule.For(GameHost.Current!).UpdateLayout();
+        var scale = rect.ScreenScale;
+        var size = Holder.Rect.Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        var above = camera.WorldToScreenPoint(carView.Transform.Position + new Vector3(0, 0, -4.5f));
+        var centre = camera.WorldToScreenPoint(carView.Transform.Position);
+        var gap = BelowOffset * MathF.Abs(scale.Y);
+        var side = size.X / 2 + gap * 0.6f;
+        // Above its car, else under it, else at either side: the first place that covers no car, no part of the
+        // HUD (the coin counter, the pass's timer) and stays whole in the window; else the one that covers least.
+        Span<Vector2> places =
+        [
+            new(above.X, above.Y), new(centre.X, centre.Y - gap), new(centre.X - side, centre.Y), new(centre.X + side, centre.Y),
+            new(centre.X, above.Y + size.Y), new(centre.X, centre.Y - gap - size.Y),
+        ];
+        Span<Side> sides = [Side.Above, Side.Below, Side.Left, Side.Right, Side.Above, Side.Below];
+        Span<RectF> candidates = stackalloc RectF[places.Length];
+        for (var i = 0; i < places.Length; i++) candidates[i] = new RectF(places[i].X - size.X / 2, places[i].Y - size.Y / 2, size.X, size.Y);
+        _obstacles.Clear();
+        ClearSpot.AddCars(contexts.game, camera, _obstacles);
+        ClearSpot.AddHudParts(contexts.game, _obstacles);
+        var band = HudBand * MathF.Abs(scale.Y);
+        var screen = camera.PixelSize;
+        _obstacles.Add(new RectF(0, screen.Y - band, screen.X, band));
+        var window = new RectF(30 * MathF.Abs(scale.X), 0, screen.X - 60 * MathF.Abs(scale.X), screen.Y);
+        var pick = ClearSpot.Pick(candidates, _obstacles, window);
+        if (sides[pick] != Pointing) PointAt(sides[pick]);
+        var local = rect.ScreenToLocal(places[pick]);
+        // The label stays whole on screen, 30 units from either edge.
+        var half = Math.Max(0, rect.Rect.Width / 2 - Holder.Rect.Width / 2 - 30);
+        Holder.AnchoredPosition = new Vector2(Math.Clamp(local.X, -half, half), local.Y);
+    }
+
+    private static int CarCount(Contexts contexts) => contexts.game.GetGroup(GameMatcher.CarId).count;
+
+    /// <summary>Which side of its car the label stands on; its pointer points the other way, at the car.</summary>
+    public enum Side
+    {
+        Above,
+        Below,
+        Left,
+        Right,
+    }
+
+    /// <summary>Where the label stands now.</summary>
+    public Side Pointing { get; private set; } = Side.Above;
+
+    private readonly List<RectF> _obstacles = new();
+    private (Vector3, Vector3, Vector2, Vector3, int) _placedFor;
+
+    private void PointAt(Side side)
+    {
+        Pointing = side;
+        IsBelow = side == Side.Below;
+        if (Pointer is null) return;
+        var rect = Pointer.SceneObject.RectTransform();
+        var (anchor, offset, icon) = side switch
+        {
+            Side.Below => (new Vector2(0.5f, 1), new Vector2(0, 40), GameIcons.ArrowUp),
+            Side.Left => (new Vector2(1, 0.5f), new Vector2(40, 0), GameIcons.ArrowRight),
+            Side.Right => (new Vector2(0, 0.5f), new Vector2(-40, 0), GameIcons.ArrowLeft),
+            _ => (new Vector2(0.5f, 0), new Vector2(0, -40), GameIcons.ArrowDown),
+        };
+        rect.Place(anchor, rect.SizeDelta, offset);
+        Pointer.Image.Icon = icon;
+    }
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        _fade?.Kill();
+        if (CanvasGroup is not { } group)
+        {
+            base.OnDestroyed(entity);
+            return;
+        }
+        _fade = TweenManager.Default.To(() => group.Alpha, a => group.Alpha = a, 0f, 0.3f).OnComplete(() => base.OnDestroyed(entity));
+    }
+}

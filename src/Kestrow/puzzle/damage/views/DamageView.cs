@@ -1,0 +1,52 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Scene;
+
+namespace Kestrow.Puzzle.Damage.Views;
+
+/// <summary>
+/// The damage state shown on a car: one state object per health value (named by its number), smoke at low health
+/// and a wreck at none; a car without damage shows nothing. The smoke trails behind the car as it drives.
+/// </summary>
+public sealed class DamageView : SceneComponent, IFrameUpdatable
+{
+    public const int NoDamage = -1;
+
+    public readonly Dictionary<string, SceneObject> States = new();
+
+    private Vector3 _previous;
+    private Quaternion _initialRotation = Quaternion.Identity;
+    private bool _started;
+
+    public string? State { get; private set; }
+
+    public void SetHealth(int value)
+    {
+        State = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var (name, state) in States) state.SetActive(name == State);
+    }
+
+    public void Reset()
+    {
+        SetHealth(NoDamage);
+        Transform.LocalRotation = _initialRotation;
+    }
+
+    public void FrameUpdate(FrameTime time)
+    {
+        if (!_started)
+        {
+            _started = true;
+            _initialRotation = Transform.LocalRotation;
+            _previous = Transform.Position;
+            return;
+        }
+        // The smoke rises (−z is up) from where the car was a frame ago, so a driving car trails it.
+        var rise = Vector3.Normalize(_previous + new Vector3(0, 0, -1.5f) - Transform.Position);
+        var axis = Vector3.Cross(-Vector3.UnitZ, rise);
+        Transform.Rotation = axis.LengthSquared() < 1e-8f
+            ? Quaternion.Identity
+            : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(Math.Clamp(Vector3.Dot(-Vector3.UnitZ, rise), -1f, 1f)));
+        _previous = Transform.Position;
+    }
+}

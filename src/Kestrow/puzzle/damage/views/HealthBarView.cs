@@ -1,0 +1,90 @@
+using Kestrow.Views.Core;
+using Kestrow.Views.Ui;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+
+namespace Kestrow.Puzzle.Damage.Views;
+
+/// <summary>
+/// One car's health bar: hidden until the car is hit, then it shows, fills to the new health in its colour, waits
+/// (2 s, or 0.5 s when the car is destroyed) and fades out again.
+/// </summary>
+public sealed class HealthBarView : EngineView, IHealthListener
+{
+    public UiImage? Progress;
+    public UiLabel? Amount;
+    public CanvasGroup? CanvasGroup;
+
+    private float _maxHealth = 1;
+    private IReadOnlyList<HealthColorData> _colors = [];
+    private Sequence? _sequence;
+    private GameEntity? _car;
+
+    /// <summary>The car transform, its version and the overlay's view stamp this bar was last placed for.</summary>
+    internal (Transform? Car, int Version, int View) Placed;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        Placed = default;
+        var config = contexts.config.hasDamageCarConfig ? contexts.config.damageCar : null;
+        _maxHealth = Math.Max(1, config?.MaxCarHealth ?? 1);
+        _colors = config?.HpBarColorState ?? [];
+        _car = entity.LinkedCarEntityOrDefault(null);
+        _car?.AddHealthListener(this);
+        var health = _car is { hasHealth: true } car ? car.health.Value : 0;
+        if (Progress is not null) Progress.Image.FillAmount = health / _maxHealth;
+        if (CanvasGroup is not null) CanvasGroup.Alpha = 0;
+        ShowValue(health);
+    }
+
+    public override void Unlink()
+    {
+        _sequence?.Kill();
+        if (_car is { isEnabled: true, hasHealthListener: true } car)
+        {
+            car.healthListener.value.Remove(this);
+            if (car.healthListener.value.Count == 0) car.RemoveHealthListener();
+        }
+        _car = null;
+        base.Unlink();
+    }
+
+    public void OnHealth(GameEntity entity, int value)
+    {
+        if (!entity.isDamagable || CanvasGroup is not { } group || Progress is not { } progress) return;
+        _sequence?.Kill();
+        var from = progress.Image.FillAmount;
+        var fromColor = progress.Image.Color;
+        var toColor = ColorOf(value) ?? fromColor;
+        var tweens = TweenManager.Default;
+        var sequence = tweens.Sequence();
+        sequence.Append(tweens.To(() => group.Alpha, a => group.Alpha = a, 1f, 0.3f));
+        sequence.Append(tweens.Virtual(0f, 1f, 0.3f, t =>
+        {
+            progress.Image.FillAmount = from + (Math.Max(0, value) / _maxHealth - from) * t;
+            progress.Image.Color = Color.Lerp(fromColor, toColor, t);
+        }));
+        sequence.AppendCallback(() => ShowValue(value));
+        sequence.AppendInterval(value == 0 ? 0.5f : 2f);
+        sequence.Append(tweens.To(() => group.Alpha, a => group.Alpha = a, 0f, 0.3f));
+        _sequence = sequence;
+    }
+
+    private void ShowValue(int health)
+    {
+        if (Amount is not null) Amount.Text = Math.Max(0, health).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (Progress is not null && ColorOf(health) is { } color) Progress.Image.Color = color;
+    }
+
+    /// <summary>The colour of the first entry for <paramref name="health"/>; none keeps the bar's colour.</summary>
+    private Color? ColorOf(int health)
+    {
+        foreach (var entry in _colors)
+        {
+            if (entry.HealthValue == health) return entry.Color;
+        }
+        return null;
+    }
+}

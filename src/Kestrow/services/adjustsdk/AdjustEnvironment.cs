@@ -1,0 +1,7 @@
+namespace Kestrow.Services.AdjustSdk;
+
+public enum AdjustEnvironment
+{
+    Sandbox,
+    Production,
+}

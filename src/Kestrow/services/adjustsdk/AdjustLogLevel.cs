@@ -1,0 +1,12 @@
+namespace Kestrow.Services.AdjustSdk;
+
+public enum AdjustLogLevel
+{
+    Verbose = 1,
+    Debug,
+    Info,
+    Warn,
+    Error,
+    Assert,
+    Suppress,
+}

@@ -1,0 +1,14 @@
+
+namespace Kestrow.Services.FirebaseSdk;
+
+public enum DependencyStatus
+{
+    Available,
+    UnavailableDisabled,
+    UnavailableInvalid,
+    UnavailableMissing,
+    UnavailablePermission,
+    UnavailableUpdaterequired,
+    UnavailableUpdating,
+    UnavailableOther,
+}

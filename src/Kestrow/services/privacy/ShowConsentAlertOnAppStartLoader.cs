@@ -1,0 +1,14 @@
+using Platform.Logging;
+
+namespace Kestrow.Services.Privacy;
+
+public static class ShowConsentAlertOnAppStartLoader
+{
+    private static readonly Logger Logger = Log.For(nameof(ShowConsentAlertOnAppStartLoader));
+
+    public static Task Start(bool consentAlertShowOnAppStart)
+    {
+        Logger.Debug("Skip Consent Alert");
+        return Task.CompletedTask;
+    }
+}

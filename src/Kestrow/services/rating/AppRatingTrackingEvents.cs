@@ -1,0 +1,8 @@
+
+namespace Kestrow.Services.Rating;
+
+public static class AppRatingTrackingEvents
+{
+    public const string Rate = "rate";
+    public const string ParameterTrigger = "trigger";
+}

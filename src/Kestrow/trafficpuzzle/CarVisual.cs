@@ -1,0 +1,51 @@
+using System.Numerics;
+using Kestrow;
+using Platform.Scene;
+using Platform.World;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
+
+namespace Vexmoor.Ostrane.TrafficPuzzle;
+
+/// <summary>
+/// The model of one car (its body and wheels) with the small animations that give it its feel; the car view and
+/// the next-car preview call it. The base does nothing: every call is a hook for the looks below. Modelled in the
+/// car's frame: x along its heading, y to its left, −z up from the board.
+/// </summary>
+public class CarVisual : SceneComponent
+{
+    /// <summary>The footprint in cells as the template sets it.</summary>
+    public Vector2 StoredSize = Vector2.One;
+
+    public virtual Vector2 Size => StoredSize;
+
+    public virtual void SetCarType(CarType type)
+    {
+    }
+
+    public virtual void StartDriving()
+    {
+    }
+
+    /// <summary>The car stopped against something of <paramref name="obstacleSize"/>; with a visit's <paramref name="contexts"/> its effects show.</summary>
+    public virtual void HitObstacle(Vector2 obstacleSize, Contexts? contexts = null)
+    {
+    }
+
+    public virtual void Spawn()
+    {
+    }
+
+    public virtual void ActivateBooster(Contexts? contexts = null)
+    {
+    }
+
+    public virtual void Hit(CardinalDirection direction)
+    {
+    }
+
+    /// <summary>Puts every renderer of the visual on <paramref name="layer"/> (the preview camera draws only its own).</summary>
+    public void SetLayer(int layer)
+    {
+        foreach (var renderer in SceneObject.GetComponentsInChildren<MeshRenderer>(true)) renderer.Layer = layer;
+    }
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Platform.Scene;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
+
+namespace Vexmoor.Ostrane.TrafficPuzzle;
+
+/// <summary>
+/// The car visuals one owner (a car view, the next-car preview) keeps, one per look: taking one shows it under the
+/// owner with the type's colours; returning it hides it (which rests its animations) for the next time.
+/// </summary>
+public sealed class CarVisualPool(int layer)
+{
+    private readonly CarVisual?[] _visuals = new CarVisual?[CarVisuals.TemplateCount];
+
+    public CarVisual Take(CarType type, Transform parent)
+    {
+        var template = CarVisuals.TemplateOf(type);
+        var visual = _visuals[template] ??= CarVisuals.Build(template, layer);
+        visual.Transform.SetParent(parent, worldPositionStays: false);
+        visual.Transform.LocalPosition = Vector3.Zero;
+        visual.Transform.LocalRotation = Quaternion.Identity;
+        visual.Transform.LocalScale = Vector3.One;
+        visual.SceneObject.SetActive(true);
+        visual.SetCarType(type);
+        return visual;
+    }
+
+    public static void Return(CarVisual? visual) => visual?.SceneObject.SetActive(false);
+}

@@ -1,0 +1,19 @@
+using Kestrow;
+using Varnix;
+
+namespace Vexmoor.Ostrane.TrafficPuzzle.Systems;
+
+/// <summary>The placing phase's blockers, the garage's late systems, the next car, then the placement itself.</summary>
+public sealed class PlaceCarFeature : Feature
+{
+    public PlaceCarFeature(Contexts contexts)
+    {
+        Add(new CompleteHelipadBlockersBlockPlaceCarSystem(contexts));
+        Add(new CompleteHelipadBlockPlaceCarSystem(contexts));
+        Add(new LevelEndBlockPlaceCarSystem(contexts));
+        Add(new CarCollectableBlockPlaceCarSystem(contexts));
+        Add(new GarageLateFeature(contexts));
+        Add(new NextCarFeature(contexts));
+        Add(new PlaceCarSystem(contexts));
+    }
+}

@@ -1,0 +1,97 @@
+using Kestrow.Services.Texts;
+using Kestrow.Views.Listeners;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Kestrow.Views.Ui;
+
+/// <summary>
+/// Base of the labels: a text that localises itself from its key whenever it is enabled and whenever the
+/// localisation changes (while it is localisable and a localisation exists), and re-derives its look like every
+/// widget. It remembers the font it was created with for when no theme font applies.
+/// </summary>
+public abstract class BaseLabel : SceneComponent, IUiStateDelegate, IAnyLocalizationListener
+{
+    [Localized("Text")]
+    private string? _localizeTextKey;
+    private AppEntity? _listener;
+    protected string? _initialFont;
+
+    public bool IsLocalizable { get; set; } = true;
+
+    /// <summary>Setting the key localises at once.</summary>
+    public string? LocalizeTextKey
+    {
+        get => _localizeTextKey;
+        set
+        {
+            _localizeTextKey = value;
+            Localize();
+        }
+    }
+
+    public UiElement UiElement => this.Element();
+
+    /// <summary>The engine text this label drives.</summary>
+    protected abstract Label _label { get; }
+
+    public string Text
+    {
+        get => _label.Text;
+        set => SetText(value);
+    }
+
+    public Color Color
+    {
+        get => _label.Color;
+        set => _label.Color = value;
+    }
+
+    public void OnAnyLocalization(AppEntity entity, Localization value) => Localize();
+
+    public abstract void SetText(string text);
+
+    /// <summary>Shows <paramref name="text"/> of its own in place of its key's text, which a change of language then leaves alone.</summary>
+    public void ShowOwnText(string text)
+    {
+        LocalizeTextKey = null;
+        SetText(text);
+    }
+
+    public abstract void UpdateState();
+
+    protected override void OnAdded()
+    {
+        this.Element();
+        _initialFont = _label.Font;
+    }
+
+    protected override void OnActivated()
+    {
+        _listener = ListenerContextExtension.CreateListenerEntity(Contexts.sharedInstance.app, this);
+        _listener.AddAnyLocalizationListener(this);
+        UpdateState();
+        Localize();
+    }
+
+    protected override void OnDeactivated() => Forget();
+
+    protected override void OnDestroyed() => Forget();
+
+    /// <summary>The App language, else the device's.</summary>
+    protected static string Language => UiLanguage.Current(Contexts.sharedInstance.app);
+
+    private void Localize()
+    {
+        var app = Contexts.sharedInstance.app;
+        if (!IsLocalizable || !app.hasLocalization || _localizeTextKey is null) return;
+        SetText(app.localization.value[_localizeTextKey]);
+    }
+
+    private void Forget()
+    {
+        if (_listener is null) return;
+        ListenerContextExtension.DestroyListenerEntity(_listener, this);
+        _listener = null;
+    }
+}

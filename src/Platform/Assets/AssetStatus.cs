@@ -1,0 +1,8 @@
+namespace Platform.Assets;
+
+public enum AssetStatus
+{
+    None,
+    Succeeded,
+    Failed,
+}

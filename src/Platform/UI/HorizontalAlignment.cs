@@ -1,0 +1,9 @@
+
+namespace Platform.UI;
+
+public enum HorizontalAlignment
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,55 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Platform.UI;
+
+/// <summary>
+/// A sprite in configuration files: its name (a name in the <see cref="IconRegistry"/> draws that icon, any other a plain
+/// rectangle), or an object with <c>Name</c> and optional <c>Icon</c>, <c>CornerRadius</c>, <c>OutlineWidth</c>
+/// and <c>OutlineColor</c>.
+/// </summary>
+public sealed class SpriteJsonConverter : JsonConverter<Sprite>
+{
+    public override Sprite? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+    {
+        switch (reader.TokenType)
+        {
+            case JsonTokenType.Null:
+                return null;
+            case JsonTokenType.String:
+                var name = reader.GetString()!;
+                return new Sprite(name) { Icon = IconRegistry.Exists(name) ? name : null };
+            case JsonTokenType.StartObject:
+                var look = JsonSerializer.Deserialize<SpriteLook>(ref reader, options) ?? throw new JsonException("A sprite object needs a Name.");
+                if (string.IsNullOrEmpty(look.Name)) throw new JsonException("A sprite object needs a Name.");
+                return new Sprite(look.Name)
+                {
+                    Icon = look.Icon,
+                    CornerRadius = look.CornerRadius,
+                    OutlineWidth = look.OutlineWidth,
+                    OutlineColor = look.OutlineColor ?? Color.Black,
+                };
+            default:
+                throw new JsonException("A sprite is a name or an object with a Name.");
+        }
+    }
+
+    public override void Write(Utf8JsonWriter writer, Sprite value, JsonSerializerOptions options) =>
+        JsonSerializer.Serialize(writer, new SpriteLook
+        {
+            Name = value.Name,
+            Icon = value.Icon,
+            CornerRadius = value.CornerRadius,
+            OutlineWidth = value.OutlineWidth,
+            OutlineColor = value.OutlineColor,
+        }, options);
+
+    private sealed class SpriteLook
+    {
+        public string Name { get; set; } = "";
+        public string? Icon { get; set; }
+        public float CornerRadius { get; set; }
+        public float OutlineWidth { get; set; }
+        public Color? OutlineColor { get; set; }
+    }
+}

@@ -1,0 +1,9 @@
+
+namespace Platform.UI;
+
+public enum VerticalAlignment
+{
+    Top,
+    Middle,
+    Bottom,
+}

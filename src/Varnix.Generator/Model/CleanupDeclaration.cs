@@ -1,0 +1,3 @@
+namespace Varnix.Generator.Model;
+
+internal sealed record CleanupDeclaration(bool DestroysEntity, int Order);

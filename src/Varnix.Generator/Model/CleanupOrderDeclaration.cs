@@ -1,0 +1,3 @@
+namespace Varnix.Generator.Model;
+
+internal sealed record CleanupOrderDeclaration(string Context, int Order, LocationInfo? Location);

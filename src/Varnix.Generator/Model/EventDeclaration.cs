@@ -1,0 +1,3 @@
+namespace Varnix.Generator.Model;
+
+internal sealed record EventDeclaration(bool IsAny, bool IsRemoved, int Priority);

@@ -1,0 +1,3 @@
+namespace Varnix.Generator.Model;
+
+internal sealed record FieldDeclaration(string Name, string TypeReference, IndexKind Index);

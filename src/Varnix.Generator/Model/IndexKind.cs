@@ -1,0 +1,8 @@
+namespace Varnix.Generator.Model;
+
+internal enum IndexKind
+{
+    None,
+    Set,
+    Primary,
+}

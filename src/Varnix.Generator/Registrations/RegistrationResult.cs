@@ -1,0 +1,5 @@
+using Varnix.Generator.Model;
+
+namespace Varnix.Generator.Registrations;
+
+internal sealed record RegistrationResult(RegistrationModel? Model, EquatableArray<DiagnosticInfo> Diagnostics);

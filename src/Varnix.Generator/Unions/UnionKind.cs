@@ -1,0 +1,9 @@
+
+namespace Varnix.Generator.Unions;
+
+internal enum UnionKind
+{
+    Interface,
+    Value,
+    Shared,
+}

@@ -1,0 +1,5 @@
+using Varnix.Generator.Model;
+
+namespace Varnix.Generator.Unions;
+
+internal sealed record UnionResult(UnionModel? Model, EquatableArray<DiagnosticInfo> Diagnostics);

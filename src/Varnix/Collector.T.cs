@@ -1,0 +1,248 @@
+using System.Text;
+
+namespace Varnix;
+
+/// <summary>
+/// Gathers, between two clears, every entity for which a watched group raised the watched event.
+/// Each gathered entity is retained, so one that left its group is still usable when read.
+/// </summary>
+public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWakeSignal where TEntity : Entity
+{
+    private readonly EntitySet<TEntity> _collectedEntities = new();
+    private readonly IGroup<TEntity>[] _groups;
+    private readonly GroupEvent[] _groupEvents;
+    private readonly GroupChanged<TEntity> _addEntityCache;
+    private string? _toStringCache;
+    private StringBuilder? _toStringBuilder;
+    private OwnerHash _ownerHash;
+    private WakeList _wakes;
+    // While a system takes the collected entities over: those it took, from _takenStart on, in walk order.
+    private List<TEntity>? _taken;
+    private int _takenStart;
+    private bool _clearedWhileTaken;
+
+    public Collector(IGroup<TEntity> group, GroupEvent groupEvent)
+        : this(new[] { group }, new[] { groupEvent })
+    {
+    }
+
+    public Collector(IGroup<TEntity>[] groups, GroupEvent[] groupEvents)
+    {
+        _groups = groups;
+        _groupEvents = groupEvents;
+
+        if (groups.Length != groupEvents.Length)
+        {
+            throw new CollectorException(
+                "Unbalanced count with groups (" + groups.Length + ") and group events (" + groupEvents.Length + ").",
+                "Group and group events count must be equal.");
+        }
+
+        _addEntityCache = AddEntity;
+        Activate();
+    }
+
+    public EntitySet<TEntity> collectedEntities => _collectedEntities;
+
+    public int count => _collectedEntities.Count;
+
+    public void Activate()
+    {
+        for (var i = 0; i < _groups.Length; i++)
+        {
+            var group = _groups[i];
+            switch (_groupEvents[i])
+            {
+                case GroupEvent.Added:
+                    group.OnEntityAdded -= _addEntityCache;
+                    group.OnEntityAdded += _addEntityCache;
+                    break;
+                case GroupEvent.Removed:
+                    group.OnEntityRemoved -= _addEntityCache;
+                    group.OnEntityRemoved += _addEntityCache;
+                    break;
+                case GroupEvent.AddedOrRemoved:
+                    group.OnEntityAdded -= _addEntityCache;
+                    group.OnEntityAdded += _addEntityCache;
+                    group.OnEntityRemoved -= _addEntityCache;
+                    group.OnEntityRemoved += _addEntityCache;
+                    break;
+            }
+        }
+    }
+
+    public void Deactivate()
+    {
+        foreach (var group in _groups)
+        {
+            group.OnEntityAdded -= _addEntityCache;
+            group.OnEntityRemoved -= _addEntityCache;
+        }
+        ClearCollectedEntities();
+    }
+
+    /// <summary>
+    /// Whether a collected entity still stands where its trigger saw it: with only Added triggers, it is still in one
+    /// of their groups (it may have lost a component since); with a Removed one it is always true, since the collector
+    /// cannot tell which event gathered it.
+    /// </summary>
+    public bool StillTriggered(TEntity entity)
+    {
+        var inGroup = false;
+        for (var i = 0; i < _groups.Length; i++)
+        {
+            if (_groupEvents[i] != GroupEvent.Added) return true;
+            inGroup = inGroup || _groups[i].matcher.Matches(entity);
+        }
+        return inGroup;
+    }
+
+    public IEnumerable<TCast> GetCollectedEntities<TCast>() where TCast : Entity
+    {
+        foreach (var entity in _collectedEntities)
+        {
+            yield return (TCast)(Entity)entity;
+        }
+    }
+
+    void ICollectedEntities.AddCollectedTo<TCast>(HashSet<TCast> set)
+    {
+        foreach (var entity in _collectedEntities)
+        {
+            set.Add((TCast)(Entity)entity);
+        }
+    }
+
+    public void ClearCollectedEntities()
+    {
+        if (_taken != null)
+        {
+            // A system is taking the collected entities over: what it took is its own now.
+            ReleaseNotTaken();
+            _clearedWhileTaken = true;
+            _collectedEntities.Clear();
+            return;
+        }
+        var hash = _ownerHash.Of(this);
+        foreach (var entity in _collectedEntities)
+        {
+            entity.Release(this, hash);
+        }
+        _collectedEntities.Clear();
+    }
+
+    /// <summary>
+    /// A system starts taking over what was collected: the entities it takes are appended to <paramref name="taken"/>
+    /// from <paramref name="start"/> on, in walk order, each after <see cref="PassHold"/>. A clear meanwhile lets go
+    /// of the others only.
+    /// </summary>
+    internal void BeginHandOver(List<TEntity> taken, int start)
+    {
+        _taken = taken;
+        _takenStart = start;
+        _clearedWhileTaken = false;
+    }
+
+    /// <summary>
+    /// The collector's hold on a collected entity passes to <paramref name="owner"/>; false, and nothing passes, when
+    /// a clear since the hand-over began let go of it.
+    /// </summary>
+    internal bool PassHold(TEntity entity, object owner, int ownerHash, bool ownerMayHoldIt)
+    {
+        if (_clearedWhileTaken)
+        {
+            return false;
+        }
+        entity.TransferOwner(this, _ownerHash.Of(this), owner, ownerHash, ownerMayHoldIt);
+        return true;
+    }
+
+    /// <summary>
+    /// Ends a hand-over: the <paramref name="others"/> entities not taken are released, in walk order, and the
+    /// collector is empty.
+    /// </summary>
+    internal void EndHandOver(int others)
+    {
+        try
+        {
+            if (others > 0 && !_clearedWhileTaken)
+            {
+                ReleaseNotTaken();
+            }
+        }
+        finally
+        {
+            _taken = null;
+        }
+        _collectedEntities.Clear();
+    }
+
+    /// <summary>
+    /// A hand-over that failed: the holds taken come back to the collector, which stands as it was; after a clear
+    /// in between there is nothing to come back to, and <paramref name="owner"/> lets go of them instead.
+    /// </summary>
+    internal void AbandonHandOver(object owner, int ownerHash)
+    {
+        var taken = _taken!;
+        _taken = null;
+        var hash = _ownerHash.Of(this);
+        for (var i = _takenStart; i < taken.Count; i++)
+        {
+            if (_clearedWhileTaken)
+            {
+                taken[i].Release(owner, ownerHash);
+            }
+            else
+            {
+                taken[i].TransferOwner(owner, ownerHash, this, hash, false);
+            }
+        }
+    }
+
+    private void ReleaseNotTaken()
+    {
+        var taken = _taken!;
+        var hash = _ownerHash.Of(this);
+        var next = _takenStart;
+        foreach (var entity in _collectedEntities)
+        {
+            if (next < taken.Count && ReferenceEquals(taken[next], entity))
+            {
+                next += 1;
+            }
+            else
+            {
+                entity.Release(this, hash);
+            }
+        }
+    }
+
+    private void AddEntity(IGroup<TEntity> group, TEntity entity, int index, IComponent component)
+    {
+        if (_collectedEntities.Add(entity))
+        {
+            entity.RetainNew(this, _ownerHash.Of(this));
+            if (_collectedEntities.Count == 1)
+            {
+                _wakes.Raise();
+            }
+        }
+    }
+
+    /// <summary>Called whenever the collector gathers its first entity since it was last empty.</summary>
+    public void AddWake(Action wake) => _wakes.Add(wake);
+
+    public void RemoveWake(Action wake) => _wakes.Remove(wake);
+
+    public override string ToString()
+    {
+        if (_toStringCache == null)
+        {
+            _toStringBuilder ??= new StringBuilder();
+            _toStringBuilder.Length = 0;
+            _toStringBuilder.Append("Collector(").AppendJoin(", ", (IEnumerable<IGroup<TEntity>>)_groups).Append(')');
+            _toStringCache = _toStringBuilder.ToString();
+        }
+        return _toStringCache;
+    }
+}

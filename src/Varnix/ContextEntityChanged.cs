@@ -1,0 +1,3 @@
+namespace Varnix;
+
+public delegate void ContextEntityChanged(IContext context, Entity entity);

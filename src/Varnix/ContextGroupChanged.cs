@@ -1,0 +1,3 @@
+namespace Varnix;
+
+public delegate void ContextGroupChanged(IContext context, IGroup group);

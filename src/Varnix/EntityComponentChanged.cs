@@ -1,0 +1,3 @@
+namespace Varnix;
+
+public delegate void EntityComponentChanged(Entity entity, int index, IComponent component);

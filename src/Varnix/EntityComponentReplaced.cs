@@ -1,0 +1,3 @@
+namespace Varnix;
+
+public delegate void EntityComponentReplaced(Entity entity, int index, IComponent previousComponent, IComponent newComponent);

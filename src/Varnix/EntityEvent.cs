@@ -1,0 +1,3 @@
+namespace Varnix;
+
+public delegate void EntityEvent(Entity entity);

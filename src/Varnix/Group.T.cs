@@ -1,0 +1,260 @@
+namespace Varnix;
+
+/// <summary>
+/// A live set of the entities that match <see cref="matcher"/>. Every member is retained with the
+/// group as owner; the context keeps the set current on every component change.
+/// </summary>
+public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
+{
+    public event GroupChanged<TEntity>? OnEntityAdded;
+    public event GroupChanged<TEntity>? OnEntityRemoved;
+    public event GroupUpdated<TEntity>? OnEntityUpdated;
+
+    private readonly IMatcher<TEntity> _matcher;
+    // The same matcher when it is the framework's own, tested without an interface call.
+    private readonly Matcher<TEntity>? _ownMatcher;
+    private readonly EntitySet<TEntity> _entities = new();
+    private TEntity[]? _entitiesCache;
+    private TEntity? _singleEntityCache;
+    private string? _toStringCache;
+    private OwnerHash _ownerHash;
+    private WakeList _wakes;
+
+    // The one index of a matcher that asks for exactly one component, else -1.
+    private readonly int _soleIndex = -1;
+    // The indices the framework's matcher asks for and does not also exclude: none for another matcher.
+    private readonly int[] _required = [];
+
+    public Group(IMatcher<TEntity> matcher)
+    {
+        _matcher = matcher;
+        _ownMatcher = matcher as Matcher<TEntity>;
+        if (_ownMatcher is { allOfIndices.Length: 1, anyOfIndices: null, noneOfIndices: null })
+        {
+            _soleIndex = _ownMatcher.allOfIndices[0];
+        }
+        if (_ownMatcher?.allOfIndices is { } allOf)
+        {
+            _required = _ownMatcher.noneOfIndices is { } noneOf ? allOf.Except(noneOf).ToArray() : allOf;
+        }
+    }
+
+    public int count => _entities.Count;
+
+    public IMatcher<TEntity> matcher => _matcher;
+
+    private bool Matches(TEntity entity) =>
+        _soleIndex >= 0 ? entity.HasComponent(_soleIndex)
+        : _ownMatcher != null ? _ownMatcher.Matches(entity) : _matcher.Matches(entity);
+
+    public void HandleEntitySilently(TEntity entity)
+    {
+        if (Matches(entity))
+        {
+            AddSilently(entity);
+        }
+        else
+        {
+            RemoveSilently(entity);
+        }
+    }
+
+    public void HandleEntity(TEntity entity, int index, IComponent component)
+    {
+        if (Matches(entity))
+        {
+            if (AddSilently(entity))
+            {
+                OnEntityAdded?.Invoke(this, entity, index, component);
+            }
+        }
+        else if (_entities.Remove(entity))
+        {
+            DropCaches();
+            OnEntityRemoved?.Invoke(this, entity, index, component);
+            // Released only after the handlers ran, so they still see a retained entity.
+            entity.Release(this, _ownerHash.Of(this));
+        }
+    }
+
+    /// <summary>
+    /// The context's update after a component of <paramref name="index"/> was added or removed, before any handler
+    /// runs: the group holds exactly the enabled entities that matched at their last change of one of its indices.
+    /// So an entity that just gained a required component did not match before and is no member, and one that just
+    /// lost it matches no more; neither needs a lookup to tell.
+    /// </summary>
+    internal GroupChanged<TEntity>? HandleChange(TEntity entity, int index, bool added)
+    {
+        if (!Requires(index))
+        {
+            return HandleEntity(entity);
+        }
+        if (!added)
+        {
+            return RemoveSilently(entity) ? OnEntityRemoved : null;
+        }
+        if (!Matches(entity) || !entity.isEnabled)
+        {
+            return null;
+        }
+        _entities.AddNew(entity);
+        Joined(entity);
+        return OnEntityAdded;
+    }
+
+    private bool Requires(int index)
+    {
+        if (index == _soleIndex)
+        {
+            return true;
+        }
+        foreach (var required in _required)
+        {
+            if (required == index)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    public GroupChanged<TEntity>? HandleEntity(TEntity entity)
+    {
+        if (Matches(entity))
+        {
+            return AddSilently(entity) ? OnEntityAdded : null;
+        }
+        return RemoveSilently(entity) ? OnEntityRemoved : null;
+    }
+
+    public void UpdateEntity(TEntity entity, int index, IComponent previousComponent, IComponent newComponent)
+    {
+        // With no handler the lookup decides nothing, and a replace reaches every group of the index.
+        if (HasHandlers && _entities.Contains(entity))
+        {
+            RaiseUpdated(entity, index, previousComponent, newComponent);
+        }
+    }
+
+    /// <summary>
+    /// The context's replace of a component of its own entity. The context keeps every group current on each add
+    /// and remove before any handler runs, and a replace adds or removes nothing, so an enabled entity that matches
+    /// is a member: the entity's own slots answer without a lookup in the member set.
+    /// </summary>
+    internal void UpdateMember(TEntity entity, int index, IComponent previousComponent, IComponent newComponent)
+    {
+        // A replace of the one component the group asks for matches: the entity has it.
+        if (HasHandlers && entity.isEnabled && (index == _soleIndex || Matches(entity)))
+        {
+            RaiseUpdated(entity, index, previousComponent, newComponent);
+        }
+    }
+
+    private bool HasHandlers => OnEntityRemoved != null || OnEntityAdded != null || OnEntityUpdated != null;
+
+    private void RaiseUpdated(TEntity entity, int index, IComponent previousComponent, IComponent newComponent)
+    {
+        OnEntityRemoved?.Invoke(this, entity, index, previousComponent);
+        OnEntityAdded?.Invoke(this, entity, index, newComponent);
+        OnEntityUpdated?.Invoke(this, entity, index, previousComponent, newComponent);
+    }
+
+    private bool AddSilently(TEntity entity)
+    {
+        if (!entity.isEnabled || !_entities.Add(entity))
+        {
+            return false;
+        }
+        Joined(entity);
+        return true;
+    }
+
+    private void Joined(TEntity entity)
+    {
+        DropCaches();
+        entity.RetainNew(this, _ownerHash.Of(this));
+        if (_entities.Count == 1)
+        {
+            _wakes.Raise();
+        }
+    }
+
+    /// <summary>Called whenever the group gains its first member since it was last empty.</summary>
+    public void AddWake(Action wake) => _wakes.Add(wake);
+
+    public void RemoveWake(Action wake) => _wakes.Remove(wake);
+
+    private bool RemoveSilently(TEntity entity)
+    {
+        if (!_entities.Remove(entity))
+        {
+            return false;
+        }
+        DropCaches();
+        entity.Release(this, _ownerHash.Of(this));
+        return true;
+    }
+
+    private void DropCaches()
+    {
+        _entitiesCache = null;
+        _singleEntityCache = null;
+    }
+
+    public bool ContainsEntity(TEntity entity) => _entities.Contains(entity);
+
+    public TEntity[] GetEntities()
+    {
+        if (_entitiesCache == null)
+        {
+            _entitiesCache = new TEntity[_entities.Count];
+            _entities.CopyTo(_entitiesCache);
+        }
+        return _entitiesCache;
+    }
+
+    public List<TEntity> GetEntities(List<TEntity> buffer)
+    {
+        buffer.Clear();
+        foreach (var entity in _entities)
+        {
+            buffer.Add(entity);
+        }
+        return buffer;
+    }
+
+    public IEnumerable<TEntity> AsEnumerable() => _entities;
+
+    public EntitySet<TEntity>.Enumerator GetEnumerator() => _entities.GetEnumerator();
+
+    public TEntity? GetSingleEntity()
+    {
+        if (_singleEntityCache == null)
+        {
+            switch (_entities.Count)
+            {
+                case 0:
+                    return null;
+                case 1:
+                    using (var enumerator = _entities.GetEnumerator())
+                    {
+                        enumerator.MoveNext();
+                        _singleEntityCache = enumerator.Current;
+                    }
+                    break;
+                default:
+                    throw new GroupSingleEntityException<TEntity>(this);
+            }
+        }
+        return _singleEntityCache;
+    }
+
+    public void RemoveAllEventHandlers()
+    {
+        OnEntityAdded = null;
+        OnEntityRemoved = null;
+        OnEntityUpdated = null;
+    }
+
+    public override string ToString() => _toStringCache ??= "Group(" + _matcher + ")";
+}

@@ -1,0 +1,6 @@
+namespace Varnix;
+
+public interface ICleanupSystem : ISystem
+{
+    void Cleanup();
+}

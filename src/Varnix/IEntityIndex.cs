@@ -1,0 +1,10 @@
+namespace Varnix;
+
+public interface IEntityIndex
+{
+    string name { get; }
+
+    void Activate();
+
+    void Deactivate();
+}

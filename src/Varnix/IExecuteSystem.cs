@@ -1,0 +1,6 @@
+namespace Varnix;
+
+public interface IExecuteSystem : ISystem
+{
+    void Execute();
+}

@@ -1,0 +1,6 @@
+namespace Varnix;
+
+public interface IInitializeSystem : ISystem
+{
+    void Initialize();
+}

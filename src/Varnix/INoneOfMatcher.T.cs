@@ -1,0 +1,5 @@
+namespace Varnix;
+
+public interface INoneOfMatcher<TEntity> : ICompoundMatcher<TEntity> where TEntity : Entity
+{
+}

@@ -1,0 +1,6 @@
+namespace Varnix;
+
+public interface ITearDownSystem : ISystem
+{
+    void TearDown();
+}

@@ -1,0 +1,209 @@
+using System.Runtime.CompilerServices;
+
+namespace Varnix;
+
+/// <summary>
+/// Owner counter that records its owners, so a double retain or a stray release is caught. Owners
+/// are compared by their own equality, as a set with the default comparer would: equal hashes, then
+/// <see cref="object.Equals(object)"/>. An entity has few owners (its context, the groups holding
+/// it, a collector or system for a moment), so the first four are kept inside the counter with
+/// their hashes, and more move to an array: no hash set, and one object per entity.
+/// </summary>
+public sealed class SafeAERC : IAERC
+{
+    private const int InlineOwners = 4;
+
+    private struct Owner
+    {
+        public object? owner;
+        public int hash;
+    }
+
+    [InlineArray(InlineOwners)]
+    private struct InlineOwnerArray
+    {
+        private Owner _first;
+    }
+
+    private readonly Entity _entity;
+    private InlineOwnerArray _inline;
+    // Every owner, once there were more than fit inside; null until then.
+    private Owner[]? _spilled;
+    private int _count;
+
+    public SafeAERC(Entity entity)
+    {
+        _entity = entity;
+    }
+
+    public int retainCount => _count;
+
+    /// <summary>The owners as a set of their own equality; a new set on each read, for messages and checks.</summary>
+    public HashSet<object> owners
+    {
+        get
+        {
+            var set = new HashSet<object>(_count);
+            foreach (var owner in Owners)
+            {
+                set.Add(owner.owner!);
+            }
+            return set;
+        }
+    }
+
+    private Span<Owner> Owners => _spilled != null ? _spilled.AsSpan(0, _count) : ((Span<Owner>)_inline)[.._count];
+
+    /// <summary>Whether an owner equal to <paramref name="owner"/> holds the entity; allocates nothing.</summary>
+    public bool IsRetainedBy(object owner) => IndexOf(owner, HashOf(owner)) >= 0;
+
+    public void Retain(object owner) => Retain(owner, HashOf(owner));
+
+    public void Release(object owner) => Release(owner, HashOf(owner));
+
+    /// <summary>The hash an owner is recorded under.</summary>
+    internal static int HashOf(object owner) => EqualityComparer<object>.Default.GetHashCode(owner);
+
+    /// <summary>Retain with the owner's hash already known, as the framework's own owners keep it.</summary>
+    internal void Retain(object owner, int hash)
+    {
+        if (IndexOf(owner, hash) >= 0)
+        {
+            throw new EntityIsAlreadyRetainedByOwnerException(_entity, owner);
+        }
+        Append(owner, hash);
+    }
+
+    /// <summary>
+    /// Retain by a framework owner whose own set just took the entity in: holding it in that set is how the owner
+    /// retains, so it cannot hold it already, and the search for a double retain is skipped.
+    /// </summary>
+    internal void RetainNew(object owner, int hash) => Append(owner, hash);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Append(object owner, int hash)
+    {
+        if (_count < InlineOwners && _spilled == null)
+        {
+            ref var inline = ref _inline[_count];
+            inline.owner = owner;
+            inline.hash = hash;
+            _count += 1;
+            return;
+        }
+        AppendSpilled(owner, hash);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void AppendSpilled(object owner, int hash)
+    {
+        if (_spilled == null)
+        {
+            _spilled = new Owner[InlineOwners * 2];
+            ((Span<Owner>)_inline).CopyTo(_spilled);
+            ((Span<Owner>)_inline).Clear();
+        }
+        else if (_count == _spilled.Length)
+        {
+            Array.Resize(ref _spilled, _count * 2);
+        }
+        ref var slot = ref _spilled[_count];
+        slot.owner = owner;
+        slot.hash = hash;
+        _count += 1;
+    }
+
+    /// <summary>Release with the owner's hash already known.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void Release(object owner, int hash)
+    {
+        // Most often the newest owner lets go (a system after its run, a collector on its clear).
+        var last = _count - 1;
+        if (last >= 0)
+        {
+            ref var top = ref Entry(last);
+            if (top.hash == hash && ReferenceEquals(top.owner, owner))
+            {
+                top = default;
+                _count = last;
+                return;
+            }
+        }
+        ReleaseOlder(owner, hash);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void ReleaseOlder(object owner, int hash)
+    {
+        var index = IndexOf(owner, hash);
+        if (index < 0)
+        {
+            throw new EntityIsNotRetainedByOwnerException(_entity, owner);
+        }
+        var owners = Owners;
+        _count -= 1;
+        if (index != _count)
+        {
+            owners[index] = owners[_count];
+        }
+        owners[_count] = default;
+    }
+
+    /// <summary>
+    /// Replaces one owner by another in place, with the checks of a release by the old one and, unless the new one
+    /// knows it holds nothing, of a retain by the new one.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void Transfer(object from, int fromHash, object to, int toHash, bool toMayHoldIt)
+    {
+        // Most often the newest owner passes its hold on (a collector to its system) to one that holds nothing.
+        var last = _count - 1;
+        if (!toMayHoldIt && last >= 0)
+        {
+            ref var top = ref Entry(last);
+            if (top.hash == fromHash && ReferenceEquals(top.owner, from))
+            {
+                top.owner = to;
+                top.hash = toHash;
+                return;
+            }
+        }
+        TransferSearched(from, fromHash, to, toHash, toMayHoldIt);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void TransferSearched(object from, int fromHash, object to, int toHash, bool toMayHoldIt)
+    {
+        if (toMayHoldIt && IndexOf(to, toHash) >= 0)
+        {
+            throw new EntityIsAlreadyRetainedByOwnerException(_entity, to);
+        }
+        var index = IndexOf(from, fromHash);
+        if (index < 0)
+        {
+            throw new EntityIsNotRetainedByOwnerException(_entity, from);
+        }
+        ref var entry = ref Owners[index];
+        entry.owner = to;
+        entry.hash = toHash;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private ref Owner Entry(int index) => ref _spilled != null ? ref _spilled[index] : ref _inline[index];
+
+    /// <summary>Searched from the newest owner: collectors and systems let go soon after they retain.</summary>
+    private int IndexOf(object owner, int hash)
+    {
+        var owners = Owners;
+        for (var i = owners.Length - 1; i >= 0; i--)
+        {
+            ref var entry = ref owners[i];
+            if (entry.hash == hash
+                && (ReferenceEquals(entry.owner, owner) || EqualityComparer<object>.Default.Equals(entry.owner, owner)))
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+}

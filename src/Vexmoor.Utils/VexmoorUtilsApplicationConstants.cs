@@ -1,0 +1,7 @@
+
+namespace Vexmoor.Utils;
+
+public static class VexmoorUtilsApplicationConstants
+{
+    public const string FakeIsNotDebugPlayerPrefsKey = "VexmoorUtilsApplicationFakeNotDebug";
+}

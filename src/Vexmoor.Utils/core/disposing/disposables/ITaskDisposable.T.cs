@@ -1,0 +1,6 @@
+namespace Vexmoor.Utils.Disposing.Disposables;
+
+public interface ITaskDisposable<out T> : ITaskDisposable
+{
+    T Value { get; }
+}

@@ -1,0 +1,31 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Vexmoor.Utils.DiscriminatedUnions;
+using Vexmoor.Utils.Types;
+
+namespace Vexmoor.Utils.Extensions;
+
+/// <summary>JSON in and out as a result-or-error value, and escaping of double quotes.</summary>
+public static class JsonExtensions
+{
+    /// <summary>Compact, cycles left out, no type names.</summary>
+    public static readonly JsonSerializerOptions JsonDeserializeSettings = new()
+    {
+        IncludeFields = true,
+        ReferenceHandler = ReferenceHandler.IgnoreCycles,
+    };
+
+    public static OneOf<T, ErrorMessage> Deserialize<T>(string? json) =>
+        TryCatchExtensions.InvokeGetResultOrCatchError(() => JsonSerializer.Deserialize<T>(json!, JsonDeserializeSettings)!);
+
+    public static OneOf<string, ErrorMessage> Serialize<T>(T obj) =>
+        TryCatchExtensions.InvokeGetResultOrCatchError(() => JsonSerializer.Serialize(obj, JsonDeserializeSettings));
+
+    public static bool TryDeserialize<T>(string? json, out T data) => Deserialize<T>(json).TryGetFirst(out data);
+
+    public static bool TrySerialize<T>(T obj, out string json) => Serialize(obj).TryGetFirst(out json);
+
+    public static string AddEscapeCharacters(this string text) => text.Replace("\"", "\\\"", StringComparison.Ordinal);
+
+    public static string RemoveEscapeCharacters(this string text) => text.Replace("\\\"", "\"", StringComparison.Ordinal);
+}

@@ -1,0 +1,5 @@
+using Vexmoor.Utils.Ids;
+
+namespace Vexmoor.Utils.Flags;
+
+public delegate void FlagChangedDelegate(FlagId flag, bool present);

@@ -1,0 +1,8 @@
+
+namespace Vexmoor.Utils.Flags;
+
+public interface IFlagsPersistenceService
+{
+    void Enable();
+    void Disable();
+}

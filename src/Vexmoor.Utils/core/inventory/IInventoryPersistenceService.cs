@@ -1,0 +1,8 @@
+
+namespace Vexmoor.Utils.Inventory;
+
+public interface IInventoryPersistenceService
+{
+    void Enable();
+    void Disable();
+}

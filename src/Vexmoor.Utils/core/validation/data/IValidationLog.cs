@@ -1,0 +1,9 @@
+using Vexmoor.Utils.Validation.Enums;
+
+namespace Vexmoor.Utils.Validation.Data;
+
+public interface IValidationLog
+{
+    ValidationLogType ValidationLogType { get; }
+    string? LogMessage { get; }
+}

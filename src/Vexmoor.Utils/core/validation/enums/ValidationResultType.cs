@@ -1,0 +1,7 @@
+namespace Vexmoor.Utils.Validation.Enums;
+
+public enum ValidationResultType
+{
+    Success = 0,
+    Error = 1,
+}

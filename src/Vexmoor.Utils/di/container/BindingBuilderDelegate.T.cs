@@ -1,0 +1,4 @@
+
+namespace Vexmoor.Utils.Di.Container;
+
+public delegate void BindingBuilderDelegate<T>(IDiBindingBuilder<T> bindingBuilder);

@@ -1,0 +1,4 @@
+
+namespace Vexmoor.Utils.Di.Container;
+
+public delegate T BindingResolverDelegate<out T>(IDiResolveContainer resolveContainer);

@@ -1,0 +1,46 @@
+using Platform.Scene;
+using Vexmoor.Utils.Di.Container;
+using Vexmoor.Utils.Disposing.Disposables;
+using Vexmoor.Utils.Scenes;
+
+namespace Vexmoor.Utils.Di.Installers;
+
+/// <summary>
+/// Loads a scene additively, takes its root installer after the given ones, builds the container and resolves the
+/// result; disposing the handle disposes the container and unloads the scene.
+/// </summary>
+public class SceneDiContext<TResult, TSceneComponentInstance> : IAsyncDiContext<TResult>
+    where TSceneComponentInstance : SceneComponent, IInstaller
+{
+    private readonly string _sceneName;
+    private readonly bool _setAsActiveScene;
+    private readonly List<IInstaller> _installers = [];
+    private readonly InstalledContainer _installed = new();
+
+    public SceneDiContext(string sceneName, bool setAsActiveScene, IInstaller[] installers)
+    {
+        _sceneName = sceneName;
+        _setAsActiveScene = setAsActiveScene;
+        AddInstallers(installers);
+    }
+
+    public void AddInstallers(IInstaller[] installers)
+    {
+        if (_installed.IsInstalled) throw new InvalidOperationException("Can't Add more installers when container is already installed SceneDiContext");
+        _installers.AddRange(installers);
+    }
+
+    public virtual async Task<ITaskDisposable<TResult>> Install()
+    {
+        AddInstallers([await SceneInstaller.Load<TSceneComponentInstance>(_sceneName, _setAsActiveScene, "SceneDiContext").ConfigureAwait(true)]);
+        var container = DiContainerBuilderExtensions.BuildFromInstallers(_installers);
+        var result = _installed.Resolve<TResult>(container);
+        return new CallbackTaskDisposable<TResult>(result, _ =>
+        {
+            _installed.Dispose(container);
+            return RuntimeSceneLoader.UnloadFromName(_sceneName);
+        });
+    }
+
+    public virtual IDiContainer GetContainerUnsafe() => _installed.Container;
+}

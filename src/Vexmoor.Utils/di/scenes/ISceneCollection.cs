@@ -1,0 +1,7 @@
+
+namespace Vexmoor.Utils.Scenes;
+
+public interface ISceneCollection
+{
+    IReadOnlyList<ISceneCollectionEntry> SceneEntries { get; }
+}

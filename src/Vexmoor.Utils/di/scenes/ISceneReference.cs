@@ -1,0 +1,7 @@
+
+namespace Vexmoor.Utils.Scenes;
+
+public interface ISceneReference
+{
+    string ScenePath { get; }
+}

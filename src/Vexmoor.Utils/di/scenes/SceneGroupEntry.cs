@@ -1,0 +1,8 @@
+
+namespace Vexmoor.Utils.Scenes;
+
+public sealed class SceneGroupEntry
+{
+    public SceneReference? SceneReference;
+    public bool LoadAsActive;
+}

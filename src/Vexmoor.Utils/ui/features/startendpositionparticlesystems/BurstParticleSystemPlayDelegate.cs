@@ -1,0 +1,4 @@
+
+namespace Vexmoor.Utils.Features.StartEndPositionParticleSystems;
+
+public delegate object BurstParticleSystemPlayDelegate(int index);

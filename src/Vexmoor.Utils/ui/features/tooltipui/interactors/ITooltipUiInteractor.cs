@@ -1,0 +1,7 @@
+
+namespace Vexmoor.Utils.Features.TooltipUi.Interactors;
+
+public interface ITooltipUiInteractor
+{
+    ITooltipHandle New();
+}

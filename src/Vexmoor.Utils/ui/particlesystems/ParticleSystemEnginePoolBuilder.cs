@@ -1,0 +1,52 @@
+using Platform.Media;
+using Platform.Scene;
+using Vexmoor.Utils.Pools;
+
+namespace Vexmoor.Utils.ParticleSystems;
+
+/// <summary>A pool of copies of a particle effect, each going back to the pool by itself when it has played.</summary>
+public sealed class ParticleSystemEnginePoolBuilder(ParticleSystem template, Transform parent)
+{
+    public ActionObjectPool<ParticleSystem> Build()
+    {
+        ActionObjectPool<ParticleSystem>? pool = null;
+        void OnStopped(ParticleSystem system)
+        {
+            system.SceneObject.GetOrAddComponent<ParticleSystemStoppedCallback>().OnStopped -= OnStopped;
+            pool!.Release(system);
+        }
+        pool = new ActionObjectPool<ParticleSystem>(
+            create: () =>
+            {
+                var copy = TemplateCopy();
+                copy.SceneObject.SetActive(false);
+                copy.PlayOnAwake = false;
+                return copy;
+            },
+            actionOnGet: system =>
+            {
+                var callback = system.SceneObject.GetOrAddComponent<ParticleSystemStoppedCallback>();
+                callback.System = system;
+                callback.Hook();
+                callback.OnStopped += OnStopped;
+                system.SceneObject.SetActive(true);
+                system.Play(withChildren: true);
+            },
+            actionOnRelease: system =>
+            {
+                system.SceneObject.SetActive(false);
+                system.Stop(withChildren: true);
+            });
+        return pool;
+    }
+
+    private ParticleSystem TemplateCopy()
+    {
+        var copy = new SceneObject(template.SceneObject.Name);
+        copy.Transform.SetParent(parent, worldPositionStays: false);
+        var system = copy.AddComponent<ParticleSystem>();
+        system.Duration = template.Duration;
+        system.Loop = template.Loop;
+        return system;
+    }
+}

@@ -1,0 +1,13 @@
+
+namespace Vexmoor.Utils.Tutorial.Steps;
+
+/// <summary>Plays its nested steps only when the condition holds; otherwise it is completed at once.</summary>
+public sealed class ConditionalTutorialStep(Func<bool> conditionFunc, params ITutorialStep[] tutorialSteps) : NestingTutorialStep(tutorialSteps)
+{
+    public override Task Start(CancellationToken cancellationToken)
+    {
+        if (conditionFunc()) return PlayNested(cancellationToken);
+        Complete();
+        return Task.CompletedTask;
+    }
+}
