@@ -10,6 +10,7 @@ using Kestrow.Levels.Service.Model;
 using Kestrow.Puzzle.Swipe.Model;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
+using Kestrow.Tests.Views.Layout;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.UserData.Backend;
 using Kestrow.Views.Menus;
@@ -108,5 +109,11 @@ public sealed partial class RewardWordsJourneyTests
         Assert.Equal("Puzzle complete!", popup.PuzzleTitle!.Text);
         Assert.Equal("Your reward for the finished picture", popup.RewardText!.Text);
         Assert.Equal(NumberIn(popup.RewardCurrencyText!.Text), Balance() - before);
+        // The caption beside the coins has room to stand at its own size: squeezed into a narrow box it shrank to specks.
+        Platform.UI.UiModule.For(game.Host).UpdateLayout();
+        var caption = popup.RewardText.Label;
+        var scale = MathF.Abs(caption.RectTransform.ScreenScale.Y);
+        var (_, drawn) = caption.Arrange(caption.RectTransform.ScreenRect.Size, TemplateLayoutTests.Fonts, scale);
+        Assert.True(drawn >= caption.FontSize * scale * 0.9f, $"the caption is drawn at {drawn:0.#} px of its {caption.FontSize * scale:0.#} px");
     }
 }

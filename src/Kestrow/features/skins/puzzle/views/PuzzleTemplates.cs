@@ -102,9 +102,10 @@ public static class PuzzleTemplates
         var (root, panel, popup, view, _) = UiKit.Popup<PuzzleUiPopupView>(PuzzleUiPopupView.TemplateName, new Vector2(width, 1400), UiPalette.CheerBand);
         view.PuzzleTitle = UiKit.PopupTitle(panel.Transform, 60, 130, "Puzzle.Popup.Header", width: TitleWidthBesideClose(width));
         view.Puzzle = Picture(panel.Transform, "Puzzle", new Vector2(0.5f, 1), 660, new Vector2(0, -250));
-        var reward = UiKit.Node(panel.Transform, "Reward", new Vector2(0.5f, 0), new Vector2(600, 90), new Vector2(0, 400));
+        // The caption takes the row's width left of the coins, two lines high: in a narrower box it shrank to specks.
+        var reward = UiKit.Node(panel.Transform, "Reward", new Vector2(0.5f, 0), new Vector2(800, 90), new Vector2(0, 380));
         view.RewardCanvas = reward.AddComponent<CanvasGroup>();
-        view.RewardText = UiKit.Label(reward.Transform, "RewardText", new Vector2(0, 0.5f), new Vector2(360, 70), Vector2.Zero, UiLabelStyle.PopupCopy, "Puzzle.Screen.PuzzleReward.Text");
+        view.RewardText = UiKit.Label(reward.Transform, "RewardText", new Vector2(0, 0.5f), new Vector2(560, 110), Vector2.Zero, UiLabelStyle.PopupCopy, "Puzzle.Screen.PuzzleReward.Text");
         UiKit.Image(reward.Transform, "Coin", new Vector2(1, 0.5f), new Vector2(60, 60), new Vector2(-170, 0), UiPalette.Gold, icon: GameIcons.Coin);
         view.RewardCurrencyText = UiKit.Label(reward.Transform, "Amount", new Vector2(1, 0.5f), new Vector2(160, 70), Vector2.Zero, UiLabelStyle.PopupTitle, null, "");
         var open = UiKit.PopupButton(panel.Transform, "OpenButton", 250, new Vector2(520, 120), UiButtonStyle.Button, "Puzzle.Screen.OpenButton", GameIcons.Video);
