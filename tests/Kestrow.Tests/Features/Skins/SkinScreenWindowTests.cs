@@ -55,6 +55,11 @@ public sealed class SkinScreenWindowTests
             WindowShots.Shot(game.App, folder, $"skin-trails-{width}x{height}");
             Assert.Contains("SparkleTrail", view.SkinsOnPage(2));
             AssertHeadingsBelowTabs(game, view);
+            // The lots' page has the longest heading ("Get from puzzle collections").
+            view.SetPage(3, initial: true);
+            game.RunFrames(30);
+            WindowShots.Shot(game.App, folder, $"skin-lots-{width}x{height}");
+            AssertHeadingsBelowTabs(game, view);
         }
         finally
         {
@@ -75,6 +80,10 @@ public sealed class SkinScreenWindowTests
             var rect = heading.SceneObject.RectTransform().ScreenRect;
             if (rect.YMax < pages.Y || rect.Y > pages.YMax) continue;
             Assert.True(rect.YMax <= tabs.Y - 4, $"the heading \"{heading.Text}\" at {rect} meets the tabs {tabs}");
+            // A heading ends short of its page's scroll bar, which runs along the list's edge.
+            foreach (var bar in heading.SceneObject.GetComponentInParent<ScrollRect>()!.SceneObject.GetComponentsInChildren<UiScrollBar>(includeInactive: false))
+                Assert.True(rect.Intersect(bar.SceneObject.RectTransform().ScreenRect) is not { Width: > 0, Height: > 0 },
+                    $"the heading \"{heading.Text}\" at {rect} runs under the scroll bar at {bar.SceneObject.RectTransform().ScreenRect}");
         }
     }
 }

@@ -239,8 +239,10 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
         if (PageContainer is null || _contexts is not { } contexts) return;
         var root = UiKit.Root("Page " + index, PageContainer.Transform);
         root.SetActive(index == o);
-        var layout = SkinCellTemplates.ScrollColumn(root, "Viewport", new RectPadding(0, 0, 8, 24), 16);
-        // A page longer than its view says so with a bar at its edge.
+        // A page longer than its view says so with a bar at its edge; the column keeps a lane for it on both sides
+        // (the headings stay centred), so a long heading such as the puzzle collections' ends clear of the bar.
+        var lane = 2 * UiScrollBar.Width;
+        var layout = SkinCellTemplates.ScrollColumn(root, "Viewport", new RectPadding(lane, lane, 8, 24), 16);
         UiScrollBar.AddTo(root.GetComponent<ScrollRect>()!);
         var view = root.AddComponent<SkinScreenPageView>();
         view.Viewport = layout.Transform;
