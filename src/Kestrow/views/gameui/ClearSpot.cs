@@ -51,7 +51,8 @@ public static class ClearSpot
 
     /// <summary>
     /// Adds the screen rectangle of every button shown on any canvas (the menu bar's tabs, the bottom buttons, the
-    /// banner ad's) outside <paramref name="except"/> to <paramref name="into"/>.
+    /// banner ad's), and of the menu bar itself, which is more than its tabs, outside <paramref name="except"/> to
+    /// <paramref name="into"/>.
     /// </summary>
     public static void AddButtons(GameHost host, SceneObject except, List<RectF> into)
     {
@@ -60,6 +61,8 @@ public static class ClearSpot
             if (canvas.IsDestroyed || !canvas.SceneObject.ActiveInHierarchy) continue;
             foreach (var button in canvas.SceneObject.GetComponentsInChildren<Ui.UiButtonBase>(includeInactive: false)) Add(button.SceneObject);
             foreach (var button in canvas.SceneObject.GetComponentsInChildren<Button>(includeInactive: false)) Add(button.SceneObject);
+            foreach (var menu in canvas.SceneObject.GetComponentsInChildren<Menus.MenuBarView>(includeInactive: false))
+                if (menu.Bar is { ActiveInHierarchy: true } bar) Add(bar);
         }
 
         void Add(SceneObject button)
