@@ -30,13 +30,20 @@ public sealed class RealPointer : IDisposable
     {
         var window = Raylib_cs.Raylib.GetWindowPosition();
         XTestFakeMotionEvent(_display, -1, (int)MathF.Round(window.X + point.X), (int)MathF.Round(window.Y + _game.ScreenHeight - point.Y), 0);
-        XFlush(_display);
+        // A round trip, not a flush: the server has made each event before the game's next frame polls for it, however
+        // loaded the machine is.
+        XSync(_display, false);
         _game.RunFrames(3);
         XTestFakeButtonEvent(_display, 1, 1, 0);
-        XFlush(_display);
-        if (heldFrames > 0) _game.RunFrames(heldFrames);
+        XSync(_display, false);
+        if (heldFrames > 0)
+        {
+            _game.RunUntil(() => Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left), 60, "the pointer's press in the window");
+            _game.RunFrames(heldFrames);
+        }
         XTestFakeButtonEvent(_display, 1, 0, 0);
-        XFlush(_display);
+        XSync(_display, false);
+        _game.RunUntil(() => !Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left), 60, "the pointer's release in the window");
         _game.RunFrames(3);
     }
 
@@ -46,7 +53,7 @@ public sealed class RealPointer : IDisposable
     private static extern nint XOpenDisplay(nint name);
 
     [DllImport("libX11.so.6")]
-    private static extern int XFlush(nint display);
+    private static extern int XSync(nint display, [MarshalAs(UnmanagedType.Bool)] bool discard);
 
     [DllImport("libX11.so.6")]
     private static extern int XCloseDisplay(nint display);
