@@ -748,41 +748,10 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
             return uploaded.Mesh;
         }
         if (uploaded is not null) Rl.UnloadMesh(uploaded.Mesh);
-        else if (TakeSpare(mesh) is { } spare)
-        {
-            // A merged batch is a new mesh each time: the buffers of one this frame has not drawn (the last level's,
-            // or a batch merged again) take it, as a new version of the same mesh would.
-            spare.LastFrame = _frame;
-            _meshes[mesh] = spare;
-            return spare.Mesh;
-        }
         var created = Uploaded.Create(mesh);
         created.LastFrame = _frame;
         _meshes[mesh] = created;
         return created.Mesh;
-    }
-
-    /// <summary>
-    /// The kept mesh, not drawn this frame, whose buffers fit <paramref name="mesh"/> most closely, refilled with it and
-    /// taken from its old mesh (drawn again, that one is uploaded anew); null when none fits.
-    /// </summary>
-    private Uploaded? TakeSpare(WorldMesh mesh)
-    {
-        WorldMesh? best = null;
-        Uploaded? bestUploaded = null;
-        foreach (var (kept, uploaded) in _meshes)
-        {
-            if (uploaded.LastFrame == _frame || !uploaded.Fits(mesh)) continue;
-            if (bestUploaded is null || uploaded.VertexCapacity < bestUploaded.VertexCapacity)
-            {
-                best = kept;
-                bestUploaded = uploaded;
-            }
-        }
-        if (best is null || bestUploaded is null) return null;
-        _meshes.Remove(best);
-        bestUploaded.TryRefill(mesh);
-        return bestUploaded;
     }
 
     private void EvictUnused()
@@ -850,7 +819,6 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         }
 
         public RlMesh Mesh => _mesh;
-        public int VertexCapacity => _vertexCapacity;
         public int Version { get; private set; }
         public int LastFrame { get; set; }
 
@@ -876,9 +844,9 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         /// <summary>Writes the mesh's new version over its buffers when it fits them; false when it must be uploaded anew.</summary>
         public bool TryRefill(WorldMesh mesh)
         {
-            if (!Fits(mesh)) return false;
-            var indexed = _indexed;
+            var indexed = IsIndexed(mesh);
             var count = indexed ? mesh.Vertices.Count : mesh.Indices.Count;
+            if (indexed != _indexed || count > _vertexCapacity || (indexed && mesh.Indices.Count > _indexCapacity)) return false;
             Fill(ref _mesh, mesh, indexed);
             Rl.UpdateMeshBuffer(_mesh, RlMesh.VboIdIndexVertices, _mesh.Vertices, count * 3 * sizeof(float), 0);
             Rl.UpdateMeshBuffer(_mesh, RlMesh.VboIdIndexNormals, _mesh.Normals, count * 3 * sizeof(float), 0);
@@ -887,15 +855,6 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
                 Rl.UpdateMeshBuffer(_mesh, RlMesh.VboIdIndexIndices, _mesh.Indices, mesh.Indices.Count * sizeof(ushort), 0);
             Version = mesh.Version;
             return true;
-        }
-
-        /// <summary>Whether the mesh fits these buffers, with no more than four times the room it needs.</summary>
-        public bool Fits(WorldMesh mesh)
-        {
-            var indexed = IsIndexed(mesh);
-            var count = indexed ? mesh.Vertices.Count : mesh.Indices.Count;
-            var indices = indexed ? mesh.Indices.Count : 0;
-            return indexed == _indexed && count <= _vertexCapacity && indices <= _indexCapacity && _vertexCapacity <= 4 * Math.Max(count, 16);
         }
 
         private static bool IsIndexed(WorldMesh mesh) => mesh.Vertices.Count <= ushort.MaxValue;
