@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Platform.Logging;
 using Platform.World;
 using Raylib_cs;
@@ -741,8 +742,14 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
             uploaded.LastFrame = _frame;
             return uploaded.Mesh;
         }
+        if (uploaded is not null && uploaded.TryRefill(mesh))
+        {
+            uploaded.LastFrame = _frame;
+            return uploaded.Mesh;
+        }
         if (uploaded is not null) Rl.UnloadMesh(uploaded.Mesh);
-        var created = new Uploaded(ToRaylib(mesh), mesh.Version) { LastFrame = _frame };
+        var created = Uploaded.Create(mesh);
+        created.LastFrame = _frame;
         _meshes[mesh] = created;
         return created.Mesh;
     }
@@ -772,60 +779,6 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         }
     }
 
-    /// <summary>
-    /// Copies the mesh into memory Raylib owns and uploads it. Raylib indexes with 16 bits, so larger meshes are
-    /// sent as plain triangle lists. Every mesh gets vertex colours (white without its own): a mesh without them
-    /// would leave the shader's colour input to GL's current attribute value, which other drawing may change.
-    /// </summary>
-    private static RlMesh ToRaylib(WorldMesh mesh)
-    {
-        var indexed = mesh.Vertices.Count <= ushort.MaxValue;
-        var count = indexed ? mesh.Vertices.Count : mesh.Indices.Count;
-        var result = new RlMesh
-        {
-            VertexCount = count,
-            TriangleCount = mesh.TriangleCount,
-            Vertices = Allocate<float>(count * 3),
-            Normals = Allocate<float>(count * 3),
-            TexCoords = Allocate<float>(count * 2),
-            Colors = Allocate<byte>(count * 4),
-        };
-        var colored = mesh.Colors.Count > 0;
-        for (var i = 0; i < count; i++)
-        {
-            var source = indexed ? i : mesh.Indices[i];
-            Write(result.Vertices, i, mesh.Vertices[source]);
-            Write(result.Normals, i, mesh.Normals[source]);
-            var color = colored ? mesh.Colors[source].ToRaylib() : Color.White;
-            result.Colors[i * 4] = color.R;
-            result.Colors[i * 4 + 1] = color.G;
-            result.Colors[i * 4 + 2] = color.B;
-            result.Colors[i * 4 + 3] = color.A;
-        }
-        if (indexed)
-        {
-            result.Indices = Allocate<ushort>(mesh.Indices.Count);
-            for (var i = 0; i < mesh.Indices.Count; i++) result.Indices[i] = (ushort)mesh.Indices[i];
-        }
-        Rl.UploadMesh(ref result, false);
-        return result;
-    }
-
-    private static T* Allocate<T>(int count) where T : unmanaged
-    {
-        var bytes = (uint)(Math.Max(1, count) * sizeof(T));
-        var memory = (T*)Rl.MemAlloc(bytes);
-        new Span<byte>(memory, (int)bytes).Clear();
-        return memory;
-    }
-
-    private static void Write(float* target, int index, Vector3 value)
-    {
-        target[index * 3] = value.X;
-        target[index * 3 + 1] = value.Y;
-        target[index * 3 + 2] = value.Z;
-    }
-
     private enum CullMode
     {
         Unknown,
@@ -842,10 +795,119 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         public int LastFrame { get; set; }
     }
 
-    private sealed class Uploaded(RlMesh mesh, int version)
+    /// <summary>
+    /// A mesh on the GPU with its copy in memory Raylib owns. Raylib indexes with 16 bits, so larger meshes are sent
+    /// as plain triangle lists. Every mesh gets vertex colours (white without its own): a mesh without them would
+    /// leave the shader's colour input to GL's current attribute value, which other drawing may change. A new version
+    /// of the mesh that fits the buffers it has (a batch merged again, mostly with the same counts) is written over
+    /// them in place; only a larger one, or one that changes between indexed and plain, is uploaded anew.
+    /// </summary>
+    private sealed class Uploaded
     {
-        public RlMesh Mesh { get; } = mesh;
-        public int Version { get; } = version;
+        private RlMesh _mesh;
+        private readonly bool _indexed;
+        private readonly int _vertexCapacity;
+        private readonly int _indexCapacity;
+
+        private Uploaded(RlMesh mesh, bool indexed, int vertexCapacity, int indexCapacity, int version)
+        {
+            _mesh = mesh;
+            _indexed = indexed;
+            _vertexCapacity = vertexCapacity;
+            _indexCapacity = indexCapacity;
+            Version = version;
+        }
+
+        public RlMesh Mesh => _mesh;
+        public int Version { get; private set; }
         public int LastFrame { get; set; }
+
+        public static Uploaded Create(WorldMesh mesh)
+        {
+            var indexed = IsIndexed(mesh);
+            var count = indexed ? mesh.Vertices.Count : mesh.Indices.Count;
+            var indices = indexed ? mesh.Indices.Count : 0;
+            var result = new RlMesh
+            {
+                // Every buffer is written in full below except the texture coordinates, which stay zero.
+                Vertices = Allocate<float>(count * 3),
+                Normals = Allocate<float>(count * 3),
+                TexCoords = Allocate<float>(count * 2, clear: true),
+                Colors = Allocate<byte>(count * 4),
+                Indices = indexed ? Allocate<ushort>(indices) : null,
+            };
+            Fill(ref result, mesh, indexed);
+            Rl.UploadMesh(ref result, false);
+            return new Uploaded(result, indexed, count, indices, mesh.Version);
+        }
+
+        /// <summary>Writes the mesh's new version over its buffers when it fits them; false when it must be uploaded anew.</summary>
+        public bool TryRefill(WorldMesh mesh)
+        {
+            var indexed = IsIndexed(mesh);
+            var count = indexed ? mesh.Vertices.Count : mesh.Indices.Count;
+            if (indexed != _indexed || count > _vertexCapacity || (indexed && mesh.Indices.Count > _indexCapacity)) return false;
+            Fill(ref _mesh, mesh, indexed);
+            Rl.UpdateMeshBuffer(_mesh, RlMesh.VboIdIndexVertices, _mesh.Vertices, count * 3 * sizeof(float), 0);
+            Rl.UpdateMeshBuffer(_mesh, RlMesh.VboIdIndexNormals, _mesh.Normals, count * 3 * sizeof(float), 0);
+            Rl.UpdateMeshBuffer(_mesh, RlMesh.VboIdIndexColors, _mesh.Colors, count * 4, 0);
+            if (indexed && mesh.Indices.Count > 0)
+                Rl.UpdateMeshBuffer(_mesh, RlMesh.VboIdIndexIndices, _mesh.Indices, mesh.Indices.Count * sizeof(ushort), 0);
+            Version = mesh.Version;
+            return true;
+        }
+
+        private static bool IsIndexed(WorldMesh mesh) => mesh.Vertices.Count <= ushort.MaxValue;
+
+        /// <summary>Writes the mesh into the buffers (large enough for it) and sets the counts Raylib draws with.</summary>
+        private static void Fill(ref RlMesh target, WorldMesh mesh, bool indexed)
+        {
+            var count = indexed ? mesh.Vertices.Count : mesh.Indices.Count;
+            target.VertexCount = count;
+            target.TriangleCount = mesh.TriangleCount;
+            var colored = mesh.Colors.Count > 0;
+            if (indexed && mesh.Vertices is Vector3[] vertices && mesh.Normals is Vector3[] normals && normals.Length == vertices.Length)
+            {
+                // The common case: the positions and normals are copied as they stand.
+                MemoryMarshal.Cast<Vector3, float>(vertices).CopyTo(new Span<float>(target.Vertices, count * 3));
+                MemoryMarshal.Cast<Vector3, float>(normals).CopyTo(new Span<float>(target.Normals, count * 3));
+            }
+            else
+            {
+                for (var i = 0; i < count; i++)
+                {
+                    var source = indexed ? i : mesh.Indices[i];
+                    Write(target.Vertices, i, mesh.Vertices[source]);
+                    Write(target.Normals, i, mesh.Normals[source]);
+                }
+            }
+            var colors = target.Colors;
+            for (var i = 0; i < count; i++)
+            {
+                var color = colored ? mesh.Colors[indexed ? i : mesh.Indices[i]].ToRaylib() : Color.White;
+                colors[i * 4] = color.R;
+                colors[i * 4 + 1] = color.G;
+                colors[i * 4 + 2] = color.B;
+                colors[i * 4 + 3] = color.A;
+            }
+            if (!indexed) return;
+            var indices = target.Indices;
+            for (var i = 0; i < mesh.Indices.Count; i++) indices[i] = (ushort)mesh.Indices[i];
+        }
+
+        private static T* Allocate<T>(int count, bool clear = false) where T : unmanaged
+        {
+            var bytes = (uint)(Math.Max(1, count) * sizeof(T));
+            var memory = (T*)Rl.MemAlloc(bytes);
+            if (clear) new Span<byte>(memory, (int)bytes).Clear();
+            return memory;
+        }
+
+        private static void Write(float* target, int index, Vector3 value)
+        {
+            target[index * 3] = value.X;
+            target[index * 3 + 1] = value.Y;
+            target[index * 3 + 2] = value.Z;
+        }
     }
 }
