@@ -1,6 +1,8 @@
 using System.Numerics;
 using Kestrow.Puzzle.Views;
 using Kestrow.Tests.Harness;
+using Kestrow.Views.GameUi;
+using Platform.Core;
 using Platform.Mathematics;
 using Platform.UI;
 using ScavengerHunt.Views;
@@ -31,6 +33,10 @@ public sealed class OnboardingJourneyTests
             game.RunFrames(2);
             Assert.True(card.Shown, "the tutorial's card is not shown beside its hand");
             Assert.Equal("Drag a car to drive it out of the lot", card.Content!.GetComponentInChildren<Label>()!.Text);
+            var cars = new List<RectF>();
+            ClearSpot.AddCars(game.Game, game.Game.camera.Value, cars);
+            var face = card.Content.RectTransform().ScreenRect;
+            Assert.True(!cars.Exists(face.Overlaps), $"after {moves} moves the tutorial's card lies on a car");
             var car = NamedCar(game);
             Assert.True(car is not null, $"after {moves} moves the hand stands on no car in its stall (at {game.Game.tutorialSwipe.Start})");
             var swipe = game.Game.tutorialSwipe;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Views.GameUi;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Core;
@@ -10,7 +11,8 @@ namespace Kestrow.Puzzle.Views;
 /// <summary>
 /// The swipe tutorial's words under the level's HUD: while the tutorial's hand shows a swipe ("TutorialSwipe") on a
 /// level with nothing over it, the card says what the hand shows. It takes no pointer, so a drag that starts on it
-/// still reaches the car under it, and it does not reframe the lot when it comes and goes.
+/// still reaches the car under it, and it does not reframe the lot when it comes and goes: it drops from its place
+/// under the HUD to the first height where it covers no car, no HUD part and no button (<see cref="ClearSpot"/>).
 /// </summary>
 public sealed class TutorialHintLabel : SceneComponent, IFrameUpdatable
 {
@@ -27,6 +29,36 @@ public sealed class TutorialHintLabel : SceneComponent, IFrameUpdatable
         var blocked = game.hasGameUiBlockers && game.gameUiBlockers.Value.Count > 0;
         var shown = game.hasTutorialSwipe && !blocked;
         if (Content is not null && Content.ActiveSelf != shown) Content.SetActive(shown);
+        if (shown) Place(game);
+    }
+
+    /// <summary>The drops the card tries from its place, in canvas units: its own place first, then lower.</summary>
+    private static readonly float[] Drops = [.. Enumerable.Range(0, 16).Select(k => k * -100f)];
+
+    private readonly List<RectF> _obstacles = new();
+    private (Vector3, Vector2, int) _placedFor;
+
+    /// <summary>Places the card again when the camera, the window or the cars on the lot changed since it was placed.</summary>
+    private void Place(GameContext game)
+    {
+        if (!game.hasCamera || Content is null || GameHost.Current is not { } host) return;
+        var camera = game.camera.Value;
+        var key = (camera.Transform.Position, camera.PixelSize, game.GetGroup(GameMatcher.CarId).count);
+        if (key == _placedFor) return;
+        _placedFor = key;
+        var card = Content.RectTransform();
+        card.AnchoredPosition = Vector2.Zero;
+        UiModule.For(host).UpdateLayout();
+        var home = card.ScreenRect;
+        var unit = MathF.Abs(SceneObject.RectTransform().ScreenScale.Y);
+        Span<RectF> candidates = stackalloc RectF[Drops.Length];
+        for (var i = 0; i < Drops.Length; i++) candidates[i] = home with { Y = home.Y + Drops[i] * unit };
+        _obstacles.Clear();
+        ClearSpot.AddCars(game, camera, _obstacles);
+        ClearSpot.AddHudParts(game, _obstacles);
+        ClearSpot.AddButtons(host, SceneObject, _obstacles);
+        var window = new RectF(0, 0, camera.PixelSize.X, camera.PixelSize.Y);
+        card.AnchoredPosition = new Vector2(0, Drops[ClearSpot.Pick(candidates, _obstacles, window)]);
     }
 
     /// <summary>The card, hidden, at <paramref name="position"/> under <paramref name="parent"/>'s top centre.</summary>
