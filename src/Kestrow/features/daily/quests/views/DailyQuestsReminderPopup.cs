@@ -15,7 +15,9 @@ namespace Kestrow.Features.Daily.Quests.Views;
 
 /// <summary>
 /// The once-only hint at the tasks button: the screen darkens around it, a bubble explains the tasks, and the button
-/// opens them; a tap anywhere else lets the hint fade, and it closes when the bubble hides.
+/// opens them; a tap anywhere else lets the hint fade, and it closes when the bubble hides. While the island is open,
+/// which has no tasks button, the hint waits unseen and lets taps through, its timing held, until the menu or the
+/// level shows again.
 /// </summary>
 public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpdatable
 {
@@ -28,6 +30,7 @@ public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpda
     public CanvasGroup? Bubble;
 
     private bool _isVisible;
+    private bool _waiting;
     private Sequence? _fadeSequence;
     private Sequence? _infoSequence;
 
@@ -51,6 +54,28 @@ public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpda
             _infoSequence = UiTweens.Sequence().AppendInterval(1f).Append(bubble.DOFade(1, 0.3f)).AppendInterval(5f).Append(bubble.DOFade(0, 0.3f))
                 .AppendCallback(Close).SetTarget(this);
         }
+        _waiting = false;
+        WaitAway(contexts);
+    }
+
+    /// <summary>True while the hint waits for the island to close.</summary>
+    public bool IsWaiting => _waiting;
+
+    /// <summary>Hides the hint and holds its fades while the island is open; shows it and lets them run on once it has closed.</summary>
+    private bool WaitAway(Contexts contexts)
+    {
+        var away = contexts.game.isIdleWorld;
+        if (away == _waiting) return away;
+        _waiting = away;
+        foreach (var part in new SceneComponent?[] { InteractableImage, CutoutMask, Button, Bubble })
+            part?.SceneObject.SetActive(!away);
+        foreach (var sequence in new[] { _fadeSequence, _infoSequence })
+        {
+            if (away) sequence?.Pause();
+            else sequence?.Play();
+        }
+        _placedFor = default;
+        return away;
     }
 
     public void AddListeners()
@@ -94,7 +119,7 @@ public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpda
     /// </summary>
     public virtual void FrameUpdate(FrameTime time)
     {
-        if (_contexts is not { } contexts) return;
+        if (_contexts is not { } contexts || WaitAway(contexts)) return;
         if (MainMenuViewNew.FindOpen(contexts)?.SceneObject.GetComponentInChildren<DailyQuestsButton>() is { Button: { } target })
         {
             CutoutReminderPopup.LayOver(Button, target, Bubble?.SceneObject.RectTransform(), BubbleOffset);
