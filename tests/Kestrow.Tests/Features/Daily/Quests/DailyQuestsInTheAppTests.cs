@@ -70,16 +70,22 @@ public sealed class DailyQuestsInTheAppTests
     }
 
     /// <summary>
-    /// The island has no tasks button: opened while the hint shows, it is seen whole, the hint's bubble neither on its
-    /// lot nor under the menu bar, and the hint waits, its time held, to light the menu's tasks button once the menu is back.
+    /// Over the level the hint stands clear of the menu bar, which slides in after the hint has opened. The island has
+    /// no tasks button: opened while the hint shows, it is seen whole, the hint's bubble neither on its lot nor under
+    /// the bar, and the hint waits, its time held, to light the menu's tasks button once the menu is back.
     /// </summary>
     [Fact]
-    public void Over_the_island_the_hint_waits_for_the_menu()
+    public void The_hint_keeps_off_the_bar_over_the_level_and_waits_over_the_island_for_the_menu()
     {
         using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(6, tasksHintShown: false));
         game.RunUntil(() => game.Popup<DailyQuestsReminderPopup>() is not null, 300, "the tasks hint");
         game.RunFrames(70);
         var hint = game.Popup<DailyQuestsReminderPopup>()!;
+        UiModule.For(game.Host).UpdateLayout();
+        var overLevel = global::Kestrow.Tests.Views.Layout.ScreenCheck.Run(game.Host, global::Kestrow.Tests.Views.Layout.TemplateLayoutTests.Fonts)
+            .Where(s => s.Path.Contains("DailyQuestsReminder")).ToList();
+        Assert.True(overLevel.Count == 0, string.Join("\n", overLevel));
+
         game.App.Get<MenuBarView>().OnTabPressed(MenuBarTab.Idle);
         game.RunUntil(() => game.Contexts.game.isIdleWorld && game.App.Find<global::Kestrow.Features.Idle.Views.IdleIslandView>() is not null, 300, "the island");
         game.RunFrames(40);
@@ -97,6 +103,9 @@ public sealed class DailyQuestsInTheAppTests
         Assert.True(hint.Bubble!.SceneObject.ActiveInHierarchy && hint.Button!.SceneObject.ActiveInHierarchy, "the hint shows again over the menu");
         var real = MainMenuViewNew.FindOpen(game.Contexts)!.SceneObject.GetComponentInChildren<DailyQuestsButton>()!.Button!;
         Assert.True(System.Numerics.Vector2.Distance(hint.Button.SceneObject.RectTransform().ScreenRect.Center, real.SceneObject.RectTransform().ScreenRect.Center) <= 1);
+        // The menu came after the hint; the hint is drawn over it, not under its buttons.
+        var overMenu = global::Kestrow.Tests.Views.Layout.ComposedScreenTests.Read(game, "the menu back from the island").Where(s => s.Slip.Path.Contains("DailyQuestsReminder")).ToList();
+        Assert.True(overMenu.Count == 0, string.Join("\n", overMenu));
         game.RunUntil(() => game.Popup<DailyQuestsReminderPopup>() is null, 600, "the hint run its course");
     }
 
