@@ -58,9 +58,6 @@ public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpda
         WaitAway(contexts);
     }
 
-    /// <summary>True while the hint waits for the island to close.</summary>
-    public bool IsWaiting => _waiting;
-
     /// <summary>Hides the hint and holds its fades while the island is open; shows it and lets them run on once it has closed.</summary>
     private bool WaitAway(Contexts contexts)
     {
@@ -74,8 +71,7 @@ public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpda
             if (away) sequence?.Pause();
             else sequence?.Play();
         }
-        _placedFor = default;
-        _placedAround.Clear();
+        ForgetPlace();
         return away;
     }
 
@@ -125,8 +121,7 @@ public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpda
         {
             KeepAbove(menu.SceneObject);
             CutoutReminderPopup.LayOver(Button, target, Bubble?.SceneObject.RectTransform(), BubbleOffset);
-            _placedFor = default;
-            _placedAround.Clear();
+            ForgetPlace();
             return;
         }
         PlaceOverLevel(contexts);
@@ -146,6 +141,13 @@ public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpda
     private readonly List<RectF> _shownParts = new();
     private readonly List<RectF> _placedAround = new();
     private (Vector3, Vector2, int) _placedFor;
+
+    /// <summary>The next frame over a level places the pair afresh.</summary>
+    private void ForgetPlace()
+    {
+        _placedFor = default;
+        _placedAround.Clear();
+    }
 
     /// <summary>
     /// Places the pair when the camera, the window or the count of cars has changed, or when a HUD part or a button
