@@ -69,6 +69,46 @@ public sealed class DailyQuestsInTheAppTests
         }
     }
 
+    /// <summary>
+    /// Over the level the hint stands clear of the menu bar, which slides in after the hint has opened. The island has
+    /// no tasks button: opened while the hint shows, it is seen whole, the hint's bubble neither on its lot nor under
+    /// the bar, and the hint waits, its time held, to light the menu's tasks button once the menu is back.
+    /// </summary>
+    [Fact]
+    public void The_hint_keeps_off_the_bar_over_the_level_and_waits_over_the_island_for_the_menu()
+    {
+        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(6, tasksHintShown: false));
+        game.RunUntil(() => game.Popup<DailyQuestsReminderPopup>() is not null, 300, "the tasks hint");
+        game.RunFrames(70);
+        var hint = game.Popup<DailyQuestsReminderPopup>()!;
+        UiModule.For(game.Host).UpdateLayout();
+        var overLevel = global::Kestrow.Tests.Views.Layout.ScreenCheck.Run(game.Host, global::Kestrow.Tests.Views.Layout.TemplateLayoutTests.Fonts)
+            .Where(s => s.Path.Contains("DailyQuestsReminder")).ToList();
+        Assert.True(overLevel.Count == 0, string.Join("\n", overLevel));
+
+        game.App.Get<MenuBarView>().OnTabPressed(MenuBarTab.Idle);
+        game.RunUntil(() => game.Contexts.game.isIdleWorld && game.App.Find<global::Kestrow.Features.Idle.Views.IdleIslandView>() is not null, 300, "the island");
+        game.RunFrames(40);
+        var slips = global::Kestrow.Tests.Views.Layout.ComposedScreenTests.Read(game, "the island with the tasks hint due");
+        Assert.True(slips.Count == 0, string.Join("\n", slips));
+        // Longer than the hint's whole course: it is held, not run out unseen.
+        game.RunFrames(600);
+        var shown = new Platform.Scene.SceneComponent?[] { hint.Bubble, hint.Button, hint.CutoutMask, hint.InteractableImage }.Where(p => p!.SceneObject.ActiveInHierarchy).Select(p => p!.SceneObject.Name).ToList();
+        Assert.True(shown.Count == 0, $"over the island the hint shows {string.Join(", ", shown)}");
+        Assert.Same(hint, game.Popup<DailyQuestsReminderPopup>());
+
+        game.App.Get<MenuBarView>().OnTabPressed(MenuBarTab.Home);
+        game.RunUntil(() => !game.Contexts.game.isIdleWorld && MainMenuViewNew.FindOpen(game.Contexts) is not null, 300, "the main menu");
+        game.RunFrames(30);
+        Assert.True(hint.Bubble!.SceneObject.ActiveInHierarchy && hint.Button!.SceneObject.ActiveInHierarchy, "the hint shows again over the menu");
+        var real = MainMenuViewNew.FindOpen(game.Contexts)!.SceneObject.GetComponentInChildren<DailyQuestsButton>()!.Button!;
+        Assert.True(System.Numerics.Vector2.Distance(hint.Button.SceneObject.RectTransform().ScreenRect.Center, real.SceneObject.RectTransform().ScreenRect.Center) <= 1);
+        // The menu came after the hint; the hint is drawn over it, not under its buttons.
+        var overMenu = global::Kestrow.Tests.Views.Layout.ComposedScreenTests.Read(game, "the menu back from the island").Where(s => s.Slip.Path.Contains("DailyQuestsReminder")).ToList();
+        Assert.True(overMenu.Count == 0, string.Join("\n", overMenu));
+        game.RunUntil(() => game.Popup<DailyQuestsReminderPopup>() is null, 600, "the hint run its course");
+    }
+
     [Fact]
     public void Playing_a_level_counts_its_cars_for_the_daily_tasks_and_the_quest_tracks()
     {

@@ -15,7 +15,9 @@ namespace Kestrow.Features.Daily.Quests.Views;
 
 /// <summary>
 /// The once-only hint at the tasks button: the screen darkens around it, a bubble explains the tasks, and the button
-/// opens them; a tap anywhere else lets the hint fade, and it closes when the bubble hides.
+/// opens them; a tap anywhere else lets the hint fade, and it closes when the bubble hides. While the island is open,
+/// which has no tasks button, the hint waits unseen and lets taps through, its timing held, until the menu or the
+/// level shows again.
 /// </summary>
 public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpdatable
 {
@@ -28,6 +30,7 @@ public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpda
     public CanvasGroup? Bubble;
 
     private bool _isVisible;
+    private bool _waiting;
     private Sequence? _fadeSequence;
     private Sequence? _infoSequence;
 
@@ -51,6 +54,25 @@ public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpda
             _infoSequence = UiTweens.Sequence().AppendInterval(1f).Append(bubble.DOFade(1, 0.3f)).AppendInterval(5f).Append(bubble.DOFade(0, 0.3f))
                 .AppendCallback(Close).SetTarget(this);
         }
+        _waiting = false;
+        WaitAway(contexts);
+    }
+
+    /// <summary>Hides the hint and holds its fades while the island is open; shows it and lets them run on once it has closed.</summary>
+    private bool WaitAway(Contexts contexts)
+    {
+        var away = contexts.game.isIdleWorld;
+        if (away == _waiting) return away;
+        _waiting = away;
+        foreach (var part in new SceneComponent?[] { InteractableImage, CutoutMask, Button, Bubble })
+            part?.SceneObject.SetActive(!away);
+        foreach (var sequence in new[] { _fadeSequence, _infoSequence })
+        {
+            if (away) sequence?.Pause();
+            else sequence?.Play();
+        }
+        ForgetPlace();
+        return away;
     }
 
     public void AddListeners()
@@ -94,42 +116,69 @@ public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpda
     /// </summary>
     public virtual void FrameUpdate(FrameTime time)
     {
-        if (_contexts is not { } contexts) return;
-        if (MainMenuViewNew.FindOpen(contexts)?.SceneObject.GetComponentInChildren<DailyQuestsButton>() is { Button: { } target })
+        if (_contexts is not { } contexts || WaitAway(contexts)) return;
+        if (MainMenuViewNew.FindOpen(contexts) is { } menu && menu.SceneObject.GetComponentInChildren<DailyQuestsButton>() is { Button: { } target })
         {
+            KeepAbove(menu.SceneObject);
             CutoutReminderPopup.LayOver(Button, target, Bubble?.SceneObject.RectTransform(), BubbleOffset);
-            _placedFor = default;
+            ForgetPlace();
             return;
         }
         PlaceOverLevel(contexts);
+    }
+
+    /// <summary>A menu opened after the hint (back from the island, or from the bar) would be drawn over its bubble: the hint goes on top.</summary>
+    private void KeepAbove(SceneObject menu)
+    {
+        var (mine, theirs) = (SceneObject.Transform, menu.Transform);
+        if (theirs.Parent == mine.Parent && menu.Scene == SceneObject.Scene && theirs.SiblingIndex > mine.SiblingIndex) mine.SetAsLastSibling();
     }
 
     /// <summary>The heights the pair tries over a level, in canvas units from the menu's: nearest first, down to the bottom buttons.</summary>
     private static readonly float[] Heights = [.. Enumerable.Range(-10, 15).Select(k => k * 130f).OrderBy(MathF.Abs)];
 
     private readonly List<RectF> _obstacles = new();
+    private readonly List<RectF> _shownParts = new();
+    private readonly List<RectF> _placedAround = new();
     private (Vector3, Vector2, int) _placedFor;
 
+    /// <summary>The next frame over a level places the pair afresh.</summary>
+    private void ForgetPlace()
+    {
+        _placedFor = default;
+        _placedAround.Clear();
+    }
+
+    /// <summary>
+    /// Places the pair when the camera, the window or the count of cars has changed, or when a HUD part or a button
+    /// has come, gone or moved since: the menu bar slides in after the hint has opened, and a place chosen before
+    /// it came lay under it.
+    /// </summary>
     private void PlaceOverLevel(Contexts contexts)
     {
         if (!contexts.game.hasCamera || Button is null || Bubble is null || SceneObject.RectTransform() is not { } root) return;
         var camera = contexts.game.camera.Value;
+        var host = GameHost.Current!;
         var key = (camera.Transform.Position, camera.PixelSize, contexts.game.GetGroup(GameMatcher.CarId).count);
-        if (key == _placedFor) return;
+        _shownParts.Clear();
+        ClearSpot.AddHudParts(contexts.game, _shownParts);
+        ClearSpot.AddButtons(host, SceneObject, _shownParts);
+        if (key == _placedFor && _shownParts.SequenceEqual(_placedAround)) return;
         _placedFor = key;
+        _placedAround.Clear();
+        _placedAround.AddRange(_shownParts);
         var button = Button.SceneObject.RectTransform();
         var bubble = Bubble.SceneObject.RectTransform();
         button.AnchoredPosition = DailyMenuButtons.QuestsButtonPosition;
         bubble.AnchoredPosition = DailyMenuButtons.QuestsButtonPosition + BubbleOffset;
-        UiModule.For(GameHost.Current!).UpdateLayout();
+        UiModule.For(host).UpdateLayout();
         var pair = button.ScreenRect.Union(bubble.ScreenRect);
         var unit = MathF.Abs(root.ScreenScale.Y);
         Span<RectF> candidates = stackalloc RectF[Heights.Length];
         for (var i = 0; i < Heights.Length; i++) candidates[i] = pair with { Y = pair.Y + Heights[i] * unit };
         _obstacles.Clear();
         ClearSpot.AddCars(contexts.game, camera, _obstacles);
-        ClearSpot.AddHudParts(contexts.game, _obstacles);
-        ClearSpot.AddButtons(GameHost.Current!, SceneObject, _obstacles);
+        _obstacles.AddRange(_shownParts);
         var window = new RectF(0, 0, camera.PixelSize.X, camera.PixelSize.Y);
         var dy = Heights[ClearSpot.Pick(candidates, _obstacles, window)];
         button.AnchoredPosition += new Vector2(0, dy);
