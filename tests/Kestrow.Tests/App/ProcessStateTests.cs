@@ -22,6 +22,11 @@ public sealed class ProcessStateTests
         "Varnix.Matcher`1._indexBuffer",
         "Varnix.Matcher`1._indexSetBuffer",
         "Platform.Scene.PooledCopy`1.t_free",
+        "Kestrow.Levels.Data.Model.LevelDataValidator._owners",
+        "Kestrow.Levels.Data.Model.LevelDataValidator._ids",
+        "Kestrow.Levels.Data.Model.LevelDataValidator._footprint",
+        "Kestrow.Services.Analytics.AnalyticsLog._lineBuffer",
+        "Kestrow.Services.Analytics.AnalyticsLog._lineWriter",
         // Subscribers (tests, the log window) unsubscribe themselves; the app subscribes none.
         "Platform.Logging.EngineLog.MessageLogged",
         // The process's logging set-up while it runs in the background; like the set-up itself, one per process.

@@ -132,5 +132,30 @@ public sealed class DamagedCarsInTheAppTests : IDisposable
 
         Assert.Null(game.Game.damageCarsTutorialUiEntity);
     }
-}
 
+    [Fact]
+    public void A_level_started_again_shows_the_tutorial_label_from_the_pool_where_it_stood_the_first_time()
+    {
+        using var game = GameHarness.Start(assetsRoot: _assets.Root);
+        game.RunUntil(game.LevelInPlay, 600, "the level in play");
+        game.RunFrames(30);
+        var first = (DamageCarsTutorialView)game.Game.damageCarsTutorialUiEntity!.view.Value;
+        var (placed, pointing) = (first.Holder!.AnchoredPosition, first.Pointing);
+
+        // The label of a start fades out as the next start asks for its own, so that one is built; the one after
+        // that takes the first from the pool.
+        DamageCarsTutorialView Restart()
+        {
+            global::Kestrow.Levels.Service.Model.LevelService.StartLevel(global::Kestrow.Levels.Service.Model.LevelService.CurrentLevel);
+            game.RunUntil(() => game.Game.damageCarsTutorialUiEntity is { hasView: true }, 120, "the label of the new start");
+            game.RunFrames(30);
+            return (DamageCarsTutorialView)game.Game.damageCarsTutorialUiEntity!.view.Value;
+        }
+        Assert.NotSame(first, Restart());
+        var again = Restart();
+        Assert.Same(first, again);
+        Assert.True(again.SceneObject.ActiveSelf);
+        Assert.Equal(1f, again.CanvasGroup!.Alpha);
+        Assert.Equal((placed, pointing), (again.Holder!.AnchoredPosition, again.Pointing));
+    }
+}

@@ -30,6 +30,29 @@ public class LevelFactoryTests
     }
 
     [Fact]
+    public void A_level_built_again_shares_a_car_s_cells_only_while_they_are_the_same()
+    {
+        var contexts = new global::Kestrow.Contexts();
+        var factory = new LevelFactory(contexts);
+        HashSet<Vector2Int> Cells(LevelDataConfig level, int car)
+        {
+            factory.Create(level, false, 0, false);
+            var cells = contexts.game.GetEntities().Last(e => e.hasCarId && e.carId.Value == car).hitBox.Value;
+            foreach (var entity in contexts.game.GetEntities()) entity.Destroy();
+            return cells;
+        }
+        var first = AsciiLevel.Parse("first", "#AAA..", "#AAA..", "....BB", "....BB", "....BB");
+        var moved = AsciiLevel.Parse("moved", "#.AAA.", "#.AAA.", "....BB", "....BB", "....BB");
+
+        var once = Cells(first, 0);
+        Assert.Same(once, Cells(AsciiLevel.Parse("first", "#AAA..", "#AAA..", "....BB", "....BB", "....BB"), 0));
+        var other = Cells(moved, 0);
+        Assert.NotSame(once, other);
+        Assert.True(other.SetEquals(moved.CarData[0].HitBox));
+        Assert.True(once.SetEquals(first.CarData[0].HitBox));
+    }
+
+    [Fact]
     public void A_time_trial_asset_only_requests_the_trial()
     {
         var contexts = new global::Kestrow.Contexts();

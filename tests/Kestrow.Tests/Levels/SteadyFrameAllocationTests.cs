@@ -62,6 +62,28 @@ public sealed class SteadyFrameAllocationTests
         Assert.Equal(0, wholeLayouts);
     }
 
+    [Fact]
+    public void The_frame_after_a_level_start_allocates_little()
+    {
+        using var game = GameHarness.Boot();
+        game.RunFrames(120);
+        var level = LevelService.CurrentLevel;
+        var after = new List<long>();
+        // The first starts fill the pools and the kept keys, as a session's first levels do.
+        for (var start = 0; start < 4; start++)
+        {
+            LevelService.StartLevel(level);
+            game.RunFrames(1);
+            after.Add(AllocatedBy(() => game.RunFrames(1)));
+            game.RunFrames(60);
+        }
+
+        // The user-data systems wrote back what the start had not changed: the Christmas tasks' JSON, the quest
+        // tracks' keys made anew for each write, the play record read and written again (2.7 KB on the largest level).
+        // The play record's JSON, read back into the level at its start and so written again, is most of the 432 B left.
+        Assert.True(after[^1] <= 512, $"the frame after each start allocated {string.Join(", ", after)} B");
+    }
+
     /// <summary>Runs 3,000 idle frames and checks their bytes against <paramref name="bound"/>, naming each frame that allocated if they exceed it.</summary>
     private static void AssertIdle(GameHarness game, long bound)
     {

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Kestrow.App;
@@ -64,19 +66,26 @@ public sealed partial class AnalyticsLog : IDisposable
 
     public static string ToJsonLine(AnalyticsRecord record)
     {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer))
-        {
-            json.WriteStartObject();
-            json.WriteString("time", record.Time.ToUniversalTime().ToString("O"));
-            json.WriteString("sink", record.Sink);
-            json.WriteString("name", record.Name);
-            json.WritePropertyName("parameters");
-            WriteParameters(json, record.Parameters);
-            json.WriteEndObject();
-        }
-        return Encoding.UTF8.GetString(buffer.ToArray());
+        // Each record is a line of its own: the buffer and the writer are kept for the next one, and only the line is new.
+        var buffer = _lineBuffer ??= new ArrayBufferWriter<byte>(512);
+        buffer.ResetWrittenCount();
+        var json = _lineWriter ??= new Utf8JsonWriter(buffer);
+        json.Reset(buffer);
+        json.WriteStartObject();
+        Span<char> time = stackalloc char[40];
+        if (record.Time.ToUniversalTime().TryFormat(time, out var length, "O", CultureInfo.InvariantCulture)) json.WriteString("time", time[..length]);
+        else json.WriteString("time", record.Time.ToUniversalTime().ToString("O"));
+        json.WriteString("sink", record.Sink);
+        json.WriteString("name", record.Name);
+        json.WritePropertyName("parameters");
+        WriteParameters(json, record.Parameters);
+        json.WriteEndObject();
+        json.Flush();
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
+
+    [ThreadStatic] private static ArrayBufferWriter<byte>? _lineBuffer;
+    [ThreadStatic] private static Utf8JsonWriter? _lineWriter;
 
     private static void WriteParameters(Utf8JsonWriter json, IEnumerable<KeyValuePair<string, object?>> parameters)
     {

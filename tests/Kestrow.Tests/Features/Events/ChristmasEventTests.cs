@@ -216,6 +216,35 @@ public sealed class ChristmasEventTests
     }
 
     [Fact]
+    public void Tasks_replaced_unchanged_are_not_written_again_unless_the_store_lost_them()
+    {
+        using var world = new EventsWorld();
+        world.Clock.UtcNow = new DateTime(2026, 12, 20, 10, 0, 0, DateTimeKind.Utc);
+        var systems = EventsWorld.Start(new DailyQuestsUserDataSystem(world.Contexts));
+        EventsWorld.Run(systems);
+        var written = world.Store.GetString(Key("Quests"));
+
+        world.Game.ReplaceXMasDailyQuests(world.Game.xMasDailyQuests.Value);
+        EventsWorld.Run(systems);
+        Assert.Same(written, world.Store.GetString(Key("Quests")));
+
+        // Changed in place and replaced, as the task writers do: written.
+        var tasks = world.Game.xMasDailyQuests.Value;
+        tasks[0].Progress++;
+        world.Game.ReplaceXMasDailyQuests(tasks);
+        EventsWorld.Run(systems);
+        Assert.NotEqual(written, world.Store.GetString(Key("Quests")));
+
+        // Anything else that changed the stored text (a deletion here) is not taken for what was written.
+        world.Store.DeleteKey(Key("Quests"));
+        world.Store.DeleteKey(Key("Quest.LastTime"));
+        world.Game.ReplaceXMasDailyQuests(tasks);
+        EventsWorld.Run(systems);
+        Assert.Contains("\"DailyTasks\":[{\"Key\":", world.Store.GetString(Key("Quests")));
+        Assert.True(world.Store.HasKey(Key("Quest.LastTime")));
+    }
+
+    [Fact]
     public void Rewards_open_as_the_balance_reaches_their_goals_claims_are_stored_and_the_last_claim_completes_the_event()
     {
         using var world = new EventsWorld();

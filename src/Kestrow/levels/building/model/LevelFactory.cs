@@ -67,7 +67,7 @@ public sealed class LevelFactory(Contexts contexts)
         for (var i = 0; i < data.CarData.Length; i++)
         {
             var record = data.CarData[i];
-            var cells = new HashSet<Vector2Int>(record.HitBox);
+            var cells = CellsOf(i, record.HitBox);
             var bounds = cells.GetBounds();
             var car = game.CreateEntity();
             car.AddCarId(data.CarIds[i]);
@@ -123,6 +123,29 @@ public sealed class LevelFactory(Contexts contexts)
 
         game.ReplaceLevelBounds(Bounds.FromMinMax(new Vector3(data.Min.x, data.Min.y, 0), new Vector3(data.Max.x, data.Max.y, 0)));
     }
+
+    /// <summary>
+    /// The hit-box set of car <paramref name="index"/>: the one the last level built for that car when it holds the
+    /// same cells (a level started again), else a new one. A hit box is never changed in place (a move replaces it
+    /// with a new set), so a set a destroyed car of the last level may still hold can be shared.
+    /// </summary>
+    private HashSet<Vector2Int> CellsOf(int index, List<Vector2Int> cells)
+    {
+        if (index >= _lastCells.Length) Array.Resize(ref _lastCells, Math.Max(index + 1, _lastCells.Length * 2));
+        if (_lastCells[index] is { } last && Holds(last, cells)) return last;
+        return _lastCells[index] = new HashSet<Vector2Int>(cells);
+    }
+
+    private static bool Holds(HashSet<Vector2Int> set, List<Vector2Int> cells)
+    {
+        // The validator refused cars that list a cell twice, so equal counts and every cell in the set mean equal sets.
+        if (set.Count != cells.Count) return false;
+        for (var i = 0; i < cells.Count; i++)
+            if (!set.Contains(cells[i])) return false;
+        return true;
+    }
+
+    private HashSet<Vector2Int>?[] _lastCells = [];
 
     /// <summary>A timed challenge's time follows the level: its factor times the time per car.</summary>
     private void SetChallengeTime(LevelDataConfig data)

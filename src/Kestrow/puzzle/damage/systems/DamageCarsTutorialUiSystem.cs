@@ -24,7 +24,7 @@ public sealed class DamageCarsTutorialUiSystem(Contexts contexts) : ReactiveSyst
         }
         if (!contexts.gameState.isDamageCarsTutorialLevel || _cars.count == 0 || !ViewTemplates.IsShipped(View)) return;
         var weakest = _cars.GetEntities().MinBy(c => c.health.Value)!;
-        var label = game.CreateGameCanvasView(View, false);
+        var label = game.CreateGameCanvasView(View, true);
         label.isDamageCarsTutorialUi = true;
         label.AddLinkedCarEntity(weakest);
     }

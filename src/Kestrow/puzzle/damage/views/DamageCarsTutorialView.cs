@@ -34,6 +34,8 @@ public sealed class DamageCarsTutorialView : GameUiView, IFrameUpdatable
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
+        // A label from the pool still remembers where it stood for its last car.
+        _placedFor = default;
         if (CanvasGroup is { } group)
         {
             group.Alpha = 0;
@@ -136,6 +138,8 @@ public sealed class DamageCarsTutorialView : GameUiView, IFrameUpdatable
             base.OnDestroyed(entity);
             return;
         }
-        _fade = TweenManager.Default.To(() => group.Alpha, a => group.Alpha = a, 0f, 0.3f).OnComplete(() => base.OnDestroyed(entity));
+        // The entity may be reused by the time the fade ends: whether the label goes back to its pool is read now.
+        var pooled = entity.isPooled;
+        _fade = TweenManager.Default.To(() => group.Alpha, a => group.Alpha = a, 0f, 0.3f).OnComplete(() => Cleanup(pooled));
     }
 }

@@ -74,16 +74,22 @@ public sealed class HealthBarView : EngineView, IHealthListener
 
     private void ShowValue(int health)
     {
-        if (Amount is not null) Amount.Text = Math.Max(0, health).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (Amount is not null)
+        {
+            var text = Math.Max(0, health).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            // A bar from the pool often shows the number it showed last.
+            if (!string.Equals(Amount.Text, text, StringComparison.Ordinal)) Amount.Text = text;
+        }
         if (Progress is not null && ColorOf(health) is { } color) Progress.Image.Color = color;
     }
 
     /// <summary>The colour of the first entry for <paramref name="health"/>; none keeps the bar's colour.</summary>
     private Color? ColorOf(int health)
     {
-        foreach (var entry in _colors)
+        // By index: the list's own enumerator would be boxed on every call.
+        for (var i = 0; i < _colors.Count; i++)
         {
-            if (entry.HealthValue == health) return entry.Color;
+            if (_colors[i].HealthValue == health) return _colors[i].Color;
         }
         return null;
     }

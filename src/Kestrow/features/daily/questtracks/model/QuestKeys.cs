@@ -6,7 +6,11 @@ namespace Kestrow.Features.Daily.QuestTracks.Model;
 /// <summary>The stored keys of the quest tracks.</summary>
 public static class QuestKeys
 {
-    public static string CurrentAmountKey(int dataSource, int category, int index) => Format("Quests.Info.{0}.{1}.{2}.CurrentAmount", dataSource, category, index);
+    /// <summary>Made once per track and quest: a track's progress is stored under it at every change.</summary>
+    public static string CurrentAmountKey(int dataSource, int category, int index) =>
+        CurrentAmountKeys.GetOrAdd((dataSource, category, index), static k => Format("Quests.Info.{0}.{1}.{2}.CurrentAmount", k.Source, k.Category, k.Index));
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(int Source, int Category, int Index), string> CurrentAmountKeys = new();
 
     public static string SequenceCompletedKey(int dataSource, int category) => Format("Quests.Info.{0}.{1}.SequenceCompleted", dataSource, category);
 

@@ -77,7 +77,15 @@ public sealed class QuestUserDataSystem(Contexts contexts) : ReactiveSystem<Game
 
     protected override void Execute(List<GameEntity> entities)
     {
+        if (QuestKeys.Store is not { } store) return;
         foreach (var track in entities)
-            QuestKeys.Store?.SetInt(QuestKeys.CurrentAmountKey(0, track.questData.CategoryIndex, track.questData.GoalIndex), track.questData.CurrentAmount);
+        {
+            var key = QuestKeys.CurrentAmountKey(0, track.questData.CategoryIndex, track.questData.GoalIndex);
+            var amount = track.questData.CurrentAmount;
+            // A track replaced with the progress it had (a level start) leaves the store as it is; a missing or
+            // unreadable entry reads as ~amount, never as amount.
+            if (store.GetInt(key, ~amount) == amount) continue;
+            store.SetInt(key, amount);
+        }
     }
 }

@@ -6,6 +6,7 @@ using Kestrow.UserData.Backend;
 using Platform.Logging;
 using Varnix;
 using Vexmoor.Utils.ReactiveSystems;
+using Kestrow.Features.Daily.Quests.Model;
 using XMas.Model;
 
 namespace XMas.Systems;
@@ -55,8 +56,37 @@ public sealed class DailyQuestsUserDataSystem(Contexts contexts) : DefaultReacti
         var game = contexts.game;
         if (!game.hasXMasDailyQuests) return;
         var store = GamePreferences.Store;
-        store.SetString(XMasKeys.Quests, DailyTasksJson.Write(game.xMasDailyQuests.Value));
-        if (game.hasXmasLastDailyQuests)
-            store.SetString(XMasKeys.QuestLastTime, game.xmasLastDailyQuests.Value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var tasks = game.xMasDailyQuests.Value;
+        // The tasks are replaced at every level start whether or not a start counted toward them: what the store
+        // still holds from the last write (the very text written) is not written again.
+        if (!Unchanged(store, tasks))
+        {
+            _writtenTasks = DailyTasksJson.Write(tasks);
+            store.SetString(XMasKeys.Quests, _writtenTasks);
+            _written = (DailyTask[])tasks.Clone();
+        }
+        if (game.hasXmasLastDailyQuests && (game.xmasLastDailyQuests.Value != _writtenSeconds || !ReferenceEquals(store.GetString(XMasKeys.QuestLastTime, ""), _writtenTime)))
+        {
+            _writtenSeconds = game.xmasLastDailyQuests.Value;
+            _writtenTime = _writtenSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            store.SetString(XMasKeys.QuestLastTime, _writtenTime);
+        }
+    }
+
+    private DailyTask[]? _written;
+    private string? _writtenTasks;
+    private long _writtenSeconds;
+    private string? _writtenTime;
+
+    private bool Unchanged(Platform.Preferences.IPreferences store, DailyTask[] tasks)
+    {
+        if (_written is not { } written || written.Length != tasks.Length || !ReferenceEquals(store.GetString(XMasKeys.Quests, ""), _writtenTasks)) return false;
+        for (var i = 0; i < tasks.Length; i++)
+        {
+            var (a, b) = (written[i], tasks[i]);
+            if (!string.Equals(a.Key, b.Key, StringComparison.Ordinal) || a.Type != b.Type || a.Progress != b.Progress || a.Target != b.Target || a.Collected != b.Collected)
+                return false;
+        }
+        return true;
     }
 }
