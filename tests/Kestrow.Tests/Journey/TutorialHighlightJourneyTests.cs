@@ -3,12 +3,15 @@ using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.BattlePass.Views;
 using Kestrow.Features.LevelModes.Unblock.Model;
+using Kestrow.Features.MiniGames.BoosterJackpot.Systems;
+using Kestrow.Features.MiniGames.BoosterJackpot.Views;
 using Kestrow.Features.LevelModes.Unblock.Systems;
 using Kestrow.Features.LevelModes.Unblock.Views;
 using Kestrow.Levels.Boosters;
 using Kestrow.Levels.Boosters.Model;
 using Kestrow.Levels.Boosters.Views;
 using Kestrow.Levels.Boss.Views;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Puzzle.Damage.Views;
 using Kestrow.Puzzle.Obstacles.Views;
 using Kestrow.Tests.Harness;
@@ -26,7 +29,7 @@ namespace Kestrow.Tests.Journey;
 /// </summary>
 public sealed class TutorialHighlightJourneyTests
 {
-    public static TheoryData<string> Tutorials => ["DamagedCar", "BoosterCard", "RescuePowerUp", "PassReward"];
+    public static TheoryData<string> Tutorials => ["DamagedCar", "BoosterCard", "RescuePowerUp", "PassReward", "JackpotCards"];
 
     [Theory, MemberData(nameof(Tutorials))]
     public void Each_step_highlights_what_it_names_and_the_tutorial_ends_kept_as_done(string tutorial)
@@ -37,6 +40,7 @@ public sealed class TutorialHighlightJourneyTests
             case "BoosterCard": BoosterCard(); break;
             case "RescuePowerUp": RescuePowerUp(); break;
             case "PassReward": PassReward(); break;
+            case "JackpotCards": JackpotCards(); break;
             default: throw new ArgumentOutOfRangeException(nameof(tutorial), tutorial, null);
         }
     }
@@ -173,6 +177,43 @@ public sealed class TutorialHighlightJourneyTests
         Assert.Equal(RewardState.Claimed, reward.battlePassRewardState.Value);
         Assert.False(reward.isBattlePassTutorialTarget);
         Assert.False(button.TutorialFinger!.ActiveSelf, "the finger stays on a claimed reward");
+    }
+
+    /// <summary>
+    /// The first jackpot, entered from its button on the level screen: "Pick a card" stands right over the cards it
+    /// speaks of, covering none; a picked card takes the words away, and the tutorial is kept as seen.
+    /// </summary>
+    private static void JackpotCards()
+    {
+        var preferences = SavedProgress.AtLevel(JourneyGame.Level, exitEffectOffered: true);
+        using var game = GameHarness.Start(preferences: preferences);
+        game.RunUntil(() => game.LevelInPlay() && game.Contexts.app.isCloudSaveLoaded && game.Contexts.gameState.hasBoosterJackpotAvailable, 1200, "the level in play");
+        game.DismissDailyPopups();
+        game.DeclineLevelOffer();
+        game.CloseBattlePassIntro();
+        game.RunFrames(30);
+        var way = game.App.Find<BoosterJackpotUiButton>()!.boosterJackpotButton!;
+        game.Tap(way);
+        var info = game.WaitForPopup<BoosterJackpotInfoUiPopupView>("the jackpot's question");
+        game.RunUntil(() => info.FreeButton!.RespondsToInteraction && game.IsUnderPointer(info.FreeButton), 600, "the free play");
+        game.Tap(info.FreeButton!);
+        var screen = game.WaitForPopup<BoosterJackpotUiView>("the jackpot");
+        game.RunUntil(() => !screen.InTransition, 900, "the cards dealt");
+        UiModule.For(game.Host).UpdateLayout();
+        Assert.True(screen.tutorial!.SceneObject.ActiveInHierarchy && screen.tutorial.Alpha > 0.99f, "the first jackpot shows no \"Pick a card\"");
+        var words = screen.tutorial.SceneObject.RectTransform().ScreenRect;
+        var cards = screen.Cards.Select(c => c.SceneObject.RectTransform().ScreenRect).ToList();
+        var row = cards.Aggregate((a, b) => a.Union(b));
+        Assert.DoesNotContain(cards, c => c.Overlaps(words));
+        Assert.True(words.Y >= row.YMax && words.Y - row.YMax <= words.Height, $"\"Pick a card\" {words} does not stand right over the cards {row}");
+        Assert.True(words.X <= row.Center.X && words.XMax >= row.Center.X, $"\"Pick a card\" {words} is beside the cards {row}");
+
+        var card = screen.Cards[0];
+        Assert.True(game.IsUnderPointer(card.cardButton!), "the first card does not take a press");
+        game.Tap(card.cardButton!);
+        game.RunFrames(5);
+        Assert.False(screen.tutorial.SceneObject.ActiveInHierarchy, "\"Pick a card\" stays after a card was picked");
+        Assert.Equal(1, preferences.GetInt(LevelService.GameName + BoosterJackpotTutorialSeenUserDataSystem.KeySuffix, 0));
     }
 
     /// <summary>Puts a standing granny on the first cell of the rescue level in <paramref name="file"/> that no car or wall takes.</summary>
