@@ -11,6 +11,7 @@ using Kestrow.Levels.Boosters;
 using Kestrow.Levels.Boosters.Model;
 using Kestrow.Levels.Boosters.Views;
 using Kestrow.Levels.Boss.Views;
+using Kestrow.Levels.Flow.Views;
 using Kestrow.Levels.Service.Model;
 using Kestrow.Puzzle.Damage.Views;
 using Kestrow.Puzzle.Obstacles.Views;
@@ -29,7 +30,7 @@ namespace Kestrow.Tests.Journey;
 /// </summary>
 public sealed class TutorialHighlightJourneyTests
 {
-    public static TheoryData<string> Tutorials => ["DamagedCar", "BoosterCard", "RescuePowerUp", "PassReward", "JackpotCards"];
+    public static TheoryData<string> Tutorials => ["DamagedCar", "BoosterCard", "RescuePowerUp", "PassReward", "JackpotCards", "ScratchCard"];
 
     [Theory, MemberData(nameof(Tutorials))]
     public void Each_step_highlights_what_it_names_and_the_tutorial_ends_kept_as_done(string tutorial)
@@ -41,6 +42,7 @@ public sealed class TutorialHighlightJourneyTests
             case "RescuePowerUp": RescuePowerUp(); break;
             case "PassReward": PassReward(); break;
             case "JackpotCards": JackpotCards(); break;
+            case "ScratchCard": ScratchCard(); break;
             default: throw new ArgumentOutOfRangeException(nameof(tutorial), tutorial, null);
         }
     }
@@ -214,6 +216,44 @@ public sealed class TutorialHighlightJourneyTests
         game.RunFrames(5);
         Assert.False(screen.tutorial.SceneObject.ActiveInHierarchy, "\"Pick a card\" stays after a card was picked");
         Assert.Equal(1, preferences.GetInt(LevelService.GameName + BoosterJackpotTutorialSeenUserDataSystem.KeySuffix, 0));
+    }
+
+    /// <summary>
+    /// The scratch card over a full skin bar (a remote switch): the demonstration hand rubs across the card itself
+    /// through both strokes, and the player's first scratch ends the demonstration.
+    /// </summary>
+    private static void ScratchCard()
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-scratch-").FullName;
+        File.WriteAllText(Path.Combine(data, FilePreferences.DefaultFileName),
+            """{"ints": {"Kestrow.Skin.Progress": 95}, "strings": {"Kestrow.Skin.Progress.CurrentSkin": "RetroCar"}}""");
+        File.WriteAllText(Path.Combine(data, "remote-config.json"), """{"Kestrow_ScratchEnabled": true}""");
+        using var game = GameHarness.Boot(data);
+        game.SolveCurrentLevel();
+        var bar = game.WaitForPopup<LevelCompleteDailyPopupView>("the complete popup").SkinProgress!;
+        game.RunUntil(() => bar.IsDeciding, 600, "the full bar's choice");
+        var card = bar.ScratchCard!;
+        var hand = card.TutorialHand!;
+        game.RunUntil(() => hand.SceneObject.ActiveInHierarchy, 120, "the demonstration hand");
+        var seen = 0;
+        for (var frame = 0; frame < 2 * 60; frame++)
+        {
+            game.RunFrames(1);
+            UiModule.For(game.Host).UpdateLayout();
+            if (!hand.SceneObject.ActiveInHierarchy) continue;
+            var rect = card.SceneObject.RectTransform().ScreenRect;
+            var at = hand.ScreenRect.Center;
+            Assert.True(at.X >= rect.X - 2 && at.X <= rect.XMax + 2 && at.Y >= rect.Y - 2 && at.Y <= rect.YMax + 2, $"the demonstration hand at {at} leaves the card {rect}");
+            seen++;
+        }
+        Assert.True(seen > 30, "the demonstration hand hardly shows");
+
+        UiModule.For(game.Host).UpdateLayout();
+        var face = card.SceneObject.RectTransform().ScreenRect;
+        var y = game.ScreenHeight - face.Center.Y;
+        game.Backend.Drag(new Vector2(face.X + 4, y), new Vector2(face.XMax - 4, y), moveFrames: 10);
+        game.RunFrames(3 * 60);
+        Assert.False(hand.SceneObject.ActiveInHierarchy, "the demonstration goes on after the player's scratch");
     }
 
     /// <summary>Puts a standing granny on the first cell of the rescue level in <paramref name="file"/> that no car or wall takes.</summary>
