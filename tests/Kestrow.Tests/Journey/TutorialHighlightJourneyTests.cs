@@ -20,6 +20,8 @@ using Kestrow.Tests.Views.Ui;
 using Kestrow.Views.GameUi;
 using Platform.Preferences;
 using Platform.UI;
+using Vexmoor.Ostrane.TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Views;
 
 namespace Kestrow.Tests.Journey;
 
@@ -30,7 +32,7 @@ namespace Kestrow.Tests.Journey;
 /// </summary>
 public sealed class TutorialHighlightJourneyTests
 {
-    public static TheoryData<string> Tutorials => ["DamagedCar", "BoosterCard", "RescuePowerUp", "PassReward", "JackpotCards", "ScratchCard"];
+    public static TheoryData<string> Tutorials => ["DamagedCar", "BoosterCard", "RescuePowerUp", "PassReward", "JackpotCards", "ScratchCard", "TrafficPuzzleHand"];
 
     [Theory, MemberData(nameof(Tutorials))]
     public void Each_step_highlights_what_it_names_and_the_tutorial_ends_kept_as_done(string tutorial)
@@ -43,6 +45,7 @@ public sealed class TutorialHighlightJourneyTests
             case "PassReward": PassReward(); break;
             case "JackpotCards": JackpotCards(); break;
             case "ScratchCard": ScratchCard(); break;
+            case "TrafficPuzzleHand": TrafficPuzzleHand(); break;
             default: throw new ArgumentOutOfRangeException(nameof(tutorial), tutorial, null);
         }
     }
@@ -254,6 +257,46 @@ public sealed class TutorialHighlightJourneyTests
         game.Backend.Drag(new Vector2(face.X + 4, y), new Vector2(face.XMax - 4, y), moveFrames: 10);
         game.RunFrames(3 * 60);
         Assert.False(hand.SceneObject.ActiveInHierarchy, "the demonstration goes on after the player's scratch");
+    }
+
+    /// <summary>
+    /// The traffic puzzle's first two levels: the hand's fingertip stands on the taught tile as the board shows it, and
+    /// a tap where the fingertip is places the car and wins the level; the second win completes the tutorial.
+    /// </summary>
+    private static void TrafficPuzzleHand()
+    {
+        using var game = GameHarness.Boot();
+        var contexts = game.Contexts;
+        var service = TrafficPuzzleGameService.Instance!;
+        Platform.Tweens.TweenManager.Default.DelayedCall(0f, () => service.StartCurrentLevel(contexts), ignoreTimeScale: false);
+        var meta = contexts.trafficPuzzleMeta;
+        foreach (var level in new[] { 0, 1 })
+        {
+            game.RunUntil(() => service.IsRunning && meta.hasTrafficPuzzleNextCarType && meta.hasTrafficPuzzleTutorialStep
+                && meta.trafficPuzzleLevel.Level == level && !contexts.game.isLevelComplete, 600, $"mode level {level + 1} with its hand");
+            var view = TrafficPuzzleHud.Find()!.PlaceCarTutorial!;
+            game.RunUntil(() => view.PreviewCar is not null, 120, "the hand and its preview car");
+            game.RunFrames(5);
+            UiModule.For(game.Host).UpdateLayout();
+            var taught = meta.trafficPuzzleTutorialStep.Data.Position;
+            var tile = Tiles(game).Single(t => Vector3.Distance(t.Transform.LocalPosition, BoardPieceView.CellToLocal(taught)) < 0.01f);
+            var camera = UiFlights.BoardCamera(contexts)!;
+            var (low, high) = (camera.WorldToScreenPoint(tile.Transform.Position - new Vector3(0.5f, 0.5f, 0)), camera.WorldToScreenPoint(tile.Transform.Position + new Vector3(0.5f, 0.5f, 0)));
+            var box = RectF.FromMinMax(Vector2.Min(new(low.X, low.Y), new(high.X, high.Y)), Vector2.Max(new(low.X, low.Y), new(high.X, high.Y)));
+            var tip = view.Finger!.SceneObject.RectTransform().ScreenRect.Center;
+            Assert.True(box.Contains(tip), $"level {level + 1}: the fingertip at {tip} is off the taught tile {taught} at {box}");
+
+            game.Backend.Idle().Tap(new Vector2(tip.X, game.ScreenHeight - tip.Y));
+            game.RunUntil(() => contexts.game.isLevelComplete, 600, $"mode level {level + 1} won by a tap at the fingertip");
+            game.TapPopupButton();
+        }
+        Assert.Equal(1, game.Events("tutorial_complete").Count(e => (string?)e.Get("tutorial_name") == "traffic_puzzle"));
+    }
+
+    private static IEnumerable<TileView> Tiles(GameHarness game)
+    {
+        var scenes = game.Host.Scenes;
+        return scenes.LoadedScenes.Append(scenes.DontDestroyOnLoadScene).SelectMany(s => s.RootObjects).SelectMany(r => r.GetComponentsInChildren<TileView>(includeInactive: false));
     }
 
     /// <summary>Puts a standing granny on the first cell of the rescue level in <paramref name="file"/> that no car or wall takes.</summary>
