@@ -20,7 +20,9 @@ using Kestrow.Tests.Views.Ui;
 using Kestrow.Views.GameUi;
 using Platform.Preferences;
 using Platform.UI;
+using Kestrow.Tests.TrafficPuzzle;
 using Vexmoor.Ostrane.TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
 using Vexmoor.Ostrane.TrafficPuzzle.Views;
 
 namespace Kestrow.Tests.Journey;
@@ -32,7 +34,7 @@ namespace Kestrow.Tests.Journey;
 /// </summary>
 public sealed class TutorialHighlightJourneyTests
 {
-    public static TheoryData<string> Tutorials => ["DamagedCar", "BoosterCard", "RescuePowerUp", "PassReward", "JackpotCards", "ScratchCard", "TrafficPuzzleHand"];
+    public static TheoryData<string> Tutorials => ["DamagedCar", "BoosterCard", "RescuePowerUp", "PassReward", "JackpotCards", "ScratchCard", "TrafficPuzzleHand", "TrafficPuzzleBooster"];
 
     [Theory, MemberData(nameof(Tutorials))]
     public void Each_step_highlights_what_it_names_and_the_tutorial_ends_kept_as_done(string tutorial)
@@ -46,6 +48,7 @@ public sealed class TutorialHighlightJourneyTests
             case "JackpotCards": JackpotCards(); break;
             case "ScratchCard": ScratchCard(); break;
             case "TrafficPuzzleHand": TrafficPuzzleHand(); break;
+            case "TrafficPuzzleBooster": TrafficPuzzleBooster(); break;
             default: throw new ArgumentOutOfRangeException(nameof(tutorial), tutorial, null);
         }
     }
@@ -291,6 +294,38 @@ public sealed class TutorialHighlightJourneyTests
             game.TapPopupButton();
         }
         Assert.Equal(1, game.Events("tutorial_complete").Count(e => (string?)e.Get("tutorial_name") == "traffic_puzzle"));
+    }
+
+    /// <summary>
+    /// The traffic puzzle's first goal level, past its goal banner and booster explanation: the bubble's pointer
+    /// stands at the free booster's button, which is the one lifted over the dimming; pressing it ends the step.
+    /// </summary>
+    private static void TrafficPuzzleBooster()
+    {
+        using var game = GameHarness.Boot();
+        var contexts = game.Contexts;
+        var service = TrafficPuzzleGameService.Instance!;
+        contexts.gameState.ReplaceTrafficPuzzleCompletedLevels(TrafficPuzzleBoard.Config.TutorialLevels.Single(t => t.Steps[0].Type == TutorialType.ExplainGoal).Level);
+        Platform.Tweens.TweenManager.Default.DelayedCall(0f, () => service.StartCurrentLevel(contexts), ignoreTimeScale: false);
+        var meta = contexts.trafficPuzzleMeta;
+        game.RunUntil(() => TrafficPuzzleHud.Find()?.GoalExplanation?.Step is not null, 600, "the goal banner");
+        TrafficPuzzleShippedTutorialTests.TapAwayExplanation(game);
+        game.RunUntil(() => meta is { hasTrafficPuzzleTutorialStep: true } && meta.trafficPuzzleTutorialStep.Data.Type == TutorialType.SelectBooster, 300, "the booster to select");
+        game.RunFrames(30);
+        UiModule.For(game.Host).UpdateLayout();
+        var van = TrafficPuzzleHud.Find()!.BoosterButtonOf(BoosterType.RainbowVan)!;
+        Assert.Same(van.SceneObject, Assert.Single(OverlayCanvases.Shown<HighlightUiView>(contexts)).Target!.SceneObject);
+        var button = van.SceneObject.RectTransform().ScreenRect;
+        var pointer = Assert.Single(OverlayCanvases.Shown<HelpUiView>(contexts)).Pointer!.ScreenRect;
+        var (dx, dy) = (Math.Max(0, Math.Max(button.X - pointer.XMax, pointer.X - button.XMax)), Math.Max(0, Math.Max(button.Y - pointer.YMax, pointer.Y - button.YMax)));
+        var facing = (pointer.Center.X >= button.X && pointer.Center.X <= button.XMax) || (pointer.Center.Y >= button.Y && pointer.Center.Y <= button.YMax);
+        // Facing the button and nearer to it than half the button's size.
+        Assert.True(facing && Math.Max(dx, dy) <= Math.Min(button.Width, button.Height) / 2, $"the bubble's pointer {pointer} is not at the booster {button}");
+
+        Assert.True(game.IsUnderPointer(van), "the lifted booster does not take a press");
+        game.Tap(van);
+        game.RunUntil(() => !meta.hasTrafficPuzzleTutorialStep, 120, "the booster selected");
+        Assert.True(meta.GetEntityWithTrafficPuzzleBoosterType(BoosterType.RainbowVan)!.isTrafficPuzzleBoosterActive);
     }
 
     private static IEnumerable<TileView> Tiles(GameHarness game)
