@@ -22,20 +22,26 @@ public static class ClearSpot
     {
         foreach (var car in game.GetGroup(Cars).GetEntities())
         {
-            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-            foreach (var cell in car.hitBox.Value)
-            {
-                for (var corner = 0; corner < 8; corner++)
-                {
-                    var point = new Vector3(cell.x + ((corner & 1) == 0 ? -0.5f : 0.5f), cell.y + ((corner & 2) == 0 ? -0.5f : 0.5f), (corner & 4) == 0 ? 0 : -LevelViewBand.CarHeight);
-                    var onScreen = camera.WorldToScreenPoint(point);
-                    if (onScreen.Z <= 0) continue;
-                    min = Vector2.Min(min, new Vector2(onScreen.X, onScreen.Y));
-                    max = Vector2.Max(max, new Vector2(onScreen.X, onScreen.Y));
-                }
-            }
-            if (max.X > min.X && max.Y > min.Y) into.Add(new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y));
+            if (CarBox(car, camera) is { } box) into.Add(box);
         }
+    }
+
+    /// <summary>The screen box of one car (its cells at the ground and at its roof); none while it is off the camera or has no cells.</summary>
+    public static RectF? CarBox(GameEntity car, Camera camera)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var cell in car.hitBox.Value)
+        {
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var point = new Vector3(cell.x + ((corner & 1) == 0 ? -0.5f : 0.5f), cell.y + ((corner & 2) == 0 ? -0.5f : 0.5f), (corner & 4) == 0 ? 0 : -LevelViewBand.CarHeight);
+                var onScreen = camera.WorldToScreenPoint(point);
+                if (onScreen.Z <= 0) continue;
+                min = Vector2.Min(min, new Vector2(onScreen.X, onScreen.Y));
+                max = Vector2.Max(max, new Vector2(onScreen.X, onScreen.Y));
+            }
+        }
+        return max.X > min.X && max.Y > min.Y ? new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y) : null;
     }
 
     /// <summary>Adds the screen rectangle of every shown HUD part on the game canvas (<see cref="HudReach"/>) to <paramref name="into"/>.</summary>
