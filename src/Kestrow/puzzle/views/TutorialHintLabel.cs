@@ -49,16 +49,12 @@ public sealed class TutorialHintLabel : SceneComponent, IFrameUpdatable
         var card = Content.RectTransform();
         card.AnchoredPosition = Vector2.Zero;
         UiModule.For(host).UpdateLayout();
-        var home = card.ScreenRect;
-        var unit = MathF.Abs(SceneObject.RectTransform().ScreenScale.Y);
-        Span<RectF> candidates = stackalloc RectF[Drops.Length];
-        for (var i = 0; i < Drops.Length; i++) candidates[i] = home with { Y = home.Y + Drops[i] * unit };
         _obstacles.Clear();
         ClearSpot.AddCars(game, camera, _obstacles);
         ClearSpot.AddHudParts(game, _obstacles);
         ClearSpot.AddButtons(host, SceneObject, _obstacles);
         var window = new RectF(0, 0, camera.PixelSize.X, camera.PixelSize.Y);
-        card.AnchoredPosition = new Vector2(0, Drops[ClearSpot.Pick(candidates, _obstacles, window)]);
+        card.AnchoredPosition = new Vector2(0, ClearSpot.PickOffset(card.ScreenRect, Drops, MathF.Abs(SceneObject.RectTransform().ScreenScale.Y), _obstacles, window));
     }
 
     /// <summary>The card, hidden, at <paramref name="position"/> under <paramref name="parent"/>'s top centre.</summary>

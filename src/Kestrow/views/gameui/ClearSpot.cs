@@ -96,5 +96,16 @@ public static class ClearSpot
         return best;
     }
 
+    /// <summary>
+    /// Which of <paramref name="offsets"/> (canvas units up, <paramref name="unit"/> screen pixels each) to move
+    /// <paramref name="home"/> by so that it stands clear, as <see cref="Pick"/> chooses among the moved boxes.
+    /// </summary>
+    public static float PickOffset(RectF home, ReadOnlySpan<float> offsets, float unit, List<RectF> obstacles, RectF window)
+    {
+        Span<RectF> candidates = stackalloc RectF[offsets.Length];
+        for (var i = 0; i < offsets.Length; i++) candidates[i] = home with { Y = home.Y + offsets[i] * unit };
+        return offsets[Pick(candidates, obstacles, window)];
+    }
+
     private static float Area(RectF rect) => rect is { Width: > 0, Height: > 0 } ? rect.Width * rect.Height : 0;
 }

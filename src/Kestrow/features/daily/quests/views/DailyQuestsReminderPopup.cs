@@ -173,14 +173,11 @@ public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpda
         bubble.AnchoredPosition = DailyMenuButtons.QuestsButtonPosition + BubbleOffset;
         UiModule.For(host).UpdateLayout();
         var pair = button.ScreenRect.Union(bubble.ScreenRect);
-        var unit = MathF.Abs(root.ScreenScale.Y);
-        Span<RectF> candidates = stackalloc RectF[Heights.Length];
-        for (var i = 0; i < Heights.Length; i++) candidates[i] = pair with { Y = pair.Y + Heights[i] * unit };
         _obstacles.Clear();
         ClearSpot.AddCars(contexts.game, camera, _obstacles);
         _obstacles.AddRange(_shownParts);
         var window = new RectF(0, 0, camera.PixelSize.X, camera.PixelSize.Y);
-        var dy = Heights[ClearSpot.Pick(candidates, _obstacles, window)];
+        var dy = ClearSpot.PickOffset(pair, Heights, MathF.Abs(root.ScreenScale.Y), _obstacles, window);
         button.AnchoredPosition += new Vector2(0, dy);
         bubble.AnchoredPosition += new Vector2(0, dy);
     }
