@@ -65,7 +65,7 @@ public sealed class DailyQuestsUserDataSystem(Contexts contexts) : DefaultReacti
             store.SetString(XMasKeys.Quests, _writtenTasks);
             _written = (DailyTask[])tasks.Clone();
         }
-        if (game.hasXmasLastDailyQuests && (game.xmasLastDailyQuests.Value != _writtenSeconds || !ReferenceEquals(store.GetString(XMasKeys.QuestLastTime, ""), _writtenTime)))
+        if (game.hasXmasLastDailyQuests && (game.xmasLastDailyQuests.Value != _writtenSeconds || !string.Equals(store.GetString(XMasKeys.QuestLastTime, ""), _writtenTime, StringComparison.Ordinal)))
         {
             _writtenSeconds = game.xmasLastDailyQuests.Value;
             _writtenTime = _writtenSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -80,7 +80,7 @@ public sealed class DailyQuestsUserDataSystem(Contexts contexts) : DefaultReacti
 
     private bool Unchanged(Platform.Preferences.IPreferences store, DailyTask[] tasks)
     {
-        if (_written is not { } written || written.Length != tasks.Length || !ReferenceEquals(store.GetString(XMasKeys.Quests, ""), _writtenTasks)) return false;
+        if (_written is not { } written || written.Length != tasks.Length || !string.Equals(store.GetString(XMasKeys.Quests, ""), _writtenTasks, StringComparison.Ordinal)) return false;
         for (var i = 0; i < tasks.Length; i++)
         {
             var (a, b) = (written[i], tasks[i]);
