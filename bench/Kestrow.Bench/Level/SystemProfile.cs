@@ -55,13 +55,24 @@ public static class SystemProfile
             var car = app.StartDriveOut();
             Wrap(app.Controller.AppSystems!, meters);
             var perFrame = new List<string>();
-            for (var i = 0; i < LevelFrameBenchmarks.DriveFrames && app.IsDriving(car); i++)
+            var driven = 0;
+            for (; driven < LevelFrameBenchmarks.DriveFrames && app.IsDriving(car); driven++)
             {
                 var before = sample.Bytes;
+                var bySystem = meters.Select(m => m.Bytes).ToArray();
                 sample.Frame(app);
-                if (sample.Bytes != before) perFrame.Add($"{i}:{sample.Bytes - before}");
+                if (sample.Bytes != before) perFrame.Add($"{driven}:{sample.Bytes - before}{sample.Stages.Split()}{Allocating(meters, bySystem)}");
             }
-            Console.WriteLine("frames of this drive-out that allocate (frame:bytes): " + string.Join(" ", perFrame));
+            // The car is out: its exit effect plays on (the UFO lands, bursts and leaves in about four seconds).
+            var tail = new List<string>();
+            for (var i = 0; i < TailFrames; i++)
+            {
+                var before = sample.Bytes;
+                var bySystem = meters.Select(m => m.Bytes).ToArray();
+                sample.Frame(app);
+                if (sample.Bytes != before) tail.Add($"{driven + i}:{sample.Bytes - before}{sample.Stages.Split()}{Allocating(meters, bySystem)}");
+            }
+            Console.WriteLine("frames of this drive-out that allocate (frame:bytes): " + string.Join(" ", perFrame) + " | after the car is out: " + string.Join(" ", tail));
         }
         Print("driving", sample, meters);
         lock (samples.ByType)
@@ -115,6 +126,18 @@ public static class SystemProfile
     }
 
     private const int EnterFrames = 90;
+
+    /// <summary>" [system bytes, …]" for the systems whose bytes grew from <paramref name="before"/> (the meters' bytes then).</summary>
+    private static string Allocating(List<Meter> meters, long[] before)
+    {
+        var parts = new List<string>();
+        for (var i = 0; i < before.Length; i++)
+            if (meters[i].Bytes != before[i]) parts.Add($"{meters[i].Name} {meters[i].Bytes - before[i]}");
+        return parts.Count == 0 ? "" : $" [{string.Join(", ", parts)}]";
+    }
+
+    /// <summary>The frames run after each drive-out's car is out, while its exit effect plays.</summary>
+    private const int TailFrames = 270;
 
     /// <summary>Adds (or takes away) each meter's figures so far into the meter of the same system in <paramref name="into"/>.</summary>
     private static void Snapshot(List<Meter> meters, List<Meter> into, bool subtract)
@@ -180,6 +203,9 @@ public static class SystemProfile
         public long UiWhole { get; private set; }
         public long UiPartial { get; private set; }
         public long HostTicks => _host.ElapsedTicks;
+
+        /// <summary>The last frame's bytes by the stage of the host frame that made them.</summary>
+        public StageBytes Stages { get; } = new();
         public long WorldTicks => _world.ElapsedTicks;
 
         /// <summary>The main thread's CPU time in the frames, which a loaded machine stretches far less than the wall clock (Linux; 0 elsewhere).</summary>
@@ -191,9 +217,11 @@ public static class SystemProfile
             var cpuBefore = ThreadCpu.Nanoseconds();
             var before = GC.GetAllocatedBytesForCurrentThread();
             var ui = app.UiRuns;
+            Stages.Begin(app.Host);
             _host.Start();
             app.Host.RunFrame();
             _host.Stop();
+            Stages.End();
             var uiAfter = app.UiRuns;
             UiWhole += uiAfter.Whole - ui.Whole;
             UiPartial += uiAfter.Partial - ui.Partial;
@@ -208,6 +236,55 @@ public static class SystemProfile
             CpuNanoseconds += ThreadCpu.Nanoseconds() - cpuBefore;
             Measuring = false;
             Frames++;
+        }
+    }
+
+    /// <summary>
+    /// The bytes of one host frame split at marks hooked into its stages: before the bootstrap's update (input, time,
+    /// continuations, scene loading, the UI's events), the update (the systems and the scene components), the tweens
+    /// (and the update hooks), the late hooks (the UI's layout) and the rest (render and present).
+    /// </summary>
+    public sealed class StageBytes
+    {
+        private static readonly string[] Names = ["before", "update", "tweens", "late", "render"];
+        private readonly long[] _marks = new long[Names.Length + 1];
+        private GameHostMarks? _hooked;
+
+        public void Begin(Platform.Core.GameHost host)
+        {
+            if (_hooked?.Host != host) _hooked = new GameHostMarks(host, this);
+            Array.Clear(_marks);
+            _marks[0] = GC.GetAllocatedBytesForCurrentThread();
+        }
+
+        public void End() => _marks[^1] = GC.GetAllocatedBytesForCurrentThread();
+
+        internal void Mark(int index) => _marks[index] = GC.GetAllocatedBytesForCurrentThread();
+
+        /// <summary>" (stage bytes, …)" for the stages that allocated in the last frame.</summary>
+        public string Split()
+        {
+            var parts = new List<string>();
+            for (var i = 0; i < Names.Length; i++)
+            {
+                var bytes = _marks[i + 1] - _marks[i];
+                if (bytes != 0 && _marks[i + 1] != 0 && _marks[i] != 0) parts.Add($"{Names[i]} {bytes}");
+            }
+            return parts.Count == 0 ? "" : $" ({string.Join(", ", parts)})";
+        }
+
+        private sealed class GameHostMarks
+        {
+            public GameHostMarks(Platform.Core.GameHost host, StageBytes into)
+            {
+                Host = host;
+                host.Hooks.Register(Platform.Core.FrameStage.InputDispatch, int.MaxValue, "bench: before the update", _ => into.Mark(1));
+                host.Hooks.Register(Platform.Core.FrameStage.Update, int.MinValue, "bench: after the update", _ => into.Mark(2));
+                host.Hooks.Register(Platform.Core.FrameStage.Late, int.MinValue, "bench: after the tweens", _ => into.Mark(3));
+                host.Hooks.Register(Platform.Core.FrameStage.Late, int.MaxValue, "bench: after the late hooks", _ => into.Mark(4));
+            }
+
+            public Platform.Core.GameHost Host { get; }
         }
     }
 

@@ -17,8 +17,11 @@ public sealed class TweenManager
     // Killed tweens whose callers let them go (TweenSettings.Recyclable) and the accesses they read through, by type.
     private readonly Dictionary<Type, Stack<object>> _pool = new();
 
-    /// <summary>Objects of one type the pool keeps at most; more are left to the collector.</summary>
-    private const int PoolLimit = 64;
+    /// <summary>
+    /// Objects of one type the pool keeps at most; more are left to the collector. Room for the bursts of a few
+    /// effects at once (each particle flies on a tween of its own) beside the sequences of the views.
+    /// </summary>
+    private const int PoolLimit = 256;
 
     public TweenManager()
     {

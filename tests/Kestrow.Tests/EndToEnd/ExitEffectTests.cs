@@ -44,6 +44,34 @@ public sealed class ExitEffectTests
     }
 
     [Fact]
+    public void One_UFO_serves_car_after_car_in_its_own_pose_and_is_put_away_after_each()
+    {
+        using var game = GameHarness.Boot();
+        game.Game.GetEntityWithSkinId(ExitSkins.Ufo)!.isSkinUnlocked = true;
+        SkinService.SelectSkin(game.Game, ExitSkins.Type, ExitSkins.Ufo, SkinService.Manual);
+        var level = game.Game.currentLevelData.Value;
+        var ufos = new HashSet<Platform.Scene.SceneObject>();
+
+        foreach (var move in new LevelSolver(level).FindShortest().Moves.Take(2))
+        {
+            game.Swipe(level.CarIds[move.CarIndex], new System.Numerics.Vector2(move.Direction.x, move.Direction.y));
+            for (var frame = 0; frame < 5 * 60; frame++)
+            {
+                foreach (var ufo in Shown(game).Where(o => o.Name == ExitSkins.Ufo))
+                {
+                    ufos.Add(ufo);
+                    // The last use left it in the pose of the car it took: under this car it comes down upright.
+                    if (ufo.Transform.Parent is not null) Assert.Equal(System.Numerics.Quaternion.Identity, ufo.Transform.LocalRotation);
+                }
+                game.RunFrames(1);
+            }
+            Assert.DoesNotContain(Shown(game), o => o.Name == ExitSkins.Ufo);
+        }
+
+        Assert.Single(ufos);
+    }
+
+    [Fact]
     public void From_level_25_the_first_car_out_starts_the_UFO_trial_and_the_second_the_offer_which_is_made_once()
     {
         var data = Directory.CreateTempSubdirectory("kestrow-e2e-").FullName;

@@ -1,4 +1,6 @@
+using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Levels.Service.Model;
+using Kestrow.Puzzle.ExitEffects.Systems;
 using Kestrow.Tests.Harness;
 using Kestrow.Views;
 using Kestrow.Views.Menus;
@@ -55,12 +57,34 @@ public sealed class SteadyFrameAllocationTests
         // The coin left on the road was built anew for each car (about 3 KB of a 60-frame drive-out) and every sequence
         // sorted its steps through a query as it began: 167 B a frame; each transform tween made a closure and two
         // delegates (94 B a frame); the coin's collection and the exit barrier's swing made their tweens anew (54 B a
-        // frame), and each sound a predicate. The coin view's link and the car's emoji tween are what is left (14 B a frame).
+        // frame), and each sound a predicate; the view pool's lookup a closure. The listener lists of the coin's new entity and
+        // the car's emoji tween are what is left (10 B a frame).
         Assert.True(frames > 20, $"the car drove for {frames} frames only");
-        Assert.InRange(bytes / (double)frames, 0, 16);
+        Assert.True(bytes / (double)frames <= 12, $"{bytes} B in {frames} frames");
         // Only rectangles move and groups fade while a car drives: no frame lays the whole UI out.
         Assert.Equal(0, wholeLayouts);
     }
+
+    [Fact]
+    public void A_car_leaving_by_the_UFO_allocates_little_to_the_effect_s_end_once_the_pools_are_filled()
+    {
+        using var game = GameHarness.Boot();
+        game.RunFrames(120);
+        game.Game.GetEntityWithSkinId(ExitSkins.Ufo)!.isSkinUnlocked = true;
+        SkinService.SelectSkin(game.Game, ExitSkins.Type, ExitSkins.Ufo, SkinService.Manual);
+        var level = LevelService.CurrentLevel;
+        // Two drive-outs fill the pools and run the effect's code to its optimised form.
+        DriveOut(game, level, UfoFrames);
+        DriveOut(game, level, UfoFrames);
+
+        var (frames, bytes, _) = DriveOut(game, level, UfoFrames);
+        // The saucer and its 40 pieces were made anew for each car (about 35 KB), their tweens and callbacks too.
+        // Left: the listener lists of the coin's new entity, and the car's completion events and haptic request (1,000 B).
+        Assert.True(bytes <= 2048, $"the drive-out and its effect allocated {bytes} B in {frames} frames");
+    }
+
+    /// <summary>The frames the UFO takes once the car is out: it comes down, beams, waits and flies off in four seconds.</summary>
+    private const int UfoFrames = 5 * 60;
 
     [Fact]
     public void The_frame_after_a_level_start_allocates_little()
@@ -111,7 +135,7 @@ public sealed class SteadyFrameAllocationTests
     /// <paramref name="level"/> afresh; the frames of the drive-out and what they allocated (the swipe's and the new
     /// start's frames not counted), and how many of them laid the whole UI out.
     /// </summary>
-    private static (int Frames, long Bytes, int WholeLayouts) DriveOut(GameHarness game, int level)
+    private static (int Frames, long Bytes, int WholeLayouts) DriveOut(GameHarness game, int level, int framesAfter = 0)
     {
         Vector2Int[] directions = [Vector2Int.up, Vector2Int.down, Vector2Int.left, Vector2Int.right];
         foreach (var carId in game.Game.currentLevelData.Value.CarIds.Order())
@@ -132,6 +156,8 @@ public sealed class SteadyFrameAllocationTests
                             game.RunFrames(1);
                             frames++;
                         }
+                        game.RunFrames(framesAfter);
+                        frames += framesAfter;
                     });
                     var wholeLayouts = layout.Runs.Whole - before;
                     LevelService.StartLevel(level);

@@ -12,6 +12,7 @@ using Kestrow.Views.Audio;
 using Kestrow.Views.Core;
 using Kestrow.Views.Haptics;
 using Kestrow.Views.Templates;
+using Platform.Core;
 using Platform.Mathematics;
 using Platform.Scene;
 using Platform.Tweens;
@@ -54,6 +55,12 @@ public class CarView : EngineView,
     protected int? _healthStateValue;
     private DamageView? _damage;
     private SceneObject? _exit;
+    private string? _exitId;
+    private ParticleBurst? _exitBurst;
+    private Action? _ufoLanded;
+    private Action? _hideAfterExit;
+    private Action? _clearExitBurst;
+    private Action? _releaseExit;
     private TweenHandle _exitSequence;
     private readonly List<(Platform.World.MeshRenderer Renderer, Platform.World.Material Material)> _fadedMaterials = new();
     private Tween? _roadRetry;
@@ -127,7 +134,7 @@ public class CarView : EngineView,
         CarVisual?.StopAllAnimations();
         if (_contexts is { } contexts)
         {
-            RemoveFrom(contexts.game.IdleOpenButtonBlockersOrDefault(null), set => contexts.game.ReplaceIdleOpenButtonBlockers(set));
+            LeaveIdleOpenButtonBlockers(contexts.game);
         }
     }
 
@@ -221,7 +228,11 @@ public class CarView : EngineView,
         if (_contexts is not { } contexts) return;
         CarVisual?.EnableTrail();
         CarVisual?.SetChestGameKeyActive(false);
-        AddTo(contexts.game.IdleOpenButtonBlockersOrDefault(null), set => contexts.game.ReplaceIdleOpenButtonBlockers(set));
+        if (contexts.game.IdleOpenButtonBlockersOrDefault(null) is { } blockers)
+        {
+            blockers.Add(this);
+            contexts.game.ReplaceIdleOpenButtonBlockers(blockers);
+        }
         EnterChallengeBlock();
 
         var forwardTable = new InterpolationTable(forward);
@@ -250,7 +261,7 @@ public class CarView : EngineView,
             .SetEase(Ease.Linear)
             .OnComplete(() =>
             {
-                RemoveFrom(contexts.game.IdleOpenButtonBlockersOrDefault(null), set => contexts.game.ReplaceIdleOpenButtonBlockers(set));
+                LeaveIdleOpenButtonBlockers(contexts.game);
                 LeaveChallengeBlock();
                 contexts.app.RequestImpact(ImpactFeedback.Light);
                 if (entity.isEnabled) entity.isCarComplete = true;
@@ -473,8 +484,9 @@ public class CarView : EngineView,
     }
 
     /// <summary>
-    /// Plays the selected exit effect: its object is spawned at the car, and each effect ends with the car hidden and
-    /// no longer driven. An effect whose object cannot be made hides the car at once, so no car is ever left at the exit.
+    /// Plays the selected exit effect: its object is taken from the host's pool (made the first time) and spawned at
+    /// the car, and each effect ends with the car hidden and no longer driven, and its object back in the pool. An
+    /// effect whose object cannot be made hides the car at once, so no car is ever left at the exit.
     /// </summary>
     private void PlayExitEffect()
     {
@@ -482,13 +494,18 @@ public class CarView : EngineView,
         var car = Transform;
         var start = car.Position;
         _exitSequence.Kill();
-        _exit = ViewTemplates.IsShipped(id) ? Assets.Instantiate<SceneObject>(false, id) : null;
-        if (_exit is not { } exit)
+        ReleaseExit();
+        if (!ViewTemplates.IsShipped(id) || GameHost.Current is not { } host)
         {
             HideAfterExit();
             return;
         }
-        var burst = exit.GetComponentInChildren<ParticleBurst>();
+        var exit = host.Pools.Get(id, scene: host.Scenes.ActiveScene);
+        // A pooled effect comes back as the last use left it (the UFO leaves the car in its world pose).
+        exit.Transform.LocalRotation = Quaternion.Identity;
+        exit.Transform.LocalScale = Vector3.One;
+        (_exit, _exitId) = (exit, id);
+        _exitBurst = exit.GetComponentInChildren<ParticleBurst>();
         var tweens = TweenManager.Default;
         // Every drive-out plays one: its tweens come back to the pool once it is over.
         using var reusing = tweens.Reusing();
@@ -499,40 +516,45 @@ public class CarView : EngineView,
                 exit.Transform.SetParent(car, worldPositionStays: false);
                 exit.Transform.LocalPosition = new Vector3(0, 0, -60);
                 sequence.Append(exit.Transform.DOLocalMove(Vector3.Zero, 1f).SetEase(Ease.OutQuad));
-                sequence.AppendCallback(() =>
-                {
-                    _stopDriving = true;
-                    exit.Transform.SetParent(null, worldPositionStays: true);
-                    burst?.Emit(40);
-                });
+                sequence.AppendCallback(_ufoLanded ??= UfoLanded);
                 sequence.AppendInterval(1f);
-                sequence.AppendCallback(HideAfterExit);
+                sequence.AppendCallback(_hideAfterExit ??= HideAfterExit);
                 sequence.AppendInterval(1f);
-                sequence.AppendCallback(() => burst?.Clear());
+                sequence.AppendCallback(_clearExitBurst ??= ClearExitBurst);
                 sequence.Append(exit.Transform.DOMove(start + new Vector3(0, 0, -60), 1f).SetEase(Ease.InQuad));
                 break;
             case ExitSkins.Poof:
                 exit.Transform.Position = start + new Vector3(0, 0, -2);
-                burst?.Emit(30);
+                _exitBurst?.Emit(30);
                 HideAfterExit();
                 sequence.AppendInterval(1f);
                 break;
             case ExitSkins.Teleport:
                 exit.Transform.Position = start;
-                burst?.Emit(30);
+                _exitBurst?.Emit(30);
                 FadeOut(sequence);
-                sequence.AppendCallback(HideAfterExit);
+                sequence.AppendCallback(_hideAfterExit ??= HideAfterExit);
                 sequence.AppendInterval(0.5f);
                 break;
             default:
                 // An effect of another kind is spawned and left to itself.
-                _exit = null;
+                (_exit, _exitId, _exitBurst) = (null, null, null);
                 sequence.Recyclable().Kill();
                 return;
         }
-        sequence.AppendCallback(DestroyExit);
+        sequence.AppendCallback(_releaseExit ??= DestroyExit);
         _exitSequence = sequence.Recyclable();
     }
+
+    /// <summary>The UFO is over the car: the car stops, the saucer stays where it is and its beam bursts.</summary>
+    private void UfoLanded()
+    {
+        _stopDriving = true;
+        _exit?.Transform.SetParent(null, worldPositionStays: true);
+        _exitBurst?.Emit(40);
+    }
+
+    private void ClearExitBurst() => _exitBurst?.Clear();
 
     /// <summary>The teleport: every part of the car glows white and fades out over 1 s, on copies of its materials.</summary>
     private void FadeOut(Sequence sequence)
@@ -556,10 +578,21 @@ public class CarView : EngineView,
 
     private void DestroyExit()
     {
-        if (_exit is { IsDestroyed: false } exit) exit.Destroy();
-        _exit = null;
+        ReleaseExit();
         foreach (var (renderer, material) in _fadedMaterials) renderer.Material = material;
         _fadedMaterials.Clear();
+    }
+
+    /// <summary>Hands the effect's object back to the pool, its pieces landed and off the car, for the next drive-out.</summary>
+    private void ReleaseExit()
+    {
+        if (_exit is { IsDestroyed: false } exit && _exitId is { } id)
+        {
+            _exitBurst?.Clear();
+            if (exit.Transform.Parent is not null) exit.Transform.SetParent(null, worldPositionStays: true);
+            GameHost.Current?.Pools.Release(id, exit);
+        }
+        (_exit, _exitId, _exitBurst) = (null, null, null);
     }
 
     private void EnterChallengeBlock()
@@ -577,15 +610,8 @@ public class CarView : EngineView,
         if (set.Remove(this)) contexts.game.ReplaceChallengeBlock(set);
     }
 
-    private void AddTo(HashSet<object>? set, Action<HashSet<object>> replace)
+    private void LeaveIdleOpenButtonBlockers(GameContext game)
     {
-        if (set is null) return;
-        set.Add(this);
-        replace(set);
-    }
-
-    private void RemoveFrom(HashSet<object>? set, Action<HashSet<object>> replace)
-    {
-        if (set is not null && set.Remove(this)) replace(set);
+        if (game.IdleOpenButtonBlockersOrDefault(null) is { } blockers && blockers.Remove(this)) game.ReplaceIdleOpenButtonBlockers(blockers);
     }
 }

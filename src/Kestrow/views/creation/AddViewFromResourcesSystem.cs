@@ -30,7 +30,7 @@ public sealed class AddViewFromResourcesSystem : ReactiveSystem<GameEntity>
             var name = entity.asset.Value;
             var parent = entity.hasParent ? entity.parent.Value?.gameObject.Transform : null;
             var view = entity.isPooled
-                ? ViewPools.Get(_contexts, name, p => Assets.Instantiate<IView>(true, name, p), parent)
+                ? ViewPools.Get(_contexts, name, static (template, p) => Assets.Instantiate<IView>(true, template, p), name, parent)
                 : Assets.Instantiate<IView>(true, name, parent);
             if (view is null)
             {

@@ -41,7 +41,7 @@ internal sealed class AddressedViewBuilder
         entity.ReplaceAsset(template.Key);
         var parent = entity.hasParent ? entity.parent.Value?.gameObject.Transform : null;
         var view = entity.isPooled
-            ? ViewPools.Get(_contexts, template.Key, p => Instantiate(template, p), parent)
+            ? ViewPools.Get(_contexts, template.Key, static (t, p) => Instantiate(t, p), template, parent)
             : Instantiate(template, parent);
         if (view is null)
         {

@@ -9,14 +9,18 @@ namespace Kestrow.Views.Creation;
 /// </summary>
 public static class ViewPools
 {
-    /// <summary>A free view of <paramref name="poolId"/>'s pool, or a new one, placed last under <paramref name="parent"/>.</summary>
-    public static IView? Get(Contexts contexts, string poolId, Func<Transform?, IView?> instantiate, Transform? parent)
+    /// <summary>
+    /// A free view of <paramref name="poolId"/>'s pool, or a new one, placed last under <paramref name="parent"/>. The
+    /// pool's factory calls <paramref name="instantiate"/> with <paramref name="state"/> and the first request's
+    /// parent; a static lambda over the state keeps a request from making a closure of its own.
+    /// </summary>
+    public static IView? Get<TState>(Contexts contexts, string poolId, Func<TState, Transform?, IView?> instantiate, TState state, Transform? parent)
     {
         var poolEntity = contexts.game.GetEntityWithObjectPool(poolId);
         if (poolEntity is null)
         {
             poolEntity = contexts.game.CreateEntity();
-            poolEntity.AddObjectPool(poolId, new ObjectPool<IView>(() => instantiate(parent)!));
+            poolEntity.AddObjectPool(poolId, new ObjectPool<IView>(() => instantiate(state, parent)!));
         }
         var pool = poolEntity.objectPool.Value;
         IView? view;

@@ -42,7 +42,8 @@ public sealed class ParticleStateSwitcherTests : IDisposable
         Assert.False(decoration.IsDestroyed);
     }
 
-    private static int Pieces(SceneObject effect) => effect.Transform.Children.Count(c => c.SceneObject.Name == "Particle");
+    /// <summary>The pieces shown: a landed piece stays, hidden, for the next burst.</summary>
+    private static int Pieces(SceneObject effect) => effect.Transform.Children.Count(c => c.SceneObject.Name == "Particle" && c.SceneObject.ActiveSelf);
 
     private static ParticleSystemEnableStateSwitcher.StatePair State(string key, ParticleBurst burst, bool emitting) => new()
     {
