@@ -41,7 +41,15 @@ public static class SystemProfile
         if (mode != "drive")
         {
             Wrap(app.Controller.AppSystems!, meters);
-            for (var i = 0; i < frames; i++) sample.Frame(app);
+            var allocating = new List<string>();
+            for (var i = 0; i < frames; i++)
+            {
+                var before = sample.Bytes;
+                var bySystem = meters.Select(m => m.Bytes).ToArray();
+                sample.Frame(app);
+                if (sample.Bytes != before) allocating.Add($"{i}:{sample.Bytes - before}{sample.Stages.Split()}{Allocating(meters, bySystem)}");
+            }
+            Console.WriteLine("frames at rest that allocate (frame:bytes): " + string.Join(" ", allocating));
             Print("at rest", sample, meters);
             Console.WriteLine("draws at rest: " + app.PassDraws);
         }
@@ -248,11 +256,13 @@ public static class SystemProfile
     {
         private static readonly string[] Names = ["before", "update", "tweens", "late", "render"];
         private readonly long[] _marks = new long[Names.Length + 1];
-        private GameHostMarks? _hooked;
+        // The marks are hooked once into a host, and count for the sample whose frame runs.
+        private static GameHostMarks? _hooked;
 
         public void Begin(Platform.Core.GameHost host)
         {
-            if (_hooked?.Host != host) _hooked = new GameHostMarks(host, this);
+            if (_hooked?.Host != host) _hooked = new GameHostMarks(host);
+            _hooked.Into = this;
             Array.Clear(_marks);
             _marks[0] = GC.GetAllocatedBytesForCurrentThread();
         }
@@ -275,16 +285,18 @@ public static class SystemProfile
 
         private sealed class GameHostMarks
         {
-            public GameHostMarks(Platform.Core.GameHost host, StageBytes into)
+            public GameHostMarks(Platform.Core.GameHost host)
             {
                 Host = host;
-                host.Hooks.Register(Platform.Core.FrameStage.InputDispatch, int.MaxValue, "bench: before the update", _ => into.Mark(1));
-                host.Hooks.Register(Platform.Core.FrameStage.Update, int.MinValue, "bench: after the update", _ => into.Mark(2));
-                host.Hooks.Register(Platform.Core.FrameStage.Late, int.MinValue, "bench: after the tweens", _ => into.Mark(3));
-                host.Hooks.Register(Platform.Core.FrameStage.Late, int.MaxValue, "bench: after the late hooks", _ => into.Mark(4));
+                host.Hooks.Register(Platform.Core.FrameStage.InputDispatch, int.MaxValue, "bench: before the update", _ => Into?.Mark(1));
+                host.Hooks.Register(Platform.Core.FrameStage.Update, int.MinValue, "bench: after the update", _ => Into?.Mark(2));
+                host.Hooks.Register(Platform.Core.FrameStage.Late, int.MinValue, "bench: after the tweens", _ => Into?.Mark(3));
+                host.Hooks.Register(Platform.Core.FrameStage.Late, int.MaxValue, "bench: after the late hooks", _ => Into?.Mark(4));
             }
 
             public Platform.Core.GameHost Host { get; }
+
+            public StageBytes? Into { get; set; }
         }
     }
 

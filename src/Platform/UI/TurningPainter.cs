@@ -39,6 +39,12 @@ internal sealed class TurningPainter(IUiPainter inner) : IUiPainter
         while (index >= 0 && _count < MaxDepth)
         {
             var rotation = rotations[index];
+            // A turn that has ended since the last whole layout stays recorded at 0°: it moves nothing.
+            if (rotation.Degrees == 0)
+            {
+                index = rotation.Parent;
+                continue;
+            }
             var radians = rotation.Degrees * MathF.PI / 180f;
             // Pivots are bottom-left; the painter's points are top-left.
             _turns[_count++] = (new Vector2(rotation.ScreenPivot.X, _screenHeight - rotation.ScreenPivot.Y), MathF.Cos(radians), MathF.Sin(radians));

@@ -73,7 +73,8 @@ internal static class UiLayout
     /// <summary>
     /// Lays out one object and its subtree in its parent's content space. Without a canvas (<paramref name="canvas"/>
     /// none) only the rectangles and turns are laid out and no graphic is recorded: false when the subtree holds what
-    /// the graphics' record depends on (a mask's clip, a turn coming or going), which only a whole pass updates.
+    /// the graphics' record depends on and only a whole pass updates (a mask's clip, a turn that comes where the
+    /// record does not stand as the last pass left it).
     /// </summary>
     private static bool LayOutChild(Canvas? canvas, SceneObject child, RectF parentRect, ScreenMapping mapping, float alpha, bool blocks, RectF? clip, int rotation,
         List<Canvas>? canvases)
@@ -96,7 +97,7 @@ internal static class UiLayout
             childMapping = rectTransform.Layout(parentRect, mapping);
             rect = rectTransform.LaidOutRect;
             if (childCanvas is not null) childRotation = ApplyRotation(childCanvas, rectTransform, childRotation);
-            else if (!MoveTurn(rectTransform)) return false;
+            else if (!MoveTurn(rectTransform, canvases!)) return false;
         }
         if (childCanvas is null)
         {
@@ -105,7 +106,7 @@ internal static class UiLayout
             foreach (var grandchild in child.Transform.Children)
             {
                 var next = grandchild.SceneObject;
-                if (next.ActiveSelf && !next.IsDestroyed && !LayOutChild(null, next, rect, childMapping, alpha, blocks, clip, rotation, null)) return false;
+                if (next.ActiveSelf && !next.IsDestroyed && !LayOutChild(null, next, rect, childMapping, alpha, blocks, clip, rotation, canvases)) return false;
             }
             return true;
         }
@@ -121,8 +122,10 @@ internal static class UiLayout
     /// Lays out again the subtrees that the rectangles in <paramref name="moved"/> move, when nothing else changed
     /// since the last whole pass (which found <paramref name="canvases"/>): each from the highest object whose
     /// parents up to it arrange their children by layout group, in its parent's content space of the last pass.
-    /// The graphics, their order, groups and clips stay as recorded (<paramref name="roots"/> is a list to reuse). False when only a whole pass will do: a
-    /// moved canvas root, or a moved subtree holding a mask or a turn coming or going; some rectangles may then be laid out already.
+    /// The graphics, their order, groups and clips stay as recorded (<paramref name="roots"/> is a list to reuse); a turn
+    /// that comes is added to its canvas's turns and the graphics below it drawn under it, one that goes stays at 0°.
+    /// False when only a whole pass will do: a moved canvas root, or a moved subtree holding a mask; some rectangles may
+    /// then be laid out already.
     /// </summary>
     public static bool TryRelayOut(List<SceneComponent> moved, List<Canvas> canvases, List<SceneObject> roots)
     {
@@ -140,7 +143,7 @@ internal static class UiLayout
         {
             if (Contains(roots, root)) continue;
             var (parentRect, mapping) = ContentSpaceOf(root.Transform.Parent!);
-            if (!LayOutChild(null, root, parentRect, mapping, 1f, true, null, -1, null)) return false;
+            if (!LayOutChild(null, root, parentRect, mapping, 1f, true, null, -1, canvases)) return false;
         }
         return true;
     }
@@ -246,20 +249,87 @@ internal static class UiLayout
     }
 
     /// <summary>
-    /// Updates the recorded turn of an object laid out again after a move: its pivot and angle. False when it was
-    /// turned and is no longer, or the other way round, which changes what its subtree is drawn under.
+    /// Updates the recorded turn of an object laid out again after a move: its pivot and angle. A turn that ends keeps
+    /// its record at 0°, which draws unturned, so what its subtree is drawn under stands; one that starts is added
+    /// (<see cref="StartTurn"/>). False when the record does not stand as the last pass left it.
     /// </summary>
-    private static bool MoveTurn(RectTransform rectTransform)
+    private static bool MoveTurn(RectTransform rectTransform, List<Canvas> canvases)
     {
         var degrees = TurnOf(rectTransform);
-        if ((degrees is null) != (rectTransform.TurnIndex < 0)) return false;
-        if (degrees is null) return true;
-        var turns = rectTransform.TurnCanvas!.Rotations;
+        if (rectTransform.TurnIndex < 0) return degrees is not { } starting || StartTurn(rectTransform, starting, canvases);
+        if (rectTransform.TurnCanvas is not { } canvas || rectTransform.TurnIndex >= canvas.Rotations.Count) return false;
+        var turns = canvas.Rotations;
         turns[rectTransform.TurnIndex] = turns[rectTransform.TurnIndex] with
         {
             ScreenPivot = rectTransform.ScreenRect.PointAt(rectTransform.Pivot),
-            Degrees = degrees.Value,
+            Degrees = degrees ?? 0,
         };
+        return true;
+    }
+
+    /// <summary>
+    /// Adds the turn of an object that was drawn unturned to the turns of the canvas it is drawn in, linked to the
+    /// turn it was drawn under, and draws the graphics of its subtree that were drawn under that one under it, as a
+    /// whole pass would record them.
+    /// </summary>
+    private static bool StartTurn(RectTransform rectTransform, float degrees, List<Canvas> canvases)
+    {
+        var obj = rectTransform.SceneObject;
+        var (canvas, above) = TurnAbove(obj, canvases);
+        if (canvas is null) return false;
+        var turns = canvas.Rotations;
+        turns.Add(new UiRotation(rectTransform.ScreenRect.PointAt(rectTransform.Pivot), degrees, above));
+        rectTransform.TurnIndex = turns.Count - 1;
+        rectTransform.TurnCanvas = canvas;
+        return DrawUnder(obj, obj, canvas, above, rectTransform.TurnIndex, canvases);
+    }
+
+    /// <summary>
+    /// The canvas an object is drawn in and the innermost turn above it: the nearest turned object above it, or the
+    /// nearest laid-out canvas (a canvas that sorts itself draws unturned by the turns above it) with none.
+    /// </summary>
+    private static (Canvas? Canvas, int Turn) TurnAbove(SceneObject obj, List<Canvas> canvases)
+    {
+        for (var t = obj.Transform.Parent; t is not null; t = t.Parent)
+        {
+            var above = t.SceneObject;
+            if (above.GetComponent<RectTransform>() is { TurnIndex: >= 0, TurnCanvas: { } turned } rect) return (turned, rect.TurnIndex);
+            if (above.GetComponent<Canvas>() is { IsDestroyed: false } canvas && canvases.Contains(canvas)) return (canvas, -1);
+        }
+        return (null, -1);
+    }
+
+    /// <summary>
+    /// Moves the graphics of <paramref name="obj"/>'s subtree recorded under turn <paramref name="from"/> of
+    /// <paramref name="canvas"/> under turn <paramref name="to"/>, and links the turned objects below that hung from
+    /// <paramref name="from"/> to it; a canvas that sorts itself keeps its own. False when a graphic is not recorded
+    /// where it says.
+    /// </summary>
+    private static bool DrawUnder(SceneObject obj, SceneObject turned, Canvas canvas, int from, int to, List<Canvas> canvases)
+    {
+        if (obj != turned)
+        {
+            if (obj.GetComponent<Canvas>() is { IsDestroyed: false } own && canvases.Contains(own)) return true;
+            if (obj.GetComponent<RectTransform>() is { TurnIndex: >= 0 } inner && inner.TurnCanvas == canvas)
+            {
+                var turns = canvas.Rotations;
+                if (turns[inner.TurnIndex].Parent == from) turns[inner.TurnIndex] = turns[inner.TurnIndex] with { Parent = to };
+                return true;
+            }
+        }
+        foreach (var component in obj.Components)
+        {
+            if (component is not Graphic { IsDestroyed: false, Enabled: true } graphic) continue;
+            var graphics = canvas.Graphics;
+            var at = graphic.LaidOutAt;
+            if (graphic.LaidOutIn != canvas || at >= graphics.Count || graphics[at].Graphic != graphic) return false;
+            if (graphics[at].Rotation == from) graphics[at] = graphics[at] with { Rotation = to };
+        }
+        foreach (var child in obj.Transform.Children)
+        {
+            var next = child.SceneObject;
+            if (next.ActiveSelf && !next.IsDestroyed && !DrawUnder(next, turned, canvas, from, to, canvases)) return false;
+        }
         return true;
     }
 

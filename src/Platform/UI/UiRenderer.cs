@@ -21,6 +21,7 @@ public static class UiRenderer
             {
                 var (graphic, alpha, _, graphicClip, rotation) = laidOut;
                 if (alpha <= 0 || !graphic.IsActive) continue;
+                rotation = UiRotation.Effective(canvas.Rotations, rotation);
                 var rectTransform = graphic.RectTransform;
                 if (rotation < 0 && !laidOut.IsVisibleInClip(rectTransform.ScreenRect)) continue;
                 if (graphicClip != clip)

@@ -95,6 +95,11 @@ public class LayoutChangeTests
         ["the badge turns further"] = s => s["Badge"].Transform.LocalEulerAngles = new Vector3(0, 0, 40),
         ["the badge stops turning"] = s => s["Badge"].Transform.LocalRotation = Quaternion.Identity,
         ["the dot starts turning"] = s => s["Dot"].Transform.LocalEulerAngles = new Vector3(0, 0, 30),
+        ["the dot starts turning as the badge stops"] = s =>
+        {
+            s["Dot"].Transform.LocalEulerAngles = new Vector3(0, 0, 30);
+            s["Badge"].Transform.LocalRotation = Quaternion.Identity;
+        },
         ["the panel scales"] = s => s["Panel"].Transform.LocalScale = new Vector3(0.5f, 0.5f, 1),
         ["the panel fades"] = s => s["Panel"].GetComponent<CanvasGroup>()!.Alpha = 0.2f,
         ["the panel fades out as the badge moves"] = s =>
@@ -157,21 +162,30 @@ public class LayoutChangeTests
     }
 
     [Fact]
-    public void Moves_on_the_frames_after_an_activation_keep_to_a_whole_layout()
+    public void A_turn_that_stops_and_starts_again_lays_out_in_part_and_draws_as_a_whole_layout_does()
     {
         using var screen = new Screen();
-        screen["Branch"].SetActive(true);
-        screen.Ui.Host.RunFrames(1);
+        var module = screen.Ui.Module;
+        var whole = module.Runs.Whole;
+        // A badge's wobble: it settles, then turns again, its dot turning inside it on the way.
+        float[] badge = [0, 0, -10, 5, 0, 0];
+        float[] dot = [0, 20, 20, 0, 0, 15];
 
-        for (var i = 1; i <= 5; i++)
+        for (var i = 0; i < badge.Length; i++)
         {
-            screen["Twig"].RectTransform().AnchoredPosition = new Vector2(10 + i, 10);
-            screen["Badge"].Transform.LocalEulerAngles = new Vector3(0, 0, 15 + i);
+            Turn(screen, badge[i], dot[i]);
             screen.Ui.Host.RunFrames(1);
-            var laidOut = screen.Picture();
-            screen.Ui.Module.InvalidateLayout();
-            screen.Ui.Module.UpdateLayout();
-            Assert.Equal(screen.Picture(), laidOut);
+            using var reference = new Screen();
+            Turn(reference, badge[i], dot[i]);
+            reference.Ui.Host.RunFrames(1);
+            Assert.Equal(reference.Picture(), screen.Picture());
         }
+        Assert.Equal(whole, module.Runs.Whole);
+    }
+
+    private static void Turn(Screen screen, float badge, float dot)
+    {
+        screen["Badge"].Transform.LocalEulerAngles = new Vector3(0, 0, badge);
+        screen["Dot"].Transform.LocalEulerAngles = new Vector3(0, 0, dot);
     }
 }
