@@ -42,13 +42,7 @@ public static class SystemProfile
         {
             Wrap(app.Controller.AppSystems!, meters);
             var allocating = new List<string>();
-            for (var i = 0; i < frames; i++)
-            {
-                var before = sample.Bytes;
-                var bySystem = meters.Select(m => m.Bytes).ToArray();
-                sample.Frame(app);
-                if (sample.Bytes != before) allocating.Add($"{i}:{sample.Bytes - before}{sample.Stages.Split()}{Allocating(meters, bySystem)}");
-            }
+            for (var i = 0; i < frames; i++) FrameNoted(app, sample, meters, i, allocating);
             Console.WriteLine("frames at rest that allocate (frame:bytes): " + string.Join(" ", allocating));
             Print("at rest", sample, meters);
             Console.WriteLine("draws at rest: " + app.PassDraws);
@@ -64,22 +58,10 @@ public static class SystemProfile
             Wrap(app.Controller.AppSystems!, meters);
             var perFrame = new List<string>();
             var driven = 0;
-            for (; driven < LevelFrameBenchmarks.DriveFrames && app.IsDriving(car); driven++)
-            {
-                var before = sample.Bytes;
-                var bySystem = meters.Select(m => m.Bytes).ToArray();
-                sample.Frame(app);
-                if (sample.Bytes != before) perFrame.Add($"{driven}:{sample.Bytes - before}{sample.Stages.Split()}{Allocating(meters, bySystem)}");
-            }
+            for (; driven < LevelFrameBenchmarks.DriveFrames && app.IsDriving(car); driven++) FrameNoted(app, sample, meters, driven, perFrame);
             // The car is out: its exit effect plays on (the UFO lands, bursts and leaves in about four seconds).
             var tail = new List<string>();
-            for (var i = 0; i < TailFrames; i++)
-            {
-                var before = sample.Bytes;
-                var bySystem = meters.Select(m => m.Bytes).ToArray();
-                sample.Frame(app);
-                if (sample.Bytes != before) tail.Add($"{driven + i}:{sample.Bytes - before}{sample.Stages.Split()}{Allocating(meters, bySystem)}");
-            }
+            for (var i = 0; i < TailFrames; i++) FrameNoted(app, sample, meters, driven + i, tail);
             Console.WriteLine("frames of this drive-out that allocate (frame:bytes): " + string.Join(" ", perFrame) + " | after the car is out: " + string.Join(" ", tail));
         }
         Print("driving", sample, meters);
@@ -134,6 +116,15 @@ public static class SystemProfile
     }
 
     private const int EnterFrames = 90;
+
+    /// <summary>Runs one sampled frame; one that allocates goes into <paramref name="allocating"/> as "frame:bytes (stages) [systems]".</summary>
+    private static void FrameNoted(LargestLevelApp app, Sample sample, List<Meter> meters, int frame, List<string> allocating)
+    {
+        var before = sample.Bytes;
+        var bySystem = meters.Select(m => m.Bytes).ToArray();
+        sample.Frame(app);
+        if (sample.Bytes != before) allocating.Add($"{frame}:{sample.Bytes - before}{sample.Stages.Split()}{Allocating(meters, bySystem)}");
+    }
 
     /// <summary>" [system bytes, …]" for the systems whose bytes grew from <paramref name="before"/> (the meters' bytes then).</summary>
     private static string Allocating(List<Meter> meters, long[] before)
