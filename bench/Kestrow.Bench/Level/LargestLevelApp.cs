@@ -134,6 +134,9 @@ public sealed class LargestLevelApp : IDisposable
     /// <summary>The mesh batches of the last headless collection walked and those repeated unchanged without a walk.</summary>
     public (int Walked, int Repeated) Batches => _world?.Batches ?? default;
 
+    /// <summary>The roots of the last headless collection walked and those whose draws were kept without a walk.</summary>
+    public (int Walked, int Kept) Roots => _world?.Roots ?? default;
+
     /// <summary>The UI's layout passes so far, whole and partial.</summary>
     public Platform.UI.UiLayoutRuns UiRuns => Platform.UI.UiModule.For(Host).Runs;
 

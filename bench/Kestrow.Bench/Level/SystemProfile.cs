@@ -10,7 +10,7 @@ namespace Kestrow.Bench.Level;
 /// collection, and the host frame per leaf system of the root list, at rest and while a car drives out, with each
 /// system's time, bytes allocated on the main thread and runs a frame, how many leaves run a frame (idle ones sleep), the main
 /// thread's CPU time a frame (steadier than the wall clock on a loaded machine) and how many mesh batches the world's
-/// collection walked or repeated unwalked and how often the UI was laid out whole or in part; while driving, also the frames of each drive-out that
+/// collection walked or repeated unwalked, the roots it walked or kept unwalked, and how often the UI was laid out whole or in part; while driving, also the frames of each drive-out that
 /// allocate and the runtime's allocation samples by type. Every leaf of the execute and
 /// cleanup run lists is wrapped in a meter once the level is in play; the meters themselves cost about the same for
 /// every system, so the figures are for comparing systems within one run, not absolute.
@@ -199,6 +199,8 @@ public static class SystemProfile
         public long WorldBytes { get; private set; }
         public long BatchesWalked { get; private set; }
         public long BatchesRepeated { get; private set; }
+        public long RootsWalked { get; private set; }
+        public long RootsKept { get; private set; }
         public long UiWhole { get; private set; }
         public long UiPartial { get; private set; }
         public long HostTicks => _host.ElapsedTicks;
@@ -231,6 +233,8 @@ public static class SystemProfile
             WorldBytes += GC.GetAllocatedBytesForCurrentThread() - worldBefore;
             BatchesWalked += app.Batches.Walked;
             BatchesRepeated += app.Batches.Repeated;
+            RootsWalked += app.Roots.Walked;
+            RootsKept += app.Roots.Kept;
             Bytes += GC.GetAllocatedBytesForCurrentThread() - before;
             CpuNanoseconds += ThreadCpu.Nanoseconds() - cpuBefore;
             Measuring = false;
@@ -313,7 +317,7 @@ public static class SystemProfile
         var runs = sample.Frames;
         Console.WriteLine($"-- {title}: main-thread CPU {sample.CpuNanoseconds / 1000.0 / runs:F1} us a frame (host and world collection)");
         var inSystems = meters.Sum(m => m.Ticks);
-        Console.WriteLine($"== {title}: {runs} frames, host frame {Us(sample.HostTicks, runs):F1} us (leaf systems {Us(inSystems, runs):F1} us, {meters.Sum(m => m.Calls) / (double)runs:F0} of {meters.Count} run a frame, the others sleep), world collection {Us(sample.WorldTicks, runs):F1} us and {sample.WorldBytes / (double)runs:F0} B (mesh batches walked {sample.BatchesWalked / (double)runs:F1}, repeated unwalked {sample.BatchesRepeated / (double)runs:F1}), UI laid out whole {sample.UiWhole / (double)runs:F2} and in part {sample.UiPartial / (double)runs:F2} a frame, {sample.Bytes / (double)runs:F0} B/frame");
+        Console.WriteLine($"== {title}: {runs} frames, host frame {Us(sample.HostTicks, runs):F1} us (leaf systems {Us(inSystems, runs):F1} us, {meters.Sum(m => m.Calls) / (double)runs:F0} of {meters.Count} run a frame, the others sleep), world collection {Us(sample.WorldTicks, runs):F1} us and {sample.WorldBytes / (double)runs:F0} B (mesh batches walked {sample.BatchesWalked / (double)runs:F1}, repeated unwalked {sample.BatchesRepeated / (double)runs:F1}; roots walked {sample.RootsWalked / (double)runs:F1}, kept unwalked {sample.RootsKept / (double)runs:F1}), UI laid out whole {sample.UiWhole / (double)runs:F2} and in part {sample.UiPartial / (double)runs:F2} a frame, {sample.Bytes / (double)runs:F0} B/frame");
         foreach (var meter in meters.Where(m => m.Calls > 0).OrderByDescending(m => m.Ticks).Take(80))
             Console.WriteLine($"{Us(meter.Ticks, runs),9:F2} us {meter.Bytes / (double)runs,8:F0} B {meter.Calls / (double)runs,6:F3} runs  {meter.Phase} {meter.Name}");
         foreach (var meter in meters.Where(m => m.Bytes > 0).OrderByDescending(m => m.Bytes).Take(10))

@@ -18,13 +18,15 @@ public sealed class WorldFrame
     private readonly List<CameraPass> _spare = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<DirectionalLight> _lights = new();
-    private readonly List<LayeredDraw> _draws = new();
+    private List<LayeredDraw> _draws = new();
+    private List<LayeredDraw> _lastDraws = new();
     private readonly List<float> _depths = new();
 
     // What the last collection read, to tell a frame in which nothing changed: the live scenes' roots with the
     // change counts of their trees and placements, the draw stamp, whether every batch then stood merged (a batch
     // still settling must count its frames), and the cameras the passes were built for.
     private readonly List<RootState> _roots = new();
+    private readonly List<RootDraws> _rootDraws = new();
     private readonly List<CameraState> _passCameras = new();
     private int _drawStamp;
     private bool _drawsReusable;
@@ -34,7 +36,13 @@ public sealed class WorldFrame
     private int _framesToMerge;
     private int _stillFrames;
 
+    // The fewest frames a batch of the root being walked still needs to merge.
+    private int _rootFramesToMerge;
+
     private readonly record struct RootState(SceneObject Root, int Subtree, int Placement, bool Active, bool Draws);
+
+    /// <summary>Where a root's draws stand in the last collection, and whether a batch of it was still settling then.</summary>
+    private readonly record struct RootDraws(int Start, int Count, bool Settling);
 
     private readonly record struct CameraState(Camera Camera, int Placement, int CullingMask, RenderTexture? Target);
 
@@ -46,6 +54,9 @@ public sealed class WorldFrame
 
     /// <summary>The batches of the last update whose subtree was walked, and those that had not changed since their last walk and were not.</summary>
     public (int Walked, int Repeated) Batches { get; private set; }
+
+    /// <summary>The roots of the last update whose trees were walked, and those whose draws of the collection before were kept without a walk.</summary>
+    public (int Walked, int Kept) Roots { get; private set; }
 
     /// <summary>A new frame of <paramref name="scenes"/> with the render settings of their host's world module (the defaults without one).</summary>
     public static WorldFrame Collect(SceneManager scenes) => Collect(scenes, WorldModule.RenderSettingsOf(scenes) ?? DefaultSettings);
@@ -65,6 +76,7 @@ public sealed class WorldFrame
         _cameras.Clear();
         _lights.Clear();
         Batches = default;
+        Roots = default;
         SceneWalk.Collect(scenes, SceneKind.Camera, _cameras);
         SceneWalk.Collect(scenes, SceneKind.Light, _lights);
         // A frame in which no tree, placement, mesh, material or renderer changed draws what the last one did: its
@@ -76,10 +88,9 @@ public sealed class WorldFrame
         if (drawsKept && !_drawsReusable) _stillFrames++;
         if (!drawsKept)
         {
-            _draws.Clear();
             _framesToMerge = 0;
-            CollectDraws(scenes, _stillFrames);
-            RecordRoots(scenes);
+            // With the same draw stamp, a root whose tree and placement stand draws what it did, unless a batch of it settles.
+            CollectDraws(scenes, _stillFrames, stamp == _drawStamp && SameRoots(scenes));
             _drawStamp = stamp;
             _drawsReusable = _framesToMerge == 0;
             _stillFrames = 0;
@@ -122,13 +133,19 @@ public sealed class WorldFrame
         return i == _roots.Count;
     }
 
-    private void RecordRoots(SceneManager scenes)
+    /// <summary>Whether the live scenes hold the roots of the last collection, in its order.</summary>
+    private bool SameRoots(SceneManager scenes)
     {
-        _roots.Clear();
+        var i = 0;
         foreach (var scene in scenes.LiveScenes)
         {
-            foreach (var root in scene.RootObjects) _roots.Add(StateOf(root));
+            foreach (var root in scene.RootObjects)
+            {
+                if (i >= _roots.Count || _roots[i].Root != root) return false;
+                i++;
+            }
         }
+        return i == _roots.Count;
     }
 
     /// <summary>
@@ -165,22 +182,60 @@ public sealed class WorldFrame
     }
 
     /// <summary>
-    /// Every draw of the live scenes in scene and tree order, batches' subtrees through their batch. Outside a batch,
-    /// a subtree without a mesh renderer draws nothing and is left out; a batch sees its whole subtree, whose
-    /// placements it compares frame to frame, unless nothing in it changed since its last walk.
+    /// Every draw of the live scenes in scene and tree order, batches' subtrees through their batch, and what each root
+    /// was collected as. Outside a batch, a subtree without a mesh renderer draws nothing and is left out; a batch sees
+    /// its whole subtree, whose placements it compares frame to frame, unless nothing in it changed since its last walk.
+    /// With <paramref name="keepStill"/> (the roots of the last collection, no mesh, material or renderer changed since),
+    /// a root whose state stands and whose batches all stood merged is not walked: its draws of the last collection are
+    /// copied, as a walk would add them again.
     /// </summary>
-    private void CollectDraws(SceneManager scenes, int stillFrames)
+    private void CollectDraws(SceneManager scenes, int stillFrames, bool keepStill)
     {
+        (_draws, _lastDraws) = (_lastDraws, _draws);
+        _draws.Clear();
+        if (!keepStill)
+        {
+            _roots.Clear();
+            _rootDraws.Clear();
+        }
+        var i = 0;
         foreach (var scene in scenes.LiveScenes)
         {
-            foreach (var root in scene.RootObjects) Walk(root, null, stillFrames);
+            foreach (var root in scene.RootObjects)
+            {
+                var start = _draws.Count;
+                var state = StateOf(root);
+                if (keepStill && _roots[i] == state && !_rootDraws[i].Settling)
+                {
+                    var kept = _rootDraws[i];
+                    for (var d = 0; d < kept.Count; d++) _draws.Add(_lastDraws[kept.Start + d]);
+                    _rootDraws[i] = kept with { Start = start };
+                    Roots = (Roots.Walked, Roots.Kept + 1);
+                    i++;
+                    continue;
+                }
+                _rootFramesToMerge = 0;
+                Walk(root, null, stillFrames);
+                Roots = (Roots.Walked + 1, Roots.Kept);
+                var walked = new RootDraws(start, _draws.Count - start, _rootFramesToMerge > 0);
+                if (keepStill) (_roots[i], _rootDraws[i]) = (StateOf(root), walked);
+                else
+                {
+                    _roots.Add(StateOf(root));
+                    _rootDraws.Add(walked);
+                }
+                i++;
+            }
         }
+        _lastDraws.Clear();
     }
 
-    /// <summary>Keeps the fewest frames a batch of this collection still needs to merge.</summary>
+    /// <summary>Keeps the fewest frames a batch of this collection, and of the root being walked, still needs to merge.</summary>
     private void NoteSettling(int framesToMerge)
     {
-        if (framesToMerge > 0 && (_framesToMerge == 0 || framesToMerge < _framesToMerge)) _framesToMerge = framesToMerge;
+        if (framesToMerge <= 0) return;
+        if (_framesToMerge == 0 || framesToMerge < _framesToMerge) _framesToMerge = framesToMerge;
+        if (_rootFramesToMerge == 0 || framesToMerge < _rootFramesToMerge) _rootFramesToMerge = framesToMerge;
     }
 
     private void Walk(SceneObject obj, MeshBatch? batch, int stillFrames)

@@ -236,6 +236,45 @@ public class MeshBatchTests
         Assert.Superset(new HashSet<int> { 0, 5, 30, 35 }, visited.ToHashSet());
     }
 
+    [Fact]
+    public void While_one_root_moves_the_roots_that_stand_keep_their_draws_unwalked_and_one_settling_meanwhile_merges_on_time()
+    {
+        var (scenes, car) = Scene();
+        scenes.ActiveScene.CreateObject("Camera").AddComponent<Camera>();
+        car.AddComponent<MeshBatch>();
+        Part(car, "Body", MeshFactory.Box(Vector3.One), Red, Vector3.Zero);
+        var truck = scenes.ActiveScene.CreateObject("Truck");
+        var truckBatch = truck.AddComponent<MeshBatch>();
+        var cargo = Part(truck, "Cargo", MeshFactory.Box(new Vector3(0.5f)), Blue, Vector3.UnitX);
+        Part(scenes.ActiveScene.CreateObject("Sign"), "Board", MeshFactory.Box(Vector3.One), Blue, -Vector3.UnitX);
+        // A hidden lamp: its colour moves the draw stamp, after which a collection walks every root, and draws nothing.
+        var hidden = scenes.ActiveScene.CreateObject("Hidden");
+        var lamp = Part(hidden, "Lamp", MeshFactory.Box(Vector3.One), Red, Vector3.Zero);
+        hidden.SetActive(false);
+        var frame = new WorldFrame();
+        for (var i = 0; i <= MeshBatch.SettleFrames + 1; i++) frame.Update(scenes);
+
+        int? merged = null;
+        for (var f = 1; f <= MeshBatch.SettleFrames + 5; f++)
+        {
+            car.Transform.LocalPosition = new Vector3(f, 0, 0);
+            if (f == 1) cargo.Transform.LocalPosition = Vector3.UnitY;
+            frame.Update(scenes);
+            if (truckBatch.IsMerged) merged ??= f;
+            // The car and the settling truck are walked; the camera, the sign and the hidden root kept.
+            if (f < MeshBatch.SettleFrames) Assert.Equal((2, 3), frame.Roots);
+            if (f > MeshBatch.SettleFrames + 2) Assert.Equal((1, 4), frame.Roots);
+        }
+        Assert.Equal(1 + MeshBatch.SettleFrames, merged);
+
+        var kept = Draws(frame);
+        lamp.Material.Color = Blue;
+        frame.Update(scenes);
+        Assert.Equal((5, 0), frame.Roots);
+        Assert.Equal(kept, Draws(frame));
+        Assert.Equal(Matrix4x4.CreateTranslation(MeshBatch.SettleFrames + 5, 0, 0), Assert.Single(Draws(frame), d => d.Color == Color.White && d.LocalToWorld.Translation.X > 1).LocalToWorld);
+    }
+
     private static List<MeshDraw> Draws(WorldFrame frame) => frame.Passes.SelectMany(p => p.Opaque.Concat(p.Transparent)).ToList();
 
     [Fact]
