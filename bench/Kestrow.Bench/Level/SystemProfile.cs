@@ -251,6 +251,8 @@ public static class SystemProfile
     {
         private static readonly string[] Names = ["before", "update", "tweens", "late", "render"];
         private readonly long[] _marks = new long[Names.Length + 1];
+        private readonly long[] _times = new long[Names.Length + 1];
+        private readonly long[] _ticks = new long[Names.Length];
         // The marks are hooked once into a host, and count for the sample whose frame runs.
         private static GameHostMarks? _hooked;
 
@@ -259,12 +261,21 @@ public static class SystemProfile
             if (_hooked?.Host != host) _hooked = new GameHostMarks(host);
             _hooked.Into = this;
             Array.Clear(_marks);
-            _marks[0] = GC.GetAllocatedBytesForCurrentThread();
+            Array.Clear(_times);
+            Mark(0);
         }
 
-        public void End() => _marks[^1] = GC.GetAllocatedBytesForCurrentThread();
+        public void End()
+        {
+            Mark(_marks.Length - 1);
+            for (var i = 0; i < _ticks.Length; i++)
+                if (_times[i] != 0 && _times[i + 1] != 0) _ticks[i] += _times[i + 1] - _times[i];
+        }
 
-        internal void Mark(int index) => _marks[index] = GC.GetAllocatedBytesForCurrentThread();
+        internal void Mark(int index) => (_marks[index], _times[index]) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+
+        /// <summary>The wall clock of each stage over <paramref name="frames"/> frames, a frame.</summary>
+        public string Times(int frames) => string.Join(", ", Names.Select((name, i) => $"{name} {Us(_ticks[i], frames):F1} us"));
 
         /// <summary>" (stage bytes, …)" for the stages that allocated in the last frame.</summary>
         public string Split()
@@ -315,7 +326,7 @@ public static class SystemProfile
     private static void Print(string title, Sample sample, List<Meter> meters)
     {
         var runs = sample.Frames;
-        Console.WriteLine($"-- {title}: main-thread CPU {sample.CpuNanoseconds / 1000.0 / runs:F1} us a frame (host and world collection)");
+        Console.WriteLine($"-- {title}: main-thread CPU {sample.CpuNanoseconds / 1000.0 / runs:F1} us a frame (host and world collection); the host frame by stage: {sample.Stages.Times(runs)}");
         var inSystems = meters.Sum(m => m.Ticks);
         Console.WriteLine($"== {title}: {runs} frames, host frame {Us(sample.HostTicks, runs):F1} us (leaf systems {Us(inSystems, runs):F1} us, {meters.Sum(m => m.Calls) / (double)runs:F0} of {meters.Count} run a frame, the others sleep), world collection {Us(sample.WorldTicks, runs):F1} us and {sample.WorldBytes / (double)runs:F0} B (mesh batches walked {sample.BatchesWalked / (double)runs:F1}, repeated unwalked {sample.BatchesRepeated / (double)runs:F1}; roots walked {sample.RootsWalked / (double)runs:F1}, kept unwalked {sample.RootsKept / (double)runs:F1}), UI laid out whole {sample.UiWhole / (double)runs:F2} and in part {sample.UiPartial / (double)runs:F2} a frame, {sample.Bytes / (double)runs:F0} B/frame");
         foreach (var meter in meters.Where(m => m.Calls > 0).OrderByDescending(m => m.Ticks).Take(80))
