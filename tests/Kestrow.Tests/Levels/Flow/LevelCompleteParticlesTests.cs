@@ -72,5 +72,6 @@ public class LevelCompleteParticlesTests
             .Select(e => (e, (LevelCompleteParticlesView)e.view.Value))
             .ToList();
 
-    private static int Pieces(Transform emitter) => emitter.SceneObject.Transform.Children.Count(c => !c.SceneObject.IsDestroyed);
+    /// <summary>The pieces in flight: a landed piece stays, hidden, for the next burst.</summary>
+    private static int Pieces(Transform emitter) => emitter.SceneObject.Transform.Children.Count(c => c.SceneObject is { IsDestroyed: false, ActiveSelf: true });
 }
