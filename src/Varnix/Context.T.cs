@@ -19,7 +19,7 @@ public class Context<TEntity> : EntityHost, IContext<TEntity> where TEntity : En
     private readonly Func<Entity, IAERC> _aercFactory;
     private readonly Func<TEntity> _entityFactory;
     private readonly EntitySet<TEntity> _entities = new();
-    private readonly Stack<TEntity> _reusableEntities = new();
+    private readonly EntityStack<TEntity> _reusableEntities = new();
     // Entities made ahead and not handed out yet, from _nextMadeAhead on: a batch is made slot array and entity
     // after slot array and entity, then the counters of all, so a walk over entities made together finds each
     // slot array right beside its entity and no counter in between. Batches stay a few kilobytes.

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Varnix;
 
 /// <summary>
@@ -143,6 +145,7 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
     /// and remove before any handler runs, and a replace adds or removes nothing, so an enabled entity that matches
     /// is a member: the entity's own slots answer without a lookup in the member set.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void UpdateMember(TEntity entity, int index, IComponent previousComponent, IComponent newComponent)
     {
         // A replace of the one component the group asks for matches: the entity has it.
