@@ -19,10 +19,10 @@ public class Context<TEntity> : EntityHost, IContext<TEntity> where TEntity : En
     private readonly Func<Entity, IAERC> _aercFactory;
     private readonly Func<TEntity> _entityFactory;
     private readonly EntitySet<TEntity> _entities = new();
-    private readonly Stack<TEntity> _reusableEntities = new();
-    // Entities made ahead and not handed out yet, from _nextMadeAhead on: a batch is made entity and slot array
-    // after entity and slot array, then the counters of all, so a walk over entities made together finds each
-    // slot array right after its entity and no counter in between. Batches stay a few kilobytes.
+    private readonly EntityStack<TEntity> _reusableEntities = new();
+    // Entities made ahead and not handed out yet, from _nextMadeAhead on: a batch is made slot array and entity
+    // after slot array and entity, then the counters of all, so a walk over entities made together finds each
+    // slot array right beside its entity and no counter in between. Batches stay a few kilobytes.
     private readonly TEntity[] _madeAhead;
     private int _nextMadeAhead;
     private readonly HashSet<TEntity> _retainedEntities = new(EntityEqualityComparer<TEntity>.comparer);
@@ -130,8 +130,12 @@ public class Context<TEntity> : EntityHost, IContext<TEntity> where TEntity : En
     {
         for (var i = 0; i < _madeAhead.Length; i++)
         {
+            // The slot array just before its entity: a walk over entities reads the entity's reference to it and
+            // its first slots from one stretch of memory, and a walk over slot arrays alone (GroupMembers) skips
+            // most of each entity.
+            var slots = new Entity.Slot[_totalComponents];
             var entity = _entityFactory();
-            entity.InitializeSlots(0, _totalComponents, _componentPools, _contextInfo);
+            entity.InitializeSlots(0, _totalComponents, _componentPools, _contextInfo, slots);
             _madeAhead[i] = entity;
         }
         foreach (var entity in _madeAhead)

@@ -14,7 +14,7 @@ public class Entity
     /// One component slot. A struct around the reference, so storing a component is a plain write:
     /// a store into an array of the interface type pays a type check on every add and replace.
     /// </summary>
-    private struct Slot
+    internal struct Slot
     {
         public IComponent? component;
     }
@@ -118,14 +118,15 @@ public class Entity
     }
 
     /// <summary>
-    /// The context's start of an entity, in two steps: the slot array first, so it lies beside the entity in memory
-    /// and a walk over entities reads both together; the counter later (<see cref="InitializeAerc"/>).
+    /// The context's start of an entity, in two steps: the slot array (<paramref name="slots"/>, made by the
+    /// context just before the entity, so the two lie side by side in memory and a walk over entities reads both
+    /// together; else made here); the counter later (<see cref="InitializeAerc"/>).
     /// </summary>
     internal void InitializeSlots(int creationIndex, int totalComponents, ComponentPool?[] componentPools,
-        ContextInfo? contextInfo)
+        ContextInfo? contextInfo, Slot[]? slots = null)
     {
         Reactivate(creationIndex);
-        _components = new Slot[totalComponents];
+        _components = slots ?? new Slot[totalComponents];
         _componentCount = 0;
         _componentPools = componentPools;
         _contextInfo = contextInfo ?? CreateDefaultContextInfo(totalComponents);
@@ -318,6 +319,9 @@ public class Entity
     }
 
     public IComponent GetComponent(int index) => _components[index].component ?? ThrowMissingOnGet(index);
+
+    /// <summary>The slot array, made once with the entity and kept for its whole life, reused or not.</summary>
+    internal Slot[] Slots => _components;
 
     // Kept out of GetComponent, whose message building would stop it from being inlined.
     [MethodImpl(MethodImplOptions.NoInlining)]

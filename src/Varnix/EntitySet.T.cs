@@ -117,7 +117,7 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
         {
             Array.Clear(_buckets);
             Array.Clear(_members, 0, _count);
-            Array.Clear(_links, 0, _count);
+            // The links need no clearing: a slot's link is written whenever the slot is taken.
             _count = 0;
             _freeList = -1;
             _freeCount = 0;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Varnix;
 
 /// <summary>
@@ -15,6 +17,8 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
     private readonly Matcher<TEntity>? _ownMatcher;
     private readonly EntitySet<TEntity> _entities = new();
     private TEntity[]? _entitiesCache;
+    // The slot arrays of the cached members, in the same order, for walks that read components only.
+    private Entity.Slot[][]? _slotsCache;
     private TEntity? _singleEntityCache;
     private string? _toStringCache;
     private OwnerHash _ownerHash;
@@ -141,6 +145,7 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
     /// and remove before any handler runs, and a replace adds or removes nothing, so an enabled entity that matches
     /// is a member: the entity's own slots answer without a lookup in the member set.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void UpdateMember(TEntity entity, int index, IComponent previousComponent, IComponent newComponent)
     {
         // A replace of the one component the group asks for matches: the entity has it.
@@ -198,6 +203,7 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
     private void DropCaches()
     {
         _entitiesCache = null;
+        _slotsCache = null;
         _singleEntityCache = null;
     }
 
@@ -211,6 +217,25 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
             _entities.CopyTo(_entitiesCache);
         }
         return _entitiesCache;
+    }
+
+    /// <summary>
+    /// The members with their components, for a walk that reads components: it reads each member's slot array
+    /// without the entity, from arrays cached until membership changes (as <see cref="GetEntities()"/> is).
+    /// </summary>
+    public GroupMembers<TEntity> GetMembers()
+    {
+        var entities = GetEntities();
+        if (_slotsCache == null)
+        {
+            var slots = new Entity.Slot[entities.Length][];
+            for (var i = 0; i < entities.Length; i++)
+            {
+                slots[i] = entities[i].Slots;
+            }
+            _slotsCache = slots;
+        }
+        return new GroupMembers<TEntity>(entities, _slotsCache);
     }
 
     public List<TEntity> GetEntities(List<TEntity> buffer)

@@ -25,6 +25,9 @@ public interface IGroup<TEntity> : IGroup where TEntity : Entity
 
     List<TEntity> GetEntities(List<TEntity> buffer);
 
+    /// <summary>The members with their components, for walks that read components; cached as <see cref="GetEntities()"/>.</summary>
+    GroupMembers<TEntity> GetMembers();
+
     IEnumerable<TEntity> AsEnumerable();
 
     /// <summary>Allocation-free enumeration of the members.</summary>

@@ -195,6 +195,22 @@ public class ContextTests
     }
 
     [Fact]
+    public void Destroyed_entities_are_reused_newest_first()
+    {
+        var entities = Enumerable.Range(0, 9).Select(_ => _context.CreateEntity()).ToArray();
+        foreach (var entity in entities)
+        {
+            entity.Destroy();
+        }
+
+        var reused = entities.Select(_ => _context.CreateEntity()).ToArray();
+
+        Assert.Equal(entities.Reverse(), reused);
+        Assert.Equal(0, _context.reusableEntitiesCount);
+        Assert.NotSame(entities[0], _context.CreateEntity());
+    }
+
+    [Fact]
     public void Removed_components_are_pooled_per_index_and_shared_by_the_contexts_entities()
     {
         var entity = _context.CreateEntity().AddName("a");

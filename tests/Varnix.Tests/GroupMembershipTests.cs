@@ -61,7 +61,62 @@ public class GroupMembershipTests
                 var expected = entities.Where(matchers[g].Matches).OrderBy(e => e.creationIndex).ToArray();
                 Assert.Equal(expected, groups[g].GetEntities().OrderBy(e => e.creationIndex).ToArray());
                 Assert.Equal(expected, members[g].OrderBy(e => e.creationIndex).ToArray());
+                AssertMembersShowEntities(groups[g]);
             }
         }
+    }
+
+    /// <summary>The members walk lists the group's entities in their order, each with exactly its own components.</summary>
+    private static void AssertMembersShowEntities(IGroup<TestEntity> group)
+    {
+        var entities = group.GetEntities();
+        var members = group.GetMembers();
+        Assert.Equal(entities.Length, members.count);
+        var i = 0;
+        foreach (var member in members)
+        {
+            Assert.Same(entities[i++], member.entity);
+            for (var index = 0; index < Test.ComponentNames.Length; index++)
+            {
+                Assert.Equal(member.entity.HasComponent(index), member.HasComponent(index));
+                if (member.HasComponent(index))
+                {
+                    Assert.Same(member.entity.GetComponent(index), member.GetComponent(index));
+                }
+            }
+        }
+        Assert.Equal(entities.Length, i);
+    }
+
+    [Fact]
+    public void A_members_walk_keeps_its_members_and_reads_their_components_as_they_are_now()
+    {
+        var context = Test.CreateContext();
+        var group = context.GetGroup(Test.Matcher(Test.Name));
+        var first = context.CreateEntity().AddName("a");
+        var second = context.CreateEntity().AddName("b");
+        var members = group.GetMembers();
+
+        first.ReplaceKey(7);
+        second.Destroy();
+
+        Assert.Equal(2, members.count);
+        Assert.Same(first, members[0].entity);
+        Assert.Equal(7, ((KeyComponent)members[0].GetComponent(Test.Key)).value);
+        // Stripped by its destroy, and failing as the entity does.
+        Assert.Throws<EntityDoesNotHaveComponentException>(() => members[1].GetComponent(Test.Name));
+        Assert.Equal(["a"], Names(group.GetMembers()));
+        context.CreateEntity().AddName("c");
+        Assert.Equal(["a", "c"], Names(group.GetMembers()));
+    }
+
+    private static List<string> Names(GroupMembers<TestEntity> members)
+    {
+        var names = new List<string>();
+        foreach (var member in members)
+        {
+            names.Add(((NameComponent)member.GetComponent(Test.Name)).value);
+        }
+        return names;
     }
 }

@@ -114,6 +114,19 @@ public class GroupBenchmarks
         return sum;
     }
 
+    /// <summary>The same walk over the group's members with their slots, which reads no entity.</summary>
+    [Benchmark, BenchmarkCategory("Iterate")]
+    public int IterateGroupMembers()
+    {
+        var sum = 0;
+        foreach (var member in _group.GetMembers())
+        {
+            sum += ((PositionComponent)member.GetComponent(Bench.Position)).x
+                   + ((VelocityComponent)member.GetComponent(Bench.Velocity)).dx;
+        }
+        return sum;
+    }
+
     [Benchmark(Baseline = true), BenchmarkCategory("Iterate")]
     public int PeerIterateFilter()
     {

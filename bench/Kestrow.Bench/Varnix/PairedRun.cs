@@ -10,7 +10,8 @@ namespace Kestrow.Bench.VarnixBenchmarks;
 /// alike: each build's benchmark assembly and framework are loaded from their own output folder, set up once, and
 /// run in batches of about 10 ms, the order flipped every round. Shows each one's minimum and median per operation,
 /// its bytes per operation over a separate run, and the median of the per-round ratios (second to first). Given the
-/// same folder twice and a peer method, the first side runs the peer instead: its ratio is to the peer.
+/// same folder twice and a peer method, the first side runs the peer instead: its ratio is to the peer. Both are set up
+/// before one full compacting collection, so the objects of both lie as they will stay.
 /// <code>dotnet run -c Release --project bench/Kestrow.Bench -- varnix-paired FIRST_DIR SECOND_DIR CLASS METHOD [--slots N] [--rounds 300] [--first-method PEER]</code>
 /// </summary>
 public static class PairedRun
@@ -54,6 +55,10 @@ public static class PairedRun
             Load(firstDir, className, firstMethod ?? method, slots),
             Load(secondDir, className, method, slots),
         };
+        // Both sides' objects settled by one full compacting collection, which keeps their order: otherwise the side set
+        // up first may be moved by collections during the other's set-up and the second not, and a walk over many
+        // entities measures where they happen to lie.
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
 
         var batch = 1L;
         while (Time(sides[0], batch) < 10_000_000) batch *= 2;
