@@ -104,18 +104,24 @@ public static class WindowCase
         var layerBefore = backend.StillLayerDraws;
         var unshownBefore = backend.UnshownFrames;
         var shownPixels = new List<int>(frames);
+        // With the phases, the entering case's start frames are also cut at the host's stages.
+        using var split = phases && name == LargestLevelEntering ? new FrameSplit(app.Host) : null;
         for (var i = 0; i < frames; i++)
         {
+            var starting = IsEnteringStart(entered);
             PrepareFrame();
+            split?.Begin();
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var start = System.Diagnostics.Stopwatch.GetTimestamp();
             var unshown = backend.UnshownFrames;
             app.RunFrame();
+            split?.End(keep: starting);
             samples.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated, backend.WorldDrawCalls, backend.WorldTriangles, phases ? backend.LastPhases : null,
                 backend.LastUiCounts);
             if (backend.UnshownFrames == unshown) shownPixels.Add(backend.PixelsShown);
             recording?.Record(backend.LastWorld, backend.LastUi, size, options.ClearColor);
         }
+        split?.Report(Console.Error, $"{name}: the level-start frames cut at the host's stages");
         var layer = backend.StillLayerDraws;
         shownPixels.Sort();
         var medianShown = shownPixels.Count > 0 ? shownPixels[shownPixels.Count / 2] : 0;

@@ -12,7 +12,7 @@ namespace Platform.Core;
 /// backend input poll, time update, focus and background changes, main-thread continuations and dispatch queue, scene loads and
 /// <see cref="FrameStage.EarlyUpdate"/> hooks, <see cref="FrameStage.InputDispatch"/> hooks, the bootstrap's
 /// start (first frame only) and update, per-frame components and <see cref="FrameStage.Update"/> hooks, tweens,
-/// <see cref="FrameStage.Late"/> hooks, backend render, backend present.
+/// <see cref="FrameStage.Late"/> hooks, backend render, <see cref="FrameStage.BeforePresent"/> hooks, backend present.
 /// An exception in any step is logged and the frame goes on. Everything runs on the thread that created the host.
 /// </summary>
 public sealed class GameHost : IDisposable
@@ -234,6 +234,7 @@ public sealed class GameHost : IDisposable
         Guard("tweens", this, static host => host.Tweens.Update(host.Time.DeltaTime, host.Time.UnscaledDeltaTime));
         Hooks.Run(FrameStage.Late, Time);
         Guard("render", this, static host => host.Backend.Render(host));
+        Hooks.Run(FrameStage.BeforePresent, Time);
         Guard("present", Backend, static backend => backend.Present());
         if (_unpacedFramesLeft == 1) ReleasePacing();
         else if (_unpacedFramesLeft > 1) _unpacedFramesLeft--;
