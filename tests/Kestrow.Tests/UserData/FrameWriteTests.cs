@@ -104,23 +104,27 @@ public sealed class FrameWriteTests
         var store = new ShownWaits();
         using var app = AppHarness.Create(preferences: store);
         store.Ready = () => app.Contexts.app.isGameReady;
+        // The frame's picture is drawn and not shown yet: the wait overlaps the drawing and ends before the showing.
+        store.DrawnNotShown = () => app.Backend.RenderCount == app.Backend.PresentCount + 1;
 
         app.RunUntil(() => app.Contexts.app.isGameReady);
 
         // Start-up wrote what the player will see (the install's first values) while only the splash screen showed.
         Assert.Contains(false, store.ShownSaves);
-        // None of its frames waited on the disk; the first frame of the game did, for all of it.
-        Assert.Equal([true], store.Waits);
+        // None of its frames waited on the disk; the first frame of the game did, for all of it, once drawn and before it was shown.
+        Assert.Equal([(true, true)], store.Waits);
     }
 
-    /// <summary>Records, for each shown save and each wait for one, whether the game was switched in then.</summary>
+    /// <summary>Records, for each shown save and each wait for one, whether the game was switched in then (and for a wait, where in its frame it came).</summary>
     private sealed class ShownWaits : PreferencesStore
     {
         public Func<bool> Ready { get; set; } = () => false;
 
         public List<bool> ShownSaves { get; } = [];
 
-        public List<bool> Waits { get; } = [];
+        public Func<bool> DrawnNotShown { get; set; } = () => false;
+
+        public List<(bool Ready, bool DrawnNotShown)> Waits { get; } = [];
 
         public override void Save()
         {
@@ -130,7 +134,7 @@ public sealed class FrameWriteTests
 
         public override bool WaitForShown(TimeSpan timeout)
         {
-            Waits.Add(Ready());
+            Waits.Add((Ready(), DrawnNotShown()));
             return true;
         }
     }
