@@ -23,8 +23,8 @@ public sealed class FrameSplit : IDisposable
 
     private readonly List<IDisposable> _hooks = new();
     private readonly long[] _marks = new long[Segments.Length + 1];
-    private readonly List<double[]> _frames = new();
-    private readonly List<(double Cpu, int Gen0, int Gen1, int Gen2, long Jitted, double JitMs)> _extras = new();
+    private readonly Dictionary<string, List<double[]>> _frames = new();
+    private readonly Dictionary<string, List<(double Cpu, int Gen0, int Gen1, int Gen2, long Jitted, double JitMs)>> _extras = new();
     private bool _measuring;
     private (long Cpu, int Gen0, int Gen1, int Gen2, long Jitted, TimeSpan Jit) _before;
 
@@ -55,33 +55,43 @@ public sealed class FrameSplit : IDisposable
         _marks[0] = Stopwatch.GetTimestamp();
     }
 
-    /// <summary>Ends the frame begun by <see cref="Begin"/>; kept only when <paramref name="keep"/>.</summary>
-    public void End(bool keep)
+    /// <summary>Ends the frame begun by <see cref="Begin"/>, kept among the frames of <paramref name="kind"/>; none keeps it.</summary>
+    public void End(string? kind)
     {
         _marks[^1] = Stopwatch.GetTimestamp();
         _measuring = false;
-        if (!keep) return;
+        if (kind is null) return;
         var segments = new double[Segments.Length];
         for (var i = 0; i < segments.Length; i++) segments[i] = Stopwatch.GetElapsedTime(_marks[i], _marks[i + 1]).TotalMilliseconds;
-        _frames.Add(segments);
-        _extras.Add(((ThreadCpu.Nanoseconds() - _before.Cpu) / 1e6, GC.CollectionCount(0) - _before.Gen0, GC.CollectionCount(1) - _before.Gen1,
+        Kept(_frames, kind).Add(segments);
+        Kept(_extras, kind).Add(((ThreadCpu.Nanoseconds() - _before.Cpu) / 1e6, GC.CollectionCount(0) - _before.Gen0, GC.CollectionCount(1) - _before.Gen1,
             GC.CollectionCount(2) - _before.Gen2, System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - _before.Jitted,
             (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - _before.Jit).TotalMilliseconds));
     }
 
-    /// <summary>The kept frames' segments, median and worst, and their CPU time, collections and compiled methods.</summary>
+    private static List<T> Kept<T>(Dictionary<string, List<T>> lists, string kind)
+    {
+        if (!lists.TryGetValue(kind, out var list)) lists[kind] = list = new List<T>();
+        return list;
+    }
+
+    /// <summary>Each kind's kept frames: their segments, median and worst, and their CPU time, collections and compiled methods.</summary>
     public void Report(TextWriter writer, string what)
     {
-        if (_frames.Count == 0) return;
-        writer.WriteLine($"{what}, {_frames.Count} frames, median (worst) ms:");
+        foreach (var kind in _frames.Keys) Report(writer, $"{what}, {kind}", _frames[kind], _extras[kind]);
+    }
+
+    private static void Report(TextWriter writer, string what, List<double[]> frames, List<(double Cpu, int Gen0, int Gen1, int Gen2, long Jitted, double JitMs)> extras)
+    {
+        writer.WriteLine($"{what}, {frames.Count} frames, median (worst) ms:");
         for (var i = 0; i < Segments.Length; i++)
         {
-            var values = _frames.Select(f => f[i]).Order().ToArray();
+            var values = frames.Select(f => f[i]).Order().ToArray();
             writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {Segments[i],-34} {values[values.Length / 2],7:F2} ({values[^1]:F2})"));
         }
-        var cpu = _extras.Select(e => e.Cpu).Order().ToArray();
+        var cpu = extras.Select(e => e.Cpu).Order().ToArray();
         writer.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  main-thread CPU {cpu[cpu.Length / 2]:F2} ms (worst {cpu[^1]:F2}); collections gen0/1/2 in all: {_extras.Sum(e => e.Gen0)}/{_extras.Sum(e => e.Gen1)}/{_extras.Sum(e => e.Gen2)}; methods compiled on the main thread: {string.Join(" ", _extras.Select(e => e.Jitted))} ({_extras.Sum(e => e.JitMs):F1} ms in all)"));
+            $"  main-thread CPU {cpu[cpu.Length / 2]:F2} ms (worst {cpu[^1]:F2}); collections gen0/1/2 in all: {extras.Sum(e => e.Gen0)}/{extras.Sum(e => e.Gen1)}/{extras.Sum(e => e.Gen2)}; methods compiled on the main thread: {string.Join(" ", extras.Select(e => e.Jitted))} ({extras.Sum(e => e.JitMs):F1} ms in all)"));
     }
 
     public void Dispose()
