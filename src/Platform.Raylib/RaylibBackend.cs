@@ -203,15 +203,17 @@ public sealed class RaylibBackend : IPlatformBackend
     public void Present()
     {
         var start = Stamp();
-        if (!_held) _sinceShownWhole++;
         if (_held)
         {
             // Nothing was drawn: the window keeps its picture, and the frame keeps its pace and its events.
             _held = false;
             Pace();
             Rl.PollInputEvents();
+            if (_measurePhases) LastPhases = LastPhases with { Present = Stopwatch.GetElapsedTime(start) };
+            return;
         }
-        else if (_leaveShown)
+        _sinceShownWhole++;
+        if (_leaveShown)
         {
             // The window shows this very picture already: no copy and no buffer swap, only the frame's pace and events.
             _leaveShown = false;

@@ -10,7 +10,7 @@ namespace Kestrow.UserData.Backend;
 /// values written straight into the store, not through the user data, also reach disk with the next
 /// frame's flush instead of waiting for an unrelated user-data write. A change the player sees (a level won, coins, a
 /// purchase, a claim: any key but the pure counters of <see cref="IsCounter"/>) is saved at once, off the main thread, and
-/// the frame that changed it waits for it before it is drawn (<see cref="WaitForShown"/>); the counters are saved
+/// the frame that changed it waits for it before it is shown (<see cref="WaitForShown"/>); the counters are saved
 /// with the next such change or a few seconds later.
 /// </summary>
 public static partial class GamePreferences
@@ -84,7 +84,7 @@ public static partial class GamePreferences
     }
 
     /// <summary>
-    /// At the end of a frame, before it is drawn: a change the player sees that was made since the frame's flush is saved
+    /// At the end of a frame, once drawn and before it is shown: a change the player sees that was made since the frame's flush is saved
     /// now, and the frame waits (at most <see cref="ShownWriteWait"/>) until what it shows is on disk. Costs nothing in a
     /// frame that changed nothing the player sees.
     /// </summary>
