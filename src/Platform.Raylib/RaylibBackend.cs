@@ -177,9 +177,24 @@ public sealed class RaylibBackend : IPlatformBackend
     public void Render(GameHost host)
     {
         _lastHost = host;
+        // A held frame (GameHost.HoldPicture) leaves the window showing the last picture; the next frame draws the scene
+        // as it then stands, its changes found against the picture last drawn. Only a window that shows a picture of
+        // ours holds one.
+        _held = host.PictureHeld && _windowShowsPicture;
+        if (_held)
+        {
+            HeldFrames++;
+            if (_measurePhases) LastPhases = default;
+            return;
+        }
         Rl.BeginDrawing();
         DrawScene(host);
     }
+
+    /// <summary>Frames left undrawn at the game's request, the last picture shown on (see <see cref="GameHost.HoldPicture"/>).</summary>
+    public int HeldFrames { get; private set; }
+
+    private bool _held;
 
     /// <summary>
     /// Ends the frame begun by <see cref="Render"/>: shows its picture (its changed areas, or the whole picture and a
@@ -188,6 +203,15 @@ public sealed class RaylibBackend : IPlatformBackend
     public void Present()
     {
         var start = Stamp();
+        if (_held)
+        {
+            // Nothing was drawn: the window keeps its picture, and the frame keeps its pace and its events.
+            _held = false;
+            Pace();
+            Rl.PollInputEvents();
+            if (_measurePhases) LastPhases = LastPhases with { Present = Stopwatch.GetElapsedTime(start) };
+            return;
+        }
         _sinceShownWhole++;
         if (_leaveShown)
         {

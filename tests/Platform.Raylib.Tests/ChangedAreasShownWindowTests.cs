@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Platform.Core;
 using Platform.UI;
 using Platform.World;
 
@@ -60,6 +61,36 @@ public class ChangedAreasShownWindowTests
             var shown = WindowPixels.Read();
             Assert.Equal(Car.ToString("X8"), shown[110, 150].ToString("X8"));
             Assert.Equal(Background.ToString("X8"), shown[20, 20].ToString("X8"));
+        });
+    }
+
+    [WindowFact]
+    public void A_held_frame_leaves_the_last_picture_shown_and_the_next_one_shows_the_scene_as_it_then_stands()
+    {
+        TestWindow.Run(400, 300, (backend, host, shot) =>
+        {
+            var scene = TestWindow.SceneWithCamera(host, new Color(0, 0, 0));
+            var car = TestWindow.AddMesh(scene, "Car", MeshFactory.Box(new Vector3(2, 1, 1)), new Color(0.9f, 0.1f, 0.1f), new Vector3(-5, -2, 0), lit: true);
+            var hold = false;
+            using var holding = host.Hooks.Register(FrameStage.Update, 0, "hold", _ =>
+            {
+                if (hold) host.HoldPicture();
+            });
+            host.RunFrames(3);
+            var before = WindowPixels.Read();
+
+            car.Transform.LocalPosition = new Vector3(3, 1, 0);
+            hold = true;
+            host.RunFrames(1);
+            WindowPixels.Read().AssertSamePixels(before, "the held frame");
+            Assert.Equal(1, backend.HeldFrames);
+
+            // Asked again the very next frame, the hold is not given: the moved car shows, as drawing it whole shows it.
+            host.RunFrames(1);
+            Assert.Equal(1, backend.HeldFrames);
+            var shown = WindowPixels.Read();
+            Assert.False(shown.Pixels.SequenceEqual(before.Pixels), "the frame after the held one shows the car where it went");
+            shown.AssertSamePixels(shot("after-hold.png"), "the frame after the held one");
         });
     }
 

@@ -124,35 +124,43 @@ public static class WindowBenchmark
     }
 
     /// <summary>
-    /// The entering case's level-start frames (the frame that builds the level) apart from the others, beside the
-    /// same frames replayed bare: their median, p95 and worst time and bytes, and the worst of the frames after them.
+    /// The entering case's level-start frames (the frame that builds the level) and the frames after them (which draw
+    /// the new level where the start frame holds its picture) apart from the others, beside the same frames replayed
+    /// bare: their median, p95 and worst time and bytes, and the worst of the other frames.
     /// </summary>
     private static void ReportStarts(Dictionary<string, FrameSamples> pooled, Options options)
     {
         var names = new[] { WindowCase.LargestLevelEntering, WindowCase.LargestLevelEntering + WindowCase.ReplaySuffix }.Where(pooled.ContainsKey).ToArray();
         if (names.Length == 0) return;
         Console.WriteLine();
-        Console.WriteLine("Level starts (the entering case's first frame of each start, and the other frames):");
-        var startPhases = new List<(string Name, FrameSamples Starts)>();
-        Console.WriteLine("| case | start frames | start median ms | start p95 ms | start worst ms | start B (median) | other frames worst ms | other frames B/frame |");
-        Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+        Console.WriteLine("Level starts (the entering case's first frame of each start, the frame after it, and the other frames):");
+        var startPhases = new List<(string Name, FrameSamples Frames)>();
+        Console.WriteLine("| case | start frames | start median ms | start p95 ms | start worst ms | start B (median) | next frame median ms | next frame p95 ms | next frame worst ms | other frames worst ms | other frames B/frame |");
+        Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
         foreach (var name in names)
         {
             var samples = pooled[name];
-            var starts = samples.Where(i => WindowCase.IsEnteringStart(WarmUpFrames + i % options.Frames));
-            var others = samples.Where(i => !WindowCase.IsEnteringStart(WarmUpFrames + i % options.Frames));
+            bool Starts(int i) => WindowCase.IsEnteringStart(WarmUpFrames + i % options.Frames);
+            bool Follows(int i) => WindowCase.IsEnteringStart(WarmUpFrames + i % options.Frames - 1);
+            var starts = samples.Where(Starts);
+            var next = samples.Where(Follows);
+            var others = samples.Where(i => !Starts(i) && !Follows(i));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {name} | {starts.Count} | {starts.MedianMilliseconds:F2} | {starts.P95Milliseconds:F2} | {starts.WorstMilliseconds:F2} | {starts.MedianBytes:F0} | {others.WorstMilliseconds:F2} | {others.MeanBytes:F0} |"));
-            if (starts.HasPhases) startPhases.Add((name, starts));
+                $"| {name} | {starts.Count} | {starts.MedianMilliseconds:F2} | {starts.P95Milliseconds:F2} | {starts.WorstMilliseconds:F2} | {starts.MedianBytes:F0} | {next.MedianMilliseconds:F2} | {next.P95Milliseconds:F2} | {next.WorstMilliseconds:F2} | {others.WorstMilliseconds:F2} | {others.MeanBytes:F0} |"));
+            if (starts.HasPhases)
+            {
+                startPhases.Add((name + ", start frame", starts));
+                startPhases.Add((name + ", next frame", next));
+            }
         }
         if (startPhases.Count == 0) return;
         Console.WriteLine();
-        Console.WriteLine("The level-start frames by phase (median ms; the rest of the frame holds the game's own frame, the systems that build the level):");
+        Console.WriteLine("The level-start frames and the frames after them by phase (median ms; the rest of the frame holds the game's own frame, the systems that build the level):");
         Console.WriteLine("| case | world | UI | present | rest of the frame |");
         Console.WriteLine("| --- | ---: | ---: | ---: | ---: |");
-        foreach (var (name, starts) in startPhases)
+        foreach (var (name, frames) in startPhases)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {name} | {starts.MedianWorldMilliseconds:F2} | {starts.MedianUiMilliseconds:F2} | {starts.MedianPresentMilliseconds:F2} | {starts.MedianRestMilliseconds:F2} |"));
+                $"| {name} | {frames.MedianWorldMilliseconds:F2} | {frames.MedianUiMilliseconds:F2} | {frames.MedianPresentMilliseconds:F2} | {frames.MedianRestMilliseconds:F2} |"));
 
     }
 

@@ -103,23 +103,30 @@ public static class WindowCase
         var size = new Vector2(Width, Height);
         var layerBefore = backend.StillLayerDraws;
         var unshownBefore = backend.UnshownFrames;
+        var heldBefore = backend.HeldFrames;
         var shownPixels = new List<int>(frames);
+        // With the phases, the entering case's start frames and the frames after them are also cut at the host's stages.
+        using var split = phases && name == LargestLevelEntering ? new FrameSplit(app.Host) : null;
         for (var i = 0; i < frames; i++)
         {
+            var kind = IsEnteringStart(entered) ? "the start frames" : IsEnteringStart(entered - 1) ? "the frames after them" : null;
             PrepareFrame();
+            split?.Begin();
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var start = System.Diagnostics.Stopwatch.GetTimestamp();
             var unshown = backend.UnshownFrames;
             app.RunFrame();
+            split?.End(kind);
             samples.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated, backend.WorldDrawCalls, backend.WorldTriangles, phases ? backend.LastPhases : null,
                 backend.LastUiCounts);
             if (backend.UnshownFrames == unshown) shownPixels.Add(backend.PixelsShown);
             recording?.Record(backend.LastWorld, backend.LastUi, size, options.ClearColor);
         }
+        split?.Report(Console.Error, $"{name}: cut at the host's stages");
         var layer = backend.StillLayerDraws;
         shownPixels.Sort();
         var medianShown = shownPixels.Count > 0 ? shownPixels[shownPixels.Count / 2] : 0;
-        Console.Error.WriteLine($"{name}: the still layer drawn whole {layer.Whole - layerBefore.Whole} times and mended {layer.Repaired - layerBefore.Repaired} times, the unchanged picture left unshown {backend.UnshownFrames - unshownBefore} times in {frames} frames, a shown frame showing {medianShown} pixels (median; {(backend.ShowsChangedAreas ? "changed areas" : "buffer swaps")})");
+        Console.Error.WriteLine($"{name}: the still layer drawn whole {layer.Whole - layerBefore.Whole} times and mended {layer.Repaired - layerBefore.Repaired} times, the unchanged picture left unshown {backend.UnshownFrames - unshownBefore} times and a picture held at the game's request {backend.HeldFrames - heldBefore} times in {frames} frames, a shown frame showing {medianShown} pixels (median; {(backend.ShowsChangedAreas ? "changed areas" : "buffer swaps")})");
         if (screenshot is not null && !backend.TakeScreenshot(screenshot)) Console.Error.WriteLine($"No screenshot written to {screenshot}.");
         return samples;
     }

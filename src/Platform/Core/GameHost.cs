@@ -12,7 +12,7 @@ namespace Platform.Core;
 /// backend input poll, time update, focus and background changes, main-thread continuations and dispatch queue, scene loads and
 /// <see cref="FrameStage.EarlyUpdate"/> hooks, <see cref="FrameStage.InputDispatch"/> hooks, the bootstrap's
 /// start (first frame only) and update, per-frame components and <see cref="FrameStage.Update"/> hooks, tweens,
-/// <see cref="FrameStage.Late"/> hooks, backend render, backend present.
+/// <see cref="FrameStage.Late"/> hooks, backend render, <see cref="FrameStage.BeforePresent"/> hooks, backend present.
 /// An exception in any step is logged and the frame goes on. Everything runs on the thread that created the host.
 /// </summary>
 public sealed class GameHost : IDisposable
@@ -136,6 +136,23 @@ public sealed class GameHost : IDisposable
         Backend.SetTargetFrameRate(_targetFrameRate);
     }
 
+    /// <summary>
+    /// Asks the backend to leave this frame undrawn and keep showing the last picture: the frame built so much (a new
+    /// level's entities and views) that drawing it too would make it twice as long, and the next frame draws the new
+    /// scene. The frame's input, update, layout and saves run as ever; only its picture is skipped. A frame right after
+    /// a held one is never held, so the screen follows the game at least every other frame. A backend that keeps no
+    /// picture (headless) draws as ever.
+    /// </summary>
+    public void HoldPicture()
+    {
+        if (!_heldLastFrame) PictureHeld = true;
+    }
+
+    /// <summary>Whether this frame's picture is held (<see cref="HoldPicture"/>): the backend shows the last one again.</summary>
+    public bool PictureHeld { get; private set; }
+
+    private bool _heldLastFrame;
+
     /// <summary>Creates the bootstrap's world: calls its <see cref="IGameBootstrap.Awake"/> now; its start runs in the first frame.</summary>
     public void Boot(IGameBootstrap bootstrap)
     {
@@ -234,7 +251,10 @@ public sealed class GameHost : IDisposable
         Guard("tweens", this, static host => host.Tweens.Update(host.Time.DeltaTime, host.Time.UnscaledDeltaTime));
         Hooks.Run(FrameStage.Late, Time);
         Guard("render", this, static host => host.Backend.Render(host));
+        Hooks.Run(FrameStage.BeforePresent, Time);
         Guard("present", Backend, static backend => backend.Present());
+        _heldLastFrame = PictureHeld;
+        PictureHeld = false;
         if (_unpacedFramesLeft == 1) ReleasePacing();
         else if (_unpacedFramesLeft > 1) _unpacedFramesLeft--;
     }

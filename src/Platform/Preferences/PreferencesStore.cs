@@ -28,6 +28,9 @@ public abstract class PreferencesStore : IPreferences
     /// <summary>True when a value changed since the last save.</summary>
     protected bool IsDirty { get; set; }
 
+    /// <summary>How many writes and deletes changed a value so far; one that left the value as it was does not count.</summary>
+    public long Changes { get; private set; }
+
     public int GetInt(string key, int defaultValue = 0) => Get(key, PreferenceKind.Int, out var v) ? v.Int : AsInt(key) ?? defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) => Get(key, PreferenceKind.Float, out var v) ? v.Float : AsFloat(key) ?? defaultValue;
@@ -58,7 +61,9 @@ public abstract class PreferencesStore : IPreferences
     {
         lock (Sync)
         {
-            if (Values.Remove(key)) IsDirty = true;
+            if (!Values.Remove(key)) return;
+            IsDirty = true;
+            Changes++;
         }
     }
 
@@ -69,6 +74,7 @@ public abstract class PreferencesStore : IPreferences
             if (Values.Count == 0) return;
             Values.Clear();
             IsDirty = true;
+            Changes++;
         }
     }
 
@@ -147,6 +153,7 @@ public abstract class PreferencesStore : IPreferences
             if (Values.TryGetValue(key, out var old) && old.Equals(value)) return;
             Values[key] = value;
             IsDirty = true;
+            Changes++;
         }
     }
 

@@ -75,11 +75,27 @@ public sealed class Camera : SceneComponent
 
     public float Aspect => PixelSize.Y > 0 ? PixelSize.X / PixelSize.Y : 1f;
 
-    /// <summary>World to the camera's own frame (x right, y up, z forward), scale ignored; row-vector form.</summary>
-    public Matrix4x4 WorldToCameraMatrix =>
-        Matrix4x4.Invert(Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position), out var inverse)
-            ? inverse
-            : Matrix4x4.Identity;
+    /// <summary>
+    /// World to the camera's own frame (x right, y up, z forward), scale ignored; row-vector form. Kept until the
+    /// camera's placement (or an ancestor's) changes: views project many points a frame, each through this matrix.
+    /// </summary>
+    public Matrix4x4 WorldToCameraMatrix
+    {
+        get
+        {
+            var transform = Transform;
+            if (_worldToCameraKept && _worldToCameraVersion == transform.Version) return _worldToCamera;
+            _worldToCamera = Matrix4x4.Invert(Matrix4x4.CreateFromQuaternion(transform.Rotation) * Matrix4x4.CreateTranslation(transform.Position), out var inverse)
+                ? inverse
+                : Matrix4x4.Identity;
+            (_worldToCameraVersion, _worldToCameraKept) = (transform.Version, true);
+            return _worldToCamera;
+        }
+    }
+
+    private Matrix4x4 _worldToCamera;
+    private int _worldToCameraVersion;
+    private bool _worldToCameraKept;
 
     /// <summary>
     /// The screen point (pixels, origin bottom-left) of a world point; z is its distance in front of the camera

@@ -155,6 +155,24 @@ public sealed class LotReuseTests
         }
     }
 
+    [Fact]
+    public void A_level_replacing_the_one_in_play_holds_the_picture_of_the_frame_that_builds_it_and_no_other()
+    {
+        using var game = GameHarness.Start();
+        var held = new List<bool>();
+        using var watch = game.Host.Hooks.Register(Platform.Core.FrameStage.BeforePresent, 0, "held frames", _ => held.Add(game.Host.PictureHeld));
+        game.RunUntil(game.LevelInPlay, 600, "the first level in play");
+        // The first level comes up in the game's first frames, after the loading screen: nothing of it is held.
+        Assert.DoesNotContain(true, held);
+
+        held.Clear();
+        LevelService.StartLevel(WalledLevel);
+        game.RunFrames(10);
+        Assert.Equal([true, false, false], held.Take(3));
+        Assert.Single(held, h => h);
+        Assert.Equal(WalledLevel, game.Game.currentLevel.Value);
+    }
+
     private static void Restart(GameHarness game, int level)
     {
         LevelService.StartLevel(level);

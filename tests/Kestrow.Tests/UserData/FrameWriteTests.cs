@@ -1,9 +1,11 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
 using Kestrow.App;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Services.Notifications;
 using Kestrow.Services.Session;
 using Kestrow.Tests.Harness;
+using Kestrow.UserData.Backend;
 using Platform.Preferences;
 
 namespace Kestrow.Tests.UserData;
@@ -104,23 +106,46 @@ public sealed class FrameWriteTests
         var store = new ShownWaits();
         using var app = AppHarness.Create(preferences: store);
         store.Ready = () => app.Contexts.app.isGameReady;
+        // The frame's picture is drawn and not shown yet: the wait overlaps the drawing and ends before the showing.
+        store.DrawnNotShown = () => app.Backend.RenderCount == app.Backend.PresentCount + 1;
 
         app.RunUntil(() => app.Contexts.app.isGameReady);
 
         // Start-up wrote what the player will see (the install's first values) while only the splash screen showed.
         Assert.Contains(false, store.ShownSaves);
-        // None of its frames waited on the disk; the first frame of the game did, for all of it.
-        Assert.Equal([true], store.Waits);
+        // None of its frames waited on the disk; the first frame of the game did, for all of it, once drawn and before it was shown.
+        Assert.Equal([(true, true)], store.Waits);
     }
 
-    /// <summary>Records, for each shown save and each wait for one, whether the game was switched in then.</summary>
+    [Fact]
+    public void A_level_started_again_adds_to_its_tallies_without_a_write_its_frame_waits_for()
+    {
+        var store = new ShownWaits();
+        using var app = AppHarness.Create(preferences: store);
+        app.RunUntil(() => app.Contexts.game.hasCurrentLevel && app.Contexts.game.GetGroup(GameMatcher.CarId).count > 0, 3000, "the first level in play");
+        app.RunFrames(300);
+        var (saves, starts) = (store.ShownSaves.Count, store.GetInt(LevelService.TotalLevelStartKey));
+
+        LevelService.StartLevel(app.Contexts.game.currentLevel.Value);
+        app.RunFrames(3);
+
+        Assert.Equal(starts + 1, store.GetInt(LevelService.TotalLevelStartKey));
+        Assert.Equal(saves, store.ShownSaves.Count);
+        Assert.True(GamePreferences.IsCounter(LevelService.TotalLevelsKey) && GamePreferences.IsCounter(LevelService.TotalLevelStartsFirstSessionKey));
+        Assert.False(GamePreferences.IsCounter(LevelService.CompletedLevelsKey));
+    }
+
+    /// <summary>Records, for each shown save and each wait for one, whether the game was switched in then (and for a wait, where in its frame it came).</summary>
     private sealed class ShownWaits : PreferencesStore
     {
         public Func<bool> Ready { get; set; } = () => false;
 
         public List<bool> ShownSaves { get; } = [];
 
-        public List<bool> Waits { get; } = [];
+
+        public Func<bool> DrawnNotShown { get; set; } = () => false;
+
+        public List<(bool Ready, bool DrawnNotShown)> Waits { get; } = [];
 
         public override void Save()
         {
@@ -130,7 +155,7 @@ public sealed class FrameWriteTests
 
         public override bool WaitForShown(TimeSpan timeout)
         {
-            Waits.Add(Ready());
+            Waits.Add((Ready(), DrawnNotShown()));
             return true;
         }
     }

@@ -55,6 +55,35 @@ public class CameraTests
     }
 
     [Fact]
+    public void A_projection_follows_every_move_of_the_camera_and_of_its_rig()
+    {
+        var camera = CreateCamera(new Vector3(0, 0, -10), Quaternion.Identity);
+        var rig = new SceneObject("Rig");
+        rig.Transform.LocalPosition = new Vector3(2, 0, 0);
+        var point = new Vector3(1, 2, 0);
+        Vector3 Fresh() => Vector3.Transform(point, Matrix4x4.Invert(
+            Matrix4x4.CreateFromQuaternion(camera.Transform.Rotation) * Matrix4x4.CreateTranslation(camera.Transform.Position), out var inverse) ? inverse : default);
+
+        var before = camera.WorldToScreenPoint(point);
+        Assert.Equal(before, camera.WorldToScreenPoint(point));
+        Action[] moves =
+        [
+            () => camera.Transform.LocalPosition = new Vector3(1, 0, -12),
+            () => camera.Transform.LocalRotation = Rotations.Euler(-20, 0, 0),
+            () => camera.Transform.SetParent(rig.Transform, worldPositionStays: false),
+            () => rig.Transform.LocalPosition = new Vector3(0, 3, 0),
+            () => rig.Transform.LocalRotation = Rotations.Euler(0, 0, 40),
+        ];
+        foreach (var move in moves)
+        {
+            var last = camera.WorldToScreenPoint(point);
+            move();
+            Assert.NotEqual(last, camera.WorldToScreenPoint(point));
+            Assert.Equal(Fresh(), Vector3.Transform(point, camera.WorldToCameraMatrix));
+        }
+    }
+
+    [Fact]
     public void A_point_on_the_screen_finds_the_box_under_it_and_misses_beside_it()
     {
         var camera = CreateCamera(new Vector3(0, 0, -10), Quaternion.Identity);

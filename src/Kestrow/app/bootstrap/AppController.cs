@@ -42,7 +42,7 @@ public sealed class AppController : IGameBootstrap
     /// </summary>
     public const int UnpacedStartupFrames = 60;
 
-    /// <summary>The order of the end-of-frame wait for the changes a frame shows: after every other late hook (the UI's layout is 1000).</summary>
+    /// <summary>The order of the end-of-frame save of the changes a frame shows, and of the wait for it before the frame is shown: after every other hook of each stage (the UI's layout is 1000).</summary>
     public const int ShownChangesOrder = 1_000_000;
 
     public AppController(AppOptions? options = null)
@@ -85,13 +85,15 @@ public sealed class AppController : IGameBootstrap
     {
         _host = host;
         ApplyOptions();
-        // Last before the frame is drawn: what it shows the player is on disk first. The unpaced frames of start-up
-        // show the splash screen alone, nothing stored: their writes start at once but are waited for only by the first
-        // frame that is paced again (the game's, or the 60th), so the steps of loading do not each wait on the disk.
-        host.Hooks.Register(FrameStage.Late, ShownChangesOrder, "Shown changes saved", _ =>
+        // What a frame shows the player is on disk before it is shown: its write starts last before the frame is drawn,
+        // and the frame waits for it once drawn, just before the picture goes on the screen, so the disk's write overlaps
+        // the drawing. The unpaced frames of start-up show the splash screen alone, nothing stored: their writes start at
+        // once but are waited for only by the first frame that is paced again (the game's, or the 60th), so the steps of
+        // loading do not each wait on the disk.
+        host.Hooks.Register(FrameStage.Late, ShownChangesOrder, "Shown changes saved", _ => GamePreferences.SaveShownChanges());
+        host.Hooks.Register(FrameStage.BeforePresent, ShownChangesOrder, "Shown changes on disk", _ =>
         {
-            if (host.PacingHeld) GamePreferences.SaveShownChanges();
-            else GamePreferences.WaitForShown();
+            if (!host.PacingHeld) GamePreferences.WaitForShown();
         });
         // The view layer's templates (the level camera on its rig among them) and the game's icons before any view is requested.
         ViewTemplates.Register(host.Templates);

@@ -10,7 +10,7 @@ namespace Kestrow.UserData.Backend;
 /// values written straight into the store, not through the user data, also reach disk with the next
 /// frame's flush instead of waiting for an unrelated user-data write. A change the player sees (a level won, coins, a
 /// purchase, a claim: any key but the pure counters of <see cref="IsCounter"/>) is saved at once, off the main thread, and
-/// the frame that changed it waits for it before it is drawn (<see cref="WaitForShown"/>); the counters are saved
+/// the frame that changed it waits for it before it is shown (<see cref="WaitForShown"/>); the counters are saved
 /// with the next such change or a few seconds later.
 /// </summary>
 public static partial class GamePreferences
@@ -47,12 +47,28 @@ public static partial class GamePreferences
         global::Kestrow.Services.Privacy.LtvUserDataSystem.Key,
     ];
 
-    /// <summary>True for a key whose value is a pure counter (see <see cref="CounterPrefixes"/>).</summary>
+    /// <summary>
+    /// The tallies every level start adds to, under the name of the game being played ("Kestrow.TotalLevelStart"):
+    /// analytics and the count of levels built, which no screen shows. A start then writes nothing the frame must wait
+    /// for, and its tallies go with the next change the player sees or a few seconds later.
+    /// </summary>
+    private static readonly string[] CounterSuffixes =
+    [
+        global::Kestrow.Levels.Service.Model.LevelService.TotalLevelStartName,
+        global::Kestrow.Levels.Service.Model.LevelService.TotalLevelStartsFirstSessionName,
+        global::Kestrow.Levels.Service.Model.LevelService.TotalLevelsName,
+    ];
+
+    /// <summary>True for a key whose value is a pure counter (see <see cref="CounterPrefixes"/> and <see cref="CounterSuffixes"/>).</summary>
     public static bool IsCounter(string key)
     {
         foreach (var prefix in CounterPrefixes)
         {
             if (key.StartsWith(prefix, StringComparison.Ordinal)) return true;
+        }
+        foreach (var suffix in CounterSuffixes)
+        {
+            if (key.EndsWith(suffix, StringComparison.Ordinal)) return true;
         }
         return false;
     }
@@ -68,7 +84,7 @@ public static partial class GamePreferences
     }
 
     /// <summary>
-    /// At the end of a frame, before it is drawn: a change the player sees that was made since the frame's flush is saved
+    /// At the end of a frame, once drawn and before it is shown: a change the player sees that was made since the frame's flush is saved
     /// now, and the frame waits (at most <see cref="ShownWriteWait"/>) until what it shows is on disk. Costs nothing in a
     /// frame that changed nothing the player sees.
     /// </summary>
@@ -140,37 +156,49 @@ public static partial class GamePreferences
 
         // Written out rather than through a shared helper taking the write as a lambda: the session length is
         // written every second, and each captured lambda would be garbage.
+        // A write that leaves the value as it was changes nothing the player sees and needs no save: each level start
+        // writes its record and counters back as they stand.
         public void SetInt(string key, int value)
         {
+            var changes = InnerChanges;
             inner.SetInt(key, value);
-            MarkUnsaved(key);
+            if (InnerChanged(changes)) MarkUnsaved(key);
         }
 
         public void SetFloat(string key, float value)
         {
+            var changes = InnerChanges;
             inner.SetFloat(key, value);
-            MarkUnsaved(key);
+            if (InnerChanged(changes)) MarkUnsaved(key);
         }
 
         public void SetString(string key, string value)
         {
+            var changes = InnerChanges;
             inner.SetString(key, value);
-            MarkUnsaved(key);
+            if (InnerChanged(changes)) MarkUnsaved(key);
         }
 
         public bool HasKey(string key) => inner.HasKey(key);
 
         public void DeleteKey(string key)
         {
+            var changes = InnerChanges;
             inner.DeleteKey(key);
-            MarkUnsaved(key);
+            if (InnerChanged(changes)) MarkUnsaved(key);
         }
 
         public void DeleteAll()
         {
+            var changes = InnerChanges;
             inner.DeleteAll();
-            MarkUnsaved(null);
+            if (InnerChanged(changes)) MarkUnsaved(null);
         }
+
+        private long InnerChanges => inner is PreferencesStore store ? store.Changes : 0;
+
+        /// <summary>Whether a write changed a value: a store that counts its changes tells, any other is taken to have changed.</summary>
+        private bool InnerChanged(long before) => inner is not PreferencesStore store || store.Changes != before;
 
         /// <summary>Saves, at once when a change the player sees is among what changed.</summary>
         public void Save()

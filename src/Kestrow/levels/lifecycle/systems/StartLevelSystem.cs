@@ -3,6 +3,7 @@ using Kestrow.App.Randomness;
 using Kestrow.Levels.Lifecycle.Model;
 using Kestrow.Levels.Service.Model;
 using Kestrow.Views.Menus;
+using Platform.Core;
 using Varnix;
 
 namespace Kestrow.Levels.Lifecycle.Systems;
@@ -36,6 +37,9 @@ public class StartLevelSystem : ReactiveSystem<GameEntity>, IInitializeSystem
     protected override void Execute(List<GameEntity> entities)
     {
         foreach (var entity in entities) entity.isDestroyed = true;
+        // A level that replaces the one on the screen is built in this frame and drawn in the next, the last picture
+        // shown meanwhile: building the largest lot and drawing all of it anew in one frame took two frames' time.
+        if (contexts.game.hasCurrentLevel) GameHost.Current?.HoldPicture();
         // Before the level's own start, whose boss or rescue offer hides the bar it finds.
         MenuBarOwnership.LevelStarts(contexts);
         LevelService.CleanUp();

@@ -73,9 +73,14 @@ public static partial class LevelService
     public static string TotalLevelCompletesFirstSessionKey => GameName + ".TotalLevelCompletesFirstSession";
     public static string TotalLevelCompletesKey => GameName + ".TotalLevelCompletes";
     public static string TotalLevelRetriesKey => GameName + ".TotalLevelRetries";
-    public static string TotalLevelStartsFirstSessionKey => GameName + ".TotalLevelStartsFirstSession";
-    public static string TotalLevelStartKey => GameName + ".TotalLevelStart";
-    public static string TotalLevelsKey => GameName + ".Level.TotalLevels";
+    public static string TotalLevelStartsFirstSessionKey => GameName + TotalLevelStartsFirstSessionName;
+    public static string TotalLevelStartKey => GameName + TotalLevelStartName;
+    public static string TotalLevelsKey => GameName + TotalLevelsName;
+
+    /// <summary>The names, after the game's, of the tallies each level start adds to (pure counters to the store: no screen shows them).</summary>
+    public const string TotalLevelStartsFirstSessionName = ".TotalLevelStartsFirstSession";
+    public const string TotalLevelStartName = ".TotalLevelStart";
+    public const string TotalLevelsName = ".Level.TotalLevels";
     public static string EndOfContentTrackedKey => GameName + ".Level.EndOfContentTracked";
 
     public static void StartLevel(int level)
