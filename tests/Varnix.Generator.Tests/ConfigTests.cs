@@ -122,5 +122,6 @@ public class ConfigTests
     private static IEnumerable<(object Value, IncrementalStepRunReason Reason)> SourceOutputs(GeneratorDriver driver) =>
         driver.GetRunResult().Results.Single().TrackedOutputSteps["SourceOutput"]
             .SelectMany(step => step.Inputs)
-            .Select(input => input.Source.Outputs[input.OutputIndex]);
+            .Select(input => input.Source.Outputs[input.OutputIndex])
+            .Where(output => output.Value is ConfigReadResult);
 }
