@@ -92,12 +92,13 @@ namespace Varnix.Generator.Configs
             var isRemote = properties.Any(p => p.Read != RemoteReadKind.None)
                            || symbol.AllInterfaces.Any(IsRemoteConfigInterface);
             var baseClass = QualifiedName(compilation, isScriptable ? "SearchableScriptableObject" : "SearchableMonoBehaviour");
-            var helper = QualifiedName(compilation, JsonHelper);
+            var helper = FindOwnType(compilation, JsonHelper);
             var self = "global::" + (ns.Length > 0 ? ns + "." : "") + className;
             // Without the game's reading helpers (a program of its own) the class keeps to reflection.
-            var reader = helper == "global::" + JsonHelper
+            var reader = helper == null
                 ? EquatableArray<string>.Empty
-                : ConfigJsonReader.Write(compilation, helper, self, handWritten, FindOwnType(compilation, baseClass), generatedFields, cancellationToken);
+                : ConfigJsonReader.Write(compilation, helper.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat), self, handWritten,
+                    FindOwnType(compilation, baseClass), generatedFields, cancellationToken);
             var model = new ConfigModel(
                 name,
                 className,
