@@ -122,7 +122,17 @@ namespace Varnix.Generator.Configs
                 lines.Add("    [global::System.Runtime.CompilerServices.UnsafeAccessor(global::System.Runtime.CompilerServices.UnsafeAccessorKind." + accessor);
             }
             if (_accessors.Count > 0) lines.Add("");
-            lines.Add("    public override " + self + " Read(" + Reader + ", global::System.Type typeToConvert, " + Options + ") => ReadConfig(ref reader, options);");
+            lines.Add("    public override " + self + " Read(" + Reader + ", global::System.Type typeToConvert, " + Options + ")");
+            lines.Add("    {");
+            lines.Add("        try");
+            lines.Add("        {");
+            lines.Add("            return ReadConfig(ref reader, options);");
+            lines.Add("        }");
+            lines.Add("        catch (global::System.Text.Json.JsonException e)");
+            lines.Add("        {");
+            lines.Add("            throw " + _helper + ".WithPath(e);");
+            lines.Add("        }");
+            lines.Add("    }");
             lines.Add("");
             lines.Add("    public override void Write(global::System.Text.Json.Utf8JsonWriter writer, " + self + " value, " + Options + ") => "
                       + _helper + ".CannotWrite(typeof(" + self + "));");
@@ -166,17 +176,33 @@ namespace Varnix.Generator.Configs
             _body.Add("    " + _helper + ".OpenObject(ref reader, \"" + Plain(type) + "\");");
             _body.Add("    var value = new " + type + "();");
             if (Callback("IJsonOnDeserializing") is { } before) _body.Add(before);
-            _body.Add("    while (" + _helper + ".NextMember(ref reader))");
+            // The member being read, for the path of a failure (the serializer's own, as reflection reports it).
+            _body.Add("    string member = null;");
+            _body.Add("    try");
             _body.Add("    {");
+            _body.Add("        while (" + _helper + ".NextMember(ref reader))");
+            _body.Add("        {");
             for (var i = 0; i < members.Count; i++)
             {
-                _body.Add("        " + (i == 0 ? "if" : "else if") + " (reader.ValueTextEquals(" + SymbolDisplay.FormatLiteral(members[i].JsonName, true) + "u8))");
-                _body.Add("        {");
-                _body.Add("            reader.Read();");
-                _body.Add("            " + reads[i]);
-                _body.Add("        }");
+                var name = SymbolDisplay.FormatLiteral(members[i].JsonName, true);
+                _body.Add("            " + (i == 0 ? "if" : "else if") + " (reader.ValueTextEquals(" + name + "u8))");
+                _body.Add("            {");
+                _body.Add("                member = " + name + ";");
+                _body.Add("                reader.Read();");
+                _body.Add("                " + reads[i]);
+                _body.Add("            }");
             }
-            _body.Add("        " + (members.Count == 0 ? "" : "else ") + _helper + ".SkipValue(ref reader);");
+            _body.Add("            " + (members.Count == 0 ? "{" : "else"));
+            if (members.Count > 0) _body.Add("            {");
+            _body.Add("                member = reader.GetString();");
+            _body.Add("                " + _helper + ".SkipValue(ref reader);");
+            _body.Add("            }");
+            _body.Add("            member = null;");
+            _body.Add("        }");
+            _body.Add("    }");
+            _body.Add("    catch (global::System.Text.Json.JsonException e) when (" + _helper + ".Within(e, member))");
+            _body.Add("    {");
+            _body.Add("        throw;");
             _body.Add("    }");
             if (Callback("IJsonOnDeserialized") is { } after) _body.Add(after);
             _body.Add("    return value;");
@@ -193,7 +219,15 @@ namespace Varnix.Generator.Configs
             _body.Add("    if (reader.TokenType == " + TokenType + ".Null) return null;");
             _body.Add("    " + _helper + ".OpenArray(ref reader, \"" + Plain(type) + "\");");
             _body.Add("    var items = new global::System.Collections.Generic.List<" + elementName + ">();");
-            _body.Add("    while (" + _helper + ".NextItem(ref reader)) items.Add(" + read + ");");
+            _body.Add("    var index = 0;");
+            _body.Add("    try");
+            _body.Add("    {");
+            _body.Add("        for (; " + _helper + ".NextItem(ref reader); index++) items.Add(" + read + ");");
+            _body.Add("    }");
+            _body.Add("    catch (global::System.Text.Json.JsonException e) when (" + _helper + ".Within(e, index))");
+            _body.Add("    {");
+            _body.Add("        throw;");
+            _body.Add("    }");
             _body.Add("    return items" + (toArray ? ".ToArray()" : "") + ";");
             _body.Add("}");
         }

@@ -124,5 +124,58 @@ public static partial class ConfigJson
 
     private static bool IsNumber(ref Utf8JsonReader reader) => reader.TokenType == JsonTokenType.Number;
 
-    private static JsonException NotA(string type) => new($"The JSON value could not be converted to {type}.");
+    private static JsonException NotA(string type)
+    {
+        var error = new JsonException($"The JSON value could not be converted to {type}.");
+        error.Data[OwnKey] = true;
+        return error;
+    }
+
+    private const string PathKey = "Kestrow.ConfigJson.Path";
+    private const string OwnKey = "Kestrow.ConfigJson.Own";
+
+    /// <summary>
+    /// Puts the member a failure was met in before the path so far, as the failure passes out of a reader (an
+    /// exception filter: always false, the failure goes on as it was).
+    /// </summary>
+    public static bool Within(JsonException error, string? member)
+    {
+        if (member is not null) Prepend(error, member.AsSpan().IndexOfAny(PathSpecials) >= 0 ? $"['{member.Replace("'", "\\'")}']" : "." + member);
+        return false;
+    }
+
+    /// <summary>As <see cref="Within(JsonException, string?)"/> for the item of a list.</summary>
+    public static bool Within(JsonException error, int index)
+    {
+        Prepend(error, $"[{index}]");
+        return false;
+    }
+
+    /// <summary>
+    /// The failure of a reader with the path of where it was met, in the words the serializer uses: inserted before the
+    /// position of a malformed file, into the path of a value the serializer read itself, after the reader's own words;
+    /// a converter's own words stand as they are, as the serializer leaves them. The serializer adds the position.
+    /// </summary>
+    public static JsonException WithPath(JsonException error)
+    {
+        var path = "$" + (error.Data[PathKey] as string ?? "");
+        var message = error.Message;
+        if (error.Path is { } inner && message.Contains("Path: " + inner, StringComparison.Ordinal))
+        {
+            message = message.Replace("Path: " + inner, "Path: " + path + inner[1..], StringComparison.Ordinal);
+        }
+        else if (error.LineNumber is not null && message.LastIndexOf(" LineNumber: ", StringComparison.Ordinal) is var at and >= 0)
+        {
+            message = $"{message[..at]} Path: {path} |{message[at..]}";
+        }
+        else if (error.Data[OwnKey] is true)
+        {
+            message += $" Path: {path}.";
+        }
+        return new JsonException(message, error);
+    }
+
+    private static readonly System.Buffers.SearchValues<char> PathSpecials = System.Buffers.SearchValues.Create(".'/\" [](),\t\n\r\f\b\\\u0085\u2028\u2029");
+
+    private static void Prepend(JsonException error, string segment) => error.Data[PathKey] = segment + (error.Data[PathKey] as string ?? "");
 }

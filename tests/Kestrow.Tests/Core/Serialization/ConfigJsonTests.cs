@@ -67,6 +67,7 @@ public sealed class ConfigJsonTests : IDisposable
         { "an array for the whole", "[]" },
         { "null for the whole", "null" },
         { "cut short", """{ "_adFreeSeconds": 1""" },
+        { "cut short in a list", """{ "_localMigrations": [], "_scriptableProducts": [""" },
     };
 
     [Theory]
@@ -91,7 +92,7 @@ public sealed class ConfigJsonTests : IDisposable
         Assert.Equal(typeof(ScriptableKestrowConfig), contract.Converter.GetType().DeclaringType);
     }
 
-    /// <summary>What a load gave: every member written by reflection, or that it failed (and where, for a broken file).</summary>
+    /// <summary>What a load gave: every member written by reflection, or that it failed (and where: the line and the member's path).</summary>
     private static string Load(AssetStore store, Type type, string key)
     {
         var load = typeof(AssetStore).GetMethod(nameof(AssetStore.TryLoad))!.MakeGenericMethod(type);
@@ -100,7 +101,8 @@ public sealed class ConfigJsonTests : IDisposable
         {
             var error = (AssetLoadException)arguments[2]!;
             var line = (error.InnerException as JsonException)?.LineNumber;
-            return $"failed{(line is null ? "" : $" at line {line}")}";
+            var path = System.Text.RegularExpressions.Regex.Match(error.Reason, @"Path: (\$\S*)").Groups[1].Value.TrimEnd('.');
+            return $"failed{(line is null ? "" : $" at line {line}")}, path {path}";
         }
         return JsonSerializer.Serialize(arguments[1], type, Dump);
     }
