@@ -103,6 +103,31 @@ public class ConfigTests
     }
 
     [Fact]
+    public void With_the_game_s_json_helpers_a_configuration_gets_a_reader_unless_a_member_needs_reflection()
+    {
+        var result = GeneratorHarness.Run(new ConfigGenerator(), Markers, "global using System;", GeneratorHarness.GameSource("core/serialization/ConfigJson.cs"),
+            """
+            using System.Text.Json;
+            using System.Text.Json.Serialization;
+            public enum Size { Small, Large }
+            public readonly record struct Step(int Level, float Weight);
+            public sealed class Shelf { public string Name; [JsonInclude] internal Size Size; public System.Collections.Generic.List<Step> Steps; }
+            [ScriptableConfig] public interface IShopConfig { int Price { get; } Size Size { get; } Shelf[] Shelves { get; } System.TimeSpan Open { get; } }
+            [PrefabConfig] public interface ILampConfig { float Glow { get; } }
+            public sealed partial class PrefabLampConfig { [JsonExtensionData] public System.Collections.Generic.Dictionary<string, JsonElement> Rest { get; set; } }
+            """);
+
+        Assert.Empty(result.Output.GetDiagnostics().Where(d => d.Severity == Microsoft.CodeAnalysis.DiagnosticSeverity.Error));
+        var table = result.Run.GeneratedTrees.Single(t => t.FilePath.EndsWith("Configs.JsonReaders.g.cs", StringComparison.Ordinal)).ToString();
+        Assert.Contains("typeof(global::ScriptableShopConfig)", table);
+        Assert.DoesNotContain("PrefabLampConfig", table);
+        var shop = result.Run.GeneratedTrees.Single(t => t.FilePath.EndsWith("ScriptableShopConfig.g.cs", StringComparison.Ordinal)).ToString();
+        // The record's init-only setters through accessors; a framework type the reader does not know through its contract.
+        Assert.Contains("Name = \"set_Level\"", shop);
+        Assert.Contains("Contracted<global::System.TimeSpan>", shop);
+    }
+
+    [Fact]
     public void A_configuration_takes_the_properties_of_the_interfaces_it_extends_after_its_own_in_base_list_order()
     {
         var input = GeneratorHarness.Compile(Markers,
@@ -122,5 +147,6 @@ public class ConfigTests
     private static IEnumerable<(object Value, IncrementalStepRunReason Reason)> SourceOutputs(GeneratorDriver driver) =>
         driver.GetRunResult().Results.Single().TrackedOutputSteps["SourceOutput"]
             .SelectMany(step => step.Inputs)
-            .Select(input => input.Source.Outputs[input.OutputIndex]);
+            .Select(input => input.Source.Outputs[input.OutputIndex])
+            .Where(output => output.Value is ConfigReadResult);
 }

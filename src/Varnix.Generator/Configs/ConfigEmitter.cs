@@ -6,7 +6,9 @@ namespace Varnix.Generator.Configs
     /// <summary>
     /// Writes the generated part of a configuration class: one serialised field per property, its getter (and
     /// setter where the interface has one), and for a remote configuration the list of its remote keys and the
-    /// <c>Update()</c> that reads them. Text values parsed as JSON records are read after the plain values.
+    /// <c>Update()</c> that reads them. Text values parsed as JSON records are read after the plain values. Where the
+    /// program has the helpers, the class also gets its JSON reader (<see cref="ConfigJsonReader"/>), and the helpers the
+    /// table of every class's reader (<see cref="WriteReaders"/>).
     /// </summary>
     internal static class ConfigEmitter
     {
@@ -46,6 +48,14 @@ namespace Varnix.Generator.Configs
                     else
                     {
                         w.Line("public " + property.TypeReference + " " + property.Name + " => " + property.FieldName + ";");
+                    }
+                }
+                if (config.JsonReader.Count > 0)
+                {
+                    Gap();
+                    foreach (var line in config.JsonReader)
+                    {
+                        w.Line(line);
                     }
                 }
                 if (!config.IsRemote)
@@ -117,6 +127,24 @@ namespace Varnix.Generator.Configs
             var range = property.RangeMin == null ? "" : ", " + property.RangeMin + ", " + property.RangeMax;
             var read = property.Read == RemoteReadKind.String && property.RangeMin != null ? "NumberList" : property.Read.ToString();
             return "Read" + read + "(" + arguments + range + ")";
+        }
+
+        /// <summary>The other part of the program's JSON helpers: the contract of each class's reader, by the class.</summary>
+        public static string WriteReaders(string ns, string helper, System.Collections.Generic.IEnumerable<string> classes)
+        {
+            var w = new CodeWriter(ns, nullable: true);
+            w.Block("static partial class " + helper, () =>
+            {
+                w.Block("private static partial global::System.Text.Json.Serialization.Metadata.JsonTypeInfo? ContractOf(global::System.Type type, global::System.Text.Json.JsonSerializerOptions options)", () =>
+                {
+                    foreach (var type in classes.OrderBy(c => c, System.StringComparer.Ordinal))
+                    {
+                        w.Line("if (type == typeof(" + type + ")) return global::System.Text.Json.Serialization.Metadata.JsonMetadataServices.CreateValueInfo<" + type + ">(options, new " + type + "." + ConfigJsonReader.ClassName + "());");
+                    }
+                    w.Line("return null;");
+                });
+            });
+            return w.ToString();
         }
     }
 }

@@ -2,7 +2,7 @@ using Varnix.Generator.Model;
 
 namespace Varnix.Generator.Configs;
 
-/// <summary>One configuration interface and the partial class generated for it.</summary>
+/// <summary>One configuration interface and the partial class generated for it; <see cref="JsonReader"/> holds the lines of its JSON reader, none where it has none.</summary>
 internal sealed record ConfigModel(
     string InterfaceName,
     string ClassName,
@@ -14,4 +14,5 @@ internal sealed record ConfigModel(
     string Namespace = "",
     string RemoteInterface = "global::IRemoteConfig",
     string RemoteReader = "global::RemoteConfigReader",
-    string InterfaceReference = "");
+    string InterfaceReference = "",
+    EquatableArray<string> JsonReader = default);

@@ -24,6 +24,7 @@ namespace Varnix.Generator.Configs
         private const string CheckMarker = "RemoteCheckAttribute";
         private const string RemoteConfigInterface = "IRemoteConfig";
         private const string ConfigSuffix = "Config";
+        private const string JsonHelper = "ConfigJson";
 
         public static bool IsCandidate(SyntaxNode node, CancellationToken cancellationToken) =>
             node is InterfaceDeclarationSyntax { AttributeLists.Count: > 0 };
@@ -82,17 +83,26 @@ namespace Varnix.Generator.Configs
             }
 
             var diagnostics = new List<DiagnosticInfo>();
-            var properties = ReadProperties(symbol, name, className, handMembers, diagnostics, cancellationToken);
+            var generatedFields = new List<(string Name, ITypeSymbol Type)>();
+            var properties = ReadProperties(symbol, name, className, handMembers, diagnostics, generatedFields, cancellationToken);
             if (diagnostics.Count > 0)
             {
                 return new ConfigReadResult(null, diagnostics.ToEquatableArray());
             }
             var isRemote = properties.Any(p => p.Read != RemoteReadKind.None)
                            || symbol.AllInterfaces.Any(IsRemoteConfigInterface);
+            var baseClass = QualifiedName(compilation, isScriptable ? "SearchableScriptableObject" : "SearchableMonoBehaviour");
+            var helper = FindOwnType(compilation, JsonHelper);
+            var self = "global::" + (ns.Length > 0 ? ns + "." : "") + className;
+            // Without the game's reading helpers (a program of its own) the class keeps to reflection.
+            var reader = helper == null
+                ? EquatableArray<string>.Empty
+                : ConfigJsonReader.Write(compilation, helper.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat), self, handWritten,
+                    FindOwnType(compilation, baseClass), generatedFields, cancellationToken);
             var model = new ConfigModel(
                 name,
                 className,
-                QualifiedName(compilation, isScriptable ? "SearchableScriptableObject" : "SearchableMonoBehaviour"),
+                baseClass,
                 name.Substring(1, name.Length - 1 - ConfigSuffix.Length),
                 isRemote,
                 isRemote && !handMembers.Contains("Update"),
@@ -100,7 +110,8 @@ namespace Varnix.Generator.Configs
                 ns,
                 QualifiedName(compilation, RemoteConfigInterface),
                 QualifiedName(compilation, "RemoteConfigReader"),
-                symbol.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat));
+                symbol.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat),
+                reader);
             return new ConfigReadResult(model, EquatableArray<DiagnosticInfo>.Empty);
         }
 
@@ -110,6 +121,7 @@ namespace Varnix.Generator.Configs
             string className,
             HashSet<string> handMembers,
             List<DiagnosticInfo> diagnostics,
+            List<(string Name, ITypeSymbol Type)> generatedFields,
             CancellationToken cancellationToken)
         {
             // The interface's own properties first, then those of the interfaces it extends, each once.
@@ -177,6 +189,10 @@ namespace Varnix.Generator.Configs
                 }
 
                 var field = FieldName(property.Name);
+                if (!isManual && !handMembers.Contains(field))
+                {
+                    generatedFields.Add((field, property.Type));
+                }
                 properties.Add(new ConfigPropertyModel(
                     property.Name,
                     field,
@@ -299,17 +315,28 @@ namespace Varnix.Generator.Configs
         }
 
         /// <summary>The fully qualified name of the program's type of that simple name, or the bare global name.</summary>
-        private static string QualifiedName(Compilation compilation, string simpleName)
+        public static string QualifiedName(Compilation compilation, string simpleName) =>
+            FindOwnType(compilation, simpleName)?.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) ?? "global::" + simpleName;
+
+        /// <summary>The program's own top-level type of that simple (or fully qualified) name, if it has one.</summary>
+        public static INamedTypeSymbol? FindOwnType(Compilation compilation, string name)
         {
+            var simpleName = name.Substring(name.LastIndexOf('.') + 1).Replace("global::", "");
             foreach (var symbol in compilation.GetSymbolsWithName(simpleName, SymbolFilter.Type))
             {
                 if (symbol is INamedTypeSymbol type && type.ContainingType == null && IsOwnType(type))
                 {
-                    return type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat);
+                    return type;
                 }
             }
-            return "global::" + simpleName;
+            return null;
         }
+
+        /// <summary>The program's helpers of the generated JSON readers, named by their namespace and class; none in a program without them.</summary>
+        public static (string Namespace, string Name)? JsonHelperOf(Compilation compilation) =>
+            FindOwnType(compilation, JsonHelper) is { } helper
+                ? (helper.ContainingNamespace.IsGlobalNamespace ? "" : helper.ContainingNamespace.ToDisplayString(), helper.Name)
+                : null;
 
         private static ConfigReadResult Failed(DiagnosticInfo diagnostic) =>
             new ConfigReadResult(null, new[] { diagnostic }.ToEquatableArray());

@@ -3,13 +3,13 @@ using System.Text.Json.Serialization.Metadata;
 namespace Kestrow.Core.Serialization;
 
 /// <summary>
-/// The shipped files whose contracts are generated at build time rather than built by reflection at start-up: those
-/// of plain types only (public fields and properties), read before the first frame on the way everything else waits
-/// on. A configuration whose members the configuration generator writes cannot be here (this generator does not see
-/// that one's output) and stays with reflection. Reading through either gives the same values.
+/// The shipped files read by code written at build time rather than by contracts built by reflection at start-up:
+/// the configuration classes by the readers the configuration generator writes beside them (<see cref="ConfigJson"/>),
+/// the plain types named on <see cref="ShippedJsonContext"/> by the serializer's own generated contracts. Every other
+/// type stays with reflection. Reading through either gives the same values and the same failures.
 /// </summary>
 public static class ShippedJson
 {
-    /// <summary>The generated contracts, for an asset store to consult before reflection.</summary>
-    public static IJsonTypeInfoResolver Contracts => ShippedJsonContext.Default;
+    /// <summary>The generated contracts, for an asset store to consult before reflection; the same object always.</summary>
+    public static IJsonTypeInfoResolver Contracts { get; } = JsonTypeInfoResolver.Combine(ConfigJson.Readers, ShippedJsonContext.Default);
 }
