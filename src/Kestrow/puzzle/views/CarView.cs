@@ -67,6 +67,9 @@ public class CarView : EngineView,
     private DrivePlan? _drivePlan;
     private CarFootprint _footprint = new(1, 1);
     private IGroup<GameEntity>? _drivingGroup;
+    // The hit box last shown. A hit box is replaced, never changed in place, so the same set again has nothing to
+    // move: the link shows the car's cells itself, and the hit-box event of the same frame brings that set once more.
+    private HashSet<Vector2Int>? _shownCells;
 
     /// <summary>The last swipe direction (kept for debugging).</summary>
     public Vector2Int SwipeDirection => _swipeDir;
@@ -87,6 +90,7 @@ public class CarView : EngineView,
         _isPointerDown = false;
         _stopDriving = false;
         _drivePlan = null;
+        _shownCells = null;
         Kinematic = true;
         entity.AddHitBoxListener(this);
         entity.AddCollisionListener(this);
@@ -127,7 +131,7 @@ public class CarView : EngineView,
         CarVisual?.StopAllAnimations();
         if (_contexts is { } contexts)
         {
-            RemoveFrom(contexts.game.IdleOpenButtonBlockersOrDefault(null), set => contexts.game.ReplaceIdleOpenButtonBlockers(set));
+            LeaveIdleOpenButtonBlockers(contexts);
         }
     }
 
@@ -144,6 +148,8 @@ public class CarView : EngineView,
 
     public void OnHitBox(GameEntity entity, HashSet<Vector2Int> cells)
     {
+        if (ReferenceEquals(cells, _shownCells)) return;
+        _shownCells = cells;
         var bounds = global::Kestrow.Puzzle.Grid.Model.Vector2IntExtensions.GetBounds(cells);
         var target = new Vector3(bounds.x + bounds.width * 0.5f, bounds.y + bounds.height * 0.5f, 0);
         if (_isInitialize)
@@ -221,7 +227,7 @@ public class CarView : EngineView,
         if (_contexts is not { } contexts) return;
         CarVisual?.EnableTrail();
         CarVisual?.SetChestGameKeyActive(false);
-        AddTo(contexts.game.IdleOpenButtonBlockersOrDefault(null), set => contexts.game.ReplaceIdleOpenButtonBlockers(set));
+        EnterIdleOpenButtonBlockers(contexts);
         EnterChallengeBlock();
 
         var forwardTable = new InterpolationTable(forward);
@@ -250,7 +256,7 @@ public class CarView : EngineView,
             .SetEase(Ease.Linear)
             .OnComplete(() =>
             {
-                RemoveFrom(contexts.game.IdleOpenButtonBlockersOrDefault(null), set => contexts.game.ReplaceIdleOpenButtonBlockers(set));
+                LeaveIdleOpenButtonBlockers(contexts);
                 LeaveChallengeBlock();
                 contexts.app.RequestImpact(ImpactFeedback.Light);
                 if (entity.isEnabled) entity.isCarComplete = true;
@@ -577,15 +583,15 @@ public class CarView : EngineView,
         if (set.Remove(this)) contexts.game.ReplaceChallengeBlock(set);
     }
 
-    private void AddTo(HashSet<object>? set, Action<HashSet<object>> replace)
+    private void EnterIdleOpenButtonBlockers(Contexts contexts)
     {
-        if (set is null) return;
+        if (contexts.game.IdleOpenButtonBlockersOrDefault(null) is not { } set) return;
         set.Add(this);
-        replace(set);
+        contexts.game.ReplaceIdleOpenButtonBlockers(set);
     }
 
-    private void RemoveFrom(HashSet<object>? set, Action<HashSet<object>> replace)
+    private void LeaveIdleOpenButtonBlockers(Contexts contexts)
     {
-        if (set is not null && set.Remove(this)) replace(set);
+        if (contexts.game.IdleOpenButtonBlockersOrDefault(null) is { } set && set.Remove(this)) contexts.game.ReplaceIdleOpenButtonBlockers(set);
     }
 }
