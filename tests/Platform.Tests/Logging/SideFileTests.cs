@@ -51,6 +51,25 @@ public sealed class SideFileTests : IDisposable
     }
 
     [Fact]
+    public void A_line_given_as_bytes_is_written_as_it_stands_and_waits_its_turn_while_writing_fails()
+    {
+        var blocked = Path.Combine(_folder.FullName, "blocked");
+        File.WriteAllText(blocked, "");
+        var path = Path.Combine(blocked, "side.log");
+        using var file = new SideFile(path, Report, retryAfter: TimeSpan.Zero);
+
+        file.WriteLine("one"u8);
+        file.WriteLine("two");
+        Assert.True(file.IsFailing);
+        File.Delete(blocked);
+        file.WriteLine("drei \u00fc\u20ac"u8);
+        file.WriteLine("four, a longer line than the ones before it"u8);
+
+        Assert.Equal(["one", "two", "drei \u00fc\u20ac", "four, a longer line than the ones before it"], File.ReadAllLines(path));
+        Assert.Equal(2, _reports.Count);
+    }
+
+    [Fact]
     public void On_a_full_disk_the_failure_is_reported_once_however_many_lines_follow_it()
     {
         if (!File.Exists("/dev/full")) return;
