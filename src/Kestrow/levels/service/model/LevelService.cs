@@ -67,16 +67,27 @@ public static partial class LevelService
     public static string GameNameOf(Contexts contexts) =>
         contexts.app.activeGameEntity is { hasGame: true } game ? game.game.GameName : global::Kestrow.Kestrow.GameName;
 
-    public static string CompletedLevelsKey => GameName + ".CompletedLevels";
-    public static string HighestLevelKey => GameName + ".HighestLevel";
-    public static string LevelMetaDataKey => GameName + ".Level.Normal.MetaData";
-    public static string TotalLevelCompletesFirstSessionKey => GameName + ".TotalLevelCompletesFirstSession";
-    public static string TotalLevelCompletesKey => GameName + ".TotalLevelCompletes";
-    public static string TotalLevelRetriesKey => GameName + ".TotalLevelRetries";
-    public static string TotalLevelStartsFirstSessionKey => GameName + ".TotalLevelStartsFirstSession";
-    public static string TotalLevelStartKey => GameName + ".TotalLevelStart";
-    public static string TotalLevelsKey => GameName + ".Level.TotalLevels";
-    public static string EndOfContentTrackedKey => GameName + ".Level.EndOfContentTracked";
+    public static string CompletedLevelsKey => CompletedLevelsKeyOf.Value;
+    public static string HighestLevelKey => HighestLevelKeyOf.Value;
+    public static string LevelMetaDataKey => LevelMetaDataKeyOf.Value;
+    public static string TotalLevelCompletesFirstSessionKey => TotalLevelCompletesFirstSessionKeyOf.Value;
+    public static string TotalLevelCompletesKey => TotalLevelCompletesKeyOf.Value;
+    public static string TotalLevelRetriesKey => TotalLevelRetriesKeyOf.Value;
+    public static string TotalLevelStartsFirstSessionKey => TotalLevelStartsFirstSessionKeyOf.Value;
+    public static string TotalLevelStartKey => TotalLevelStartKeyOf.Value;
+    public static string TotalLevelsKey => TotalLevelsKeyOf.Value;
+    public static string EndOfContentTrackedKey => EndOfContentTrackedKeyOf.Value;
+
+    private static readonly GameKey CompletedLevelsKeyOf = new(".CompletedLevels");
+    private static readonly GameKey HighestLevelKeyOf = new(".HighestLevel");
+    private static readonly GameKey LevelMetaDataKeyOf = new(".Level.Normal.MetaData");
+    private static readonly GameKey TotalLevelCompletesFirstSessionKeyOf = new(".TotalLevelCompletesFirstSession");
+    private static readonly GameKey TotalLevelCompletesKeyOf = new(".TotalLevelCompletes");
+    private static readonly GameKey TotalLevelRetriesKeyOf = new(".TotalLevelRetries");
+    private static readonly GameKey TotalLevelStartsFirstSessionKeyOf = new(".TotalLevelStartsFirstSession");
+    private static readonly GameKey TotalLevelStartKeyOf = new(".TotalLevelStart");
+    private static readonly GameKey TotalLevelsKeyOf = new(".Level.TotalLevels");
+    private static readonly GameKey EndOfContentTrackedKeyOf = new(".Level.EndOfContentTracked");
 
     public static void StartLevel(int level)
     {
