@@ -164,6 +164,12 @@ public class CarView : EngineView,
             Transform.Position = target;
             return;
         }
+        SlideTo(target);
+    }
+
+    // Apart from OnHitBox, so the closure of the tween's callbacks is made only for a slide.
+    private void SlideTo(Vector3 target)
+    {
         var duration = Vector3.Distance(Transform.Position, target) / _speed;
         CarVisual?.EnableTrail();
         _moveTween?.Kill();

@@ -20,6 +20,7 @@ public sealed partial class Localization
     private static readonly Platform.Logging.Logger MissingTextLogger = Platform.Logging.Log.For(typeof(Localization).FullName!);
 
     private readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> _reportedKeys = new(StringComparer.Ordinal);
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> _resolved = new(StringComparer.Ordinal);
 
     private readonly Dictionary<string, string> _baseProperties;
     private readonly Dictionary<string, string> _properties;
@@ -59,8 +60,10 @@ public sealed partial class Localization
 
     private string Resolve(string key)
     {
-        if (_properties.TryGetValue(key, out var text)) return Expand(text, _properties);
-        if (_baseProperties.TryGetValue(key, out var baseText)) return Expand(baseText, _baseProperties);
+        // The tables never change, so a key's expanded text is made once: labels ask for theirs at every level start.
+        if (_resolved.TryGetValue(key, out var resolved)) return resolved;
+        if (_properties.TryGetValue(key, out var text)) return _resolved[key] = Expand(text, _properties);
+        if (_baseProperties.TryGetValue(key, out var baseText)) return _resolved[key] = Expand(baseText, _baseProperties);
         if (_reportsMissing && _reportedKeys.TryAdd(key, 0)) MissingTextLogger.Warn($"Missing text: no text for the key '{key}'; the key shows instead.");
         return key;
     }
@@ -69,9 +72,37 @@ public sealed partial class Localization
     public string Format(string key, params (string Name, string Value)[] parameters)
     {
         var text = Resolve(key);
-        if (text.Contains('|', StringComparison.Ordinal)) text = NumberPlaceholder.Replace(text, m => Choose(m, parameters));
-        foreach (var (name, value) in parameters) text = text.Replace("${" + name + "}", value, StringComparison.Ordinal);
+        if (text.Contains('|', StringComparison.Ordinal)) text = ChooseForms(text, parameters);
+        foreach (var (name, value) in parameters) text = Fill(text, name, value);
         return text;
+    }
+
+    private string ChooseForms(string text, (string Name, string Value)[] parameters) => NumberPlaceholder.Replace(text, m => Choose(m, parameters));
+
+    /// <summary>
+    /// <paramref name="text"/> with each "${name}" replaced by <paramref name="value"/>, left to right and not within
+    /// what was put in, as a replace of "${name}" does; the placeholder itself is never made.
+    /// </summary>
+    private static string Fill(string text, string name, string value)
+    {
+        var start = 0;
+        int at;
+        while ((at = FindPlaceholder(text, name, start)) >= 0)
+        {
+            text = string.Concat(text.AsSpan(0, at), value, text.AsSpan(at + name.Length + 3));
+            start = at + value.Length;
+        }
+        return text;
+    }
+
+    private static int FindPlaceholder(string text, string name, int start)
+    {
+        for (var at = text.IndexOf("${", start, StringComparison.Ordinal); at >= 0; at = text.IndexOf("${", at + 1, StringComparison.Ordinal))
+        {
+            var end = at + 2 + name.Length;
+            if (end < text.Length && text[end] == '}' && text.AsSpan(at + 2, name.Length).SequenceEqual(name)) return at;
+        }
+        return -1;
     }
 
     /// <summary>The words a "${name|...}" placeholder chooses by its parameter's number; itself when no parameter has the name.</summary>
@@ -90,9 +121,10 @@ public sealed partial class Localization
     }
 
     private static string Expand(string text, Dictionary<string, string> table) =>
-        text.Contains("${", StringComparison.Ordinal)
-            ? Placeholder.Replace(text, m => table.TryGetValue(m.Groups[1].Value, out var stored) ? stored : m.Value)
-            : text;
+        text.Contains("${", StringComparison.Ordinal) ? ExpandReferences(text, table) : text;
+
+    private static string ExpandReferences(string text, Dictionary<string, string> table) =>
+        Placeholder.Replace(text, m => table.TryGetValue(m.Groups[1].Value, out var stored) ? stored : m.Value);
 
     private static Dictionary<string, string> Parse(string content)
     {

@@ -1,5 +1,6 @@
 using Kestrow.Views.AssetCatalog;
 using Platform.Logging;
+using Platform.Scene;
 using Varnix;
 
 namespace Kestrow.Views.Creation;
@@ -15,6 +16,7 @@ public sealed class AddViewFromResourcesSystem : ReactiveSystem<GameEntity>
     private static readonly Logger Logger = Log.For(nameof(AddViewFromResourcesSystem));
 
     private readonly Contexts _contexts;
+    private readonly Dictionary<string, Func<Transform?, IView?>> _instantiators = new(StringComparer.Ordinal);
 
     public AddViewFromResourcesSystem(Contexts contexts) : base(contexts.game)
     {
@@ -30,7 +32,7 @@ public sealed class AddViewFromResourcesSystem : ReactiveSystem<GameEntity>
             var name = entity.asset.Value;
             var parent = entity.hasParent ? entity.parent.Value?.gameObject.Transform : null;
             var view = entity.isPooled
-                ? ViewPools.Get(_contexts, name, p => Assets.Instantiate<IView>(true, name, p), parent)
+                ? ViewPools.Get(_contexts, name, InstantiatorOf(name), parent)
                 : Assets.Instantiate<IView>(true, name, parent);
             if (view is null)
             {
@@ -43,6 +45,15 @@ public sealed class AddViewFromResourcesSystem : ReactiveSystem<GameEntity>
             entity.AddView(view);
         }
     }
+
+    /// <summary>The instantiation of a pooled template, made once per template: its views are asked for at every level start.</summary>
+    private Func<Transform?, IView?> InstantiatorOf(string name)
+    {
+        if (!_instantiators.TryGetValue(name, out var instantiate)) _instantiators[name] = instantiate = Instantiator(name);
+        return instantiate;
+    }
+
+    private static Func<Transform?, IView?> Instantiator(string name) => parent => Assets.Instantiate<IView>(true, name, parent);
 
     /// <summary>
     /// A popup or screen without a view can never be closed, and would stay in its stack for good, counting as open
