@@ -20,7 +20,7 @@ public sealed partial class Localization
     private static readonly Platform.Logging.Logger MissingTextLogger = Platform.Logging.Log.For(typeof(Localization).FullName!);
 
     private readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> _reportedKeys = new(StringComparer.Ordinal);
-    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> _resolved = new(StringComparer.Ordinal);
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> _expanded;
 
     private readonly Dictionary<string, string> _baseProperties;
     private readonly Dictionary<string, string> _properties;
@@ -36,6 +36,7 @@ public sealed partial class Localization
         Language = strings is null ? "English" : language;
         _baseProperties = Parse(baseStrings);
         _properties = strings is null ? new Dictionary<string, string>(StringComparer.Ordinal) : Parse(strings);
+        _expanded = new(1, CountReferring(_baseProperties) + CountReferring(_properties), StringComparer.Ordinal);
     }
 
     private Localization() : this("", null)
@@ -60,10 +61,8 @@ public sealed partial class Localization
 
     private string Resolve(string key)
     {
-        // The tables never change, so a key's expanded text is made once: labels ask for theirs at every level start.
-        if (_resolved.TryGetValue(key, out var resolved)) return resolved;
-        if (_properties.TryGetValue(key, out var text)) return _resolved[key] = Expand(text, _properties);
-        if (_baseProperties.TryGetValue(key, out var baseText)) return _resolved[key] = Expand(baseText, _baseProperties);
+        if (_properties.TryGetValue(key, out var text)) return Expand(key, text, _properties);
+        if (_baseProperties.TryGetValue(key, out var baseText)) return Expand(key, baseText, _baseProperties);
         if (_reportsMissing && _reportedKeys.TryAdd(key, 0)) MissingTextLogger.Warn($"Missing text: no text for the key '{key}'; the key shows instead.");
         return key;
     }
@@ -120,8 +119,18 @@ public sealed partial class Localization
         return form.Replace("#", value, StringComparison.Ordinal);
     }
 
-    private static string Expand(string text, Dictionary<string, string> table) =>
-        text.Contains("${", StringComparison.Ordinal) ? ExpandReferences(text, table) : text;
+    /// <summary>
+    /// The text with its references expanded. The tables never change, so a text that has references is expanded once
+    /// (labels ask for theirs at every level start), into room made for all of them when the tables were read.
+    /// </summary>
+    private string Expand(string key, string text, Dictionary<string, string> table)
+    {
+        if (!text.Contains("${", StringComparison.Ordinal)) return text;
+        if (_expanded.TryGetValue(key, out var expanded)) return expanded;
+        return _expanded[key] = ExpandReferences(text, table);
+    }
+
+    private static int CountReferring(Dictionary<string, string> table) => table.Values.Count(text => text.Contains("${", StringComparison.Ordinal));
 
     private static string ExpandReferences(string text, Dictionary<string, string> table) =>
         Placeholder.Replace(text, m => table.TryGetValue(m.Groups[1].Value, out var stored) ? stored : m.Value);
