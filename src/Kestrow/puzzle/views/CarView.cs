@@ -47,7 +47,7 @@ public class CarView : EngineView,
     protected Camera? _camera;
     protected Vector3 _fixedPosition;
     protected readonly HashSet<Vector2Int> _initialHitBox = new();
-    protected Tween? _moveTween;
+    protected TweenHandle _moveTween;
     protected Sequence? _driveSequence;
     protected int _carSize;
     protected bool _stopDriving;
@@ -67,9 +67,13 @@ public class CarView : EngineView,
     private DrivePlan? _drivePlan;
     private CarFootprint _footprint = new(1, 1);
     private IGroup<GameEntity>? _drivingGroup;
-    // The hit box last shown. A hit box is replaced, never changed in place, so the same set again has nothing to
-    // move: the link shows the car's cells itself, and the hit-box event of the same frame brings that set once more.
-    private HashSet<Vector2Int>? _shownCells;
+    // The slide to the car's cells: its tween goes back to the pool when it ends, and reads and writes the position
+    // and ends through what the view keeps, so a slide makes no garbage (each start slides every car to where its
+    // link placed it).
+    private PositionAccess? _slideAccess;
+    private Vector3 _slideTarget;
+    private Action? _slideDone;
+    private Action? _slideKilled;
 
     /// <summary>The last swipe direction (kept for debugging).</summary>
     public Vector2Int SwipeDirection => _swipeDir;
@@ -90,7 +94,6 @@ public class CarView : EngineView,
         _isPointerDown = false;
         _stopDriving = false;
         _drivePlan = null;
-        _shownCells = null;
         Kinematic = true;
         entity.AddHitBoxListener(this);
         entity.AddCollisionListener(this);
@@ -123,7 +126,7 @@ public class CarView : EngineView,
     {
         base.OnDestroyed(entity);
         _driveSequence?.Kill();
-        _moveTween?.Kill();
+        _moveTween.Kill();
         _roadRetry?.Kill();
         _fling?.Kill();
         _exitSequence.Kill();
@@ -148,8 +151,6 @@ public class CarView : EngineView,
 
     public void OnHitBox(GameEntity entity, HashSet<Vector2Int> cells)
     {
-        if (ReferenceEquals(cells, _shownCells)) return;
-        _shownCells = cells;
         var bounds = global::Kestrow.Puzzle.Grid.Model.Vector2IntExtensions.GetBounds(cells);
         var target = new Vector3(bounds.x + bounds.width * 0.5f, bounds.y + bounds.height * 0.5f, 0);
         if (_isInitialize)
@@ -167,22 +168,34 @@ public class CarView : EngineView,
         SlideTo(target);
     }
 
-    // Apart from OnHitBox, so the closure of the tween's callbacks is made only for a slide.
     private void SlideTo(Vector3 target)
     {
         var duration = Vector3.Distance(Transform.Position, target) / _speed;
         CarVisual?.EnableTrail();
-        _moveTween?.Kill();
-        var moved = Transform;
-        _moveTween = TweenManager.Default.To(() => moved.Position, p => moved.Position = p, target, duration)
+        // Killed before the target changes: a slide cut short still ends where it was going.
+        _moveTween.Kill();
+        _slideTarget = target;
+        var tweens = TweenManager.Default;
+        using var reusing = tweens.Reusing();
+        _moveTween = tweens.To(_slideAccess ??= new PositionAccess(Transform), target, duration, TweenValueOps.ForVector3)
             .SetEase(Ease.Linear)
-            .OnComplete(() => CarVisual?.DisableTrail())
-            .OnKill(() =>
-            {
-                if (IsDestroyed) return;
-                moved.Position = target;
-                CarVisual?.DisableTrail();
-            });
+            .OnComplete(_slideDone ??= () => CarVisual?.DisableTrail())
+            .OnKill(_slideKilled ??= SlideKilled)
+            .Recyclable();
+    }
+
+    private void SlideKilled()
+    {
+        if (IsDestroyed) return;
+        Transform.Position = _slideTarget;
+        CarVisual?.DisableTrail();
+    }
+
+    private sealed class PositionAccess(Transform transform) : TweenAccess<Vector3>
+    {
+        public override Vector3 Get() => transform.Position;
+
+        public override void Set(Vector3 value) => transform.Position = value;
     }
 
     public void OnCollision(GameEntity entity, Vector2Int value)
