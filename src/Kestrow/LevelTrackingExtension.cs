@@ -15,10 +15,16 @@ public static class LevelTrackingExtension
     public static void TrackLevelStart(this ITracking tracking, int level, int shownLevel, bool reused, string? levelType)
     {
         var contexts = Contexts.sharedInstance;
-        var extra = new List<Parameter> { new("levels_version", contexts.config.hasKestrowConfig ? contexts.config.kestrow.LevelsVersion : 0) };
-        if (levelType == "Challenge") extra.Add(new Parameter("location", contexts.game.hasChallengeGroupUsedButton ? "main_ui" : "level_ui"));
-        if (contexts.game.hasLevelType && contexts.game.levelType.Value == "Challenge" && GetLevelType(level) is { } challengeType)
-            extra.Add(new Parameter("challenge_type", challengeType));
+        var version = new Parameter("levels_version", contexts.config.hasKestrowConfig ? contexts.config.kestrow.LevelsVersion : 0);
+        var challengeType = contexts.game.hasLevelType && contexts.game.levelType.Value == "Challenge" ? GetLevelType(level) : null;
+        IReadOnlyList<Parameter> extra = [version];
+        if (levelType == "Challenge" || challengeType is not null)
+        {
+            var challenge = new List<Parameter>(3) { version };
+            if (levelType == "Challenge") challenge.Add(new Parameter("location", contexts.game.hasChallengeGroupUsedButton ? "main_ui" : "level_ui"));
+            if (challengeType is not null) challenge.Add(new Parameter("challenge_type", challengeType));
+            extra = challenge;
+        }
         global::Kestrow.Levels.Analytics.Model.LevelTrackingExtension.TrackLevelStart(tracking, level, shownLevel, reused, levelType, extra);
     }
 

@@ -226,4 +226,93 @@ public class RuntimeTests
         // The second entity's listeners went during the pass: they are not read (reading them threw).
         Assert.Equal("gone first; score first", calls);
     }
+    private const string ReusedListenersFixture = """
+        #nullable disable
+        global using Varnix;
+        global using Varnix.CodeGeneration;
+        using System.Collections.Generic;
+
+        [assembly: ContextFamilies("Arena")]
+
+        public partial class Contexts
+        {
+            public ArenaContext arena = new ArenaContext();
+        }
+
+        [Arena, Event(EventTarget.Self)]
+        public sealed class ScoreComponent : IComponent
+        {
+            public int Value;
+        }
+
+        public sealed class View : IScoreListener
+        {
+            public readonly string Name;
+            public readonly List<string> Calls;
+            public View Leaves;
+
+            public View(string name, List<string> calls) { Name = name; Calls = calls; }
+
+            public void OnScore(ArenaEntity entity, int value)
+            {
+                Calls.Add(Name + " " + value);
+                // Unlinks another view as it hears the event: the pass already holds its own copy of the listeners.
+                if (Leaves != null) entity.RemoveScoreListener(Leaves);
+            }
+        }
+
+        public static class Scenario
+        {
+            public static string Run()
+            {
+                var contexts = new Contexts();
+                var calls = new List<string>();
+                var system = new ScoreEventSystem(contexts);
+                var a = new View("a", calls);
+                var b = new View("b", calls);
+                var c = new View("c", calls) { Leaves = a };
+                var handed = new List<IScoreListener> { b };
+
+                var first = contexts.arena.CreateEntity();
+                first.AddScoreListener(c);
+                first.AddScoreListener(a);
+                first.AddScore(1);
+                system.Execute();
+                var made = first.scoreListener.value;
+                first.Destroy();
+
+                // The next entity's first listener gets the component and the list the first one made, emptied.
+                var second = contexts.arena.CreateEntity();
+                var before = System.GC.GetAllocatedBytesForCurrentThread();
+                second.AddScoreListener(b);
+                second.AddScoreListener(a);
+                var linking = System.GC.GetAllocatedBytesForCurrentThread() - before;
+                second.AddScore(2);
+                system.Execute();
+                var reused = ReferenceEquals(made, second.scoreListener.value);
+                second.RemoveScoreListener(b);
+                second.RemoveScoreListener(a);
+                var removed = second.hasScoreListener;
+
+                // A list the caller handed in stays the caller's when its component serves again.
+                var third = contexts.arena.CreateEntity();
+                third.AddScoreListener(handed);
+                third.Destroy();
+                var fourth = contexts.arena.CreateEntity();
+                fourth.AddScoreListener(a);
+                return string.Join("; ", calls) + " | reused " + reused + ", " + linking + " B | removed " + !removed
+                    + " | handed " + handed.Count + ", fourth " + fourth.scoreListener.value.Count;
+            }
+        }
+        """;
+
+    [Fact]
+    public void A_listener_component_from_the_pool_serves_a_new_entity_with_its_emptied_list_in_order()
+    {
+        var outcome = GeneratorHarness.RunScenario(GeneratorHarness.Run(ReusedListenersFixture));
+
+        // "a" is unlinked by "c" during the first pass but still hears it; the second entity hears only its own
+        // listeners, in the order they came, linked without a byte; the caller's list keeps its listener.
+        Assert.Equal("c 1; a 1; b 2; a 2 | reused True, 0 B | removed True | handed 1, fourth 1", outcome);
+    }
 }

@@ -29,6 +29,8 @@ public sealed class SideFile : IDisposable
     private long _size;
     private long? _failedAtMs;
     private long _droppedLines;
+    // The line being written, encoded; kept for the next one.
+    private byte[] _line = Array.Empty<byte>();
 
     public SideFile(string path, Action<LogLevel, string> report, long maxBytes = DefaultMaxBytes, int keptFiles = DefaultKeptFiles, TimeSpan? retryAfter = null)
     {
@@ -65,6 +67,31 @@ public sealed class SideFile : IDisposable
     /// <summary>The name of the old file <paramref name="age"/> rotations back (1 is the newest).</summary>
     public static string RotatedPath(string path, int age) => $"{path}.{age}";
 
+    /// <summary>
+    /// A line given as its UTF-8 bytes (without the line end), written from them as they stand when nothing waits
+    /// before it; a line that has to wait is kept as text like any other.
+    /// </summary>
+    public void WriteLine(ReadOnlySpan<byte> utf8Line)
+    {
+        lock (_sync)
+        {
+            if (_pending.Count > 0 || _failedAtMs is not null)
+            {
+                WriteLine(Utf8.GetString(utf8Line));
+                return;
+            }
+            try
+            {
+                WriteEncoded(EncodeLine(utf8Line));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+                _pending.Enqueue(Utf8.GetString(utf8Line));
+                Failed(e);
+            }
+        }
+    }
+
     public void WriteLine(string line)
     {
         lock (_sync)
@@ -95,19 +122,13 @@ public sealed class SideFile : IDisposable
         {
             while (_pending.TryPeek(out var line))
             {
-                var bytes = Utf8.GetBytes(line + "\n");
-                if (_stream is not null && _size > 0 && _size + bytes.Length > MaxBytes) Rotate();
-                _stream ??= OpenStream();
-                _stream.Write(bytes);
-                _size += bytes.Length;
+                WriteEncoded(EncodeLine(line));
                 _pending.Dequeue();
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            CloseStream();
-            if (_failedAtMs is null) _report(LogLevel.Error, $"{Path} could not be written ({e.Message}); the game goes on and tries again later.");
-            _failedAtMs = Environment.TickCount64;
+            Failed(e);
             return;
         }
         if (_failedAtMs is null) return;
@@ -115,6 +136,46 @@ public sealed class SideFile : IDisposable
         var lost = _droppedLines > 0 ? $"; {_droppedLines} lines written meanwhile are lost" : "";
         _droppedLines = 0;
         _report(LogLevel.Info, $"{Path} is written again{lost}.");
+    }
+
+    private void Failed(Exception e)
+    {
+        CloseStream();
+        if (_failedAtMs is null) _report(LogLevel.Error, $"{Path} could not be written ({e.Message}); the game goes on and tries again later.");
+        _failedAtMs = Environment.TickCount64;
+    }
+
+    /// <summary>The line and its line end in the kept buffer, as UTF-8; returns their length.</summary>
+    private int EncodeLine(string line)
+    {
+        var length = Utf8.GetByteCount(line);
+        var bytes = LineBuffer(length + 1);
+        Utf8.GetBytes(line, bytes);
+        bytes[length] = (byte)'\n';
+        return length + 1;
+    }
+
+    private int EncodeLine(ReadOnlySpan<byte> utf8Line)
+    {
+        var bytes = LineBuffer(utf8Line.Length + 1);
+        utf8Line.CopyTo(bytes);
+        bytes[utf8Line.Length] = (byte)'\n';
+        return utf8Line.Length + 1;
+    }
+
+    private byte[] LineBuffer(int length)
+    {
+        if (_line.Length < length) _line = new byte[Math.Max(length, _line.Length * 2)];
+        return _line;
+    }
+
+    /// <summary>Writes the first <paramref name="length"/> bytes of the kept buffer in one write, rotating first when they would pass the limit.</summary>
+    private void WriteEncoded(int length)
+    {
+        if (_stream is not null && _size > 0 && _size + length > MaxBytes) Rotate();
+        _stream ??= OpenStream();
+        _stream.Write(_line, 0, length);
+        _size += length;
     }
 
     private FileStream OpenStream()

@@ -22,7 +22,7 @@ namespace Varnix.Generator.Emit
                 if (c.Kind == ComponentKind.Listener)
                 {
                     w.Line();
-                    WriteListener(w, c);
+                    WriteListener(w, c, c.IndexReference(context));
                 }
             });
         }
@@ -113,22 +113,39 @@ namespace Varnix.Generator.Emit
             });
         }
 
-        private static void WriteListener(CodeWriter w, ComponentModel c)
+        /// <summary>
+        /// <c>AddXListener(listener)</c> and <c>RemoveXListener(listener)</c>. Both change the list in place and
+        /// replace the component with itself, so the entity keeps one component and one list however often views
+        /// come and go; a first listener takes the component from the pool with the list it made before, emptied,
+        /// so linking a pooled view to a new entity allocates nothing once the pools are warm.
+        /// </summary>
+        private static void WriteListener(CodeWriter w, ComponentModel c, string index)
         {
             var listType = c.Fields[0].TypeReference;
             w.Block("public void Add" + c.Name + "(" + c.ListenerInterface + " value)", () =>
             {
-                w.Line("var listeners = has" + c.Name + " ? " + c.Stem + ".value : new " + listType + "();");
+                w.Line("var index = " + index + ";");
+                w.Block("if (has" + c.Name + ")", () =>
+                {
+                    w.Line("var held = " + c.Stem + ";");
+                    w.Line("held.value.Add(value);");
+                    w.Line("ReplaceComponent(index, held);");
+                    w.Line("return;");
+                });
+                w.Line("var component = CreateComponent<" + c.TypeReference + ">(index);");
+                w.Line("var listeners = component.own ??= new " + listType + "();");
+                w.Line("listeners.Clear();");
                 w.Line("listeners.Add(value);");
-                w.Line("Replace" + c.Name + "(listeners);");
+                w.Line("component.value = listeners;");
+                w.Line("AddComponent(index, component);");
             });
             w.Line();
             w.Block("public void Remove" + c.Name + "(" + c.ListenerInterface + " value, bool removeComponentWhenEmpty = true)", () =>
             {
-                w.Line("var listeners = " + c.Stem + ".value;");
-                w.Line("listeners.Remove(value);");
-                w.Block("if (removeComponentWhenEmpty && listeners.Count == 0)", () => w.Line("Remove" + c.Name + "();"));
-                w.Block("else", () => w.Line("Replace" + c.Name + "(listeners);"));
+                w.Line("var held = " + c.Stem + ";");
+                w.Line("held.value.Remove(value);");
+                w.Block("if (removeComponentWhenEmpty && held.value.Count == 0)", () => w.Line("Remove" + c.Name + "();"));
+                w.Block("else", () => w.Line("ReplaceComponent(" + index + ", held);"));
             });
         }
 

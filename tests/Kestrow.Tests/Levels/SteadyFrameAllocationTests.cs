@@ -103,9 +103,11 @@ public sealed class SteadyFrameAllocationTests
         }
 
         // The user-data systems wrote back what the start had not changed: the Christmas tasks' JSON, the quest
-        // tracks' keys made anew for each write, the play record read and written again (2.7 KB on the largest level).
-        // The play record's JSON, read back into the level at its start and so written again, is most of the 432 B left.
-        Assert.True(after[^1] <= 512, $"the frame after each start allocated {string.Join(", ", after)} B");
+        // tracks' keys made anew for each write, the play record read and written again (2.7 KB on the largest level),
+        // and then the play record's JSON and the keys under the game's name made for each write (432 B). The frame
+        // now makes nothing; in a full run, tests running alongside hand the shared persisted values stores of their own,
+        // whose adapters are then made again (48 B), which the bound lets through.
+        Assert.True(after[^1] <= 96, $"the frame after each start allocated {string.Join(", ", after)} B");
     }
 
     /// <summary>Runs 3,000 idle frames and checks their bytes against <paramref name="bound"/>, naming each frame that allocated if they exceed it.</summary>

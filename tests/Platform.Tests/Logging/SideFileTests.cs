@@ -11,6 +11,15 @@ public sealed class SideFileTests : IDisposable
 
     private void Report(NLog.LogLevel level, string message) => _reports.Add($"{level}|{message}");
 
+    /// <summary>A side file under a file where its folder should be: no write can work until that file is gone.</summary>
+    private SideFile Blocked(out string blocked, out string path)
+    {
+        blocked = Path.Combine(_folder.FullName, "blocked");
+        File.WriteAllText(blocked, "");
+        path = Path.Combine(blocked, "side.log");
+        return new SideFile(path, Report, retryAfter: TimeSpan.Zero);
+    }
+
     [Fact]
     public void Above_its_size_limit_the_file_rotates_keeping_the_newest_lines_in_a_few_old_files()
     {
@@ -30,11 +39,7 @@ public sealed class SideFileTests : IDisposable
     [Fact]
     public void A_write_that_fails_is_reported_once_and_its_lines_reach_the_file_when_writing_works_again()
     {
-        // A file where the side file's folder should be: no write can work until it is gone.
-        var blocked = Path.Combine(_folder.FullName, "blocked");
-        File.WriteAllText(blocked, "");
-        var path = Path.Combine(blocked, "side.log");
-        using var file = new SideFile(path, Report, retryAfter: TimeSpan.Zero);
+        using var file = Blocked(out var blocked, out var path);
 
         file.WriteLine("one");
         file.WriteLine("two");
@@ -48,6 +53,22 @@ public sealed class SideFileTests : IDisposable
         Assert.False(file.IsFailing);
         Assert.Equal(["one", "two", "three"], File.ReadAllLines(path));
         Assert.Equal($"Info|{path} is written again.", _reports[1]);
+    }
+
+    [Fact]
+    public void A_line_given_as_bytes_is_written_as_it_stands_and_waits_its_turn_while_writing_fails()
+    {
+        using var file = Blocked(out var blocked, out var path);
+
+        file.WriteLine("one"u8);
+        file.WriteLine("two");
+        Assert.True(file.IsFailing);
+        File.Delete(blocked);
+        file.WriteLine("drei \u00fc\u20ac"u8);
+        file.WriteLine("four, a longer line than the ones before it"u8);
+
+        Assert.Equal(["one", "two", "drei \u00fc\u20ac", "four, a longer line than the ones before it"], File.ReadAllLines(path));
+        Assert.Equal(2, _reports.Count);
     }
 
     [Fact]

@@ -48,7 +48,7 @@ public class CarView : EngineView,
     protected Camera? _camera;
     protected Vector3 _fixedPosition;
     protected readonly HashSet<Vector2Int> _initialHitBox = new();
-    protected Tween? _moveTween;
+    protected TweenHandle _moveTween;
     protected Sequence? _driveSequence;
     protected int _carSize;
     protected bool _stopDriving;
@@ -74,6 +74,13 @@ public class CarView : EngineView,
     private DrivePlan? _drivePlan;
     private CarFootprint _footprint = new(1, 1);
     private IGroup<GameEntity>? _drivingGroup;
+    // The slide to the car's cells: its tween goes back to the pool when it ends, and reads and writes the position
+    // and ends through what the view keeps, so a slide makes no garbage (each start slides every car to where its
+    // link placed it).
+    private PositionAccess? _slideAccess;
+    private Vector3 _slideTarget;
+    private Action? _slideDone;
+    private Action? _slideKilled;
 
     /// <summary>The last swipe direction (kept for debugging).</summary>
     public Vector2Int SwipeDirection => _swipeDir;
@@ -126,7 +133,7 @@ public class CarView : EngineView,
     {
         base.OnDestroyed(entity);
         _driveSequence?.Kill();
-        _moveTween?.Kill();
+        _moveTween.Kill();
         _roadRetry?.Kill();
         _fling?.Kill();
         _exitSequence.Kill();
@@ -134,7 +141,7 @@ public class CarView : EngineView,
         CarVisual?.StopAllAnimations();
         if (_contexts is { } contexts)
         {
-            LeaveIdleOpenButtonBlockers(contexts.game);
+            LeaveIdleOpenButtonBlockers(contexts);
         }
     }
 
@@ -165,19 +172,37 @@ public class CarView : EngineView,
             Transform.Position = target;
             return;
         }
+        SlideTo(target);
+    }
+
+    private void SlideTo(Vector3 target)
+    {
         var duration = Vector3.Distance(Transform.Position, target) / _speed;
         CarVisual?.EnableTrail();
-        _moveTween?.Kill();
-        var moved = Transform;
-        _moveTween = TweenManager.Default.To(() => moved.Position, p => moved.Position = p, target, duration)
+        // Killed before the target changes: a slide cut short still ends where it was going.
+        _moveTween.Kill();
+        _slideTarget = target;
+        var tweens = TweenManager.Default;
+        using var reusing = tweens.Reusing();
+        _moveTween = tweens.To(_slideAccess ??= new PositionAccess(Transform), target, duration, TweenValueOps.ForVector3)
             .SetEase(Ease.Linear)
-            .OnComplete(() => CarVisual?.DisableTrail())
-            .OnKill(() =>
-            {
-                if (IsDestroyed) return;
-                moved.Position = target;
-                CarVisual?.DisableTrail();
-            });
+            .OnComplete(_slideDone ??= () => CarVisual?.DisableTrail())
+            .OnKill(_slideKilled ??= SlideKilled)
+            .Recyclable();
+    }
+
+    private void SlideKilled()
+    {
+        if (IsDestroyed) return;
+        Transform.Position = _slideTarget;
+        CarVisual?.DisableTrail();
+    }
+
+    private sealed class PositionAccess(Transform transform) : TweenAccess<Vector3>
+    {
+        public override Vector3 Get() => transform.Position;
+
+        public override void Set(Vector3 value) => transform.Position = value;
     }
 
     public void OnCollision(GameEntity entity, Vector2Int value)
@@ -228,11 +253,7 @@ public class CarView : EngineView,
         if (_contexts is not { } contexts) return;
         CarVisual?.EnableTrail();
         CarVisual?.SetChestGameKeyActive(false);
-        if (contexts.game.IdleOpenButtonBlockersOrDefault(null) is { } blockers)
-        {
-            blockers.Add(this);
-            contexts.game.ReplaceIdleOpenButtonBlockers(blockers);
-        }
+        EnterIdleOpenButtonBlockers(contexts);
         EnterChallengeBlock();
 
         var forwardTable = new InterpolationTable(forward);
@@ -261,7 +282,7 @@ public class CarView : EngineView,
             .SetEase(Ease.Linear)
             .OnComplete(() =>
             {
-                LeaveIdleOpenButtonBlockers(contexts.game);
+                LeaveIdleOpenButtonBlockers(contexts);
                 LeaveChallengeBlock();
                 contexts.app.RequestImpact(ImpactFeedback.Light);
                 if (entity.isEnabled) entity.isCarComplete = true;
@@ -610,8 +631,15 @@ public class CarView : EngineView,
         if (set.Remove(this)) contexts.game.ReplaceChallengeBlock(set);
     }
 
-    private void LeaveIdleOpenButtonBlockers(GameContext game)
+    private void EnterIdleOpenButtonBlockers(Contexts contexts)
     {
-        if (game.IdleOpenButtonBlockersOrDefault(null) is { } blockers && blockers.Remove(this)) game.ReplaceIdleOpenButtonBlockers(blockers);
+        if (contexts.game.IdleOpenButtonBlockersOrDefault(null) is not { } set) return;
+        set.Add(this);
+        contexts.game.ReplaceIdleOpenButtonBlockers(set);
+    }
+
+    private void LeaveIdleOpenButtonBlockers(Contexts contexts)
+    {
+        if (contexts.game.IdleOpenButtonBlockersOrDefault(null) is { } set && set.Remove(this)) contexts.game.ReplaceIdleOpenButtonBlockers(set);
     }
 }

@@ -56,7 +56,8 @@ public sealed partial class AnalyticsLog : IDisposable
         // A quarter goes at once, so the list is not shifted on every record once it is full.
         if (_records.Count >= MemoryCapacity) _records.RemoveRange(0, MemoryCapacity / 4);
         _records.Add(record);
-        _file?.WriteLine(ToJsonLine(record));
+        // Written from the JSON writer's bytes: the line is never made as text.
+        _file?.WriteLine(JsonLineBytes(record));
     }
 
     /// <summary>Forgets the records kept in memory; the file keeps them.</summary>
@@ -64,9 +65,14 @@ public sealed partial class AnalyticsLog : IDisposable
 
     public void Dispose() => Close();
 
-    public static string ToJsonLine(AnalyticsRecord record)
+    public static string ToJsonLine(AnalyticsRecord record) => Encoding.UTF8.GetString(JsonLineBytes(record));
+
+    /// <summary>
+    /// The record's line as UTF-8, in a buffer kept for the thread's next line (and so good until then). Each record
+    /// is a line of its own: the buffer and the writer are kept for the next one.
+    /// </summary>
+    private static ReadOnlySpan<byte> JsonLineBytes(AnalyticsRecord record)
     {
-        // Each record is a line of its own: the buffer and the writer are kept for the next one, and only the line is new.
         var buffer = _lineBuffer ??= new ArrayBufferWriter<byte>(512);
         buffer.ResetWrittenCount();
         var json = _lineWriter ??= new Utf8JsonWriter(buffer);
@@ -81,7 +87,7 @@ public sealed partial class AnalyticsLog : IDisposable
         WriteParameters(json, record.Parameters);
         json.WriteEndObject();
         json.Flush();
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+        return buffer.WrittenSpan;
     }
 
     [ThreadStatic] private static ArrayBufferWriter<byte>? _lineBuffer;

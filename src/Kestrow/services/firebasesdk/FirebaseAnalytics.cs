@@ -36,8 +36,16 @@ public static partial class FirebaseAnalytics
     {
         if (!IsCollectionEnabled)
             return;
-        var list = parameters.Select(p => new KeyValuePair<string, object?>(p.Name, p.Value)).ToList();
-        AnalyticsLog.Shared.Write(Sink, name, list);
+        AnalyticsLog.Shared.Write(Sink, name, Pairs(parameters));
+    }
+
+    /// <summary>The parameters as the record keeps them, in one array of their exact number when it is known.</summary>
+    private static KeyValuePair<string, object?>[] Pairs(IEnumerable<Parameter> parameters)
+    {
+        if (parameters is not IReadOnlyList<Parameter> list) return parameters.Select(p => new KeyValuePair<string, object?>(p.Name, p.Value)).ToArray();
+        var pairs = new KeyValuePair<string, object?>[list.Count];
+        for (var i = 0; i < pairs.Length; i++) pairs[i] = new(list[i].Name, list[i].Value);
+        return pairs;
     }
 
     public static void LogEvent(string name, params Parameter[] parameters) => LogEvent(name, (IEnumerable<Parameter>)parameters);

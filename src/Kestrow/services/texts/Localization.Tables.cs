@@ -20,6 +20,7 @@ public sealed partial class Localization
     private static readonly Platform.Logging.Logger MissingTextLogger = Platform.Logging.Log.For(typeof(Localization).FullName!);
 
     private readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> _reportedKeys = new(StringComparer.Ordinal);
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> _expanded;
 
     private readonly Dictionary<string, string> _baseProperties;
     private readonly Dictionary<string, string> _properties;
@@ -35,6 +36,7 @@ public sealed partial class Localization
         Language = strings is null ? "English" : language;
         _baseProperties = Parse(baseStrings);
         _properties = strings is null ? new Dictionary<string, string>(StringComparer.Ordinal) : Parse(strings);
+        _expanded = new(1, CountReferring(_baseProperties) + CountReferring(_properties), StringComparer.Ordinal);
     }
 
     private Localization() : this("", null)
@@ -59,8 +61,8 @@ public sealed partial class Localization
 
     private string Resolve(string key)
     {
-        if (_properties.TryGetValue(key, out var text)) return Expand(text, _properties);
-        if (_baseProperties.TryGetValue(key, out var baseText)) return Expand(baseText, _baseProperties);
+        if (_properties.TryGetValue(key, out var text)) return Expand(key, text, _properties);
+        if (_baseProperties.TryGetValue(key, out var baseText)) return Expand(key, baseText, _baseProperties);
         if (_reportsMissing && _reportedKeys.TryAdd(key, 0)) MissingTextLogger.Warn($"Missing text: no text for the key '{key}'; the key shows instead.");
         return key;
     }
@@ -69,9 +71,37 @@ public sealed partial class Localization
     public string Format(string key, params (string Name, string Value)[] parameters)
     {
         var text = Resolve(key);
-        if (text.Contains('|', StringComparison.Ordinal)) text = NumberPlaceholder.Replace(text, m => Choose(m, parameters));
-        foreach (var (name, value) in parameters) text = text.Replace("${" + name + "}", value, StringComparison.Ordinal);
+        if (text.Contains('|', StringComparison.Ordinal)) text = ChooseForms(text, parameters);
+        foreach (var (name, value) in parameters) text = Fill(text, name, value);
         return text;
+    }
+
+    private string ChooseForms(string text, (string Name, string Value)[] parameters) => NumberPlaceholder.Replace(text, m => Choose(m, parameters));
+
+    /// <summary>
+    /// <paramref name="text"/> with each "${name}" replaced by <paramref name="value"/>, left to right and not within
+    /// what was put in, as a replace of "${name}" does; the placeholder itself is never made.
+    /// </summary>
+    private static string Fill(string text, string name, string value)
+    {
+        var start = 0;
+        int at;
+        while ((at = FindPlaceholder(text, name, start)) >= 0)
+        {
+            text = string.Concat(text.AsSpan(0, at), value, text.AsSpan(at + name.Length + 3));
+            start = at + value.Length;
+        }
+        return text;
+    }
+
+    private static int FindPlaceholder(string text, string name, int start)
+    {
+        for (var at = text.IndexOf("${", start, StringComparison.Ordinal); at >= 0; at = text.IndexOf("${", at + 1, StringComparison.Ordinal))
+        {
+            var end = at + 2 + name.Length;
+            if (end < text.Length && text[end] == '}' && text.AsSpan(at + 2, name.Length).SequenceEqual(name)) return at;
+        }
+        return -1;
     }
 
     /// <summary>The words a "${name|...}" placeholder chooses by its parameter's number; itself when no parameter has the name.</summary>
@@ -89,10 +119,21 @@ public sealed partial class Localization
         return form.Replace("#", value, StringComparison.Ordinal);
     }
 
-    private static string Expand(string text, Dictionary<string, string> table) =>
-        text.Contains("${", StringComparison.Ordinal)
-            ? Placeholder.Replace(text, m => table.TryGetValue(m.Groups[1].Value, out var stored) ? stored : m.Value)
-            : text;
+    /// <summary>
+    /// The text with its references expanded. The tables never change, so a text that has references is expanded once
+    /// (labels ask for theirs at every level start), into room made for all of them when the tables were read.
+    /// </summary>
+    private string Expand(string key, string text, Dictionary<string, string> table)
+    {
+        if (!text.Contains("${", StringComparison.Ordinal)) return text;
+        if (_expanded.TryGetValue(key, out var expanded)) return expanded;
+        return _expanded[key] = ExpandReferences(text, table);
+    }
+
+    private static int CountReferring(Dictionary<string, string> table) => table.Values.Count(text => text.Contains("${", StringComparison.Ordinal));
+
+    private static string ExpandReferences(string text, Dictionary<string, string> table) =>
+        Placeholder.Replace(text, m => table.TryGetValue(m.Groups[1].Value, out var stored) ? stored : m.Value);
 
     private static Dictionary<string, string> Parse(string content)
     {

@@ -92,6 +92,9 @@ public sealed class PersistedValue<T>
         return found;
     }
 
+    /// <summary>The text the store holds under the key, for a value kept as text; null when none is stored or the store is not there.</summary>
+    public string? StoredText() => Open() is { } store && store.HasKey(Key) ? store.GetString(Key, "") : null;
+
     public void Write(T value)
     {
         if (Open() is { } store) _write(store, Key, value);

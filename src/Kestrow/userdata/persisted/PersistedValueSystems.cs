@@ -29,6 +29,14 @@ public sealed class ContextValue<TEntity, T>(ContextValueKind kind, IMatcher<TEn
 
     internal bool IsWritable => kind is ContextValueKind.Flag or ContextValueKind.Optional || has();
 
+    /// <summary>The value in the context; false while it has none to write (a flag always has one).</summary>
+    internal bool TryGet(out T value)
+    {
+        var present = kind is ContextValueKind.Flag || has();
+        value = present ? get() : default!;
+        return present;
+    }
+
     /// <summary>Writes the value in the context into <paramref name="value"/>'s store; true when something was written.</summary>
     internal bool Save(PersistedValue<T> value, out T written)
     {
@@ -129,6 +137,7 @@ public abstract class PersistedValueSystem<TEntity, T> : ReactiveSystem<TEntity>
 
     protected override void Execute(List<TEntity> entities)
     {
+        if (_context.TryGet(out var current) && IsStored(current)) return;
         if (_context.Save(_value, out var written)) Written(written);
     }
 
@@ -136,6 +145,9 @@ public abstract class PersistedValueSystem<TEntity, T> : ReactiveSystem<TEntity>
     protected virtual void Written(T value)
     {
     }
+
+    /// <summary>Whether the store already holds <paramref name="value"/>, which is then not written again; by default every change is written.</summary>
+    protected virtual bool IsStored(T value) => false;
 }
 
 /// <summary>Reloads one user-data value into its context each time a cloud save has been applied.</summary>

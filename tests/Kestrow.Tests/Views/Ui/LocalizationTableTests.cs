@@ -90,6 +90,10 @@ public class LocalizationTableTests
     [InlineData("Level ${level}", "Level 12")]
     [InlineData("${level} of ${level}", "12 of 12")]
     [InlineData("Level", "Level")]
+    // A name is matched whole, placeholders that merely start alike stay, and a "${" before one is kept.
+    [InlineData("${levels} ${level} ${lev} ${level", "${levels} 12 ${lev} ${level")]
+    [InlineData("$${${level}}", "$${12}")]
+    [InlineData("${}${level}", "${}12")]
     public void A_formatting_method_fills_every_placeholder_of_its_parameter(string text, string expected)
     {
         Assert.Equal(expected, new Localization("GameMenu.Level = " + text, null).GameMenuLevel("12"));
@@ -102,6 +106,8 @@ public class LocalizationTableTests
 
         Assert.Equal("1 / 2", texts.ChallengeGroupVariantBarLabel("1", "2"));
         Assert.Equal("[2] / 2", texts.ChallengeGroupVariantBarLabel("[${second}]", "2"));
+        // What an argument puts in is not read again for its own placeholder.
+        Assert.Equal("Level ${level}!", new Localization("GameMenu.Level = Level ${level}!", null).GameMenuLevel("${level}"));
         // The table's own placeholders are filled before the arguments.
         Assert.Equal("${Label}", new Localization("Challenge.GroupVariant.BarLabel = ${first}\nLabel = stored", null).ChallengeGroupVariantBarLabel("${Label}", ""));
         Assert.Equal("stored", new Localization("Challenge.GroupVariant.BarLabel = ${Label}\nLabel = stored", null).ChallengeGroupVariantBarLabel("x", "y"));

@@ -16,7 +16,7 @@ public static class LevelTrackingExtension
         level++;
         shownLevel++;
         var game = Contexts.sharedInstance.game;
-        var parameters = new List<Parameter>
+        var parameters = new List<Parameter>(6 + (extra?.Count ?? 0))
         {
             new(LevelTrackingEvents.LevelId, level),
             new(LevelTrackingEvents.Level, shownLevel),
@@ -27,7 +27,7 @@ public static class LevelTrackingExtension
         };
         if (extra is not null) parameters.AddRange(extra);
         tracking.Track(
-            t => t.Logger.Debug(string.Format(CultureInfo.InvariantCulture, "{0}({1}, {2}, {3}, {4})", "TrackLevelStart", level, shownLevel, reused, levelType)),
+            t => t.Logger.Debug(string.Create(CultureInfo.InvariantCulture, $"TrackLevelStart({level}, {shownLevel}, {reused}, {levelType})")),
             t => t.LogFirebaseEvent(3, LevelTrackingEvents.LevelStart, parameters));
     }
 

@@ -67,21 +67,32 @@ public static partial class LevelService
     public static string GameNameOf(Contexts contexts) =>
         contexts.app.activeGameEntity is { hasGame: true } game ? game.game.GameName : global::Kestrow.Kestrow.GameName;
 
-    public static string CompletedLevelsKey => GameName + ".CompletedLevels";
-    public static string HighestLevelKey => GameName + ".HighestLevel";
-    public static string LevelMetaDataKey => GameName + ".Level.Normal.MetaData";
-    public static string TotalLevelCompletesFirstSessionKey => GameName + ".TotalLevelCompletesFirstSession";
-    public static string TotalLevelCompletesKey => GameName + ".TotalLevelCompletes";
-    public static string TotalLevelRetriesKey => GameName + ".TotalLevelRetries";
-    public static string TotalLevelStartsFirstSessionKey => GameName + TotalLevelStartsFirstSessionName;
-    public static string TotalLevelStartKey => GameName + TotalLevelStartName;
-    public static string TotalLevelsKey => GameName + TotalLevelsName;
+    public static string CompletedLevelsKey => CompletedLevelsKeyOf.Value;
+    public static string HighestLevelKey => HighestLevelKeyOf.Value;
+    public static string LevelMetaDataKey => LevelMetaDataKeyOf.Value;
+    public static string TotalLevelCompletesFirstSessionKey => TotalLevelCompletesFirstSessionKeyOf.Value;
+    public static string TotalLevelCompletesKey => TotalLevelCompletesKeyOf.Value;
+    public static string TotalLevelRetriesKey => TotalLevelRetriesKeyOf.Value;
+    public static string TotalLevelStartsFirstSessionKey => TotalLevelStartsFirstSessionKeyOf.Value;
+    public static string TotalLevelStartKey => TotalLevelStartKeyOf.Value;
+    public static string TotalLevelsKey => TotalLevelsKeyOf.Value;
+    public static string EndOfContentTrackedKey => EndOfContentTrackedKeyOf.Value;
+
+    private static readonly GameKey CompletedLevelsKeyOf = new(".CompletedLevels");
+    private static readonly GameKey HighestLevelKeyOf = new(".HighestLevel");
+    private static readonly GameKey LevelMetaDataKeyOf = new(".Level.Normal.MetaData");
+    private static readonly GameKey TotalLevelCompletesFirstSessionKeyOf = new(".TotalLevelCompletesFirstSession");
+    private static readonly GameKey TotalLevelCompletesKeyOf = new(".TotalLevelCompletes");
+    private static readonly GameKey TotalLevelRetriesKeyOf = new(".TotalLevelRetries");
+    private static readonly GameKey TotalLevelStartsFirstSessionKeyOf = new(TotalLevelStartsFirstSessionName);
+    private static readonly GameKey TotalLevelStartKeyOf = new(TotalLevelStartName);
+    private static readonly GameKey TotalLevelsKeyOf = new(TotalLevelsName);
+    private static readonly GameKey EndOfContentTrackedKeyOf = new(".Level.EndOfContentTracked");
 
     /// <summary>The names, after the game's, of the tallies each level start adds to (pure counters to the store: no screen shows them).</summary>
     public const string TotalLevelStartsFirstSessionName = ".TotalLevelStartsFirstSession";
     public const string TotalLevelStartName = ".TotalLevelStart";
     public const string TotalLevelsName = ".Level.TotalLevels";
-    public static string EndOfContentTrackedKey => GameName + ".Level.EndOfContentTracked";
 
     public static void StartLevel(int level)
     {

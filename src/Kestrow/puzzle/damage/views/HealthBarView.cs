@@ -53,7 +53,12 @@ public sealed class HealthBarView : EngineView, IHealthListener
 
     public void OnHealth(GameEntity entity, int value)
     {
-        if (!entity.isDamagable || CanvasGroup is not { } group || Progress is not { } progress) return;
+        // Every car's health is set as its level starts, undamagable cars' too: those make no closure.
+        if (entity.isDamagable && CanvasGroup is { } group && Progress is { } progress) Show(group, progress, value);
+    }
+
+    private void Show(CanvasGroup group, UiImage progress, int value)
+    {
         _sequence?.Kill();
         var from = progress.Image.FillAmount;
         var fromColor = progress.Image.Color;

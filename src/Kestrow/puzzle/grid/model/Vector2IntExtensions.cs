@@ -19,15 +19,34 @@ public static class Vector2IntExtensions
     /// </summary>
     public static RectInt GetBounds(this IEnumerable<Vector2Int> cells)
     {
-        int minX = int.MaxValue, minY = int.MaxValue, maxX = int.MinValue, maxY = int.MinValue;
-        foreach (var c in cells)
+        var extent = Extent.Empty;
+        foreach (var c in cells) extent.Add(c);
+        return extent.Bounds;
+    }
+
+    /// <summary>As for any cells, walked by the set's own enumerator: a hit box's bounds are read as each car is placed and moved.</summary>
+    public static RectInt GetBounds(this HashSet<Vector2Int> cells)
+    {
+        var extent = Extent.Empty;
+        foreach (var c in cells) extent.Add(c);
+        return extent.Bounds;
+    }
+
+    private struct Extent
+    {
+        private int _minX, _minY, _maxX, _maxY;
+
+        public static Extent Empty => new() { _minX = int.MaxValue, _minY = int.MaxValue, _maxX = int.MinValue, _maxY = int.MinValue };
+
+        public void Add(Vector2Int c)
         {
-            if (c.x < minX) minX = c.x;
-            if (c.y < minY) minY = c.y;
-            if (c.x > maxX) maxX = c.x;
-            if (c.y > maxY) maxY = c.y;
+            if (c.x < _minX) _minX = c.x;
+            if (c.y < _minY) _minY = c.y;
+            if (c.x > _maxX) _maxX = c.x;
+            if (c.y > _maxY) _maxY = c.y;
         }
-        return new RectInt(minX, minY, unchecked(maxX - minX), unchecked(maxY - minY));
+
+        public readonly RectInt Bounds => new(_minX, _minY, unchecked(_maxX - _minX), unchecked(_maxY - _minY));
     }
 
     /// <summary>The mean of the cells; (0, 0) for none.</summary>
