@@ -26,8 +26,8 @@ public sealed class SteadyFrameAllocationTests
         // Each per-second countdown text written every second made about 90 B a second (4.7 KB here); the play time's
         // replacement every 30 s still makes 304 B in these 50 s, a few objects, which is all this bound lets through.
         // The game's clock is the wall clock here: the same frames with the clock a second a frame on make 80 B. Under a
-        // load of 160 a full run once saw 352 B, and the last session once 8,264 B: the bound leaves room for that much
-        // of what other threads' timing can add, and a failure names the frames that allocated.
+        // load of 160 a full run once saw 352 B; the 3-8 KB single frames of earlier runs were no allocation at all
+        // (see EmptyAllocationContext). A failure names the frames that allocated.
         AssertIdle(game, 512);
     }
 
@@ -98,7 +98,8 @@ public sealed class SteadyFrameAllocationTests
         {
             LevelService.StartLevel(level);
             game.RunFrames(1);
-            after.Add(AllocatedBy(() => game.RunFrames(1)));
+            EmptyAllocationContext();
+            after.Add(FrameBytes(game));
             game.RunFrames(60);
         }
 
@@ -115,22 +116,43 @@ public sealed class SteadyFrameAllocationTests
     {
         var total = 0L;
         var frames = new List<string>();
+        EmptyAllocationContext();
         for (var frame = 0; frame < 3000; frame++)
         {
-            var bytes = AllocatedBy(() => game.RunFrames(1));
+            var bytes = FrameBytes(game);
             if (bytes == 0) continue;
             total += bytes;
             frames.Add($"{frame}:{bytes}");
+            // The note above opened the context again.
+            EmptyAllocationContext();
         }
         Assert.True(total <= bound, $"3,000 idle frames allocated {total} B (frame:bytes {string.Join(" ", frames)})");
     }
 
-    private static long AllocatedBy(Action run)
+    /// <summary>
+    /// Runs one frame and returns the bytes it allocated on this thread; after a frame that allocated, the thread's
+    /// allocation context is emptied again (<see cref="EmptyAllocationContext"/>). It allocates nothing itself, so a
+    /// loop of it keeps the context empty through the frames that allocate nothing.
+    /// </summary>
+    private static long FrameBytes(GameHarness game)
     {
         var before = GC.GetAllocatedBytesForCurrentThread();
-        run();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        game.RunFrames(1);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        if (bytes != 0) EmptyAllocationContext();
+        return bytes;
     }
+
+    /// <summary>
+    /// Hands the unused rest of this thread's allocation context (the block of up to 8 KB its next objects go into)
+    /// back to the runtime, so that what this thread allocates next is counted exactly. While the context holds such a
+    /// rest, a background collection (started by any thread, as the parallel tests' garbage makes them) that stops
+    /// this thread charges the whole rest to <see cref="GC.GetAllocatedBytesForCurrentThread"/>: under load one idle
+    /// frame in a few full runs "allocated" 3-8 KB that way, in whichever system ran as the collection stopped it; a
+    /// loop that allocates nothing shows the same jump, and never once its context is empty. A blocking collection
+    /// of the youngest generation empties the context and counts what the thread did allocate to the byte.
+    /// </summary>
+    private static void EmptyAllocationContext() => GC.Collect(0, GCCollectionMode.Forced, blocking: true);
 
     /// <summary>
     /// Swipes the first car that leaves the lot and runs until it is gone (its coin pops up on the way), then starts
@@ -151,16 +173,15 @@ public sealed class SteadyFrameAllocationTests
                     var frames = 0;
                     var layout = UiModule.For(game.Host);
                     var before = layout.Runs.Whole;
-                    var bytes = AllocatedBy(() =>
+                    var bytes = 0L;
+                    EmptyAllocationContext();
+                    while (car is { isEnabled: true, isCarComplete: false } && frames < 600)
                     {
-                        while (car is { isEnabled: true, isCarComplete: false } && frames < 600)
-                        {
-                            game.RunFrames(1);
-                            frames++;
-                        }
-                        game.RunFrames(framesAfter);
-                        frames += framesAfter;
-                    });
+                        bytes += FrameBytes(game);
+                        frames++;
+                    }
+                    for (var after = 0; after < framesAfter; after++) bytes += FrameBytes(game);
+                    frames += framesAfter;
                     var wholeLayouts = layout.Runs.Whole - before;
                     LevelService.StartLevel(level);
                     game.RunFrames(120);
