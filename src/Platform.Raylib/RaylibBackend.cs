@@ -32,8 +32,8 @@ public sealed class RaylibBackend : IPlatformBackend
     private RenderTexture2D? _kept;
     // With MSAA, the multisampled picture the changed areas' world is drawn into, each then resolved into the kept one.
     private RenderTexture2D? _multisampled;
-    // With MSAA, a plain picture that areas of the multisampled one are resolved into together, and copied from one by one.
-    private RenderTexture2D? _resolved;
+    // With MSAA, what resolves the multisampled picture's areas into the kept one.
+    private readonly MultisampleResolve? _resolve;
     private bool _keptHolds;
     // Where the window can show parts of its back buffer, the window it shows them in; whether its back buffer holds
     // the kept picture as the window shows it; frames since the whole of it was shown.
@@ -82,6 +82,7 @@ public sealed class RaylibBackend : IPlatformBackend
         _redrawn = _world.Redrew;
         // With MSAA drawn into framebuffers the UI is painted into plain pictures after them (see DrawChanged).
         _painter = new RaylibUiPainter(_fonts, _world.TextureOf) { SmoothEdges = _samples > 0 };
+        if (_samples > 0) _resolve = new MultisampleResolve(_samples);
         Audio = RaylibAudio.Open();
         _device = Audio as RaylibAudio;
     }
@@ -307,15 +308,14 @@ public sealed class RaylibBackend : IPlatformBackend
 
     /// <summary>
     /// Joins the areas to show while the join of the two that join best adds fewer pixels than showing an area more
-    /// costs (the copy onto the screen waits for the renderer and talks to the window system each time), or than the
-    /// cost given of another task done once an area.
+    /// costs (the copy onto the screen waits for the renderer and talks to the window system each time).
     /// </summary>
-    internal static void JoinCheapAreas(List<RectF> areas, float pixelsPerArea = PixelsPerShownArea)
+    internal static void JoinCheapAreas(List<RectF> areas)
     {
         while (areas.Count > 1)
         {
             var (a, b, added) = ScreenChanges.CheapestJoin(areas);
-            if (added >= pixelsPerArea) return;
+            if (added >= PixelsPerShownArea) return;
             areas[a] = areas[a].Union(areas[b]);
             areas.RemoveAt(b);
         }
@@ -364,8 +364,7 @@ public sealed class RaylibBackend : IPlatformBackend
         _device?.Dispose();
         if (_kept is { } kept) Framebuffers.Unload(kept);
         if (_multisampled is { } multisampled) Framebuffers.Unload(multisampled);
-        if (_resolved is { } resolved) Framebuffers.Unload(resolved);
-        _resolved = null;
+        _resolve?.Dispose();
         _kept = null;
         _multisampled = null;
         _world.Dispose();
@@ -514,10 +513,9 @@ public sealed class RaylibBackend : IPlatformBackend
             Rl.EndScissorMode();
             if (_samples > 0)
             {
-                Rlgl.DrawRenderBatchActive();
-                Resolve(drawn, kept);
                 Rl.EndTextureMode();
                 Rl.BeginTextureMode(kept);
+                Resolve(drawn, kept);
             }
             phases = phases with { World = phases.World + FinishPhase(start) };
             start = Stamp();
@@ -532,40 +530,26 @@ public sealed class RaylibBackend : IPlatformBackend
 
     /// <summary>
     /// Resolves the world of the areas drawn into the multisampled picture (those the UI does not cover) into the kept
-    /// one. A resolve costs about as much as resolving <see cref="PixelsPerResolve"/> pixels more, whatever its size:
-    /// areas near each other are resolved as one rectangle around them into <see cref="_resolved"/>, and each area
-    /// copied from there (a plain copy costs next to nothing), as the pixels between them must stay as the kept picture
-    /// has them. An area resolved alone is resolved straight into the kept picture.
+    /// one, which is bound: all in one draw where the multisampled colour is a texture, each by a framebuffer copy
+    /// elsewhere.
     /// </summary>
     private void Resolve(RenderTexture2D multisampled, RenderTexture2D kept)
     {
-        var height = kept.Texture.Height;
-        _resolveBoxes.Clear();
-        for (var i = 0; i < _drawnAreas.Count; i++)
+        if (_resolve is { Ready: true } resolve && Framebuffers.SampledColor(multisampled) is { } picture)
         {
-            if (_covers[i] < 0) _resolveBoxes.Add(_drawnAreas[i]);
-        }
-        var areas = _resolveBoxes.Count;
-        JoinCheapAreas(_resolveBoxes, PixelsPerResolve);
-        if (_resolveBoxes.Count == areas || _resolved is not { } between)
-        {
+            resolve.Begin(picture);
             for (var i = 0; i < _drawnAreas.Count; i++)
             {
-                if (_covers[i] < 0) Framebuffers.Copy(multisampled.Id, kept.Id, _drawnAreas[i], height, withDepth: false);
+                if (_covers[i] < 0) MultisampleResolve.Area(_drawnAreas[i]);
             }
+            resolve.End();
             return;
         }
-        for (var i = 0; i < _resolveBoxes.Count; i++) Framebuffers.Copy(multisampled.Id, between.Id, _resolveBoxes[i], height, withDepth: false);
         for (var i = 0; i < _drawnAreas.Count; i++)
         {
-            if (_covers[i] < 0) Framebuffers.Copy(between.Id, kept.Id, _drawnAreas[i], height, withDepth: false);
+            if (_covers[i] < 0) Framebuffers.Copy(multisampled.Id, kept.Id, _drawnAreas[i], kept.Texture.Height, withDepth: false);
         }
     }
-
-    /// <summary>What resolving one area more costs, in pixels resolved (measured with a software renderer on a virtual display).</summary>
-    private const float PixelsPerResolve = 100_000;
-
-    private readonly List<RectF> _resolveBoxes = new();
 
     /// <summary>Above this fraction of the screen changing, a frame after another such one is drawn straight onto the screen.</summary>
     private const float LargeChange = 0.5f;
@@ -646,8 +630,6 @@ public sealed class RaylibBackend : IPlatformBackend
         int width = (int)size.X, height = (int)size.Y;
         var fits = Framebuffers.Fit(ref _kept, width, height);
         if (_samples > 0 && !Framebuffers.Fit(ref _multisampled, width, height, _samples)) fits = false;
-        // Without it each area is resolved on its own.
-        if (_samples > 0) Framebuffers.Fit(ref _resolved, width, height);
         if (fits) return true;
         _keptHolds = false;
         if (_kept is not null && (_samples == 0 || _multisampled is not null)) return true;
