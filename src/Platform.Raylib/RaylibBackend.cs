@@ -30,7 +30,7 @@ public sealed class RaylibBackend : IPlatformBackend
     private readonly Func<Platform.World.RenderTexture, bool> _redrawn;
     private readonly WorldFrame _frame = new();
     private RenderTexture2D? _kept;
-    // With MSAA, the multisampled picture the changed areas' world is drawn into, each then resolved into the kept one.
+    // With MSAA, the multisampled picture the changed areas' world is drawn into, then resolved into the kept one.
     private RenderTexture2D? _multisampled;
     // With MSAA, what resolves the multisampled picture's areas into the kept one.
     private readonly MultisampleResolve? _resolve;
