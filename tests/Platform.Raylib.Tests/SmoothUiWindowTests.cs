@@ -54,6 +54,20 @@ public class SmoothUiWindowTests
     }
 
     [WindowFact]
+    public void The_shader_resolve_gives_the_pixels_a_framebuffer_copy_resolve_gives()
+    {
+        Paint((fonts, folder) =>
+        {
+            var copied = Picture(folder, "copied.png", Shapes, new RaylibUiPainter(fonts, _ => null), samples: 4);
+            var resolved = Picture(folder, "resolved.png", Shapes, new RaylibUiPainter(fonts, _ => null), samples: 4, byShader: true);
+            var plain = Picture(folder, "plain.png", Shapes, new RaylibUiPainter(fonts, _ => null), samples: 0);
+            Assert.True(copied.Pixels.Where((pixel, i) => pixel != plain.Pixels[i]).Count() > 1000, "the multisampled picture has no smooth edges");
+            // The same mean of the same samples; a GPU may round it another way than its own copy does.
+            Assert.Equal(0, FarApart(resolved, copied, by: 1));
+        });
+    }
+
+    [WindowFact]
     public void A_slanted_square_painted_as_two_triangles_shows_no_seam_along_their_shared_edge()
     {
         Paint((fonts, folder) =>
@@ -130,8 +144,11 @@ public class SmoothUiWindowTests
         }, antialiasing: true);
     }
 
-    /// <summary>What <paramref name="paint"/> paints over the backdrop into a picture of <paramref name="samples"/> samples a pixel (resolved).</summary>
-    private static PngImage Picture(DirectoryInfo folder, string name, Action<IUiPainter> paint, RaylibUiPainter painter, int samples)
+    /// <summary>
+    /// What <paramref name="paint"/> paints over the backdrop into a picture of <paramref name="samples"/> samples a
+    /// pixel, resolved by a framebuffer copy or in three areas by <see cref="MultisampleResolve"/>.
+    /// </summary>
+    private static PngImage Picture(DirectoryInfo folder, string name, Action<IUiPainter> paint, RaylibUiPainter painter, int samples, bool byShader = false)
     {
         RenderTexture2D? plain = null, multisampled = null;
         Framebuffers.Fit(ref plain, Width, Height);
@@ -141,8 +158,20 @@ public class SmoothUiWindowTests
         Rl.ClearBackground(Backdrop);
         paint(painter);
         Rlgl.DrawRenderBatchActive();
-        if (multisampled is { } resolved) Framebuffers.Copy(resolved.Id, plain!.Value.Id, new RectF(0, 0, Width, Height), Height, withDepth: false);
         Rl.EndTextureMode();
+        if (multisampled is { } resolved && byShader)
+        {
+            using var resolve = new MultisampleResolve(samples);
+            Assert.True(resolve.Ready);
+            Rl.BeginTextureMode(plain!.Value);
+            resolve.Begin(Framebuffers.SampledColor(resolved)!.Value);
+            MultisampleResolve.Area(new RectF(0, 0, Width, 100));
+            MultisampleResolve.Area(new RectF(0, 100, 151, Height - 100));
+            MultisampleResolve.Area(new RectF(151, 100, Width - 151, Height - 100));
+            resolve.End();
+            Rl.EndTextureMode();
+        }
+        else if (multisampled is { } copied) Framebuffers.Copy(copied.Id, plain!.Value.Id, new RectF(0, 0, Width, Height), Height, withDepth: false);
         var image = Rl.LoadImageFromTexture(plain!.Value.Texture);
         Rl.ImageFlipVertical(ref image);
         var path = Path.Combine(folder.FullName, name);
@@ -153,8 +182,8 @@ public class SmoothUiWindowTests
         return PngImage.Read(path);
     }
 
-    /// <summary>Pixels of which a colour channel differs by more than a quarter of its range.</summary>
-    private static int FarApart(PngImage a, PngImage b)
+    /// <summary>Pixels of which a colour channel differs by more than <paramref name="by"/> (a quarter of its range).</summary>
+    private static int FarApart(PngImage a, PngImage b, int by = 64)
     {
         var count = 0;
         for (var i = 0; i < a.Pixels.Length; i++)
@@ -162,7 +191,7 @@ public class SmoothUiWindowTests
             var most = 0;
             for (var shift = 8; shift < 32; shift += 8)
                 most = Math.Max(most, Math.Abs((int)((a.Pixels[i] >> shift) & 255) - (int)((b.Pixels[i] >> shift) & 255)));
-            if (most > 64) count++;
+            if (most > by) count++;
         }
         return count;
     }
