@@ -54,7 +54,8 @@ internal static class SmoothShapes
     public static void FillConvex(Color color, EdgeFringe fringe)
     {
         var count = ClosedCount();
-        if (count < 3) return;
+        // A shape without area (a triangle on one line) covers no pixel: its fringe would show a line.
+        if (count < 3 || MathF.Abs(TwiceArea(0, count)) < 1e-3f) return;
         var edge = Offset(0, count, 1, fringe, Across(count));
         Rlgl.CheckRenderBatchLimit(3 * (count - 2) + 6 * count);
         Rlgl.Begin(DrawMode.Triangles);
@@ -143,13 +144,7 @@ internal static class SmoothShapes
         var inset = fringe == EdgeFringe.Centred ? MathF.Max(0, MathF.Min(0.5f, across * 0.5f)) : 0;
         var outset = fringe == EdgeFringe.Centred ? 1 - inset : 0.5f;
         // The winding decides which side of an edge is out: y runs down the screen.
-        var area = 0f;
-        for (var i = 0; i < count; i++)
-        {
-            Vector2 p = _points[first + i], q = _points[first + (i + 1) % count];
-            area += p.X * q.Y - q.X * p.Y;
-        }
-        var outward = (area > 0 ? 1f : -1f) * side;
+        var outward = (TwiceArea(first, count) > 0 ? 1f : -1f) * side;
         for (var i = 0; i < count; i++)
         {
             var point = _points[first + i];
@@ -158,14 +153,26 @@ internal static class SmoothShapes
             var after = Normal(point, _points[first + Distinct(first, i, 1, count)], outward);
             var mitre = (before + after) * 0.5f;
             var lengthSquared = mitre.LengthSquared();
-            // A sharp corner's mitre is held to ten times the fringe, as a spike beyond that would show.
-            if (lengthSquared > 1e-6f) mitre *= MathF.Min(1 / lengthSquared, 100);
+            // A sharp corner's mitre (a thin triangle's tip) is held to twice the fringe, as a spike beyond that would show.
+            if (lengthSquared > 1e-6f) mitre *= MathF.Min(1 / lengthSquared, 4);
             _inner[first + i] = point - mitre * inset;
             _outer[first + i] = point + mitre * outset;
         }
         // The fill's outline lies where the fringe has faded a share of its way: half a pixel of a whole one in, full;
         // on the true edge, half.
         return fringe == EdgeFringe.Centred ? 0.5f + inset : 0.5f;
+    }
+
+    /// <summary>Twice the signed area of a closed contour: positive where it runs clockwise on the screen.</summary>
+    private static float TwiceArea(int first, int count)
+    {
+        var area = 0f;
+        for (var i = 0; i < count; i++)
+        {
+            Vector2 p = _points[first + i], q = _points[first + (i + 1) % count];
+            area += p.X * q.Y - q.X * p.Y;
+        }
+        return area;
     }
 
     /// <summary>The index of the nearest point from <paramref name="index"/> on, stepping <paramref name="step"/> round the contour, that lies apart from it.</summary>

@@ -68,7 +68,7 @@ public class SmoothUiWindowTests
     }
 
     [WindowFact]
-    public void A_slanted_square_painted_as_two_triangles_shows_no_seam_along_their_shared_edge()
+    public void A_slanted_square_painted_as_two_triangles_shows_no_seam_along_their_shared_edge_and_a_flat_one_paints_nothing()
     {
         Paint((fonts, folder) =>
         {
@@ -77,7 +77,11 @@ public class SmoothUiWindowTests
             {
                 painter.Triangle(a, b, c, new Color(1, 1, 1));
                 painter.Triangle(a, c, d, new Color(1, 1, 1));
+                painter.Triangle(new Vector2(280.5f, 50.25f), new Vector2(300.5f, 90.25f), new Vector2(380.5f, 250.25f), new Color(1, 1, 1));
             }, new RaylibUiPainter(fonts, _ => null) { SmoothEdges = true }, samples: 0);
+            for (var y = 0; y < Height; y++)
+            for (var x = 270; x < Width; x++)
+                Assert.Equal(0x283246u, picture[x, y] >> 8);
             for (var t = 0.1f; t < 0.9f; t += 0.01f)
             {
                 var on = Vector2.Lerp(a, c, t);
