@@ -104,9 +104,6 @@ public static class WindowCase
         var layerBefore = backend.StillLayerDraws;
         var unshownBefore = backend.UnshownFrames;
         var shownPixels = new List<int>(frames);
-        // The processor time of all the process's threads (the software renderer's among them): the frames' work,
-        // which a loaded machine stretches less than their time.
-        var processorBefore = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
         for (var i = 0; i < frames; i++)
         {
             PrepareFrame();
@@ -119,11 +116,10 @@ public static class WindowCase
             if (backend.UnshownFrames == unshown) shownPixels.Add(backend.PixelsShown);
             recording?.Record(backend.LastWorld, backend.LastUi, size, options.ClearColor);
         }
-        var processor = (System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - processorBefore).TotalMilliseconds / frames;
         var layer = backend.StillLayerDraws;
         shownPixels.Sort();
         var medianShown = shownPixels.Count > 0 ? shownPixels[shownPixels.Count / 2] : 0;
-        Console.Error.WriteLine($"{name}: the still layer drawn whole {layer.Whole - layerBefore.Whole} times and mended {layer.Repaired - layerBefore.Repaired} times, the unchanged picture left unshown {backend.UnshownFrames - unshownBefore} times in {frames} frames, a shown frame showing {medianShown} pixels (median; {(backend.ShowsChangedAreas ? "changed areas" : "buffer swaps")}), {processor.ToString("F2", System.Globalization.CultureInfo.InvariantCulture)} ms of processor time a frame");
+        Console.Error.WriteLine($"{name}: the still layer drawn whole {layer.Whole - layerBefore.Whole} times and mended {layer.Repaired - layerBefore.Repaired} times, the unchanged picture left unshown {backend.UnshownFrames - unshownBefore} times in {frames} frames, a shown frame showing {medianShown} pixels (median; {(backend.ShowsChangedAreas ? "changed areas" : "buffer swaps")})");
         if (screenshot is not null && !backend.TakeScreenshot(screenshot)) Console.Error.WriteLine($"No screenshot written to {screenshot}.");
         return samples;
     }
