@@ -36,7 +36,7 @@ internal static class Framebuffers
         {
             if (Gl.CreateMultisampled(width, height, samples) is { } made)
             {
-                Multisampled[made.Framebuffer] = (made.Color, made.Depth);
+                Multisampled[made.Framebuffer] = (made.Color, made.Depth, made.ColorIsTexture);
                 // Raylib's texture mode takes the size from the texture; a multisampled one has no texture to be sampled.
                 texture = new RenderTexture2D { Id = made.Framebuffer, Texture = new Texture2D { Width = width, Height = height } };
             }
@@ -53,10 +53,14 @@ internal static class Framebuffers
     /// <summary>Gives back a render texture made by <see cref="Fit"/>.</summary>
     public static void Unload(RenderTexture2D texture)
     {
-        if (Multisampled.Remove(texture.Id, out var buffers)) Gl.DeleteMultisampled(texture.Id, buffers.Color, buffers.Depth);
+        if (Multisampled.Remove(texture.Id, out var buffers)) Gl.DeleteMultisampled(texture.Id, buffers.Color, buffers.Depth, buffers.ColorIsTexture);
         else Rl.UnloadRenderTexture(texture);
     }
 
-    // The renderbuffers of each multisampled framebuffer made, by its name.
-    private static readonly Dictionary<uint, (uint Color, uint Depth)> Multisampled = new();
+    /// <summary>The multisampled colour texture of a framebuffer made by <see cref="Fit"/>; none where its colour is a renderbuffer.</summary>
+    public static uint? SampledColor(RenderTexture2D texture) =>
+        Multisampled.TryGetValue(texture.Id, out var buffers) && buffers.ColorIsTexture ? buffers.Color : null;
+
+    // The colour and depth of each multisampled framebuffer made, by its name.
+    private static readonly Dictionary<uint, (uint Color, uint Depth, bool ColorIsTexture)> Multisampled = new();
 }

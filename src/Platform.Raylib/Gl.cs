@@ -29,6 +29,8 @@ internal static unsafe class Gl
     private const uint Rgba8 = 0x8058;
     private const uint DepthComponent24 = 0x81A6;
     private const uint MaxSamples = 0x8D57;
+    private const uint Texture2DMultisample = 0x9100;
+    private const uint Texture0 = 0x84C0;
 
     // Mesa's software rasterisers, the software fallbacks of Windows and macOS, and the ones browsers and emulators ship.
     private static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "swrast", "lavapipe", "swiftshader", "gdi generic", "basic render", "software renderer"];
@@ -54,6 +56,14 @@ internal static unsafe class Gl
         (delegate* unmanaged<uint, int, uint, int, int, void>)Export("glRenderbufferStorageMultisample");
     private static readonly delegate* unmanaged<uint, uint, uint, uint, void> FramebufferRenderbuffer =
         (delegate* unmanaged<uint, uint, uint, uint, void>)Export("glFramebufferRenderbuffer");
+    private static readonly delegate* unmanaged<int, uint*, void> GenTextures = (delegate* unmanaged<int, uint*, void>)Export("glGenTextures");
+    private static readonly delegate* unmanaged<int, uint*, void> DeleteTextures = (delegate* unmanaged<int, uint*, void>)Export("glDeleteTextures");
+    private static readonly delegate* unmanaged<uint, uint, void> BindTexture = (delegate* unmanaged<uint, uint, void>)Export("glBindTexture");
+    private static readonly delegate* unmanaged<uint, void> ActiveTexture = (delegate* unmanaged<uint, void>)Export("glActiveTexture");
+    private static readonly delegate* unmanaged<uint, int, uint, int, int, byte, void> TexImage2DMultisample =
+        (delegate* unmanaged<uint, int, uint, int, int, byte, void>)Export("glTexImage2DMultisample");
+    private static readonly delegate* unmanaged<uint, uint, uint, uint, int, void> FramebufferTexture2D =
+        (delegate* unmanaged<uint, uint, uint, uint, int, void>)Export("glFramebufferTexture2D");
     private static readonly delegate* unmanaged<nint> GetCurrentDisplay = (delegate* unmanaged<nint>)LibraryExport("glXGetCurrentDisplay");
     private static readonly delegate* unmanaged<nuint> GetCurrentDrawable = (delegate* unmanaged<nuint>)LibraryExport("glXGetCurrentDrawable");
     private static readonly delegate* unmanaged<nint> GetCurrentContext = (delegate* unmanaged<nint>)LibraryExport("glXGetCurrentContext");
@@ -117,39 +127,76 @@ internal static unsafe class Gl
         return most >= samples;
     }
 
+    /// <summary>Whether multisampled colour can be kept in textures a shader reads each sample of (GL 3.2).</summary>
+    public static bool CanSampleMultisampled =>
+        GenTextures is not null && DeleteTextures is not null && BindTexture is not null && ActiveTexture is not null && TexImage2DMultisample is not null
+        && FramebufferTexture2D is not null;
+
     /// <summary>
     /// A framebuffer of <paramref name="samples"/> samples a pixel with an RGBA colour and a 24-bit depth renderbuffer;
-    /// none (all given back) when the context cannot make it complete. Leaves the window's framebuffer bound.
+    /// none (all given back) when the context cannot make it complete. Its colour is a multisampled texture (see
+    /// <see cref="BindMultisampled"/>) where the context has them, a renderbuffer elsewhere (<c>ColorIsTexture</c>).
+    /// Leaves the window's framebuffer bound.
     /// </summary>
-    public static (uint Framebuffer, uint Color, uint Depth)? CreateMultisampled(int width, int height, int samples)
+    public static (uint Framebuffer, uint Color, uint Depth, bool ColorIsTexture)? CreateMultisampled(int width, int height, int samples)
     {
         if (!CanMultisample(samples)) return null;
-        uint framebuffer = 0;
+        var texture = CanSampleMultisampled;
+        uint framebuffer = 0, color = 0;
         var buffers = stackalloc uint[2];
         GenFramebuffers(1, &framebuffer);
         GenRenderbuffers(2, buffers);
-        BindRenderbuffer(Renderbuffer, buffers[0]);
-        RenderbufferStorageMultisample(Renderbuffer, samples, Rgba8, width, height);
+        if (texture)
+        {
+            GenTextures(1, &color);
+            BindTexture(Texture2DMultisample, color);
+            TexImage2DMultisample(Texture2DMultisample, samples, Rgba8, width, height, 1);
+            BindTexture(Texture2DMultisample, 0);
+        }
+        else
+        {
+            color = buffers[0];
+            BindRenderbuffer(Renderbuffer, color);
+            RenderbufferStorageMultisample(Renderbuffer, samples, Rgba8, width, height);
+        }
         BindRenderbuffer(Renderbuffer, buffers[1]);
         RenderbufferStorageMultisample(Renderbuffer, samples, DepthComponent24, width, height);
         BindRenderbuffer(Renderbuffer, 0);
         BindFramebuffer(Framebuffer, framebuffer);
-        FramebufferRenderbuffer(Framebuffer, ColorAttachment0, Renderbuffer, buffers[0]);
+        if (texture) FramebufferTexture2D(Framebuffer, ColorAttachment0, Texture2DMultisample, color, 0);
+        else FramebufferRenderbuffer(Framebuffer, ColorAttachment0, Renderbuffer, color);
         FramebufferRenderbuffer(Framebuffer, DepthAttachment, Renderbuffer, buffers[1]);
         var complete = CheckFramebufferStatus(Framebuffer) == FramebufferComplete;
         BindFramebuffer(Framebuffer, 0);
-        if (complete) return (framebuffer, buffers[0], buffers[1]);
-        DeleteMultisampled(framebuffer, buffers[0], buffers[1]);
+        if (texture) DeleteRenderbuffers(1, buffers);
+        if (complete) return (framebuffer, color, buffers[1], texture);
+        DeleteMultisampled(framebuffer, color, buffers[1], texture);
         return null;
     }
 
-    /// <summary>Gives back a framebuffer made by <see cref="CreateMultisampled"/> and its renderbuffers.</summary>
-    public static void DeleteMultisampled(uint framebuffer, uint color, uint depth)
+    /// <summary>Gives back a framebuffer made by <see cref="CreateMultisampled"/>, its colour and its depth.</summary>
+    public static void DeleteMultisampled(uint framebuffer, uint color, uint depth, bool colorIsTexture)
     {
         if (DeleteFramebuffers is null || DeleteRenderbuffers is null) return;
-        var buffers = stackalloc uint[2] { color, depth };
-        DeleteRenderbuffers(2, buffers);
+        if (colorIsTexture)
+        {
+            DeleteTextures(1, &color);
+            DeleteRenderbuffers(1, &depth);
+        }
+        else
+        {
+            var buffers = stackalloc uint[2] { color, depth };
+            DeleteRenderbuffers(2, buffers);
+        }
         DeleteFramebuffers(1, &framebuffer);
+    }
+
+    /// <summary>Binds a multisampled colour texture to texture unit <paramref name="unit"/> (none: 0), leaving unit 0 the active one.</summary>
+    public static void BindMultisampled(int unit, uint texture)
+    {
+        ActiveTexture(Texture0 + (uint)unit);
+        BindTexture(Texture2DMultisample, texture);
+        ActiveTexture(Texture0);
     }
 
     /// <summary>

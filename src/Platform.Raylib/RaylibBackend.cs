@@ -30,8 +30,10 @@ public sealed class RaylibBackend : IPlatformBackend
     private readonly Func<Platform.World.RenderTexture, bool> _redrawn;
     private readonly WorldFrame _frame = new();
     private RenderTexture2D? _kept;
-    // With MSAA, the multisampled picture the changed areas are drawn into, each then resolved into the kept one.
+    // With MSAA, the multisampled picture the changed areas' world is drawn into, then resolved into the kept one.
     private RenderTexture2D? _multisampled;
+    // With MSAA, what resolves the multisampled picture's areas into the kept one.
+    private readonly MultisampleResolve? _resolve;
     private bool _keptHolds;
     // Where the window can show parts of its back buffer, the window it shows them in; whether its back buffer holds
     // the kept picture as the window shows it; frames since the whole of it was shown.
@@ -78,7 +80,9 @@ public sealed class RaylibBackend : IPlatformBackend
         _fonts = new RaylibFonts(Path.Combine(options.AssetsRoot, "fonts"));
         _world = new RaylibWorldRenderer { Samples = _samples };
         _redrawn = _world.Redrew;
-        _painter = new RaylibUiPainter(_fonts, _world.TextureOf);
+        // With MSAA drawn into framebuffers the UI is painted into plain pictures after them (see DrawChanged).
+        _painter = new RaylibUiPainter(_fonts, _world.TextureOf) { SmoothEdges = _samples > 0 };
+        if (_samples > 0) _resolve = new MultisampleResolve(_samples);
         Audio = RaylibAudio.Open();
         _device = Audio as RaylibAudio;
     }
@@ -125,7 +129,8 @@ public sealed class RaylibBackend : IPlatformBackend
 
     /// <summary>
     /// Whether the screen's picture is kept between frames, so a frame draws only where it differs from the last.
-    /// With MSAA the changed areas are drawn multisampled and resolved into the plain kept picture; where the context has
+    /// With MSAA the changed areas' world is drawn multisampled and resolved into the plain kept picture, the UI painted
+    /// over it there with edges smoothed by their geometry; where the context has
     /// no multisampled framebuffers the window's own buffer is multisampled instead, and it cannot take a copy of a
     /// plain picture (nor would that keep the edges smooth), so the picture is not kept.
     /// </summary>
@@ -383,6 +388,7 @@ public sealed class RaylibBackend : IPlatformBackend
         _device?.Dispose();
         if (_kept is { } kept) Framebuffers.Unload(kept);
         if (_multisampled is { } multisampled) Framebuffers.Unload(multisampled);
+        _resolve?.Dispose();
         _kept = null;
         _multisampled = null;
         _world.Dispose();
@@ -506,9 +512,10 @@ public sealed class RaylibBackend : IPlatformBackend
         {
             var start = Stamp();
             _world.PrepareScreen(_frame, size, background, kept.Texture.Width, kept.Texture.Height);
-            // With MSAA the areas are drawn multisampled and resolved into the kept picture after; only their own
+            // With MSAA the world is drawn multisampled and resolved into the kept picture after; only the areas' own
             // pixels are resolved, as a software renderer's scissor lets a multisampled triangle's samples spill half
-            // a pixel past the area's near edges.
+            // a pixel past the area's near edges. The UI is painted into the kept picture, its edges smoothed by their
+            // geometry (RaylibUiPainter.SmoothEdges): four samples a pixel under it would cost as much again.
             var drawn = _samples > 0 ? _multisampled!.Value : kept;
             Rl.BeginTextureMode(drawn);
             // The areas do not overlap, so all the world's parts can come before all the UI's. Where an opaque
@@ -528,20 +535,44 @@ public sealed class RaylibBackend : IPlatformBackend
                 _world.DrawScreen(_frame, size, background, _drawnAreas[i], drawn.Id);
             }
             Rl.EndScissorMode();
+            if (_samples > 0)
+            {
+                Rl.EndTextureMode();
+                Rl.BeginTextureMode(kept);
+                Resolve(drawn, kept);
+            }
             phases = phases with { World = phases.World + FinishPhase(start) };
             start = Stamp();
             for (var i = 0; i < _drawnAreas.Count; i++) PaintUi(_drawnAreas[i], _covers[i]);
-            if (_samples > 0)
-            {
-                Rlgl.DrawRenderBatchActive();
-                for (var i = 0; i < _drawnAreas.Count; i++) Framebuffers.Copy(drawn.Id, kept.Id, _drawnAreas[i], kept.Texture.Height, withDepth: false);
-            }
             Rl.EndTextureMode();
             phases = phases with { Ui = phases.Ui + FinishPhase(start) };
             _keptHolds = true;
         }
         // Copied onto the window's buffer by Present.
         _keptDrawn = true;
+    }
+
+    /// <summary>
+    /// Resolves the world of the areas drawn into the multisampled picture (those the UI does not cover) into the kept
+    /// one, which is bound: all in one draw where the multisampled colour is a texture, each by a framebuffer copy
+    /// elsewhere.
+    /// </summary>
+    private void Resolve(RenderTexture2D multisampled, RenderTexture2D kept)
+    {
+        if (_resolve is { Ready: true } resolve && Framebuffers.SampledColor(multisampled) is { } picture)
+        {
+            resolve.Begin(picture);
+            for (var i = 0; i < _drawnAreas.Count; i++)
+            {
+                if (_covers[i] < 0) MultisampleResolve.Area(_drawnAreas[i]);
+            }
+            resolve.End();
+            return;
+        }
+        for (var i = 0; i < _drawnAreas.Count; i++)
+        {
+            if (_covers[i] < 0) Framebuffers.Copy(multisampled.Id, kept.Id, _drawnAreas[i], kept.Texture.Height, withDepth: false);
+        }
     }
 
     /// <summary>Above this fraction of the screen changing, a frame after another such one is drawn straight onto the screen.</summary>

@@ -29,6 +29,12 @@ internal sealed class RaylibUiPainter : IUiPainter
         _textures = textures;
     }
 
+    /// <summary>
+    /// Whether rounded and slanted edges are smoothed by their geometry (<see cref="SmoothShapes"/>): for a picture
+    /// drawn without multisampling that is to look as if it were. Text and textures look the same either way.
+    /// </summary>
+    public bool SmoothEdges { get; init; }
+
     /// <summary>Primitives drawn since the counts were last taken (those an empty clip hides not counted).</summary>
     public int Drawn { get; private set; }
 
@@ -105,33 +111,57 @@ internal sealed class RaylibUiPainter : IUiPainter
 
     public void RoundedRect(RectF rect, float radius, Platform.UI.Color color)
     {
-        if (Ready()) FillRoundedRect(rect, radius, color.ToRaylib());
+        if (!Ready()) return;
+        // Square corners are left to Raylib: straight edges along the pixels' rows and columns have nothing to smooth.
+        if (SmoothEdges && radius > 0) SmoothRoundedRect(rect, radius, color.ToRaylib());
+        else FillRoundedRect(rect, radius, color.ToRaylib());
     }
 
     public void RoundedRectOutline(RectF rect, float radius, float thickness, Platform.UI.Color color)
     {
-        if (Ready()) OutlineRoundedRect(rect, radius, thickness, color.ToRaylib());
+        if (!Ready()) return;
+        if (SmoothEdges) SmoothOutline(rect, radius, thickness, color.ToRaylib());
+        else OutlineRoundedRect(rect, radius, thickness, color.ToRaylib());
     }
 
     public void Circle(Vector2 centre, float radius, Platform.UI.Color color)
     {
-        if (Ready()) Rl.DrawCircleSector(centre, radius, 0, 360, Segments(radius), color.ToRaylib());
+        if (!Ready()) return;
+        if (SmoothEdges) SmoothCircle(centre, radius, color.ToRaylib());
+        else Rl.DrawCircleSector(centre, radius, 0, 360, Segments(radius), color.ToRaylib());
     }
 
     public void Ring(Vector2 centre, float innerRadius, float outerRadius, float startAngle, float endAngle, Platform.UI.Color color)
     {
-        if (Ready()) Rl.DrawRing(centre, innerRadius, outerRadius, startAngle, endAngle, Segments(outerRadius), color.ToRaylib());
+        if (!Ready()) return;
+        if (SmoothEdges) SmoothRing(centre, innerRadius, outerRadius, startAngle, endAngle, color.ToRaylib());
+        else Rl.DrawRing(centre, innerRadius, outerRadius, startAngle, endAngle, Segments(outerRadius), color.ToRaylib());
     }
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Platform.UI.Color color)
     {
-        if (Ready()) FillTriangle(a, b, c, color.ToRaylib());
+        if (!Ready()) return;
+        if (SmoothEdges)
+        {
+            SmoothShapes.Begin();
+            SmoothShapes.Add(a);
+            SmoothShapes.Add(b);
+            SmoothShapes.Add(c);
+            // Polygons are painted as fans of triangles, and slanted rectangles as pairs: their shared edges must not show.
+            SmoothShapes.FillConvex(color.ToRaylib(), EdgeFringe.Outside);
+        }
+        else FillTriangle(a, b, c, color.ToRaylib());
     }
 
     public void Line(Vector2 from, Vector2 to, float thickness, Platform.UI.Color color)
     {
         if (!Ready()) return;
         var rl = color.ToRaylib();
+        if (SmoothEdges)
+        {
+            SmoothLine(from, to, thickness, rl);
+            return;
+        }
         Rl.DrawLineEx(from, to, thickness, rl);
         Rl.DrawCircleV(from, thickness * 0.5f, rl);
         Rl.DrawCircleV(to, thickness * 0.5f, rl);
@@ -170,6 +200,104 @@ internal sealed class RaylibUiPainter : IUiPainter
         if (inner.Width <= 0 || inner.Height <= 0) return;
         var rectangle = new Rectangle(inner.X, inner.Y, inner.Width, inner.Height);
         Rl.DrawRectangleRoundedLinesEx(rectangle, Roundness(inner, MathF.Max(0, radius - half)), CornerSegments(radius), thickness, color);
+    }
+
+    /// <summary>The corner radius Raylib draws for <paramref name="radius"/>: at most half the shorter side.</summary>
+    private static float CornerRadius(RectF rect, float radius) => Math.Clamp(radius, 0, MathF.Max(0, MathF.Min(rect.Width, rect.Height) * 0.5f));
+
+    /// <summary>Adds a rounded rectangle's outline to the smooth contour, clockwise on screen from its top-left corner.</summary>
+    private static void AddRoundedRect(RectF rect, float radius, int segments)
+    {
+        SmoothShapes.AddArc(new Vector2(rect.X + radius, rect.Y + radius), radius, 180, 270, segments);
+        SmoothShapes.AddArc(new Vector2(rect.XMax - radius, rect.Y + radius), radius, 270, 360, segments);
+        SmoothShapes.AddArc(new Vector2(rect.XMax - radius, rect.YMax - radius), radius, 0, 90, segments);
+        SmoothShapes.AddArc(new Vector2(rect.X + radius, rect.YMax - radius), radius, 90, 180, segments);
+    }
+
+    private static void SmoothRoundedRect(RectF rect, float radius, Color color)
+    {
+        if (rect.Width <= 0 || rect.Height <= 0) return;
+        SmoothShapes.Begin();
+        AddRoundedRect(rect, CornerRadius(rect, radius), CornerSegments(radius));
+        SmoothShapes.FillConvex(color, EdgeFringe.Centred);
+    }
+
+    /// <summary>
+    /// The band as <see cref="OutlineRoundedRect"/> has Raylib draw it: centred on the band's middle line, half the
+    /// thickness inside the rectangle's edge and half outside it; a band with square inner corners is Raylib's own.
+    /// </summary>
+    private static void SmoothOutline(RectF rect, float radius, float thickness, Color color)
+    {
+        var half = thickness * 0.5f;
+        var inner = new RectF(rect.X + half, rect.Y + half, rect.Width - thickness, rect.Height - thickness);
+        if (inner.Width <= 0 || inner.Height <= 0) return;
+        var innerRadius = CornerRadius(inner, MathF.Max(0, radius - half));
+        if (innerRadius <= 0)
+        {
+            OutlineRoundedRect(rect, radius, thickness, color);
+            return;
+        }
+        var outer = new RectF(rect.X - half, rect.Y - half, rect.Width + thickness, rect.Height + thickness);
+        var segments = CornerSegments(radius);
+        SmoothShapes.Begin();
+        AddRoundedRect(outer, innerRadius + thickness, segments);
+        AddRoundedRect(inner, innerRadius, segments);
+        SmoothShapes.FillClosedBand(4 * (segments + 1), thickness, color);
+    }
+
+    private static void SmoothCircle(Vector2 centre, float radius, Color color)
+    {
+        if (radius <= 0) return;
+        SmoothShapes.Begin();
+        SmoothShapes.AddArc(centre, radius, 0, 360, Segments(radius));
+        SmoothShapes.FillConvex(color, EdgeFringe.Centred);
+    }
+
+    /// <summary>The arc band as Raylib's ring draws it: its steps spread over the arc, a whole circle's band closed, and a sector without an inner radius.</summary>
+    private static void SmoothRing(Vector2 centre, float innerRadius, float outerRadius, float startAngle, float endAngle, Color color)
+    {
+        if (startAngle == endAngle) return;
+        if (outerRadius < innerRadius) (innerRadius, outerRadius) = (outerRadius, innerRadius);
+        if (endAngle < startAngle) (startAngle, endAngle) = (endAngle, startAngle);
+        var sweep = MathF.Min(endAngle - startAngle, 360);
+        var segments = Math.Max(Segments(outerRadius), (int)MathF.Ceiling(sweep / 90));
+        SmoothShapes.Begin();
+        if (innerRadius <= 0)
+        {
+            if (sweep < 360) SmoothShapes.Add(centre);
+            SmoothShapes.AddArc(centre, outerRadius, startAngle, startAngle + sweep, segments);
+            SmoothShapes.FillConvex(color, EdgeFringe.Centred);
+            return;
+        }
+        SmoothShapes.AddArc(centre, outerRadius, startAngle, startAngle + sweep, segments);
+        if (sweep < 360)
+        {
+            SmoothShapes.AddArc(centre, innerRadius, startAngle + sweep, startAngle, segments);
+            SmoothShapes.FillBand(outerRadius - innerRadius, color);
+            return;
+        }
+        // A whole circle: the inner side runs the same way as the outer one, point for point.
+        SmoothShapes.AddArc(centre, innerRadius, startAngle, startAngle + 360, segments);
+        SmoothShapes.FillClosedBand(segments + 1, outerRadius - innerRadius, color);
+    }
+
+    /// <summary>A thick line with round ends: one convex outline of its two half circles.</summary>
+    private static void SmoothLine(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        var half = thickness * 0.5f;
+        if (half <= 0) return;
+        var along = to - from;
+        // Half of the 36 steps Raylib's round ends take.
+        const int segments = 18;
+        SmoothShapes.Begin();
+        if (along.LengthSquared() < 1e-6f) SmoothShapes.AddArc(from, half, 0, 360, segments * 2);
+        else
+        {
+            var angle = MathF.Atan2(along.Y, along.X) * (180 / MathF.PI);
+            SmoothShapes.AddArc(to, half, angle - 90, angle + 90, segments);
+            SmoothShapes.AddArc(from, half, angle + 90, angle + 270, segments);
+        }
+        SmoothShapes.FillConvex(color, EdgeFringe.Centred);
     }
 
     /// <summary>Raylib's roundness: the corner radius as a fraction of half the shorter side.</summary>

@@ -1,0 +1,93 @@
+using System.Globalization;
+using Platform.Logging;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// Resolves areas of a multisampled picture into the plain picture bound, each pixel the mean of its samples, by
+/// drawing the areas as rectangles with a shader that reads the samples: all the areas of a frame in one draw, in the
+/// same pass as what is drawn after them. A resolve by framebuffer copy costs a software renderer about as much as
+/// resolving a hundred thousand pixels more, each area, whatever its size.
+/// </summary>
+internal sealed class MultisampleResolve : IDisposable
+{
+    private static readonly Logger Logger = Log.For<MultisampleResolve>();
+
+    /// <summary>The texture unit the multisampled picture is bound to: one Raylib's batches never bind.</summary>
+    private const int Unit = 7;
+
+    private const string VertexShader = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main()
+        {
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // The picture and the plain one drawn into are of one size: a pixel's own samples lie at its window position.
+    private const string FragmentShader = """
+        #version 330
+        uniform sampler2DMS picture;
+        out vec4 finalColor;
+        void main()
+        {
+            ivec2 pixel = ivec2(gl_FragCoord.xy);
+            vec4 sum = vec4(0.0);
+            for (int i = 0; i < SAMPLES; i++) sum += texelFetch(picture, pixel, i);
+            finalColor = sum / float(SAMPLES);
+        }
+        """;
+
+    private readonly Shader _shader;
+
+    public MultisampleResolve(int samples)
+    {
+        if (!Gl.CanSampleMultisampled) return;
+        _shader = Rl.LoadShaderFromMemory(VertexShader, FragmentShader.Replace("SAMPLES", samples.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal));
+        Ready = Rl.IsShaderValid(_shader) && _shader.Id != Rlgl.GetShaderIdDefault();
+        if (!Ready)
+        {
+            Logger.Warn("The MSAA resolve shader did not compile; each changed area is resolved by a framebuffer copy.");
+            return;
+        }
+        Rl.SetShaderValue(_shader, Rl.GetShaderLocation(_shader, "picture"), Unit, ShaderUniformDataType.Int);
+    }
+
+    /// <summary>Whether the shader is there; without it areas are resolved by framebuffer copies.</summary>
+    public bool Ready { get; }
+
+    /// <summary>Starts resolving from the multisampled colour texture <paramref name="picture"/>, into the picture bound.</summary>
+    public void Begin(uint picture)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Gl.BindMultisampled(Unit, picture);
+        Rl.BeginShaderMode(_shader);
+        // The samples' mean replaces what the picture held, its alpha as well.
+        Rlgl.DisableColorBlend();
+    }
+
+    /// <summary>Resolves the whole pixels of <paramref name="area"/> (screen pixels, origin top-left).</summary>
+    public static void Area(UI.RectF area)
+    {
+        var pixels = ScissorRect.FromRect(area);
+        Rl.DrawRectangle(pixels.X, pixels.Y, pixels.Width, pixels.Height, Color.White);
+    }
+
+    /// <summary>Draws the areas and leaves the state as it was.</summary>
+    public void End()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Rl.EndShaderMode();
+        Gl.BindMultisampled(Unit, 0);
+    }
+
+    public void Dispose()
+    {
+        if (Ready) Rl.UnloadShader(_shader);
+    }
+}
