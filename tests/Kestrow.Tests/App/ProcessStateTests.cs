@@ -27,6 +27,11 @@ public sealed class ProcessStateTests
         "Kestrow.Levels.Data.Model.LevelDataValidator._footprint",
         "Kestrow.Services.Analytics.AnalyticsLog._lineBuffer",
         "Kestrow.Services.Analytics.AnalyticsLog._lineWriter",
+        // The UI painter's contour scratch: used only on the window's thread, begun anew for each shape.
+        "Platform.Raylib.SmoothShapes._points",
+        "Platform.Raylib.SmoothShapes._inner",
+        "Platform.Raylib.SmoothShapes._outer",
+        "Platform.Raylib.SmoothShapes._count",
         // Subscribers (tests, the log window) unsubscribe themselves; the app subscribes none.
         "Platform.Logging.EngineLog.MessageLogged",
         // The process's logging set-up while it runs in the background; like the set-up itself, one per process.
