@@ -31,15 +31,18 @@ public sealed class FirebaseRemoteConfigLoader(bool isRunningInEditor, Action<IR
 
     private async Task<bool> InitializeRemoteConfigAsync(ConfigContext configContext, bool shouldFetchValuesFromFirebaseCloud)
     {
+        // The handlers are made once: a destroyed entity drops its handlers, and every entity the context hands out
+        // again (a view's listener entity at each level start) is given the same two.
+        EntityComponentChanged bindAdded = (e, _, _) => AddRemoteConfigComponentToEntity((ConfigEntity)e);
+        // A configuration put in place of another on the same entity is bound too, so the entity never keeps the old one.
+        EntityComponentReplaced bindReplaced = (e, _, previous, component) =>
+        {
+            if (!ReferenceEquals(previous, component)) AddRemoteConfigComponentToEntity((ConfigEntity)e);
+        };
         configContext.OnEntityCreated += (_, created) =>
         {
-            var entity = (ConfigEntity)created;
-            entity.OnComponentAdded += (e, _, _) => AddRemoteConfigComponentToEntity((ConfigEntity)e);
-            // A configuration put in place of another on the same entity is bound too, so the entity never keeps the old one.
-            entity.OnComponentReplaced += (e, _, previous, component) =>
-            {
-                if (!ReferenceEquals(previous, component)) AddRemoteConfigComponentToEntity((ConfigEntity)e);
-            };
+            created.OnComponentAdded += bindAdded;
+            created.OnComponentReplaced += bindReplaced;
         };
         foreach (var entity in configContext.GetEntities()) AddRemoteConfigComponentToEntity(entity);
 
