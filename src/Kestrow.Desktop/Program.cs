@@ -93,7 +93,7 @@ public static class Program
             var (width, height) = options.Window ?? (DefaultWidth, DefaultHeight);
             backend = options.Headless
                 ? new HeadlessBackend(width, height)
-                : new RaylibBackend(new RaylibBackendOptions
+                : new OverlappedWindowBackend(new RaylibBackendOptions
                 {
                     AssetsRoot = assetsRoot, Width = width, Height = height, ClearColor = SplashScreenView.BackgroundColor,
                     Antialiasing = options.Msaa,
@@ -101,8 +101,7 @@ public static class Program
         }
         catch (Exception e)
         {
-            Logger.Error($"The window could not be opened ({e.Message}); run with a display or with --headless.");
-            return 1;
+            return WindowFailed(e.Message);
         }
 
         timeline.Mark(options.Headless ? "backend" : "window");
@@ -128,6 +127,7 @@ public static class Program
         {
             var host = app.Host;
             var controller = app.Controller;
+            if (backend is OverlappedWindowBackend window) DrawFromTheGameSwitch(host, controller, window);
             timeline.Mark("bootstrap");
             if (!controller.StartupFailed) Logger.Info($"{KestrowInfo.GameName} started; data in {dataDirectory}.");
 
@@ -136,6 +136,12 @@ public static class Program
                 : options.Demo is not null && !controller.StartupFailed
                     ? ShowDemo(host, options.Frames ?? (options.ScreenshotPath is null ? int.MaxValue : TemplateFrames))
                     : RunGame(host, controller, options.Frames ?? int.MaxValue, timeline);
+            if (backend is OverlappedWindowBackend { OpenFailure: { } failure })
+            {
+                // The game's start went on beside the opening: its quit has saved what it changed.
+                host.Shutdown();
+                return WindowFailed(failure);
+            }
             // A closed window has already shut the game down (saving first) inside its last frame.
             Logger.Info(backend.QuitRequested ? "The window was closed; quitting." : $"Quitting after {frames} frames.");
             var exitCode = options.ScreenshotPath is { } path && !WriteScreenshot(backend, options.Headless, path) ? 1 : 0;
@@ -148,6 +154,28 @@ public static class Program
             Logger.Info($"Shut down in {total.TotalMilliseconds:0} ms (game {host.ShutdownDuration.TotalMilliseconds:0} ms, window and devices the rest).");
             return exitCode;
         }
+    }
+
+    private static int WindowFailed(string reason)
+    {
+        Logger.Error($"The window could not be opened ({reason}); run with a display or with --headless.");
+        return 1;
+    }
+
+    /// <summary>
+    /// The window opens beside the game's start, whose first frames draw only the splash screen; once the loading
+    /// services are done, the frames switch the game in and the splash screen goes: from that frame on every frame
+    /// draws (waiting for the window if it is not open yet), so the splash screen is what the window shows first.
+    /// </summary>
+    private static void DrawFromTheGameSwitch(GameHost host, AppController controller, OverlappedWindowBackend window)
+    {
+        IDisposable? hook = null;
+        hook = host.Hooks.Register(FrameStage.Late, int.MinValue, "Window for the game switch", _ =>
+        {
+            if (controller.LoadingSequence is not null && !controller.StartupFailed) return;
+            window.WaitForWindow();
+            hook!.Dispose();
+        });
     }
 
     /// <summary>

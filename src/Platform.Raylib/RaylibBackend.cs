@@ -15,7 +15,8 @@ namespace Platform.Raylib;
 /// The desktop backend: a resizable window, the mouse as the pointer and the keyboard, the world drawn in 3D
 /// through the scenes' cameras with the UI canvases over it, and sound through the audio device (silent when
 /// there is none). Escape is the game's back key, so it does not close the window. Create it on the thread
-/// that runs the host.
+/// that runs the host, or on another that then lets go of the GL context for the host's thread to take
+/// (<see cref="OverlappedWindowBackend"/>).
 /// </summary>
 public sealed class RaylibBackend : IPlatformBackend
 {
@@ -53,10 +54,7 @@ public sealed class RaylibBackend : IPlatformBackend
     public RaylibBackend(RaylibBackendOptions? options = null)
     {
         options ??= new RaylibBackendOptions();
-        // The windowing library crashes the process, rather than failing, when there is no display to open.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            throw new InvalidOperationException("No display to open a window on: neither DISPLAY nor WAYLAND_DISPLAY is set.");
+        CheckDisplay();
         // The library warns about details such as tall accented glyphs; its failures are checked here instead.
         Rl.SetTraceLogLevel(TraceLogLevel.Error);
         Antialiasing = OpenWindow(options);
@@ -85,6 +83,47 @@ public sealed class RaylibBackend : IPlatformBackend
         if (_samples > 0) _resolve = new MultisampleResolve(_samples);
         Audio = RaylibAudio.Open();
         _device = Audio as RaylibAudio;
+    }
+
+    /// <summary>
+    /// Draws once what every frame's picture goes through: shapes, a texture and text into the kept picture (made now
+    /// at the window's size, and cleared to the window's colour), then the picture onto the window's buffer and shown,
+    /// and waits for the renderer. The GL renderer prepares its code for each kind of drawing at its first use (a
+    /// software one compiles it, some tens of milliseconds in all): this moves that out of the game's first frame, for
+    /// a thread that opened the window while the game started. The window shows its colour as before; the first
+    /// frame draws the whole picture, as ever.
+    /// </summary>
+    internal void WarmUp()
+    {
+        var size = new Vector2(ScreenWidth, ScreenHeight);
+        if (!KeepsScreenPicture || !FitKept(size)) return;
+        var kept = _kept!.Value;
+        var clear = RaylibColors.ToRaylib(_clearColor);
+        var drawn = _samples > 0 ? _multisampled!.Value : kept;
+        Rl.BeginTextureMode(drawn);
+        Rl.ClearBackground(clear);
+        Rl.BeginScissorMode(0, 0, 1, 1);
+        Rl.DrawRectangle(0, 0, 1, 1, clear);
+        Rl.DrawTextEx(Rl.GetFontDefault(), "A", Vector2.Zero, 10, 0, clear);
+        Rl.EndScissorMode();
+        Rl.EndTextureMode();
+        var whole = new RectF(0, 0, kept.Texture.Width, kept.Texture.Height);
+        if (_samples > 0) Framebuffers.Copy(drawn.Id, kept.Id, whole, kept.Texture.Height, withDepth: false);
+        Rl.BeginTextureMode(kept);
+        Rl.ClearBackground(clear);
+        Rl.EndTextureMode();
+        Rlgl.DrawRenderBatchActive();
+        Framebuffers.Copy(kept.Id, 0, whole, kept.Texture.Height, withDepth: false);
+        if (_subBuffer is { } window) Gl.CopySubBuffer(window, 0, 0, kept.Texture.Width, kept.Texture.Height);
+        Gl.Finish();
+    }
+
+    /// <summary>Throws when there is no display to open a window on: the windowing library would crash the process, rather than fail.</summary>
+    internal static void CheckDisplay()
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new InvalidOperationException("No display to open a window on: neither DISPLAY nor WAYLAND_DISPLAY is set.");
     }
 
     /// <summary>The GL renderer's name (GL_RENDERER); none when the GL library did not say.</summary>
@@ -355,8 +394,12 @@ public sealed class RaylibBackend : IPlatformBackend
     public int PixelsShown { get; private set; }
 
     /// <summary>Draws the last rendered host again, unchanged, and writes that picture as a PNG.</summary>
-    public bool TakeScreenshot(string path)
+    public bool TakeScreenshot(string path) => TakeScreenshot(path, _lastHost);
+
+    /// <summary>The same, for <paramref name="host"/> when this window has drawn no frame yet.</summary>
+    internal bool TakeScreenshot(string path, GameHost? host)
     {
+        _lastHost ??= host;
         if (_lastHost is null)
         {
             Logger.Error($"No frame has been drawn yet; no screenshot written to {path}.");

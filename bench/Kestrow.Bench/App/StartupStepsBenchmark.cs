@@ -14,6 +14,8 @@ namespace Kestrow.Bench.App;
 /// Without a display the window's runs open on a virtual display started once for all of them. With <c>--jit</c> each
 /// run also has the runtime list every method it compiles, and two more rows count them (all, and the JSON reader's):
 /// a figure a busy machine does not move, where the milliseconds do (the listing itself costs the runs a little).
+/// A window opened beside the start adds two rows: when it was open (from its backend's making) and how long the
+/// frames waited for it; a build that opens it on the main thread has neither.
 /// With <c>--again</c> each measured run is its data folder's second start, as a returning player's start is: the first
 /// one, not measured, leaves the record of what start-up compiles (<c>startup.jitprofile</c>) for the second to play.
 /// <code>dotnet run -c Release --project bench/Kestrow.Bench -- startup [--runs 15] [--modes headless,window] [--jit] [--again] [PUBLISHED_DIR [BASELINE_DIR]]</code>
@@ -127,6 +129,12 @@ public static partial class StartupStepsBenchmark
         }).ToList();
         steps.Add(("whole", double.Parse(line.Groups["total"].Value, CultureInfo.InvariantCulture)));
         if (line.Groups["frames"].Success) steps.Add(("frames (count)", double.Parse(line.Groups["frames"].Value, CultureInfo.InvariantCulture)));
+        // A window opened beside the start says when it was open and how long the frames waited for it.
+        if (WindowLine().Match(output) is { Success: true } window)
+        {
+            steps.Add(("window beside", double.Parse(window.Groups["opened"].Value, CultureInfo.InvariantCulture)));
+            steps.Add(("window waited", double.Parse(window.Groups["waited"].Value, CultureInfo.InvariantCulture)));
+        }
         if (jit && File.Exists(compiled))
         {
             // Every method compiled in the whole run, start-up and the frames after it until the exit.
@@ -157,6 +165,9 @@ public static partial class StartupStepsBenchmark
         if (sorted.Length == 0) return double.NaN;
         return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
     }
+
+    [GeneratedRegex(@"The window opened (?<opened>\d+) ms after its backend was made.*? waited (?<waited>\d+) ms for it\.")]
+    private static partial Regex WindowLine();
 
     [GeneratedRegex(@"Start-up took (?<total>\d+) ms to the first game frame: (?<steps>.*?) ms(, in (?<frames>\d+) frames)?\.")]
     private static partial Regex StartupLine();

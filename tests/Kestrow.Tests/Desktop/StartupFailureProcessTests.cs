@@ -27,4 +27,25 @@ public class StartupFailureProcessTests
             folder.Delete(recursive: true);
         }
     }
+
+    [Fact]
+    public void A_window_run_without_a_display_exits_with_the_reason_before_the_game_starts()
+    {
+        var folder = Directory.CreateTempSubdirectory("kestrow-no-display-");
+        try
+        {
+            var noDisplay = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+
+            var (exitCode, output) = DesktopProcess.RunFrom(System.AppContext.BaseDirectory, noDisplay, "--frames", "30", "--data-dir", Path.Combine(folder.FullName, "data"));
+
+            Assert.True(exitCode == 1, $"exit code {exitCode}:\n{output}");
+            Assert.Contains("The window could not be opened (No display to open a window on", output);
+            Assert.Contains("run with a display or with --headless.", output);
+            Assert.DoesNotContain("started; data in", output);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }

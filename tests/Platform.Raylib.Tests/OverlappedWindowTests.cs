@@ -1,0 +1,136 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Tweens;
+using Platform.UI;
+
+namespace Platform.Raylib.Tests;
+
+/// <summary>A window opened on a thread of its own while the host's first frames run, then handed to the host's thread.</summary>
+[Collection(WindowCollection.Name)]
+public class OverlappedWindowTests
+{
+    private static readonly Color Background = new(0.2f, 0.3f, 0.4f);
+
+    [WindowFact]
+    public void Frames_before_the_opening_draw_nothing_and_the_window_then_shows_what_one_opened_by_the_host_shows()
+    {
+        var folder = Directory.CreateTempSubdirectory("kestrow-overlapped-");
+        try
+        {
+            using var display = VirtualDisplay.Open();
+            var opening = new TaskCompletionSource();
+            PngImage overlapped;
+            using (var backend = new OverlappedWindowBackend(Options, opening.Task))
+            using (var host = Unpaced(backend))
+            {
+                Scene(host);
+                Assert.Equal(3, host.RunFrames(3));
+                Assert.Null(backend.Window);
+                Assert.Equal((200, 150), (backend.ScreenWidth, backend.ScreenHeight));
+                Assert.False(backend.QuitRequested);
+                Assert.True(backend.HasFocus);
+
+                // Sound asked for from another thread waits for the opening and plays through the window's device.
+                var audio = Task.Run(() => backend.Audio.IsAvailable);
+                opening.SetResult();
+                Assert.True(backend.WaitForWindow(), backend.OpenFailure);
+                Assert.Equal(backend.Window!.Audio.IsAvailable, audio.Result);
+                host.RunFrames(2);
+                overlapped = Shot(backend, folder, "overlapped.png");
+            }
+
+            PngImage direct;
+            using (var backend = new RaylibBackend(Options))
+            using (var host = Unpaced(backend))
+            {
+                Scene(host);
+                host.RunFrames(2);
+                direct = Shot(backend, folder, "direct.png");
+            }
+            Assert.Equal(direct.Pixels, overlapped.Pixels);
+            Assert.True(ShowsBackground(overlapped), $"{overlapped[2, 2]:X8} is no background");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [WindowFact]
+    public void A_paced_frame_and_a_screenshot_wait_for_the_window_even_when_no_frame_drew_in_it()
+    {
+        var folder = Directory.CreateTempSubdirectory("kestrow-overlapped-");
+        try
+        {
+            using var display = VirtualDisplay.Open();
+            // Each window opens only once the host has begun waiting for it.
+            var opening = new TaskCompletionSource();
+            using (var backend = new OverlappedWindowBackend(Options, opening.Task))
+            using (var host = Unpaced(backend))
+            {
+                Scene(host);
+                host.RunFrames(2);
+                Assert.Null(backend.Window);
+                host.TargetFrameRate = 60;
+                _ = Task.Delay(50).ContinueWith(_ => opening.SetResult());
+                Assert.True(host.RunFrame());
+                Assert.True(backend.Window!.PixelsShown > 0, "the paced frame showed nothing");
+            }
+
+            opening = new TaskCompletionSource();
+            using (var backend = new OverlappedWindowBackend(Options, opening.Task))
+            using (var host = Unpaced(backend))
+            {
+                Scene(host);
+                host.RunFrames(2);
+                _ = Task.Delay(50).ContinueWith(_ => opening.SetResult());
+                // The host's scene, drawn in no frame of the window yet, is what the screenshot shows.
+                var first = Shot(backend, folder, "first.png");
+                Assert.True(ShowsBackground(first), $"{first[2, 2]:X8} is no background");
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static RaylibBackendOptions Options => new() { Width = 200, Height = 150, Antialiasing = false };
+
+    private static GameHost Unpaced(IPlatformBackend backend) => new(backend, new GameHostOptions { Tweens = new TweenManager(), TargetFrameRate = 0 });
+
+    /// <summary>A panel and a line of text over the background: shapes, a font's texture and the kept picture.</summary>
+    private static void Scene(GameHost host)
+    {
+        UiModule.For(host);
+        var canvas = UiObjects.CreateCanvas("Canvas", host.Scenes.ActiveScene);
+        canvas.ReferenceResolution = new Vector2(200, 150);
+        var back = UiObjects.Create("Back", canvas.Transform);
+        back.RectTransform().Place(new Vector2(0.5f, 0.5f), new Vector2(200, 150));
+        back.AddComponent<Image>().Color = Background;
+        var panel = UiObjects.Create("Panel", canvas.Transform);
+        panel.RectTransform().Place(new Vector2(0.5f, 0.5f), new Vector2(120, 60));
+        panel.AddComponent<Image>().Color = new Color(1, 0.8f, 0.2f);
+        var text = UiObjects.Create("Text", panel.Transform);
+        text.RectTransform().Place(new Vector2(0.5f, 0.5f), new Vector2(110, 40));
+        var label = text.AddComponent<Label>();
+        label.Text = "Level 12";
+        label.Color = new Color(0, 0, 0);
+    }
+
+    /// <summary>Whether the picture's corner has the background's colour (to a step of rounding).</summary>
+    private static bool ShowsBackground(PngImage image)
+    {
+        var pixel = image[2, 2];
+        int[] channels = [(int)(pixel >> 24), (int)(pixel >> 16) & 0xFF, (int)(pixel >> 8) & 0xFF];
+        float[] wanted = [Background.R, Background.G, Background.B];
+        return channels.Zip(wanted).All(c => Math.Abs(c.First - c.Second * 255) <= 1);
+    }
+
+    private static PngImage Shot(IPlatformBackend backend, DirectoryInfo folder, string name)
+    {
+        var path = Path.Combine(folder.FullName, name);
+        Assert.True(backend.TakeScreenshot(path), "no screenshot written");
+        return PngImage.Read(path);
+    }
+}
