@@ -86,8 +86,8 @@ public sealed class RaylibBackend : IPlatformBackend
     }
 
     /// <summary>
-    /// Draws once what every frame's picture goes through: shapes, a texture and text into the kept picture (made now
-    /// at the window's size, and cleared to the window's colour), then the picture onto the window's buffer and shown,
+    /// Draws once what every frame's picture goes through: a world's mesh, shapes, a texture and text into the kept
+    /// picture (made now at the window's size, then cleared to the window's colour), the picture onto the window's buffer and shown,
     /// and waits for the renderer. The GL renderer prepares its code for each kind of drawing at its first use (a
     /// software one compiles it, some tens of milliseconds in all): this moves that out of the game's first frame, for
     /// a thread that opened the window while the game started. The window shows its colour as before; the first
@@ -102,6 +102,7 @@ public sealed class RaylibBackend : IPlatformBackend
         var drawn = _samples > 0 ? _multisampled!.Value : kept;
         Rl.BeginTextureMode(drawn);
         Rl.ClearBackground(clear);
+        _world.WarmUp();
         Rl.BeginScissorMode(0, 0, 1, 1);
         Rl.DrawRectangle(0, 0, 1, 1, clear);
         Rl.DrawTextEx(Rl.GetFontDefault(), "A", Vector2.Zero, 10, 0, clear);

@@ -124,6 +124,35 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         _fogParamsLocation = Rl.GetShaderLocation(_shader, "fogParams");
     }
 
+    /// <summary>
+    /// Draws a cube through the lighting shader into the bound picture, as a pass draws its opaque and its see-through
+    /// meshes, so the GL renderer prepares its code for them before the first frame with a world (see
+    /// <see cref="RaylibBackend.WarmUp"/>). The pass state it sets is set again by every pass, and the lighting uniforms
+    /// are left as they were.
+    /// </summary>
+    internal void WarmUp()
+    {
+        var cube = Rl.GenMeshCube(1, 1, 1);
+        Rl.BeginMode3D(new Camera3D(new Vector3(0, 0, -3), Vector3.Zero, Vector3.UnitY, 60, CameraProjection.Perspective));
+        if (_lighting) BeginLit();
+        Gl.DepthFunction(Gl.Less);
+        WarmUpDraw(cube);
+        Gl.DepthFunction(Gl.LessOrEqual);
+        Rlgl.DisableDepthMask();
+        WarmUpDraw(cube);
+        Rlgl.EnableDepthMask();
+        if (_lighting) EndLit();
+        Rl.EndMode3D();
+        Rlgl.DrawRenderBatchActive();
+        Rl.UnloadMesh(cube);
+    }
+
+    private void WarmUpDraw(RlMesh mesh)
+    {
+        if (_lighting) DrawLit(mesh, Color.White, Matrix4x4.Identity);
+        else Rl.DrawMesh(mesh, _material, Matrix4x4.Identity);
+    }
+
     /// <summary>Meshes drawn by the last <see cref="Draw"/>, one draw call each.</summary>
     public int DrawCalls { get; private set; }
 

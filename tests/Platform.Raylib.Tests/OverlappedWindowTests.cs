@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Core;
 using Platform.Tweens;
 using Platform.UI;
+using Platform.World;
 
 namespace Platform.Raylib.Tests;
 
@@ -49,6 +50,7 @@ public class OverlappedWindowTests
             }
             Assert.Equal(direct.Pixels, overlapped.Pixels);
             Assert.True(ShowsBackground(overlapped), $"{overlapped[2, 2]:X8} is no background");
+            Assert.Contains(overlapped.Pixels, p => p >> 24 > 150 && (p >> 16 & 0xFF) < 80);
         }
         finally
         {
@@ -99,15 +101,14 @@ public class OverlappedWindowTests
 
     private static GameHost Unpaced(IPlatformBackend backend) => new(backend, new GameHostOptions { Tweens = new TweenManager(), TargetFrameRate = 0 });
 
-    /// <summary>A panel and a line of text over the background: shapes, a font's texture and the kept picture.</summary>
+    /// <summary>A lit box, and a panel with a line of text over it: the world's shader, shapes, a font's texture and the kept picture.</summary>
     private static void Scene(GameHost host)
     {
+        var scene = TestWindow.SceneWithCamera(host, Background);
+        TestWindow.AddMesh(scene, "Box", MeshFactory.Box(new Vector3(2, 1, 1)), new Color(0.9f, 0.1f, 0.1f), new Vector3(-4.5f, 3, 0));
         UiModule.For(host);
-        var canvas = UiObjects.CreateCanvas("Canvas", host.Scenes.ActiveScene);
+        var canvas = UiObjects.CreateCanvas("Canvas", scene);
         canvas.ReferenceResolution = new Vector2(200, 150);
-        var back = UiObjects.Create("Back", canvas.Transform);
-        back.RectTransform().Place(new Vector2(0.5f, 0.5f), new Vector2(200, 150));
-        back.AddComponent<Image>().Color = Background;
         var panel = UiObjects.Create("Panel", canvas.Transform);
         panel.RectTransform().Place(new Vector2(0.5f, 0.5f), new Vector2(120, 60));
         panel.AddComponent<Image>().Color = new Color(1, 0.8f, 0.2f);
