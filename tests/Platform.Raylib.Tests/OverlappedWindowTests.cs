@@ -15,10 +15,8 @@ public class OverlappedWindowTests
     [WindowFact]
     public void Frames_before_the_opening_draw_nothing_and_the_window_then_shows_what_one_opened_by_the_host_shows()
     {
-        var folder = Directory.CreateTempSubdirectory("kestrow-overlapped-");
-        try
+        OnDisplay(folder =>
         {
-            using var display = VirtualDisplay.Open();
             var opening = new TaskCompletionSource();
             PngImage overlapped;
             using (var backend = new OverlappedWindowBackend(Options, opening.Task))
@@ -51,20 +49,14 @@ public class OverlappedWindowTests
             Assert.Equal(direct.Pixels, overlapped.Pixels);
             Assert.True(ShowsBackground(overlapped), $"{overlapped[2, 2]:X8} is no background");
             Assert.Contains(overlapped.Pixels, p => p >> 24 > 150 && (p >> 16 & 0xFF) < 80);
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        });
     }
 
     [WindowFact]
     public void A_paced_frame_and_a_screenshot_wait_for_the_window_even_when_no_frame_drew_in_it()
     {
-        var folder = Directory.CreateTempSubdirectory("kestrow-overlapped-");
-        try
+        OnDisplay(folder =>
         {
-            using var display = VirtualDisplay.Open();
             // Each window opens only once the host has begun waiting for it.
             var opening = new TaskCompletionSource();
             using (var backend = new OverlappedWindowBackend(Options, opening.Task))
@@ -79,17 +71,28 @@ public class OverlappedWindowTests
                 Assert.True(backend.Window!.PixelsShown > 0, "the paced frame showed nothing");
             }
 
-            opening = new TaskCompletionSource();
-            using (var backend = new OverlappedWindowBackend(Options, opening.Task))
+            var later = new TaskCompletionSource();
+            using (var backend = new OverlappedWindowBackend(Options, later.Task))
             using (var host = Unpaced(backend))
             {
                 Scene(host);
                 host.RunFrames(2);
-                _ = Task.Delay(50).ContinueWith(_ => opening.SetResult());
+                _ = Task.Delay(50).ContinueWith(_ => later.SetResult());
                 // The host's scene, drawn in no frame of the window yet, is what the screenshot shows.
                 var first = Shot(backend, folder, "first.png");
                 Assert.True(ShowsBackground(first), $"{first[2, 2]:X8} is no background");
             }
+        });
+    }
+
+    /// <summary>Runs <paramref name="body"/> on a display of its own, with a folder for its screenshots.</summary>
+    private static void OnDisplay(Action<DirectoryInfo> body)
+    {
+        var folder = Directory.CreateTempSubdirectory("kestrow-overlapped-");
+        try
+        {
+            using var display = VirtualDisplay.Open();
+            body(folder);
         }
         finally
         {
@@ -101,7 +104,7 @@ public class OverlappedWindowTests
 
     private static GameHost Unpaced(IPlatformBackend backend) => new(backend, new GameHostOptions { Tweens = new TweenManager(), TargetFrameRate = 0 });
 
-    /// <summary>A lit box, and a panel with a line of text over it: the world's shader, shapes, a font's texture and the kept picture.</summary>
+    /// <summary>A box, and a panel with a line of text over it: the world's shader, shapes, a font's texture and the kept picture.</summary>
     private static void Scene(GameHost host)
     {
         var scene = TestWindow.SceneWithCamera(host, Background);
