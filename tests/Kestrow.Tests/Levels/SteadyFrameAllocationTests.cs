@@ -94,18 +94,7 @@ public sealed class SteadyFrameAllocationTests
     public void The_frame_after_a_level_start_allocates_little()
     {
         using var game = GameHarness.Boot();
-        game.RunFrames(120);
-        var level = LevelService.CurrentLevel;
-        var after = new List<long>();
-        // The first starts fill the pools and the kept keys, as a session's first levels do.
-        for (var start = 0; start < 4; start++)
-        {
-            LevelService.StartLevel(level);
-            game.RunFrames(1);
-            EmptyAllocationContext();
-            after.Add(FrameBytes(game));
-            game.RunFrames(60);
-        }
+        var after = StartFrames(game).Select(s => s.After).ToList();
 
         // The user-data systems wrote back what the start had not changed: the Christmas tasks' JSON, the quest
         // tracks' keys made anew for each write, the play record read and written again (2.7 KB on the largest level),
@@ -119,17 +108,7 @@ public sealed class SteadyFrameAllocationTests
     public void A_level_start_s_frame_allocates_little_once_the_pools_are_filled()
     {
         using var game = GameHarness.Boot();
-        game.RunFrames(120);
-        var level = LevelService.CurrentLevel;
-        var starts = new List<long>();
-        // The first starts fill the view and tween pools, as a session's first levels do.
-        for (var start = 0; start < 4; start++)
-        {
-            LevelService.StartLevel(level);
-            EmptyAllocationContext();
-            starts.Add(FrameBytes(game));
-            game.RunFrames(60);
-        }
+        var starts = StartFrames(game).Select(s => s.Start).ToList();
 
         // The views' pool lookups, health bars, fades, badges and queries made 21 KB on the largest level's start; 11.6 KB
         // here and 10.2 KB there are left (the level's copy, the start's analytics event, the play record read back).
@@ -153,6 +132,27 @@ public sealed class SteadyFrameAllocationTests
         // callbacks anew (6.4 KB a bump here); 1.4 KB is left: the haptic pulse's trace line (560 B) and the grid's swipe
         // systems.
         Assert.True(taps[^1] <= 2048, $"the bumps allocated {string.Join(", ", taps)} B");
+    }
+
+    /// <summary>
+    /// Starts the current level again four times (the first starts fill the pools and the kept keys, as a session's
+    /// first levels do); the bytes of each start's frame and of the frame after it.
+    /// </summary>
+    private static List<(long Start, long After)> StartFrames(GameHarness game)
+    {
+        game.RunFrames(120);
+        var level = LevelService.CurrentLevel;
+        var frames = new List<(long, long)>();
+        for (var start = 0; start < 4; start++)
+        {
+            LevelService.StartLevel(level);
+            EmptyAllocationContext();
+            var startFrame = FrameBytes(game);
+            EmptyAllocationContext();
+            frames.Add((startFrame, FrameBytes(game)));
+            game.RunFrames(60);
+        }
+        return frames;
     }
 
     /// <summary>The first car and way (in id order) whose swipe bumps what stands at once in front of it.</summary>
