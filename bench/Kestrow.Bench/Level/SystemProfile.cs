@@ -6,7 +6,7 @@ using Varnix;
 namespace Kestrow.Bench.Level;
 
 /// <summary>
-/// <c>systems [rest|drive|both|enter] [frames, or level starts for enter]</c>: the largest level's frame split into the host frame and the world's
+/// <c>systems [rest|drive|both|enter|tap] [frames, level starts for enter, taps for tap]</c>: the largest level's frame split into the host frame and the world's
 /// collection, and the host frame per leaf system of the root list, at rest and while a car drives out, with each
 /// system's time, bytes allocated on the main thread and runs a frame, how many leaves run a frame (idle ones sleep), the main
 /// thread's CPU time a frame (steadier than the wall clock on a loaded machine) and how many mesh batches the world's
@@ -38,6 +38,7 @@ public static class SystemProfile
         var meters = new List<Meter>();
         var sample = new Sample();
         if (mode == "enter") return Enter(app, frames, meters);
+        if (mode == "tap") return Tap(app, frames, meters);
         if (mode != "drive")
         {
             Wrap(app.Controller.AppSystems!, meters);
@@ -116,6 +117,55 @@ public static class SystemProfile
     }
 
     private const int EnterFrames = 90;
+
+    /// <summary>
+    /// Swipes that move no car out of the lot, <paramref name="taps"/> of them measured after a first round that fills
+    /// the pools: each car in id order is swiped each way on the largest level, and a car that cannot leave slides to
+    /// what stops it (its shake, the struck car's rock and its driver's wave) or, its road busy, nudges and honks. Each
+    /// tap is measured from the swipe through <see cref="TapFrames"/> frames, the reactions' whole length; a swipe that
+    /// sends a car out ends the round (the level is started again, unmeasured).
+    /// </summary>
+    private static int Tap(LargestLevelApp app, int taps, List<Meter> meters)
+    {
+        var sample = new Sample();
+        var measured = 0;
+        var perTap = new List<string>();
+        for (var round = 0; measured < taps; round++)
+        {
+            app.StartLargestLevel();
+            Wrap(app.Controller.AppSystems!, meters);
+            foreach (var carId in app.Game.currentLevelData.Value.CarIds.Order())
+            {
+                var left = false;
+                foreach (var direction in Directions)
+                {
+                    if (app.Game.GetEntityWithCarId(carId) is not { isEnabled: true } car || car.hasDrivePath) { left = true; break; }
+                    app.Game.CreateEntity().AddSwipeInput(carId, direction);
+                    var frames = new List<string>();
+                    var before = sample.Bytes;
+                    for (var f = 0; f < TapFrames; f++)
+                    {
+                        if (round == 0) app.RunFrame();
+                        else FrameNoted(app, sample, meters, f, frames);
+                    }
+                    if (app.Game.GetEntityWithCarId(carId) is { hasDrivePath: true } or { isEnabled: false } or null) { left = true; break; }
+                    if (round == 0) continue;
+                    perTap.Add($"car {carId} {direction}: {sample.Bytes - before} B" + (frames.Count == 0 ? "" : " (" + string.Join(" ", frames) + ")"));
+                    if (++measured == taps) break;
+                }
+                if (left || measured == taps) break;
+            }
+        }
+        foreach (var line in perTap) Console.WriteLine(line);
+        Print($"tapping ({TapFrames} frames a tap)", sample, meters);
+        return 0;
+    }
+
+    private static readonly Platform.Mathematics.Vector2Int[] Directions =
+        [Platform.Mathematics.Vector2Int.up, Platform.Mathematics.Vector2Int.down, Platform.Mathematics.Vector2Int.left, Platform.Mathematics.Vector2Int.right];
+
+    /// <summary>The frames of a tap's reactions: the slide, the shake and the wave, the emoji shown and hidden.</summary>
+    private const int TapFrames = 90;
 
     /// <summary>Runs one sampled frame; one that allocates goes into <paramref name="allocating"/> as "frame:bytes (stages) [systems]".</summary>
     private static void FrameNoted(LargestLevelApp app, Sample sample, List<Meter> meters, int frame, List<string> allocating)

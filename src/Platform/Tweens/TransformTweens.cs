@@ -45,6 +45,7 @@ public static class TransformTweens
         Position,
         LocalPosition,
         LocalScale,
+        LocalEulerAngles,
     }
 
     /// <summary>One object per tween where a getter, a setter and the closure they share were three; a recycled tween's is aimed again.</summary>
@@ -72,7 +73,8 @@ public static class TransformTweens
             {
                 case Channel.Position: _transform.Position = value; break;
                 case Channel.LocalPosition: _transform.LocalPosition = value; break;
-                default: _transform.LocalScale = value; break;
+                case Channel.LocalScale: _transform.LocalScale = value; break;
+                default: _transform.LocalEulerAngles = value; break;
             }
         }
     }
@@ -104,10 +106,83 @@ public static class TransformTweens
     public static Tweener<Vector3> DOLocalRotate(this Transform transform, Vector3 endValue, float duration, TweenManager? manager = null)
     {
         var start = transform.LocalEulerAngles;
-        return (manager ?? TweenManager.Default)
-            .To(() => transform.LocalEulerAngles, v => transform.LocalEulerAngles = v, start + ShortestTurn(start, endValue), duration)
-            .From(start)
-            .SetTarget(transform);
+        return Vector(transform, Channel.LocalEulerAngles, start + ShortestTurn(start, endValue), duration, manager).From(start);
+    }
+
+    /// <summary>
+    /// Swings the local rotation about its pose now by up to <paramref name="degrees"/> (Euler), <paramref name="vibrato"/>
+    /// half-swings dying out over the duration, and puts the pose back at the end. No target: it is killed with its
+    /// sequence or by hand.
+    /// </summary>
+    public static Tweener<float> DOPunchLocalRotation(this Transform transform, Vector3 degrees, float duration, int vibrato, float elasticity, TweenManager? manager = null) =>
+        Punch(transform, rotation: true, degrees, duration, vibrato, elasticity, manager);
+
+    /// <summary>As <see cref="DOPunchLocalRotation"/>, for the local position and an offset.</summary>
+    public static Tweener<float> DOPunchLocalPosition(this Transform transform, Vector3 offset, float duration, int vibrato, float elasticity, TweenManager? manager = null) =>
+        Punch(transform, rotation: false, offset, duration, vibrato, elasticity, manager);
+
+    /// <summary>The share of a punch's amplitude at time fraction <paramref name="t"/>: full at the first swing, none at the end.</summary>
+    public static float PunchOffset(float t, int vibrato, float elasticity)
+    {
+        var swing = MathF.Sin(t * MathF.PI * Math.Max(1, vibrato) * 0.5f);
+        var sign = swing < 0 ? elasticity : 1f;
+        return swing * sign * (1f - t);
+    }
+
+    private static Tweener<float> Punch(Transform transform, bool rotation, Vector3 amount, float duration, int vibrato, float elasticity, TweenManager? manager)
+    {
+        var tweens = manager ?? TweenManager.Default;
+        var access = tweens.Reuse<PunchAccess>() ?? new PunchAccess();
+        access.Aim(transform, rotation, amount, vibrato, elasticity);
+        return tweens.To(access, 1f, duration, TweenValueOps.ForFloat).From(0f).SetEase(Ease.Linear).OnComplete(access.RestPose);
+    }
+
+    /// <summary>
+    /// A punch's time fraction, turned into the pose at every step; it keeps the pose to go back to, and its callback
+    /// that does so, so a recycled punch makes nothing.
+    /// </summary>
+    private sealed class PunchAccess : TweenAccess<float>
+    {
+        private Transform _transform = null!;
+        private bool _rotation;
+        private Quaternion _restRotation;
+        private Vector3 _restPosition;
+        private Vector3 _amount;
+        private int _vibrato;
+        private float _elasticity;
+        private float _value;
+
+        public PunchAccess() => RestPose = Rest;
+
+        /// <summary>Puts the pose the punch started from back.</summary>
+        public Action RestPose { get; }
+
+        internal override bool Reusable => true;
+
+        public void Aim(Transform transform, bool rotation, Vector3 amount, int vibrato, float elasticity)
+        {
+            (_transform, _rotation, _amount, _vibrato, _elasticity, _value) = (transform, rotation, amount, vibrato, elasticity, 0f);
+            if (rotation) _restRotation = transform.LocalRotation;
+            else _restPosition = transform.LocalPosition;
+        }
+
+        internal override void Release() => _transform = null!;
+
+        public override float Get() => _value;
+
+        public override void Set(float value)
+        {
+            _value = value;
+            var share = PunchOffset(value, _vibrato, _elasticity);
+            if (_rotation) _transform.LocalRotation = _restRotation * Rotations.Euler(_amount * share);
+            else _transform.LocalPosition = _restPosition + _amount * share;
+        }
+
+        private void Rest()
+        {
+            if (_rotation) _transform.LocalRotation = _restRotation;
+            else _transform.LocalPosition = _restPosition;
+        }
     }
 
     /// <summary>Turns the world rotation towards the Euler angles (degrees) with the given rotate mode.</summary>

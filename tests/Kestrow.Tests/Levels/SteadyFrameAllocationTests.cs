@@ -1,6 +1,7 @@
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Levels.Service.Model;
 using Kestrow.Puzzle.ExitEffects.Systems;
+using Kestrow.Puzzle.Swipe.Model;
 using Kestrow.Tests.Harness;
 using Kestrow.Views;
 using Kestrow.Views.Menus;
@@ -58,9 +59,11 @@ public sealed class SteadyFrameAllocationTests
         // sorted its steps through a query as it began: 167 B a frame; each transform tween made a closure and two
         // delegates (94 B a frame); the coin's collection and the exit barrier's swing made their tweens anew (54 B a
         // frame), and each sound a predicate; the view pool's lookup a closure. The listener lists of the coin's new entity and
-        // the car's emoji tween are what is left (10 B a frame).
+        // the car's emoji tween were what was left (10 B a frame); the emoji and the engine sound's fades now come from
+        // the tween pool, and a drive-out makes nothing. The bound lets through what tests running alongside may make a
+        // frame cost (the shared stores' adapters made again, 48 B).
         Assert.True(frames > 20, $"the car drove for {frames} frames only");
-        Assert.True(bytes / (double)frames <= 12, $"{bytes} B in {frames} frames");
+        Assert.True(bytes <= 96, $"{bytes} B in {frames} frames");
         // Only rectangles move and groups fade while a car drives: no frame lays the whole UI out.
         Assert.Equal(0, wholeLayouts);
     }
@@ -79,8 +82,9 @@ public sealed class SteadyFrameAllocationTests
 
         var (frames, bytes, _) = DriveOut(game, level, UfoFrames);
         // The saucer and its 40 pieces were made anew for each car (about 35 KB), their tweens and callbacks too.
-        // Left: the listener lists of the coin's new entity, and the car's completion events and haptic request (1,000 B).
-        Assert.True(bytes <= 2048, $"the drive-out and its effect allocated {bytes} B in {frames} frames");
+        // The engine sound's fade-out made its tween and callbacks (440 B); left: the haptic pulse's trace line (560 B)
+        // and the car's completion (816 B in all).
+        Assert.True(bytes <= 1024, $"the drive-out and its effect allocated {bytes} B in {frames} frames");
     }
 
     /// <summary>The frames the UFO takes once the car is out: it comes down, beams, waits and flies off in four seconds.</summary>
@@ -90,18 +94,7 @@ public sealed class SteadyFrameAllocationTests
     public void The_frame_after_a_level_start_allocates_little()
     {
         using var game = GameHarness.Boot();
-        game.RunFrames(120);
-        var level = LevelService.CurrentLevel;
-        var after = new List<long>();
-        // The first starts fill the pools and the kept keys, as a session's first levels do.
-        for (var start = 0; start < 4; start++)
-        {
-            LevelService.StartLevel(level);
-            game.RunFrames(1);
-            EmptyAllocationContext();
-            after.Add(FrameBytes(game));
-            game.RunFrames(60);
-        }
+        var after = StartFrames(game).Select(s => s.After).ToList();
 
         // The user-data systems wrote back what the start had not changed: the Christmas tasks' JSON, the quest
         // tracks' keys made anew for each write, the play record read and written again (2.7 KB on the largest level),
@@ -109,6 +102,82 @@ public sealed class SteadyFrameAllocationTests
         // now makes nothing; in a full run, tests running alongside hand the shared persisted values stores of their own,
         // whose adapters are then made again (48 B), which the bound lets through.
         Assert.True(after[^1] <= 96, $"the frame after each start allocated {string.Join(", ", after)} B");
+    }
+
+    [Fact]
+    public void A_level_start_s_frame_allocates_little_once_the_pools_are_filled()
+    {
+        using var game = GameHarness.Boot();
+        var starts = StartFrames(game).Select(s => s.Start).ToList();
+
+        // The views' pool lookups, health bars, fades, badges and queries made 21 KB on the largest level's start; 11.6 KB
+        // here and 10.2 KB there are left (the level's copy, the start's analytics event, the play record read back).
+        Assert.True(starts[^1] <= 16 * 1024, $"the start frames allocated {string.Join(", ", starts)} B");
+    }
+
+    [Fact]
+    public void A_car_bumping_in_place_allocates_little_once_the_pools_are_filled()
+    {
+        using var game = GameHarness.Boot();
+        game.RunFrames(120);
+        // The twentieth level: cars that block each other.
+        LevelService.StartLevel(19);
+        game.RunFrames(120);
+        var (carId, direction) = FirstBumpInPlace(game);
+        var taps = new List<long>();
+        // A bump in place changes nothing on the grid, so each swipe does the same: the first ones fill the pools.
+        for (var tap = 0; tap < 4; tap++) taps.Add(Swipe(game, carId, direction));
+
+        // The car's shake, the struck car's rock, the driver's wave and the emoji made their sequences, punches and
+        // callbacks anew (6.4 KB a bump here); 1.4 KB is left: the haptic pulse's trace line (560 B) and the grid's swipe
+        // systems.
+        Assert.True(taps[^1] <= 2048, $"the bumps allocated {string.Join(", ", taps)} B");
+    }
+
+    /// <summary>
+    /// Starts the current level again four times (the first starts fill the pools and the kept keys, as a session's
+    /// first levels do); the bytes of each start's frame and of the frame after it.
+    /// </summary>
+    private static List<(long Start, long After)> StartFrames(GameHarness game)
+    {
+        game.RunFrames(120);
+        var level = LevelService.CurrentLevel;
+        var frames = new List<(long, long)>();
+        for (var start = 0; start < 4; start++)
+        {
+            LevelService.StartLevel(level);
+            EmptyAllocationContext();
+            var startFrame = FrameBytes(game);
+            EmptyAllocationContext();
+            frames.Add((startFrame, FrameBytes(game)));
+            game.RunFrames(60);
+        }
+        return frames;
+    }
+
+    /// <summary>The first car and way (in id order) whose swipe bumps what stands at once in front of it.</summary>
+    private static (int CarId, Vector2Int Direction) FirstBumpInPlace(GameHarness game)
+    {
+        foreach (var carId in game.Game.currentLevelData.Value.CarIds.Order())
+        {
+            var car = game.Game.GetEntityWithCarId(carId)!;
+            foreach (var direction in (Vector2Int[])[Vector2Int.up, Vector2Int.down, Vector2Int.left, Vector2Int.right])
+            {
+                var axis = Math.Abs(direction.x) < Math.Abs(direction.y) ? 1 : 0;
+                if (axis == car.orientation.Value && car.allowedTravel.TravelToward(car.orientation.Value, direction).Distance == 0) return (carId, direction);
+            }
+        }
+        throw new InvalidOperationException("No car of the level stands against another.");
+    }
+
+    /// <summary>Swipes the car and runs the 90 frames its reactions take; the bytes they allocated.</summary>
+    private static long Swipe(GameHarness game, int carId, Vector2Int direction)
+    {
+        game.Game.CreateEntity().AddSwipeInput(carId, direction);
+        EmptyAllocationContext();
+        var bytes = 0L;
+        for (var frame = 0; frame < 90; frame++) bytes += FrameBytes(game);
+        return bytes;
     }
 
     /// <summary>Runs 3,000 idle frames and checks their bytes against <paramref name="bound"/>, naming each frame that allocated if they exceed it.</summary>

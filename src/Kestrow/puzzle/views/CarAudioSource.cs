@@ -27,7 +27,10 @@ public sealed class CarAudioSource : SceneComponent, IFrameUpdatable,
     private AudioEntity? _audioListener;
     private bool _playing;
     private float _pitchTime;
-    private Tween? _fadeTween;
+    // The fades come from the tween pool through one access to the source's volume and one stop callback, made once.
+    private TweenHandle _fadeTween;
+    private VolumeAccess? _volumeAccess;
+    private Action? _stopSource;
 
     public bool IsPlaying => _playing;
 
@@ -65,9 +68,10 @@ public sealed class CarAudioSource : SceneComponent, IFrameUpdatable,
     {
         _pitchTime = 0;
         if (_playing || _audioSource is null) return;
-        _fadeTween?.Kill();
+        _fadeTween.Kill();
         var source = _audioSource;
-        _fadeTween = TweenManager.Default.To(() => source.Volume, v => source.Volume = v, _volume, 0.25f);
+        var tweens = TweenManager.Default;
+        using (tweens.Reusing()) _fadeTween = tweens.To(VolumeOf(source), _volume, 0.25f, TweenValueOps.ForFloat).Recyclable();
         source.Play();
         _playing = true;
     }
@@ -95,7 +99,7 @@ public sealed class CarAudioSource : SceneComponent, IFrameUpdatable,
 
     protected override void OnDestroyed()
     {
-        _fadeTween?.Kill();
+        _fadeTween.Kill();
         _gameListener?.DestroyListenerEntity(this);
         _audioListener?.DestroyListenerEntity(this);
     }
@@ -103,9 +107,29 @@ public sealed class CarAudioSource : SceneComponent, IFrameUpdatable,
     private void Stop(float duration)
     {
         if (!_playing || _audioSource is null) return;
-        _fadeTween?.Kill();
+        _fadeTween.Kill();
         var source = _audioSource;
-        _fadeTween = TweenManager.Default.To(() => source.Volume, v => source.Volume = v, 0f, duration).SetEase(Ease.Linear).OnComplete(source.Stop);
+        var tweens = TweenManager.Default;
+        using (tweens.Reusing())
+        {
+            _fadeTween = tweens.To(VolumeOf(source), 0f, duration, TweenValueOps.ForFloat).SetEase(Ease.Linear)
+                .OnComplete(_stopSource ??= source.Stop).Recyclable();
+        }
         _playing = false;
+    }
+
+    private VolumeAccess VolumeOf(AudioSource source)
+    {
+        if (_volumeAccess?.Source != source) _volumeAccess = new VolumeAccess(source);
+        return _volumeAccess;
+    }
+
+    private sealed class VolumeAccess(AudioSource source) : TweenAccess<float>
+    {
+        public AudioSource Source => source;
+
+        public override float Get() => source.Volume;
+
+        public override void Set(float value) => source.Volume = value;
     }
 }

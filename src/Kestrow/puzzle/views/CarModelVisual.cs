@@ -29,7 +29,9 @@ public class CarModelVisual : SceneComponent
     public Transform? Arm;
     public SceneObject? ChestGameKey;
 
-    private Tween? _emojiTween;
+    // The emoji's scale tweens and its delayed hiding come from the tween pool and go back to it.
+    private TweenHandle _emojiTween;
+    private Action? _hideEmoji;
 
     public Transform? SmokeContainer => _smokeContainer;
 
@@ -64,7 +66,9 @@ public class CarModelVisual : SceneComponent
     {
         Show(angryEmoji, cameraPosition);
         // Real time: a slowed or paused game keeps the face up no longer than 0.8 s.
-        TweenManager.Default.DelayedCall(0.8f, HideEmoji, ignoreTimeScale: true);
+        var tweens = TweenManager.Default;
+        using var reusing = tweens.Reusing();
+        tweens.DelayedCall(0.8f, _hideEmoji ??= HideEmoji, ignoreTimeScale: true).Recyclable();
     }
 
     public void PlayShowAnimation(Vector3 cameraPosition)
@@ -72,16 +76,18 @@ public class CarModelVisual : SceneComponent
         if (Emoji is null) return;
         Emoji.LocalRotation = Rotations.LookRotation(cameraPosition - Emoji.Position, -Vector3.UnitZ);
         Emoji.SceneObject.SetActive(true);
-        _emojiTween?.Kill();
+        _emojiTween.Kill();
         Emoji.LocalScale = Vector3.Zero;
-        _emojiTween = Emoji.DOScale(1f, 0.1f).SetEase(Ease.OutBack);
+        using var reusing = TweenManager.Default.Reusing();
+        _emojiTween = Emoji.DOScale(1f, 0.1f).SetEase(Ease.OutBack).Recyclable();
     }
 
     public void HideEmoji()
     {
         if (Emoji is null || Emoji.SceneObject.IsDestroyed) return;
-        _emojiTween?.Kill();
-        _emojiTween = Emoji.DOScale(0f, 0.1f).SetEase(Ease.InBack);
+        _emojiTween.Kill();
+        using var reusing = TweenManager.Default.Reusing();
+        _emojiTween = Emoji.DOScale(0f, 0.1f).SetEase(Ease.InBack).Recyclable();
     }
 
     public void SetChestGameKeyActive(bool active) => ChestGameKey?.SetActive(active);
@@ -89,7 +95,7 @@ public class CarModelVisual : SceneComponent
     /// <summary>Back as built, for a model shown again: the arm and the emoji hidden, no sparks in flight.</summary>
     public void Rest()
     {
-        _emojiTween?.Kill();
+        _emojiTween.Kill();
         Emoji?.SceneObject.SetActive(false);
         if (Arm is { } arm)
         {
@@ -102,7 +108,7 @@ public class CarModelVisual : SceneComponent
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        _emojiTween?.Kill();
+        _emojiTween.Kill();
         if (WheelsTransform is { SceneObject.IsDestroyed: false } wheels) wheels.SceneObject.Destroy();
     }
 

@@ -164,9 +164,10 @@ public class CarView : EngineView,
         {
             _isInitialize = false;
             _fixedPosition = target;
-            // A view from the pool keeps its set for the next car.
+            // A view from the pool keeps its set for the next car; filled by the set's own enumerator, which
+            // UnionWith would box.
             _initialHitBox.Clear();
-            _initialHitBox.UnionWith(cells);
+            foreach (var cell in cells) _initialHitBox.Add(cell);
             RebuildVisual(entity, cells);
             Transform.LocalRotation = PlacedRotation(entity);
             Transform.Position = target;

@@ -24,8 +24,17 @@ public sealed class CarVisual : SceneComponent
     private CarModelVisual? _carModel;
     private readonly Dictionary<string, CarModelVisual> _models = new(StringComparer.Ordinal);
     private string? _trailKey;
-    private Tween? _rotationTween;
-    private Tween? _armTween;
+    // The reactions come from the tween pool and go back to it: what their callbacks need is kept here (one reaction
+    // of each kind runs at a time, the last one killed before the next is made) and the callbacks are made once.
+    private TweenHandle _rotationTween;
+    private TweenHandle _armTween;
+    private (Quaternion Rotation, Vector3 Position, Transform? Wheels, Vector3 WheelsPosition) _rest;
+    private float _hitSide;
+    private (CarModelVisual? Model, Vector3 Camera) _arm;
+    private Action? _restorePose, _restoreRotation, _emitHit, _bumpArrived, _honk, _showArm, _hideArm;
+
+    /// <summary>The driver's wave: the arm's angles, each turned to from where the arm stood when the wave began.</summary>
+    private static readonly float[] Wave = [20f, -20f, 20f, -20f];
 
     public CarModelVisual? CarModelVisual => _carModel;
 
@@ -118,8 +127,8 @@ public sealed class CarVisual : SceneComponent
 
     public void StopAllAnimations()
     {
-        _rotationTween?.Kill();
-        _armTween?.Kill();
+        _rotationTween.Kill();
+        _armTween.Kill();
     }
 
     public static bool CheckSize(int x, int y, Vector2 footprint) => (int)footprint.X == x && (int)footprint.Y == y;
@@ -129,20 +138,23 @@ public sealed class CarVisual : SceneComponent
     {
         var u = Normalized(v);
         var t0 = ((v + 0.3f * u).Length() - 1f) / _speed;
-        _rotationTween?.Kill();
+        _rotationTween.Kill();
         var wheels = _carModel?.WheelsTransform;
+        using var reusing = TweenManager.Default.Reusing();
         var sequence = PoseRestoringSequence(wheels);
         sequence.Insert(t0, Punch.Rotation(Transform, new Vector3(2 * v.Y, -2 * v.X, 0), 0.3f, 10, 0.8f));
         sequence.Insert(t0, Punch.Position(Transform, new Vector3(0.3f * u, 0), 0.3f, 10, 0.4f));
         if (wheels is not null) sequence.Insert(t0, Punch.Position(wheels, new Vector3(0.3f * u, 0), 0.3f, 10, 0.4f));
-        sequence.InsertCallback(t0 + 0.1f, () =>
-        {
-            if (_carModel?.HitParticleSystem is not { } particles) return;
-            var s = v.Y < 0 ? -1f : 1f;
-            particles.Transform.LocalPosition = new Vector3(0, s * _sizeY * 0.5f, -0.5f);
-            particles.Emit(20);
-        });
-        _rotationTween = sequence;
+        _hitSide = v.Y < 0 ? -1f : 1f;
+        sequence.InsertCallback(t0 + 0.1f, _emitHit ??= EmitHit);
+        _rotationTween = sequence.Recyclable();
+    }
+
+    private void EmitHit()
+    {
+        if (_carModel?.HitParticleSystem is not { } particles) return;
+        particles.Transform.LocalPosition = new Vector3(0, _hitSide * _sizeY * 0.5f, -0.5f);
+        particles.Emit(20);
     }
 
     /// <summary>A struck car: the driver waves and the car rocks when the hitter arrives, with the bump sound and a haptic tap.</summary>
@@ -152,22 +164,28 @@ public sealed class CarVisual : SceneComponent
         var u = Normalized(v);
         var t1 = (v + 0.1f * u).Length() / _speed;
         PlayArm(t1, cameraPosition);
-        _rotationTween?.Kill();
-        var restRotation = Transform.LocalRotation;
-        var sequence = TweenManager.Default.Sequence();
+        _rotationTween.Kill();
+        _rest.Rotation = Transform.LocalRotation;
+        var tweens = TweenManager.Default;
+        using var reusing = tweens.Reusing();
+        var sequence = tweens.Sequence();
         sequence.AppendInterval(t1);
-        sequence.AppendCallback(() =>
-        {
-            if (contexts is not { } c) return;
-            c.PlayAppSound(c.config.hasKestrowConfig ? c.config.kestrow.CarBumpSound : null, 0.3f);
-            c.app.RequestImpact(ImpactFeedback.Medium);
-        });
+        sequence.AppendCallback(_bumpArrived ??= BumpArrived);
         sequence.Append(Punch.Rotation(Transform, 15f * Normalized3(v.Y, -v.X), 0.3f, 10, 0.8f));
-        sequence.OnKill(() =>
-        {
-            if (!IsDestroyed) Transform.LocalRotation = restRotation;
-        });
-        _rotationTween = sequence;
+        sequence.OnKill(_restoreRotation ??= RestoreRotation);
+        _rotationTween = sequence.Recyclable();
+    }
+
+    private void BumpArrived()
+    {
+        if (contexts is not { } c) return;
+        c.PlayAppSound(c.config.hasKestrowConfig ? c.config.kestrow.CarBumpSound : null, 0.3f);
+        c.app.RequestImpact(ImpactFeedback.Medium);
+    }
+
+    private void RestoreRotation()
+    {
+        if (!IsDestroyed) Transform.LocalRotation = _rest.Rotation;
     }
 
     /// <summary>The road is busy: the car nudges forward, shakes and honks.</summary>
@@ -177,29 +195,32 @@ public sealed class CarVisual : SceneComponent
         var u = Normalized(v);
         var t2 = ((v + 0.3f * u).Length() - 1f) / _speed;
         PlayArm(t2, cameraPosition);
-        _rotationTween?.Kill();
+        _rotationTween.Kill();
+        using var reusing = TweenManager.Default.Reusing();
         var sequence = PoseRestoringSequence(_carModel.WheelsTransform);
         sequence.Insert(Math.Max(0f, t2), Punch.Rotation(Transform, new Vector3(2 * v.Y, -2 * v.X, 0), 0.3f, 10, 0.8f));
-        sequence.AppendCallback(() =>
-        {
-            if (contexts is { } c) c.PlayAppSound(c.config.hasKestrowConfig ? c.config.kestrow.CarHorn : null, 0.5f);
-        });
-        _rotationTween = sequence;
+        sequence.AppendCallback(_honk ??= Honk);
+        _rotationTween = sequence.Recyclable();
+    }
+
+    private void Honk()
+    {
+        if (contexts is { } c) c.PlayAppSound(c.config.hasKestrowConfig ? c.config.kestrow.CarHorn : null, 0.5f);
     }
 
     /// <summary>A fresh sequence whose kill puts the car and its wheels back in the pose they rest in now.</summary>
     private Sequence PoseRestoringSequence(Transform? wheels)
     {
-        var restRotation = Transform.LocalRotation;
-        var restPosition = Transform.LocalPosition;
-        var wheelsRest = wheels?.LocalPosition ?? Vector3.Zero;
-        return TweenManager.Default.Sequence().OnKill(() =>
-        {
-            if (IsDestroyed) return;
-            Transform.LocalRotation = restRotation;
-            Transform.LocalPosition = restPosition;
-            if (wheels is { SceneObject.IsDestroyed: false }) wheels.LocalPosition = wheelsRest;
-        });
+        _rest = (Transform.LocalRotation, Transform.LocalPosition, wheels, wheels?.LocalPosition ?? Vector3.Zero);
+        return TweenManager.Default.Sequence().OnKill(_restorePose ??= RestorePose);
+    }
+
+    private void RestorePose()
+    {
+        if (IsDestroyed) return;
+        Transform.LocalRotation = _rest.Rotation;
+        Transform.LocalPosition = _rest.Position;
+        if (_rest.Wheels is { SceneObject.IsDestroyed: false } wheels) wheels.LocalPosition = _rest.WheelsPosition;
     }
 
     public void WinAnimation(Vector3 cameraPosition) => _carModel?.ShowEmoji(cameraPosition, false);
@@ -214,25 +235,34 @@ public sealed class CarVisual : SceneComponent
     {
         if (_carModel is null) return;
         var model = _carModel;
-        _armTween?.Kill();
-        var sequence = TweenManager.Default.Sequence();
+        _armTween.Kill();
+        _arm = (model, cameraPosition);
+        var tweens = TweenManager.Default;
+        using var reusing = tweens.Reusing();
+        var sequence = tweens.Sequence();
         sequence.AppendInterval(delay);
-        sequence.AppendCallback(() =>
-        {
-            model.Arm?.SceneObject.SetActive(true);
-            model.ShowEmoji(cameraPosition, true);
-        });
+        sequence.AppendCallback(_showArm ??= ShowArm);
         if (model.Arm is { } arm)
         {
-            foreach (var x in new[] { 20f, -20f, 20f, -20f }) sequence.Append(arm.DOLocalRotate(new Vector3(x, 0, 0), 0.1f));
+            foreach (var x in Wave) sequence.Append(arm.DOLocalRotate(new Vector3(x, 0, 0), 0.1f));
         }
-        sequence.AppendCallback(() =>
-        {
-            if (model.IsDestroyed) return;
-            model.Arm?.SceneObject.SetActive(false);
-            model.HideEmoji();
-        });
-        _armTween = sequence;
+        sequence.AppendCallback(_hideArm ??= HideArm);
+        _armTween = sequence.Recyclable();
+    }
+
+    private void ShowArm()
+    {
+        var (model, cameraPosition) = _arm;
+        model!.Arm?.SceneObject.SetActive(true);
+        model.ShowEmoji(cameraPosition, true);
+    }
+
+    private void HideArm()
+    {
+        var model = _arm.Model!;
+        if (model.IsDestroyed) return;
+        model.Arm?.SceneObject.SetActive(false);
+        model.HideEmoji();
     }
 
     private static Vector2 Normalized(Vector2 v) => v.LengthSquared() > 0 ? Vector2.Normalize(v) : Vector2.Zero;

@@ -10,27 +10,12 @@ namespace Kestrow.Puzzle.Views;
 /// </summary>
 public static class Punch
 {
-    public static Tween Rotation(Transform transform, Vector3 degrees, float duration, int vibrato = 10, float elasticity = 0.8f)
-    {
-        var rest = transform.LocalRotation;
-        return TweenManager.Default.Virtual(0f, 1f, duration, t => transform.LocalRotation = rest * Rotations.Euler(degrees * Offset(t, vibrato, elasticity)))
-            .SetEase(Ease.Linear)
-            .OnComplete(() => transform.LocalRotation = rest);
-    }
+    public static Tween Rotation(Transform transform, Vector3 degrees, float duration, int vibrato = 10, float elasticity = 0.8f) =>
+        transform.DOPunchLocalRotation(degrees, duration, vibrato, elasticity);
 
-    public static Tween Position(Transform transform, Vector3 offset, float duration, int vibrato = 10, float elasticity = 0.4f)
-    {
-        var rest = transform.LocalPosition;
-        return TweenManager.Default.Virtual(0f, 1f, duration, t => transform.LocalPosition = rest + offset * Offset(t, vibrato, elasticity))
-            .SetEase(Ease.Linear)
-            .OnComplete(() => transform.LocalPosition = rest);
-    }
+    public static Tween Position(Transform transform, Vector3 offset, float duration, int vibrato = 10, float elasticity = 0.4f) =>
+        transform.DOPunchLocalPosition(offset, duration, vibrato, elasticity);
 
     /// <summary>The share of the amplitude at time fraction <paramref name="t"/>: full at the first swing, none at the end.</summary>
-    public static float Offset(float t, int vibrato, float elasticity)
-    {
-        var swing = MathF.Sin(t * MathF.PI * Math.Max(1, vibrato) * 0.5f);
-        var sign = swing < 0 ? elasticity : 1f;
-        return swing * sign * (1f - t);
-    }
+    public static float Offset(float t, int vibrato, float elasticity) => TransformTweens.PunchOffset(t, vibrato, elasticity);
 }

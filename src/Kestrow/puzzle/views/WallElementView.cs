@@ -72,14 +72,24 @@ public sealed class WallElementView : SceneComponent
     /// </summary>
     private WallPair PairOf(string? wallId)
     {
-        if (WallPrefabReferences.Find(p => p.wallId == wallId) is { } pair) return pair;
-        var fallback = WallPrefabReferences.Find(p => p.wallId == DefaultWallId) ?? WallPrefabReferences[0];
+        // A loop, not a predicate over the id: that would make a closure for every wall cell of every level.
+        if (FindPair(wallId) is { } pair) return pair;
+        var fallback = FindPair(DefaultWallId) ?? WallPrefabReferences[0];
         if (ReportedWallId.Value != wallId)
         {
             ReportedWallId.Value = wallId;
             Logger.Warn($"Couldn't find any wall prefabs with id \"{wallId}\"; the \"{fallback.wallId}\" wall is shown.");
         }
         return fallback;
+    }
+
+    private WallPair? FindPair(string? wallId)
+    {
+        foreach (var pair in WallPrefabReferences)
+        {
+            if (pair.wallId == wallId) return pair;
+        }
+        return null;
     }
 
     /// <summary>A new environment rebuilds the piece from that skin: its fence piece, or a new draw among its obstacles.</summary>

@@ -85,8 +85,13 @@ public sealed class FirebaseRemoteConfigLoader(bool isRunningInEditor, Action<IR
     /// <summary>Every component whose public field <c>value</c> holds a remote configuration binds it to the entity.</summary>
     private void AddRemoteConfigComponentToEntity(ConfigEntity entity)
     {
-        foreach (var component in entity.GetComponents())
+        // By index, in the order GetComponents gives: that array is made anew after every change of the entity, and
+        // this runs at each component added (a view's listener on a config entity too). The configuration component
+        // put in below is skipped like any other.
+        for (var index = 0; index < entity.totalComponents; index++)
         {
+            if (!entity.HasComponent(index)) continue;
+            var component = entity.GetComponent(index);
             if (component is IRemoteConfigComponent) continue;
             if (component.GetType().GetField("value")?.GetValue(component) is not IRemoteConfig remoteConfig) continue;
             if (entity.hasIRemoteConfig && ReferenceEquals(entity.iRemoteConfig.Value, remoteConfig)) continue;

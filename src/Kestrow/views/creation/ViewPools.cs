@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Kestrow.Views.Core;
 using Platform.Scene;
 
@@ -16,12 +17,7 @@ public static class ViewPools
     /// </summary>
     public static IView? Get<TState>(Contexts contexts, string poolId, Func<TState, Transform?, IView?> instantiate, TState state, Transform? parent)
     {
-        var poolEntity = contexts.game.GetEntityWithObjectPool(poolId);
-        if (poolEntity is null)
-        {
-            poolEntity = contexts.game.CreateEntity();
-            poolEntity.AddObjectPool(poolId, new ObjectPool<IView>(() => instantiate(state, parent)!));
-        }
+        var poolEntity = contexts.game.GetEntityWithObjectPool(poolId) ?? CreatePool(contexts, poolId, instantiate, state, parent);
         var pool = poolEntity.objectPool.Value;
         IView? view;
         // A free view may have gone with a former parent; skip those. A template without a view gives none.
@@ -36,6 +32,18 @@ public static class ViewPools
         else if (transform.Parent is not null || view.gameObject.Scene is null) SceneRoots.Place(view.gameObject, null);
         transform.SetAsLastSibling();
         return view;
+    }
+
+    /// <summary>
+    /// The pool's entity, made on the first request. Apart from <see cref="Get{TState}"/> because a lambda's captures
+    /// are made where its method begins: there they would be made at every request, not only the first.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static GameEntity CreatePool<TState>(Contexts contexts, string poolId, Func<TState, Transform?, IView?> instantiate, TState state, Transform? parent)
+    {
+        var poolEntity = contexts.game.CreateEntity();
+        poolEntity.AddObjectPool(poolId, new ObjectPool<IView>(() => instantiate(state, parent)!));
+        return poolEntity;
     }
 
     /// <summary>Empties every view pool and destroys the scene objects of the views it held (the game switch's tear-down).</summary>

@@ -204,9 +204,19 @@ public sealed class MenuBarView : EngineView, IAnyMenuBarActiveListener, IAnyMen
     }
 
     /// <summary>The island's tab draws attention while coins wait in an area or a building can be bought.</summary>
-    private static bool HasIdleAttention(GameContext game) =>
-        game.GetGroup(GameMatcher.IdleAreaReadyToCollect).count > 0
-        || game.GetGroup(GameMatcher.AllOf(GameMatcher.IdleBuilding, GameMatcher.IdleStructureUpgradable, GameMatcher.IdleStructureUnlockable)).GetEntities().Any(IdleService.IsIdleStructureAffordable);
+    private static bool HasIdleAttention(GameContext game)
+    {
+        if (game.GetGroup(GameMatcher.IdleAreaReadyToCollect).count > 0) return true;
+        // A loop over the group's kept array: a query with a method group made a delegate and an enumerator at every update.
+        foreach (var structure in game.GetGroup(IdleStructures).GetEntities())
+        {
+            if (IdleService.IsIdleStructureAffordable(structure)) return true;
+        }
+        return false;
+    }
+
+    private static readonly Varnix.IMatcher<GameEntity> IdleStructures =
+        GameMatcher.AllOf(GameMatcher.IdleBuilding, GameMatcher.IdleStructureUpgradable, GameMatcher.IdleStructureUnlockable);
 
     private static bool Open(string template, Action open)
     {

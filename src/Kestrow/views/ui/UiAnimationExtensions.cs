@@ -18,4 +18,10 @@ public static class UiAnimationExtensions
     {
         foreach (var animation in animations) animation.Toggle(animate);
     }
+
+    /// <summary>By index: the badges a level start toggles are lists, whose enumerator an <c>IEnumerable</c> boxes.</summary>
+    public static void Toggle(this IReadOnlyList<UiAnimation> animations, bool animate)
+    {
+        for (var i = 0; i < animations.Count; i++) animations[i].Toggle(animate);
+    }
 }

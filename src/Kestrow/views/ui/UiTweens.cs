@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Platform.Tweens;
 using Platform.UI;
@@ -34,7 +35,22 @@ public static class UiTweens
         rect.Transform.DOLocalRotate(endValue, duration, Manager).SetTarget(rect);
 
     public static Tweener<float> DOFade(this CanvasGroup group, float endValue, float duration) =>
-        Manager.To(() => group.Alpha, v => group.Alpha = v, endValue, duration).SetTarget(group);
+        Manager.To(AlphaOf(group), endValue, duration, TweenValueOps.ForFloat).SetTarget(group);
+
+    /// <summary>
+    /// The access a tween reads and writes <paramref name="group"/>'s alpha through: one per group, made at its first
+    /// fade, where a getter and a setter over a closure were three objects at every fade.
+    /// </summary>
+    public static TweenAccess<float> AlphaOf(CanvasGroup group) => Alphas.GetValue(group, static g => new GroupAlpha(g));
+
+    private static readonly ConditionalWeakTable<CanvasGroup, GroupAlpha> Alphas = new();
+
+    private sealed class GroupAlpha(CanvasGroup group) : TweenAccess<float>
+    {
+        public override float Get() => group.Alpha;
+
+        public override void Set(float value) => group.Alpha = value;
+    }
 
     public static Tweener<Vector4> DOColor(this Graphic graphic, Color endValue, float duration) =>
         Manager.To(() => (Vector4)graphic.Color, v => graphic.Color = (Color)v, endValue, duration).SetTarget(graphic);

@@ -38,6 +38,11 @@ public static class ChallengesService
     public static void UpdateChallengeSave(Contexts contexts, int level, Action<PlayerChallengeSave> change) =>
         PersistedRecord.Update(GetDataPath(contexts, level), change);
 
+    private static readonly Varnix.IMatcher<GameEntity> Priced = GameMatcher.AllOf(GameMatcher.ChallengeState, GameMatcher.ChallengeCosts);
+
+    private static readonly Varnix.IMatcher<GameEntity> PricedNotHard =
+        GameMatcher.AllOf(GameMatcher.ChallengeState, GameMatcher.ChallengeCosts).NoneOf(GameMatcher.HardChallengeScore);
+
     /// <summary>
     /// Whether some challenge can be bought now: an open one whose fee the "GC" balance covers. Hard challenges count
     /// only once enough normal ones are completed.
@@ -45,13 +50,14 @@ public static class ChallengesService
     public static bool AnyChallengeAffordable(Contexts contexts, out IGroup<GameEntity> affordableGroup)
     {
         var game = contexts.game;
-        var completedNormal = game.GetEntitiesWithChallengeState(ChallengeState.Completed)
-            .Count(e => e.hasChallengeLevel && e.challengeLevel.Difficulty == ChallengeDifficulty.Normal);
+        // The set's own enumerator and matchers made once: the menu bar asks at every level start.
+        var completedNormal = 0;
+        foreach (var e in game.GetEntitiesWithChallengeState(ChallengeState.Completed))
+        {
+            if (e.hasChallengeLevel && e.challengeLevel.Difficulty == ChallengeDifficulty.Normal) completedNormal++;
+        }
         var hardUnlock = contexts.config.hasChallengeConfig ? contexts.config.challenge.HardChallengeUnlockLevel : 0;
-        var matcher = completedNormal < hardUnlock
-            ? GameMatcher.AllOf(GameMatcher.ChallengeState, GameMatcher.ChallengeCosts).NoneOf(GameMatcher.HardChallengeScore)
-            : GameMatcher.AllOf(GameMatcher.ChallengeState, GameMatcher.ChallengeCosts);
-        affordableGroup = game.GetGroup(matcher);
+        affordableGroup = game.GetGroup(completedNormal < hardUnlock ? PricedNotHard : Priced);
         var balance = Balance();
         foreach (var entity in affordableGroup.GetEntities())
         {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Kestrow.Levels.Data.Model;
 using Kestrow.Levels.Service.Model;
 using Kestrow.UserData.Persisted;
@@ -60,7 +61,12 @@ public static class LevelValues
             c.gameState.ReplaceTotalLevelRetries);
 
     /// <summary>Only a normal level's record is stored here; other level types keep theirs elsewhere.</summary>
-    public static ContextValue<GameEntity, (int Level, LevelMetaData Data)> MetaDataOf(Contexts c) =>
+    public static ContextValue<GameEntity, (int Level, LevelMetaData Data)> MetaDataOf(Contexts c) => MetaDataValues.GetValue(c, static c => NewMetaDataOf(c));
+
+    // One per contexts (its delegates read only them): each level start reads the record through it.
+    private static readonly ConditionalWeakTable<Contexts, ContextValue<GameEntity, (int Level, LevelMetaData Data)>> MetaDataValues = new();
+
+    private static ContextValue<GameEntity, (int Level, LevelMetaData Data)> NewMetaDataOf(Contexts c) =>
         ContextValue.Kept(GameMatcher.CurrentLevelMetaData,
             () => c.game.hasCurrentLevelMetaData && (!c.game.hasLevelType || c.game.levelType.Value == LevelService.Normal),
             () => (c.game.currentLevelMetaData.Level, c.game.currentLevelMetaData.Data),

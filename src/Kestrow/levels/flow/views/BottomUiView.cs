@@ -22,7 +22,9 @@ public class BottomUiView : DefaultGameUiView, IAnyCurrentLevelListener, IAnyLev
 
     /// <summary>The bar is wanted for the level in play (before the level's end and the HUD's blockers are asked).</summary>
     protected bool _active;
-    private Tween? _fade;
+    // The fades come from the tween pool, the hiding's callback made once: each level start shows or hides the bar.
+    private TweenHandle _fade;
+    private Action? _buttonsOff;
     private bool _setUp;
 
     public override bool IsVisible
@@ -86,20 +88,27 @@ public class BottomUiView : DefaultGameUiView, IAnyCurrentLevelListener, IAnyLev
     public void Show()
     {
         SetButtonsActive(true);
-        UiTweens.KillAndClear(ref _fade);
-        if (_canvasGroup is not null) _fade = _canvasGroup.DOFade(1, 0.5f);
+        _fade.Kill();
+        _fade = default;
+        if (_canvasGroup is null) return;
+        using var reusing = UiTweens.Manager.Reusing();
+        _fade = _canvasGroup.DOFade(1, 0.5f).Recyclable();
     }
 
     public void Hide(float seconds)
     {
-        UiTweens.KillAndClear(ref _fade);
+        _fade.Kill();
+        _fade = default;
         if (_canvasGroup is null)
         {
             SetButtonsActive(false);
             return;
         }
-        _fade = _canvasGroup.DOFade(0, seconds).OnComplete(() => SetButtonsActive(false));
+        using var reusing = UiTweens.Manager.Reusing();
+        _fade = _canvasGroup.DOFade(0, seconds).OnComplete(_buttonsOff ??= ButtonsOff).Recyclable();
     }
+
+    private void ButtonsOff() => SetButtonsActive(false);
 
     public void SetButtonsActive(bool active)
     {
@@ -108,7 +117,8 @@ public class BottomUiView : DefaultGameUiView, IAnyCurrentLevelListener, IAnyLev
 
     public override void OnDestroyed(GameEntity entity)
     {
-        UiTweens.KillAndClear(ref _fade);
+        _fade.Kill();
+        _fade = default;
         base.OnDestroyed(entity);
     }
 }

@@ -38,8 +38,11 @@ public abstract class LevelPurchaseButtonView : BottomUiButton, IAnyCurrentLevel
         var enabled = IsAvailable(contexts);
         SetEnabled(enabled);
         _button.RemoveAllClickListeners();
-        if (enabled) _button.AddClickListener(OnClick);
+        if (enabled) _button.AddClickListener(_onClick ??= OnClick);
     }
+
+    // Made once: each level start sets the button's listener again.
+    private UiBottomUiButtonDelegate? _onClick;
 
     protected override void OnDestroyed()
     {

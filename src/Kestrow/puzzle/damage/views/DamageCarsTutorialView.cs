@@ -24,7 +24,10 @@ public sealed class DamageCarsTutorialView : GameUiView, IFrameUpdatable
     /// <summary>How far under the car's centre the label stands when there is no room above it.</summary>
     public const float BelowOffset = 190;
 
-    private Tween? _fade;
+    // The fades come from the tween pool; the fade-out's callback is made once per label.
+    private TweenHandle _fade;
+    private Action? _fadedOut;
+    private bool _pooledAtDestroy;
 
     /// <summary>Whether the label stands under its car (pointing up), the HUD leaving no room above it.</summary>
     public bool IsBelow { get; private set; }
@@ -39,7 +42,9 @@ public sealed class DamageCarsTutorialView : GameUiView, IFrameUpdatable
         if (CanvasGroup is { } group)
         {
             group.Alpha = 0;
-            _fade = TweenManager.Default.To(() => group.Alpha, a => group.Alpha = a, 1f, 0.3f);
+            var tweens = TweenManager.Default;
+            using var reusing = tweens.Reusing();
+            _fade = tweens.To(UiTweens.AlphaOf(group), 1f, 0.3f, TweenValueOps.ForFloat).Recyclable();
         }
         Place();
     }
@@ -132,14 +137,18 @@ public sealed class DamageCarsTutorialView : GameUiView, IFrameUpdatable
 
     public override void OnDestroyed(GameEntity entity)
     {
-        _fade?.Kill();
+        _fade.Kill();
         if (CanvasGroup is not { } group)
         {
             base.OnDestroyed(entity);
             return;
         }
         // The entity may be reused by the time the fade ends: whether the label goes back to its pool is read now.
-        var pooled = entity.isPooled;
-        _fade = TweenManager.Default.To(() => group.Alpha, a => group.Alpha = a, 0f, 0.3f).OnComplete(() => Cleanup(pooled));
+        _pooledAtDestroy = entity.isPooled;
+        var tweens = TweenManager.Default;
+        using var reusing = tweens.Reusing();
+        _fade = tweens.To(UiTweens.AlphaOf(group), 0f, 0.3f, TweenValueOps.ForFloat).OnComplete(_fadedOut ??= FadedOut).Recyclable();
     }
+
+    private void FadedOut() => Cleanup(_pooledAtDestroy);
 }

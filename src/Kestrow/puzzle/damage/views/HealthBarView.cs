@@ -18,7 +18,12 @@ public sealed class HealthBarView : EngineView, IHealthListener
 
     private float _maxHealth = 1;
     private IReadOnlyList<HealthColorData> _colors = [];
-    private Sequence? _sequence;
+    private TweenHandle _sequence;
+
+    // What the running sequence shows: the bar, the fill and colour it starts from, the colour and health it ends at.
+    private (UiImage? Progress, float From, Color FromColor, Color ToColor, int Value) _shown;
+    private Action<float>? _fill;
+    private Action? _showShown;
     private GameEntity? _car;
 
     /// <summary>The car transform, its version and the overlay's view stamp this bar was last placed for.</summary>
@@ -41,7 +46,7 @@ public sealed class HealthBarView : EngineView, IHealthListener
 
     public override void Unlink()
     {
-        _sequence?.Kill();
+        _sequence.Kill();
         if (_car is { isEnabled: true, hasHealthListener: true } car)
         {
             car.healthListener.value.Remove(this);
@@ -59,23 +64,31 @@ public sealed class HealthBarView : EngineView, IHealthListener
 
     private void Show(CanvasGroup group, UiImage progress, int value)
     {
-        _sequence?.Kill();
-        var from = progress.Image.FillAmount;
-        var fromColor = progress.Image.Color;
-        var toColor = ColorOf(value) ?? fromColor;
+        _sequence.Kill();
+        // The sequence and its steps come from the tween pool and read what they animate through this view's own
+        // fields and callbacks (made once per view), so a car's hit makes no garbage.
+        _shown = (progress, progress.Image.FillAmount, progress.Image.Color, ColorOf(value) ?? progress.Image.Color, value);
+        var alpha = UiTweens.AlphaOf(group);
         var tweens = TweenManager.Default;
+        using var reusing = tweens.Reusing();
         var sequence = tweens.Sequence();
-        sequence.Append(tweens.To(() => group.Alpha, a => group.Alpha = a, 1f, 0.3f));
-        sequence.Append(tweens.Virtual(0f, 1f, 0.3f, t =>
-        {
-            progress.Image.FillAmount = from + (Math.Max(0, value) / _maxHealth - from) * t;
-            progress.Image.Color = Color.Lerp(fromColor, toColor, t);
-        }));
-        sequence.AppendCallback(() => ShowValue(value));
+        sequence.Append(tweens.To(alpha, 1f, 0.3f, TweenValueOps.ForFloat));
+        sequence.Append(tweens.Virtual(0f, 1f, 0.3f, _fill ??= Fill));
+        sequence.AppendCallback(_showShown ??= ShowShown);
         sequence.AppendInterval(value == 0 ? 0.5f : 2f);
-        sequence.Append(tweens.To(() => group.Alpha, a => group.Alpha = a, 0f, 0.3f));
-        _sequence = sequence;
+        sequence.Append(tweens.To(alpha, 0f, 0.3f, TweenValueOps.ForFloat));
+        _sequence = sequence.Recyclable();
     }
+
+    /// <summary>The fill and colour at <paramref name="t"/> of the way from what the bar showed to the health shown.</summary>
+    private void Fill(float t)
+    {
+        var (progress, from, fromColor, toColor, value) = _shown;
+        progress!.Image.FillAmount = from + (Math.Max(0, value) / _maxHealth - from) * t;
+        progress.Image.Color = Color.Lerp(fromColor, toColor, t);
+    }
+
+    private void ShowShown() => ShowValue(_shown.Value);
 
     private void ShowValue(int health)
     {

@@ -14,7 +14,7 @@ public static class ChestGameService
 
     public static void SetFirstRvUsed(bool value) => GamePreferences.Store.SetInt(FirstRvKey, value ? 1 : 0);
 
-    public static bool HasReward() => SkinService.GetLockedSkins(SkinUnlockType.ChestGame).Length > 0;
+    public static bool HasReward() => SkinService.AnyLockedSkin(SkinUnlockType.ChestGame);
 
     public static SkinData? GetReward()
     {

@@ -24,7 +24,15 @@ public sealed partial class StartChestGameLevelSystem(Contexts contexts) : Defau
     {
         var game = contexts.game;
         game.isChestGameKeyCollectedOnLevel = false;
-        var trial = entities.FirstOrDefault(e => e.hasCreateTimeTrialSubLevel);
+        GameEntity? trial = null;
+        foreach (var entity in entities)
+        {
+            if (entity.hasCreateTimeTrialSubLevel)
+            {
+                trial = entity;
+                break;
+            }
+        }
         var number = LevelService.CompletedLevels + 1;
         var last = contexts.gameState.ChestGameLastKeyCollectedLevelOrDefault(0);
         var config = contexts.config.kestrow;

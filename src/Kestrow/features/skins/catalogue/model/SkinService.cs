@@ -49,6 +49,16 @@ public static partial class SkinService
     public static string JoinIds(IEnumerable<string> ids) => PersistedIdList.Join(ids);
 
     public static SkinData[] GetLockedSkins(SkinUnlockType unlockType) => Query(e => !e.isSkinUnlocked && HasUnlockType(e, unlockType));
+
+    /// <summary>Whether <see cref="GetLockedSkins(SkinUnlockType)"/> holds any skin, found without building the list (each level start asks).</summary>
+    public static bool AnyLockedSkin(SkinUnlockType unlockType)
+    {
+        foreach (var entity in Game.GetGroup(GameMatcher.SkinId).GetEntities())
+        {
+            if (entity.hasSkinData && !entity.isSkinUnlocked && HasUnlockType(entity, unlockType)) return true;
+        }
+        return false;
+    }
     public static SkinData[] GetLockedSkins(string skinType, SkinUnlockType unlockType) =>
         Query(e => !e.isSkinUnlocked && HasType(e, skinType) && HasUnlockType(e, unlockType));
     public static SkinData[] GetLockedSkins(string skinType) => Query(e => !e.isSkinUnlocked && HasType(e, skinType));
