@@ -3,6 +3,7 @@ using System.Text.Json.Serialization.Metadata;
 using Kestrow.App;
 using Kestrow.App.Bootstrap;
 using Kestrow.Core.Serialization;
+using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Tests.Harness;
 using Platform.Assets;
 
@@ -62,6 +63,45 @@ public sealed class ShippedJsonTests : IDisposable
         Assert.False(new AssetStore(_assets.Root, generatedContracts: ShippedJson.Contracts).TryLoad<AddressableAssetsCatalogCollection>(CatalogsKey, out _, out var generated));
         Assert.False(new AssetStore(_assets.Root).TryLoad<AddressableAssetsCatalogCollection>(CatalogsKey, out _, out var reflected));
         Assert.Equal(reflected.Reason, generated.Reason);
+    }
+
+    public static TheoryData<string, string> SkinCatalogues => new()
+    {
+        { "the shipped file", "" },
+        // Comments, a trailing comma, a member nobody knows, a colour as a hex string and as channels, a null reference.
+        {
+            "hand-edited",
+            """
+            {
+              // one page, one car and one ground
+              "_skinPages": [ { "Type": "Car", "Skins": { "SkinUnlock": [ -1, 3, ] } } ],
+              "_carSkins": [ { "Id": "a", "UnlockType": 2, "IconReference": null, "Price": 1.5, "Unknown": true } ],
+              "_environmentSkins": [ { "Id": "g", "GroundMaterial": "#102030", "RoadMaterial": { "R": 0.5, "G": 0.25, "B": 1 } } ],
+            }
+            """
+        },
+        { "a text for a number", """{ "_carSkins": [ { "Id": "a", "UnlockOrder": "3" } ] }""" },
+        { "a list for an object", """{ "_skinPages": [ { "Skins": [ 1 ] } ] }""" },
+        { "cut short", """{ "_carSkins": [ { "Id": "a" """ },
+    };
+
+    [Theory]
+    [MemberData(nameof(SkinCatalogues))]
+    public void A_skin_catalogue_reads_the_same_through_the_generated_contracts_as_through_reflection(string _, string content)
+    {
+        const string key = InitializeSkinFeatureSystem.SkinsConfigName;
+        if (content.Length > 0) _assets.Write(key, content);
+        var generated = new AssetStore(_assets.Root, generatedContracts: ShippedJson.Contracts);
+
+        var readGenerated = generated.TryLoad<ScriptableKestrowSkinsConfig>(key, out var viaGenerated, out var generatedFailure);
+        var readReflected = new AssetStore(_assets.Root).TryLoad<ScriptableKestrowSkinsConfig>(key, out var viaReflection, out var reflectedFailure);
+
+        Assert.IsAssignableFrom<System.Text.Json.Serialization.JsonSerializerContext>(
+            generated.JsonOptions.GetTypeInfo(typeof(ScriptableKestrowSkinsConfig)).OriginatingResolver);
+        Assert.Equal(readReflected, readGenerated);
+        if (readReflected) Assert.Equal(Dump(viaReflection!), Dump(viaGenerated!));
+        else Assert.Equal(reflectedFailure!.Reason, generatedFailure!.Reason);
+        if (content.Length == 0) Assert.NotEmpty(viaGenerated!.CarSkins);
     }
 
     [Theory]
