@@ -89,19 +89,54 @@ public sealed class ShippedJsonTests : IDisposable
     [MemberData(nameof(SkinCatalogues))]
     public void A_skin_catalogue_reads_the_same_through_the_generated_contracts_as_through_reflection(string _, string content)
     {
-        const string key = InitializeSkinFeatureSystem.SkinsConfigName;
+        var viaGenerated = SameThroughBoth<ScriptableKestrowSkinsConfig>(InitializeSkinFeatureSystem.SkinsConfigName, content);
+
+        if (content.Length == 0) Assert.NotEmpty(viaGenerated!.CarSkins);
+    }
+
+    public static TheoryData<string, string> ProductLists => new()
+    {
+        { "the shipped file", "" },
+        {
+            "hand-edited",
+            """{ "_scriptableProducts": [ { "$type": "Life", "productName": "p", /* a note */ "legacyIds": [ "a", ], "type": 1, "Unknown": 2 }, ] }"""
+        },
+        { "a kind nobody knows", """{ "_scriptableProducts": [ { "$type": "Nothing", "productName": "p" } ] }""" },
+        { "no kind", """{ "_scriptableProducts": [ { "productName": "p" } ] }""" },
+        { "the kind after a member", """{ "_scriptableProducts": [ { "productName": "p", "$type": "NoAds" } ] }""" },
+        { "a text for a list", """{ "_scriptableProducts": [ { "$type": "NoAds", "legacyIds": "a" } ] }""" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ProductLists))]
+    public void The_products_read_the_same_through_the_generated_contracts_as_through_reflection(string _, string content)
+    {
+        // The configuration's own reader either way; only the products' contract differs.
+        var viaGenerated = SameThroughBoth<global::Kestrow.App.Config.ScriptableAppConfig>(
+            "App Config", content, typeof(global::Kestrow.Monetization.Iap.Model.ScriptableIapProduct), reflectedBeside: ConfigJson.Readers);
+
+        if (content.Length == 0) Assert.NotEmpty(viaGenerated!.ScriptableProducts);
+    }
+
+    /// <summary>
+    /// <paramref name="content"/> (or the shipped file) read through the generated contracts and through reflection (beside
+    /// <paramref name="reflectedBeside"/>, when given): the same values, or the same failure in the same words;
+    /// <paramref name="contracted"/> is the type whose contract the generated side must have from generated code.
+    /// </summary>
+    private T? SameThroughBoth<T>(string key, string content, Type? contracted = null, IJsonTypeInfoResolver? reflectedBeside = null)
+    {
         if (content.Length > 0) _assets.Write(key, content);
         var generated = new AssetStore(_assets.Root, generatedContracts: ShippedJson.Contracts);
 
-        var readGenerated = generated.TryLoad<ScriptableKestrowSkinsConfig>(key, out var viaGenerated, out var generatedFailure);
-        var readReflected = new AssetStore(_assets.Root).TryLoad<ScriptableKestrowSkinsConfig>(key, out var viaReflection, out var reflectedFailure);
+        var readGenerated = generated.TryLoad<T>(key, out var viaGenerated, out var generatedFailure);
+        var readReflected = new AssetStore(_assets.Root, generatedContracts: reflectedBeside).TryLoad<T>(key, out var viaReflection, out var reflectedFailure);
 
         Assert.IsAssignableFrom<System.Text.Json.Serialization.JsonSerializerContext>(
-            generated.JsonOptions.GetTypeInfo(typeof(ScriptableKestrowSkinsConfig)).OriginatingResolver);
+            generated.JsonOptions.GetTypeInfo(contracted ?? typeof(T)).OriginatingResolver);
         Assert.Equal(readReflected, readGenerated);
         if (readReflected) Assert.Equal(Dump(viaReflection!), Dump(viaGenerated!));
         else Assert.Equal(reflectedFailure!.Reason, generatedFailure!.Reason);
-        if (content.Length == 0) Assert.NotEmpty(viaGenerated!.CarSkins);
+        return viaGenerated;
     }
 
     [Theory]

@@ -6,4 +6,5 @@ namespace Kestrow.Core.Serialization;
 [JsonSourceGenerationOptions(IncludeFields = true)]
 [JsonSerializable(typeof(global::Kestrow.App.AddressableAssetsCatalogCollection), TypeInfoPropertyName = "AssetCatalogs")]
 [JsonSerializable(typeof(global::Kestrow.Features.Skins.Catalogue.Model.ScriptableKestrowSkinsConfig), TypeInfoPropertyName = "SkinsCatalogue")]
+[JsonSerializable(typeof(global::Kestrow.Monetization.Iap.Model.ScriptableIapProduct), TypeInfoPropertyName = "Product")]
 internal sealed partial class ShippedJsonContext : JsonSerializerContext;
