@@ -3,6 +3,7 @@ using System.Text.Json.Serialization.Metadata;
 using Kestrow.App;
 using Kestrow.App.Bootstrap;
 using Kestrow.Core.Serialization;
+using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Tests.Harness;
 using Platform.Assets;
 
@@ -62,6 +63,80 @@ public sealed class ShippedJsonTests : IDisposable
         Assert.False(new AssetStore(_assets.Root, generatedContracts: ShippedJson.Contracts).TryLoad<AddressableAssetsCatalogCollection>(CatalogsKey, out _, out var generated));
         Assert.False(new AssetStore(_assets.Root).TryLoad<AddressableAssetsCatalogCollection>(CatalogsKey, out _, out var reflected));
         Assert.Equal(reflected.Reason, generated.Reason);
+    }
+
+    public static TheoryData<string, string> SkinCatalogues => new()
+    {
+        { "the shipped file", "" },
+        // Comments, a trailing comma, a member nobody knows, a colour as a hex string and as channels, a null reference.
+        {
+            "hand-edited",
+            """
+            {
+              // one page, one car and one ground
+              "_skinPages": [ { "Type": "Car", "Skins": { "SkinUnlock": [ -1, 3, ] } } ],
+              "_carSkins": [ { "Id": "a", "UnlockType": 2, "IconReference": null, "Price": 1.5, "Unknown": true } ],
+              "_environmentSkins": [ { "Id": "g", "GroundMaterial": "#102030", "RoadMaterial": { "R": 0.5, "G": 0.25, "B": 1 } } ],
+            }
+            """
+        },
+        { "a text for a number", """{ "_carSkins": [ { "Id": "a", "UnlockOrder": "3" } ] }""" },
+        { "a list for an object", """{ "_skinPages": [ { "Skins": [ 1 ] } ] }""" },
+        { "cut short", """{ "_carSkins": [ { "Id": "a" """ },
+    };
+
+    [Theory]
+    [MemberData(nameof(SkinCatalogues))]
+    public void A_skin_catalogue_reads_the_same_through_the_generated_contracts_as_through_reflection(string _, string content)
+    {
+        var viaGenerated = SameThroughBoth<ScriptableKestrowSkinsConfig>(InitializeSkinFeatureSystem.SkinsConfigName, content);
+
+        if (content.Length == 0) Assert.NotEmpty(viaGenerated!.CarSkins);
+    }
+
+    public static TheoryData<string, string> ProductLists => new()
+    {
+        { "the shipped file", "" },
+        {
+            "hand-edited",
+            """{ "_scriptableProducts": [ { "$type": "Life", "productName": "p", /* a note */ "legacyIds": [ "a", ], "type": 1, "Unknown": 2 }, ] }"""
+        },
+        { "a kind nobody knows", """{ "_scriptableProducts": [ { "$type": "Nothing", "productName": "p" } ] }""" },
+        { "no kind", """{ "_scriptableProducts": [ { "productName": "p" } ] }""" },
+        { "the kind after a member", """{ "_scriptableProducts": [ { "productName": "p", "$type": "NoAds" } ] }""" },
+        { "a text for a list", """{ "_scriptableProducts": [ { "$type": "NoAds", "legacyIds": "a" } ] }""" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ProductLists))]
+    public void The_products_read_the_same_through_the_generated_contracts_as_through_reflection(string _, string content)
+    {
+        // The configuration's own reader either way; only the products' contract differs.
+        var viaGenerated = SameThroughBoth<global::Kestrow.App.Config.ScriptableAppConfig>(
+            "App Config", content, typeof(global::Kestrow.Monetization.Iap.Model.ScriptableIapProduct), reflectedBeside: ConfigJson.Readers);
+
+        if (content.Length == 0) Assert.NotEmpty(viaGenerated!.ScriptableProducts);
+    }
+
+    /// <summary>
+    /// <paramref name="content"/> (or the shipped file) read through the generated contracts and through reflection (beside
+    /// <paramref name="reflectedBeside"/>, when given): the same values, or the same failure in the same words;
+    /// <paramref name="contracted"/> is the type whose contract the generated side must have from generated code.
+    /// </summary>
+    private T? SameThroughBoth<T>(string key, string content, Type? contracted = null, IJsonTypeInfoResolver? reflectedBeside = null)
+    {
+        if (content.Length > 0) _assets.Write(key, content);
+        var generated = new AssetStore(_assets.Root, generatedContracts: ShippedJson.Contracts);
+
+        var readGenerated = generated.TryLoad<T>(key, out var viaGenerated, out var generatedFailure);
+        var readReflected = new AssetStore(_assets.Root, generatedContracts: reflectedBeside).TryLoad<T>(key, out var viaReflection, out var reflectedFailure);
+
+        Assert.IsAssignableFrom<System.Text.Json.Serialization.JsonSerializerContext>(
+            generated.JsonOptions.GetTypeInfo(contracted ?? typeof(T)).OriginatingResolver);
+        Assert.Equal(readReflected, readGenerated);
+        if (readReflected) Assert.Equal(Dump(viaReflection!), Dump(viaGenerated!));
+        else Assert.Equal(reflectedFailure!.Reason, generatedFailure!.Reason);
+        return viaGenerated;
     }
 
     [Theory]

@@ -14,4 +14,10 @@ namespace Kestrow.Core.Serialization;
 [JsonSerializable(typeof(global::Kestrow.Features.Daily.Quests.Model.QuestVersion))]
 [JsonSerializable(typeof(Features.MiniGames.GoldenCar.GoldenCarCollectedStore.Record), TypeInfoPropertyName = "GoldenCarRecord")]
 [JsonSerializable(typeof(global::Kestrow.Features.MiniGames.BoosterJackpot.Model.BoosterJackpotData))]
+[JsonSerializable(typeof(global::Kestrow.Features.Challenges.Model.PlayerChallengeSave))]
+[JsonSerializable(typeof(global::Kestrow.Features.Idle.Model.PlayerIdleLevelSave))]
+[JsonSerializable(typeof(Dictionary<string, int>))]
+[JsonSerializable(typeof(Dictionary<string, string>))]
+[JsonSerializable(typeof(global::Kestrow.Features.Daily.Model.JsonHelper.Wrapper<global::Vexmoor.Ostrane.DailyBonus.Model.RewardItemConfig>), TypeInfoPropertyName = "RewardItemConfigs")]
+[JsonSerializable(typeof(global::Kestrow.Features.Skins.Catalogue.Model.ScriptableKestrowSkinsConfig), TypeInfoPropertyName = "SkinsCatalogue")]
 internal sealed partial class GameJsonContext : JsonSerializerContext;
