@@ -153,14 +153,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     /// </summary>
     public void DrawTargets(WorldFrame frame)
     {
-        _lastLineCount = _lineCount;
-        _lineCount = Lines?.Count ?? 0;
-        _frame++;
-        DrawCalls = 0;
-        Triangles = 0;
-        DrewOverStillLayer = false;
-        SetLight(frame.Light);
-        SetFog(frame.Fog);
+        BeginFrame(frame);
         // By index: enumerating the read-only list would box its enumerator in every frame.
         for (var p = 0; p < frame.Passes.Count; p++)
         {
@@ -177,6 +170,24 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
             }
             texture.MarkRendered(pass.DrawCount);
         }
+    }
+
+    /// <summary>
+    /// Begins a frame without drawing its textures: counts it, sets its counts of draws to none and the shader's light
+    /// and fog to the frame's. A frame whose picture is held begins so, to record the screen and ready its still layer
+    /// (<see cref="RecordScreen"/>, <see cref="PrepareScreen"/>) ahead of the frame that draws it; the textures are left
+    /// to that frame, which tells the UI which of them it drew anew (<see cref="Redrew"/>).
+    /// </summary>
+    public void BeginFrame(WorldFrame frame)
+    {
+        _lastLineCount = _lineCount;
+        _lineCount = Lines?.Count ?? 0;
+        _frame++;
+        DrawCalls = 0;
+        Triangles = 0;
+        DrewOverStillLayer = false;
+        SetLight(frame.Light);
+        SetFog(frame.Fog);
     }
 
     /// <summary>Forgets the screen's recorded picture: the next frame records it anew, changed everywhere.</summary>
