@@ -78,7 +78,7 @@ public sealed class RaylibBackend : IPlatformBackend
             : "A frame that changed copies the whole picture onto the window's buffer and swaps the buffers.");
 
         _fonts = new RaylibFonts(Path.Combine(options.AssetsRoot, "fonts"));
-        _world = new RaylibWorldRenderer { Samples = _samples };
+        _world = new RaylibWorldRenderer { Samples = _samples, ClearsPartsByCopy = Gl.IsSoftware(Renderer) };
         _redrawn = _world.Redrew;
         // With MSAA drawn into framebuffers the UI is painted into plain pictures after them (see DrawChanged).
         _painter = new RaylibUiPainter(_fonts, _world.TextureOf) { SmoothEdges = _samples > 0 };
