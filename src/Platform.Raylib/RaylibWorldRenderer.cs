@@ -534,11 +534,13 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     /// Clears <paramref name="area"/> (screen pixels, the scissor set to it) of <paramref name="framebuffer"/>, which is
     /// bound, to the background colour and the far depth: copied from the picture cleared whole (<see cref="FitBlank"/>)
     /// where it is ready this frame and the framebuffer is one of the kept pictures, not the window's own, whose depth
-    /// may be of another format; cleared otherwise.
+    /// may be of another format; cleared otherwise, as is an area that covers the whole picture.
     /// </summary>
     private void ClearPart(uint framebuffer, UI.RectF area, Color background)
     {
-        if (!_blankReady || framebuffer == 0 || _blank is not { } blank)
+        var pixels = ScissorRect.FromRect(area);
+        if (!_blankReady || framebuffer == 0 || _blank is not { } blank
+            || (pixels.X <= 0 && pixels.Y <= 0 && pixels.X + pixels.Width >= blank.Texture.Width && pixels.Y + pixels.Height >= blank.Texture.Height))
         {
             Rl.ClearBackground(background);
             return;
