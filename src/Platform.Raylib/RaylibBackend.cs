@@ -76,7 +76,7 @@ public sealed class RaylibBackend : IPlatformBackend
             : "A frame that changed copies the whole picture onto the window's buffer and swaps the buffers.");
 
         _fonts = new RaylibFonts(Path.Combine(options.AssetsRoot, "fonts"));
-        _world = new RaylibWorldRenderer { Samples = _samples };
+        _world = new RaylibWorldRenderer { Samples = _samples, ClearsPartsByCopy = Gl.IsSoftware(Renderer) };
         _redrawn = _world.Redrew;
         // With MSAA drawn into framebuffers the UI is painted into plain pictures after them (see DrawChanged).
         _painter = new RaylibUiPainter(_fonts, _world.TextureOf) { SmoothEdges = _samples > 0 };
@@ -229,12 +229,40 @@ public sealed class RaylibBackend : IPlatformBackend
         if (_held)
         {
             HeldFrames++;
-            if (_measurePhases) LastPhases = default;
+            var start = Stamp();
+            PrepareAhead(host);
+            if (_measurePhases) LastPhases = new FramePhases(FinishPhase(start), default, default);
             return;
         }
         Rl.BeginDrawing();
         DrawScene(host);
     }
+
+    /// <summary>
+    /// A held frame's head start on the next, which draws the new scene: the world is collected and recorded as it now
+    /// stands and the still layer readied for it (mended where the draws that left it lay), nothing drawn onto the kept
+    /// picture or shown. The frame after finds the layer holding, and copies it and draws only the changing draws over
+    /// it. Where this recording found the world changed is kept for that frame, which adds it to its own changes: they
+    /// are found against this recording, its picture against the one last drawn. The screen's textures are left to it.
+    /// </summary>
+    private void PrepareAhead(GameHost host)
+    {
+        var size = new Vector2(ScreenWidth, ScreenHeight);
+        if (_kept is not { } kept || !_keptHolds || kept.Texture.Width != (int)size.X || kept.Texture.Height != (int)size.Y
+            || Rl.GetRenderWidth() != (int)size.X || Rl.GetRenderHeight() != (int)size.Y)
+            return;
+        _frame.Update(host.Scenes);
+        _world.Lines = WorldModule.Existing(host)?.DebugLines;
+        _world.BeginFrame(_frame);
+        _aheadChanges.Reset(size);
+        var background = _world.RecordScreen(_frame, size, _clearColor, _aheadChanges);
+        _recordedAhead = true;
+        if (!_aheadChanges.IsEmpty) _world.PrepareScreen(_frame, size, background, kept.Texture.Width, kept.Texture.Height);
+    }
+
+    // Where the world changed by the held frame's recording (see PrepareAhead), for the next frame to draw; whether it has one.
+    private readonly ScreenChanges _aheadChanges = new();
+    private bool _recordedAhead;
 
     /// <summary>Frames left undrawn at the game's request, the last picture shown on (see <see cref="GameHost.HoldPicture"/>).</summary>
     public int HeldFrames { get; private set; }
@@ -490,6 +518,8 @@ public sealed class RaylibBackend : IPlatformBackend
     {
         var size = new Vector2(ScreenWidth, ScreenHeight);
         var start = Stamp();
+        var recordedAhead = _recordedAhead;
+        _recordedAhead = false;
         _frame.Update(host.Scenes);
         _world.Lines = WorldModule.Existing(host)?.DebugLines;
         // The recorded pictures are in screen pixels, the window's buffer in framebuffer ones: recorded only while the
@@ -502,6 +532,7 @@ public sealed class RaylibBackend : IPlatformBackend
         _world.DrawTargets(_frame);
         _changes.Reset(size);
         var background = _world.RecordScreen(_frame, size, _clearColor, _changes);
+        if (recordedAhead) _changes.Add(_aheadChanges);
         var world = Since(start);
         var uiStart = Stamp();
         UiRenderer.Collect(UiModule.For(host), _fonts, size.Y, _uiList);

@@ -182,14 +182,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     /// </summary>
     public void DrawTargets(WorldFrame frame)
     {
-        _lastLineCount = _lineCount;
-        _lineCount = Lines?.Count ?? 0;
-        _frame++;
-        DrawCalls = 0;
-        Triangles = 0;
-        DrewOverStillLayer = false;
-        SetLight(frame.Light);
-        SetFog(frame.Fog);
+        BeginFrame(frame);
         // By index: enumerating the read-only list would box its enumerator in every frame.
         for (var p = 0; p < frame.Passes.Count; p++)
         {
@@ -206,6 +199,24 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
             }
             texture.MarkRendered(pass.DrawCount);
         }
+    }
+
+    /// <summary>
+    /// Begins a frame without drawing its textures: counts it, sets its counts of draws to none and the shader's light
+    /// and fog to the frame's. A frame whose picture is held begins so, to record the screen and ready its still layer
+    /// (<see cref="RecordScreen"/>, <see cref="PrepareScreen"/>) ahead of the frame that draws it; the textures are left
+    /// to that frame, which tells the UI which of them it drew anew (<see cref="Redrew"/>).
+    /// </summary>
+    public void BeginFrame(WorldFrame frame)
+    {
+        _lastLineCount = _lineCount;
+        _lineCount = Lines?.Count ?? 0;
+        _frame++;
+        DrawCalls = 0;
+        Triangles = 0;
+        DrewOverStillLayer = false;
+        SetLight(frame.Light);
+        SetFog(frame.Fog);
     }
 
     /// <summary>Forgets the screen's recorded picture: the next frame records it anew, changed everywhere.</summary>
@@ -238,6 +249,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         if (!_screenPicture.LayoutStill) _stillLayerHolds = false;
         else if (_stillLayerHolds && _screenPicture.Renumbered) RenumberLayer();
         _layerPass = null;
+        _blankReady = false;
         return background;
     }
 
@@ -252,6 +264,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     {
         // With nothing moving the layer holds every draw: parts of the screen drawn again for the UI over them copy it.
         var moving = AnyMoving();
+        _blankReady = ClearsPartsByCopy && FitBlank(width, height, background);
         _layerPass = _screenPicture.LayoutStill && SingleScreenPass(frame) is { } pass && FitStillLayer(width, height)
             && (LayerHolds(pass) || RepairLayer(pass, screenSize, background) || RedrawLayer(pass, screenSize, background)) ? pass : null;
         DrewOverStillLayer = _layerPass is not null && moving;
@@ -269,7 +282,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         _area = ScissorRect.FromRect(area);
         if (_layerPass is not { } pass)
         {
-            Rl.ClearBackground(background);
+            ClearPart(framebuffer, area, background);
             DrawScreenPasses(frame, screenSize);
             DrawLines(frame, screenSize);
             _area = null;
@@ -512,10 +525,11 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         }
         if (hole is { } area && ScissorRect.FromRect(WholePixels(area).Intersect(new UI.RectF(0, 0, screenSize.X, screenSize.Y))) is { IsEmpty: false } scissor)
         {
-            Rl.BeginTextureMode(_stillLayer!.Value);
+            var layer = _stillLayer!.Value;
+            Rl.BeginTextureMode(layer);
             Rl.BeginScissorMode(scissor.X, scissor.Y, scissor.Width, scissor.Height);
             // The scissor holds the clear (colour and depth) and the draws to the hole.
-            Rl.ClearBackground(background);
+            ClearPart(layer.Id, new UI.RectF(scissor.X, scissor.Y, scissor.Width, scissor.Height), background);
             _area = scissor;
             DrawPass(pass, screenSize, _moving, drawMoving: false);
             _area = null;
@@ -537,6 +551,53 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         float left = MathF.Floor(bounds.X) - UI.ScreenChanges.Margin, top = MathF.Floor(bounds.Y) - UI.ScreenChanges.Margin;
         return new UI.RectF(left, top, MathF.Ceiling(bounds.XMax) + UI.ScreenChanges.Margin - left, MathF.Ceiling(bounds.YMax) + UI.ScreenChanges.Margin - top);
     }
+
+    /// <summary>
+    /// Whether a part of a kept picture is cleared by copying it from one cleared whole (<see cref="ClearPart"/>): on a
+    /// software renderer a clear the scissor cuts is a fill pass over the part, slower than the copy and several times
+    /// as uneven; a whole picture's clear is cheap. Set before the first frame.
+    /// </summary>
+    public bool ClearsPartsByCopy { get; init; }
+
+    /// <summary>
+    /// Clears <paramref name="area"/> (screen pixels, the scissor set to it) of <paramref name="framebuffer"/>, which is
+    /// bound, to the background colour and the far depth: copied from the picture cleared whole (<see cref="FitBlank"/>)
+    /// where it is ready this frame and the framebuffer is one of the kept pictures, not the window's own, whose depth
+    /// may be of another format; cleared otherwise, as is an area that covers the whole picture.
+    /// </summary>
+    private void ClearPart(uint framebuffer, UI.RectF area, Color background)
+    {
+        var pixels = ScissorRect.FromRect(area);
+        if (!_blankReady || framebuffer == 0 || _blank is not { } blank
+            || (pixels.X <= 0 && pixels.Y <= 0 && pixels.X + pixels.Width >= blank.Texture.Width && pixels.Y + pixels.Height >= blank.Texture.Height))
+        {
+            Rl.ClearBackground(background);
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Framebuffers.Copy(blank.Id, framebuffer, area, blank.Texture.Height, withDepth: true);
+    }
+
+    /// <summary>
+    /// Makes the blank picture the size and samples of the kept pictures, cleared whole to <paramref name="background"/>
+    /// (again only when that changes); false when it cannot be made. Outside any target and scissor.
+    /// </summary>
+    private bool FitBlank(int width, int height, Color background)
+    {
+        var kept = Framebuffers.Fit(ref _blank, width, height, Samples);
+        if (_blank is not { } blank) return false;
+        if (kept && background.R == _blankColor.R && background.G == _blankColor.G && background.B == _blankColor.B && background.A == _blankColor.A) return true;
+        Rl.BeginTextureMode(blank);
+        Rl.ClearBackground(background);
+        Rl.EndTextureMode();
+        _blankColor = background;
+        return true;
+    }
+
+    // The picture parts are cleared by copying from, its colour, and whether this frame may copy from it.
+    private RenderTexture2D? _blank;
+    private Color _blankColor;
+    private bool _blankReady;
 
     /// <summary>How many times the still layer was drawn whole, and how many times only where draws left it.</summary>
     public int StillLayerRedraws { get; private set; }
@@ -619,6 +680,8 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         _targets.Clear();
         if (_stillLayer is { } layer) Framebuffers.Unload(layer);
         _stillLayer = null;
+        if (_blank is { } blank) Framebuffers.Unload(blank);
+        _blank = null;
         _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         Rl.UnloadMaterial(_material);
         Rl.UnloadShader(_shader);

@@ -94,6 +94,58 @@ public class ChangedAreasShownWindowTests
         });
     }
 
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_held_frame_mends_the_still_layer_for_the_next_one_which_shows_the_scene_as_it_then_stands(bool layerChangesAfterHold)
+    {
+        TestWindow.Run(400, 300, (backend, host, shot) =>
+        {
+            // A still lot with most of the triangles, a parked car, and a car that drove past, all in the still layer.
+            var scene = TestWindow.SceneWithCamera(host, new Color(0, 0, 0));
+            TestWindow.AddMesh(scene, "Fountain", MeshFactory.Cylinder(1, 1, 48), new Color(0, 1, 0), new Vector3(0, 3, 0));
+            var kerb = TestWindow.AddMesh(scene, "Kerb", MeshFactory.Box(new Vector3(3, 0.5f, 0.5f)), new Color(0, 0, 1), new Vector3(-3, -2, 0.5f));
+            var parked = TestWindow.AddMesh(scene, "Parked", MeshFactory.Box(new Vector3(1, 1, 1)), new Color(1, 1, 0), new Vector3(-3, -2, -0.5f));
+            var passing = TestWindow.AddMesh(scene, "Passing", MeshFactory.Box(new Vector3(1, 1, 1)), new Color(1, 0, 0), new Vector3(4, 3, -1));
+            var hold = false;
+            using var holding = host.Hooks.Register(FrameStage.Update, 0, "hold", _ =>
+            {
+                if (hold) host.HoldPicture();
+            });
+            host.RunFrames(40);
+            for (var i = 1; i <= 10; i++)
+            {
+                passing.Transform.LocalPosition = new Vector3(4, 3 - i * 0.5f, -1);
+                host.RunFrames(1);
+            }
+            Assert.True(backend.DrewOverStillLayer, "the lot was not kept in a still layer under the passing car");
+            host.RunFrames(40);
+            var before = WindowPixels.Read();
+
+            // A new level's start: the parked car leaves and another comes, in a held frame, which mends the layer where
+            // the parked car lay and shows nothing new.
+            parked.Destroy();
+            TestWindow.AddMesh(scene, "Arrived", MeshFactory.Box(new Vector3(1, 1, 1)), new Color(1, 0, 1), new Vector3(3, -3, 0));
+            hold = true;
+            var layer = backend.StillLayerDraws;
+            host.RunFrames(1);
+            hold = false;
+            Assert.Equal(1, backend.HeldFrames);
+            Assert.Equal((layer.Whole, layer.Repaired + 1), backend.StillLayerDraws);
+            WindowPixels.Read().AssertSamePixels(before, "the held frame");
+
+            // The frame after draws the new car over the mended layer, and mends it again only where a draw in it changed.
+            if (layerChangesAfterHold) kerb.Transform.LocalPosition += new Vector3(0.5f, 0, 0);
+            host.RunFrames(1);
+            Assert.True(backend.DrewOverStillLayer);
+            Assert.Equal((layer.Whole, layer.Repaired + (layerChangesAfterHold ? 2 : 1)), backend.StillLayerDraws);
+            if (!layerChangesAfterHold) Assert.Equal(1, backend.WorldDrawCalls);
+            var shown = WindowPixels.Read();
+            backend.ForgetScreenPicture();
+            shown.AssertSamePixels(shot("whole.png"), "the frame after the held one");
+        });
+    }
+
     [Fact]
     public void Areas_far_apart_are_shown_apart_and_near_ones_as_one()
     {

@@ -143,8 +143,10 @@ public class WorldPictureWindowTests
         });
     }
 
-    [WindowFact]
-    public void A_parked_car_that_drives_off_leaves_the_layer_which_is_drawn_again_only_where_it_stood()
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_parked_car_that_drives_off_leaves_the_layer_which_is_drawn_again_only_where_it_stood(bool backgroundChanged)
     {
         TestWindow.Run(400, 300, (backend, host, shot) =>
         {
@@ -152,6 +154,17 @@ public class WorldPictureWindowTests
             var car = TestWindow.AddMesh(scene, "Car", MeshFactory.Box(new Vector3(1.5f, 1.5f, 1.5f)), new Color(1, 0, 0), ParkedAt);
             var other = TestWindow.AddMesh(scene, "Other", MeshFactory.Box(new Vector3(1, 1, 1)), new Color(1, 1, 0), new Vector3(4, -3, 0));
             host.RunFrames(40);
+            if (backgroundChanged)
+            {
+                // Where the car stood is mended to the new background, not the one the layer was first cleared to.
+                for (var i = 1; i <= 20; i++)
+                {
+                    other.Transform.LocalPosition = new Vector3(4, -3 + i * 0.02f, 0);
+                    host.RunFrames(1);
+                }
+                scene.RootObjects[0].GetComponent<Camera>()!.BackgroundColor = new Color(0.2f, 0.3f, 0.4f);
+                host.RunFrames(40);
+            }
             DriveOff(backend, host, shot, car, other, startOff: null);
         });
     }

@@ -58,6 +58,17 @@ public sealed class ScreenChanges
         _rects.Add(new RectF(0, 0, _screen.X, _screen.Y));
     }
 
+    /// <summary>The pixels <paramref name="other"/> holds changed too (its rectangles as they are, not grown again).</summary>
+    public void Add(ScreenChanges other)
+    {
+        if (other.Everything)
+        {
+            AddAll();
+            return;
+        }
+        for (var i = 0; i < other._rects.Count && !Everything; i++) Insert(other._rects[i]);
+    }
+
     /// <summary>The pixels within <paramref name="area"/> (screen pixels, origin top-left) changed.</summary>
     public void Add(RectF area)
     {
