@@ -484,20 +484,38 @@ public class Entity
         }
     }
 
-    /// <summary>One owner's hold passes to another: the count never drops, so no release is raised.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal void TransferOwner(object from, int fromHash, object to, int toHash, bool toMayHoldIt)
+    /// <summary>
+    /// One owner's hold passes to another in a counter other than the safe one (whose entities a collector holds
+    /// through a <see cref="Hold"/> that passes whole): the count never drops, so no release is raised.
+    /// </summary>
+    internal void TransferOwner(object from, object to)
+    {
+        _aerc.Retain(to);
+        _aerc.Release(from);
+    }
+
+    /// <summary>Whether the counter is the safe one, which records a collector's hold as the hold itself.</summary>
+    internal bool aercIsSafe => _aercIsSafe;
+
+    /// <summary>Whether the safe counter has the owner of that hash, itself or through a hold.</summary>
+    internal bool IsRetainedBy(object owner, int ownerHash) => SafeCounter.IsRetainedBy(owner, ownerHash);
+
+    /// <summary>Retain through a collector's hold, which its set rules out holding already; other counters count the holder.</summary>
+    internal void RetainHeld(Hold hold)
     {
         if (_aercIsSafe)
         {
-            SafeCounter.Transfer(from, fromHash, to, toHash, toMayHoldIt);
+            SafeCounter.RetainNew(hold, Hold.Hash);
         }
         else
         {
-            _aerc.Retain(to);
-            _aerc.Release(from);
+            _aerc.Retain(hold.holder);
         }
     }
+
+    /// <summary>Release through a hold, inlined into the walks that release a whole gathering.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void ReleaseHeld(Hold hold) => ReleaseInlined(_aercIsSafe ? hold : hold.holder, Hold.Hash);
 
     /// <summary>Release by one of the framework's owners, whose hash it keeps.</summary>
     internal void Release(object owner, int ownerHash) => ReleaseInlined(owner, ownerHash);
