@@ -98,13 +98,12 @@ public class Entity
     // Occupied slots (never fewer), so removing all stops after the last one instead of walking every index.
     private int _componentCount;
     private ComponentPool?[] _componentPools = Array.Empty<ComponentPool?>();
-    private ContextInfo _contextInfo = null!;
     private IAERC _aerc = null!;
     public int totalComponents => _components.Length;
     public int creationIndex => _creationIndex;
     public bool isEnabled => _isEnabled;
     public ComponentPool?[] componentPools => _componentPools;
-    public ContextInfo contextInfo => _contextInfo;
+    public ContextInfo contextInfo => _host?.entityInfo!;
     public IAERC aerc => _aerc;
     public int retainCount => _aercIsSafe ? SafeCounter.retainCount : _aerc.retainCount;
 
@@ -120,16 +119,17 @@ public class Entity
     /// <summary>
     /// The context's start of an entity, in two steps: the slot array (<paramref name="slots"/>, made by the
     /// context just before the entity, so the two lie side by side in memory and a walk over entities reads both
-    /// together; else made here); the counter later (<see cref="InitializeAerc"/>).
+    /// together; else made here); the counter later (<see cref="InitializeAerc"/>). The <paramref name="host"/>
+    /// describes the entity, and without one a host of its own does.
     /// </summary>
     internal void InitializeSlots(int creationIndex, int totalComponents, ComponentPool?[] componentPools,
-        ContextInfo? contextInfo, Slot[]? slots = null)
+        ContextInfo? contextInfo, Slot[]? slots = null, EntityHost? host = null)
     {
         Reactivate(creationIndex);
         _components = slots ?? new Slot[totalComponents];
         _componentCount = 0;
         _componentPools = componentPools;
-        _contextInfo = contextInfo ?? CreateDefaultContextInfo(totalComponents);
+        _host = host ?? new DetachedHost(contextInfo ?? CreateDefaultContextInfo(totalComponents));
     }
 
     internal void InitializeAerc(Func<Entity, IAERC> aercFactory) => SetAerc(aercFactory(this));
@@ -618,5 +618,5 @@ public class Entity
         return views.text;
     }
 
-    private string ComponentName(int index) => _contextInfo.componentNames[index];
+    private string ComponentName(int index) => contextInfo.componentNames[index];
 }

@@ -10,6 +10,12 @@ public abstract class EntityHost
     {
     }
 
+    /// <summary>
+    /// The description of the host's entities, read through the host: an entity keeps one reference less, and a walk
+    /// over many entities reads fewer bytes of each.
+    /// </summary>
+    internal ContextInfo entityInfo = null!;
+
     internal abstract void ComponentAddedOrRemoved(Entity entity, int index, IComponent component);
 
     internal abstract void ComponentReplaced(Entity entity, int index, IComponent previousComponent,
@@ -18,4 +24,24 @@ public abstract class EntityHost
     internal abstract void Released(Entity entity);
 
     internal abstract void Destroy(Entity entity);
+}
+
+/// <summary>The host of an entity started on its own, outside a context: it only describes the entity, which never calls it.</summary>
+internal sealed class DetachedHost : EntityHost
+{
+    internal DetachedHost(ContextInfo info)
+    {
+        entityInfo = info;
+    }
+
+    internal override void ComponentAddedOrRemoved(Entity entity, int index, IComponent component) => throw Unsubscribed();
+
+    internal override void ComponentReplaced(Entity entity, int index, IComponent previousComponent, IComponent newComponent) =>
+        throw Unsubscribed();
+
+    internal override void Released(Entity entity) => throw Unsubscribed();
+
+    internal override void Destroy(Entity entity) => throw Unsubscribed();
+
+    private static InvalidOperationException Unsubscribed() => new("An entity outside a context has no host to call.");
 }
