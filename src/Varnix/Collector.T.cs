@@ -4,7 +4,8 @@ namespace Varnix;
 
 /// <summary>
 /// Gathers, between two clears, every entity for which a watched group raised the watched event.
-/// Each gathered entity is retained, so one that left its group is still usable when read.
+/// Each gathered entity is retained, so one that left its group is still usable when read: through the collector's
+/// current <see cref="Hold"/>, which a reactive system takes over whole.
 /// </summary>
 public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWakeSignal where TEntity : Entity
 {
@@ -14,12 +15,16 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWake
     private readonly GroupChanged<TEntity> _addEntityCache;
     private string? _toStringCache;
     private StringBuilder? _toStringBuilder;
-    private OwnerHash _ownerHash;
     private WakeList _wakes;
     // While a system takes the collected entities over: those it took, from _takenStart on, in walk order.
     private List<TEntity>? _taken;
     private int _takenStart;
     private bool _clearedWhileTaken;
+    // What is gathered is held through _hold; _spare is the next one, made ahead so a hand-over allocates nothing; the
+    // hold passing to a system during a hand-over is _handed.
+    private Hold _hold;
+    private Hold? _spare;
+    private Hold? _handed;
 
     public Collector(IGroup<TEntity> group, GroupEvent groupEvent)
         : this(new[] { group }, new[] { groupEvent })
@@ -39,6 +44,8 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWake
         }
 
         _addEntityCache = AddEntity;
+        _hold = new Hold(this);
+        _spare = new Hold(this);
         Activate();
     }
 
@@ -121,12 +128,17 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWake
             ReleaseNotTaken();
             _clearedWhileTaken = true;
             _collectedEntities.Clear();
+            // What it gathers from now on is not the system's.
+            if (_hold == _handed)
+            {
+                _hold = NextHold();
+            }
             return;
         }
-        var hash = _ownerHash.Of(this);
+        var hold = _hold;
         foreach (var entity in _collectedEntities)
         {
-            entity.Release(this, hash);
+            entity.ReleaseHeld(hold);
         }
         _collectedEntities.Clear();
     }
@@ -141,11 +153,13 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWake
         _taken = taken;
         _takenStart = start;
         _clearedWhileTaken = false;
+        _handed = _hold;
     }
 
     /// <summary>
-    /// The collector's hold on a collected entity passes to <paramref name="owner"/>; false, and nothing passes, when
-    /// a clear since the hand-over began let go of it.
+    /// Whether <paramref name="owner"/> takes a collected entity; false when a clear since the hand-over began let go
+    /// of it. The safe counter's entry stays the hold's, which passes whole at the end; another counter's passes now.
+    /// An owner that may hold the entity already (a system inside its own work) is checked as a retain would be.
     /// </summary>
     internal bool PassHold(TEntity entity, object owner, int ownerHash, bool ownerMayHoldIt)
     {
@@ -153,16 +167,25 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWake
         {
             return false;
         }
-        entity.TransferOwner(this, _ownerHash.Of(this), owner, ownerHash, ownerMayHoldIt);
+        if (!entity.aercIsSafe)
+        {
+            entity.TransferOwner(this, owner);
+        }
+        else if (ownerMayHoldIt && entity.IsRetainedBy(owner, ownerHash))
+        {
+            throw new EntityIsAlreadyRetainedByOwnerException(entity, owner);
+        }
         return true;
     }
 
     /// <summary>
-    /// Ends a hand-over: the <paramref name="others"/> entities not taken are released, in walk order, and the
-    /// collector is empty.
+    /// Ends a hand-over: the <paramref name="others"/> entities not taken are released, in walk order, the collector
+    /// is empty, and the hold on the taken ones is <paramref name="owner"/>'s, given back by <see cref="ReturnHold"/>
+    /// once it let go of them.
     /// </summary>
-    internal void EndHandOver(int others)
+    internal Hold EndHandOver(int others, object owner)
     {
+        var handed = _handed!;
         try
         {
             if (others > 0 && !_clearedWhileTaken)
@@ -173,36 +196,72 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWake
         finally
         {
             _taken = null;
+            _handed = null;
         }
         _collectedEntities.Clear();
+        if (_hold == handed)
+        {
+            _hold = NextHold();
+        }
+        handed.holder = owner;
+        return handed;
+    }
+
+    /// <summary>A hold a system took over, once nothing is held through it any more.</summary>
+    internal void ReturnHold(Hold hold)
+    {
+        hold.holder = this;
+        _spare ??= hold;
+    }
+
+    // The spare, else a new one: only a system that runs again inside its own work has two holds out at once.
+    private Hold NextHold()
+    {
+        var next = _spare ?? new Hold(this);
+        _spare = null;
+        return next;
     }
 
     /// <summary>
-    /// A hand-over that failed: the holds taken come back to the collector, which stands as it was; after a clear
-    /// in between there is nothing to come back to, and <paramref name="owner"/> lets go of them instead.
+    /// A hand-over that failed: the collector stands as it was (its hold never passed, and what another counter gave
+    /// <paramref name="owner"/> comes back); after a clear in between there is nothing to come back to, and what was
+    /// taken is let go of instead.
     /// </summary>
     internal void AbandonHandOver(object owner, int ownerHash)
     {
         var taken = _taken!;
+        var handed = _handed!;
         _taken = null;
-        var hash = _ownerHash.Of(this);
+        _handed = null;
         for (var i = _takenStart; i < taken.Count; i++)
         {
+            var entity = taken[i];
             if (_clearedWhileTaken)
             {
-                taken[i].Release(owner, ownerHash);
+                if (entity.aercIsSafe)
+                {
+                    entity.ReleaseHeld(handed);
+                }
+                else
+                {
+                    entity.Release(owner, ownerHash);
+                }
             }
-            else
+            else if (!entity.aercIsSafe)
             {
-                taken[i].TransferOwner(owner, ownerHash, this, hash, false);
+                entity.TransferOwner(owner, this);
             }
+        }
+        if (_hold != handed)
+        {
+            _spare ??= handed;
         }
     }
 
     private void ReleaseNotTaken()
     {
         var taken = _taken!;
-        var hash = _ownerHash.Of(this);
+        var hold = _hold;
         var next = _takenStart;
         foreach (var entity in _collectedEntities)
         {
@@ -212,7 +271,7 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWake
             }
             else
             {
-                entity.Release(this, hash);
+                entity.ReleaseHeld(hold);
             }
         }
     }
@@ -221,7 +280,7 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWake
     {
         if (_collectedEntities.Add(entity))
         {
-            entity.RetainNew(this, _ownerHash.Of(this));
+            entity.RetainHeld(_hold);
             if (_collectedEntities.Count == 1)
             {
                 _wakes.Raise();

@@ -66,6 +66,7 @@ public class Context<TEntity> : EntityHost, IContext<TEntity> where TEntity : En
         {
             _contextInfo = CreateDefaultContextInfo(totalComponents);
         }
+        entityInfo = _contextInfo;
 
         _aercFactory = aercFactory ?? (entity => new SafeAERC(entity));
         _entityFactory = entityFactory;
@@ -135,7 +136,7 @@ public class Context<TEntity> : EntityHost, IContext<TEntity> where TEntity : En
             // most of each entity.
             var slots = new Entity.Slot[_totalComponents];
             var entity = _entityFactory();
-            entity.InitializeSlots(0, _totalComponents, _componentPools, _contextInfo, slots);
+            entity.InitializeSlots(0, _totalComponents, _componentPools, _contextInfo, slots, this);
             _madeAhead[i] = entity;
         }
         foreach (var entity in _madeAhead)

@@ -98,13 +98,12 @@ public class Entity
     // Occupied slots (never fewer), so removing all stops after the last one instead of walking every index.
     private int _componentCount;
     private ComponentPool?[] _componentPools = Array.Empty<ComponentPool?>();
-    private ContextInfo _contextInfo = null!;
     private IAERC _aerc = null!;
     public int totalComponents => _components.Length;
     public int creationIndex => _creationIndex;
     public bool isEnabled => _isEnabled;
     public ComponentPool?[] componentPools => _componentPools;
-    public ContextInfo contextInfo => _contextInfo;
+    public ContextInfo contextInfo => _host?.entityInfo!;
     public IAERC aerc => _aerc;
     public int retainCount => _aercIsSafe ? SafeCounter.retainCount : _aerc.retainCount;
 
@@ -120,16 +119,17 @@ public class Entity
     /// <summary>
     /// The context's start of an entity, in two steps: the slot array (<paramref name="slots"/>, made by the
     /// context just before the entity, so the two lie side by side in memory and a walk over entities reads both
-    /// together; else made here); the counter later (<see cref="InitializeAerc"/>).
+    /// together; else made here); the counter later (<see cref="InitializeAerc"/>). The <paramref name="host"/>
+    /// describes the entity, and without one a host of its own does.
     /// </summary>
     internal void InitializeSlots(int creationIndex, int totalComponents, ComponentPool?[] componentPools,
-        ContextInfo? contextInfo, Slot[]? slots = null)
+        ContextInfo? contextInfo, Slot[]? slots = null, EntityHost? host = null)
     {
         Reactivate(creationIndex);
         _components = slots ?? new Slot[totalComponents];
         _componentCount = 0;
         _componentPools = componentPools;
-        _contextInfo = contextInfo ?? CreateDefaultContextInfo(totalComponents);
+        _host = host ?? new DetachedHost(contextInfo ?? CreateDefaultContextInfo(totalComponents));
     }
 
     internal void InitializeAerc(Func<Entity, IAERC> aercFactory) => SetAerc(aercFactory(this));
@@ -484,20 +484,38 @@ public class Entity
         }
     }
 
-    /// <summary>One owner's hold passes to another: the count never drops, so no release is raised.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal void TransferOwner(object from, int fromHash, object to, int toHash, bool toMayHoldIt)
+    /// <summary>
+    /// One owner's hold passes to another in a counter other than the safe one (whose entities a collector holds
+    /// through a <see cref="Hold"/> that passes whole): the count never drops, so no release is raised.
+    /// </summary>
+    internal void TransferOwner(object from, object to)
+    {
+        _aerc.Retain(to);
+        _aerc.Release(from);
+    }
+
+    /// <summary>Whether the counter is the safe one, which records a collector's hold as the hold itself.</summary>
+    internal bool aercIsSafe => _aercIsSafe;
+
+    /// <summary>Whether the safe counter has the owner of that hash, itself or through a hold.</summary>
+    internal bool IsRetainedBy(object owner, int ownerHash) => SafeCounter.IsRetainedBy(owner, ownerHash);
+
+    /// <summary>Retain through a collector's hold, which its set rules out holding already; other counters count the holder.</summary>
+    internal void RetainHeld(Hold hold)
     {
         if (_aercIsSafe)
         {
-            SafeCounter.Transfer(from, fromHash, to, toHash, toMayHoldIt);
+            SafeCounter.RetainNew(hold, Hold.Hash);
         }
         else
         {
-            _aerc.Retain(to);
-            _aerc.Release(from);
+            _aerc.Retain(hold.holder);
         }
     }
+
+    /// <summary>Release through a hold, inlined into the walks that release a whole gathering.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void ReleaseHeld(Hold hold) => ReleaseInlined(_aercIsSafe ? hold : hold.holder, Hold.Hash);
 
     /// <summary>Release by one of the framework's owners, whose hash it keeps.</summary>
     internal void Release(object owner, int ownerHash) => ReleaseInlined(owner, ownerHash);
@@ -600,5 +618,5 @@ public class Entity
         return views.text;
     }
 
-    private string ComponentName(int index) => _contextInfo.componentNames[index];
+    private string ComponentName(int index) => contextInfo.componentNames[index];
 }

@@ -10,6 +10,12 @@ public abstract class EntityHost
     {
     }
 
+    /// <summary>
+    /// The description of the host's entities, read through the host: an entity keeps one reference less, and a walk
+    /// over many entities reads fewer bytes of each.
+    /// </summary>
+    internal ContextInfo entityInfo = null!;
+
     internal abstract void ComponentAddedOrRemoved(Entity entity, int index, IComponent component);
 
     internal abstract void ComponentReplaced(Entity entity, int index, IComponent previousComponent,

@@ -12,6 +12,10 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem whe
 {
     private readonly ICollector<TEntity> _collector;
     private readonly List<TEntity> _buffer = new();
+    // The runs whose entities are in the buffer, each from its start on, and the collector's hold it took over (none
+    // from a collector of another kind): more than one only for a run inside the work of another.
+    private Run[] _runs = new Run[1];
+    private int _runCount;
     private string? _toStringCache;
     private OwnerHash _ownerHash;
     // Inside its own work: only then can the system already hold what its collector gathered.
@@ -58,9 +62,11 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem whe
             return;
         }
 
+        var start = _buffer.Count;
+        Hold? hold = null;
         if (_collector is Collector<TEntity> collector)
         {
-            TakeOver(collector);
+            hold = TakeOver(collector);
         }
         else
         {
@@ -77,8 +83,17 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem whe
 
         if (_buffer.Count == 0)
         {
+            if (hold != null)
+            {
+                ((Collector<TEntity>)_collector).ReturnHold(hold);
+            }
             return;
         }
+        if (_runCount == _runs.Length)
+        {
+            Array.Resize(ref _runs, _runCount * 2);
+        }
+        _runs[_runCount++] = new Run(start, hold);
         var wasWorking = _working;
         _working = true;
         try
@@ -88,22 +103,52 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem whe
         finally
         {
             _working = wasWorking;
-            var hash = _ownerHash.Of(this);
-            foreach (var entity in CollectionsMarshal.AsSpan(_buffer))
-            {
-                entity.ReleaseInlined(this, hash);
-            }
-            _buffer.Clear();
+            ReleaseBuffer();
         }
     }
 
+    private readonly record struct Run(int Start, Hold? Hold);
+
     /// <summary>
-    /// Filters what the framework's own collector gathered and takes over its hold on every entity
-    /// that passed as it passes (one change of owner where a retain and a release did the work);
-    /// the collector lets go of the others afterwards. A filter that throws leaves the collector as it
-    /// was: the holds taken over so far go back to it.
+    /// Lets go of every entity in the buffer, newest run first, each through the hold its run took over, which then
+    /// goes back to the collector.
     /// </summary>
-    private void TakeOver(Collector<TEntity> collector)
+    private void ReleaseBuffer()
+    {
+        var entities = CollectionsMarshal.AsSpan(_buffer);
+        var hash = _ownerHash.Of(this);
+        while (_runCount > 0)
+        {
+            var run = _runs[--_runCount];
+            _runs[_runCount] = default;
+            var taken = entities[run.Start..];
+            entities = entities[..run.Start];
+            if (run.Hold is { } hold)
+            {
+                foreach (var entity in taken)
+                {
+                    entity.ReleaseHeld(hold);
+                }
+                ((Collector<TEntity>)_collector).ReturnHold(hold);
+            }
+            else
+            {
+                foreach (var entity in taken)
+                {
+                    entity.ReleaseInlined(this, hash);
+                }
+            }
+        }
+        _buffer.Clear();
+    }
+
+    /// <summary>
+    /// Filters what the framework's own collector gathered and takes over its hold on the entities that passed: the
+    /// collector lets go of the others afterwards, and its hold becomes the system's, one write for all of them
+    /// (another owner counter than the safe one changes owner as each passes). A filter that throws leaves the
+    /// collector as it was.
+    /// </summary>
+    private Hold TakeOver(Collector<TEntity> collector)
     {
         var start = _buffer.Count;
         var hash = _ownerHash.Of(this);
@@ -133,7 +178,7 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem whe
             _buffer.RemoveRange(start, _buffer.Count - start);
             throw;
         }
-        collector.EndHandOver(rejected);
+        return collector.EndHandOver(rejected, this);
     }
 
     protected abstract ICollector<TEntity> GetTrigger(IContext<TEntity> context);

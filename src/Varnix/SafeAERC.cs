@@ -46,7 +46,7 @@ public sealed class SafeAERC : IAERC
             var set = new HashSet<object>(_count);
             foreach (var owner in Owners)
             {
-                set.Add(owner.owner!);
+                set.Add(Hold.OwnerOf(owner.owner!));
             }
             return set;
         }
@@ -69,7 +69,7 @@ public sealed class SafeAERC : IAERC
     {
         if (IndexOf(owner, hash) >= 0)
         {
-            throw new EntityIsAlreadyRetainedByOwnerException(_entity, owner);
+            throw new EntityIsAlreadyRetainedByOwnerException(_entity, Hold.OwnerOf(owner));
         }
         Append(owner, hash);
     }
@@ -138,7 +138,7 @@ public sealed class SafeAERC : IAERC
         var index = IndexOf(owner, hash);
         if (index < 0)
         {
-            throw new EntityIsNotRetainedByOwnerException(_entity, owner);
+            throw new EntityIsNotRetainedByOwnerException(_entity, Hold.OwnerOf(owner));
         }
         var owners = Owners;
         _count -= 1;
@@ -149,49 +149,16 @@ public sealed class SafeAERC : IAERC
         owners[_count] = default;
     }
 
-    /// <summary>
-    /// Replaces one owner by another in place, with the checks of a release by the old one and, unless the new one
-    /// knows it holds nothing, of a retain by the new one.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal void Transfer(object from, int fromHash, object to, int toHash, bool toMayHoldIt)
-    {
-        // Most often the newest owner passes its hold on (a collector to its system) to one that holds nothing.
-        var last = _count - 1;
-        if (!toMayHoldIt && last >= 0)
-        {
-            ref var top = ref Entry(last);
-            if (top.hash == fromHash && ReferenceEquals(top.owner, from))
-            {
-                top.owner = to;
-                top.hash = toHash;
-                return;
-            }
-        }
-        TransferSearched(from, fromHash, to, toHash, toMayHoldIt);
-    }
-
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private void TransferSearched(object from, int fromHash, object to, int toHash, bool toMayHoldIt)
-    {
-        if (toMayHoldIt && IndexOf(to, toHash) >= 0)
-        {
-            throw new EntityIsAlreadyRetainedByOwnerException(_entity, to);
-        }
-        var index = IndexOf(from, fromHash);
-        if (index < 0)
-        {
-            throw new EntityIsNotRetainedByOwnerException(_entity, from);
-        }
-        ref var entry = ref Owners[index];
-        entry.owner = to;
-        entry.hash = toHash;
-    }
-
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private ref Owner Entry(int index) => ref _spilled != null ? ref _spilled[index] : ref _inline[index];
 
-    /// <summary>Searched from the newest owner: collectors and systems let go soon after they retain.</summary>
+    /// <summary>Whether the owner of that hash holds the entity, itself or through a hold.</summary>
+    internal bool IsRetainedBy(object owner, int hash) => IndexOf(owner, hash) >= 0;
+
+    /// <summary>
+    /// Searched from the newest owner: collectors and systems let go soon after they retain. A hold's entry stands for
+    /// its holder, so an owner is found there too (a hold itself only by its own entry).
+    /// </summary>
     private int IndexOf(object owner, int hash)
     {
         var owners = Owners;
@@ -203,7 +170,14 @@ public sealed class SafeAERC : IAERC
             {
                 return i;
             }
+            if (entry.hash == Hold.Hash && entry.owner is Hold hold && owner is not Hold && Holds(hold.holder, owner, hash))
+            {
+                return i;
+            }
         }
         return -1;
     }
+
+    private static bool Holds(object holder, object owner, int hash) =>
+        ReferenceEquals(holder, owner) || HashOf(holder) == hash && EqualityComparer<object>.Default.Equals(holder, owner);
 }

@@ -434,6 +434,46 @@ public class HandOverTests
     }
 
     [Fact]
+    public void A_run_inside_the_work_fails_on_what_the_outer_run_holds_and_takes_what_the_work_gathered()
+    {
+        var system = new RecordingSystem(_context);
+        var first = _context.CreateEntity().AddName("first");
+        var counter = (SafeAERC)first.aerc;
+        var collector = counter.owners.OfType<Collector<TestEntity>>().Single();
+        Assert.True(counter.IsRetainedBy(collector));
+        TestEntity? second = null;
+        Exception? again = null;
+        system.Work = _ =>
+        {
+            switch (system.Runs.Count)
+            {
+                case 1:
+                    first.ReplaceComponent(Test.Name, new NameComponent());
+                    again = Record.Exception(() => system.Execute());
+                    break;
+                case 2:
+                    second = _context.CreateEntity().AddName("second");
+                    system.Execute();
+                    break;
+            }
+        };
+
+        system.Execute();
+        Assert.IsType<EntityIsAlreadyRetainedByOwnerException>(again);
+        Assert.Equal(3, first.retainCount); // context, group, collector: the failed run left it collected
+        Assert.True(counter.IsRetainedBy(collector));
+        Assert.False(counter.IsRetainedBy(system));
+
+        system.Execute();
+
+        // The inner run is given the whole buffer and lets go of it, the outer run's entity too.
+        Assert.Equal(new[] { "0:3", "0:3", "0:3,1:3" }, system.Runs);
+        Assert.Equal(2, first.retainCount);
+        Assert.Equal(2, second!.retainCount);
+        Assert.True(system.IsIdle);
+    }
+
+    [Fact]
     public void Clearing_the_collector_during_the_work_lets_go_only_of_what_the_work_collected()
     {
         var system = new RecordingSystem(_context);

@@ -1,0 +1,23 @@
+namespace Varnix;
+
+/// <summary>
+/// A collector's hold on what it gathered, recorded in the entities' safe owner counters in place of the collector.
+/// The counters name <see cref="holder"/> as the owner wherever they show or look up owners, so a reactive system takes
+/// over a whole gathering by becoming the holder: one write, where a change of owner in every entity's counter did it.
+/// Other counters are given the holder itself.
+/// </summary>
+internal sealed class Hold
+{
+    /// <summary>The hash every hold is recorded under; an entry of it is a hold, whose holder a lookup compares.</summary>
+    internal const int Hash = 0x486F6C64;
+
+    internal object holder;
+
+    internal Hold(object holder)
+    {
+        this.holder = holder;
+    }
+
+    /// <summary>The owner an entry stands for: the holder of a hold, else the entry itself.</summary>
+    internal static object OwnerOf(object owner) => owner is Hold hold ? hold.holder : owner;
+}
