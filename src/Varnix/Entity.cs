@@ -99,13 +99,17 @@ public class Entity
     private int _componentCount;
     private ComponentPool?[] _componentPools = Array.Empty<ComponentPool?>();
     private IAERC _aerc = null!;
+    // A collector's hold kept in the entity itself rather than in its safe counter, so gathering the entity and
+    // letting it go after the work write only the entity, whose line the change that gathered it just read. One at a
+    // time: a second hold is recorded in the counter. The counter counts it and names its holder as an owner.
+    private Hold? _held;
     public int totalComponents => _components.Length;
     public int creationIndex => _creationIndex;
     public bool isEnabled => _isEnabled;
     public ComponentPool?[] componentPools => _componentPools;
     public ContextInfo contextInfo => _host?.entityInfo!;
     public IAERC aerc => _aerc;
-    public int retainCount => _aercIsSafe ? SafeCounter.retainCount : _aerc.retainCount;
+    public int retainCount => _aercIsSafe ? SafeCounter.recorded + (_held != null ? 1 : 0) : _aerc.retainCount;
 
     private SafeAERC SafeCounter => Unsafe.As<SafeAERC>(_aerc);
 
@@ -503,19 +507,41 @@ public class Entity
     /// <summary>Retain through a collector's hold, which its set rules out holding already; other counters count the holder.</summary>
     internal void RetainHeld(Hold hold)
     {
-        if (_aercIsSafe)
+        if (!_aercIsSafe)
         {
-            SafeCounter.RetainNew(hold, Hold.Hash);
+            _aerc.Retain(hold.holder);
+        }
+        else if (_held == null)
+        {
+            _held = hold;
         }
         else
         {
-            _aerc.Retain(hold.holder);
+            SafeCounter.RetainNew(hold, Hold.Hash);
         }
     }
 
     /// <summary>Release through a hold, inlined into the walks that release a whole gathering.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal void ReleaseHeld(Hold hold) => ReleaseInlined(_aercIsSafe ? hold : hold.holder, Hold.Hash);
+    internal void ReleaseHeld(Hold hold)
+    {
+        if (ReferenceEquals(_held, hold))
+        {
+            _held = null;
+            if (SafeCounter.recorded == 0)
+            {
+                RaiseReleased();
+            }
+            return;
+        }
+        ReleaseInlined(_aercIsSafe ? hold : hold.holder, Hold.Hash);
+    }
+
+    /// <summary>The hold kept in the entity, for <paramref name="counter"/> only if it is the entity's own counter.</summary>
+    internal Hold? HeldIn(SafeAERC counter) => ReferenceEquals(_aerc, counter) ? _held : null;
+
+    /// <summary>Its holder let go of the entity by name, through the counter.</summary>
+    internal void DropHeld() => _held = null;
 
     /// <summary>Release by one of the framework's owners, whose hash it keeps.</summary>
     internal void Release(object owner, int ownerHash) => ReleaseInlined(owner, ownerHash);
@@ -528,7 +554,7 @@ public class Entity
         if (_aercIsSafe)
         {
             SafeCounter.Release(owner, ownerHash);
-            left = SafeCounter.retainCount;
+            left = _held == null ? SafeCounter.recorded : 1;
         }
         else
         {

@@ -1,10 +1,10 @@
 namespace Varnix;
 
 /// <summary>
-/// A collector's hold on what it gathered, recorded in the entities' safe owner counters in place of the collector.
-/// The counters name <see cref="holder"/> as the owner wherever they show or look up owners, so a reactive system takes
-/// over a whole gathering by becoming the holder: one write, where a change of owner in every entity's counter did it.
-/// Other counters are given the holder itself.
+/// A collector's hold on what it gathered, kept in each entity (a second hold in its safe owner counter) in place of
+/// the collector. The safe counters name <see cref="holder"/> as the owner wherever they show or look up owners, so a
+/// reactive system takes over a whole gathering by becoming the holder: one write, where a change of owner in every
+/// entity's counter did it. Other counters are given the holder itself.
 /// </summary>
 internal sealed class Hold
 {

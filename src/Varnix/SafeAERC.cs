@@ -36,17 +36,27 @@ public sealed class SafeAERC : IAERC
         _entity = entity;
     }
 
-    public int retainCount => _count;
+    public int retainCount => _count + (Held != null ? 1 : 0);
+
+    /// <summary>The owners recorded here, without the hold the entity keeps, which the entity counts itself.</summary>
+    internal int recorded => _count;
+
+    // A collector's hold the entity keeps inside itself (Entity.RetainHeld): one more owner, its holder.
+    private Hold? Held => _entity.HeldIn(this);
 
     /// <summary>The owners as a set of their own equality; a new set on each read, for messages and checks.</summary>
     public HashSet<object> owners
     {
         get
         {
-            var set = new HashSet<object>(_count);
+            var set = new HashSet<object>(retainCount);
             foreach (var owner in Owners)
             {
                 set.Add(Hold.OwnerOf(owner.owner!));
+            }
+            if (Held is { } held)
+            {
+                set.Add(held.holder);
             }
             return set;
         }
@@ -55,7 +65,7 @@ public sealed class SafeAERC : IAERC
     private Span<Owner> Owners => _spilled != null ? _spilled.AsSpan(0, _count) : ((Span<Owner>)_inline)[.._count];
 
     /// <summary>Whether an owner equal to <paramref name="owner"/> holds the entity; allocates nothing.</summary>
-    public bool IsRetainedBy(object owner) => IndexOf(owner, HashOf(owner)) >= 0;
+    public bool IsRetainedBy(object owner) => IsRetainedBy(owner, HashOf(owner));
 
     public void Retain(object owner) => Retain(owner, HashOf(owner));
 
@@ -67,7 +77,7 @@ public sealed class SafeAERC : IAERC
     /// <summary>Retain with the owner's hash already known, as the framework's own owners keep it.</summary>
     internal void Retain(object owner, int hash)
     {
-        if (IndexOf(owner, hash) >= 0)
+        if (IsRetainedBy(owner, hash))
         {
             throw new EntityIsAlreadyRetainedByOwnerException(_entity, Hold.OwnerOf(owner));
         }
@@ -136,6 +146,11 @@ public sealed class SafeAERC : IAERC
     private void ReleaseOlder(object owner, int hash)
     {
         var index = IndexOf(owner, hash);
+        if (index < 0 && HeldBy(owner, hash))
+        {
+            _entity.DropHeld();
+            return;
+        }
         if (index < 0)
         {
             throw new EntityIsNotRetainedByOwnerException(_entity, Hold.OwnerOf(owner));
@@ -153,7 +168,11 @@ public sealed class SafeAERC : IAERC
     private ref Owner Entry(int index) => ref _spilled != null ? ref _spilled[index] : ref _inline[index];
 
     /// <summary>Whether the owner of that hash holds the entity, itself or through a hold.</summary>
-    internal bool IsRetainedBy(object owner, int hash) => IndexOf(owner, hash) >= 0;
+    internal bool IsRetainedBy(object owner, int hash) => IndexOf(owner, hash) >= 0 || HeldBy(owner, hash);
+
+    // Whether the hold the entity keeps is, or is held by, that owner.
+    private bool HeldBy(object owner, int hash) =>
+        Held is { } held && (owner is Hold ? ReferenceEquals(held, owner) : Holds(held.holder, owner, hash));
 
     /// <summary>
     /// Searched from the newest owner: collectors and systems let go soon after they retain. A hold's entry stands for

@@ -400,6 +400,46 @@ public class HandOverTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Two_collectors_holding_a_destroyed_entity_each_let_go_once_and_the_last_releases_it(bool firstLetsGoFirst)
+    {
+        var first = _context.CreateCollector(Test.Matcher(Test.Name));
+        var second = _context.CreateCollector(Test.Matcher(Test.Name));
+        var entity = _context.CreateEntity().AddName("a");
+        entity.Destroy();
+        var counter = (SafeAERC)entity.aerc;
+
+        Assert.Equal(2, entity.retainCount);
+        Assert.Equal(new HashSet<object> { first, second }, counter.owners);
+        Assert.True(counter.IsRetainedBy(first) && counter.IsRetainedBy(second));
+        Assert.Throws<EntityIsAlreadyRetainedByOwnerException>(() => entity.Retain(first));
+
+        var (early, late) = firstLetsGoFirst ? (first, second) : (second, first);
+        early.ClearCollectedEntities();
+        Assert.Equal(1, entity.retainCount);
+        Assert.False(counter.IsRetainedBy(early));
+        Assert.Equal(0, _context.reusableEntitiesCount);
+        late.ClearCollectedEntities();
+        Assert.Equal(0, entity.retainCount);
+        Assert.Equal(1, _context.reusableEntitiesCount);
+    }
+
+    [Fact]
+    public void A_collector_let_go_of_by_name_has_nothing_left_to_let_go_of()
+    {
+        var collector = _context.CreateCollector(Test.Matcher(Test.Name));
+        var entity = _context.CreateEntity().AddName("a");
+        entity.Destroy();
+
+        entity.Release(collector);
+
+        Assert.Equal(0, entity.retainCount);
+        Assert.Equal(1, _context.reusableEntitiesCount);
+        Assert.Throws<EntityIsNotRetainedByOwnerException>(() => collector.ClearCollectedEntities());
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_filter_that_clears_the_collector_keeps_what_was_taken_and_lets_go_of_the_rest(bool thenThrows)
