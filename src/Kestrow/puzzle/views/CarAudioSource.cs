@@ -27,7 +27,8 @@ public sealed class CarAudioSource : SceneComponent, IFrameUpdatable,
     private AudioEntity? _audioListener;
     private bool _playing;
     private float _pitchTime;
-    // The fades come from the tween pool through one access to the source's volume and one stop callback, made once.
+    // The fades come from the tween pool through one access to the source's volume and one stop callback, both made
+    // with the source.
     private TweenHandle _fadeTween;
     private VolumeAccess? _volumeAccess;
     private Action? _stopSource;
@@ -44,6 +45,8 @@ public sealed class CarAudioSource : SceneComponent, IFrameUpdatable,
             _audioSource.Loop = true;
             _audioSource.Clip ??= Assets.LoadAudioClip(new AssetReference(GameSounds.CarEngine));
             _audioSource.Mute = contexts.audio.isMuted;
+            _volumeAccess = new VolumeAccess(_audioSource);
+            _stopSource = _audioSource.Stop;
         }
         _moving = contexts.game.GetGroup(GameMatcher.Moving);
         _gameListener = contexts.game.CreateListenerEntity(this);
@@ -71,7 +74,7 @@ public sealed class CarAudioSource : SceneComponent, IFrameUpdatable,
         _fadeTween.Kill();
         var source = _audioSource;
         var tweens = TweenManager.Default;
-        using (tweens.Reusing()) _fadeTween = tweens.To(VolumeOf(source), _volume, 0.25f, TweenValueOps.ForFloat).Recyclable();
+        using (tweens.Reusing()) _fadeTween = tweens.To(_volumeAccess!, _volume, 0.25f, TweenValueOps.ForFloat).Recyclable();
         source.Play();
         _playing = true;
     }
@@ -108,26 +111,17 @@ public sealed class CarAudioSource : SceneComponent, IFrameUpdatable,
     {
         if (!_playing || _audioSource is null) return;
         _fadeTween.Kill();
-        var source = _audioSource;
         var tweens = TweenManager.Default;
         using (tweens.Reusing())
         {
-            _fadeTween = tweens.To(VolumeOf(source), 0f, duration, TweenValueOps.ForFloat).SetEase(Ease.Linear)
-                .OnComplete(_stopSource ??= source.Stop).Recyclable();
+            _fadeTween = tweens.To(_volumeAccess!, 0f, duration, TweenValueOps.ForFloat).SetEase(Ease.Linear)
+                .OnComplete(_stopSource!).Recyclable();
         }
         _playing = false;
     }
 
-    private VolumeAccess VolumeOf(AudioSource source)
-    {
-        if (_volumeAccess?.Source != source) _volumeAccess = new VolumeAccess(source);
-        return _volumeAccess;
-    }
-
     private sealed class VolumeAccess(AudioSource source) : TweenAccess<float>
     {
-        public AudioSource Source => source;
-
         public override float Get() => source.Volume;
 
         public override void Set(float value) => source.Volume = value;

@@ -89,7 +89,6 @@ public class BottomUiView : DefaultGameUiView, IAnyCurrentLevelListener, IAnyLev
     {
         SetButtonsActive(true);
         _fade.Kill();
-        _fade = default;
         if (_canvasGroup is null) return;
         using var reusing = UiTweens.Manager.Reusing();
         _fade = _canvasGroup.DOFade(1, 0.5f).Recyclable();
@@ -98,7 +97,6 @@ public class BottomUiView : DefaultGameUiView, IAnyCurrentLevelListener, IAnyLev
     public void Hide(float seconds)
     {
         _fade.Kill();
-        _fade = default;
         if (_canvasGroup is null)
         {
             SetButtonsActive(false);
@@ -118,7 +116,6 @@ public class BottomUiView : DefaultGameUiView, IAnyCurrentLevelListener, IAnyLev
     public override void OnDestroyed(GameEntity entity)
     {
         _fade.Kill();
-        _fade = default;
         base.OnDestroyed(entity);
     }
 }
