@@ -45,7 +45,9 @@ namespace Varnix.Generator.Emit
                     w.Line("readonly global::Varnix.IGroup<" + entity + "> _listeners;");
                     w.Line("readonly global::System.Collections.Generic.List<" + entity + "> _entityBuffer;");
                 }
-                w.Line("readonly global::System.Collections.Generic.List<" + listenerType + "> _listenerBuffer;");
+                // Made at the first announcement that has listeners: an event nobody hears before then loads no list
+                // type of its listener interface (hundreds of types for a start-up that builds every event system).
+                w.Line("global::System.Collections.Generic.List<" + listenerType + "> _listenerBuffer;");
                 w.Line();
                 w.Block("public " + e.SystemName + "(" + context.Qualify("Contexts") + " contexts)\n        : base(contexts." + context.Stem + ")", () =>
                 {
@@ -54,7 +56,6 @@ namespace Varnix.Generator.Emit
                         w.Line("_listeners = contexts." + context.Stem + ".GetGroup(" + context.Matcher + "." + e.ListenerComponentName + ");");
                         w.Line("_entityBuffer = new global::System.Collections.Generic.List<" + entity + ">();");
                     }
-                    w.Line("_listenerBuffer = new global::System.Collections.Generic.List<" + listenerType + ">();");
                 });
                 w.Line();
                 var groupEvent = e.IsRemoved ? "Removed" : "Added";
@@ -92,12 +93,12 @@ namespace Varnix.Generator.Emit
                             w.Block("foreach (var listenerEntity in _listeners.GetEntities(_entityBuffer))", () =>
                             {
                                 w.Line("if (!listenerEntity.has" + e.ListenerComponentName + ") continue;");
-                                WriteSnapshotCall(w, "listenerEntity." + listenerStem, call, guard);
+                                WriteSnapshotCall(w, listenerType, "listenerEntity." + listenerStem, call, guard);
                             });
                         }
                         else
                         {
-                            WriteSnapshotCall(w, "e." + listenerStem, call, guard);
+                            WriteSnapshotCall(w, listenerType, "e." + listenerStem, call, guard);
                         }
                     });
                 });
@@ -108,16 +109,17 @@ namespace Varnix.Generator.Emit
         /// Calls the listeners of a copy of the list, so listeners may change the list meanwhile; with a guard, each
         /// call on its own, a throwing listener reported by the guard.
         /// </summary>
-        private static void WriteSnapshotCall(CodeWriter w, string listenerComponent, string call, string? guard)
+        private static void WriteSnapshotCall(CodeWriter w, string listenerType, string listenerComponent, string call, string? guard)
         {
-            w.Line("_listenerBuffer.Clear();");
-            w.Line("_listenerBuffer.AddRange(" + listenerComponent + ".value);");
+            w.Line("var listeners = _listenerBuffer ??= new global::System.Collections.Generic.List<" + listenerType + ">();");
+            w.Line("listeners.Clear();");
+            w.Line("listeners.AddRange(" + listenerComponent + ".value);");
             if (guard == null)
             {
-                w.Block("foreach (var listener in _listenerBuffer)", () => w.Line(call));
+                w.Block("foreach (var listener in listeners)", () => w.Line(call));
                 return;
             }
-            w.Block("foreach (var listener in _listenerBuffer)", () =>
+            w.Block("foreach (var listener in listeners)", () =>
             {
                 w.Block("try", () => w.Line(call));
                 w.Block("catch (global::System.Exception exception)", () => w.Line(guard));
