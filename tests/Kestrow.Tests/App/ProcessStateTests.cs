@@ -60,6 +60,8 @@ public sealed class ProcessStateTests
         "Platform.World.DrawStamp._value",
         // The writing of the runtime's start-up record, which is the process's own: one per process, like the record.
         "Kestrow.Desktop.StartupJitProfile._ending",
+        // The end of the collector's hold on the program's start, which is the process's own: arranged once per process.
+        "Kestrow.App.Runtime.StartupCollections._ending",
     ];
 
     private static readonly Assembly[] GameAssemblies =

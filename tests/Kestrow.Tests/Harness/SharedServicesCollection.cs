@@ -7,7 +7,8 @@ namespace Kestrow.Tests;
 /// the process environment is none either (give the code a reader of settings instead of setting a variable,
 /// as <c>ServiceSecrets</c> and <c>SecurityKeySettings.Load</c> take one); and windows in the test process have the
 /// <see cref="WindowCollection"/>. A test whose awaits can resume in frames instead (<c>AppHarness.InFrameLoop</c>)
-/// does not belong here. xunit runs this collection after the parallel ones.
+/// does not belong here. A test that holds the process's garbage collector off (<c>StartupCollectionsTests</c>) belongs
+/// here too: the hold is every test's at once. xunit runs this collection after the parallel ones.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class SharedServicesCollection

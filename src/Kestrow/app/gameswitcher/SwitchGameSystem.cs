@@ -1,5 +1,7 @@
 using Kestrow.App.Bootstrap.Loading;
+using Kestrow.App.Runtime;
 using Kestrow.Views.AssetCatalog;
+using Platform.Core;
 using Varnix;
 
 namespace Kestrow.App.GameSwitcher;
@@ -62,6 +64,8 @@ public sealed class SwitchGameSystem(Contexts contexts) : ReactiveSystem<AppEnti
         if (viewBarrierSystems is not null) StartList(viewBarrierSystems, contexts.app.appSystemsViewBarrier.Value);
         if (afterEventsBarrierSystems is not null) StartList(afterEventsBarrierSystems, contexts.app.appSystemsAfterEventsBarrier.Value);
         contexts.app.appSystems.value.CommitChanges();
+        // The collections held off while the program started run once the game has been shown.
+        if (GameHost.Current is { } host) StartupCollections.EndOnceTheGameIsShown(host, contexts.app);
     }
 
     private static void StartList(Systems list, Systems slot)

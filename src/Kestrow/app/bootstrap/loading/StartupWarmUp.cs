@@ -62,6 +62,7 @@ public static class StartupWarmUp
     public static void Begin(string assetsRoot)
     {
         if (Interlocked.Exchange(ref _begun, 1) == 1) return;
+        Runtime.StartupCollections.Begin();
         Contexts.PrepareSharedInstance();
         // Even naming the files costs the main thread some milliseconds of type loading: named on the pool too.
         _ = Task.Run(() =>
