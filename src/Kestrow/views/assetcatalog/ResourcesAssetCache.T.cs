@@ -11,7 +11,9 @@ namespace Kestrow.Views.AssetCatalog;
 public sealed class ResourcesAssetCache<T> : IAssetCache where T : class
 {
     private static readonly Platform.Logging.Logger _logger = Platform.Logging.Log.For("ResourcesAssetCache");
-    private readonly Dictionary<string, T?> _assets = new();
+    // Values kept as objects, as Load hands them out: one dictionary type serves the caches of every asset type, where
+    // one over each type was a type of its own to load at its first use (tens of them in the game switch).
+    private readonly Dictionary<string, object?> _assets = new();
 
     public object? Load(bool cache, string name)
     {
