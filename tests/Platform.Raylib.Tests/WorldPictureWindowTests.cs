@@ -234,6 +234,43 @@ public class WorldPictureWindowTests
         });
     }
 
+    [WindowFact]
+    public void A_see_through_pane_stays_in_the_layer_until_a_moving_car_reaches_it_and_then_tints_the_car()
+    {
+        TestWindow.Run(400, 300, (backend, host, shot) =>
+        {
+            var scene = ParkingLot(host);
+            // Panes of white glass nearer the camera than the car: one far up to the right, one over the car's way.
+            var pane = MeshFactory.Box(new Vector3(1.5f, 1.5f, 0.2f));
+            TestWindow.AddMesh(scene, "Far pane", pane, new Color(1, 1, 1, 0.5f), new Vector3(5, 3, -1.5f));
+            TestWindow.AddMesh(scene, "Near pane", pane, new Color(1, 1, 1, 0.5f), new Vector3(3, -3, -1.5f));
+            var car = TestWindow.AddMesh(scene, "Car", MeshFactory.Box(new Vector3(1, 1, 1)), new Color(1, 0, 0), new Vector3(-1, -3, 0));
+            host.RunFrames(40);
+
+            // Far from both panes only the car is drawn over the layer; once it reaches the near pane, that pane too.
+            for (var i = 1; i <= 10; i++)
+            {
+                car.Transform.LocalPosition = new Vector3(-1 + i * 0.05f, -3, 0);
+                host.RunFrames(1);
+                Assert.Equal(1, backend.DrawsOverStillLayer);
+            }
+            var away = shot("away.png");
+            backend.ForgetScreenPicture();
+            away.AssertSamePixels(shot("away-whole.png"), "a car moving away from the panes kept in the layer");
+            // The forgotten picture is drawn whole again until the world has stood still long enough for a layer.
+            host.RunFrames(40);
+            for (var i = 1; i <= 20; i++)
+            {
+                car.Transform.LocalPosition = new Vector3(-0.5f + i * 0.175f, -3, 0);
+                host.RunFrames(1);
+            }
+            Assert.Equal(2, backend.DrawsOverStillLayer);
+            var under = shot("under.png");
+            backend.ForgetScreenPicture();
+            under.AssertSamePixels(shot("under-whole.png"), "a car under a pane taken out of the layer");
+        });
+    }
+
     private static readonly Vector3 ParkedAt = new(-3, -2, -0.5f);
 
     /// <summary>A still fountain with most of the triangles, and a kerb the corner of a car parked at <see cref="ParkedAt"/> covers.</summary>
