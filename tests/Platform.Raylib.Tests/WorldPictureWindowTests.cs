@@ -247,27 +247,30 @@ public class WorldPictureWindowTests
             var car = TestWindow.AddMesh(scene, "Car", MeshFactory.Box(new Vector3(1, 1, 1)), new Color(1, 0, 0), new Vector3(-1, -3, 0));
             host.RunFrames(40);
 
-            // Far from both panes only the car is drawn over the layer; once it reaches the near pane, that pane too.
-            for (var i = 1; i <= 10; i++)
+            void Drive(float from, float step, int frames)
             {
-                car.Transform.LocalPosition = new Vector3(-1 + i * 0.05f, -3, 0);
-                host.RunFrames(1);
-                Assert.Equal(1, backend.DrawsOverStillLayer);
+                for (var i = 1; i <= frames; i++)
+                {
+                    car.Transform.LocalPosition = new Vector3(from + i * step, -3, 0);
+                    host.RunFrames(1);
+                }
             }
-            var away = shot("away.png");
-            backend.ForgetScreenPicture();
-            away.AssertSamePixels(shot("away-whole.png"), "a car moving away from the panes kept in the layer");
+            void AssertAsDrawnWhole(string name, string because)
+            {
+                var kept = shot(name + ".png");
+                backend.ForgetScreenPicture();
+                kept.AssertSamePixels(shot(name + "-whole.png"), because);
+            }
+
+            // Far from both panes only the car is drawn over the layer; once it reaches the near pane, that pane too.
+            Drive(-1, 0.05f, 10);
+            Assert.Equal(1, backend.DrawsOverStillLayer);
+            AssertAsDrawnWhole("away", "a car moving away from the panes kept in the layer");
             // The forgotten picture is drawn whole again until the world has stood still long enough for a layer.
             host.RunFrames(40);
-            for (var i = 1; i <= 20; i++)
-            {
-                car.Transform.LocalPosition = new Vector3(-0.5f + i * 0.175f, -3, 0);
-                host.RunFrames(1);
-            }
+            Drive(-0.5f, 0.175f, 20);
             Assert.Equal(2, backend.DrawsOverStillLayer);
-            var under = shot("under.png");
-            backend.ForgetScreenPicture();
-            under.AssertSamePixels(shot("under-whole.png"), "a car under a pane taken out of the layer");
+            AssertAsDrawnWhole("under", "a car under a pane taken out of the layer");
         });
     }
 
