@@ -190,6 +190,9 @@ public sealed class RaylibBackend : IPlatformBackend
     /// <summary>Whether the last frame drew only the world's changing meshes, over its still layer.</summary>
     public bool DrewOverStillLayer => _world.DrewOverStillLayer;
 
+    /// <summary>How many of the world's draws the last frame drew over its still layer rather than kept in it.</summary>
+    public int DrawsOverStillLayer => _world.DrawsOverStillLayer;
+
     /// <summary>How many times the world's still layer was drawn whole, and how many times only where draws left it.</summary>
     public (int Whole, int Repaired) StillLayerDraws => (_world.StillLayerRedraws, _world.StillLayerRepairs);
 

@@ -215,6 +215,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         DrawCalls = 0;
         Triangles = 0;
         DrewOverStillLayer = false;
+        DrawsOverStillLayer = 0;
         SetLight(frame.Light);
         SetFog(frame.Fog);
     }
@@ -268,6 +269,11 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         _layerPass = _screenPicture.LayoutStill && SingleScreenPass(frame) is { } pass && FitStillLayer(width, height)
             && (LayerHolds(pass) || RepairLayer(pass, screenSize, background) || RedrawLayer(pass, screenSize, background)) ? pass : null;
         DrewOverStillLayer = _layerPass is not null && moving;
+        if (!DrewOverStillLayer) return;
+        for (var i = 0; i < _overLayer.Count; i++)
+        {
+            if (_overLayer[i]) DrawsOverStillLayer++;
+        }
     }
 
     /// <summary>
@@ -350,6 +356,9 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     /// <summary>Whether the last frame drew only the world's changing draws, over its still layer.</summary>
     public bool DrewOverStillLayer { get; private set; }
 
+    /// <summary>How many of the last frame's draws were drawn over the still layer rather than kept in it (0 without one).</summary>
+    public int DrawsOverStillLayer { get; private set; }
+
     /// <summary>A draw that changed within this many frames is drawn over the still layer rather than into it.</summary>
     private const int StillAfterFrames = 30;
 
@@ -408,27 +417,55 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
 
     /// <summary>
     /// Marks moving the see-through draws of <paramref name="pass"/> that must come after the changing ones. See-through
-    /// draws are drawn after everything they cover, far to near: once an opaque draw changes, all of them are drawn
-    /// over the layer (one behind a moving car must tint it); otherwise all from the first changing one on.
+    /// draws are drawn after everything they cover, far to near: one that can share a pixel with a changing draw before
+    /// it (any opaque one, or a see-through one earlier in the order) is drawn over the layer after it (one behind a
+    /// moving car must tint it); one that shares none keeps its place in the layer, where no draw over the layer touches
+    /// its pixels. One already over the layer stays there while any draw before it changes, so draws that sweep past it
+    /// (a car driving off) take it out of the layer once rather than in and out again.
     /// </summary>
     private void CompleteMoving(CameraPass pass)
     {
         var opaque = pass.Opaque.Count;
-        var anyOpaque = false;
-        for (var i = 0; i < opaque; i++) anyOpaque |= _moving[i];
-        var after = anyOpaque;
+        var overKnown = _stillLayerHolds && _overLayer.Count == _moving.Count;
+        _movingBounds.Clear();
+        for (var i = 0; i < opaque; i++)
+        {
+            if (_moving[i]) _movingBounds.Add(_screenPicture.ScreenBounds(i));
+        }
         for (var j = 0; j < pass.Transparent.Count; j++)
         {
-            after |= _moving[opaque + j];
-            _moving[opaque + j] = after;
+            var index = opaque + j;
+            var bounds = _screenPicture.ScreenBounds(index);
+            var moving = _moving[index] || (_movingBounds.Count > 0 && ((overKnown && _overLayer[index]) || TouchesMoving(bounds)));
+            _moving[index] = moving;
+            if (moving) _movingBounds.Add(bounds);
         }
     }
 
     /// <summary>
+    /// Whether a draw within <paramref name="bounds"/> can share a pixel with a changing draw of <see cref="_movingBounds"/>:
+    /// bounds are of exact corners, so a margin around them holds every pixel either can fill.
+    /// </summary>
+    private bool TouchesMoving(UI.RectF bounds)
+    {
+        const float margin = UI.ScreenChanges.Margin;
+        for (var i = 0; i < _movingBounds.Count; i++)
+        {
+            var other = _movingBounds[i];
+            if (bounds.X < other.XMax + margin && other.X < bounds.XMax + margin && bounds.Y < other.YMax + margin && other.Y < bounds.YMax + margin) return true;
+        }
+        return false;
+    }
+
+    // The bounds of the changing draws met so far by CompleteMoving.
+    private readonly List<UI.RectF> _movingBounds = new();
+
+    /// <summary>
     /// Whether the still layer still shows its draws as they are to be: the same number of draws, none of its places
-    /// drew anything else in this frame, and none of the draws over it has become still (the layer is then mended where
+    /// drew anything else in this frame, none of the draws over it has become still (the layer is then mended where
     /// they lie, with them in it: a lot that settles piece by piece costs each piece's place once, where a draw left
-    /// over the layer would cost its draw in every frame that draws its place again).
+    /// over the layer would cost its draw in every frame that draws its place again), and none of its draws must now
+    /// come after a changing one (see <see cref="CompleteMoving"/>).
     /// </summary>
     private bool LayerHolds(CameraPass pass)
     {
@@ -440,7 +477,9 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         CompleteMoving(pass);
         for (var i = 0; i < _overLayer.Count; i++)
         {
-            if (_overLayer[i] && !_moving[i]) return false;
+            // A draw of the layer that a changing draw now reaches (a see-through one) must come out of it, and one over
+            // it that has become still must go in.
+            if (_overLayer[i] != _moving[i]) return false;
         }
         return true;
     }

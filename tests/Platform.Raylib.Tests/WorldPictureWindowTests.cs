@@ -234,6 +234,46 @@ public class WorldPictureWindowTests
         });
     }
 
+    [WindowFact]
+    public void A_see_through_pane_stays_in_the_layer_until_a_moving_car_reaches_it_and_then_tints_the_car()
+    {
+        TestWindow.Run(400, 300, (backend, host, shot) =>
+        {
+            var scene = ParkingLot(host);
+            // Panes of white glass nearer the camera than the car: one far up to the right, one over the car's way.
+            var pane = MeshFactory.Box(new Vector3(1.5f, 1.5f, 0.2f));
+            TestWindow.AddMesh(scene, "Far pane", pane, new Color(1, 1, 1, 0.5f), new Vector3(5, 3, -1.5f));
+            TestWindow.AddMesh(scene, "Near pane", pane, new Color(1, 1, 1, 0.5f), new Vector3(3, -3, -1.5f));
+            var car = TestWindow.AddMesh(scene, "Car", MeshFactory.Box(new Vector3(1, 1, 1)), new Color(1, 0, 0), new Vector3(-1, -3, 0));
+            host.RunFrames(40);
+
+            void Drive(float from, float step, int frames)
+            {
+                for (var i = 1; i <= frames; i++)
+                {
+                    car.Transform.LocalPosition = new Vector3(from + i * step, -3, 0);
+                    host.RunFrames(1);
+                }
+            }
+            void AssertAsDrawnWhole(string name, string because)
+            {
+                var kept = shot(name + ".png");
+                backend.ForgetScreenPicture();
+                kept.AssertSamePixels(shot(name + "-whole.png"), because);
+            }
+
+            // Far from both panes only the car is drawn over the layer; once it reaches the near pane, that pane too.
+            Drive(-1, 0.05f, 10);
+            Assert.Equal(1, backend.DrawsOverStillLayer);
+            AssertAsDrawnWhole("away", "a car moving away from the panes kept in the layer");
+            // The forgotten picture is drawn whole again until the world has stood still long enough for a layer.
+            host.RunFrames(40);
+            Drive(-0.5f, 0.175f, 20);
+            Assert.Equal(2, backend.DrawsOverStillLayer);
+            AssertAsDrawnWhole("under", "a car under a pane taken out of the layer");
+        });
+    }
+
     private static readonly Vector3 ParkedAt = new(-3, -2, -0.5f);
 
     /// <summary>A still fountain with most of the triangles, and a kerb the corner of a car parked at <see cref="ParkedAt"/> covers.</summary>
