@@ -36,6 +36,10 @@ public static class StartupCollections
         {
             // The collector is held already (a second call): the first hold stands.
         }
+        catch (ArgumentOutOfRangeException)
+        {
+            // The heap's limits leave no room for the budget (a small hard limit): the start runs with collections.
+        }
     }
 
     /// <summary>
