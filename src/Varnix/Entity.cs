@@ -504,8 +504,11 @@ public class Entity
     /// <summary>Whether the safe counter has the owner of that hash, itself or through a hold.</summary>
     internal bool IsRetainedBy(object owner, int ownerHash) => SafeCounter.IsRetainedBy(owner, ownerHash);
 
-    /// <summary>Retain through a collector's hold, which its set rules out holding already; other counters count the holder.</summary>
-    internal void RetainHeld(Hold hold)
+    /// <summary>
+    /// Retain through a collector's hold, which its set rules out holding already; other counters count the holder.
+    /// Whether the entity keeps the hold itself.
+    /// </summary>
+    internal bool RetainHeld(Hold hold)
     {
         if (!_aercIsSafe)
         {
@@ -514,12 +517,17 @@ public class Entity
         else if (_held == null)
         {
             _held = hold;
+            return true;
         }
         else
         {
             SafeCounter.RetainNew(hold, Hold.Hash);
         }
+        return false;
     }
+
+    /// <summary>Whether the entity keeps that hold itself.</summary>
+    internal bool Keeps(Hold hold) => ReferenceEquals(_held, hold);
 
     /// <summary>Release through a hold, inlined into the walks that release a whole gathering.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -541,7 +549,11 @@ public class Entity
     internal Hold? HeldIn(SafeAERC counter) => ReferenceEquals(_aerc, counter) ? _held : null;
 
     /// <summary>Its holder let go of the entity by name, through the counter.</summary>
-    internal void DropHeld() => _held = null;
+    internal void DropHeld()
+    {
+        _held!.unkept = true;
+        _held = null;
+    }
 
     /// <summary>Release by one of the framework's owners, whose hash it keeps.</summary>
     internal void Release(object owner, int ownerHash) => ReleaseInlined(owner, ownerHash);
