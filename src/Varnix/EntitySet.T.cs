@@ -34,8 +34,8 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
     private Member[] _members = new Member[4];
     private Link[] _links = new Link[4];
     private int _count;
-    // The slots from here to _count are appended members not chained into the buckets yet.
-    private int _chained;
+    // The last slots before _count hold this many appended members not chained into the buckets yet.
+    private int _unchained;
     private int _freeList = -1;
     private int _freeCount;
     private int _version;
@@ -55,7 +55,10 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
         return true;
     }
 
-    /// <summary>Adds an entity the caller knows is no member, without looking for it first.</summary>
+    /// <summary>
+    /// Adds an entity the caller knows is no member, without looking for it first, to a set never appended to (a
+    /// group's) or with a slot free.
+    /// </summary>
     internal void AddNew(TEntity entity) => Insert(entity, entity.creationIndex);
 
     /// <summary>
@@ -75,6 +78,7 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
         }
         _members[_count].entity = entity;
         _count += 1;
+        _unchained += 1;
         _version += 1;
     }
 
@@ -82,7 +86,7 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
     [MethodImpl(MethodImplOptions.NoInlining)]
     private void ChainAppended()
     {
-        for (var i = _chained; i < _count; i++)
+        for (var i = _count - _unchained; i < _count; i++)
         {
             var hash = _members[i].entity!.creationIndex;
             ref var bucket = ref _buckets[hash & (_buckets.Length - 1)];
@@ -91,15 +95,13 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
             link.next = bucket - 1;
             bucket = i + 1;
         }
-        _chained = _count;
+        _unchained = 0;
     }
 
+    // Takes a free slot, else the next one at the end, which only a set with every member chained gives: after a lookup
+    // that found nothing, or in a group's set, which is never appended to.
     private void Insert(TEntity entity, int hash)
     {
-        if (_chained != _count)
-        {
-            ChainAppended();
-        }
         int index;
         if (_freeCount > 0)
         {
@@ -115,7 +117,6 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
             }
             index = _count;
             _count += 1;
-            _chained = _count;
         }
 
         ref var bucket = ref _buckets[hash & (_buckets.Length - 1)];
@@ -129,10 +130,6 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
 
     public bool Remove(TEntity entity)
     {
-        if (_chained != _count)
-        {
-            ChainAppended();
-        }
         var hash = entity.creationIndex;
         ref var bucket = ref _buckets[hash & (_buckets.Length - 1)];
         var previous = -1;
@@ -157,21 +154,28 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
             _freeCount += 1;
             return true;
         }
-        return false;
+        return _unchained != 0 && RemoveAppended(entity);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private bool RemoveAppended(TEntity entity)
+    {
+        ChainAppended();
+        return Remove(entity);
     }
 
     public void Clear()
     {
         if (_count > 0)
         {
-            if (_chained > 0)
+            if (_count != _unchained)
             {
                 Array.Clear(_buckets);
             }
             Array.Clear(_members, 0, _count);
             // The links need no clearing: a slot's link is written whenever the slot is chained.
             _count = 0;
-            _chained = 0;
+            _unchained = 0;
             _freeList = -1;
             _freeCount = 0;
         }
@@ -198,12 +202,9 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
 
     private int IndexOf(TEntity entity) => IndexOf(entity, entity.creationIndex);
 
+    // Looks in the chains, and chains the appended members first only when it did not find the entity there.
     private int IndexOf(TEntity entity, int hash)
     {
-        if (_chained != _count)
-        {
-            ChainAppended();
-        }
         for (var i = _buckets[hash & (_buckets.Length - 1)] - 1; i >= 0; i = _links[i].next)
         {
             if (ReferenceEquals(_members[i].entity, entity))
@@ -211,7 +212,14 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
                 return i;
             }
         }
-        return -1;
+        return _unchained != 0 ? IndexOfAppended(entity, hash) : -1;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private int IndexOfAppended(TEntity entity, int hash)
+    {
+        ChainAppended();
+        return IndexOf(entity, hash);
     }
 
     /// <summary>Doubles the slots, which keeps their order, and chains the chained ones again into twice the buckets.</summary>
@@ -220,7 +228,7 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
         Array.Resize(ref _members, _members.Length * 2);
         Array.Resize(ref _links, _members.Length);
         _buckets = new int[_members.Length];
-        for (var i = 0; i < _chained; i++)
+        for (var i = 0; i < _count - _unchained; i++)
         {
             ref var link = ref _links[i];
             if (link.next >= -1)
