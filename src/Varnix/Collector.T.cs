@@ -133,6 +133,10 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWake
             {
                 _hold = NextHold();
             }
+            else
+            {
+                _hold.unkept = false;
+            }
             return;
         }
         var hold = _hold;
@@ -141,6 +145,7 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWake
             entity.ReleaseHeld(hold);
         }
         _collectedEntities.Clear();
+        hold.unkept = false;
     }
 
     /// <summary>
@@ -219,6 +224,7 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWake
     {
         var next = _spare ?? new Hold(this);
         _spare = null;
+        next.unkept = false;
         return next;
     }
 
@@ -276,15 +282,33 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWake
         }
     }
 
+    // While every entity held through the hold keeps it itself, the entity tells whether it was gathered: a new one is
+    // appended without a lookup in the set.
     private void AddEntity(IGroup<TEntity> group, TEntity entity, int index, IComponent component)
     {
-        if (_collectedEntities.Add(entity))
+        var hold = _hold;
+        if (entity.Keeps(hold))
         {
-            entity.RetainHeld(_hold);
-            if (_collectedEntities.Count == 1)
+            return;
+        }
+        if (hold.unkept)
+        {
+            if (!_collectedEntities.Add(entity))
             {
-                _wakes.Raise();
+                return;
             }
+        }
+        else
+        {
+            _collectedEntities.Append(entity);
+        }
+        if (!entity.RetainHeld(hold))
+        {
+            hold.unkept = true;
+        }
+        if (_collectedEntities.Count == 1)
+        {
+            _wakes.Raise();
         }
     }
 

@@ -116,7 +116,8 @@ public class Context<TEntity> : EntityHost, IContext<TEntity> where TEntity : En
         }
         _creationIndex += 1;
 
-        _entities.Add(entity);
+        // A new entity, or one whose destroy took it out: no member, so no lookup.
+        _entities.AddNew(entity);
         // A new or reused entity has no owner yet.
         entity.RetainNew(this, _ownerHash.Of(this));
         _entitiesCache = null;

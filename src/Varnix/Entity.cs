@@ -24,8 +24,6 @@ public class Entity
     // The owning context, called directly rather than through a delegate on every change; other subscribers are
     // kept apart and are called after it, as they subscribed after it.
     private EntityHost? _host;
-    private bool _hostWatchesChanges;
-    private bool _hostWatchesRelease;
     // What is read seldom, kept apart so a walk over many entities reads fewer bytes of each: the handlers other
     // than the owning context's, and the cached arrays and text. Made when first needed.
     private Extras? _extras;
@@ -92,11 +90,21 @@ public class Entity
     }
 
     private int _creationIndex;
-    private bool _isEnabled;
+    // Occupied slots (never fewer), so removing all stops after the last one instead of walking every index; 16 bits
+    // with the flags in one byte keep the entity at 72 bytes. A context of more components walks every index.
+    private ushort _componentCount;
+    private byte _flags;
+    private const byte Enabled = 1;
     // The counter is the safe one, called without an interface.
-    private bool _aercIsSafe;
-    // Occupied slots (never fewer), so removing all stops after the last one instead of walking every index.
-    private int _componentCount;
+    private const byte AercIsSafe = 2;
+    // The owning context hears every change and the destroy request, and the last release.
+    private const byte HostWatchesChanges = 4;
+    private const byte HostWatchesRelease = 8;
+
+    private bool HostHearsChanges => (_flags & HostWatchesChanges) != 0;
+    private bool HostHearsRelease => (_flags & HostWatchesRelease) != 0;
+
+    private void SetFlag(byte flag, bool on) => _flags = (byte)(on ? _flags | flag : _flags & ~flag);
     private ComponentPool?[] _componentPools = Array.Empty<ComponentPool?>();
     private IAERC _aerc = null!;
     // A collector's hold kept in the entity itself rather than in its safe counter, so gathering the entity and
@@ -105,11 +113,11 @@ public class Entity
     private Hold? _held;
     public int totalComponents => _components.Length;
     public int creationIndex => _creationIndex;
-    public bool isEnabled => _isEnabled;
+    public bool isEnabled => (_flags & Enabled) != 0;
     public ComponentPool?[] componentPools => _componentPools;
     public ContextInfo contextInfo => _host?.entityInfo!;
     public IAERC aerc => _aerc;
-    public int retainCount => _aercIsSafe ? SafeCounter.recorded + (_held != null ? 1 : 0) : _aerc.retainCount;
+    public int retainCount => aercIsSafe ? SafeCounter.recorded + (_held != null ? 1 : 0) : _aerc.retainCount;
 
     private SafeAERC SafeCounter => Unsafe.As<SafeAERC>(_aerc);
 
@@ -141,7 +149,7 @@ public class Entity
     private void SetAerc(IAERC aerc)
     {
         _aerc = aerc;
-        _aercIsSafe = aerc is SafeAERC;
+        SetFlag(AercIsSafe, aerc is SafeAERC);
     }
 
     private static ContextInfo CreateDefaultContextInfo(int totalComponents)
@@ -157,12 +165,12 @@ public class Entity
     public void Reactivate(int creationIndex)
     {
         _creationIndex = creationIndex;
-        _isEnabled = true;
+        SetFlag(Enabled, true);
     }
 
     public void AddComponent(int index, IComponent component)
     {
-        if (!_isEnabled)
+        if (!isEnabled)
         {
             throw new EntityIsNotEnabledException(AddMessage(index));
         }
@@ -186,7 +194,7 @@ public class Entity
 
     public void RemoveComponent(int index)
     {
-        if (!_isEnabled)
+        if (!isEnabled)
         {
             throw new EntityIsNotEnabledException(RemoveMessage(index));
         }
@@ -203,7 +211,7 @@ public class Entity
 
     public void ReplaceComponent(int index, IComponent? component)
     {
-        if (!_isEnabled)
+        if (!isEnabled)
         {
             throw new EntityIsNotEnabledException(
                 "Cannot replace component '" + ComponentName(index) + "' on " + this + "!");
@@ -260,7 +268,7 @@ public class Entity
     {
         if (_extras == null)
         {
-            if (_hostWatchesChanges)
+            if (HostHearsChanges)
             {
                 _host!.ComponentAddedOrRemoved(this, index, component);
             }
@@ -273,7 +281,7 @@ public class Entity
     private void RaiseAddedOrRemovedToAll(int index, IComponent component, bool added)
     {
         var others = added ? _extras!.added : _extras!.removed;
-        if (_hostWatchesChanges)
+        if (HostHearsChanges)
         {
             _host!.ComponentAddedOrRemoved(this, index, component);
         }
@@ -285,7 +293,7 @@ public class Entity
     {
         if (_extras == null)
         {
-            if (_hostWatchesChanges)
+            if (HostHearsChanges)
             {
                 _host!.ComponentReplaced(this, index, previous, replacement);
             }
@@ -298,7 +306,7 @@ public class Entity
     private void RaiseReplacedToAll(int index, IComponent previous, IComponent replacement)
     {
         var others = _extras!.replaced;
-        if (_hostWatchesChanges)
+        if (HostHearsChanges)
         {
             _host!.ComponentReplaced(this, index, previous, replacement);
         }
@@ -308,7 +316,7 @@ public class Entity
     private void RaiseReleased()
     {
         var others = _extras?.released;
-        if (_hostWatchesRelease)
+        if (HostHearsRelease)
         {
             _host!.Released(this);
         }
@@ -423,7 +431,7 @@ public class Entity
         }
         // Ascending, and a handler that adds a component at a higher index during the walk still
         // has it removed; the count only ends the walk once nothing is left.
-        for (var i = 0; _componentCount > 0 && i < _components.Length; i++)
+        for (var i = 0; (_componentCount > 0 || _components.Length > ushort.MaxValue) && i < _components.Length; i++)
         {
             if (_components[i].component != null)
             {
@@ -465,7 +473,7 @@ public class Entity
     /// <summary>Retain by one of the framework's owners, whose hash it keeps.</summary>
     internal void Retain(object owner, int ownerHash)
     {
-        if (_aercIsSafe)
+        if (aercIsSafe)
         {
             SafeCounter.Retain(owner, ownerHash);
         }
@@ -478,7 +486,7 @@ public class Entity
     /// <summary>Retain by a framework owner whose own set just took the entity in, so it cannot hold it already.</summary>
     internal void RetainNew(object owner, int ownerHash)
     {
-        if (_aercIsSafe)
+        if (aercIsSafe)
         {
             SafeCounter.RetainNew(owner, ownerHash);
         }
@@ -499,27 +507,35 @@ public class Entity
     }
 
     /// <summary>Whether the counter is the safe one, which records a collector's hold as the hold itself.</summary>
-    internal bool aercIsSafe => _aercIsSafe;
+    internal bool aercIsSafe => (_flags & AercIsSafe) != 0;
 
     /// <summary>Whether the safe counter has the owner of that hash, itself or through a hold.</summary>
     internal bool IsRetainedBy(object owner, int ownerHash) => SafeCounter.IsRetainedBy(owner, ownerHash);
 
-    /// <summary>Retain through a collector's hold, which its set rules out holding already; other counters count the holder.</summary>
-    internal void RetainHeld(Hold hold)
+    /// <summary>
+    /// Retain through a collector's hold, which its set rules out holding already; other counters count the holder.
+    /// Whether the entity keeps the hold itself.
+    /// </summary>
+    internal bool RetainHeld(Hold hold)
     {
-        if (!_aercIsSafe)
+        if (!aercIsSafe)
         {
             _aerc.Retain(hold.holder);
         }
         else if (_held == null)
         {
             _held = hold;
+            return true;
         }
         else
         {
             SafeCounter.RetainNew(hold, Hold.Hash);
         }
+        return false;
     }
+
+    /// <summary>Whether the entity keeps that hold itself.</summary>
+    internal bool Keeps(Hold hold) => ReferenceEquals(_held, hold);
 
     /// <summary>Release through a hold, inlined into the walks that release a whole gathering.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -534,14 +550,18 @@ public class Entity
             }
             return;
         }
-        ReleaseInlined(_aercIsSafe ? hold : hold.holder, Hold.Hash);
+        ReleaseInlined(aercIsSafe ? hold : hold.holder, Hold.Hash);
     }
 
     /// <summary>The hold kept in the entity, for <paramref name="counter"/> only if it is the entity's own counter.</summary>
     internal Hold? HeldIn(SafeAERC counter) => ReferenceEquals(_aerc, counter) ? _held : null;
 
     /// <summary>Its holder let go of the entity by name, through the counter.</summary>
-    internal void DropHeld() => _held = null;
+    internal void DropHeld()
+    {
+        _held!.unkept = true;
+        _held = null;
+    }
 
     /// <summary>Release by one of the framework's owners, whose hash it keeps.</summary>
     internal void Release(object owner, int ownerHash) => ReleaseInlined(owner, ownerHash);
@@ -551,7 +571,7 @@ public class Entity
     internal void ReleaseInlined(object owner, int ownerHash)
     {
         int left;
-        if (_aercIsSafe)
+        if (aercIsSafe)
         {
             SafeCounter.Release(owner, ownerHash);
             left = _held == null ? SafeCounter.recorded : 1;
@@ -570,12 +590,12 @@ public class Entity
     /// <summary>Asks the owning context to destroy this entity.</summary>
     public void Destroy()
     {
-        if (!_isEnabled)
+        if (!isEnabled)
         {
             throw new EntityIsNotEnabledException("Cannot destroy " + this + "!");
         }
         var others = _extras?.destroy;
-        if (_hostWatchesChanges)
+        if (HostHearsChanges)
         {
             _host!.Destroy(this);
         }
@@ -585,9 +605,9 @@ public class Entity
     /// <summary>Disables the entity and strips it; called by the context's destroy handler only.</summary>
     public void InternalDestroy()
     {
-        _isEnabled = false;
+        SetFlag(Enabled, false);
         RemoveAllComponents();
-        _hostWatchesChanges = false;
+        SetFlag(HostWatchesChanges, false);
         if (_extras != null)
         {
             _extras.added = null;
@@ -601,13 +621,12 @@ public class Entity
     internal void SubscribeContext(EntityHost host)
     {
         _host = host;
-        _hostWatchesChanges = true;
-        _hostWatchesRelease = true;
+        _flags |= HostWatchesChanges | HostWatchesRelease;
     }
 
     public void RemoveAllOnEntityReleasedHandlers()
     {
-        _hostWatchesRelease = false;
+        SetFlag(HostWatchesRelease, false);
         if (_extras != null)
         {
             _extras.released = null;
@@ -615,7 +634,7 @@ public class Entity
     }
 
     /// <summary>The owning context no longer hears the last release; the other handlers still do.</summary>
-    internal void RemoveContextReleasedHandler() => _hostWatchesRelease = false;
+    internal void RemoveContextReleasedHandler() => SetFlag(HostWatchesRelease, false);
 
     /// <summary>
     /// "Entity_{creationIndex}(components)". Cached until an add or remove, so a replaced component's

@@ -8,7 +8,9 @@ namespace Varnix;
 /// and hashed by creation index, so no comparer is called through an interface on every add, remove
 /// and lookup. It keeps that set's slot order exactly (a new member takes the most recently freed
 /// slot, else the next one at the end), because callers see the order in every walk and in
-/// <c>GetEntities</c>; and, like it, a walk goes on over a removal and fails after an add.
+/// <c>GetEntities</c>; and, like it, a walk goes on over a removal and fails after an add. Members a caller knows are
+/// new may be appended without being chained into the buckets (<see cref="Append"/>, as a collector gathers); they
+/// are chained before the next lookup, so a set that is only appended to, walked and cleared never hashes.
 /// </summary>
 public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : Entity
 {
@@ -32,6 +34,8 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
     private Member[] _members = new Member[4];
     private Link[] _links = new Link[4];
     private int _count;
+    // The last slots before _count hold this many appended members not chained into the buckets yet.
+    private int _unchained;
     private int _freeList = -1;
     private int _freeCount;
     private int _version;
@@ -51,9 +55,51 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
         return true;
     }
 
-    /// <summary>Adds an entity the caller knows is no member, without looking for it first.</summary>
+    /// <summary>
+    /// Adds an entity the caller knows is no member, without looking for it first, to a set never appended to (a
+    /// group's) or with a slot free.
+    /// </summary>
     internal void AddNew(TEntity entity) => Insert(entity, entity.creationIndex);
 
+    /// <summary>
+    /// Adds an entity the caller knows is no member at the end, as <see cref="AddNew"/> would with no slot free, and
+    /// leaves chaining it to the next lookup.
+    /// </summary>
+    internal void Append(TEntity entity)
+    {
+        if (_freeCount > 0)
+        {
+            AddNew(entity);
+            return;
+        }
+        if (_count == _members.Length)
+        {
+            Grow();
+        }
+        _members[_count].entity = entity;
+        _count += 1;
+        _unchained += 1;
+        _version += 1;
+    }
+
+    // Chains the appended members into the buckets, in slot order, as inserting them one by one would have.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void ChainAppended()
+    {
+        for (var i = _count - _unchained; i < _count; i++)
+        {
+            var hash = _members[i].entity!.creationIndex;
+            ref var bucket = ref _buckets[hash & (_buckets.Length - 1)];
+            ref var link = ref _links[i];
+            link.hash = hash;
+            link.next = bucket - 1;
+            bucket = i + 1;
+        }
+        _unchained = 0;
+    }
+
+    // Takes a free slot, else the next one at the end, which only a set with every member chained gives: after a lookup
+    // that found nothing, or in a group's set, which is never appended to.
     private void Insert(TEntity entity, int hash)
     {
         int index;
@@ -108,17 +154,28 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
             _freeCount += 1;
             return true;
         }
-        return false;
+        return _unchained != 0 && RemoveAppended(entity);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private bool RemoveAppended(TEntity entity)
+    {
+        ChainAppended();
+        return Remove(entity);
     }
 
     public void Clear()
     {
         if (_count > 0)
         {
-            Array.Clear(_buckets);
+            if (_count != _unchained)
+            {
+                Array.Clear(_buckets);
+            }
             Array.Clear(_members, 0, _count);
-            // The links need no clearing: a slot's link is written whenever the slot is taken.
+            // The links need no clearing: a slot's link is written whenever the slot is chained.
             _count = 0;
+            _unchained = 0;
             _freeList = -1;
             _freeCount = 0;
         }
@@ -145,6 +202,7 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
 
     private int IndexOf(TEntity entity) => IndexOf(entity, entity.creationIndex);
 
+    // Looks in the chains, and chains the appended members first only when it did not find the entity there.
     private int IndexOf(TEntity entity, int hash)
     {
         for (var i = _buckets[hash & (_buckets.Length - 1)] - 1; i >= 0; i = _links[i].next)
@@ -154,16 +212,23 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
                 return i;
             }
         }
-        return -1;
+        return _unchained != 0 ? IndexOfAppended(entity, hash) : -1;
     }
 
-    /// <summary>Doubles the slots, which keeps their order, and chains them again into twice the buckets.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private int IndexOfAppended(TEntity entity, int hash)
+    {
+        ChainAppended();
+        return IndexOf(entity, hash);
+    }
+
+    /// <summary>Doubles the slots, which keeps their order, and chains the chained ones again into twice the buckets.</summary>
     private void Grow()
     {
         Array.Resize(ref _members, _members.Length * 2);
         Array.Resize(ref _links, _members.Length);
         _buckets = new int[_members.Length];
-        for (var i = 0; i < _count; i++)
+        for (var i = 0; i < _count - _unchained; i++)
         {
             ref var link = ref _links[i];
             if (link.next >= -1)

@@ -13,6 +13,13 @@ internal sealed class Hold
 
     internal object holder;
 
+    /// <summary>
+    /// Whether an entity held through it may not keep it itself (its counter records it, or its holder let go of it by
+    /// name while it was still gathered); until then every entity that keeps it is gathered and no other is, so a
+    /// collector tells a new one from the entity alone.
+    /// </summary>
+    internal bool unkept;
+
     internal Hold(object holder)
     {
         this.holder = holder;

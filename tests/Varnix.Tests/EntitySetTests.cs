@@ -4,8 +4,8 @@ public class EntitySetTests
 {
     /// <summary>
     /// The group's member set must walk in the order the runtime's set would after the same adds and
-    /// removes, since callers see that order; creation indices that share buckets and entities reused
-    /// with new indices are part of the run.
+    /// removes, since callers see that order; creation indices that share buckets, entities reused
+    /// with new indices and members appended without a lookup are part of the run.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -34,6 +34,12 @@ public class EntitySetTests
             if (random.Next(3) == 0)
             {
                 Assert.Equal(model.Remove(entity), set.Remove(entity));
+            }
+            else if (!model.Contains(entity) && random.Next(2) == 0)
+            {
+                // Appended as a collector gathers, chained only by a later lookup.
+                model.Add(entity);
+                set.Append(entity);
             }
             else
             {

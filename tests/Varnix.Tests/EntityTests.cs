@@ -249,6 +249,23 @@ public class EntityTests
     }
 
     [Fact]
+    public void Removing_all_takes_every_component_of_an_entity_with_more_than_65535_of_them()
+    {
+        const int occupied = ushort.MaxValue + 1;
+        var entity = new TestEntity();
+        entity.Initialize(0, occupied + 1, new ComponentPool?[occupied + 1]);
+        var component = new FlagComponent();
+        for (var i = 1; i <= occupied; i++)
+        {
+            entity.AddComponent(i, component);
+        }
+
+        entity.RemoveAllComponents();
+
+        Assert.Empty(entity.GetComponentIndices());
+    }
+
+    [Fact]
     public void Removing_all_also_takes_what_a_handler_adds_further_on_but_not_behind()
     {
         var entity = _context.CreateEntity().AddName("a");

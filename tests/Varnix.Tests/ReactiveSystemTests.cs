@@ -426,6 +426,70 @@ public class HandOverTests
     }
 
     [Fact]
+    public void A_collector_walks_in_gathering_order_and_finds_its_entities_between_gatherings()
+    {
+        var collector = _context.CreateCollector(Test.Matcher(Test.Name));
+        var entities = Enumerable.Range(0, 40).Select(_ => _context.CreateEntity()).ToArray();
+        var outsider = _context.CreateEntity();
+        var order = new[] { 7, 3, 9, 0, 1 }.Concat(Enumerable.Range(10, 30)).Concat(new[] { 2, 4, 5, 6, 8 }).ToArray();
+
+        for (var i = 0; i < order.Length; i++)
+        {
+            entities[order[i]].AddName("n");
+            entities[order[i]].ReplaceComponent(Test.Name, new NameComponent());
+            if (i is 4 or 20)
+            {
+                Assert.All(order.Take(i + 1), n => Assert.Contains(entities[n], collector.collectedEntities));
+                Assert.DoesNotContain(outsider, collector.collectedEntities);
+            }
+        }
+
+        Assert.Equal(order.Select(n => entities[n]), collector.collectedEntities);
+        Assert.All(entities, e => Assert.True(collector.collectedEntities.Contains(e)));
+        Assert.False(collector.collectedEntities.Contains(outsider));
+        Assert.All(entities, e => Assert.Equal(3, e.retainCount)); // context, group, collector
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_entity_gathered_again_is_held_once_after_its_first_hold_went_elsewhere(bool letGoByName)
+    {
+        // The first collector to gather an entity keeps its hold in the entity, the second in the entity's counter.
+        var first = _context.CreateCollector(Test.Matcher(Test.Name));
+        var second = _context.CreateCollector(Test.Matcher(Test.Name));
+        var (collector, other) = letGoByName ? (first, second) : (second, first);
+        var entity = _context.CreateEntity().AddName("a");
+        if (letGoByName)
+        {
+            entity.Release(collector);
+        }
+        else
+        {
+            // The other collector's hold came first; once it is let go of, this one's is left in the counter only.
+            other.ClearCollectedEntities();
+        }
+
+        entity.ReplaceComponent(Test.Name, new NameComponent());
+        entity.ReplaceComponent(Test.Name, new NameComponent());
+
+        Assert.Single(collector.collectedEntities);
+        if (letGoByName)
+        {
+            Assert.Equal(3, entity.retainCount); // context, group, the other collector
+            Assert.False(((SafeAERC)entity.aerc).IsRetainedBy(collector));
+            Assert.Throws<EntityIsNotRetainedByOwnerException>(() => collector.ClearCollectedEntities());
+        }
+        else
+        {
+            Assert.Equal(4, entity.retainCount); // context, group, both collectors
+            collector.ClearCollectedEntities();
+            other.ClearCollectedEntities();
+            Assert.Equal(2, entity.retainCount);
+        }
+    }
+
+    [Fact]
     public void A_collector_let_go_of_by_name_has_nothing_left_to_let_go_of()
     {
         var collector = _context.CreateCollector(Test.Matcher(Test.Name));
