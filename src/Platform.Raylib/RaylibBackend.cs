@@ -23,6 +23,7 @@ public sealed class RaylibBackend : IPlatformBackend
     private static readonly Logger Logger = Log.For<RaylibBackend>();
 
     private readonly RaylibFonts _fonts;
+    private readonly IReadOnlyList<(string Font, int PixelSize)> _atlases;
     private readonly RaylibUiPainter _painter;
     private readonly RaylibWorldRenderer _world;
     private readonly UiDrawList _uiList = new();
@@ -76,6 +77,7 @@ public sealed class RaylibBackend : IPlatformBackend
             : "A frame that changed copies the whole picture onto the window's buffer and swaps the buffers.");
 
         _fonts = new RaylibFonts(Path.Combine(options.AssetsRoot, "fonts"));
+        _atlases = options.Atlases;
         _world = new RaylibWorldRenderer { Samples = _samples, ClearsPartsByCopy = Gl.IsSoftware(Renderer) };
         _redrawn = _world.Redrew;
         // With MSAA drawn into framebuffers the UI is painted into plain pictures after them (see DrawChanged).
@@ -91,9 +93,15 @@ public sealed class RaylibBackend : IPlatformBackend
     /// and waits for the renderer. The GL renderer prepares its code for each kind of drawing at its first use (a
     /// software one compiles it, some tens of milliseconds in all): this moves that out of the game's first frame, for
     /// a thread that opened the window while the game started. The window shows its colour as before; the first
-    /// frame draws the whole picture, as ever.
+    /// frame draws the whole picture, as ever. Then it makes the font atlases the options list.
     /// </summary>
     internal void WarmUp()
+    {
+        DrawOnce();
+        for (var i = 0; i < _atlases.Count; i++) _fonts.Make(_atlases[i].Font, _atlases[i].PixelSize);
+    }
+
+    private void DrawOnce()
     {
         var size = new Vector2(ScreenWidth, ScreenHeight);
         if (!KeepsScreenPicture || !FitKept(size)) return;
