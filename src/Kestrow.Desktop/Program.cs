@@ -25,9 +25,10 @@ public static class Program
     /// <summary>
     /// The font atlases the splash screen's title and the game's first screen draw in a window of the default size,
     /// made as the window opens, beside the start; in a window of another size their text has other sizes. A method,
-    /// not a static field: the class's first static field made now would make its logger before the logging's set-up is in.
+    /// not a static field: the class's first static field made now would make its logger before the logging's set-up is
+    /// in. A plain array: a read-only list made from the literal would be a type of its own, loaded and compiled at start.
     /// </summary>
-    private static IReadOnlyList<(string Font, int PixelSize)> StartupAtlases(int width, int height) =>
+    private static (string Font, int PixelSize)[] StartupAtlases(int width, int height) =>
         (width, height) == (DefaultWidth, DefaultHeight)
             ? [(Label.BoldFont, 80), (Label.BoldFont, 40), (Label.BoldFont, 32), (Label.BoldFont, 24), (Label.BoldFont, 20)]
             : [];
