@@ -25,9 +25,10 @@ public sealed class RaylibBackendOptions
     public bool? Antialiasing { get; init; }
 
     /// <summary>
-    /// Font atlases (a font's name and one of <see cref="UI.FontAtlas.RasterSizes"/>) made when the window opens, on
-    /// the thread that opens it: those the first frames draw, which the frames' thread would otherwise rasterise when
-    /// it first draws their text. Any other is made when first drawn, as ever.
+    /// Font atlases (a font's name and one of <see cref="UI.FontAtlas.RasterSizes"/>) made by a window that opens on a
+    /// thread of its own (<see cref="OverlappedWindowBackend"/>), on that thread: those the first frames draw, which the
+    /// frames' thread would otherwise rasterise when it first draws their text. Any other, and every one of a window
+    /// opened on the frames' thread, is made when first drawn, as ever.
     /// </summary>
     public IReadOnlyList<(string Font, int PixelSize)> Atlases { get; init; } = [];
 
