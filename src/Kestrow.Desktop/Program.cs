@@ -7,6 +7,7 @@ using Platform.Headless;
 using Platform.Logging;
 using Platform.Preferences;
 using Platform.Raylib;
+using Platform.UI;
 
 namespace Kestrow.Desktop;
 
@@ -20,6 +21,17 @@ public static class Program
 
     private const int DefaultWidth = 540;
     private const int DefaultHeight = 960;
+
+    /// <summary>
+    /// The font atlases the splash screen's title and the game's first screen draw in a window of the default size,
+    /// made as the window opens, beside the start; in a window of another size their text has other sizes. A method,
+    /// not a static field: the class's first static field made now would make its logger before the logging's set-up is
+    /// in. A plain array: a read-only list made from the literal would be a type of its own, loaded and compiled at start.
+    /// </summary>
+    private static (string Font, int PixelSize)[] StartupAtlases(int width, int height) =>
+        (width, height) == (DefaultWidth, DefaultHeight)
+            ? [(Label.BoldFont, 80), (Label.BoldFont, 40), (Label.BoldFont, 32), (Label.BoldFont, 24), (Label.BoldFont, 20)]
+            : [];
 
     public static int Main(string[] args)
     {
@@ -97,6 +109,7 @@ public static class Program
                 {
                     AssetsRoot = assetsRoot, Width = width, Height = height, ClearColor = SplashScreenView.BackgroundColor,
                     Antialiasing = options.Msaa,
+                    Atlases = StartupAtlases(width, height),
                 });
         }
         catch (Exception e)

@@ -23,6 +23,7 @@ public sealed class RaylibBackend : IPlatformBackend
     private static readonly Logger Logger = Log.For<RaylibBackend>();
 
     private readonly RaylibFonts _fonts;
+    private readonly IReadOnlyList<(string Font, int PixelSize)> _atlases;
     private readonly RaylibUiPainter _painter;
     private readonly RaylibWorldRenderer _world;
     private readonly UiDrawList _uiList = new();
@@ -76,6 +77,7 @@ public sealed class RaylibBackend : IPlatformBackend
             : "A frame that changed copies the whole picture onto the window's buffer and swaps the buffers.");
 
         _fonts = new RaylibFonts(Path.Combine(options.AssetsRoot, "fonts"));
+        _atlases = options.Atlases;
         _world = new RaylibWorldRenderer { Samples = _samples, ClearsPartsByCopy = Gl.IsSoftware(Renderer) };
         _redrawn = _world.Redrew;
         // With MSAA drawn into framebuffers the UI is painted into plain pictures after them (see DrawChanged).
@@ -86,19 +88,24 @@ public sealed class RaylibBackend : IPlatformBackend
     }
 
     /// <summary>
-    /// Draws once what every frame's picture goes through: a world's mesh, shapes, a texture and text into the kept
-    /// picture (made now at the window's size, then cleared to the window's colour), the picture onto the window's buffer and shown,
+    /// Makes the font atlases the options list, then draws once what every frame's picture goes through: a world's
+    /// mesh, shapes, a texture and text (in the first atlas made, whose texture is filtered as the UI's text is) into the kept
+    /// picture (made now at the window's size, then cleared to the window's colour, as is the blank picture the world
+    /// clears parts of the screen from), the picture onto the window's buffer and shown,
     /// and waits for the renderer. The GL renderer prepares its code for each kind of drawing at its first use (a
-    /// software one compiles it, some tens of milliseconds in all): this moves that out of the game's first frame, for
+    /// software one compiles it, some tens of milliseconds in all): this moves that out of the game's first frames, for
     /// a thread that opened the window while the game started. The window shows its colour as before; the first
     /// frame draws the whole picture, as ever.
     /// </summary>
     internal void WarmUp()
     {
+        for (var i = 0; i < _atlases.Count; i++) _fonts.Make(_atlases[i].Font, _atlases[i].PixelSize);
         var size = new Vector2(ScreenWidth, ScreenHeight);
         if (!KeepsScreenPicture || !FitKept(size)) return;
         var kept = _kept!.Value;
         var clear = RaylibColors.ToRaylib(_clearColor);
+        // The world's frame is still empty: this readies only what a screen without a world needs.
+        _world.PrepareScreen(_frame, size, clear, kept.Texture.Width, kept.Texture.Height);
         var drawn = _samples > 0 ? _multisampled!.Value : kept;
         Rl.BeginTextureMode(drawn);
         Rl.ClearBackground(clear);
@@ -106,6 +113,7 @@ public sealed class RaylibBackend : IPlatformBackend
         Rl.BeginScissorMode(0, 0, 1, 1);
         Rl.DrawRectangle(0, 0, 1, 1, clear);
         Rl.DrawTextEx(Rl.GetFontDefault(), "A", Vector2.Zero, 10, 0, clear);
+        if (_atlases.Count > 0) _fonts.Draw(_atlases[0].Font, _atlases[0].PixelSize, "A", Vector2.Zero, clear);
         Rl.EndScissorMode();
         Rl.EndTextureMode();
         var whole = new RectF(0, 0, kept.Texture.Width, kept.Texture.Height);

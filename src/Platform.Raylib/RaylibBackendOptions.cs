@@ -25,6 +25,14 @@ public sealed class RaylibBackendOptions
     public bool? Antialiasing { get; init; }
 
     /// <summary>
+    /// Font atlases (a font's name and one of <see cref="UI.FontAtlas.RasterSizes"/>) made by a window that opens on a
+    /// thread of its own (<see cref="OverlappedWindowBackend"/>), on that thread: those the first frames draw, which the
+    /// frames' thread would otherwise rasterise when it first draws their text. Any other, and every one of a window
+    /// opened on the frames' thread, is made when first drawn, as ever.
+    /// </summary>
+    public IReadOnlyList<(string Font, int PixelSize)> Atlases { get; init; } = [];
+
+    /// <summary>
     /// Times the world, the UI and the buffer swap of each frame (<see cref="RaylibBackend.LastPhases"/>), waiting for
     /// the GL renderer after the world and after the UI so the pixels each one fills are counted in it. The waits take
     /// away the overlap of the game's work with the renderer's, so this is for benchmarks only.

@@ -74,11 +74,18 @@ internal sealed unsafe class RaylibFonts : ITextMeasurer, IDisposable
 
     private static int RasterSize(float size) => FontAtlas.RasterSize(size);
 
+    /// <summary>Makes the atlas of <paramref name="name"/> at <paramref name="pixelSize"/> before its text is first drawn.</summary>
+    internal void Make(string name, int pixelSize)
+    {
+        if (!_fonts.ContainsKey((name, pixelSize))) _fonts[(name, pixelSize)] = Load(name, pixelSize);
+    }
+
     private Font Get(string name, int pixelSize)
     {
         if (_fonts.TryGetValue((name, pixelSize), out var font)) return font;
         font = Load(name, pixelSize);
         _fonts[(name, pixelSize)] = font;
+        Logger.Debug($"The atlas of font '{name}' at {pixelSize} px was made when its text was first drawn.");
         return font;
     }
 

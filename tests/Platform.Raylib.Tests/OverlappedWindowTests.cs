@@ -19,7 +19,15 @@ public class OverlappedWindowTests
         {
             var opening = new TaskCompletionSource();
             PngImage overlapped;
-            using (var backend = new OverlappedWindowBackend(Options, opening.Task))
+            // With the game's fonts, its opening makes the atlases of the sizes the scene's text may be drawn at, and
+            // one it never draws; the window opened by the host makes them when it first draws the text.
+            var fonts = RepositoryAssets();
+            var withAtlases = new RaylibBackendOptions
+            {
+                Width = 200, Height = 150, Antialiasing = false, AssetsRoot = fonts,
+                Atlases = [.. FontAtlas.RasterSizes.Where(size => size <= 48).Select(size => (Label.DefaultFont, size)), (Label.BoldFont, 20)],
+            };
+            using (var backend = new OverlappedWindowBackend(withAtlases, opening.Task))
             using (var host = Unpaced(backend))
             {
                 Scene(host);
@@ -39,7 +47,7 @@ public class OverlappedWindowTests
             }
 
             PngImage direct;
-            using (var backend = new RaylibBackend(Options))
+            using (var backend = new RaylibBackend(new RaylibBackendOptions { Width = 200, Height = 150, Antialiasing = false, AssetsRoot = fonts }))
             using (var host = Unpaced(backend))
             {
                 Scene(host);
@@ -98,6 +106,17 @@ public class OverlappedWindowTests
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>The repository's <c>assets</c> folder, which holds the game's fonts, found above this test's folder.</summary>
+    private static string RepositoryAssets()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var assets = Path.Combine(folder.FullName, "assets");
+            if (File.Exists(Path.Combine(assets, "fonts", Label.DefaultFont + ".ttf"))) return assets;
+        }
+        throw new DirectoryNotFoundException($"No assets folder with the fonts above {AppContext.BaseDirectory}.");
     }
 
     private static RaylibBackendOptions Options => new() { Width = 200, Height = 150, Antialiasing = false };

@@ -32,6 +32,8 @@ public class DesktopWindowTests
             Assert.Matches(@"Shut down in \d+ ms", log);
             // Once the game was in, the program said what each step of its start-up took.
             Assert.Matches(@"Start-up took \d+ ms to the first game frame: runtime \d+, command line \d+, logging \d+, window \d+, bootstrap \d+, root list \d+, services \d+, game switch \d+, first game frame \d+ ms, in \d+ frames\.", log);
+            // In a window of the default size the font atlases start-up draws were made as it opened, none by the frames.
+            if (window is null) Assert.DoesNotContain("was made when its text was first drawn", log[..log.IndexOf("Start-up took", StringComparison.Ordinal)]);
         }
         finally
         {
