@@ -37,14 +37,17 @@ public static class EssentialConfigs
     /// <summary>
     /// <see cref="FindProblems"/> on the thread pool, over a store of its own on <paramref name="assetsRoot"/>, for a
     /// head that has other work to do meanwhile (the window to open); the bootstrap takes its result through
-    /// <see cref="AppOptions.EssentialConfigsCheck"/>. The files are read side by side, the two the catalogs name once
-    /// the catalogs are read; the lines come in the same order as from <see cref="FindProblems"/>.
+    /// <see cref="AppOptions.EssentialConfigsCheck"/>. After the catalogs the files are read side by side; the lines
+    /// come in the same order as from <see cref="FindProblems"/>.
     /// </summary>
     public static Task<EssentialConfigsCheck> BeginCheck(string assetsRoot, string catalogsKey) =>
         Task.Run(() => Check(new AssetStore(assetsRoot, generatedContracts: ShippedJson.Contracts), catalogsKey, parallel: true));
 
     private static async Task<EssentialConfigsCheck> Check(AssetStore store, string catalogsKey, bool parallel)
     {
+        var problems = new List<string>();
+        var catalogs = Read<AddressableAssetsCatalogCollection>(store, catalogsKey, problems);
+        var configs = catalogs?.Configs;
         Task<List<string>> Start(Action<List<string>> read)
         {
             List<string> Reading()
@@ -55,24 +58,21 @@ public static class EssentialConfigs
             }
             return parallel ? Task.Run(Reading) : Task.FromResult(Reading());
         }
-        // The file index is made once, before the reads side by side would each make it. The files the catalogs do not
-        // name are read beside the catalogs; the two they name, after them.
-        store.Contains(catalogsKey);
-        var service = Start(found => Read<ScriptableServiceConfig>(store, InitServiceConfigLoader.AssetName, found));
-        var kestrow = Start(found => Read<ScriptableKestrowConfig>(store, InitializeGameSystem.KestrowConfigName, found));
-        var game = Start(found => Read<PrefabGameConfig>(store, InitializeGameSystem.GameConfigName, found));
-        var currency = Start(found => Read<PrefabCurrencyConfig>(store, InitializeCurrencyFeatureSystem.ConfigName, found));
-        var problems = new List<string>();
-        var catalogs = Read<AddressableAssetsCatalogCollection>(store, catalogsKey, problems);
-        var configs = catalogs?.Configs;
-        var app = Start(found =>
-        {
-            if (catalogs is null) return;
-            if (configs?.AppConfigRef is { } appConfig) Read<ScriptableAppConfig>(store, appConfig.Key, found);
-            else found.Add($"{Prefix}the asset catalogs \"{catalogsKey}\" name no app configuration.");
-        });
-        var themes = Start(found => Read<ScriptableThemesConfig>(store, configs?.ThemesConfigRef?.Key ?? ScriptableThemesConfig.AssetName, found));
-        foreach (var read in (Task<List<string>>[])[app, service, themes, kestrow, game, currency]) problems.AddRange(await read.ConfigureAwait(false));
+        Task<List<string>>[] reads =
+        [
+            Start(found =>
+            {
+                if (catalogs is null) return;
+                if (configs?.AppConfigRef is { } appConfig) Read<ScriptableAppConfig>(store, appConfig.Key, found);
+                else found.Add($"{Prefix}the asset catalogs \"{catalogsKey}\" name no app configuration.");
+            }),
+            Start(found => Read<ScriptableServiceConfig>(store, InitServiceConfigLoader.AssetName, found)),
+            Start(found => Read<ScriptableThemesConfig>(store, configs?.ThemesConfigRef?.Key ?? ScriptableThemesConfig.AssetName, found)),
+            Start(found => Read<ScriptableKestrowConfig>(store, InitializeGameSystem.KestrowConfigName, found)),
+            Start(found => Read<PrefabGameConfig>(store, InitializeGameSystem.GameConfigName, found)),
+            Start(found => Read<PrefabCurrencyConfig>(store, InitializeCurrencyFeatureSystem.ConfigName, found)),
+        ];
+        foreach (var read in reads) problems.AddRange(await read.ConfigureAwait(false));
         return new EssentialConfigsCheck(problems, catalogs);
     }
 
