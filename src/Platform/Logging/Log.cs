@@ -9,7 +9,10 @@ namespace Platform.Logging;
 /// Thin set-up of the logging library: named loggers, one console and one file target, one line format
 /// "[level] logger: message". Call <see cref="Configure"/> once at start; until then loggers write nothing.
 /// The set-up is built in code, never from a configuration file or a parsed layout string: parsing the layout
-/// and looking for configuration files cost start-up tens of milliseconds.
+/// and looking for configuration files cost start-up tens of milliseconds. The library looks for those files when a
+/// logger of its own is first asked for before any set-up; a <see cref="Logger"/> asks for its library logger only at
+/// its first line, which waits for the set-up, so after <see cref="Configure"/> or <see cref="BeginConfigure"/> nothing
+/// is looked for.
 /// </summary>
 public static class Log
 {
@@ -24,10 +27,10 @@ public static class Log
     public const string FileName = "kestrow.log";
 
     /// <summary>The logger of that name (one shared library logger per name behind it); which to use: see <see cref="Logger"/>.</summary>
-    public static Logger For(string name) => new(LogManager.GetLogger(name));
+    public static Logger For(string name) => new(name);
 
     /// <summary>The logger named after the type's full name.</summary>
-    public static Logger For<T>() => new(LogManager.GetLogger(typeof(T).FullName ?? typeof(T).Name));
+    public static Logger For<T>() => new(typeof(T).FullName ?? typeof(T).Name);
 
     /// <summary>
     /// Writes every level from <paramref name="minimumLevel"/> up to the console and, when

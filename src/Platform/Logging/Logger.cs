@@ -18,25 +18,31 @@ namespace Platform.Logging;
 /// </summary>
 public sealed class Logger
 {
-    private readonly NLog.Logger _logger;
+    private readonly string _name;
+    private NLog.Logger? _logger;
 
-    internal Logger(NLog.Logger logger)
+    internal Logger(string name)
     {
-        _logger = logger;
+        _name = name;
     }
 
-    /// <summary>The library's logger once any set-up still running in the background is done.</summary>
+    /// <summary>
+    /// The library's logger once any set-up still running in the background is done. Asked of the library at the first
+    /// line, not when the logger is made: the library's loggers all wait on one lock while a set-up is applied, and the
+    /// static loggers that classes make on first use would each wait on it, on whatever thread first uses the class.
+    /// Two threads asking at once get the same library logger.
+    /// </summary>
     private NLog.Logger Ready
     {
         get
         {
             Logging.Log.WaitForConfiguration();
-            return _logger;
+            return _logger ??= NLog.LogManager.GetLogger(_name);
         }
     }
 
     /// <summary>The name that each line carries: "[Info] name: message".</summary>
-    public string Name => _logger.Name;
+    public string Name => _name;
 
     /// <summary>Whether trace lines are written anywhere; check it before building a costly trace message.</summary>
     public bool IsTraceEnabled => Ready.IsTraceEnabled;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Platform.UI;
 
@@ -8,8 +9,14 @@ namespace Platform.UI;
 /// rectangle), or an object with <c>Name</c> and optional <c>Icon</c>, <c>CornerRadius</c>, <c>OutlineWidth</c>
 /// and <c>OutlineColor</c>.
 /// </summary>
-public sealed class SpriteJsonConverter : JsonConverter<Sprite>
+public sealed partial class SpriteJsonConverter : JsonConverter<Sprite>
 {
+    /// <summary>
+    /// Contracts written at build time for the sprite object and its outline colour, for a store's options to consult
+    /// before reflection: they read it as reflection would, without building its contract at start-up.
+    /// </summary>
+    public static IJsonTypeInfoResolver Contracts => LookContracts.Default;
+
     public override Sprite? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
         switch (reader.TokenType)
@@ -52,4 +59,8 @@ public sealed class SpriteJsonConverter : JsonConverter<Sprite>
         public float OutlineWidth { get; set; }
         public Color? OutlineColor { get; set; }
     }
+
+    [JsonSourceGenerationOptions(GenerationMode = JsonSourceGenerationMode.Metadata)]
+    [JsonSerializable(typeof(SpriteLook))]
+    private sealed partial class LookContracts : JsonSerializerContext;
 }

@@ -118,6 +118,52 @@ public sealed class ShippedJsonTests : IDisposable
         if (content.Length == 0) Assert.NotEmpty(viaGenerated!.ScriptableProducts);
     }
 
+    /// <summary>A theme list of one theme whose popup sprite is <paramref name="sprite"/>.</summary>
+    private static string ThemeWithPopupSprite(string sprite) => $$"""{ "_themes": [ { "_id": "t", "_popupSprite": {{sprite}} } ] }""";
+
+    public static TheoryData<string, string> ThemeSprites => new()
+    {
+        { "the shipped file", "" },
+        // Comments, a trailing comma, a member nobody knows, the outline colour as channels and as a hex string.
+        { "hand-edited", ThemeWithPopupSprite("""{ "Name": "p", /* a note */ "CornerRadius": 4.5, "OutlineColor": { "R": 1 }, "Unknown": [1], }""") },
+        { "a hex outline", ThemeWithPopupSprite("""{ "Name": "p", "OutlineWidth": 2, "OutlineColor": "#102030" }""") },
+        { "a null outline", ThemeWithPopupSprite("""{ "Name": "p", "OutlineColor": null }""") },
+        { "no name", ThemeWithPopupSprite("""{ "CornerRadius": 4 }""") },
+        { "a text for a number", ThemeWithPopupSprite("""{ "Name": "p", "CornerRadius": "4" }""") },
+        { "a number for the name", ThemeWithPopupSprite("""{ "Name": 3 }""") },
+        { "a list for the outline", ThemeWithPopupSprite("""{ "Name": "p", "OutlineColor": [1] }""") },
+        { "cut short", ThemeWithPopupSprite("""{ "Name": "p", "CornerRadius": """).TrimEnd(']', '}', ' ') },
+    };
+
+    [Theory]
+    [MemberData(nameof(ThemeSprites))]
+    public void A_sprite_object_reads_the_same_through_its_generated_contract_as_through_reflection(string _, string content)
+    {
+        const string key = global::Kestrow.Views.Themes.ScriptableThemesConfig.AssetName;
+        if (content.Length > 0) _assets.Write(key, content);
+        // The theme's own generated reader either way; only the sprite object's contract differs.
+        var generated = new AssetStore(_assets.Root, generatedContracts: ShippedJson.Contracts);
+        var reflected = new AssetStore(_assets.Root, generatedContracts: ConfigJson.Readers);
+
+        var readGenerated = generated.TryLoad<global::Kestrow.Views.Themes.ScriptableThemesConfig>(key, out var viaGenerated, out var generatedFailure);
+        var readReflected = reflected.TryLoad<global::Kestrow.Views.Themes.ScriptableThemesConfig>(key, out var viaReflection, out var reflectedFailure);
+
+        var look = typeof(Platform.UI.SpriteJsonConverter).GetNestedType("SpriteLook", System.Reflection.BindingFlags.NonPublic)!;
+        Assert.IsAssignableFrom<System.Text.Json.Serialization.JsonSerializerContext>(generated.JsonOptions.GetTypeInfo(look).OriginatingResolver);
+        Assert.Equal(readReflected, readGenerated);
+        if (!readReflected)
+        {
+            Assert.Equal(reflectedFailure!.Reason, generatedFailure!.Reason);
+            return;
+        }
+        // The themes themselves belong to scene objects and cannot be written out: their sprites are compared.
+        static string Sprites(global::Kestrow.Views.Themes.ScriptableThemesConfig themes) => Dump(themes.Themes
+            .Select(theme => new[] { theme.PopupSprite, theme.ScrollbarSprite, theme.SwitchOuterSprite, theme.SwitchInnerSprite, theme.SwitchKnobSprite })
+            .ToList());
+        Assert.Equal(Sprites(viaReflection!), Sprites(viaGenerated!));
+        if (content.Length == 0) Assert.Equal(56, viaGenerated!.Themes[0].PopupSprite.CornerRadius);
+    }
+
     /// <summary>
     /// <paramref name="content"/> (or the shipped file) read through the generated contracts and through reflection (beside
     /// <paramref name="reflectedBeside"/>, when given): the same values, or the same failure in the same words;

@@ -140,7 +140,7 @@ public static partial class ConfigJson
     /// </summary>
     public static bool Within(JsonException error, string? member)
     {
-        if (member is not null) Prepend(error, member.AsSpan().IndexOfAny(PathSpecials) >= 0 ? $"['{member.Replace("'", "\\'")}']" : "." + member);
+        if (member is not null) Prepend(error, member.AsSpan().IndexOfAny(Failures.PathSpecials) >= 0 ? $"['{member.Replace("'", "\\'")}']" : "." + member);
         return false;
     }
 
@@ -175,7 +175,14 @@ public static partial class ConfigJson
         return new JsonException(message, error);
     }
 
-    private static readonly System.Buffers.SearchValues<char> PathSpecials = System.Buffers.SearchValues.Create(".'/\" [](),\t\n\r\f\b\\\u0085\u2028\u2029");
+    /// <summary>
+    /// What only a failure needs, apart: a class's static fields are made at its first use, and making these set the
+    /// readers' first read back by tens of milliseconds at start-up.
+    /// </summary>
+    private static class Failures
+    {
+        public static readonly System.Buffers.SearchValues<char> PathSpecials = System.Buffers.SearchValues.Create(".'/\" [](),\t\n\r\f\b\\\u0085\u2028\u2029");
+    }
 
     private static void Prepend(JsonException error, string segment) => error.Data[PathKey] = segment + (error.Data[PathKey] as string ?? "");
 }
