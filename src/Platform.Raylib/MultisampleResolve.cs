@@ -57,33 +57,37 @@ internal sealed class MultisampleResolve : IDisposable
         Rl.SetShaderValue(_shader, Rl.GetShaderLocation(_shader, "picture"), Unit, ShaderUniformDataType.Int);
     }
 
-    /// <summary>Whether the shader is there; without it areas are resolved by framebuffer copies.</summary>
+    /// <summary>Whether the shader is there; without it parts are resolved by framebuffer copies.</summary>
     public bool Ready { get; }
 
-    /// <summary>Starts resolving from the multisampled colour texture <paramref name="picture"/>, into the picture bound.</summary>
-    public void Begin(uint picture)
+    /// <summary>
+    /// Resolves <paramref name="parts"/> (screen pixels, origin top-left) of <paramref name="multisampled"/> into
+    /// <paramref name="plain"/>, which is bound and of the same size: in one draw where the multisampled colour is a
+    /// texture and the shader is there, each part by a framebuffer copy elsewhere. Leaves <paramref name="plain"/> bound.
+    /// </summary>
+    public void Resolve(RenderTexture2D multisampled, RenderTexture2D plain, ReadOnlySpan<UI.RectF> parts)
     {
+        if (parts.IsEmpty) return;
+        if (Ready && Framebuffers.SampledColor(multisampled) is { } picture)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Gl.BindMultisampled(Unit, picture);
+            Rl.BeginShaderMode(_shader);
+            // The samples' mean replaces what the picture held, its alpha as well.
+            Rlgl.DisableColorBlend();
+            foreach (var part in parts)
+            {
+                var pixels = ScissorRect.FromRect(part);
+                Rl.DrawRectangle(pixels.X, pixels.Y, pixels.Width, pixels.Height, Color.White);
+            }
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            Rl.EndShaderMode();
+            Gl.BindMultisampled(Unit, 0);
+            return;
+        }
         Rlgl.DrawRenderBatchActive();
-        Gl.BindMultisampled(Unit, picture);
-        Rl.BeginShaderMode(_shader);
-        // The samples' mean replaces what the picture held, its alpha as well.
-        Rlgl.DisableColorBlend();
-    }
-
-    /// <summary>Resolves the whole pixels of <paramref name="area"/> (screen pixels, origin top-left).</summary>
-    public static void Area(UI.RectF area)
-    {
-        var pixels = ScissorRect.FromRect(area);
-        Rl.DrawRectangle(pixels.X, pixels.Y, pixels.Width, pixels.Height, Color.White);
-    }
-
-    /// <summary>Draws the areas and leaves the state as it was.</summary>
-    public void End()
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-        Rl.EndShaderMode();
-        Gl.BindMultisampled(Unit, 0);
+        foreach (var part in parts) Framebuffers.Copy(multisampled.Id, plain.Id, part, plain.Texture.Height, withDepth: false);
     }
 
     public void Dispose()
