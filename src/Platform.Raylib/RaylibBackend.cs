@@ -623,8 +623,7 @@ public sealed class RaylibBackend : IPlatformBackend
                 // multisampled are resolved over it.
                 Rl.EndTextureMode();
                 Rl.BeginTextureMode(kept);
-                _world.CopyFromLayer(kept);
-                _resolve!.Resolve(drawn, kept, _world.MultisampledParts);
+                _resolve!.Resolve(drawn, kept, _world.MultisampledParts, _world.ResolvedLayer, _world.PartsFromLayer);
             }
             phases = phases with { World = phases.World + FinishPhase(start) };
             start = Stamp();

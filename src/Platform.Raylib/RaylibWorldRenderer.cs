@@ -278,7 +278,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     /// With MSAA, draws the screen's world within <paramref name="area"/> (screen pixels, the scissor set to it) into
     /// <paramref name="framebuffer"/>, the multisampled picture, which is bound, where it must be drawn there: over the
     /// still layer only where the changing draws reach, the rest of the area being the layer's samples already resolved
-    /// (<see cref="CopyFromLayer"/>); without the layer (or with debug lines) the whole area. The parts drawn are listed
+    /// (<see cref="PartsFromLayer"/>); without the layer (or with debug lines) the whole area. The parts drawn are listed
     /// in <see cref="MultisampledParts"/>, to be resolved over the copy.
     /// </summary>
     public void DrawScreenMultisampled(WorldFrame frame, Vector2 screenSize, Color background, UI.RectF area, uint framebuffer)
@@ -320,16 +320,13 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     }
 
     /// <summary>
-    /// Copies the still layer's resolved picture onto <paramref name="kept"/>, which is bound, over the areas
-    /// <see cref="DrawScreenMultisampled"/> drew from the layer; their <see cref="MultisampledParts"/> are resolved over it after.
+    /// The areas <see cref="DrawScreenMultisampled"/> drew from the still layer: they take the layer's resolved picture
+    /// (<see cref="ResolvedLayer"/>), and their <see cref="MultisampledParts"/> are resolved over it.
     /// </summary>
-    public void CopyFromLayer(RenderTexture2D kept)
-    {
-        if (_fromLayer.Count == 0) return;
-        var resolved = _resolvedLayer!.Value;
-        Rlgl.DrawRenderBatchActive();
-        foreach (var area in _fromLayer) Framebuffers.Copy(resolved.Id, kept.Id, area, resolved.Texture.Height, withDepth: false);
-    }
+    public ReadOnlySpan<UI.RectF> PartsFromLayer => CollectionsMarshal.AsSpan(_fromLayer);
+
+    /// <summary>With MSAA, the still layer's samples resolved; none before there is a layer.</summary>
+    public RenderTexture2D? ResolvedLayer => _resolvedLayer;
 
     /// <summary>
     /// The pixels around the changing draws over the still layer that reach <paramref name="area"/>, within it; none
