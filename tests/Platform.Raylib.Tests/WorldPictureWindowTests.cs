@@ -80,12 +80,7 @@ public class WorldPictureWindowTests
     {
         TestWindow.Run(400, 300, (backend, host, shot) =>
         {
-            var scene = TestWindow.SceneWithCamera(host, new Color(0, 0, 0));
-            // Nearer the camera (smaller z) than the car: a wall around x 0 and white glass around x 3.
-            TestWindow.AddMesh(scene, "Wall", MeshFactory.Box(new Vector3(2, 2, 1)), new Color(0, 0, 1), new Vector3(0, 0, -2));
-            TestWindow.AddMesh(scene, "Glass", MeshFactory.Box(new Vector3(2, 2, 0.2f)), new Color(1, 1, 1, 0.5f), new Vector3(3, 0, -1));
-            // The still lot has most of the triangles.
-            TestWindow.AddMesh(scene, "Fountain", MeshFactory.Cylinder(1, 1, 48), new Color(0, 1, 0), new Vector3(-4, 3, 0));
+            var scene = LotWithWallAndGlass(host);
             var car = TestWindow.AddMesh(scene, "Car", MeshFactory.Box(new Vector3(2, 2, 2)), new Color(1, 0, 0), new Vector3(-3, 0, 0));
             host.RunFrames(40);
             Assert.True(backend.ReusedWorldPicture);
@@ -122,10 +117,7 @@ public class WorldPictureWindowTests
     {
         TestWindow.Run(400, 300, (backend, host, shot) =>
         {
-            var scene = TestWindow.SceneWithCamera(host, new Color(0, 0, 0));
-            TestWindow.AddMesh(scene, "Wall", MeshFactory.Box(new Vector3(2, 2, 1)), new Color(0, 0, 1), new Vector3(0, 0, -2));
-            TestWindow.AddMesh(scene, "Glass", MeshFactory.Box(new Vector3(2, 2, 0.2f)), new Color(1, 1, 1, 0.5f), new Vector3(3, 0, -1));
-            TestWindow.AddMesh(scene, "Fountain", MeshFactory.Cylinder(1, 1, 48), new Color(0, 1, 0), new Vector3(-4, 3, 0), lit: true);
+            var scene = LotWithWallAndGlass(host);
             // Turned, so its edges are slanted and smoothed.
             var car = TestWindow.AddMesh(scene, "Car", MeshFactory.Box(new Vector3(2, 1.5f, 1)), new Color(1, 0, 0), new Vector3(-3, 0, 0));
             car.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.35f);
@@ -277,6 +269,19 @@ public class WorldPictureWindowTests
     }
 
     private static readonly Vector3 ParkedAt = new(-3, -2, -0.5f);
+
+    /// <summary>
+    /// Nearer the camera (smaller z) than a car at z 0: a wall around x 0 and white glass around x 3; a still fountain,
+    /// which has most of the triangles.
+    /// </summary>
+    private static Platform.Scene.Scene LotWithWallAndGlass(GameHost host)
+    {
+        var scene = TestWindow.SceneWithCamera(host, new Color(0, 0, 0));
+        TestWindow.AddMesh(scene, "Wall", MeshFactory.Box(new Vector3(2, 2, 1)), new Color(0, 0, 1), new Vector3(0, 0, -2));
+        TestWindow.AddMesh(scene, "Glass", MeshFactory.Box(new Vector3(2, 2, 0.2f)), new Color(1, 1, 1, 0.5f), new Vector3(3, 0, -1));
+        TestWindow.AddMesh(scene, "Fountain", MeshFactory.Cylinder(1, 1, 48), new Color(0, 1, 0), new Vector3(-4, 3, 0));
+        return scene;
+    }
 
     /// <summary>A still fountain with most of the triangles, and a kerb the corner of a car parked at <see cref="ParkedAt"/> covers.</summary>
     private static Platform.Scene.Scene ParkingLot(GameHost host)
