@@ -8,9 +8,9 @@ namespace Platform.Raylib;
 /// <summary>
 /// Resolves areas of a multisampled picture into the plain picture bound, each pixel the mean of its samples, by
 /// drawing the areas as rectangles with a shader that reads the samples: all the areas of a frame in one draw, in the
-/// same pass as what is drawn after them, with the areas copied before them from another plain picture of the same
-/// size. A resolve by framebuffer copy costs a software renderer about as much as resolving a hundred thousand pixels
-/// more, each area, whatever its size.
+/// same pass as what is drawn after them, with areas beside them copied from another plain picture of the same size in
+/// one draw of another shader. A resolve or a copy by framebuffer copy costs a software renderer about as much as
+/// resolving a hundred thousand pixels more, each area, whatever its size.
 /// </summary>
 internal sealed class MultisampleResolve : IDisposable
 {
@@ -20,16 +20,12 @@ internal sealed class MultisampleResolve : IDisposable
     private const int Unit = 7;
     private const int CopiedUnit = 6;
 
-    // A rectangle drawn in black is copied from the plain picture, one in white resolved.
     private const string VertexShader = """
         #version 330
         in vec3 vertexPosition;
-        in vec4 vertexColor;
         uniform mat4 mvp;
-        flat out int copied;
         void main()
         {
-            copied = vertexColor.r < 0.5 ? 1 : 0;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -38,38 +34,47 @@ internal sealed class MultisampleResolve : IDisposable
     private const string FragmentShader = """
         #version 330
         uniform sampler2DMS picture;
-        uniform sampler2D copiedPicture;
-        flat in int copied;
         out vec4 finalColor;
         void main()
         {
             ivec2 pixel = ivec2(gl_FragCoord.xy);
-            if (copied == 1)
-            {
-                finalColor = texelFetch(copiedPicture, pixel, 0);
-                return;
-            }
             vec4 sum = vec4(0.0);
             for (int i = 0; i < SAMPLES; i++) sum += texelFetch(picture, pixel, i);
             finalColor = sum / float(SAMPLES);
         }
         """;
 
+    // A shader of its own, not a branch of the resolve's: a software renderer runs both sides of a branch its pixels
+    // may take apart.
+    private const string CopyShader = """
+        #version 330
+        uniform sampler2D copiedPicture;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texelFetch(copiedPicture, ivec2(gl_FragCoord.xy), 0);
+        }
+        """;
+
     private readonly Shader _shader;
+    private readonly Shader _copy;
 
     public MultisampleResolve(int samples)
     {
         if (!Gl.CanSampleMultisampled) return;
         _shader = Rl.LoadShaderFromMemory(VertexShader, FragmentShader.Replace("SAMPLES", samples.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal));
-        Ready = Rl.IsShaderValid(_shader) && _shader.Id != Rlgl.GetShaderIdDefault();
+        _copy = Rl.LoadShaderFromMemory(VertexShader, CopyShader);
+        Ready = Compiled(_shader) && Compiled(_copy);
         if (!Ready)
         {
             Logger.Warn("The MSAA resolve shader did not compile; each changed area is resolved by a framebuffer copy.");
             return;
         }
         Rl.SetShaderValue(_shader, Rl.GetShaderLocation(_shader, "picture"), Unit, ShaderUniformDataType.Int);
-        Rl.SetShaderValue(_shader, Rl.GetShaderLocation(_shader, "copiedPicture"), CopiedUnit, ShaderUniformDataType.Int);
+        Rl.SetShaderValue(_copy, Rl.GetShaderLocation(_copy, "copiedPicture"), CopiedUnit, ShaderUniformDataType.Int);
     }
+
+    private static bool Compiled(Shader shader) => Rl.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
 
     /// <summary>Whether the shader is there; without it parts are resolved by framebuffer copies.</summary>
     public bool Ready { get; }
@@ -87,18 +92,21 @@ internal sealed class MultisampleResolve : IDisposable
         Rlgl.DrawRenderBatchActive();
         if (Ready && Framebuffers.SampledColor(multisampled) is { } picture)
         {
-            Gl.BindMultisampled(Unit, picture);
-            if (copied is { } from) Gl.BindPlain(CopiedUnit, from.Texture.Id);
-            Rl.BeginShaderMode(_shader);
             // The copy and the samples' mean replace what the picture held, its alpha as well.
             Rlgl.DisableColorBlend();
-            if (copied is not null) Draw(copiedParts, Color.Black);
-            Draw(parts, Color.White);
-            Rlgl.DrawRenderBatchActive();
+            if (copied is { } from && !copiedParts.IsEmpty)
+            {
+                Gl.BindPlain(CopiedUnit, from.Texture.Id);
+                Draw(_copy, copiedParts);
+                Gl.BindPlain(CopiedUnit, 0);
+            }
+            if (!parts.IsEmpty)
+            {
+                Gl.BindMultisampled(Unit, picture);
+                Draw(_shader, parts);
+                Gl.BindMultisampled(Unit, 0);
+            }
             Rlgl.EnableColorBlend();
-            Rl.EndShaderMode();
-            Gl.BindMultisampled(Unit, 0);
-            if (copied is not null) Gl.BindPlain(CopiedUnit, 0);
             return;
         }
         if (copied is { } source)
@@ -108,17 +116,22 @@ internal sealed class MultisampleResolve : IDisposable
         foreach (var part in parts) Framebuffers.Copy(multisampled.Id, plain.Id, part, plain.Texture.Height, withDepth: false);
     }
 
-    private static void Draw(ReadOnlySpan<UI.RectF> parts, Color mode)
+    /// <summary>Draws <paramref name="parts"/> with <paramref name="shader"/>, in one draw.</summary>
+    private static void Draw(Shader shader, ReadOnlySpan<UI.RectF> parts)
     {
+        Rl.BeginShaderMode(shader);
         foreach (var part in parts)
         {
             var pixels = ScissorRect.FromRect(part);
-            Rl.DrawRectangle(pixels.X, pixels.Y, pixels.Width, pixels.Height, mode);
+            Rl.DrawRectangle(pixels.X, pixels.Y, pixels.Width, pixels.Height, Color.White);
         }
+        Rlgl.DrawRenderBatchActive();
+        Rl.EndShaderMode();
     }
 
     public void Dispose()
     {
-        if (Ready) Rl.UnloadShader(_shader);
+        if (Compiled(_shader)) Rl.UnloadShader(_shader);
+        if (Compiled(_copy)) Rl.UnloadShader(_copy);
     }
 }

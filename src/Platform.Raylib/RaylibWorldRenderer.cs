@@ -289,20 +289,27 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
             AddMultisampled(area);
             return;
         }
-        _fromLayer.Add(area);
         _area = ScissorRect.FromRect(area);
-        if (OverLayerReach(area) is { } part)
+        if (OverLayerReach(area) is not { } part)
         {
-            // The layer's samples, colour and depth, under the changing draws where they reach, and nowhere else.
-            var scissor = ScissorRect.FromRect(part);
-            Rl.BeginScissorMode(scissor.X, scissor.Y, scissor.Width, scissor.Height);
-            _area = scissor;
-            var layer = _stillLayer!.Value;
-            Rlgl.DrawRenderBatchActive();
-            Framebuffers.Copy(layer.Id, framebuffer, part, layer.Texture.Height, withDepth: true);
-            DrawPass(pass, screenSize, _overLayer, drawMoving: true);
-            AddMultisampled(part);
+            _fromLayer.Add(area);
+            _area = null;
+            return;
         }
+        // The rest of the area around the part, in up to four strips, takes the layer's resolved picture.
+        AddFromLayer(new UI.RectF(area.X, area.Y, area.Width, part.Y - area.Y));
+        AddFromLayer(new UI.RectF(area.X, part.YMax, area.Width, area.YMax - part.YMax));
+        AddFromLayer(new UI.RectF(area.X, part.Y, part.X - area.X, part.Height));
+        AddFromLayer(new UI.RectF(part.XMax, part.Y, area.XMax - part.XMax, part.Height));
+        // The layer's samples, colour and depth, under the changing draws where they reach, and nowhere else.
+        var scissor = ScissorRect.FromRect(part);
+        Rl.BeginScissorMode(scissor.X, scissor.Y, scissor.Width, scissor.Height);
+        _area = scissor;
+        var layer = _stillLayer!.Value;
+        Rlgl.DrawRenderBatchActive();
+        Framebuffers.Copy(layer.Id, framebuffer, part, layer.Texture.Height, withDepth: true);
+        DrawPass(pass, screenSize, _overLayer, drawMoving: true);
+        AddMultisampled(part);
         _area = null;
     }
 
@@ -312,6 +319,11 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     /// <summary>The pixels of <see cref="MultisampledParts"/>.</summary>
     public long MultisampledPixels { get; private set; }
 
+    private void AddFromLayer(UI.RectF strip)
+    {
+        if (strip.Width > 0 && strip.Height > 0) _fromLayer.Add(strip);
+    }
+
     private void AddMultisampled(UI.RectF part)
     {
         _multisampledParts.Add(part);
@@ -320,8 +332,9 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     }
 
     /// <summary>
-    /// The areas <see cref="DrawScreenMultisampled"/> drew from the still layer: they take the layer's resolved picture
-    /// (<see cref="ResolvedLayer"/>), and their <see cref="MultisampledParts"/> are resolved over it.
+    /// The parts of this frame's areas <see cref="DrawScreenMultisampled"/> drew from the still layer alone: they take
+    /// the layer's resolved picture (<see cref="ResolvedLayer"/>), and the <see cref="MultisampledParts"/> beside them
+    /// are resolved.
     /// </summary>
     public ReadOnlySpan<UI.RectF> PartsFromLayer => CollectionsMarshal.AsSpan(_fromLayer);
 
