@@ -29,6 +29,7 @@ internal static unsafe class Gl
     private const uint Rgba8 = 0x8058;
     private const uint DepthComponent24 = 0x81A6;
     private const uint MaxSamples = 0x8D57;
+    private const uint Texture2D = 0x0DE1;
     private const uint Texture2DMultisample = 0x9100;
     private const uint Texture0 = 0x84C0;
 
@@ -192,10 +193,15 @@ internal static unsafe class Gl
     }
 
     /// <summary>Binds a multisampled colour texture to texture unit <paramref name="unit"/> (none: 0), leaving unit 0 the active one.</summary>
-    public static void BindMultisampled(int unit, uint texture)
+    public static void BindMultisampled(int unit, uint texture) => Bind(unit, Texture2DMultisample, texture);
+
+    /// <summary>Binds a plain texture to texture unit <paramref name="unit"/> (none: 0), leaving unit 0 the active one.</summary>
+    public static void BindPlain(int unit, uint texture) => Bind(unit, Texture2D, texture);
+
+    private static void Bind(int unit, uint target, uint texture)
     {
         ActiveTexture(Texture0 + (uint)unit);
-        BindTexture(Texture2DMultisample, texture);
+        BindTexture(target, texture);
         ActiveTexture(Texture0);
     }
 

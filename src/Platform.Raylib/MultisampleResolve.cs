@@ -8,15 +8,17 @@ namespace Platform.Raylib;
 /// <summary>
 /// Resolves areas of a multisampled picture into the plain picture bound, each pixel the mean of its samples, by
 /// drawing the areas as rectangles with a shader that reads the samples: all the areas of a frame in one draw, in the
-/// same pass as what is drawn after them. A resolve by framebuffer copy costs a software renderer about as much as
+/// same pass as what is drawn after them, with areas beside them copied from another plain picture of the same size in
+/// one draw of another shader. A resolve or a copy by framebuffer copy costs a software renderer about as much as
 /// resolving a hundred thousand pixels more, each area, whatever its size.
 /// </summary>
 internal sealed class MultisampleResolve : IDisposable
 {
     private static readonly Logger Logger = Log.For<MultisampleResolve>();
 
-    /// <summary>The texture unit the multisampled picture is bound to: one Raylib's batches never bind.</summary>
+    /// <summary>The texture units the multisampled picture and the plain one copied are bound to: ones Raylib's batches never bind.</summary>
     private const int Unit = 7;
+    private const int CopiedUnit = 6;
 
     private const string VertexShader = """
         #version 330
@@ -28,7 +30,7 @@ internal sealed class MultisampleResolve : IDisposable
         }
         """;
 
-    // The picture and the plain one drawn into are of one size: a pixel's own samples lie at its window position.
+    // The pictures and the plain one drawn into are of one size: a pixel's own samples lie at its window position.
     private const string FragmentShader = """
         #version 330
         uniform sampler2DMS picture;
@@ -42,52 +44,94 @@ internal sealed class MultisampleResolve : IDisposable
         }
         """;
 
+    // A shader of its own, not a branch of the resolve's: a software renderer runs both sides of a branch its pixels
+    // may take apart.
+    private const string CopyShader = """
+        #version 330
+        uniform sampler2D copiedPicture;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texelFetch(copiedPicture, ivec2(gl_FragCoord.xy), 0);
+        }
+        """;
+
     private readonly Shader _shader;
+    private readonly Shader _copy;
 
     public MultisampleResolve(int samples)
     {
         if (!Gl.CanSampleMultisampled) return;
         _shader = Rl.LoadShaderFromMemory(VertexShader, FragmentShader.Replace("SAMPLES", samples.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal));
-        Ready = Rl.IsShaderValid(_shader) && _shader.Id != Rlgl.GetShaderIdDefault();
+        _copy = Rl.LoadShaderFromMemory(VertexShader, CopyShader);
+        Ready = Compiled(_shader) && Compiled(_copy);
         if (!Ready)
         {
             Logger.Warn("The MSAA resolve shader did not compile; each changed area is resolved by a framebuffer copy.");
             return;
         }
         Rl.SetShaderValue(_shader, Rl.GetShaderLocation(_shader, "picture"), Unit, ShaderUniformDataType.Int);
+        Rl.SetShaderValue(_copy, Rl.GetShaderLocation(_copy, "copiedPicture"), CopiedUnit, ShaderUniformDataType.Int);
     }
 
-    /// <summary>Whether the shader is there; without it areas are resolved by framebuffer copies.</summary>
+    private static bool Compiled(Shader shader) => Rl.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
+
+    /// <summary>Whether the shader is there; without it parts are resolved by framebuffer copies.</summary>
     public bool Ready { get; }
 
-    /// <summary>Starts resolving from the multisampled colour texture <paramref name="picture"/>, into the picture bound.</summary>
-    public void Begin(uint picture)
+    /// <summary>
+    /// Copies <paramref name="copiedParts"/> (screen pixels, origin top-left) of <paramref name="copied"/>, then resolves
+    /// <paramref name="parts"/> of <paramref name="multisampled"/> over them, into <paramref name="plain"/>, which is
+    /// bound; all three are of one size. In one draw where the multisampled colour is a texture and the shader is
+    /// there, each part by a framebuffer copy elsewhere. Leaves <paramref name="plain"/> bound.
+    /// </summary>
+    public void Resolve(RenderTexture2D multisampled, RenderTexture2D plain, ReadOnlySpan<UI.RectF> parts,
+        RenderTexture2D? copied = null, ReadOnlySpan<UI.RectF> copiedParts = default)
     {
+        if (parts.IsEmpty && (copied is null || copiedParts.IsEmpty)) return;
         Rlgl.DrawRenderBatchActive();
-        Gl.BindMultisampled(Unit, picture);
-        Rl.BeginShaderMode(_shader);
-        // The samples' mean replaces what the picture held, its alpha as well.
-        Rlgl.DisableColorBlend();
+        if (Ready && Framebuffers.SampledColor(multisampled) is { } picture)
+        {
+            // The copy and the samples' mean replace what the picture held, its alpha as well.
+            Rlgl.DisableColorBlend();
+            if (copied is { } from && !copiedParts.IsEmpty)
+            {
+                Gl.BindPlain(CopiedUnit, from.Texture.Id);
+                Draw(_copy, copiedParts);
+                Gl.BindPlain(CopiedUnit, 0);
+            }
+            if (!parts.IsEmpty)
+            {
+                Gl.BindMultisampled(Unit, picture);
+                Draw(_shader, parts);
+                Gl.BindMultisampled(Unit, 0);
+            }
+            Rlgl.EnableColorBlend();
+            return;
+        }
+        if (copied is { } source)
+        {
+            foreach (var part in copiedParts) Framebuffers.Copy(source.Id, plain.Id, part, plain.Texture.Height, withDepth: false);
+        }
+        foreach (var part in parts) Framebuffers.Copy(multisampled.Id, plain.Id, part, plain.Texture.Height, withDepth: false);
     }
 
-    /// <summary>Resolves the whole pixels of <paramref name="area"/> (screen pixels, origin top-left).</summary>
-    public static void Area(UI.RectF area)
+    /// <summary>Draws <paramref name="parts"/> with <paramref name="shader"/>, in one draw.</summary>
+    private static void Draw(Shader shader, ReadOnlySpan<UI.RectF> parts)
     {
-        var pixels = ScissorRect.FromRect(area);
-        Rl.DrawRectangle(pixels.X, pixels.Y, pixels.Width, pixels.Height, Color.White);
-    }
-
-    /// <summary>Draws the areas and leaves the state as it was.</summary>
-    public void End()
-    {
+        Rl.BeginShaderMode(shader);
+        foreach (var part in parts)
+        {
+            var pixels = ScissorRect.FromRect(part);
+            Rl.DrawRectangle(pixels.X, pixels.Y, pixels.Width, pixels.Height, Color.White);
+        }
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
         Rl.EndShaderMode();
-        Gl.BindMultisampled(Unit, 0);
     }
 
     public void Dispose()
     {
-        if (Ready) Rl.UnloadShader(_shader);
+        if (Compiled(_shader)) Rl.UnloadShader(_shader);
+        if (Compiled(_copy)) Rl.UnloadShader(_copy);
     }
 }

@@ -78,11 +78,11 @@ public sealed class RaylibBackend : IPlatformBackend
 
         _fonts = new RaylibFonts(Path.Combine(options.AssetsRoot, "fonts"));
         _atlases = options.Atlases;
-        _world = new RaylibWorldRenderer { Samples = _samples, ClearsPartsByCopy = Gl.IsSoftware(Renderer) };
+        if (_samples > 0) _resolve = new MultisampleResolve(_samples);
+        _world = new RaylibWorldRenderer { Samples = _samples, ClearsPartsByCopy = Gl.IsSoftware(Renderer), Resolver = _resolve };
         _redrawn = _world.Redrew;
         // With MSAA drawn into framebuffers the UI is painted into plain pictures after them (see DrawChanged).
         _painter = new RaylibUiPainter(_fonts, _world.TextureOf) { SmoothEdges = _samples > 0 };
-        if (_samples > 0) _resolve = new MultisampleResolve(_samples);
         Audio = RaylibAudio.Open();
         _device = Audio as RaylibAudio;
     }
@@ -200,6 +200,12 @@ public sealed class RaylibBackend : IPlatformBackend
 
     /// <summary>How many of the world's draws the last frame drew over its still layer rather than kept in it.</summary>
     public int DrawsOverStillLayer => _world.DrawsOverStillLayer;
+
+    /// <summary>
+    /// With MSAA, the pixels of the last frame's world drawn multisampled and resolved: the parts of the drawn areas the
+    /// changing draws over the still layer reach, or whole areas drawn without the layer.
+    /// </summary>
+    public long MultisampledPixels => _world.MultisampledPixels;
 
     /// <summary>How many times the world's still layer was drawn whole, and how many times only where draws left it.</summary>
     public (int Whole, int Repaired) StillLayerDraws => (_world.StillLayerRedraws, _world.StillLayerRepairs);
@@ -618,14 +624,17 @@ public sealed class RaylibBackend : IPlatformBackend
                 }
                 var area = ScissorRect.FromRect(_drawnAreas[i]);
                 Rl.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
-                _world.DrawScreen(_frame, size, background, _drawnAreas[i], drawn.Id);
+                if (_samples > 0) _world.DrawScreenMultisampled(_frame, size, background, _drawnAreas[i], drawn.Id);
+                else _world.DrawScreen(_frame, size, background, _drawnAreas[i], drawn.Id);
             }
             Rl.EndScissorMode();
             if (_samples > 0)
             {
+                // The areas drawn from the still layer take its resolved picture, and only the parts drawn
+                // multisampled are resolved over it.
                 Rl.EndTextureMode();
                 Rl.BeginTextureMode(kept);
-                Resolve(drawn, kept);
+                _resolve!.Resolve(drawn, kept, _world.MultisampledParts, _world.ResolvedLayer, _world.PartsFromLayer);
             }
             phases = phases with { World = phases.World + FinishPhase(start) };
             start = Stamp();
@@ -636,29 +645,6 @@ public sealed class RaylibBackend : IPlatformBackend
         }
         // Copied onto the window's buffer by Present.
         _keptDrawn = true;
-    }
-
-    /// <summary>
-    /// Resolves the world of the areas drawn into the multisampled picture (those the UI does not cover) into the kept
-    /// one, which is bound: all in one draw where the multisampled colour is a texture, each by a framebuffer copy
-    /// elsewhere.
-    /// </summary>
-    private void Resolve(RenderTexture2D multisampled, RenderTexture2D kept)
-    {
-        if (_resolve is { Ready: true } resolve && Framebuffers.SampledColor(multisampled) is { } picture)
-        {
-            resolve.Begin(picture);
-            for (var i = 0; i < _drawnAreas.Count; i++)
-            {
-                if (_covers[i] < 0) MultisampleResolve.Area(_drawnAreas[i]);
-            }
-            resolve.End();
-            return;
-        }
-        for (var i = 0; i < _drawnAreas.Count; i++)
-        {
-            if (_covers[i] < 0) Framebuffers.Copy(multisampled.Id, kept.Id, _drawnAreas[i], kept.Texture.Height, withDepth: false);
-        }
     }
 
     /// <summary>Above this fraction of the screen changing, a frame after another such one is drawn straight onto the screen.</summary>

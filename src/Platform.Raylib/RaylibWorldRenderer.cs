@@ -216,6 +216,9 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         Triangles = 0;
         DrewOverStillLayer = false;
         DrawsOverStillLayer = 0;
+        _fromLayer.Clear();
+        _multisampledParts.Clear();
+        MultisampledPixels = 0;
         SetLight(frame.Light);
         SetFog(frame.Fog);
     }
@@ -269,12 +272,125 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         _layerPass = _screenPicture.LayoutStill && SingleScreenPass(frame) is { } pass && FitStillLayer(width, height)
             && (LayerHolds(pass) || RepairLayer(pass, screenSize, background) || RedrawLayer(pass, screenSize, background)) ? pass : null;
         DrewOverStillLayer = _layerPass is not null && moving;
+        _layerResolved = _layerPass is not null && Samples > 0 && ResolveLayer(width, height);
         if (!DrewOverStillLayer) return;
         for (var i = 0; i < _overLayer.Count; i++)
         {
             if (_overLayer[i]) DrawsOverStillLayer++;
         }
     }
+
+    /// <summary>
+    /// With MSAA, draws the screen's world within <paramref name="area"/> (screen pixels, the scissor set to it) into
+    /// <paramref name="framebuffer"/>, the multisampled picture, which is bound, where it must be drawn there: over the
+    /// still layer only where the changing draws reach, the rest of the area being the layer's samples already resolved
+    /// (<see cref="PartsFromLayer"/>); without the layer (or with debug lines) the whole area. The parts drawn are listed
+    /// in <see cref="MultisampledParts"/>, to be resolved over the copy.
+    /// </summary>
+    public void DrawScreenMultisampled(WorldFrame frame, Vector2 screenSize, Color background, UI.RectF area, uint framebuffer)
+    {
+        if (_layerPass is not { } pass || !_layerResolved || Lines is { Count: > 0 })
+        {
+            DrawScreen(frame, screenSize, background, area, framebuffer);
+            AddMultisampled(area);
+            return;
+        }
+        _area = ScissorRect.FromRect(area);
+        if (OverLayerReach(area) is not { } part)
+        {
+            _fromLayer.Add(area);
+            _area = null;
+            return;
+        }
+        // The rest of the area around the part, in up to four strips, takes the layer's resolved picture.
+        AddFromLayer(new UI.RectF(area.X, area.Y, area.Width, part.Y - area.Y));
+        AddFromLayer(new UI.RectF(area.X, part.YMax, area.Width, area.YMax - part.YMax));
+        AddFromLayer(new UI.RectF(area.X, part.Y, part.X - area.X, part.Height));
+        AddFromLayer(new UI.RectF(part.XMax, part.Y, area.XMax - part.XMax, part.Height));
+        // The layer's samples, colour and depth, under the changing draws where they reach, and nowhere else.
+        var scissor = ScissorRect.FromRect(part);
+        Rl.BeginScissorMode(scissor.X, scissor.Y, scissor.Width, scissor.Height);
+        _area = scissor;
+        var layer = _stillLayer!.Value;
+        Rlgl.DrawRenderBatchActive();
+        Framebuffers.Copy(layer.Id, framebuffer, part, layer.Texture.Height, withDepth: true);
+        DrawPass(pass, screenSize, _overLayer, drawMoving: true);
+        AddMultisampled(part);
+        _area = null;
+    }
+
+    /// <summary>The parts of this frame's areas <see cref="DrawScreenMultisampled"/> drew into the multisampled picture.</summary>
+    public ReadOnlySpan<UI.RectF> MultisampledParts => CollectionsMarshal.AsSpan(_multisampledParts);
+
+    /// <summary>The pixels of <see cref="MultisampledParts"/>.</summary>
+    public long MultisampledPixels { get; private set; }
+
+    private void AddFromLayer(UI.RectF strip)
+    {
+        if (strip.Width > 0 && strip.Height > 0) _fromLayer.Add(strip);
+    }
+
+    private void AddMultisampled(UI.RectF part)
+    {
+        _multisampledParts.Add(part);
+        var pixels = ScissorRect.FromRect(part);
+        MultisampledPixels += (long)pixels.Width * pixels.Height;
+    }
+
+    /// <summary>
+    /// The parts of this frame's areas <see cref="DrawScreenMultisampled"/> drew from the still layer alone: they take
+    /// the layer's resolved picture (<see cref="ResolvedLayer"/>), and the <see cref="MultisampledParts"/> beside them
+    /// are resolved.
+    /// </summary>
+    public ReadOnlySpan<UI.RectF> PartsFromLayer => CollectionsMarshal.AsSpan(_fromLayer);
+
+    /// <summary>With MSAA, the still layer's samples resolved; none before there is a layer.</summary>
+    public RenderTexture2D? ResolvedLayer => _resolvedLayer;
+
+    /// <summary>
+    /// The pixels around the changing draws over the still layer that reach <paramref name="area"/>, within it; none
+    /// where none does. <see cref="_area"/> is the area's scissor.
+    /// </summary>
+    private UI.RectF? OverLayerReach(UI.RectF area)
+    {
+        UI.RectF? reach = null;
+        for (var i = 0; i < _overLayer.Count; i++)
+        {
+            if (!_overLayer[i] || !Reaches(i)) continue;
+            var bounds = WholePixels(_screenPicture.ScreenBounds(i)).Intersect(area);
+            if (bounds.Width <= 0 || bounds.Height <= 0) continue;
+            reach = reach is { } so ? so.Union(bounds) : bounds;
+        }
+        return reach;
+    }
+
+    /// <summary>
+    /// With MSAA, brings the still layer's resolved picture up to the layer where it was drawn since (all of it when the
+    /// picture is new), outside any target; false when it cannot be made.
+    /// </summary>
+    private bool ResolveLayer(int width, int height)
+    {
+        var whole = new UI.RectF(0, 0, width, height);
+        if (!Framebuffers.Fit(ref _resolvedLayer, width, height)) _layerDrawn = whole;
+        if (_resolvedLayer is not { } resolved) return false;
+        if (_layerDrawn is not { } drawn || Resolver is not { } resolver) return Resolver is not null;
+        _layerDrawn = null;
+        Rl.BeginTextureMode(resolved);
+        resolver.Resolve(_stillLayer!.Value, resolved, [drawn.Intersect(whole)]);
+        Rl.EndTextureMode();
+        return true;
+    }
+
+    /// <summary>What resolves the still layer's samples into its resolved picture, with MSAA; set before the first frame.</summary>
+    public MultisampleResolve? Resolver { get; init; }
+
+    // With MSAA: the still layer's samples resolved, and where the layer was drawn since they were; this frame's areas
+    // drawn from it and the parts of them drawn multisampled; whether this frame may draw from it.
+    private RenderTexture2D? _resolvedLayer;
+    private UI.RectF? _layerDrawn;
+    private readonly List<UI.RectF> _fromLayer = new();
+    private readonly List<UI.RectF> _multisampledParts = new();
+    private bool _layerResolved;
 
     /// <summary>
     /// Draws the screen's world into <paramref name="framebuffer"/>, which is bound, within <paramref name="area"/>
@@ -539,6 +655,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         _layerBounds.Clear();
         for (var i = 0; i < _moving.Count; i++) _layerBounds.Add(_screenPicture.ScreenBounds(i));
         _stillLayerHolds = true;
+        _layerDrawn = new UI.RectF(0, 0, _stillLayer.Value.Texture.Width, _stillLayer.Value.Texture.Height);
         StillLayerRedraws++;
         return true;
     }
@@ -574,6 +691,8 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
             _area = null;
             Rl.EndScissorMode();
             Rl.EndTextureMode();
+            var mended = new UI.RectF(scissor.X, scissor.Y, scissor.Width, scissor.Height);
+            _layerDrawn = _layerDrawn is { } drawn ? drawn.Union(mended) : mended;
         }
         _overLayer.Clear();
         _overLayer.AddRange(_moving);
@@ -721,6 +840,8 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         _stillLayer = null;
         if (_blank is { } blank) Framebuffers.Unload(blank);
         _blank = null;
+        if (_resolvedLayer is { } resolved) Framebuffers.Unload(resolved);
+        _resolvedLayer = null;
         _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         Rl.UnloadMaterial(_material);
         Rl.UnloadShader(_shader);

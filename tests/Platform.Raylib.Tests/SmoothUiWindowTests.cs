@@ -168,11 +168,7 @@ public class SmoothUiWindowTests
             using var resolve = new MultisampleResolve(samples);
             Assert.True(resolve.Ready);
             Rl.BeginTextureMode(plain!.Value);
-            resolve.Begin(Framebuffers.SampledColor(resolved)!.Value);
-            MultisampleResolve.Area(new RectF(0, 0, Width, 100));
-            MultisampleResolve.Area(new RectF(0, 100, 151, Height - 100));
-            MultisampleResolve.Area(new RectF(151, 100, Width - 151, Height - 100));
-            resolve.End();
+            resolve.Resolve(resolved, plain!.Value, [new RectF(0, 0, Width, 100), new RectF(0, 100, 151, Height - 100), new RectF(151, 100, Width - 151, Height - 100)]);
             Rl.EndTextureMode();
         }
         else if (multisampled is { } copied) Framebuffers.Copy(copied.Id, plain!.Value.Id, new RectF(0, 0, Width, Height), Height, withDepth: false);

@@ -80,12 +80,7 @@ public class WorldPictureWindowTests
     {
         TestWindow.Run(400, 300, (backend, host, shot) =>
         {
-            var scene = TestWindow.SceneWithCamera(host, new Color(0, 0, 0));
-            // Nearer the camera (smaller z) than the car: a wall around x 0 and white glass around x 3.
-            TestWindow.AddMesh(scene, "Wall", MeshFactory.Box(new Vector3(2, 2, 1)), new Color(0, 0, 1), new Vector3(0, 0, -2));
-            TestWindow.AddMesh(scene, "Glass", MeshFactory.Box(new Vector3(2, 2, 0.2f)), new Color(1, 1, 1, 0.5f), new Vector3(3, 0, -1));
-            // The still lot has most of the triangles.
-            TestWindow.AddMesh(scene, "Fountain", MeshFactory.Cylinder(1, 1, 48), new Color(0, 1, 0), new Vector3(-4, 3, 0));
+            var scene = LotWithWallAndGlass(host);
             var car = TestWindow.AddMesh(scene, "Car", MeshFactory.Box(new Vector3(2, 2, 2)), new Color(1, 0, 0), new Vector3(-3, 0, 0));
             host.RunFrames(40);
             Assert.True(backend.ReusedWorldPicture);
@@ -118,6 +113,44 @@ public class WorldPictureWindowTests
     }
 
     [WindowFact]
+    public void With_msaa_a_car_over_the_layer_is_drawn_multisampled_only_where_it_reaches_and_shows_what_the_whole_picture_shows()
+    {
+        TestWindow.Run(400, 300, (backend, host, shot) =>
+        {
+            var scene = LotWithWallAndGlass(host);
+            // Turned, so its edges are slanted and smoothed.
+            var car = TestWindow.AddMesh(scene, "Car", MeshFactory.Box(new Vector3(2, 1.5f, 1)), new Color(1, 0, 0), new Vector3(-3, 0, 0));
+            car.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.35f);
+            // A badge far from the car that blinks: the world under it is the layer's alone.
+            UiModule.For(host);
+            var canvas = UiObjects.CreateCanvas("Canvas", scene);
+            canvas.ReferenceResolution = new Vector2(400, 300);
+            var badge = UiObjects.Create("Badge", canvas.Transform);
+            badge.RectTransform().Place(new Vector2(1, 0), new Vector2(40, 40), new Vector2(-30, 30));
+            var image = badge.AddComponent<Image>();
+            image.CornerRadius = 20;
+            host.RunFrames(40);
+
+            for (var i = 1; i <= 30; i++)
+            {
+                // Behind the wall and on under the glass.
+                car.Transform.LocalPosition = new Vector3(-3 + 4.5f * i / 30, 0, 0);
+                image.Color = i % 2 == 0 ? new Color(1, 0.8f, 0, 0.7f) : new Color(0.3f, 0.3f, 1, 0.7f);
+                host.RunFrames(1);
+                Assert.True(backend.DrewOverStillLayer, $"frame {i} drew the whole lot");
+                var drawn = backend.DrawnAreas.Sum(area => (long)area.Width * (long)area.Height);
+                // The car's own pixels, a little more than the 60 × 45 px box turned, not the areas it left or the badge's.
+                Assert.InRange(backend.MultisampledPixels, 60 * 45, drawn - 40 * 40);
+            }
+            var kept = shot("kept.png");
+            backend.ForgetScreenPicture();
+            kept.AssertSamePixels(shot("whole.png"), "a car drawn multisampled over the layer's resolved picture");
+            var smoothed = kept.Pixels.Count(pixel => pixel >> 24 is > 0x20 and < 0xE0 && (pixel >> 8 & 0xFFFF) == 0);
+            Assert.True(smoothed > 20, $"{smoothed} pixels blend the car's edges with the black ground");
+        }, antialiasing: true);
+    }
+
+    [WindowFact]
     public void Cars_moving_in_two_corners_are_each_drawn_only_where_they_moved()
     {
         TestWindow.Run(400, 300, (backend, host, shot) =>
@@ -144,9 +177,10 @@ public class WorldPictureWindowTests
     }
 
     [WindowTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_parked_car_that_drives_off_leaves_the_layer_which_is_drawn_again_only_where_it_stood(bool backgroundChanged)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_parked_car_that_drives_off_leaves_the_layer_which_is_drawn_again_only_where_it_stood(bool backgroundChanged, bool antialiasing)
     {
         TestWindow.Run(400, 300, (backend, host, shot) =>
         {
@@ -166,7 +200,7 @@ public class WorldPictureWindowTests
                 host.RunFrames(40);
             }
             DriveOff(backend, host, shot, car, other, startOff: null);
-        });
+        }, antialiasing);
     }
 
     [WindowFact]
@@ -275,6 +309,19 @@ public class WorldPictureWindowTests
     }
 
     private static readonly Vector3 ParkedAt = new(-3, -2, -0.5f);
+
+    /// <summary>
+    /// Nearer the camera (smaller z) than a car at z 0: a wall around x 0 and white glass around x 3; a still fountain,
+    /// which has most of the triangles.
+    /// </summary>
+    private static Platform.Scene.Scene LotWithWallAndGlass(GameHost host)
+    {
+        var scene = TestWindow.SceneWithCamera(host, new Color(0, 0, 0));
+        TestWindow.AddMesh(scene, "Wall", MeshFactory.Box(new Vector3(2, 2, 1)), new Color(0, 0, 1), new Vector3(0, 0, -2));
+        TestWindow.AddMesh(scene, "Glass", MeshFactory.Box(new Vector3(2, 2, 0.2f)), new Color(1, 1, 1, 0.5f), new Vector3(3, 0, -1));
+        TestWindow.AddMesh(scene, "Fountain", MeshFactory.Cylinder(1, 1, 48), new Color(0, 1, 0), new Vector3(-4, 3, 0));
+        return scene;
+    }
 
     /// <summary>A still fountain with most of the triangles, and a kerb the corner of a car parked at <see cref="ParkedAt"/> covers.</summary>
     private static Platform.Scene.Scene ParkingLot(GameHost host)

@@ -105,6 +105,8 @@ public static class WindowCase
         var unshownBefore = backend.UnshownFrames;
         var heldBefore = backend.HeldFrames;
         var shownPixels = new List<int>(frames);
+        // The world's pixels drawn again, and of them those drawn multisampled (with MSAA).
+        long drawnPixels = 0, multisampledPixels = 0;
         // With the phases, the entering case's start frames and the frames after them are also cut at the host's stages.
         using var split = phases && name == LargestLevelEntering ? new FrameSplit(app.Host) : null;
         for (var i = 0; i < frames; i++)
@@ -120,13 +122,16 @@ public static class WindowCase
             samples.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated, backend.WorldDrawCalls, backend.WorldTriangles, phases ? backend.LastPhases : null,
                 backend.LastUiCounts);
             if (backend.UnshownFrames == unshown) shownPixels.Add(backend.PixelsShown);
+            // By index: enumerating the read-only list would box its enumerator in every frame.
+            for (var a = 0; a < backend.DrawnAreas.Count; a++) drawnPixels += (long)backend.DrawnAreas[a].Width * (long)backend.DrawnAreas[a].Height;
+            multisampledPixels += backend.MultisampledPixels;
             recording?.Record(backend.LastWorld, backend.LastUi, size, options.ClearColor);
         }
         split?.Report(Console.Error, $"{name}: cut at the host's stages");
         var layer = backend.StillLayerDraws;
         shownPixels.Sort();
         var medianShown = shownPixels.Count > 0 ? shownPixels[shownPixels.Count / 2] : 0;
-        Console.Error.WriteLine($"{name}: the still layer drawn whole {layer.Whole - layerBefore.Whole} times and mended {layer.Repaired - layerBefore.Repaired} times, the unchanged picture left unshown {backend.UnshownFrames - unshownBefore} times and a picture held at the game's request {backend.HeldFrames - heldBefore} times in {frames} frames, a shown frame showing {medianShown} pixels (median; {(backend.ShowsChangedAreas ? "changed areas" : "buffer swaps")})");
+        Console.Error.WriteLine($"{name}: the still layer drawn whole {layer.Whole - layerBefore.Whole} times and mended {layer.Repaired - layerBefore.Repaired} times, the unchanged picture left unshown {backend.UnshownFrames - unshownBefore} times and a picture held at the game's request {backend.HeldFrames - heldBefore} times in {frames} frames, a shown frame showing {medianShown} pixels (median; {(backend.ShowsChangedAreas ? "changed areas" : "buffer swaps")}), {multisampledPixels / frames} of the {drawnPixels / frames} pixels drawn a frame drawn multisampled (means)");
         if (screenshot is not null && !backend.TakeScreenshot(screenshot)) Console.Error.WriteLine($"No screenshot written to {screenshot}.");
         return samples;
     }
