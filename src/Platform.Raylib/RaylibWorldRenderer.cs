@@ -215,7 +215,6 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         DrawCalls = 0;
         Triangles = 0;
         DrewOverStillLayer = false;
-        DrawsOverStillLayer = 0;
         _fromLayer.Clear();
         _multisampledParts.Clear();
         MultisampledPixels = 0;
@@ -273,11 +272,6 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
             && (LayerHolds(pass) || RepairLayer(pass, screenSize, background) || RedrawLayer(pass, screenSize, background)) ? pass : null;
         DrewOverStillLayer = _layerPass is not null && moving;
         _layerResolved = _layerPass is not null && Samples > 0 && ResolveLayer(width, height);
-        if (!DrewOverStillLayer) return;
-        for (var i = 0; i < _overLayer.Count; i++)
-        {
-            if (_overLayer[i]) DrawsOverStillLayer++;
-        }
     }
 
     /// <summary>
@@ -473,7 +467,19 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     public bool DrewOverStillLayer { get; private set; }
 
     /// <summary>How many of the last frame's draws were drawn over the still layer rather than kept in it (0 without one).</summary>
-    public int DrawsOverStillLayer { get; private set; }
+    public int DrawsOverStillLayer
+    {
+        get
+        {
+            if (!DrewOverStillLayer) return 0;
+            var over = 0;
+            for (var i = 0; i < _overLayer.Count; i++)
+            {
+                if (_overLayer[i]) over++;
+            }
+            return over;
+        }
+    }
 
     /// <summary>A draw that changed within this many frames is drawn over the still layer rather than into it.</summary>
     private const int StillAfterFrames = 30;
@@ -565,10 +571,10 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     private bool TouchesMoving(UI.RectF bounds)
     {
         const float margin = UI.ScreenChanges.Margin;
+        var near = new UI.RectF(bounds.X - margin, bounds.Y - margin, bounds.Width + 2 * margin, bounds.Height + 2 * margin);
         for (var i = 0; i < _movingBounds.Count; i++)
         {
-            var other = _movingBounds[i];
-            if (bounds.X < other.XMax + margin && other.X < bounds.XMax + margin && bounds.Y < other.YMax + margin && other.Y < bounds.YMax + margin) return true;
+            if (near.Overlaps(_movingBounds[i])) return true;
         }
         return false;
     }

@@ -88,14 +88,20 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
     {
         for (var i = _count - _unchained; i < _count; i++)
         {
-            var hash = _members[i].entity!.creationIndex;
-            ref var bucket = ref _buckets[hash & (_buckets.Length - 1)];
-            ref var link = ref _links[i];
-            link.hash = hash;
-            link.next = bucket - 1;
-            bucket = i + 1;
+            Chain(i, _members[i].entity!.creationIndex);
         }
         _unchained = 0;
+    }
+
+    // Puts a taken slot at the head of its bucket's chain.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Chain(int index, int hash)
+    {
+        ref var bucket = ref _buckets[hash & (_buckets.Length - 1)];
+        ref var link = ref _links[index];
+        link.hash = hash;
+        link.next = bucket - 1;
+        bucket = index + 1;
     }
 
     // Takes a free slot, else the next one at the end, which only a set with every member chained gives: after a lookup
@@ -119,12 +125,8 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
             _count += 1;
         }
 
-        ref var bucket = ref _buckets[hash & (_buckets.Length - 1)];
         _members[index].entity = entity;
-        ref var link = ref _links[index];
-        link.hash = hash;
-        link.next = bucket - 1;
-        bucket = index + 1;
+        Chain(index, hash);
         _version += 1;
     }
 
