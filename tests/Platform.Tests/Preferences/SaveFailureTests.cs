@@ -9,7 +9,23 @@ public sealed class SaveFailureTests : IDisposable
 
     private string PrefsPath => Path.Combine(_folder, FilePreferences.DefaultFileName);
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    // A save that keeps failing is retried on the writer thread until the process ends, and a retry may be making its
+    // temporary file while the folder goes: the folder is deleted again until it stays gone.
+    public void Dispose()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Directory.Delete(_folder, recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < 50)
+            {
+                Thread.Sleep(10);
+            }
+        }
+    }
 
     [Fact]
     public void A_full_disk_is_retried_told_once_as_a_full_disk_and_the_values_reach_the_disk_once_it_has_room()
@@ -20,9 +36,12 @@ public sealed class SaveFailureTests : IDisposable
         prefs.SaveFailureChanged += () => Interlocked.Increment(ref told);
 
         prefs.SetInt("coins", 250);
+        // The retries wait until the first failure has been looked at, however late this thread runs.
+        disk.Retries.Reset();
         prefs.Save();
         // One failed write is only tried again.
         Assert.Null(prefs.SaveFailure);
+        disk.Retries.Set();
 
         WaitFor(() => disk.Attempts >= 4, "the writer's own retries");
         Assert.Equal(SaveFailureCause.DiskFull, prefs.SaveFailure?.Cause);
@@ -133,11 +152,14 @@ public sealed class SaveFailureTests : IDisposable
 
         public volatile bool Full = true;
 
+        /// <summary>Writes after the first wait for this.</summary>
+        public readonly ManualResetEventSlim Retries = new(initialState: true);
+
         public int Attempts => Volatile.Read(ref _attempts);
 
         public void Write(string path, ReadOnlySpan<byte> content)
         {
-            Interlocked.Increment(ref _attempts);
+            if (Interlocked.Increment(ref _attempts) > 1) Retries.Wait();
             if (Full) throw new IOException($"No space left on device : '{path}'", 28);
             StoredFiles.WriteAtomically(path, content);
         }
