@@ -156,6 +156,35 @@ public sealed class LotReuseTests
     }
 
     [Fact]
+    public void A_level_started_again_gives_each_wall_cell_its_element_back_and_its_walls_stay_merged_through_the_start()
+    {
+        using var game = GameHarness.Start();
+        game.RunUntil(game.LevelInPlay, 600, "the first level in play");
+        var world = new WorldFrame();
+        for (var i = 0; i < 2; i++)
+        {
+            LevelService.StartLevel(WalledLevel);
+            CollectWorld(game, world, EnterFrames);
+        }
+        var wall = WallViewOf(game);
+        var batch = wall.SceneObject.GetComponent<MeshBatch>()!;
+        var cells = wall.Elements.ToDictionary(pair => pair.Key, pair => pair.Value);
+        Assert.True(batch.IsMerged);
+
+        // Starts take turns between two walls: the one after next shows this one's again.
+        LevelService.StartLevel(WalledLevel);
+        CollectWorld(game, world, EnterFrames);
+        LevelService.StartLevel(WalledLevel);
+        for (var frame = 0; frame < EnterFrames; frame++)
+        {
+            CollectWorld(game, world, 1);
+            Assert.True(batch.IsMerged, $"the walls drawn part by part in frame {frame} of the start");
+        }
+        Assert.Same(wall, WallViewOf(game));
+        Assert.Equal(cells, wall.Elements.ToDictionary(pair => pair.Key, pair => pair.Value));
+    }
+
+    [Fact]
     public void A_level_replacing_the_one_in_play_holds_the_picture_of_the_frame_that_builds_it_and_no_other()
     {
         using var game = GameHarness.Start();
