@@ -13,7 +13,8 @@ namespace Platform.World;
 /// the tree is walked again only when its <see cref="SceneObject.SubtreeVersion"/> moved, the meshes and materials
 /// are read each frame);
 /// after a change the parts are drawn one by one until they have stayed unchanged for <see cref="SettleFrames"/>
-/// frames, and only then merged again, so whatever keeps moving is drawn per object and never re-merged each frame.
+/// frames, and only then merged again, so whatever keeps moving is drawn per object and never re-merged each frame;
+/// parts that come to stand as those of an earlier join (a level started again) take its meshes at once.
 /// See-through parts are always drawn one by one (their far-to-near order is per object). A batch further down the
 /// tree takes its own subtree out of this one: put one on a moving part to keep it from unsettling its parent's.
 /// </summary>
@@ -163,6 +164,9 @@ public sealed class MeshBatch : SceneComponent
         {
             _settledFrames = 0;
             _mergedValid = false;
+            // Parts that now stand as those of an earlier join (a level started again, its lot laid out as before) are
+            // drawn merged at once: the meshes joined then draw them, and nothing is built.
+            MergeIfJoinedBefore();
         }
         else if (!_mergedValid && (_settledFrames += 1 + stillFrames) >= SettleFrames)
         {
@@ -212,25 +216,9 @@ public sealed class MeshBatch : SceneComponent
     /// </summary>
     private void Merge()
     {
-        _merged.Clear();
+        if (MergeIfJoinedBefore()) return;
         var parts = _parts;
-        parts.Clear();
-        var hash = new HashCode();
-        for (var i = _renderers.Count - 1; i >= 0; i--)
-        {
-            var renderer = _renderers[i];
-            if (renderer.Material.IsTransparent || renderer.Mesh is not { TriangleCount: > 0 } mesh) continue;
-            var part = new Part(mesh, mesh.Version, PlacementInBatch(renderer.Transform), renderer.Material.Color, renderer.Material.Lit, renderer.Layer);
-            parts.Add(part);
-            hash.Add(part);
-        }
-        var key = hash.ToHashCode();
         _mergedValid = true;
-        if (JoinedByParts.Find(key, parts) is { } earlier)
-        {
-            _merged.AddRange(earlier);
-            return;
-        }
         var builders = new List<(bool Lit, int Layer, MeshBuilder Builder)>();
         foreach (var part in parts)
         {
@@ -246,8 +234,33 @@ public sealed class MeshBatch : SceneComponent
         // Groups in scene order of their last parts (the pass reverses the draws again).
         builders.Reverse();
         foreach (var (lit, layer, builder) in builders) _merged.Add(new Merged(builder.Build(SceneObject.Name + " (merged)"), lit, layer));
-        JoinedByParts.Add(key, parts, _merged);
+        JoinedByParts.Add(_partsKey, parts, _merged);
     }
+
+    /// <summary>Gathers the opaque parts as <see cref="Merge"/> joins them and takes the meshes of an earlier join of the same parts; whether there was one.</summary>
+    private bool MergeIfJoinedBefore()
+    {
+        _merged.Clear();
+        var parts = _parts;
+        parts.Clear();
+        var hash = new HashCode();
+        for (var i = _renderers.Count - 1; i >= 0; i--)
+        {
+            var renderer = _renderers[i];
+            if (renderer.Material.IsTransparent || renderer.Mesh is not { TriangleCount: > 0 } mesh) continue;
+            var part = new Part(mesh, mesh.Version, PlacementInBatch(renderer.Transform), renderer.Material.Color, renderer.Material.Lit, renderer.Layer);
+            parts.Add(part);
+            hash.Add(part);
+        }
+        _partsKey = hash.ToHashCode();
+        if (JoinedByParts.Find(_partsKey, parts) is not { } earlier) return false;
+        _merged.AddRange(earlier);
+        _mergedValid = true;
+        return true;
+    }
+
+    // The hash of the parts last gathered.
+    private int _partsKey;
 
     // The meshes joined so far, shared by every batch: they depend on nothing but their parts.
     private static readonly JoinedMeshes JoinedByParts = new();

@@ -115,11 +115,7 @@ public sealed class LotReuseTests
         game.RunUntil(game.LevelInPlay, 600, "the first level in play");
         var world = new WorldFrame();
         // Both sets of views show the level, and every batch has joined its parts (obstacles drawn at random too).
-        for (var i = 0; i < 4; i++)
-        {
-            LevelService.StartLevel(WalledLevel);
-            CollectWorld(game, world, EnterFrames);
-        }
+        Enter(game, world, 4);
 
         LevelService.StartLevel(WalledLevel);
         Assert.Equal(0, CollectWorld(game, world, EnterFrames));
@@ -128,6 +124,16 @@ public sealed class LotReuseTests
 
     /// <summary>A level start's frames until its batches have settled and joined.</summary>
     private const int EnterFrames = MeshBatch.SettleFrames + 60;
+
+    /// <summary>Starts the walled level <paramref name="starts"/> times, collecting the world through each start's frames.</summary>
+    private static void Enter(GameHarness game, WorldFrame world, int starts)
+    {
+        for (var i = 0; i < starts; i++)
+        {
+            LevelService.StartLevel(WalledLevel);
+            CollectWorld(game, world, EnterFrames);
+        }
+    }
 
     /// <summary>Runs <paramref name="frames"/> frames, collecting the world after each as the window does; the bytes the collections allocated.</summary>
     private static long CollectWorld(GameHarness game, WorldFrame world, int frames)
@@ -153,6 +159,30 @@ public sealed class LotReuseTests
             else Assert.Contains(element.Element!.Name, obstacles);
             Assert.True(element.Element.ActiveInHierarchy);
         }
+    }
+
+    [Fact]
+    public void A_level_started_again_gives_each_wall_cell_its_element_back_and_its_walls_stay_merged_through_the_start()
+    {
+        using var game = GameHarness.Start();
+        game.RunUntil(game.LevelInPlay, 600, "the first level in play");
+        var world = new WorldFrame();
+        Enter(game, world, 2);
+        var wall = WallViewOf(game);
+        var batch = wall.SceneObject.GetComponent<MeshBatch>()!;
+        var cells = wall.Elements.ToDictionary(pair => pair.Key, pair => pair.Value);
+        Assert.True(batch.IsMerged);
+
+        // Starts take turns between two walls: the one after next shows this one's again.
+        Enter(game, world, 1);
+        LevelService.StartLevel(WalledLevel);
+        for (var frame = 0; frame < EnterFrames; frame++)
+        {
+            CollectWorld(game, world, 1);
+            Assert.True(batch.IsMerged, $"the walls drawn part by part in frame {frame} of the start");
+        }
+        Assert.Same(wall, WallViewOf(game));
+        Assert.Equal(cells, wall.Elements.ToDictionary(pair => pair.Key, pair => pair.Value));
     }
 
     [Fact]

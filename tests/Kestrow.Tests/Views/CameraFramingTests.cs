@@ -186,6 +186,15 @@ public sealed class CameraFramingTests
         var pose = _camera.Transform.LocalPosition;
         Assert.Equal(new Vector3(4, 1, 0), _rig.Transform.Position);
 
+        // Moved by something else, the camera and its rig are framed again though the lot and the HUD are the same.
+        foreach (var move in new Action[] { () => _camera.Transform.LocalPosition = new Vector3(1, 2, 3), () => _rig.Transform.Position = new Vector3(50, 50, 50) })
+        {
+            move();
+            Frame(lot);
+            Assert.Equal(pose, _camera.Transform.LocalPosition);
+            Assert.Equal(new Vector3(4, 1, 0), _rig.Transform.Position);
+        }
+
         _rig.Transform.Position = new Vector3(50, 50, 50);
         _rig.Transform.Rotation = Quaternion.Identity;
         _camera.Transform.LocalPosition = new Vector3(1, 2, 3);

@@ -72,10 +72,10 @@ public class MeshBatchTests
             Assert.False(batch.IsMerged);
         }
 
-        // A one-off change (a move, a colour, a part switched off) is merged again once settled.
+        // A one-off change to parts never joined before (a move, a colour, a part switched off) is merged again once settled.
         foreach (var change in new Action[]
                  {
-                     () => wheel.Transform.LocalPosition = Vector3.UnitX,
+                     () => wheel.Transform.LocalPosition = 2 * Vector3.UnitX,
                      () => wheel.Material.Color = Red,
                      () => wheel.SceneObject.SetActive(false),
                  })
@@ -89,6 +89,39 @@ public class MeshBatchTests
             Assert.True(batch.IsMerged);
         }
         Assert.Equal(12, Assert.Single(Collect(scenes, 1).Opaque).Mesh.TriangleCount);
+    }
+
+    [Fact]
+    public void Parts_that_come_to_stand_as_an_earlier_joins_are_drawn_with_its_mesh_at_once()
+    {
+        var (scenes, root) = Scene();
+        root.AddComponent<MeshBatch>();
+        var box = MeshFactory.Box(Vector3.One);
+        Part(root, "Body", box, Red, Vector3.Zero);
+        var wheel = Part(root, "Wheel", box, Blue, Vector3.UnitX);
+        var joined = Assert.Single(Collect(scenes, MeshBatch.SettleFrames + 1).Opaque).Mesh;
+
+        // A part moved away is drawn on its own; moved back, the parts are the join's again on that very frame.
+        wheel.Transform.LocalPosition = Vector3.UnitY;
+        Assert.Equal(2, Collect(scenes, 1).Opaque.Count);
+        wheel.Transform.LocalPosition = Vector3.UnitX;
+        Assert.Same(joined, Assert.Single(Collect(scenes, 1).Opaque).Mesh);
+
+        // The same car built anew elsewhere (a level started again) draws the join from its first frame, placed by
+        // its own object; a car of other parts waits to settle.
+        root.SetActive(false);
+        var again = scenes.ActiveScene.CreateObject("Car again");
+        again.AddComponent<MeshBatch>();
+        again.Transform.LocalPosition = new Vector3(5, 0, 0);
+        Part(again, "Body", box, Red, Vector3.Zero);
+        Part(again, "Wheel", box, Blue, Vector3.UnitX);
+        var other = scenes.ActiveScene.CreateObject("Other car");
+        other.AddComponent<MeshBatch>();
+        Part(other, "Body", box, Red, Vector3.Zero);
+        Part(other, "Wheel", box, Red, Vector3.UnitX);
+        var first = Collect(scenes, 1).Opaque;
+        Assert.Equal(3, first.Count);
+        Assert.Single(first, draw => ReferenceEquals(draw.Mesh, joined) && draw.LocalToWorld.Translation == new Vector3(5, 0, 0));
     }
 
     [Fact]

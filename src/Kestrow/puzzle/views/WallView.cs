@@ -20,7 +20,9 @@ public sealed class WallView : EngineView, IHitBoxListener, IBumpedListener, IAn
     public AssetReference WallElementPrefabReference = new(ViewTemplates.WallElement);
 
     private readonly Dictionary<Vector2Int, WallElementView> _wallElements = new();
-    private readonly Stack<WallElementView> _parked = new();
+    // Parked elements by the cell they last showed: a level started again gives each cell its own element back, so
+    // the fence keeps its pieces in the same places and order and the wall's batch draws the mesh it joined before.
+    private readonly Dictionary<Vector2Int, WallElementView> _parked = new();
     private WallPieces? _pieces;
 
     public IReadOnlyDictionary<Vector2Int, WallElementView> Elements => _wallElements;
@@ -43,7 +45,7 @@ public sealed class WallView : EngineView, IHitBoxListener, IBumpedListener, IAn
         foreach (var cell in cells)
         {
             if (_wallElements.ContainsKey(cell)) continue;
-            var element = TakeElement();
+            var element = TakeElement(cell);
             if (element is null) continue;
             var orientation = cell.x == min.x || cell.x == max.x ? 1 : 0;
             var type = cell.x == min.x || cell.x == max.x || cell.y == min.y || cell.y == max.y ? ObstacleType.Wall : ObstacleType.Random;
@@ -70,21 +72,23 @@ public sealed class WallView : EngineView, IHitBoxListener, IBumpedListener, IAn
 
     public override void OnDestroyed(GameEntity entity)
     {
-        foreach (var element in _wallElements.Values)
+        foreach (var (cell, element) in _wallElements)
         {
             if (element.IsDestroyed) continue;
             element.Park();
-            _parked.Push(element);
+            _parked[cell] = element;
         }
         _wallElements.Clear();
         base.OnDestroyed(entity);
     }
 
-    /// <summary>A parked element, or a new one.</summary>
-    private WallElementView? TakeElement()
+    /// <summary>The element parked from <paramref name="cell"/>, else another parked one, else a new one.</summary>
+    private WallElementView? TakeElement(Vector2Int cell)
     {
-        while (_parked.TryPop(out var parked))
+        if (_parked.Remove(cell, out var own) && !own.IsDestroyed) return own;
+        foreach (var (at, parked) in _parked)
         {
+            _parked.Remove(at);
             if (!parked.IsDestroyed) return parked;
         }
         return Assets.Instantiate<WallElementView>(true, WallElementPrefabReference.Key, Transform);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Kestrow.App;
 using Kestrow.Core.Geometry;
 using Kestrow.Puzzle.Cameras.Model;
@@ -111,10 +112,34 @@ public sealed class UpdatePerspectiveCameraToBoundsSystem : ReactiveSystem<GameE
         var config = _contexts.config.hasKestrowConfig ? _contexts.config.kestrow : null;
         var (top, bottom) = LevelViewBand.Insets(camera.PixelSize, Reference);
         LevelViewBand.Widen(_hud.Shown, camera.PixelSize, Reference, _clearOf);
-        Frame(camera, _contexts.game.levelBounds.Value, config?.CameraBoundsOffset ?? Vector2.Zero, config?.MinCameraZoom ?? 0f, config?.CameraOffset ?? Vector3.Zero,
-            top, bottom, _clearOf);
         _framedPixelSize = camera.PixelSize;
+        // A level started again frames as the last framing did: while its inputs are the same and the camera and its
+        // rig stand where it left them, the search is not run again.
+        var inputs = new FramingInputs(camera, _contexts.game.levelBounds.Value, config?.CameraBoundsOffset ?? Vector2.Zero, config?.MinCameraZoom ?? 0f,
+            config?.CameraOffset ?? Vector3.Zero, top, bottom, camera.PixelSize, camera.FieldOfView, camera.Aspect, camera.Transform.LocalRotation);
+        if (inputs == _lastInputs && CollectionsMarshal.AsSpan(_clearOf).SequenceEqual(CollectionsMarshal.AsSpan(_lastClearOf)) && PlacementOf(camera) == _lastPlacement) return;
+        Frame(camera, inputs.LevelBounds, inputs.BoundsOffset, inputs.MinZoom, inputs.CameraOffset, top, bottom, _clearOf);
+        _lastInputs = inputs;
+        _lastClearOf.Clear();
+        _lastClearOf.AddRange(_clearOf);
+        _lastPlacement = PlacementOf(camera);
     }
+
+    /// <summary>What a framing reads besides the HUD's parts.</summary>
+    private readonly record struct FramingInputs(
+        Camera Camera, Bounds LevelBounds, Vector2 BoundsOffset, float MinZoom, Vector3 CameraOffset, float Top, float Bottom, Vector2 PixelSize, float FieldOfView, float Aspect,
+        Quaternion CameraRotation);
+
+    /// <summary>What a framing sets: the rig's place and turn, and the camera's place on it.</summary>
+    private static (Transform? Rig, Vector3 RigPosition, Quaternion RigRotation, Vector3 Camera) PlacementOf(Camera camera)
+    {
+        var rig = camera.Transform.Parent;
+        return (rig, rig?.Position ?? default, rig?.Rotation ?? default, camera.Transform.LocalPosition);
+    }
+
+    private FramingInputs? _lastInputs;
+    private readonly List<RectF> _lastClearOf = new();
+    private (Transform? Rig, Vector3 RigPosition, Quaternion RigRotation, Vector3 Camera) _lastPlacement;
 
     /// <summary>
     /// Places <paramref name="camera"/> and its rig (the camera's parent) to frame <paramref name="levelBounds"/> in
