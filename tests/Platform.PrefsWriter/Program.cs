@@ -16,4 +16,5 @@ for (var generation = 1; ; generation++)
     prefs.SetString($"key.{generation % 50}", generation.ToString());
     prefs.Save();
     if (generation == 1) Console.WriteLine("saved");
+    else if (generation == 2) Console.WriteLine("saved again");
 }

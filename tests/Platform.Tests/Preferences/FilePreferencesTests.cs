@@ -349,7 +349,8 @@ public sealed class FilePreferencesTests : IDisposable
         var writer = Path.Combine(AppContext.BaseDirectory, "Platform.PrefsWriter.dll");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var random = new Random(1234);
-        // Under load a round can be killed before its second save; across the rounds some kill lands mid-loop.
+        // Under load a round can be killed before its second save: every other round waits for the second, so some
+        // kills land mid-loop however busy the machine is.
         var highestGeneration = 0;
         for (var round = 0; round < 12; round++)
         {
@@ -360,6 +361,7 @@ public sealed class FilePreferencesTests : IDisposable
             })!;
             // Wait for its first save, then kill it somewhere in the middle of its loop.
             Assert.Equal("saved", child.StandardOutput.ReadLine());
+            if (round % 2 == 1) Assert.Equal("saved again", child.StandardOutput.ReadLine());
             Thread.Sleep(random.Next(1, 40));
             child.Kill();
             child.WaitForExit();
