@@ -348,7 +348,7 @@ public class Entity
     // that reads components keeps nothing alive across it (marked never to inline, the call was taken to return, and a
     // walk kept its values on the stack for it).
     [DoesNotReturn]
-    private void ThrowMissingOnGet(int index)
+    internal void ThrowMissingOnGet(int index)
     {
         throw new EntityDoesNotHaveComponentException(index,
             "Cannot get component '" + ComponentName(index) + "' from " + this + "!",
