@@ -6,7 +6,7 @@ namespace Varnix;
 /// Runs once per execute pass over what its collector gathered, filtered by <see cref="Filter"/> (by default, by
 /// its trigger).
 /// The collector is cleared before the work runs, so changes made by the work are collected for
-/// the next run.
+/// the next run. A run started inside the filter does nothing: the run under way takes what was gathered.
 /// </summary>
 public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem where TEntity : Entity
 {
@@ -20,6 +20,8 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem whe
     private OwnerHash _ownerHash;
     // Inside its own work: only then can the system already hold what its collector gathered.
     private bool _working;
+    // Filtering what its collector gathered: a run inside the filter does nothing, the run under way takes it all.
+    private bool _gathering;
     // The components [FilterHas] and [FilterLacks] name, as indices once a context is known; none without them.
     private readonly string[]? _hasNames;
     private readonly string[]? _lacksNames;
@@ -57,28 +59,36 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem whe
 
     public virtual void Execute()
     {
-        if (_collector.count == 0)
+        if (_collector.count == 0 || _gathering)
         {
             return;
         }
 
         var start = _buffer.Count;
         Hold? hold = null;
-        if (_collector is Collector<TEntity> collector)
+        _gathering = true;
+        try
         {
-            hold = TakeOver(collector);
-        }
-        else
-        {
-            foreach (var entity in _collector.collectedEntities)
+            if (_collector is Collector<TEntity> collector)
             {
-                if (Filter(entity))
-                {
-                    entity.Retain(this, _ownerHash.Of(this));
-                    _buffer.Add(entity);
-                }
+                hold = TakeOver(collector);
             }
-            _collector.ClearCollectedEntities();
+            else
+            {
+                foreach (var entity in _collector.collectedEntities)
+                {
+                    if (Filter(entity))
+                    {
+                        entity.Retain(this, _ownerHash.Of(this));
+                        _buffer.Add(entity);
+                    }
+                }
+                _collector.ClearCollectedEntities();
+            }
+        }
+        finally
+        {
+            _gathering = false;
         }
 
         if (_buffer.Count == 0)
