@@ -163,6 +163,13 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem whe
         var start = _buffer.Count;
         var hash = _ownerHash.Of(this);
         var rejected = 0;
+        // The buffer is sized for every gathered entity and the taken are written into its slots, which pays no
+        // store check; the empty slots after them are never a gathered entity, so a clear that the filter makes
+        // tells the taken from the others as before. No run of this system starts inside the filter.
+        var taken = start;
+        CollectionsMarshal.SetCount(_buffer, start + collector.count);
+        var slots = CollectionsMarshal.AsSpan(_buffer);
+        slots[start..].Clear();
         collector.BeginHandOver(_buffer, start);
         try
         {
@@ -173,7 +180,7 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem whe
                     // A filter may clear the collector: what it let go of is not taken.
                     if (collector.PassHold(entity, this, hash, _working))
                     {
-                        _buffer.Add(entity);
+                        slots[taken++] = entity;
                     }
                 }
                 else
@@ -184,10 +191,12 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem whe
         }
         catch
         {
+            CollectionsMarshal.SetCount(_buffer, taken);
             collector.AbandonHandOver(this, hash);
             _buffer.RemoveRange(start, _buffer.Count - start);
             throw;
         }
+        CollectionsMarshal.SetCount(_buffer, taken);
         return collector.EndHandOver(rejected, this);
     }
 
