@@ -631,7 +631,11 @@ public class Entity
     /// <summary>The owning context starts to hear every change, the destroy request and the last release.</summary>
     internal void SubscribeContext(EntityHost host)
     {
-        _host = host;
+        // A context's entities are made with it as their host and keep it when reused: no store, no write barrier.
+        if (!ReferenceEquals(_host, host))
+        {
+            _host = host;
+        }
         _flags |= HostWatchesChanges | HostWatchesRelease;
     }
 
