@@ -82,6 +82,7 @@ public sealed class ComponentPool : IEnumerable<IComponent>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private void Grow() => Array.Resize(ref _slots, Math.Max(4, _slots.Length * 2));
 
-    [MethodImpl(MethodImplOptions.NoInlining)]
+    // Only throws: the JIT keeps it out of line and knows that its call does not return, so a pop inlined into a replace
+    // keeps nothing alive for it.
     private static void ThrowEmpty() => throw new InvalidOperationException("Stack empty.");
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Text;
 
@@ -330,14 +331,24 @@ public class Entity
         _extras.text = null;
     }
 
-    public IComponent GetComponent(int index) => _components[index].component ?? ThrowMissingOnGet(index);
+    public IComponent GetComponent(int index)
+    {
+        var component = _components[index].component;
+        if (component == null)
+        {
+            ThrowMissingOnGet(index);
+        }
+        return component;
+    }
 
     /// <summary>The slot array, made once with the entity and kept for its whole life, reused or not.</summary>
     internal Slot[] Slots => _components;
 
-    // Kept out of GetComponent, whose message building would stop it from being inlined.
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private IComponent ThrowMissingOnGet(int index)
+    // Only throws, so the JIT keeps it out of GetComponent and treats its call as one that does not return: a loop
+    // that reads components keeps nothing alive across it (marked never to inline, the call was taken to return, and a
+    // walk kept its values on the stack for it).
+    [DoesNotReturn]
+    internal void ThrowMissingOnGet(int index)
     {
         throw new EntityDoesNotHaveComponentException(index,
             "Cannot get component '" + ComponentName(index) + "' from " + this + "!",
@@ -620,7 +631,11 @@ public class Entity
     /// <summary>The owning context starts to hear every change, the destroy request and the last release.</summary>
     internal void SubscribeContext(EntityHost host)
     {
-        _host = host;
+        // A context's entities are made with it as their host and keep it when reused: no store, no write barrier.
+        if (!ReferenceEquals(_host, host))
+        {
+            _host = host;
+        }
         _flags |= HostWatchesChanges | HostWatchesRelease;
     }
 

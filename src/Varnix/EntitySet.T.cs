@@ -302,7 +302,6 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
         {
         }
 
-        [MethodImpl(MethodImplOptions.NoInlining)]
         private static void ThrowModified() =>
             throw new InvalidOperationException("Collection was modified; enumeration operation may not execute.");
     }

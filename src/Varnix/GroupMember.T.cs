@@ -17,7 +17,15 @@ public readonly struct GroupMember<TEntity> where TEntity : Entity
     public TEntity entity => _entities[_index];
 
     /// <summary>As <see cref="Entity.GetComponent(int)"/>: the component now at that index, or the same failure.</summary>
-    public IComponent GetComponent(int index) => _slots[index].component ?? entity.GetComponent(index);
+    public IComponent GetComponent(int index)
+    {
+        var component = _slots[index].component;
+        if (component == null)
+        {
+            entity.ThrowMissingOnGet(index);
+        }
+        return component;
+    }
 
     public bool HasComponent(int index) => _slots[index].component != null;
 }

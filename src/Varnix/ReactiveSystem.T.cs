@@ -6,7 +6,7 @@ namespace Varnix;
 /// Runs once per execute pass over what its collector gathered, filtered by <see cref="Filter"/> (by default, by
 /// its trigger).
 /// The collector is cleared before the work runs, so changes made by the work are collected for
-/// the next run.
+/// the next run. A run started inside the filter does nothing: the run under way takes what was gathered.
 /// </summary>
 public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem where TEntity : Entity
 {
@@ -20,6 +20,8 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem whe
     private OwnerHash _ownerHash;
     // Inside its own work: only then can the system already hold what its collector gathered.
     private bool _working;
+    // Filtering what its collector gathered: a run inside the filter does nothing, the run under way takes it all.
+    private bool _gathering;
     // The components [FilterHas] and [FilterLacks] name, as indices once a context is known; none without them.
     private readonly string[]? _hasNames;
     private readonly string[]? _lacksNames;
@@ -57,28 +59,36 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem whe
 
     public virtual void Execute()
     {
-        if (_collector.count == 0)
+        if (_collector.count == 0 || _gathering)
         {
             return;
         }
 
         var start = _buffer.Count;
         Hold? hold = null;
-        if (_collector is Collector<TEntity> collector)
+        _gathering = true;
+        try
         {
-            hold = TakeOver(collector);
-        }
-        else
-        {
-            foreach (var entity in _collector.collectedEntities)
+            if (_collector is Collector<TEntity> collector)
             {
-                if (Filter(entity))
-                {
-                    entity.Retain(this, _ownerHash.Of(this));
-                    _buffer.Add(entity);
-                }
+                hold = TakeOver(collector);
             }
-            _collector.ClearCollectedEntities();
+            else
+            {
+                foreach (var entity in _collector.collectedEntities)
+                {
+                    if (Filter(entity))
+                    {
+                        entity.Retain(this, _ownerHash.Of(this));
+                        _buffer.Add(entity);
+                    }
+                }
+                _collector.ClearCollectedEntities();
+            }
+        }
+        finally
+        {
+            _gathering = false;
         }
 
         if (_buffer.Count == 0)
@@ -153,6 +163,13 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem whe
         var start = _buffer.Count;
         var hash = _ownerHash.Of(this);
         var rejected = 0;
+        // The buffer is sized for every gathered entity and the taken are written into its slots, which pays no
+        // store check; the empty slots after them are never a gathered entity, so a clear that the filter makes
+        // tells the taken from the others as before. No run of this system starts inside the filter.
+        var taken = start;
+        CollectionsMarshal.SetCount(_buffer, start + collector.count);
+        var slots = CollectionsMarshal.AsSpan(_buffer);
+        slots[start..].Clear();
         collector.BeginHandOver(_buffer, start);
         try
         {
@@ -163,7 +180,7 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem whe
                     // A filter may clear the collector: what it let go of is not taken.
                     if (collector.PassHold(entity, this, hash, _working))
                     {
-                        _buffer.Add(entity);
+                        slots[taken++] = entity;
                     }
                 }
                 else
@@ -174,10 +191,12 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem whe
         }
         catch
         {
+            CollectionsMarshal.SetCount(_buffer, taken);
             collector.AbandonHandOver(this, hash);
             _buffer.RemoveRange(start, _buffer.Count - start);
             throw;
         }
+        CollectionsMarshal.SetCount(_buffer, taken);
         return collector.EndHandOver(rejected, this);
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Varnix;
 
 /// <summary>The wakes of one signal, called when it goes from nothing to something.</summary>
@@ -24,7 +26,15 @@ internal struct WakeList
         }
     }
 
+    // Inlined where a group or collector gains its first member: with no wake, as in most groups, that is one test.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly void Raise()
+    {
+        if (_count != 0) RaiseAll();
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private readonly void RaiseAll()
     {
         for (var i = 0; i < _count; i++) _wakes![i]();
     }

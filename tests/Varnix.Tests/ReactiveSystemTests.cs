@@ -578,6 +578,31 @@ public class HandOverTests
     }
 
     [Fact]
+    public void A_run_inside_the_filter_does_nothing_and_the_run_under_way_works_on_each_gathered_entity_once()
+    {
+        var system = new RecordingSystem(_context);
+        var entities = new[] { "a", "b", "c" }.Select(name => _context.CreateEntity().AddName(name)).ToArray();
+        Exception? inner = null;
+        var nested = false;
+        system.Accept = entity =>
+        {
+            if (!nested && entity == entities[1])
+            {
+                nested = true;
+                inner = Record.Exception(() => system.Execute());
+            }
+            return true;
+        };
+
+        system.Execute();
+
+        Assert.Null(inner);
+        Assert.Equal(new[] { "0:3,1:3,2:3" }, system.Runs);
+        Assert.All(entities, e => Assert.Equal(2, e.retainCount)); // context, group
+        Assert.True(system.IsIdle);
+    }
+
+    [Fact]
     public void Clearing_the_collector_during_the_work_lets_go_only_of_what_the_work_collected()
     {
         var system = new RecordingSystem(_context);

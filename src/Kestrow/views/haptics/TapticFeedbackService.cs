@@ -17,7 +17,7 @@ public sealed partial class TapticFeedbackService
 
     public TapticFeedbackService()
     {
-        CallPlugin("init");
+        CallPlugin(PluginClass + ".init()");
     }
 
     [ProcessStatic] public static partial TapticFeedbackService? Instance { get; set; }
@@ -51,12 +51,21 @@ public sealed partial class TapticFeedbackService
     {
         PulseCount++;
         LastPulseMilliseconds = milliseconds;
-        CallPlugin("vibrate", milliseconds);
+        CallPlugin(VibrateCall(milliseconds));
     }
 
-    // The call is only written out when trace logging is on; formatting it otherwise would allocate on every pulse.
-    private static void CallPlugin(string method, long? argument = null)
+    // The call as the trace line shows it; the lengths this service sends are written out once, so a pulse makes no text.
+    private static string VibrateCall(long milliseconds) => milliseconds switch
     {
-        if (Logger.IsTraceEnabled) Logger.Trace($"{PluginClass}.{method}({argument?.ToString() ?? string.Empty})");
+        10 => PluginClass + ".vibrate(10)",
+        20 => PluginClass + ".vibrate(20)",
+        50 => PluginClass + ".vibrate(50)",
+        _ => PluginClass + ".vibrate(" + milliseconds.ToString(System.Globalization.CultureInfo.InvariantCulture) + ")",
+    };
+
+    // The call is only written out when trace logging is on.
+    private static void CallPlugin(string call)
+    {
+        if (Logger.IsTraceEnabled) Logger.Trace(call);
     }
 }
