@@ -12,9 +12,9 @@ exe=("$program" "$@")
 # The options are the game's own text: a build already published prints them at once, whatever has changed since.
 if [[ " $* " == *" --help "* ]] && [ -x "$program" ]; then exec "${exe[@]}"; fi
 if [ -x "$program" ]; then
-  say "bringing the build up to date (a few seconds when little has changed)..."
+  say "bringing the build up to date (seconds when nothing has changed, a few minutes when the game's code has: it is compiled to native code again)..."
 else
-  say "first build: restoring packages, compiling and precompiling the game (about a minute, longer on a busy machine or a slow network; each project is listed as it is built)..."
+  say "first build: restoring packages, compiling the game and compiling it to native code (a few minutes, longer on a busy machine or a slow network; each project is listed as it is built)..."
 fi
 ensure_native_toolchain
 started=$SECONDS
