@@ -4,17 +4,19 @@ here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
 source "$here/scripts/common.sh"
 cd "$here"
 say() { echo "play.sh: $*" >&2; }
-# Published rather than built: the desktop project precompiles itself (ReadyToRun) on publish, which halves start-up.
+# Published rather than built: the desktop project compiles itself ahead of time to a native executable on publish,
+# which starts in a fraction of the time the runtime takes to load and compile the game.
 out=src/Kestrow.Desktop/bin/Release/publish
-dll="$out/Kestrow.Desktop.dll"
-exe=(dotnet "$dll" "$@")
+program="$out/Kestrow.Desktop"
+exe=("$program" "$@")
 # The options are the game's own text: a build already published prints them at once, whatever has changed since.
-if [[ " $* " == *" --help "* ]] && [ -f "$dll" ]; then exec "${exe[@]}"; fi
-if [ -f "$dll" ]; then
-  say "bringing the build up to date (a few seconds when little has changed)..."
+if [[ " $* " == *" --help "* ]] && [ -x "$program" ]; then exec "${exe[@]}"; fi
+if [ -x "$program" ]; then
+  say "bringing the build up to date (seconds when nothing has changed, a few minutes when the game's code has: it is compiled to native code again)..."
 else
-  say "first build: restoring packages, compiling and precompiling the game (about a minute, longer on a busy machine or a slow network; each project is listed as it is built)..."
+  say "first build: restoring packages, compiling the game and compiling it to native code (a few minutes, longer on a busy machine or a slow network; each project is listed as it is built)..."
 fi
+ensure_native_toolchain
 started=$SECONDS
 # Minimal verbosity: a line per project as it is built (a live view of the projects in a terminal), warnings and errors.
 if ! dotnet publish src/Kestrow.Desktop/Kestrow.Desktop.csproj -c Release -v minimal -nologo -o "$out"; then

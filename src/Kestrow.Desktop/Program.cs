@@ -67,10 +67,6 @@ public static class Program
         }
         using (dataFolder)
         {
-            // Only the start of a game: a template or the demo would record a start other than the player's. Kept in
-            // the claimed data folder, which this copy alone writes and which stays writable where the program's is not.
-            var recordsStartup = options.ShowTemplate is null && options.Demo is null;
-            var profileProblem = recordsStartup ? StartupJitProfile.Begin(dataDirectory) : null;
             timeline.Mark("command line");
             // Beside the logging set-up, the window's opening and the bootstrap. Begun before the command line was read
             // it slowed the reading by as much as it saved.
@@ -80,14 +76,12 @@ public static class Program
             // The window (or the bootstrap) goes on beside the logging set-up; the first line written waits for it.
             Log.BeginConfigure(dataDirectory);
             timeline.Mark("logging");
-            if (profileProblem is not null) Logger.Warn(profileProblem);
             try
             {
                 return Run(options, dataDirectory, timeline, essentialConfigs);
             }
             finally
             {
-                StartupJitProfile.WaitForEnd();
                 Log.Shutdown();
             }
         }
@@ -208,7 +202,6 @@ public static class Program
         if (gameFrames == 2)
         {
             timeline.Mark("first game frame");
-            StartupJitProfile.End();
             Logger.Info($"Start-up took {timeline.Describe("the first game frame")}, in {run} frames.");
         }
         return run + host.RunFrames(frames - run);

@@ -118,7 +118,7 @@ public class ColdStartupStepBenchmarks
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 15)]
 public class WholeProcessStartupBenchmarks
 {
-    private string _program = null!;
+    private string _folder = null!;
     private int _frames;
     private string _dataDirectory = null!;
 
@@ -128,9 +128,8 @@ public class WholeProcessStartupBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var repository = Path.GetDirectoryName(RepositoryFolders.Assets())!;
-        _program = Path.Combine(repository, "src", "Kestrow.Desktop", "bin", "Release", "publish", "Kestrow.Desktop.dll");
-        if (!File.Exists(_program)) throw new FileNotFoundException($"{_program} is missing: run ./play.sh --help once, which publishes it.");
+        _folder = PublishedProgram.DefaultFolder;
+        if (!PublishedProgram.IsIn(_folder)) throw new FileNotFoundException($"{_folder} holds no program: run ./play.sh --help once, which publishes it.");
         // The game comes in after as many frames in the process as in the headless app here.
         using var app = HeadlessApp.Create();
         _frames = app.RunToFirstGameFrame();
@@ -149,13 +148,13 @@ public class WholeProcessStartupBenchmarks
     [Benchmark]
     public void LaunchToFirstGameFrame()
     {
-        using var process = Process.Start(StartInfo()) ?? throw new InvalidOperationException($"{_program} did not start.");
+        using var process = Process.Start(StartInfo()) ?? throw new InvalidOperationException($"{_folder}'s program did not start.");
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         process.WaitForExit();
-        if (process.ExitCode != 0) throw new InvalidOperationException($"{_program} {Mode} ended with {process.ExitCode}.");
+        if (process.ExitCode != 0) throw new InvalidOperationException($"{_folder}'s program, {Mode}, ended with {process.ExitCode}.");
     }
 
     [IterationCleanup]
@@ -163,12 +162,10 @@ public class WholeProcessStartupBenchmarks
 
     private ProcessStartInfo StartInfo()
     {
-        var arguments = new List<string> { _program, "--frames", _frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", _dataDirectory };
+        var arguments = new List<string> { "--frames", _frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", _dataDirectory };
         if (Mode == "headless") arguments.Add("--headless");
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo { FileName = dotnet, RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = PublishedProgram.StartInfo(_folder, arguments);
         if (Mode == "window") VirtualDisplay.On(start);
-        foreach (var arg in arguments) start.ArgumentList.Add(arg);
         return start;
     }
 }

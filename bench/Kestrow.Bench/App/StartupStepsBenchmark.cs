@@ -10,14 +10,16 @@ namespace Kestrow.Bench.App;
 /// reports it on its "Start-up took …" log line: every run is a new process on a new data folder of a player past the
 /// privacy popups, headless and in a 540 × 960 window, and the figures are the medians of all runs. Given a second
 /// published folder (another build to hold this one against), the two take turns run by run and each step's median
-/// ratio is shown. Run <c>./play.sh --help</c> first, which publishes the build that <c>./play.sh</c> starts.
+/// ratio is shown; a folder may hold either the native program or an earlier build's assembly for the runtime
+/// (<see cref="PublishedProgram"/>). Run <c>./play.sh --help</c> first, which publishes the build that <c>./play.sh</c> starts.
 /// Without a display the window's runs open on a virtual display started once for all of them. With <c>--jit</c> each
 /// run also has the runtime list every method it compiles, and two more rows count them (all, and the JSON reader's):
-/// a figure a busy machine does not move, where the milliseconds do (the listing itself costs the runs a little).
+/// a figure a busy machine does not move, where the milliseconds do (the listing itself costs the runs a little). The
+/// native program compiles nothing at run time and has neither row.
 /// A window opened beside the start adds two rows: when it was open (from its backend's making) and how long the
 /// frames waited for it; a build that opens it on the main thread has neither.
 /// With <c>--again</c> each measured run is its data folder's second start, as a returning player's start is: the first
-/// one, not measured, leaves the record of what start-up compiles (<c>startup.jitprofile</c>) for the second to play.
+/// one, not measured, leaves in the folder what a start leaves there for the next.
 /// <code>dotnet run -c Release --project bench/Kestrow.Bench -- startup [--runs 15] [--modes headless,window] [--jit] [--again] [PUBLISHED_DIR [BASELINE_DIR]]</code>
 /// </summary>
 public static partial class StartupStepsBenchmark
@@ -58,7 +60,7 @@ public static partial class StartupStepsBenchmark
                     break;
             }
         }
-        if (folders.Count == 0) folders.Add(Path.Combine(Path.GetDirectoryName(RepositoryFolders.Assets())!, "src", "Kestrow.Desktop", "bin", "Release", "publish"));
+        if (folders.Count == 0) folders.Add(PublishedProgram.DefaultFolder);
         if (folders.Count > 2 || modes.Any(m => m is not ("headless" or "window")))
         {
             Console.Error.WriteLine("Usage: startup [--runs N] [--modes headless,window] [--jit] [--again] [PUBLISHED_DIR [BASELINE_DIR]]");
@@ -66,9 +68,9 @@ public static partial class StartupStepsBenchmark
         }
         foreach (var folder in folders)
         {
-            if (!File.Exists(Path.Combine(folder, "Kestrow.Desktop.dll")))
+            if (!PublishedProgram.IsIn(folder))
             {
-                Console.Error.WriteLine($"{folder} holds no Kestrow.Desktop.dll: run ./play.sh --help once, which publishes it.");
+                Console.Error.WriteLine($"{folder} holds no Kestrow.Desktop program: run ./play.sh --help once, which publishes it.");
                 return 2;
             }
         }
@@ -105,17 +107,14 @@ public static partial class StartupStepsBenchmark
     private static List<(string Step, double Ms)> Start(string folder, string mode, bool jit, string data)
     {
         var compiled = Path.Combine(data, "compiled.txt");
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo { FileName = dotnet, RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = PublishedProgram.StartInfo(folder, ["--frames", "30", "--data-dir", data, .. mode == "headless" ? ["--headless"] : Array.Empty<string>()]);
         if (mode == "window") VirtualDisplay.On(start);
         if (jit)
         {
             start.Environment["DOTNET_JitDisasmSummary"] = "1";
             start.Environment["DOTNET_JitStdOutFile"] = compiled;
         }
-        foreach (var arg in (string[])[Path.Combine(folder, "Kestrow.Desktop.dll"), "--frames", "30", "--data-dir", data, .. mode == "headless" ? ["--headless"] : Array.Empty<string>()])
-            start.ArgumentList.Add(arg);
-        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{dotnet} did not start.");
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{start.FileName} did not start.");
         var stderr = process.StandardError.ReadToEndAsync();
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();

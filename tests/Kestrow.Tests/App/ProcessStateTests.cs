@@ -58,8 +58,6 @@ public sealed class ProcessStateTests
         // A count of mesh and material changes that mesh batches compare with the value they last saw: any app only
         // asks whether it moved, so a shared count tells each app no less than one of its own.
         "Platform.World.DrawStamp._value",
-        // The writing of the runtime's start-up record, which is the process's own: one per process, like the record.
-        "Kestrow.Desktop.StartupJitProfile._ending",
         // The end of the collector's hold on the program's start, which is the process's own: arranged once per process.
         "Kestrow.App.Runtime.StartupCollections._ending",
     ];

@@ -165,6 +165,50 @@ public sealed class ShippedJsonTests : IDisposable
     }
 
     /// <summary>
+    /// The shipped files whose types hold, somewhere in them, what only a generated contract reads in the natively
+    /// compiled game (a struct read as an object, a read-only list of a value type, a record whose constructor takes
+    /// one): the named type's contract is generated, and the whole file reads as reflection reads it.
+    /// </summary>
+    public static TheoryData<string, Type, Type> NativeOnlyGenerated => new()
+    {
+        { "Kestrow GeneratedLevel_0", typeof(global::Kestrow.Levels.Data.Model.LevelDataConfigAbstract), typeof(global::Kestrow.Levels.Data.Model.LevelDataConfigAbstract) },
+        { "Kestrow TimeTrialStage_0", typeof(global::Kestrow.Levels.Data.Model.LevelDataConfigAbstract), typeof(global::Kestrow.Levels.Data.Model.LevelDataConfigAbstract) },
+        { "Kestrow TimeTrial", typeof(global::Kestrow.Levels.Data.Model.LevelDataConfigAbstract), typeof(global::Kestrow.Levels.Data.Model.LevelDataConfigAbstract) },
+        { "Traffic Puzzle General Config", typeof(global::Kestrow.TrafficPuzzle.ScriptableTrafficPuzzleGeneralConfig), typeof(global::Vexmoor.Ostrane.TrafficPuzzle.Model.BoosterCurrencyConversion[]) },
+        { "SummerEventConfig", typeof(global::Kestrow.Features.Passes.Seasonal.Model.ScriptableSummerEventConfig), typeof(IReadOnlyList<int>) },
+        { "ParkingFestivalCConfig", typeof(global::Kestrow.Features.Passes.Seasonal.Model.ScriptableParkingFestivalCConfig), typeof(IReadOnlyList<int>) },
+    };
+
+    [Theory]
+    [MemberData(nameof(NativeOnlyGenerated))]
+    public void A_shipped_file_the_native_build_reads_through_generated_contracts_reads_the_same_through_reflection(string key, Type type, Type contracted)
+    {
+        var read = typeof(ShippedJsonTests).GetMethod(nameof(SameThroughBoth), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.MakeGenericMethod(type);
+
+        Assert.NotNull(read.Invoke(this, [key, "", contracted, ConfigJson.Readers]));
+    }
+
+    [Fact]
+    public void The_damaged_cars_lists_read_the_same_through_their_generated_contracts_as_through_reflection()
+    {
+        // The configuration belongs to a scene object and cannot be written out: its lists are compared.
+        const string key = "DamageCarConfig";
+        var generated = new AssetStore(_assets.Root, generatedContracts: ShippedJson.Contracts);
+        var viaGenerated = generated.Load<global::Kestrow.Puzzle.Damage.Model.PrefabDamageCarConfig>(key);
+        var viaReflection = new AssetStore(_assets.Root).Load<global::Kestrow.Puzzle.Damage.Model.PrefabDamageCarConfig>(key);
+
+        Type[] lists = [typeof(IReadOnlyList<global::Kestrow.Puzzle.LevelRandomData>), typeof(IReadOnlyList<global::Kestrow.Puzzle.HealthColorData>)];
+        Assert.All(lists, list => Assert.IsAssignableFrom<System.Text.Json.Serialization.JsonSerializerContext>(generated.JsonOptions.GetTypeInfo(list).OriginatingResolver));
+        string Lists(object config) => Dump(typeof(global::Kestrow.Puzzle.Damage.Model.PrefabDamageCarConfig)
+            .GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)
+            .Where(field => lists.Contains(field.FieldType))
+            .Select(field => field.GetValue(config))
+            .ToList());
+        Assert.Equal(Lists(viaReflection), Lists(viaGenerated));
+        Assert.NotEqual("[]", Lists(viaGenerated).Replace(" ", "").Replace("\n", ""));
+    }
+
+    /// <summary>
     /// <paramref name="content"/> (or the shipped file) read through the generated contracts and through reflection (beside
     /// <paramref name="reflectedBeside"/>, when given): the same values, or the same failure in the same words;
     /// <paramref name="contracted"/> is the type whose contract the generated side must have from generated code.

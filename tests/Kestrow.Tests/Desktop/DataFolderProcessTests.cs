@@ -81,9 +81,9 @@ public sealed class DataFolderProcessTests : IDisposable
     }
 
     [Fact]
-    public void Files_the_game_appends_to_or_the_runtime_writes_are_never_written_through_a_link_out_of_the_folder()
+    public void Files_the_game_appends_to_are_never_written_through_a_link_out_of_the_folder()
     {
-        // A linked log, analytics file or start-up record was written at its target; a dangling one made its target.
+        // A linked log or analytics file was written at its target; a dangling one made its target.
         var data = _folder.CreateSubdirectory("data").FullName;
         var outside = _folder.CreateSubdirectory("outside").FullName;
         global::Kestrow.Tests.Harness.PrivacyAnswers.AcceptPolicyIn(data);
@@ -91,7 +91,6 @@ public sealed class DataFolderProcessTests : IDisposable
         {
             ["kestrow.log"] = Path.Combine(outside, "log"),
             ["analytics.jsonl"] = Path.Combine(outside, "analytics"),
-            ["startup.jitprofile"] = Path.Combine(outside, "made-profile"),
             ["installation-id"] = Path.Combine(outside, "made-id"),
         };
         File.WriteAllText(targets["kestrow.log"], "kept");
@@ -104,8 +103,6 @@ public sealed class DataFolderProcessTests : IDisposable
         Assert.Contains(Started, output);
         Assert.Equal("kept", File.ReadAllText(targets["kestrow.log"]));
         Assert.Equal("kept", File.ReadAllText(targets["analytics.jsonl"]));
-        Assert.False(File.Exists(targets["startup.jitprofile"]), "the start-up record was made through its link");
-        Assert.Contains($"The start-up record is not kept: {Path.Combine(data, "startup.jitprofile")} is a symbolic link to {targets["startup.jitprofile"]}, which does not exist", output);
         Assert.Contains($"{Path.Combine(data, "kestrow.log")} could not be written ({Path.Combine(data, "kestrow.log")} is a symbolic link to {targets["kestrow.log"]}, outside the data folder {data})", output);
     }
 

@@ -31,7 +31,7 @@ public sealed class GoldenCarInitSystem(Contexts contexts) : IInitializeSystem
         if (string.IsNullOrWhiteSpace(text)) return current;
         try
         {
-            var table = JsonSerializer.Deserialize<RewardDropRateData>(text);
+            var table = JsonSerializer.Deserialize(text, Core.Serialization.PlainJsonContext.Default.RewardDropRateData);
             if (Problem(table) is not { } problem) return table;
             Logger.Error($"A golden-car drop table {problem}; the table it had stays.");
             return current;

@@ -6,4 +6,14 @@ namespace Kestrow.Features.BattlePass.Module.Model;
 public sealed record BattlePassInstanceLevelConfiguration(
     int LevelUpCost,
     IBattlePassRewardConfiguration FreeBattlePassRewardConfiguration,
-    IBattlePassRewardConfiguration PremiumBattlePassRewardConfiguration);
+    IBattlePassRewardConfiguration PremiumBattlePassRewardConfiguration)
+{
+    /// <summary>
+    /// A level of no cost and no rewards. The JSON reader makes a shipped level through it and sets the members after:
+    /// its reading through the positional constructor would be generic code over the int, which the natively compiled
+    /// game cannot make at run time.
+    /// </summary>
+    public BattlePassInstanceLevelConfiguration() : this(0, null!, null!)
+    {
+    }
+}
