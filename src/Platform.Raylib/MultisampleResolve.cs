@@ -80,9 +80,9 @@ internal sealed class MultisampleResolve : IDisposable
     public bool Ready { get; }
 
     /// <summary>
-    /// Copies <paramref name="copiedParts"/> (screen pixels, origin top-left) of <paramref name="copied"/>, then resolves
-    /// <paramref name="parts"/> of <paramref name="multisampled"/> over them, into <paramref name="plain"/>, which is
-    /// bound; all three are of one size. In one draw where the multisampled colour is a texture and the shader is
+    /// Resolves <paramref name="parts"/> (screen pixels, origin top-left) of <paramref name="multisampled"/> and copies
+    /// <paramref name="copiedParts"/>, which lie apart from them, of <paramref name="copied"/>, into
+    /// <paramref name="plain"/>, which is bound; all three are of one size. In one draw where the multisampled colour is a texture and the shader is
     /// there, each part by a framebuffer copy elsewhere. Leaves <paramref name="plain"/> bound.
     /// </summary>
     public void Resolve(RenderTexture2D multisampled, RenderTexture2D plain, ReadOnlySpan<UI.RectF> parts,
@@ -94,17 +94,20 @@ internal sealed class MultisampleResolve : IDisposable
         {
             // The copy and the samples' mean replace what the picture held, its alpha as well.
             Rlgl.DisableColorBlend();
-            if (copied is { } from && !copiedParts.IsEmpty)
-            {
-                Gl.BindPlain(CopiedUnit, from.Texture.Id);
-                Draw(_copy, copiedParts);
-                Gl.BindPlain(CopiedUnit, 0);
-            }
+            // The parts and the copied parts do not overlap, so their order does not show. The resolve comes first: the
+            // first draw that reads the multisampled picture waits for its drawing to end, and a software renderer
+            // sends what is drawn into the plain picture before it out on its own, with the wait that costs.
             if (!parts.IsEmpty)
             {
                 Gl.BindMultisampled(Unit, picture);
                 Draw(_shader, parts);
                 Gl.BindMultisampled(Unit, 0);
+            }
+            if (copied is { } from && !copiedParts.IsEmpty)
+            {
+                Gl.BindPlain(CopiedUnit, from.Texture.Id);
+                Draw(_copy, copiedParts);
+                Gl.BindPlain(CopiedUnit, 0);
             }
             Rlgl.EnableColorBlend();
             return;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Input;
@@ -613,6 +614,7 @@ public sealed class RaylibBackend : IPlatformBackend
             // The areas do not overlap, so all the world's parts can come before all the UI's. Where an opaque
             // primitive of the UI covers an area whole, neither the world nor the UI under it is drawn there.
             _covers.Clear();
+            _worldAreas.Clear();
             for (var i = 0; i < _drawnAreas.Count; i++)
             {
                 var cover = _uiPicture.CoverOf(_drawnAreas[i]);
@@ -622,14 +624,20 @@ public sealed class RaylibBackend : IPlatformBackend
                     _uiCoveredAreas++;
                     continue;
                 }
+                if (_samples > 0)
+                {
+                    _worldAreas.Add(_drawnAreas[i]);
+                    continue;
+                }
                 var area = ScissorRect.FromRect(_drawnAreas[i]);
                 Rl.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
-                if (_samples > 0) _world.DrawScreenMultisampled(_frame, size, background, _drawnAreas[i], drawn.Id);
-                else _world.DrawScreen(_frame, size, background, _drawnAreas[i], drawn.Id);
+                _world.DrawScreen(_frame, size, background, _drawnAreas[i], drawn.Id);
             }
             Rl.EndScissorMode();
             if (_samples > 0)
             {
+                // All the areas at once, so the copies of the still layer's samples come before all the drawing.
+                _world.DrawScreenMultisampled(_frame, size, background, CollectionsMarshal.AsSpan(_worldAreas), drawn.Id);
                 // The areas drawn from the still layer take its resolved picture, and only the parts drawn
                 // multisampled are resolved over it.
                 Rl.EndTextureMode();
@@ -651,6 +659,9 @@ public sealed class RaylibBackend : IPlatformBackend
     private const float LargeChange = 0.5f;
 
     private readonly List<RectF> _drawnAreas = new();
+
+    // With MSAA, the drawn areas no primitive of the UI covers whole: the world is drawn there.
+    private readonly List<RectF> _worldAreas = new();
 
     // For each drawn area, the UI primitive that covers it whole (-1: none), from which on the UI is painted there.
     private readonly List<int> _covers = new();

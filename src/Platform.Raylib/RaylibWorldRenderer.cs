@@ -275,42 +275,60 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     }
 
     /// <summary>
-    /// With MSAA, draws the screen's world within <paramref name="area"/> (screen pixels, the scissor set to it) into
+    /// With MSAA, draws the screen's world within <paramref name="areas"/> (screen pixels, apart from each other) into
     /// <paramref name="framebuffer"/>, the multisampled picture, which is bound, where it must be drawn there: over the
-    /// still layer only where the changing draws reach, the rest of the area being the layer's samples already resolved
-    /// (<see cref="PartsFromLayer"/>); without the layer (or with debug lines) the whole area. The parts drawn are listed
-    /// in <see cref="MultisampledParts"/>, to be resolved over the copy.
+    /// still layer only where the changing draws reach, the rest of each area being the layer's samples already resolved
+    /// (<see cref="PartsFromLayer"/>); without the layer (or with debug lines) the whole areas. The parts drawn are listed
+    /// in <see cref="MultisampledParts"/>, to be resolved over the copy. Leaves no scissor set.
     /// </summary>
-    public void DrawScreenMultisampled(WorldFrame frame, Vector2 screenSize, Color background, UI.RectF area, uint framebuffer)
+    public void DrawScreenMultisampled(WorldFrame frame, Vector2 screenSize, Color background, ReadOnlySpan<UI.RectF> areas, uint framebuffer)
     {
+        Rl.EndScissorMode();
         if (_layerPass is not { } pass || !_layerResolved || Lines is { Count: > 0 })
         {
-            DrawScreen(frame, screenSize, background, area, framebuffer);
-            AddMultisampled(area);
+            foreach (var area in areas)
+            {
+                var scissor = ScissorRect.FromRect(area);
+                Rl.BeginScissorMode(scissor.X, scissor.Y, scissor.Width, scissor.Height);
+                DrawScreen(frame, screenSize, background, area, framebuffer);
+                AddMultisampled(area);
+            }
+            Rl.EndScissorMode();
             return;
         }
-        _area = ScissorRect.FromRect(area);
-        if (OverLayerReach(area) is not { } part)
-        {
-            _fromLayer.Add(area);
-            _area = null;
-            return;
-        }
-        // The rest of the area around the part, in up to four strips, takes the layer's resolved picture.
-        AddFromLayer(new UI.RectF(area.X, area.Y, area.Width, part.Y - area.Y));
-        AddFromLayer(new UI.RectF(area.X, part.YMax, area.Width, area.YMax - part.YMax));
-        AddFromLayer(new UI.RectF(area.X, part.Y, part.X - area.X, part.Height));
-        AddFromLayer(new UI.RectF(part.XMax, part.Y, area.XMax - part.XMax, part.Height));
-        // The layer's samples, colour and depth, under the changing draws where they reach, and nowhere else.
-        var scissor = ScissorRect.FromRect(part);
-        Rl.BeginScissorMode(scissor.X, scissor.Y, scissor.Width, scissor.Height);
-        _area = scissor;
+        // The layer's samples, colour and depth, are copied under the changing draws where they reach, and nowhere
+        // else: every part first, then the draws over all of them. A copy into the picture waits for the drawing into
+        // it to end, which a software renderer does on all its threads; one wait an area, copies and draws taking
+        // turns, cost a driving frame several times its own fill.
         var layer = _stillLayer!.Value;
         Rlgl.DrawRenderBatchActive();
-        Framebuffers.Copy(layer.Id, framebuffer, part, layer.Texture.Height, withDepth: true);
-        DrawPass(pass, screenSize, _overLayer, drawMoving: true);
-        AddMultisampled(part);
+        foreach (var area in areas)
+        {
+            _area = ScissorRect.FromRect(area);
+            var reach = OverLayerReach(area);
+            _area = null;
+            if (reach is not { } part)
+            {
+                _fromLayer.Add(area);
+                continue;
+            }
+            // The rest of the area around the part, in up to four strips, takes the layer's resolved picture.
+            AddFromLayer(new UI.RectF(area.X, area.Y, area.Width, part.Y - area.Y));
+            AddFromLayer(new UI.RectF(area.X, part.YMax, area.Width, area.YMax - part.YMax));
+            AddFromLayer(new UI.RectF(area.X, part.Y, part.X - area.X, part.Height));
+            AddFromLayer(new UI.RectF(part.XMax, part.Y, area.XMax - part.XMax, part.Height));
+            Framebuffers.Copy(layer.Id, framebuffer, part, layer.Texture.Height, withDepth: true);
+            AddMultisampled(part);
+        }
+        foreach (var part in MultisampledParts)
+        {
+            var scissor = ScissorRect.FromRect(part);
+            Rl.BeginScissorMode(scissor.X, scissor.Y, scissor.Width, scissor.Height);
+            _area = scissor;
+            DrawPass(pass, screenSize, _overLayer, drawMoving: true);
+        }
         _area = null;
+        Rl.EndScissorMode();
     }
 
     /// <summary>The parts of this frame's areas <see cref="DrawScreenMultisampled"/> drew into the multisampled picture.</summary>

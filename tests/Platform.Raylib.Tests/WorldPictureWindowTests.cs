@@ -150,8 +150,10 @@ public class WorldPictureWindowTests
         }, antialiasing: true);
     }
 
-    [WindowFact]
-    public void Cars_moving_in_two_corners_are_each_drawn_only_where_they_moved()
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Cars_moving_in_two_corners_are_each_drawn_only_where_they_moved(bool antialiasing)
     {
         TestWindow.Run(400, 300, (backend, host, shot) =>
         {
@@ -173,7 +175,7 @@ public class WorldPictureWindowTests
             var kept = shot("kept.png");
             backend.ForgetScreenPicture();
             kept.AssertSamePixels(shot("whole.png"), "two cars drawn where they moved");
-        });
+        }, antialiasing);
     }
 
     [WindowTheory]
