@@ -9,7 +9,7 @@ namespace Platform.Raylib;
 /// nothing is played, stopped or timed before the device is there, as when it was opened before the first call.
 /// Any thread may ask.
 /// </summary>
-internal sealed class RaylibAudioOpening : IAudioBackend, IDisposable
+internal sealed class RaylibAudioOpening : DeferredAudio, IDisposable
 {
     private readonly Thread _opener;
     // Written by the opening thread before it ends; read once it has been joined.
@@ -36,7 +36,7 @@ internal sealed class RaylibAudioOpening : IAudioBackend, IDisposable
     }
 
     /// <summary>What was opened, waited for; an opening that threw is rethrown to every caller, as the device's opening threw before.</summary>
-    internal IAudioBackend Device
+    protected override IAudioBackend Device
     {
         get
         {
@@ -47,22 +47,6 @@ internal sealed class RaylibAudioOpening : IAudioBackend, IDisposable
             return _opened!;
         }
     }
-
-    public bool IsAvailable => Device.IsAvailable;
-
-    public double DspTime => Device.DspTime;
-
-    public AudioVoice Play(AudioClip clip, float volume = 1f, float pitch = 1f, bool loop = false) => Device.Play(clip, volume, pitch, loop);
-
-    public void Stop(AudioVoice voice) => Device.Stop(voice);
-
-    public bool IsPlaying(AudioVoice voice) => Device.IsPlaying(voice);
-
-    public void SetVolume(AudioVoice voice, float volume) => Device.SetVolume(voice, volume);
-
-    public void SetPitch(AudioVoice voice, float pitch) => Device.SetPitch(voice, pitch);
-
-    public void StopAll() => Device.StopAll();
 
     /// <summary>
     /// Restarts the device's looping voices that ran out and releases finished ones; nothing, without waiting, while

@@ -20,7 +20,7 @@ public class RaylibAudioOpeningTests
         var asked = Task.Run(() => (opening.IsAvailable, opening.DspTime));
         Assert.NotSame(asked, await Task.WhenAny(asked, Task.Delay(50)));
         mayOpen.Set();
-        Assert.Equal((true, 42.0), await asked);
+        Assert.Equal((false, 42.0), await asked);
         Assert.False(device.Closed);
         opening.Dispose();
         Assert.True(device.Closed);
@@ -36,25 +36,14 @@ public class RaylibAudioOpeningTests
         opening.Dispose();
     }
 
-    private sealed class FakeDevice : IAudioBackend, IDisposable
+    /// <summary>A device whose clock reads 42, which records its closing.</summary>
+    private sealed class FakeDevice : DeferredAudio, IDisposable
     {
+        private readonly SilentAudioBackend _silent = new(() => 42);
+
         public bool Closed { get; private set; }
 
-        public bool IsAvailable => true;
-
-        public double DspTime => 42;
-
-        public AudioVoice Play(AudioClip clip, float volume = 1f, float pitch = 1f, bool loop = false) => AudioVoice.None;
-
-        public void Stop(AudioVoice voice) { }
-
-        public bool IsPlaying(AudioVoice voice) => false;
-
-        public void SetVolume(AudioVoice voice, float volume) { }
-
-        public void SetPitch(AudioVoice voice, float pitch) { }
-
-        public void StopAll() { }
+        protected override IAudioBackend Device => _silent;
 
         public void Dispose() => Closed = true;
     }
