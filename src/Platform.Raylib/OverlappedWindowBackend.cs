@@ -198,14 +198,14 @@ public sealed class OverlappedWindowBackend : IPlatformBackend
     }
 
     /// <summary>
-    /// The sound of the window's backend, its audio device opened after the window: what is asked before the opening
-    /// ended waits for it. Any thread may ask.
+    /// The sound of the window's backend, whose audio device opens beside the window: what is asked before the window's
+    /// opening ended waits for it, then for the device's. Any thread may ask.
     /// </summary>
-    private sealed class ForwardedAudio(OverlappedWindowBackend owner) : IAudioBackend
+    private sealed class ForwardedAudio(OverlappedWindowBackend owner) : DeferredAudio
     {
         private IAudioBackend? _device;
 
-        private IAudioBackend Device => Volatile.Read(ref _device) ?? Opened();
+        protected override IAudioBackend Device => Volatile.Read(ref _device) ?? Opened();
 
         private readonly SilentAudioBackend _none = new();
 
@@ -224,21 +224,5 @@ public sealed class OverlappedWindowBackend : IPlatformBackend
             Volatile.Write(ref _device, window.Audio);
             return window.Audio;
         }
-
-        public bool IsAvailable => Device.IsAvailable;
-
-        public double DspTime => Device.DspTime;
-
-        public AudioVoice Play(AudioClip clip, float volume = 1f, float pitch = 1f, bool loop = false) => Device.Play(clip, volume, pitch, loop);
-
-        public void Stop(AudioVoice voice) => Device.Stop(voice);
-
-        public bool IsPlaying(AudioVoice voice) => Device.IsPlaying(voice);
-
-        public void SetVolume(AudioVoice voice, float volume) => Device.SetVolume(voice, volume);
-
-        public void SetPitch(AudioVoice voice, float pitch) => Device.SetPitch(voice, pitch);
-
-        public void StopAll() => Device.StopAll();
     }
 }

@@ -45,7 +45,7 @@ public sealed class RaylibBackend : IPlatformBackend
     private int _sinceShownWhole;
     private readonly List<RectF> _shownAreas = new();
     private bool _lastLarge;
-    private readonly RaylibAudio? _device;
+    private readonly RaylibAudioOpening _device;
     private readonly UI.Color _clearColor;
     private readonly bool _measurePhases;
     private readonly bool _unpaced;
@@ -59,7 +59,22 @@ public sealed class RaylibBackend : IPlatformBackend
         CheckDisplay();
         // The library warns about details such as tall accented glyphs; its failures are checked here instead.
         Rl.SetTraceLogLevel(TraceLogLevel.Error);
-        Antialiasing = OpenWindow(options);
+        // The audio device and the atlases' glyphs need no window: they are made on threads of their own while it opens.
+        _device = new RaylibAudioOpening(RaylibAudio.Open);
+        Audio = _device;
+        _fonts = new RaylibFonts(Path.Combine(options.AssetsRoot, "fonts"));
+        _atlases = options.Atlases;
+        _fonts.BeginRasterising(_atlases);
+        try
+        {
+            Antialiasing = OpenWindow(options);
+        }
+        catch
+        {
+            _device.Dispose();
+            _fonts.Dispose();
+            throw;
+        }
         Rl.SetWindowMinSize(240, 320);
         Rl.SetExitKey(KeyboardKey.Null);
         RaylibInput.Initialize();
@@ -77,20 +92,16 @@ public sealed class RaylibBackend : IPlatformBackend
             ? "A frame shows only the parts of the screen it changed: they are copied onto the window's buffer and shown without a buffer swap."
             : "A frame that changed copies the whole picture onto the window's buffer and swaps the buffers.");
 
-        _fonts = new RaylibFonts(Path.Combine(options.AssetsRoot, "fonts"));
-        _atlases = options.Atlases;
         if (_samples > 0) _resolve = new MultisampleResolve(_samples);
         _world = new RaylibWorldRenderer { Samples = _samples, ClearsPartsByCopy = Gl.IsSoftware(Renderer), Resolver = _resolve };
         _redrawn = _world.Redrew;
         // With MSAA drawn into framebuffers the UI is painted into plain pictures after them (see DrawChanged).
         _painter = new RaylibUiPainter(_fonts, _world.TextureOf) { SmoothEdges = _samples > 0 };
-        Audio = RaylibAudio.Open();
-        _device = Audio as RaylibAudio;
     }
 
     /// <summary>
-    /// Makes the font atlases the options list, then draws once what every frame's picture goes through: a world's
-    /// mesh, shapes, a texture and text (in the first atlas made, whose texture is filtered as the UI's text is) into the kept
+    /// Uploads the font atlases the options list (rasterised beside the opening), then draws once what every frame's
+    /// picture goes through: a world's mesh, shapes, a texture and text (in the first atlas made, whose texture is filtered as the UI's text is) into the kept
     /// picture (made now at the window's size, then cleared to the window's colour, as is the blank picture the world
     /// clears parts of the screen from), the picture onto the window's buffer and shown,
     /// and waits for the renderer. The GL renderer prepares its code for each kind of drawing at its first use (a
@@ -475,7 +486,7 @@ public sealed class RaylibBackend : IPlatformBackend
     {
         if (_disposed) return;
         _disposed = true;
-        _device?.Dispose();
+        _device.Dispose();
         if (_kept is { } kept) Framebuffers.Unload(kept);
         if (_multisampled is { } multisampled) Framebuffers.Unload(multisampled);
         _resolve?.Dispose();

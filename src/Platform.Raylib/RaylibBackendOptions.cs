@@ -25,10 +25,11 @@ public sealed class RaylibBackendOptions
     public bool? Antialiasing { get; init; }
 
     /// <summary>
-    /// Font atlases (a font's name and one of <see cref="UI.FontAtlas.RasterSizes"/>) made by a window that opens on a
-    /// thread of its own (<see cref="OverlappedWindowBackend"/>), on that thread: those the first frames draw, which the
-    /// frames' thread would otherwise rasterise when it first draws their text. Any other, and every one of a window
-    /// opened on the frames' thread, is made when first drawn, as ever.
+    /// Font atlases (a font's name and one of <see cref="UI.FontAtlas.RasterSizes"/>) the first frames draw, which the
+    /// frames' thread would otherwise rasterise when it first draws their text: their glyphs are rasterised on a worker
+    /// while the window opens, and a window that opens on a thread of its own (<see cref="OverlappedWindowBackend"/>)
+    /// uploads their textures on that thread; one opened on the frames' thread uploads each when its text is first
+    /// drawn. Any other atlas is made when first drawn, as ever.
     /// </summary>
     public IReadOnlyList<(string Font, int PixelSize)> Atlases { get; init; } = [];
 

@@ -12,7 +12,8 @@ namespace Platform.Raylib;
 /// text uses the smallest of them at least as large as asked, scaled down a little, so it stays crisp while
 /// shrinking labels do not rasterise a new atlas per size, and measuring uses exactly what drawing uses.
 /// A missing or unreadable file logs an error once and that name falls back to the default font, then to the
-/// library's built-in one.
+/// library's built-in one. Atlases known to be needed can be rasterised ahead on a worker (<see cref="BeginRasterising"/>):
+/// their glyphs and atlas image are made there, and only their texture is uploaded on the GL thread.
 /// </summary>
 internal sealed unsafe class RaylibFonts : ITextMeasurer, IDisposable
 {
@@ -24,6 +25,14 @@ internal sealed unsafe class RaylibFonts : ITextMeasurer, IDisposable
     private readonly Dictionary<(string Name, int Size), Font> _fonts = new();
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
     private byte[] _utf8 = new byte[256];
+    // Atlases rasterised on the worker, their textures not uploaded yet; none when the worker found nothing to read.
+    private readonly Dictionary<(string Name, int Size), Task<Rasterised?>> _rasterising = new();
+
+    /// <summary>An atlas made on the CPU: its glyphs and rectangles, and the image its texture is uploaded from.</summary>
+    private readonly record struct Rasterised(Font Font, Raylib_cs.Image Atlas);
+
+    // The glyphs' padding in the atlas, as the library's own loading of a TTF font pads them.
+    private const int GlyphPadding = 4;
 
     public RaylibFonts(string fontsDirectory)
     {
@@ -63,6 +72,14 @@ internal sealed unsafe class RaylibFonts : ITextMeasurer, IDisposable
 
     public void Dispose()
     {
+        foreach (var pending in _rasterising.Values)
+        {
+            if (pending.Result is not { } rasterised) continue;
+            Rl.UnloadImage(rasterised.Atlas);
+            Rl.UnloadFontData(rasterised.Font.Glyphs, rasterised.Font.GlyphCount);
+            Rl.MemFree(rasterised.Font.Recs);
+        }
+        _rasterising.Clear();
         // Fallbacks share the default font's entry, and the built-in font belongs to the library.
         var unloaded = new HashSet<uint> { Rl.GetFontDefault().Texture.Id };
         foreach (var font in _fonts.Values)
@@ -74,18 +91,103 @@ internal sealed unsafe class RaylibFonts : ITextMeasurer, IDisposable
 
     private static int RasterSize(float size) => FontAtlas.RasterSize(size);
 
+    /// <summary>
+    /// Begins rasterising the atlases listed on a worker, in their order, for <see cref="Make"/> (or their first text)
+    /// to upload. Needs no GL context: it may run while the window opens. Call once, before any of them is made.
+    /// </summary>
+    internal void BeginRasterising(IReadOnlyList<(string Font, int PixelSize)> atlases)
+    {
+        var waiting = new List<((string, int) Key, TaskCompletionSource<Rasterised?> Done)>();
+        foreach (var key in atlases)
+        {
+            if (_fonts.ContainsKey(key) || _rasterising.ContainsKey(key)) continue;
+            var done = new TaskCompletionSource<Rasterised?>(TaskCreationOptions.RunContinuationsAsynchronously);
+            _rasterising[key] = done.Task;
+            waiting.Add((key, done));
+        }
+        if (waiting.Count == 0) return;
+        new Thread(() =>
+        {
+            foreach (var ((name, size), done) in waiting)
+            {
+                try
+                {
+                    done.SetResult(Rasterise(name, size));
+                }
+                catch (Exception e)
+                {
+                    // The GL thread loads it as ever, and logs what it finds.
+                    Logger.Debug($"The atlas of font '{name}' at {size} px was not rasterised ahead ({e.Message}).");
+                    done.SetResult(null);
+                }
+            }
+        }) { Name = "Font atlases", IsBackground = true }.Start();
+    }
+
+    /// <summary>
+    /// The glyphs and the atlas image of the font's file at the size, as the library's loading of a TTF font makes
+    /// them before it uploads the texture; none when the file is missing or holds no glyphs (the GL thread's loading
+    /// then logs it and falls back).
+    /// </summary>
+    private Rasterised? Rasterise(string name, int pixelSize)
+    {
+        var path = Path.Combine(_fontsDirectory, name + ".ttf");
+        if (!File.Exists(path)) return null;
+        var dataSize = 0;
+        var data = Rl.LoadFileData(path, ref dataSize);
+        if (data == null) return null;
+        GlyphInfo* glyphs;
+        try
+        {
+            fixed (int* codepoints = Codepoints) glyphs = Rl.LoadFontData(data, dataSize, pixelSize, codepoints, Codepoints.Length, FontType.Default);
+        }
+        finally
+        {
+            Rl.UnloadFileData(data);
+        }
+        if (glyphs == null) return null;
+        Rectangle* recs;
+        var atlas = Rl.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, pixelSize, GlyphPadding, 0);
+        // Each glyph keeps its image cut from the atlas, as the library's loading leaves it.
+        for (var i = 0; i < Codepoints.Length; i++)
+        {
+            Rl.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = Rl.ImageFromImage(atlas, recs[i]);
+        }
+        var font = new Font { BaseSize = pixelSize, GlyphCount = Codepoints.Length, GlyphPadding = GlyphPadding, Recs = recs, Glyphs = glyphs };
+        return new Rasterised(font, atlas);
+    }
+
     /// <summary>Makes the atlas of <paramref name="name"/> at <paramref name="pixelSize"/> before its text is first drawn.</summary>
     internal void Make(string name, int pixelSize)
     {
-        if (!_fonts.ContainsKey((name, pixelSize))) _fonts[(name, pixelSize)] = Load(name, pixelSize);
+        if (!_fonts.ContainsKey((name, pixelSize))) _fonts[(name, pixelSize)] = Uploaded(name, pixelSize) ?? Load(name, pixelSize);
     }
+
+    /// <summary>The atlas text of <paramref name="pixelSize"/> pixels in <paramref name="name"/> is drawn from, made now if it was not.</summary>
+    internal Font AtlasOf(string name, int pixelSize) => Get(name, pixelSize);
 
     private Font Get(string name, int pixelSize)
     {
         if (_fonts.TryGetValue((name, pixelSize), out var font)) return font;
-        font = Load(name, pixelSize);
+        if (Uploaded(name, pixelSize) is { } uploaded) font = uploaded;
+        else
+        {
+            font = Load(name, pixelSize);
+            Logger.Debug($"The atlas of font '{name}' at {pixelSize} px was made when its text was first drawn.");
+        }
         _fonts[(name, pixelSize)] = font;
-        Logger.Debug($"The atlas of font '{name}' at {pixelSize} px was made when its text was first drawn.");
+        return font;
+    }
+
+    /// <summary>The atlas rasterised ahead with its texture uploaded now (waiting for the worker if need be); none when it was not.</summary>
+    private Font? Uploaded(string name, int pixelSize)
+    {
+        if (!_rasterising.Remove((name, pixelSize), out var pending) || pending.Result is not { } rasterised) return null;
+        var font = rasterised.Font;
+        font.Texture = Rl.LoadTextureFromImage(rasterised.Atlas);
+        Rl.UnloadImage(rasterised.Atlas);
+        Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
     }
 

@@ -109,7 +109,7 @@ public class OverlappedWindowTests
     }
 
     /// <summary>The repository's <c>assets</c> folder, which holds the game's fonts, found above this test's folder.</summary>
-    private static string RepositoryAssets()
+    internal static string RepositoryAssets()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {
