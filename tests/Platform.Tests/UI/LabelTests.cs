@@ -16,6 +16,8 @@ public class LabelTests
     public void Lines_break_at_newlines_and_between_words(string text, float width, bool wrap, string[] expected)
     {
         Assert.Equal(expected, TextLayout.BreakLines(text, Label.DefaultFont, 20, width, wrap, Metrics));
+        Assert.True(TextLayout.BreaksInto(text, expected.ToList(), Label.DefaultFont, 20, width, wrap, Metrics));
+        Assert.False(TextLayout.BreaksInto(text, expected.Take(expected.Length - 1).ToList(), Label.DefaultFont, 20, width, wrap, Metrics));
     }
 
     [Fact]
@@ -130,6 +132,87 @@ public class LabelTests
             ui.Module.UpdateLayout();
             UiRenderer.Collect(ui.Module, metrics, 500, list);
         }
+    }
+
+    [Theory]
+    // Wrapping: at 0.909 each character is 9 px (20 fit the 181.8 px box), at 1 it is 11 px (18 fit 200 px).
+    [InlineData("aaaa bbbb cccc dddd eeee", true, false, 0.909f, 1f)]
+    [InlineData("aaaa bbbb cccc dddd eeee", true, false, 1f, 0.909f)]
+    // One line that fits unshrunk at 0.909 (171 of 181.8 px) and must shrink at 1 (209 of 200 px), and back.
+    [InlineData("aaaaaaaaaaaaaaaaaaa", false, true, 0.909f, 1f)]
+    [InlineData("aaaaaaaaaaaaaaaaaaa", false, true, 1f, 0.909f)]
+    public void A_label_laid_out_at_one_scale_draws_at_another_what_a_label_laid_out_there_draws(
+        string text, bool wrap, bool autoSize, float firstScale, float scale)
+    {
+        var atFirst = DrawScaled(text, wrap, autoSize, [firstScale]);
+        var fresh = DrawScaled(text, wrap, autoSize, [scale]);
+
+        Assert.NotEqual(atFirst.Select(c => (c.Text, c.FontSize / firstScale)), fresh.Select(c => (c.Text, c.FontSize / scale)));
+        Assert.Equal(fresh, DrawScaled(text, wrap, autoSize, [firstScale, scale]));
+    }
+
+    [Fact]
+    public void A_pulse_that_keeps_the_lines_draws_them_afresh_at_each_scale_and_allocates_nothing()
+    {
+        float[] pulse = [1f, 1.03f, 1.06f, 1.03f];
+        using var ui = new UiFixture(1000, 1000);
+        var obj = UiObjects.Create("Title", ui.Root);
+        obj.RectTransform().Place(Vector2.Zero, new Vector2(300, 100), new Vector2(100, 100));
+        var label = obj.AddComponent<Label>();
+        label.Text = "Tap <b>here</b> to play";
+        label.FontSize = 30;
+        var metrics = new RoundingMetrics();
+        var list = new UiDrawList();
+        foreach (var scale in pulse) Collect(scale);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) Collect(pulse[i % pulse.Length]);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Collect(1.06f);
+        Assert.Equal(DrawScaled(label.Text, true, false, [1.06f], 30, new Vector2(300, 100)), list.Commands.ToList());
+
+        void Collect(float scale)
+        {
+            obj.Transform.LocalScale = new Vector3(scale, scale, 1);
+            ui.Module.UpdateLayout();
+            UiRenderer.Collect(ui.Module, metrics, 1000, list);
+        }
+    }
+
+    /// <summary>
+    /// What a 22-unit label in a 200 × 60 box (an <paramref name="autoSize"/> one down to 10) draws at the last of
+    /// <paramref name="scales"/>, drawn once at each before, measured by <see cref="RoundingMetrics"/>.
+    /// </summary>
+    private static List<UiDrawCommand> DrawScaled(string text, bool wrap, bool autoSize, float[] scales, float fontSize = 22, Vector2? box = null)
+    {
+        using var ui = new UiFixture(1000, 1000);
+        var obj = UiObjects.Create("Title", ui.Root);
+        obj.RectTransform().Place(Vector2.Zero, box ?? new Vector2(200, 60), new Vector2(100, 100));
+        var label = obj.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Wrap = wrap;
+        label.AutoSize = autoSize;
+        label.MinFontSize = 10;
+        var metrics = new RoundingMetrics();
+        var list = new UiDrawList();
+        foreach (var scale in scales)
+        {
+            obj.Transform.LocalScale = new Vector3(scale, scale, 1);
+            ui.Module.UpdateLayout();
+            UiRenderer.Collect(ui.Module, metrics, 1000, list);
+        }
+        return list.Commands.ToList();
+    }
+
+    /// <summary>Advances in whole pixels, rounded down from half the size: not in proportion to the size.</summary>
+    private sealed class RoundingMetrics : ITextMeasurer
+    {
+        public float MeasureWidth(string font, float size, ReadOnlySpan<char> text) => text.Length * MathF.Floor(size * 0.5f);
+
+        public float LineHeight(string font, float size) => size * 1.2f;
     }
 
     private sealed class NarrowMetrics : ITextMeasurer
