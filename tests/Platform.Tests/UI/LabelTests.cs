@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Scene;
 using Platform.UI;
 
 namespace Platform.Tests.UI;
@@ -48,11 +49,7 @@ public class LabelTests
     public void Lines_are_aligned_in_the_rectangle()
     {
         using var ui = new UiFixture(500, 500);
-        var obj = UiObjects.Create("Title", ui.Root);
-        obj.RectTransform().Place(Vector2.Zero, new Vector2(200, 100), new Vector2(100, 100));
-        var label = obj.AddComponent<Label>();
-        label.Text = "ab\nabcd";
-        label.FontSize = 20;
+        var (_, label) = PlaceLabel(ui, new Vector2(200, 100), "ab\nabcd", 20);
         label.HorizontalAlignment = HorizontalAlignment.Right;
         label.VerticalAlignment = VerticalAlignment.Bottom;
 
@@ -101,11 +98,8 @@ public class LabelTests
     private static List<UiDrawCommand> DrawLabel(LabelChange? change, bool drawnBefore)
     {
         using var ui = new UiFixture(500, 500);
-        var obj = UiObjects.Create("Title", ui.Root);
-        var rect = obj.RectTransform().Place(Vector2.Zero, new Vector2(200, 100), new Vector2(100, 100));
-        var label = obj.AddComponent<Label>();
-        label.Text = "one two three four five";
-        label.FontSize = 40;
+        var (obj, label) = PlaceLabel(ui, new Vector2(200, 100), "one two three four five", 40);
+        var rect = obj.RectTransform();
         label.AutoSize = true;
         label.MinFontSize = 30;
         ITextMeasurer metrics = Metrics;
@@ -156,11 +150,7 @@ public class LabelTests
     {
         float[] pulse = [1f, 1.03f, 1.06f, 1.03f];
         using var ui = new UiFixture(1000, 1000);
-        var obj = UiObjects.Create("Title", ui.Root);
-        obj.RectTransform().Place(Vector2.Zero, new Vector2(300, 100), new Vector2(100, 100));
-        var label = obj.AddComponent<Label>();
-        label.Text = "Tap <b>here</b> to play";
-        label.FontSize = 30;
+        var (obj, label) = PlaceLabel(ui, new Vector2(300, 100), "Tap <b>here</b> to play", 30);
         var metrics = new RoundingMetrics();
         var list = new UiDrawList();
         foreach (var scale in pulse) Collect(scale);
@@ -188,11 +178,7 @@ public class LabelTests
     private static List<UiDrawCommand> DrawScaled(string text, bool wrap, bool autoSize, float[] scales, float fontSize = 22, Vector2? box = null)
     {
         using var ui = new UiFixture(1000, 1000);
-        var obj = UiObjects.Create("Title", ui.Root);
-        obj.RectTransform().Place(Vector2.Zero, box ?? new Vector2(200, 60), new Vector2(100, 100));
-        var label = obj.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = fontSize;
+        var (obj, label) = PlaceLabel(ui, box ?? new Vector2(200, 60), text, fontSize);
         label.Wrap = wrap;
         label.AutoSize = autoSize;
         label.MinFontSize = 10;
@@ -205,6 +191,17 @@ public class LabelTests
             UiRenderer.Collect(ui.Module, metrics, 1000, list);
         }
         return list.Commands.ToList();
+    }
+
+    /// <summary>A label of <paramref name="text"/> in a box of <paramref name="size"/> at (100, 100) of the canvas.</summary>
+    private static (SceneObject Object, Label Label) PlaceLabel(UiFixture ui, Vector2 size, string text, float fontSize)
+    {
+        var obj = UiObjects.Create("Title", ui.Root);
+        obj.RectTransform().Place(Vector2.Zero, size, new Vector2(100, 100));
+        var label = obj.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        return (obj, label);
     }
 
     /// <summary>Advances in whole pixels, rounded down from half the size: not in proportion to the size.</summary>
