@@ -76,10 +76,9 @@ public sealed class Label : Graphic
         var size = FontSize * unitScale;
         var lines = TextLayout.BreakLines(text, Font, size, boxSize.X, Wrap, measurer);
         if (!AutoSize) return (lines, size);
-        var minimum = MathF.Min(MinFontSize, FontSize) * unitScale;
-        // A smaller size is tried before a word is split across lines ("Swa" over "p").
-        while (size > minimum && (!Fits(lines, size, boxSize, measurer) || TextLayout.SplitsAWord(text, Font, size, boxSize.X, Wrap, measurer)))
+        while (MustShrink(text, lines, size, boxSize, measurer, unitScale))
         {
+            var minimum = MathF.Min(MinFontSize, FontSize) * unitScale;
             size = MathF.Max(minimum, size - MathF.Max(1f, size * 0.05f));
             lines = TextLayout.BreakLines(text, Font, size, boxSize.X, Wrap, measurer);
         }
@@ -99,12 +98,12 @@ public sealed class Label : Graphic
         }
         var rect = context.ToTopLeft(screenRect);
         var measurer = context.Measurer;
-        var (layout, scale) = LaidOut(rect.Size, measurer, pixelsPerUnit);
-        var size = layout.FontSize * scale;
+        var layout = LaidOut(rect.Size, measurer, pixelsPerUnit);
+        var size = layout.FontSize;
         var lineHeight = measurer.LineHeight(Font, size);
         var blockHeight = lineHeight * layout.Lines.Count;
         var widest = 0f;
-        foreach (var line in layout.Lines) widest = MathF.Max(widest, line.Width * scale);
+        foreach (var line in layout.Lines) widest = MathF.Max(widest, line.Width);
         RenderedSize = pixelsPerUnit > 0 ? new Vector2(widest, blockHeight) / pixelsPerUnit : Vector2.Zero;
         var top = VerticalAlignment switch
         {
@@ -115,7 +114,7 @@ public sealed class Label : Graphic
         var color = Shade(Color, groupAlpha);
         foreach (var line in layout.Lines)
         {
-            var lineWidth = line.Width * scale;
+            var lineWidth = line.Width;
             var left = HorizontalAlignment switch
             {
                 HorizontalAlignment.Left => rect.X,
@@ -129,10 +128,10 @@ public sealed class Label : Graphic
                 if (segment.Text.Length > 0) context.Text(new Vector2(left, top), segment.Text, segment.Font, size, runColor);
                 if (run.LinkId is { } id)
                 {
-                    var area = context.ToTopLeft(new RectF(left, top, segment.Width * scale, lineHeight));
+                    var area = context.ToTopLeft(new RectF(left, top, segment.Width, lineHeight));
                     _linkAreas.Add(new LinkArea(id, segment.LinkText!, area));
                 }
-                left += segment.Width * scale;
+                left += segment.Width;
             }
             top += lineHeight;
         }
@@ -141,17 +140,18 @@ public sealed class Label : Graphic
     /// <summary>
     /// The lines, pieces and widths of the text in a box, kept until the text, its settings, the box (in canvas
     /// units) or the metrics change: breaking and measuring text every frame would allocate its strings every frame.
-    /// A label only scaled (a pulse, a pop-in) keeps its layout at the scale it was made: the second value is the
-    /// factor its sizes and widths are drawn at, 1 for a new layout.
+    /// A label only scaled (a pulse, a pop-in) keeps its lines while breaking the text at the new scale gives the
+    /// same ones (see <see cref="Rescale"/>), so it draws what a new layout would.
     /// </summary>
-    private (DrawLayout Layout, float Scale) LaidOut(Vector2 boxSize, ITextMeasurer measurer, float pixelsPerUnit)
+    private DrawLayout LaidOut(Vector2 boxSize, ITextMeasurer measurer, float pixelsPerUnit)
     {
         var key = new LayoutKey(Text, RichText, Font, FontSize, Wrap, AutoSize, MinFontSize, measurer);
         if (_layout is not null && _layoutKey == key)
         {
-            if (boxSize == _layout.BoxSize && pixelsPerUnit == _layout.PixelsPerUnit) return (_layout, 1f);
-            if (pixelsPerUnit > 0 && _layout.PixelsPerUnit > 0 && SameBox(boxSize / pixelsPerUnit, _layout.BoxSize / _layout.PixelsPerUnit))
-                return (_layout, pixelsPerUnit / _layout.PixelsPerUnit);
+            if (boxSize == _layout.BoxSize && pixelsPerUnit == _layout.PixelsPerUnit) return _layout;
+            if (pixelsPerUnit > 0 && _layout.PixelsPerUnit > 0 && SameBox(boxSize / pixelsPerUnit, _layout.BoxSize / _layout.PixelsPerUnit)
+                && Rescale(_layout, boxSize, measurer, pixelsPerUnit))
+                return _layout;
         }
         var (lines, size) = Arrange(boxSize, measurer, pixelsPerUnit);
         var (plain, runs) = Parsed();
@@ -169,12 +169,57 @@ public sealed class Label : Graphic
                 var linkText = run.LinkId is { } id ? LinkText(plain, runs, id) : null;
                 segments.Add(new DrawSegment(text, font, runWidth, run, linkText));
             }
-            laidOut.Add(new DrawLine(width, segments));
+            laidOut.Add(new DrawLine(segments) { Width = width });
         }
         _layoutKey = key;
-        _layout = new DrawLayout(laidOut, size, boxSize, pixelsPerUnit);
-        return (_layout, 1f);
+        _layout = new DrawLayout(laidOut, lines, size != FontSize * pixelsPerUnit)
+        {
+            FontSize = size,
+            BoxSize = boxSize,
+            PixelsPerUnit = pixelsPerUnit,
+        };
+        return _layout;
     }
+
+    /// <summary>
+    /// Makes <paramref name="layout"/> the one a new layout at <paramref name="pixelsPerUnit"/> would give, without
+    /// allocating, when that layout has the same lines: its size not shrunk, and the text breaking into the same lines
+    /// at the new size, which (with <see cref="AutoSize"/>) fit without shrinking. The widths are measured again at the
+    /// new size, as text does not widen in proportion to its size. False, leaving the layout as it was, otherwise.
+    /// </summary>
+    private bool Rescale(DrawLayout layout, Vector2 boxSize, ITextMeasurer measurer, float pixelsPerUnit)
+    {
+        if (layout.Shrunk) return false;
+        var text = DisplayText;
+        var size = FontSize * pixelsPerUnit;
+        if (!TextLayout.BreaksInto(text, layout.Texts, Font, size, boxSize.X, Wrap, measurer)) return false;
+        if (MustShrink(text, layout.Texts, size, boxSize, measurer, pixelsPerUnit)) return false;
+        foreach (var line in layout.Lines)
+        {
+            var width = 0f;
+            var segments = line.Segments;
+            for (var i = 0; i < segments.Count; i++)
+            {
+                var runWidth = measurer.MeasureWidth(segments[i].Font, size, segments[i].Text);
+                segments[i] = segments[i] with { Width = runWidth };
+                width += runWidth;
+            }
+            line.Width = width;
+        }
+        layout.FontSize = size;
+        layout.BoxSize = boxSize;
+        layout.PixelsPerUnit = pixelsPerUnit;
+        return true;
+    }
+
+    /// <summary>
+    /// Whether an <see cref="AutoSize"/> label with <paramref name="lines"/> at <paramref name="size"/> must try a
+    /// smaller size: above its smallest, the lines do not fit the box or a word would be split. A smaller size is
+    /// tried before a word is split across lines ("Swa" over "p").
+    /// </summary>
+    private bool MustShrink(string text, List<string> lines, float size, Vector2 boxSize, ITextMeasurer measurer, float unitScale) =>
+        AutoSize && size > MathF.Min(MinFontSize, FontSize) * unitScale
+        && (!Fits(lines, size, boxSize, measurer) || TextLayout.SplitsAWord(text, Font, size, boxSize.X, Wrap, measurer));
 
     /// <summary>Two boxes in canvas units that differ by no more than the rounding of scaling one (a ten-thousandth).</summary>
     private static bool SameBox(Vector2 a, Vector2 b) =>
@@ -232,11 +277,32 @@ public sealed class Label : Graphic
     private readonly record struct LayoutKey(
         string Text, bool RichText, string Font, float FontSize, bool Wrap, bool AutoSize, float MinFontSize, ITextMeasurer Measurer);
 
-    /// <summary>The lines at a font size in pixels, made for a box (pixels) at a scale (pixels per canvas unit).</summary>
-    private sealed record DrawLayout(List<DrawLine> Lines, float FontSize, Vector2 BoxSize, float PixelsPerUnit);
+    /// <summary>
+    /// The lines (laid out, and as broken) at a font size in pixels, made for a box (pixels) at a scale (pixels per
+    /// canvas unit); <see cref="Shrunk"/> when <see cref="AutoSize"/> chose a size below <see cref="FontSize"/>.
+    /// </summary>
+    private sealed class DrawLayout(List<DrawLine> lines, List<string> texts, bool shrunk)
+    {
+        public List<DrawLine> Lines { get; } = lines;
+
+        public List<string> Texts { get; } = texts;
+
+        public bool Shrunk { get; } = shrunk;
+
+        public float FontSize { get; set; }
+
+        public Vector2 BoxSize { get; set; }
+
+        public float PixelsPerUnit { get; set; }
+    }
 
     /// <summary>One line: its pieces in reading order and their total width.</summary>
-    private sealed record DrawLine(float Width, List<DrawSegment> Segments);
+    private sealed class DrawLine(List<DrawSegment> segments)
+    {
+        public List<DrawSegment> Segments { get; } = segments;
+
+        public float Width { get; set; }
+    }
 
     /// <summary>A stretch of one line in one run, with its font and width; a link piece keeps the link's whole text.</summary>
     private readonly record struct DrawSegment(string Text, string Font, float Width, RichTextRun Run, string? LinkText);
