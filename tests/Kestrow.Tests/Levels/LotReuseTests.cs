@@ -11,6 +11,7 @@ namespace Kestrow.Tests.Levels;
 /// A level started again takes the cars, the walls and the road the start before last left, with the models and
 /// pieces they had built: each must show the new level as a fresh one would.
 /// </summary>
+[Collection(JoinedMeshesCollection.Name)]
 public sealed class LotReuseTests
 {
     /// <summary>A main-track level with a fence on its border and an obstacle inside.</summary>
