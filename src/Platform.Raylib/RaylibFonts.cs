@@ -159,22 +159,20 @@ internal sealed unsafe class RaylibFonts : ITextMeasurer, IDisposable
     }
 
     /// <summary>Makes the atlas of <paramref name="name"/> at <paramref name="pixelSize"/> before its text is first drawn.</summary>
-    internal void Make(string name, int pixelSize)
-    {
-        if (!_fonts.ContainsKey((name, pixelSize))) _fonts[(name, pixelSize)] = Uploaded(name, pixelSize) ?? Load(name, pixelSize);
-    }
+    internal void Make(string name, int pixelSize) => Get(name, pixelSize, drawing: false);
 
     /// <summary>The atlas text of <paramref name="pixelSize"/> pixels in <paramref name="name"/> is drawn from, made now if it was not.</summary>
     internal Font AtlasOf(string name, int pixelSize) => Get(name, pixelSize);
 
-    private Font Get(string name, int pixelSize)
+    /// <param name="drawing">Whether its text is being drawn or measured now (an atlas made then is logged: it was not made ahead).</param>
+    private Font Get(string name, int pixelSize, bool drawing = true)
     {
         if (_fonts.TryGetValue((name, pixelSize), out var font)) return font;
         if (Uploaded(name, pixelSize) is { } uploaded) font = uploaded;
         else
         {
             font = Load(name, pixelSize);
-            Logger.Debug($"The atlas of font '{name}' at {pixelSize} px was made when its text was first drawn.");
+            if (drawing) Logger.Debug($"The atlas of font '{name}' at {pixelSize} px was made when its text was first drawn.");
         }
         _fonts[(name, pixelSize)] = font;
         return font;
