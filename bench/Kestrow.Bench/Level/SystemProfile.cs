@@ -13,7 +13,9 @@ namespace Kestrow.Bench.Level;
 /// collection walked or repeated unwalked, the roots it walked or kept unwalked, and how often the UI was laid out whole or in part; while driving, also the frames of each drive-out that
 /// allocate and the runtime's allocation samples by type. Every leaf of the execute and
 /// cleanup run lists is wrapped in a meter once the level is in play; the meters themselves cost about the same for
-/// every system, so the figures are for comparing systems within one run, not absolute.
+/// every system, so the figures are for comparing systems within one run, not absolute. The profile runs in a process
+/// of its own with every method optimised from its first call, as the published game runs (<see cref="MeasuredCode"/>);
+/// <c>--tiered</c> (anywhere in the arguments) runs it here on the JIT's tiers, as the tables before that change were measured.
 /// </summary>
 public static class SystemProfile
 {
@@ -24,6 +26,10 @@ public static class SystemProfile
 
     public static int Run(string[] args)
     {
+        var tiered = args.Contains(MeasuredCode.TieredOption);
+        args = args.Where(arg => arg != MeasuredCode.TieredOption).ToArray();
+        if (!tiered && !MeasuredCode.OptimisedFromFirstCall) return MeasuredCode.RunOptimised(Command, args);
+        Console.WriteLine("the game's code " + MeasuredCode.Describe(!MeasuredCode.OptimisedFromFirstCall));
         var mode = args.Length > 0 ? args[0] : "both";
         var frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600;
         using var app = new LargestLevelApp();

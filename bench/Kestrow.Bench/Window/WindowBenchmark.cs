@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Reflection;
 using Kestrow.TestSupport;
 
 namespace Kestrow.Bench.Window;
@@ -12,8 +11,10 @@ namespace Kestrow.Bench.Window;
 /// in a process of its own, the cases take turns for several rounds, and each case's frames of all rounds are pooled.
 /// Without a display the runner starts itself again on a virtual one (the tests' <see cref="VirtualDisplay"/>).
 /// With <c>--phases</c> the game's cases also report the world, the UI and the buffer swap of their frames, each waited
-/// for until the GL renderer is done (which makes the whole frame a little slower).
-/// <code>dotnet run -c Release --project bench/Kestrow.Bench -- window [--frames 1000] [--rounds 3] [--msaa on|off] [--phases] [--screenshots DIR] [--cases a,b]</code>
+/// for until the GL renderer is done (which makes the whole frame a little slower). The case processes run every method
+/// optimised from its first call, as the published game does (<see cref="MeasuredCode"/>); with <c>--tiered</c> on the
+/// JIT's tiers, as the tables before that change were measured.
+/// <code>dotnet run -c Release --project bench/Kestrow.Bench -- window [--frames 1000] [--rounds 3] [--msaa on|off] [--phases] [--tiered] [--screenshots DIR] [--cases a,b]</code>
 /// </summary>
 public static class WindowBenchmark
 {
@@ -70,7 +71,7 @@ public static class WindowBenchmark
 
     private static FrameSamples? RunCase(string name, Options options)
     {
-        var start = SelfStart();
+        var start = MeasuredCode.MeasuringStart(options.Tiered);
         start.ArgumentList.Add(CaseCommand);
         start.ArgumentList.Add(name);
         start.ArgumentList.Add("--frames");
@@ -101,7 +102,7 @@ public static class WindowBenchmark
 
     private static int RunUnderVirtualDisplay(string[] args)
     {
-        var start = SelfStart();
+        var start = MeasuredCode.SelfStart();
         start.ArgumentList.Add(Command);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         if (VirtualDisplay.Unavailable is { } reason)
@@ -112,15 +113,6 @@ public static class WindowBenchmark
         using var process = Process.Start(VirtualDisplay.On(start))!;
         process.WaitForExit();
         return process.ExitCode;
-    }
-
-    /// <summary>This benchmark program again: its own executable, or the runtime with its assembly.</summary>
-    private static ProcessStartInfo SelfStart()
-    {
-        var process = Environment.ProcessPath ?? "dotnet";
-        var start = new ProcessStartInfo(process);
-        if (Path.GetFileNameWithoutExtension(process) == "dotnet") start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
-        return start;
     }
 
     /// <summary>
@@ -170,7 +162,7 @@ public static class WindowBenchmark
         var bare = pooled[WindowCase.BareBaseline].MedianMilliseconds;
         var msaa = options.Msaa is null ? "default" : options.Msaa.Value ? "on" : "off";
         Console.WriteLine();
-        Console.WriteLine($"{WindowCase.Width}x{WindowCase.Height} window, {options.Rounds} rounds of {options.Frames} frames per case, MSAA {msaa}");
+        Console.WriteLine($"{WindowCase.Width}x{WindowCase.Height} window, {options.Rounds} rounds of {options.Frames} frames per case, MSAA {msaa}, the game's code {MeasuredCode.Describe(options.Tiered)}");
         Console.WriteLine("| case | median ms | p95 ms | world draw calls | world triangles | B/frame | frames allocating | × baseline | × baseline-nomsaa | × its replay |");
         Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
         foreach (var (name, samples) in pooled)
@@ -214,13 +206,13 @@ public static class WindowBenchmark
     }
 
     /// <summary>The runner's and the case process's options (the runner's screenshot folder, the case's file).</summary>
-    private sealed record Options(int Frames, int Rounds, bool? Msaa, bool Phases, string? Screenshots, string? Screenshot, string[]? Cases);
+    private sealed record Options(int Frames, int Rounds, bool? Msaa, bool Phases, bool Tiered, string? Screenshots, string? Screenshot, string[]? Cases);
 
     private static bool TryParse(string[] args, out Options options, out string? error)
     {
         int frames = 1000, rounds = 3;
         bool? msaa = null;
-        var phases = false;
+        bool phases = false, tiered = false;
         string? screenshots = null, screenshot = null;
         string[]? cases = null;
         options = null!;
@@ -241,6 +233,9 @@ public static class WindowBenchmark
                 case "--phases":
                     phases = true;
                     break;
+                case MeasuredCode.TieredOption:
+                    tiered = true;
+                    break;
                 case "--screenshots" when value is not null:
                     screenshots = value;
                     i++;
@@ -254,11 +249,11 @@ public static class WindowBenchmark
                     i++;
                     break;
                 default:
-                    error = $"window: unknown or incomplete option '{args[i]}' (--frames N, --rounds N, --msaa on|off, --phases, --screenshots DIR, --cases a,b of {string.Join(", ", WindowCase.All)}).";
+                    error = $"window: unknown or incomplete option '{args[i]}' (--frames N, --rounds N, --msaa on|off, --phases, {MeasuredCode.TieredOption}, --screenshots DIR, --cases a,b of {string.Join(", ", WindowCase.All)}).";
                     return false;
             }
         }
-        options = new Options(frames, rounds, msaa, phases, screenshots, screenshot, cases);
+        options = new Options(frames, rounds, msaa, phases, tiered, screenshots, screenshot, cases);
         return true;
     }
 }
