@@ -27,6 +27,12 @@ public abstract class SceneComponent
     /// <summary>The kinds (a mask of <see cref="SceneKind.Bit"/>) the scene's index keeps this component under, besides <see cref="IFrameUpdatable"/>.</summary>
     internal virtual int IndexedKinds => 0;
 
+    /// <summary>
+    /// False for a component whose type overrides neither <see cref="OnActivated"/> nor <see cref="OnDeactivated"/>
+    /// (and that no other type derives from): an activation's walk leaves out the subtrees that hold only such.
+    /// </summary>
+    internal virtual bool HearsActivation => true;
+
     /// <summary>Right after the component is attached.</summary>
     protected internal virtual void OnAdded() { }
 
@@ -47,7 +53,8 @@ public abstract class SceneComponent
         if (_sceneObject is not null)
             throw new InvalidOperationException($"{GetType().Name} is already attached to '{_sceneObject.Name}'.");
         _sceneObject = owner;
-        Kinds = IndexedKinds | (this is IFrameUpdatable ? SceneKind.Bit(SceneKind.FrameUpdatable) : 0);
+        Kinds = IndexedKinds | (this is IFrameUpdatable ? SceneKind.Bit(SceneKind.FrameUpdatable) : 0) |
+            (HearsActivation ? SceneKind.Bit(SceneKind.Activation) : 0);
     }
 
     internal void MarkDestroyed() => IsDestroyed = true;

@@ -20,7 +20,17 @@ internal static class SceneKind
     /// <summary>Every component whose state the UI layout reads; its version changes with anything that moves the layout.</summary>
     public const int Layout = 6;
 
-    public const int Count = 7;
+    /// <summary>
+    /// Every component that may hear its object's activation or deactivation: all but those that say they never do
+    /// (<see cref="SceneComponent.HearsActivation"/>). A subtree holding none is left out of the activation's walk.
+    /// The scene's index keeps no list of them.
+    /// </summary>
+    public const int Activation = 7;
+
+    public const int Count = 8;
+
+    /// <summary>The kinds the scene's index keeps lists of, as a mask of <see cref="Bit"/>.</summary>
+    public const int Indexed = (1 << Activation) - 1;
 
     public static int Bit(int kind) => 1 << kind;
 }

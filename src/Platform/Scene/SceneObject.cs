@@ -232,6 +232,7 @@ public sealed class SceneObject
     /// <summary>Tells the index of this object's manager that the kinds of <paramref name="kinds"/> changed here.</summary>
     internal void TouchIndex(int kinds)
     {
+        kinds &= SceneKind.Indexed;
         if (kinds != 0) Index?.Touch(kinds);
     }
 
@@ -279,6 +280,8 @@ public sealed class SceneObject
 
     private void NotifyActiveChanged(bool active)
     {
+        // No component below hears it: the walk would call nothing (the counts are of the components as attached).
+        if (!HasInSubtree(SceneKind.Activation)) return;
         // A callback may add or remove components or children: the walk goes over the lists as they were when it began.
         using (var components = new PooledCopy<SceneComponent>(_components))
         {

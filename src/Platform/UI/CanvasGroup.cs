@@ -9,6 +9,8 @@ namespace Platform.UI;
 /// </summary>
 public sealed class CanvasGroup : SceneComponent
 {
+    internal override bool HearsActivation => false;
+
     private float _alpha = 1f;
     private bool _blocksRaycasts = true;
     private bool _notedFaded;

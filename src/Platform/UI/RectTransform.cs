@@ -14,6 +14,8 @@ namespace Platform.UI;
 /// </summary>
 public sealed class RectTransform : SceneComponent
 {
+    internal override bool HearsActivation => false;
+
     private Vector2 _anchorMin = new(0.5f, 0.5f);
     private Vector2 _anchorMax = new(0.5f, 0.5f);
     private Vector2 _pivot = new(0.5f, 0.5f);

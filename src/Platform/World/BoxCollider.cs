@@ -9,6 +9,8 @@ namespace Platform.World;
 /// </summary>
 public sealed class BoxCollider : SceneComponent
 {
+    internal override bool HearsActivation => false;
+
     internal override int IndexedKinds => SceneKind.Bit(SceneKind.Collider);
 
     public Vector3 Center { get; set; }

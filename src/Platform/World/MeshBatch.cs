@@ -20,6 +20,8 @@ namespace Platform.World;
 /// </summary>
 public sealed class MeshBatch : SceneComponent
 {
+    internal override bool HearsActivation => false;
+
     /// <summary>Unchanged frames before the parts are merged again.</summary>
     public const int SettleFrames = 30;
 

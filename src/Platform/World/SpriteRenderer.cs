@@ -11,6 +11,8 @@ namespace Platform.World;
 /// </summary>
 public sealed class SpriteRenderer : SceneComponent
 {
+    internal override bool HearsActivation => false;
+
     private SceneObject? _quad;
     private MeshRenderer? _renderer;
     private Vector2 _size = Vector2.One;

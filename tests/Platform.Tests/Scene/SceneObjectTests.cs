@@ -59,6 +59,60 @@ public class SceneObjectTests
     }
 
     [Fact]
+    public void A_component_below_objects_that_hear_no_activation_hears_it_as_it_is_added_moved_and_removed()
+    {
+        // Each object holds only components that never hear their activation, so a walk may leave a subtree out.
+        static SceneObject Quiet(string name, SceneObject? parent = null)
+        {
+            var obj = new SceneObject(name);
+            obj.AddComponent<Platform.World.BoxCollider>();
+            obj.AddComponent<Platform.UI.CanvasGroup>();
+            obj.Transform.SetParent(parent?.Transform);
+            return obj;
+        }
+        var root = Quiet("root");
+        var leaf = Quiet("leaf", Quiet("mid", root));
+        root.SetActive(false);
+        root.SetActive(true);
+
+        var probe = leaf.AddComponent<Probe>();
+        root.SetActive(false);
+        root.SetActive(true);
+        Assert.Equal(["added", "activated", "deactivated", "activated"], probe.Log);
+
+        // Moved under another quiet tree, inactive, and that tree activated.
+        var other = Quiet("other");
+        other.SetActive(false);
+        leaf.Transform.SetParent(Quiet("under", other).Transform);
+        other.SetActive(true);
+        Assert.Equal(["deactivated", "activated"], probe.Log[^2..]);
+        // The tree it left hears nothing more of it; the one it is in still tells it.
+        root.SetActive(false);
+        Assert.Equal("activated", probe.Log[^1]);
+        leaf.RemoveComponent(probe);
+        var second = leaf.AddComponent<Probe>();
+        other.SetActive(false);
+        Assert.Equal(["added", "activated", "deactivated"], second.Log);
+        Assert.Equal("destroyed", probe.Log[^1]);
+    }
+
+    [Fact]
+    public void Only_sealed_components_that_override_no_activation_notice_say_they_hear_none()
+    {
+        const System.Reflection.BindingFlags instance = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic;
+        var quiet = typeof(SceneComponent).Assembly.GetTypes()
+            .Where(t => t.IsSubclassOf(typeof(SceneComponent)) && t.GetProperty("HearsActivation", instance)!.DeclaringType != typeof(SceneComponent))
+            .ToList();
+        Assert.Contains(typeof(Platform.World.MeshRenderer), quiet);
+        Assert.All(quiet, t =>
+        {
+            Assert.True(t.IsSealed, t.Name);
+            Assert.Equal(typeof(SceneComponent), t.GetMethod("OnActivated", instance)!.DeclaringType);
+            Assert.Equal(typeof(SceneComponent), t.GetMethod("OnDeactivated", instance)!.DeclaringType);
+        });
+    }
+
+    [Fact]
     public void Destroy_notifies_components_and_listeners_once_and_takes_the_children()
     {
         var scene = new SceneManager().ActiveScene;
