@@ -18,6 +18,11 @@ public sealed class AllowedTravelSystem(Contexts contexts) : ReactiveSystem<Game
     // its own array would be built anew every time.
     private readonly List<GameEntity> _onGrid = new();
 
+    // The grid's entities by the cells of their hit boxes: the first of each cell's chain, and for each entry the
+    // entity and the next entry of its cell (−1 at the end). Built once a pass, so a step looks up only its own cells.
+    private readonly Dictionary<Vector2Int, int> _firstAt = new();
+    private readonly List<(GameEntity Entity, int Next)> _atCell = new();
+
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.HitBox.AddedOrRemoved(), GameMatcher.Move.Added());
 
@@ -26,6 +31,7 @@ public sealed class AllowedTravelSystem(Contexts contexts) : ReactiveSystem<Game
         var maxPos = _game.levelMinMax.Max + Vector2Int.one;
         var minPos = _game.levelMinMax.Min - Vector2Int.one;
         _grid.GetEntities(_onGrid);
+        IndexCells();
         foreach (var car in _onGrid)
         {
             if (!car.hasCarId) continue;
@@ -49,35 +55,51 @@ public sealed class AllowedTravelSystem(Contexts contexts) : ReactiveSystem<Game
     }
 
     /// <summary>
-    /// Steps 1 to limit − 1 are tested against every other grid entity (cars only when their widened bounds
-    /// overlap the swept rectangle); the first blocked step i gives (false, i − 1), none gives (true, limit).
-    /// A limit of 1 is free without a test: the car's leading cell is on the border.
+    /// Steps 1 to limit − 1 are tested against every other grid entity holding a cell the car's cells reach at that
+    /// step (cars only when their widened bounds overlap the swept rectangle); the first blocked step i gives
+    /// (false, i − 1), none gives (true, limit). A limit of 1 is free without a test: the car's leading cell is on the border.
     /// </summary>
-    public Travel GetTravel(int carId, Vector2Int direction, HashSet<Vector2Int> cells, RectInt bounds, int maxTravel)
+    private Travel GetTravel(int carId, Vector2Int direction, HashSet<Vector2Int> cells, RectInt bounds, int maxTravel)
     {
         if (maxTravel < 1) return new Travel(false, 0);
         var swept = Swept(bounds, direction);
         if (maxTravel == 1) return new Travel(true, 1);
-        if (_onGrid.Count != _grid.count) _grid.GetEntities(_onGrid);
-        var others = _onGrid;
         for (var i = 1; i < maxTravel; i++)
         {
             var step = direction * i;
-            foreach (var other in others)
+            foreach (var cell in cells)
             {
-                if (other.hasCarId)
+                if (!_firstAt.TryGetValue(cell + step, out var at)) continue;
+                for (; at >= 0; at = _atCell[at].Next)
                 {
-                    if (other.carId.Value == carId) continue;
-                    var b = other.bounds.Value;
-                    if (!Overlaps(new RectInt(b.x, b.y, b.width + 1, b.height + 1), swept)) continue;
-                }
-                foreach (var cell in cells)
-                {
-                    if (other.hitBox.Value.Contains(cell + step)) return new Travel(false, i - 1);
+                    var other = _atCell[at].Entity;
+                    if (other.hasCarId)
+                    {
+                        if (other.carId.Value == carId) continue;
+                        var b = other.bounds.Value;
+                        if (!Overlaps(new RectInt(b.x, b.y, b.width + 1, b.height + 1), swept)) continue;
+                    }
+                    return new Travel(false, i - 1);
                 }
             }
         }
         return new Travel(true, maxTravel);
+    }
+
+    /// <summary>Files every grid entity of this pass under each cell of its hit box.</summary>
+    private void IndexCells()
+    {
+        _firstAt.Clear();
+        _atCell.Clear();
+        foreach (var entity in _onGrid)
+        {
+            foreach (var cell in entity.hitBox.Value)
+            {
+                ref var first = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_firstAt, cell, out var filed);
+                _atCell.Add((entity, filed ? first : -1));
+                first = _atCell.Count - 1;
+            }
+        }
     }
 
     /// <summary>Rectangles that only touch count as overlapping.</summary>
