@@ -9,6 +9,8 @@ namespace Varnix;
 /// </summary>
 public sealed class EntityLink : SceneComponent
 {
+    protected override bool HearsActivation => false;
+
     private Entity? _entity;
     private bool _applicationIsQuitting;
 

@@ -28,10 +28,11 @@ public abstract class SceneComponent
     internal virtual int IndexedKinds => 0;
 
     /// <summary>
-    /// False for a component whose type overrides neither <see cref="OnActivated"/> nor <see cref="OnDeactivated"/>
-    /// (and that no other type derives from): an activation's walk leaves out the subtrees that hold only such.
+    /// False for a component whose type, and every type derived from it, overrides neither <see cref="OnActivated"/>
+    /// nor <see cref="OnDeactivated"/>: an activation's walk leaves out the subtrees that hold only such components.
+    /// Read once, when the component is attached.
     /// </summary>
-    internal virtual bool HearsActivation => true;
+    protected internal virtual bool HearsActivation => true;
 
     /// <summary>Right after the component is attached.</summary>
     protected internal virtual void OnAdded() { }

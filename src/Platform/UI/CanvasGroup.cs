@@ -9,7 +9,7 @@ namespace Platform.UI;
 /// </summary>
 public sealed class CanvasGroup : SceneComponent
 {
-    internal override bool HearsActivation => false;
+    protected internal override bool HearsActivation => false;
 
     private float _alpha = 1f;
     private bool _blocksRaycasts = true;

@@ -14,7 +14,7 @@ namespace Platform.UI;
 /// </summary>
 public sealed class RectTransform : SceneComponent
 {
-    internal override bool HearsActivation => false;
+    protected internal override bool HearsActivation => false;
 
     private Vector2 _anchorMin = new(0.5f, 0.5f);
     private Vector2 _anchorMax = new(0.5f, 0.5f);

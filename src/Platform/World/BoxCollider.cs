@@ -9,7 +9,7 @@ namespace Platform.World;
 /// </summary>
 public sealed class BoxCollider : SceneComponent
 {
-    internal override bool HearsActivation => false;
+    protected internal override bool HearsActivation => false;
 
     internal override int IndexedKinds => SceneKind.Bit(SceneKind.Collider);
 

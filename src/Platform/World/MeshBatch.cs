@@ -20,7 +20,7 @@ namespace Platform.World;
 /// </summary>
 public sealed class MeshBatch : SceneComponent
 {
-    internal override bool HearsActivation => false;
+    protected internal override bool HearsActivation => false;
 
     /// <summary>Unchanged frames before the parts are merged again.</summary>
     public const int SettleFrames = 30;

@@ -6,7 +6,7 @@ namespace Platform.World;
 /// <summary>Draws a <see cref="Mesh"/> with a <see cref="Material"/> at its object's world placement.</summary>
 public sealed class MeshRenderer : SceneComponent
 {
-    internal override bool HearsActivation => false;
+    protected internal override bool HearsActivation => false;
 
     private int _layer;
     private Color? _blockColor;

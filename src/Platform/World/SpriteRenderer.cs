@@ -11,7 +11,7 @@ namespace Platform.World;
 /// </summary>
 public sealed class SpriteRenderer : SceneComponent
 {
-    internal override bool HearsActivation => false;
+    protected internal override bool HearsActivation => false;
 
     private SceneObject? _quad;
     private MeshRenderer? _renderer;

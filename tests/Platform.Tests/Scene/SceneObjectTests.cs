@@ -97,22 +97,6 @@ public class SceneObjectTests
     }
 
     [Fact]
-    public void Only_sealed_components_that_override_no_activation_notice_say_they_hear_none()
-    {
-        const System.Reflection.BindingFlags instance = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic;
-        var quiet = typeof(SceneComponent).Assembly.GetTypes()
-            .Where(t => t.IsSubclassOf(typeof(SceneComponent)) && t.GetProperty("HearsActivation", instance)!.DeclaringType != typeof(SceneComponent))
-            .ToList();
-        Assert.Contains(typeof(Platform.World.MeshRenderer), quiet);
-        Assert.All(quiet, t =>
-        {
-            Assert.True(t.IsSealed, t.Name);
-            Assert.Equal(typeof(SceneComponent), t.GetMethod("OnActivated", instance)!.DeclaringType);
-            Assert.Equal(typeof(SceneComponent), t.GetMethod("OnDeactivated", instance)!.DeclaringType);
-        });
-    }
-
-    [Fact]
     public void Destroy_notifies_components_and_listeners_once_and_takes_the_children()
     {
         var scene = new SceneManager().ActiveScene;

@@ -14,6 +14,8 @@ namespace Kestrow.Puzzle.Views;
 /// </summary>
 public class CarModelVisual : SceneComponent
 {
+    protected override bool HearsActivation => false;
+
     public MeshRenderer? _meshRenderer;
     public CustomSkinVisual? CustomSkinVisual;
     public BoxCollider? _boxCollider;

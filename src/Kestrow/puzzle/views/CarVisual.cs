@@ -16,6 +16,8 @@ namespace Kestrow.Puzzle.Views;
 /// </summary>
 public sealed class CarVisual : SceneComponent
 {
+    protected override bool HearsActivation => false;
+
     public float _speed = 1f;
     public SceneObject? _carTrail;
     public int _sizeY;

@@ -14,6 +14,8 @@ namespace Kestrow.Puzzle.Views;
 /// </summary>
 public sealed class ParticleBurst : SceneComponent
 {
+    protected override bool HearsActivation => false;
+
     private const string PieceName = "Particle";
 
     private static readonly Mesh Cube = MeshFactory.Box(Vector3.One);

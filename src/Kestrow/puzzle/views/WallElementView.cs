@@ -19,6 +19,8 @@ namespace Kestrow.Puzzle.Views;
 /// </summary>
 public sealed class WallElementView : SceneComponent
 {
+    protected override bool HearsActivation => false;
+
     public AssetReference[] ElementPrefabReferences =
         [new(ViewTemplates.ObstaclePlanter), new(ViewTemplates.ObstacleBarrels), new(ViewTemplates.ObstacleCones)];
 

@@ -11,6 +11,8 @@ namespace Kestrow.Views.Core;
 /// </summary>
 public abstract class EngineView : SceneView, IGameDestroyedListener
 {
+    protected override bool HearsActivation => false;
+
     /// <summary>Sub-views on the same object tree, linked and unlinked with this view in array order.</summary>
     public EngineChildView[] ChildViews = [];
 

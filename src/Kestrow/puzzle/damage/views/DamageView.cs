@@ -10,6 +10,8 @@ namespace Kestrow.Puzzle.Damage.Views;
 /// </summary>
 public sealed class DamageView : SceneComponent, IFrameUpdatable
 {
+    protected override bool HearsActivation => false;
+
     public const int NoDamage = -1;
 
     public readonly Dictionary<string, SceneObject> States = new();

@@ -21,6 +21,9 @@ namespace Kestrow.Features.MiniGames.GoldenCar.Views;
 /// </summary>
 public sealed class GoldenCarRenderingView : EngineView, IAnyGoldenCarPopupOpenListener, IAnyGoldenCarPopupOpenRemovedListener, IAnyGoldenCarSizeEventListener
 {
+    // It hears its activation, unlike the views it derives from.
+    protected override bool HearsActivation => true;
+
     public const string TemplateName = "GoldenCarViewForRendering";
 
     /// <summary>The renderer layer of the preview's models; only the preview camera shows it.</summary>
