@@ -119,7 +119,7 @@ public class Context<TEntity> : EntityHost, IContext<TEntity> where TEntity : En
         // A new entity, or one whose destroy took it out: no member, so no lookup.
         _entities.AddNew(entity);
         // A new or reused entity has no owner yet.
-        entity.RetainNew(this, _ownerHash.Of(this));
+        entity.RetainByHost(this, _ownerHash.Of(this));
         _entitiesCache = null;
 
         entity.SubscribeContext(this);
