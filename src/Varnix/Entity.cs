@@ -275,7 +275,7 @@ public class Entity
         {
             if (HostHearsChanges)
             {
-                _host!.ComponentAddedOrRemoved(this, index, component);
+                _host!.ComponentAddedOrRemoved(this, index, component, added);
             }
             return;
         }
@@ -288,7 +288,7 @@ public class Entity
         var others = added ? _extras!.added : _extras!.removed;
         if (HostHearsChanges)
         {
-            _host!.ComponentAddedOrRemoved(this, index, component);
+            _host!.ComponentAddedOrRemoved(this, index, component, added);
         }
         others?.Invoke(this, index, component);
     }

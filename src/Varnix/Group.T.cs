@@ -216,7 +216,7 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
 
     private bool RemoveSilently(TEntity entity)
     {
-        if (!_entities.Remove(entity))
+        if (!_entities.RemoveInlined(entity))
         {
             return false;
         }
