@@ -38,10 +38,7 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
     private int _unchained;
     private int _freeList = -1;
     private int _freeCount;
-    // Adds in the low half, clears in the high half: a walk fails after an add and ends after a clear, which leaves the
-    // slots as they were.
-    private long _version;
-    private const long ClearStep = 1L << 32;
+    private int _version;
 
     public int Count => _count - _freeCount;
 
@@ -79,13 +76,7 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
         {
             Grow();
         }
-        // A set gathered again in the same order (a collector's, between clears) finds the entity in the slot already
-        // and stores nothing, so pays no write barrier.
-        ref var member = ref _members[_count].entity;
-        if (!ReferenceEquals(member, entity))
-        {
-            member = entity;
-        }
+        _members[_count].entity = entity;
         _count += 1;
         _unchained += 1;
         _version += 1;
@@ -187,11 +178,9 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
             {
                 Array.Clear(_buckets);
             }
-            // Neither the members nor the links need clearing: no copy or lookup reads a slot past the count, a walk
-            // under way ends (its version tells it), and a slot's member and link are written whenever it is taken.
-            // Its old member stays referenced until then.
+            Array.Clear(_members, 0, _count);
+            // The links need no clearing: a slot's link is written whenever the slot is chained.
             _count = 0;
-            _version += ClearStep;
             _unchained = 0;
             _freeList = -1;
             _freeCount = 0;
@@ -259,14 +248,14 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
 
     /// <summary>
     /// Walks the slots taken when the walk began: an add, the only change that moves them or adds
-    /// to them, fails the walk, a removal only empties a slot, which the walk skips, and a clear ends the walk.
+    /// to them, fails the walk, and a removal or a clear only empties slots, which the walk skips.
     /// </summary>
     public struct Enumerator : IEnumerator<TEntity>
     {
         private readonly EntitySet<TEntity> _set;
         private readonly Member[] _members;
         private readonly int _count;
-        private readonly long _version;
+        private readonly int _version;
         private int _index;
         private TEntity _current;
 
@@ -288,7 +277,7 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
         {
             if (_version != _set._version)
             {
-                return Changed();
+                ThrowModified();
             }
             while (_index < _count)
             {
@@ -303,22 +292,9 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
             return false;
         }
 
-        // An add fails the walk; a clear only ends it, as it emptied every slot the walk had yet to reach.
-        [MethodImpl(MethodImplOptions.NoInlining)]
-        private bool Changed()
-        {
-            if ((int)_version != (int)_set._version)
-            {
-                ThrowModified();
-            }
-            _index = _count;
-            _current = null!;
-            return false;
-        }
-
         public void Reset()
         {
-            if ((int)_version != (int)_set._version)
+            if (_version != _set._version)
             {
                 ThrowModified();
             }

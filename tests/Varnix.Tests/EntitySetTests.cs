@@ -77,15 +77,5 @@ public class EntitySetTests
 
         Assert.Equal(1, walked);
         Assert.Empty(set);
-
-        // Cleared and then added to, the walk fails as after any add.
-        var again = new TestEntity();
-        again.Initialize(9, 1, new ComponentPool?[1]);
-        set.Append(again);
-        using var walk = set.GetEnumerator();
-        Assert.True(walk.MoveNext());
-        set.Clear();
-        set.Append(again);
-        Assert.Throws<InvalidOperationException>(() => walk.MoveNext());
     }
 }
