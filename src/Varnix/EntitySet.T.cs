@@ -132,7 +132,7 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
 
     public bool Remove(TEntity entity) => RemoveInlined(entity);
 
-    /// <summary>The same, inlined where a group's and the context's updates remove a member.</summary>
+    /// <summary>The same, inlined where a group's update removes a member.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal bool RemoveInlined(TEntity entity)
     {
