@@ -119,7 +119,7 @@ public class Context<TEntity> : EntityHost, IContext<TEntity> where TEntity : En
         // A new entity, or one whose destroy took it out: no member, so no lookup.
         _entities.AddNew(entity);
         // A new or reused entity has no owner yet.
-        entity.RetainNew(this, _ownerHash.Of(this));
+        entity.RetainByHost(this, _ownerHash.Of(this));
         _entitiesCache = null;
 
         entity.SubscribeContext(this);
@@ -249,7 +249,7 @@ public class Context<TEntity> : EntityHost, IContext<TEntity> where TEntity : En
     /// Two phases: every group of the index updates its membership first, then the groups raise
     /// their events, so all groups are consistent before any group handler runs.
     /// </summary>
-    internal sealed override void ComponentAddedOrRemoved(Entity entity, int index, IComponent component)
+    internal sealed override void ComponentAddedOrRemoved(Entity entity, int index, IComponent component, bool added)
     {
         var groups = _groupsForIndex[index];
         if (groups == null)
@@ -259,8 +259,6 @@ public class Context<TEntity> : EntityHost, IContext<TEntity> where TEntity : En
 
         // Only this context subscribes to its entities, all made by its factory.
         var typedEntity = Unsafe.As<TEntity>(entity);
-        // No handler has run yet, so the slot still tells an add from a removal.
-        var added = entity.HasComponent(index);
         if (groups.Length == 1)
         {
             // One group is consistent as soon as it has updated itself; nothing to hold back.

@@ -8,7 +8,7 @@ internal sealed class DetachedHost : EntityHost
         entityInfo = info;
     }
 
-    internal override void ComponentAddedOrRemoved(Entity entity, int index, IComponent component) => throw Unsubscribed();
+    internal override void ComponentAddedOrRemoved(Entity entity, int index, IComponent component, bool added) => throw Unsubscribed();
 
     internal override void ComponentReplaced(Entity entity, int index, IComponent previousComponent, IComponent newComponent) =>
         throw Unsubscribed();

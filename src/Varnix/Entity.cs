@@ -101,6 +101,9 @@ public class Entity
     // The owning context hears every change and the destroy request, and the last release.
     private const byte HostWatchesChanges = 4;
     private const byte HostWatchesRelease = 8;
+    // The host's record stands first in the safe counter (SafeAERC.RetainHost): the entity has an owner, known without
+    // a read of the counter, a cache line apart. Cleared when the first record goes or the entity is destroyed.
+    private const byte HostRecorded = 16;
 
     private bool HostHearsChanges => (_flags & HostWatchesChanges) != 0;
     private bool HostHearsRelease => (_flags & HostWatchesRelease) != 0;
@@ -151,6 +154,7 @@ public class Entity
     {
         _aerc = aerc;
         SetFlag(AercIsSafe, aerc is SafeAERC);
+        SetFlag(HostRecorded, false);
     }
 
     private static ContextInfo CreateDefaultContextInfo(int totalComponents)
@@ -271,7 +275,7 @@ public class Entity
         {
             if (HostHearsChanges)
             {
-                _host!.ComponentAddedOrRemoved(this, index, component);
+                _host!.ComponentAddedOrRemoved(this, index, component, added);
             }
             return;
         }
@@ -284,7 +288,7 @@ public class Entity
         var others = added ? _extras!.added : _extras!.removed;
         if (HostHearsChanges)
         {
-            _host!.ComponentAddedOrRemoved(this, index, component);
+            _host!.ComponentAddedOrRemoved(this, index, component, added);
         }
         others?.Invoke(this, index, component);
     }
@@ -507,6 +511,25 @@ public class Entity
         }
     }
 
+    /// <summary>The host's retain of the entity it made live; its counter, if safe, tells the entity when the record goes.</summary>
+    internal void RetainByHost(object host, int hostHash)
+    {
+        if (!aercIsSafe)
+        {
+            _aerc.Retain(host);
+        }
+        else if (SafeCounter.RetainHost(host, hostHash, this))
+        {
+            _flags |= HostRecorded;
+        }
+    }
+
+    /// <summary>Whether the host's record stands first in the entity's own safe counter.</summary>
+    internal bool hostRecorded => (_flags & HostRecorded) != 0;
+
+    /// <summary>The first record of the counter, the host's while it stands, went.</summary>
+    internal void HostReleased() => SetFlag(HostRecorded, false);
+
     /// <summary>
     /// One owner's hold passes to another in a counter other than the safe one (whose entities a collector holds
     /// through a <see cref="Hold"/> that passes whole): the count never drops, so no release is raised.
@@ -555,7 +578,8 @@ public class Entity
         if (ReferenceEquals(_held, hold))
         {
             _held = null;
-            if (SafeCounter.recorded == 0)
+            // While the host's record stands the hold was not the last: the counter is not read.
+            if ((_flags & HostRecorded) == 0 && SafeCounter.recorded == 0)
             {
                 RaiseReleased();
             }
@@ -616,7 +640,8 @@ public class Entity
     /// <summary>Disables the entity and strips it; called by the context's destroy handler only.</summary>
     public void InternalDestroy()
     {
-        SetFlag(Enabled, false);
+        // The host lets go of its record after the destroy's handlers: told here, at no cost of its own.
+        _flags &= unchecked((byte)~(Enabled | HostRecorded));
         RemoveAllComponents();
         SetFlag(HostWatchesChanges, false);
         if (_extras != null)

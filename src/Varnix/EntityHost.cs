@@ -16,7 +16,8 @@ public abstract class EntityHost
     /// </summary>
     internal ContextInfo entityInfo = null!;
 
-    internal abstract void ComponentAddedOrRemoved(Entity entity, int index, IComponent component);
+    /// <summary>A component was <paramref name="added"/> or removed, told before any other handler runs.</summary>
+    internal abstract void ComponentAddedOrRemoved(Entity entity, int index, IComponent component, bool added);
 
     internal abstract void ComponentReplaced(Entity entity, int index, IComponent previousComponent,
         IComponent newComponent);

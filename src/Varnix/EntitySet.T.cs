@@ -130,7 +130,11 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
         _version += 1;
     }
 
-    public bool Remove(TEntity entity)
+    public bool Remove(TEntity entity) => RemoveInlined(entity);
+
+    /// <summary>The same, inlined where a group's update removes a member.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal bool RemoveInlined(TEntity entity)
     {
         var hash = entity.creationIndex;
         ref var bucket = ref _buckets[hash & (_buckets.Length - 1)];

@@ -28,6 +28,9 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
     private readonly int _soleIndex = -1;
     // The indices the framework's matcher asks for and does not also exclude: none for another matcher.
     private readonly int[] _required = [];
+    // The framework's matcher asks for all of several indices and nothing else: whether it matched before a removal
+    // is told by the other indices alone.
+    private readonly bool _allOfSeveral;
 
     public Group(IMatcher<TEntity> matcher)
     {
@@ -40,6 +43,7 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
         if (_ownMatcher?.allOfIndices is { } allOf)
         {
             _required = _ownMatcher.noneOfIndices is { } noneOf ? allOf.Except(noneOf).ToArray() : allOf;
+            _allOfSeveral = allOf.Length > 1 && _ownMatcher is { anyOfIndices: null, noneOfIndices: null };
         }
     }
 
@@ -95,9 +99,17 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
         }
         if (!added)
         {
+            // One that lacks another of the indices did not match before the removal either: no member, no lookup.
+            if (_allOfSeveral && LacksAnotherRequired(entity, index))
+            {
+                return null;
+            }
             return RemoveSilently(entity) ? OnEntityRemoved : null;
         }
-        if (!Matches(entity) || !entity.isEnabled)
+        // The index just gained is there: a group of that one index matches, one of all of several asks only for the
+        // others.
+        var matches = index == _soleIndex || (_allOfSeveral ? !LacksAnotherRequired(entity, index) : Matches(entity));
+        if (!matches || !entity.isEnabled)
         {
             return null;
         }
@@ -115,6 +127,19 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
         foreach (var required in _required)
         {
             if (required == index)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool LacksAnotherRequired(TEntity entity, int index)
+    {
+        foreach (var required in _required)
+        {
+            if (required != index && !entity.HasComponent(required))
             {
                 return true;
             }
@@ -191,7 +216,7 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
 
     private bool RemoveSilently(TEntity entity)
     {
-        if (!_entities.Remove(entity))
+        if (!_entities.RemoveInlined(entity))
         {
             return false;
         }
@@ -200,11 +225,16 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
         return true;
     }
 
+    // Read before written: a group whose caches nobody asked for (the slots' cache comes with the members') writes
+    // nothing on a change.
     private void DropCaches()
     {
-        _entitiesCache = null;
-        _slotsCache = null;
-        _singleEntityCache = null;
+        if (_entitiesCache != null || _singleEntityCache != null)
+        {
+            _entitiesCache = null;
+            _slotsCache = null;
+            _singleEntityCache = null;
+        }
     }
 
     public bool ContainsEntity(TEntity entity) => _entities.Contains(entity);

@@ -165,11 +165,12 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem whe
         var rejected = 0;
         // The buffer is sized for every gathered entity and the taken are written into its slots, which pays no
         // store check; the empty slots after them are never a gathered entity, so a clear that the filter makes
-        // tells the taken from the others as before. No run of this system starts inside the filter.
+        // tells the taken from the others as before. They need no clearing: a list keeps the slots past its count
+        // empty (its clear and every cut empty them, a larger array comes empty). No run of this system starts
+        // inside the filter.
         var taken = start;
         CollectionsMarshal.SetCount(_buffer, start + collector.count);
         var slots = CollectionsMarshal.AsSpan(_buffer);
-        slots[start..].Clear();
         collector.BeginHandOver(_buffer, start);
         try
         {

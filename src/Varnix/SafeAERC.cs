@@ -69,7 +69,21 @@ public sealed class SafeAERC : IAERC
 
     public void Retain(object owner) => Retain(owner, HashOf(owner));
 
-    public void Release(object owner) => Release(owner, HashOf(owner));
+    public void Release(object owner)
+    {
+        if (!_entity.hostRecorded)
+        {
+            Release(owner, HashOf(owner));
+            return;
+        }
+        // A release by hand may be of the host's record, the first: the entity is told when the first record goes.
+        var first = Entry(0).owner;
+        Release(owner, HashOf(owner));
+        if (_count == 0 || !ReferenceEquals(Entry(0).owner, first))
+        {
+            _entity.HostReleased();
+        }
+    }
 
     /// <summary>The hash an owner is recorded under.</summary>
     internal static int HashOf(object owner) => EqualityComparer<object>.Default.GetHashCode(owner);
@@ -89,6 +103,18 @@ public sealed class SafeAERC : IAERC
     /// retains, so it cannot hold it already, and the search for a double retain is skipped.
     /// </summary>
     internal void RetainNew(object owner, int hash) => Append(owner, hash);
+
+    /// <summary>
+    /// The host's retain of the entity it just made live, as <see cref="RetainNew"/>. Whether it is the first record of
+    /// the entity's own counter: a record stays first until it goes (a release moves only the newest record into the
+    /// place of the one that went), so while the entity is told nothing else it has an owner, known without reading
+    /// the counter.
+    /// </summary>
+    internal bool RetainHost(object owner, int hash, Entity entity)
+    {
+        Append(owner, hash);
+        return _count == 1 && ReferenceEquals(entity, _entity);
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Append(object owner, int hash)
@@ -156,6 +182,11 @@ public sealed class SafeAERC : IAERC
             throw new EntityIsNotRetainedByOwnerException(_entity, Hold.OwnerOf(owner));
         }
         var owners = Owners;
+        if (index == 0)
+        {
+            // The first record goes, which may be the host's.
+            _entity.HostReleased();
+        }
         _count -= 1;
         if (index != _count)
         {

@@ -287,6 +287,20 @@ public class ContextTests
     }
 
     [Fact]
+    public void A_gathered_entity_whose_context_let_go_of_it_by_hand_is_let_go_of_last_by_its_collector()
+    {
+        var collector = _context.CreateCollector(Test.Matcher(Test.Name));
+        var live = _context.CreateEntity().AddName("a");
+        live.aerc.Release(_context);
+        live.RemoveComponent(Test.Name);
+        Assert.Equal(1, live.retainCount);
+
+        // The collector's hold was the last owner of a live entity: its release is the last, which the context refuses.
+        Assert.Throws<EntityIsNotDestroyedException>(() => collector.ClearCollectedEntities());
+        Assert.Equal(0, live.retainCount);
+    }
+
+    [Fact]
     public void Context_failures_have_exact_texts()
     {
         var failure = Assert.Throws<ContextInfoException>(() => new Context<TestEntity>(3, 0,
