@@ -80,8 +80,8 @@ public static class WindowBenchmark
     {
         Console.WriteLine();
         Console.WriteLine("MSAA on ÷ off, each round's two runs one right after the other (the order turned round by round):");
-        Console.WriteLine("| case | off median ms | on median ms | on ÷ off, median of the rounds | lowest | highest | per round |");
-        Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | --- |");
+        Console.WriteLine("| case | off median ms | on median ms | on ÷ off of all rounds' frames | on ÷ off, median of the rounds | lowest | highest | per round |");
+        Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | --- |");
         foreach (var (name, rounds) in pairs)
         {
             if (rounds.Count == 0) continue;
@@ -89,8 +89,9 @@ public static class WindowBenchmark
             var sorted = ratios.Order().ToList();
             var median = sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
             var each = string.Join(", ", ratios.Select(r => r.ToString("F2", CultureInfo.InvariantCulture)));
+            double off = pooled["off"][name].MedianMilliseconds, on = pooled["on"][name].MedianMilliseconds;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {name} | {pooled["off"][name].MedianMilliseconds:F2} | {pooled["on"][name].MedianMilliseconds:F2} | {median:F2} | {sorted[0]:F2} | {sorted[^1]:F2} | {each} |"));
+                $"| {name} | {off:F2} | {on:F2} | {on / off:F2} | {median:F2} | {sorted[0]:F2} | {sorted[^1]:F2} | {each} |"));
         }
     }
 
