@@ -14,7 +14,8 @@ namespace Kestrow.Bench.Window;
 /// for until the GL renderer is done (which makes the whole frame a little slower). The case processes run every method
 /// optimised from its first call, as the published game does (<see cref="MeasuredCode"/>); with <c>--tiered</c> on the
 /// JIT's tiers, as the tables before that change were measured.
-/// <code>dotnet run -c Release --project bench/Kestrow.Bench -- window [--frames 1000] [--rounds 3] [--msaa on|off] [--phases] [--tiered] [--screenshots DIR] [--cases a,b]</code>
+/// With <c>--msaa both</c> each game case runs MSAA off and on by turns, and the report adds each round's on ÷ off.
+/// <code>dotnet run -c Release --project bench/Kestrow.Bench -- window [--frames 1000] [--rounds 3] [--msaa on|off|both] [--phases] [--tiered] [--screenshots DIR] [--cases a,b]</code>
 /// </summary>
 public static class WindowBenchmark
 {
@@ -36,22 +37,63 @@ public static class WindowBenchmark
 
         // The two cube yardsticks always run: the ratios are taken to them.
         string[] cases = options.Cases is { } chosen ? [WindowCase.Baseline, WindowCase.BareBaseline, .. chosen.Except([WindowCase.Baseline, WindowCase.BareBaseline])] : WindowCase.All;
-        var pooled = cases.ToDictionary(name => name, _ => new FrameSamples());
+        // With --msaa both each game case runs MSAA off and on one right after the other in every round, the order
+        // turned round by round; the cube yardsticks do not depend on the option and run once a round.
+        bool?[] modes = options.BothMsaa ? [false, true] : [options.Msaa];
+        var pooled = modes.ToDictionary(mode => Label(mode), _ => cases.ToDictionary(name => name, _ => new FrameSamples()));
+        var pairs = cases.ToDictionary(name => name, _ => new List<(double Off, double On)>());
         for (var round = 0; round < options.Rounds; round++)
         {
             foreach (var name in cases)
             {
-                var shot = options.Screenshots is not null && round == options.Rounds - 1 && WindowCase.TakesScreenshot(name)
-                    ? Path.Combine(options.Screenshots, name + ".png")
-                    : null;
-                var samples = RunCase(name, options with { Screenshot = shot });
-                if (samples is null) return 1;
-                pooled[name].AddAll(samples);
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"round {round + 1}: {name,-9} median {samples.MedianMilliseconds:F2} ms"));
+                var yardstick = name is WindowCase.Baseline or WindowCase.BareBaseline;
+                var order = yardstick ? modes[..1] : round % 2 == 0 || modes.Length == 1 ? modes : [modes[1], modes[0]];
+                var medians = new Dictionary<bool, double>();
+                foreach (var mode in order)
+                {
+                    var shot = options.Screenshots is not null && round == options.Rounds - 1 && WindowCase.TakesScreenshot(name)
+                        ? Path.Combine(options.BothMsaa ? Path.Combine(options.Screenshots, "msaa-" + Label(mode)) : options.Screenshots, name + ".png")
+                        : null;
+                    if (shot is not null) Directory.CreateDirectory(Path.GetDirectoryName(shot)!);
+                    var samples = RunCase(name, options with { Msaa = mode, Screenshot = shot });
+                    if (samples is null) return 1;
+                    // A yardstick's frames stand for every mode.
+                    foreach (var pool in yardstick ? pooled.Values.ToArray() : [pooled[Label(mode)]]) pool[name].AddAll(samples);
+                    if (mode is { } on) medians[on] = samples.MedianMilliseconds;
+                    var label = options.BothMsaa && !yardstick ? $" MSAA {Label(mode),-3}" : "";
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"round {round + 1}: {name,-9}{label} median {samples.MedianMilliseconds:F2} ms"));
+                }
+                if (options.BothMsaa && !yardstick) pairs[name].Add((medians[false], medians[true]));
             }
         }
-        Report(pooled, options);
+        foreach (var mode in modes) Report(pooled[Label(mode)], options with { Msaa = mode });
+        if (options.BothMsaa) ReportPairs(pairs, pooled);
         return 0;
+    }
+
+    private static string Label(bool? msaa) => msaa is null ? "default" : msaa.Value ? "on" : "off";
+
+    /// <summary>
+    /// MSAA on against off for each game case: the rounds' medians of both, and the ratio of each round's pair (the two
+    /// runs one right after the other), their median and range, so a ratio is not one run's noise.
+    /// </summary>
+    private static void ReportPairs(Dictionary<string, List<(double Off, double On)>> pairs, Dictionary<string, Dictionary<string, FrameSamples>> pooled)
+    {
+        Console.WriteLine();
+        Console.WriteLine("MSAA on ÷ off, each round's two runs one right after the other (the order turned round by round):");
+        Console.WriteLine("| case | off median ms | on median ms | on ÷ off of all rounds' frames | on ÷ off, median of the rounds | lowest | highest | per round |");
+        Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | --- |");
+        foreach (var (name, rounds) in pairs)
+        {
+            if (rounds.Count == 0) continue;
+            var ratios = rounds.Select(pair => pair.On / pair.Off).ToList();
+            var sorted = ratios.Order().ToList();
+            var median = sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
+            var each = string.Join(", ", ratios.Select(r => r.ToString("F2", CultureInfo.InvariantCulture)));
+            double off = pooled["off"][name].MedianMilliseconds, on = pooled["on"][name].MedianMilliseconds;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"| {name} | {off:F2} | {on:F2} | {on / off:F2} | {median:F2} | {sorted[0]:F2} | {sorted[^1]:F2} | {each} |"));
+        }
     }
 
     /// <summary>The case process: runs one case and writes its frames to standard output.</summary>
@@ -160,7 +202,7 @@ public static class WindowBenchmark
     {
         var baseline = pooled[WindowCase.Baseline].MedianMilliseconds;
         var bare = pooled[WindowCase.BareBaseline].MedianMilliseconds;
-        var msaa = options.Msaa is null ? "default" : options.Msaa.Value ? "on" : "off";
+        var msaa = Label(options.Msaa);
         Console.WriteLine();
         Console.WriteLine($"{WindowCase.Width}x{WindowCase.Height} window, {options.Rounds} rounds of {options.Frames} frames per case, MSAA {msaa}, the game's code {MeasuredCode.Describe(options.Tiered)}");
         Console.WriteLine("| case | median ms | p95 ms | world draw calls | world triangles | B/frame | frames allocating | × baseline | × baseline-nomsaa | × its replay |");
@@ -206,13 +248,13 @@ public static class WindowBenchmark
     }
 
     /// <summary>The runner's and the case process's options (the runner's screenshot folder, the case's file).</summary>
-    private sealed record Options(int Frames, int Rounds, bool? Msaa, bool Phases, bool Tiered, string? Screenshots, string? Screenshot, string[]? Cases);
+    private sealed record Options(int Frames, int Rounds, bool? Msaa, bool BothMsaa, bool Phases, bool Tiered, string? Screenshots, string? Screenshot, string[]? Cases);
 
     private static bool TryParse(string[] args, out Options options, out string? error)
     {
         int frames = 1000, rounds = 3;
         bool? msaa = null;
-        bool phases = false, tiered = false;
+        bool both = false, phases = false, tiered = false;
         string? screenshots = null, screenshot = null;
         string[]? cases = null;
         options = null!;
@@ -226,8 +268,9 @@ public static class WindowBenchmark
                 case "--rounds" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out rounds) && rounds > 0:
                     i++;
                     break;
-                case "--msaa" when value is "on" or "off":
+                case "--msaa" when value is "on" or "off" or "both":
                     msaa = value == "on";
+                    both = value == "both";
                     i++;
                     break;
                 case "--phases":
@@ -249,11 +292,11 @@ public static class WindowBenchmark
                     i++;
                     break;
                 default:
-                    error = $"window: unknown or incomplete option '{args[i]}' (--frames N, --rounds N, --msaa on|off, --phases, {MeasuredCode.TieredOption}, --screenshots DIR, --cases a,b of {string.Join(", ", WindowCase.All)}).";
+                    error = $"window: unknown or incomplete option '{args[i]}' (--frames N, --rounds N, --msaa on|off|both, --phases, {MeasuredCode.TieredOption}, --screenshots DIR, --cases a,b of {string.Join(", ", WindowCase.All)}).";
                     return false;
             }
         }
-        options = new Options(frames, rounds, msaa, phases, tiered, screenshots, screenshot, cases);
+        options = new Options(frames, rounds, both ? null : msaa, both, phases, tiered, screenshots, screenshot, cases);
         return true;
     }
 }
