@@ -227,6 +227,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     {
         _screenPicture.Forget();
         _stillLayerHolds = false;
+        _settledAt = -1;
     }
 
     /// <summary>Whether this frame drew <paramref name="texture"/>'s picture anew.</summary>
@@ -247,6 +248,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         // Debug lines are few and short-lived: while any show, or showed in the last frame, the whole screen is new.
         if (_lineCount > 0 || _lastLineCount > 0) changes.AddAll();
         _screenPicture.MatchOrRecord(frame, null, screenSize, changes);
+        _recordings++;
         // The layer was drawn through the cameras of its frame: after a camera, the light or the fog changed it shows
         // the world as it was seen then (a panned view jumping back wherever the screen is drawn again).
         if (!_screenPicture.LayoutStill) _stillLayerHolds = false;
@@ -261,15 +263,22 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     /// outside any target: while only a few draws change (a car driving off, a pointing hand), the ones that stayed
     /// the same for <see cref="StillAfterFrames"/> frames are drawn into a still layer (colour and depth) when it does
     /// not hold them already, and the parts are then drawn as the layer with the changing draws over it (with no draw
-    /// changing, the layer holds them all).
+    /// changing, the layer holds them all). With <paramref name="settle"/> (a frame whose picture is held, readying the
+    /// next), the draws that changed in this recording count as still, there and after, until they change again: a
+    /// level's start moves its pieces once, and they go into the layer at once, where waiting the frames out would draw
+    /// them over the layer in each frame that draws their places and then mend the layer a second time for them.
     /// </summary>
-    public void PrepareScreen(WorldFrame frame, Vector2 screenSize, Color background, int width, int height)
+    public void PrepareScreen(WorldFrame frame, Vector2 screenSize, Color background, int width, int height, bool settle = false)
     {
+        if (settle) _settledAt = _recordings;
         // With nothing moving the layer holds every draw: parts of the screen drawn again for the UI over them copy it.
         var moving = AnyMoving();
         _blankReady = ClearsPartsByCopy && FitBlank(width, height, background);
         _layerPass = _screenPicture.LayoutStill && SingleScreenPass(frame) is { } pass && FitStillLayer(width, height)
             && (LayerHolds(pass) || RepairLayer(pass, screenSize, background) || RedrawLayer(pass, screenSize, background)) ? pass : null;
+        // Without a layer to hold them (the view changed), draws taken as still would only keep the next frames from
+        // drawing without one.
+        if (settle && _layerPass is null) _settledAt = -1;
         DrewOverStillLayer = _layerPass is not null && moving;
         _layerResolved = _layerPass is not null && Samples > 0 && ResolveLayer(width, height);
     }
@@ -511,14 +520,20 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         return emptyColor.ToRaylib();
     }
 
-    /// <summary>Marks in <see cref="_moving"/> the draws that changed lately; whether there are any.</summary>
+    /// <summary>
+    /// Marks in <see cref="_moving"/> the draws that changed lately, but for those whose last change is the one a held
+    /// frame took as still (see <see cref="PrepareScreen"/>); whether there are any.
+    /// </summary>
     private bool AnyMoving()
     {
         _moving.Clear();
         var any = false;
+        var settled = _settledAt >= 0 ? _recordings - _settledAt : -1;
+        if (settled >= StillAfterFrames) _settledAt = settled = -1;
         for (var i = 0; i < _screenPicture.DrawCount; i++)
         {
-            var moving = _screenPicture.StillFrames(i) < StillAfterFrames;
+            var still = _screenPicture.StillFrames(i);
+            var moving = still < StillAfterFrames && still != settled;
             _moving.Add(moving);
             any |= moving;
         }
@@ -596,6 +611,10 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         }
         return false;
     }
+
+    // The screen's recordings so far, and the one whose changed draws count as still (see PrepareScreen); -1: none.
+    private int _recordings;
+    private int _settledAt = -1;
 
     // The bounds of the changing draws met so far by CompleteMoving.
     private readonly List<UI.RectF> _movingBounds = new();

@@ -107,11 +107,12 @@ public static class WindowCase
         var shownPixels = new List<int>(frames);
         // The world's pixels drawn again, and of them those drawn multisampled (with MSAA).
         long drawnPixels = 0, multisampledPixels = 0;
-        // With the phases, the entering case's start frames and the frames after them are also cut at the host's stages.
+        // With the phases, the entering case's start frames and the two frames after them are also cut at the host's stages.
         using var split = phases && name == LargestLevelEntering ? new FrameSplit(app.Host) : null;
         for (var i = 0; i < frames; i++)
         {
-            var kind = IsEnteringStart(entered) ? "the start frames" : IsEnteringStart(entered - 1) ? "the frames after them" : null;
+            var kind = IsEnteringStart(entered) ? "the start frames" : IsEnteringStart(entered - 1) ? "the frames after them"
+                : IsEnteringStart(entered - 2) ? "the second frames after them" : null;
             PrepareFrame();
             split?.Begin();
             var allocated = GC.GetAllocatedBytesForCurrentThread();
