@@ -656,16 +656,10 @@ public sealed class RaylibBackend : IPlatformBackend
                     _uiCoveredAreas++;
                     continue;
                 }
-                if (_samples > 0)
-                {
-                    _worldAreas.Add(_drawnAreas[i]);
-                    continue;
-                }
-                var area = ScissorRect.FromRect(_drawnAreas[i]);
-                Rl.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
-                _world.DrawScreen(_frame, size, background, _drawnAreas[i], drawn.Id);
+                _worldAreas.Add(_drawnAreas[i]);
             }
-            Rl.EndScissorMode();
+            // All the areas at once, so the copies of the still layer come before all the drawing.
+            if (_samples == 0) _world.DrawScreen(_frame, size, background, CollectionsMarshal.AsSpan(_worldAreas), drawn.Id);
             if (_samples > 0)
             {
                 // All the areas at once, so the copies of the still layer's samples come before all the drawing.
@@ -692,7 +686,7 @@ public sealed class RaylibBackend : IPlatformBackend
 
     private readonly List<RectF> _drawnAreas = new();
 
-    // With MSAA, the drawn areas no primitive of the UI covers whole: the world is drawn there.
+    // The drawn areas no primitive of the UI covers whole: the world is drawn there.
     private readonly List<RectF> _worldAreas = new();
 
     // For each drawn area, the UI primitive that covers it whole (-1: none), from which on the UI is painted there.
