@@ -314,7 +314,10 @@ public sealed class RaylibBackend : IPlatformBackend
     private readonly ScreenChanges _aheadChanges = new();
     private bool _recordedAhead;
 
-    /// <summary>Frames left undrawn at the game's request, the last picture shown on (see <see cref="GameHost.HoldPicture"/>).</summary>
+    /// <summary>
+    /// Frames left undrawn, the last picture shown on: at the game's request (see <see cref="GameHost.HoldPicture"/>),
+    /// and to ready the next.
+    /// </summary>
     public int HeldFrames { get; private set; }
 
     private bool _held;

@@ -259,8 +259,9 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     }
 
     /// <summary>
-    /// Gets ready to draw parts of the screen's world (<see cref="DrawScreen(WorldFrame, Vector2, Color, ReadOnlySpan{UI.RectF}, uint)"/>), once a frame before any of them and
-    /// outside any target: while only a few draws change (a car driving off, a pointing hand), the ones that stayed
+    /// Gets ready to draw parts of the screen's world
+    /// (<see cref="DrawScreen(WorldFrame, Vector2, Color, ReadOnlySpan{UI.RectF}, uint)"/>), once a frame before any of
+    /// them and outside any target: while only a few draws change (a car driving off, a pointing hand), the ones that stayed
     /// the same for <see cref="StillAfterFrames"/> frames are drawn into a still layer (colour and depth) when it does
     /// not hold them already, and the parts are then drawn as the layer with the changing draws over it (with no draw
     /// changing, the layer holds them all). With <paramref name="settle"/> (a frame whose picture is held, readying the
@@ -425,10 +426,9 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     /// Draws the screen's world within <paramref name="areas"/> (screen pixels, apart from each other) into
     /// <paramref name="framebuffer"/>, which is bound: the still layer and the changing draws over it (see
     /// <see cref="PrepareScreen"/>), or every draw over the background; every area's copy of the layer (or, without the
-    /// layer, its clear) first, then the draws over all of them. A copy
-    /// into the picture waits until the renderer has drawn everything sent into it, which a software renderer does on
-    /// all its threads: copies and draws taking turns area by area waited once an area. The areas are apart, so the
-    /// order does not show. Leaves no scissor set.
+    /// layer, its clear) first, then the draws over all of them. A copy into the picture waits until the renderer has
+    /// drawn everything sent into it, which a software renderer does on all its threads: copies and draws taking turns
+    /// area by area waited once an area. The areas are apart, so the order does not show. Leaves no scissor set.
     /// </summary>
     public void DrawScreen(WorldFrame frame, Vector2 screenSize, Color background, ReadOnlySpan<UI.RectF> areas, uint framebuffer)
     {

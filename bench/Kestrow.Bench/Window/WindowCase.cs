@@ -132,7 +132,7 @@ public static class WindowCase
         var layer = backend.StillLayerDraws;
         shownPixels.Sort();
         var medianShown = shownPixels.Count > 0 ? shownPixels[shownPixels.Count / 2] : 0;
-        Console.Error.WriteLine($"{name}: the still layer drawn whole {layer.Whole - layerBefore.Whole} times and mended {layer.Repaired - layerBefore.Repaired} times, the unchanged picture left unshown {backend.UnshownFrames - unshownBefore} times and a picture held at the game's request {backend.HeldFrames - heldBefore} times in {frames} frames, a shown frame showing {medianShown} pixels (median; {(backend.ShowsChangedAreas ? "changed areas" : "buffer swaps")}), {multisampledPixels / frames} of the {drawnPixels / frames} pixels drawn a frame drawn multisampled (means)");
+        Console.Error.WriteLine($"{name}: the still layer drawn whole {layer.Whole - layerBefore.Whole} times and mended {layer.Repaired - layerBefore.Repaired} times, the unchanged picture left unshown {backend.UnshownFrames - unshownBefore} times and a picture held {backend.HeldFrames - heldBefore} times (at the game's request, and to ready the frame after) in {frames} frames, a shown frame showing {medianShown} pixels (median; {(backend.ShowsChangedAreas ? "changed areas" : "buffer swaps")}), {multisampledPixels / frames} of the {drawnPixels / frames} pixels drawn a frame drawn multisampled (means)");
         if (screenshot is not null && !backend.TakeScreenshot(screenshot)) Console.Error.WriteLine($"No screenshot written to {screenshot}.");
         return samples;
     }
