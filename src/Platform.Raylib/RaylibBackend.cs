@@ -94,6 +94,7 @@ public sealed class RaylibBackend : IPlatformBackend
 
         if (_samples > 0) _resolve = new MultisampleResolve(_samples);
         _world = new RaylibWorldRenderer { Samples = _samples, ClearsPartsByCopy = Gl.IsSoftware(Renderer), Resolver = _resolve };
+        _readiesApart = Gl.IsSoftware(Renderer);
         _redrawn = _world.Redrew;
         // With MSAA drawn into framebuffers the UI is painted into plain pictures after them (see DrawChanged).
         _painter = new RaylibUiPainter(_fonts, _world.TextureOf) { SmoothEdges = _samples > 0 };
@@ -253,18 +254,39 @@ public sealed class RaylibBackend : IPlatformBackend
         _lastHost = host;
         // A held frame (GameHost.HoldPicture) leaves the window showing the last picture; the next frame draws the scene
         // as it then stands, its changes found against the picture last drawn. Only a window that shows a picture of
-        // ours holds one.
-        _held = host.PictureHeld && _windowShowsPicture;
+        // ours holds one. On a software renderer the frame the game holds keeps its time for the game's own work (a
+        // level's start), and the frame after it is held as well, to ready the still layer for the one that draws; a
+        // frame right after a held one is never held at the game's asking, so the screen follows the game at least
+        // every third frame.
+        var gameHolds = host.PictureHeld && !_heldLast;
+        _held = (gameHolds || _holdToReady) && _windowShowsPicture;
+        var leavesReadying = _held && !_holdToReady && _readiesApart && CanPrepareAhead();
+        _holdToReady = leavesReadying;
+        _heldLast = _held;
         if (_held)
         {
             HeldFrames++;
             var start = Stamp();
-            PrepareAhead(host);
+            if (!leavesReadying) PrepareAhead(host);
             if (_measurePhases) LastPhases = new FramePhases(FinishPhase(start), default, default);
             return;
         }
         Rl.BeginDrawing();
         DrawScene(host);
+    }
+
+    // Whether a frame the game holds leaves readying the still layer to a held frame of its own (a software renderer,
+    // whose drawing of it takes much of a frame); whether the next frame is that one.
+    private readonly bool _readiesApart;
+    private bool _holdToReady;
+    private bool _heldLast;
+
+    /// <summary>Whether the kept picture holds the window's picture at the window's size, so a held frame can ready the next.</summary>
+    private bool CanPrepareAhead()
+    {
+        var size = new Vector2(ScreenWidth, ScreenHeight);
+        return _kept is { } kept && _keptHolds && kept.Texture.Width == (int)size.X && kept.Texture.Height == (int)size.Y
+            && Rl.GetRenderWidth() == (int)size.X && Rl.GetRenderHeight() == (int)size.Y;
     }
 
     /// <summary>
@@ -276,24 +298,26 @@ public sealed class RaylibBackend : IPlatformBackend
     /// </summary>
     private void PrepareAhead(GameHost host)
     {
+        if (!CanPrepareAhead()) return;
         var size = new Vector2(ScreenWidth, ScreenHeight);
-        if (_kept is not { } kept || !_keptHolds || kept.Texture.Width != (int)size.X || kept.Texture.Height != (int)size.Y
-            || Rl.GetRenderWidth() != (int)size.X || Rl.GetRenderHeight() != (int)size.Y)
-            return;
+        var kept = _kept!.Value;
         _frame.Update(host.Scenes);
         _world.Lines = WorldModule.Existing(host)?.DebugLines;
         _world.BeginFrame(_frame);
         _aheadChanges.Reset(size);
         var background = _world.RecordScreen(_frame, size, _clearColor, _aheadChanges);
         _recordedAhead = true;
-        if (!_aheadChanges.IsEmpty) _world.PrepareScreen(_frame, size, background, kept.Texture.Width, kept.Texture.Height);
+        if (!_aheadChanges.IsEmpty) _world.PrepareScreen(_frame, size, background, kept.Texture.Width, kept.Texture.Height, settle: true);
     }
 
     // Where the world changed by the held frame's recording (see PrepareAhead), for the next frame to draw; whether it has one.
     private readonly ScreenChanges _aheadChanges = new();
     private bool _recordedAhead;
 
-    /// <summary>Frames left undrawn at the game's request, the last picture shown on (see <see cref="GameHost.HoldPicture"/>).</summary>
+    /// <summary>
+    /// Frames left undrawn, the last picture shown on: at the game's request (see <see cref="GameHost.HoldPicture"/>),
+    /// and to ready the next.
+    /// </summary>
     public int HeldFrames { get; private set; }
 
     private bool _held;
@@ -635,16 +659,10 @@ public sealed class RaylibBackend : IPlatformBackend
                     _uiCoveredAreas++;
                     continue;
                 }
-                if (_samples > 0)
-                {
-                    _worldAreas.Add(_drawnAreas[i]);
-                    continue;
-                }
-                var area = ScissorRect.FromRect(_drawnAreas[i]);
-                Rl.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
-                _world.DrawScreen(_frame, size, background, _drawnAreas[i], drawn.Id);
+                _worldAreas.Add(_drawnAreas[i]);
             }
-            Rl.EndScissorMode();
+            // All the areas at once, so the copies of the still layer come before all the drawing.
+            if (_samples == 0) _world.DrawScreen(_frame, size, background, CollectionsMarshal.AsSpan(_worldAreas), drawn.Id);
             if (_samples > 0)
             {
                 // All the areas at once, so the copies of the still layer's samples come before all the drawing.
@@ -671,7 +689,7 @@ public sealed class RaylibBackend : IPlatformBackend
 
     private readonly List<RectF> _drawnAreas = new();
 
-    // With MSAA, the drawn areas no primitive of the UI covers whole: the world is drawn there.
+    // The drawn areas no primitive of the UI covers whole: the world is drawn there.
     private readonly List<RectF> _worldAreas = new();
 
     // For each drawn area, the UI primitive that covers it whole (-1: none), from which on the UI is painted there.

@@ -227,6 +227,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     {
         _screenPicture.Forget();
         _stillLayerHolds = false;
+        _settledAt = -1;
     }
 
     /// <summary>Whether this frame drew <paramref name="texture"/>'s picture anew.</summary>
@@ -247,6 +248,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         // Debug lines are few and short-lived: while any show, or showed in the last frame, the whole screen is new.
         if (_lineCount > 0 || _lastLineCount > 0) changes.AddAll();
         _screenPicture.MatchOrRecord(frame, null, screenSize, changes);
+        _recordings++;
         // The layer was drawn through the cameras of its frame: after a camera, the light or the fog changed it shows
         // the world as it was seen then (a panned view jumping back wherever the screen is drawn again).
         if (!_screenPicture.LayoutStill) _stillLayerHolds = false;
@@ -257,19 +259,27 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     }
 
     /// <summary>
-    /// Gets ready to draw parts of the screen's world (<see cref="DrawScreen"/>), once a frame before any of them and
-    /// outside any target: while only a few draws change (a car driving off, a pointing hand), the ones that stayed
+    /// Gets ready to draw parts of the screen's world
+    /// (<see cref="DrawScreen(WorldFrame, Vector2, Color, ReadOnlySpan{UI.RectF}, uint)"/>), once a frame before any of
+    /// them and outside any target: while only a few draws change (a car driving off, a pointing hand), the ones that stayed
     /// the same for <see cref="StillAfterFrames"/> frames are drawn into a still layer (colour and depth) when it does
     /// not hold them already, and the parts are then drawn as the layer with the changing draws over it (with no draw
-    /// changing, the layer holds them all).
+    /// changing, the layer holds them all). With <paramref name="settle"/> (a frame whose picture is held, readying the
+    /// next), the draws that changed in this recording count as still, there and after, until they change again: a
+    /// level's start moves its pieces once, and they go into the layer at once, where waiting the frames out would draw
+    /// them over the layer in each frame that draws their places and then mend the layer a second time for them.
     /// </summary>
-    public void PrepareScreen(WorldFrame frame, Vector2 screenSize, Color background, int width, int height)
+    public void PrepareScreen(WorldFrame frame, Vector2 screenSize, Color background, int width, int height, bool settle = false)
     {
+        if (settle) _settledAt = _recordings;
         // With nothing moving the layer holds every draw: parts of the screen drawn again for the UI over them copy it.
         var moving = AnyMoving();
         _blankReady = ClearsPartsByCopy && FitBlank(width, height, background);
         _layerPass = _screenPicture.LayoutStill && SingleScreenPass(frame) is { } pass && FitStillLayer(width, height)
             && (LayerHolds(pass) || RepairLayer(pass, screenSize, background) || RedrawLayer(pass, screenSize, background)) ? pass : null;
+        // Without a layer to hold them (the view changed), draws taken as still would only keep the next frames from
+        // drawing without one.
+        if (settle && _layerPass is null) _settledAt = -1;
         DrewOverStillLayer = _layerPass is not null && moving;
         _layerResolved = _layerPass is not null && Samples > 0 && ResolveLayer(width, height);
     }
@@ -406,32 +416,63 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
 
     /// <summary>
     /// Draws the screen's world into <paramref name="framebuffer"/>, which is bound, within <paramref name="area"/>
-    /// (screen pixels, the scissor already set to it): the still layer and the changing draws over it (see
-    /// <see cref="PrepareScreen"/>), or every draw over the background.
+    /// (screen pixels): the still layer and the changing draws over it (see <see cref="PrepareScreen"/>), or every draw
+    /// over the background. Leaves no scissor set.
     /// </summary>
-    public void DrawScreen(WorldFrame frame, Vector2 screenSize, Color background, UI.RectF area, uint framebuffer)
+    public void DrawScreen(WorldFrame frame, Vector2 screenSize, Color background, UI.RectF area, uint framebuffer) =>
+        DrawScreen(frame, screenSize, background, new ReadOnlySpan<UI.RectF>(in area), framebuffer);
+
+    /// <summary>
+    /// Draws the screen's world within <paramref name="areas"/> (screen pixels, apart from each other) into
+    /// <paramref name="framebuffer"/>, which is bound: the still layer and the changing draws over it (see
+    /// <see cref="PrepareScreen"/>), or every draw over the background; every area's copy of the layer (or, without the
+    /// layer, its clear) first, then the draws over all of them. A copy into the picture waits until the renderer has
+    /// drawn everything sent into it, which a software renderer does on all its threads: copies and draws taking turns
+    /// area by area waited once an area. The areas are apart, so the order does not show. Leaves no scissor set.
+    /// </summary>
+    public void DrawScreen(WorldFrame frame, Vector2 screenSize, Color background, ReadOnlySpan<UI.RectF> areas, uint framebuffer)
     {
-        // Draws that cannot reach the area are left out: the scissor would cut every pixel of theirs, yet a software
-        // renderer still transforms and sets up each of their triangles once per area.
-        _area = ScissorRect.FromRect(area);
-        if (_layerPass is not { } pass)
-        {
-            ClearPart(framebuffer, area, background);
-            DrawScreenPasses(frame, screenSize);
-            DrawLines(frame, screenSize);
-            _area = null;
-            return;
-        }
-        // The layer's copy covers the area, colour and depth, so it needs no clearing first. Where no draw over the
-        // layer reaches (an area only the UI changed), its colour is all there is to draw; nothing after needs depth.
-        var layer = _stillLayer!.Value;
-        var over = AnyOverLayerReaches();
+        Rl.EndScissorMode();
         Rlgl.DrawRenderBatchActive();
-        Framebuffers.Copy(layer.Id, framebuffer, area, layer.Texture.Height, withDepth: over);
-        if (over) DrawPass(pass, screenSize, _overLayer, drawMoving: true);
-        DrawLines(frame, screenSize);
+        _drawnOver.Clear();
+        foreach (var area in areas)
+        {
+            var scissor = ScissorRect.FromRect(area);
+            if (_layerPass is null)
+            {
+                // A clear the copy from the blank picture does not serve is cut by the scissor.
+                Rl.BeginScissorMode(scissor.X, scissor.Y, scissor.Width, scissor.Height);
+                ClearPart(framebuffer, area, background);
+                _drawnOver.Add(true);
+                continue;
+            }
+            // The layer's copy covers the area, colour and depth, so it needs no clearing first. Where no draw over the
+            // layer reaches (an area only the UI changed), its colour is all there is to draw; nothing after needs depth.
+            _area = scissor;
+            var over = AnyOverLayerReaches();
+            var layer = _stillLayer!.Value;
+            Framebuffers.Copy(layer.Id, framebuffer, area, layer.Texture.Height, withDepth: over);
+            _drawnOver.Add(over);
+        }
+        var lines = Lines is { Count: > 0 };
+        for (var i = 0; i < areas.Length; i++)
+        {
+            if (!_drawnOver[i] && !lines) continue;
+            var scissor = ScissorRect.FromRect(areas[i]);
+            Rl.BeginScissorMode(scissor.X, scissor.Y, scissor.Width, scissor.Height);
+            // Draws that cannot reach the area are left out: the scissor would cut every pixel of theirs, yet a software
+            // renderer still transforms and sets up each of their triangles once per area.
+            _area = scissor;
+            if (_layerPass is not { } pass) DrawScreenPasses(frame, screenSize);
+            else if (_drawnOver[i]) DrawPass(pass, screenSize, _overLayer, drawMoving: true);
+            DrawLines(frame, screenSize);
+        }
         _area = null;
+        Rl.EndScissorMode();
     }
+
+    // Whether each area DrawScreen draws has draws over its copy of the still layer (all have without the layer).
+    private readonly List<bool> _drawnOver = new();
 
     /// <summary>The debug lines the next frame draws over the screen's world; none draws no lines.</summary>
     public DebugLines? Lines { get; set; }
@@ -511,14 +552,20 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         return emptyColor.ToRaylib();
     }
 
-    /// <summary>Marks in <see cref="_moving"/> the draws that changed lately; whether there are any.</summary>
+    /// <summary>
+    /// Marks in <see cref="_moving"/> the draws that changed lately, but for those whose last change is the one a held
+    /// frame took as still (see <see cref="PrepareScreen"/>); whether there are any.
+    /// </summary>
     private bool AnyMoving()
     {
         _moving.Clear();
         var any = false;
+        var settled = _settledAt >= 0 ? _recordings - _settledAt : -1;
+        if (settled >= StillAfterFrames) _settledAt = settled = -1;
         for (var i = 0; i < _screenPicture.DrawCount; i++)
         {
-            var moving = _screenPicture.StillFrames(i) < StillAfterFrames;
+            var still = _screenPicture.StillFrames(i);
+            var moving = still < StillAfterFrames && still != settled;
             _moving.Add(moving);
             any |= moving;
         }
@@ -596,6 +643,10 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         }
         return false;
     }
+
+    // The screen's recordings so far, and the one whose changed draws count as still (see PrepareScreen); -1: none.
+    private int _recordings;
+    private int _settledAt = -1;
 
     // The bounds of the changing draws met so far by CompleteMoving.
     private readonly List<UI.RectF> _movingBounds = new();

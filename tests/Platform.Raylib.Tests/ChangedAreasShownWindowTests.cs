@@ -65,7 +65,7 @@ public class ChangedAreasShownWindowTests
     }
 
     [WindowFact]
-    public void A_held_frame_leaves_the_last_picture_shown_and_the_next_one_shows_the_scene_as_it_then_stands()
+    public void A_held_frame_and_the_one_readying_the_next_leave_the_last_picture_shown_and_the_next_shows_the_scene_as_it_then_stands()
     {
         TestWindow.Run(400, 300, (backend, host, shot) =>
         {
@@ -79,25 +79,40 @@ public class ChangedAreasShownWindowTests
             host.RunFrames(3);
             var before = WindowPixels.Read();
 
+            // The game holds the frame; the software renderer holds the next one too, to ready the still layer.
             car.Transform.LocalPosition = new Vector3(3, 1, 0);
             hold = true;
             host.RunFrames(1);
             WindowPixels.Read().AssertSamePixels(before, "the held frame");
-            Assert.Equal(1, backend.HeldFrames);
-
-            // Asked again the very next frame, the hold is not given: the moved car shows, as drawing it whole shows it.
+            car.Transform.LocalPosition = new Vector3(3, 0, 0);
             host.RunFrames(1);
-            Assert.Equal(1, backend.HeldFrames);
+            WindowPixels.Read().AssertSamePixels(before, "the frame readying the next");
+            Assert.Equal(2, backend.HeldFrames);
+
+            // Asked on, the hold is not given right after held frames: the moved car shows, as drawing it whole shows it.
+            host.RunFrames(1);
+            Assert.Equal(2, backend.HeldFrames);
             var shown = WindowPixels.Read();
-            Assert.False(shown.Pixels.SequenceEqual(before.Pixels), "the frame after the held one shows the car where it went");
-            shown.AssertSamePixels(shot("after-hold.png"), "the frame after the held one");
+            Assert.False(shown.Pixels.SequenceEqual(before.Pixels), "the frame after the held ones shows the car where it went");
+            shown.AssertSamePixels(shot("after-hold.png"), "the frame after the held ones");
+            host.RunFrames(3);
+            Assert.Equal(4, backend.HeldFrames);
         });
     }
 
+    /// <summary>What changes in the frame that draws after a held start: nothing, a draw the layer held before, or one the start brought.</summary>
+    public enum ChangeAfterHold
+    {
+        None,
+        OldDraw,
+        NewDraw,
+    }
+
     [WindowTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_held_frame_mends_the_still_layer_for_the_next_one_which_shows_the_scene_as_it_then_stands(bool layerChangesAfterHold)
+    [InlineData(ChangeAfterHold.None)]
+    [InlineData(ChangeAfterHold.OldDraw)]
+    [InlineData(ChangeAfterHold.NewDraw)]
+    public void Held_frames_mend_the_still_layer_with_the_start_in_it_for_the_next_one_which_shows_the_scene_as_it_then_stands(ChangeAfterHold change)
     {
         TestWindow.Run(400, 300, (backend, host, shot) =>
         {
@@ -122,27 +137,38 @@ public class ChangedAreasShownWindowTests
             host.RunFrames(40);
             var before = WindowPixels.Read();
 
-            // A new level's start: the parked car leaves and another comes, in a held frame, which mends the layer where
-            // the parked car lay and shows nothing new.
+            // A new level's start: the parked car leaves and another comes, in a held frame, which leaves the layer as it
+            // is; the frame after it is held too and mends the layer where the parked car lay and the new one lies.
             parked.Destroy();
-            TestWindow.AddMesh(scene, "Arrived", MeshFactory.Box(new Vector3(1, 1, 1)), new Color(1, 0, 1), new Vector3(3, -3, 0));
+            var arrived = TestWindow.AddMesh(scene, "Arrived", MeshFactory.Box(new Vector3(1, 1, 1)), new Color(1, 0, 1), new Vector3(3, -3, 0));
             hold = true;
             var layer = backend.StillLayerDraws;
             host.RunFrames(1);
             hold = false;
-            Assert.Equal(1, backend.HeldFrames);
-            Assert.Equal((layer.Whole, layer.Repaired + 1), backend.StillLayerDraws);
-            WindowPixels.Read().AssertSamePixels(before, "the held frame");
-
-            // The frame after draws the new car over the mended layer, and mends it again only where a draw in it changed.
-            if (layerChangesAfterHold) kerb.Transform.LocalPosition += new Vector3(0.5f, 0, 0);
+            Assert.Equal(layer, backend.StillLayerDraws);
             host.RunFrames(1);
-            Assert.True(backend.DrewOverStillLayer);
-            Assert.Equal((layer.Whole, layer.Repaired + (layerChangesAfterHold ? 2 : 1)), backend.StillLayerDraws);
-            if (!layerChangesAfterHold) Assert.Equal(1, backend.WorldDrawCalls);
+            Assert.Equal(2, backend.HeldFrames);
+            Assert.Equal((layer.Whole, layer.Repaired + 1), backend.StillLayerDraws);
+            WindowPixels.Read().AssertSamePixels(before, "the held frames");
+
+            // The frame after copies the mended layer, the new car in it, and mends it again only where a draw in it
+            // changed, which is then drawn over it.
+            if (change == ChangeAfterHold.OldDraw) kerb.Transform.LocalPosition += new Vector3(0.5f, 0, 0);
+            if (change == ChangeAfterHold.NewDraw) arrived.Transform.LocalPosition += new Vector3(0, 0.5f, 0);
+            host.RunFrames(1);
+            var changed = change != ChangeAfterHold.None;
+            Assert.Equal(changed, backend.DrewOverStillLayer);
+            Assert.Equal((layer.Whole, layer.Repaired + (changed ? 2 : 1)), backend.StillLayerDraws);
+            if (!changed) Assert.Equal(0, backend.WorldDrawCalls);
+
+            // The new car stays in the layer while the frames for a draw to stay still pass: a draw changing in the next
+            // frame is drawn over the layer beside the one changed in this frame, not beside the new car.
+            passing.Transform.LocalPosition += new Vector3(0.5f, 0, 0);
+            host.RunFrames(1);
+            Assert.Equal(changed ? 2 : 1, backend.DrawsOverStillLayer);
             var shown = WindowPixels.Read();
             backend.ForgetScreenPicture();
-            shown.AssertSamePixels(shot("whole.png"), "the frame after the held one");
+            shown.AssertSamePixels(shot("whole.png"), "the frames after the held ones");
         });
     }
 

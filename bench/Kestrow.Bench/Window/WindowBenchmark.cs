@@ -158,33 +158,36 @@ public static class WindowBenchmark
     }
 
     /// <summary>
-    /// The entering case's level-start frames (the frame that builds the level) and the frames after them (which draw
-    /// the new level where the start frame holds its picture) apart from the others, beside the same frames replayed
-    /// bare: their median, p95 and worst time and bytes, and the worst of the other frames.
+    /// The entering case's level-start frames (the frame that builds the level) and the two frames after them (on a
+    /// software renderer the first readies the still layer in a held frame of its own and the second draws the new
+    /// level; elsewhere the first draws it) apart from the others, beside the same frames replayed bare: their median,
+    /// p95 and worst time and bytes, and the worst of the other frames.
     /// </summary>
     private static void ReportStarts(Dictionary<string, FrameSamples> pooled, Options options)
     {
         var names = new[] { WindowCase.LargestLevelEntering, WindowCase.LargestLevelEntering + WindowCase.ReplaySuffix }.Where(pooled.ContainsKey).ToArray();
         if (names.Length == 0) return;
         Console.WriteLine();
-        Console.WriteLine("Level starts (the entering case's first frame of each start, the frame after it, and the other frames):");
+        Console.WriteLine("Level starts (the entering case's first frame of each start, the two frames after it, and the other frames):");
         var startPhases = new List<(string Name, FrameSamples Frames)>();
-        Console.WriteLine("| case | start frames | start median ms | start p95 ms | start worst ms | start B (median) | next frame median ms | next frame p95 ms | next frame worst ms | other frames worst ms | other frames B/frame |");
-        Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+        Console.WriteLine("| case | start frames | start median ms | start p95 ms | start worst ms | start B (median) | next frame median ms | next frame p95 ms | next frame worst ms | second frame after median ms | second frame after worst ms | other frames worst ms | other frames B/frame |");
+        Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
         foreach (var name in names)
         {
             var samples = pooled[name];
             bool Starts(int i) => WindowCase.IsEnteringStart(WarmUpFrames + i % options.Frames);
-            bool Follows(int i) => WindowCase.IsEnteringStart(WarmUpFrames + i % options.Frames - 1);
+            bool Follows(int i, int frames) => WindowCase.IsEnteringStart(WarmUpFrames + i % options.Frames - frames);
             var starts = samples.Where(Starts);
-            var next = samples.Where(Follows);
-            var others = samples.Where(i => !Starts(i) && !Follows(i));
+            var next = samples.Where(i => Follows(i, 1));
+            var second = samples.Where(i => Follows(i, 2));
+            var others = samples.Where(i => !Starts(i) && !Follows(i, 1) && !Follows(i, 2));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {name} | {starts.Count} | {starts.MedianMilliseconds:F2} | {starts.P95Milliseconds:F2} | {starts.WorstMilliseconds:F2} | {starts.MedianBytes:F0} | {next.MedianMilliseconds:F2} | {next.P95Milliseconds:F2} | {next.WorstMilliseconds:F2} | {others.WorstMilliseconds:F2} | {others.MeanBytes:F0} |"));
+                $"| {name} | {starts.Count} | {starts.MedianMilliseconds:F2} | {starts.P95Milliseconds:F2} | {starts.WorstMilliseconds:F2} | {starts.MedianBytes:F0} | {next.MedianMilliseconds:F2} | {next.P95Milliseconds:F2} | {next.WorstMilliseconds:F2} | {second.MedianMilliseconds:F2} | {second.WorstMilliseconds:F2} | {others.WorstMilliseconds:F2} | {others.MeanBytes:F0} |"));
             if (starts.HasPhases)
             {
                 startPhases.Add((name + ", start frame", starts));
                 startPhases.Add((name + ", next frame", next));
+                startPhases.Add((name + ", second frame after", second));
             }
         }
         if (startPhases.Count == 0) return;

@@ -107,11 +107,12 @@ public static class WindowCase
         var shownPixels = new List<int>(frames);
         // The world's pixels drawn again, and of them those drawn multisampled (with MSAA).
         long drawnPixels = 0, multisampledPixels = 0;
-        // With the phases, the entering case's start frames and the frames after them are also cut at the host's stages.
+        // With the phases, the entering case's start frames and the two frames after them are also cut at the host's stages.
         using var split = phases && name == LargestLevelEntering ? new FrameSplit(app.Host) : null;
         for (var i = 0; i < frames; i++)
         {
-            var kind = IsEnteringStart(entered) ? "the start frames" : IsEnteringStart(entered - 1) ? "the frames after them" : null;
+            var kind = IsEnteringStart(entered) ? "the start frames" : IsEnteringStart(entered - 1) ? "the frames after them"
+                : IsEnteringStart(entered - 2) ? "the second frames after them" : null;
             PrepareFrame();
             split?.Begin();
             var allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -131,7 +132,7 @@ public static class WindowCase
         var layer = backend.StillLayerDraws;
         shownPixels.Sort();
         var medianShown = shownPixels.Count > 0 ? shownPixels[shownPixels.Count / 2] : 0;
-        Console.Error.WriteLine($"{name}: the still layer drawn whole {layer.Whole - layerBefore.Whole} times and mended {layer.Repaired - layerBefore.Repaired} times, the unchanged picture left unshown {backend.UnshownFrames - unshownBefore} times and a picture held at the game's request {backend.HeldFrames - heldBefore} times in {frames} frames, a shown frame showing {medianShown} pixels (median; {(backend.ShowsChangedAreas ? "changed areas" : "buffer swaps")}), {multisampledPixels / frames} of the {drawnPixels / frames} pixels drawn a frame drawn multisampled (means)");
+        Console.Error.WriteLine($"{name}: the still layer drawn whole {layer.Whole - layerBefore.Whole} times and mended {layer.Repaired - layerBefore.Repaired} times, the unchanged picture left unshown {backend.UnshownFrames - unshownBefore} times and a picture held {backend.HeldFrames - heldBefore} times (at the game's request, and to ready the frame after) in {frames} frames, a shown frame showing {medianShown} pixels (median; {(backend.ShowsChangedAreas ? "changed areas" : "buffer swaps")}), {multisampledPixels / frames} of the {drawnPixels / frames} pixels drawn a frame drawn multisampled (means)");
         if (screenshot is not null && !backend.TakeScreenshot(screenshot)) Console.Error.WriteLine($"No screenshot written to {screenshot}.");
         return samples;
     }

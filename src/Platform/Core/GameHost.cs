@@ -140,7 +140,8 @@ public sealed class GameHost : IDisposable
     /// Asks the backend to leave this frame undrawn and keep showing the last picture: the frame built so much (a new
     /// level's entities and views) that drawing it too would make it twice as long, and the next frame draws the new
     /// scene. The frame's input, update, layout and saves run as ever; only its picture is skipped. A frame right after
-    /// a held one is never held, so the screen follows the game at least every other frame. A backend that keeps no
+    /// a held one is never held at this asking; a backend may hold it of its own to ready the drawing of the next (the
+    /// desktop window on a software renderer), and then holds none at this asking right after. A backend that keeps no
     /// picture (headless) draws as ever.
     /// </summary>
     public void HoldPicture()

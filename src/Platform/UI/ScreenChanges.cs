@@ -102,9 +102,12 @@ public sealed class ScreenChanges
     }
 
     /// <summary>
-    /// Adds where two frames' sequences of shapes differ, each shape known by a key and the pixels it can cover:
-    /// everything between the shapes both frames start with and the ones both end with, before and after; where as
-    /// many lie between in both (shapes moved, scaled or tinted in place), only the places that differ.
+    /// Adds where two frames' sequences of shapes differ, each shape known by a key and the pixels it can cover. Past
+    /// the shapes both frames start with and the ones both end with, each shape after is matched, in order, with the
+    /// first like one before (the same key and pixels) within <see cref="LookAhead"/> of the last matched: the matched
+    /// shapes cover the same pixels in the same order, so where no other shape lies the picture is the same, and only
+    /// the places of the shapes left unmatched, before and after, are added (a shape shown or hidden and another
+    /// changed far from it add their own places, not those of the shapes between them).
     /// </summary>
     public void AddDifferences<T>(List<T> before, List<RectF> beforeBounds, List<T> after, List<RectF> afterBounds) where T : IEquatable<T>
     {
@@ -113,23 +116,31 @@ public sealed class ScreenChanges
         while (start < count && start < previous && Same(start, start)) start++;
         var end = 0;
         while (end < count - start && end < previous - start && Same(count - 1 - end, previous - 1 - end)) end++;
-        if (count - end - start == previous - end - start)
+        var next = start;
+        for (var i = start; i < count - end; i++)
         {
-            for (var i = start; i < count - end; i++)
+            var found = -1;
+            for (var j = next; j < Math.Min(previous - end, next + LookAhead) && found < 0; j++)
             {
-                if (Same(i, i)) continue;
-                Add(beforeBounds[i]);
-                Add(afterBounds[i]);
+                if (Same(i, j)) found = j;
             }
-            return;
+            if (found < 0)
+            {
+                Add(afterBounds[i]);
+                continue;
+            }
+            for (var j = next; j < found; j++) Add(beforeBounds[j]);
+            next = found + 1;
         }
-        for (var i = start; i < previous - end; i++) Add(beforeBounds[i]);
-        for (var i = start; i < count - end; i++) Add(afterBounds[i]);
+        for (var j = next; j < previous - end; j++) Add(beforeBounds[j]);
 
         // The same shape covering the same pixels (one cut by another clip may show another part of itself).
         bool Same(int index, int previousIndex) =>
             afterBounds[index] == beforeBounds[previousIndex] && after[index].Equals(before[previousIndex]);
     }
+
+    /// <summary>How far past the last matched shape <see cref="AddDifferences{T}"/> looks for a shape's like one before.</summary>
+    public const int LookAhead = 64;
 
     private void JoinCheapestPair()
     {

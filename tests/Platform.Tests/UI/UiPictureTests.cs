@@ -67,6 +67,32 @@ public class UiPictureTests
     }
 
     [Fact]
+    public void A_primitive_added_and_another_changed_apart_report_their_own_places_and_not_those_between()
+    {
+        Record(l => Panels(l));
+        var changed = Record(l =>
+        {
+            Panels(l, count: "12");
+            l.Line(new Vector2(100, 100), new Vector2(200, 100), 4, Red);
+        });
+        // The text at the top and the line, not the panel, the badge and the triangle between them.
+        Assert.Equal(2, changed.Count);
+        Assert.Contains(new RectF(13, 13, 36, 38), changed);
+        Assert.Contains(new RectF(96, 96, 108, 8), changed);
+
+        // A primitive gone from the middle, the rest the same: its place alone.
+        var shown = Record(l =>
+        {
+            l.RoundedRect(new RectF(10, 10, 100, 40), 8, Red);
+            l.Text(new Vector2(20, 20), "12", Label.DefaultFont, 20, Color.White);
+            l.RoundedRect(new RectF(10, 200, 380, 80), 8, Red);
+            l.Triangle(new Vector2(350, 20), new Vector2(380, 20), new Vector2(365, 40), Color.White);
+            l.Line(new Vector2(100, 100), new Vector2(200, 100), 4, Red);
+        });
+        Assert.Equal([new RectF(288, 228, 24, 24)], shown);
+    }
+
+    [Fact]
     public void A_primitive_is_cut_to_its_clip_and_one_under_another_clip_has_changed()
     {
         static void Scrolled(UiDrawList l, float clipTop, float contentTop)
