@@ -296,14 +296,9 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         Rl.EndScissorMode();
         if (_layerPass is not { } pass || !_layerResolved || Lines is { Count: > 0 })
         {
-            foreach (var area in areas)
-            {
-                var scissor = ScissorRect.FromRect(area);
-                Rl.BeginScissorMode(scissor.X, scissor.Y, scissor.Width, scissor.Height);
-                DrawScreen(frame, screenSize, background, area, framebuffer);
-                AddMultisampled(area);
-            }
-            Rl.EndScissorMode();
+            // Every area drawn whole multisampled, as the plain picture's areas are drawn (copies first, then draws).
+            DrawScreen(frame, screenSize, background, areas, framebuffer);
+            foreach (var area in areas) AddMultisampled(area);
             return;
         }
         // The layer's samples, colour and depth, are copied under the changing draws where they reach, and nowhere
