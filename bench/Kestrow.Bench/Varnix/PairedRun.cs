@@ -52,21 +52,23 @@ public static class PairedRun
         var (firstDir, secondDir, className, method) = (positional[0], positional[1], positional[2], positional[3]);
         var sides = new[]
         {
-            Load(firstDir, className, firstMethod ?? method, slots),
-            Load(secondDir, className, method, slots),
+            new Side(Load(firstDir, className, firstMethod ?? method, slots), Loop<FirstSide>),
+            new Side(Load(secondDir, className, method, slots), Loop<SecondSide>),
         };
         // Both sides' objects settled by one full compacting collection, which keeps their order: otherwise the side set
         // up first may be moved by collections during the other's set-up and the second not, and a walk over many
         // entities measures where they happen to lie.
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
 
+        // A first call compiles the whole path and can take longer than a batch: the batch is sized after a warm-up.
+        foreach (var side in sides) Time(side, 1000);
         var batch = 1L;
         while (Time(sides[0], batch) < 10_000_000) batch *= 2;
         for (var i = 0; i < 30; i++)
         {
             foreach (var side in sides) Time(side, batch);
         }
-        var bytes = sides.Select(side => BytesPerOperation(side, batch * 20)).ToArray();
+        var bytes = sides.Select(side => BytesPerOperation(side.Action, batch * 20)).ToArray();
         var times = new[] { new double[rounds], new double[rounds] };
         for (var round = 0; round < rounds; round++)
         {
@@ -87,7 +89,21 @@ public static class PairedRun
     private static string Format(double ns) =>
         ns >= 10_000 ? (ns / 1000).ToString("F1", CultureInfo.InvariantCulture) + " µs" : ns.ToString("F1", CultureInfo.InvariantCulture) + " ns";
 
-    private static double Time(Action action, long count)
+    private static double Time(Side side, long count) => side.Loop(side.Action, count);
+
+    /// <summary>
+    /// One build's benchmark call and its own timing loop. The loop is a separate compiled method for each side (a
+    /// generic over a struct is compiled once per type), so the runtime's profile of each loop sees one call target:
+    /// with one loop for both, its guess of the likelier target inlined one side's call into the loop and not the
+    /// other's, and a process's ratio leaned by a few per cent one way or the other from that alone.
+    /// </summary>
+    private sealed record Side(Action Action, Func<Action, long, double> Loop);
+
+    private struct FirstSide;
+
+    private struct SecondSide;
+
+    private static double Loop<TSide>(Action action, long count) where TSide : struct
     {
         var start = Stopwatch.GetTimestamp();
         for (var i = 0L; i < count; i++) action();
