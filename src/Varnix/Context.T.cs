@@ -184,6 +184,7 @@ public class Context<TEntity> : EntityHost, IContext<TEntity> where TEntity : En
         }
 
         var newGroup = new Group<TEntity>(matcher);
+        newGroup.CountHoldsFor(this);
         foreach (var entity in GetEntities())
         {
             newGroup.HandleEntitySilently(entity);
@@ -371,6 +372,21 @@ public class Context<TEntity> : EntityHost, IContext<TEntity> where TEntity : En
             // Other owners still hold it: it waits for the last release.
             _retainedEntities.Add(typedEntity);
             typedEntity.Release(this, _ownerHash.Of(this));
+        }
+    }
+
+    internal sealed override bool GroupHolds(object owner, Entity entity) =>
+        owner is Group<TEntity> group && group.CountsHoldsFor(this) && group.ContainsEntity(Unsafe.As<TEntity>(entity));
+
+    internal sealed override void AddGroupsHolding(Entity entity, ICollection<object> owners)
+    {
+        var typedEntity = Unsafe.As<TEntity>(entity);
+        foreach (var group in _groups.Values)
+        {
+            if (group is Group<TEntity> own && own.CountsHoldsFor(this) && own.ContainsEntity(typedEntity))
+            {
+                owners.Add(own);
+            }
         }
     }
 

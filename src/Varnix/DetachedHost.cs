@@ -13,6 +13,13 @@ internal sealed class DetachedHost : EntityHost
     internal override void ComponentReplaced(Entity entity, int index, IComponent previousComponent, IComponent newComponent) =>
         throw Unsubscribed();
 
+    // No group counts its holds on an entity outside a context.
+    internal override bool GroupHolds(object owner, Entity entity) => false;
+
+    internal override void AddGroupsHolding(Entity entity, ICollection<object> owners)
+    {
+    }
+
     internal override void Released(Entity entity) => throw Unsubscribed();
 
     internal override void Destroy(Entity entity) => throw Unsubscribed();

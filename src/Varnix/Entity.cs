@@ -511,6 +511,41 @@ public class Entity
         }
     }
 
+    /// <summary>
+    /// Retain by a group whose own set just took the entity in. A group of the entity's own context is counted by the
+    /// safe counter without a record (the context answers for it where owners are shown or looked up): a join writes
+    /// one number, and the leave searches nothing.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void RetainAsMember(object group, EntityHost? groupHost, int groupHash)
+    {
+        if (aercIsSafe && ReferenceEquals(groupHost, _host))
+        {
+            SafeCounter.RetainMember();
+            return;
+        }
+        RetainNew(group, groupHash);
+    }
+
+    /// <summary>Release by a group of what <see cref="RetainAsMember"/> retained, once its set let go of the entity.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void ReleaseAsMember(object group, EntityHost? groupHost, int groupHash)
+    {
+        if (aercIsSafe && ReferenceEquals(groupHost, _host))
+        {
+            SafeCounter.ReleaseMember(group);
+            if (_held == null && SafeCounter.recorded == 0)
+            {
+                RaiseReleased();
+            }
+            return;
+        }
+        ReleaseInlined(group, groupHash);
+    }
+
+    /// <summary>The owning context, or the host an entity started on its own describes itself with.</summary>
+    internal EntityHost host => _host!;
+
     /// <summary>The host's retain of the entity it made live; its counter, if safe, tells the entity when the record goes.</summary>
     internal void RetainByHost(object host, int hostHash)
     {

@@ -22,6 +22,15 @@ public abstract class EntityHost
     internal abstract void ComponentReplaced(Entity entity, int index, IComponent previousComponent,
         IComponent newComponent);
 
+    /// <summary>
+    /// Whether <paramref name="owner"/> is one of the host's groups and holds the entity: those holds are counted by
+    /// the entity's safe counter, not recorded, and the host answers for them.
+    /// </summary>
+    internal abstract bool GroupHolds(object owner, Entity entity);
+
+    /// <summary>The host's groups that hold the entity, added to <paramref name="owners"/>.</summary>
+    internal abstract void AddGroupsHolding(Entity entity, ICollection<object> owners);
+
     internal abstract void Released(Entity entity);
 
     internal abstract void Destroy(Entity entity);

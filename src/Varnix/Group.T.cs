@@ -23,6 +23,10 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
     private string? _toStringCache;
     private OwnerHash _ownerHash;
     private WakeList _wakes;
+    // The context that made the group: the safe counters of its entities count the group's holds without recording
+    // them (SafeAERC.RetainMember), and the context answers for them where owners are shown or looked up. Null for a
+    // group made by hand, whose holds are recorded.
+    private EntityHost? _host;
 
     // The one index of a matcher that asks for exactly one component, else -1.
     private readonly int _soleIndex = -1;
@@ -48,6 +52,12 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
     }
 
     public int count => _entities.Count;
+
+    /// <summary>The context that made the group, before it learns the live entities.</summary>
+    internal void CountHoldsFor(EntityHost host) => _host = host;
+
+    /// <summary>Whether the group's holds on the entities of <paramref name="host"/> are counted, not recorded.</summary>
+    internal bool CountsHoldsFor(EntityHost host) => ReferenceEquals(_host, host);
 
     public IMatcher<TEntity> matcher => _matcher;
 
@@ -81,7 +91,7 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
             DropCaches();
             OnEntityRemoved?.Invoke(this, entity, index, component);
             // Released only after the handlers ran, so they still see a retained entity.
-            entity.Release(this, _ownerHash.Of(this));
+            entity.ReleaseAsMember(this, _host, _ownerHash.Of(this));
         }
     }
 
@@ -202,7 +212,7 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
     private void Joined(TEntity entity)
     {
         DropCaches();
-        entity.RetainNew(this, _ownerHash.Of(this));
+        entity.RetainAsMember(this, _host, _ownerHash.Of(this));
         if (_entities.Count == 1)
         {
             _wakes.Raise();
@@ -221,7 +231,7 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
             return false;
         }
         DropCaches();
-        entity.Release(this, _ownerHash.Of(this));
+        entity.ReleaseAsMember(this, _host, _ownerHash.Of(this));
         return true;
     }
 

@@ -7,7 +7,9 @@ namespace Varnix;
 /// are compared by their own equality, as a set with the default comparer would: equal hashes, then
 /// <see cref="object.Equals(object)"/>. An entity has few owners (its context, the groups holding
 /// it, a collector or system for a moment), so the first four are kept inside the counter with
-/// their hashes, and more move to an array: no hash set, and one object per entity.
+/// their hashes, and more move to an array: no hash set, and one object per entity. The holds of the groups of the
+/// entity's own context are counted, not recorded: each group's member set tells whether it holds the entity, and the
+/// context answers for them wherever owners are shown or looked up.
 /// </summary>
 public sealed class SafeAERC : IAERC
 {
@@ -30,16 +32,21 @@ public sealed class SafeAERC : IAERC
     // Every owner, once there were more than fit inside; null until then.
     private Owner[]? _spilled;
     private int _count;
+    // Holds of the groups of the entity's own context, counted without a record (RetainMember).
+    private int _members;
+    // Groups of the context whose hold was released by hand while the entity was still a member: their hold counts no
+    // more, and their own release later fails as a release by an owner that holds nothing. Null while there is none.
+    private List<object>? _releasedByHand;
 
     public SafeAERC(Entity entity)
     {
         _entity = entity;
     }
 
-    public int retainCount => _count + (Held != null ? 1 : 0);
+    public int retainCount => _count + _members + (Held != null ? 1 : 0);
 
-    /// <summary>The owners recorded here, without the hold the entity keeps, which the entity counts itself.</summary>
-    internal int recorded => _count;
+    /// <summary>The owners counted here, without the hold the entity keeps, which the entity counts itself.</summary>
+    internal int recorded => _count + _members;
 
     // A collector's hold the entity keeps inside itself (Entity.RetainHeld): one more owner, its holder.
     private Hold? Held => _entity.HeldIn(this);
@@ -57,6 +64,14 @@ public sealed class SafeAERC : IAERC
             if (Held is { } held)
             {
                 set.Add(held.holder);
+            }
+            if (_members > 0)
+            {
+                _entity.host.AddGroupsHolding(_entity, set);
+                if (_releasedByHand != null)
+                {
+                    set.ExceptWith(_releasedByHand);
+                }
             }
             return set;
         }
@@ -95,7 +110,44 @@ public sealed class SafeAERC : IAERC
         {
             throw new EntityIsAlreadyRetainedByOwnerException(_entity, Hold.OwnerOf(owner));
         }
+        if (_releasedByHand != null && _releasedByHand.Remove(owner))
+        {
+            // A member group's hold released by hand is taken again: it counts again, and the group's own release
+            // later lets go of it.
+            _members += 1;
+            return;
+        }
         Append(owner, hash);
+    }
+
+    /// <summary>A group of the entity's own context took it in: counted, not recorded.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void RetainMember() => _members += 1;
+
+    /// <summary>A group of the entity's own context let go of it: what <see cref="RetainMember"/> counted.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void ReleaseMember(object group)
+    {
+        if (_releasedByHand != null)
+        {
+            ReleaseMemberReleasedByHand(group);
+            return;
+        }
+        _members -= 1;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void ReleaseMemberReleasedByHand(object group)
+    {
+        if (_releasedByHand!.Remove(group))
+        {
+            if (_releasedByHand.Count == 0)
+            {
+                _releasedByHand = null;
+            }
+            throw new EntityIsNotRetainedByOwnerException(_entity, group);
+        }
+        _members -= 1;
     }
 
     /// <summary>
@@ -177,6 +229,13 @@ public sealed class SafeAERC : IAERC
             _entity.DropHeld();
             return;
         }
+        if (index < 0 && MemberOf(owner))
+        {
+            // A member group's hold released by hand: it counts no more, though the group keeps the entity.
+            _members -= 1;
+            (_releasedByHand ??= new List<object>()).Add(owner);
+            return;
+        }
         if (index < 0)
         {
             throw new EntityIsNotRetainedByOwnerException(_entity, Hold.OwnerOf(owner));
@@ -199,7 +258,12 @@ public sealed class SafeAERC : IAERC
     private ref Owner Entry(int index) => ref _spilled != null ? ref _spilled[index] : ref _inline[index];
 
     /// <summary>Whether the owner of that hash holds the entity, itself or through a hold.</summary>
-    internal bool IsRetainedBy(object owner, int hash) => IndexOf(owner, hash) >= 0 || HeldBy(owner, hash);
+    internal bool IsRetainedBy(object owner, int hash) => IndexOf(owner, hash) >= 0 || HeldBy(owner, hash) || MemberOf(owner);
+
+    // Whether the owner is a group of the entity's own context whose counted hold stands.
+    private bool MemberOf(object owner) =>
+        _members > 0 && owner is not Hold && _entity.host.GroupHolds(owner, _entity)
+        && (_releasedByHand == null || !_releasedByHand.Contains(owner));
 
     // Whether the hold the entity keeps is, or is held by, that owner.
     private bool HeldBy(object owner, int hash) =>

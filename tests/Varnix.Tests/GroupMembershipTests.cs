@@ -110,6 +110,54 @@ public class GroupMembershipTests
         Assert.Equal(["a", "c"], Names(group.GetMembers()));
     }
 
+    /// <summary>
+    /// A group's hold is an owner like any other, whether its context made the group or it was made by hand: shown
+    /// among the owners, found by a lookup, refused a second retain; released by hand it counts no more and the
+    /// group's own release then fails, and taken again by hand it is the group's to let go of once more.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_groups_hold_is_an_owner_released_and_taken_again_by_hand_as_any_other(bool madeByContext)
+    {
+        var context = Test.CreateContext();
+        var retaken = context.CreateEntity().AddName("a");
+        var dropped = context.CreateEntity().AddName("b");
+        var group = madeByContext ? context.GetGroup(Test.Matcher(Test.Name)) : new Group<TestEntity>(Test.Matcher(Test.Name));
+        group.HandleEntitySilently(retaken);
+        group.HandleEntitySilently(dropped);
+        var counter = (SafeAERC)retaken.aerc;
+        // The group leaves as its context's change or its own update by hand would have it.
+        void Leave(TestEntity entity)
+        {
+            entity.RemoveComponent(Test.Name);
+            if (!madeByContext) group.HandleEntity(entity);
+        }
+
+        Assert.Equal(new HashSet<object> { context, group }, counter.owners);
+        Assert.True(counter.IsRetainedBy(group));
+        Assert.Throws<EntityIsAlreadyRetainedByOwnerException>(() => retaken.Retain(group));
+        Assert.Equal(2, retaken.retainCount);
+
+        retaken.Release(group);
+        Assert.Equal(new HashSet<object> { context }, counter.owners);
+        Assert.False(counter.IsRetainedBy(group));
+        Assert.Equal(1, retaken.retainCount);
+        Assert.True(group.ContainsEntity(retaken));
+        retaken.Retain(group);
+        Assert.True(counter.IsRetainedBy(group));
+        Assert.Equal(2, retaken.retainCount);
+        Leave(retaken);
+        Assert.Equal(new HashSet<object> { context }, counter.owners);
+        Assert.Equal(1, retaken.retainCount);
+
+        dropped.Release(group);
+        Assert.Throws<EntityIsNotRetainedByOwnerException>(() => Leave(dropped));
+        Assert.False(group.ContainsEntity(dropped));
+        Assert.Equal(1, dropped.retainCount);
+        Assert.Equal(new HashSet<object> { context }, ((SafeAERC)dropped.aerc).owners);
+    }
+
     private static List<string> Names(GroupMembers<TestEntity> members)
     {
         var names = new List<string>();
