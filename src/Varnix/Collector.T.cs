@@ -44,6 +44,7 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWake
         }
 
         _addEntityCache = AddEntity;
+        _collectedEntities.KeepClearedSlots();
         _hold = new Hold(this);
         _spare = new Hold(this);
         Activate();

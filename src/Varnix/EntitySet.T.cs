@@ -39,8 +39,28 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
     private int _freeList = -1;
     private int _freeCount;
     private int _version;
+    // A set that keeps its cleared slots (a collector's, gathered again each time in much the same order) leaves the
+    // members of a clear in place, so gathering the same entity into the same slot writes nothing. A walk under way
+    // then ends at the clear, told by the version the clear gave and the one it found.
+    private bool _keepsClearedSlots;
+    private int _versionBeforeClear = -1;
+    private int _versionOfClear = -1;
 
     public int Count => _count - _freeCount;
+
+    /// <summary>From now on a clear leaves the members' slots as they were (see <see cref="Clear"/>).</summary>
+    internal void KeepClearedSlots() => _keepsClearedSlots = true;
+
+    // Written only when it changes: a slot that still holds the entity from before a clear is not written again.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Put(int index, TEntity entity)
+    {
+        ref var member = ref _members[index].entity;
+        if (!ReferenceEquals(member, entity))
+        {
+            member = entity;
+        }
+    }
 
     public bool Contains(TEntity entity) => IndexOf(entity) >= 0;
 
@@ -76,7 +96,7 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
         {
             Grow();
         }
-        _members[_count].entity = entity;
+        Put(_count, entity);
         _count += 1;
         _unchained += 1;
         _version += 1;
@@ -125,7 +145,7 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
             _count += 1;
         }
 
-        _members[index].entity = entity;
+        Put(index, entity);
         Chain(index, hash);
         _version += 1;
     }
@@ -178,7 +198,18 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
             {
                 Array.Clear(_buckets);
             }
-            Array.Clear(_members, 0, _count);
+            if (_keepsClearedSlots)
+            {
+                // The slots past the count are read by no lookup (the buckets are empty) and by no walk begun from
+                // now on; one under way ends here.
+                _versionBeforeClear = _version;
+                _version += 1;
+                _versionOfClear = _version;
+            }
+            else
+            {
+                Array.Clear(_members, 0, _count);
+            }
             // The links need no clearing: a slot's link is written whenever the slot is chained.
             _count = 0;
             _unchained = 0;
@@ -248,7 +279,8 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
 
     /// <summary>
     /// Walks the slots taken when the walk began: an add, the only change that moves them or adds
-    /// to them, fails the walk, and a removal or a clear only empties slots, which the walk skips.
+    /// to them, fails the walk, and a removal or a clear only empties slots, which the walk skips (a clear that keeps
+    /// its slots ends the walk, as the empty slots would have).
     /// </summary>
     public struct Enumerator : IEnumerator<TEntity>
     {
@@ -277,7 +309,7 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
         {
             if (_version != _set._version)
             {
-                ThrowModified();
+                return EndAtClear();
             }
             while (_index < _count)
             {
@@ -296,7 +328,8 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
         {
             if (_version != _set._version)
             {
-                ThrowModified();
+                EndAtClear();
+                return;
             }
             _index = 0;
             _current = null!;
@@ -304,6 +337,18 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
 
         public readonly void Dispose()
         {
+        }
+
+        // Nothing but a clear that kept its slots since the walk began: the walk is over, as if it had met the
+        // emptied slots. Anything else changed the set under the walk.
+        private bool EndAtClear()
+        {
+            if (_version != _set._versionBeforeClear || _set._version != _set._versionOfClear)
+            {
+                ThrowModified();
+            }
+            _current = null!;
+            return false;
         }
 
         private static void ThrowModified() =>
