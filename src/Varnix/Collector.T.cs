@@ -136,17 +136,24 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWake
             }
             else
             {
-                _hold.unkept = false;
+                _hold.Emptied();
             }
             return;
         }
         var hold = _hold;
-        foreach (var entity in _collectedEntities)
+        if (hold.ReleasesAtOnce)
         {
-            entity.ReleaseHeld(hold);
+            hold.ReleaseAll();
+        }
+        else
+        {
+            foreach (var entity in _collectedEntities)
+            {
+                entity.ReleaseHeld(hold);
+            }
         }
         _collectedEntities.Clear();
-        hold.unkept = false;
+        hold.Emptied();
     }
 
     /// <summary>
@@ -213,10 +220,19 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWake
         return handed;
     }
 
-    /// <summary>A hold a system took over, once nothing is held through it any more.</summary>
+    /// <summary>
+    /// A hold a system took over, once nothing is held through it any more. While the collector has gathered nothing
+    /// since, it gathers through this one again: the entities it gathers anew still keep it, and only their stamp is
+    /// written.
+    /// </summary>
     internal void ReturnHold(Hold hold)
     {
         hold.holder = this;
+        hold.Emptied();
+        if (_taken == null && _collectedEntities.Count == 0)
+        {
+            (_hold, hold) = (hold, _hold);
+        }
         _spare ??= hold;
     }
 
@@ -225,7 +241,7 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWake
     {
         var next = _spare ?? new Hold(this);
         _spare = null;
-        next.unkept = false;
+        next.Emptied();
         return next;
     }
 

@@ -109,19 +109,24 @@ public class Entity
     private bool HostHearsRelease => (_flags & HostWatchesRelease) != 0;
 
     private void SetFlag(byte flag, bool on) => _flags = (byte)(on ? _flags | flag : _flags & ~flag);
-    private ComponentPool?[] _componentPools = Array.Empty<ComponentPool?>();
     private IAERC _aerc = null!;
     // A collector's hold kept in the entity itself rather than in its safe counter, so gathering the entity and
     // letting it go after the work write only the entity, whose line the change that gathered it just read. One at a
-    // time: a second hold is recorded in the counter. The counter counts it and names its holder as an owner.
+    // time: a second hold is recorded in the counter. The counter counts it and names its holder as an owner. The hold
+    // stands while the entity's stamp is the hold's: a hold that lets go of all its entities at once moves its stamp on
+    // (Hold.ReleaseAll), and the entity keeps the reference, so gathering it again through the same hold writes a number.
     private Hold? _held;
+    private int _heldStamp;
     public int totalComponents => _components.Length;
     public int creationIndex => _creationIndex;
     public bool isEnabled => (_flags & Enabled) != 0;
-    public ComponentPool?[] componentPools => _componentPools;
+    public ComponentPool?[] componentPools => _host?.entityPools ?? Array.Empty<ComponentPool?>();
     public ContextInfo contextInfo => _host?.entityInfo!;
     public IAERC aerc => _aerc;
-    public int retainCount => aercIsSafe ? SafeCounter.recorded + (_held != null ? 1 : 0) : _aerc.retainCount;
+    public int retainCount => aercIsSafe ? SafeCounter.recorded + (HeldNow != null ? 1 : 0) : _aerc.retainCount;
+
+    // The hold the entity keeps, while it stands.
+    private Hold? HeldNow => _held is { } held && held.stamp == _heldStamp ? held : null;
 
     private SafeAERC SafeCounter => Unsafe.As<SafeAERC>(_aerc);
 
@@ -144,8 +149,8 @@ public class Entity
         Reactivate(creationIndex);
         _components = slots ?? new Slot[totalComponents];
         _componentCount = 0;
-        _componentPools = componentPools;
-        _host = host ?? new DetachedHost(contextInfo ?? CreateDefaultContextInfo(totalComponents));
+        // A context's entities share its pools, kept by the context as their host.
+        _host = host ?? new DetachedHost(contextInfo ?? CreateDefaultContextInfo(totalComponents), componentPools);
     }
 
     internal void InitializeAerc(Func<Entity, IAERC> aercFactory) => SetAerc(aercFactory(this));
@@ -154,7 +159,7 @@ public class Entity
     {
         _aerc = aerc;
         SetFlag(AercIsSafe, aerc is SafeAERC);
-        SetFlag(HostRecorded, false);
+        ClearHostRecorded();
     }
 
     private static ContextInfo CreateDefaultContextInfo(int totalComponents)
@@ -457,7 +462,7 @@ public class Entity
 
     public ComponentPool GetComponentPool(int index)
     {
-        return _componentPools[index] ??= new ComponentPool();
+        return _host!.entityPools[index] ??= new ComponentPool();
     }
 
     public IComponent CreateComponent(int index, Type type)
@@ -534,7 +539,7 @@ public class Entity
         if (aercIsSafe && ReferenceEquals(groupHost, _host))
         {
             SafeCounter.ReleaseMember(group);
-            if (_held == null && SafeCounter.recorded == 0)
+            if (HeldNow == null && SafeCounter.recorded == 0)
             {
                 RaiseReleased();
             }
@@ -563,7 +568,18 @@ public class Entity
     internal bool hostRecorded => (_flags & HostRecorded) != 0;
 
     /// <summary>The first record of the counter, the host's while it stands, went.</summary>
-    internal void HostReleased() => SetFlag(HostRecorded, false);
+    internal void HostReleased() => ClearHostRecorded();
+
+    // Without the host's record the entity may be let go of last by a hold it keeps: that hold lets go of its entities
+    // one by one (a hold it no longer keeps is only made to do so once more).
+    private void ClearHostRecorded()
+    {
+        _flags &= unchecked((byte)~HostRecorded);
+        if (_held != null)
+        {
+            _held.releasesOneByOne = true;
+        }
+    }
 
     /// <summary>
     /// One owner's hold passes to another in a counter other than the safe one (whose entities a collector holds
@@ -591,9 +607,17 @@ public class Entity
         {
             _aerc.Retain(hold.holder);
         }
-        else if (_held == null)
+        else if (HeldNow == null)
         {
-            _held = hold;
+            if (!ReferenceEquals(_held, hold))
+            {
+                _held = hold;
+            }
+            _heldStamp = hold.stamp;
+            if ((_flags & HostRecorded) == 0)
+            {
+                hold.releasesOneByOne = true;
+            }
             return true;
         }
         else
@@ -604,15 +628,16 @@ public class Entity
     }
 
     /// <summary>Whether the entity keeps that hold itself.</summary>
-    internal bool Keeps(Hold hold) => ReferenceEquals(_held, hold);
+    internal bool Keeps(Hold hold) => ReferenceEquals(_held, hold) && _heldStamp == hold.stamp;
 
     /// <summary>Release through a hold, inlined into the walks that release a whole gathering.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void ReleaseHeld(Hold hold)
     {
-        if (ReferenceEquals(_held, hold))
+        if (Keeps(hold))
         {
-            _held = null;
+            // Let go of by the stamp, the reference kept for a later gathering through the same hold.
+            _heldStamp = hold.stamp - 1;
             // While the host's record stands the hold was not the last: the counter is not read.
             if ((_flags & HostRecorded) == 0 && SafeCounter.recorded == 0)
             {
@@ -624,7 +649,7 @@ public class Entity
     }
 
     /// <summary>The hold kept in the entity, for <paramref name="counter"/> only if it is the entity's own counter.</summary>
-    internal Hold? HeldIn(SafeAERC counter) => ReferenceEquals(_aerc, counter) ? _held : null;
+    internal Hold? HeldIn(SafeAERC counter) => ReferenceEquals(_aerc, counter) ? HeldNow : null;
 
     /// <summary>Its holder let go of the entity by name, through the counter.</summary>
     internal void DropHeld()
@@ -644,7 +669,7 @@ public class Entity
         if (aercIsSafe)
         {
             SafeCounter.Release(owner, ownerHash);
-            left = _held == null ? SafeCounter.recorded : 1;
+            left = HeldNow == null ? SafeCounter.recorded : 1;
         }
         else
         {
@@ -676,7 +701,8 @@ public class Entity
     public void InternalDestroy()
     {
         // The host lets go of its record after the destroy's handlers: told here, at no cost of its own.
-        _flags &= unchecked((byte)~(Enabled | HostRecorded));
+        _flags &= unchecked((byte)~Enabled);
+        ClearHostRecorded();
         RemoveAllComponents();
         SetFlag(HostWatchesChanges, false);
         if (_extras != null)

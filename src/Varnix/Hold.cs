@@ -20,6 +20,31 @@ internal sealed class Hold
     /// </summary>
     internal bool unkept;
 
+    /// <summary>
+    /// Whether an entity held through it may have no other owner (it had no host's record when gathered, or lost it
+    /// since), so that letting go of it may be its last release.
+    /// </summary>
+    internal bool releasesOneByOne;
+
+    /// <summary>The stamp of the entities that keep it: moved on when it lets go of all of them at once.</summary>
+    internal int stamp;
+
+    /// <summary>
+    /// Whether it may let go of all its entities at once: each keeps it itself and has another owner, so no release
+    /// is the last one and no counter records it.
+    /// </summary>
+    internal bool ReleasesAtOnce => !unkept && !releasesOneByOne;
+
+    /// <summary>Lets go of every entity that keeps it, at once (see <see cref="ReleasesAtOnce"/>).</summary>
+    internal void ReleaseAll() => stamp += 1;
+
+    /// <summary>Nothing is held through it any more: it starts over.</summary>
+    internal void Emptied()
+    {
+        unkept = false;
+        releasesOneByOne = false;
+    }
+
     internal Hold(object holder)
     {
         this.holder = holder;

@@ -120,8 +120,8 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem whe
     private readonly record struct Run(int Start, Hold? Hold);
 
     /// <summary>
-    /// Lets go of every entity in the buffer, newest run first, each through the hold its run took over, which then
-    /// goes back to the collector.
+    /// Lets go of every entity in the buffer, newest run first, each through the hold its run took over (all at once
+    /// where none of them can be let go of last), which then goes back to the collector.
     /// </summary>
     private void ReleaseBuffer()
     {
@@ -135,9 +135,17 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem whe
             entities = entities[..run.Start];
             if (run.Hold is { } hold)
             {
-                foreach (var entity in taken)
+                if (hold.ReleasesAtOnce)
                 {
-                    entity.ReleaseHeld(hold);
+                    // No release is the last one: the hold's stamp lets go of them all without a walk.
+                    hold.ReleaseAll();
+                }
+                else
+                {
+                    foreach (var entity in taken)
+                    {
+                        entity.ReleaseHeld(hold);
+                    }
                 }
                 ((Collector<TEntity>)_collector).ReturnHold(hold);
             }

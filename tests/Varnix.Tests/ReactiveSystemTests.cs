@@ -399,6 +399,46 @@ public class HandOverTests
         Assert.Single(system.Runs);
     }
 
+    /// <summary>
+    /// Run after run over the same entities the system lets go of all it took, the one destroyed during its work last
+    /// of all; one gathered only in an earlier run is not held in a later one, and a clear lets go of what it held.
+    /// </summary>
+    [Fact]
+    public void Runs_over_the_same_entities_let_go_of_all_each_time_and_of_one_destroyed_at_work_last()
+    {
+        var system = new RecordingSystem(_context);
+        var (a, b, c) = (_context.CreateEntity().AddName("a"), _context.CreateEntity().AddName("b"),
+            _context.CreateEntity().AddName("c"));
+        var group = _context.GetGroup(Test.Matcher(Test.Name));
+        void Change(params TestEntity[] entities)
+        {
+            foreach (var entity in entities) entity.ReplaceComponent(Test.Name, new NameComponent());
+        }
+        void AllHeldByContextAndGroup(params TestEntity[] entities) => Assert.All(entities, e =>
+        {
+            Assert.Equal(2, e.retainCount);
+            Assert.Equal(new HashSet<object> { _context, group }, ((SafeAERC)e.aerc).owners);
+        });
+
+        system.Execute();
+        AllHeldByContextAndGroup(a, b, c);
+        Change(a, b);
+        system.Work = _ => b.Destroy();
+        system.Execute();
+        system.Work = _ => { };
+        AllHeldByContextAndGroup(a, c);
+        Assert.Equal(0, b.retainCount);
+        Assert.Equal(1, _context.reusableEntitiesCount);
+        Change(a, c);
+        system.Clear();
+        AllHeldByContextAndGroup(a, c);
+        Change(c);
+        system.Execute();
+
+        Assert.Equal(new[] { "0:3,1:3,2:3", "0:3,1:3", "2:3" }, system.Runs);
+        AllHeldByContextAndGroup(a, c);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
