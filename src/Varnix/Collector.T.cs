@@ -19,6 +19,8 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWake
     // While a system takes the collected entities over: those it took, from _takenStart on, in walk order.
     private List<TEntity>? _taken;
     private int _takenStart;
+    // How many it passed on so far: the taken are the list's slots from _takenStart on, that many of them.
+    private int _passed;
     private bool _clearedWhileTaken;
     // What is gathered is held through _hold; _spare is the next one, made ahead so a hand-over allocates nothing; the
     // hold passing to a system during a hand-over is _handed.
@@ -165,6 +167,7 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWake
     {
         _taken = taken;
         _takenStart = start;
+        _passed = 0;
         _clearedWhileTaken = false;
         _handed = _hold;
     }
@@ -188,6 +191,7 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWake
         {
             throw new EntityIsAlreadyRetainedByOwnerException(entity, owner);
         }
+        _passed += 1;
         return true;
     }
 
@@ -286,9 +290,10 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWake
         var taken = _taken!;
         var hold = _hold;
         var next = _takenStart;
+        var end = _takenStart + _passed;
         foreach (var entity in _collectedEntities)
         {
-            if (next < taken.Count && ReferenceEquals(taken[next], entity))
+            if (next < end && ReferenceEquals(taken[next], entity))
             {
                 next += 1;
             }

@@ -64,17 +64,22 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem whe
             return;
         }
 
-        var start = _buffer.Count;
+        // With no run under way the buffer holds only what the last run left (see ReleaseBuffer).
+        var start = _runCount == 0 ? 0 : _buffer.Count;
         Hold? hold = null;
         _gathering = true;
         try
         {
             if (_collector is Collector<TEntity> collector)
             {
-                hold = TakeOver(collector);
+                hold = TakeOver(collector, start);
             }
             else
             {
+                if (start == 0)
+                {
+                    _buffer.Clear();
+                }
                 foreach (var entity in _collector.collectedEntities)
                 {
                     if (Filter(entity))
@@ -157,7 +162,13 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem whe
                 }
             }
         }
-        _buffer.Clear();
+        // The outermost run leaves its entities in the buffer, let go of: the next run writes only the slots whose
+        // entity changed, and a list's clear would empty every slot. A run inside the work of another empties it, as
+        // the work that goes on after it expects.
+        if (_working)
+        {
+            _buffer.Clear();
+        }
     }
 
     /// <summary>
@@ -166,16 +177,14 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem whe
     /// (another owner counter than the safe one changes owner as each passes). A filter that throws leaves the
     /// collector as it was.
     /// </summary>
-    private Hold TakeOver(Collector<TEntity> collector)
+    private Hold TakeOver(Collector<TEntity> collector, int start)
     {
-        var start = _buffer.Count;
         var hash = _ownerHash.Of(this);
         var rejected = 0;
         // The buffer is sized for every gathered entity and the taken are written into its slots, which pays no
-        // store check; the empty slots after them are never a gathered entity, so a clear that the filter makes
-        // tells the taken from the others as before. They need no clearing: a list keeps the slots past its count
-        // empty (its clear and every cut empty them, a larger array comes empty). No run of this system starts
-        // inside the filter.
+        // store check, and a slot that holds the entity from the last run already is not written again. The
+        // collector counts what it passed, so a clear that the filter makes tells the taken from the others as
+        // before. No run of this system starts inside the filter.
         var taken = start;
         CollectionsMarshal.SetCount(_buffer, start + collector.count);
         var slots = CollectionsMarshal.AsSpan(_buffer);
@@ -189,7 +198,11 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem whe
                     // A filter may clear the collector: what it let go of is not taken.
                     if (collector.PassHold(entity, this, hash, _working))
                     {
-                        slots[taken++] = entity;
+                        ref var slot = ref slots[taken++];
+                        if (!ReferenceEquals(slot, entity))
+                        {
+                            slot = entity;
+                        }
                     }
                 }
                 else

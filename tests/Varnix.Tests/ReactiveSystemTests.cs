@@ -543,38 +543,49 @@ public class HandOverTests
         Assert.Throws<EntityIsNotRetainedByOwnerException>(() => collector.ClearCollectedEntities());
     }
 
+    /// <summary>Also when an earlier run over the same entities left them in the system's buffer.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_filter_that_clears_the_collector_keeps_what_was_taken_and_lets_go_of_the_rest(bool thenThrows)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_filter_that_clears_the_collector_keeps_what_was_taken_and_lets_go_of_the_rest(bool thenThrows,
+        bool afterARunOverThem)
     {
         var taken = _context.CreateEntity();
         var clearing = _context.CreateEntity();
         var after = _context.CreateEntity();
         var system = new RecordingSystem(_context);
+        foreach (var e in new[] { taken, clearing, after }) e.AddName(e.creationIndex.ToString());
+        var earlierRuns = 0;
+        if (afterARunOverThem)
+        {
+            system.Execute();
+            earlierRuns = 1;
+            foreach (var e in new[] { taken, clearing, after }) e.ReplaceComponent(Test.Name, new NameComponent());
+        }
         system.Accept = e =>
         {
             if (e != clearing) return true;
             system.Clear();
             return thenThrows ? throw new InvalidOperationException("filter") : true;
         };
-        foreach (var e in new[] { taken, clearing, after }) e.AddName(e.creationIndex.ToString());
 
         if (thenThrows)
         {
             Assert.Throws<InvalidOperationException>(() => system.Execute());
-            Assert.Empty(system.Runs);
+            Assert.Equal(earlierRuns, system.Runs.Count);
         }
         else
         {
             system.Execute();
-            Assert.Equal(new[] { "0:3" }, system.Runs);
+            Assert.Equal("0:3", system.Runs[^1]);
         }
 
         Assert.All(new[] { taken, clearing, after }, e => Assert.Equal(2, e.retainCount)); // context, group
         system.Accept = _ => true;
         system.Execute();
-        Assert.Equal(thenThrows ? 0 : 1, system.Runs.Count);
+        Assert.Equal(earlierRuns + (thenThrows ? 0 : 1), system.Runs.Count);
     }
 
     [Fact]
