@@ -72,7 +72,6 @@ public class Context<TEntity> : EntityHost, IContext<TEntity> where TEntity : En
         _entityFactory = entityFactory;
         _groupsForIndex = new Group<TEntity>[]?[totalComponents];
         _componentPools = new ComponentPool?[totalComponents];
-        entityPools = _componentPools;
         _madeAhead = new TEntity[Math.Clamp(MadeAheadBytes / (totalComponents * 8 + 200), 1, 32)];
         _nextMadeAhead = _madeAhead.Length;
 

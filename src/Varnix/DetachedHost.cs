@@ -3,10 +3,9 @@ namespace Varnix;
 /// <summary>The host of an entity started on its own, outside a context: it only describes the entity, which never calls it.</summary>
 internal sealed class DetachedHost : EntityHost
 {
-    internal DetachedHost(ContextInfo info, ComponentPool?[] pools)
+    internal DetachedHost(ContextInfo info)
     {
         entityInfo = info;
-        entityPools = pools;
     }
 
     internal override void ComponentAddedOrRemoved(Entity entity, int index, IComponent component, bool added) => throw Unsubscribed();

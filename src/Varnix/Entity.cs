@@ -92,7 +92,7 @@ public class Entity
 
     private int _creationIndex;
     // Occupied slots (never fewer), so removing all stops after the last one instead of walking every index; 16 bits
-    // with the flags in one byte keep the entity at 72 bytes. A context of more components walks every index.
+    // with the flags in one byte keep the entity at 80 bytes with the hold's stamp. A context of more components walks every index.
     private ushort _componentCount;
     private byte _flags;
     private const byte Enabled = 1;
@@ -109,6 +109,7 @@ public class Entity
     private bool HostHearsRelease => (_flags & HostWatchesRelease) != 0;
 
     private void SetFlag(byte flag, bool on) => _flags = (byte)(on ? _flags | flag : _flags & ~flag);
+    private ComponentPool?[] _componentPools = Array.Empty<ComponentPool?>();
     private IAERC _aerc = null!;
     // A collector's hold kept in the entity itself rather than in its safe counter, so gathering the entity and
     // letting it go after the work write only the entity, whose line the change that gathered it just read. One at a
@@ -120,7 +121,7 @@ public class Entity
     public int totalComponents => _components.Length;
     public int creationIndex => _creationIndex;
     public bool isEnabled => (_flags & Enabled) != 0;
-    public ComponentPool?[] componentPools => _host?.entityPools ?? Array.Empty<ComponentPool?>();
+    public ComponentPool?[] componentPools => _componentPools;
     public ContextInfo contextInfo => _host?.entityInfo!;
     public IAERC aerc => _aerc;
     public int retainCount => aercIsSafe ? SafeCounter.recorded + (HeldNow != null ? 1 : 0) : _aerc.retainCount;
@@ -149,8 +150,8 @@ public class Entity
         Reactivate(creationIndex);
         _components = slots ?? new Slot[totalComponents];
         _componentCount = 0;
-        // A context's entities share its pools, kept by the context as their host.
-        _host = host ?? new DetachedHost(contextInfo ?? CreateDefaultContextInfo(totalComponents), componentPools);
+        _componentPools = componentPools;
+        _host = host ?? new DetachedHost(contextInfo ?? CreateDefaultContextInfo(totalComponents));
     }
 
     internal void InitializeAerc(Func<Entity, IAERC> aercFactory) => SetAerc(aercFactory(this));
@@ -462,7 +463,7 @@ public class Entity
 
     public ComponentPool GetComponentPool(int index)
     {
-        return _host!.entityPools[index] ??= new ComponentPool();
+        return _componentPools[index] ??= new ComponentPool();
     }
 
     public IComponent CreateComponent(int index, Type type)

@@ -16,9 +16,6 @@ public abstract class EntityHost
     /// </summary>
     internal ContextInfo entityInfo = null!;
 
-    /// <summary>The component pools the host's entities share, read through the host for the same reason.</summary>
-    internal ComponentPool?[] entityPools = null!;
-
     /// <summary>A component was <paramref name="added"/> or removed, told before any other handler runs.</summary>
     internal abstract void ComponentAddedOrRemoved(Entity entity, int index, IComponent component, bool added);
 

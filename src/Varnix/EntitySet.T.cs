@@ -309,7 +309,14 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
         {
             if (_version != _set._version)
             {
-                return EndAtClear();
+                // Inline, with a call only to throw: a call that returns here would have the walk keep its state in
+                // memory rather than in registers.
+                if (_version != _set._versionBeforeClear || _set._version != _set._versionOfClear)
+                {
+                    ThrowModified();
+                }
+                _current = null!;
+                return false;
             }
             while (_index < _count)
             {
@@ -340,15 +347,14 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
         }
 
         // Nothing but a clear that kept its slots since the walk began: the walk is over, as if it had met the
-        // emptied slots. Anything else changed the set under the walk.
-        private bool EndAtClear()
+        // emptied slots. Anything else changed the set under the walk. (MoveNext tests the same inline.)
+        private void EndAtClear()
         {
             if (_version != _set._versionBeforeClear || _set._version != _set._versionOfClear)
             {
                 ThrowModified();
             }
             _current = null!;
-            return false;
         }
 
         private static void ThrowModified() =>
