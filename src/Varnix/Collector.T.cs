@@ -156,6 +156,10 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWake
         }
         _collectedEntities.Clear();
         hold.Emptied();
+        if (hold.Spent)
+        {
+            _hold = new Hold(this);
+        }
     }
 
     /// <summary>
@@ -233,6 +237,10 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWake
     {
         hold.holder = this;
         hold.Emptied();
+        if (hold.Spent)
+        {
+            return;
+        }
         if (_taken == null && _collectedEntities.Count == 0)
         {
             (_hold, hold) = (hold, _hold);

@@ -91,9 +91,11 @@ public class Entity
     }
 
     private int _creationIndex;
-    // Occupied slots (never fewer), so removing all stops after the last one instead of walking every index; 16 bits
-    // with the flags in one byte keep the entity at 80 bytes with the hold's stamp. A context of more components walks every index.
-    private ushort _componentCount;
+    // Occupied slots (never fewer), so removing all stops after the last one instead of walking every index. One byte,
+    // with the flags and the hold's stamp beside it, keeps the entity at 72 bytes: from 255 on the count stays there and
+    // tells nothing (removing all walks every index, then counts again).
+    private byte _componentCount;
+    private const byte CountUnknown = byte.MaxValue;
     private byte _flags;
     private const byte Enabled = 1;
     // The counter is the safe one, called without an interface.
@@ -117,7 +119,7 @@ public class Entity
     // stands while the entity's stamp is the hold's: a hold that lets go of all its entities at once moves its stamp on
     // (Hold.ReleaseAll), and the entity keeps the reference, so gathering it again through the same hold writes a number.
     private Hold? _held;
-    private int _heldStamp;
+    private ushort _heldStamp;
     public int totalComponents => _components.Length;
     public int creationIndex => _creationIndex;
     public bool isEnabled => (_flags & Enabled) != 0;
@@ -193,7 +195,10 @@ public class Entity
         }
 
         slot = component;
-        _componentCount += 1;
+        if (_componentCount != CountUnknown)
+        {
+            _componentCount += 1;
+        }
         if (_extras != null)
         {
             DropViews();
@@ -260,7 +265,10 @@ public class Entity
         }
         else
         {
-            _componentCount -= 1;
+            if (_componentCount != CountUnknown)
+            {
+                _componentCount -= 1;
+            }
             if (_extras != null)
             {
                 DropViews();
@@ -452,12 +460,17 @@ public class Entity
         }
         // Ascending, and a handler that adds a component at a higher index during the walk still
         // has it removed; the count only ends the walk once nothing is left.
-        for (var i = 0; (_componentCount > 0 || _components.Length > ushort.MaxValue) && i < _components.Length; i++)
+        for (var i = 0; _componentCount > 0 && i < _components.Length; i++)
         {
             if (_components[i].component != null)
             {
                 Replace(i, null);
             }
+        }
+        if (_componentCount == CountUnknown)
+        {
+            // What handlers added behind the walk is all that can be left.
+            _componentCount = (byte)Math.Min(CountComponents(), CountUnknown);
         }
     }
 
@@ -614,7 +627,7 @@ public class Entity
             {
                 _held = hold;
             }
-            _heldStamp = hold.stamp;
+            _heldStamp = (ushort)hold.stamp;
             if ((_flags & HostRecorded) == 0)
             {
                 hold.releasesOneByOne = true;
@@ -638,7 +651,7 @@ public class Entity
         if (Keeps(hold))
         {
             // Let go of by the stamp, the reference kept for a later gathering through the same hold.
-            _heldStamp = hold.stamp - 1;
+            _heldStamp = (ushort)(hold.stamp - 1);
             // While the host's record stands the hold was not the last: the counter is not read.
             if ((_flags & HostRecorded) == 0 && SafeCounter.recorded == 0)
             {

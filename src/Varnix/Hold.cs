@@ -26,8 +26,17 @@ internal sealed class Hold
     /// </summary>
     internal bool releasesOneByOne;
 
-    /// <summary>The stamp of the entities that keep it: moved on when it lets go of all of them at once.</summary>
+    /// <summary>
+    /// The stamp of the entities that keep it: moved on when it lets go of all of them at once. It never comes round:
+    /// a hold whose stamp reached <see cref="LastStamp"/> gathers no more, so no entity let go of long ago, whose stamp
+    /// stayed, can meet its stamp again (an entity let go of at stamp 0 is given 65535).
+    /// </summary>
     internal int stamp;
+
+    private const int LastStamp = ushort.MaxValue - 1;
+
+    /// <summary>Its stamp can move on no more: the collector gathers through a new hold.</summary>
+    internal bool Spent => stamp == LastStamp;
 
     /// <summary>
     /// Whether it may let go of all its entities at once: each keeps it itself and has another owner, so no release

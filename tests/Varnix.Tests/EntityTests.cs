@@ -265,6 +265,29 @@ public class EntityTests
         Assert.Empty(entity.GetComponentIndices());
     }
 
+    /// <summary>From 255 components on the entity no longer counts them: removing all walks every index, then counts.</summary>
+    [Fact]
+    public void Removing_all_takes_every_component_of_an_entity_that_had_255_or_more_and_counts_what_is_left()
+    {
+        const int slots = 300;
+        var entity = new TestEntity();
+        entity.Initialize(0, slots, new ComponentPool?[slots]);
+        var component = new FlagComponent();
+        for (var i = 1; i < 280; i++) entity.AddComponent(i, component);
+        for (var i = 1; i < 40; i++) entity.RemoveComponent(i);
+        entity.OnComponentRemoved += (e, index, _) =>
+        {
+            if (index == 200) e.AddComponent(5, component);
+        };
+
+        entity.RemoveAllComponents();
+        Assert.Equal(new[] { 5 }, entity.GetComponentIndices());
+        entity.AddComponent(299, component);
+        entity.RemoveAllComponents();
+
+        Assert.Empty(entity.GetComponentIndices());
+    }
+
     [Fact]
     public void Removing_all_also_takes_what_a_handler_adds_further_on_but_not_behind()
     {

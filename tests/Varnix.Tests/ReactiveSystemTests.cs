@@ -439,6 +439,30 @@ public class HandOverTests
         AllHeldByContextAndGroup(a, c);
     }
 
+    /// <summary>A hold let go of at once more often than its stamp can count still tells what it holds.</summary>
+    [Fact]
+    public void An_entity_let_go_of_long_ago_is_gathered_again_after_its_hold_let_go_of_others_many_times()
+    {
+        var system = new RecordingSystem(_context);
+        var early = _context.CreateEntity().AddName("early");
+        var busy = _context.CreateEntity().AddName("busy");
+        system.Execute();
+        const int runs = ushort.MaxValue + 10;
+        for (var i = 0; i < runs; i++)
+        {
+            busy.ReplaceComponent(Test.Name, new NameComponent());
+            system.Execute();
+        }
+        early.ReplaceComponent(Test.Name, new NameComponent());
+        system.Execute();
+
+        Assert.Equal(runs + 2, system.Runs.Count);
+        Assert.Equal("1:3", system.Runs[^2]);
+        Assert.Equal("0:3", system.Runs[^1]);
+        Assert.Equal(2, early.retainCount);
+        Assert.Equal(2, busy.retainCount);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
