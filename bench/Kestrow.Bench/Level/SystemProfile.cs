@@ -101,7 +101,8 @@ public static class SystemProfile
                 // The start's first frame is measured apart, system by system: it is the one that builds the level.
                 if (f == 0) Snapshot(meters, startFrame, subtract: true);
                 if (f == 1) Snapshot(meters, afterStart, subtract: true);
-                sample.Frame(app);
+                if (f == 0) StartFrame(sample, app);
+                else sample.Frame(app);
                 if (f == 0) Snapshot(meters, startFrame, subtract: false);
                 if (f == EnterFrames - 1) Snapshot(meters, afterStart, subtract: false);
                 (frameCpu[i, f], frameBytes[i, f]) = (sample.CpuNanoseconds - cpu, sample.Bytes - bytes);
@@ -123,6 +124,10 @@ public static class SystemProfile
     }
 
     private const int EnterFrames = 90;
+
+    /// <summary>The start's first frame, in a method of its own so that a sampled profile tells it from the others by its stack.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void StartFrame(Sample sample, LargestLevelApp app) => sample.Frame(app);
 
     /// <summary>
     /// Swipes that move no car out of the lot, <paramref name="taps"/> of them measured after a first round that fills
