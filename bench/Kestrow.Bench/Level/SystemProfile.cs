@@ -88,6 +88,8 @@ public static class SystemProfile
         var perStart = new List<long>();
         var frameCpu = new long[starts, EnterFrames];
         var frameBytes = new long[starts, EnterFrames];
+        var frameCollections = new int[starts, EnterFrames];
+        var frameWorldBytes = new long[starts, EnterFrames];
         var startFrame = new List<Meter>();
         var afterStart = new List<Meter>();
         for (var i = 0; i < starts; i++)
@@ -97,19 +99,22 @@ public static class SystemProfile
             global::Kestrow.Levels.Service.Model.LevelService.StartLevel(app.LevelIndex);
             for (var f = 0; f < EnterFrames; f++)
             {
-                var (cpu, bytes) = (sample.CpuNanoseconds, sample.Bytes);
+                var (cpu, bytes, world, collections) = (sample.CpuNanoseconds, sample.Bytes, sample.WorldBytes, Collections());
                 // The start's first frame is measured apart, system by system: it is the one that builds the level.
                 if (f == 0) Snapshot(meters, startFrame, subtract: true);
                 if (f == 1) Snapshot(meters, afterStart, subtract: true);
-                sample.Frame(app);
+                if (f == 0) StartFrame(sample, app);
+                else sample.Frame(app);
                 if (f == 0) Snapshot(meters, startFrame, subtract: false);
                 if (f == EnterFrames - 1) Snapshot(meters, afterStart, subtract: false);
                 (frameCpu[i, f], frameBytes[i, f]) = (sample.CpuNanoseconds - cpu, sample.Bytes - bytes);
+                (frameWorldBytes[i, f], frameCollections[i, f]) = (sample.WorldBytes - world, Collections() - collections);
             }
             perStart.Add(sample.Bytes - before);
         }
         Console.WriteLine("bytes of each start: " + string.Join(" ", perStart));
         PrintStartFrames(frameCpu, frameBytes, starts);
+        PrintAllocatingAfterStart(frameBytes, frameWorldBytes, frameCollections, starts);
         Console.WriteLine($"-- the start's first frame by system (the mean of {starts} starts):");
         foreach (var meter in startFrame.Where(m => m.Calls > 0).OrderByDescending(m => m.Ticks).Take(25))
             Console.WriteLine($"{Us(meter.Ticks, starts),9:F1} us {meter.Bytes / (double)starts,8:F0} B  {meter.Phase} {meter.Name}");
@@ -123,6 +128,10 @@ public static class SystemProfile
     }
 
     private const int EnterFrames = 90;
+
+    /// <summary>The start's first frame, in a method of its own so that a sampled profile tells it from the others by its stack.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void StartFrame(Sample sample, LargestLevelApp app) => sample.Frame(app);
 
     /// <summary>
     /// Swipes that move no car out of the lot, <paramref name="taps"/> of them measured after a first round that fills
@@ -203,6 +212,33 @@ public static class SystemProfile
             if (copy is null) into.Add(copy = new Meter(meter.Inner, meter.Phase));
             copy.Add(meter, subtract ? -1 : 1);
         }
+    }
+
+    /// <summary>The collections of every generation so far, each counted once (a gen-1 collection is a gen-0 one too): kept per frame without allocating.</summary>
+    private static int Collections() => GC.CollectionCount(0) + 1000 * GC.CollectionCount(1) + 1000000 * GC.CollectionCount(2);
+
+    /// <summary>
+    /// The frames after a start's first that allocated, as "start:frame:bytes", with the world collection's share and
+    /// the collections that ran in the frame (a collection charges the thread's unused allocation rest to its count:
+    /// bytes that no code of the frame allocated; see the README).
+    /// </summary>
+    private static void PrintAllocatingAfterStart(long[,] bytes, long[,] world, int[,] collections, int starts)
+    {
+        var lines = new List<string>();
+        for (var i = 0; i < starts; i++)
+        for (var f = 1; f < bytes.GetLength(1); f++)
+        {
+            if (bytes[i, f] == 0) continue;
+            var gc = collections[i, f];
+            var during = gc == 0 ? "no collection" : $"collections gen2 {gc / 1000000}, gen1 {gc / 1000 % 1000}, gen0 {gc % 1000}";
+            lines.Add($"{i}:{f}:{bytes[i, f]} (world {world[i, f]}; {during})");
+        }
+        Console.WriteLine($"-- frames after a start's first that allocate ({lines.Count}): " + (lines.Count == 0 ? "none" : string.Join(", ", lines)));
+        var first = Enumerable.Range(0, starts).Select(i => bytes[i, 0]).Order().ToArray();
+        var median = first[starts / 2];
+        var over = Enumerable.Range(0, starts).Where(i => bytes[i, 0] > median).Select(i =>
+            $"{i}:{bytes[i, 0]} (world {world[i, 0]}; {(collections[i, 0] == 0 ? "no collection" : $"collections gen2 {collections[i, 0] / 1000000}, gen1 {collections[i, 0] / 1000 % 1000}, gen0 {collections[i, 0] % 1000}")})").ToList();
+        Console.WriteLine($"-- start frames above the median of {median} B ({over.Count}): " + string.Join(", ", over));
     }
 
     /// <summary>The main thread's CPU time and bytes of the start's frames that stand out: the median over the starts per frame of the start.</summary>

@@ -34,6 +34,12 @@ public abstract class SceneComponent
     /// </summary>
     protected internal virtual bool HearsActivation => true;
 
+    /// <summary>
+    /// True for a component that only marks its object for whatever looks for it: <see cref="SceneObject.GetMarkersInChildren{T}"/>
+    /// finds it without walking the subtrees that hold no marker. Read once, when the component is attached.
+    /// </summary>
+    protected internal virtual bool IsMarker => false;
+
     /// <summary>Right after the component is attached.</summary>
     protected internal virtual void OnAdded() { }
 
@@ -55,7 +61,7 @@ public abstract class SceneComponent
             throw new InvalidOperationException($"{GetType().Name} is already attached to '{_sceneObject.Name}'.");
         _sceneObject = owner;
         Kinds = IndexedKinds | (this is IFrameUpdatable ? SceneKind.Bit(SceneKind.FrameUpdatable) : 0) |
-            (HearsActivation ? SceneKind.Bit(SceneKind.Activation) : 0);
+            (HearsActivation ? SceneKind.Bit(SceneKind.Activation) : 0) | (IsMarker ? SceneKind.Bit(SceneKind.Marker) : 0);
     }
 
     internal void MarkDestroyed() => IsDestroyed = true;

@@ -27,9 +27,15 @@ internal static class SceneKind
     /// </summary>
     public const int Activation = 7;
 
-    public const int Count = 8;
+    /// <summary>
+    /// Components that only mark their object for a walk that looks for them (<see cref="SceneComponent.IsMarker"/>):
+    /// a walk for markers leaves out the subtrees holding none. The scene's index keeps no list of them.
+    /// </summary>
+    public const int Marker = 8;
 
-    /// <summary>The kinds the scene's index keeps lists of, as a mask of <see cref="Bit"/>.</summary>
+    public const int Count = 9;
+
+    /// <summary>The kinds the scene's index keeps lists of, as a mask of <see cref="Bit"/>: those before <see cref="Activation"/>.</summary>
     public const int Indexed = (1 << Activation) - 1;
 
     public static int Bit(int kind) => 1 << kind;

@@ -119,6 +119,16 @@ public sealed class SceneObject
         if (includeInactive || ActiveInHierarchy) CollectInChildren(results, includeInactive);
     }
 
+    /// <summary>
+    /// Every T that is a marker (<see cref="SceneComponent.IsMarker"/>) on this object and its descendants, depth first,
+    /// added to <paramref name="results"/>: what <see cref="GetComponentsInChildren{T}(List{T}, bool)"/> finds of them,
+    /// the subtrees that hold no marker left unwalked.
+    /// </summary>
+    public void GetMarkersInChildren<T>(List<T> results, bool includeInactive = false) where T : SceneComponent
+    {
+        if (includeInactive || ActiveInHierarchy) CollectMarkers(results, includeInactive);
+    }
+
     /// <summary>The first T on this object or an ancestor.</summary>
     public T? GetComponentInParent<T>() where T : class
     {
@@ -323,6 +333,19 @@ public sealed class SceneObject
         foreach (var child in Transform.Children)
         {
             if (includeInactive || child.SceneObject._activeSelf) child.SceneObject.CollectInChildren(results, includeInactive);
+        }
+    }
+
+    private void CollectMarkers<T>(List<T> results, bool includeInactive) where T : SceneComponent
+    {
+        if (!HasInSubtree(SceneKind.Marker)) return;
+        foreach (var c in _components)
+        {
+            if (c is T match && (c.Kinds & SceneKind.Bit(SceneKind.Marker)) != 0) results.Add(match);
+        }
+        foreach (var child in Transform.Children)
+        {
+            if (includeInactive || child.SceneObject._activeSelf) child.SceneObject.CollectMarkers(results, includeInactive);
         }
     }
 

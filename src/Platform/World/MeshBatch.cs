@@ -68,6 +68,35 @@ public sealed class MeshBatch : SceneComponent
         }
     }
 
+    /// <summary>
+    /// Makes room in the walk's lists for the subtree as it stands when the batch is attached (a piece built whole and
+    /// then batched, as a wall's obstacle): its first walk, which may come in a later frame than the build, then grows
+    /// none of them.
+    /// </summary>
+    protected internal override void OnAdded()
+    {
+        var (objects, renderers) = (0, 0);
+        CountParts(SceneObject, ref objects, ref renderers);
+        if (renderers == 0) return;
+        _entries.Capacity = objects - 1 + renderers;
+        _renderers.Capacity = renderers;
+        _rendererEntries.Capacity = renderers;
+        _loose.Capacity = renderers;
+        _parts.Capacity = renderers;
+        _merged.Capacity = Math.Min(renderers, 4);
+    }
+
+    /// <summary>The objects and mesh renderers of <paramref name="obj"/>'s subtree, those under a batch of their own included (a bound of what a walk meets).</summary>
+    private static void CountParts(SceneObject obj, ref int objects, ref int renderers)
+    {
+        objects++;
+        foreach (var component in obj.Components)
+        {
+            if (component is MeshRenderer) renderers++;
+        }
+        foreach (var child in obj.Transform.Children) CountParts(child.SceneObject, ref objects, ref renderers);
+    }
+
     internal void Begin()
     {
         _cursor = 0;

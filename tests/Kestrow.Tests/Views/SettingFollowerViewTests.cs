@@ -81,6 +81,41 @@ public sealed class SettingFollowerViewTests : IDisposable
         Assert.Equal("fr", image.Sprite!.Name);
     }
 
+    private sealed class ThemeProbe : SceneComponent, IUiElementDelegate
+    {
+        public readonly List<Color> Seen = new();
+        public void OnEnabledChanged(bool isEnabled) { }
+        public void OnParentEnabledChanged(bool isEnabled) { }
+        public void OnThemeChanged(IThemeConfig themeConfig) => Seen.Add(themeConfig.CameraBackgroundColor);
+    }
+
+    [Fact]
+    public void A_parked_element_keeps_its_listener_entity_hears_no_theme_and_reads_the_current_one_when_shown_again()
+    {
+        var events = Committed(new ConfigEventSystems(_contexts));
+        _contexts.config.SetThemeConfig(CameraTheme(Color.FromHex("#112233")));
+        var before = _contexts.config.count;
+        var obj = new SceneObject("Widget");
+        var probe = obj.AddComponent<ThemeProbe>();
+        var element = obj.AddComponent<UiElement>();
+        Assert.Equal(before + 1, _contexts.config.count);
+
+        // Parked (a pooled view between starts) and shown again: the same listener, and a theme set meanwhile unheard.
+        obj.SetActive(false);
+        _contexts.config.ReplaceThemeConfig(CameraTheme(Color.FromHex("#445566")));
+        events.Execute();
+        Assert.Empty(probe.Seen);
+        obj.SetActive(true);
+        Assert.Equal(before + 1, _contexts.config.count);
+        Assert.Equal(Color.FromHex("#445566"), element.Theme!.CameraBackgroundColor);
+        _contexts.config.ReplaceThemeConfig(CameraTheme(Color.FromHex("#778899")));
+        events.Execute();
+        Assert.Equal([Color.FromHex("#778899")], probe.Seen);
+
+        obj.Destroy();
+        Assert.Equal(before, _contexts.config.count);
+    }
+
     private static T Committed<T>(T events) where T : Varnix.Feature
     {
         events.CommitChanges();

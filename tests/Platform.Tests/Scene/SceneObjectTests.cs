@@ -96,6 +96,56 @@ public class SceneObjectTests
         Assert.Equal("destroyed", probe.Log[^1]);
     }
 
+    private sealed class Flag : SceneComponent
+    {
+        protected override bool IsMarker => true;
+    }
+
+    [Fact]
+    public void A_walk_for_markers_finds_what_a_full_walk_finds_as_markers_come_move_and_go()
+    {
+        var root = new SceneObject("root");
+        SceneObject Node(string name, SceneObject parent)
+        {
+            var obj = new SceneObject(name);
+            obj.Transform.SetParent(parent.Transform);
+            return obj;
+        }
+        var left = Node("left", root);
+        var deep = Node("deep", Node("mid", left));
+        var right = Node("right", root);
+        // A component of the marker's type that is no marker is not looked for; a marker of another type is skipped.
+        right.AddComponent<Marker>();
+        var first = deep.AddComponent<Flag>();
+        var second = right.AddComponent<Flag>();
+        var own = root.AddComponent<Flag>();
+        void Same(bool includeInactive)
+        {
+            var found = new List<Flag>();
+            root.GetMarkersInChildren(found, includeInactive);
+            Assert.Equal(root.GetComponentsInChildren<Flag>(includeInactive), found);
+        }
+        Same(false);
+        Assert.Equal([own, first, second], root.GetComponentsInChildren<Flag>());
+
+        left.SetActive(false);
+        Same(false);
+        Same(true);
+        // Moved under a subtree that held none, removed, its object destroyed.
+        deep.Transform.SetParent(right.Transform);
+        left.SetActive(true);
+        Same(false);
+        right.RemoveComponent(second);
+        Same(false);
+        deep.Destroy();
+        Same(true);
+        Assert.Equal([own], root.GetComponentsInChildren<Flag>(includeInactive: true));
+        root.SetActive(false);
+        var none = new List<Flag>();
+        root.GetMarkersInChildren(none);
+        Assert.Empty(none);
+    }
+
     [Fact]
     public void Destroy_notifies_components_and_listeners_once_and_takes_the_children()
     {

@@ -330,6 +330,38 @@ public class MeshBatchTests
         Assert.Equal(new[] { 5f, 4f, 3f, 2f, 1f }, frame.Passes[0].Transparent.Select(d => d.LocalToWorld.Translation.Z));
     }
 
+    [Fact]
+    public void A_piece_built_whole_and_then_batched_is_first_walked_without_allocating()
+    {
+        var scenes = new SceneManager();
+        scenes.ActiveScene.CreateObject("Camera").AddComponent<Camera>();
+        var box = MeshFactory.Box(Vector3.One);
+        SceneObject Piece(string name, bool active)
+        {
+            var piece = scenes.ActiveScene.CreateObject(name);
+            piece.SetActive(active);
+            var body = Part(piece, "Body", box, Red, Vector3.Zero);
+            Part(body.SceneObject, "Roof", box, Blue, Vector3.UnitY);
+            for (var i = 0; i < 6; i++) Part(piece, "Leg", box, Red, new Vector3(i, 0, 1), lit: i % 2 == 0);
+            piece.AddComponent<MeshBatch>();
+            return piece;
+        }
+        // One piece shown, one as it would be taken from the pool later; their draws are as many.
+        var shown = Piece("Shown", active: true);
+        var later = Piece("Later", active: false);
+        var frame = new WorldFrame();
+        for (var i = 0; i < MeshBatch.SettleFrames + 2; i++) frame.Update(scenes);
+
+        shown.SetActive(false);
+        later.SetActive(true);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        frame.Update(scenes);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(2, frame.Passes[0].Opaque.Count);
+    }
+
     [Theory]
     [InlineData("a loose part takes a property block's colour")]
     [InlineData("a loose part moves")]

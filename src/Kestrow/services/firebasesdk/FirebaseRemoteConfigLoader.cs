@@ -1,3 +1,4 @@
+using System.Reflection;
 using Kestrow.Ecs.Config;
 using Kestrow.Services.FirebaseSdk;
 using Platform.Logging;
@@ -14,6 +15,10 @@ public sealed class FirebaseRemoteConfigLoader(bool isRunningInEditor, Action<IR
 {
     private readonly Logger _logger = Log.For(nameof(FirebaseRemoteConfigLoader));
     private bool _areRemoteConfigsLoaded;
+
+    // Each component type's public field "value", or none: looked up once per type, as this runs at every component
+    // added to a config entity (each UI element's theme listener as it shows).
+    private readonly Dictionary<Type, FieldInfo?> _valueFields = new();
 
     /// <summary>True when values were fetched and activated, or no fetch was asked for; false without Firebase or after a failed fetch.</summary>
     public async Task<bool> LoadRemoteConfig(ConfigContext configContext, bool firebaseIsInitialized, bool shouldFetchValuesFromFirebaseCloud)
@@ -82,6 +87,12 @@ public sealed class FirebaseRemoteConfigLoader(bool isRunningInEditor, Action<IR
         return true;
     }
 
+    private FieldInfo? ValueField(Type type)
+    {
+        if (!_valueFields.TryGetValue(type, out var field)) _valueFields[type] = field = type.GetField("value");
+        return field;
+    }
+
     /// <summary>Every component whose public field <c>value</c> holds a remote configuration binds it to the entity.</summary>
     private void AddRemoteConfigComponentToEntity(ConfigEntity entity)
     {
@@ -93,7 +104,7 @@ public sealed class FirebaseRemoteConfigLoader(bool isRunningInEditor, Action<IR
             if (!entity.HasComponent(index)) continue;
             var component = entity.GetComponent(index);
             if (component is IRemoteConfigComponent) continue;
-            if (component.GetType().GetField("value")?.GetValue(component) is not IRemoteConfig remoteConfig) continue;
+            if (ValueField(component.GetType())?.GetValue(component) is not IRemoteConfig remoteConfig) continue;
             if (entity.hasIRemoteConfig && ReferenceEquals(entity.iRemoteConfig.Value, remoteConfig)) continue;
 
             _logger.Info(string.Format("Found Remote Config: {0} {1}", entity, component.GetType().Name));

@@ -48,7 +48,9 @@ public static class ClearSpot
     public static void AddHudParts(GameContext game, List<RectF> into)
     {
         if (game.gameCanvasEntity is not { hasView: true } canvas || canvas.view.Value.gameObject is not { IsDestroyed: false } root) return;
-        foreach (var part in root.GetComponentsInChildren<HudReach>(includeInactive: false))
+        var parts = new List<HudReach>();
+        root.GetMarkersInChildren(parts);
+        foreach (var part in parts)
         {
             if (!LevelHudReach.Shows(part.SceneObject) || part.SceneObject.GetComponent<RectTransform>() is not { } rect) continue;
             into.Add(rect.ScreenRect);

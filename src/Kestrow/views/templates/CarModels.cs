@@ -118,7 +118,6 @@ public static class CarModels
     {
         var key = new SceneObject("ChestGameKey");
         key.Transform.SetParent(root.Transform, worldPositionStays: false);
-        key.AddComponent<MeshBatch>();
         key.Transform.LocalPosition = new Vector3(0, 0, -1.75f);
         var gold = new Material(Color.FromHex("#FFC933")) { Lit = false };
         var edge = new Material(Color.FromHex("#C98B00")) { Lit = false };
@@ -131,6 +130,9 @@ public static class CarModels
         Part(key, "Shaft", SharedMeshes.Box(new Vector3(0.14f, 0.8f, 0.1f)), gold).Transform.LocalPosition = new Vector3(0, 0.2f, 0);
         Part(key, "Tooth", SharedMeshes.Box(new Vector3(0.2f, 0.1f, 0.1f)), gold).Transform.LocalPosition = new Vector3(0.14f, 0.42f, 0);
         Part(key, "Tooth", SharedMeshes.Box(new Vector3(0.2f, 0.1f, 0.1f)), gold).Transform.LocalPosition = new Vector3(0.14f, 0.56f, 0);
+        // Batched once its parts stand, so the batch makes room for them as it is attached: the key is first walked at
+        // whichever later start shows it, and that frame then grows nothing.
+        key.AddComponent<MeshBatch>();
         key.SetActive(false);
         return key;
     }

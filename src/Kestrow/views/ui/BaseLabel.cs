@@ -15,6 +15,7 @@ public abstract class BaseLabel : SceneComponent, IUiStateDelegate, IAnyLocaliza
     [Localized("Text")]
     private string? _localizeTextKey;
     private AppEntity? _listener;
+    private AppContext? _listenerContext;
     protected string? _initialFont;
 
     public bool IsLocalizable { get; set; } = true;
@@ -47,7 +48,11 @@ public abstract class BaseLabel : SceneComponent, IUiStateDelegate, IAnyLocaliza
         set => _label.Color = value;
     }
 
-    public void OnAnyLocalization(AppEntity entity, Localization value) => Localize();
+    // An inactive label hears nothing: it localizes again as it is next activated.
+    public void OnAnyLocalization(AppEntity entity, Localization value)
+    {
+        if (IsActive) Localize();
+    }
 
     public abstract void SetText(string text);
 
@@ -66,15 +71,23 @@ public abstract class BaseLabel : SceneComponent, IUiStateDelegate, IAnyLocaliza
         _initialFont = _label.Font;
     }
 
+    /// <summary>
+    /// Listens for the language on an App listener entity, made at the first activation and kept while the label is
+    /// inactive (a pooled view parked between level starts), deaf then, until the label goes.
+    /// </summary>
     protected override void OnActivated()
     {
-        _listener = ListenerContextExtension.CreateListenerEntity(Contexts.sharedInstance.app, this);
-        _listener.AddAnyLocalizationListener(this);
+        var app = Contexts.sharedInstance.app;
+        if (_listener is not { isEnabled: true } || !ReferenceEquals(_listenerContext, app))
+        {
+            Forget();
+            _listener = ListenerContextExtension.CreateListenerEntity(app, this);
+            _listenerContext = app;
+            _listener.AddAnyLocalizationListener(this);
+        }
         UpdateState();
         Localize();
     }
-
-    protected override void OnDeactivated() => Forget();
 
     protected override void OnDestroyed() => Forget();
 
@@ -93,5 +106,6 @@ public abstract class BaseLabel : SceneComponent, IUiStateDelegate, IAnyLocaliza
         if (_listener is null) return;
         ListenerContextExtension.DestroyListenerEntity(_listener, this);
         _listener = null;
+        _listenerContext = null;
     }
 }

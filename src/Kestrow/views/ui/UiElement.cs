@@ -6,7 +6,8 @@ namespace Kestrow.Views.Ui;
 /// <summary>
 /// The element state every widget carries: its own enabled flag, whether it follows the theme, and the current
 /// theme. While its object is active it listens for theme changes on a Config listener entity and passes them to
-/// the widget on the same object (its <see cref="Delegate"/>).
+/// the widget on the same object (its <see cref="Delegate"/>). The listener entity is made at the first activation and
+/// kept while the object is inactive (a pooled view parked between level starts), deaf then, until the element goes.
 /// </summary>
 public sealed class UiElement : SceneComponent, IAnyThemeConfigListener
 {
@@ -14,6 +15,7 @@ public sealed class UiElement : SceneComponent, IAnyThemeConfigListener
     private bool _delegateLookedUp;
     private IThemeConfig? _themeConfig;
     private ConfigEntity? _listener;
+    private ConfigContext? _listenerContext;
     private bool _isEnabled = true;
 
     /// <summary>False keeps the widget's authored look; it then ignores theme styles.</summary>
@@ -80,6 +82,8 @@ public sealed class UiElement : SceneComponent, IAnyThemeConfigListener
 
     public void OnAnyThemeConfig(ConfigEntity entity, IThemeConfig value)
     {
+        // An inactive element hears nothing: it reads the theme afresh when it is next used.
+        if (!IsActive) return;
         _themeConfig = value;
         Delegate?.OnThemeChanged(value);
     }
@@ -88,11 +92,15 @@ public sealed class UiElement : SceneComponent, IAnyThemeConfigListener
 
     protected override void OnActivated()
     {
-        _listener = ListenerContextExtension.CreateListenerEntity(Contexts.sharedInstance.config, this);
+        var config = Contexts.sharedInstance.config;
+        if (_listener is { isEnabled: true } && ReferenceEquals(_listenerContext, config)) return;
+        Forget();
+        _listener = ListenerContextExtension.CreateListenerEntity(config, this);
+        _listenerContext = config;
         _listener.AddAnyThemeConfigListener(this);
     }
 
-    protected override void OnDeactivated() => Forget();
+    protected override void OnDeactivated() => _themeConfig = null;
 
     protected override void OnDestroyed() => Forget();
 
@@ -102,5 +110,6 @@ public sealed class UiElement : SceneComponent, IAnyThemeConfigListener
         if (_listener is null) return;
         ListenerContextExtension.DestroyListenerEntity(_listener, this);
         _listener = null;
+        _listenerContext = null;
     }
 }

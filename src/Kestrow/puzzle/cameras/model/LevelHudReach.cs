@@ -41,7 +41,7 @@ public sealed class LevelHudReach
             _canvas = canvas;
             _canvasChildren = canvas.Transform.ChildCount;
             _parts.Clear();
-            canvas.GetComponentsInChildren(_parts, includeInactive: true);
+            canvas.GetMarkersInChildren(_parts, includeInactive: true);
         }
         _placing.Clear();
         foreach (var part in _parts)

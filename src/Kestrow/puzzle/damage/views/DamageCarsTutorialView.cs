@@ -37,6 +37,7 @@ public sealed class DamageCarsTutorialView : GameUiView, IFrameUpdatable
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
+        _cars = contexts.game.GetGroup(GameMatcher.CarId);
         // A label from the pool still remembers where it stood for its last car.
         _placedFor = default;
         if (CanvasGroup is { } group)
@@ -64,7 +65,7 @@ public sealed class DamageCarsTutorialView : GameUiView, IFrameUpdatable
         }
         if (!contexts.game.hasCamera || !car.hasView || car.view.Value is not EngineView carView) return;
         var camera = contexts.game.camera.Value;
-        var key = (camera.Transform.Position, camera.Transform.LocalPosition, camera.PixelSize, carView.Transform.Position, CarCount(contexts));
+        var key = (camera.Transform.Position, camera.Transform.LocalPosition, camera.PixelSize, carView.Transform.Position, (_cars ??= contexts.game.GetGroup(GameMatcher.CarId)).count);
         if (key == _placedFor) return;
         _placedFor = key;
         var rect = SceneObject.RectTransform();
@@ -101,7 +102,8 @@ public sealed class DamageCarsTutorialView : GameUiView, IFrameUpdatable
         Holder.AnchoredPosition = new Vector2(Math.Clamp(local.X, -half, half), local.Y);
     }
 
-    private static int CarCount(Contexts contexts) => contexts.game.GetGroup(GameMatcher.CarId).count;
+    // The cars on the lot, whose count is part of where the label was placed for (kept: it is read every frame).
+    private Varnix.IGroup<GameEntity>? _cars;
 
     /// <summary>Which side of its car the label stands on; its pointer points the other way, at the car.</summary>
     public enum Side
