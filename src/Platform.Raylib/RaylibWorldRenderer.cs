@@ -252,7 +252,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         // The layer was drawn through the cameras of its frame: after a camera, the light or the fog changed it shows
         // the world as it was seen then (a panned view jumping back wherever the screen is drawn again).
         if (!_screenPicture.LayoutStill) _stillLayerHolds = false;
-        else if (_stillLayerHolds && _screenPicture.Renumbered) RenumberLayer();
+        else if (_stillLayerHolds && _screenPicture.Renumbered) RenumberLayer(screenSize);
         _layerPass = null;
         _blankReady = false;
         return background;
@@ -655,7 +655,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     /// </summary>
     private bool LayerHolds(CameraPass pass)
     {
-        if (!_stillLayerHolds || _overLayer.Count != _screenPicture.DrawCount || _layerHole is not null) return false;
+        if (!_stillLayerHolds || _overLayer.Count != _screenPicture.DrawCount || !_layerHole.IsEmpty) return false;
         for (var i = 0; i < _overLayer.Count; i++)
         {
             if (!_overLayer[i] && _screenPicture.ChangedAt(i)) return false;
@@ -675,8 +675,9 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     /// drives off, a puff of smoke): the draws that stayed keep their place in the layer or over it, new ones are drawn
     /// over it, and where a draw of the layer left, the layer is mended before it is shown again.
     /// </summary>
-    private void RenumberLayer()
+    private void RenumberLayer(Vector2 screenSize)
     {
+        if (_layerHole.IsEmpty) _layerHole.Reset(screenSize);
         if (_layerBounds.Count != _overLayer.Count)
         {
             _stillLayerHolds = false;
@@ -696,7 +697,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         }
         for (var j = 0; j < _overLayer.Count; j++)
         {
-            if (!_stayed[j] && !_overLayer[j]) _layerHole = _layerHole is { } hole ? hole.Union(_layerBounds[j]) : _layerBounds[j];
+            if (!_stayed[j] && !_overLayer[j]) _layerHole.Add(_layerBounds[j]);
         }
         _overLayer.Clear();
         _overLayer.AddRange(_renumberedOver);
@@ -704,8 +705,8 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         _layerBounds.AddRange(_renumberedBounds);
     }
 
-    // Where draws of the still layer left it since it was last drawn or mended (see RenumberLayer).
-    private UI.RectF? _layerHole;
+    // Where draws of the still layer left it since it was last drawn or mended (see RenumberLayer), in whole pixels.
+    private readonly UI.ScreenChanges _layerHole = new(HoleParts);
     private readonly List<bool> _stayed = new();
     private readonly List<bool> _renumberedOver = new();
     private readonly List<UI.RectF> _renumberedBounds = new();
@@ -714,7 +715,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     private bool RedrawLayer(CameraPass pass, Vector2 screenSize, Color background)
     {
         _stillLayerHolds = false;
-        _layerHole = null;
+        _layerHole.Reset(screenSize);
         if (!FewMoving(pass)) return false;
         Rl.BeginTextureMode(_stillLayer!.Value);
         Rl.ClearBackground(background);
@@ -733,42 +734,76 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     /// <summary>
     /// Takes the draws that began to change out of a still layer that otherwise holds (a car starting to drive off),
     /// and the draws over it that have become still into it: the ones out are drawn over it from now on, and the layer
-    /// is drawn again only where they lay in it and where the ones in lie, from its still draws. False when the layer
-    /// cannot be kept so (another number of draws, or too much changing).
+    /// is drawn again only where they lay in it and where the ones in lie, from its still draws (<see cref="DrawHole"/>).
+    /// False when the layer cannot be kept so (another number of draws, or too much changing).
     /// </summary>
     private bool RepairLayer(CameraPass pass, Vector2 screenSize, Color background)
     {
         if (!_stillLayerHolds || _overLayer.Count != _screenPicture.DrawCount || _layerBounds.Count != _overLayer.Count) return false;
         if (!FewMoving(pass)) return false;
-        var hole = _layerHole;
-        _layerHole = null;
+        var hole = _repairHole;
+        hole.Reset(screenSize);
+        hole.Add(_layerHole);
+        _layerHole.Reset(screenSize);
         for (var i = 0; i < _overLayer.Count; i++)
         {
             if (_overLayer[i] == _moving[i]) continue;
             // A draw coming into the layer is drawn there where it now lies.
             if (!_moving[i]) _layerBounds[i] = _screenPicture.ScreenBounds(i);
-            hole = hole is { } so ? so.Union(_layerBounds[i]) : _layerBounds[i];
+            hole.Add(_layerBounds[i]);
         }
-        if (hole is { } area && ScissorRect.FromRect(WholePixels(area).Intersect(new UI.RectF(0, 0, screenSize.X, screenSize.Y))) is { IsEmpty: false } scissor)
-        {
-            var layer = _stillLayer!.Value;
-            Rl.BeginTextureMode(layer);
-            Rl.BeginScissorMode(scissor.X, scissor.Y, scissor.Width, scissor.Height);
-            // The scissor holds the clear (colour and depth) and the draws to the hole.
-            ClearPart(layer.Id, new UI.RectF(scissor.X, scissor.Y, scissor.Width, scissor.Height), background);
-            _area = scissor;
-            DrawPass(pass, screenSize, _moving, drawMoving: false);
-            _area = null;
-            Rl.EndScissorMode();
-            Rl.EndTextureMode();
-            var mended = new UI.RectF(scissor.X, scissor.Y, scissor.Width, scissor.Height);
-            _layerDrawn = _layerDrawn is { } drawn ? drawn.Union(mended) : mended;
-        }
+        if (!hole.IsEmpty) DrawHole(pass, screenSize, background, hole);
         _overLayer.Clear();
         _overLayer.AddRange(_moving);
         StillLayerRepairs++;
         return true;
     }
+
+    /// <summary>
+    /// Draws the still layer again within the parts of <paramref name="hole"/> (apart from each other), from its still
+    /// draws. Each part is cleared, colour and depth; each opaque draw that reaches a part is drawn once, cut to the
+    /// parts it reaches and the pixels between them, and each see-through one in every part it reaches, cut to it. A
+    /// software renderer transforms and sets up every triangle of a draw whatever the scissor cuts, so a draw left out
+    /// (a car far from every part) is what saves, and one drawn once rather than once a part. Between the parts the
+    /// layer already holds the nearest of these draws' depths, which no opaque draw passes again, so their pixels stay
+    /// as they are; a see-through draw, which would blend a second time, reaches no pixel outside the parts. With MSAA
+    /// the parts are joined into one: a multisampled triangle's samples may reach half a pixel past a scissor.
+    /// </summary>
+    private void DrawHole(CameraPass pass, Vector2 screenSize, Color background, UI.ScreenChanges hole)
+    {
+        _holeParts.Clear();
+        if (Samples > 0)
+        {
+            var joined = hole.Rects[0];
+            for (var i = 1; i < hole.Rects.Count; i++) joined = joined.Union(hole.Rects[i]);
+            _holeParts.Add(joined);
+        }
+        else _holeParts.AddRange(hole.Rects);
+        var layer = _stillLayer!.Value;
+        _partsHeight = layer.Texture.Height;
+        Rl.BeginTextureMode(layer);
+        foreach (var part in _holeParts)
+        {
+            var scissor = ScissorRect.FromRect(part);
+            Rl.BeginScissorMode(scissor.X, scissor.Y, scissor.Width, scissor.Height);
+            // The scissor holds the clear (colour and depth) to the part.
+            ClearPart(layer.Id, part, background);
+            _layerDrawn = _layerDrawn is { } drawn ? drawn.Union(part) : part;
+        }
+        DrawPass(pass, screenSize, _moving, drawMoving: false, _holeParts);
+        Rl.EndScissorMode();
+        Rl.EndTextureMode();
+    }
+
+    // The layer's hole a repair draws again, and its parts.
+    private readonly UI.ScreenChanges _repairHole = new(HoleParts);
+
+    /// <summary>
+    /// The parts a hole in the still layer is kept in before two are joined: each costs a clear and a few see-through
+    /// draws, and a car between two parts left apart is not drawn.
+    /// </summary>
+    private const int HoleParts = 16;
+    private readonly List<UI.RectF> _holeParts = new();
 
     /// <summary>
     /// The whole pixels around <paramref name="bounds"/> and a margin: a draw's bounds are of its exact corners, and a
@@ -865,13 +900,46 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     private int _firstDraw;
 
     /// <summary>Whether the screen's draw at <paramref name="index"/> can cover a pixel of the area being drawn (any, outside one).</summary>
-    private bool Reaches(int index)
+    private bool Reaches(int index) => _area is not { } scissor || Reaches(index, scissor);
+
+    /// <summary>Whether the screen's draw at <paramref name="index"/> can cover a pixel within <paramref name="scissor"/>.</summary>
+    private bool Reaches(int index, ScissorRect scissor)
     {
-        if (_area is not { } scissor) return true;
         // The scissor's whole pixels, and a pixel more around them: the bounds are of exact corners.
         var bounds = _screenPicture.ScreenBounds(_firstDraw + index);
         return bounds.X < scissor.X + scissor.Width + 1 && scissor.X - 1 < bounds.XMax && bounds.Y < scissor.Y + scissor.Height + 1 && scissor.Y - 1 < bounds.YMax;
     }
+
+    /// <summary>
+    /// Sets the scissor around the <paramref name="parts"/> the screen's draw at <paramref name="index"/> reaches and
+    /// the pixels between them; false, leaving it, when the draw reaches none.
+    /// </summary>
+    private bool CutToReachedParts(int index, List<UI.RectF> parts)
+    {
+        UI.RectF? reached = null;
+        foreach (var part in parts)
+        {
+            if (Reaches(index, ScissorRect.FromRect(part))) reached = reached is { } so ? so.Union(part) : part;
+        }
+        if (reached is not { } cut) return false;
+        SetScissor(ScissorRect.FromRect(cut));
+        return true;
+    }
+
+    /// <summary>
+    /// Sets the scissor within a pass drawn in parts, unless it is set so already: straight to GL, as Raylib's scissor
+    /// mode would send its batch and unbind the pass's shader.
+    /// </summary>
+    private void SetScissor(ScissorRect scissor)
+    {
+        if (_scissorSet == scissor) return;
+        _scissorSet = scissor;
+        Rlgl.Scissor(scissor.X, _partsHeight - scissor.Y - scissor.Height, scissor.Width, scissor.Height);
+    }
+
+    // The scissor a pass drawn in parts set last (see DrawPass), and the height of the framebuffer it draws into.
+    private ScissorRect? _scissorSet;
+    private int _partsHeight;
 
     /// <summary>Whether any draw over the still layer can cover a pixel of the area being drawn.</summary>
     private bool AnyOverLayerReaches()
@@ -921,10 +989,12 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
 
     /// <summary>
     /// Draws the pass; with <paramref name="moving"/> (a flag per draw, opaque ones first) only the draws whose flag is
-    /// <paramref name="drawMoving"/>.
+    /// <paramref name="drawMoving"/>; with <paramref name="parts"/> (screen pixels, apart from each other) only within
+    /// them, each draw under a scissor of its own (see <see cref="DrawHole"/>), the last one left set.
     /// </summary>
-    private void DrawPass(CameraPass pass, Vector2 screenSize, List<bool>? moving, bool drawMoving)
+    private void DrawPass(CameraPass pass, Vector2 screenSize, List<bool>? moving, bool drawMoving, List<UI.RectF>? parts = null)
     {
+        _scissorSet = null;
         BeginPass(pass, screenSize);
         _culling = CullMode.Unknown;
         var view = pass.Position;
@@ -935,7 +1005,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         for (var i = 0; i < pass.Opaque.Count; i++)
         {
             if (moving is not null && moving[i] != drawMoving) continue;
-            if (!Reaches(i)) continue;
+            if (parts is null ? !Reaches(i) : !CutToReachedParts(i, parts)) continue;
             var draw = pass.Opaque[i];
             SetCulling(draw);
             DrawMesh(draw);
@@ -947,7 +1017,18 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         for (var j = 0; j < pass.Transparent.Count; j++)
         {
             var index = pass.Opaque.Count + j;
-            if ((moving is null || moving[index] == drawMoving) && Reaches(index)) DrawMesh(pass.Transparent[j]);
+            if (moving is not null && moving[index] != drawMoving) continue;
+            if (parts is null)
+            {
+                if (Reaches(index)) DrawMesh(pass.Transparent[j]);
+                continue;
+            }
+            foreach (var part in parts)
+            {
+                if (!Reaches(index, ScissorRect.FromRect(part))) continue;
+                SetScissor(ScissorRect.FromRect(part));
+                DrawMesh(pass.Transparent[j]);
+            }
         }
         Rlgl.EnableDepthMask();
         SetCulling(CullMode.Back);

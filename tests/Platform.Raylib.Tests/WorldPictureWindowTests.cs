@@ -270,6 +270,45 @@ public class WorldPictureWindowTests
         });
     }
 
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Two_cars_leaving_far_apart_mend_the_layer_only_where_each_stood_and_a_pane_there_is_blended_once(bool antialiasing)
+    {
+        TestWindow.Run(400, 300, (backend, host, shot) =>
+        {
+            var scene = ParkingLot(host);
+            var car = MeshFactory.Box(new Vector3(1.5f, 1.5f, 1.5f));
+            var left = TestWindow.AddMesh(scene, "Left", car, new Color(1, 0, 0), ParkedAt);
+            var right = TestWindow.AddMesh(scene, "Right", car, new Color(1, 0, 0), new Vector3(4, -2, -0.5f));
+            TestWindow.AddMesh(scene, "Between", MeshFactory.Box(new Vector3(1, 1, 1)), new Color(1, 0, 1), new Vector3(0.5f, -2, 0));
+            // White glass over both cars' places and all between them, nearer the camera.
+            TestWindow.AddMesh(scene, "Pane", MeshFactory.Box(new Vector3(11, 2, 0.2f)), new Color(1, 1, 1, 0.5f), new Vector3(0, -2.5f, -1.5f));
+            var other = TestWindow.AddMesh(scene, "Other", MeshFactory.Box(new Vector3(1, 1, 1)), new Color(1, 1, 0), new Vector3(-5.5f, 1, 0));
+            for (var i = 1; i <= 40; i++)
+            {
+                other.Transform.LocalPosition = new Vector3(-5.5f, 1 + i * 0.02f, 0);
+                host.RunFrames(1);
+            }
+            Assert.True(backend.DrewOverStillLayer);
+            var before = backend.StillLayerDraws;
+
+            // Both cars leave for the top in one frame, clear of the pane.
+            left.Transform.LocalPosition = new Vector3(-3, 3.5f, -0.5f);
+            right.Transform.LocalPosition = new Vector3(4, 3.5f, -0.5f);
+            host.RunFrames(1);
+
+            Assert.Equal((before.Whole, before.Repaired + 1), backend.StillLayerDraws);
+            var draws = backend.WorldDrawCalls;
+            var mended = shot("mended.png");
+            backend.ForgetScreenPicture();
+            mended.AssertSamePixels(shot("whole.png"), "two places mended apart under a pane");
+            // Without MSAA the two places are mended apart: the kerb and the pane into the left one, the pane into the
+            // right one, and the car between them not at all; then the two cars over the layer where they now are.
+            if (!antialiasing) Assert.Equal(5, draws);
+        }, antialiasing);
+    }
+
     [WindowFact]
     public void A_see_through_pane_stays_in_the_layer_until_a_moving_car_reaches_it_and_then_tints_the_car()
     {

@@ -6,9 +6,9 @@ namespace Platform.UI;
 /// Where a frame's picture differs from the frame before: a few rectangles of whole pixels (origin top-left) that
 /// do not overlap, or the whole screen. A backend that keeps its last picture draws only these again. Each added
 /// rectangle is grown by <see cref="Margin"/> pixels and cut to the screen; overlapping ones are joined, and past
-/// <see cref="MaxRects"/> the two whose join adds the least area are joined.
+/// <see cref="MaxRects"/> (or the number given) the two whose join adds the least area are joined.
 /// </summary>
-public sealed class ScreenChanges
+public sealed class ScreenChanges(int maxRects = ScreenChanges.MaxRects)
 {
     /// <summary>Rectangles kept apart before two are joined.</summary>
     public const int MaxRects = 4;
@@ -98,7 +98,7 @@ public sealed class ScreenChanges
             i = _rects.Count;
         }
         _rects.Add(rect);
-        if (_rects.Count > MaxRects) JoinCheapestPair();
+        if (_rects.Count > maxRects) JoinCheapestPair();
     }
 
     /// <summary>
