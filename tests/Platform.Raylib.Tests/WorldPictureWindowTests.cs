@@ -178,6 +178,36 @@ public class WorldPictureWindowTests
         }, antialiasing);
     }
 
+    [WindowFact]
+    public void With_msaa_a_pane_over_two_cars_far_apart_is_drawn_once_over_both_parts_and_tints_each_as_the_whole_picture_does()
+    {
+        TestWindow.Run(400, 300, (backend, host, shot) =>
+        {
+            var scene = TestWindow.SceneWithCamera(host, new Color(0, 0, 0));
+            TestWindow.AddMesh(scene, "Fountain", MeshFactory.Cylinder(1, 1, 48), new Color(0, 1, 0), new Vector3(0, 3, 0));
+            // White glass across the foot of the lot, nearer the camera than the cars: it did not change, yet it must
+            // be drawn over each car, in two areas far apart.
+            TestWindow.AddMesh(scene, "Pane", MeshFactory.Box(new Vector3(12, 1.5f, 0.2f)), new Color(1, 1, 1, 0.5f), new Vector3(0, -3, -1.5f));
+            var left = TestWindow.AddMesh(scene, "Left", MeshFactory.Box(new Vector3(1, 1, 1)), new Color(1, 0, 0), new Vector3(-5, -3, 0));
+            var right = TestWindow.AddMesh(scene, "Right", MeshFactory.Box(new Vector3(1, 1, 1)), new Color(0, 0, 1), new Vector3(5, -3, 0));
+            host.RunFrames(40);
+            for (var i = 1; i <= 40; i++)
+            {
+                left.Transform.LocalPosition = new Vector3(-5, -3 + i * 0.01f, 0);
+                right.Transform.LocalPosition = new Vector3(5, -3 - i * 0.01f, 0);
+                host.RunFrames(1);
+            }
+            Assert.True(backend.DrewOverStillLayer);
+            Assert.True(backend.DrawnAreas.Count >= 2, $"{backend.DrawnAreas.Count} area(s) drawn");
+            Assert.Equal(3, backend.DrawsOverStillLayer);
+            // The two cars and the pane, each once: not the pane once for each part it reaches.
+            Assert.Equal(3, backend.WorldDrawCalls);
+            var kept = shot("kept.png");
+            backend.ForgetScreenPicture();
+            kept.AssertSamePixels(shot("whole.png"), "a pane tinting two cars drawn multisampled in two parts");
+        }, antialiasing: true);
+    }
+
     [WindowTheory]
     [InlineData(false, false)]
     [InlineData(true, false)]
