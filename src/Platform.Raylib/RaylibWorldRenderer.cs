@@ -325,16 +325,37 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
             Framebuffers.Copy(layer.Id, framebuffer, part, layer.Texture.Height, withDepth: true);
             AddMultisampled(part);
         }
-        foreach (var part in MultisampledParts)
-        {
-            var scissor = ScissorRect.FromRect(part);
-            Rl.BeginScissorMode(scissor.X, scissor.Y, scissor.Width, scissor.Height);
-            _area = scissor;
-            DrawPass(pass, screenSize, _overLayer, drawMoving: true);
-        }
+        if (MultisampledParts.IsEmpty) return;
+        // The changing draws that reach a part, over all the parts in one pass cut by one scissor around them: each
+        // triangle is transformed and set up once, not once for every part it reaches. Within a part every sample is the
+        // layer's with the draws that reach it over it, in their order, as drawn part by part; what falls between the
+        // parts lands where nothing is resolved.
+        var around = MultisampledParts[0];
+        foreach (var part in MultisampledParts[1..]) around = around.Union(part);
+        _reachingParts.Clear();
+        for (var i = 0; i < _overLayer.Count; i++) _reachingParts.Add(_overLayer[i] && ReachesAnyPart(i));
+        var scissor = ScissorRect.FromRect(around);
+        Rl.BeginScissorMode(scissor.X, scissor.Y, scissor.Width, scissor.Height);
+        _area = scissor;
+        DrawPass(pass, screenSize, _reachingParts, drawMoving: true);
         _area = null;
         Rl.EndScissorMode();
     }
+
+    /// <summary>Whether the screen's draw at <paramref name="index"/> can cover a pixel of one of <see cref="MultisampledParts"/>.</summary>
+    private bool ReachesAnyPart(int index)
+    {
+        foreach (var part in MultisampledParts)
+        {
+            _area = ScissorRect.FromRect(part);
+            if (Reaches(index)) return true;
+        }
+        return false;
+    }
+
+    // For each draw of the screen's pass, whether it is drawn over the layer and reaches a part of this frame's
+    // multisampled picture (see DrawScreenMultisampled).
+    private readonly List<bool> _reachingParts = new();
 
     /// <summary>The parts of this frame's areas <see cref="DrawScreenMultisampled"/> drew into the multisampled picture.</summary>
     public ReadOnlySpan<UI.RectF> MultisampledParts => CollectionsMarshal.AsSpan(_multisampledParts);

@@ -159,15 +159,7 @@ public class WorldPictureWindowTests
         {
             var scene = TestWindow.SceneWithCamera(host, new Color(0, 0, 0));
             TestWindow.AddMesh(scene, "Fountain", MeshFactory.Cylinder(1, 1, 48), new Color(0, 1, 0), new Vector3(0, 3, 0));
-            var left = TestWindow.AddMesh(scene, "Left", MeshFactory.Box(new Vector3(1, 1, 1)), new Color(1, 0, 0), new Vector3(-5, -3, 0));
-            var right = TestWindow.AddMesh(scene, "Right", MeshFactory.Box(new Vector3(1, 1, 1)), new Color(0, 0, 1), new Vector3(5, -3, 0));
-            host.RunFrames(40);
-            for (var i = 1; i <= 40; i++)
-            {
-                left.Transform.LocalPosition = new Vector3(-5, -3 + i * 0.02f, 0);
-                right.Transform.LocalPosition = new Vector3(5, -3 - i * 0.02f, 0);
-                host.RunFrames(1);
-            }
+            MoveCarsInTwoCorners(host, scene, 0.02f);
             Assert.True(backend.DrewOverStillLayer);
             Assert.True(backend.DrawnAreas.Count >= 2, $"{backend.DrawnAreas.Count} area(s) drawn");
             // Each car once, in its own area: not both cars in every area.
@@ -176,6 +168,28 @@ public class WorldPictureWindowTests
             backend.ForgetScreenPicture();
             kept.AssertSamePixels(shot("whole.png"), "two cars drawn where they moved");
         }, antialiasing);
+    }
+
+    [WindowFact]
+    public void With_msaa_a_pane_over_two_cars_far_apart_is_drawn_once_over_both_parts_and_tints_each_as_the_whole_picture_does()
+    {
+        TestWindow.Run(400, 300, (backend, host, shot) =>
+        {
+            var scene = TestWindow.SceneWithCamera(host, new Color(0, 0, 0));
+            TestWindow.AddMesh(scene, "Fountain", MeshFactory.Cylinder(1, 1, 48), new Color(0, 1, 0), new Vector3(0, 3, 0));
+            // White glass across the foot of the lot, nearer the camera than the cars: it did not change, yet it must
+            // be drawn over each car, in two areas far apart.
+            TestWindow.AddMesh(scene, "Pane", MeshFactory.Box(new Vector3(12, 1.5f, 0.2f)), new Color(1, 1, 1, 0.5f), new Vector3(0, -3, -1.5f));
+            MoveCarsInTwoCorners(host, scene, 0.01f);
+            Assert.True(backend.DrewOverStillLayer);
+            Assert.True(backend.DrawnAreas.Count >= 2, $"{backend.DrawnAreas.Count} area(s) drawn");
+            Assert.Equal(3, backend.DrawsOverStillLayer);
+            // The two cars and the pane, each once: not the pane once for each part it reaches.
+            Assert.Equal(3, backend.WorldDrawCalls);
+            var kept = shot("kept.png");
+            backend.ForgetScreenPicture();
+            kept.AssertSamePixels(shot("whole.png"), "a pane tinting two cars drawn multisampled in two parts");
+        }, antialiasing: true);
     }
 
     [WindowTheory]
@@ -350,6 +364,23 @@ public class WorldPictureWindowTests
     }
 
     private static readonly Vector3 ParkedAt = new(-3, -2, -0.5f);
+
+    /// <summary>
+    /// Adds a red car in the lower left corner and a blue one in the lower right, lets the world stand still, then moves
+    /// the left one up and the right one down by <paramref name="step"/> a frame for 40 frames.
+    /// </summary>
+    private static void MoveCarsInTwoCorners(GameHost host, Platform.Scene.Scene scene, float step)
+    {
+        var left = TestWindow.AddMesh(scene, "Left", MeshFactory.Box(new Vector3(1, 1, 1)), new Color(1, 0, 0), new Vector3(-5, -3, 0));
+        var right = TestWindow.AddMesh(scene, "Right", MeshFactory.Box(new Vector3(1, 1, 1)), new Color(0, 0, 1), new Vector3(5, -3, 0));
+        host.RunFrames(40);
+        for (var i = 1; i <= 40; i++)
+        {
+            left.Transform.LocalPosition = new Vector3(-5, -3 + i * step, 0);
+            right.Transform.LocalPosition = new Vector3(5, -3 - i * step, 0);
+            host.RunFrames(1);
+        }
+    }
 
     /// <summary>
     /// Nearer the camera (smaller z) than a car at z 0: a wall around x 0 and white glass around x 3; a still fountain,
