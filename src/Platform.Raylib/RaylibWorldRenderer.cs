@@ -347,8 +347,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     {
         foreach (var part in MultisampledParts)
         {
-            _area = ScissorRect.FromRect(part);
-            if (Reaches(index)) return true;
+            if (Reaches(index, ScissorRect.FromRect(part))) return true;
         }
         return false;
     }
