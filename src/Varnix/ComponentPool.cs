@@ -6,7 +6,9 @@ namespace Varnix;
 /// <summary>
 /// The removed components of one index, handed out again last in, first out. A stack of its own
 /// rather than the runtime's: that one keeps an array of the interface type, and every push into it
-/// pays a type check through the runtime's cast cache, once for each replace and remove.
+/// pays a type check through the runtime's cast cache, once for each replace and remove. A pop leaves the component in
+/// its slot, so a component pushed back into the slot it came from (an entity made and destroyed again and again) writes
+/// nothing; <see cref="Clear"/> empties every slot.
 /// </summary>
 public sealed class ComponentPool : IEnumerable<IComponent>
 {
@@ -27,7 +29,11 @@ public sealed class ComponentPool : IEnumerable<IComponent>
         {
             Grow();
         }
-        _slots[_count++].component = component;
+        ref var slot = ref _slots[_count++].component;
+        if (!ReferenceEquals(slot, component))
+        {
+            slot = component;
+        }
     }
 
     public IComponent Pop()
@@ -36,10 +42,7 @@ public sealed class ComponentPool : IEnumerable<IComponent>
         {
             ThrowEmpty();
         }
-        ref var slot = ref _slots[--_count];
-        var component = slot.component;
-        slot.component = null!;
-        return component;
+        return _slots[--_count].component;
     }
 
     public bool TryPop(out IComponent component)
@@ -64,7 +67,7 @@ public sealed class ComponentPool : IEnumerable<IComponent>
 
     public void Clear()
     {
-        Array.Clear(_slots, 0, _count);
+        Array.Clear(_slots);
         _count = 0;
     }
 

@@ -22,15 +22,16 @@ internal sealed class EntityStack<TEntity> where TEntity : Entity
         {
             Array.Resize(ref _slots, _count * 2);
         }
-        _slots[_count++].entity = entity;
+        ref var slot = ref _slots[_count++].entity;
+        if (!ReferenceEquals(slot, entity))
+        {
+            slot = entity;
+        }
     }
 
-    /// <summary>The newest entity; the caller checks <see cref="Count"/> first.</summary>
-    public TEntity Pop()
-    {
-        ref var slot = ref _slots[--_count];
-        var entity = slot.entity;
-        slot.entity = null!;
-        return entity;
-    }
+    /// <summary>
+    /// The newest entity; the caller checks <see cref="Count"/> first. It stays in its slot, so pushed back there (an
+    /// entity destroyed again after its reuse) it writes nothing; the context keeps its entities alive anyway.
+    /// </summary>
+    public TEntity Pop() => _slots[--_count].entity;
 }

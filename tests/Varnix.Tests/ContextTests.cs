@@ -225,6 +225,26 @@ public class ContextTests
     }
 
     [Fact]
+    public void A_pool_hands_out_its_newest_component_first_whatever_its_slots_held_before()
+    {
+        var pool = new ComponentPool();
+        var (a, b, c) = (new NameComponent(), new NameComponent(), new NameComponent());
+        pool.Push(a);
+        pool.Push(b);
+        Assert.Same(b, pool.Pop());
+        // Into the slot b was popped from.
+        pool.Push(c);
+        Assert.Equal(new IComponent[] { c, a }, pool);
+        Assert.Same(c, pool.Pop());
+        Assert.Same(a, pool.Pop());
+        pool.Push(b);
+        Assert.Same(b, pool.Peek());
+        pool.Clear();
+        Assert.Empty(pool);
+        Assert.False(pool.TryPop(out _));
+    }
+
+    [Fact]
     public void Entity_array_is_cached_until_an_entity_is_created_or_destroyed()
     {
         var first = _context.CreateEntity();
