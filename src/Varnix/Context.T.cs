@@ -364,14 +364,14 @@ public class Context<TEntity> : EntityHost, IContext<TEntity> where TEntity : En
             // Only the context holds it: reusable at once.
             typedEntity.RemoveContextReleasedHandler();
             _reusableEntities.Push(typedEntity);
-            typedEntity.Release(this, _ownerHash.Of(this));
+            typedEntity.ReleaseByHost(this, _ownerHash.Of(this));
             typedEntity.RemoveAllOnEntityReleasedHandlers();
         }
         else
         {
             // Other owners still hold it: it waits for the last release.
             _retainedEntities.Add(typedEntity);
-            typedEntity.Release(this, _ownerHash.Of(this));
+            typedEntity.ReleaseByHost(this, _ownerHash.Of(this));
         }
     }
 

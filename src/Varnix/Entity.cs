@@ -553,7 +553,8 @@ public class Entity
         if (aercIsSafe && ReferenceEquals(groupHost, _host))
         {
             SafeCounter.ReleaseMember(group);
-            if (HeldNow == null && SafeCounter.recorded == 0)
+            // While the host's record stands (through a destroy until the host lets go), the counter is not read.
+            if ((_flags & HostRecorded) == 0 && HeldNow == null && SafeCounter.recorded == 0)
             {
                 RaiseReleased();
             }
@@ -576,6 +577,22 @@ public class Entity
         {
             _flags |= HostRecorded;
         }
+    }
+
+    /// <summary>The host's release of its record when it destroys the entity: from here on the entity may have no owner.</summary>
+    internal void ReleaseByHost(object host, int hostHash)
+    {
+        ClearHostRecorded();
+        if (aercIsSafe)
+        {
+            SafeCounter.ReleaseHost(host, hostHash);
+            if (HeldNow == null && SafeCounter.recorded == 0)
+            {
+                RaiseReleased();
+            }
+            return;
+        }
+        ReleaseInlined(host, hostHash);
     }
 
     /// <summary>Whether the host's record stands first in the entity's own safe counter.</summary>
@@ -714,9 +731,9 @@ public class Entity
     /// <summary>Disables the entity and strips it; called by the context's destroy handler only.</summary>
     public void InternalDestroy()
     {
-        // The host lets go of its record after the destroy's handlers: told here, at no cost of its own.
+        // The host's record stands until the host lets go of it after the destroy's handlers (ReleaseByHost), so the
+        // groups' leaves read nothing of the counter.
         _flags &= unchecked((byte)~Enabled);
-        ClearHostRecorded();
         RemoveAllComponents();
         SetFlag(HostWatchesChanges, false);
         if (_extras != null)

@@ -174,7 +174,11 @@ public sealed class SafeAERC : IAERC
         if (_count < InlineOwners && _spilled == null)
         {
             ref var inline = ref _inline[_count];
-            inline.owner = owner;
+            // The host's record may still stand there from before the entity was reused (ReleaseHost).
+            if (!ReferenceEquals(inline.owner, owner))
+            {
+                inline.owner = owner;
+            }
             inline.hash = hash;
             _count += 1;
             return;
@@ -199,6 +203,21 @@ public sealed class SafeAERC : IAERC
         slot.owner = owner;
         slot.hash = hash;
         _count += 1;
+    }
+
+    /// <summary>
+    /// The host's release of its record at a destroy. When it is the only record (the entity is reusable at once), the
+    /// record stays in its place past the count, so the host's retain of the entity reused writes no reference: it keeps
+    /// alive only the host, which keeps the entity.
+    /// </summary>
+    internal void ReleaseHost(object host, int hash)
+    {
+        if (_count == 1 && _spilled == null && ReferenceEquals(_inline[0].owner, host))
+        {
+            _count = 0;
+            return;
+        }
+        Release(host, hash);
     }
 
     /// <summary>Release with the owner's hash already known.</summary>
