@@ -28,7 +28,7 @@ public class Context<TEntity> : EntityHost, IContext<TEntity> where TEntity : En
     private readonly HashSet<TEntity> _retainedEntities = new(EntityEqualityComparer<TEntity>.comparer);
     private readonly Dictionary<IMatcher<TEntity>, IGroup<TEntity>> _groups = new();
     // The groups each component index can change, called directly rather than through their interface.
-    private readonly Group<TEntity>[]?[] _groupsForIndex;
+    private readonly IndexGroups[] _groupsForIndex;
     // The events still to raise of the changes in progress: each change takes the slots above the
     // one it interrupted, so a handler's own change nests, and gives them back when its events ran.
     private PendingGroupEvent[] _pendingEvents = new PendingGroupEvent[8];
@@ -37,6 +37,14 @@ public class Context<TEntity> : EntityHost, IContext<TEntity> where TEntity : En
     private int _creationIndex;
     private TEntity[]? _entitiesCache;
     private OwnerHash _ownerHash;
+
+    // The groups of one index, and the group itself when it is the only one: an add or a removal that reaches one
+    // group reads it from the entry, one load fewer on its way.
+    private struct IndexGroups
+    {
+        public Group<TEntity>[]? all;
+        public Group<TEntity>? sole;
+    }
 
     // A struct around the reference, so filling the slots pays no array store check.
     private struct PendingGroupEvent
@@ -70,7 +78,7 @@ public class Context<TEntity> : EntityHost, IContext<TEntity> where TEntity : En
 
         _aercFactory = aercFactory ?? (entity => new SafeAERC(entity));
         _entityFactory = entityFactory;
-        _groupsForIndex = new Group<TEntity>[]?[totalComponents];
+        _groupsForIndex = new IndexGroups[totalComponents];
         _componentPools = new ComponentPool?[totalComponents];
         _madeAhead = new TEntity[Math.Clamp(MadeAheadBytes / (totalComponents * 8 + 200), 1, 32)];
         _nextMadeAhead = _madeAhead.Length;
@@ -192,10 +200,12 @@ public class Context<TEntity> : EntityHost, IContext<TEntity> where TEntity : En
         _groups.Add(matcher, newGroup);
         foreach (var index in matcher.indices)
         {
-            var groups = _groupsForIndex[index] ?? Array.Empty<Group<TEntity>>();
+            ref var entry = ref _groupsForIndex[index];
+            var groups = entry.all ?? Array.Empty<Group<TEntity>>();
             Array.Resize(ref groups, groups.Length + 1);
             groups[^1] = newGroup;
-            _groupsForIndex[index] = groups;
+            entry.all = groups;
+            entry.sole = groups.Length == 1 ? newGroup : null;
         }
 
         OnGroupCreated?.Invoke(this, newGroup);
@@ -252,22 +262,19 @@ public class Context<TEntity> : EntityHost, IContext<TEntity> where TEntity : En
     /// </summary>
     internal sealed override void ComponentAddedOrRemoved(Entity entity, int index, IComponent component, bool added)
     {
-        var groups = _groupsForIndex[index];
-        if (groups == null)
-        {
-            return;
-        }
-
+        ref var entry = ref _groupsForIndex[index];
         // Only this context subscribes to its entities, all made by its factory.
         var typedEntity = Unsafe.As<TEntity>(entity);
-        if (groups.Length == 1)
+        if (entry.sole is { } group)
         {
             // One group is consistent as soon as it has updated itself; nothing to hold back.
-            var group = groups[0];
             group.HandleChange(typedEntity, index, added)?.Invoke(group, typedEntity, index, component);
             return;
         }
-        UpdateGroups(groups, typedEntity, index, component, added);
+        if (entry.all is { } groups)
+        {
+            UpdateGroups(groups, typedEntity, index, component, added);
+        }
     }
 
     // Apart from the one-group path, which stays small enough to be inlined where an entity calls it.
@@ -332,7 +339,7 @@ public class Context<TEntity> : EntityHost, IContext<TEntity> where TEntity : En
     internal sealed override void ComponentReplaced(Entity entity, int index, IComponent previousComponent,
         IComponent newComponent)
     {
-        var groups = _groupsForIndex[index];
+        var groups = _groupsForIndex[index].all;
         if (groups == null)
         {
             return;
