@@ -489,6 +489,44 @@ public class HandOverTests
         Assert.Equal(1, _context.reusableEntitiesCount);
     }
 
+    /// <summary>
+    /// A collector let go of while the destroy is under way, before its context lets go of its own record: that release
+    /// is not the last, the context's is, and the entity is reusable once the destroy returns.
+    /// </summary>
+    [Theory]
+    [InlineData("will be destroyed")]
+    [InlineData("left a group")]
+    [InlineData("destroyed")]
+    public void A_collector_let_go_of_during_a_destroy_leaves_the_last_release_to_the_context(string when)
+    {
+        var collector = _context.CreateCollector(Test.Matcher(Test.Name));
+        var group = _context.GetGroup(Test.Matcher(Test.Name));
+        var entity = _context.CreateEntity().AddName("a");
+        var released = 0;
+        entity.OnEntityReleased += _ => released += 1;
+        void LetGo()
+        {
+            Assert.Equal(0, released);
+            collector.ClearCollectedEntities();
+            Assert.Equal(0, released);
+        }
+        switch (when)
+        {
+            case "will be destroyed": _context.OnEntityWillBeDestroyed += (_, _) => LetGo(); break;
+            case "left a group": group.OnEntityRemoved += (_, _, _, _) => LetGo(); break;
+            default: _context.OnEntityDestroyed += (_, _) => LetGo(); break;
+        }
+
+        entity.Destroy();
+
+        Assert.Equal(1, released);
+        Assert.Equal(0, entity.retainCount);
+        Assert.Equal(1, _context.reusableEntitiesCount);
+        Assert.Equal(0, _context.retainedEntitiesCount);
+        Assert.Same(entity, _context.CreateEntity());
+        Assert.Equal(1, entity.retainCount);
+    }
+
     [Fact]
     public void A_collector_walks_in_gathering_order_and_finds_its_entities_between_gatherings()
     {
