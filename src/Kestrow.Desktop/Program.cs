@@ -68,6 +68,9 @@ public static class Program
         using (dataFolder)
         {
             timeline.Mark("command line");
+            // What the window's opening does before it needs a window (the window library's start and its GL driver's
+            // loading) begins now, beside the logging set-up, for the opening begun after it to find done.
+            var windowPrepared = options.Headless ? null : RaylibBackend.PrepareOpening();
             // Beside the logging set-up, the window's opening and the bootstrap. Begun before the command line was read
             // it slowed the reading by as much as it saved.
             StartupWarmUp.Begin(AssetsRoot);
@@ -78,7 +81,7 @@ public static class Program
             timeline.Mark("logging");
             try
             {
-                return Run(options, dataDirectory, timeline, essentialConfigs);
+                return Run(options, dataDirectory, timeline, essentialConfigs, windowPrepared);
             }
             finally
             {
@@ -90,7 +93,8 @@ public static class Program
     /// <summary>The shipped assets, beside the program.</summary>
     private static string AssetsRoot => Path.Combine(System.AppContext.BaseDirectory, "assets");
 
-    private static int Run(DesktopOptions options, string dataDirectory, StartupTimeline timeline, Task<EssentialConfigsCheck> essentialConfigs)
+    private static int Run(DesktopOptions options, string dataDirectory, StartupTimeline timeline, Task<EssentialConfigsCheck> essentialConfigs,
+        Task? windowPrepared)
     {
         var assetsRoot = AssetsRoot;
         IPlatformBackend backend;
@@ -104,6 +108,7 @@ public static class Program
                     AssetsRoot = assetsRoot, Width = width, Height = height, ClearColor = SplashScreenView.BackgroundColor,
                     Antialiasing = options.Msaa,
                     Atlases = StartupAtlases(width, height),
+                    Prepared = windowPrepared,
                 });
         }
         catch (Exception e)

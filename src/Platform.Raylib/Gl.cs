@@ -232,6 +232,15 @@ internal static unsafe class Gl
     public static void CopySubBuffer(GlxWindow window, int x, int y, int width, int height) =>
         CopySubBufferMesa(window.Display, window.Drawable, x, y, width, height);
 
+    /// <summary>
+    /// Has the GL library load the display's driver and set it up for the screen, as a context's creation there would:
+    /// asking for the screen's GLX extensions needs both. Needs no context.
+    /// </summary>
+    public static void SetUpScreen(nint display, int screen)
+    {
+        if (QueryExtensionsString is not null && display != 0) QueryExtensionsString(display, screen);
+    }
+
     /// <summary>Returns once the renderer has carried out every command given so far (glFinish).</summary>
     public static void Finish()
     {

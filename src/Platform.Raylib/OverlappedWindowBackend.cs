@@ -32,6 +32,7 @@ public sealed class OverlappedWindowBackend : IPlatformBackend
     private RaylibBackend? _opened;
     private Exception? _failure;
     private TimeSpan _openedAfter;
+    private TimeSpan _threadBegan;
     // The host's thread's, once the window is taken: the window's backend, or the failure to open it.
     private RaylibBackend? _window;
     private bool _joined;
@@ -77,6 +78,7 @@ public sealed class OverlappedWindowBackend : IPlatformBackend
         try
         {
             _openingMayBegin?.Wait();
+            _threadBegan = Stopwatch.GetElapsedTime(_created);
             // Without the context's hand-over the window must be opened by the host's thread: it opens at the hand-over.
             if (!GlfwContext.CanMove) return;
             var backend = new RaylibBackend(_options);
@@ -132,10 +134,14 @@ public sealed class OverlappedWindowBackend : IPlatformBackend
         _window.SetTargetFrameRate(_framesPerSecond);
         if (_clipboard is { } text) _window.SetClipboardText(text);
         _clipboard = null;
-        Logger.Info($"The window opened {_openedAfter.TotalMilliseconds:0} ms after its backend was made, beside the start; " +
-                    $"{_framesBefore} frames ran before it, and the host waited {waited.TotalMilliseconds:0} ms for it.");
+        Logger.Info($"The window opened {_openedAfter.TotalMilliseconds:0} ms after its backend was made, beside the start " +
+                    $"({OpeningSteps(_window)} ms); {_framesBefore} frames ran before it, and the host waited {waited.TotalMilliseconds:0} ms for it.");
         return _window;
     }
+
+    /// <summary>The opening's steps as the log line gives them: the opening thread's start, then the window's (<see cref="RaylibBackend.OpeningSteps"/>).</summary>
+    private string OpeningSteps(RaylibBackend window) =>
+        string.Join(", ", window.OpeningSteps.Prepend((Step: "thread", Milliseconds: _threadBegan.TotalMilliseconds)).Select(s => $"{s.Step} {s.Milliseconds:0}"));
 
     /// <summary>Whether this frame must draw: the window is taken now if it is open, or waited for when it must be.</summary>
     private RaylibBackend? ForFrame() => Take(wait: _mustWait || _framesPerSecond > 0);

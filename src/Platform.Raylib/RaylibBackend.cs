@@ -55,6 +55,7 @@ public sealed class RaylibBackend : IPlatformBackend
 
     public RaylibBackend(RaylibBackendOptions? options = null)
     {
+        _lastStep = Stopwatch.GetTimestamp();
         options ??= new RaylibBackendOptions();
         CheckDisplay();
         // The library warns about details such as tall accented glyphs; its failures are checked here instead.
@@ -67,7 +68,10 @@ public sealed class RaylibBackend : IPlatformBackend
         _fonts.BeginRasterising(_atlases);
         try
         {
+            AwaitPrepared(options.Prepared);
+            Step("library");
             Antialiasing = OpenWindow(options);
+            Step("window");
         }
         catch
         {
@@ -85,6 +89,7 @@ public sealed class RaylibBackend : IPlatformBackend
         Rl.BeginDrawing();
         Rl.ClearBackground(RaylibColors.ToRaylib(_clearColor));
         Rl.EndDrawing();
+        Step("first picture");
         Logger.Info($"Window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()} opened on {Renderer ?? "an unknown GL renderer"}, MSAA {(Antialiasing ? "on" : "off")}.");
         // A software renderer pays for every pixel it copies and shows; a GPU keeps the swap, and its wait for the display.
         _subBuffer = Gl.IsSoftware(Renderer) ? Gl.SubBufferWindow() : null;
@@ -98,6 +103,72 @@ public sealed class RaylibBackend : IPlatformBackend
         _redrawn = _world.Redrew;
         // With MSAA drawn into framebuffers the UI is painted into plain pictures after them (see DrawChanged).
         _painter = new RaylibUiPainter(_fonts, _world.TextureOf) { SmoothEdges = _samples > 0 };
+        Step("renderers");
+    }
+
+    /// <summary>
+    /// Begins, on a thread of its own, the part of a window's opening that needs no window (the window library's
+    /// initialisation and its GL loader's, see <see cref="GlfwContext.InitialiseAhead"/>), for a program with other work
+    /// to do before it opens its window: the window's options take the task (<see cref="RaylibBackendOptions.Prepared"/>),
+    /// and its opening loads the GL driver meanwhile (<see cref="GlDriverLoading"/>), then waits for it. Open no window,
+    /// and use the window library nowhere else, until the task ends. Does nothing where the window's context cannot move
+    /// between threads (its library is then the opening thread's alone) or where no X display is named.
+    /// </summary>
+    public static Task PrepareOpening()
+    {
+        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return Task.CompletedTask;
+        // Before any thread uses the X library: the library's start and the driver's loading use it side by side.
+        if (!GlDriverLoading.PrepareThreads()) return Task.CompletedTask;
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        new Thread(() =>
+        {
+            try
+            {
+                if (GlfwContext.CanMove) GlfwContext.InitialiseAhead();
+            }
+            catch (Exception e)
+            {
+                // The opening initialises the library itself, and reports what fails there.
+                Logger.Debug($"The window library was not initialised ahead ({e.Message}).");
+            }
+            done.SetResult();
+        }) { Name = "Window library", IsBackground = true }.Start();
+        return done.Task;
+    }
+
+    /// <summary>
+    /// Waits for the part of the opening begun ahead, if any, loading the GL driver meanwhile through a display
+    /// connection of this thread's own, closed once the library's GL loader holds the driver.
+    /// </summary>
+    private static void AwaitPrepared(Task? prepared)
+    {
+        if (prepared is null) return;
+        var display = prepared.IsCompleted ? 0 : GlDriverLoading.Open();
+        try
+        {
+            if (display != 0) GlDriverLoading.Load(display);
+            prepared.Wait();
+        }
+        finally
+        {
+            if (display != 0) GlDriverLoading.Close(display);
+        }
+    }
+
+    /// <summary>
+    /// How long each step of the window's opening took, in order: waiting for <see cref="RaylibBackendOptions.Prepared"/>,
+    /// the window and its context, the first picture shown, the renderers made, then the warm-up's (see <see cref="WarmUp"/>).
+    /// </summary>
+    public IReadOnlyList<(string Step, double Milliseconds)> OpeningSteps => _openingSteps;
+
+    private readonly List<(string Step, double Milliseconds)> _openingSteps = new();
+    private long _lastStep;
+
+    private void Step(string name)
+    {
+        var now = Stopwatch.GetTimestamp();
+        _openingSteps.Add((name, Stopwatch.GetElapsedTime(_lastStep, now).TotalMilliseconds));
+        _lastStep = now;
     }
 
     /// <summary>
@@ -112,9 +183,12 @@ public sealed class RaylibBackend : IPlatformBackend
     /// </summary>
     internal void WarmUp()
     {
+        _lastStep = Stopwatch.GetTimestamp();
         for (var i = 0; i < _atlases.Count; i++) _fonts.Make(_atlases[i].Font, _atlases[i].PixelSize);
+        Step("atlases");
         var size = new Vector2(ScreenWidth, ScreenHeight);
         if (!KeepsScreenPicture || !FitKept(size)) return;
+        Step("kept picture");
         var kept = _kept!.Value;
         var clear = RaylibColors.ToRaylib(_clearColor);
         // The world's frame is still empty: this readies only what a screen without a world needs.
@@ -135,9 +209,11 @@ public sealed class RaylibBackend : IPlatformBackend
         Rl.ClearBackground(clear);
         Rl.EndTextureMode();
         Rlgl.DrawRenderBatchActive();
+        Step("warm-up draws");
         Framebuffers.Copy(kept.Id, 0, whole, kept.Texture.Height, withDepth: false);
         if (_subBuffer is { } window) Gl.CopySubBuffer(window, 0, 0, kept.Texture.Width, kept.Texture.Height);
         Gl.Finish();
+        Step("picture shown");
     }
 
     /// <summary>Throws when there is no display to open a window on: the windowing library would crash the process, rather than fail.</summary>

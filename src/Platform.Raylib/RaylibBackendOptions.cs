@@ -34,6 +34,12 @@ public sealed class RaylibBackendOptions
     public IReadOnlyList<(string Font, int PixelSize)> Atlases { get; init; } = [];
 
     /// <summary>
+    /// The part of the opening begun ahead (<see cref="RaylibBackend.PrepareOpening"/>), which the opening waits for
+    /// before it opens the window; none opens it all.
+    /// </summary>
+    public Task? Prepared { get; init; }
+
+    /// <summary>
     /// Times the world, the UI and the buffer swap of each frame (<see cref="RaylibBackend.LastPhases"/>), waiting for
     /// the GL renderer after the world and after the UI so the pixels each one fills are counted in it. The waits take
     /// away the overlap of the game's work with the renderer's, so this is for benchmarks only.

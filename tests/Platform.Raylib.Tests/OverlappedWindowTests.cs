@@ -20,12 +20,14 @@ public class OverlappedWindowTests
             var opening = new TaskCompletionSource();
             PngImage overlapped;
             // With the game's fonts, its opening makes the atlases of the sizes the scene's text may be drawn at, and
-            // one it never draws; the window opened by the host makes them when it first draws the text.
+            // one it never draws; the window opened by the host makes them when it first draws the text. As the game's,
+            // its library was started ahead, on another thread; the host's window starts it itself.
             var fonts = RepositoryAssets();
             var withAtlases = new RaylibBackendOptions
             {
                 Width = 200, Height = 150, Antialiasing = false, AssetsRoot = fonts,
                 Atlases = [.. FontAtlas.RasterSizes.Where(size => size <= 48).Select(size => (Label.DefaultFont, size)), (Label.BoldFont, 20)],
+                Prepared = RaylibBackend.PrepareOpening(),
             };
             using (var backend = new OverlappedWindowBackend(withAtlases, opening.Task))
             using (var host = Unpaced(backend))

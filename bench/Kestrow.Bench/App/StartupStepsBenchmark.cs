@@ -17,7 +17,8 @@ namespace Kestrow.Bench.App;
 /// a figure a busy machine does not move, where the milliseconds do (the listing itself costs the runs a little). The
 /// native program compiles nothing at run time and has neither row.
 /// A window opened beside the start adds two rows: when it was open (from its backend's making) and how long the
-/// frames waited for it; a build that opens it on the main thread has neither.
+/// frames waited for it, and between them its opening's steps where the build logs them; a build that opens it on the
+/// main thread has none of them.
 /// With <c>--again</c> each measured run is its data folder's second start, as a returning player's start is: the first
 /// one, not measured, leaves in the folder what a start leaves there for the next.
 /// <code>dotnet run -c Release --project bench/Kestrow.Bench -- startup [--runs 15] [--modes headless,window] [--jit] [--again] [PUBLISHED_DIR [BASELINE_DIR]]</code>
@@ -121,17 +122,16 @@ public static partial class StartupStepsBenchmark
         var line = StartupLine().Match(output);
         if (process.ExitCode != 0 || !line.Success)
             throw new InvalidOperationException($"{folder} {mode} ended with {process.ExitCode} and no start-up line:\n{output}{stderr.Result}");
-        var steps = line.Groups["steps"].Value.Split(", ").Select(part =>
-        {
-            var space = part.LastIndexOf(' ');
-            return (part[..space], double.Parse(part[(space + 1)..], CultureInfo.InvariantCulture));
-        }).ToList();
+        var steps = Steps(line.Groups["steps"].Value);
         steps.Add(("whole", double.Parse(line.Groups["total"].Value, CultureInfo.InvariantCulture)));
         if (line.Groups["frames"].Success) steps.Add(("frames (count)", double.Parse(line.Groups["frames"].Value, CultureInfo.InvariantCulture)));
         // A window opened beside the start says when it was open and how long the frames waited for it.
         if (WindowLine().Match(output) is { Success: true } window)
         {
             steps.Add(("window beside", double.Parse(window.Groups["opened"].Value, CultureInfo.InvariantCulture)));
+            // Its opening's own steps, where the build gives them.
+            if (window.Groups["steps"].Success)
+                steps.AddRange(Steps(window.Groups["steps"].Value).Select(step => ($"  {step.Step}", step.Ms)));
             steps.Add(("window waited", double.Parse(window.Groups["waited"].Value, CultureInfo.InvariantCulture)));
         }
         if (jit && File.Exists(compiled))
@@ -143,6 +143,13 @@ public static partial class StartupStepsBenchmark
         }
         return steps;
     }
+
+    /// <summary>"name ms, name ms, …" as the program's log lines list steps.</summary>
+    private static List<(string Step, double Ms)> Steps(string listed) => listed.Split(", ").Select(part =>
+    {
+        var space = part.LastIndexOf(' ');
+        return (part[..space], double.Parse(part[(space + 1)..], CultureInfo.InvariantCulture));
+    }).ToList();
 
     private static void Print(string mode, int runs, List<string> folders, List<List<IReadOnlyList<(string Step, double Ms)>>> samples)
     {
@@ -165,7 +172,7 @@ public static partial class StartupStepsBenchmark
         return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
     }
 
-    [GeneratedRegex(@"The window opened (?<opened>\d+) ms after its backend was made.*? waited (?<waited>\d+) ms for it\.")]
+    [GeneratedRegex(@"The window opened (?<opened>\d+) ms after its backend was made[^(;]*(\((?<steps>[^)]*) ms\))?.*? waited (?<waited>\d+) ms for it\.")]
     private static partial Regex WindowLine();
 
     [GeneratedRegex(@"Start-up took (?<total>\d+) ms to the first game frame: (?<steps>.*?) ms(, in (?<frames>\d+) frames)?\.")]
