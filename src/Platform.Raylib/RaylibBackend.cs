@@ -441,7 +441,7 @@ public sealed class RaylibBackend : IPlatformBackend
             JoinCheapAreas(_shownAreas);
         }
         Rlgl.DrawRenderBatchActive();
-        for (var i = 0; copy && i < _shownAreas.Count; i++) Framebuffers.Copy(kept.Id, 0, _shownAreas[i], height, withDepth: false);
+        if (copy) CopyOntoBack(kept, _shownAreas);
         PixelsShown = 0;
         for (var i = 0; i < _shownAreas.Count; i++)
         {
@@ -457,6 +457,27 @@ public sealed class RaylibBackend : IPlatformBackend
     }
 
     private (int Width, int Height) _backSize;
+
+    /// <summary>
+    /// Copies <paramref name="areas"/> of the kept texture onto the window's back buffer, leaving it bound. With MSAA
+    /// they are copied in one draw of the resolve's copy shader (its multisampled picture resolved nowhere): a
+    /// framebuffer copy onto the window's buffer is a batch of work of its own for a software renderer's threads,
+    /// each area.
+    /// </summary>
+    private void CopyOntoBack(RenderTexture2D kept, List<RectF> areas)
+    {
+        if (_resolve is { Ready: true } && _multisampled is { } multisampled)
+        {
+            Rlgl.BindFramebuffer(Gl.Framebuffer, 0);
+            _resolve.Resolve(multisampled, BackBuffer(kept), default, kept, CollectionsMarshal.AsSpan(areas));
+            return;
+        }
+        for (var i = 0; i < areas.Count; i++) Framebuffers.Copy(kept.Id, 0, areas[i], kept.Texture.Height, withDepth: false);
+    }
+
+    /// <summary>The window's back buffer as a picture to draw into, of the kept texture's size.</summary>
+    private static RenderTexture2D BackBuffer(RenderTexture2D kept) =>
+        new() { Id = 0, Texture = new Texture2D { Width = kept.Texture.Width, Height = kept.Texture.Height } };
 
     /// <summary>
     /// Whether this frame draws its changed areas straight into the window's back buffer instead of the kept texture:
@@ -672,7 +693,7 @@ public sealed class RaylibBackend : IPlatformBackend
         {
             if (_keptBehind.IsEmpty) _keptBehind.Reset(size);
             _keptBehind.Add(_changes);
-            kept = new RenderTexture2D { Id = 0, Texture = new Texture2D { Width = kept.Texture.Width, Height = kept.Texture.Height } };
+            kept = BackBuffer(kept);
         }
         else if (!_keptBehind.IsEmpty)
         {
