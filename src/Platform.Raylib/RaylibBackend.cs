@@ -426,7 +426,7 @@ public sealed class RaylibBackend : IPlatformBackend
         }
         else if (_subBuffer is { } window && _keptDrawn && _kept is { } kept)
         {
-            ShowChangedAreas(window, kept);
+            ShowChangedAreas(window, kept, copy: !_drewOnBack);
             Pace();
             Rl.PollInputEvents();
             _unshownInARow = 0;
@@ -478,12 +478,17 @@ public sealed class RaylibBackend : IPlatformBackend
         _shownAt = Rl.GetTime();
     }
 
-    /// <summary>Copies the kept picture the frame drew into onto the window's buffer; false when the frame drew straight onto it.</summary>
+    /// <summary>
+    /// Copies the kept picture the frame drew into onto the window's buffer (none where the frame drew into the back
+    /// buffer, which then holds the whole picture, see <see cref="DrawsOnBack"/>); false when the frame drew straight
+    /// onto it.
+    /// </summary>
     private bool ShowKept()
     {
         if (!_keptDrawn || _kept is not { } kept) return false;
         _keptDrawn = false;
         Rlgl.DrawRenderBatchActive();
+        if (_drewOnBack) return true;
         Framebuffers.Copy(kept.Id, 0, new RectF(0, 0, kept.Texture.Width, kept.Texture.Height), kept.Texture.Height, withDepth: false);
         return true;
     }
@@ -495,9 +500,11 @@ public sealed class RaylibBackend : IPlatformBackend
     /// Copies the areas of the kept picture the frame drew onto the window's back buffer, which holds the kept picture
     /// of the frame before, and shows just them, the buffers not swapped. The whole picture is copied and shown when
     /// the back buffer does not hold it (the first such frame, after a swap or a new size), and every
-    /// <see cref="MaxUnshownInARow"/> frames, so a window whose pixels the system lost gets them back soon.
+    /// <see cref="MaxUnshownInARow"/> frames, so a window whose pixels the system lost gets them back soon. Without
+    /// <paramref name="copy"/> the frame drew into the back buffer itself (<see cref="DrawsOnBack"/>), which holds
+    /// the whole picture: the areas are only shown.
     /// </summary>
-    private void ShowChangedAreas(GlxWindow window, RenderTexture2D kept)
+    private void ShowChangedAreas(GlxWindow window, RenderTexture2D kept, bool copy)
     {
         _keptDrawn = false;
         int width = kept.Texture.Width, height = kept.Texture.Height;
@@ -510,7 +517,7 @@ public sealed class RaylibBackend : IPlatformBackend
             JoinCheapAreas(_shownAreas);
         }
         Rlgl.DrawRenderBatchActive();
-        for (var i = 0; i < _shownAreas.Count; i++) Framebuffers.Copy(kept.Id, 0, _shownAreas[i], height, withDepth: false);
+        if (copy) CopyOntoBack(kept, _shownAreas);
         PixelsShown = 0;
         for (var i = 0; i < _shownAreas.Count; i++)
         {
@@ -526,6 +533,53 @@ public sealed class RaylibBackend : IPlatformBackend
     }
 
     private (int Width, int Height) _backSize;
+
+    /// <summary>
+    /// Copies <paramref name="areas"/> of the kept texture onto the window's back buffer, leaving it bound. With MSAA
+    /// they are copied in one draw of the resolve's copy shader (its multisampled picture resolved nowhere): a
+    /// framebuffer copy onto the window's buffer is a batch of work of its own for a software renderer's threads,
+    /// each area.
+    /// </summary>
+    private void CopyOntoBack(RenderTexture2D kept, List<RectF> areas)
+    {
+        if (_resolve is { Ready: true } && _multisampled is { } multisampled)
+        {
+            Rlgl.BindFramebuffer(Gl.Framebuffer, 0);
+            _resolve.Resolve(multisampled, BackBuffer(kept), default, kept, CollectionsMarshal.AsSpan(areas));
+            return;
+        }
+        for (var i = 0; i < areas.Count; i++) Framebuffers.Copy(kept.Id, 0, areas[i], kept.Texture.Height, withDepth: false);
+    }
+
+    /// <summary>The window's back buffer as a picture to draw into, of the kept texture's size.</summary>
+    private static RenderTexture2D BackBuffer(RenderTexture2D kept) =>
+        new() { Id = 0, Texture = new Texture2D { Width = kept.Texture.Width, Height = kept.Texture.Height } };
+
+    /// <summary>
+    /// Whether this frame draws its changed areas straight into the window's back buffer instead of the kept texture:
+    /// with MSAA, where the window shows the changed areas of its back buffer without swapping the buffers (so that
+    /// buffer holds the whole picture between frames), when no UI reaches the areas. On a software renderer each
+    /// framebuffer a frame draws into is a batch of work of its own for all its threads; this saves the texture's,
+    /// and the copy of the areas onto the back buffer. The resolved parts and the strips copied from the still layer
+    /// come out the same in either framebuffer, but the UI's smoothed edges and text do not (a software renderer
+    /// fills some of their pixels a step apart in the window's buffer), so the UI is always painted into the texture.
+    /// The areas drawn into the back buffer are kept (<c>_keptBehind</c>): the texture no longer holds the picture
+    /// there, and the next frame drawn into it draws them again.
+    /// </summary>
+    private bool DrawsOnBack(Vector2 size)
+    {
+        if (_subBuffer is null || _samples == 0 || !_keptHolds || !_backHoldsKept || _backSize != ((int)size.X, (int)size.Y)) return false;
+        for (var i = 0; i < _changes.Rects.Count; i++)
+        {
+            if (_uiPicture.Reaches(_changes.Rects[i])) return false;
+        }
+        return true;
+    }
+
+    // Where the kept texture falls behind the back buffer: the areas drawn into the back buffer since the last frame
+    // drawn into the texture. Whether this frame drew into the back buffer.
+    private readonly ScreenChanges _keptBehind = new();
+    private bool _drewOnBack;
 
     /// <summary>
     /// Joins the areas to show while the join of the two that join best adds fewer pixels than showing an area more
@@ -704,11 +758,25 @@ public sealed class RaylibBackend : IPlatformBackend
 
     /// <summary>
     /// The changed areas drawn into the kept picture (all of it when it holds nothing yet), world first, then the UI
-    /// over it, and the picture copied onto the window's buffer.
+    /// over it, and the picture copied onto the window's buffer; or, with MSAA and no UI there, drawn straight into the
+    /// window's back buffer (<see cref="DrawsOnBack"/>).
     /// </summary>
     private void DrawChanged(Vector2 size, Raylib_cs.Color background, RenderTexture2D kept, ref FramePhases phases)
     {
         if (!_keptHolds) _changes.AddAll();
+        _drewOnBack = DrawsOnBack(size);
+        if (_drewOnBack)
+        {
+            if (_keptBehind.IsEmpty) _keptBehind.Reset(size);
+            _keptBehind.Add(_changes);
+            kept = BackBuffer(kept);
+        }
+        else if (!_keptBehind.IsEmpty)
+        {
+            // The texture is brought up to the picture where frames drew into the back buffer alone.
+            _changes.Add(_keptBehind);
+            _keptBehind.Reset(size);
+        }
         ReusedWorldPicture = _changes.IsEmpty;
         _drawnAreas.Clear();
         _drawnAreas.AddRange(_changes.Rects);
@@ -830,6 +898,7 @@ public sealed class RaylibBackend : IPlatformBackend
     internal void ForgetScreenPicture()
     {
         _keptHolds = false;
+        _keptBehind.Reset(default);
         _windowShowsPicture = false;
         _backHoldsKept = false;
         _uiPicture.Forget();

@@ -64,6 +64,44 @@ public class ChangedAreasShownWindowTests
         });
     }
 
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Frames_changing_the_world_alone_or_the_ui_too_and_a_buffer_swap_between_leave_the_window_showing_the_picture_drawn_whole(bool antialiasing)
+    {
+        TestWindow.Run(400, 300, (backend, host, shot) =>
+        {
+            // With MSAA a frame that changes only the world draws it into the window's back buffer, one that changes the
+            // UI draws into the kept picture, and the swap of a screenshot leaves the back buffer holding anything.
+            var scene = TestWindow.SceneWithCamera(host, new Color(0, 0, 0));
+            TestWindow.AddMesh(scene, "Parked", MeshFactory.Box(new Vector3(2, 2, 2)), new Color(1, 0, 0), new Vector3(-3, 0, 0));
+            var car = TestWindow.AddMesh(scene, "Car", MeshFactory.Box(new Vector3(1, 1, 1)), new Color(0, 0, 1), new Vector3(3, -3, 0), lit: true);
+            UiModule.For(host);
+            var canvas = UiObjects.CreateCanvas("Canvas", scene);
+            canvas.ReferenceResolution = new Vector2(400, 300);
+            var badge = UiObjects.Create("Badge", canvas.Transform);
+            badge.RectTransform().Place(new Vector2(1, 1), new Vector2(40, 30), new Vector2(-30, -30));
+            var badgeImage = badge.AddComponent<Image>();
+            void Frames(int count, int from)
+            {
+                for (var frame = from; frame < from + count; frame++)
+                {
+                    car.Transform.LocalPosition = new Vector3(3 - frame * 0.1f, -3 + frame * 0.05f, 0);
+                    badgeImage.Color = frame / 8 % 2 == 0 ? new Color(1, 0.8f, 0, 0.7f) : new Color(0.3f, 1, 0.3f, 0.7f);
+                    host.RunFrames(1);
+                }
+            }
+            Frames(12, 0);
+            shot("swapped.png");
+            Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Green);
+            Gl.Finish();
+            Frames(34, 12);
+            var shown = WindowPixels.Read();
+            backend.ForgetScreenPicture();
+            shown.AssertSamePixels(shot("whole.png"), "the window after the swap");
+        }, antialiasing);
+    }
+
     [WindowFact]
     public void A_held_frame_and_the_one_readying_the_next_leave_the_last_picture_shown_and_the_next_shows_the_scene_as_it_then_stands()
     {

@@ -89,9 +89,21 @@ public sealed class UiPicture
         for (var i = 0; i < _commands.Count; i++)
         {
             var command = _commands[i];
-            if (command.Shape is UiShape.PushClip or UiShape.PopClip || (i >= from && _bounds[i].Overlaps(area))) UiDrawList.Paint(painter, command);
+            if (IsClip(command) || (i >= from && _bounds[i].Overlaps(area))) UiDrawList.Paint(painter, command);
         }
     }
+
+    /// <summary>Whether <see cref="PaintWith"/> paints any primitive that can cover pixels of <paramref name="area"/>.</summary>
+    public bool Reaches(RectF area)
+    {
+        for (var i = 0; i < _commands.Count; i++)
+        {
+            if (!IsClip(_commands[i]) && _bounds[i].Overlaps(area)) return true;
+        }
+        return false;
+    }
+
+    private static bool IsClip(UiDrawCommand command) => command.Shape is UiShape.PushClip or UiShape.PopClip;
 
     /// <summary>
     /// The last recorded primitive that paints every pixel of <paramref name="area"/> (whole screen pixels) opaque, so
