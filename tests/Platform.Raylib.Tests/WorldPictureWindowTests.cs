@@ -150,6 +150,70 @@ public class WorldPictureWindowTests
         }, antialiasing: true);
     }
 
+    [WindowFact]
+    public void With_msaa_a_pane_moving_alone_tests_against_the_layers_own_depth_and_a_car_after_it_writes_its_depth_into_a_copy()
+    {
+        TestWindow.Run(400, 300, (backend, host, shot) =>
+        {
+            var scene = LotWithWallAndGlass(host);
+            // A parked car the pane slides behind, and both behind the wall; the pane turned, so its edges are smoothed.
+            var car = TestWindow.AddMesh(scene, "Car", MeshFactory.Box(new Vector3(2, 1.5f, 1)), new Color(1, 0, 0), new Vector3(-3, -1, 0));
+            var pane = TestWindow.AddMesh(scene, "Pane", MeshFactory.Box(new Vector3(1.5f, 1.5f, 0.2f)), new Color(1, 1, 1, 0.6f), new Vector3(-3, 0, 0.2f));
+            pane.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.35f);
+            host.RunFrames(40);
+
+            // The pane writes no depth: it is tested against the layer's own, hidden by the car and the wall.
+            for (var i = 1; i <= 20; i++)
+            {
+                pane.Transform.LocalPosition = new Vector3(-3 + 3f * i / 20, 0, 0.2f);
+                host.RunFrames(1);
+                Assert.True(backend.DrewOverStillLayer, $"frame {i} drew the whole lot");
+                Assert.True(backend.SharedLayerDepth, $"frame {i} copied the layer's depth under a see-through draw");
+            }
+            var sliding = shot("sliding.png");
+            backend.ForgetScreenPicture();
+            sliding.AssertSamePixels(shot("sliding-whole.png"), "a pane tested against the layer's own depth");
+            host.RunFrames(40);
+
+            // The car writes depth over a copy, frame after frame where it was: the layer's depth stays the still lot's.
+            for (var i = 1; i <= 20; i++)
+            {
+                car.Transform.LocalPosition = new Vector3(-3 + 3f * i / 20, -1, 0);
+                host.RunFrames(1);
+                Assert.True(backend.DrewOverStillLayer, $"frame {i} drew the whole lot");
+                Assert.False(backend.SharedLayerDepth, $"frame {i} drew a car into the layer's depth");
+            }
+            var driven = shot("driven.png");
+            backend.ForgetScreenPicture();
+            driven.AssertSamePixels(shot("driven-whole.png"), "a car drawn over a copy of the layer's depth");
+        }, antialiasing: true);
+    }
+
+    [WindowFact]
+    public void With_msaa_an_opaque_draw_whose_vertex_colours_are_see_through_is_blended_over_the_layer_as_the_whole_picture_blends_it()
+    {
+        TestWindow.Run(400, 300, (backend, host, shot) =>
+        {
+            var scene = TestWindow.SceneWithCamera(host, new Color(0, 0, 0));
+            TestWindow.AddMesh(scene, "Fountain", MeshFactory.Cylinder(1, 1, 48), new Color(0, 1, 0), new Vector3(0, 3, 0));
+            // An opaque material over half see-through vertex colours: the black ground shows through the car.
+            var box = MeshFactory.Box(new Vector3(1.5f, 1.5f, 1));
+            var tinted = new Mesh("Tinted") { IsClosed = true };
+            tinted.SetData(box.Vertices, box.Indices, box.Normals, box.Vertices.Select(_ => new Color(1, 0, 0, 0.5f)).ToList());
+            var car = TestWindow.AddMesh(scene, "Car", tinted, new Color(1, 1, 1), new Vector3(-3, -2, 0));
+            host.RunFrames(40);
+            for (var i = 1; i <= 20; i++)
+            {
+                car.Transform.LocalPosition = new Vector3(-3 + 3f * i / 20, -2, 0);
+                host.RunFrames(1);
+                Assert.True(backend.DrewOverStillLayer, $"frame {i} drew the whole lot");
+            }
+            var kept = shot("kept.png");
+            backend.ForgetScreenPicture();
+            kept.AssertSamePixels(shot("whole.png"), "a car of see-through vertex colours over the ground");
+        }, antialiasing: true);
+    }
+
     [WindowTheory]
     [InlineData(false)]
     [InlineData(true)]
