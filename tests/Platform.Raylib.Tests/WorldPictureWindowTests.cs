@@ -163,29 +163,13 @@ public class WorldPictureWindowTests
             host.RunFrames(40);
 
             // The pane writes no depth: it is tested against the layer's own, hidden by the car and the wall.
-            for (var i = 1; i <= 20; i++)
-            {
-                pane.Transform.LocalPosition = new Vector3(-3 + 3f * i / 20, 0, 0.2f);
-                host.RunFrames(1);
-                Assert.True(backend.DrewOverStillLayer, $"frame {i} drew the whole lot");
-                Assert.True(backend.SharedLayerDepth, $"frame {i} copied the layer's depth under a see-through draw");
-            }
-            var sliding = shot("sliding.png");
-            backend.ForgetScreenPicture();
-            sliding.AssertSamePixels(shot("sliding-whole.png"), "a pane tested against the layer's own depth");
+            SlideOverLayer(backend, host, pane, new Vector3(3, 0, 0), sharedDepth: true);
+            AssertAsDrawnWhole(backend, shot, "sliding", "a pane tested against the layer's own depth");
             host.RunFrames(40);
 
             // The car writes depth over a copy, frame after frame where it was: the layer's depth stays the still lot's.
-            for (var i = 1; i <= 20; i++)
-            {
-                car.Transform.LocalPosition = new Vector3(-3 + 3f * i / 20, -1, 0);
-                host.RunFrames(1);
-                Assert.True(backend.DrewOverStillLayer, $"frame {i} drew the whole lot");
-                Assert.False(backend.SharedLayerDepth, $"frame {i} drew a car into the layer's depth");
-            }
-            var driven = shot("driven.png");
-            backend.ForgetScreenPicture();
-            driven.AssertSamePixels(shot("driven-whole.png"), "a car drawn over a copy of the layer's depth");
+            SlideOverLayer(backend, host, car, new Vector3(3, 0, 0), sharedDepth: false);
+            AssertAsDrawnWhole(backend, shot, "driven", "a car drawn over a copy of the layer's depth");
         }, antialiasing: true);
     }
 
@@ -202,15 +186,8 @@ public class WorldPictureWindowTests
             tinted.SetData(box.Vertices, box.Indices, box.Normals, box.Vertices.Select(_ => new Color(1, 0, 0, 0.5f)).ToList());
             var car = TestWindow.AddMesh(scene, "Car", tinted, new Color(1, 1, 1), new Vector3(-3, -2, 0));
             host.RunFrames(40);
-            for (var i = 1; i <= 20; i++)
-            {
-                car.Transform.LocalPosition = new Vector3(-3 + 3f * i / 20, -2, 0);
-                host.RunFrames(1);
-                Assert.True(backend.DrewOverStillLayer, $"frame {i} drew the whole lot");
-            }
-            var kept = shot("kept.png");
-            backend.ForgetScreenPicture();
-            kept.AssertSamePixels(shot("whole.png"), "a car of see-through vertex colours over the ground");
+            SlideOverLayer(backend, host, car, new Vector3(3, 0, 0));
+            AssertAsDrawnWhole(backend, shot, "kept", "a car of see-through vertex colours over the ground");
         }, antialiasing: true);
     }
 
@@ -499,6 +476,30 @@ public class WorldPictureWindowTests
         Assert.Equal(Car.ToString("X8"), mended[40, 210].ToString("X8"));
         backend.ForgetScreenPicture();
         mended.AssertSamePixels(shot("whole.png"), "a car driven off its mended layer");
+    }
+
+    /// <summary>
+    /// Moves <paramref name="moved"/> by <paramref name="by"/> in 20 frames, each drawn over the still layer; with
+    /// <paramref name="sharedDepth"/>, each over the layer's own depth (true) or a copy of it (false).
+    /// </summary>
+    private static void SlideOverLayer(RaylibBackend backend, GameHost host, SceneObject moved, Vector3 by, bool? sharedDepth = null)
+    {
+        var from = moved.Transform.LocalPosition;
+        for (var i = 1; i <= 20; i++)
+        {
+            moved.Transform.LocalPosition = from + by * i / 20;
+            host.RunFrames(1);
+            Assert.True(backend.DrewOverStillLayer, $"frame {i} drew the whole lot");
+            if (sharedDepth is { } shared) Assert.True(shared == backend.SharedLayerDepth, $"frame {i}: the layer's own depth shared: {backend.SharedLayerDepth}");
+        }
+    }
+
+    /// <summary>The kept picture, as <paramref name="name"/>, against the screen drawn whole.</summary>
+    private static void AssertAsDrawnWhole(RaylibBackend backend, Func<string, PngImage> shot, string name, string because)
+    {
+        var kept = shot(name + ".png");
+        backend.ForgetScreenPicture();
+        kept.AssertSamePixels(shot(name + "-whole.png"), because);
     }
 
     private static void AssertPixels(PngImage image, int car, int empty)
