@@ -53,8 +53,36 @@ internal static class Framebuffers
     /// <summary>Gives back a render texture made by <see cref="Fit"/>.</summary>
     public static void Unload(RenderTexture2D texture)
     {
+        ForgetSharingDepth(texture.Id);
         if (Multisampled.Remove(texture.Id, out var buffers)) Gl.DeleteMultisampled(texture.Id, buffers.Color, buffers.Depth, buffers.ColorIsTexture);
         else Rl.UnloadRenderTexture(texture);
+    }
+
+    /// <summary>
+    /// A framebuffer that draws into <paramref name="color"/>'s colour and <paramref name="depth"/>'s depth, two
+    /// multisampled framebuffers made by <see cref="Fit"/> of one size: draws that test against a picture's depth without
+    /// writing it need no copy of that depth. Made once for the two and given back with either; none where it cannot be.
+    /// </summary>
+    public static uint? SharingDepth(uint color, uint depth)
+    {
+        if (!Multisampled.TryGetValue(color, out var colorBuffers) || !Multisampled.TryGetValue(depth, out var depthBuffers)) return null;
+        var key = (color, depth);
+        if (Sharing.TryGetValue(key, out var made)) return made;
+        if (Gl.CreateSharingDepth(colorBuffers.Color, colorBuffers.ColorIsTexture, depthBuffers.Depth) is not { } framebuffer) return null;
+        Sharing[key] = framebuffer;
+        return framebuffer;
+    }
+
+    // Gives back the framebuffers made by SharingDepth that draw into the framebuffer's buffers.
+    private static void ForgetSharingDepth(uint framebuffer)
+    {
+        if (Sharing.Count == 0) return;
+        foreach (var (key, shared) in Sharing)
+        {
+            if (key.Color != framebuffer && key.Depth != framebuffer) continue;
+            Gl.DeleteFramebuffer(shared);
+            Sharing.Remove(key);
+        }
     }
 
     /// <summary>The multisampled colour texture of a framebuffer made by <see cref="Fit"/>; none where its colour is a renderbuffer.</summary>
@@ -63,4 +91,7 @@ internal static class Framebuffers
 
     // The colour and depth of each multisampled framebuffer made, by its name.
     private static readonly Dictionary<uint, (uint Color, uint Depth, bool ColorIsTexture)> Multisampled = new();
+
+    // The framebuffers drawing into one multisampled framebuffer's colour and another's depth, by the two's names.
+    private static readonly Dictionary<(uint Color, uint Depth), uint> Sharing = new();
 }

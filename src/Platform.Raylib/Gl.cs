@@ -175,6 +175,32 @@ internal static unsafe class Gl
         return null;
     }
 
+    /// <summary>
+    /// A framebuffer drawing into the colour of one made by <see cref="CreateMultisampled"/> and the depth renderbuffer
+    /// of another of the same size and samples; none (given back) when the context cannot make it complete. Leaves the
+    /// window's framebuffer bound.
+    /// </summary>
+    public static uint? CreateSharingDepth(uint color, bool colorIsTexture, uint depth)
+    {
+        uint framebuffer = 0;
+        GenFramebuffers(1, &framebuffer);
+        BindFramebuffer(Framebuffer, framebuffer);
+        if (colorIsTexture) FramebufferTexture2D(Framebuffer, ColorAttachment0, Texture2DMultisample, color, 0);
+        else FramebufferRenderbuffer(Framebuffer, ColorAttachment0, Renderbuffer, color);
+        FramebufferRenderbuffer(Framebuffer, DepthAttachment, Renderbuffer, depth);
+        var complete = CheckFramebufferStatus(Framebuffer) == FramebufferComplete;
+        BindFramebuffer(Framebuffer, 0);
+        if (complete) return framebuffer;
+        DeleteFramebuffers(1, &framebuffer);
+        return null;
+    }
+
+    /// <summary>Gives back a framebuffer made by <see cref="CreateSharingDepth"/>; the buffers it drew into stay.</summary>
+    public static void DeleteFramebuffer(uint framebuffer)
+    {
+        if (DeleteFramebuffers is not null) DeleteFramebuffers(1, &framebuffer);
+    }
+
     /// <summary>Gives back a framebuffer made by <see cref="CreateMultisampled"/>, its colour and its depth.</summary>
     public static void DeleteMultisampled(uint framebuffer, uint color, uint depth, bool colorIsTexture)
     {

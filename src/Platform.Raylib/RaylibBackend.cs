@@ -296,6 +296,9 @@ public sealed class RaylibBackend : IPlatformBackend
     /// </summary>
     public long MultisampledPixels => _world.MultisampledPixels;
 
+    /// <summary>With MSAA, whether the last frame's changing draws tested against the still layer's own depth, its colour alone copied under them.</summary>
+    public bool SharedLayerDepth => _world.SharedLayerDepth;
+
     /// <summary>How many times the world's still layer was drawn whole, and how many times only where draws left it.</summary>
     public (int Whole, int Repaired) StillLayerDraws => (_world.StillLayerRedraws, _world.StillLayerRepairs);
 

@@ -218,6 +218,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         _fromLayer.Clear();
         _multisampledParts.Clear();
         MultisampledPixels = 0;
+        SharedLayerDepth = false;
         SetLight(frame.Light);
         SetFog(frame.Fog);
     }
@@ -301,10 +302,10 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
             foreach (var area in areas) AddMultisampled(area);
             return;
         }
-        // The layer's samples, colour and depth, are copied under the changing draws where they reach, and nowhere
-        // else: every part first, then the draws over all of them. A copy into the picture waits for the drawing into
-        // it to end, which a software renderer does on all its threads; one wait an area, copies and draws taking
-        // turns, cost a driving frame several times its own fill.
+        // The layer's samples are copied under the changing draws where they reach, and nowhere else: every part
+        // first, then the draws over all of them. A copy into the picture waits for the drawing into it to end, which
+        // a software renderer does on all its threads; one wait an area, copies and draws taking turns, cost a driving
+        // frame several times its own fill.
         var layer = _stillLayer!.Value;
         Rlgl.DrawRenderBatchActive();
         foreach (var area in areas)
@@ -322,7 +323,6 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
             AddFromLayer(new UI.RectF(area.X, part.YMax, area.Width, area.YMax - part.YMax));
             AddFromLayer(new UI.RectF(area.X, part.Y, part.X - area.X, part.Height));
             AddFromLayer(new UI.RectF(part.XMax, part.Y, area.XMax - part.XMax, part.Height));
-            Framebuffers.Copy(layer.Id, framebuffer, part, layer.Texture.Height, withDepth: true);
             AddMultisampled(part);
         }
         if (MultisampledParts.IsEmpty) return;
@@ -333,14 +333,32 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         var around = MultisampledParts[0];
         foreach (var part in MultisampledParts[1..]) around = around.Union(part);
         _reachingParts.Clear();
-        for (var i = 0; i < _overLayer.Count; i++) _reachingParts.Add(_overLayer[i] && ReachesAnyPart(i));
+        var writesDepth = false;
+        for (var i = 0; i < _overLayer.Count; i++)
+        {
+            var reaching = _overLayer[i] && ReachesAnyPart(i);
+            _reachingParts.Add(reaching);
+            // Only opaque draws write depth; see-through ones test against it.
+            writesDepth |= reaching && i < pass.Opaque.Count;
+        }
+        // Draws that only test against the layer's depth (a see-through hand over the still lot) are drawn into the
+        // picture's colour and the layer's own depth, so only the colour is copied; draws that write depth get a copy
+        // of it, which keeps the layer's as it is.
+        var sharing = writesDepth ? null : Framebuffers.SharingDepth(framebuffer, layer.Id);
+        foreach (var part in MultisampledParts) Framebuffers.Copy(layer.Id, framebuffer, part, layer.Texture.Height, withDepth: sharing is null);
+        if (sharing is { } shared) Rlgl.BindFramebuffer(Gl.Framebuffer, shared);
         var scissor = ScissorRect.FromRect(around);
         Rl.BeginScissorMode(scissor.X, scissor.Y, scissor.Width, scissor.Height);
         _area = scissor;
-        DrawPass(pass, screenSize, _reachingParts, drawMoving: true);
+        DrawPass(pass, screenSize, _reachingParts, drawMoving: true, unblendedOpaque: true);
         _area = null;
         Rl.EndScissorMode();
+        if (sharing is not null) Rlgl.BindFramebuffer(Gl.Framebuffer, framebuffer);
+        SharedLayerDepth = sharing is not null;
     }
+
+    /// <summary>Whether the last <see cref="DrawScreenMultisampled"/> drew over the still layer's own depth, copying only its colour.</summary>
+    public bool SharedLayerDepth { get; private set; }
 
     /// <summary>Whether the screen's draw at <paramref name="index"/> can cover a pixel of one of <see cref="MultisampledParts"/>.</summary>
     private bool ReachesAnyPart(int index)
@@ -1010,9 +1028,12 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     /// <summary>
     /// Draws the pass; with <paramref name="moving"/> (a flag per draw, opaque ones first) only the draws whose flag is
     /// <paramref name="drawMoving"/>; with <paramref name="parts"/> (screen pixels, apart from each other) only within
-    /// them, each draw under a scissor of its own (see <see cref="DrawHole"/>), the last one left set.
+    /// them, each draw under a scissor of its own (see <see cref="DrawHole"/>), the last one left set; with
+    /// <paramref name="unblendedOpaque"/>, its opaque draws without blending where that shows the same (see
+    /// <see cref="DrawMesh"/>).
     /// </summary>
-    private void DrawPass(CameraPass pass, Vector2 screenSize, List<bool>? moving, bool drawMoving, List<UI.RectF>? parts = null)
+    private void DrawPass(CameraPass pass, Vector2 screenSize, List<bool>? moving, bool drawMoving, List<UI.RectF>? parts = null,
+        bool unblendedOpaque = false)
     {
         _scissorSet = null;
         BeginPass(pass, screenSize);
@@ -1028,8 +1049,9 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
             if (parts is null ? !Reaches(i) : !CutToReachedParts(i, parts)) continue;
             var draw = pass.Opaque[i];
             SetCulling(draw);
-            DrawMesh(draw);
+            DrawMesh(draw, unblendedOpaque);
         }
+        SetBlending(true);
         // See-through meshes show their far side through the near one, so they are always drawn two-sided.
         SetCulling(CullMode.None);
         Gl.DepthFunction(Gl.LessOrEqual);
@@ -1077,8 +1099,15 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         Gl.CullFace(mode == CullMode.Front ? Gl.Front : Gl.Back);
     }
 
-    private void DrawMesh(MeshDraw draw)
+    /// <summary>
+    /// Draws a mesh; with <paramref name="unblendedIfOpaque"/> (an opaque draw) without blending where every one of its
+    /// vertex colours is opaque too: its fragments' alpha is then 1, which blending would make the fragment's own colour,
+    /// and a software renderer skips reading what lies under it, for every sample of a multisampled picture.
+    /// </summary>
+    private void DrawMesh(MeshDraw draw, bool unblendedIfOpaque = false)
     {
+        var uploaded = Upload(draw.Mesh);
+        SetBlending(!unblendedIfOpaque || !uploaded.OpaqueColors);
         // Most draws in a row share their light mode: the uniform is set only when it changes.
         if (draw.Lit != _lit)
         {
@@ -1087,11 +1116,11 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
             if (_lighting) Rlgl.SetUniform(_litLocation, &lit, (int)ShaderUniformDataType.Float, 1);
             else Rl.SetShaderValue(_shader, _litLocation, lit, ShaderUniformDataType.Float);
         }
-        if (_lighting) DrawLit(Upload(draw.Mesh), draw.Color.ToRaylib(), Matrix4x4.Transpose(draw.LocalToWorld));
+        if (_lighting) DrawLit(uploaded.Mesh, draw.Color.ToRaylib(), Matrix4x4.Transpose(draw.LocalToWorld));
         else
         {
             _material.Maps[(int)MaterialMapIndex.Diffuse].Color = draw.Color.ToRaylib();
-            Rl.DrawMesh(Upload(draw.Mesh), _material, Matrix4x4.Transpose(draw.LocalToWorld));
+            Rl.DrawMesh(uploaded.Mesh, _material, Matrix4x4.Transpose(draw.LocalToWorld));
         }
         DrawCalls++;
         Triangles += draw.Mesh.TriangleCount;
@@ -1144,6 +1173,17 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
 
     private bool? _lit;
 
+    private void SetBlending(bool on)
+    {
+        if (on == _blending) return;
+        _blending = on;
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+    }
+
+    // Whether DrawMesh left blending on, as every other drawing has it.
+    private bool _blending = true;
+
     private void SetLight(WorldLight light)
     {
         Rl.SetShaderValue(_shader, _lightDirectionLocation, light.Direction, ShaderUniformDataType.Vec3);
@@ -1158,23 +1198,23 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         Rl.SetShaderValue(_shader, _fogParamsLocation, new Vector3(fog.Density, fog.Start, fog.End), ShaderUniformDataType.Vec3);
     }
 
-    private RlMesh Upload(WorldMesh mesh)
+    private Uploaded Upload(WorldMesh mesh)
     {
         if (_meshes.TryGetValue(mesh, out var uploaded) && uploaded.Version == mesh.Version)
         {
             uploaded.LastFrame = _frame;
-            return uploaded.Mesh;
+            return uploaded;
         }
         if (uploaded is not null && uploaded.TryRefill(mesh))
         {
             uploaded.LastFrame = _frame;
-            return uploaded.Mesh;
+            return uploaded;
         }
         if (uploaded is not null) Rl.UnloadMesh(uploaded.Mesh);
         var created = Uploaded.Create(mesh);
         created.LastFrame = _frame;
         _meshes[mesh] = created;
-        return created.Mesh;
+        return created;
     }
 
     private void EvictUnused()
@@ -1243,6 +1283,9 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
 
         public RlMesh Mesh => _mesh;
         public int Version { get; private set; }
+
+        /// <summary>Whether every vertex colour of the mesh is opaque (a mesh without its own colours is white).</summary>
+        public bool OpaqueColors { get; private set; }
         public int LastFrame { get; set; }
 
         public static Uploaded Create(WorldMesh mesh)
@@ -1259,9 +1302,9 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
                 Colors = Allocate<byte>(count * 4),
                 Indices = indexed ? Allocate<ushort>(indices) : null,
             };
-            Fill(ref result, mesh, indexed);
+            var opaque = Fill(ref result, mesh, indexed);
             Rl.UploadMesh(ref result, false);
-            return new Uploaded(result, indexed, count, indices, mesh.Version);
+            return new Uploaded(result, indexed, count, indices, mesh.Version) { OpaqueColors = opaque };
         }
 
         /// <summary>Writes the mesh's new version over its buffers when it fits them; false when it must be uploaded anew.</summary>
@@ -1270,7 +1313,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
             var indexed = IsIndexed(mesh);
             var count = indexed ? mesh.Vertices.Count : mesh.Indices.Count;
             if (indexed != _indexed || count > _vertexCapacity || (indexed && mesh.Indices.Count > _indexCapacity)) return false;
-            Fill(ref _mesh, mesh, indexed);
+            OpaqueColors = Fill(ref _mesh, mesh, indexed);
             Rl.UpdateMeshBuffer(_mesh, RlMesh.VboIdIndexVertices, _mesh.Vertices, count * 3 * sizeof(float), 0);
             Rl.UpdateMeshBuffer(_mesh, RlMesh.VboIdIndexNormals, _mesh.Normals, count * 3 * sizeof(float), 0);
             Rl.UpdateMeshBuffer(_mesh, RlMesh.VboIdIndexColors, _mesh.Colors, count * 4, 0);
@@ -1282,8 +1325,11 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
 
         private static bool IsIndexed(WorldMesh mesh) => mesh.Vertices.Count <= ushort.MaxValue;
 
-        /// <summary>Writes the mesh into the buffers (large enough for it) and sets the counts Raylib draws with.</summary>
-        private static void Fill(ref RlMesh target, WorldMesh mesh, bool indexed)
+        /// <summary>
+        /// Writes the mesh into the buffers (large enough for it) and sets the counts Raylib draws with; whether every
+        /// vertex colour written is opaque.
+        /// </summary>
+        private static bool Fill(ref RlMesh target, WorldMesh mesh, bool indexed)
         {
             var count = indexed ? mesh.Vertices.Count : mesh.Indices.Count;
             target.VertexCount = count;
@@ -1305,6 +1351,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
                 }
             }
             var colors = target.Colors;
+            var opaque = true;
             for (var i = 0; i < count; i++)
             {
                 var color = colored ? mesh.Colors[indexed ? i : mesh.Indices[i]].ToRaylib() : Color.White;
@@ -1312,10 +1359,14 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
                 colors[i * 4 + 1] = color.G;
                 colors[i * 4 + 2] = color.B;
                 colors[i * 4 + 3] = color.A;
+                opaque &= color.A == 255;
             }
-            if (!indexed) return;
-            var indices = target.Indices;
-            for (var i = 0; i < mesh.Indices.Count; i++) indices[i] = (ushort)mesh.Indices[i];
+            if (indexed)
+            {
+                var indices = target.Indices;
+                for (var i = 0; i < mesh.Indices.Count; i++) indices[i] = (ushort)mesh.Indices[i];
+            }
+            return opaque;
         }
 
         private static T* Allocate<T>(int count, bool clear = false) where T : unmanaged

@@ -150,6 +150,47 @@ public class WorldPictureWindowTests
         }, antialiasing: true);
     }
 
+    [WindowFact]
+    public void With_msaa_a_pane_moving_alone_tests_against_the_layers_own_depth_and_a_car_after_it_writes_its_depth_into_a_copy()
+    {
+        TestWindow.Run(400, 300, (backend, host, shot) =>
+        {
+            var scene = LotWithWallAndGlass(host);
+            // A parked car the pane slides behind, and both behind the wall; the pane turned, so its edges are smoothed.
+            var car = TestWindow.AddMesh(scene, "Car", MeshFactory.Box(new Vector3(2, 1.5f, 1)), new Color(1, 0, 0), new Vector3(-3, -1, 0));
+            var pane = TestWindow.AddMesh(scene, "Pane", MeshFactory.Box(new Vector3(1.5f, 1.5f, 0.2f)), new Color(1, 1, 1, 0.6f), new Vector3(-3, 0, 0.2f));
+            pane.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.35f);
+            host.RunFrames(40);
+
+            // The pane writes no depth: it is tested against the layer's own, hidden by the car and the wall.
+            SlideOverLayer(backend, host, pane, new Vector3(3, 0, 0), sharedDepth: true);
+            AssertAsDrawnWhole(backend, shot, "sliding", "a pane tested against the layer's own depth");
+            host.RunFrames(40);
+
+            // The car writes depth over a copy, frame after frame where it was: the layer's depth stays the still lot's.
+            SlideOverLayer(backend, host, car, new Vector3(3, 0, 0), sharedDepth: false);
+            AssertAsDrawnWhole(backend, shot, "driven", "a car drawn over a copy of the layer's depth");
+        }, antialiasing: true);
+    }
+
+    [WindowFact]
+    public void With_msaa_an_opaque_draw_whose_vertex_colours_are_see_through_is_blended_over_the_layer_as_the_whole_picture_blends_it()
+    {
+        TestWindow.Run(400, 300, (backend, host, shot) =>
+        {
+            var scene = TestWindow.SceneWithCamera(host, new Color(0, 0, 0));
+            TestWindow.AddMesh(scene, "Fountain", MeshFactory.Cylinder(1, 1, 48), new Color(0, 1, 0), new Vector3(0, 3, 0));
+            // An opaque material over half see-through vertex colours: the black ground shows through the car.
+            var box = MeshFactory.Box(new Vector3(1.5f, 1.5f, 1));
+            var tinted = new Mesh("Tinted") { IsClosed = true };
+            tinted.SetData(box.Vertices, box.Indices, box.Normals, box.Vertices.Select(_ => new Color(1, 0, 0, 0.5f)).ToList());
+            var car = TestWindow.AddMesh(scene, "Car", tinted, new Color(1, 1, 1), new Vector3(-3, -2, 0));
+            host.RunFrames(40);
+            SlideOverLayer(backend, host, car, new Vector3(3, 0, 0));
+            AssertAsDrawnWhole(backend, shot, "kept", "a car of see-through vertex colours over the ground");
+        }, antialiasing: true);
+    }
+
     [WindowTheory]
     [InlineData(false)]
     [InlineData(true)]
@@ -435,6 +476,30 @@ public class WorldPictureWindowTests
         Assert.Equal(Car.ToString("X8"), mended[40, 210].ToString("X8"));
         backend.ForgetScreenPicture();
         mended.AssertSamePixels(shot("whole.png"), "a car driven off its mended layer");
+    }
+
+    /// <summary>
+    /// Moves <paramref name="moved"/> by <paramref name="by"/> in 20 frames, each drawn over the still layer; with
+    /// <paramref name="sharedDepth"/>, each over the layer's own depth (true) or a copy of it (false).
+    /// </summary>
+    private static void SlideOverLayer(RaylibBackend backend, GameHost host, SceneObject moved, Vector3 by, bool? sharedDepth = null)
+    {
+        var from = moved.Transform.LocalPosition;
+        for (var i = 1; i <= 20; i++)
+        {
+            moved.Transform.LocalPosition = from + by * i / 20;
+            host.RunFrames(1);
+            Assert.True(backend.DrewOverStillLayer, $"frame {i} drew the whole lot");
+            if (sharedDepth is { } shared) Assert.True(shared == backend.SharedLayerDepth, $"frame {i}: the layer's own depth shared: {backend.SharedLayerDepth}");
+        }
+    }
+
+    /// <summary>The kept picture, as <paramref name="name"/>, against the screen drawn whole.</summary>
+    private static void AssertAsDrawnWhole(RaylibBackend backend, Func<string, PngImage> shot, string name, string because)
+    {
+        var kept = shot(name + ".png");
+        backend.ForgetScreenPicture();
+        kept.AssertSamePixels(shot(name + "-whole.png"), because);
     }
 
     private static void AssertPixels(PngImage image, int car, int empty)
