@@ -56,8 +56,22 @@ internal sealed class MultisampleResolve : IDisposable
         }
         """;
 
+    // Each sample of a multisampled picture into the same sample of another of its size: the shader runs once a sample
+    // (its use of gl_SampleID asks for that), and unorm8 colour comes through the float unchanged.
+    private const string SampleCopyShader = """
+        #version 330
+        #extension GL_ARB_sample_shading : require
+        uniform sampler2DMS copiedSamples;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texelFetch(copiedSamples, ivec2(gl_FragCoord.xy), gl_SampleID);
+        }
+        """;
+
     private readonly Shader _shader;
     private readonly Shader _copy;
+    private readonly Shader _sampleCopy;
 
     public MultisampleResolve(int samples)
     {
@@ -72,6 +86,10 @@ internal sealed class MultisampleResolve : IDisposable
         }
         Rl.SetShaderValue(_shader, Rl.GetShaderLocation(_shader, "picture"), Unit, ShaderUniformDataType.Int);
         Rl.SetShaderValue(_copy, Rl.GetShaderLocation(_copy, "copiedPicture"), CopiedUnit, ShaderUniformDataType.Int);
+        // Without it the samples are copied by framebuffer copies, as before there was one.
+        _sampleCopy = Rl.LoadShaderFromMemory(VertexShader, SampleCopyShader);
+        if (Compiled(_sampleCopy)) Rl.SetShaderValue(_sampleCopy, Rl.GetShaderLocation(_sampleCopy, "copiedSamples"), Unit, ShaderUniformDataType.Int);
+        else Logger.Warn("The MSAA sample copy shader did not compile; the still layer's samples are copied by framebuffer copies.");
     }
 
     private static bool Compiled(Shader shader) => Rl.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
@@ -119,6 +137,29 @@ internal sealed class MultisampleResolve : IDisposable
         foreach (var part in parts) Framebuffers.Copy(multisampled.Id, plain.Id, part, plain.Texture.Height, withDepth: false);
     }
 
+    /// <summary>Whether <see cref="CopySamples"/> can copy <paramref name="multisampled"/>'s samples: the shader is there and the picture's colour is a texture.</summary>
+    public bool CanCopySamples(RenderTexture2D multisampled) => Ready && Compiled(_sampleCopy) && Framebuffers.SampledColor(multisampled) is not null;
+
+    /// <summary>
+    /// Copies the colour samples of <paramref name="parts"/> (screen pixels, origin top-left) of
+    /// <paramref name="multisampled"/> into the multisampled framebuffer bound, of the same size and samples, each sample
+    /// into its own, in one draw (see <see cref="CanCopySamples"/>): the renderer draws it with what is drawn after it,
+    /// where a framebuffer copy is made at once by the caller's thread after waiting for the drawing before it. The
+    /// depth is left as it was.
+    /// </summary>
+    public void CopySamples(RenderTexture2D multisampled, ReadOnlySpan<UI.RectF> parts)
+    {
+        if (parts.IsEmpty || !CanCopySamples(multisampled)) return;
+        Rlgl.DrawRenderBatchActive();
+        // The samples replace what the picture held, its alpha as well, and its depth is not touched.
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableColorBlend();
+        Gl.BindMultisampled(Unit, Framebuffers.SampledColor(multisampled)!.Value);
+        Draw(_sampleCopy, parts);
+        Gl.BindMultisampled(Unit, 0);
+        Rlgl.EnableColorBlend();
+    }
+
     /// <summary>Draws <paramref name="parts"/> with <paramref name="shader"/>, in one draw.</summary>
     private static void Draw(Shader shader, ReadOnlySpan<UI.RectF> parts)
     {
@@ -136,5 +177,6 @@ internal sealed class MultisampleResolve : IDisposable
     {
         if (Compiled(_shader)) Rl.UnloadShader(_shader);
         if (Compiled(_copy)) Rl.UnloadShader(_copy);
+        if (Compiled(_sampleCopy)) Rl.UnloadShader(_sampleCopy);
     }
 }
