@@ -194,6 +194,39 @@ public class WorldPictureWindowTests
     [WindowTheory]
     [InlineData(false)]
     [InlineData(true)]
+    public void With_msaa_a_car_passing_the_lots_lines_and_a_parked_car_shows_the_layers_own_samples_under_it_frame_after_frame(bool seeThrough)
+    {
+        TestWindow.Run(400, 300, (backend, host, shot) =>
+        {
+            var scene = TestWindow.SceneWithCamera(host, new Color(0, 0, 0));
+            TestWindow.AddMesh(scene, "Fountain", MeshFactory.Cylinder(1, 1, 48), new Color(0, 1, 0), new Vector3(0, 3, 0));
+            // Thin slanted lines behind the car's path, and a parked car it grazes, turned: the layer's pixels along their
+            // edges hold samples of two colours and depths, which the car's part takes sample by sample.
+            for (var i = 0; i < 5; i++)
+            {
+                var line = TestWindow.AddMesh(scene, $"Line{i}", MeshFactory.Box(new Vector3(0.15f, 3, 0.1f)), new Color(1, 1, 1), new Vector3(-4 + 2 * i, -1.5f, 0.6f));
+                line.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.15f);
+            }
+            var parked = TestWindow.AddMesh(scene, "Parked", MeshFactory.Box(new Vector3(1.5f, 1.2f, 1)), new Color(1, 1, 0), new Vector3(1, -2.4f, 0.3f));
+            parked.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.35f);
+            var car = TestWindow.AddMesh(scene, "Car", MeshFactory.Box(new Vector3(1.5f, 1, 1)), seeThrough ? new Color(1, 0, 0, 0.6f) : new Color(1, 0, 0), new Vector3(-5.5f, -1.3f, 0));
+            car.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.2f);
+            host.RunFrames(40);
+
+            // Over the lines, into the parked car's corner, and past it; a car writes its depth into a copy of the
+            // layer's, a see-through one tests against the layer's own.
+            foreach (var leg in new[] { "lines", "parked", "past" })
+            {
+                SlideOverLayer(backend, host, car, new Vector3(3.5f, 0, 0), sharedDepth: seeThrough);
+                AssertAsDrawnWhole(backend, shot, leg, $"the layer's samples under a car ({leg})");
+                host.RunFrames(40);
+            }
+        }, antialiasing: true);
+    }
+
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void Cars_moving_in_two_corners_are_each_drawn_only_where_they_moved(bool antialiasing)
     {
         TestWindow.Run(400, 300, (backend, host, shot) =>
