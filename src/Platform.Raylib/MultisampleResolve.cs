@@ -144,7 +144,7 @@ internal sealed class MultisampleResolve : IDisposable
     /// Copies the colour samples of <paramref name="parts"/> (screen pixels, origin top-left) of
     /// <paramref name="multisampled"/> into the multisampled framebuffer bound, of the same size and samples, each sample
     /// into its own, in one draw (see <see cref="CanCopySamples"/>): the renderer draws it with what is drawn after it,
-    /// where a framebuffer copy is made at once by the caller's thread after waiting for the drawing before it. The
+    /// while a framebuffer copy is made at once by the caller's thread, after waiting for the drawing before it. The
     /// depth is left as it was.
     /// </summary>
     public void CopySamples(RenderTexture2D multisampled, ReadOnlySpan<UI.RectF> parts)
