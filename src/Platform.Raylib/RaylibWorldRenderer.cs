@@ -288,9 +288,10 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     /// <summary>
     /// With MSAA, draws the screen's world within <paramref name="areas"/> (screen pixels, apart from each other) into
     /// <paramref name="framebuffer"/>, the multisampled picture, which is bound, where it must be drawn there: over the
-    /// still layer only where the changing draws reach, the rest of each area being the layer's samples already resolved
-    /// (<see cref="PartsFromLayer"/>); without the layer (or with debug lines) the whole areas. The parts drawn are listed
-    /// in <see cref="MultisampledParts"/>, to be resolved over the copy. Leaves no scissor set.
+    /// still layer only in bands around what the changing draws' triangles can cover (<see cref="ScreenBands"/>), the
+    /// rest of each area being the layer's samples already resolved (<see cref="PartsFromLayer"/>); without the layer
+    /// (or with debug lines) the whole areas. The parts drawn are listed in <see cref="MultisampledParts"/>, to be
+    /// resolved over the copy. Leaves no scissor set.
     /// </summary>
     public void DrawScreenMultisampled(WorldFrame frame, Vector2 screenSize, Color background, ReadOnlySpan<UI.RectF> areas, uint framebuffer)
     {
@@ -308,22 +309,31 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         // frame several times its own fill.
         var layer = _stillLayer!.Value;
         Rlgl.DrawRenderBatchActive();
+        var worldToClip = pass.WorldToClip(screenSize);
         foreach (var area in areas)
         {
             _area = ScissorRect.FromRect(area);
             var reach = OverLayerReach(area);
-            _area = null;
             if (reach is not { } part)
             {
+                _area = null;
                 _fromLayer.Add(area);
                 continue;
             }
-            // The rest of the area around the part, in up to four strips, takes the layer's resolved picture.
-            AddFromLayer(new UI.RectF(area.X, area.Y, area.Width, part.Y - area.Y));
-            AddFromLayer(new UI.RectF(area.X, part.YMax, area.Width, area.YMax - part.YMax));
-            AddFromLayer(new UI.RectF(area.X, part.Y, part.X - area.X, part.Height));
-            AddFromLayer(new UI.RectF(part.XMax, part.Y, area.XMax - part.XMax, part.Height));
-            AddMultisampled(part);
+            // Within the part, only the bands the reaching draws' triangles can cover are drawn multisampled: a car
+            // turned on screen or a round hand covers perhaps half of its rectangle, and the copy of the layer's samples
+            // and the resolve both go by the pixels.
+            _bands.Begin(ScissorRect.FromRect(part));
+            for (var i = 0; i < _overLayer.Count; i++)
+            {
+                if (!ReachesWithin(i, area)) continue;
+                var draw = i < pass.Opaque.Count ? pass.Opaque[i] : pass.Transparent[i - pass.Opaque.Count];
+                _bands.Add(draw.Mesh, draw.LocalToWorld * worldToClip, screenSize);
+            }
+            _area = null;
+            _bandList.Clear();
+            _bands.Cut(_bandList);
+            AddAround(area, _bandList);
         }
         if (MultisampledParts.IsEmpty) return;
         // The changing draws that reach a part, over all the parts in one pass cut by one scissor around them: each
@@ -420,13 +430,45 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         UI.RectF? reach = null;
         for (var i = 0; i < _overLayer.Count; i++)
         {
-            if (!_overLayer[i] || !Reaches(i)) continue;
+            if (!ReachesWithin(i, area)) continue;
             var bounds = WholePixels(_screenPicture.ScreenBounds(i)).Intersect(area);
-            if (bounds.Width <= 0 || bounds.Height <= 0) continue;
             reach = reach is { } so ? so.Union(bounds) : bounds;
         }
         return reach;
     }
+
+    /// <summary>
+    /// Whether the screen's draw at <paramref name="index"/> is drawn over the still layer and its pixels reach
+    /// <paramref name="area"/>; <see cref="_area"/> is the area's scissor.
+    /// </summary>
+    private bool ReachesWithin(int index, UI.RectF area)
+    {
+        if (!_overLayer[index] || !Reaches(index)) return false;
+        var bounds = WholePixels(_screenPicture.ScreenBounds(index)).Intersect(area);
+        return bounds.Width > 0 && bounds.Height > 0;
+    }
+
+    /// <summary>
+    /// Adds <paramref name="bands"/> (top to bottom, apart, within <paramref name="area"/>) to the multisampled parts, and
+    /// the rest of the area, in strips above, beside and below them, to the parts that take the layer's resolved picture.
+    /// </summary>
+    private void AddAround(UI.RectF area, List<UI.RectF> bands)
+    {
+        var top = area.Y;
+        foreach (var band in bands)
+        {
+            AddFromLayer(new UI.RectF(area.X, top, area.Width, band.Y - top));
+            AddFromLayer(new UI.RectF(area.X, band.Y, band.X - area.X, band.Height));
+            AddFromLayer(new UI.RectF(band.XMax, band.Y, area.XMax - band.XMax, band.Height));
+            AddMultisampled(band);
+            top = band.YMax;
+        }
+        AddFromLayer(new UI.RectF(area.X, top, area.Width, area.YMax - top));
+    }
+
+    // The bands of the part of an area the changing draws can cover, with MSAA (see DrawScreenMultisampled).
+    private readonly ScreenBands _bands = new();
+    private readonly List<UI.RectF> _bandList = new();
 
     /// <summary>
     /// With MSAA, brings the still layer's resolved picture up to the layer where it was drawn since (all of it when the

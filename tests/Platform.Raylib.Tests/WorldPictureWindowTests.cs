@@ -151,6 +151,36 @@ public class WorldPictureWindowTests
     }
 
     [WindowFact]
+    public void With_msaa_a_turned_car_passing_a_parked_one_and_a_round_pane_are_multisampled_only_around_their_shapes()
+    {
+        TestWindow.Run(400, 300, (backend, host, shot) =>
+        {
+            var scene = TestWindow.SceneWithCamera(host, new Color(0, 0, 0));
+            TestWindow.AddMesh(scene, "Fountain", MeshFactory.Cylinder(1, 1, 48), new Color(0, 1, 0), new Vector3(0, 3, 0));
+            TestWindow.AddMesh(scene, "Parked", MeshFactory.Box(new Vector3(2, 1.5f, 1)), new Color(0, 0, 1), new Vector3(0, -1, 0));
+            // Turned 30° on screen: its bounding rectangle is twice its own pixels. It passes in front of the parked car.
+            var car = TestWindow.AddMesh(scene, "Car", MeshFactory.Box(new Vector3(3, 1.2f, 1)), new Color(1, 0, 0), new Vector3(-5, -2.5f, -1.2f));
+            car.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 6);
+            // A see-through disc of 16 sides facing the camera, sliding over the fountain: few enough triangles to be drawn over the layer.
+            var disc = TestWindow.AddMesh(scene, "Disc", MeshFactory.Cylinder(1.2f, 0.2f, 16), new Color(1, 1, 1, 0.5f), new Vector3(3.5f, 2.5f, -1));
+            disc.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+            host.RunFrames(40);
+
+            for (var i = 1; i <= 20; i++)
+            {
+                car.Transform.LocalPosition = new Vector3(-5 + 7f * i / 20, -2.5f + 1.5f * i / 20, -1.2f);
+                disc.Transform.LocalPosition = new Vector3(3.5f - 3f * i / 20, 2.5f, -1);
+                host.RunFrames(1);
+                Assert.True(backend.DrewOverStillLayer, $"frame {i} drew the whole lot");
+                // 30 px a unit: the car's own 90 × 36 px and the disc's 72 px across (about 7,300 px), where their
+                // bounding rectangles of about 96 × 76 and 72 × 72 px, with their margins, hold about 14,000.
+                Assert.InRange(backend.MultisampledPixels, 90 * 36 + 3600, 12_500);
+            }
+            AssertAsDrawnWhole(backend, shot, "passed", "a turned car and a round pane drawn multisampled in bands around them");
+        }, antialiasing: true);
+    }
+
+    [WindowFact]
     public void With_msaa_a_pane_moving_alone_tests_against_the_layers_own_depth_and_a_car_after_it_writes_its_depth_into_a_copy()
     {
         TestWindow.Run(400, 300, (backend, host, shot) =>
