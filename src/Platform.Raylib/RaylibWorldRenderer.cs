@@ -326,7 +326,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
             _bands.Begin(ScissorRect.FromRect(part));
             for (var i = 0; i < _overLayer.Count; i++)
             {
-                if (!ReachesWithin(i, area)) continue;
+                if (ReachWithin(i, area) is null) continue;
                 var draw = i < pass.Opaque.Count ? pass.Opaque[i] : pass.Transparent[i - pass.Opaque.Count];
                 _bands.Add(draw.Mesh, draw.LocalToWorld * worldToClip, screenSize);
             }
@@ -430,22 +430,21 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         UI.RectF? reach = null;
         for (var i = 0; i < _overLayer.Count; i++)
         {
-            if (!ReachesWithin(i, area)) continue;
-            var bounds = WholePixels(_screenPicture.ScreenBounds(i)).Intersect(area);
+            if (ReachWithin(i, area) is not { } bounds) continue;
             reach = reach is { } so ? so.Union(bounds) : bounds;
         }
         return reach;
     }
 
     /// <summary>
-    /// Whether the screen's draw at <paramref name="index"/> is drawn over the still layer and its pixels reach
-    /// <paramref name="area"/>; <see cref="_area"/> is the area's scissor.
+    /// The pixels of <paramref name="area"/> the screen's draw at <paramref name="index"/> can cover, where it is drawn
+    /// over the still layer and reaches them; none otherwise. <see cref="_area"/> is the area's scissor.
     /// </summary>
-    private bool ReachesWithin(int index, UI.RectF area)
+    private UI.RectF? ReachWithin(int index, UI.RectF area)
     {
-        if (!_overLayer[index] || !Reaches(index)) return false;
+        if (!_overLayer[index] || !Reaches(index)) return null;
         var bounds = WholePixels(_screenPicture.ScreenBounds(index)).Intersect(area);
-        return bounds.Width > 0 && bounds.Height > 0;
+        return bounds.Width > 0 && bounds.Height > 0 ? bounds : null;
     }
 
     /// <summary>

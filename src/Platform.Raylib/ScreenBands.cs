@@ -96,8 +96,7 @@ internal sealed class ScreenBands
         Span<Vector2> corners = stackalloc Vector2[8];
         for (var c = 0; c < 8; c++)
         {
-            var corner = new Vector3((c & 1) == 0 ? min.X : max.X, (c & 2) == 0 ? min.Y : max.Y, (c & 4) == 0 ? min.Z : max.Z);
-            if (Project(corner, localToClip, viewSize) is not { } at)
+            if (Project(CameraPass.BoxCorner(min, max, c), localToClip, viewSize) is not { } at)
             {
                 AddAll();
                 return;
@@ -116,14 +115,9 @@ internal sealed class ScreenBands
         [(0, 1), (2, 3), (4, 5), (6, 7), (0, 2), (1, 3), (4, 6), (5, 7), (0, 4), (1, 5), (2, 6), (3, 7)];
     private static readonly (int From, int To)[] TriangleEdges = [(0, 1), (1, 2), (2, 0)];
 
-    /// <summary>The screen pixel (origin top-left) a point lands on; none at or behind the camera's plane.</summary>
-    private static Vector2? Project(Vector3 point, in Matrix4x4 localToClip, Vector2 viewSize)
-    {
-        var clip = Vector4.Transform(new Vector4(point, 1), localToClip);
-        if (!(clip.W > 1e-5f)) return null;
-        var at = new Vector2((clip.X / clip.W + 1) * 0.5f * viewSize.X, (1 - clip.Y / clip.W) * 0.5f * viewSize.Y);
-        return float.IsFinite(at.X) && float.IsFinite(at.Y) ? at : null;
-    }
+    /// <summary>The screen pixel (origin top-left) a point lands on; none at or behind the camera's plane, or off any finite place.</summary>
+    private static Vector2? Project(Vector3 point, in Matrix4x4 localToClip, Vector2 viewSize) =>
+        CameraPass.ToScreen(point, localToClip, viewSize) is { } at && float.IsFinite(at.X) && float.IsFinite(at.Y) ? at : null;
 
     /// <summary>
     /// Adds the convex shape with <paramref name="corners"/> (screen pixels) whose outline lies along

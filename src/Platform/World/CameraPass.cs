@@ -67,22 +67,29 @@ public sealed class CameraPass
     {
         var (min, max) = mesh.Bounds;
         var toClip = localToWorld * worldToClip;
-        float left = float.MaxValue, bottom = float.MaxValue, right = float.MinValue, top = float.MinValue;
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
         for (var c = 0; c < 8; c++)
         {
-            var corner = new Vector3((c & 1) == 0 ? min.X : max.X, (c & 2) == 0 ? min.Y : max.Y, (c & 4) == 0 ? min.Z : max.Z);
-            var clip = Vector4.Transform(new Vector4(corner, 1), toClip);
-            if (!(clip.W > 1e-5f)) return new RectF(0, 0, viewSize.X, viewSize.Y);
-            float x = clip.X / clip.W, y = clip.Y / clip.W;
-            left = MathF.Min(left, x);
-            right = MathF.Max(right, x);
-            bottom = MathF.Min(bottom, y);
-            top = MathF.Max(top, y);
+            if (ToScreen(BoxCorner(min, max, c), toClip, viewSize) is not { } at) return new RectF(0, 0, viewSize.X, viewSize.Y);
+            left = MathF.Min(left, at.X);
+            right = MathF.Max(right, at.X);
+            top = MathF.Min(top, at.Y);
+            bottom = MathF.Max(bottom, at.Y);
         }
-        return RectF.FromMinMax(
-            new Vector2((left + 1) * 0.5f * viewSize.X, (1 - top) * 0.5f * viewSize.Y),
-            new Vector2((right + 1) * 0.5f * viewSize.X, (1 - bottom) * 0.5f * viewSize.Y));
+        return RectF.FromMinMax(new Vector2(left, top), new Vector2(right, bottom));
     }
+
+    /// <summary>The screen pixel (origin top-left) a point lands on in a view of <paramref name="viewSize"/>; none at or behind the camera's plane.</summary>
+    public static Vector2? ToScreen(Vector3 point, in Matrix4x4 localToClip, Vector2 viewSize)
+    {
+        var clip = Vector4.Transform(new Vector4(point, 1), localToClip);
+        if (!(clip.W > 1e-5f)) return null;
+        return new Vector2((clip.X / clip.W + 1) * 0.5f * viewSize.X, (1 - clip.Y / clip.W) * 0.5f * viewSize.Y);
+    }
+
+    /// <summary>Corner <paramref name="index"/> (0–7) of the box from <paramref name="min"/> to <paramref name="max"/>, numbered by its bits: x 1, y 2, z 4, set for the max side.</summary>
+    public static Vector3 BoxCorner(Vector3 min, Vector3 max, int index) =>
+        new((index & 1) == 0 ? min.X : max.X, (index & 2) == 0 ? min.Y : max.Y, (index & 4) == 0 ? min.Z : max.Z);
 
     internal void Reset(Camera camera)
     {
