@@ -72,6 +72,8 @@ internal sealed class MultisampleResolve : IDisposable
     private readonly Shader _shader;
     private readonly Shader _copy;
     private readonly Shader _sampleCopy;
+    // Whether the sample copy shader compiled (never without the resolve's shaders).
+    private readonly bool _copiesSamples;
 
     public MultisampleResolve(int samples)
     {
@@ -88,7 +90,8 @@ internal sealed class MultisampleResolve : IDisposable
         Rl.SetShaderValue(_copy, Rl.GetShaderLocation(_copy, "copiedPicture"), CopiedUnit, ShaderUniformDataType.Int);
         // Without it the samples are copied by framebuffer copies, as before there was one.
         _sampleCopy = Rl.LoadShaderFromMemory(VertexShader, SampleCopyShader);
-        if (Compiled(_sampleCopy)) Rl.SetShaderValue(_sampleCopy, Rl.GetShaderLocation(_sampleCopy, "copiedSamples"), Unit, ShaderUniformDataType.Int);
+        _copiesSamples = Compiled(_sampleCopy);
+        if (_copiesSamples) Rl.SetShaderValue(_sampleCopy, Rl.GetShaderLocation(_sampleCopy, "copiedSamples"), Unit, ShaderUniformDataType.Int);
         else Logger.Warn("The MSAA sample copy shader did not compile; the still layer's samples are copied by framebuffer copies.");
     }
 
@@ -138,7 +141,7 @@ internal sealed class MultisampleResolve : IDisposable
     }
 
     /// <summary>Whether <see cref="CopySamples"/> can copy <paramref name="multisampled"/>'s samples: the shader is there and the picture's colour is a texture.</summary>
-    public bool CanCopySamples(RenderTexture2D multisampled) => Ready && Compiled(_sampleCopy) && Framebuffers.SampledColor(multisampled) is not null;
+    public bool CanCopySamples(RenderTexture2D multisampled) => _copiesSamples && Framebuffers.SampledColor(multisampled) is not null;
 
     /// <summary>
     /// Copies the colour samples of <paramref name="parts"/> (screen pixels, origin top-left) of
@@ -149,12 +152,12 @@ internal sealed class MultisampleResolve : IDisposable
     /// </summary>
     public void CopySamples(RenderTexture2D multisampled, ReadOnlySpan<UI.RectF> parts)
     {
-        if (parts.IsEmpty || !CanCopySamples(multisampled)) return;
+        if (parts.IsEmpty || !_copiesSamples || Framebuffers.SampledColor(multisampled) is not { } samples) return;
         Rlgl.DrawRenderBatchActive();
         // The samples replace what the picture held, its alpha as well, and its depth is not touched.
         Rlgl.DisableDepthTest();
         Rlgl.DisableColorBlend();
-        Gl.BindMultisampled(Unit, Framebuffers.SampledColor(multisampled)!.Value);
+        Gl.BindMultisampled(Unit, samples);
         Draw(_sampleCopy, parts);
         Gl.BindMultisampled(Unit, 0);
         Rlgl.EnableColorBlend();
