@@ -37,7 +37,7 @@ internal static class Framebuffers
         {
             if (Gl.CreateMultisampled(width, height, samples) is { } made)
             {
-                Multisampled[made.Framebuffer] = (made.Color, made.Depth, made.ColorIsTexture);
+                Multisampled[made.Framebuffer] = (made.Color, made.Depth, made.Sampled);
                 // Raylib's texture mode takes the size from the texture; a multisampled one has no texture to be sampled.
                 texture = new RenderTexture2D { Id = made.Framebuffer, Texture = new Texture2D { Width = width, Height = height } };
             }
@@ -55,7 +55,7 @@ internal static class Framebuffers
     public static void Unload(RenderTexture2D texture)
     {
         ForgetSharingDepth(texture.Id);
-        if (Multisampled.Remove(texture.Id, out var buffers)) Gl.DeleteMultisampled(texture.Id, buffers.Color, buffers.Depth, buffers.ColorIsTexture);
+        if (Multisampled.Remove(texture.Id, out var buffers)) Gl.DeleteMultisampled(texture.Id, buffers.Color, buffers.Depth, buffers.Sampled);
         else Rl.UnloadRenderTexture(texture);
     }
 
@@ -66,10 +66,11 @@ internal static class Framebuffers
     /// </summary>
     public static uint? SharingDepth(uint color, uint depth)
     {
-        if (!Multisampled.TryGetValue(color, out var colorBuffers) || !Multisampled.TryGetValue(depth, out var depthBuffers)) return null;
+        if (!Multisampled.TryGetValue(color, out var colorBuffers) || !Multisampled.TryGetValue(depth, out var depthBuffers)
+            || colorBuffers.Sampled != depthBuffers.Sampled) return null;
         var key = (color, depth);
         if (Sharing.TryGetValue(key, out var made)) return made;
-        if (Gl.CreateSharingDepth(colorBuffers.Color, colorBuffers.ColorIsTexture, depthBuffers.Depth) is not { } framebuffer) return null;
+        if (Gl.CreateSharingDepth(colorBuffers.Color, depthBuffers.Depth, colorBuffers.Sampled) is not { } framebuffer) return null;
         Sharing[key] = framebuffer;
         return framebuffer;
     }
@@ -86,12 +87,12 @@ internal static class Framebuffers
         }
     }
 
-    /// <summary>The multisampled colour texture of a framebuffer made by <see cref="Fit"/>; none where its colour is a renderbuffer.</summary>
-    public static uint? SampledColor(RenderTexture2D texture) =>
-        Multisampled.TryGetValue(texture.Id, out var buffers) && buffers.ColorIsTexture ? buffers.Color : null;
+    /// <summary>The multisampled colour and depth textures of a framebuffer made by <see cref="Fit"/>; none where they are renderbuffers.</summary>
+    public static (uint Color, uint Depth)? Sampled(RenderTexture2D texture) =>
+        Multisampled.TryGetValue(texture.Id, out var buffers) && buffers.Sampled ? (buffers.Color, buffers.Depth) : null;
 
-    // The colour and depth of each multisampled framebuffer made, by its name.
-    private static readonly Dictionary<uint, (uint Color, uint Depth, bool ColorIsTexture)> Multisampled = new();
+    // The colour and depth of each multisampled framebuffer made, by its name, and whether they are textures.
+    private static readonly Dictionary<uint, (uint Color, uint Depth, bool Sampled)> Multisampled = new();
 
     // The framebuffers drawing into one multisampled framebuffer's colour and another's depth, by the two's names.
     private static readonly Dictionary<(uint Color, uint Depth), uint> Sharing = new();

@@ -13,6 +13,7 @@ internal static unsafe class Gl
 {
     public const uint Less = 0x0201;
     public const uint LessOrEqual = 0x0203;
+    public const uint Always = 0x0207;
     public const uint Front = 0x0404;
     public const uint Back = 0x0405;
     public const uint Framebuffer = 0x8D40;
@@ -28,6 +29,7 @@ internal static unsafe class Gl
     private const uint FramebufferComplete = 0x8CD5;
     private const uint Rgba8 = 0x8058;
     private const uint DepthComponent24 = 0x81A6;
+    private const uint DepthComponent32F = 0x8CAC;
     private const uint MaxSamples = 0x8D57;
     private const uint Texture2D = 0x0DE1;
     private const uint Texture2DMultisample = 0x9100;
@@ -134,60 +136,71 @@ internal static unsafe class Gl
         && FramebufferTexture2D is not null;
 
     /// <summary>
-    /// A framebuffer of <paramref name="samples"/> samples a pixel with an RGBA colour and a 24-bit depth renderbuffer;
-    /// none (all given back) when the context cannot make it complete. Its colour is a multisampled texture (see
-    /// <see cref="BindMultisampled"/>) where the context has them, a renderbuffer elsewhere (<c>ColorIsTexture</c>).
-    /// Leaves the window's framebuffer bound.
+    /// A framebuffer of <paramref name="samples"/> samples a pixel with an RGBA colour and a depth; none (all given back)
+    /// when the context cannot make it complete. Both are multisampled textures a shader reads (see
+    /// <see cref="BindMultisampled"/>) where the context has them, the depth of 32-bit floats, which a shader copies
+    /// unchanged; elsewhere renderbuffers, the depth of 24 bits (<c>Sampled</c>). Leaves the window's framebuffer bound.
     /// </summary>
-    public static (uint Framebuffer, uint Color, uint Depth, bool ColorIsTexture)? CreateMultisampled(int width, int height, int samples)
+    public static (uint Framebuffer, uint Color, uint Depth, bool Sampled)? CreateMultisampled(int width, int height, int samples)
     {
         if (!CanMultisample(samples)) return null;
-        var texture = CanSampleMultisampled;
-        uint framebuffer = 0, color = 0;
+        var sampled = CanSampleMultisampled;
+        uint framebuffer = 0;
         var buffers = stackalloc uint[2];
         GenFramebuffers(1, &framebuffer);
-        GenRenderbuffers(2, buffers);
-        if (texture)
+        if (sampled)
         {
-            GenTextures(1, &color);
-            BindTexture(Texture2DMultisample, color);
+            GenTextures(2, buffers);
+            BindTexture(Texture2DMultisample, buffers[0]);
             TexImage2DMultisample(Texture2DMultisample, samples, Rgba8, width, height, 1);
+            BindTexture(Texture2DMultisample, buffers[1]);
+            TexImage2DMultisample(Texture2DMultisample, samples, DepthComponent32F, width, height, 1);
             BindTexture(Texture2DMultisample, 0);
         }
         else
         {
-            color = buffers[0];
-            BindRenderbuffer(Renderbuffer, color);
+            GenRenderbuffers(2, buffers);
+            BindRenderbuffer(Renderbuffer, buffers[0]);
             RenderbufferStorageMultisample(Renderbuffer, samples, Rgba8, width, height);
+            BindRenderbuffer(Renderbuffer, buffers[1]);
+            RenderbufferStorageMultisample(Renderbuffer, samples, DepthComponent24, width, height);
+            BindRenderbuffer(Renderbuffer, 0);
         }
-        BindRenderbuffer(Renderbuffer, buffers[1]);
-        RenderbufferStorageMultisample(Renderbuffer, samples, DepthComponent24, width, height);
-        BindRenderbuffer(Renderbuffer, 0);
         BindFramebuffer(Framebuffer, framebuffer);
-        if (texture) FramebufferTexture2D(Framebuffer, ColorAttachment0, Texture2DMultisample, color, 0);
-        else FramebufferRenderbuffer(Framebuffer, ColorAttachment0, Renderbuffer, color);
-        FramebufferRenderbuffer(Framebuffer, DepthAttachment, Renderbuffer, buffers[1]);
+        Attach(buffers[0], buffers[1], sampled);
         var complete = CheckFramebufferStatus(Framebuffer) == FramebufferComplete;
         BindFramebuffer(Framebuffer, 0);
-        if (texture) DeleteRenderbuffers(1, buffers);
-        if (complete) return (framebuffer, color, buffers[1], texture);
-        DeleteMultisampled(framebuffer, color, buffers[1], texture);
+        if (complete) return (framebuffer, buffers[0], buffers[1], sampled);
+        DeleteMultisampled(framebuffer, buffers[0], buffers[1], sampled);
         return null;
     }
 
+    // Attaches a multisampled colour and depth, both textures or both renderbuffers, to the framebuffer bound.
+    private static void Attach(uint color, uint depth, bool sampled)
+    {
+        if (sampled)
+        {
+            FramebufferTexture2D(Framebuffer, ColorAttachment0, Texture2DMultisample, color, 0);
+            FramebufferTexture2D(Framebuffer, DepthAttachment, Texture2DMultisample, depth, 0);
+        }
+        else
+        {
+            FramebufferRenderbuffer(Framebuffer, ColorAttachment0, Renderbuffer, color);
+            FramebufferRenderbuffer(Framebuffer, DepthAttachment, Renderbuffer, depth);
+        }
+    }
+
     /// <summary>
-    /// A framebuffer drawing into the colour of one made by <see cref="CreateMultisampled"/> and the depth renderbuffer
-    /// of another of the same size and samples; none (given back) when the context cannot make it complete. Leaves the
+    /// A framebuffer drawing into the colour of one made by <see cref="CreateMultisampled"/> and the depth of another
+    /// of the same size, samples and kind; none (given back) when the context cannot make it complete. Leaves the
     /// window's framebuffer bound.
     /// </summary>
-    public static uint? CreateSharingDepth(uint color, bool colorIsTexture, uint depth)
+    public static uint? CreateSharingDepth(uint color, uint depth, bool sampled)
     {
         uint framebuffer = 0;
         GenFramebuffers(1, &framebuffer);
         BindFramebuffer(Framebuffer, framebuffer);
-        if (colorIsTexture) FramebufferTexture2D(Framebuffer, ColorAttachment0, Texture2DMultisample, color, 0);
-        else FramebufferRenderbuffer(Framebuffer, ColorAttachment0, Renderbuffer, color);
-        FramebufferRenderbuffer(Framebuffer, DepthAttachment, Renderbuffer, depth);
+        Attach(color, depth, sampled);
         var complete = CheckFramebufferStatus(Framebuffer) == FramebufferComplete;
         BindFramebuffer(Framebuffer, 0);
         if (complete) return framebuffer;
@@ -202,23 +215,16 @@ internal static unsafe class Gl
     }
 
     /// <summary>Gives back a framebuffer made by <see cref="CreateMultisampled"/>, its colour and its depth.</summary>
-    public static void DeleteMultisampled(uint framebuffer, uint color, uint depth, bool colorIsTexture)
+    public static void DeleteMultisampled(uint framebuffer, uint color, uint depth, bool sampled)
     {
         if (DeleteFramebuffers is null || DeleteRenderbuffers is null) return;
-        if (colorIsTexture)
-        {
-            DeleteTextures(1, &color);
-            DeleteRenderbuffers(1, &depth);
-        }
-        else
-        {
-            var buffers = stackalloc uint[2] { color, depth };
-            DeleteRenderbuffers(2, buffers);
-        }
+        var buffers = stackalloc uint[2] { color, depth };
+        if (sampled) DeleteTextures(2, buffers);
+        else DeleteRenderbuffers(2, buffers);
         DeleteFramebuffers(1, &framebuffer);
     }
 
-    /// <summary>Binds a multisampled colour texture to texture unit <paramref name="unit"/> (none: 0), leaving unit 0 the active one.</summary>
+    /// <summary>Binds a multisampled texture, colour or depth, to texture unit <paramref name="unit"/> (none: 0), leaving unit 0 the active one.</summary>
     public static void BindMultisampled(int unit, uint texture) => Bind(unit, Texture2DMultisample, texture);
 
     /// <summary>Binds a plain texture to texture unit <paramref name="unit"/> (none: 0), leaving unit 0 the active one.</summary>

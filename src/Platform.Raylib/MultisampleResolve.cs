@@ -16,9 +16,13 @@ internal sealed class MultisampleResolve : IDisposable
 {
     private static readonly Logger Logger = Log.For<MultisampleResolve>();
 
-    /// <summary>The texture units the multisampled picture and the plain one copied are bound to: ones Raylib's batches never bind.</summary>
+    /// <summary>
+    /// The texture units the multisampled picture, the plain one copied and the multisampled depth copied are bound
+    /// to: ones Raylib's batches never bind.
+    /// </summary>
     private const int Unit = 7;
     private const int CopiedUnit = 6;
+    private const int DepthUnit = 5;
 
     private const string VertexShader = """
         #version 330
@@ -69,11 +73,31 @@ internal sealed class MultisampleResolve : IDisposable
         }
         """;
 
+    // The same with each sample's depth: a framebuffer copy of depth is made by the caller's thread, part by part,
+    // and costs a software renderer more than this one draw. The depth is of floats (Gl.CreateMultisampled), read and
+    // written unchanged, so the draws over the copy are tested as over the layer; a 24-bit depth read as a float and
+    // written back lands a step off on a software renderer.
+    private const string SampleAndDepthCopyShader = """
+        #version 330
+        #extension GL_ARB_sample_shading : require
+        uniform sampler2DMS copiedSamples;
+        uniform sampler2DMS copiedDepth;
+        out vec4 finalColor;
+        void main()
+        {
+            ivec2 pixel = ivec2(gl_FragCoord.xy);
+            finalColor = texelFetch(copiedSamples, pixel, gl_SampleID);
+            gl_FragDepth = texelFetch(copiedDepth, pixel, gl_SampleID).r;
+        }
+        """;
+
     private readonly Shader _shader;
     private readonly Shader _copy;
     private readonly Shader _sampleCopy;
-    // Whether the sample copy shader compiled (never without the resolve's shaders).
+    private readonly Shader _sampleAndDepthCopy;
+    // Whether the sample copy shaders compiled (never without the resolve's shaders).
     private readonly bool _copiesSamples;
+    private readonly bool _copiesDepth;
 
     public MultisampleResolve(int samples)
     {
@@ -93,6 +117,14 @@ internal sealed class MultisampleResolve : IDisposable
         _copiesSamples = Compiled(_sampleCopy);
         if (_copiesSamples) Rl.SetShaderValue(_sampleCopy, Rl.GetShaderLocation(_sampleCopy, "copiedSamples"), Unit, ShaderUniformDataType.Int);
         else Logger.Warn("The MSAA sample copy shader did not compile; the still layer's samples are copied by framebuffer copies.");
+        _sampleAndDepthCopy = Rl.LoadShaderFromMemory(VertexShader, SampleAndDepthCopyShader);
+        _copiesDepth = _copiesSamples && Compiled(_sampleAndDepthCopy);
+        if (_copiesDepth)
+        {
+            Rl.SetShaderValue(_sampleAndDepthCopy, Rl.GetShaderLocation(_sampleAndDepthCopy, "copiedSamples"), Unit, ShaderUniformDataType.Int);
+            Rl.SetShaderValue(_sampleAndDepthCopy, Rl.GetShaderLocation(_sampleAndDepthCopy, "copiedDepth"), DepthUnit, ShaderUniformDataType.Int);
+        }
+        else if (_copiesSamples) Logger.Warn("The MSAA depth copy shader did not compile; the still layer's depth is copied by framebuffer copies.");
     }
 
     private static bool Compiled(Shader shader) => Rl.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
@@ -111,7 +143,7 @@ internal sealed class MultisampleResolve : IDisposable
     {
         if (parts.IsEmpty && (copied is null || copiedParts.IsEmpty)) return;
         Rlgl.DrawRenderBatchActive();
-        if (Ready && Framebuffers.SampledColor(multisampled) is { } picture)
+        if (Ready && Framebuffers.Sampled(multisampled) is (var picture, _))
         {
             // The copy and the samples' mean replace what the picture held, its alpha as well.
             Rlgl.DisableColorBlend();
@@ -140,25 +172,45 @@ internal sealed class MultisampleResolve : IDisposable
         foreach (var part in parts) Framebuffers.Copy(multisampled.Id, plain.Id, part, plain.Texture.Height, withDepth: false);
     }
 
-    /// <summary>Whether <see cref="CopySamples"/> can copy <paramref name="multisampled"/>'s samples: the shader is there and the picture's colour is a texture.</summary>
-    public bool CanCopySamples(RenderTexture2D multisampled) => _copiesSamples && Framebuffers.SampledColor(multisampled) is not null;
+    /// <summary>
+    /// Whether <see cref="CopySamples"/> can copy <paramref name="multisampled"/>'s samples, with their depth where
+    /// <paramref name="withDepth"/>: the shader is there and the picture's colour and depth are textures.
+    /// </summary>
+    public bool CanCopySamples(RenderTexture2D multisampled, bool withDepth) =>
+        (withDepth ? _copiesDepth : _copiesSamples) && Framebuffers.Sampled(multisampled) is not null;
 
     /// <summary>
     /// Copies the colour samples of <paramref name="parts"/> (screen pixels, origin top-left) of
     /// <paramref name="multisampled"/> into the multisampled framebuffer bound, of the same size and samples, each sample
     /// into its own, in one draw (see <see cref="CanCopySamples"/>): the renderer draws it with what is drawn after it,
-    /// while a framebuffer copy is made at once by the caller's thread, after waiting for the drawing before it. The
-    /// depth is left as it was.
+    /// while a framebuffer copy is made at once by the caller's thread, after waiting for the drawing before it. Each
+    /// sample's depth is copied with it where <paramref name="withDepth"/>, and left as it was elsewhere. Leaves the
+    /// depth test off.
     /// </summary>
-    public void CopySamples(RenderTexture2D multisampled, ReadOnlySpan<UI.RectF> parts)
+    public void CopySamples(RenderTexture2D multisampled, ReadOnlySpan<UI.RectF> parts, bool withDepth)
     {
-        if (parts.IsEmpty || !_copiesSamples || Framebuffers.SampledColor(multisampled) is not { } samples) return;
+        if (parts.IsEmpty || !CanCopySamples(multisampled, withDepth) || Framebuffers.Sampled(multisampled) is not (var samples, var depth)) return;
         Rlgl.DrawRenderBatchActive();
-        // The samples replace what the picture held, its alpha as well, and its depth is not touched.
-        Rlgl.DisableDepthTest();
+        // The samples replace what the picture held, its alpha as well; its depth is replaced too (a test that always
+        // passes writes it) or not touched (with the test off nothing does).
         Rlgl.DisableColorBlend();
         Gl.BindMultisampled(Unit, samples);
-        Draw(_sampleCopy, parts);
+        if (withDepth)
+        {
+            Rlgl.EnableDepthTest();
+            Rlgl.EnableDepthMask();
+            Gl.DepthFunction(Gl.Always);
+            Gl.BindMultisampled(DepthUnit, depth);
+            Draw(_sampleAndDepthCopy, parts);
+            Gl.BindMultisampled(DepthUnit, 0);
+            Gl.DepthFunction(Gl.LessOrEqual);
+        }
+        else
+        {
+            Rlgl.DisableDepthTest();
+            Draw(_sampleCopy, parts);
+        }
+        Rlgl.DisableDepthTest();
         Gl.BindMultisampled(Unit, 0);
         Rlgl.EnableColorBlend();
     }
@@ -181,5 +233,6 @@ internal sealed class MultisampleResolve : IDisposable
         if (Compiled(_shader)) Rl.UnloadShader(_shader);
         if (Compiled(_copy)) Rl.UnloadShader(_copy);
         if (Compiled(_sampleCopy)) Rl.UnloadShader(_sampleCopy);
+        if (Compiled(_sampleAndDepthCopy)) Rl.UnloadShader(_sampleAndDepthCopy);
     }
 }

@@ -355,17 +355,17 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         // picture's colour and the layer's own depth, so only the colour is copied; draws that write depth get a copy
         // of it, which keeps the layer's as it is.
         var sharing = writesDepth ? null : Framebuffers.SharingDepth(framebuffer, layer.Id);
-        // The colour samples are drawn in by the renderer with the draws over them (MultisampleResolve.CopySamples),
-        // not copied by this thread after a wait for the renderer; the depth, where it is copied, goes first, so its
-        // copy waits for nothing of this picture's.
-        var drawsSamples = Resolver is { } copier && copier.CanCopySamples(layer);
-        if (sharing is null || !drawsSamples)
+        // The samples, with their depth where it is copied, are drawn in by the renderer with the draws over them
+        // (MultisampleResolve.CopySamples), not copied by this thread after a wait for the renderer, part by part.
+        var copiesDepth = sharing is null;
+        var drawsSamples = Resolver is { } copier && copier.CanCopySamples(layer, copiesDepth);
+        if (!drawsSamples)
         {
             foreach (var part in MultisampledParts)
-                Framebuffers.Copy(layer.Id, framebuffer, part, layer.Texture.Height, withDepth: sharing is null, withColor: !drawsSamples);
+                Framebuffers.Copy(layer.Id, framebuffer, part, layer.Texture.Height, withDepth: copiesDepth);
         }
         if (sharing is { } shared) Rlgl.BindFramebuffer(Gl.Framebuffer, shared);
-        if (drawsSamples) Resolver!.CopySamples(layer, MultisampledParts);
+        if (drawsSamples) Resolver!.CopySamples(layer, MultisampledParts, copiesDepth);
         var scissor = ScissorRect.FromRect(around);
         Rl.BeginScissorMode(scissor.X, scissor.Y, scissor.Width, scissor.Height);
         _area = scissor;
