@@ -176,8 +176,9 @@ internal sealed class MultisampleResolve : IDisposable
     /// Whether <see cref="CopySamples"/> can copy <paramref name="multisampled"/>'s samples, with their depth where
     /// <paramref name="withDepth"/>: the shader is there and the picture's colour and depth are textures.
     /// </summary>
-    public bool CanCopySamples(RenderTexture2D multisampled, bool withDepth) =>
-        (withDepth ? _copiesDepth : _copiesSamples) && Framebuffers.Sampled(multisampled) is not null;
+    public bool CanCopySamples(RenderTexture2D multisampled, bool withDepth) => Copies(withDepth) && Framebuffers.Sampled(multisampled) is not null;
+
+    private bool Copies(bool withDepth) => withDepth ? _copiesDepth : _copiesSamples;
 
     /// <summary>
     /// Copies the colour samples of <paramref name="parts"/> (screen pixels, origin top-left) of
@@ -189,7 +190,7 @@ internal sealed class MultisampleResolve : IDisposable
     /// </summary>
     public void CopySamples(RenderTexture2D multisampled, ReadOnlySpan<UI.RectF> parts, bool withDepth)
     {
-        if (parts.IsEmpty || !CanCopySamples(multisampled, withDepth) || Framebuffers.Sampled(multisampled) is not (var samples, var depth)) return;
+        if (parts.IsEmpty || !Copies(withDepth) || Framebuffers.Sampled(multisampled) is not (var samples, var depth)) return;
         Rlgl.DrawRenderBatchActive();
         // The samples replace what the picture held, its alpha as well; its depth is replaced too (a test that always
         // passes writes it) or not touched (with the test off nothing does).
@@ -204,13 +205,13 @@ internal sealed class MultisampleResolve : IDisposable
             Draw(_sampleAndDepthCopy, parts);
             Gl.BindMultisampled(DepthUnit, 0);
             Gl.DepthFunction(Gl.LessOrEqual);
+            Rlgl.DisableDepthTest();
         }
         else
         {
             Rlgl.DisableDepthTest();
             Draw(_sampleCopy, parts);
         }
-        Rlgl.DisableDepthTest();
         Gl.BindMultisampled(Unit, 0);
         Rlgl.EnableColorBlend();
     }

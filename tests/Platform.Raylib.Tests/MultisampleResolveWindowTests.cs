@@ -65,7 +65,8 @@ public class MultisampleResolveWindowTests
         }, antialiasing: true);
     }
 
-    // Leaves the depth test as the copy's draw left it off and the pass's depth function as it was.
+    // Under the depth function given, or the one set before without one; leaves LessOrEqual set and, as the 3D mode
+    // ends, the depth test off.
     private static void DrawShapes(Color color, uint? depthFunction = null)
     {
         var camera = new Camera3D(new Vector3(0, 1.5f, 4), new Vector3(0, 0, -2), Vector3.UnitY, 60, CameraProjection.Perspective);
