@@ -288,8 +288,8 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     /// <summary>
     /// With MSAA, draws the screen's world within <paramref name="areas"/> (screen pixels, apart from each other) into
     /// <paramref name="framebuffer"/>, the multisampled picture, which is bound, where it must be drawn there: over the
-    /// still layer only in bands around what the changing draws' triangles can cover (<see cref="ScreenBands"/>), the
-    /// rest of each area being the layer's samples already resolved (<see cref="PartsFromLayer"/>); without the layer
+    /// still layer only around what the changing draws can cover, the rest of each area being the layer's samples
+    /// already resolved (<see cref="PartsFromLayer"/>); without the layer
     /// (or with debug lines) the whole areas. The parts drawn are listed in <see cref="MultisampledParts"/>, to be
     /// resolved over the copy. Leaves no scissor set.
     /// </summary>
@@ -309,31 +309,17 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         // frame several times its own fill.
         var layer = _stillLayer!.Value;
         Rlgl.DrawRenderBatchActive();
-        var worldToClip = pass.WorldToClip(screenSize);
         foreach (var area in areas)
         {
             _area = ScissorRect.FromRect(area);
             var reach = OverLayerReach(area);
-            if (reach is not { } part)
-            {
-                _area = null;
-                _fromLayer.Add(area);
-                continue;
-            }
-            // Within the part, only the bands the reaching draws' triangles can cover are drawn multisampled: a car
-            // turned on screen or a round hand covers perhaps half of its rectangle, and the copy of the layer's samples
-            // and the resolve both go by the pixels.
-            _bands.Begin(ScissorRect.FromRect(part));
-            for (var i = 0; i < _overLayer.Count; i++)
-            {
-                if (ReachWithin(i, area) is null) continue;
-                var draw = i < pass.Opaque.Count ? pass.Opaque[i] : pass.Transparent[i - pass.Opaque.Count];
-                _bands.Add(draw.Mesh, draw.LocalToWorld * worldToClip, screenSize);
-            }
             _area = null;
-            _bandList.Clear();
-            _bands.Cut(_bandList);
-            AddAround(area, _bandList);
+            // The whole rectangle the reaching draws' bounds span is drawn multisampled. Cutting it to the rows their
+            // triangles cover (a car turned on screen covers perhaps half of it) saves pixels of the copy and the
+            // resolve, but transforming their triangles on this thread to find those rows costs a software renderer's
+            // frame more than the pixels do, and a frame's waits for its renderer more than either.
+            if (reach is { } part) AddAround(area, part);
+            else _fromLayer.Add(area);
         }
         if (MultisampledParts.IsEmpty) return;
         // The changing draws that reach a part, over all the parts in one pass cut by one scissor around them: each
@@ -448,26 +434,17 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     }
 
     /// <summary>
-    /// Adds <paramref name="bands"/> (top to bottom, apart, within <paramref name="area"/>) to the multisampled parts, and
-    /// the rest of the area, in strips above, beside and below them, to the parts that take the layer's resolved picture.
+    /// Adds <paramref name="part"/> (within <paramref name="area"/>) to the multisampled parts, and the rest of the area,
+    /// in strips above, beside and below it, to the parts that take the layer's resolved picture.
     /// </summary>
-    private void AddAround(UI.RectF area, List<UI.RectF> bands)
+    private void AddAround(UI.RectF area, UI.RectF part)
     {
-        var top = area.Y;
-        foreach (var band in bands)
-        {
-            AddFromLayer(new UI.RectF(area.X, top, area.Width, band.Y - top));
-            AddFromLayer(new UI.RectF(area.X, band.Y, band.X - area.X, band.Height));
-            AddFromLayer(new UI.RectF(band.XMax, band.Y, area.XMax - band.XMax, band.Height));
-            AddMultisampled(band);
-            top = band.YMax;
-        }
-        AddFromLayer(new UI.RectF(area.X, top, area.Width, area.YMax - top));
+        AddFromLayer(new UI.RectF(area.X, area.Y, area.Width, part.Y - area.Y));
+        AddFromLayer(new UI.RectF(area.X, part.Y, part.X - area.X, part.Height));
+        AddFromLayer(new UI.RectF(part.XMax, part.Y, area.XMax - part.XMax, part.Height));
+        AddMultisampled(part);
+        AddFromLayer(new UI.RectF(area.X, part.YMax, area.Width, area.YMax - part.YMax));
     }
-
-    // The bands of the part of an area the changing draws can cover, with MSAA (see DrawScreenMultisampled).
-    private readonly ScreenBands _bands = new();
-    private readonly List<UI.RectF> _bandList = new();
 
     /// <summary>
     /// With MSAA, brings the still layer's resolved picture up to the layer where it was drawn since (all of it when the

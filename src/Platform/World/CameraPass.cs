@@ -80,7 +80,7 @@ public sealed class CameraPass
     }
 
     /// <summary>The screen pixel (origin top-left) a point lands on in a view of <paramref name="viewSize"/>; none at or behind the camera's plane.</summary>
-    public static Vector2? ToScreen(Vector3 point, in Matrix4x4 localToClip, Vector2 viewSize)
+    private static Vector2? ToScreen(Vector3 point, in Matrix4x4 localToClip, Vector2 viewSize)
     {
         var clip = Vector4.Transform(new Vector4(point, 1), localToClip);
         if (!(clip.W > 1e-5f)) return null;
@@ -88,7 +88,7 @@ public sealed class CameraPass
     }
 
     /// <summary>Corner <paramref name="index"/> (0–7) of the box from <paramref name="min"/> to <paramref name="max"/>, numbered by its bits: x 1, y 2, z 4, set for the max side.</summary>
-    public static Vector3 BoxCorner(Vector3 min, Vector3 max, int index) =>
+    private static Vector3 BoxCorner(Vector3 min, Vector3 max, int index) =>
         new((index & 1) == 0 ? min.X : max.X, (index & 2) == 0 ? min.Y : max.Y, (index & 4) == 0 ? min.Z : max.Z);
 
     internal void Reset(Camera camera)
