@@ -8,17 +8,16 @@ internal static class Framebuffers
 {
     /// <summary>
     /// Copies the pixels of <paramref name="area"/> (screen pixels, origin top-left) from one framebuffer onto another
-    /// (0 is the window's), with their depth where both have one of the same format (their depth alone without
-    /// <paramref name="withColor"/>), and binds the one copied onto.
+    /// (0 is the window's), with their depth where both have one of the same format, and binds the one copied onto.
     /// </summary>
-    public static void Copy(uint from, uint to, UI.RectF area, int framebufferHeight, bool withDepth, bool withColor = true)
+    public static void Copy(uint from, uint to, UI.RectF area, int framebufferHeight, bool withDepth)
     {
         Rlgl.BindFramebuffer(Gl.ReadFramebuffer, from);
         Rlgl.BindFramebuffer(Gl.DrawFramebuffer, to);
         // The whole pixels a scissor of the area holds, so every pixel drawn over is copied first; GL counts rows from
         // the bottom.
         var pixels = ScissorRect.FromRect(area);
-        Gl.Blit(pixels.X, framebufferHeight - pixels.Y - pixels.Height, pixels.Width, pixels.Height, withDepth, withColor);
+        Gl.Blit(pixels.X, framebufferHeight - pixels.Y - pixels.Height, pixels.Width, pixels.Height, withDepth);
         Rlgl.BindFramebuffer(Gl.Framebuffer, to);
     }
 

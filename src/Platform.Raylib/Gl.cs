@@ -108,10 +108,10 @@ internal static unsafe class Gl
     /// <summary>
     /// Copies the colour (and the depth) of the read framebuffer's rectangle onto the draw framebuffer's, pixel for
     /// pixel, through the graphics library's own wrapper, which its binding declares without the rectangle. Depth is
-    /// copied only between framebuffers of one depth format; without <paramref name="withColor"/> only the depth is.
+    /// copied only between framebuffers of one depth format.
     /// </summary>
-    public static void Blit(int x, int y, int width, int height, bool withDepth, bool withColor = true) =>
-        BlitFramebuffer(x, y, x + width, y + height, x, y, x + width, y + height, (withColor ? ColorBufferBit : 0) | (withDepth ? DepthBufferBit : 0));
+    public static void Blit(int x, int y, int width, int height, bool withDepth) =>
+        BlitFramebuffer(x, y, x + width, y + height, x, y, x + width, y + height, ColorBufferBit | (withDepth ? DepthBufferBit : 0));
 
     [DllImport("raylib", EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
     private static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);

@@ -289,9 +289,8 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     /// With MSAA, draws the screen's world within <paramref name="areas"/> (screen pixels, apart from each other) into
     /// <paramref name="framebuffer"/>, the multisampled picture, which is bound, where it must be drawn there: over the
     /// still layer only around what the changing draws can cover, the rest of each area being the layer's samples
-    /// already resolved (<see cref="PartsFromLayer"/>); without the layer
-    /// (or with debug lines) the whole areas. The parts drawn are listed in <see cref="MultisampledParts"/>, to be
-    /// resolved over the copy. Leaves no scissor set.
+    /// already resolved (<see cref="PartsFromLayer"/>); without the layer (or with debug lines) the whole areas. The
+    /// parts drawn are listed in <see cref="MultisampledParts"/>, to be resolved over the copy. Leaves no scissor set.
     /// </summary>
     public void DrawScreenMultisampled(WorldFrame frame, Vector2 screenSize, Color background, ReadOnlySpan<UI.RectF> areas, uint framebuffer)
     {
