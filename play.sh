@@ -4,19 +4,19 @@ here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
 source "$here/scripts/common.sh"
 cd "$here"
 say() { echo "play.sh: $*" >&2; }
-# Published rather than built: the desktop project compiles itself ahead of time to a native executable on publish,
-# which starts in a fraction of the time the runtime takes to load and compile the game.
+# Published rather than built: the publish precompiles the game's assemblies (ReadyToRun), so the runtime starts the
+# game without compiling most of it first.
 out=src/Kestrow.Desktop/bin/Release/publish
-program="$out/Kestrow.Desktop"
-exe=("$program" "$@")
+program="$out/Kestrow.Desktop.dll"
+# Started through the same dotnet that built it, wherever that runtime is installed.
+exe=(dotnet "$program" "$@")
 # The options are the game's own text: a build already published prints them at once, whatever has changed since.
-if [[ " $* " == *" --help "* ]] && [ -x "$program" ]; then exec "${exe[@]}"; fi
-if [ -x "$program" ]; then
-  say "bringing the build up to date (seconds when nothing has changed, a few minutes when the game's code has: it is compiled to native code again)..."
+if [[ " $* " == *" --help "* ]] && [ -f "$program" ]; then exec "${exe[@]}"; fi
+if [ -f "$program" ]; then
+  say "bringing the build up to date (seconds when nothing has changed, a minute or two when the game's code has)..."
 else
-  say "first build: restoring packages, compiling the game and compiling it to native code (a few minutes, longer on a busy machine or a slow network; each project is listed as it is built)..."
+  say "first build: restoring packages, compiling the game and precompiling it (a few minutes, longer on a busy machine or a slow network; each project is listed as it is built)..."
 fi
-ensure_native_toolchain
 started=$SECONDS
 # Minimal verbosity: a line per project as it is built (a live view of the projects in a terminal), warnings and errors.
 if ! dotnet publish src/Kestrow.Desktop/Kestrow.Desktop.csproj -c Release -v minimal -nologo -o "$out"; then

@@ -19,16 +19,3 @@ ensure_xvfb() {
     return 1
   fi
 }
-
-# The native publish (play.sh) links the game with the C compiler (clang, else gcc) and strips it with objcopy.
-ensure_native_toolchain() {
-  if { command -v clang >/dev/null 2>&1 || command -v gcc >/dev/null 2>&1; } && command -v objcopy >/dev/null 2>&1; then return 0; fi
-  if command -v apt-get >/dev/null 2>&1; then
-    echo "installing gcc, the C library's headers and binutils (the native build's linker)..." >&2
-    as_root env DEBIAN_FRONTEND=noninteractive apt-get update -qq >/dev/null
-    as_root env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq gcc libc6-dev binutils >/dev/null
-  else
-    echo "no C compiler (clang or gcc) or objcopy, and apt-get is not available; install gcc and binutils by hand" >&2
-    return 1
-  fi
-}

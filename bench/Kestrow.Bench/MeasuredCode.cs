@@ -4,8 +4,8 @@ using System.Reflection;
 namespace Kestrow.Bench;
 
 /// <summary>
-/// How the processes that measure the game run its code. The published game is compiled ahead of time to native code:
-/// every method runs optimised from its first call. On the runtime's JIT a method first runs unoptimised and is
+/// How the processes that measure the game run its code. The published game is precompiled (ReadyToRun): most methods
+/// run optimised precompiled code from their first call. On the runtime's JIT a method first runs unoptimised and is
 /// compiled again, optimised, only after some 30 calls, so code that a level start meets once (most of the start's
 /// path) would run unoptimised in every start a benchmark measures. Those processes therefore run with tiered
 /// compilation off: each method is compiled once, optimised, at its first call, and precompiled code is used as it is.

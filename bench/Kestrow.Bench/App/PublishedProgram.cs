@@ -3,9 +3,9 @@ using System.Diagnostics;
 namespace Kestrow.Bench.App;
 
 /// <summary>
-/// How a published folder's program starts: the native executable that <c>./play.sh</c> publishes, or, in a folder of
-/// an earlier build that holds the program as an assembly for the runtime (<c>Kestrow.Desktop.dll</c>), that assembly
-/// through <c>dotnet</c>, so the two can be measured by turns.
+/// How a published folder's program starts: the precompiled assembly that <c>./play.sh</c> publishes
+/// (<c>Kestrow.Desktop.dll</c>) through <c>dotnet</c>, or, in a folder of an earlier build that holds a native executable
+/// alone, that executable, so the two can be measured by turns.
 /// </summary>
 public static class PublishedProgram
 {

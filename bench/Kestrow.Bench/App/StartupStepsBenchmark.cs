@@ -10,12 +10,12 @@ namespace Kestrow.Bench.App;
 /// reports it on its "Start-up took …" log line: every run is a new process on a new data folder of a player past the
 /// privacy popups, headless and in a 540 × 960 window, and the figures are the medians of all runs. Given a second
 /// published folder (another build to hold this one against), the two take turns run by run and each step's median
-/// ratio is shown; a folder may hold either the native program or an earlier build's assembly for the runtime
+/// ratio is shown; a folder may hold either the published assembly or an earlier build's native program
 /// (<see cref="PublishedProgram"/>). Run <c>./play.sh --help</c> first, which publishes the build that <c>./play.sh</c> starts.
 /// Without a display the window's runs open on a virtual display started once for all of them. With <c>--jit</c> each
 /// run also has the runtime list every method it compiles, and two more rows count them (all, and the JSON reader's):
 /// a figure a busy machine does not move, where the milliseconds do (the listing itself costs the runs a little). The
-/// native program compiles nothing at run time and has neither row.
+/// native program of an earlier build compiles nothing at run time and has neither row.
 /// A window opened beside the start adds two rows: when it was open (from its backend's making) and how long the
 /// frames waited for it, and between them its opening's steps where the build logs them; a build that opens it on the
 /// main thread has none of them.

@@ -66,48 +66,6 @@ public sealed class StartupTests : IClassFixture<BootedAppFixture>, IDisposable
         Assert.Empty(_booted.JsonAssetsReadToGameReady.Except(StartupWarmUp.ConfigurationAssets.Select(asset => (asset.Key, asset.Type))));
     }
 
-    /// <summary>
-    /// The reader's generic code over a value type that the natively compiled game holds: what the JSON roots name
-    /// (their values, nullables, lists and arrays, and the enums' converters). A reflection contract needing any other
-    /// (a struct read as an object, a read-only list or a dictionary of one, a record whose constructor takes one)
-    /// fails there at run time, so such a type must have a generated contract.
-    /// </summary>
-    [Fact]
-    public void Every_shipped_configuration_s_reflection_contracts_need_only_code_over_value_types_the_native_build_holds()
-    {
-        var options = _booted.Harness.Host.Assets.JsonOptions;
-        var rooted = ConfigurationJsonRoots.Types.ToHashSet();
-        bool Generic(Type type) => type.IsValueType || type.IsArray && Generic(type.GetElementType()!) || type.IsGenericType && type.GetGenericArguments().Any(Generic);
-        bool Held(Type type) => !Generic(type) || rooted.Contains(type) || type.IsArray && Held(type.GetElementType()!)
-            || type.IsGenericType && type.GetGenericTypeDefinition() is var definition && (definition == typeof(List<>) || definition == typeof(Nullable<>)) && type.GetGenericArguments().All(Held);
-        string[] heldConverters = ["EnumConverter`1", "NullableConverter`1", "ListOfTConverter`2", "ArrayConverter`2"];
-        var missing = new SortedSet<string>(StringComparer.Ordinal);
-        var seen = new HashSet<Type>();
-        void Walk(Type type)
-        {
-            if (!seen.Add(type)) return;
-            var contract = options.GetTypeInfo(type);
-            if (contract.OriginatingResolver is System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver)
-            {
-                var converter = contract.Converter.GetType();
-                var arguments = converter.IsGenericType ? converter.GetGenericArguments() : [];
-                if (arguments.Any(Generic) && !(heldConverters.Contains(converter.Name) && arguments.All(Held)))
-                    missing.Add($"{type} (read by {converter.Name})");
-                foreach (var member in contract.Properties.Where(m => m.PropertyType.IsValueType && !Held(m.PropertyType)))
-                    missing.Add($"{member.PropertyType} (a member of {type})");
-            }
-            foreach (var member in contract.Properties) Walk(member.PropertyType);
-            if (contract.ElementType is { } element) Walk(element);
-            if (contract.KeyType is { } key) Walk(key);
-            foreach (var derived in contract.PolymorphismOptions?.DerivedTypes ?? []) Walk(derived.DerivedType);
-        }
-        var shipped = ShippedConfigTests.ConfigAssets.Select(row => (Type)row[1]);
-        foreach (var type in shipped.Concat(StartupWarmUp.ConfigurationTypes).Concat(_booted.JsonTypesReadToGameReady).Append(typeof(global::Kestrow.Levels.Data.Model.LevelDataConfigAbstract)))
-            Walk(type);
-
-        Assert.True(missing.Count == 0, $"Read by reflection over value types the native build lacks:\n{string.Join("\n", missing)}");
-    }
-
     [Fact]
     public void The_precompiler_s_json_roots_name_every_enum_and_struct_of_the_game_a_start_up_configuration_holds()
     {
