@@ -9,9 +9,29 @@ public static class TrafficPuzzleGameServiceExtensions
 {
     private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(TrafficPuzzleGameServiceExtensions));
 
-    /// <summary>Clears the main level off the lot and starts the next traffic-puzzle level; does not wait.</summary>
+    /// <summary>
+    /// Whether the player's current traffic-puzzle level can be built: the configuration lists levels and that
+    /// level's asset reads. A way into the mode asks this before it closes the screen it sits on.
+    /// </summary>
+    public static bool CanStartCurrentLevel(this TrafficPuzzleGameService service, Contexts contexts)
+    {
+        var level = contexts.gameState.TrafficPuzzleCompletedLevelsOrDefault(0);
+        if (TrafficPuzzleLevelService.TryLoadLevel(contexts, level) is not null) return true;
+        Logger.Error($"The traffic puzzle's level {level} is missing or unreadable: the mode does not open.");
+        return false;
+    }
+
+    /// <summary>
+    /// Clears the main level off the lot and starts the next traffic-puzzle level; does not wait. A level that cannot
+    /// be built opens nothing (the main level stays) or, inside the mode, leaves it for the main level.
+    /// </summary>
     public static void StartCurrentLevel(this TrafficPuzzleGameService service, Contexts contexts)
     {
+        if (!service.CanStartCurrentLevel(contexts))
+        {
+            service.ExitToMainLevels();
+            return;
+        }
         // The level type goes first, so that the main game reads the lot emptied by the clean-up as the mode's.
         contexts.game.ReplaceLevelType(TrafficPuzzleLevelService.LevelType);
         contexts.game.isLevelCompleteRequested = false;

@@ -139,7 +139,8 @@ public sealed class JourneyGame : IDisposable
     private GameContext Ctx => Game.Game;
 
     /// <summary>The player of the journey along <paramref name="way"/>; <paramref name="inWindow"/> plays in a window (a display must be open).</summary>
-    public static JourneyGame Boot(WayIn way, bool inWindow = false, (int Width, int Height)? size = null, int level = Level)
+    /// <param name="assetsRoot">The assets the game boots on, when not the shipped ones (a copy with files broken).</param>
+    public static JourneyGame Boot(WayIn way, bool inWindow = false, (int Width, int Height)? size = null, int level = Level, string? assetsRoot = null)
     {
         // The capture comes first, so the app booted after it logs into it.
         var log = new LogCapture("*", withLoggerName: true);
@@ -158,7 +159,7 @@ public sealed class JourneyGame : IDisposable
             data = Directory.CreateTempSubdirectory("kestrow-e2e-").FullName;
             FeatureSwitches.SwitchOn(data, [featureSwitch]);
         }
-        var game = GameHarness.Start(data, preferences: preferences, inWindow: inWindow, size: size);
+        var game = GameHarness.Start(data, assetsRoot, preferences: preferences, inWindow: inWindow, size: size);
         game.RunUntil(game.LevelInPlay, 1200, "the level in play");
         // A hub tile locked at this level is walked where it opens: the player is booted again at the level its lock names.
         if (way.Kind == WayKind.HubTile && EventHubTiles.All.FirstOrDefault(t => t.Name == way.Name) is { UnlockLevel: { } unlock } tile
@@ -167,7 +168,7 @@ public sealed class JourneyGame : IDisposable
             var at = unlock(game.Contexts);
             game.Dispose();
             log.Dispose();
-            return Boot(way, inWindow, size, at);
+            return Boot(way, inWindow, size, at, assetsRoot);
         }
         // The level start's offers and the daily popups are the player's first answer, before any way in; a journey
         // through level starts answers the boss offer itself.
@@ -740,9 +741,18 @@ public sealed class JourneyGame : IDisposable
         AssertNoErrors(after);
     }
 
+    /// <summary>The error lines the log took so far.</summary>
+    public IReadOnlyList<string> Errors =>
+        _log.Lines.Where(l => l.StartsWith("Error|") || l.StartsWith("Fatal|") || l.Contains("Unhandled exception") || l.Contains("EntityLink got destroyed")).ToList();
+
+    /// <summary>Error lines that <paramref name="expected"/> matches are the journey's own (a file it broke), not a fault.</summary>
+    public void ExpectErrors(Func<string, bool> expected) => _expected = expected;
+
+    private Func<string, bool> _expected = _ => false;
+
     public void AssertNoErrors(string after)
     {
-        var errors = _log.Lines.Where(l => l.StartsWith("Error|") || l.StartsWith("Fatal|") || l.Contains("Unhandled exception") || l.Contains("EntityLink got destroyed")).ToList();
+        var errors = Errors.Where(l => !_expected(l)).ToList();
         var traces = _traces.Where(t => errors.Any(e => e.EndsWith(t.Message, StringComparison.Ordinal))).Select(t => t.Trace).Take(2);
         Assert.True(errors.Count == 0, $"{Way}, {after}: the log took {errors.Count} error(s):\n" + string.Join("\n", errors.Take(5)) + "\n" + string.Join("\n--\n", traces));
     }

@@ -211,6 +211,42 @@ public sealed class NotificationJourneyTests : JourneyTests
 }
 
 /// <summary>
+/// A mode whose shipped asset cannot be read: its way in opens nothing, the log names the asset, and the player keeps
+/// the screen they pressed it on, which answers its buttons and Escape as before.
+/// </summary>
+public sealed class UnreadableModeJourneyTests : JourneyTests
+{
+    public static TheoryData<string, string> Modes => new()
+    {
+        { "DrawModeButton/Button", "Draw Arena" },
+        { "TrafficPuzzleButton", "TP-Config" },
+    };
+
+    [Theory, MemberData(nameof(Modes))]
+    public void A_mode_with_an_unreadable_asset_opens_nothing_and_leaves_the_menu_in_use(string button, string asset)
+    {
+        using var assets = new AssetsCopy();
+        foreach (var file in Directory.EnumerateFiles(assets.Root, asset + "*.json", SearchOption.AllDirectories))
+            File.WriteAllText(file, "{ \"cut\": [");
+        using var journey = JourneyGame.Boot(new WayIn(WayKind.MainMenu, button), assetsRoot: assets.Root);
+        var game = journey.Game;
+        var way = journey.FindWay();
+        Assert.True(way is not null, $"{button} is not offered");
+        journey.Enter(way, "the mode's button pressed");
+
+        Assert.NotNull(MainMenuViewNew.FindOpen(game.Contexts));
+        Assert.False(game.Contexts.app.isAsyncLoading, "the loading overlay stayed");
+        Assert.False(game.Game.hasDrawMode || TrafficPuzzleGameService.Instance is { IsRunning: true }, "the mode opened");
+        Assert.Contains(journey.Errors, l => l.Contains(asset, StringComparison.Ordinal) || l.Contains("traffic puzzle's level", StringComparison.Ordinal));
+        journey.ExpectErrors(l => l.Contains(asset, StringComparison.Ordinal) || l.Contains("traffic puzzle's level", StringComparison.Ordinal));
+
+        Assert.True(journey.FindWay() is not null, "the menu lost the mode's button");
+        journey.LeaveByEscape();
+        journey.AssertBack("the refused mode's menu left by Escape");
+    }
+}
+
+/// <summary>
 /// One journey in the window, cheap: the events tab's hub, opened and left by its close and by Escape, with the bar
 /// handed back to the level each time (it used to go with the hub).
 /// </summary>

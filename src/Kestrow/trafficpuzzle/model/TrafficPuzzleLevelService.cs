@@ -47,6 +47,20 @@ public static partial class TrafficPuzzleLevelService
         return data;
     }
 
+    /// <summary>The authored level that level number <paramref name="level"/> plays; none when the configuration lists no levels or its asset cannot be read (logged).</summary>
+    public static LevelData? TryLoadLevel(Contexts contexts, int level)
+    {
+        if (LevelCount(contexts) == 0) return null;
+        try
+        {
+            return LoadLevel(Config(contexts).Levels[GetLevelWrapper(contexts).ConvertLevelIndex(level)]);
+        }
+        catch (Platform.Assets.AssetLoadException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>The whole level start: metadata, retries, the board and the start event.</summary>
     public static void LoadAndCreateTrafficPuzzleLevel(Contexts contexts, int level)
     {

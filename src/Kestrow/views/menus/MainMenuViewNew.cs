@@ -180,6 +180,8 @@ public partial class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprCo
     {
         if (_contexts is not { } contexts || Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleGameService.Instance is not { } service) return;
         if (contexts.game.isLevelComplete || contexts.game.isLevelFailed) return;
+        // A mode whose level cannot be built leaves the menu as it is (the cause is logged).
+        if (!Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleGameServiceExtensions.CanStartCurrentLevel(service, contexts)) return;
         Close();
         if (contexts.gameState.isPause) contexts.gameState.isPause = false;
         Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleGameServiceExtensions.StartCurrentLevel(service, contexts);

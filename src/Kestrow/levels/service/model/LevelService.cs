@@ -369,5 +369,22 @@ public static partial class LevelService
     /// <summary>One more than a counter, staying at <see cref="MaxProgress"/> once there.</summary>
     public static int NextCount(int count) => count < MaxProgress ? count + 1 : MaxProgress;
 
-    private static void RequestStart(int level) => Contexts.game.CreateEntity().AddStartLevel(level);
+    /// <summary>
+    /// Asks for level <paramref name="level"/> to start. One request stands at a time: a second one in a frame (two
+    /// presses, a start asked for while the last one is being cleared away) takes the first one's place, where two
+    /// requests at once would break every reader of the one start.
+    /// </summary>
+    private static void RequestStart(int level)
+    {
+        foreach (var pending in Contexts.game.GetGroup(GameMatcher.StartLevel).GetEntities())
+        {
+            if (!pending.isDestroyed)
+            {
+                pending.ReplaceStartLevel(level);
+                return;
+            }
+            pending.RemoveStartLevel();
+        }
+        Contexts.game.CreateEntity().AddStartLevel(level);
+    }
 }

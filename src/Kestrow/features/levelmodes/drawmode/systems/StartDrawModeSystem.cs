@@ -2,6 +2,7 @@ using Kestrow.Features.LevelModes.DrawMode.Model;
 using Kestrow.Features.LevelModes.DrawMode.Views;
 using Kestrow.Services.Analytics;
 using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Modal;
 using Platform.Logging;
 using Varnix;
 
@@ -32,27 +33,38 @@ public sealed class StartDrawModeSystem(Contexts contexts) : ReactiveSystem<Game
     {
         var game = contexts.game;
         if (!game.hasStartDrawMode || global::Kestrow.Features.LevelModes.DrawMode.Model.DrawMode.Config(contexts) is not { } config) return;
-        DrawModeArena.CloseOpenArena(contexts);
         var position = game.startDrawMode.Level;
         Logger.Info($"Starting draw level {position}");
         if (Rotation?.ArenaAt(position) is not { } arena || config.DrawGameLevels[arena] is not { } reference || !reference.RuntimeKeyIsValid())
         {
             Logger.Warn($"Position {position} of the day has no arena: nothing opens.");
+            Refuse();
             return;
         }
+        // Read before anything the player sees goes: an arena that cannot be read or built leaves the screen the
+        // request came from (the menu, the hub or the arena just played) as it was.
         if (Assets.Load<DrawArenaData>(true, reference.Key) is not { } data)
         {
             Logger.Error($"The draw arena \"{reference.Key}\" is missing or unreadable: nothing opens.");
+            Refuse();
             return;
         }
-        game.isDrawModeDrive = false;
-        // Built at once, not by the view-creation systems later in the frame: the arena must stand when the request is answered.
         var canvas = game.gameCanvasEntity is { hasView: true } c ? c.view.Value.gameObject.Transform : null;
+        // Built at once, not by the view-creation systems later in the frame: the arena must stand when the request is answered.
         if (Assets.Instantiate<ParkingLotView>(true, DrawModeTemplates.Arena, canvas) is not { } view)
         {
             Logger.Error("The draw arena's template is missing: nothing opens.");
+            Refuse();
             return;
         }
+        if (!game.hasDrawMode)
+        {
+            // Entered from the menu or the hub: the arena opens on the game's own screen, under the screens it closes.
+            ModalService.Instance?.CloseAllScreens();
+            ModalService.Instance?.CloseAllPopups();
+        }
+        DrawModeArena.CloseOpenArena(contexts);
+        game.isDrawModeDrive = false;
         var entity = game.CreateEntity();
         view.name = DrawModeTemplates.Arena;
         view.Link(contexts, entity);
@@ -72,5 +84,17 @@ public sealed class StartDrawModeSystem(Contexts contexts) : ReactiveSystem<Game
         blockers.Add(view.SceneObject);
         game.ReplaceGameUiBlockers(blockers);
         Tracking.Instance?.TrackLevelStart(arena, position, false, global::Kestrow.Features.LevelModes.DrawMode.Model.DrawMode.LevelType);
+    }
+
+    /// <summary>
+    /// Answers a request that opens nothing: the request and the loading overlay go and the player stays where they
+    /// were; from an arena's end popup (which has closed) they go back to the level, as after the day's last arena.
+    /// </summary>
+    private void Refuse()
+    {
+        var game = contexts.game;
+        game.RemoveStartDrawMode();
+        contexts.app.isAsyncLoading = false;
+        if (game.hasDrawMode) game.isExitDrawMode = true;
     }
 }

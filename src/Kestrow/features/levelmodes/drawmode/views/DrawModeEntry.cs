@@ -30,9 +30,7 @@ public static class DrawModeEntry
         var state = State(contexts, config, (start, end));
         if (state.CanOpen)
         {
-            // The arena opens on the game's own screen, under the menu or hub the entry sits on.
-            ModalService.Instance?.CloseAllScreens();
-            ModalService.Instance?.CloseAllPopups();
+            // The arena's start closes the menu or hub the entry sits on once the arena stands (StartDrawModeSystem).
             contexts.app.isAsyncLoading = true;
             contexts.game.ReplaceStartDrawMode(global::Kestrow.Features.LevelModes.DrawMode.Model.DrawMode.Seen(contexts.game));
             return;
