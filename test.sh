@@ -27,3 +27,15 @@ for ((run = 1; run <= repeat; run++)); do
     bash "$here/scripts/run-tests.sh"
   fi
 done
+# The program the player runs, checked as play.sh publishes and starts it, in a window: every shipped asset read,
+# every template, hub tile and mode opened, red on any error it logs.
+if [ ${#args[@]} -eq 0 ]; then
+  for size in 540x960 1280x720; do
+    if ! bash "$here/play.sh" --self-check --window "$size" >"$here/self-check-$size.log" 2>&1; then
+      tail -n 40 "$here/self-check-$size.log" >&2
+      echo "the published program's self-check failed at $size (whole output: self-check-$size.log)" >&2
+      exit 1
+    fi
+    grep -h "Self-check:" "$here/self-check-$size.log" >&2
+  done
+fi

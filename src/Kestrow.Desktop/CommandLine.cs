@@ -73,6 +73,12 @@ internal static class CommandLine
         empty lot, once the game is ready (with --screenshot, a picture of it)
         """);
 
+    private static readonly Option<bool> SelfCheck = Flag("--self-check", """
+        on a new data folder of its own, as a player at level 40: read every
+        shipped asset, open every template, hub tile and mode in turn, then
+        quit; exit code 1 if any error was logged (the folder keeps the log)
+        """);
+
     private static readonly Option<string?> Demo = Reference<string>("--demo", "NAME", """
         open a demo scene over the game from its first frame; ui-kit shows the
         utility UI kit's modules at work
@@ -117,7 +123,7 @@ internal static class CommandLine
     internal static readonly IReadOnlyList<Option> Options =
     [
         DataDirectory, Frames, Screenshot, Headless, Window, Msaa, Seed, RemoteConfig, Ads, AdsProvider, ShowTemplate,
-        Demo, Store, Link, OpenNotification, Debug, Date, Help,
+        SelfCheck, Demo, Store, Link, OpenNotification, Debug, Date, Help,
     ];
 
     private static readonly RootCommand Root = BuildRoot();
@@ -144,6 +150,7 @@ internal static class CommandLine
             Ads = result.GetValue(Ads),
             AdsProvider = result.GetValue(AdsProvider),
             ShowTemplate = result.GetValue(ShowTemplate),
+            SelfCheck = result.GetValue(SelfCheck),
             Demo = result.GetValue(Demo),
             Store = result.GetValue(Store),
             Link = result.GetValue(Link),

@@ -38,6 +38,9 @@ public sealed record DesktopOptions
     /// <summary>The popup or screen template to open on its own, from <c>--show-template NAME</c>.</summary>
     public string? ShowTemplate { get; init; }
 
+    /// <summary>Walks every shipped asset, template, hub tile and mode once the game is ready, then quits (<c>--self-check</c>).</summary>
+    public bool SelfCheck { get; init; }
+
     /// <summary>The demo scene to open over the game, from <c>--demo NAME</c>.</summary>
     public string? Demo { get; init; }
 

@@ -55,7 +55,8 @@ public static class Program
             return 2;
         }
 
-        var dataDirectory = DataPaths.DataDirectory(options.DataDirectory);
+        // The self-check plays as a player well into the game: on a data folder of its own, never a player's.
+        var dataDirectory = options.SelfCheck ? Directory.CreateTempSubdirectory("kestrow-self-check-").FullName : DataPaths.DataDirectory(options.DataDirectory);
         // Checked before anything starts: a folder that cannot hold progress, or one another copy of the game
         // writes to, would lose the player's progress.
         if (!DataFolder.TryClaim(dataDirectory, out var dataFolder, out var problem))
@@ -117,6 +118,8 @@ public static class Program
         }
 
         timeline.Mark(options.Headless ? "backend" : "window");
+        // Counted from the start: an error logged while the game starts fails the check as one logged later does.
+        var errors = options.SelfCheck ? SelfCheck.CountErrors() : null;
         using (backend)
         using (var app = KestrowApp.Start(backend, new AppOptions
         {
@@ -134,7 +137,7 @@ public static class Program
             DebugTools = options.Debug,
             DebugClockStart = options.DebugDate,
             // A template is looked at, not played: the privacy popups would wait for an answer nobody gives.
-            PreviewWithoutConsent = options.ShowTemplate is not null,
+            PreviewWithoutConsent = options.ShowTemplate is not null || options.SelfCheck,
         }))
         {
             var host = app.Host;
@@ -143,7 +146,10 @@ public static class Program
             timeline.Mark("bootstrap");
             if (!controller.StartupFailed) Logger.Info($"{KestrowInfo.GameName} started; data in {dataDirectory}.");
 
-            var frames = options.ShowTemplate is { } template && !controller.StartupFailed
+            var checkFailed = false;
+            var frames = options.SelfCheck && !controller.StartupFailed
+                ? RunSelfCheck(host, controller, errors!, out checkFailed)
+                : options.ShowTemplate is { } template && !controller.StartupFailed
                 ? ShowTemplate(host, controller, template, options.Frames ?? (options.ScreenshotPath is null ? int.MaxValue : TemplateFrames))
                 : options.Demo is not null && !controller.StartupFailed
                     ? ShowDemo(host, options.Frames ?? (options.ScreenshotPath is null ? int.MaxValue : TemplateFrames))
@@ -159,6 +165,7 @@ public static class Program
             var exitCode = options.ScreenshotPath is { } path && !WriteScreenshot(backend, options.Headless, path) ? 1 : 0;
             // The error screen stays up for the player to read; the run itself has failed.
             if (controller.StartupFailed) exitCode = StartupFailedExitCode;
+            else if (checkFailed) exitCode = 1;
             host.Shutdown();
             var closing = System.Diagnostics.Stopwatch.GetTimestamp();
             backend.Dispose();
@@ -224,6 +231,14 @@ public static class Program
         if (!RunUntilReady(host, app, $"the template '{template}'", out var run)) return run;
         TemplateViewer.Show(Contexts.sharedInstance, template);
         return run + host.RunFrames(frames);
+    }
+
+    /// <summary>Runs until the game is ready, then the self-check; returns the frames run.</summary>
+    private static int RunSelfCheck(GameHost host, AppController app, ErrorTally errors, out bool failed)
+    {
+        failed = true;
+        if (!RunUntilReady(host, app, "the self-check", out var run)) return run;
+        return run + SelfCheck.Run(host, Contexts.sharedInstance, errors, out failed);
     }
 
     /// <summary>

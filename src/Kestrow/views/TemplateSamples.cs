@@ -51,6 +51,17 @@ public static partial class TemplateSamples
         return Budget.None;
     }
 
+    /// <summary>
+    /// Gives the entity a template is shown on what the template reads from its entity: a pass's popups and screens
+    /// the pass that is running (else the first the game knows), as the pass's service gives them when it opens them.
+    /// </summary>
+    public static void Link(Contexts contexts, GameEntity stub, string template)
+    {
+        if (!template.StartsWith("BattlePass", StringComparison.Ordinal) || stub.hasBattlePassBridge) return;
+        var passes = contexts.battlePass.GetGroup(BattlePassMatcher.BattlePassConfig).GetEntities();
+        if ((passes.FirstOrDefault(p => p.isBattlePassActive) ?? passes.FirstOrDefault()) is { } pass) stub.AddBattlePassBridge(pass);
+    }
+
     /// <summary>Feeds <paramref name="template"/> the run it shows, unless the game has one.</summary>
     public static void Feed(Contexts contexts, string template)
     {

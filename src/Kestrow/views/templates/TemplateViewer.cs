@@ -31,6 +31,7 @@ public static class TemplateViewer
         foreach (var car in contexts.game.GetGroup(GameMatcher.CarId).GetEntities()) car.isDestroyed = true;
         Views.TemplateSamples.Feed(contexts, name);
         var stub = contexts.game.CreateModalPopup(name, false);
+        Views.TemplateSamples.Link(contexts, stub, name);
         Logger.Info($"Showing the template '{name}' on a stub entity over an empty lot.");
         return stub;
     }
