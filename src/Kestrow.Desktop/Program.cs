@@ -148,7 +148,7 @@ public static class Program
 
             var checkFailed = false;
             var frames = options.SelfCheck && !controller.StartupFailed
-                ? RunSelfCheck(host, controller, errors!, out checkFailed)
+                ? RunSelfCheck(host, controller, errors!, options.ScreenshotPath, out checkFailed)
                 : options.ShowTemplate is { } template && !controller.StartupFailed
                 ? ShowTemplate(host, controller, template, options.Frames ?? (options.ScreenshotPath is null ? int.MaxValue : TemplateFrames))
                 : options.Demo is not null && !controller.StartupFailed
@@ -234,11 +234,11 @@ public static class Program
     }
 
     /// <summary>Runs until the game is ready, then the self-check; returns the frames run.</summary>
-    private static int RunSelfCheck(GameHost host, AppController app, ErrorTally errors, out bool failed)
+    private static int RunSelfCheck(GameHost host, AppController app, ErrorTally errors, string? pictures, out bool failed)
     {
         failed = true;
         if (!RunUntilReady(host, app, "the self-check", out var run)) return run;
-        return run + SelfCheck.Run(host, Contexts.sharedInstance, errors, out failed);
+        return run + SelfCheck.Run(host, Contexts.sharedInstance, errors, pictures, out failed);
     }
 
     /// <summary>

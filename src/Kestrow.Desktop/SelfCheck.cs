@@ -41,8 +41,10 @@ public static class SelfCheck
     public static ErrorTally CountErrors() => ErrorTally.Start();
 
     /// <summary>Runs the check; returns the frames it ran. <paramref name="failed"/> when an error was logged or a step did not end.</summary>
-    public static int Run(GameHost host, Contexts contexts, ErrorTally errors, out bool failed)
+    /// <param name="pictures">With a file, a picture of each mode as it stands is written beside it (FILE-draw-mode.png, FILE-traffic-puzzle.png).</param>
+    public static int Run(GameHost host, Contexts contexts, ErrorTally errors, string? pictures, out bool failed)
     {
+        _pictures = pictures;
         // A player past every unlock level, so every tile and mode is offered.
         host.InMainContext(() =>
         {
@@ -68,7 +70,11 @@ public static class SelfCheck
             Logger.Info($"Opening the event hub's tile {tile.Name}.");
             host.InMainContext(() => tile.Open(contexts));
             frames += Settle(host, contexts);
-            if (tile == DrawModeEntry.HubTile) frames += RunUntil(host, () => contexts.game.hasDrawMode, "the draw arena");
+            if (tile == DrawModeEntry.HubTile)
+            {
+                frames += RunUntil(host, () => contexts.game.hasDrawMode, "the draw arena") + host.RunFrames(ShowFrames);
+                Picture(host, "draw-mode");
+            }
             frames += Leave(host, contexts);
             frames += BackToLevel(host, contexts);
             tiles++;
@@ -136,6 +142,7 @@ public static class SelfCheck
         host.InMainContext(() => service.StartCurrentLevel(contexts));
         var frames = RunUntil(host, () => service.IsRunning && contexts.trafficPuzzle.count > 0, "the traffic puzzle's board");
         frames += host.RunFrames(ShowFrames);
+        Picture(host, "traffic-puzzle");
         return frames + Leave(host, contexts) + BackToLevel(host, contexts);
     }
 
@@ -168,6 +175,15 @@ public static class SelfCheck
             TemplateSamples.Remove(contexts, template);
         });
         return frames + host.RunFrames(2);
+    }
+
+    private static string? _pictures;
+
+    private static void Picture(GameHost host, string place)
+    {
+        if (_pictures is null) return;
+        var path = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(_pictures))!, Path.GetFileNameWithoutExtension(_pictures) + "-" + place + ".png");
+        if (host.Backend.TakeScreenshot(path)) Logger.Info($"Picture of {place} written to {path}.");
     }
 
     /// <summary>Lets what was opened show and its loading overlay go.</summary>
