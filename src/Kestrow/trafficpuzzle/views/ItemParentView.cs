@@ -14,26 +14,3 @@ public abstract class ItemParentView : SceneComponent, IGenericView, IKeyable<It
 
     public Transform GetParent() => SceneObject.Transform;
 }
-
-/// <summary>An item parent whose look is one of the looks of its item kind.</summary>
-public abstract class ItemParentView<TViewType> : ItemParentView where TViewType : ItemViewType
-{
-    public TViewType? ItemViewType;
-
-    public override ItemViewType ViewType => ItemViewType ?? throw new InvalidOperationException($"{SceneObject.Name} has no item look set.");
-}
-
-public sealed class ItemBoosterParentView : ItemParentView<ItemBoosterViewType>
-{
-    public override ItemType ItemType => ItemTypes.Booster;
-}
-
-public sealed class ItemCurrencyParentView : ItemParentView<ItemCurrencyViewType>
-{
-    public override ItemType ItemType => ItemTypes.Currency;
-}
-
-public sealed class ItemBundleParentView : ItemParentView<ItemBundleViewType>
-{
-    public override ItemType ItemType => ItemTypes.Bundle;
-}

@@ -1,11 +1,5 @@
 namespace Vexmoor.Ostrane.TrafficPuzzle.Model;
 
-/// <summary>A value that names its own key in a <see cref="SerializedKeyValueMap{TKey,TValue}"/>.</summary>
-public interface IKeyable<out TKey>
-{
-    TKey Key { get; }
-}
-
 /// <summary>
 /// A list of values set up with a template, found by their own <see cref="IKeyable{TKey}.Key"/>. The lookup is
 /// built on first use; a key held twice fails then, and a key no value holds fails its lookup.
