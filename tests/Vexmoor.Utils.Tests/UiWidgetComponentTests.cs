@@ -110,6 +110,24 @@ public sealed class UiWidgetComponentTests : IDisposable
         copy.TryCopySize();
         Assert.Equal(12 + label.RenderedSize.X, box.SizeDelta.X, 3);
         Assert.True(label.RenderedSize.X > 0);
+        Assert.Equal(77, box.SizeDelta.Y);
+        var fourLetters = box.SizeDelta.X;
+
+        // Another label's new text leaves this rectangle alone; a frame without a new layout of its own copies nothing.
+        var elsewhere = Rect("Elsewhere").SceneObject.AddComponent<Label>();
+        elsewhere.RectTransform.SizeDelta = new Vector2(400, 100);
+        elsewhere.Text = "a much longer text";
+        box.SizeDelta = new Vector2(5, 77);
+        Draw();
+        copy.TryCopySize();
+        Assert.Equal(5, box.SizeDelta.X);
+
+        // Enabling lays the label's current text out at once, before it is drawn again.
+        label.Text = "abcdefgh";
+        box.SceneObject.SetActive(false);
+        box.SceneObject.SetActive(true);
+        Assert.Equal(12 + label.RenderedSize.X, box.SizeDelta.X, 3);
+        Assert.True(box.SizeDelta.X > fourLetters, "the enabled copy kept the old text's size");
 
         var other = Rect("Other").SceneObject.AddComponent<Label>();
         var constrained = other.SceneObject.AddComponent<MaxRichTextWidthConstraint>();

@@ -117,7 +117,9 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         Diamonds = wallet.SceneObject.AddComponent<UserCurrencyView>();
         Diamonds.View = counter;
         ShopButton = UiKit.Button(top.Transform, "Shop", new Vector2(1, 0), new Vector2(200, 100), new Vector2(-125, 30), UiButtonStyle.Accent1, Localization.KeyTrafficPuzzleGameUiShopButton);
-        ShopButton.AddClickListener(_ => Shop.OpenShopScreen(Contexts));
+        var shop = ShopButton.SceneObject.AddComponent<ShopUiButton>();
+        shop.Button = ShopButton;
+        shop.Bind();
 
         NextCar = NextCarUiView.Build(root, new Vector2(0.5f, 0), new Vector2(0, 390), preview);
         Garage = GarageUiView.Build(root, new Vector2(0.5f, 0), new Vector2(-345, 390));

@@ -88,23 +88,66 @@ public sealed class Label : Graphic
     /// <summary>The size of the text as last drawn, in canvas units (zero before the first draw and for an empty text).</summary>
     public Vector2 RenderedSize { get; private set; }
 
+    /// <summary>
+    /// Raised, with the label, whenever any label lays its text out anew (its first draw, its text or its settings
+    /// changed, or it was emptied) and when <see cref="ForceMeshUpdate"/> lays it out: the moment its <see cref="RenderedSize"/>
+    /// may differ. Raised on the main thread, while the UI is drawn or inside the call.
+    /// </summary>
+    public static event Action<object>? TextChanged;
+
+    private Vector2 _lastBox;
+    private float _lastPixelsPerUnit;
+    private ITextMeasurer? _lastMeasurer;
+    private bool? _drawnEmpty;
+
+    /// <summary>
+    /// Lays the text out at once in the box and scale of the last draw, also while the label is not drawn (inactive),
+    /// so <see cref="RenderedSize"/> is the current text's; nothing before a first draw, as nothing can measure it yet.
+    /// </summary>
+    public void ForceMeshUpdate()
+    {
+        if (_lastMeasurer is not { } measurer) return;
+        if (Text.Length == 0) RenderedSize = Vector2.Zero;
+        else RenderedSize = Rendered(LaidOut(_lastBox, measurer, _lastPixelsPerUnit), measurer, _lastPixelsPerUnit);
+        _drawnEmpty = Text.Length == 0;
+        TextChanged?.Invoke(this);
+    }
+
+    private Vector2 Rendered(DrawLayout layout, ITextMeasurer measurer, float pixelsPerUnit)
+    {
+        var blockHeight = measurer.LineHeight(Font, layout.FontSize) * layout.Lines.Count;
+        var widest = 0f;
+        foreach (var line in layout.Lines) widest = MathF.Max(widest, line.Width);
+        return pixelsPerUnit > 0 ? new Vector2(widest, blockHeight) / pixelsPerUnit : Vector2.Zero;
+    }
+
     protected internal override void Draw(UiDrawContext context, RectF screenRect, float pixelsPerUnit, float groupAlpha)
     {
         _linkAreas.Clear();
+        var rect = context.ToTopLeft(screenRect);
+        var measurer = context.Measurer;
+        (_lastBox, _lastPixelsPerUnit, _lastMeasurer) = (rect.Size, pixelsPerUnit, measurer);
         if (Text.Length == 0)
         {
             RenderedSize = Vector2.Zero;
+            if (_drawnEmpty != true)
+            {
+                _drawnEmpty = true;
+                TextChanged?.Invoke(this);
+            }
             return;
         }
-        var rect = context.ToTopLeft(screenRect);
-        var measurer = context.Measurer;
+        var previous = _layout;
         var layout = LaidOut(rect.Size, measurer, pixelsPerUnit);
         var size = layout.FontSize;
         var lineHeight = measurer.LineHeight(Font, size);
         var blockHeight = lineHeight * layout.Lines.Count;
-        var widest = 0f;
-        foreach (var line in layout.Lines) widest = MathF.Max(widest, line.Width);
-        RenderedSize = pixelsPerUnit > 0 ? new Vector2(widest, blockHeight) / pixelsPerUnit : Vector2.Zero;
+        RenderedSize = Rendered(layout, measurer, pixelsPerUnit);
+        if (!ReferenceEquals(previous, layout) || _drawnEmpty != false)
+        {
+            _drawnEmpty = false;
+            TextChanged?.Invoke(this);
+        }
         var top = VerticalAlignment switch
         {
             VerticalAlignment.Top => rect.Y,

@@ -34,6 +34,8 @@ public sealed class ProcessStateTests
         "Platform.Raylib.SmoothShapes._count",
         // Subscribers (tests, the log window) unsubscribe themselves; the app subscribes none.
         "Platform.Logging.EngineLog.MessageLogged",
+        // Text-size components subscribe while they live, unsubscribe when destroyed and hear only their own label.
+        "Platform.UI.Label.TextChanged",
         // The process's logging set-up while it runs in the background; like the set-up itself, one per process.
         "Platform.Logging.Log._pending",
         // Native state of the process: the sound library's error handler stays installed, and a function of the

@@ -1,4 +1,6 @@
+using Kestrow.App;
 using Kestrow.Services.Store;
+using Kestrow.Tests.UserData.Currency;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Kestrow.Tests.Views.Ui;
@@ -9,32 +11,37 @@ namespace Kestrow.Tests.Services;
 public sealed class ForceUpdateTests
 {
     [Theory]
-    [InlineData("1.5.0", "1.5.0", "1.0.0", ForceUpdateVerdict.None)]
-    [InlineData("1.5.1", "1.5.0", "1.0.0", ForceUpdateVerdict.None)]
-    [InlineData("1.5", "1.5.0", "1.0", ForceUpdateVerdict.Skippable)]          // a missing part is lower than 0
-    [InlineData("1.4.9", "1.5.0", "1.4.0", ForceUpdateVerdict.Skippable)]
-    [InlineData("1.3.0", "1.5.0", "1.4.0", ForceUpdateVerdict.Forced)]
-    [InlineData("1.10.0", "1.9.0", "1.0.0", ForceUpdateVerdict.None)]         // parts compare as numbers
-    [InlineData("1.0.0.1", "1.0.0.2", "1.0.0.2", ForceUpdateVerdict.Forced)]
-    [InlineData("1.0.0", "latest", "1.0.0", ForceUpdateVerdict.None)]          // a broken remote value skips the check
-    [InlineData("1.0.0", "2", "1.0.0", ForceUpdateVerdict.None)]               // one part is not a version
-    [InlineData("1.0.0", "2.0.0.0.0", "1.0.0", ForceUpdateVerdict.None)]
-    [InlineData("1.0.0", "-2.0", "1.0.0", ForceUpdateVerdict.None)]
-    [InlineData("1.0.0", "", "1.0.0", ForceUpdateVerdict.None)]
-    [InlineData("1.0.0", "2.0.0", "soon", ForceUpdateVerdict.Skippable)]      // an unreadable minimum locks nobody out
-    public void Versions_compare_part_by_part_and_a_bad_version_text_skips_the_check(string installed, string latest, string minimum, ForceUpdateVerdict verdict)
+    [InlineData("1.5.0", "1.5.0", false)]
+    [InlineData("1.5.1", "1.5.0", false)]
+    [InlineData("1.5", "1.5.0", true)]          // a missing part is lower than 0
+    [InlineData("1.4.9", "1.5.0", true)]
+    [InlineData("1.10.0", "1.9.0", false)]      // parts compare as numbers
+    [InlineData("1.0.0.1", "1.0.0.2", true)]
+    public void Versions_compare_part_by_part(string installed, string other, bool lower)
     {
-        Assert.Equal(verdict, ShowForceUpdatePopupLoader.Check(installed, latest, minimum));
+        Assert.Equal(lower, AppVersion.IsLower(installed, other));
     }
 
-    [Fact]
-    public void A_bad_version_text_is_logged()
+    [Theory]
+    [InlineData("latest", "1.0.0")]
+    [InlineData("2", "1.0.0")]                   // one part is not a version
+    [InlineData("2.0.0.0.0", "1.0.0")]
+    [InlineData("-2.0", "1.0.0")]
+    [InlineData("", "1.0.0")]
+    [InlineData("2.0.0", "soon")]                // the minimum is read before the popup opens, even when it would not be needed
+    [InlineData("1.0.0", "soon")]
+    public void A_version_text_that_is_not_a_version_fails_the_check_before_any_popup(string latest, string minimum)
     {
-        using var log = new LogCapture(nameof(ShowForceUpdatePopupLoader));
+        var contexts = new global::Kestrow.Contexts();
+        contexts.config.ReplaceAppConfig(ConfigProxy<IAppConfig>.Create(new Dictionary<string, object?>
+        {
+            [nameof(IAppConfig.LatestAppVersion)] = latest,
+            [nameof(IAppConfig.MinimumAppVersion)] = minimum,
+        }));
 
-        ShowForceUpdatePopupLoader.Check("1.0.0", "1.x", "1.0.0");
-
-        Assert.Equal(["Warn|The latest version \"1.x\" is not a version; the update check is skipped."], log.Lines);
+        Action check = () => ShowForceUpdatePopupLoader.Start(contexts, "1.0.0");
+        Assert.Throws<FormatException>(check);
+        Assert.Equal(0, contexts.game.count);
     }
 
     private static AppHarness BootWithVersions(string directory, string latest, string minimum)
@@ -45,6 +52,27 @@ public sealed class ForceUpdateTests
         app.RunUntil(() => app.Find<ForceUpdatePopupView>() is not null, what: "the update popup");
         app.RunSeconds(1);
         return app;
+    }
+
+    [Fact]
+    public void A_broken_remote_version_fails_only_its_check_start_up_logs_it_and_goes_on()
+    {
+        var directory = Directory.CreateTempSubdirectory("kestrow-update-").FullName;
+        try
+        {
+            using var log = new LogCapture("*");
+            var path = Path.Combine(directory, "remote-config.json");
+            File.WriteAllText(path, """{"App_LatestAppVersion": "soon", "App_MinimumAppVersion": "1.0.0"}""");
+            using var app = AppHarness.Create(new AppHarnessOptions { RemoteConfigPath = path });
+            app.RunUntil(() => app.Contexts.app.areAllServicesInitialized, what: "start-up past the broken check");
+
+            Assert.Null(app.Find<ForceUpdatePopupView>());
+            Assert.Contains(log.Lines, l => l.StartsWith("Error|Start-up step \"forced update popup\" failed", StringComparison.Ordinal) && l.Contains("\"soon\" is not a version", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(directory, true);
+        }
     }
 
     [Fact]

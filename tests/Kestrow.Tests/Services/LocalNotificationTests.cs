@@ -253,15 +253,14 @@ public sealed class LocalNotificationTests : IDisposable
     public void A_toast_shows_its_texts_as_the_fonts_draw_them(string title, string subtitle, string body, string shownTitle, string shownBody) =>
         Assert.Equal((shownTitle, shownBody), NotificationToastScreen.Lines(title, subtitle, body));
 
-    /// <summary>The workshop's reminders are titled with the workshop's name in the player's language, not a place of the game's world.</summary>
     [Fact]
-    public void The_workshop_reminders_carry_the_workshop_as_their_title()
+    public void The_workshop_reminders_carry_their_fixed_title()
     {
         using var app = Boot();
         CarBuildingNotifications.Schedule(CarBuildingNotifications.DailyId, "CarBuildingDailyNotification", CarBuildingNotifications.DailyTexts[0], TimeService.Instance.Now.AddHours(1));
         var scheduled = NotificationService.Instance.Manager!.PendingNotifications.Single(n => n.Id == CarBuildingNotifications.DailyId);
-        Assert.Equal("Car workshop", scheduled.Title);
-        Assert.Equal(CarBuildingNotifications.TitleKey, scheduled.TitleKey);
+        Assert.Equal("Brindlemoss", scheduled.Title);
+        Assert.Equal("", scheduled.TitleKey);
     }
 
     /// <summary>Every notification the hunt and the workshop send opens their place; the island's too.</summary>

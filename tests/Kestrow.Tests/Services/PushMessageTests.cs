@@ -48,7 +48,7 @@ public sealed class PushMessageTests
             FirebaseMessaging.DeliverMessage(new Dictionary<string, string> { ["id"] = "m1" });
             FirebaseMessaging.DeliverMessage(new Dictionary<string, string> { ["id"] = "m2", ["extra"] = "x" });
         });
-        // Nothing of it is visible before the main thread runs its queue.
+        // Nothing of it is visible before the main thread's next frame.
         Assert.False(app.Contexts.app.hasFirebaseMessagingReceivedMessage);
         Assert.False(app.Contexts.app.hasFirebaseMessagingMessage);
         app.RunFrames(2);
@@ -57,6 +57,26 @@ public sealed class PushMessageTests
         Assert.Equal("token-1", app.Contexts.app.firebaseMessagingToken.Value);
         Assert.Equal("m2", Assert.Single(Opened()).Get("id"));
         Assert.True(FirebaseMessaging.TokenRegistrationOnInitEnabled);
+    }
+
+    [Fact]
+    public void A_message_that_arrives_while_paused_raises_the_flag_at_once_and_reaches_the_app_only_after_the_pause()
+    {
+        using var app = Boot();
+        app.Contexts.app.isAppPaused = true;
+        app.RunFrames(1);
+
+        DynamicLinkTests.OnWorkerThread(() => FirebaseMessaging.DeliverMessage(new Dictionary<string, string> { ["id"] = "p1" }));
+        app.RunFrames(2);
+        Assert.True(app.Contexts.app.hasFirebaseMessagingReceivedMessage);
+        Assert.False(app.Contexts.app.hasFirebaseMessagingMessage);
+
+        // Cleared by a session start in between: the message write that follows does not raise it again.
+        app.Contexts.app.hasFirebaseMessagingReceivedMessage = false;
+        app.Contexts.app.isAppPaused = false;
+        app.RunFrames(2);
+        Assert.Equal("p1", app.Contexts.app.firebaseMessagingMessage.Value.Data["id"]);
+        Assert.False(app.Contexts.app.hasFirebaseMessagingReceivedMessage);
     }
 
     [Fact]

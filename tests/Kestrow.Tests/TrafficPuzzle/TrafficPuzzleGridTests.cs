@@ -237,7 +237,7 @@ public class TrafficPuzzleGridTests
     [Fact]
     public void Level_end_parameters_count_the_moves_and_three_starts_count_three_retries()
     {
-        var extra = TrackLevelEndSystem.GetLevelEndParams(12, 5);
+        var extra = TrafficPuzzleTrackingExtensions.GetLevelEndParams(12, 5);
         Assert.Equal(["moves", "moves_used", "moves_left"], extra.Select(p => p.Name));
         Assert.Equal(["12", "7", "5"], extra.Select(p => p.Value.ToString()));
 

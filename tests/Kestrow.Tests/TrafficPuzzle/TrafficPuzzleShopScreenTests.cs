@@ -28,6 +28,10 @@ public class TrafficPuzzleShopScreenTests
         game.RunUntil(() => service.IsRunning && contexts.trafficPuzzleMeta.hasTrafficPuzzleNextCarType, 600, "the board built");
         game.RunUntil(() => IapService.Instance.IsInitialized, 600, "the store started");
         game.RunFrames(30);
+        // The mode's level start names the mode as its progression and adds nothing of the main game's.
+        var start = game.Events("level_start")[^1];
+        Assert.Equal("TrafficPuzzle", start.Get("progression"));
+        Assert.DoesNotContain(start.Parameters, p => p.Key == "levels_version");
         var hud = game.Host.Scenes.GetSceneByName(TrafficPuzzleGameService.SceneName)!.RootObjects.Select(o => o.GetComponentInChildren<TrafficPuzzleHud>(true)).First(h => h is not null)!;
         var diamonds = Inventory.Instance!.GetCurrency(CurrencyTypes.Diamonds)!;
         diamonds.Add(50);
@@ -38,7 +42,7 @@ public class TrafficPuzzleShopScreenTests
         var page = game.Popup<ShopPage>()!;
         var offers = Shop.Config(contexts).ShopOffers;
         Assert.Equal(offers, page.Views.Select(v => v.Data));
-        foreach (var view in page.Views) Assert.Same(page.OfferParents[view.Data!.Type].SceneObject.Transform, view.SceneObject.Transform.Parent);
+        foreach (var view in page.Views) Assert.Same(page.OfferParents.Get(view.Data!.Type).SceneObject.Transform, view.SceneObject.Transform.Parent);
         // A bundle's name reads on its ribbon ("Advanced bundle" was white on the gold one).
         foreach (var view in page.Views)
         {

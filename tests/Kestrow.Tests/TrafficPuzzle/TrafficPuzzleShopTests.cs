@@ -111,6 +111,53 @@ public sealed class TrafficPuzzleShopTests : IDisposable
     }
 
     [Fact]
+    public void A_booster_view_shows_its_booster_s_icon_and_live_amount_until_unlinked_and_a_bundle_s_small_booster_is_one()
+    {
+        Enter();
+        var view = new Platform.Scene.SceneObject("Booster").AddComponent<BoosterView>();
+        view.Icon = UiKit.Image(view.Transform, "Icon", System.Numerics.Vector2.Zero, System.Numerics.Vector2.One, System.Numerics.Vector2.Zero, Platform.UI.Color.White);
+        view.Amount = UiKit.FixedLabel(view.Transform, "Amount", System.Numerics.Vector2.Zero, System.Numerics.Vector2.One, System.Numerics.Vector2.Zero, null, "", Platform.UI.Label.BoldFont, 30, Platform.UI.Color.White);
+        var booster = new Booster(BoosterType.Rocket, 2);
+
+        view.Data = booster;
+        Assert.Equal((BoosterIcons.Rocket, "2"), (view.Icon.Image.Icon, view.Amount.Text));
+        booster.Add(3);
+        Assert.Equal("5", view.Amount.Text);
+        view.Data = null;
+        Assert.Equal((null, "0"), (view.Icon.Image.Icon, view.Amount.Text));
+        booster.Amount = 9;
+        Assert.Equal("0", view.Amount.Text);
+
+        var small = (ItemBoosterDataConfigView)ShopTemplates.BoosterSmall.Build();
+        small.Data = new ItemBoosterDataConfig(BoosterType.PoliceCar, 4);
+        Assert.Equal((BoosterType.PoliceCar, 4), (small.BoosterView!.Data!.Type, small.BoosterView.Data.Amount));
+        Assert.Equal((BoosterIcons.PoliceCar, "4"), (small.BoosterView.Icon!.Image.Icon, small.BoosterView.Amount!.Text));
+        small.Data = null;
+        Assert.Null(small.BoosterView.Data);
+    }
+
+    [Fact]
+    public void A_keyed_map_finds_each_slot_by_its_own_kind_and_fails_on_a_kind_held_twice_or_not_at_all()
+    {
+        var root = new Platform.Scene.SceneObject("Offer");
+        var parents = new ItemParentViewConfig();
+        var boosters = root.AddComponent<ItemBoosterParentView>();
+        boosters.ItemViewType = ItemBoosterViewTypes.Small;
+        var currencies = root.AddComponent<ItemCurrencyParentView>();
+        currencies.ItemViewType = ItemCurrencyViewTypes.Large;
+        parents.Add(boosters);
+        parents.Add(currencies);
+        Assert.Equal((ItemTypes.Booster, (ItemViewType)ItemBoosterViewTypes.Small), (parents.Get(ItemTypes.Booster).ItemType, parents.Get(ItemTypes.Booster).ViewType));
+        Assert.Same(currencies, parents.Get(ItemTypes.Currency));
+        Assert.Throws<KeyNotFoundException>(() => parents.Get(ItemTypes.Bundle));
+
+        var twice = new OfferParentViewConfig();
+        twice.Add(root.AddComponent<OfferParentView>());
+        twice.Add(root.AddComponent<OfferParentView>());
+        Assert.Throws<ArgumentException>(() => twice.Get(OfferViewTypes.ListItem));
+    }
+
+    [Fact]
     public async Task A_diamond_cost_is_paid_only_when_covered_and_a_bundle_grants_its_items_in_order()
     {
         var diamonds = Enter(storedDiamonds: 50);

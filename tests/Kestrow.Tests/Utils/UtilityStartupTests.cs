@@ -174,7 +174,7 @@ public sealed class UtilityStartupTests : IDisposable
         Assert.False(run.IsCompleted);
         _host.RunFrames(20);
         var error = Assert.IsType<TimeoutException>(run.Exception!.InnerException);
-        Assert.Equal("The game start-up waited 1 s for VexmoorUtilsGameStartupReferences of the UI asset VexmoorUtilsUi; it does not start", error.Message);
+        Assert.Equal("The game start-up gave up after 1 s: the UI asset VexmoorUtilsUi never brought up its VexmoorUtilsGameStartupReferences, so the start-up ends here instead of waiting for ever; the game does not start", error.Message);
         Assert.False(ServiceLocator.Has<ILoadingService>());
         Assert.Contains(global::Kestrow.Contexts.sharedInstance.game.GetEntities(), e => e.hasAsset && e.asset.Value == VexmoorUtilsGameStartupBootstrap.UiAssetName);
     }

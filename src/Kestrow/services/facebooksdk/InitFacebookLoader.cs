@@ -1,35 +1,32 @@
-using Kestrow.App.Bootstrap.Loading;
 using Kestrow.Services.Privacy;
 using Platform.Logging;
 
 namespace Kestrow.Services.FacebookSdk;
 
-/// <summary>Start-up of the app-events SDK with the player's consent answers.</summary>
+/// <summary>
+/// Start-up of the app-events SDK with the player's consent answers. It waits for the SDK's own report that it has
+/// started, however long that takes; the start-up step that awaits it decides how long start-up itself waits.
+/// </summary>
 public static class InitFacebookLoader
 {
     public const string LimitedDataUse = "LDU";
 
-    /// <summary>How long start-up waits for the SDK to report its initialisation, which it might never do.</summary>
-    public static readonly TimeSpan InitTimeout = TimeSpan.FromSeconds(5);
-
     private static readonly Logger Logger = Log.For(nameof(InitFacebookLoader));
 
-    /// <summary>Initialises the SDK when needed, waiting at most <paramref name="initTimeout"/> (else <see cref="InitTimeout"/>), then applies the consent.</summary>
-    public static async Task Start(GdprStatus gdprAnalytics, GdprStatus gdprAdvertising, TimeSpan? initTimeout = null)
+    /// <summary>Initialises the SDK when it is not yet, then applies the consent.</summary>
+    public static async Task Start(GdprStatus gdprAnalytics, GdprStatus gdprAdvertising)
     {
         Logger.Info("Initialize Facebook");
-        var timeout = initTimeout ?? InitTimeout;
-        if (!FB.IsInitialized && !await InitializeFaceBookAsync(timeout))
-            Logger.Warn($"Facebook did not report its initialisation within {timeout.TotalSeconds:0.##} s; its consent settings are applied without it.");
+        if (!FB.IsInitialized) await InitializeFaceBookAsync();
         OnFacebookInitialized(gdprAnalytics, gdprAdvertising);
     }
 
-    /// <summary>True once the SDK called back; false when the time-out came first.</summary>
-    internal static async Task<bool> InitializeFaceBookAsync(TimeSpan timeout)
+    /// <summary>Completes when the SDK calls back from its initialisation.</summary>
+    internal static Task<bool> InitializeFaceBookAsync()
     {
         var initialized = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
         FB.Init(() => initialized.TrySetResult(true));
-        return await StartupSteps.EndsWithin(initialized.Task, timeout);
+        return initialized.Task;
     }
 
     internal static void OnFacebookInitialized(GdprStatus gdprAnalytics, GdprStatus gdprAdvertising)

@@ -1,4 +1,5 @@
 using Kestrow.Services.FirebaseSdk;
+using Kestrow.App;
 using Platform.Logging;
 using Varnix;
 
@@ -6,17 +7,24 @@ namespace Kestrow.Services.Notifications;
 
 /// <summary>
 /// Listens for the messaging token and push messages for the whole process. The SDK calls both handlers on a thread
-/// of its own, so every App change, the received-message flag included, is queued on the main-thread dispatch
-/// queue: the flag is raised in the same queued action as the message, never from the SDK's thread while a frame
-/// may be reading the App context.
+/// of its own, so the token and the message are queued on the main-thread dispatch queue. The received-message flag
+/// is raised at once, inside the callback: the callback sets a thread-safe latch, which this system folds into the
+/// App flag at its place in every frame, paused or not, and which the queued message write folds too, so the flag
+/// is never later than the message and each arrival raises it once.
 /// </summary>
-public sealed class InitFirebaseMessagingSystem : IInitializeSystem
+public sealed class InitFirebaseMessagingSystem : IInitializeSystem, IExecuteSystem, IIdleSystem
 {
     private static readonly Logger Logger = Log.For(nameof(InitFirebaseMessagingSystem));
 
     private readonly Contexts _contexts;
+    private readonly PostedWake _arrived = TimeService.Alarms.CreatePostedWake(Environment.CurrentManagedThreadId);
+    private int _receivedLatch;
 
     public InitFirebaseMessagingSystem(Contexts contexts) => _contexts = contexts;
+
+    public IWakeSignal WakeSignal => _arrived;
+
+    public bool IsIdle => Volatile.Read(ref _receivedLatch) == 0;
 
     public void Initialize()
     {
@@ -24,6 +32,8 @@ public sealed class InitFirebaseMessagingSystem : IInitializeSystem
         FirebaseMessaging.MessageReceived += OnMessageReceived;
         FirebaseMessaging.TokenRegistrationOnInitEnabled = true;
     }
+
+    public void Execute() => FoldReceivedLatch();
 
     public void OnTokenReceived(object? sender, TokenReceivedEventArgs args)
     {
@@ -33,12 +43,20 @@ public sealed class InitFirebaseMessagingSystem : IInitializeSystem
 
     public void OnMessageReceived(object? sender, MessageReceivedEventArgs args)
     {
+        Volatile.Write(ref _receivedLatch, 1);
+        _arrived.Raise();
         var message = args.Message;
         Queue(() =>
         {
-            _contexts.app.hasFirebaseMessagingReceivedMessage = true;
+            FoldReceivedLatch();
             _contexts.app.ReplaceFirebaseMessagingMessage(message);
         });
+    }
+
+    /// <summary>On the main thread: raises the App flag for an arrival the callback latched.</summary>
+    private void FoldReceivedLatch()
+    {
+        if (Interlocked.Exchange(ref _receivedLatch, 0) == 1) _contexts.app.hasFirebaseMessagingReceivedMessage = true;
     }
 
     private void Queue(Action action)

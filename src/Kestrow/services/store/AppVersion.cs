@@ -17,4 +17,11 @@ public static class AppVersion
         version = parsed;
         return true;
     }
+
+    /// <summary>Reads a version; a text that is not one is a format error naming it.</summary>
+    public static Version Parse(string? text) =>
+        TryParse(text, out var version) ? version : throw new FormatException($"\"{text}\" is not a version of two to four dotted numbers.");
+
+    /// <summary>Whether <paramref name="installed"/> is lower than <paramref name="other"/>; either text not a version is a format error.</summary>
+    public static bool IsLower(string? installed, string? other) => Parse(installed) < Parse(other);
 }

@@ -1,3 +1,4 @@
+using Kestrow.App.Runtime;
 using Kestrow.Services.Rating;
 using Kestrow.Views.Ui;
 
@@ -24,7 +25,7 @@ public sealed class ForceUpdatePopupView : ModalUiPopup, IModalDelegate
         _tcs = entity.AsyncCanvasViewOrDefault(null);
         if (TitleLabel is not null && contexts.app.hasLocalization)
             TitleLabel.Text = contexts.app.localization.value.ForceUpdatePopupTitle(KestrowInfo.GameName);
-        SkipButton?.SceneObject.SetActive(contexts.app.isCanSkipUpdate);
+        SkipButton?.SceneObject.SetActive(!AppVersion.IsLower(ApplicationInfo.Version, contexts.config.app.MinimumAppVersion));
     }
 
     public void AddListeners()

@@ -19,11 +19,13 @@ public sealed class ShopPage : ModalUiScreen, IModalDelegate
 {
     public const string TemplateName = "TrafficPuzzle Shop Page";
 
-    public readonly Dictionary<OfferViewType, OfferParentView> OfferParents = new();
     public UserCurrencyView? Diamonds;
     public UiButtonBase? CloseButton;
 
+    private readonly OfferParentViewConfig _offerParents = new();
     private readonly List<OfferDataConfigView> _views = new();
+
+    public OfferParentViewConfig OfferParents => _offerParents;
 
     public ListView<OfferDataConfigView> Views => new(_views);
 
@@ -34,12 +36,12 @@ public sealed class ShopPage : ModalUiScreen, IModalDelegate
         var shop = Shop.Config(contexts);
         foreach (var offer in shop.ShopOffers)
         {
-            var parent = OfferParents[offer.Type];
+            var parent = _offerParents.Get(offer.Type);
             var view = ViewObjectPool.GetViewFromObjectPool<OfferDataConfigView>(contexts, shop.GetViewConfig(offer.Type), parent.SceneObject.Transform);
             view.Data = offer;
             _views.Add(view);
         }
-        foreach (var parent in OfferParents.Values) parent.Arrange();
+        foreach (var parent in _offerParents.Values) parent.Arrange();
     }
 
     public void AddListeners() => CloseButton?.AddClickListener(_ => Close());
@@ -101,7 +103,7 @@ public sealed class ShopPage : ModalUiScreen, IModalDelegate
     {
         var slot = UiKit.Node(parent, type + "Offers", new Vector2(0.5f, 1), size, position).AddComponent<OfferParentView>();
         slot.Type = type;
-        view.OfferParents.Add(type, slot);
+        view._offerParents.Add(slot);
         return slot;
     }
 }

@@ -74,7 +74,7 @@ public static partial class TrafficPuzzleLevelService
         meta.Data.Retries++;
         game.ReplaceCurrentLevelMetaData(meta.Level, meta.Type, meta.Data);
         CreateTrafficPuzzleLevel(contexts, level, levelIndex, data);
-        Kestrow.Services.Analytics.Tracking.Instance?.TrackLevelStart(level, levelIndex, game.isLevelReused, LevelType);
+        Kestrow.Services.Analytics.Tracking.Instance?.TrackTrafficPuzzleLevelStart(level, levelIndex, game.isLevelReused);
         Logger.Info($"Traffic-puzzle level {level} started (level asset {levelIndex}).");
     }
 

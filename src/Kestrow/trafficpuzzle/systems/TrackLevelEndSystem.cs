@@ -26,17 +26,10 @@ public sealed class TrackLevelEndSystem(Contexts contexts) : DefaultReactiveSyst
         if (!game.hasLevelType || game.levelType.Value != TrafficPuzzleLevelService.LevelType || !game.hasCurrentLevelMetaData) return;
         if (!meta.hasTrafficPuzzleLevel || !meta.hasTrafficPuzzleRemainingCars || Kestrow.Services.Analytics.Tracking.Instance is not { } tracking) return;
         var level = meta.trafficPuzzleLevel;
-        var extra = GetLevelEndParams(level.Data.CarsToPlace, meta.trafficPuzzleRemainingCars.Value);
+        var (totalMoves, movesLeft) = (level.Data.CarsToPlace, meta.trafficPuzzleRemainingCars.Value);
         var data = game.currentLevelMetaData.Data;
-        if (game.isLevelComplete) tracking.TrackLevelComplete(level.Level, level.LevelId, game.isLevelReused, data, extra);
-        else if (game.isLevelFailed) tracking.TrackLevelFail(level.Level, level.LevelId, game.isLevelReused, data, extra);
+        if (game.isLevelComplete) tracking.TrackTrafficPuzzleLevelComplete(level.Level, level.LevelId, game.isLevelReused, data, totalMoves, movesLeft);
+        else if (game.isLevelFailed) tracking.TrackTrafficPuzzleLevelFail(level.Level, level.LevelId, game.isLevelReused, data, totalMoves, movesLeft);
     }
 
-    /// <summary>"moves", "moves_used" and "moves_left", in this order.</summary>
-    public static IReadOnlyList<Parameter> GetLevelEndParams(int totalMoves, int movesLeft) =>
-    [
-        new Parameter("moves", totalMoves),
-        new Parameter("moves_used", totalMoves - movesLeft),
-        new Parameter("moves_left", movesLeft),
-    ];
 }

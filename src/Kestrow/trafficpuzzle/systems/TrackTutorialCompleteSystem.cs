@@ -12,6 +12,6 @@ public sealed class TrackTutorialCompleteSystem(Contexts contexts) : ReactiveSys
     protected override void Execute(List<GameEntity> entities)
     {
         var meta = contexts.trafficPuzzleMeta;
-        if (meta.hasTrafficPuzzleLevel && meta.trafficPuzzleLevel.Level == 1) TrafficPuzzleTracking.TrackTrafficPuzzleTutorialComplete(Kestrow.Services.Analytics.Tracking.Instance);
+        if (meta.hasTrafficPuzzleLevel && meta.trafficPuzzleLevel.Level == 1) Kestrow.Services.Analytics.Tracking.Instance?.TrackTrafficPuzzleTutorialComplete();
     }
 }

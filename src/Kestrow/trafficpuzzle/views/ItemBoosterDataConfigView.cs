@@ -13,6 +13,9 @@ public sealed class ItemBoosterDataConfigView : ItemDataConfigView<ItemBoosterDa
     public UiImage? BoosterIcon;
     public UiLabel? AmountLabel;
 
+    /// <summary>Where the look shows the granted boosters as a counted item (the small look of a bundle).</summary>
+    public BoosterView? BoosterView;
+
     protected override void OnLink(ItemBoosterDataConfig item)
     {
         var texts = Texts;
@@ -24,11 +27,13 @@ public sealed class ItemBoosterDataConfigView : ItemDataConfigView<ItemBoosterDa
             BoosterIcon.Image.Color = BoosterColors.Of(Contexts.sharedInstance, item.Booster);
         }
         if (AmountLabel is not null) AmountLabel.Text = texts.TrafficPuzzleCurrencyAmountWithPrependingX(item.Amount.ToString(CultureInfo.InvariantCulture));
+        if (BoosterView is not null) BoosterView.Data = item.ToBooster();
     }
 
     protected override void OnUnlink(ItemBoosterDataConfig item)
     {
         if (BoosterIcon is not null) BoosterIcon.Image.Icon = null;
         if (AmountLabel is not null) AmountLabel.Text = "";
+        if (BoosterView is not null) BoosterView.Data = null;
     }
 }

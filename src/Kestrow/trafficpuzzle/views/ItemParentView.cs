@@ -4,10 +4,13 @@ using Vexmoor.Ostrane.TrafficPuzzle.Model;
 namespace Vexmoor.Ostrane.TrafficPuzzle.Views;
 
 /// <summary>Where the item views of one kind of item stand, and in which look.</summary>
-public sealed class ItemParentView : SceneComponent, IGenericView
+public abstract class ItemParentView : SceneComponent, IGenericView, IKeyable<ItemType>
 {
-    public ItemType Type = ItemTypes.Booster;
-    public ItemViewType ViewType = ItemBoosterViewTypes.Small;
+    public abstract ItemType ItemType { get; }
+
+    public ItemType Key => ItemType;
+
+    public abstract ItemViewType ViewType { get; }
 
     public Transform GetParent() => SceneObject.Transform;
 }

@@ -6,9 +6,11 @@ using Vexmoor.Ostrane.TrafficPuzzle.Model;
 namespace Vexmoor.Ostrane.TrafficPuzzle.Views;
 
 /// <summary>The place where the offers of one kind stand; with columns it lines its offers up in a grid.</summary>
-public sealed class OfferParentView : SceneComponent, IGenericView
+public sealed class OfferParentView : SceneComponent, IGenericView, IKeyable<OfferViewType>
 {
     public OfferViewType Type = OfferViewTypes.ListItem;
+
+    public OfferViewType Key => Type;
 
     /// <summary>Offers per row; 0 leaves the offers where their template puts them.</summary>
     public int Columns;

@@ -105,7 +105,7 @@ public sealed class PurchaseBoosterPopupView : ModalUiPopup, IModalDelegate
         view.OfferView = offer.AddComponent<OfferDataConfigView>();
         // A price the player cannot pay leads to the shop instead of a dead button.
         view.OfferView.RedirectToShopOnPurchaseFail = true;
-        view.OfferView.ItemParents.Add(ShopTemplates.ItemParent(offer.Transform, "Booster", ItemTypes.Booster, ItemBoosterViewTypes.PopupLarge,
+        view.OfferView.ItemParents.Add(ShopTemplates.ItemParent<ItemBoosterParentView, ItemBoosterViewType>(offer.Transform, "Booster", ItemBoosterViewTypes.PopupLarge,
             new Vector2(0.5f, 1), new Vector2(300, 190), Vector2.Zero));
         var costs = UiKit.Node(offer.Transform, "Costs", new Vector2(0.5f, 0), new Vector2(520, 130), new Vector2(0, 150));
         view.OfferView.CostsViewParent = costs.Transform;

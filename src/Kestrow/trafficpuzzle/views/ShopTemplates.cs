@@ -56,7 +56,9 @@ public static class ShopTemplates
     ];
 
     /// <summary>A place for the item views of one kind, in one look.</summary>
-    public static ItemParentView ItemParent(Transform parent, string name, ItemType type, ItemViewType look, Vector2 anchor, Vector2 size, Vector2 position, bool row = false)
+    public static TParent ItemParent<TParent, TLook>(Transform parent, string name, TLook look, Vector2 anchor, Vector2 size, Vector2 position, bool row = false)
+        where TParent : ItemParentView<TLook>, new()
+        where TLook : ItemViewType
     {
         var obj = UiKit.Node(parent, name, anchor, size, position);
         if (row)
@@ -65,9 +67,8 @@ public static class ShopTemplates
             group.ChildAlignment = new Vector2(0.5f, 0.5f);
             group.Spacing = 14;
         }
-        var view = obj.AddComponent<ItemParentView>();
-        view.Type = type;
-        view.ViewType = look;
+        var view = obj.AddComponent<TParent>();
+        view.ItemViewType = look;
         return view;
     }
 
@@ -90,7 +91,7 @@ public static class ShopTemplates
         var ribbon = UiKit.Image(root.Transform, "Ribbon", Top, new Vector2(BundleCard.X, 96), Vector2.Zero, band, 44);
         view.NameLabel = UiKit.FixedLabel(ribbon.Transform, "Name", Centre, new Vector2(BundleCard.X - 40, 72), Vector2.Zero, null, "", Label.BoldFont, 42,
             UiPalette.TextOn(band));
-        var bundle = ItemParent(root.Transform, "Items", ItemTypes.Bundle, ItemBundleViewTypes.Default, Top, new Vector2(BundleCard.X - 40, 300), new Vector2(0, -100));
+        var bundle = ItemParent<ItemBundleParentView, ItemBundleViewType>(root.Transform, "Items", ItemBundleViewTypes.Default, Top, new Vector2(BundleCard.X - 40, 300), new Vector2(0, -100));
         view.ItemParents.Add(bundle);
         view.CostsViewParent = UiKit.Node(root.Transform, "Costs", Bottom, CostSize, new Vector2(0, 24)).Transform;
         return view;
@@ -100,8 +101,8 @@ public static class ShopTemplates
     {
         var (root, view) = OfferRoot("TP-Offer-ListItem", ListCard, UiPalette.PaleSky);
         var items = new Vector2(ListCard.X - 20, 170);
-        view.ItemParents.Add(ItemParent(root.Transform, "Booster", ItemTypes.Booster, ItemBoosterViewTypes.PopupLarge, Top, items, new Vector2(0, -8)));
-        view.ItemParents.Add(ItemParent(root.Transform, "Currency", ItemTypes.Currency, ItemCurrencyViewTypes.Large, Top, items, new Vector2(0, -8)));
+        view.ItemParents.Add(ItemParent<ItemBoosterParentView, ItemBoosterViewType>(root.Transform, "Booster", ItemBoosterViewTypes.PopupLarge, Top, items, new Vector2(0, -8)));
+        view.ItemParents.Add(ItemParent<ItemCurrencyParentView, ItemCurrencyViewType>(root.Transform, "Currency", ItemCurrencyViewTypes.Large, Top, items, new Vector2(0, -8)));
         view.CostsViewParent = UiKit.Node(root.Transform, "Costs", Bottom, CostSize, new Vector2(0, 16)).Transform;
         return view;
     }
@@ -116,8 +117,10 @@ public static class ShopTemplates
         if (!large)
         {
             UiKit.Image(root.Transform, "Disc", Top, new Vector2(120, 120), Vector2.Zero, UiPalette.PaleSky, 60);
-            view.BoosterIcon = UiKit.Image(root.Transform, "Icon", Top, new Vector2(84, 64), new Vector2(0, -28), UiPalette.Muted, 0, GameIcons.Car);
-            view.AmountLabel = UiKit.FixedLabel(root.Transform, "Amount", Bottom, new Vector2(130, 46), Vector2.Zero, null, "", Label.BoldFont, 34, UiPalette.Ink);
+            var counted = root.AddComponent<BoosterView>();
+            counted.Icon = UiKit.Image(root.Transform, "Icon", Top, new Vector2(84, 64), new Vector2(0, -28), UiPalette.Muted, 0, GameIcons.Car);
+            counted.Amount = UiKit.FixedLabel(root.Transform, "Amount", Bottom, new Vector2(130, 46), Vector2.Zero, null, "0", Label.BoldFont, 34, UiPalette.Ink);
+            view.BoosterView = counted;
             return view;
         }
         view.BoosterIcon = UiKit.Image(root.Transform, "Icon", Top, new Vector2(90, 64), new Vector2(-40, -4), UiPalette.Muted, 0, GameIcons.Car);
@@ -152,8 +155,8 @@ public static class ShopTemplates
         var root = UiObjects.Create("TP-Item-Bundle-Default");
         root.RectTransform().Place(Top, size, Vector2.Zero);
         var view = root.AddComponent<ItemBundleDataConfigView>();
-        view.ItemParents.Add(ItemParent(root.Transform, "Boosters", ItemTypes.Booster, ItemBoosterViewTypes.Small, Top, new Vector2(size.X, 130), Vector2.Zero, row: true));
-        view.ItemParents.Add(ItemParent(root.Transform, "Currencies", ItemTypes.Currency, ItemCurrencyViewTypes.Small, Top, new Vector2(size.X, 130), new Vector2(0, -130), row: true));
+        view.ItemParents.Add(ItemParent<ItemBoosterParentView, ItemBoosterViewType>(root.Transform, "Boosters", ItemBoosterViewTypes.Small, Top, new Vector2(size.X, 130), Vector2.Zero, row: true));
+        view.ItemParents.Add(ItemParent<ItemCurrencyParentView, ItemCurrencyViewType>(root.Transform, "Currencies", ItemCurrencyViewTypes.Small, Top, new Vector2(size.X, 130), new Vector2(0, -130), row: true));
         return view;
     }
 

@@ -6,8 +6,8 @@ namespace Vexmoor.Utils.Ui.Components
 {
     /// <summary>
     /// Sizes a rectangle to the text its label renders (each axis when asked, plus padding): once when enabled and
-    /// then on the frames after the label's text changed. The size is the one the label last drew, so a new text
-    /// shows its size from the frame after it was first drawn.
+    /// then on the frame after the label announced a new layout of its text (<see cref="Label.TextChanged"/>); other
+    /// labels' announcements are ignored.
     /// </summary>
     public sealed class CopyTextSizeToRectTransform : SceneComponent, Platform.Scene.IFrameUpdatable
     {
@@ -18,17 +18,22 @@ namespace Vexmoor.Utils.Ui.Components
         public bool _height;
         public float _heightPadding;
         private bool _needsToUpdate;
-        private string? _lastText;
-        private Vector2 _lastRendered;
+
+        protected override void OnAdded() => Label.TextChanged += OnTextChanged;
+
+        protected override void OnDestroyed() => Label.TextChanged -= OnTextChanged;
 
         protected override void OnActivated() => CopySize(forceMeshUpdate: true);
 
         void Platform.Scene.IFrameUpdatable.FrameUpdate(Platform.Core.FrameTime time) => TryCopySize();
 
-        /// <summary>A change of this label's text or of its drawn size marks it for the next copy; another label's changes do not.</summary>
+        public void OnTextChanged(object text)
+        {
+            if (_text is not null && ReferenceEquals(text, _text)) _needsToUpdate = true;
+        }
+
         public void TryCopySize()
         {
-            if (_text is not null && (!string.Equals(_text.Text, _lastText, StringComparison.Ordinal) || _text.RenderedSize != _lastRendered)) _needsToUpdate = true;
             if (!_needsToUpdate) return;
             _needsToUpdate = false;
             CopySize(forceMeshUpdate: false);
@@ -37,8 +42,8 @@ namespace Vexmoor.Utils.Ui.Components
         public void CopySize(bool forceMeshUpdate)
         {
             if (_text is null || _rectTransform is null) return;
-            _lastText = _text.Text;
-            var rendered = _lastRendered = _text.RenderedSize;
+            if (forceMeshUpdate) _text.ForceMeshUpdate();
+            var rendered = _text.RenderedSize;
             var size = _rectTransform.SizeDelta;
             _rectTransform.SizeDelta = new Vector2(_width ? MathF.Max(rendered.X, 0) + _widthPadding : size.X, _height ? MathF.Max(rendered.Y, 0) + _heightPadding : size.Y);
         }

@@ -100,7 +100,7 @@ public sealed class CarBuildingEventTests
         EventsWorld.Run(systems, 2);
         Assert.Equal((1, 0L, 1), (game.carBuildingProgress.Value, game.carBuildingInstallTime.Value, world.Store.GetInt("CarBuildingv2.Progress")));
         Assert.DoesNotContain(world.Scheduled, n => n.Id == CarBuildingNotifications.InstallDoneId);
-        Assert.Single(world.Events(CarBuildingTrackingServiceExension.CarBuildingInstall));
+        Assert.Single(world.Events(CarBuildingTrackingEvents.CarBuildingInstall));
 
         game.ReplaceCarBuildingProgress(0);
         game.ReplaceCarBuildingStorage(1);
@@ -206,10 +206,10 @@ public sealed class CarBuildingEventTests
 
         world.Clock.Advance(49 + 2 * 86400);
         EventsWorld.Run(systems);
-        Assert.Empty(world.Events(CarBuildingTrackingServiceExension.CarBuildingMain));
+        Assert.Empty(world.Events(CarBuildingTrackingEvents.CarBuildingMain));
         world.Clock.Advance(1);
         EventsWorld.Run(systems, 3);
-        Assert.Single(world.Events(CarBuildingTrackingServiceExension.CarBuildingMain));
+        Assert.Single(world.Events(CarBuildingTrackingEvents.CarBuildingMain));
         Assert.True(game.isCarBuildingEndTrackingDone);
     }
 
@@ -232,7 +232,7 @@ public sealed class CarBuildingEventTests
         RemoteConfigChangePaths.Apply(world.Contexts, path, () => world.Contexts.config.ReplaceCarBuildingConfig(config), config);
         EventsWorld.Run(systems);
         Assert.Equal(1, CarBuildingService.Progress(world.Contexts));
-        Assert.Single(world.Events(CarBuildingTrackingServiceExension.CarBuildingMain));
+        Assert.Single(world.Events(CarBuildingTrackingEvents.CarBuildingMain));
     }
 
     [Fact]

@@ -30,15 +30,15 @@ public sealed class ConsentSdkStartTests : IDisposable
     }
 
     [Fact]
-    public async Task A_facebook_sdk_that_never_reports_its_start_holds_start_up_only_until_the_time_out()
+    public async Task A_facebook_sdk_that_never_reports_its_start_keeps_its_start_waiting_and_applies_no_consent()
     {
-        using var log = new LogCapture(nameof(InitFacebookLoader));
         FB.AnswersInit = false;
 
-        await InitFacebookLoader.Start(GdprStatus.OptIn, GdprStatus.OptOut, TimeSpan.FromMilliseconds(50)).WaitAsync(TimeSpan.FromSeconds(5));
+        var start = InitFacebookLoader.Start(GdprStatus.OptIn, GdprStatus.OptOut);
+        await Task.Delay(200);
 
-        Assert.Contains("Warn|Facebook did not report its initialisation within 0.05 s; its consent settings are applied without it.", log.Lines);
-        Assert.Equal(["LDU"], FB.Mobile.DataProcessingOptions);
+        Assert.False(start.IsCompleted);
+        Assert.Empty(FB.Mobile.DataProcessingOptions);
     }
 
     [Theory]

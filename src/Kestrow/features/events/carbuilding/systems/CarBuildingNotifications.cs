@@ -1,17 +1,16 @@
 using Kestrow.App;
 using Kestrow.Features.Events.CarBuilding.Model;
 using Kestrow.Services.Notifications;
-using Kestrow.Services.Texts;
 
 namespace Kestrow.Features.Events.CarBuilding.Systems;
 
 /// <summary>
-/// The event's four reminders: start (182), last chance (183), install done (180) and the daily one (181). Their
-/// title is the workshop's own name, in the player's language (a bare place name said nothing of what they are about).
+/// The event's four reminders: start (182), last chance (183), install done (180) and the daily one (181), all
+/// titled "Brindlemoss"; their bodies are fixed texts too.
 /// </summary>
 public static class CarBuildingNotifications
 {
-    public const string TitleKey = Localization.KeyCarBuildingScreenTitle;
+    public const string Title = "Brindlemoss";
     public const int InstallDoneId = 180;
     public const int DailyId = 181;
     public const int StartId = 182;
@@ -42,6 +41,6 @@ public static class CarBuildingNotifications
     {
         var notifications = NotificationService.Instance;
         notifications.ScheduleNotification(notifications.CreateNotification(new NotificationData
-            { Id = id, Title = Contexts.sharedInstance.app.Texts()[TitleKey], TitleKey = TitleKey, Body = body, TrackingId = trackingId, DeliveryTime = local }));
+            { Id = id, Title = Title, Body = body, TrackingId = trackingId, DeliveryTime = local }));
     }
 }

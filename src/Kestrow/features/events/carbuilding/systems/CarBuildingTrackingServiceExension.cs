@@ -7,10 +7,6 @@ namespace Kestrow.Features.Events.CarBuilding.Systems;
 /// <summary>The event's analytics: the period's report, an installed part shown on the model, and an install.</summary>
 public static class CarBuildingTrackingServiceExension
 {
-    public const string CarBuildingMain = "car_building_main";
-    public const string CarBuildingCollect = "car_building_collect";
-    public const string CarBuildingInstall = "car_building_install";
-
     public static void TrackCarBuildingMain(this Tracking tracking)
     {
         var contexts = Contexts.sharedInstance;
@@ -22,7 +18,7 @@ public static class CarBuildingTrackingServiceExension
             var progress = CarBuildingService.Progress(contexts);
             var timeOver = CarBuildingService.IsTimeOverIn(contexts);
             var status = progress == config.CarBuildPartCount ? "complete" : timeOver ? "incomplete" : "start";
-            t.LogFirebaseEvent(1, CarBuildingMain,
+            t.LogFirebaseEvent(1, CarBuildingTrackingEvents.CarBuildingMain,
             [
                 new Parameter("event_start_ts", (end - config.CarBuildingDuration).ToString(System.Globalization.CultureInfo.InvariantCulture)),
                 new Parameter("total_pieces", config.CarBuildPartCount),
@@ -38,7 +34,7 @@ public static class CarBuildingTrackingServiceExension
     public static void TrackCarBuildingCollect(this Tracking tracking, string progression, string itemName)
     {
         var contexts = Contexts.sharedInstance;
-        tracking.Track(t => t.LogFirebaseEvent(1, CarBuildingCollect,
+        tracking.Track(t => t.LogFirebaseEvent(1, CarBuildingTrackingEvents.CarBuildingCollect,
         [
             new Parameter("event_ts", CarBuildingService.NowSeconds),
             new Parameter("progression", progression),
@@ -49,5 +45,5 @@ public static class CarBuildingTrackingServiceExension
     }
 
     public static void TrackCarBuildingInstall(this Tracking tracking) =>
-        tracking.Track(t => t.LogFirebaseEvent(1, CarBuildingInstall, [new Parameter("event_ts", CarBuildingService.NowSeconds)]));
+        tracking.Track(t => t.LogFirebaseEvent(1, CarBuildingTrackingEvents.CarBuildingInstall, [new Parameter("event_ts", CarBuildingService.NowSeconds)]));
 }

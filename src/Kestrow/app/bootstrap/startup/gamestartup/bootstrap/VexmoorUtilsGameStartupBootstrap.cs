@@ -25,7 +25,11 @@ public sealed class VexmoorUtilsGameStartupBootstrap
     /// <summary>The sibling place of the UI root under its parent (the fourth child).</summary>
     public const int UiRootSiblingIndex = 3;
 
-    /// <summary>How long the run waits for the UI root by default, on the unscaled clock.</summary>
+    /// <summary>
+    /// How long the run waits for the UI root by default, on the unscaled clock. A UI asset that never brings its
+    /// references up would otherwise leave the start-up waiting for ever with nothing logged; after this the run
+    /// fails with an error that says it gave up.
+    /// </summary>
     public static readonly TimeSpan DefaultReferencesTimeout = TimeSpan.FromSeconds(30);
 
     private VexmoorUtilsGameStartupExternalInstaller _gameStartupExternalInstaller = VexmoorUtilsGameStartupExternalInstaller.Nop;
@@ -100,7 +104,8 @@ public sealed class VexmoorUtilsGameStartupBootstrap
         await TaskExtensions.AwaitUntil(() => ServiceLocator.Has<VexmoorUtilsGameStartupReferences>() || timer.HasReached(timeout)).ConfigureAwait(true);
         if (ServiceLocator.Has<VexmoorUtilsGameStartupReferences>()) return;
         var message = string.Format(System.Globalization.CultureInfo.InvariantCulture,
-            "The game start-up waited {0:0.#} s for {1} of the UI asset {2}; it does not start", timeout.TotalSeconds, nameof(VexmoorUtilsGameStartupReferences), UiAssetName);
+            "The game start-up gave up after {0:0.#} s: the UI asset {2} never brought up its {1}, so the start-up ends here instead of waiting for ever; the game does not start",
+            timeout.TotalSeconds, nameof(VexmoorUtilsGameStartupReferences), UiAssetName);
         throw new TimeoutException(message);
     }
 }
