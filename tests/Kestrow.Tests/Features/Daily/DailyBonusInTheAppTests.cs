@@ -56,6 +56,7 @@ public sealed class DailyBonusInTheAppTests
         var heights = track.RewardItems.Select(i => i.SceneObject.RectTransform().ScreenRect.Y).ToArray();
         Assert.Equal(heights.Order(), heights);
         Assert.False(track.RewardsScroll!.Enabled);
+        Assert.Equal(0, track.RewardsScroll.VerticalNormalizedPosition, 3);
         var (coins, moves) = (Coins(), game.Game.SecondaryCurrencyBalance("extra-moves"));
         Assert.Equal((2, 3), (cards.FreeRewardsLeft, cards.RemainingItems.Count));
 
@@ -132,5 +133,27 @@ public sealed class DailyBonusInTheAppTests
         game.Tap(cards.ContinueButton!);
         game.RunUntil(() => cards.LinkedEntity is not { isEnabled: true }, 400, "the card popup closed");
         Assert.Equal(["True", "True", "False"], Claims(game));
+    }
+
+    [Fact]
+    public void Claiming_the_last_day_shows_the_track_complete_note_and_scrolls_to_the_top()
+    {
+        int days;
+        using (var probe = Start(AtDay(0)))
+        {
+            WaitForCards(probe);
+            days = probe.Popup<DailyBonusPopupView>()!.RewardItems.Count;
+        }
+        using var game = Start(AtDay(days - 1));
+        var cards = WaitForCards(game);
+        var track = game.Popup<DailyBonusPopupView>()!;
+        Assert.False(track.TrackCompleteReminder!.ActiveSelf);
+        while (cards.FreeRewardsLeft > 0) game.Tap(cards.RemainingItems[0]);
+        game.RunUntil(() => cards.ContinueButton is { RespondsToInteraction: true } c && c.SceneObject.ActiveInHierarchy && game.IsUnderPointer(c), 600, "the continue button");
+        game.Tap(cards.ContinueButton!);
+        game.RunUntil(() => track.RewardsScroll!.Enabled, 300, "the track scrollable once the claim is in");
+        Assert.True(track.TrackCompleteReminder.ActiveSelf);
+        Assert.Equal(1, track.RewardsScroll!.VerticalNormalizedPosition, 3);
+        Assert.Equal(State.Collected, track.RewardItems[^1].State);
     }
 }

@@ -77,7 +77,7 @@ public static class DailyBonusTemplates
         UiKit.PopupTitle(panel, 60, 120, Localization.KeyDailyBonusPopupHeaderTitle);
         UiKit.PopupCopy(panel, "Subtitle", 180, 70, Localization.KeyDailyBonusPopupHeaderSubtitle);
         // The days climb from the first at the bottom, in a column that scrolls inside the card once they outgrow it.
-        var viewport = UiKit.Node(panel, "DaysViewport", Top, new Vector2(900, 960), new Vector2(0, -260));
+        var viewport = UiKit.Node(panel, "DaysViewport", Top, new Vector2(900, 920), new Vector2(0, -300));
         var days = Kestrow.Features.Skins.Screen.Views.SkinCellTemplates.ScrollColumn(viewport, "Days", new RectPadding(0, 0, 0, 0), 6);
         view.RewardsScroll = viewport.GetComponent<ScrollRect>();
         view.RewardsParent = days.SceneObject.Transform;
