@@ -84,14 +84,20 @@ public sealed class ScrollRect : SceneComponent, IBeginDragHandler, IDragHandler
     /// <summary>While false the pointer's drags do not move the content (a cancelled drag); the wheel still does.</summary>
     public bool AcceptsDrag { get; set; } = true;
 
+    /// <summary>While false neither drags nor the wheel move the content; code still scrolls it.</summary>
+    public bool Enabled { get; set; } = true;
+
     void IDragHandler.OnDrag(PointerEventData eventData)
     {
-        if (AcceptsDrag) ScrollBy(ToCanvas(eventData.Delta));
+        if (Enabled && AcceptsDrag) ScrollBy(ToCanvas(eventData.Delta));
     }
 
     void IEndDragHandler.OnEndDrag(PointerEventData eventData) { }
 
-    void IScrollHandler.OnScroll(PointerEventData eventData) => ScrollBy(new Vector2(0, -eventData.ScrollDelta * WheelStep));
+    void IScrollHandler.OnScroll(PointerEventData eventData)
+    {
+        if (Enabled) ScrollBy(new Vector2(0, -eventData.ScrollDelta * WheelStep));
+    }
 
     /// <summary>How far the content reaches past the viewport on each axis, from the last layout.</summary>
     private Vector2 Limit()

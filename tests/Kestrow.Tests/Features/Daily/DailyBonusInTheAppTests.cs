@@ -5,6 +5,7 @@ using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;
 using Kestrow.UserData.Currency.Secondary;
 using Platform.Preferences;
+using Platform.UI;
 using Vexmoor.Ostrane.DailyBonus;
 using Vexmoor.Ostrane.DailyBonus.Model;
 
@@ -51,6 +52,11 @@ public sealed class DailyBonusInTheAppTests
         using var game = Start(preferences);
         var cards = WaitForCards(game);
         var track = game.Popup<DailyBonusPopupView>()!;
+        // The track climbs from the first day at the bottom; it does not scroll until the claim is in.
+        var heights = track.RewardItems.Select(i => i.SceneObject.RectTransform().ScreenRect.Y).ToArray();
+        Assert.Equal(heights.Order(), heights);
+        Assert.False(track.RewardsScroll!.Enabled);
+        Assert.Equal(0, track.RewardsScroll.VerticalNormalizedPosition, 3);
         var (coins, moves) = (Coins(), game.Game.SecondaryCurrencyBalance("extra-moves"));
         Assert.Equal((2, 3), (cards.FreeRewardsLeft, cards.RemainingItems.Count));
 
@@ -68,7 +74,9 @@ public sealed class DailyBonusInTheAppTests
         Assert.Equal(["True", "True", "False"], Claims(game));
         Assert.Equal(1, preferences.GetInt(DailyBonusKeys.NextRewardIndex));
         Assert.Equal("""{"items":[{"Type":0,"IntValue":50,"StringValue":""},{"Type":2,"IntValue":1,"StringValue":""}]}""", preferences.GetString(DailyBonusKeys.ClaimHistory(0)));
-        // After the first day's claim the track closes by itself, once the next day's reminder has bounced.
+        // After the first day's claim the track closes by itself, once the next day's reminder has bounced and the
+        // track has come to the next day (0.25 s, 3 s, 0.5 s, then 3 s).
+        game.RunUntil(() => track.RewardsScroll.Enabled, 400, "the track scrollable");
         game.RunUntil(() => track.LinkedEntity is not { isEnabled: true }, 400, "the track closed by itself");
         Assert.False(game.Contexts.dailyBonus.isRewardAvailable);
     }
@@ -104,6 +112,7 @@ public sealed class DailyBonusInTheAppTests
         Assert.Equal(2, preferences.GetInt(DailyBonusKeys.NextRewardIndex));
         // A later day's track stays until the player closes it.
         var track = game.Popup<DailyBonusPopupView>()!;
+        game.RunUntil(() => track.RewardsScroll!.Enabled, 300, "the track scrollable once the claim is in");
         game.RunUntil(() => track.UiPopup.BackButton is { RespondsToInteraction: true } close && close.SceneObject.ActiveInHierarchy && game.IsUnderPointer(close), 300,
             "the track's close button");
         game.Tap(track.UiPopup.BackButton!);
@@ -124,5 +133,27 @@ public sealed class DailyBonusInTheAppTests
         game.Tap(cards.ContinueButton!);
         game.RunUntil(() => cards.LinkedEntity is not { isEnabled: true }, 400, "the card popup closed");
         Assert.Equal(["True", "True", "False"], Claims(game));
+    }
+
+    [Fact]
+    public void Claiming_the_last_day_shows_the_track_complete_note_and_scrolls_to_the_top()
+    {
+        int days;
+        using (var probe = Start(AtDay(0)))
+        {
+            WaitForCards(probe);
+            days = probe.Popup<DailyBonusPopupView>()!.RewardItems.Count;
+        }
+        using var game = Start(AtDay(days - 1));
+        var cards = WaitForCards(game);
+        var track = game.Popup<DailyBonusPopupView>()!;
+        Assert.False(track.TrackCompleteReminder!.ActiveSelf);
+        while (cards.FreeRewardsLeft > 0) game.Tap(cards.RemainingItems[0]);
+        game.RunUntil(() => cards.ContinueButton is { RespondsToInteraction: true } c && c.SceneObject.ActiveInHierarchy && game.IsUnderPointer(c), 600, "the continue button");
+        game.Tap(cards.ContinueButton!);
+        game.RunUntil(() => track.RewardsScroll!.Enabled, 300, "the track scrollable once the claim is in");
+        Assert.True(track.TrackCompleteReminder.ActiveSelf);
+        Assert.Equal(1, track.RewardsScroll!.VerticalNormalizedPosition, 3);
+        Assert.Equal(State.Collected, track.RewardItems[^1].State);
     }
 }

@@ -60,7 +60,7 @@ public sealed class DrawModeFlowTests
         Assert.True(state.isDrawModePlayedFirstDay);
         Assert.True(Assert.Single(arena.Elements).TutorialRunning);
         Assert.Contains(arena.SceneObject, state.gameUiBlockers.Value);
-        Assert.True(game.Contexts.gameState.isPause);
+        Assert.False(game.Contexts.gameState.isPause);
         var start = Assert.Single(game.Events("level_start"), e => (string?)e.Get("progression") == DrawMode.LevelType);
         Assert.Equal(1, Convert.ToInt32(start.Get("level_id")));
         var bar = game.App.Find<DrawGameUiView>()!;

@@ -11,10 +11,11 @@ public sealed class DrawModeRotationTests
     private static string Base64(string json) => Convert.ToBase64String(Encoding.UTF8.GetBytes(json));
 
     [Fact]
-    public void Every_arena_can_be_drawn_and_the_same_last_day_gives_the_same_day()
+    public void Every_arena_but_the_last_can_be_drawn_and_the_same_last_day_gives_the_same_day()
     {
         var drawn = Enumerable.Range(-1, 400).SelectMany(day => new DrawModeRotation(10, 3, day, 0, null).Random).ToHashSet();
-        Assert.Equal(Enumerable.Range(0, 10), drawn.Order());
+        Assert.Equal(Enumerable.Range(0, 9), drawn.Order());
+        Assert.Equal(9, new DrawModeRotation(10, 3, 12, 0, Base64("""{"Rotations":[{"Levels":[9]}]}""")).ArenaAt(0));
         Assert.Equal(new DrawModeRotation(10, 3, 41, 0, null).Random, new DrawModeRotation(10, 3, 41, 5, null).Random);
         Assert.Equal([0, 0], new DrawModeRotation(1, 2, 7, 0, null).Random);
     }

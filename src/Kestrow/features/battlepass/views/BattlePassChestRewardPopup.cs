@@ -1,4 +1,5 @@
 using Kestrow.Features.BattlePass.Model;
+using Kestrow.Features.Passes.ParkingPermit.Views;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
@@ -9,7 +10,7 @@ namespace Kestrow.Features.BattlePass.Views;
 /// A pass reward handed over in a chest: the closed chest, a shake, the burst open, then the reward and the
 /// continue button, which works from 4 seconds in.
 /// </summary>
-public sealed class BattlePassChestRewardPopup : ModalUiPopup, IModalDelegate, IFrameUpdatable
+public sealed class BattlePassChestRewardPopup : HalloweenPassRewardPopup, IFrameUpdatable
 {
     public const float AcceptAfter = 4f;
 
@@ -17,14 +18,14 @@ public sealed class BattlePassChestRewardPopup : ModalUiPopup, IModalDelegate, I
     public SceneObject? RewardsGroup;
     public UiImage? RewardIcon;
     public UiLabel? RewardLabel;
-    public UiButton? AcceptButton;
 
     private ChestViewConfig.ChestViewData? _chest;
     private float _time;
 
-    public override void Link(Contexts contexts, GameEntity entity)
+    protected override void OnLink()
     {
-        base.Link(contexts, entity);
+        base.OnLink();
+        if (_contexts is not { } contexts || _linkedEntity is not { } entity) return;
         var type = entity.BattlePassChestTypeOrDefault(ChestType.None);
         var config = contexts.config.hasChestViewConfig ? contexts.config.chestViewConfig.Value : new ChestViewConfig();
         _chest = type == ChestType.NormalChest ? config.Get(ChestType.NormalChest) : config.Get(ChestType.PremiumChest);
@@ -58,8 +59,4 @@ public sealed class BattlePassChestRewardPopup : ModalUiPopup, IModalDelegate, I
         RewardsGroup?.SetActive(true);
         if (_time >= AcceptAfter && AcceptButton is { IsInteractable: false }) AcceptButton.IsInteractable = true;
     }
-
-    public void AddListeners() => AcceptButton?.AddClickListener(_ => { if (_linkedEntity is { isEnabled: true } e) e.isDestroyed = true; });
-
-    public void RemoveListeners() => AcceptButton?.RemoveAllClickListeners();
 }

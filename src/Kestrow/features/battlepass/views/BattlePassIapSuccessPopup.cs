@@ -1,28 +1,30 @@
 using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.BattlePass.Rewards.Model;
+using Kestrow.Features.MiniGames.BoosterJackpot.Views;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 
 namespace Kestrow.Features.BattlePass.Views;
 
-/// <summary>After the premium purchase: its elements pop in one after another; play closes every popup.</summary>
-public sealed class BattlePassIapSuccessPopup : ModalUiPopup, IModalDelegate
+/// <summary>
+/// After the premium purchase: its elements pop in one after another over the grid of what it unlocked (in the
+/// reward popups' container); accept closes it and every popup under it.
+/// </summary>
+public sealed class BattlePassIapSuccessPopup : BoosterJackpotCollectPopupView
 {
-    public UiButton? _playButton;
     public List<Transform> _elements = new();
 
-    /// <summary>The grid of what the purchase unlocked, and how a cell of it is made.</summary>
-    public Transform? RewardContainer;
-    public Func<Transform, BattlePassOfferItemView>? RewardViewPrefab;
+    /// <summary>How a cell of the unlocked rewards' grid is made.</summary>
+    public Func<Transform, BattlePassOfferItemView>? RewardCellPrefab;
 
     private readonly List<BattlePassOfferItemView> _cells = new();
 
     public IReadOnlyList<BattlePassOfferItemView> Cells => _cells;
 
-    public override void Link(Contexts contexts, GameEntity entity)
+    protected override void OnLink()
     {
-        base.Link(contexts, entity);
+        if (_contexts is not { } contexts || _linkedEntity is not { } entity) return;
         if (BattlePassBridge.Read(entity, nameof(BattlePassIapSuccessPopup)) is not { } pass) return;
         entity.isGameUiIgnorePopupBackground = true;
         ShowRewards(contexts, pass);
@@ -34,7 +36,7 @@ public sealed class BattlePassIapSuccessPopup : ModalUiPopup, IModalDelegate
     {
         foreach (var cell in _cells) cell.SceneObject.Destroy();
         _cells.Clear();
-        if (RewardContainer is null || RewardViewPrefab is null) return;
+        if (RewardContainer is null || RewardCellPrefab is null) return;
         var rewards = BattlePassService.AccumulateRewards(contexts.battlePass.GetBattlePassRewards(pass.battlePassId.Value).Select(r => r.battlePassRewardData.Value));
         foreach (var reward in rewards)
         {
@@ -45,7 +47,7 @@ public sealed class BattlePassIapSuccessPopup : ModalUiPopup, IModalDelegate
                 ConsumableRewardConfiguration consumable => consumable.Amount,
                 _ => 1,
             };
-            var cell = RewardViewPrefab(RewardContainer);
+            var cell = RewardCellPrefab(RewardContainer.SceneObject.Transform);
             cell.SetData(data.Sprite, "x" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
             _cells.Add(cell);
         }
@@ -62,8 +64,10 @@ public sealed class BattlePassIapSuccessPopup : ModalUiPopup, IModalDelegate
         }
     }
 
-    /// <summary>Continue closes this popup and every popup under it (the offer included).</summary>
-    public void AddListeners() => _playButton?.AddClickListener(_ => ModalService.Instance?.CloseAllPopups());
-
-    public void RemoveListeners() => _playButton?.RemoveAllClickListeners();
+    /// <summary>The base accept closes this popup; then every popup under it closes too (the offer included).</summary>
+    public override void OnAcceptButtonClicked(UiButtonBase button)
+    {
+        base.OnAcceptButtonClicked(button);
+        ModalService.Instance?.CloseAllPopups();
+    }
 }

@@ -303,10 +303,10 @@ public static class BattlePassTemplates
         var copy = UiKit.PopupCopy(p, "Description", 440, 90, Localization.KeyBattlePassIapSuccessPopupDescription);
         // Seasonal passes: the grid of what the purchase unlocked.
         var grid = UiKit.Row(p, "Rewards", Top, new Vector2(780, 130), 14, new Vector2(0, -560));
-        view.RewardContainer = grid.Transform;
-        view.RewardViewPrefab = SuccessCell;
+        view.RewardContainer = grid.RectTransform();
+        view.RewardCellPrefab = SuccessCell;
         view._elements = [star.Transform, title.Transform, copy.Transform];
-        view._playButton = PrimaryAction.Mark(UiKit.PopupButton(p, "Play", 60, new Vector2(520, 150), UiButtonStyle.Accent1, "LevelComplete.Continue"));
+        view.AcceptButton = PrimaryAction.Mark(UiKit.PopupButton(p, "Play", 60, new Vector2(520, 150), UiButtonStyle.Accent1, "LevelComplete.Continue"));
         popup.BackButton = UiKit.NoBackButton(p);
         return root;
     }

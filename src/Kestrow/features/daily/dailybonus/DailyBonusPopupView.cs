@@ -3,7 +3,9 @@ using Kestrow.Views;
 using Kestrow.Views.Listeners;
 using Kestrow.Views.Ui;
 using Platform.Scene;
+using System.Numerics;
 using Platform.Tweens;
+using Platform.UI;
 using Vexmoor.Ostrane.DailyBonus.Model;
 
 namespace Vexmoor.Ostrane.DailyBonus;
@@ -17,6 +19,7 @@ public sealed class DailyBonusPopupView : ModalUiPopup, IModalDelegate, IAnyClai
 {
     public const string TemplateName = DailyBonusService.Screen;
 
+    public ScrollRect? RewardsScroll;
     public Transform? RewardsParent;
     public Func<Transform, DailyBonusTrackItemView>? TrackItemPrefab;
     public SceneObject? TrackCompleteReminder;
@@ -41,6 +44,8 @@ public sealed class DailyBonusPopupView : ModalUiPopup, IModalDelegate, IAnyClai
         {
             var day = contexts.dailyBonus.GetEntityWithRewardIndex(i)!;
             var item = TrackItemPrefab!(RewardsParent!);
+            // The track climbs: each later day stands above the one before.
+            item.SceneObject.Transform.SetAsFirstSibling();
             item.Initialize(contexts, day);
             item.SetState(State.NonCollected);
             if (item.Button is not null) item.Button.IsInteractable = false;
@@ -55,8 +60,46 @@ public sealed class DailyBonusPopupView : ModalUiPopup, IModalDelegate, IAnyClai
             if (i < next - 1) _rewardItems[i].AnimateTopBar().Complete();
         }
         TrackCompleteReminder?.SetActive(false);
+        TrackCompleteReminder?.Transform.SetAsLastSibling();
+        if (RewardsScroll is not null)
+        {
+            RewardsScroll.VerticalNormalizedPosition = 0;
+            if (next < _rewardItems.Count) ScrollToItem(_rewardItems[next]).Complete();
+        }
         CollectNextReward(next);
+        // Until the claim is in, the track neither scrolls nor closes.
+        if (RewardsScroll is not null) RewardsScroll.Enabled = false;
         UiPopup.BackButton?.SceneObject.SetActive(false);
+    }
+
+    /// <summary>Scrolls the track over 0.5 s so that <paramref name="item"/> stands in the middle, as far as the track reaches.</summary>
+    public Tween ScrollToItem(DailyBonusTrackItemView item)
+    {
+        var target = GetItemPosition(item);
+        if (RewardsScroll?.Content is not { } content) return UiTweens.Manager.Virtual(0f, 1f, 0.5f, _ => { }).SetTarget(this);
+        var scroll = RewardsScroll;
+        return UiTweens.Manager.Virtual(content.AnchoredPosition.Y, target.Y, 0.5f, y => scroll.ScrollBy(new Vector2(0, y - content.AnchoredPosition.Y)))
+            .SetTarget(content);
+    }
+
+    /// <summary>
+    /// The content's anchored position that puts <paramref name="item"/> in the middle of the viewport, held within
+    /// the track's reach so no gap shows past either end; a track shorter than the viewport stays where it starts.
+    /// </summary>
+    public Vector2 GetItemPosition(DailyBonusTrackItemView item)
+    {
+        if (RewardsScroll?.Content is not { } content) return Vector2.Zero;
+        if (Platform.Core.GameHost.Current is { } host) UiModule.For(host).UpdateLayout();
+        var viewport = RewardsScroll.RectTransform;
+        var h = viewport.Rect.Height;
+        var middle = viewport.Rect.Center.Y;
+        var t = viewport.ScreenToLocal(item.SceneObject.RectTransform().ScreenRect.Center).Y;
+        // The content moves up by as much as the item stands below the middle, within the scroll area's reach from
+        // the content's resting place.
+        var y = content.AnchoredPosition.Y + (middle - t);
+        var start = content.AnchoredPosition.Y - RewardsScroll.ScrollOffset.Y;
+        var reach = Math.Max(0, content.Rect.Height - h);
+        return new Vector2(0, Math.Clamp(y, start, start + reach));
     }
 
     private static int NextIndex(Contexts contexts) =>
@@ -89,7 +132,7 @@ public sealed class DailyBonusPopupView : ModalUiPopup, IModalDelegate, IAnyClai
         if (v < 0 || v >= _rewardItems.Count) return;
         var item = _rewardItems[v];
         if (item.Button is not null) item.Button.IsInteractable = false;
-        item.KillBounce();
+        item.StopItemsBounceAnimation();
         UiPopup.BackButton?.SceneObject.SetActive(true);
         var count = DailyBonusService.RewardCount(contexts);
         TrackCompleteReminder?.SetActive(v + 1 == count);
@@ -100,7 +143,18 @@ public sealed class DailyBonusPopupView : ModalUiPopup, IModalDelegate, IAnyClai
             item.SetState(State.Collected);
             item.SetRewards(day.hasRewardClaimHistory ? day.rewardClaimHistory.Value : []);
         });
-        if (v + 1 < count) sequence.Append(_rewardItems[v + 1].AnimateTomorrowReminder(v == 0, TommorowAnimationBounceCount, TommorowAnimationDuration));
+        if (v + 1 < count)
+        {
+            var tomorrow = _rewardItems[v + 1];
+            sequence.Append(tomorrow.AnimateTomorrowReminder(v == 0, TommorowAnimationBounceCount, TommorowAnimationDuration));
+            sequence.Append(ScrollToItem(tomorrow));
+        }
+        else if (RewardsScroll is { } scroll)
+            sequence.Append(UiTweens.Manager.Virtual(scroll.VerticalNormalizedPosition, 1f, 0.25f, p => scroll.VerticalNormalizedPosition = p).SetTarget(scroll));
+        sequence.AppendCallback(() =>
+        {
+            if (RewardsScroll is not null) RewardsScroll.Enabled = true;
+        });
         if (v == 0)
         {
             sequence.AppendInterval(TommorowAnimationDuration);

@@ -76,10 +76,11 @@ public static class DailyBonusTemplates
         panelObject.RectTransform().AnchoredPosition = new Vector2(0, 130);
         UiKit.PopupTitle(panel, 60, 120, Localization.KeyDailyBonusPopupHeaderTitle);
         UiKit.PopupCopy(panel, "Subtitle", 180, 70, Localization.KeyDailyBonusPopupHeaderSubtitle);
-        var days = UiKit.Node(panel, "Days", Top, new Vector2(900, 960), new Vector2(0, -260));
-        var column = days.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 6;
-        view.RewardsParent = days.Transform;
+        // The days climb from the first at the bottom, in a column that scrolls inside the card once they outgrow it.
+        var viewport = UiKit.Node(panel, "DaysViewport", Top, new Vector2(900, 920), new Vector2(0, -300));
+        var days = Kestrow.Features.Skins.Screen.Views.SkinCellTemplates.ScrollColumn(viewport, "Days", new RectPadding(0, 0, 0, 0), 6);
+        view.RewardsScroll = viewport.GetComponent<ScrollRect>();
+        view.RewardsParent = days.SceneObject.Transform;
         view.TrackItemPrefab = TrackItem;
         var complete = UiKit.Node(panel, "TrackComplete", new Vector2(0.5f, 0), new Vector2(800, 50), new Vector2(0, 150));
         UiKit.FixedLabel(complete.Transform, "Text", Center, new Vector2(800, 60), Vector2.Zero, Localization.KeyDailyBonusPopupNextDayReminderLabel, null, Label.BoldFont, 40, Green);
@@ -120,8 +121,8 @@ public static class DailyBonusTemplates
         var holder = UiKit.Node(parent, name, Center, new Vector2(900, 130));
         var state = holder.AddComponent<DailyBonusTrackItemState>();
         UiKit.Image(holder.Transform, "Back", Center, new Vector2(900, 124), Vector2.Zero, back, 30);
-        (state.TopBar, state.TopBarGreen) = Bar(holder.Transform, "TopBar", -52);
-        (state.BottomBar, state.BottomBarGreen) = Bar(holder.Transform, "BottomBar", 52);
+        (state.TopBar, state.TopBarGreen) = Bar(holder.Transform, "TopBar", 52);
+        (state.BottomBar, state.BottomBarGreen) = Bar(holder.Transform, "BottomBar", -52);
         var number = UiKit.Node(holder.Transform, "DayNumber", new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(90, 0));
         UiKit.Image(number.Transform, "Disc", Center, new Vector2(96, 96), Vector2.Zero, disc, 48);
         state.IndexLabel = UiKit.FixedLabel(number.Transform, "Index", Center, new Vector2(100, 80), Vector2.Zero, null, "1", Label.BoldFont, 56, Color.White);

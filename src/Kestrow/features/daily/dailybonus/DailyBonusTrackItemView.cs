@@ -104,9 +104,29 @@ public sealed class DailyBonusTrackItemView : SceneComponent
             sequence.Append(TomorrowReminder.DOAnchorPos(_tomorrowReminderInitialPosition, d).SetEase(Ease.OutSine));
             sequence.Join(TomorrowReminder.Transform.DOScale(1f, d).SetEase(Ease.OutSine));
         }
-        _bounceAnimation = sequence;
         return sequence;
     }
 
-    public void KillBounce() => UiTweens.KillAndClear(ref _bounceAnimation, complete: true);
+    /// <summary>The cards' endless pulse: up to 1.1 and back in 0.6 s each way; they are back at 1 when it is killed or ends.</summary>
+    public Sequence StartItemsBounceAnimation()
+    {
+        StopItemsBounceAnimation();
+        var sequence = _bounceAnimation = UiTweens.Sequence().SetTarget(this);
+        foreach (var item in _rewardItems) sequence.Join(item.SceneObject.Transform.DOScale(1.1f, 0.6f).SetEase(Ease.InOutSine));
+        var items = _rewardItems;
+        void Rest()
+        {
+            foreach (var item in items)
+                if (!item.IsDestroyed) item.SceneObject.Transform.LocalScale = Vector3.One;
+        }
+        return sequence.SetLoops(-1, LoopType.Yoyo).OnKill(Rest).OnComplete(Rest);
+    }
+
+    public void StopItemsBounceAnimation() => UiTweens.KillAndClear(ref _bounceAnimation, complete: true);
+
+    public void SetCollectedState(bool collected)
+    {
+        CollectedState?.SceneObject.SetActive(collected);
+        UncollectedState?.SceneObject.SetActive(!collected);
+    }
 }

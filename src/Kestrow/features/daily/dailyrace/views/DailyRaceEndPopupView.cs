@@ -34,12 +34,19 @@ public sealed class DailyRaceEndPopupView : ModalUiPopup, IModalDelegate
     public UiButtonBase? CollectButton;
     public UiButtonBase? ContinueButton;
     public CanvasGroup? ContinueButtonCanvasGroup;
+    public CanvasGroup? RewardCanvasGroup;
+    public UiImage? LightImage;
+
+    /// <summary>Where the good result's pieces come to rest: x the trophy's anchored x, y the reward group's anchored x.</summary>
+    public Vector2 RewardTargetPos;
+
     public Color[] RankColors = [];
 
     private int _reward;
     private int _rank;
     private bool _closed;
     private Sequence? _sequence;
+    private Sequence? _rewardSequence;
 
     public int Reward => _reward;
 
@@ -72,6 +79,7 @@ public sealed class DailyRaceEndPopupView : ModalUiPopup, IModalDelegate
                 // The table writes the place in its language's way ("1st", "1.º").
                 if (DescLabel is not null) DescLabel.Text = texts.DailyRaceEndPopupGoodDesc((_rank + 1).ToString(CultureInfo.InvariantCulture));
                 if (RewardLabel is not null) RewardLabel.Text = "+" + pieces[_rank];
+                AnimateGoodResult();
             }
         }
         else if (DescLabel is not null) DescLabel.Text = texts.DailyRaceEndPopupBadDesc;
@@ -85,6 +93,28 @@ public sealed class DailyRaceEndPopupView : ModalUiPopup, IModalDelegate
         Tracking.Instance?.TrackDailyRaceEnd(_rank + 1, expired, game.DailyRacePreviousRankOrDefault(0));
         game.ReplaceDailyRacePreviousRank(_rank + 1);
         game.ReplaceDailyRaceStatus(DailyRaceStatus.RewardCollected);
+    }
+
+    /// <summary>The trophy slides aside after 0.8 s while the reward slides and fades in beside it, then its light grows.</summary>
+    private void AnimateGoodResult()
+    {
+        if (TrophyImage is not null)
+        {
+            var trophy = TrophyImage.SceneObject.RectTransform();
+            trophy.KillTweens(complete: true);
+            trophy.AnchoredPosition = Vector2.Zero;
+            trophy.DOAnchorPosX(RewardTargetPos.X, 0.3f).SetDelay(0.8f);
+        }
+        UiTweens.KillAndClear(ref _rewardSequence, complete: true);
+        if (LightImage is not null) LightImage.SceneObject.Transform.LocalScale = Vector3.Zero;
+        if (RewardCanvasGroup is null) return;
+        var group = RewardCanvasGroup.SceneObject.RectTransform();
+        group.AnchoredPosition = Vector2.Zero;
+        RewardCanvasGroup.Alpha = 0;
+        var sequence = _rewardSequence = UiTweens.Sequence().SetTarget(this);
+        sequence.Insert(0.8f, group.DOAnchorPosX(RewardTargetPos.Y, 0.5f));
+        sequence.Insert(0.9f, RewardCanvasGroup.DOFade(1, 0.5f));
+        if (LightImage is not null) sequence.Append(LightImage.SceneObject.RectTransform().DOScale(Vector3.One, 0.4f).SetEase(Ease.OutBack));
     }
 
     public void AddListeners()
@@ -141,6 +171,8 @@ public sealed class DailyRaceEndPopupView : ModalUiPopup, IModalDelegate
     public override void OnDestroyed(GameEntity entity)
     {
         UiTweens.KillAndClear(ref _sequence, complete: true);
+        UiTweens.KillAndClear(ref _rewardSequence, complete: true);
+        TrophyImage?.SceneObject.RectTransform().KillTweens(complete: true);
         this.KillTweens();
         base.OnDestroyed(entity);
     }

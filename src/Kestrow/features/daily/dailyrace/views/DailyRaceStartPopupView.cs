@@ -19,7 +19,10 @@ namespace Kestrow.Features.Daily.DailyRace.Views;
 public sealed class DailyRaceStartPopupView : ModalUiPopup, IModalDelegate, IModalGoBack
 {
     /// <summary>Escape and the cancel button (the popup's back button) decline the race.</summary>
-    public void GoBack() => OnCancelButtonClicked(CancelButton!);
+    public void GoBack()
+    {
+        if (CancelButton is { IsInteractable: true }) OnCancelButtonClicked(CancelButton);
+    }
 
     public const string TemplateName = global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.StartPopup;
 
@@ -32,11 +35,8 @@ public sealed class DailyRaceStartPopupView : ModalUiPopup, IModalDelegate, IMod
     public UiButtonBase? CancelButton;
     public CanvasGroup? CancelButtonCanvasGroup;
 
-    /// <summary>When the cancel takes presses: it stands counting down until then.</summary>
-    public const float CancelAfterSeconds = 3.5f;
-
-    /// <summary>The cancel's wait, shown on the button itself.</summary>
-    public readonly DeclineCountdown Cancel = new();
+    /// <summary>When the cancel starts to fade in, and how long the fade takes; it takes presses once it is there.</summary>
+    public const float CancelFadeAt = 3.0f, CancelFadeDuration = 0.5f;
     public CanvasGroup? TrophyGroup;
     public CanvasGroup? SliderGroup;
     public CanvasGroup? ButtonGroup;
@@ -55,16 +55,20 @@ public sealed class DailyRaceStartPopupView : ModalUiPopup, IModalDelegate, IMod
         if (RewardLabel is not null) RewardLabel.Text = "+" + global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.RewardText(config, 0);
         FreeButtons?.SetActive(!config.EnableDailyRaceEntryRv);
         RewardVideoButtons?.SetActive(config.EnableDailyRaceEntryRv);
-        foreach (var group in new[] { TrophyGroup, SliderGroup, ButtonGroup })
+        foreach (var group in new[] { TrophyGroup, SliderGroup, ButtonGroup, CancelButtonCanvasGroup })
             if (group is not null) group.Alpha = 0;
+        // An unseen cancel takes no press: it works from the end of its fade.
+        if (CancelButton is not null) CancelButton.IsInteractable = false;
         UiTweens.KillAndClear(ref _sequence);
         var sequence = _sequence = UiTweens.Sequence().SetTarget(this);
         if (TrophyGroup is not null) sequence.Insert(0.4f, TrophyGroup.DOFade(1, 0.5f));
         if (SliderGroup is not null) sequence.Insert(1.0f, SliderGroup.DOFade(1, 0.5f));
         if (ButtonGroup is not null) sequence.Insert(1.6f, ButtonGroup.DOFade(1, 0.5f));
-        // The cancel comes when its fade would have ended (3 s and 0.5 s), but its place is never empty: the button
-        // stands there from the start, disabled, counting down.
-        Cancel.Start(CancelButton as UiButton, Localization.KeyDailyRaceStartPopupCancelButton, CancelAfterSeconds, CancelButtonCanvasGroup);
+        if (CancelButtonCanvasGroup is not null) sequence.Insert(CancelFadeAt, CancelButtonCanvasGroup.DOFade(1, CancelFadeDuration));
+        sequence.InsertCallback(CancelFadeAt + CancelFadeDuration, () =>
+        {
+            if (CancelButton is not null) CancelButton.IsInteractable = true;
+        });
     }
 
     public void AddListeners()
@@ -114,7 +118,6 @@ public sealed class DailyRaceStartPopupView : ModalUiPopup, IModalDelegate, IMod
     public override void OnDestroyed(GameEntity entity)
     {
         UiTweens.KillAndClear(ref _sequence, complete: true);
-        Cancel.Kill();
         ButtonGroup?.KillTweens(complete: true);
         base.OnDestroyed(entity);
     }

@@ -173,10 +173,15 @@ public static class DailyRaceTemplates
         UiKit.PopupTitle(panel, 60, 120, Localization.KeyDailyRaceEndPopupTitle);
         view.DescLabel = UiKit.FixedLabel(panel, "Description", Top, new Vector2(820, 80), new Vector2(0, -190), null, "", Label.DefaultFont, 42, UiPalette.Ink);
         var good = UiKit.Node(panel, "GoodRewards", Top, new Vector2(800, 360), new Vector2(0, -300));
+        // The trophy and the prize both start in the middle: the trophy steps left and the prize comes out to its right.
+        var reward = UiKit.Node(good.Transform, "RewardGroup", Top, new Vector2(300, 220), Vector2.Zero);
+        view.RewardCanvasGroup = reward.AddComponent<CanvasGroup>();
+        view.LightImage = UiKit.Image(reward.Transform, "Light", Center, new Vector2(300, 220), Vector2.Zero, UiPalette.Gold.WithAlpha(0.3f), 110);
+        view.CoinIcon = UiKit.Image(reward.Transform, "Coin", Center, new Vector2(80, 80), new Vector2(-80, 0), UiPalette.Gold, icon: GameIcons.Coin);
+        view.RewardLabel = UiKit.FixedLabel(reward.Transform, "Reward", Center, new Vector2(180, 80), new Vector2(40, 0), null, "", Label.BoldFont, 56, UiPalette.Gold);
         view.TrophyImage = UiKit.Image(good.Transform, "Trophy", Top, new Vector2(220, 220), Vector2.Zero, UiPalette.Gold, 110);
-        UiKit.Image(good.Transform, "TrophyIcon", Top, new Vector2(140, 140), new Vector2(0, -40), Color.White, icon: GameIcons.Trophy);
-        view.CoinIcon = UiKit.Image(good.Transform, "Coin", new Vector2(0.5f, 0), new Vector2(80, 80), new Vector2(-90, 30), UiPalette.Gold, icon: GameIcons.Coin);
-        view.RewardLabel = UiKit.FixedLabel(good.Transform, "Reward", new Vector2(0.5f, 0), new Vector2(200, 80), new Vector2(50, 30), null, "", Label.BoldFont, 56, UiPalette.Gold);
+        UiKit.Image(view.TrophyImage.SceneObject.Transform, "TrophyIcon", Center, new Vector2(140, 140), Vector2.Zero, Color.White, icon: GameIcons.Trophy);
+        view.RewardTargetPos = new Vector2(-150, 150);
         view.GoodRewards = good;
         var bad = UiKit.Node(panel, "BadRewards", Top, new Vector2(800, 360), new Vector2(0, -300));
         UiKit.Image(bad.Transform, "Badge", Top, new Vector2(220, 220), Vector2.Zero, UiPalette.Muted, 110);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.Daily.Quests.Model;
+using Kestrow.Features.Passes.ParkingPermit.Views;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Levels.Flow.Views;
 using Kestrow.Services.Analytics;
@@ -16,36 +17,36 @@ namespace Kestrow.Features.Daily.Quests.Views;
 /// The chest of a claimed tier ("QuestsRewardPopup"): the tier's reward is granted when it opens; the chest shakes,
 /// bursts and shows the reward rows, then the accept button closes it.
 /// </summary>
-public class QuestsRewardPopup : ModalUiPopup, IModalDelegate
+public class QuestsRewardPopup : HalloweenPassRewardPopup
 {
     public UiImage? GiftImage;
     public CanvasGroup? GiftGroup;
     public CanvasGroup? RewardsGroup;
     public UiLabel? RewardsLabel;
     public UiLabel? SkinNameLabel;
-    public UiButtonBase? AcceptButton;
     public Color[] GiftColorsDaily = [UiPalette.Accent, UiPalette.Coral, UiPalette.Gold];
     public Color[] GiftColorsWeekly = [UiPalette.AccentPale, UiPalette.Coral, UiPalette.Gold];
 
     private Sequence? _chestAnim;
 
-    public QuestReward? Reward { get; private set; }
+    public QuestReward? Reward { get; protected set; }
 
+    /// <summary>The chest stands closed and the rewards unseen; the base link (ending in <see cref="OnLink"/>) fills them in, then the chest opens.</summary>
     public override void Link(Contexts contexts, GameEntity entity)
     {
-        base.Link(contexts, entity);
         Reward = null;
         if (GiftGroup is not null) GiftGroup.Alpha = 1;
         if (RewardsGroup is not null) RewardsGroup.Alpha = 0;
         if (AcceptButton is not null) AcceptButton.IsInteractable = false;
         if (GiftImage is not null) GiftImage.SceneObject.RectTransform().Transform.LocalScale = Vector3.One;
-        OnLink(contexts, entity);
+        base.Link(contexts, entity);
         UiTweens.KillAndClear(ref _chestAnim, complete: true);
         _chestAnim = CreateChestAnimation();
     }
 
-    protected virtual void OnLink(Contexts contexts, GameEntity entity)
+    protected override void OnLink()
     {
+        if (_contexts is not { } contexts || _linkedEntity is not { } entity) return;
         if (!entity.hasTargetQuests || entity.targetQuests.Value is not { hasDailyQuestLoot: true, hasQuestsGroupRewards: true } quests) return;
         var index = quests.dailyQuestLoot.Value;
         var rewards = quests.questsGroupRewards.Value;
@@ -106,15 +107,6 @@ public class QuestsRewardPopup : ModalUiPopup, IModalDelegate
             if (AcceptButton is not null) AcceptButton.IsInteractable = true;
         });
         return sequence.SetTarget(this);
-    }
-
-    public void AddListeners() => AcceptButton?.AddClickListener(OnAccept);
-
-    public void RemoveListeners() => AcceptButton?.RemoveAllClickListeners();
-
-    protected virtual void OnAccept(UiButtonBase button)
-    {
-        if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
     }
 
     public override void OnDestroyed(GameEntity entity)

@@ -5,16 +5,16 @@ using Kestrow.App.Randomness;
 namespace Kestrow.Features.LevelModes.DrawMode.Model;
 
 /// <summary>
-/// Which arena each position of the day plays: a random rotation seeded with the last day the game ran, in which
-/// every arena of the list can be drawn (with one arena, that one), overridden position by position by the custom
-/// rotation of the current day count.
+/// Which arena each position of the day plays: a random rotation seeded with the last day the game ran, drawn from
+/// every arena of the list but its last (which only a custom rotation plays; with one arena, that one), overridden
+/// position by position by the custom rotation of the current day count.
 /// </summary>
 public sealed class DrawModeRotation
 {
     public DrawModeRotation(int arenaCount, int levelsPerRotation, int lastDay, int dayCount, string? customRotationsBase64)
     {
         var random = new RandomService(lastDay);
-        Random = Enumerable.Range(0, Math.Max(levelsPerRotation, 0)).Select(_ => arenaCount > 0 ? random.Int(0, arenaCount) : 0).ToArray();
+        Random = Enumerable.Range(0, Math.Max(levelsPerRotation, 0)).Select(_ => arenaCount > 0 ? random.Int(0, arenaCount - 1) : 0).ToArray();
         Fixed = Custom(customRotationsBase64, dayCount, levelsPerRotation);
         ArenaCount = arenaCount;
     }
@@ -24,6 +24,9 @@ public sealed class DrawModeRotation
     public int[] Random { get; }
 
     public int[] Fixed { get; }
+
+    /// <summary>The randomly drawn arena of <paramref name="position"/>, before any custom rotation; none past the day's positions.</summary>
+    public int? RandomAt(int position) => position >= 0 && position < Random.Length ? Random[position] : null;
 
     /// <summary>The arena of position <paramref name="position"/>; none past the day's positions or the arena list.</summary>
     public int? ArenaAt(int position)

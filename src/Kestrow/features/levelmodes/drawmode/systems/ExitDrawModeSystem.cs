@@ -13,8 +13,6 @@ public sealed class ExitDrawModeSystem(Contexts contexts) : ReactiveSystem<GameE
         var game = contexts.game;
         DrawModeArena.CloseOpenArena(contexts);
         DrawModeArena.HideMenuBar(game, false);
-        // The level under the arenas goes on from where it was held.
-        contexts.gameState.isPause = false;
         game.isExitDrawMode = false;
         if (game.hasDrawModeCurrentLevel) game.RemoveDrawModeCurrentLevel();
         global::Kestrow.Features.LevelModes.DrawMode.Model.DrawMode.HideLoadingLater(contexts);

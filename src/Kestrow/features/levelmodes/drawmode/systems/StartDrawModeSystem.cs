@@ -34,7 +34,8 @@ public sealed class StartDrawModeSystem(Contexts contexts) : ReactiveSystem<Game
         var game = contexts.game;
         if (!game.hasStartDrawMode || global::Kestrow.Features.LevelModes.DrawMode.Model.DrawMode.Config(contexts) is not { } config) return;
         var position = game.startDrawMode.Level;
-        Logger.Info($"Starting draw level {position}");
+        // The drawn arena is what the log names, also where a custom rotation then plays another.
+        Logger.Info($"Starting draw level {Rotation?.RandomAt(position)?.ToString() ?? "none"}");
         if (Rotation?.ArenaAt(position) is not { } arena || config.DrawGameLevels[arena] is not { } reference || !reference.RuntimeKeyIsValid())
         {
             Logger.Warn($"Position {position} of the day has no arena: nothing opens.");
@@ -72,8 +73,6 @@ public sealed class StartDrawModeSystem(Contexts contexts) : ReactiveSystem<Game
         view.Setup(contexts, data);
         DrawModeArena.ShowMainCamera(game, false);
         DrawModeArena.HideMenuBar(game, true);
-        // The level under the arenas holds (its clocks, limits and offers) while arenas are played.
-        contexts.gameState.isPause = true;
         game.ReplaceDrawMode(view.SceneObject);
         game.ReplaceDrawModeCurrentLevel(arena);
         game.ReplaceDrawModeCoins(0);

@@ -12,6 +12,7 @@ using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+using Vexmoor.Utils.Tweening.Extensions;
 
 namespace Kestrow.Features.MiniGames.ChestGame.Views;
 
@@ -108,15 +109,14 @@ public sealed class ChestGameKeysView : SceneComponent, IFrameUpdatable, IChestG
             var start = game.hasCamera && game.camera.Value is { } camera ? camera.WorldToScreenPoint(worldPosition) : Vector3.Zero;
             var from = rect.ScreenToLocal(new Vector2(start.X, start.Y));
             var to = rect.ScreenToLocal(target.SceneObject.RectTransform().ScreenRect.Center);
-            // A bow through a point raised above the straight way, so the key arcs to its slot.
-            var control = (from + to) / 2 + new Vector2(0, 160);
+            var path = new CatmullRomPath([new Vector3(from, 0), new Vector3(to, 0)], 10);
             var flying = _flyingKey;
             flying.SceneObject.SetActive(true);
             flying.AnchoredPosition = from;
             var flight = UiTweens.Manager.Virtual(0, 1, 0.75f, t =>
             {
-                var u = 1 - t;
-                flying.AnchoredPosition = u * u * from + 2 * u * t * control + t * t * to;
+                var point = path.PointAt(t);
+                flying.AnchoredPosition = new Vector2(point.X, point.Y);
             }).SetEase(Ease.InQuad).OnComplete(() =>
             {
                 Contexts.sharedInstance.app.RequestImpact(ImpactFeedback.Light);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Kestrow.Features.Daily.Quests.Model;
+using Kestrow.Features.Daily.Quests.Views;
 using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Levels.Flow.Model;
 using Kestrow.Levels.Service.Model;
@@ -13,22 +14,17 @@ namespace Kestrow.Features.MiniGames.ChestStreak.Views;
 /// The chest of the chest streak, opened: it pays its coins or unlocks and selects its skin as it opens, shows what
 /// it gave, and its button goes on to the next level as the level-complete popup would have.
 /// </summary>
-public sealed class ChestStreakRewardPopup : ModalUiPopup, IModalDelegate
+public sealed class ChestStreakRewardPopup : QuestsRewardPopup
 {
-    public UiButtonBase? AcceptButton;
     /// <summary>Where the coins and the skin stand in the panel when a chest gives both, one over the other, and where the one a chest gives alone stands.</summary>
     public static readonly Vector2 CoinsWithSkin = new(0, 20), SkinWithCoins = new(0, -175), Alone = new(0, -110);
 
     public SceneObjectGroup Coins = new();
     public SceneObjectGroup Skin = new();
 
-    public QuestReward? Reward { get; private set; }
-
-    public override void Link(Contexts contexts, GameEntity entity)
+    protected override void OnLink()
     {
-        base.Link(contexts, entity);
-        Reward = null;
-        if (!entity.hasChestStreakClaimRewardEvent) return;
+        if (_contexts is not { } contexts || _linkedEntity is not { } entity || !entity.hasChestStreakClaimRewardEvent) return;
         var claim = entity.chestStreakClaimRewardEvent;
         var reward = Reward = claim.Reward;
         Coins.Root?.SetActive(reward.CoinsMax > 0);
@@ -63,11 +59,7 @@ public sealed class ChestStreakRewardPopup : ModalUiPopup, IModalDelegate
         QuestsHelper.ClaimReward(contexts, location, details, grant, new Vector2(at.X, at.Y), trackSkin: true);
     }
 
-    public void AddListeners() => AcceptButton?.AddClickListener(OnAcceptButtonClicked);
-
-    public void RemoveListeners() => AcceptButton?.RemoveAllClickListeners();
-
-    public void OnAcceptButtonClicked(UiButtonBase button)
+    public override void OnAcceptButtonClicked(UiButtonBase button)
     {
         if (_contexts is not { } contexts) return;
         LevelCompleteHelper.Continue(contexts, button, () =>

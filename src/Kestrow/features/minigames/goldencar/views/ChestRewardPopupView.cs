@@ -21,7 +21,7 @@ namespace Kestrow.Features.MiniGames.GoldenCar.Views;
 /// </summary>
 public sealed class ChestRewardPopupView : QuestsRewardPopup
 {
-    public const string TemplateName = "ChestRewardPopup";
+    public new const string TemplateName = "ChestRewardPopup";
 
     /// <summary>The chest's three looks: closed, opening and open.</summary>
     public Color[] _chestSprites = [UiPalette.Gold, Color.FromHex("#FFB74D"), Color.FromHex("#FFF3C4")];
@@ -39,9 +39,10 @@ public sealed class ChestRewardPopupView : QuestsRewardPopup
 
     public static void Open(Contexts contexts) => contexts.game.CreateGamePopup(TemplateName, false);
 
-    protected override void OnLink(Contexts contexts, GameEntity entity)
+    protected override void OnLink()
     {
         Granted = null;
+        if (_contexts is not { } contexts) return;
         var game = contexts.game;
         if (!game.hasGoldenCarReward) return;
         var reward = game.goldenCarReward;
@@ -115,9 +116,9 @@ public sealed class ChestRewardPopupView : QuestsRewardPopup
         return sequence;
     }
 
-    protected override void OnAccept(UiButtonBase button)
+    public override void OnAcceptButtonClicked(UiButtonBase button)
     {
-        base.OnAccept(button);
+        base.OnAcceptButtonClicked(button);
         if (_contexts is { } contexts) MysteryCarReward.Settle(contexts.game);
     }
 

@@ -9,11 +9,12 @@ namespace Kestrow.Features.Passes.Halloween.Views
     /// </summary>
     public sealed class LastChanceRewardPopup : HalloweenPassRewardPopup
     {
-        public const string TemplateName = "HalloweenPass LastChanceRewardPopup";
+        public new const string TemplateName = "HalloweenPass LastChanceRewardPopup";
 
-        protected override void OnLink(Contexts contexts, GameEntity entity)
+        protected override void OnLink()
         {
-            base.OnLink(contexts, entity);
+            base.OnLink();
+            if (_contexts is not { } contexts || _linkedEntity is not { } entity || RewardContainer is null) return;
             var granted = entity.hasHalloweenPassRewardPopupSelectedRewards ? entity.halloweenPassRewardPopupSelectedRewards.Value : new Dictionary<string, int>();
             var locked = SkinService.GetLockedSkins(SkinUnlockType.XmasPass2022).Where(s => !granted.ContainsKey(s.Id)).Select(s => KeyValuePair.Create(s.Id, 0));
             _rows.AddRange(CreateRewardViews(contexts, locked));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Features.MiniGames.BoosterJackpot.Views;
 using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Views.Ui;
@@ -9,14 +10,12 @@ namespace Kestrow.Features.Passes.ParkingPermit.Views;
 
 /// <summary>
 /// What a claim or a purchase granted ("HalloweenPass RewardCollectPopup"): a row per reward (a skin by its colour,
-/// an item by its currency's icon and amount), the coins first when there are any. Its button closes it.
+/// an item by its currency's icon and amount), the coins first when there are any. Its button closes it. It is the
+/// base of the game's chest and pass reward popups.
 /// </summary>
-public class HalloweenPassRewardPopup : ModalUiPopup, IModalDelegate
+public class HalloweenPassRewardPopup : BoosterJackpotCollectPopupView
 {
     public const int MaxColumns = 4;
-
-    public UiButtonBase? AcceptButton;
-    public Transform? RewardContainer;
 
     protected readonly List<SimpleRewardView> _rows = new();
 
@@ -25,17 +24,19 @@ public class HalloweenPassRewardPopup : ModalUiPopup, IModalDelegate
     /// <summary>Columns of the grid: as many as rows, four at most.</summary>
     public int Columns { get; private set; }
 
+    /// <summary>The base link, which ends in <see cref="OnLink"/>; then the rows are laid out.</summary>
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
-        Clear();
-        OnLink(contexts, entity);
         Columns = Math.Min(_rows.Count, MaxColumns);
         ArrangeGrid();
     }
 
-    protected virtual void OnLink(Contexts contexts, GameEntity entity)
+    /// <summary>The coins first when the entity carries any, then a row per selected reward.</summary>
+    protected override void OnLink()
     {
+        Clear();
+        if (_contexts is not { } contexts || _linkedEntity is not { } entity || RewardContainer is null) return;
         var rewards = entity.hasHalloweenPassRewardPopupSelectedRewards ? entity.halloweenPassRewardPopupSelectedRewards.Value : new Dictionary<string, int>();
         if (entity.hasHalloweenPassRewardPopupCollectedCoins) _rows.Add(CreateCoinRewardView(contexts, entity.halloweenPassRewardPopupCollectedCoins.Value));
         _rows.AddRange(CreateRewardViews(contexts, rewards));
@@ -78,7 +79,7 @@ public class HalloweenPassRewardPopup : ModalUiPopup, IModalDelegate
         foreach (var (id, amount) in rewards)
         {
             if (string.IsNullOrEmpty(id)) continue;
-            var row = ParkingPermitTemplates.RewardTile(RewardContainer);
+            var row = ParkingPermitTemplates.RewardTile(RewardContainer.SceneObject.Transform);
             var currency = mappings.FirstOrDefault(m => m.Currency == id);
             var data = currency is not null
                 ? new PermitRewardData { Type = currency.ParkingPermitRewardType, Amount = amount, RewardId = id }
@@ -90,7 +91,7 @@ public class HalloweenPassRewardPopup : ModalUiPopup, IModalDelegate
 
     protected SimpleRewardView CreateCoinRewardView(Contexts contexts, int coins)
     {
-        var row = ParkingPermitTemplates.RewardTile(RewardContainer!);
+        var row = ParkingPermitTemplates.RewardTile(RewardContainer!.SceneObject.Transform);
         row.Setup(contexts, new PermitRewardData { Type = ParkingPermitRewardType.BigCoin, Amount = coins });
         row.SceneObject.Transform.SetSiblingIndex(0);
         return row;
@@ -104,15 +105,6 @@ public class HalloweenPassRewardPopup : ModalUiPopup, IModalDelegate
             SkinType.Trail => ParkingPermitRewardType.SkinTrail,
             _ => ParkingPermitRewardType.SkinCar,
         } : ParkingPermitRewardType.SkinCar;
-
-    public virtual void AddListeners() => AcceptButton?.AddClickListener(Accept);
-
-    public virtual void RemoveListeners() => AcceptButton?.RemoveClickListener(Accept);
-
-    private void Accept(UiButtonBase _)
-    {
-        if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
-    }
 
     private void Clear()
     {

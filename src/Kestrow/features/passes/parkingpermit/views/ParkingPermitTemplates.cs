@@ -217,7 +217,7 @@ public static class ParkingPermitTemplates
         UiKit.Image(p, "BadgeIcon", Top, new Vector2(96, 96), new Vector2(0, -96), Color.White, icon: GameIcons.Star);
         UiKit.PopupTitle(p, 320, 100, title);
         var content = UiKit.Row(p, "Rewards", Top, new Vector2(760, 200), 18, new Vector2(0, -440));
-        view.RewardContainer = content.Transform;
+        view.RewardContainer = content.RectTransform();
         var accept = UiKit.PopupButton(p, "AcceptButton", 50, new Vector2(480, 150), UiButtonStyle.Accent1, Localization.KeyParkingPermitRewardClaim);
         view.AcceptButton = PrimaryAction.Mark(accept);
         popup.BackButton = accept;
