@@ -187,7 +187,13 @@ public sealed class FilePreferences : PreferencesStore, IStoredContent
         byte[] content;
         try
         {
-            content = File.ReadAllBytes(FilePath);
+            content = StoredFiles.ReadAtMost(FilePath, Array.MaxLength) ?? throw new IOException($"{FilePath} is larger than {Array.MaxLength} bytes");
+        }
+        catch (NotAFileException e)
+        {
+            // A pipe, a device or a socket holds no saved values: the first save puts a file in its place.
+            Logger.Error($"Preferences file {e.Message}; starting from defaults, and the first save puts a file in its place.");
+            return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -321,6 +321,22 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_named_pipe_in_place_of_the_file_starts_from_defaults_with_a_line_and_the_first_save_puts_a_file_there()
+    {
+        // The load waited for a writer on the pipe for ever: no start got past it.
+        SpecialFiles.MakeFifo(PrefsPath);
+        using var log = new PreferencesLog(_folder);
+
+        var prefs = SpecialFiles.Within(() => new FilePreferences(PrefsPath));
+
+        Assert.Equal(0, prefs.GetInt("level"));
+        Assert.Contains(log.Lines, line => line.StartsWith("[Error]", StringComparison.Ordinal) && line.Contains($"{PrefsPath} is a named pipe, not a file"));
+        prefs.SetInt("level", 3);
+        prefs.Save();
+        Assert.Equal(3, new FilePreferences(PrefsPath).GetInt("level"));
+    }
+
+    [Fact]
     public void Stale_temporary_file_of_a_dead_save_is_ignored()
     {
         var prefs = new FilePreferences(PrefsPath);
