@@ -57,8 +57,9 @@ public static class Program
 
         var dataDirectory = DataPaths.DataDirectory(options.DataDirectory);
         // Checked before anything starts: a folder that cannot hold progress, or one another copy of the game
-        // writes to, would lose the player's progress.
-        if (!DataFolder.TryClaim(dataDirectory, out var dataFolder, out var problem))
+        // writes to, would lose the player's progress; so would a name that is not text, read as another folder.
+        var problem = DataPaths.TextProblem(options.DataDirectory);
+        if (problem is not null || !DataFolder.TryClaim(dataDirectory, out var dataFolder, out problem))
         {
             Log.Configure(null);
             Logger.Error(problem);

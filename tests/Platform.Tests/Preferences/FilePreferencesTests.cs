@@ -359,6 +359,31 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.Equal(expected, DataPaths.DataDirectory());
     }
 
+    /// <summary>A folder name's bytes, and how the refusal shows them (null: the name is text and is used).</summary>
+    public static TheoryData<string, byte[], string?> FolderNames => new()
+    {
+        { "plain", "/home/ana/.local/share"u8.ToArray(), null },
+        { "accents in UTF-8", "/home/zoë/données"u8.ToArray(), null },
+        { "a real replacement mark", "/home/a\uFFFDb"u8.ToArray(), null },
+        { "Latin-1", [.. "/home/caf"u8, 0xE9], "/home/caf\\xE9" },
+        { "a lone continuation byte", [.. "/x/"u8, 0x80, .. "y"u8], "/x/\\x80y" },
+        { "an overlong slash", [.. "/x"u8, 0xC0, 0xAF, .. "etc"u8], "/x\\xC0\\xAFetc" },
+        { "a cut sequence", [.. "/x/"u8, 0xE2, 0x82], "/x/\\xE2\\x82" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FolderNames))]
+    public void A_data_folder_name_that_is_not_utf8_text_is_refused_naming_its_bytes_never_read_as_another_name(string kind, byte[] raw, string? shown)
+    {
+        // The runtime reads such a name with each bad byte replaced: the game used that other folder, with no line.
+        var read = System.Text.Encoding.UTF8.GetString(raw);
+
+        var problem = DataPaths.TextProblem(read, raw, "HOME");
+
+        if (shown is null) Assert.True(problem is null, $"{kind}: {problem}");
+        else Assert.StartsWith($"The data folder path {shown} (from HOME) is not valid UTF-8 text", problem);
+    }
+
     [Fact]
     public void Writer_killed_at_any_moment_leaves_a_whole_file()
     {
