@@ -337,6 +337,25 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     [Fact]
+    public void The_largest_float_as_written_reads_without_a_line_and_a_million_digit_balance_clamps_as_a_twenty_digit_one()
+    {
+        // 3.4028235e38 was warned as beyond a float; a million-digit balance was read as absent, so as 0 coins.
+        var million = new string('9', 1_000_000);
+        File.WriteAllText(PrefsPath, $$$"""
+            {"floats": {"max": 3.4028235e38, "min": -3.4028235e38, "over": 3.5e38},
+             "ints": {"Game.Currency.GC": {{{million}}}, "twenty": 99999999999999999999, "below": -{{{million}}}}}
+            """);
+        using var log = new PreferencesLog(_folder);
+
+        var prefs = new FilePreferences(PrefsPath);
+
+        Assert.Equal((float.MaxValue, -float.MaxValue, float.MaxValue), (prefs.GetFloat("max"), prefs.GetFloat("min"), prefs.GetFloat("over")));
+        Assert.Single(log.Lines, line => line.Contains("beyond the range of a float"));
+        Assert.Equal((int.MaxValue, int.MaxValue, int.MinValue), (prefs.GetInt("Game.Currency.GC"), prefs.GetInt("twenty"), prefs.GetInt("below")));
+        Assert.Equal(3, log.Lines.Count(line => line.Contains("not the type it is kept as")));
+    }
+
+    [Fact]
     public void Stale_temporary_file_of_a_dead_save_is_ignored()
     {
         var prefs = new FilePreferences(PrefsPath);
