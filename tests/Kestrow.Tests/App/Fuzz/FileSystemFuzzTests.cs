@@ -1,3 +1,4 @@
+using CsCheck;
 using Kestrow.Levels.Service.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
@@ -118,6 +119,20 @@ public sealed class FileSystemFuzzTests : IDisposable
         if (named)
             Assert.Contains(log.Lines, line => (line.StartsWith("Warn|", StringComparison.Ordinal) || line.StartsWith("Error|", StringComparison.Ordinal))
                 && line.Contains(path, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Any_bytes_naming_the_data_folder_are_used_only_when_they_are_text_and_a_refusal_shows_them()
+    {
+        // The runtime reads a name's bad bytes as replacement marks: such a name was another folder, used with no line.
+        Gen.Byte.Array[1, 40].Sample(raw =>
+        {
+            var name = System.Text.Encoding.UTF8.GetString(raw);
+            var problem = DataPaths.TextProblem(name, raw, "the --data-dir argument");
+            if (System.Text.Unicode.Utf8.IsValid(raw)) return problem is null;
+            return problem is not null && problem.StartsWith("The data folder path ", StringComparison.Ordinal)
+                && problem.Contains(@"\x", StringComparison.Ordinal) && !problem.Any(char.IsControl);
+        }, iter: 2000, threads: 1);
     }
 
     [UnprivilegedFact]
