@@ -63,7 +63,8 @@ public sealed class SpecialFileTests : IDisposable
         // Opening the log or the analytics lines waited for a reader for ever: no start got past it.
         var path = Path.Combine(Data, "kestrow.log");
         SpecialFiles.MakeFifo(path);
-        using var file = new SideFile(path, Report, retryAfter: TimeSpan.Zero);
+        // Not disposed by a using: a write stuck on the pipe would hold the disposal for ever too.
+        var file = new SideFile(path, Report, retryAfter: TimeSpan.Zero);
 
         SpecialFiles.Within(() =>
         {
@@ -75,6 +76,7 @@ public sealed class SpecialFileTests : IDisposable
         Assert.StartsWith($"Error|{path} could not be written ({path} is a named pipe, not a file)", report);
         File.Delete(path);
         file.WriteLine("three");
+        file.Dispose();
         Assert.Equal(["one", "two", "three"], File.ReadAllLines(path));
     }
 
