@@ -58,8 +58,9 @@ public static class Program
         // The self-check plays as a player well into the game: on a data folder of its own, never a player's.
         var dataDirectory = options.SelfCheck ? Directory.CreateTempSubdirectory("kestrow-self-check-").FullName : DataPaths.DataDirectory(options.DataDirectory);
         // Checked before anything starts: a folder that cannot hold progress, or one another copy of the game
-        // writes to, would lose the player's progress.
-        if (!DataFolder.TryClaim(dataDirectory, out var dataFolder, out var problem))
+        // writes to, would lose the player's progress; so would a name that is not text, read as another folder.
+        var problem = DataPaths.TextProblem(options.DataDirectory);
+        if (problem is not null || !DataFolder.TryClaim(dataDirectory, out var dataFolder, out problem))
         {
             Log.Configure(null);
             Logger.Error(problem);

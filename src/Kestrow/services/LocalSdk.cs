@@ -40,7 +40,11 @@ public static partial class LocalSdk
         var path = Path.Combine(DataDirectory, fileName);
         try
         {
-            if (File.Exists(path))
+            if (File.Exists(path) && Platform.Preferences.StoredFiles.OtherThanFile(path) is { } other)
+            {
+                Logger.Warn($"{path} is {other}, not a file; a new id is made in its place.");
+            }
+            else if (File.Exists(path))
             {
                 var bytes = Platform.Preferences.StoredFiles.ReadAtMost(path, MaxIdLength * 4);
                 var stored = bytes is null ? null : System.Text.Encoding.UTF8.GetString(bytes).Trim();

@@ -31,21 +31,14 @@ public static class EngineLog
     {
         // Handlers see the line as the log holds it: escaped and cut.
         message = LogText.Line(message);
-        switch (type)
+        var level = type switch
         {
-            case EngineLogType.Warning:
-                Logger.Warn(message);
-                break;
-            case EngineLogType.Error:
-                Logger.Error(message);
-                break;
-            case EngineLogType.Exception:
-                Logger.Error(exception, message);
-                break;
-            default:
-                Logger.Info(message);
-                break;
-        }
+            EngineLogType.Warning => NLog.LogLevel.Warn,
+            EngineLogType.Error or EngineLogType.Exception => NLog.LogLevel.Error,
+            _ => NLog.LogLevel.Info,
+        };
+        // A line of a kind past its cap this run (RepeatedLines) is not written, nor raised.
+        if (!Logger.Write(level, message, exception)) return;
         MessageLogged?.Invoke(message, stackTrace, type);
     }
 }

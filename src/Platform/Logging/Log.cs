@@ -91,10 +91,20 @@ public static class Log
 
     private static readonly Lock ConfigurationGate = new();
 
-    /// <summary>Flushes and closes the targets (call at quit).</summary>
+    /// <summary>
+    /// One line for each kind of warning or error that came more often this run than the log takes of one kind,
+    /// saying how many of its lines were not written; <see cref="Shutdown"/> writes them at quit.
+    /// </summary>
+    public static void WriteLeftOutCounts()
+    {
+        foreach (var (logger, level, line) in RepeatedLines.LeftOut()) LogManager.GetLogger(logger).Log(level, line);
+    }
+
+    /// <summary>Flushes and closes the targets, after the counts of lines left out (call at quit).</summary>
     public static void Shutdown()
     {
         WaitForConfiguration();
+        WriteLeftOutCounts();
         LogManager.Shutdown();
     }
 

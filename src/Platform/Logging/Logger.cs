@@ -47,21 +47,38 @@ public sealed class Logger
     /// <summary>Whether trace lines are written anywhere; check it before building a costly trace message.</summary>
     public bool IsTraceEnabled => Ready.IsTraceEnabled;
 
-    public void Trace(string message) => Ready.Trace(LogText.Line(message));
+    public void Trace(string message) => Write(NLog.LogLevel.Trace, message);
 
-    public void Debug(string message) => Ready.Debug(LogText.Line(message));
+    public void Debug(string message) => Write(NLog.LogLevel.Debug, message);
 
-    public void Info(string message) => Ready.Info(LogText.Line(message));
+    public void Info(string message) => Write(NLog.LogLevel.Info, message);
 
-    public void Warn(string message) => Ready.Warn(LogText.Line(message));
+    public void Warn(string message) => Write(NLog.LogLevel.Warn, message);
 
-    public void Error(string message) => Ready.Error(LogText.Line(message));
+    public void Error(string message) => Write(NLog.LogLevel.Error, message);
 
     /// <summary>An error with the exception that caused it; the line is followed by the exception's text.</summary>
-    public void Error(Exception? exception, string message) => Ready.Error(exception, LogText.Line(message));
+    public void Error(Exception? exception, string message) => Write(NLog.LogLevel.Error, message, exception);
 
-    public void Fatal(string message) => Ready.Fatal(LogText.Line(message));
+    public void Fatal(string message) => Write(NLog.LogLevel.Fatal, message);
 
     /// <summary>A message at a level of the logging library (the report callback of <see cref="SideFile"/>).</summary>
-    internal void Log(NLog.LogLevel level, string message) => Ready.Log(level, LogText.Line(message));
+    internal void Log(NLog.LogLevel level, string message) => Write(level, message);
+
+    /// <summary>
+    /// Writes one line unless its kind of warning or error has reached its cap this run (<see cref="RepeatedLines"/>);
+    /// whether it was written. A line with an exception is an error.
+    /// </summary>
+    internal bool Write(NLog.LogLevel level, string message, Exception? exception = null)
+    {
+        var line = LogText.Line(message);
+        if (!RepeatedLines.Admit(_name, level, line, out var capLine))
+        {
+            if (capLine is not null) Ready.Log(level, capLine);
+            return false;
+        }
+        if (exception is null) Ready.Log(level, line);
+        else Ready.Error(exception, line);
+        return true;
+    }
 }

@@ -5,7 +5,7 @@ namespace Platform.Logging;
 
 /// <summary>
 /// A text file the game appends lines to beside its real data (the log, the analytics lines), which must never
-/// stop the game. A failed write (disk full, read-only folder, a folder in the file's place) is reported once
+/// stop the game. A failed write (disk full, read-only folder, a folder or a named pipe in the file's place) is reported once
 /// (an error, through the report callback) and the line is kept; writing is tried again after <see cref="RetryAfter"/>, and a
 /// write that works again says so and flushes what was kept. At most <see cref="MaxPendingLines"/> lines are kept,
 /// the oldest going first. Above <see cref="MaxBytes"/> the file is rotated: "name" becomes "name.1", "name.1"
@@ -182,7 +182,8 @@ public sealed class SideFile : IDisposable
     {
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
         // Unbuffered, so a line that failed to reach the disk is not written a second time when the stream closes.
-        var stream = Platform.Preferences.StoredFiles.OpenForWriting(Path, FileMode.Append, FileShare.Read);
+        var stream = Platform.Preferences.StoredFiles.OpenForAppending(Path, out var replaced);
+        if (replaced is not null) _report(LogLevel.Warn, replaced);
         try
         {
             _size = stream.CanSeek ? stream.Length : 0;

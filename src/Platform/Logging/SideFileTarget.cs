@@ -6,11 +6,13 @@ namespace Platform.Logging;
 /// <summary>
 /// The log file target: lines go through a <see cref="SideFile"/>, so a full disk or an unwritable log folder
 /// never stops the game and the log rotates at its size limit. The log cannot report its own failure in itself,
-/// so that goes to standard error in the log's line format.
+/// so that goes to standard error in the log's line format; a warning or a recovery of the file (a hard link replaced,
+/// writing working again) goes there and into the log after the line being written.
 /// </summary>
 public sealed class SideFileTarget : TargetWithLayout
 {
     private SideFile? _file;
+    private readonly Queue<string> _notes = new();
 
     public SideFileTarget(string name, string path)
     {
@@ -23,10 +25,21 @@ public sealed class SideFileTarget : TargetWithLayout
     protected override void InitializeTarget()
     {
         base.InitializeTarget();
-        _file = new SideFile(FilePath, (level, message) => Console.Error.WriteLine($"[{level}] {nameof(Log)}: {LogText.Line(message)}"));
+        _file = new SideFile(FilePath, Report);
     }
 
-    protected override void Write(LogEventInfo logEvent) => _file?.WriteLine(RenderLogEvent(Layout, logEvent));
+    private void Report(LogLevel level, string message)
+    {
+        var line = $"[{level}] {nameof(Log)}: {LogText.Line(message)}";
+        Console.Error.WriteLine(line);
+        if (level < LogLevel.Error) _notes.Enqueue(line);
+    }
+
+    protected override void Write(LogEventInfo logEvent)
+    {
+        _file?.WriteLine(RenderLogEvent(Layout, logEvent));
+        while (_notes.TryDequeue(out var note)) _file?.WriteLine(note);
+    }
 
     protected override void CloseTarget()
     {

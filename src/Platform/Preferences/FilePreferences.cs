@@ -187,7 +187,13 @@ public sealed class FilePreferences : PreferencesStore, IStoredContent
         byte[] content;
         try
         {
-            content = File.ReadAllBytes(FilePath);
+            content = StoredFiles.ReadAtMost(FilePath, Array.MaxLength) ?? throw new IOException($"{FilePath} is larger than {Array.MaxLength} bytes");
+        }
+        catch (NotAFileException e)
+        {
+            // A pipe, a device or a socket holds no saved values: the first save puts a file in its place.
+            Logger.Error($"Preferences file {e.Message}; starting from defaults, and the first save puts a file in its place.");
+            return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -275,23 +281,25 @@ public sealed class FilePreferences : PreferencesStore, IStoredContent
                 Values[key] = new PreferenceValue(PreferenceKind.Int, ClampToInt(key, exact), 0, null);
                 // A clamped value is a changed one: the copy keeps what the file said.
                 return exact is >= int.MinValue and <= int.MaxValue;
-            case PreferenceKind.Int when AsNumber(value) is { } number && double.IsFinite(number):
-                // The conversion's line says what is used; a clamp needs no line of its own.
+            case PreferenceKind.Int when AsNumber(value) is { } number && !double.IsNaN(number):
+                // The conversion's line says what is used; a clamp needs no line of its own. A number too long for a
+                // double (a million digits) is an infinity here and clamps as a 20-digit one does.
                 var whole = (int)Math.Clamp(Math.Truncate(number), int.MinValue, int.MaxValue);
                 Values[key] = new PreferenceValue(PreferenceKind.Int, whole, 0, null);
                 return Converted(key, value, whole.ToString(CultureInfo.InvariantCulture));
             case PreferenceKind.Float when NamedFloatValue(value) is { } named:
                 Values[key] = new PreferenceValue(PreferenceKind.Float, 0, named, null);
                 return true;
-            case PreferenceKind.Float when value.ValueKind == JsonValueKind.Number && value.GetDouble() is var tiny && tiny != 0 && (float)tiny == 0:
+            case PreferenceKind.Float when value.ValueKind == JsonValueKind.Number && AsNumber(value) is { } tiny && tiny != 0 && (float)tiny == 0:
                 // Kept as a single-precision float, it reads as 0: the nearest float, said so.
                 Values[key] = new PreferenceValue(PreferenceKind.Float, 0, 0f, null);
                 Logger.Warn($"Preference \"{key}\" in {FilePath} is {Describe(value)}, too close to 0 for a float; 0 is used.");
                 return false;
-            case PreferenceKind.Float when value.ValueKind == JsonValueKind.Number && Math.Abs(value.GetDouble()) <= float.MaxValue:
-                Values[key] = new PreferenceValue(PreferenceKind.Float, 0, (float)value.GetDouble(), null);
+            case PreferenceKind.Float when value.ValueKind == JsonValueKind.Number && AsNumber(value) is { } exact && float.IsFinite((float)exact):
+                // 3.4028235e38, the largest float as it is written, lies a little above it as a double and rounds to it.
+                Values[key] = new PreferenceValue(PreferenceKind.Float, 0, (float)exact, null);
                 return true;
-            case PreferenceKind.Float when AsNumber(value) is { } number && double.IsFinite(number) && Math.Abs(number) > float.MaxValue:
+            case PreferenceKind.Float when AsNumber(value) is { } number && !double.IsNaN(number) && !float.IsFinite((float)number):
                 // Kept as a single-precision float, it would read as an infinity.
                 var largest = number > 0 ? float.MaxValue : -float.MaxValue;
                 Values[key] = new PreferenceValue(PreferenceKind.Float, 0, largest, null);
@@ -322,10 +330,13 @@ public sealed class FilePreferences : PreferencesStore, IStoredContent
         return false;
     }
 
-    /// <summary>A number, or a text holding one in the invariant format.</summary>
+    /// <summary>
+    /// A number, or a text holding one in the invariant format; one beyond a double (a thousand digits) as an infinity
+    /// of its sign, which the JSON reader refuses to give.
+    /// </summary>
     private static double? AsNumber(JsonElement value) => value.ValueKind switch
     {
-        JsonValueKind.Number => value.GetDouble(),
+        JsonValueKind.Number => value.TryGetDouble(out var number) ? number : double.Parse(value.GetRawText(), NumberStyles.Float, CultureInfo.InvariantCulture),
         JsonValueKind.String when double.TryParse(TextOf(value), NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) => parsed,
         _ => null,
     };

@@ -123,6 +123,37 @@ public static class StoredFiles
     }
 
     /// <summary>
+    /// Opens <paramref name="path"/> for appending (made when missing) with the checks of
+    /// <see cref="OpenForWriting"/>, and only when it is a plain file (else <see cref="NotAFileException"/>, naming
+    /// what it is). A file with more than one name (a hard link, whose other name may lie outside the folder) is not
+    /// appended to: its name here is replaced by a new file of its own, with a line, and the other names keep what
+    /// they held; <paramref name="replaced"/> says so, for the caller to log (the log itself appends through here).
+    /// </summary>
+    public static FileStream OpenForAppending(string path, out string? replaced, string? folder = null)
+    {
+        if (LinkProblem(path, folder) is { } problem) throw new LinkRefusedException(problem);
+        var opened = RegularFile.Open(path, FileMode.Append, FileAccess.Write, bufferSize: 1);
+        replaced = null;
+        if (opened.Links <= 1) return opened.Stream;
+        opened.Stream.Dispose();
+        File.Delete(path);
+        var fresh = RegularFile.Open(path, FileMode.CreateNew, FileAccess.Write, bufferSize: 1);
+        replaced = $"{Shown(path)} was a hard link, one of {opened.Links} names of one file (another may lie outside the data folder); it is a file of its own now, and the other names keep what they held.";
+        return fresh.Stream;
+    }
+
+    /// <summary>
+    /// Opens <paramref name="path"/> for reading when it is a plain file; a named pipe, a device, a socket or a folder
+    /// raises <see cref="NotAFileException"/> naming what it is, at once rather than waiting for a writer or reading
+    /// without end.
+    /// </summary>
+    public static FileStream OpenForReading(string path, int bufferSize = 1) =>
+        RegularFile.Open(path, FileMode.Open, FileAccess.Read, bufferSize).Stream;
+
+    /// <summary>What stands at <paramref name="path"/> (links followed) when it is not a plain file, as "a named pipe"; null for a plain file, a folder's absence or where that is not known.</summary>
+    public static string? OtherThanFile(string path) => RegularFile.OtherThanFile(path);
+
+    /// <summary>
     /// Why writing <paramref name="path"/> would go through a link that leaves <paramref name="folder"/> (by default
     /// the file's own folder), leads nowhere or loops; null when it would not.
     /// </summary>
@@ -214,18 +245,29 @@ public static class StoredFiles
         }
     }
 
-    /// <summary>The file's bytes, or null when it holds more than <paramref name="limit"/> (a device that never ends, a runaway write).</summary>
+    /// <summary>
+    /// The file's bytes, or null when it holds more than <paramref name="limit"/> (a runaway write); anything but a
+    /// plain file is refused (<see cref="OpenForReading"/>).
+    /// </summary>
     public static byte[]? ReadAtMost(string path, int limit)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1, FileOptions.SequentialScan);
+        using var stream = OpenForReading(path);
+        var length = stream.Length;
+        if (length > limit) return null;
+        var bytes = new byte[length];
+        var read = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        if (read < bytes.Length) return bytes[..read];
+        if (stream.ReadByte() is var next && next < 0) return bytes;
+        // The file grows while it is read (a runaway write): the rest is read up to the limit.
         var buffer = new MemoryStream();
+        buffer.Write(bytes);
+        buffer.WriteByte((byte)next);
         var chunk = new byte[81920];
-        int read;
         while ((read = stream.Read(chunk, 0, chunk.Length)) > 0)
         {
             if (buffer.Length + read > limit) return null;
             buffer.Write(chunk, 0, read);
         }
-        return buffer.ToArray();
+        return buffer.Length > limit ? null : buffer.ToArray();
     }
 }

@@ -112,6 +112,23 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Contains(_engine.Lines, line => line.Contains("Service_IapStoreCommission = 1E-50 is too close to 0", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("3.4028235e38", float.MaxValue, true)]
+    [InlineData("3.4028236e38", 7.5f, false)]
+    [InlineData("1e39", 7.5f, false)]
+    public void The_largest_float_as_it_is_written_is_taken_and_only_a_value_beyond_it_is_refused(string remote, float read, bool taken)
+    {
+        // 3.4028235e38 is a little above the largest float as a double, and was refused as beyond single precision.
+        var config = _assets.Load<ScriptableAppConfig>("App Config");
+        Remote(("App_TopPercentLtv", "7.5"));
+        config.Update();
+        Remote(("App_TopPercentLtv", remote));
+        config.Update();
+
+        Assert.Equal(read, config.TopPercentLtv);
+        Assert.Equal(taken, !_engine.Lines.Any(line => line.Contains("App_TopPercentLtv", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void The_revenue_thresholds_come_from_remote_configuration_as_the_endpoint_writes_them_and_bad_json_keeps_the_shipped_ones()
     {
@@ -263,7 +280,7 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Fact]
-    public void A_remote_file_that_never_ends_fails_its_fetch_instead_of_reading_until_memory_runs_out()
+    public void A_remote_file_that_never_ends_is_refused_as_a_device_instead_of_read_until_memory_runs_out()
     {
         var data = Directory.CreateTempSubdirectory("kestrow-remote-endless-").FullName;
         try
@@ -271,7 +288,7 @@ public sealed class RemoteConfigTests : IDisposable
             using var harness = AppHarness.Boot(new AppHarnessOptions { DataDirectory = data, RemoteConfigPath = "/dev/zero" });
             harness.RunUntil(() => harness.Contexts.app.isGameReady);
 
-            Assert.Contains(_engine.Lines, line => line.StartsWith("Warn|Remote config fetch failed: /dev/zero is larger than", StringComparison.Ordinal));
+            Assert.Contains(_engine.Lines, line => line.StartsWith("Warn|The remote configuration /dev/zero is a device, not a file; the remote values of the last fetch are kept.", StringComparison.Ordinal));
         }
         finally
         {

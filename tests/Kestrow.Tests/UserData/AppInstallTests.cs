@@ -31,6 +31,23 @@ public sealed class AppInstallTests : IDisposable
         Assert.Equal(Launch, _contexts.app.appInstall.Value);
     }
 
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData("0", 1)]
+    [InlineData("000", 1)]
+    [InlineData("yesterday", 1)]
+    public void A_stored_date_replaced_by_the_current_launch_has_its_line_and_a_first_launch_none(string? stored, int lines)
+    {
+        // A stored 0 ticks was replaced with no line.
+        using var log = new LogCapture(nameof(AppInstallUserDataSystem));
+        if (stored is not null) _store.SetString(AppInstallUserDataSystem.Key, stored);
+
+        new AppInstallUserDataSystem(_contexts).Initialize();
+
+        Assert.Equal(Launch, _contexts.app.appInstall.Value);
+        Assert.Equal(lines, log.Lines.Count(line => line.Contains($"Stored install date \"{stored}\"", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_later_launch_keeps_the_stored_moment()
     {

@@ -61,6 +61,30 @@ public sealed class ShownProgressTests
         Assert.Single(log.Lines, line => line.Contains("could not be saved", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void The_notice_opens_over_an_open_cross_promotion_screen_and_its_ok_answers()
+    {
+        // It opened under the cross-promotion screen, which took the presses meant for its OK.
+        var data = Directory.CreateTempSubdirectory("kestrow-full-disk-promo-").FullName;
+        FeatureSwitches.SwitchOff(data, FeatureSwitches.InterruptingPlay);
+        var disk = new FullDisk { Full = false };
+        var store = new FilePreferences(Path.Combine(data, FilePreferences.DefaultFileName), disk.Write, TimeSpan.FromMilliseconds(20));
+        using var game = GameHarness.Start(data, preferences: store);
+        game.RunUntil(game.LevelInPlay, 1200, "the level in play");
+        global::Kestrow.Services.CrossPromo.CrossPromoService.Instance!.Open();
+        game.RunUntil(() => game.Popup<global::Kestrow.Services.CrossPromo.CrossPromoPopup>() is not null, 300, "the cross-promotion screen");
+
+        disk.Full = true;
+        store.SetInt("Kestrow.CompletedLevels", store.GetInt("Kestrow.CompletedLevels") + 1);
+        game.RunUntil(() => game.Popup<GenericPopupView>() is not null, 1200, "the notice that progress cannot be saved");
+        var notice = game.Popup<GenericPopupView>()!;
+        game.RunUntil(() => notice._confirmButton!.RespondsToInteraction, 300, "the notice's OK");
+        game.Tap(notice._confirmButton!);
+
+        game.RunUntil(() => game.Popup<GenericPopupView>() is null, 300, "the notice closed by its OK");
+        Assert.NotNull(game.Popup<global::Kestrow.Services.CrossPromo.CrossPromoPopup>());
+    }
+
     private static Dictionary<string, int> StoredInts(string file)
     {
         using var document = JsonDocument.Parse(File.ReadAllBytes(file));
@@ -74,9 +98,17 @@ public sealed class ShownProgressTests
 
         public int Attempts => Volatile.Read(ref _attempts);
 
+        /// <summary>Whether the disk is full yet; until then writes land.</summary>
+        public volatile bool Full = true;
+
         public void Write(string path, ReadOnlySpan<byte> content)
         {
             Interlocked.Increment(ref _attempts);
+            if (!Full)
+            {
+                StoredFiles.WriteAtomically(path, content);
+                return;
+            }
             throw new IOException($"No space left on device : '{path}'", 28);
         }
     }

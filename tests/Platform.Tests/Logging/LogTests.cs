@@ -21,6 +21,34 @@ public class LogTests
     }
 
     [Fact]
+    public void One_kind_of_warning_is_written_a_hundred_times_a_run_then_only_counted_and_its_count_logged()
+    {
+        // A link whose query named one key 16,000 times wrote 31,998 lines in one start.
+        using var run = Platform.Core.ProcessState.Isolate();
+        var memory = new MemoryTarget("log-tests-" + Guid.NewGuid().ToString("N")) { Layout = Log.LineLayout };
+        Log.AddTarget(memory);
+        var name = $"LogTests.{Guid.NewGuid():N}";
+        var logger = Log.For(name);
+
+        for (var i = 0; i < 16_000; i++) logger.Warn($"The query names \"k{i % 7}\" more than once; its first value is used.");
+        for (var i = 0; i < 300; i++) logger.Error($"Level {i} could not be read.");
+        for (var i = 0; i < 300; i++) logger.Info($"Level {i} started.");
+        logger.Warn("Another kind of warning.");
+        Log.WriteLeftOutCounts();
+
+        var lines = memory.Logs.Where(l => l.Contains(name)).ToList();
+        Assert.Equal(100, lines.Count(l => l.StartsWith($"[Warn] {name}: The query names", StringComparison.Ordinal)));
+        Assert.Equal(100, lines.Count(l => l.StartsWith($"[Error] {name}: Level", StringComparison.Ordinal)));
+        Assert.Equal(300, lines.Count(l => l.StartsWith($"[Info] {name}: Level", StringComparison.Ordinal)));
+        Assert.Contains($"[Warn] {name}: Lines of one kind came 100 times this run, the first being \"The query names \"k0\" more than once; its first value is used.\"; "
+            + "the ones after it are counted, not written, and their number is logged at quit.", lines);
+        Assert.Contains($"[Warn] {name}: 15900 more lines of the kind of \"The query names \"k0\" more than once; its first value is used.\" were not written this run (16000 in all).", lines);
+        Assert.Contains($"[Error] {name}: 200 more lines of the kind of \"Level 0 could not be read.\" were not written this run (300 in all).", lines);
+        Assert.Contains($"[Warn] {name}: Another kind of warning.", lines);
+        Assert.Equal(100 + 100 + 300 + 1 + 2 + 2, lines.Count);
+    }
+
+    [Fact]
     public void A_line_logged_while_the_set_up_runs_in_the_background_waits_for_it_and_reaches_its_file()
     {
         var folder = Directory.CreateTempSubdirectory("log-background-");

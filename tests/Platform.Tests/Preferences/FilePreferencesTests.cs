@@ -321,6 +321,41 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_named_pipe_in_place_of_the_file_starts_from_defaults_with_a_line_and_the_first_save_puts_a_file_there()
+    {
+        // The load waited for a writer on the pipe for ever: no start got past it.
+        SpecialFiles.MakeFifo(PrefsPath);
+        using var log = new PreferencesLog(_folder);
+
+        var prefs = SpecialFiles.Within(() => new FilePreferences(PrefsPath));
+
+        Assert.Equal(0, prefs.GetInt("level"));
+        Assert.Contains(log.Lines, line => line.StartsWith("[Error]", StringComparison.Ordinal) && line.Contains($"{PrefsPath} is a named pipe, not a file"));
+        prefs.SetInt("level", 3);
+        prefs.Save();
+        Assert.Equal(3, new FilePreferences(PrefsPath).GetInt("level"));
+    }
+
+    [Fact]
+    public void The_largest_float_as_written_reads_without_a_line_and_a_million_digit_balance_clamps_as_a_twenty_digit_one()
+    {
+        // 3.4028235e38 was warned as beyond a float; a million-digit balance was read as absent, so as 0 coins.
+        var million = new string('9', 1_000_000);
+        File.WriteAllText(PrefsPath, $$$"""
+            {"floats": {"max": 3.4028235e38, "min": -3.4028235e38, "over": 3.5e38},
+             "ints": {"Game.Currency.GC": {{{million}}}, "twenty": 99999999999999999999, "below": -{{{million}}}}}
+            """);
+        using var log = new PreferencesLog(_folder);
+
+        var prefs = new FilePreferences(PrefsPath);
+
+        Assert.Equal((float.MaxValue, -float.MaxValue, float.MaxValue), (prefs.GetFloat("max"), prefs.GetFloat("min"), prefs.GetFloat("over")));
+        Assert.Single(log.Lines, line => line.Contains("beyond the range of a float"));
+        Assert.Equal((int.MaxValue, int.MaxValue, int.MinValue), (prefs.GetInt("Game.Currency.GC"), prefs.GetInt("twenty"), prefs.GetInt("below")));
+        Assert.Equal(3, log.Lines.Count(line => line.Contains("not the type it is kept as")));
+    }
+
+    [Fact]
     public void Stale_temporary_file_of_a_dead_save_is_ignored()
     {
         var prefs = new FilePreferences(PrefsPath);
@@ -341,6 +376,31 @@ public sealed class FilePreferencesTests : IDisposable
             ? Path.Combine(xdg, "kestrow")
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", "kestrow");
         Assert.Equal(expected, DataPaths.DataDirectory());
+    }
+
+    /// <summary>A folder name's bytes, and how the refusal shows them (null: the name is text and is used).</summary>
+    public static TheoryData<string, byte[], string?> FolderNames => new()
+    {
+        { "plain", "/home/ana/.local/share"u8.ToArray(), null },
+        { "accents in UTF-8", "/home/zoë/données"u8.ToArray(), null },
+        { "a real replacement mark", "/home/a\uFFFDb"u8.ToArray(), null },
+        { "Latin-1", [.. "/home/caf"u8, 0xE9], "/home/caf\\xE9" },
+        { "a lone continuation byte", [.. "/x/"u8, 0x80, .. "y"u8], "/x/\\x80y" },
+        { "an overlong slash", [.. "/x"u8, 0xC0, 0xAF, .. "etc"u8], "/x\\xC0\\xAFetc" },
+        { "a cut sequence", [.. "/x/"u8, 0xE2, 0x82], "/x/\\xE2\\x82" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FolderNames))]
+    public void A_data_folder_name_that_is_not_utf8_text_is_refused_naming_its_bytes_never_read_as_another_name(string kind, byte[] raw, string? shown)
+    {
+        // The runtime reads such a name with each bad byte replaced: the game used that other folder, with no line.
+        var read = System.Text.Encoding.UTF8.GetString(raw);
+
+        var problem = DataPaths.TextProblem(read, raw, "HOME");
+
+        if (shown is null) Assert.True(problem is null, $"{kind}: {problem}");
+        else Assert.StartsWith($"The data folder path {shown} (from HOME) is not valid UTF-8 text", problem);
     }
 
     [Fact]

@@ -91,7 +91,9 @@ public readonly struct RemoteConfigReader
     public void ReadFloat(string key, string field, ref float target, double min, double max)
     {
         double value = target;
-        ReadDouble(key, field, ref value, Math.Max(min, float.MinValue), Math.Min(max, float.MaxValue));
+        // Refused with the float range as its bounds, though a value a little past them that rounds to them is taken.
+        ReadDouble(key, field, ref value, min <= float.MinValue ? -FloatLimit : min, max >= float.MaxValue ? FloatLimit : max,
+            Math.Max(min, float.MinValue), Math.Min(max, float.MaxValue));
         if (value != 0 && (float)value == 0)
         {
             EngineLog.Warning($"{key} = {value.ToString("R", CultureInfo.InvariantCulture)} is too close to 0 for a float; {field} keeps {target.ToString("R", CultureInfo.InvariantCulture)}.");
@@ -100,14 +102,25 @@ public readonly struct RemoteConfigReader
         target = (float)value;
     }
 
+    /// <summary>
+    /// The largest double that rounds to a finite float: 3.4028235e38, the largest float as it is written, is a little
+    /// above <see cref="float.MaxValue"/> as a double and rounds to it.
+    /// </summary>
+    private static readonly double FloatLimit = Math.BitDecrement(3.4028235677973366e38);
+
     public void ReadDouble(string key, string field, ref double target) =>
         ReadDouble(key, field, ref target, double.NegativeInfinity, double.PositiveInfinity);
 
     /// <summary>The 64-bit float form; NaN and infinities are refused.</summary>
-    public void ReadDouble(string key, string field, ref double target, double min, double max)
+    public void ReadDouble(string key, string field, ref double target, double min, double max) =>
+        ReadDouble(key, field, ref target, min, max, min, max);
+
+    private void ReadDouble(string key, string field, ref double target, double min, double max, double shownMin, double shownMax)
     {
         min = Math.Max(min, double.MinValue);
         max = Math.Min(max, double.MaxValue);
+        shownMin = Math.Max(shownMin, double.MinValue);
+        shownMax = Math.Min(shownMax, double.MaxValue);
         if (!TryGet(key, field, out var remote) || !TryConvert(remote, field, static v => v.DoubleValue, out var value))
         {
             return;
@@ -115,7 +128,7 @@ public readonly struct RemoteConfigReader
         // NaN compares false with every bound, so it is refused here too.
         if (!(value >= min && value <= max))
         {
-            Refuse(key, remote, min.ToString("R", CultureInfo.InvariantCulture), max.ToString("R", CultureInfo.InvariantCulture), field,
+            Refuse(key, remote, shownMin.ToString("R", CultureInfo.InvariantCulture), shownMax.ToString("R", CultureInfo.InvariantCulture), field,
                 target.ToString("R", CultureInfo.InvariantCulture));
             return;
         }

@@ -60,8 +60,9 @@ public sealed partial class FirebaseRemoteConfig
                 return Task.CompletedTask;
             }
             var path = SourcePath ?? DataFile(SourceFileName);
-            // A folder (or a link that leads nowhere) is no answer: an empty fetch would empty the kept values.
-            if (path is not null && (Directory.Exists(path) ? "a folder" : Platform.Preferences.StoredFiles.IsDanglingLink(path) ? "a link that leads nowhere" : null) is { } what)
+            // A folder, a pipe or device (or a link that leads nowhere) is no answer: an empty fetch would empty the kept values.
+            if (path is not null && (Directory.Exists(path) ? "a folder" : Platform.Preferences.StoredFiles.IsDanglingLink(path) ? "a link that leads nowhere"
+                    : Platform.Preferences.StoredFiles.OtherThanFile(path)) is { } what)
             {
                 _fetched = null;
                 Platform.Logging.EngineLog.Warning($"The remote configuration {Path.GetFullPath(path)} is {what}, not a file; the remote values of the last fetch are kept.");

@@ -9,7 +9,8 @@ namespace Kestrow.UserData.Backend;
 
 /// <summary>
 /// Tells the player, once a run, when progress keeps failing to reach the disk (a full disk, a save file that cannot be
-/// written or read): a notice saying that progress cannot be saved and why, opened as soon as the game is on screen.
+/// written or read): a notice saying that progress cannot be saved and why, opened over whatever is open as soon as the
+/// game is on screen.
 /// The log has the store's own line with the system's words. It sleeps until the store reports a change.
 /// </summary>
 public sealed class SaveFailureNoticeSystem : IExecuteSystem, IIdleSystem, ITearDownSystem
@@ -40,7 +41,8 @@ public sealed class SaveFailureNoticeSystem : IExecuteSystem, IIdleSystem, ITear
         _told = true;
         Logger.Warn($"Told the player that progress cannot be saved ({failure.Cause}).");
         var texts = _contexts.app.Texts();
-        GenericPopups.Open(_contexts, texts.SaveFailedTitle, DescriptionOf(texts, failure.Cause), texts.NoticeOk);
+        // Over everything open, a cross-promotion screen on the app's canvas as well.
+        GenericPopups.OpenOverAll(_contexts, texts.SaveFailedTitle, DescriptionOf(texts, failure.Cause), texts.NoticeOk);
     }
 
     public void TearDown()

@@ -7,9 +7,20 @@ namespace Kestrow.Views.Popups;
 public static class GenericPopups
 {
     /// <summary>The generic popup as a game popup; <paramref name="onClosed"/> runs once it is closed, by its button or the back key.</summary>
-    public static GameEntity Open(Contexts contexts, string title, string description, string button, Action? onClosed = null)
+    public static GameEntity Open(Contexts contexts, string title, string description, string button, Action? onClosed = null) =>
+        Fill(contexts.game.CreateGamePopup(Template(contexts), true), title, description, button, onClosed);
+
+    /// <summary>
+    /// The generic popup as a modal popup of the app's canvas, above every screen and popup (a cross-promotion screen
+    /// too): for a notice that must be seen whatever is open.
+    /// </summary>
+    public static GameEntity OpenOverAll(Contexts contexts, string title, string description, string button) =>
+        Fill(contexts.game.CreateModalPopup(Template(contexts), true), title, description, button, null);
+
+    private static string Template(Contexts contexts) => Assets.GetCatalog<GenericPopupAddressableAssetsCatalog>(contexts).GenericPopupRef.Key;
+
+    private static GameEntity Fill(GameEntity popup, string title, string description, string button, Action? onClosed)
     {
-        var popup = contexts.game.CreateGamePopup(Assets.GetCatalog<GenericPopupAddressableAssetsCatalog>(contexts).GenericPopupRef.Key, true);
         popup.AddGenericPopupData(new GenericPopupData(title, description, button, onClosed ?? (() => { })));
         if (onClosed is not null) popup.AddGameDestroyedListener(new ClosedListener(onClosed));
         return popup;

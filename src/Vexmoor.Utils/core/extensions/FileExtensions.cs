@@ -45,7 +45,8 @@ public static class FileExtensions
         if (!File.Exists(filePath)) return Optional<byte[]>.None;
         try
         {
-            await using var stream = new FileStream(filePath, FileMode.Open, FileAccess.Read, FileShare.Read, 4096, useAsync: true);
+            // Only a plain file: a named pipe or a device in its place would hold the read for ever.
+            await using var stream = Platform.Preferences.StoredFiles.OpenForReading(filePath, 4096);
             var buffer = new byte[stream.Length];
             await stream.ReadExactlyAsync(buffer, cancellationToken).ConfigureAwait(true);
             return Optional<byte[]>.Some(buffer);

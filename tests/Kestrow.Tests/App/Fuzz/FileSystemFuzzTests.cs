@@ -1,3 +1,4 @@
+using CsCheck;
 using Kestrow.Levels.Service.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
@@ -12,8 +13,9 @@ namespace Kestrow.Tests.App.Fuzz;
 
 /// <summary>
 /// The file system in place of each file the game keeps in a played data folder: a folder, a symbolic link out of the
-/// folder to the file's own content, a link out that leads nowhere. A level starts each time, nothing outside the
-/// folder is written or made, what the other files hold stays, and the file's trouble has its line.
+/// folder to the file's own content, a link out that leads nowhere, a named pipe, a hard link whose other name lies
+/// outside the folder. A level starts each time (nothing waits on a pipe), nothing outside the folder is written or
+/// made, what the other files hold stays, and the file's trouble has its line.
 /// </summary>
 public sealed class FileSystemFuzzTests : IDisposable
 {
@@ -49,7 +51,7 @@ public sealed class FileSystemFuzzTests : IDisposable
     {
         var cases = new TheoryData<string, string>();
         foreach (var file in KeptFiles)
-        foreach (var kind in new[] { "folder", "link out", "dangling link out" })
+        foreach (var kind in new[] { "folder", "link out", "dangling link out", "named pipe", "hard link out" })
             cases.Add(file, kind);
         return cases;
     }
@@ -74,12 +76,21 @@ public sealed class FileSystemFuzzTests : IDisposable
                 File.Move(path, target);
                 File.CreateSymbolicLink(path, target);
                 break;
+            case "named pipe":
+                File.Delete(path);
+                SpecialFiles.MakeFifo(path);
+                break;
+            case "hard link out":
+                File.Move(path, target);
+                SpecialFiles.HardLink(target, path);
+                break;
             default:
                 File.Delete(path);
                 File.CreateSymbolicLink(path, target);
                 break;
         }
-        var before = kind == "link out" ? File.ReadAllBytes(target) : null;
+        var readable = kind is "link out" or "hard link out";
+        var before = readable ? File.ReadAllBytes(target) : null;
 
         using var log = new LogCapture("*");
         using (var game = GameHarness.Boot(data))
@@ -87,20 +98,41 @@ public sealed class FileSystemFuzzTests : IDisposable
             game.KeepData = true;
             Assert.True(game.LevelInPlay());
             // What the other files hold stays: the save's levels and the remote values kept or fetched.
-            if (file != FilePreferences.DefaultFileName || kind == "link out") Assert.Equal(PlayedLevels, LevelService.CompletedLevels);
+            if (file != FilePreferences.DefaultFileName || readable) Assert.Equal(PlayedLevels, LevelService.CompletedLevels);
             Assert.Equal(RemoteBossStartLevel, game.Contexts.config.kestrow.BossStartLevel);
-            // A save file that cannot be written tells the player once, and play goes on after it.
-            if (file == FilePreferences.DefaultFileName && kind != "link out") CloseSaveFailureNotice(game);
+            // A save file that cannot be written tells the player once, and play goes on after it (a pipe is replaced by the save).
+            if (file == FilePreferences.DefaultFileName && kind is "folder" or "dangling link out") CloseSaveFailureNotice(game);
             game.PlayCurrentLevel();
         }
 
         if (before is not null) Assert.Equal(before, File.ReadAllBytes(target));
         else Assert.False(File.Exists(target), $"{target} was made through the link");
         Assert.DoesNotContain(Directory.GetFileSystemEntries(outside), e => before is null || e != target);
-        // Read through its link, a file is a file of its own once written; else its trouble is logged, naming it.
-        if (kind != "link out" || file is not (FirebaseRemoteConfig.SourceFileName or "installation-id" or "device-id"))
+        // Read through its link, a file is a file of its own once written (by a rename, which a hard link does not
+        // need a line for); else its trouble is logged, naming it.
+        var named = kind switch
+        {
+            "link out" => file is not (FirebaseRemoteConfig.SourceFileName or "installation-id" or "device-id"),
+            "hard link out" => file == AnalyticsLog.FileName,
+            _ => true,
+        };
+        if (named)
             Assert.Contains(log.Lines, line => (line.StartsWith("Warn|", StringComparison.Ordinal) || line.StartsWith("Error|", StringComparison.Ordinal))
                 && line.Contains(path, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Any_bytes_naming_the_data_folder_are_used_only_when_they_are_text_and_a_refusal_shows_them()
+    {
+        // The runtime reads a name's bad bytes as replacement marks: such a name was another folder, used with no line.
+        Gen.Byte.Array[1, 40].Sample(raw =>
+        {
+            var name = System.Text.Encoding.UTF8.GetString(raw);
+            var problem = DataPaths.TextProblem(name, raw, "the --data-dir argument");
+            if (System.Text.Unicode.Utf8.IsValid(raw)) return problem is null;
+            return problem is not null && problem.StartsWith("The data folder path ", StringComparison.Ordinal)
+                && problem.Contains(@"\x", StringComparison.Ordinal) && !problem.Any(char.IsControl);
+        }, iter: 2000, threads: 1);
     }
 
     [UnprivilegedFact]

@@ -233,6 +233,24 @@ public sealed class ReaderFuzzTests : IDisposable
     }
 
     [Fact]
+    public void Link_queries_repeating_their_names_thousands_of_times_write_a_bounded_log()
+    {
+        // One link naming one key 16,000 times wrote 31,998 lines in a start; each kind of line now stops at its cap.
+        using var log = new LogCapture("HttpUtility");
+        var queries = 0;
+        Gen.Select(Gen.String[Gen.Char[(char)0, (char)127], 1, 12], Gen.Int[1000, 16_000]).Sample((name, times) =>
+        {
+            var query = string.Join("&", Enumerable.Repeat(Uri.EscapeDataString(name) + "=1", times));
+            Ostrane.Features.Networking.HttpUtility.ParseQueryString("level=3&" + query);
+            queries++;
+        }, iter: 12, threads: 1);
+
+        Assert.Equal(12, queries);
+        Assert.InRange(log.Lines.Count, 100, 101);
+        Assert.Contains(log.Lines, line => line.Contains("Lines of one kind came 100 times this run", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Any_stored_id_file_gives_an_id_and_never_throws()
     {
         using var world = TestWorld.Isolate();

@@ -26,6 +26,11 @@ public sealed class AppInstallUserDataSystem(Contexts contexts) : IInitializeSys
             Log.For(nameof(AppInstallUserDataSystem)).Warn($"Stored install date \"{text}\" is not a tick count; using the current launch.");
             ticks = 0;
         }
+        else if (ticks == 0 && Install.StoredText() is not null)
+        {
+            // "0" is what stands while no launch has stored the date; stored, it is replaced like any unreadable value.
+            Log.For(nameof(AppInstallUserDataSystem)).Warn($"Stored install date \"{text}\" is 0 ticks, no launch; using the current launch.");
+        }
         if (ticks == 0)
         {
             ticks = TimeService.Instance.UtcNow.Ticks;
