@@ -5,6 +5,7 @@ using Kestrow.App;
 using Kestrow.Features.Daily.Quests.Model;
 using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Monetization.Ads.Model;
+using Kestrow.Services.Texts;
 using Kestrow.UserData.Currency;
 using Kestrow.Views.Listeners;
 using Kestrow.Views.Ui;
@@ -82,7 +83,7 @@ public sealed class XMasEventPopupView : ModalUiPopup, IModalDelegate, IFrameUpd
         {
             _shownSecond = second;
             var left = now.Date.AddDays(1) - now;
-            Timer.Text = string.Format(CultureInfo.InvariantCulture, "new quests in: {0:00}:{1:00}:{2:00}", (int)left.TotalHours, left.Minutes, left.Seconds);
+            Timer.Text = contexts.app.Texts().XMasRefreshTimer(string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", (int)left.TotalHours, left.Minutes, left.Seconds));
         }
         var balance = contexts.game.SnowflakesOrDefault(0);
         if (balance != _shownBalance)
