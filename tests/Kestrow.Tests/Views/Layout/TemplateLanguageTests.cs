@@ -43,29 +43,8 @@ public sealed class TemplateLanguageTests(HeadlessTemplateStage fixture) : IClas
             });
             try
             {
-                var (slips, _) = fixture.Stage.Show(template, (app, view) =>
-                {
-                    var seen = new List<string>();
-                    if (view is null) return seen;
-                    try
-                    {
-                        foreach (var (width, height) in WindowSizes)
-                        {
-                            app.Backend.ScreenWidth = width;
-                            app.Backend.ScreenHeight = height;
-                            app.RunFrames(2);
-                            seen.AddRange(LayoutCheck.Run(app.Host, view, TemplateLayoutTests.Fonts).Where(s => Kinds.Contains(s.Kind))
-                                .Select(s => $"'{template}' in {language} at {width}x{height}: {s}"));
-                        }
-                    }
-                    finally
-                    {
-                        app.Backend.ScreenWidth = 540;
-                        app.Backend.ScreenHeight = 960;
-                    }
-                    return seen;
-                });
-                found.AddRange(slips);
+                var (slips, _) = fixture.Stage.Show(template, (app, view) => TemplateLayoutTests.CheckAtSizes(app, view, WindowSizes));
+                found.AddRange(slips.Where(s => Kinds.Contains(s.Slip.Kind)).Select(s => $"'{template}' in {language} at {s.Size}: {s.Slip}"));
             }
             finally
             {
