@@ -82,8 +82,7 @@ public sealed class XMasEventPopupView : ModalUiPopup, IModalDelegate, IFrameUpd
         if (Timer is not null && second != _shownSecond)
         {
             _shownSecond = second;
-            var left = now.Date.AddDays(1) - now;
-            Timer.Text = contexts.app.Texts().XMasRefreshTimer(string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", (int)left.TotalHours, left.Minutes, left.Seconds));
+            Timer.Text = global::Kestrow.Features.Daily.Quests.Views.QuestTimers.UntilMidnight(contexts.app.Texts(), now);
         }
         var balance = contexts.game.SnowflakesOrDefault(0);
         if (balance != _shownBalance)
