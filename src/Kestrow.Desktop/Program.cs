@@ -19,6 +19,15 @@ public static class Program
 
     private static readonly Logger Logger = Log.For(typeof(Program).FullName!);
 
+    /// <summary>
+    /// The lines a player at the terminal reads beside the warnings and errors: that the game started and where its
+    /// data is, and where a screenshot asked for was written. Every other Info line, and every Debug and Trace line,
+    /// goes to the log file alone.
+    /// </summary>
+    private static readonly Logger Terminal = Log.For(TerminalLoggerName);
+
+    private const string TerminalLoggerName = "Kestrow.Desktop";
+
     private const int DefaultWidth = 540;
     private const int DefaultHeight = 960;
 
@@ -79,7 +88,7 @@ public static class Program
             // Read beside the logging set-up and the window's opening; the bootstrap takes the result.
             var essentialConfigs = EssentialConfigs.BeginCheck(AssetsRoot, new AppOptions().CatalogCollectionAsset);
             // The window (or the bootstrap) goes on beside the logging set-up; the first line written waits for it.
-            Log.BeginConfigure(dataDirectory);
+            Log.BeginConfigure(dataDirectory, consoleInfoFrom: [TerminalLoggerName]);
             timeline.Mark("logging");
             try
             {
@@ -145,7 +154,7 @@ public static class Program
             var controller = app.Controller;
             if (backend is OverlappedWindowBackend window) DrawFromTheGameSwitch(host, controller, window);
             timeline.Mark("bootstrap");
-            if (!controller.StartupFailed) Logger.Info($"{KestrowInfo.GameName} started; data in {dataDirectory}.");
+            if (!controller.StartupFailed) Terminal.Info($"{KestrowInfo.GameName} started; data in {dataDirectory}.");
 
             var checkFailed = false;
             var frames = options.SelfCheck && !controller.StartupFailed
@@ -275,7 +284,7 @@ public static class Program
             return false;
         }
         if (!backend.TakeScreenshot(path)) return false;
-        Logger.Info($"Screenshot written to {Path.GetFullPath(path)}.");
+        Terminal.Info($"Screenshot written to {Path.GetFullPath(path)}.");
         return true;
     }
 }

@@ -33,18 +33,30 @@ public static class Log
     public static Logger For<T>() => new(typeof(T).FullName ?? typeof(T).Name);
 
     /// <summary>
-    /// Writes every level from <paramref name="minimumLevel"/> up to the console and, when
-    /// <paramref name="logDirectory"/> is given, to <see cref="FileName"/> in it (a <see cref="SideFile"/>: rotated at
-    /// its size limit, and a failed write never stops the game). Replaces any earlier set-up.
+    /// Writes every level from <paramref name="minimumLevel"/> up to <see cref="FileName"/> in
+    /// <paramref name="logDirectory"/> when it is given (a <see cref="SideFile"/>: rotated at its size limit, and a
+    /// failed write never stops the game), and to the console what a player at the terminal needs: warnings and
+    /// errors, and the Info lines of the loggers named in <paramref name="consoleInfoFrom"/> (the program's start
+    /// line); the Debug and Trace lines and every other Info line go to the file alone. Without a log folder the
+    /// console is the only log, so it takes every level from <paramref name="minimumLevel"/> up. Replaces any earlier
+    /// set-up.
     /// </summary>
-    public static void Configure(string? logDirectory, LogLevel? minimumLevel = null, bool console = true)
+    public static void Configure(string? logDirectory, LogLevel? minimumLevel = null, bool console = true, IReadOnlyCollection<string>? consoleInfoFrom = null)
     {
         var level = minimumLevel ?? LogLevel.Trace;
         var config = new LoggingConfiguration();
         if (console)
         {
             var consoleTarget = new ConsoleTarget("console") { Layout = LineLayout };
-            config.AddRule(level, LogLevel.Fatal, consoleTarget);
+            if (logDirectory is null) config.AddRule(level, LogLevel.Fatal, consoleTarget);
+            else
+            {
+                config.AddRule(LogLevel.FromOrdinal(Math.Max(level.Ordinal, ConsoleLevel.Ordinal)), LogLevel.Fatal, consoleTarget);
+                foreach (var name in consoleInfoFrom ?? [])
+                {
+                    if (level <= LogLevel.Info) config.AddRule(LogLevel.Info, LogLevel.Info, consoleTarget, name);
+                }
+            }
         }
         if (logDirectory is not null)
         {
@@ -54,15 +66,18 @@ public static class Log
         lock (ConfigurationGate) LogManager.Configuration = config;
     }
 
+    /// <summary>The lowest level the console shows of every logger beside a log file: warnings and errors.</summary>
+    public static LogLevel ConsoleLevel => LogLevel.Warn;
+
     /// <summary>
     /// <see cref="Configure"/> on the thread pool, for a caller that has other work to do meanwhile (the executable
     /// opens its window beside it): every line logged before it is done, and every other use of the set-up, waits for
     /// it first, so no line is lost or written out of order.
     /// </summary>
-    public static void BeginConfigure(string? logDirectory, LogLevel? minimumLevel = null, bool console = true)
+    public static void BeginConfigure(string? logDirectory, LogLevel? minimumLevel = null, bool console = true, IReadOnlyCollection<string>? consoleInfoFrom = null)
     {
         WaitForConfiguration();
-        _pending = Task.Run(() => Configure(logDirectory, minimumLevel, console));
+        _pending = Task.Run(() => Configure(logDirectory, minimumLevel, console, consoleInfoFrom));
     }
 
     /// <summary>Waits for a set-up begun by <see cref="BeginConfigure"/>; at once when there is none.</summary>

@@ -95,6 +95,22 @@ public sealed class RemoteConfigReportTests : IDisposable
     }
 
     [Fact]
+    public async Task The_log_says_which_local_file_was_read_and_how_many_values_it_gave_or_that_it_is_missing()
+    {
+        using var log = new LogCapture(nameof(FirebaseRemoteConfigLoader));
+        var file = NextFile();
+        File.WriteAllText(file, """{"App_NoAdsMinLevel": 3, "App_LatestAppVersion": "2.0"}""");
+        Assert.True(await new FirebaseRemoteConfigLoader(false, null).LoadRemoteConfig(_contexts.config, true, true));
+        var missing = NextFile();
+        Assert.True(await new FirebaseRemoteConfigLoader(false, null).LoadRemoteConfig(_contexts.config, true, true));
+
+        Assert.Contains($"Info|Remote configuration: 2 values read from the local file {file}.", log.Lines);
+        Assert.Contains($"Info|Remote configuration: the local file {missing} is missing, so nothing was read.", log.Lines);
+        // Nothing is fetched from anywhere: the values come from a file on this machine.
+        Assert.DoesNotContain(log.Lines, line => line.Contains("etch", StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Fact]
     public async Task A_configuration_created_after_a_failed_fetch_is_bound_but_keeps_its_shipped_values()
     {
         using var log = new LogCapture(nameof(FirebaseRemoteConfigLoader));
@@ -112,7 +128,7 @@ public sealed class RemoteConfigReportTests : IDisposable
         Assert.Equal(config.ShippedBossStartLevel, config.Kestrow.BossStartLevel);
         Assert.Contains(engine.Lines, line => line.StartsWith("Warn|Remote config fetch failed:", StringComparison.Ordinal) && line.Contains(". ErrorCode: 1"));
         Assert.Contains(log.Lines, line => line.StartsWith("Warn|Could not fetch remote config: ", StringComparison.Ordinal));
-        Assert.Contains("Info|Firebase Remote Config initialized - Were Remote Configs fetched?: False)", log.Lines);
+        Assert.Contains("Info|The remote configuration is set up without remote values: the configured defaults stay.", log.Lines);
     }
 
     [Fact]
@@ -126,7 +142,7 @@ public sealed class RemoteConfigReportTests : IDisposable
         Assert.False(await new FirebaseRemoteConfigLoader(false, null).LoadRemoteConfig(_contexts.config, false, true));
 
         Assert.False(entity.hasIRemoteConfig);
-        Assert.Equal(["Info|Initializing Firebase Remote Config...", "Error|Could not initialize Firebase Remote Config due to failed Firebase initialization"], log.Lines);
+        Assert.Equal(["Info|Setting up the remote configuration (its values come from a local file on this machine)...", "Error|Could not initialize Firebase Remote Config due to failed Firebase initialization"], log.Lines);
     }
 
     [Fact]

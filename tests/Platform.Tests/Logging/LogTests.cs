@@ -66,6 +66,39 @@ public class LogTests
         }
     }
 
+    [Fact]
+    public void Beside_a_log_file_the_console_shows_warnings_errors_and_the_named_start_line_and_the_file_keeps_every_level()
+    {
+        var folder = Directory.CreateTempSubdirectory("log-console-");
+        var console = new StringWriter();
+        var before = Console.Out;
+        try
+        {
+            Console.SetOut(console);
+            Log.Configure(folder.FullName, consoleInfoFrom: ["LogTests.Start"]);
+            var other = Log.For("LogTests.Other");
+            other.Trace("traced");
+            other.Debug("debugged");
+            other.Info("informed");
+            other.Warn("warned");
+            other.Error("failed");
+            Log.For("LogTests.Start").Info("started");
+            Log.For("LogTests.Start").Debug("start detail");
+            NLog.LogManager.Flush();
+
+            Assert.Equal(["[Warn] LogTests.Other: warned", "[Error] LogTests.Other: failed", "[Info] LogTests.Start: started"],
+                console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries).Where(l => l.Contains("LogTests.")));
+            var file = File.ReadAllText(Path.Combine(folder.FullName, Log.FileName));
+            foreach (var word in new[] { "traced", "debugged", "informed", "warned", "failed", "started", "start detail" }) Assert.Contains(word, file);
+        }
+        finally
+        {
+            Log.Configure(null, console: false);
+            Console.SetOut(before);
+            folder.Delete(recursive: true);
+        }
+    }
+
     public static TheoryData<string, Exception, string> ExceptionLines => new()
     {
         { "plain", Thrown(new InvalidOperationException("boom", new ArgumentException("cause"))), "System.InvalidOperationException: boom\n ---> System.ArgumentException: cause" },

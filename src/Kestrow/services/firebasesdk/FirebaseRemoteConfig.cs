@@ -48,6 +48,12 @@ public sealed partial class FirebaseRemoteConfig
 
     public IEnumerable<string> Keys => _active.Keys.ToList();
 
+    /// <summary>
+    /// What the last fetch did, as a log line says it: which local file it read and how many values it took, or why
+    /// it took none. Nothing is fetched from a server: the values come from a file on this machine.
+    /// </summary>
+    public string LastFetch { get; private set; } = "nothing read yet";
+
     public Task FetchAsync(TimeSpan cacheExpiration)
     {
         try
@@ -56,6 +62,7 @@ public sealed partial class FirebaseRemoteConfig
             {
                 // An address that answers nothing: the values activated in an earlier run stay current.
                 _fetched = null;
+                LastFetch = $"the local file {Path.GetFullPath(named)} is missing, so nothing was read";
                 Platform.Logging.EngineLog.Warning($"The remote configuration file {Path.GetFullPath(named)} is missing; the remote values of the last fetch are kept.");
                 return Task.CompletedTask;
             }
@@ -65,14 +72,19 @@ public sealed partial class FirebaseRemoteConfig
                     : Platform.Preferences.StoredFiles.OtherThanFile(path)) is { } what)
             {
                 _fetched = null;
+                LastFetch = $"{Path.GetFullPath(path)} is {what}, so nothing was read";
                 Platform.Logging.EngineLog.Warning($"The remote configuration {Path.GetFullPath(path)} is {what}, not a file; the remote values of the last fetch are kept.");
                 return Task.CompletedTask;
             }
             _fetched = path is not null && File.Exists(path) ? ReadValues(path) : new Dictionary<string, string>();
+            LastFetch = path is null ? "there is no data folder to read a local file from, so no remote values"
+                : File.Exists(path) ? $"{_fetched.Count} values read from the local file {Path.GetFullPath(path)}"
+                : $"there is no local file {Path.GetFullPath(path)}, so no remote values";
             return Task.CompletedTask;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
         {
+            LastFetch = "the local file could not be read";
             return Task.FromException(new FirebaseException(1, "Remote config fetch failed: " + Platform.Logging.LogText.Escaped(e.Message)));
         }
     }

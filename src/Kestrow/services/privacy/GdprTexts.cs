@@ -1,3 +1,5 @@
+using Kestrow.App.Runtime;
+
 namespace Kestrow.Services.Privacy;
 
 /// <summary>
@@ -70,9 +72,10 @@ public static class GdprTexts
     public static string SendRequest => Text("Gdpr.Data.SendButton", "Send");
 
     /// <summary>The table's text of <paramref name="key"/>, or <paramref name="english"/> before the tables are loaded.</summary>
+    /// <summary>The text of <paramref name="key"/> through the formatter, the game's name in place of "${productName}"; <paramref name="english"/> before the tables are loaded.</summary>
     internal static string Text(string key, string english)
     {
         var app = Contexts.sharedInstance.app;
-        return app.hasLocalization ? app.localization.value[key] : english;
+        return app.hasLocalization ? app.localization.value.Format(key, ("productName", ApplicationInfo.ProductName)) : GdprScreens.WithProductName(english);
     }
 }

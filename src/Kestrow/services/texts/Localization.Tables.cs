@@ -56,6 +56,9 @@ public sealed partial class Localization
     /// <summary>The resolved text of <paramref name="key"/>.</summary>
     public string this[string key] => Resolve(key);
 
+    /// <summary>Whether either table holds a text for <paramref name="key"/> (asking for one that has none shows the key).</summary>
+    public bool Has(string key) => _properties.ContainsKey(key) || _baseProperties.ContainsKey(key);
+
     /// <summary>The keys of the base table.</summary>
     public string[] Keys => _baseProperties.Keys.ToArray();
 

@@ -28,7 +28,8 @@ public static class PopupTemplates
     {
         var (root, panel, popup) = UiKit.Popup(ViewTemplates.GenericPopup, new Vector2(860, 660));
         var view = root.AddComponent<GenericPopupView>();
-        view._titleText = UiKit.PopupTitle(panel.Transform, 60, 140, null, "", width: 760);
+        // Narrower than the copy below it: a long title ("Käufe wiederherstellen") ran under the close button in the corner.
+        view._titleText = UiKit.PopupTitle(panel.Transform, 60, 140, null, "", width: 600);
         view._descriptionText = UiKit.PopupCopy(panel.Transform, "Description", 220, 180, null, "");
         view._confirmButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ConfirmButton", 70, NoticeButtonSize, UiButtonStyle.Button, "Notice.Ok"));
         view._confirmButtonText = view._confirmButton.Label;

@@ -188,11 +188,9 @@ public sealed class ChestGameKeysViewTests
     {
         using var app = AppHarness.Boot();
         var game = app.Contexts.game;
-        ChestGameKeysView? view = null;
-        app.RunUntil(() => (view = app.Host.Scenes.LoadedScenes.Append(app.Host.Scenes.DontDestroyOnLoadScene).SelectMany(s => s.RootObjects)
-            .Select(o => o.GetComponentInChildren<ChestGameKeysView>()).FirstOrDefault(v => v is not null)) is not null && game.hasCurrentLevel, 600, "the key counter");
+        var view = KeyCounter(app);
         app.RunFrames(2);
-        Assert.Equal(0f, view!._canvasGroup!.Alpha);
+        Assert.Equal(0f, view._canvasGroup!.Alpha);
         Assert.Equal(3, view.Keys.Count);
 
         game.ReplaceChestGameCollectedKeys(held);
@@ -210,5 +208,28 @@ public sealed class ChestGameKeysViewTests
         Assert.Equal(full, view.FullSlots);
         Assert.Equal(notice, noticed);
         Assert.False(view._flyingKey!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_next_key_notice_is_written_again_in_the_language_switched_to()
+    {
+        using var app = AppHarness.Boot(new AppHarnessOptions { SystemLocale = "es_ES.UTF-8" });
+        var view = KeyCounter(app);
+        app.RunFrames(2);
+        var interval = app.Contexts.config.kestrow.ChestGameLevelInterval.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal($"Próxima llave en {interval} niveles", view._nextKeyNotificationLabel!.Text);
+
+        global::Kestrow.Services.Texts.LanguageChoice.Choose(app.Contexts, "English");
+        app.RunFrames(2);
+
+        Assert.Equal($"Next key in {interval} levels", view._nextKeyNotificationLabel.Text);
+    }
+
+    private static ChestGameKeysView KeyCounter(AppHarness app)
+    {
+        ChestGameKeysView? view = null;
+        app.RunUntil(() => (view = app.Host.Scenes.LoadedScenes.Append(app.Host.Scenes.DontDestroyOnLoadScene).SelectMany(s => s.RootObjects)
+            .Select(o => o.GetComponentInChildren<ChestGameKeysView>()).FirstOrDefault(v => v is not null)) is not null && app.Contexts.game.hasCurrentLevel, 600, "the key counter");
+        return view!;
     }
 }

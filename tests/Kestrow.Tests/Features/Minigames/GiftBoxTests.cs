@@ -189,7 +189,10 @@ public sealed class GiftBoxTests
         {
             Assert.Equal(0, paid);
             var won = Assert.Single(locked, e => e.isSkinUnlocked);
-            Assert.StartsWith(app.Contexts.app.Texts().SkinProgressUnlockedLabel, popup.RewardText!.Text);
+            // The reveal says what it unlocked: the skin's kind and its name ("New lot: Beach").
+            var texts = app.Contexts.app.Texts();
+            Assert.Equal(global::Kestrow.Features.Skins.Screen.Views.SkinSwatch.UnlockedText(texts, won.skinData.Value), popup.RewardText!.Text);
+            Assert.EndsWith(": " + texts[won.skinData.Value.LocalizedName], popup.RewardText.Text);
             Assert.Equal(won.skinId.Value, SkinService.Selected(game, won.skinType.Value));
         }
         popup.OnBoxButton(popup.BoxButton!);

@@ -154,6 +154,21 @@ public sealed class SeasonalPassTests : IDisposable
         Assert.Equal("No skins", SeasonalOfferPopup.RewardsText(_contexts, 0, "Offer.Rewards"));
     }
 
+    [Theory]
+    [InlineData("English", 1, "Including 1 skin")]
+    [InlineData("English", 4, "Including 4 skins")]
+    [InlineData("German", 1, "Mit 1 Skin")]
+    [InlineData("German", 3, "Mit 3 Skins")]
+    [InlineData("Spanish", 1, "Incluye 1 aspecto")]
+    [InlineData("Spanish", 2, "Incluye 2 aspectos")]
+    public void Each_themes_offer_counts_its_skins_in_the_players_language_with_no_placeholder_left(string language, int skins, string expected)
+    {
+        _contexts.app.ReplaceLocalization(ShippedTexts.For(language));
+        var looks = SeasonalPassThemes.All.Select(SeasonalPassThemes.LookOf).Distinct().ToList();
+        Assert.True(looks.Count >= 3, "the themes share one look");
+        Assert.All(looks, look => Assert.Equal(expected, SeasonalOfferPopup.RewardsText(_contexts, skins, look.OfferRewardsKey)));
+    }
+
     /// <summary>A pass's reward entities, free before premium per level; the rewards name themselves ("A2").</summary>
     private void Rewards(string id, int levels, int[]? claimedLevels = null)
     {

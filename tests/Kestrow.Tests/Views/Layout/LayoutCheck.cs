@@ -38,6 +38,12 @@ public enum SlipKind
     /// <summary>A button whose face does not stand apart from what it lies on (<see cref="ReadabilityCheck"/>).</summary>
     FaceBlendsIn,
 
+    /// <summary>A text broken across lines inside one of its words ("Kaugummiautom" over "at"; <see cref="ReadabilityCheck"/>).</summary>
+    WordSplit,
+
+    /// <summary>A text that shows a placeholder of the text tables ("${skins|# skin|# skins}"; <see cref="ReadabilityCheck"/>).</summary>
+    RawPlaceholder,
+
     /// <summary>On a frame in motion, a text over another text of its view (<see cref="MotionCheck"/>).</summary>
     TextOverText,
 

@@ -10,7 +10,8 @@ namespace Kestrow.Tests.Views.Layout;
 /// <see cref="MinimumFontPixels"/> tall, and a text that shrinks to fit its box keeps at least
 /// <see cref="LeastShrink"/> of its size (a three-digit amount must not turn to specks beside two-digit ones), and
 /// every themed button's face stands apart from the panel or card it lies on (a white button on a white popup
-/// reads as no button).
+/// reads as no button). No text is broken inside a word (a word wider than its line is split letters apart), and
+/// none shows a placeholder of the text tables: every text went through the formatter.
 /// </summary>
 public static class ReadabilityCheck
 {
@@ -28,14 +29,32 @@ public static class ReadabilityCheck
     {
         foreach (var (graphic, laidOut) in seen)
         {
-            if (graphic is Label label && TooSmall(label, measurer) is { } size)
+            if (graphic is not Label label || string.IsNullOrWhiteSpace(label.DisplayText) || label.Color.A <= 0.01f) continue;
+            if (TooSmall(label, measurer) is { } size)
                 yield return new LayoutSlip(SlipKind.TextTooSmall, LayoutCheck.PathOf(label.SceneObject, view), $"\"{Short(label.DisplayText)}\" is drawn at {size}");
+            if (SplitWord(label, measurer) is { } word)
+                yield return new LayoutSlip(SlipKind.WordSplit, LayoutCheck.PathOf(label.SceneObject, view), $"\"{Short(label.DisplayText)}\" breaks inside \"{word}\"");
+            if (label.DisplayText.Contains("${", StringComparison.Ordinal) || label.DisplayText.Contains("|#", StringComparison.Ordinal))
+                yield return new LayoutSlip(SlipKind.RawPlaceholder, LayoutCheck.PathOf(label.SceneObject, view), $"\"{Short(label.DisplayText)}\" shows a placeholder");
         }
         foreach (var button in view.GetComponentsInChildren<UiButton>())
         {
             if (!button.IsActive || button.Image?.Image is not { } face || !seen.TryGetValue(face, out var shown)) continue;
             if (BlendsIn(face, shown, seen) is { } detail) yield return new LayoutSlip(SlipKind.FaceBlendsIn, LayoutCheck.PathOf(button.SceneObject, view), detail);
         }
+    }
+
+    /// <summary>The word of <paramref name="label"/>'s text that is split across two lines as drawn; none when every line ends between words.</summary>
+    private static string? SplitWord(Label label, ITextMeasurer measurer)
+    {
+        if (!label.Wrap) return null;
+        var rect = label.RectTransform;
+        var scale = MathF.Min(MathF.Abs(rect.ScreenScale.X), MathF.Abs(rect.ScreenScale.Y));
+        if (scale <= 0) return null;
+        var box = rect.ScreenRect.Size;
+        var (_, size) = label.Arrange(box, measurer, scale);
+        if (!TextLayout.SplitsAWord(label.DisplayText, label.Font, size, box.X, wrap: true, measurer)) return null;
+        return label.DisplayText.Split(' ', '\n').FirstOrDefault(w => w.Length > 1 && measurer.MeasureWidth(label.Font, size, w) > box.X) ?? label.DisplayText;
     }
 
     /// <summary>What is too small about <paramref name="label"/>'s text as drawn; none when it reads.</summary>

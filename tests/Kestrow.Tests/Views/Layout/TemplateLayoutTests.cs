@@ -28,33 +28,38 @@ public sealed class TemplateLayoutTests(HeadlessTemplateStage fixture) : IClassF
     /// <summary>The window's fonts, measured from their files.</summary>
     internal static readonly FontFileTextMeasurer Fonts = new(Path.Combine(Harness.AppHarness.AssetsFolder(), "fonts"));
 
+    /// <summary>
+    /// The layout check over <paramref name="view"/> at each of <paramref name="sizes"/>, the stage's window put back
+    /// after; nothing for an effect that played and closed itself, which has nothing left to read once settled.
+    /// </summary>
+    internal static List<(string Size, LayoutSlip Slip)> CheckAtSizes(Harness.AppHarness app, Platform.Scene.SceneObject? view, (int Width, int Height)[] sizes)
+    {
+        var slips = new List<(string Size, LayoutSlip Slip)>();
+        if (view is null) return slips;
+        try
+        {
+            foreach (var (width, height) in sizes)
+            {
+                app.Backend.ScreenWidth = width;
+                app.Backend.ScreenHeight = height;
+                // A frame for the views that follow the window's size, one for the layout they leave.
+                app.RunFrames(2);
+                slips.AddRange(LayoutCheck.Run(app.Host, view, Fonts).Select(s => ($"{width}x{height}", s)));
+            }
+        }
+        finally
+        {
+            app.Backend.ScreenWidth = 540;
+            app.Backend.ScreenHeight = 960;
+        }
+        return slips;
+    }
+
     [Theory]
     [MemberData(nameof(Templates))]
     public void Every_template_reads_cleanly_at_every_window_size(string template)
     {
-        var (found, _) = fixture.Stage.Show(template, (app, view) =>
-        {
-            var slips = new List<(string Size, LayoutSlip Slip)>();
-            // An effect that plays and closes itself has nothing left to read once settled.
-            if (view is null) return slips;
-            try
-            {
-                foreach (var (width, height) in WindowSizes)
-                {
-                    app.Backend.ScreenWidth = width;
-                    app.Backend.ScreenHeight = height;
-                    // A frame for the views that follow the window's size, one for the layout they leave.
-                    app.RunFrames(2);
-                    slips.AddRange(LayoutCheck.Run(app.Host, view, Fonts).Select(s => ($"{width}x{height}", s)));
-                }
-            }
-            finally
-            {
-                app.Backend.ScreenWidth = 540;
-                app.Backend.ScreenHeight = 960;
-            }
-            return slips;
-        });
+        var (found, _) = fixture.Stage.Show(template, (app, view) => CheckAtSizes(app, view, WindowSizes));
 
         var known = KnownLayoutSlips.For(template);
         var news = found.Where(f => !known.Any(k => k.Matches(f.Slip))).Select(f => $"'{template}' at {f.Size}: {f.Slip}").Distinct().ToList();

@@ -11,8 +11,7 @@ public partial class CountWordsTests
 {
     private static readonly string Folder = Path.Combine(Harness.AppHarness.AssetsFolder(), "localization");
 
-    private static Localization Shipped(string language) => new(File.ReadAllText(Path.Combine(Folder, "base.txt")),
-        language == "English" ? null : File.ReadAllText(Path.Combine(Folder, language + ".txt")), language);
+    private static Localization Shipped(string language) => Harness.ShippedTexts.For(language);
 
     [Theory]
     [InlineData("English", "1", "Complete 1 challenge to unlock all")]

@@ -117,6 +117,31 @@ public partial class LocalizationKeyTests
     private static Localization Shipped(string? table) => new(File.ReadAllText(Path.Combine(Folder, "base.txt")),
         table is null ? null : File.ReadAllText(Path.Combine(Folder, table + ".txt")));
 
+    public static TheoryData<string> Languages => new(Harness.ShippedTexts.Languages);
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_key_read_through_its_accessor_with_sample_arguments_leaves_no_placeholder(string language)
+    {
+        // The accessor is the way the game reads a key: a property for a plain key, the formatter for one with
+        // parameters. One and a dozen take the singular and the plural of every count.
+        var texts = Harness.ShippedTexts.For(language);
+        var left = new List<string>();
+        foreach (var key in Localization.AllKeys)
+        {
+            var member = key.Replace(".", "");
+            var parameters = Parameters(key);
+            foreach (var sample in parameters.Count == 0 ? ["-"] : new[] { "1", "12" })
+            {
+                var text = parameters.Count == 0
+                    ? (string)typeof(Localization).GetProperty(member)!.GetValue(texts)!
+                    : (string)typeof(Localization).GetMethod(member)!.Invoke(texts, parameters.Select(_ => (object)sample).ToArray())!;
+                if (text.Contains("${", StringComparison.Ordinal) || text.Contains("|#", StringComparison.Ordinal)) left.Add($"{key} ({sample}): {text}");
+            }
+        }
+        Assert.True(left.Count == 0, $"texts with a placeholder left in {language}:\n" + string.Join("\n", left.Distinct()));
+    }
+
     [Fact]
     public void Each_plain_key_has_a_constant_holding_it_and_a_property_reading_its_text_and_each_key_with_parameters_a_method()
     {

@@ -5,6 +5,7 @@ using Kestrow.App;
 using Kestrow.Features.Daily.Quests.Model;
 using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Monetization.Ads.Model;
+using Kestrow.Services.Texts;
 using Kestrow.UserData.Currency;
 using Kestrow.Views.Listeners;
 using Kestrow.Views.Ui;
@@ -81,8 +82,7 @@ public sealed class XMasEventPopupView : ModalUiPopup, IModalDelegate, IFrameUpd
         if (Timer is not null && second != _shownSecond)
         {
             _shownSecond = second;
-            var left = now.Date.AddDays(1) - now;
-            Timer.Text = string.Format(CultureInfo.InvariantCulture, "new quests in: {0:00}:{1:00}:{2:00}", (int)left.TotalHours, left.Minutes, left.Seconds);
+            Timer.Text = global::Kestrow.Features.Daily.Quests.Views.QuestTimers.UntilMidnight(contexts.app.Texts(), now);
         }
         var balance = contexts.game.SnowflakesOrDefault(0);
         if (balance != _shownBalance)

@@ -3,6 +3,7 @@ using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.Daily.Quests.Model;
 using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Monetization.Ads.Model;
+using Kestrow.Services.Texts;
 using Kestrow.Views.Listeners;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Ui;
@@ -52,7 +53,7 @@ public sealed class DailyQuestsPopupView : ModalUiScreen, IModalDelegate, IFrame
         var second = now.Ticks / TimeSpan.TicksPerSecond;
         if (Timer is null || second == _shownSecond) return;
         _shownSecond = second;
-        Timer.Text = QuestTimers.UntilMidnight(now);
+        Timer.Text = QuestTimers.UntilMidnight((_contexts ?? Contexts.sharedInstance).app.Texts(), now);
     }
 
     public void UpdateButtonState() => RefreshButton?.SceneObject.SetActive(_contexts?.game.dailyQuestsEntity is { isDailyQuestsCompleted: true });

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kestrow.Services.Texts;
 
 namespace Kestrow.Features.Daily.Quests.Views;
 
@@ -14,10 +15,10 @@ public static class QuestTimers
         return string.Format(CultureInfo.InvariantCulture, "{0:%d}d {1:hh}h", span, span);
     }
 
-    /// <summary>"new tasks in: hh:mm:ss" to the next local midnight.</summary>
-    public static string UntilMidnight(DateTime now)
+    /// <summary>"New tasks in: hh:mm:ss" to the next local midnight, in the language of <paramref name="texts"/>: the daily and the Christmas tasks' timer.</summary>
+    public static string UntilMidnight(Localization texts, DateTime now)
     {
         var left = now.Date.AddDays(1) - now;
-        return string.Format(CultureInfo.InvariantCulture, "new tasks in: {0:00}:{1:00}:{2:00}", (int)left.TotalHours, left.Minutes, left.Seconds);
+        return texts.DailyQuestsRefreshTimer(string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", (int)left.TotalHours, left.Minutes, left.Seconds));
     }
 }

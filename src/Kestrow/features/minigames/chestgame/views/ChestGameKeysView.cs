@@ -19,9 +19,10 @@ namespace Kestrow.Features.MiniGames.ChestGame.Views;
 /// <summary>
 /// The key counter of the level screen: hidden until a key is collected, it fades in, flies the key from its car
 /// to its slot, shows the keys held (and, in the nine-chest mode while few are held, when the next key comes) and
-/// fades out again.
+/// fades out again. The next-key notice is written again when the language changes.
 /// </summary>
-public sealed class ChestGameKeysView : SceneComponent, IFrameUpdatable, IChestGameAnyKeyCollectedEventListener, IAnyStartLevelListener
+public sealed class ChestGameKeysView : SceneComponent, IFrameUpdatable, IChestGameAnyKeyCollectedEventListener, IAnyStartLevelListener,
+    IAnyLocalizationListener
 {
     public const float MovesCounterY = -280;
 
@@ -38,6 +39,7 @@ public sealed class ChestGameKeysView : SceneComponent, IFrameUpdatable, IChestG
     private Vector2 _notificationStart;
     private Vector2 _viewStart;
     private GameEntity? _gameListener;
+    private AppEntity? _appListener;
     private Sequence? _collectSequence;
     private bool _set;
 
@@ -63,14 +65,24 @@ public sealed class ChestGameKeysView : SceneComponent, IFrameUpdatable, IChestG
             foreach (var key in Keys) key.SceneObject.SetActive(key == middle);
             Keys = [middle];
         }
-        if (_nextKeyNotificationLabel is not null)
-            _nextKeyNotificationLabel.Text = contexts.app.Texts().ChestGameNextKeyLevelNotificationLabel(config.ChestGameLevelInterval.ToString(CultureInfo.InvariantCulture));
+        ShowNextKeyNotice(contexts);
+        _appListener = contexts.app.CreateListenerEntity(this);
+        _appListener.AddAnyLocalizationListener(this);
         if (_canvasGroup is not null) _canvasGroup.Alpha = 0;
         if (_flyingKey is not null) _flyingKey.SceneObject.SetActive(false);
         if (config.ChestGameMode == 0) return;
         _gameListener = contexts.game.CreateListenerEntity(this);
         _gameListener.AddChestGameAnyKeyCollectedEventListener(this);
         _gameListener.AddAnyStartLevelListener(this);
+    }
+
+    public void OnAnyLocalization(AppEntity entity, Localization value) => ShowNextKeyNotice(Contexts.sharedInstance);
+
+    private void ShowNextKeyNotice(Contexts contexts)
+    {
+        if (_nextKeyNotificationLabel is null || !contexts.config.hasKestrowConfig) return;
+        var interval = contexts.config.kestrow.ChestGameLevelInterval.ToString(CultureInfo.InvariantCulture);
+        _nextKeyNotificationLabel.Text = contexts.app.Texts().ChestGameNextKeyLevelNotificationLabel(interval);
     }
 
     /// <summary>Set up in its first frame on screen, once the template has filled in its parts.</summary>
@@ -156,5 +168,7 @@ public sealed class ChestGameKeysView : SceneComponent, IFrameUpdatable, IChestG
         _collectSequence = null;
         if (_gameListener is { isEnabled: true } listener) listener.DestroyListenerEntity(this);
         _gameListener = null;
+        if (_appListener is { isEnabled: true } appListener) appListener.DestroyListenerEntity(this);
+        _appListener = null;
     }
 }

@@ -1,4 +1,5 @@
 using ChestGame.Model;
+using Kestrow.Services.Texts;
 using Kestrow.Views.Listeners;
 using Kestrow.Views.Ui;
 using Platform.Logging;
@@ -52,7 +53,7 @@ public sealed class ChestGameReminderView : SceneComponent, IFrameUpdatable, IAn
         var game = contexts.game;
         if (!contexts.config.hasKestrowConfig || !ChestGameService.HasReward() || !game.hasLevelType || game.levelType.Value != "Normal") return;
         var config = contexts.config.kestrow;
-        var text = ChestGameReminder.BannerText(value + 1, config.ChestGameStartLevel, config.ChestGameLevelInterval, config.ChestGameReminderLevelsLeft);
+        var text = ChestGameReminder.BannerText(contexts.app.Texts(), value + 1, config.ChestGameStartLevel, config.ChestGameLevelInterval, config.ChestGameReminderLevelsLeft);
         if (text is null) return;
         Logger.Debug($"Chest-game reminder at level {value + 1}: {text}");
         if (_nextKeyNotificationLabel is not null) _nextKeyNotificationLabel.Text = text;

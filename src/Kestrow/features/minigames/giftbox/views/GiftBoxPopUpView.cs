@@ -256,12 +256,7 @@ public sealed class GiftBoxPopUpView : ModalUiPopup, IModalDelegate, IAnyGiftBox
                 Icon.Image.Icon = SkinSwatch.IconOf(skin);
                 Icon.Color = SkinSwatch.ColorOf(skin);
             }
-            if (RewardText is not null)
-            {
-                var texts = contexts.app.Texts();
-                var name = string.IsNullOrEmpty(skin.LocalizedName) ? "" : texts[skin.LocalizedName];
-                RewardText.Text = string.IsNullOrWhiteSpace(name) ? texts.SkinProgressUnlockedLabel : texts.SkinProgressUnlockedLabel + " " + name;
-            }
+            if (RewardText is not null) RewardText.Text = SkinSwatch.UnlockedText(contexts.app.Texts(), skin);
             return;
         }
         var config = contexts.config.kestrowGiftBox;

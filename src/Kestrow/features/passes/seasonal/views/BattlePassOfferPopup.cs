@@ -83,12 +83,12 @@ namespace Kestrow.Features.Passes.Seasonal.Views
 
         public static int SkinCount(IEnumerable<IBattlePassRewardConfiguration> summed) => summed.Count(r => r is SkinRewardConfiguration);
 
-        /// <summary>The line under the rows: its key with "${skins}" filled in, or the no-skins text.</summary>
+        /// <summary>The line under the rows: its key with the skin count through the formatter (its words chosen by the count), or the no-skins text.</summary>
         public static string RewardsText(Contexts contexts, int skins, string key)
         {
             var texts = contexts.app.Texts();
             if (skins == 0 || string.IsNullOrEmpty(key)) return texts[Localization.KeyBattlePassOfferPopupDescriptionRewardsNoSkins];
-            return texts[key].Replace("${skins}", skins.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+            return texts.Format(key, ("skins", skins.ToString(CultureInfo.InvariantCulture)));
         }
     }
 }

@@ -196,9 +196,9 @@ public sealed class GumballMachinePopupView : ModalUiPopup, IModalDelegate
     {
         var texts = contexts.app.Texts();
         var rarity = contexts.config.skinPieces.Rarities?.FirstOrDefault(r => r.Rarity == piece.Rarity);
-        var name = rarity is null ? "" : texts[rarity.SingularLocaKey].Replace("${color}", RgbHex(rarity.TextColor), StringComparison.Ordinal);
+        var name = rarity is null ? "" : texts.Format(rarity.SingularLocaKey, ("color", RgbHex(rarity.TextColor)));
         var key = completes ? "SkinPieces.GumballMachine.RewardPopup.SkinUnlockSubtitle" : "SkinPieces.GumballMachine.RewardPopup.PieceUnlockSubtitle";
-        return texts[key].Replace("${rarity}", name, StringComparison.Ordinal);
+        return texts.Format(key, ("rarity", name));
     }
 
     /// <summary>

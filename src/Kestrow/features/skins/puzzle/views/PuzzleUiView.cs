@@ -1,5 +1,6 @@
 using Kestrow.Features.Skins.Puzzle.Model;
 using Kestrow.Features.Skins.Screen.Views;
+using Kestrow.Services.Texts;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
@@ -16,12 +17,22 @@ public sealed class PuzzleUiView : SceneComponent
 
     public List<PuzzleUi> Tiles { get; } = new();
 
+    /// <summary>
+    /// A pack's shown name: the text of "Puzzle.Pack." and its configured name without spaces ("Road Trip" is
+    /// "Puzzle.Pack.RoadTrip") in the player's language, else the configured name as it stands.
+    /// </summary>
+    public static string Title(Localization texts, string name)
+    {
+        var key = "Puzzle.Pack." + name.Replace(" ", "", StringComparison.Ordinal);
+        return texts.Has(key) ? texts[key] : name;
+    }
+
     public void Show(Contexts contexts, GameEntity pack)
     {
         foreach (var tile in Tiles) tile.SceneObject.Destroy();
         Tiles.Clear();
         var data = pack.puzzlePackData.Value;
-        if (PuzzlePackTitle is not null) PuzzlePackTitle.Text = data.Name;
+        if (PuzzlePackTitle is not null) PuzzlePackTitle.Text = Title(contexts.app.Texts(), data.Name);
         if (PuzzleParent is not null)
         {
             for (var j = 0; j < data.Puzzles.Length; j++)

@@ -1,4 +1,5 @@
 using Kestrow.Features.Skins.Catalogue.Model;
+using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
 using Platform.UI;
 
@@ -14,6 +15,25 @@ public static class SkinSwatch
         SkinType.Trail => GameIcons.Star,
         _ => GameIcons.ArrowRight,
     };
+
+    /// <summary>
+    /// What a reveal says it unlocked, in the player's language: the skin's kind and its name ("New exit effect:
+    /// Poof", "New car: Taxi"); the plain "Unlocked!" for a skin with no name.
+    /// </summary>
+    public static string UnlockedText(Localization texts, SkinData data)
+    {
+        var name = string.IsNullOrEmpty(data.LocalizedName) ? "" : texts[data.LocalizedName];
+        if (string.IsNullOrWhiteSpace(name)) return texts.SkinProgressUnlockedLabel;
+        return data.Type switch
+        {
+            SkinType.Car => texts.SkinSelectorUnlockedCar(name),
+            SkinType.Environment => texts.SkinSelectorUnlockedEnvironment(name),
+            SkinType.Exit => texts.SkinSelectorUnlockedExit(name),
+            SkinType.MovingObstacle => texts.SkinSelectorUnlockedMovingObstacle(name),
+            SkinType.Trail => texts.SkinSelectorUnlockedTrail(name),
+            _ => texts.SkinProgressUnlockedLabel + " " + name,
+        };
+    }
 
     /// <summary>
     /// The skin's colour: an environment's ground, a shipped car skin's own colour (no two alike, so two cars never
