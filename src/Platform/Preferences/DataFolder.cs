@@ -36,8 +36,8 @@ public sealed class DataFolder : IDisposable
 
     public string Path { get; }
 
-    /// <summary>The folder this process claimed last, which every write into it checks first (<see cref="CheckWrite"/>); null before any claim.</summary>
-    public static DataFolder? Held { get; private set; }
+    /// <summary>The folders this process claimed, by path (the last claim of each), which every write into them checks first (<see cref="CheckWrite"/>).</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, DataFolder> Claimed = new(StringComparer.Ordinal);
 
     /// <summary>
     /// Whether the folder at <see cref="Path"/> is no longer the one this process holds (by device and inode): the
@@ -47,21 +47,31 @@ public sealed class DataFolder : IDisposable
     public bool IsGone => _identity is { } held && FolderIdentity.OfPath(Path) != held;
 
     /// <summary>
-    /// Refuses a write of <paramref name="path"/> inside the held folder once that folder is gone from its path
+    /// Refuses a write of <paramref name="path"/> inside a claimed folder once that folder is gone from its path
     /// (<see cref="IsGone"/>), with a <see cref="DataFolderGoneException"/> naming the cause, logged once: written by
     /// path, it would land in whatever folder now stands there and replace another copy's progress. A path outside the
-    /// held folder, or no held folder, passes.
+    /// claimed folder passes.
     /// </summary>
     public static void CheckWrite(string path)
     {
-        if (Held is not { } held || !held.Holds(path) || !held.IsGone) return;
+        if (Claimed.IsEmpty || HolderOf(path) is not { IsGone: true } held) return;
         var problem = $"The data folder {held.Path} was moved or deleted while the game ran; nothing more is written there, so a folder now at its place (another copy's) is left as it is.";
         if (Interlocked.Exchange(ref held._goneTold, 1) == 0) Logger.Error(problem);
         throw new DataFolderGoneException(problem);
     }
 
-    private bool Holds(string path) =>
-        System.IO.Path.GetFullPath(path).StartsWith(Path.EndsWith(System.IO.Path.DirectorySeparatorChar) ? Path : Path + System.IO.Path.DirectorySeparatorChar, StringComparison.Ordinal);
+    /// <summary>The claimed folder <paramref name="path"/> lies in (the innermost), or null.</summary>
+    private static DataFolder? HolderOf(string path)
+    {
+        var full = System.IO.Path.GetFullPath(path);
+        DataFolder? holder = null;
+        foreach (var folder in Claimed.Values)
+        {
+            var inside = folder.Path.EndsWith(System.IO.Path.DirectorySeparatorChar) ? folder.Path : folder.Path + System.IO.Path.DirectorySeparatorChar;
+            if (full.StartsWith(inside, StringComparison.Ordinal) && (holder is null || folder.Path.Length > holder.Path.Length)) holder = folder;
+        }
+        return holder;
+    }
 
     /// <summary>Claims the folder, or says in one line what is wrong in <paramref name="problem"/>.</summary>
     public static bool TryClaim(string path, [NotNullWhen(true)] out DataFolder? folder, [NotNullWhen(false)] out string? problem)
@@ -90,12 +100,12 @@ public sealed class DataFolder : IDisposable
         }
         ClearTemporaryFiles(path);
         folder = new DataFolder(path, lockStream!, folderLock);
-        Held = folder;
+        Claimed[path] = folder;
         return true;
     }
 
     /// <summary>
-    /// Releases the locks. The folder stays <see cref="Held"/> for the checks of the writes that follow (the stores'
+    /// Releases the locks. The folder stays claimed for the checks of the writes that follow (the stores'
     /// last flush as the process exits), which compare the identity read at the claim.
     /// </summary>
     public void Dispose()
