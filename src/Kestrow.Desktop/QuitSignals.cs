@@ -13,7 +13,7 @@ internal static class QuitSignals
 {
     private static readonly PosixSignal[] Handled = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
 
-    /// <summary>Early in the frame, before the game's own hooks: the frame that sees the signal is the last.</summary>
+    /// <summary>Early in the frame: the frame that sees the signal is the last one run.</summary>
     private const int HookOrder = -900_001;
 
     /// <summary>The signal received, as its number (0: none); written by the signal's thread, read by the loop's.</summary>

@@ -18,7 +18,7 @@ public sealed class QuitSignalProcessTests : IDisposable
     public void A_quit_signal_saves_logs_the_quit_and_exits_with_0(int signal, string name)
     {
         var data = _folder.FullName;
-        var lines = RunUntilSignalled(data, "Kestrow started", TimeSpan.FromMilliseconds(1200), signal, name);
+        var lines = RunUntilSignalled(data, "Start-up took", TimeSpan.FromMilliseconds(1200), signal, name);
         Assert.Contains("Shut down in", lines);
         var stored = new FilePreferences(Path.Combine(data, FilePreferences.DefaultFileName));
         // A first session counts its play time under the first session's total.

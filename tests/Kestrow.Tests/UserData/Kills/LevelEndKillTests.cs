@@ -83,8 +83,10 @@ public sealed class LevelEndKillTests : IDisposable
     {
         foreach (var file in Directory.GetFiles(from))
         {
-            if (Path.GetFileName(file).StartsWith("kestrow.lock", StringComparison.Ordinal)) continue;
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)), overwrite: true);
+            // The lock is the running copy's; a temporary file is a write under way, renamed (or gone) a moment later.
+            var name = Path.GetFileName(file);
+            if (name.StartsWith(DataFolder.LockFileName, StringComparison.Ordinal) || name.Contains(StoredFiles.TemporaryMark, StringComparison.Ordinal)) continue;
+            File.Copy(file, Path.Combine(to, name), overwrite: true);
         }
     }
 }
