@@ -77,6 +77,7 @@ public static class Program
             return 1;
         }
         using (dataFolder)
+        using (QuitSignals.Listen())
         {
             timeline.Mark("command line");
             // What the window's opening does before it needs a window (the window library's start and its GL driver's
@@ -152,6 +153,7 @@ public static class Program
         {
             var host = app.Host;
             var controller = app.Controller;
+            QuitSignals.QuitOnSignal(host);
             if (backend is OverlappedWindowBackend window) DrawFromTheGameSwitch(host, controller, window);
             timeline.Mark("bootstrap");
             if (!controller.StartupFailed) Terminal.Info($"{KestrowInfo.GameName} started; data in {dataDirectory}.");
@@ -171,7 +173,8 @@ public static class Program
                 return WindowFailed(failure);
             }
             // A closed window has already shut the game down (saving first) inside its last frame.
-            Logger.Info(backend.QuitRequested ? "The window was closed; quitting." : $"Quitting after {frames} frames.");
+            Logger.Info(QuitSignals.Received is { } signal ? $"{signal} received; quitting."
+                : backend.QuitRequested ? "The window was closed; quitting." : $"Quitting after {frames} frames.");
             var exitCode = options.ScreenshotPath is { } path && !WriteScreenshot(backend, options.Headless, path) ? 1 : 0;
             // The error screen stays up for the player to read; the run itself has failed.
             if (controller.StartupFailed) exitCode = StartupFailedExitCode;

@@ -16,17 +16,62 @@ public sealed class DataFolder : IDisposable
 {
     public const string LockFileName = "kestrow.lock";
 
+    private static readonly Logging.Logger Logger = Logging.Log.For(nameof(DataFolder));
+
     private readonly FileStream _lock;
     private readonly SafeHandle? _folderLock;
+
+    /// <summary>The held folder's device and inode, read from its descriptor; null where they cannot be read (Windows keeps a held folder from moving).</summary>
+    private readonly FolderIdentity.Id? _identity;
+
+    private int _goneTold;
 
     private DataFolder(string path, FileStream lockStream, SafeHandle? folderLock)
     {
         Path = path;
         _lock = lockStream;
         _folderLock = folderLock;
+        _identity = folderLock is null ? null : FolderIdentity.OfDescriptor(folderLock);
     }
 
     public string Path { get; }
+
+    /// <summary>The folders this process claimed, by path (the last claim of each), which every write into them checks first (<see cref="CheckWrite"/>).</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, DataFolder> Claimed = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Whether the folder at <see cref="Path"/> is no longer the one this process holds (by device and inode): the
+    /// held folder was moved or deleted, and the path leads nowhere or to another folder, which a second copy may
+    /// have claimed since.
+    /// </summary>
+    public bool IsGone => _identity is { } held && FolderIdentity.OfPath(Path) != held;
+
+    /// <summary>
+    /// Refuses a write of <paramref name="path"/> inside a claimed folder once that folder is gone from its path
+    /// (<see cref="IsGone"/>), with a <see cref="DataFolderGoneException"/> naming the cause, logged once: written by
+    /// path, it would land in whatever folder now stands there and replace another copy's progress. A path outside the
+    /// claimed folder passes.
+    /// </summary>
+    public static void CheckWrite(string path)
+    {
+        if (Claimed.IsEmpty || HolderOf(path) is not { IsGone: true } held) return;
+        var problem = $"The data folder {held.Path} was moved or deleted while the game ran; nothing more is written there, so a folder now at its place (another copy's) is left as it is.";
+        if (Interlocked.Exchange(ref held._goneTold, 1) == 0) Logger.Error(problem);
+        throw new DataFolderGoneException(problem);
+    }
+
+    /// <summary>The claimed folder <paramref name="path"/> lies in (the innermost), or null.</summary>
+    private static DataFolder? HolderOf(string path)
+    {
+        var full = System.IO.Path.GetFullPath(path);
+        DataFolder? holder = null;
+        foreach (var folder in Claimed.Values)
+        {
+            var inside = folder.Path.EndsWith(System.IO.Path.DirectorySeparatorChar) ? folder.Path : folder.Path + System.IO.Path.DirectorySeparatorChar;
+            if (full.StartsWith(inside, StringComparison.Ordinal) && (holder is null || folder.Path.Length > holder.Path.Length)) holder = folder;
+        }
+        return holder;
+    }
 
     /// <summary>Claims the folder, or says in one line what is wrong in <paramref name="problem"/>.</summary>
     public static bool TryClaim(string path, [NotNullWhen(true)] out DataFolder? folder, [NotNullWhen(false)] out string? problem)
@@ -55,9 +100,14 @@ public sealed class DataFolder : IDisposable
         }
         ClearTemporaryFiles(path);
         folder = new DataFolder(path, lockStream!, folderLock);
+        Claimed[path] = folder;
         return true;
     }
 
+    /// <summary>
+    /// Releases the locks. The folder stays claimed for the checks of the writes that follow (the stores'
+    /// last flush as the process exits), which compare the identity read at the claim.
+    /// </summary>
     public void Dispose()
     {
         _lock.Dispose();
@@ -153,6 +203,57 @@ public sealed class DataFolder : IDisposable
 
         [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
         private static extern int Flock(int descriptor, int operation);
+    }
+
+    /// <summary>
+    /// A folder's device and inode, from stat (of a path) or fstat (of a descriptor). Where the layout of the system's
+    /// stat record is not known here, or the call is missing, there is none and nothing is compared.
+    /// </summary>
+    private static class FolderIdentity
+    {
+        public readonly record struct Id(ulong Device, ulong Inode);
+
+        /// <summary>What stands at <paramref name="path"/>; a default id (never a folder's) when nothing does.</summary>
+        public static Id? OfPath(string path)
+        {
+            Span<byte> record = stackalloc byte[RecordSize];
+            try
+            {
+                return Stat(path, ref MemoryMarshal.GetReference(record)) == 0 ? Read(record) : default(Id);
+            }
+            catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+            {
+                return null;
+            }
+        }
+
+        public static Id? OfDescriptor(SafeHandle handle)
+        {
+            if (!OperatingSystem.IsLinux() && !(OperatingSystem.IsMacOS() && RuntimeInformation.ProcessArchitecture == Architecture.Arm64)) return null;
+            Span<byte> record = stackalloc byte[RecordSize];
+            try
+            {
+                return FStat((int)handle.DangerousGetHandle(), ref MemoryMarshal.GetReference(record)) == 0 ? Read(record) : null;
+            }
+            catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+            {
+                return null;
+            }
+        }
+
+        /// <summary>Larger than any system's stat record.</summary>
+        private const int RecordSize = 256;
+
+        // Linux (64-bit): a 64-bit device, then a 64-bit inode. macOS: a 32-bit device, the mode and link count, then a 64-bit inode.
+        private static Id Read(ReadOnlySpan<byte> record) => OperatingSystem.IsLinux()
+            ? new Id(BitConverter.ToUInt64(record), BitConverter.ToUInt64(record[8..]))
+            : new Id(BitConverter.ToUInt32(record), BitConverter.ToUInt64(record[8..]));
+
+        [DllImport("libc", EntryPoint = "stat", SetLastError = true)]
+        private static extern int Stat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, ref byte record);
+
+        [DllImport("libc", EntryPoint = "fstat", SetLastError = true)]
+        private static extern int FStat(int descriptor, ref byte record);
     }
 
     private static string NotWritable(string path, Exception e) =>

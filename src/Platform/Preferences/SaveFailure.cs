@@ -8,6 +8,7 @@ public sealed record SaveFailure(SaveFailureCause Cause, string Detail)
 
     private static SaveFailureCause CauseOf(Exception failure)
     {
+        if (failure is DataFolderGoneException) return SaveFailureCause.FolderMoved;
         if (failure is UnauthorizedAccessException) return SaveFailureCause.NotPermitted;
         if (failure is not IOException) return SaveFailureCause.Other;
         // On Unix the runtime keeps the errno as the result code; on Windows the low word is the system's error code.

@@ -15,6 +15,9 @@ public enum SaveFailureCause
     /// <summary>The file found at start could not be read, so it is not written over.</summary>
     NotReadable,
 
+    /// <summary>The data folder was moved or deleted while the game ran: nothing more is written by its old path.</summary>
+    FolderMoved,
+
     /// <summary>Any other failure of the disk.</summary>
     Other,
 }

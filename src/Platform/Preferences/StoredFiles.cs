@@ -55,6 +55,7 @@ public static class StoredFiles
     /// </summary>
     public static Microsoft.Win32.SafeHandles.SafeFileHandle CreateTemporary(string path, out string temp)
     {
+        DataFolder.CheckWrite(path);
         for (var attempt = 1; ; attempt++)
         {
             temp = path + TemporaryMark + RandomName();
@@ -118,6 +119,7 @@ public static class StoredFiles
     public static FileStream OpenForWriting(string path, FileMode mode, FileShare share = FileShare.Read,
         FileAccess access = FileAccess.Write, string? folder = null, int bufferSize = 1)
     {
+        DataFolder.CheckWrite(path);
         if (LinkProblem(path, folder) is { } problem) throw new LinkRefusedException(problem);
         return new FileStream(path, mode, access, share, bufferSize);
     }

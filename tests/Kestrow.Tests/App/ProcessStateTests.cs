@@ -42,6 +42,8 @@ public sealed class ProcessStateTests
         // window library is looked up once; neither differs from one app to the next.
         "Platform.Raylib.AlsaErrorSilencer._installed",
         "Platform.Raylib.RaylibInput._getMouseButton",
+        // The quit signal the desktop program's process received: the operating system sends it to the process, not an app.
+        "Kestrow.Desktop.QuitSignals._received",
         // Begins, once per process, work that only fills caches (a root built ahead, JSON contracts); no app sees it.
         "Kestrow.App.Bootstrap.Loading.StartupWarmUp._begun",
         // A root built ahead and not yet taken: unused, so as fresh as a new one for the first app of any scope.

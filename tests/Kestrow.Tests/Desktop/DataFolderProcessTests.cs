@@ -106,6 +106,86 @@ public sealed class DataFolderProcessTests : IDisposable
         Assert.Contains($"{Path.Combine(data, "kestrow.log")} could not be written ({Path.Combine(data, "kestrow.log")} is a symbolic link to {targets["kestrow.log"]}, outside the data folder {data})", output);
     }
 
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("deleted")]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_copy_whose_folder_was_moved_or_deleted_never_replaces_the_save_of_a_copy_started_at_its_place(string what)
+    {
+        // The first copy held the lock on the folder it had while it wrote by path into the new one, and its quit
+        // replaced the second copy's save there.
+        var data = Path.Combine(_folder.FullName, "data");
+        using var first = DesktopProcess.Start("--headless", "--data-dir", data);
+        var firstOutput = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        try
+        {
+            WaitForLine(first, Started, firstOutput);
+            // Deleted: moved out of the way and deleted there, as the running copy may be making a file in it meanwhile.
+            var moved = Path.Combine(_folder.FullName, "moved");
+            Directory.Move(data, moved);
+            if (what == "deleted") DeleteWhileWritten(moved);
+
+            using (var second = DesktopProcess.Start("--headless", "--data-dir", data))
+            {
+                WaitForLine(second, Started, new System.Collections.Concurrent.ConcurrentQueue<string>());
+                Assert.Equal(0, Signal(second.Id, Sigterm));
+                Assert.True(second.WaitForExit(TimeSpan.FromMinutes(1)) && second.ExitCode == 0, "The second copy did not quit cleanly.");
+            }
+            var saved = File.ReadAllBytes(Path.Combine(data, Platform.Preferences.FilePreferences.DefaultFileName));
+
+            Assert.Equal(0, Signal(first.Id, Sigterm));
+            Assert.True(first.WaitForExit(TimeSpan.FromMinutes(1)), "The first copy did not quit.");
+            first.WaitForExit();
+            var lines = string.Join('\n', firstOutput);
+            Assert.True(first.ExitCode == 0, $"exit code {first.ExitCode}:\n{lines}");
+            Assert.Equal(saved, File.ReadAllBytes(Path.Combine(data, Platform.Preferences.FilePreferences.DefaultFileName)));
+            // Told once; each writer refused says so once in its own line.
+            Assert.Single(firstOutput, line => line.StartsWith($"[Error] DataFolder: The data folder {data} was moved or deleted while the game ran", StringComparison.Ordinal));
+        }
+        finally
+        {
+            if (!first.HasExited) first.Kill(entireProcessTree: true);
+        }
+    }
+
+    private static void DeleteWhileWritten(string folder)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < 20)
+            {
+                Thread.Sleep(50);
+            }
+        }
+    }
+
+    private const int Sigterm = 15;
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int Signal(int pid, int signal);
+
+    /// <summary>Waits for <paramref name="text"/> in the output, then goes on keeping every line in <paramref name="lines"/>.</summary>
+    private static void WaitForLine(Process process, string text, System.Collections.Concurrent.ConcurrentQueue<string> lines)
+    {
+        var seen = new ManualResetEventSlim();
+        void Read(string? line)
+        {
+            if (line is null) return;
+            lines.Enqueue(line);
+            if (line.Contains(text, StringComparison.Ordinal)) seen.Set();
+        }
+        process.OutputDataReceived += (_, e) => Read(e.Data);
+        process.ErrorDataReceived += (_, e) => Read(e.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!seen.Wait(TimeSpan.FromMinutes(1))) Assert.Fail($"The copy did not log \"{text}\":\n{string.Join('\n', lines)}");
+    }
+
     private static (int ExitCode, string Output) RunHeadless(string dataDir) =>
         DesktopProcess.Run("--headless", "--frames", "5", "--data-dir", dataDir);
 

@@ -18,6 +18,9 @@ public abstract class AbstractWallet(IBackendUserData userData) : IBackendWallet
     private readonly Logger _logger = Log.For(nameof(AbstractWallet));
     private readonly Dictionary<string, int> _expensesByCurrency = new();
 
+    /// <summary>Amounts stored ahead of their payment, by source: each currency's stored balance includes its own.</summary>
+    private readonly Dictionary<string, (string Id, int Amount)> _storedAhead = new(StringComparer.Ordinal);
+
     public Dictionary<string, int> BalanceByCurrency { get; } = new();
 
     public List<string> AllCurrencyIds { get; } = ["GC"];
@@ -41,6 +44,8 @@ public abstract class AbstractWallet(IBackendUserData userData) : IBackendWallet
 
     public virtual void LoadWallet()
     {
+        // A balance loaded holds what was stored ahead of it.
+        _storedAhead.Clear();
         foreach (var id in AllCurrencyIds)
         {
             var balance = ReadAmount(BalanceKey(id));
@@ -66,7 +71,7 @@ public abstract class AbstractWallet(IBackendUserData userData) : IBackendWallet
         expenses = RewardMath.Add(expenses, quantity);
         _expensesByCurrency[id] = expenses;
 
-        userData.SetInt(BalanceKey(id), balance);
+        StoreBalance(id, balance);
         userData.SetInt(ExpensesKey(id), expenses);
         SetUserProperty("coin_balance", balance);
         SetUserProperty("total_coins_spent", expenses);
@@ -80,9 +85,32 @@ public abstract class AbstractWallet(IBackendUserData userData) : IBackendWallet
         RefuseNegative(id, quantity, "add");
         balance = RewardMath.Add(balance, quantity);
         BalanceByCurrency[id] = balance;
-        userData.SetInt(BalanceKey(id), balance);
+        StoreBalance(id, balance);
         SetUserProperty("coin_balance", balance);
         OnBalanceChanged?.Invoke(id, balance);
+    }
+
+    public void StoreAhead(string id, string source, int amount)
+    {
+        RefuseNegative(id, amount, "store ahead");
+        _storedAhead[source] = (id, amount);
+        StoreBalance(id, GetBalance(id));
+    }
+
+    public void SettleAhead(string source)
+    {
+        if (!_storedAhead.Remove(source, out var ahead)) return;
+        StoreBalance(ahead.Id, GetBalance(ahead.Id));
+    }
+
+    /// <summary>Writes <paramref name="balance"/> with what is stored ahead of it.</summary>
+    private void StoreBalance(string id, int balance)
+    {
+        foreach (var (aheadId, amount) in _storedAhead.Values)
+        {
+            if (aheadId == id) balance = RewardMath.Add(balance, amount);
+        }
+        userData.SetInt(BalanceKey(id), balance);
     }
 
     public virtual int GetBalance(string id) =>

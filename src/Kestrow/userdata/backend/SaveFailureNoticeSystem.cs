@@ -57,6 +57,7 @@ public sealed class SaveFailureNoticeSystem : IExecuteSystem, IIdleSystem, ITear
         SaveFailureCause.NotPermitted => texts.SaveFailedNotPermitted,
         SaveFailureCause.NotAFile => texts.SaveFailedNotAFile,
         SaveFailureCause.NotReadable => texts.SaveFailedNotReadable,
+        SaveFailureCause.FolderMoved => texts.SaveFailedFolderMoved,
         _ => texts.SaveFailedOther,
     };
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrow.Core.Numbers;
+using Kestrow.Levels.Counters.Systems;
 using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Monetization.Ads.Model;
 using Kestrow.Services.Analytics;
@@ -110,6 +111,7 @@ public sealed class BonusCurrencyView : SceneComponent
         var from = BonusButton is null ? Vector2.Zero : BonusButton.SceneObject.RectTransform().ScreenRect.Center;
         var multiplier = contexts.config.hasLevelCurrencyConfig ? contexts.config.levelCurrency.CurrencyMultiplier : 1;
         var paid = RewardMath.Multiply(_currency, multiplier);
+        StoreLevelEndAheadSystem.SettleLevelEndCoins();
         contexts.game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, from, paid);
         // The line reads what was paid, not the plain amount the video multiplied.
         if (BonusCurrency is not null) BonusCurrency.Text = string.Format("+{0}", paid);
@@ -134,6 +136,7 @@ public sealed class BonusCurrencyView : SceneComponent
         if (!_claimed && _contexts is { } contexts)
         {
             _claimed = true;
+            StoreLevelEndAheadSystem.SettleLevelEndCoins();
             contexts.game.CollectCurrency(CurrencyService.GoldCurrencyId, _currency);
             Track();
         }

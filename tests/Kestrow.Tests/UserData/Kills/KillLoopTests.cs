@@ -24,9 +24,10 @@ public sealed class KillLoopTests : IDisposable
         var random = new Random(84);
         var shown = new Dictionary<string, int>(StringComparer.Ordinal);
 
-        // A round for each of the showings that change what is stored (the coins of a level's reward, the purchase, the
-        // claim, the next level won), in a random order, each killed a random moment after it.
-        int[] order = [3, 4, 5, 6];
+        // A round for each of the showings that change what is stored (a level's complete popup with the level and its
+        // coins, the coins counted in as the player goes on, the purchase, the claim, the next level's popup), in a random
+        // order, each killed a random moment after it.
+        int[] order = [2, 3, 4, 5, 6];
         random.Shuffle(order);
         for (var round = 0; round < order.Length; round++)
         {

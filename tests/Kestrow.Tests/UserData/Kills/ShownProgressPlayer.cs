@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kestrow.Features.Daily.Quests.Views;
+using Kestrow.Levels.Flow.Views;
 using Kestrow.Monetization.Iap.Store.Model;
 using Kestrow.Monetization.Iap.Views;
 using Kestrow.Tests.Harness;
@@ -13,7 +14,7 @@ namespace Kestrow.Tests.UserData.Kills;
 
 /// <summary>
 /// The headless game on a data folder, played by a script in a process of its own until it is killed: level ends, a
-/// purchase and a claim, one after another. After the frame that shows each, it prints "shown KEY VALUE" for every
+/// purchase and a claim, one after another, each level to its complete popup. After the frame that shows each, it prints "shown KEY VALUE" for every
 /// stored value the player now sees, so the test killing it knows what must be on disk.
 /// </summary>
 internal static class ShownProgressPlayer
@@ -29,7 +30,9 @@ internal static class ShownProgressPlayer
         var contexts = game.Contexts;
         int Coins() => BackendService.Instance.GetWallet()!.GetBalance(CurrencyService.GoldCurrencyId);
         // What the game holds for the key as the frame that shows it ends: what the disk must hold from then on.
-        void Shown(string key, int value) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"shown {key} {game.App.Preferences.GetInt(key, value)}"));
+        void Shown(string key, int value) => Print(key, game.App.Preferences.GetInt(key, value));
+        // What the screen shows as won, whatever the game holds yet.
+        static void Print(string key, int value) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"shown {key} {value}"));
         void CloseStoreSuccess()
         {
             if (game.Popup<IapSuccessView>() is not { } success) return;
@@ -37,16 +40,22 @@ internal static class ShownProgressPlayer
             game.Tap(success.OkButton!);
             game.RunUntil(() => game.Popup<IapSuccessView>() is null, 300, "the success popup closed");
         }
+        // The level and coins a level's complete popup shows, once it is up.
+        void WinToPopup()
+        {
+            game.SolveCurrentLevel();
+            game.RunUntil(() => game.Popup<LevelCompleteDailyPopupView>() is not null, 900, "the level-complete popup");
+            Print("Kestrow.CompletedLevels", contexts.game.completedLevels.Value + 1);
+            Print(CurrencyUserDataMigrationSystem.BalanceKey, Coins() + contexts.game.LevelEndCurrencyOrDefault(0));
+        }
         // A purchase a kill cut short is delivered again once the store starts: the player closes its popup.
         game.RunUntil(() => IapService.Instance.IsInitialized, 600, "the store started");
         game.RunFrames(30);
         CloseStoreSuccess();
         Console.WriteLine("ready");
 
-        // A level won: its popup is up once the level counts as complete.
-        game.SolveCurrentLevel();
-        Shown("Kestrow.CompletedLevels", contexts.game.completedLevels.Value);
-        Shown(CurrencyUserDataMigrationSystem.BalanceKey, Coins());
+        // A level won: its popup shows the level as won and its coins, which are paid only when the player continues.
+        WinToPopup();
         // Its reward, counted into the balance on the way to the next level.
         game.PlayCurrentLevelContinue();
         Shown(CurrencyUserDataMigrationSystem.BalanceKey, Coins());
@@ -68,9 +77,8 @@ internal static class ShownProgressPlayer
         game.Tap(loot.Button!);
         game.RunUntil(() => game.Popup<DailyQuestLootPopup>() is null, 300, "the loot popup closed");
 
-        // Another level, then idle frames until the kill comes.
-        game.SolveCurrentLevel();
-        Shown("Kestrow.CompletedLevels", contexts.game.completedLevels.Value);
+        // Another level, then idle frames on its popup until the kill comes.
+        WinToPopup();
         // Idle frames until the kill comes; a player the test lost ends on its own.
         var idleUntil = DateTime.UtcNow.AddMinutes(1);
         while (DateTime.UtcNow < idleUntil) game.RunFrames(10);

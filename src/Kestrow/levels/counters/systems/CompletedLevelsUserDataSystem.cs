@@ -1,5 +1,4 @@
 using Kestrow.Levels.Counters.Model;
-using Kestrow.Levels.Service.Model;
 using Kestrow.UserData.Persisted;
 using Varnix;
 
@@ -11,6 +10,6 @@ public sealed class CompletedLevelsUserDataSystem(Contexts contexts)
 {
     public void TearDown()
     {
-        if (contexts.game.IsLeavingOnCompletePopup()) Value.Write(LevelService.NextCount(LevelService.CompletedLevels));
+        if (contexts.game.IsLeavingOnCompletePopup()) Value.Write(TearDownRule.NextCompletedLevels());
     }
 }

@@ -1,5 +1,4 @@
 using Kestrow.Levels.Counters.Model;
-using Kestrow.Levels.Service.Model;
 using Kestrow.UserData.Persisted;
 using Varnix;
 
@@ -11,11 +10,6 @@ public sealed class HighestLevelUserDataSystem(Contexts contexts)
 {
     public void TearDown()
     {
-        if (!contexts.game.IsLeavingOnCompletePopup()) return;
-        var highest = LevelService.HighestLevel;
-        var count = LevelService.LevelCount;
-        var next = highest < count - 1 ? highest + 1 : LevelService.NextCount(LevelService.CompletedLevels);
-        var lower = Math.Min(highest, LevelService.NextCount(LevelService.CompletedLevels));
-        Value.Write(Math.Clamp(next, lower, Math.Max(lower, count - 1)));
+        if (contexts.game.IsLeavingOnCompletePopup()) Value.Write(TearDownRule.NextHighestLevel());
     }
 }

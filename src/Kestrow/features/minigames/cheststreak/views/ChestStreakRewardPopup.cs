@@ -56,6 +56,8 @@ public sealed class ChestStreakRewardPopup : QuestsRewardPopup
         if (skin is { isSkinUnlocked: true } && reward.CoinsMax <= 0) return;
         var grant = skin is { isSkinUnlocked: true } ? new QuestReward { CoinsMin = reward.CoinsMin, CoinsMax = reward.CoinsMax } : reward;
         var at = Coins.Icon?.Transform.Position ?? Vector3.Zero;
+        // Its coins were stored ahead as the level's popup showed the chest due.
+        global::Kestrow.UserData.Backend.BackendService.Instance.GetWallet()?.SettleAhead(ChestStreakService.TrackingLocation);
         QuestsHelper.ClaimReward(contexts, location, details, grant, new Vector2(at.X, at.Y), trackSkin: true);
     }
 

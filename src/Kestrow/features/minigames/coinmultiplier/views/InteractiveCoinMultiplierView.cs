@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Kestrow.Core.Numbers;
+using Kestrow.Levels.Counters.Systems;
 using Kestrow.Levels.Service.Model;
 using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Monetization.Ads.Model;
@@ -123,7 +124,11 @@ public class InteractiveCoinMultiplierView : EngineView, IInteractiveCoinMultipl
     }
 
     /// <summary>Collects <paramref name="amount"/> coins flying from a screen point (pixels, origin bottom-left).</summary>
-    protected virtual void Collect(Vector2 screenPosition, int amount) => Game!.CollectCurrencyAt(CurrencyService.GoldCurrencyId, screenPosition, amount);
+    protected virtual void Collect(Vector2 screenPosition, int amount)
+    {
+        StoreLevelEndAheadSystem.SettleLevelEndCoins();
+        Game!.CollectCurrencyAt(CurrencyService.GoldCurrencyId, screenPosition, amount);
+    }
 
     protected virtual void Track(int amount, int balance, int multiplier, string location) =>
         Tracking.Instance?.TrackCurrencyReceived(location, amount, balance, LevelNumber().ToString(CultureInfo.InvariantCulture),

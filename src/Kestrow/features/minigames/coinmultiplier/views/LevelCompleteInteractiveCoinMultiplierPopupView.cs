@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kestrow.Levels.Counters.Systems;
 using Kestrow.Levels.Flow.Model;
 using Kestrow.Levels.Flow.Views;
 using Kestrow.Services.Analytics;
@@ -75,6 +76,7 @@ public class LevelCompleteInteractiveCoinMultiplierPopupView : LevelCompleteDail
         if (_coinRewardGiven || _contexts is not { } contexts) return;
         _coinRewardGiven = true;
         var reward = LevelEndCurrency;
+        StoreLevelEndAheadSystem.SettleLevelEndCoins();
         contexts.game.CollectCurrency(CurrencyService.GoldCurrencyId, reward);
         TrackCurrencyReceived(reward);
     }
