@@ -107,7 +107,7 @@ public class ChallengePlayTests
     public sealed class OutOfMovesContinue
     {
         [Fact]
-        public void Out_of_moves_a_unit_continues_the_challenge_and_a_pack_bought_in_the_popup_continues_it_too()
+        public void Out_of_moves_a_unit_continues_the_challenge_and_a_pack_bought_in_the_popup_brings_the_popup_back_with_its_units()
         {
             using var game = GameHarness.Boot();
             PlayFirstChallenge(game);
@@ -133,13 +133,18 @@ public class ChallengePlayTests
             var pack = ChallengeConsumablePacks.For(game.Contexts, ChallengeConsumablesHelper.ExtraMoves)[0];
             pack.GrantProduct(game.Contexts, BackendService.Instance);
             game.RunFrames(5);
-            Assert.Equal((perUnit, pack.Amount - 1, false), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value, game.Game.isLevelFailed));
-            Assert.Null(game.Popup<ChallengeFailPopupWithConsumablesView>());
+            // The grant leaves the level failed and spends nothing; the fail popup comes back with the units on offer.
+            Assert.Equal((0, pack.Amount, true), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value, game.Game.isLevelFailed));
             Assert.Contains(game.Events("currency_receive"), e => (string?)e.Get("location") == "extra_moves_iap");
             var success = game.WaitForPopup<ChallengeConsumablePurchaseSuccessPopupView>("the purchase success popup");
             Assert.Equal((pack.Amount, "+" + pack.Amount), (success.AddAmount, success.AmountLabel!.Text));
             game.TapPopupButton();
             game.RunUntil(() => game.Popup<ChallengeConsumablePurchaseSuccessPopupView>() is null, 120, "the purchase success popup closed");
+            popup = game.WaitForPopup<ChallengeFailPopupWithConsumablesView>("the fail popup again");
+            game.RunUntil(() => popup.UseButton!.RespondsToInteraction, 400, "the bought unit usable");
+            game.Tap(popup.UseButton!);
+            game.RunFrames(5);
+            Assert.Equal((perUnit, pack.Amount - 1, false), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value, game.Game.isLevelFailed));
             Assert.True(game.LevelInPlay());
 
             // No unit left when it fails: the plain popup, whose video continue gives three moves.
@@ -204,18 +209,17 @@ public class ChallengePlayTests
             units.ReplaceSecondaryCurrencyAmount(1);
             var perUnit = game.Contexts.config.kestrow.MoveConsumableAddAmount;
             var limit = game.Game.challengeRemainingMoves.Value;
-            ChallengeLimitView? view = null;
-            game.RunUntil(() => (view = game.App.Get<ChallengeLimitView>()) is { Consumables.Count: > 0 }, 120, "the counter with its consumable button");
-            var button = view!.Consumables[0];
+            MovesChallengeConsumableButton? button = null;
+            game.RunUntil(() => (button = game.App.Get<MovesChallengeConsumableButton>()) is not null, 120, "the counter with its consumable button");
             game.RunFrames(2);
-            Assert.Equal("1", button.AmountLabel.Text);
+            Assert.Equal("1", button!.AmountLabel!.Text);
 
-            game.Tap(button.Button);
+            game.Tap(button.Button!);
             Assert.Equal((limit + perUnit, 0), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value));
             game.RunFrames(2);
             Assert.Equal("+", button.AmountLabel.Text);
 
-            game.Tap(button.Button);
+            game.Tap(button.Button!);
             ChallengeShopPopupView? shop = null;
             game.RunUntil(() => (shop = game.Popup<ChallengeShopPopupView>()) is not null, 120, "the moves shop");
             game.RunUntil(() => shop!.RewardedItem!.RespondsToInteraction, 400, "the video offer usable");
