@@ -6,6 +6,7 @@ using Kestrow.Levels.Flow.Views;
 using Kestrow.Levels.Service.Model;
 using Kestrow.Puzzle.Obstacles.Views;
 using Kestrow.Puzzle.Swipe.Model;
+using Kestrow.Services.Texts;
 using Kestrow.Tests.Features.Minigames.CoinMultiplier;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
@@ -189,6 +190,64 @@ public class ChallengePlayTests
             var receipt = Assert.Single(game.Events("currency_receive"), e => (string?)e.Get("location") == "double_challenge_reward");
             Assert.Equal(before + 2 * reward, Convert.ToInt32(receipt.Get("balance")));
             Assert.True(Challenge(game, 0).isChallengeRewardClaimed);
+        }
+    }
+
+    public sealed class MovesCounter
+    {
+        /// <summary>At 60 frames a second.</summary>
+        private static void RunSeconds(GameHarness game, float seconds) => game.RunFrames((int)MathF.Ceiling(seconds * 60));
+
+        [Fact]
+        public void The_counter_shows_nothing_for_half_a_second_then_counts_up_to_the_moves_left_and_follows_each_change()
+        {
+            using var game = GameHarness.Boot();
+            WaitForStoredData(game);
+            Challenge(game, 0).ReplaceChallengeState(ChallengeState.Unlocked);
+            Assert.True(ChallengeLevelFlow.TryPlay(game.Contexts, 0));
+            ChallengeMovesView? view = null;
+            game.RunUntil(() => (view = game.App.Find<ChallengeMovesView>()) is not null, 300, "the moves counter");
+            var texts = game.Contexts.app.Texts();
+            var left = game.Game.challengeRemainingMoves.Value;
+            Assert.False(view!.IsSetup);
+            Assert.Equal(texts.MovesLeft(0), view.RemainingMovesLabel!.Text);
+
+            // A change before the introduction is not shown by itself: the introduction reads the moves then.
+            game.Game.ReplaceChallengeRemainingMoves(left + 2);
+            game.RunFrames(2);
+            Assert.Equal(texts.MovesLeft(0), view.RemainingMovesLabel.Text);
+            RunSeconds(game, 0.5f + 0.5f + 0.4f + 0.2f + 0.1f);
+            Assert.True(view.IsSetup);
+            Assert.Equal(texts.MovesLeft(left + 2), view.RemainingMovesLabel.Text);
+            Assert.Equal(System.Numerics.Vector3.One, view.RemainingMovesLabel.Transform.LocalScale);
+
+            game.Game.ReplaceChallengeRemainingMoves(left - 1);
+            game.RunFrames(2);
+            Assert.Equal(texts.MovesLeft(left - 1), view.RemainingMovesLabel.Text);
+            RunSeconds(game, 0.2f);
+            Assert.Equal(System.Numerics.Vector3.One, view.RemainingMovesLabel.Transform.LocalScale);
+        }
+    }
+
+    public sealed class LivesCorner
+    {
+        [Fact]
+        public void The_lives_corner_swaps_the_lives_for_the_countdown_when_a_period_starts_and_back_when_it_ends()
+        {
+            using var game = GameHarness.Boot();
+            WaitForStoredData(game);
+            game.Game.CreateGameScreen(ChallengeLevelFlow.ChallengesScreen, false);
+            CustomGroupChallengeUiView? screen = null;
+            game.RunUntil(() => (screen = game.App.Find<CustomGroupChallengeUiView>()) is not null, 120, "the challenges screen");
+            var corner = screen!.LivesCorner!;
+            Assert.Equal((true, false), (corner.LifeGroup!.ActiveSelf, corner.InfiniteLivesGroup!.ActiveSelf));
+
+            game.Contexts.gameState.isInfiniteLivesActive = true;
+            game.RunFrames(2);
+            Assert.Equal((false, true), (corner.LifeGroup.ActiveSelf, corner.InfiniteLivesGroup.ActiveSelf));
+            game.Contexts.gameState.isInfiniteLivesActive = false;
+            game.RunFrames(2);
+            Assert.Equal((true, false), (corner.LifeGroup.ActiveSelf, corner.InfiniteLivesGroup.ActiveSelf));
         }
     }
 
