@@ -78,33 +78,3 @@ public abstract class ChallengeConsumableButtonBase : SceneComponent, IAnySecond
         Button?.RemoveAllClickListeners();
     }
 }
-
-/// <summary>The "extra-moves" button: its unit adds the configured moves.</summary>
-public sealed class MovesChallengeConsumableButton : ChallengeConsumableButtonBase
-{
-    public override string CurrencyId => ChallengeConsumablesHelper.ExtraMoves;
-
-    public override GameEntity? GetCurrencyEntity() => _contexts?.game.GetEntityWithSecondaryCurrencyId(CurrencyId);
-
-    public override void OpenShop() => _contexts?.game.CreateGamePopup(ChallengeShopPopupView.MovesShop, true);
-
-    public override void OnUse()
-    {
-        if (_contexts is { } contexts) ChallengeConsumablesHelper.AddMoves(contexts, ChallengeConsumablesHelper.MovesPerUnit(contexts));
-    }
-}
-
-/// <summary>The "extra-time" button: its unit adds the configured seconds.</summary>
-public sealed class TimeChallengeConsumableButton : ChallengeConsumableButtonBase
-{
-    public override string CurrencyId => ChallengeConsumablesHelper.ExtraTime;
-
-    public override GameEntity? GetCurrencyEntity() => _contexts?.game.GetEntityWithSecondaryCurrencyId(CurrencyId);
-
-    public override void OpenShop() => _contexts?.game.CreateGamePopup(ChallengeShopPopupView.TimeShop, true);
-
-    public override void OnUse()
-    {
-        if (_contexts is { } contexts) ChallengeConsumablesHelper.AddTime(contexts, ChallengeConsumablesHelper.SecondsPerUnit(contexts));
-    }
-}

@@ -79,37 +79,3 @@ public abstract class ChallengeUiView : SceneComponent
     /// <summary>The competitive badge of a variant that has one: set up for the entity's challenge level.</summary>
     protected static void SetupBadge(CompetitiveView? badge, Contexts contexts, GameEntity entity) => badge?.Setup(contexts, entity);
 }
-
-/// <summary>The plain cell of a "Moves" challenge: no pair (its cell shows no score), the moves as a single score, a badge.</summary>
-public class ChallengeUiViewMoves : ChallengeUiView
-{
-    public CompetitiveView? CompetitiveView;
-
-    public override void SetupCompetitive(Contexts contexts, GameEntity entity) => SetupBadge(CompetitiveView, contexts, entity);
-
-    public override string FormatScoreText(int score) => MovesText(score);
-
-    public override (string First, string Second) FormatScoreText(int moves, int times) => (string.Empty, string.Empty);
-}
-
-/// <summary>The plain cell of a "Time" challenge: no pair, the time as a single score, never a badge.</summary>
-public class ChallengeUiViewTime : ChallengeUiView
-{
-    public CompetitiveView? CompetitiveView;
-
-    public override string FormatScoreText(int score) => TimeText(score);
-
-    public override (string First, string Second) FormatScoreText(int moves, int times) => (string.Empty, string.Empty);
-}
-
-/// <summary>The plain cell of a "MovesAndTime" challenge: moves and time as the pair, the moves alone as a single score, a badge.</summary>
-public class ChallengeUiViewMovesAndTime : ChallengeUiView
-{
-    public CompetitiveView? CompetitiveView;
-
-    public override void SetupCompetitive(Contexts contexts, GameEntity entity) => SetupBadge(CompetitiveView, contexts, entity);
-
-    public override string FormatScoreText(int score) => MovesText(score);
-
-    public override (string First, string Second) FormatScoreText(int moves, int times) => (MovesText(moves), TimeText(times));
-}
