@@ -5,10 +5,13 @@ using System.Text.Json.Serialization;
 using Kestrow.App.Config;
 using Kestrow.Core.Serialization;
 using Kestrow.Features.Challenges.Views;
+using Kestrow.Features.Idle.Views;
 using Kestrow.Features.Skins.Chests.Views;
 using Kestrow.Features.Skins.Views;
 using Kestrow.Monetization.Ads.Model;
 using Kestrow.Monetization.Ads.Popups.Views;
+using Kestrow.Monetization.Iap.Views;
+using Kestrow.Services.AdjustSdk;
 using Kestrow.Services.CrossPromo;
 using Kestrow.Services.Networking;
 using Kestrow.Services.Privacy;
@@ -35,9 +38,11 @@ public sealed class AddressableAssetsCatalogCollection
     private static readonly ConcurrentDictionary<Type, FieldInfo?> Slots = new();
     private readonly ConcurrentDictionary<Type, AddressableAssetsCatalog> _featureCatalogs = new();
 
+    public AdjustAddressableAssetsCatalog Adjust = new();
     public AmazonPublisherServicesAddressableAssetsCatalog AmazonPublisherServices = new();
     public AsyncLoadingAddressableAssetsCatalog AsyncLoading = new();
     public AudioAddressableAssetsCatalog Audio = new();
+    public ChallengeAddressableAssetsCatalog Challenge = new();
     public ChestsAddressableAssetsCatalog Chests = new();
     public ConfigsAddressableAssetsCatalog Configs = new();
     public CrossPromoAddressableAssetsCatalog CrossPromo = new();
@@ -46,8 +51,11 @@ public sealed class AddressableAssetsCatalogCollection
     public ForceUpdateAddressableAssetsCatalog ForceUpdate = new();
     public GenericDebugPopupAddressableAssetsCatalog GenericDebugPopup = new();
     public GenericPopupAddressableAssetsCatalog GenericPopup = new();
+    public IapAddressableAssetsCatalog Iap = new();
+    public IdleAddressableAssetsCatalog Idle = new();
     public LevelAddressableAssetsCatalog Level = new();
     public LivesAddressableAssetsCatalog Lives = new();
+    public MoveAndTimeAddressableAssetsCatalog MoveAndTime = new();
     public NoAdsAvailableAddressableAssetsCatalog NoAdsAvailable = new();
     public NoInternetAddressableAssetsCatalog NoInternet = new();
     public PreWarmAddressableAssetsCatalog PreWarm = new();

@@ -67,7 +67,7 @@ public sealed class QuestionJourneyTests
         ["Kestrow LevelFailPopupWithConsumables"] = "ConsumablesFailPopupTests.Out_of_moves_an_extra_moves_unit_adds_moves_and_the_level_goes_on",
         ["Kestrow MovesOnMainTrackFailPopup"] = "MovesFailPopupTests.Out_of_moves_the_video_adds_moves_and_the_level_goes_on",
         ["Kestrow DamagebleLevelFailPopup"] = "DamagedCarsInTheAppTests.A_damaged_car_shows_its_state_and_the_tutorial_and_its_wreck_is_repaired_for_a_video",
-        ["Kestrow ChallengeFailPopup"] = "ChallengePlayTests.Out_of_moves_a_unit_continues_the_challenge_and_a_pack_bought_in_the_popup_continues_it_too",
+        ["Kestrow ChallengeFailPopup"] = "ChallengePlayTests.Out_of_moves_a_unit_continues_the_challenge_and_a_pack_bought_in_the_popup_brings_the_popup_back_with_its_units",
         ["Kestrow ChallengeFailPopupWithConsumables"] = "ChallengePlayTests.The_give_up_button_fails_a_challenge_played_on_and_leaves_an_untouched_one_as_it_was",
         ["TimeTrialLevelFailPopup"] = "TimeTrialFlowTests.Out_of_time_the_fail_popup_reports_the_stage_and_restarting_plays_the_trial_from_its_first_stage",
         ["TrafficPuzzleLevelFailPopup"] = "TrafficPuzzleEntryTests.A_lost_mode_level_is_tried_again_or_skipped_for_a_video_and_never_continued",

@@ -5,6 +5,9 @@ using Kestrow.Puzzle.Obstacles.Views;
 using Kestrow.Puzzle.Views;
 using Kestrow.Tests.UserData.Currency;
 using Platform.Mathematics;
+using Platform.Scene;
+using Platform.Tweens;
+using Quaternion = System.Numerics.Quaternion;
 
 namespace Kestrow.Tests.Puzzle;
 
@@ -198,5 +201,49 @@ public class RemoveGrannyTests
         Assert.False(RemoveGrannyService.Pick(world.Contexts, granny));
         Assert.Equal(1, currency.secondaryCurrencyAmount.Value);
         Assert.Equal(1, RemoveGrannyService.GetGrannyCount(world.Contexts));
+    }
+}
+
+public class GrandmaViewTests
+{
+    private static (GrandmaView View, Transform Mover, Transform Frame) Granny()
+    {
+        var mover = new SceneObject("Granny");
+        var body = new SceneObject("Body");
+        body.Transform.SetParent(mover.Transform, worldPositionStays: false);
+        var frame = new SceneObject("Frame");
+        frame.Transform.SetParent(mover.Transform, worldPositionStays: false);
+        var view = mover.AddComponent<GrandmaView>();
+        (view.Mover, view.Body, view.Frame) = (mover.Transform, body.Transform, frame.Transform);
+        return (view, mover.Transform, frame.Transform);
+    }
+
+    private static void Advance(float seconds)
+    {
+        for (var t = 0f; t < seconds - 1e-4f; t += 0.01f) TweenManager.Default.Update(0.01f, 0.01f);
+    }
+
+    [Fact]
+    public void A_step_pushes_the_walking_frame_a_whole_cell_ahead_and_a_fall_tips_it_on_its_side_and_back()
+    {
+        var (view, mover, frame) = Granny();
+        Assert.Equal(1f, view.FrameDistance);
+        view.Animate(0.25f, new System.Numerics.Vector2(3, 0), Quaternion.Identity);
+        Advance(0.25f);
+        Assert.Equal(1f, frame.LocalPosition.X, 2);
+        Advance(0.25f);
+        Assert.Equal((3f, 0f), (mover.Position.X, frame.LocalPosition.X));
+
+        // Struck from the left: she turns the way the car drives, the frame tips over into (1, 1) and comes back upright.
+        var turn = MovingObstacleView.GetRotation(new Vector2Int(1, 0));
+        view.DestroyAnimation(turn, 0.2f);
+        Advance(0.2f);
+        Assert.True(Quaternion.Dot(turn, mover.Rotation) is > 0.999f or < -0.999f);
+        Advance(0.2f);
+        Assert.Equal((1f, 1f), (frame.LocalPosition.X, frame.LocalPosition.Y));
+        Assert.Equal(90f, MathF.Acos(Math.Clamp(Math.Abs(Quaternion.Dot(Quaternion.Identity, frame.LocalRotation)), 0, 1)) * 2 * 180 / MathF.PI, 1);
+        Advance(0.2f);
+        Assert.Equal(System.Numerics.Vector3.Zero, frame.LocalPosition);
+        Assert.True(Math.Abs(Quaternion.Dot(Quaternion.Identity, frame.LocalRotation)) > 0.999f);
     }
 }

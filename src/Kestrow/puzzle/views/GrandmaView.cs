@@ -7,7 +7,7 @@ namespace Kestrow.Puzzle.Views;
 /// <summary>The shipped granny: a step pushes her walking frame ahead over half a step, then she follows it and turns.</summary>
 public sealed class GrandmaView : MovingObstacleAnimationView
 {
-    public float FrameDistance = 0.3f;
+    public float FrameDistance = 1f;
 
     public override void Animate(float duration, Vector2 position, Quaternion rotation)
     {
@@ -30,14 +30,16 @@ public sealed class GrandmaView : MovingObstacleAnimationView
 
     public override void DestroyAnimation(Quaternion rotation, float duration)
     {
-        if (Body is not { } body || Mover is not { } mover || Frame is not { } frame) return;
+        if (Body is null || Mover is not { } mover || Frame is not { } frame) return;
         StopAnimation();
+        var upright = frame.LocalRotation;
         var sequence = TweenManager.Default.Sequence();
+        // She turns to the car, her walking frame tips over on its side and flies off, then rights itself at her feet.
         sequence.Append(mover.DORotateQuaternion(rotation, duration));
-        // She falls forward, away from the car, and her walking frame flies off ahead of her.
-        sequence.Append(body.DOLocalRotateQuaternion(Rotations.Euler(0, -80, 0), duration).SetEase(Ease.OutBounce));
-        sequence.Join(frame.DOLocalMove(new Vector3(1, 1, 0), duration));
-        sequence.Join(frame.DOLocalRotateQuaternion(Rotations.Euler(0, 90, 0), duration));
+        sequence.Append(frame.DOLocalRotateQuaternion(upright * Rotations.Euler(0, 90, 0), duration));
+        sequence.Join(frame.DOLocalMove(new Vector3(1, 1, frame.LocalPosition.Z), duration));
+        sequence.Append(frame.DOLocalRotateQuaternion(upright, duration));
+        sequence.Join(frame.DOLocalMove(Vector3.Zero, duration));
         _sequence = sequence;
     }
 

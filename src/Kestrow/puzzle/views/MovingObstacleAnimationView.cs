@@ -6,7 +6,7 @@ namespace Kestrow.Puzzle.Views;
 
 /// <summary>
 /// A granny model's moves. <see cref="Mover"/> carries her across the lot in world space; <see cref="Frame"/> (her
-/// walking frame) is pushed ahead first and <see cref="Body"/> tips over when she falls.
+/// walking frame) is pushed ahead on each step and tips over when a car hits her; <see cref="Body"/> is her figure.
 /// </summary>
 public abstract class MovingObstacleAnimationView : SceneComponent, IMovingObstacleAnimationView
 {

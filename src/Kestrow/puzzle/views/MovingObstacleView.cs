@@ -102,7 +102,7 @@ public sealed class MovingObstacleView : EngineView,
         skin.StopAnimation();
         var delay = FallDelay(value, _speed);
         var duration = contexts.config.hasKestrowConfig ? contexts.config.kestrow.ObstacleAnimationDuration : 0.35f;
-        var fallRotation = GetRotation(-Vector2IntExtensions.AxisAlignedNormalized(value));
+        var fallRotation = GetRotation(Vector2IntExtensions.AxisAlignedNormalized(value));
         _fallCall?.Kill();
         _fallCall = TweenManager.Default.DelayedCall(delay, () => skin.DestroyAnimation(fallRotation, duration));
         if (EmojiObject is { } emoji)

@@ -106,14 +106,20 @@ public sealed class BossFailShopTests
         Assert.True(game.Game.isLevelFailed);
         Assert.NotNull(game.Popup<BossLevelFailPopup>());
 
-        // Bought in the shop: the pack is credited and one of its units goes on with the level.
+        // Bought in the shop: the pack is credited, the level is left as it was and the fail popup comes back
+        // offering the new units, under the purchase's success popup.
         var time = game.Game.bossMovesAndTime.Time;
+        var before = game.Popup<BossLevelFailPopup>();
         packs[0].GrantProduct(game.Contexts, BackendService.Instance);
         game.RunFrames(5);
-        Assert.Equal(time + game.Contexts.config.kestrow.TimeConsumableAddAmount, game.Game.bossMovesAndTime.Time, 3);
-        Assert.Equal(packs[0].Amount - 1, Units(game, ChallengeConsumablesHelper.ExtraTime).secondaryCurrencyAmount.Value);
-        Assert.False(game.Game.isLevelFailed);
-        Assert.Null(game.Popup<BossLevelFailPopup>());
+        Assert.Equal(time, game.Game.bossMovesAndTime.Time, 3);
+        Assert.Equal(packs[0].Amount, Units(game, ChallengeConsumablesHelper.ExtraTime).secondaryCurrencyAmount.Value);
+        Assert.True(game.Game.isLevelFailed);
+        game.WaitForPopup<ChallengeConsumablePurchaseSuccessPopupView>("the purchase success popup");
+        var again = Assert.IsType<BossLevelFailWithChallengeConsumablesPopup>(game.WaitForPopup<BossLevelFailPopup>("the boss fail popup again"));
+        game.RunFrames(80);
+        Assert.True(again.Shop!.ActiveGroup!.UseItem.Shown);
+        Assert.Equal(ChallengeTemplates.Number(packs[0].Amount), again.Shop.ActiveGroup.UseItem.CountLabel!.Text);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using Kestrow.Levels.Flow.Views;
 using Kestrow.Levels.Service.Model;
 using Kestrow.Puzzle.Obstacles.Views;
 using Kestrow.Puzzle.Swipe.Model;
+using Kestrow.Services.Texts;
 using Kestrow.Tests.Features.Minigames.CoinMultiplier;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
@@ -107,7 +108,7 @@ public class ChallengePlayTests
     public sealed class OutOfMovesContinue
     {
         [Fact]
-        public void Out_of_moves_a_unit_continues_the_challenge_and_a_pack_bought_in_the_popup_continues_it_too()
+        public void Out_of_moves_a_unit_continues_the_challenge_and_a_pack_bought_in_the_popup_brings_the_popup_back_with_its_units()
         {
             using var game = GameHarness.Boot();
             PlayFirstChallenge(game);
@@ -133,13 +134,18 @@ public class ChallengePlayTests
             var pack = ChallengeConsumablePacks.For(game.Contexts, ChallengeConsumablesHelper.ExtraMoves)[0];
             pack.GrantProduct(game.Contexts, BackendService.Instance);
             game.RunFrames(5);
-            Assert.Equal((perUnit, pack.Amount - 1, false), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value, game.Game.isLevelFailed));
-            Assert.Null(game.Popup<ChallengeFailPopupWithConsumablesView>());
+            // The grant leaves the level failed and spends nothing; the fail popup comes back with the units on offer.
+            Assert.Equal((0, pack.Amount, true), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value, game.Game.isLevelFailed));
             Assert.Contains(game.Events("currency_receive"), e => (string?)e.Get("location") == "extra_moves_iap");
             var success = game.WaitForPopup<ChallengeConsumablePurchaseSuccessPopupView>("the purchase success popup");
             Assert.Equal((pack.Amount, "+" + pack.Amount), (success.AddAmount, success.AmountLabel!.Text));
             game.TapPopupButton();
             game.RunUntil(() => game.Popup<ChallengeConsumablePurchaseSuccessPopupView>() is null, 120, "the purchase success popup closed");
+            popup = game.WaitForPopup<ChallengeFailPopupWithConsumablesView>("the fail popup again");
+            game.RunUntil(() => popup.UseButton!.RespondsToInteraction, 400, "the bought unit usable");
+            game.Tap(popup.UseButton!);
+            game.RunFrames(5);
+            Assert.Equal((perUnit, pack.Amount - 1, false), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value, game.Game.isLevelFailed));
             Assert.True(game.LevelInPlay());
 
             // No unit left when it fails: the plain popup, whose video continue gives three moves.
@@ -187,6 +193,64 @@ public class ChallengePlayTests
         }
     }
 
+    public sealed class MovesCounter
+    {
+        /// <summary>At 60 frames a second.</summary>
+        private static void RunSeconds(GameHarness game, float seconds) => game.RunFrames((int)MathF.Ceiling(seconds * 60));
+
+        [Fact]
+        public void The_counter_shows_nothing_for_half_a_second_then_counts_up_to_the_moves_left_and_follows_each_change()
+        {
+            using var game = GameHarness.Boot();
+            WaitForStoredData(game);
+            Challenge(game, 0).ReplaceChallengeState(ChallengeState.Unlocked);
+            Assert.True(ChallengeLevelFlow.TryPlay(game.Contexts, 0));
+            ChallengeMovesView? view = null;
+            game.RunUntil(() => (view = game.App.Find<ChallengeMovesView>()) is not null, 300, "the moves counter");
+            var texts = game.Contexts.app.Texts();
+            var left = game.Game.challengeRemainingMoves.Value;
+            Assert.False(view!.IsSetup);
+            Assert.Equal(texts.MovesLeft(0), view.RemainingMovesLabel!.Text);
+
+            // A change before the introduction is not shown by itself: the introduction reads the moves then.
+            game.Game.ReplaceChallengeRemainingMoves(left + 2);
+            game.RunFrames(2);
+            Assert.Equal(texts.MovesLeft(0), view.RemainingMovesLabel.Text);
+            RunSeconds(game, 0.5f + 0.5f + 0.4f + 0.2f + 0.1f);
+            Assert.True(view.IsSetup);
+            Assert.Equal(texts.MovesLeft(left + 2), view.RemainingMovesLabel.Text);
+            Assert.Equal(System.Numerics.Vector3.One, view.RemainingMovesLabel.Transform.LocalScale);
+
+            game.Game.ReplaceChallengeRemainingMoves(left - 1);
+            game.RunFrames(2);
+            Assert.Equal(texts.MovesLeft(left - 1), view.RemainingMovesLabel.Text);
+            RunSeconds(game, 0.2f);
+            Assert.Equal(System.Numerics.Vector3.One, view.RemainingMovesLabel.Transform.LocalScale);
+        }
+    }
+
+    public sealed class LivesCorner
+    {
+        [Fact]
+        public void The_lives_corner_swaps_the_lives_for_the_countdown_when_a_period_starts_and_back_when_it_ends()
+        {
+            using var game = GameHarness.Boot();
+            WaitForStoredData(game);
+            game.Game.CreateGameScreen(ChallengeLevelFlow.ChallengesScreen, false);
+            CustomGroupChallengeUiView? screen = null;
+            game.RunUntil(() => (screen = game.App.Find<CustomGroupChallengeUiView>()) is not null, 120, "the challenges screen");
+            var corner = screen!.LivesCorner!;
+            Assert.Equal((true, false), (corner.LifeGroup!.ActiveSelf, corner.InfiniteLivesGroup!.ActiveSelf));
+
+            game.Contexts.gameState.isInfiniteLivesActive = true;
+            game.RunFrames(2);
+            Assert.Equal((false, true), (corner.LifeGroup.ActiveSelf, corner.InfiniteLivesGroup.ActiveSelf));
+            game.Contexts.gameState.isInfiniteLivesActive = false;
+            game.RunFrames(2);
+            Assert.Equal((true, false), (corner.LifeGroup.ActiveSelf, corner.InfiniteLivesGroup.ActiveSelf));
+        }
+    }
+
     public sealed class MovesButton
     {
         [Fact]
@@ -204,18 +268,17 @@ public class ChallengePlayTests
             units.ReplaceSecondaryCurrencyAmount(1);
             var perUnit = game.Contexts.config.kestrow.MoveConsumableAddAmount;
             var limit = game.Game.challengeRemainingMoves.Value;
-            ChallengeLimitView? view = null;
-            game.RunUntil(() => (view = game.App.Get<ChallengeLimitView>()) is { Consumables.Count: > 0 }, 120, "the counter with its consumable button");
-            var button = view!.Consumables[0];
+            MovesChallengeConsumableButton? button = null;
+            game.RunUntil(() => (button = game.App.Get<MovesChallengeConsumableButton>()) is not null, 120, "the counter with its consumable button");
             game.RunFrames(2);
-            Assert.Equal("1", button.AmountLabel.Text);
+            Assert.Equal("1", button!.AmountLabel!.Text);
 
-            game.Tap(button.Button);
+            game.Tap(button.Button!);
             Assert.Equal((limit + perUnit, 0), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value));
             game.RunFrames(2);
             Assert.Equal("+", button.AmountLabel.Text);
 
-            game.Tap(button.Button);
+            game.Tap(button.Button!);
             ChallengeShopPopupView? shop = null;
             game.RunUntil(() => (shop = game.Popup<ChallengeShopPopupView>()) is not null, 120, "the moves shop");
             game.RunUntil(() => shop!.RewardedItem!.RespondsToInteraction, 400, "the video offer usable");

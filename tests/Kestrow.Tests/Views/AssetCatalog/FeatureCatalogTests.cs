@@ -101,6 +101,8 @@ public sealed class FeatureCatalogTests : IDisposable
         UiTemplates.Register(templates);
         // The flying coins' view is registered when the currency feature starts.
         CurrencyTemplates.Register(templates);
+        // So are the idle world's screens, when the idle feature starts.
+        global::Kestrow.Features.Idle.Views.IdleTemplates.Register(templates);
         return templates;
     }
 

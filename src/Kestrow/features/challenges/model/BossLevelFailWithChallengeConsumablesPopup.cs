@@ -41,7 +41,7 @@ public sealed class BossLevelFailWithChallengeConsumablesPopup : BossLevelFailPo
         Slot.Setup(contexts, this, outOfMoves, outOfTime, SkipButton, ContinueButton, "LevelComplete.Continue");
     }
 
-    /// <summary>A pack bought while the shop shows: one of its units goes on with the level.</summary>
+    /// <summary>A pack bought while the shop shows: the shop offers its units.</summary>
     public void OnPackGranted(string currencyId) => Slot.OnPackGranted(currencyId);
 
     public override void Resume(Action<ModalEngineView>? onComplete)

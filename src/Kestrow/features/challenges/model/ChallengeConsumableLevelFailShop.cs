@@ -60,10 +60,12 @@ public class ChallengeConsumableLevelFailShop : SceneComponent
         _active = null;
     }
 
-    /// <summary>A pack of the offered consumable was bought while the shop shows: one of its units goes on with the level.</summary>
+    /// <summary>A pack of the offered consumable was bought while the shop shows: it offers the new units.</summary>
     public void OnPackGranted(string currencyId)
     {
-        if (_active is { } group && group.CurrencyId == currencyId) Use(group);
+        if (_active is not { } group || group.CurrencyId != currencyId || _contexts is not { } contexts) return;
+        group.Cleanup();
+        group.Initialize(contexts, () => UseForVideo(group), () => Use(group));
     }
 
     private void UseForVideo(ChallengeConsumableItemGroup group)

@@ -1,3 +1,4 @@
+using Kestrow.Views.AssetCatalog;
 using Varnix;
 
 namespace Kestrow.Features.Challenges.Systems;
@@ -6,7 +7,7 @@ namespace Kestrow.Features.Challenges.Systems;
 /// The start of a limit: a level of its type starts with its budget and its heads-up view (the consumables variant
 /// when offered); any other level start clears them.
 /// </summary>
-public abstract class ChallengeLimitStartSystem(Contexts contexts, ChallengeLimit limit, Func<string> view, string consumablesView) : ReactiveSystem<GameEntity>(contexts.game)
+public abstract class ChallengeLimitStartSystem(Contexts contexts, ChallengeLimit limit, Func<AssetReference> view, string consumablesView) : ReactiveSystem<GameEntity>(contexts.game)
 {
     private readonly int _viewFlag = limit.ViewFlag.indices[0];
 

@@ -1,5 +1,6 @@
 using Kestrow.UserData.Currency.Secondary;
 using Kestrow.Views;
+using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Templates;
 using Varnix;
 
@@ -16,12 +17,13 @@ public static class ChallengeLimits
     /// Opens the heads-up view of a limit once (its entity flagged by <paramref name="mark"/>): the consumables
     /// variant when it is offered and shipped, else the plain one.
     /// </summary>
-    public static void OpenView(Contexts contexts, bool isOpen, Action<GameEntity> mark, string? consumablesAsset, string asset)
+    public static void OpenView(Contexts contexts, bool isOpen, Action<GameEntity> mark, string? consumablesAsset, AssetReference asset)
     {
         if (isOpen) return;
-        var name = consumablesAsset is not null && ViewTemplates.IsShipped(consumablesAsset) ? consumablesAsset : asset;
-        if (!ViewTemplates.IsShipped(name)) return;
-        mark(contexts.game.CreateGameCanvasView(name, false));
+        if (consumablesAsset is not null && ViewTemplates.IsShipped(consumablesAsset))
+            mark(contexts.game.CreateGameCanvasView(consumablesAsset, false));
+        else if (ViewTemplates.IsShipped(asset.Key))
+            mark(contexts.game.CreateGameCanvasView(asset, false));
     }
 
     /// <summary>Closes the heads-up view flagged on <paramref name="view"/>, if there is one.</summary>

@@ -3,7 +3,7 @@ using Kestrow.Levels.Service.Model;
 namespace Kestrow.Features.Challenges.Systems;
 
 /// <summary>A "Moves" level starts with its move budget.</summary>
-public sealed class ChallengeMovesStartSystem(Contexts contexts) : ChallengeLimitStartSystem(contexts, ChallengeLimit.Moves, () => Asset, ConsumablesAsset)
+public sealed class ChallengeMovesStartSystem(Contexts contexts) : ChallengeLimitStartSystem(contexts, ChallengeLimit.Moves, () => new(Asset), ConsumablesAsset)
 {
     public const string ConsumablesAsset = "Kestrow ChallengeGameUiMovesViewWithConsumables";
 

@@ -3,7 +3,7 @@ using Kestrow.Levels.Service.Model;
 namespace Kestrow.Features.Challenges.Systems;
 
 /// <summary>A "Time" level starts with its seconds.</summary>
-public sealed class ChallengeTimeStartSystem(Contexts contexts) : ChallengeLimitStartSystem(contexts, ChallengeLimit.Time, () => Asset, ConsumablesAsset)
+public sealed class ChallengeTimeStartSystem(Contexts contexts) : ChallengeLimitStartSystem(contexts, ChallengeLimit.Time, () => new(Asset), ConsumablesAsset)
 {
     public const string ConsumablesAsset = "Kestrow ChallengeGameUiTimeViewWithConsumables";
 

@@ -47,10 +47,10 @@ public class ChallengeCompleteCoinPopup : ChallengeCompletePopupView
         if (game.isShowGoldenCarMultiplierOnLevelCompletePopup && ViewTemplates.IsShipped(GoldenCarMultiplierChallengeCompletePopupView.TemplateName))
             return GoldenCarMultiplierChallengeCompletePopupView.TemplateName;
         // The plain popup carries the competitive line.
-        if (config is { CompetitiveEnabled: true } && (hard || config.NormalCompetitiveEnabled)) return ChallengePopups.CompletePopup;
+        if (config is { CompetitiveEnabled: true } && (hard || config.NormalCompetitiveEnabled)) return ChallengePopups.Complete(contexts);
         var claimed = ChallengeLevelFlow.Current(contexts) is { isChallengeRewardClaimed: true };
         if (config is { InteractiveCoinMultiplierChallengeEnabled: true } && (!claimed || config.InteractiveCoinMultiplierChallengeFinishedEnabled)) return TemplateName;
-        return ChallengePopups.CompletePopup;
+        return ChallengePopups.Complete(contexts);
     }
 
     public override void Link(Contexts contexts, GameEntity entity)

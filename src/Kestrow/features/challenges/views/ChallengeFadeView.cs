@@ -48,11 +48,12 @@ public sealed partial class ChallengeFadeView : EngineView, IFrameUpdatable
             LifeStore.Show(contexts);
             return;
         }
-        if (ViewTemplates.IsShipped(TemplateName))
+        var fade = ChallengePopups.Catalog(contexts).ChallengeFadeScreenRef;
+        if (ViewTemplates.IsShipped(fade.Key))
         {
             // The view links later this frame; until then the request itself holds further starts off.
             RequestedFrame = Frame;
-            contexts.game.CreateGameCanvasView(TemplateName, false);
+            contexts.game.CreateGameCanvasView(fade, false);
         }
         StartNow(contexts, level);
     }

@@ -119,12 +119,6 @@ public sealed class ChallengeFailPopupWithConsumablesView : ModalUiPopup, IModal
         if (index < products.Count && contexts.app.hasIapService) _ = contexts.app.iapService.Value.BuyProduct(products[index], Location);
     }
 
-    /// <summary>A pack bought while this popup is open: one of its units continues the level.</summary>
-    public void OnPackGranted()
-    {
-        if (_contexts is { } contexts && _consumable is { } id) ContinueWith(contexts, ChallengeConsumablesHelper.Use(contexts, id, Location));
-    }
-
     private void ContinueWith(Contexts contexts, bool applied)
     {
         if (!applied) return;

@@ -124,13 +124,13 @@ public static class ChallengeFailRules
     {
         var game = contexts.game;
         var config = contexts.config.hasKestrowConfig ? contexts.config.kestrow : null;
-        if (config is null || !config.MoveAndTimeConsumablesEnabled || !config.MoveAndTimeConsumablesOnChallenges) return ChallengePopups.FailPopup;
+        if (config is null || !config.MoveAndTimeConsumablesEnabled || !config.MoveAndTimeConsumablesOnChallenges) return ChallengePopups.Fail(contexts);
         var balanceMoves = ChallengeConsumablesHelper.Balance(contexts, ChallengeConsumablesHelper.ExtraMoves);
         var balanceTime = ChallengeConsumablesHelper.Balance(contexts, ChallengeConsumablesHelper.ExtraTime);
-        if (game.hasChallengeRemainingMoves) return balanceMoves > 0 ? ChallengePopups.FailPopupWithConsumables : ChallengePopups.FailPopup;
-        if (!game.hasChallengeRemainingMovesAndTime) return ChallengePopups.FailPopup;
+        if (game.hasChallengeRemainingMoves) return balanceMoves > 0 ? ChallengePopups.FailPopupWithConsumables : ChallengePopups.Fail(contexts);
+        if (!game.hasChallengeRemainingMovesAndTime) return ChallengePopups.Fail(contexts);
         var left = game.challengeRemainingMovesAndTime;
-        if (left.Moves <= 0 && left.Time <= 0.1f) return ChallengePopups.FailPopup;
-        return (left.Moves < 1 && balanceMoves > 0) || (left.Time <= 0.1f && balanceTime > 0) ? ChallengePopups.FailPopupWithConsumables : ChallengePopups.FailPopup;
+        if (left.Moves <= 0 && left.Time <= 0.1f) return ChallengePopups.Fail(contexts);
+        return (left.Moves < 1 && balanceMoves > 0) || (left.Time <= 0.1f && balanceTime > 0) ? ChallengePopups.FailPopupWithConsumables : ChallengePopups.Fail(contexts);
     }
 }

@@ -1,7 +1,6 @@
 using Kestrow.Views;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Ui;
-using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
 
@@ -10,9 +9,11 @@ namespace Kestrow.Features.Challenges.Views;
 /// <summary>
 /// The lives corner of the challenge screen: the lives, or the infinite-lives countdown while a period runs; a hint
 /// while lives are missing and an infinite-lives consumable is owned, and a tooltip saying so when no life is left.
-/// A tap opens the infinite-lives popup, the store with the activation button, or the plain store.
+/// A tap opens the infinite-lives popup, the store with the activation button, or the plain store. The screen that
+/// holds it (<see cref="CustomGroupChallengeUiView"/>) runs its updates when the lives, the consumable or the
+/// period change.
 /// </summary>
-public sealed class ChallengeLivesCorner : SceneComponent, IFrameUpdatable
+public sealed class ChallengeLivesCorner : SceneComponent
 {
     public UiButton? StoreButton;
     public SceneObject? LifeGroup;
@@ -20,8 +21,6 @@ public sealed class ChallengeLivesCorner : SceneComponent, IFrameUpdatable
     public SceneObject? Hint;
     public CanvasGroup? Tooltip;
 
-    private bool _wired;
-    private bool _tooltipShown;
     private Platform.Tweens.Sequence? _tooltipAnimation;
     private System.Numerics.Vector2? _tooltipHome;
 
@@ -47,35 +46,44 @@ public sealed class ChallengeLivesCorner : SceneComponent, IFrameUpdatable
         contexts.game.CreateGamePopup(StoreFor(contexts), true);
     }
 
-    protected override void OnDeactivated()
+    /// <summary>The store button's taps open the store (its earlier listeners are replaced); the tooltip's place is remembered.</summary>
+    public void Wire()
     {
-        UiTweens.KillAndClear(ref _tooltipAnimation);
-        _tooltipShown = false;
-        if (Tooltip is not null) Tooltip.Alpha = 0f;
+        StoreButton?.RemoveAllClickListeners();
+        StoreButton?.AddClickListener(_ => OpenStore());
+        if (Tooltip is not null) _tooltipHome ??= Tooltip.SceneObject.RectTransform().AnchoredPosition;
     }
 
-    public void FrameUpdate(FrameTime time) => Refresh();
+    protected override void OnDeactivated() => StopTooltip();
 
-    public void Refresh()
+    /// <summary>All three updates.</summary>
+    public void Refresh(Contexts contexts)
     {
-        if (!_wired && StoreButton is not null)
-        {
-            _wired = true;
-            StoreButton.AddClickListener(_ => OpenStore());
-        }
-        var contexts = Contexts.sharedInstance;
+        UpdateLifeView(contexts);
+        UpdateHint(contexts);
+        UpdateTooltip(contexts);
+    }
+
+    /// <summary>The lives while no period runs, the countdown while one does.</summary>
+    public void UpdateLifeView(Contexts contexts)
+    {
         var active = contexts.gameState.isInfiniteLivesActive;
-        var lives = contexts.game.LifeOrDefault(0);
-        var consumables = ConsumableAmount(contexts);
         SetActive(LifeGroup, !active);
         SetActive(InfiniteLivesGroup, active);
-        SetActive(Hint, !active && consumables >= 1 && lives < LifeService.MaxLives(contexts));
-        var tooltip = !active && consumables > 0 && lives == 0;
-        if (tooltip == _tooltipShown || Tooltip is null) return;
-        _tooltipShown = tooltip;
-        UiTweens.KillAndClear(ref _tooltipAnimation);
-        Tooltip.Alpha = 0f;
-        if (!tooltip) return;
+    }
+
+    /// <summary>The hint plays while lives are missing, a consumable is owned and no period runs.</summary>
+    public void UpdateHint(Contexts contexts) =>
+        SetActive(Hint, !contexts.gameState.isInfiniteLivesActive && ConsumableAmount(contexts) >= 1 && contexts.game.LifeOrDefault(0) < LifeService.MaxLives(contexts));
+
+    /// <summary>
+    /// Stops the tooltip and makes it transparent; with no life left, a consumable owned and no period running it
+    /// plays again: after 0.5 s it rises 50 units into place while fading in (0.25 s), stays 3 s and fades out (0.25 s).
+    /// </summary>
+    public void UpdateTooltip(Contexts contexts)
+    {
+        StopTooltip();
+        if (Tooltip is null || contexts.gameState.isInfiniteLivesActive || ConsumableAmount(contexts) <= 0 || contexts.game.LifeOrDefault(0) != 0) return;
         var rect = Tooltip.SceneObject.RectTransform();
         var home = _tooltipHome ??= rect.AnchoredPosition;
         rect.AnchoredPosition = home - new System.Numerics.Vector2(0, 50);
@@ -85,6 +93,12 @@ public sealed class ChallengeLivesCorner : SceneComponent, IFrameUpdatable
             .Join(Tooltip.DOFade(1f, 0.25f))
             .AppendInterval(3f)
             .Append(Tooltip.DOFade(0f, 0.25f));
+    }
+
+    public void StopTooltip()
+    {
+        UiTweens.KillAndClear(ref _tooltipAnimation);
+        if (Tooltip is not null) Tooltip.Alpha = 0f;
     }
 
     private static void SetActive(SceneObject? target, bool active)

@@ -68,7 +68,7 @@ public static class ChallengeTemplates
     {
         var (root, panel, screen) = UiKit.ScreenCard(ListScreen, new Vector2(980, 1540));
         screen.MenuBarTab = (int)MenuBarTab.Challenges;
-        var view = root.AddComponent<GroupChallengeUiView>();
+        var view = root.AddComponent<CustomGroupChallengeUiView>();
         var p = panel.Transform;
         UiKit.PopupTitle(p, 40, 110, "Challenge.Screen.Header");
         CurrencyTemplates.Counter(root.Transform, new Vector2(0.5f, 1), new Vector2(0, -90), alwaysShown: true);
@@ -83,13 +83,16 @@ public static class ChallengeTemplates
         {
             var rowImage = UiKit.Image(p, "Row" + i, new Vector2(0.5f, 1), new Vector2(900, 170), new Vector2(0, -430 - i * 190), UiPalette.PaleSky, 40);
             var row = rowImage.SceneObject;
-            var cell = ChallengeUiView.Create(rowImage);
-            var name = UiKit.FixedLabel(row.Transform, "Name", new Vector2(0, 0.5f), new Vector2(400, 70), new Vector2(30, 30), null, "", Label.BoldFont, 46, UiPalette.Ink);
-            var info = UiKit.FixedLabel(row.Transform, "Info", new Vector2(0, 0.5f), new Vector2(400, 60), new Vector2(30, -40), null, "", Label.DefaultFont, 36, UiPalette.Muted);
+            var cell = ChallengeUi.Create(rowImage);
+            var name = UiKit.FixedLabel(row.Transform, "Name", new Vector2(0, 0.5f), new Vector2(400, 70), GroupChallengeUiView.Row.NameAt, null, "", Label.BoldFont, 46, UiPalette.Ink);
+            var info = UiKit.FixedLabel(row.Transform, "Info", new Vector2(0, 0.5f), new Vector2(400, 60), GroupChallengeUiView.Row.InfoAt, null, "", Label.DefaultFont, 36, UiPalette.Muted);
+            // A completed cell's best score: its first text, and the second (the time of a two-value score) beside it.
+            cell.ScoreLabel = UiKit.FixedLabel(row.Transform, "Score", new Vector2(0, 0.5f), new Vector2(240, 50), GroupChallengeUiView.Row.ScoreAt, null, "", Label.BoldFont, 36, UiPalette.Ink);
+            cell.HardScoreLabel = UiKit.FixedLabel(row.Transform, "HardScore", new Vector2(0, 0.5f), new Vector2(140, 50), GroupChallengeUiView.Row.HardScoreAt, null, "", Label.BoldFont, 36, UiPalette.Coral);
             var medal = CompetitiveView.Create(row.Transform, new Vector2(0, 0.5f), new Vector2(440, 0));
             var button = UiKit.Button(row.Transform, "Action", new Vector2(1, 0.5f), new Vector2(340, 130), new Vector2(-30, 0), UiButtonStyle.Button, null);
             var badge = UiKit.Image(row.Transform, "Badge", new Vector2(1, 1), new Vector2(44, 44), new Vector2(-24, -14), UiPalette.Coral, 22).SceneObject;
-            view.Rows.Add(new GroupChallengeUiView.Row(row, name, info, button, badge, medal, cell));
+            view.Rows.Add(new GroupChallengeUiView.Row(row, name, info, button, badge, medal, cell, CellViews(row, cell, medal)));
         }
         // Above the menu bar, which covers the card's lowest part.
         view.Previous = UiKit.IconButton(p, "Previous", new Vector2(0, 0), 110, new Vector2(110, 240), GameIcons.ArrowLeft);
@@ -101,6 +104,20 @@ public static class ChallengeTemplates
         // Last, so it is drawn above the rows.
         view.Tooltip = ChallengeTooltipView.Create(p);
         return root;
+    }
+
+    /// <summary>The score wording of a cell for each challenge type: the game's cells, which know about lives.</summary>
+    private static Dictionary<string, ChallengeUiView> CellViews(SceneObject row, ChallengeUi cell, CompetitiveView medal)
+    {
+        var moves = row.AddComponent<global::Kestrow.ChallengeUiViewMoves>();
+        moves.CompetitiveView = medal;
+        var time = row.AddComponent<global::Kestrow.ChallengeUiViewTime>();
+        time.CompetitiveView = medal;
+        var movesAndTime = row.AddComponent<global::Kestrow.ChallengeUiViewMovesAndTimeInfiniteLivesAware>();
+        movesAndTime.CompetitiveView = medal;
+        var views = new Dictionary<string, ChallengeUiView> { [ChallengeType.Moves] = moves, [ChallengeType.Time] = time, [ChallengeType.MovesAndTime] = movesAndTime };
+        foreach (var view in views.Values) view.ChallengeUi = cell;
+        return views;
     }
 
     /// <summary>The HUD of a challenge level: its name at the top and the pause button beside it.</summary>
@@ -124,24 +141,30 @@ public static class ChallengeTemplates
     private static SceneObject CreateLimitView(string name, bool moves, bool time, bool consumables = false)
     {
         var root = UiKit.Root(name);
-        var view = root.AddComponent<ChallengeLimitView>();
         // The counter and the consumable buttons lie over the lot: the lot's camera keeps the cars clear of them (HudReach).
         var back = HudReach.Mark(UiKit.Image(root.Transform, "Back", new Vector2(0.5f, 1), new Vector2(moves && time ? 640 : 380, 100), new Vector2(0, -200), UiPalette.Card.WithAlpha(0.92f), 50));
-        if (moves) view.Moves = UiKit.FixedLabel(back.Transform, "Moves", new Vector2(0.5f, 0.5f), new Vector2(340, 80), new Vector2(time ? -120 : 0, 0), null, "", Label.BoldFont, 44, UiPalette.Ink);
-        if (time) view.Time = UiKit.FixedLabel(back.Transform, "Time", new Vector2(0.5f, 0.5f), new Vector2(200, 80), new Vector2(moves ? 190 : 0, 0), null, "", Label.BoldFont, 44, UiPalette.Coral);
+        var movesLabel = moves ? UiKit.FixedLabel(back.Transform, "Moves", new Vector2(0.5f, 0.5f), new Vector2(340, 80), new Vector2(time ? -120 : 0, 0), null, "", Label.BoldFont, 44, UiPalette.Ink) : null;
+        var timeLabel = time ? UiKit.FixedLabel(back.Transform, "Time", new Vector2(0.5f, 0.5f), new Vector2(200, 80), new Vector2(moves ? 190 : 0, 0), null, "", Label.BoldFont, 44, UiPalette.Coral) : null;
+        if (moves && time)
+        {
+            var view = root.AddComponent<ChallengeMovesAndTimeView>();
+            (view.RemainingMovesLabel, view.RemainingTimeLabel) = (movesLabel, timeLabel);
+        }
+        else if (moves) root.AddComponent<ChallengeMovesView>().RemainingMovesLabel = movesLabel;
+        else root.AddComponent<ChallengeTimerView>().RemainingTimeLabel = timeLabel;
         if (!consumables) return root;
         // The consumable buttons sit at the bottom corners: moves on the left, time on the right.
-        if (moves) view.Consumables.Add(ConsumableButton(root, ChallengeConsumablesHelper.ExtraMoves, GameIcons.ArrowRight, new Vector2(0, 0), new Vector2(110, 700)));
-        if (time) view.Consumables.Add(ConsumableButton(root, ChallengeConsumablesHelper.ExtraTime, GameIcons.Clock, new Vector2(1, 0), new Vector2(-110, 700)));
+        if (moves) ConsumableButton<MovesChallengeConsumableButton>(root, ChallengeConsumablesHelper.ExtraMoves, GameIcons.ArrowRight, new Vector2(0, 0), new Vector2(110, 700));
+        if (time) ConsumableButton<TimeChallengeConsumableButton>(root, ChallengeConsumablesHelper.ExtraTime, GameIcons.Clock, new Vector2(1, 0), new Vector2(-110, 700));
         return root;
     }
 
-    private static ChallengeConsumableButton ConsumableButton(SceneObject root, string currency, string icon, Vector2 anchor, Vector2 position)
+    private static void ConsumableButton<T>(SceneObject root, string currency, string icon, Vector2 anchor, Vector2 position) where T : ChallengeConsumableButtonBase, new()
     {
         var button = HudReach.Mark(UiKit.Button(root.Transform, "Consumable " + currency, anchor, new Vector2(150, 150), position, UiButtonStyle.Reward, null, icon));
         var amount = UiKit.FixedLabel(button.SceneObject.Transform, "Amount", new Vector2(1, 1), new Vector2(70, 56), new Vector2(-6, -6), null, "", Label.BoldFont, 36, UiPalette.Ink);
         amount.SceneObject.OverlapsSiblings("the count sits on the button's corner, over its icon");
-        return new ChallengeConsumableButton(currency, button, amount);
+        button.SceneObject.AddComponent<T>().Create(button, amount);
     }
 
     /// <summary>The balance of a consumable beside its icon, on a light pill.</summary>

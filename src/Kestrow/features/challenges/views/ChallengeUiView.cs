@@ -1,20 +1,17 @@
-using System.Numerics;
 using Kestrow.Features.Challenges.Model;
-using Kestrow.Views.Icons;
+using Kestrow.Services.Texts;
 using Kestrow.Views.Themes;
-using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 
 namespace Kestrow.Features.Challenges.Views;
 
 /// <summary>
-/// One cell of the challenges screen, a challenge or a group of them. Its look (the cell's tint, the done tick)
-/// follows its state through its state switcher: a challenge's <see cref="ChallengeState"/> by name, a group's
-/// <see cref="GroupLocked"/>, <see cref="GroupOpen"/> or <see cref="GroupDone"/>, the preview's last cell
-/// <see cref="Summary"/>. A state already applied is not applied again.
+/// One challenge cell's wording, by the challenge's limit: its variant words the best score in the limit's unit and
+/// says whether the competitive badge is set up. The cell shows every score through the pair form: the first text in
+/// its score label, the second in its hard-score label.
 /// </summary>
-public sealed class ChallengeUiView : SceneComponent
+public abstract class ChallengeUiView : SceneComponent
 {
     public const string GroupLocked = "GroupLocked";
     public const string GroupOpen = "GroupOpen";
@@ -25,46 +22,6 @@ public sealed class ChallengeUiView : SceneComponent
     public static readonly Color DoneTint = Color.FromHex("#E2F4DF");
     public static readonly Color FailedTint = Color.FromHex("#FBE4DF");
     public static readonly Color LockedTint = Color.FromHex("#E8EBF0");
-
-    public UIStateSwitcherAbstract? StateSwitcher;
-
-    public string? State { get; private set; }
-
-    public void ApplyState(string key)
-    {
-        if (State == key) return;
-        State = key;
-        StateSwitcher?.ApplyState(key);
-    }
-
-    public void ApplyState(ChallengeState state) => ApplyState(ChallengeLooks.Key(state));
-
-    /// <summary>The cell's looks on <paramref name="row"/>: its tint by state, a done tick on its corner and a gradient edge.</summary>
-    public static ChallengeUiView Create(UiImage row)
-    {
-        var view = row.SceneObject.AddComponent<ChallengeUiView>();
-        var edge = UiKit.Node(row.Transform, "Edge", new Vector2(0, 0.5f), new Vector2(12, 110), new Vector2(12, 0));
-        edge.AddComponent<Gradient>().RaycastTarget = false;
-        var gradient = edge.AddComponent<GradientUiComponent>();
-        gradient._direction = GradientDirection.Vertical;
-        gradient._color0 = UiPalette.Accent;
-        gradient._color1 = UiPalette.AccentPale;
-        var tick = UiKit.Image(row.Transform, "DoneTick", new Vector2(0, 1), new Vector2(44, 44), new Vector2(24, -14), UiPalette.Accent, 22, GameIcons.Check).SceneObject;
-        tick.OverlapsSiblings("the done tick sits on the cell's corner");
-        tick.SetActive(false);
-        var tints = row.SceneObject.AddComponent<ColorStateSwitcher>();
-        var ticks = row.SceneObject.AddComponent<GameObjectStateSwitcher>();
-        foreach (var (key, tint, done) in Looks)
-        {
-            tints.States.Add(ChallengeLooks.Color(key, row.Image, tint));
-            ticks.States.Add(ChallengeLooks.Shown(key, tick, done));
-        }
-        var composite = row.SceneObject.AddComponent<CompositeStateSwitcher>();
-        composite.StateSwitchers.Add(tints);
-        composite.StateSwitchers.Add(ticks);
-        view.StateSwitcher = composite;
-        return view;
-    }
 
     /// <summary>Every state a cell shows: its key, its tint and whether the done tick shows.</summary>
     public static readonly (string Key, Color Tint, bool Done)[] Looks =
@@ -80,4 +37,45 @@ public sealed class ChallengeUiView : SceneComponent
         (GroupDone, DoneTint, true),
         (Summary, OpenTint, false),
     ];
+
+    /// <summary>The cell's widgets.</summary>
+    public ChallengeUi? ChallengeUi;
+
+    protected Contexts? _contexts;
+
+    protected Localization Texts => (_contexts ?? Contexts.sharedInstance).app.Texts();
+
+    /// <summary>Sets the competitive badge up after the cell's setup; the base has none.</summary>
+    public virtual void SetupCompetitive(Contexts contexts, GameEntity entity)
+    {
+    }
+
+    /// <summary>The single-score form.</summary>
+    public abstract string FormatScoreText(int score);
+
+    /// <summary>The pair form the cell uses for every score: first for the score label, second for the hard-score label.</summary>
+    public abstract (string First, string Second) FormatScoreText(int moves, int times);
+
+    /// <summary>
+    /// Shows <paramref name="entity"/>'s best score: a hard one with its two-value score passes (moves, time), one
+    /// with a single score passes (score, 0). The hard-score label's visibility is the cell's own.
+    /// </summary>
+    public void UpdateScore(Contexts contexts, GameEntity entity)
+    {
+        _contexts = contexts;
+        (string First, string Second)? texts = entity.challengeLevel.Difficulty == ChallengeDifficulty.Hard && entity.hasHardChallengeScore
+            ? FormatScoreText(entity.hardChallengeScore.Moves, entity.hardChallengeScore.Time)
+            : entity.hasChallengeScore ? FormatScoreText(entity.challengeScore.Value, 0) : null;
+        if (ChallengeUi?.ScoreLabel is { } score) score.Text = texts?.First ?? string.Empty;
+        if (ChallengeUi?.HardScoreLabel is { } hard) hard.Text = texts?.Second ?? string.Empty;
+    }
+
+    /// <summary>"Challenge.Screen.Completed.Score.Moves" with the number.</summary>
+    protected string MovesText(int moves) => Texts.ChallengeScreenCompletedScoreMoves(ChallengeTemplates.Number(moves));
+
+    /// <summary>"Challenge.Screen.Completed.Score.Time" with the seconds as minutes and seconds of the hour.</summary>
+    protected string TimeText(int seconds) => Texts.ChallengeScreenCompletedScoreTime(ChallengeTemplates.Clock(seconds));
+
+    /// <summary>The competitive badge of a variant that has one: set up for the entity's challenge level.</summary>
+    protected static void SetupBadge(CompetitiveView? badge, Contexts contexts, GameEntity entity) => badge?.Setup(contexts, entity);
 }

@@ -25,7 +25,7 @@ namespace Kestrow.Features.Challenges.Views;
 /// won the normal tab lists only the first ones and what unlocks the rest; the hard tab stays locked until enough
 /// normal challenges are won.
 /// </summary>
-public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrameUpdatable, IAnyBeatPatternListener
+public class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrameUpdatable, IAnyBeatPatternListener
 {
     /// <summary>The rhythm the badges hop to: a long step and two short ones at 100 bpm.</summary>
     public static readonly global::Kestrow.Views.Audio.BeatValue[] BadgeRhythm =
@@ -37,7 +37,29 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
     private AudioEntity? _beatListener;
     private readonly Platform.Tweens.Tween?[] _hops = new Platform.Tweens.Tween?[ChallengeTemplates.RowsPerPage];
 
-    public sealed record Row(SceneObject Root, UiLabel Name, UiLabel Info, UiButton Action, SceneObject? Badge = null, CompetitiveView? Medal = null, ChallengeUiView? Cell = null);
+    /// <summary>
+    /// One row of the list: a group or a challenge cell. <see cref="Views"/> words a cell's best score by its challenge
+    /// type. A completed cell shows three lines: its name, its score pair and the replay reward; any other two.
+    /// </summary>
+    public sealed record Row(SceneObject Root, UiLabel Name, UiLabel Info, UiButton Action, SceneObject? Badge = null, CompetitiveView? Medal = null, ChallengeUi? Cell = null,
+        IReadOnlyDictionary<string, ChallengeUiView>? Views = null)
+    {
+        public static readonly Vector2 NameAt = new(30, 30);
+        public static readonly Vector2 InfoAt = new(30, -40);
+        public static readonly Vector2 ScoreAt = new(30, -12);
+        public static readonly Vector2 HardScoreAt = new(280, -12);
+        public static readonly Vector2 CompletedNameAt = new(30, 34);
+        public static readonly Vector2 CompletedInfoAt = new(30, -56);
+
+        /// <summary>Lays the row out for a completed cell (with its score line) or for any other row.</summary>
+        public void Lay(bool completed, bool pair)
+        {
+            Name.SceneObject.RectTransform().AnchoredPosition = completed ? CompletedNameAt : NameAt;
+            Info.SceneObject.RectTransform().AnchoredPosition = completed ? CompletedInfoAt : InfoAt;
+            Cell?.ScoreLabel?.SceneObject.SetActive(completed);
+            Cell?.HardScoreLabel?.SceneObject.SetActive(completed && pair);
+        }
+    }
 
     /// <summary>One group: its start in the ordered list, its size, its completed count, whether it is open and its badge.</summary>
     public readonly record struct Group(int Start, int Size, int Done, bool Open, bool Badge);
@@ -300,6 +322,7 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
             Rows[i].Root.SetActive(shown);
             Rows[i].Badge?.SetActive(false);
             Rows[i].Medal?.Hide();
+            Rows[i].Lay(false, false);
             Rows[i].Action.SceneObject.SetActive(true);
             Rows[i].Action.SceneObject.Transform.LocalScale = Vector3.One;
             if (shown) fill((item, Rows[i], i));
@@ -409,20 +432,26 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
             ChallengeState.Unlocked => (reward, texts.ChallengeScreenUnlockedButton, UiButtonStyle.Accent1, true),
             ChallengeState.AvailableForRV => (reward, texts.ChallengeScreenAvailableButton, UiButtonStyle.Reward, true),
             ChallengeState.Failed => (texts.ChallengeScreenFailedBanner + " · " + reward, texts.ChallengeScreenFailedButton, UiButtonStyle.Accent1, true),
-            ChallengeState.Completed => (CompletedInfo(challenge, texts, contexts), texts.ChallengeScreenCompletedButton, UiButtonStyle.Button, true),
+            ChallengeState.Completed => (ReplayRewardText(challenge, texts), texts.ChallengeScreenCompletedButton, UiButtonStyle.Button, true),
             // A locked cell's button stays tappable: a tap says what opens it.
             _ => (hard ? texts.ChallengeScreenHardLocked : texts.ChallengeGroupVariantReach(ChallengeTemplates.Number(challenge.challengeUnlockLevel.Value)), unavailable, UiButtonStyle.Light, true),
         };
         row.Info.Text = info;
         row.Cell?.ApplyState(challenge.challengeState.Value);
         SetButton(row.Action, button, style, enabled);
-        if (challenge.challengeState.Value == ChallengeState.Completed) row.Medal?.Setup(contexts, challenge);
-        else row.Medal?.Hide();
+        row.Medal?.Hide();
+        var completed = challenge.challengeState.Value == ChallengeState.Completed;
+        var view = challenge.hasChallengeType && row.Views is { } views ? views.GetValueOrDefault(challenge.challengeType.Value) : null;
+        // Only a moves-and-time cell carries the second score label.
+        row.Lay(completed && view is not null, challenge.hasChallengeType && challenge.challengeType.Value == ChallengeType.MovesAndTime);
+        if (!completed || view is null) return;
+        view.UpdateScore(contexts, challenge);
+        view.SetupCompetitive(contexts, challenge);
     }
 
-    /// <summary>The best score and the replay reward; the competitive medal beside them says how good the score was.</summary>
-    private static string CompletedInfo(GameEntity challenge, Localization texts, Contexts contexts) =>
-        ChallengeTemplates.ScoreText(texts, challenge) + " · " + texts.ChallengeScreenReplayRewardLabel + " " + ChallengeTemplates.Number(ReplayReward(challenge));
+    /// <summary>What playing a completed challenge again pays.</summary>
+    private static string ReplayRewardText(GameEntity challenge, Localization texts) =>
+        texts.ChallengeScreenReplayRewardLabel + " " + ChallengeTemplates.Number(ReplayReward(challenge));
 
     /// <summary>What playing again pays: the reward, or half of it (rounded down) once it was claimed.</summary>
     public static int ReplayReward(GameEntity challenge) => ChallengeCompletePopupView.RewardAmount(challenge);

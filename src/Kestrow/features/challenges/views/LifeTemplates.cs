@@ -52,7 +52,7 @@ public static class LifeTemplates
         UiKit.FixedLabel(tooltip.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(440, 70), Vector2.Zero, "InfiniteLives.AvailableTooltip.Label", null, Label.BoldFont, 32, Color.White);
         corner.Tooltip = tooltip.SceneObject.AddComponent<CanvasGroup>();
         corner.Tooltip.Alpha = 0f;
-        corner.Refresh();
+        corner.Refresh(Contexts.sharedInstance);
         return corner;
     }
 

@@ -2,6 +2,7 @@ using Kestrow.App.Runtime;
 using Kestrow.Features.Idle.Views;
 using Kestrow.Services.Analytics;
 using Kestrow.Views;
+using Kestrow.Views.AssetCatalog;
 using Platform.Scene;
 using Platform.World;
 using Varnix;
@@ -43,9 +44,10 @@ public sealed class IdleOpenWorldSystem : ReactiveSystem<GameEntity>
             scenes.SceneUnloaded += OnSceneUnloaded;
         }
         _contexts.gameState.isPause = true;
-        game.CreateAppScreen(IdleUiView.TemplateName, true);
-        game.CreateAppScreen(IdleBuildUiView.TemplateName, true);
-        game.CreateAppScreen(IdleLevelUiView.TemplateName, true);
+        var idle = Assets.GetCatalog<IdleAddressableAssetsCatalog>(_contexts);
+        game.CreateAppScreen(idle.IdleUiRef, true);
+        game.CreateAppScreen(idle.IdleBuildUiRef, true);
+        game.CreateAppScreen(idle.IdleLevelUiRef, true);
         _previousRenderPipelineAsset = EngineGraphics.RenderPipeline;
         EngineGraphics.RenderPipeline = new RenderPipelineAsset(IdleWorldScene.RenderPipelineName);
         Tracking.Instance?.TrackOpenIdleWorld();

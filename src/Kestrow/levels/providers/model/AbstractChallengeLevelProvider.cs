@@ -22,13 +22,13 @@ public abstract class AbstractChallengeLevelProvider : AbstractDefaultLevelProvi
 
     public override void OnLevelComplete(int level)
     {
-        if (IsChallengeLevel) OpenDefaultCompletePopup(ChallengePopups.CompletePopup);
+        if (IsChallengeLevel) OpenDefaultCompletePopup(ChallengePopups.Complete(contexts));
         else base.OnLevelComplete(level);
     }
 
     public override void OnLevelFailed(int level)
     {
-        if (IsChallengeLevel) OpenDefaultFailPopup(ChallengePopups.FailPopup);
+        if (IsChallengeLevel) OpenDefaultFailPopup(ChallengePopups.Fail(contexts));
         else base.OnLevelFailed(level);
     }
 }

@@ -1,6 +1,8 @@
+using System.Globalization;
 using System.Text.Json.Serialization;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Challenges.Views;
+using Kestrow.Levels.Providers.Views;
 using Kestrow.Services.Analytics;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency.Tracking;
@@ -8,16 +10,30 @@ using Kestrow.Views.Modal;
 
 namespace Kestrow.Monetization.Iap.Model;
 
-/// <summary>A pack of a challenge consumable: its units go onto the consumable's balance.</summary>
+/// <summary>
+/// A pack of a challenge consumable: its units, by its tier from the remote pack sizes, go onto the consumable's
+/// balance. The grant closes the consumable fail popups and this consumable's shop; a fail popup it closed opens
+/// again at once, so the failed level offers the new units (the success popup comes on top of it).
+/// </summary>
 public abstract class BaseChallengeIapProduct : ScriptableIapProduct
 {
     public ChallengeIapProductTier _tier;
 
-    /// <summary>Units in the pack; a moves pack and a time pack of one tier hold the same.</summary>
-    public int _amount;
-
+    /// <summary>Units in the pack, read from the configuration at each use; a moves pack and a time pack of one tier hold the same.</summary>
     [JsonIgnore]
-    public int Amount => _amount;
+    public int Amount => AmountIn(Contexts.sharedInstance);
+
+    /// <summary>The pack's units by its tier; a tier that is neither small nor big is an authoring fault.</summary>
+    public int AmountIn(Contexts contexts)
+    {
+        var config = contexts.config.hasKestrowConfig ? contexts.config.kestrow : null;
+        return _tier switch
+        {
+            ChallengeIapProductTier.SmallPack => config?.MoveAndTimeConsumableSmallPackAmount ?? 0,
+            ChallengeIapProductTier.BigPack => config?.MoveAndTimeConsumableBigPackAmount ?? 0,
+            _ => throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, "unknown tier {0}", (int)_tier)),
+        };
+    }
 
     protected abstract string CurrencyId { get; }
 
@@ -27,29 +43,55 @@ public abstract class BaseChallengeIapProduct : ScriptableIapProduct
 
     public GameEntity? GetCurrencyEntity(GameContext game) => game.GetEntityWithSecondaryCurrencyId(CurrencyId);
 
-    /// <summary>
-    /// Credits the pack, reports the receipt and, when a challenge fail popup offering this consumable is open, spends
-    /// one unit of it there so the failed level goes on.
-    /// </summary>
+    /// <summary>Credits the pack, reports the receipt, closes the popups that offered it and shows what was bought.</summary>
     public override void GrantProduct(Contexts contexts, IBackendService backendService)
     {
         if (GetCurrencyEntity(contexts.game) is not { } currency)
         {
-            Platform.Logging.Log.For(nameof(BaseChallengeIapProduct)).Error($"{ProductName}: there is no currency '{CurrencyId}' to credit {Amount} units to.");
+            Platform.Logging.Log.For(nameof(BaseChallengeIapProduct)).Error($"{ProductName}: there is no currency '{CurrencyId}' to credit its units to.");
             return;
         }
+        var amount = AmountIn(contexts);
         var old = currency.SecondaryCurrencyAmountOrDefault(0);
-        currency.ReplaceSecondaryCurrencyAmount(old + Amount);
+        currency.ReplaceSecondaryCurrencyAmount(old + amount);
         var trackingId = currency.hasSecondaryCurrencyDefinition ? currency.secondaryCurrencyDefinition.Value.TrackingId : CurrencyId;
-        Tracking.Instance?.TrackCurrencyReceived(trackingId + "_iap", Amount, old + Amount, trackingId, CurrencyTrackingExtension.SoftCurrency);
-        if (ModalService.Instance?.GetModalEntity<ChallengeFailPopupWithConsumablesView>() is { isEnabled: true, view.Value: ChallengeFailPopupWithConsumablesView popup }
-            && popup.Consumable == CurrencyId) popup.OnPackGranted();
-        // The boss and rescue fail popups' shops: the same, for their levels.
+        Tracking.Instance?.TrackCurrencyReceived(trackingId + "_iap", amount, old + amount, trackingId, CurrencyTrackingExtension.SoftCurrency);
+        var closed = CloseShopPopup();
+        // The level was neither reset nor continued: its fail popup comes back with the new units on offer.
+        foreach (var asset in closed) LevelEndPopups.OpenFail(contexts, asset);
+        // A fail popup that stays (a level mode's own) offers the new units in its shop.
         if (ModalService.Instance?.GetModalEntity<IFailShopHost>() is { isEnabled: true, view.Value: IFailShopHost host }) host.OnPackGranted(CurrencyId);
-        // The in-level shop of this consumable has done its job.
-        if (ModalService.Instance?.GetModalEntity<ChallengeShopPopupView>() is { isEnabled: true, view.Value: ChallengeShopPopupView shop } shopEntity
-            && shop.CurrencyId == CurrencyId) shopEntity.isDestroyed = true;
-        if (currency.hasSecondaryCurrencyDefinition) ChallengeConsumablePurchaseSuccessPopupView.Open(contexts, currency.secondaryCurrencyDefinition.Value, Amount);
+        if (currency.hasSecondaryCurrencyDefinition) ChallengeConsumablePurchaseSuccessPopupView.Open(contexts, currency.secondaryCurrencyDefinition.Value, amount);
+    }
+
+    /// <summary>
+    /// Closes the open consumable fail popups (the challenge's and the boss level's, the first live one of each);
+    /// gives the templates of those it closed.
+    /// </summary>
+    public virtual List<string> CloseShopPopup()
+    {
+        var closed = new List<string>();
+        Close<ChallengeFailPopupWithConsumablesView>(closed);
+        Close<BossLevelFailWithChallengeConsumablesPopup>(closed);
+        return closed;
+    }
+
+    /// <summary>Marks the first live modal of view type <typeparamref name="T"/> destroyed; its template joins <paramref name="closed"/>.</summary>
+    protected static void Close<T>(List<string>? closed = null)
+    {
+        if (ModalService.Instance?.GetModalEntity<T>() is not { isEnabled: true } entity) return;
+        entity.isDestroyed = true;
+        if (closed is not null && TemplateOf(entity) is { } name) closed.Add(name);
+    }
+
+    private static string? TemplateOf(GameEntity entity) =>
+        entity.hasAsset ? entity.asset.Value : entity.hasAssetReference ? entity.assetReference.Value.Key : null;
+
+    /// <summary>Closes this consumable's in-level shop popup.</summary>
+    protected static void CloseShop(string currencyId)
+    {
+        if (ModalService.Instance?.GetModalEntity<ChallengeShopPopupView>() is { isEnabled: true, view.Value: ChallengeShopPopupView shop } entity
+            && shop.CurrencyId == currencyId) entity.isDestroyed = true;
     }
 
     public override void Reset(Contexts contexts, IBackendService backendService)

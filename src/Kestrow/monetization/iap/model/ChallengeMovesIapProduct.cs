@@ -4,4 +4,12 @@ namespace Kestrow.Monetization.Iap.Model;
 public sealed class ChallengeMovesIapProduct : BaseChallengeIapProduct
 {
     protected override string CurrencyId => "extra-moves";
+
+    /// <summary>The consumable fail popups, then the moves shop.</summary>
+    public override List<string> CloseShopPopup()
+    {
+        var closed = base.CloseShopPopup();
+        CloseShop(CurrencyId);
+        return closed;
+    }
 }

@@ -4,4 +4,12 @@ namespace Kestrow.Monetization.Iap.Model;
 public sealed class ChallengeTimeIapProduct : BaseChallengeIapProduct
 {
     protected override string CurrencyId => "extra-time";
+
+    /// <summary>The consumable fail popups, then the time shop.</summary>
+    public override List<string> CloseShopPopup()
+    {
+        var closed = base.CloseShopPopup();
+        CloseShop(CurrencyId);
+        return closed;
+    }
 }

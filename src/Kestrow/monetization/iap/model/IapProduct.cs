@@ -21,7 +21,7 @@ public sealed class IapProduct(ScriptableIapProduct scriptableIapProduct, Contex
     /// <summary>The success popup is asked for first, then the content is granted in the same frame.</summary>
     public void OnSuccess()
     {
-        var popup = contexts.game.CreateGamePopup(IapPopups.SuccessPopupName, false);
+        var popup = IapPopups.OpenSuccess(contexts);
         var message = scriptableIapProduct.SuccessMessage;
         if (!string.IsNullOrEmpty(message)) popup.ReplaceIapSuccessMessage(message);
         scriptableIapProduct.GrantProduct(contexts, BackendService.Instance);

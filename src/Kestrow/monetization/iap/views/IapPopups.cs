@@ -4,6 +4,7 @@ using Kestrow.Monetization.NoAds.Model;
 using Kestrow.Monetization.NoAds.Views;
 using Kestrow.Services.Texts;
 using Kestrow.Views;
+using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Templates;
@@ -25,8 +26,18 @@ public static class IapPopups
     public static void OpenFailure(Contexts contexts)
     {
         if (ModalService.Instance?.HasModal<IapFailedView>() == true) return;
-        contexts.game.CreateModalPopup(FailPopupName, false);
+        contexts.game.CreateModalPopup(Catalog(contexts).IapFailPopupRef, false);
     }
+
+    /// <summary>Asks for the success popup, on the game canvas.</summary>
+    public static GameEntity OpenSuccess(Contexts contexts) => contexts.game.CreateGamePopup(Catalog(contexts).IapSuccessPopupRef, false);
+
+    /// <summary>Whether <paramref name="entity"/> asked for the success popup, by name or through the catalog.</summary>
+    public static bool IsSuccessPopup(Contexts contexts, GameEntity entity) =>
+        (entity.hasAsset ? entity.asset.Value : entity.hasAssetReference ? entity.assetReference.Value.Key : null) is { } key
+        && (key == SuccessPopupName || key == Catalog(contexts).IapSuccessPopupRef.Key);
+
+    private static IapAddressableAssetsCatalog Catalog(Contexts contexts) => Assets.GetCatalog<IapAddressableAssetsCatalog>(contexts);
 
     [RegisteredIn(typeof(FeatureTemplates))]
     public static void Register(TemplateRegistry templates)

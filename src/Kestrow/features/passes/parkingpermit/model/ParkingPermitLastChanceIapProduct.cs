@@ -51,7 +51,7 @@ public sealed class ParkingPermitLastChanceIapProduct : ScriptableIapProduct
     /// </summary>
     private static void ShowGranted(Contexts contexts, Dictionary<string, int> rewards, int coins)
     {
-        foreach (var success in contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Asset, GameMatcher.ModalCategory)).GetEntities().Where(e => e.asset.Value == IapPopups.SuccessPopupName && !e.isDestroyed))
+        foreach (var success in contexts.game.GetGroup(GameMatcher.ModalCategory).GetEntities().Where(e => IapPopups.IsSuccessPopup(contexts, e) && !e.isDestroyed))
             success.isDestroyed = true;
         global::Kestrow.Features.Passes.Halloween.Views.LastChanceRewardPopup.Open(contexts, rewards, coins);
     }

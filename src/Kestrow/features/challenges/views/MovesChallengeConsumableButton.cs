@@ -1,0 +1,22 @@
+using Kestrow.Levels.Flow.Views;
+using Kestrow.Views;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Ui;
+using Platform.Scene;
+
+namespace Kestrow.Features.Challenges.Views;
+
+/// <summary>The "extra-moves" button: its unit adds the configured moves.</summary>
+public sealed class MovesChallengeConsumableButton : ChallengeConsumableButtonBase
+{
+    public override string CurrencyId => ChallengeConsumablesHelper.ExtraMoves;
+
+    public override GameEntity? GetCurrencyEntity() => _contexts?.game.GetEntityWithSecondaryCurrencyId(CurrencyId);
+
+    public override void OpenShop() => _contexts?.game.CreateGamePopup(ChallengeShopPopupView.MovesShop, true);
+
+    public override void OnUse()
+    {
+        if (_contexts is { } contexts) ChallengeConsumablesHelper.AddMoves(contexts, ChallengeConsumablesHelper.MovesPerUnit(contexts));
+    }
+}
