@@ -26,7 +26,7 @@ public static class Program
     /// </summary>
     private static readonly Logger Terminal = Log.For(TerminalLoggerName);
 
-    private const string TerminalLoggerName = "Kestrow.Desktop";
+    internal const string TerminalLoggerName = "Kestrow.Desktop";
 
     private const int DefaultWidth = 540;
     private const int DefaultHeight = 960;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Reflection;
 using Kestrow.App.Bootstrap.Loading;
 using Kestrow.Features.EventHub.Views;
@@ -15,6 +16,8 @@ using Platform.Assets;
 using Platform.Core;
 using Platform.Logging;
 using Vexmoor.Ostrane.TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
+using Vexmoor.Ostrane.TrafficPuzzle.Views;
 
 namespace Kestrow.Desktop;
 
@@ -27,6 +30,9 @@ namespace Kestrow.Desktop;
 public static class SelfCheck
 {
     private static readonly Logger Logger = Log.For(typeof(SelfCheck).FullName!);
+
+    /// <summary>The check's outcome and its pictures, which the terminal shows as it shows the start line.</summary>
+    private static readonly Logger Terminal = Log.For(Program.TerminalLoggerName);
 
     /// <summary>The level the check plays at: past the unlock level of every feature.</summary>
     public const int PlayerLevel = 40;
@@ -73,6 +79,7 @@ public static class SelfCheck
             if (tile == DrawModeEntry.HubTile)
             {
                 frames += RunUntil(host, () => contexts.game.hasDrawMode, "the draw arena") + host.RunFrames(ShowFrames);
+                frames += PlayDrawArena(host, contexts);
                 Picture(host, "draw-mode");
             }
             frames += Leave(host, contexts);
@@ -81,9 +88,9 @@ public static class SelfCheck
         }
         frames += CheckTrafficPuzzle(host, contexts);
         failed = errors.Count > 0;
-        var summary = $"Self-check: {assets} assets read, {templates} templates and {tiles} hub tiles opened, the traffic puzzle played; {errors.Count} error line(s).";
+        var summary = $"Self-check: {assets} assets read, {templates} templates and {tiles} hub tiles opened, a draw arena and a traffic-puzzle level played; {errors.Count} error line(s).";
         if (failed) Logger.Error(summary + " The first: " + string.Join(" | ", errors.First));
-        else Logger.Info(summary);
+        else Terminal.Info(summary);
         return frames;
     }
 
@@ -141,7 +148,7 @@ public static class SelfCheck
         Logger.Info("Entering the traffic puzzle.");
         host.InMainContext(() => service.StartCurrentLevel(contexts));
         var frames = RunUntil(host, () => service.IsRunning && contexts.trafficPuzzle.count > 0, "the traffic puzzle's board");
-        frames += host.RunFrames(ShowFrames);
+        frames += PlayTrafficPuzzleLevel(host, contexts);
         Picture(host, "traffic-puzzle");
         return frames + Leave(host, contexts) + BackToLevel(host, contexts);
     }
@@ -177,13 +184,72 @@ public static class SelfCheck
         return frames + host.RunFrames(2);
     }
 
+    /// <summary>
+    /// Plays the day's first arena as its tutorial shows: each car's path drawn from its start to its spot, one point a
+    /// frame, until every car is parked and the arena is won.
+    /// </summary>
+    private static int PlayDrawArena(GameHost host, Contexts contexts)
+    {
+        var game = contexts.game;
+        if (DrawMode.Arena(game) is not { } arena) return 0;
+        var frames = 0;
+        foreach (var pair in arena.Elements)
+        {
+            var path = Dense(pair.TutorialPath);
+            host.InMainContext(() => pair.BeginDrag(path[0], onStart: true));
+            foreach (var point in path.Skip(1))
+            {
+                host.InMainContext(() => pair.Drag(point));
+                frames += host.RunFrames(1);
+            }
+            host.InMainContext(() => pair.EndDrag(path[^1]));
+            frames += RunUntil(host, () => pair.AtPathEnd || game.isDrawModeFail, "a draw-mode car at its path's end");
+            if (game.isDrawModeFail) break;
+        }
+        frames += RunUntil(host, () => game.isDrawModeFail || OpenPopup<DrawGameCompletePopup>(game), "the draw arena won");
+        if (game.isDrawModeFail) Logger.Error("Self-check: a car of the draw arena crashed on its tutorial path.");
+        return frames + host.RunFrames(ShowFrames);
+    }
+
+    /// <summary>The path through <paramref name="path"/>'s points, with a point at least every 0.3 of the ground.</summary>
+    private static Vector2[] Dense(IReadOnlyList<Vector2> path)
+    {
+        var points = new List<Vector2> { path[0] };
+        for (var i = 1; i < path.Count; i++)
+        {
+            var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(path[i - 1], path[i]) / 0.3f));
+            for (var k = 1; k <= steps; k++) points.Add(Vector2.Lerp(path[i - 1], path[i], k / (float)steps));
+        }
+        return [.. points];
+    }
+
+    /// <summary>Plays the first traffic-puzzle level: a car placed on the free spawn tile, which makes its match.</summary>
+    private static int PlayTrafficPuzzleLevel(GameHost host, Contexts contexts)
+    {
+        var meta = contexts.trafficPuzzleMeta;
+        var frames = RunUntil(host, () => meta.hasTrafficPuzzlePlaceCarBlockers && meta.trafficPuzzlePlaceCarBlockers.Value.Count == 0, "the traffic puzzle's board at rest");
+        var board = contexts.trafficPuzzle;
+        var spawn = board.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleTileType).GetEntities()
+            .FirstOrDefault(t => t.trafficPuzzleTileType.Value == TileType.Spawn && board.GetLevelElementWithPosition(t.trafficPuzzlePosition.Value) is null);
+        if (spawn is null || !host.InMainContext(() => TileView.TryPlace(contexts, spawn)))
+        {
+            Logger.Error("Self-check: no car could be placed on the traffic puzzle's spawn tile.");
+            return frames;
+        }
+        frames += RunUntil(host, () => OpenPopup<TrafficPuzzleLevelCompletePopup>(contexts.game), "the traffic-puzzle level won");
+        return frames + host.RunFrames(ShowFrames);
+    }
+
+    private static bool OpenPopup<T>(GameContext game) =>
+        game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities().Any(e => !e.isDestroyed && e.view.Value is T);
+
     private static string? _pictures;
 
     private static void Picture(GameHost host, string place)
     {
         if (_pictures is null) return;
         var path = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(_pictures))!, Path.GetFileNameWithoutExtension(_pictures) + "-" + place + ".png");
-        if (host.Backend.TakeScreenshot(path)) Logger.Info($"Picture of {place} written to {path}.");
+        if (host.Backend.TakeScreenshot(path)) Terminal.Info($"Picture of {place} written to {path}.");
     }
 
     /// <summary>Lets what was opened show and its loading overlay go.</summary>

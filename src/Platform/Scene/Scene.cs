@@ -27,7 +27,7 @@ public sealed class Scene
     /// <summary>Makes <paramref name="obj"/> a root of this scene, taking it off its parent or other scene (world placement kept).</summary>
     public SceneObject Add(SceneObject obj)
     {
-        if (obj.IsDestroyed) throw new InvalidOperationException($"Scene object '{obj.Name}' has been destroyed.");
+        if (obj.IsDestroyed) throw new SceneObjectDestroyedException(obj.Name);
         if (!IsLoaded) throw new InvalidOperationException($"Scene '{Name}' is not loaded.");
         if (obj.Transform.Parent is not null) obj.Transform.SetParent(null);
         if (obj.Scene == this) return obj;

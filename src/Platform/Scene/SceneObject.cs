@@ -351,6 +351,6 @@ public sealed class SceneObject
 
     private void ThrowIfDestroyed()
     {
-        if (IsDestroyed) throw new InvalidOperationException($"Scene object '{Name}' has been destroyed.");
+        if (IsDestroyed) throw new SceneObjectDestroyedException(Name);
     }
 }

@@ -268,6 +268,11 @@ public abstract class Tween
     }
 
     /// <summary>Writes a failing callback to the log; the manager kills the tween.</summary>
+    internal static void LogObjectGone(Tween tween, Platform.Scene.SceneObjectDestroyedException e) =>
+        GoneLogger.Debug($"Tween on {tween.Target?.ToString() ?? "no target"} stopped: its object '{e.ObjectName}' was destroyed before it ended.");
+
+    private static readonly Logger GoneLogger = Log.For(nameof(Tween));
+
     internal static void LogFailure(Tween tween, Exception e) =>
         EngineLog.Exception(e, $"Tween on {tween.Target?.ToString() ?? "no target"} failed and was killed");
 

@@ -188,7 +188,10 @@ public sealed class TweenManager
             }
             catch (Exception e)
             {
-                Tween.LogFailure(tween, e);
+                // A tween whose object went with its popup or screen before the tween ended (the player closed it
+                // while it came in) stops there: that is the end of its animation, not a failure.
+                if (e is Platform.Scene.SceneObjectDestroyedException gone) Tween.LogObjectGone(tween, gone);
+                else Tween.LogFailure(tween, e);
                 try { tween.KillInternal(); }
                 catch (Exception killFailure) { Tween.LogFailure(tween, killFailure); }
             }

@@ -149,6 +149,34 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_tween_whose_object_was_destroyed_stops_without_an_error_where_a_failing_one_logs_one()
+    {
+        var errors = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        void Keep(string message, string trace, Platform.Logging.EngineLogType type)
+        {
+            if (type is Platform.Logging.EngineLogType.Error or Platform.Logging.EngineLogType.Exception) errors.Enqueue(message);
+        }
+        Platform.Logging.EngineLog.MessageLogged += Keep;
+        try
+        {
+            var button = new SceneObject("gone-mid-tween");
+            var gone = _tweens.To(() => 0f, _ => button.AddComponent<Platform.UI.RectTransform>(), 1f, 1f);
+            var bad = _tweens.To(() => 0f, _ => throw new InvalidOperationException("bad setter of its own"), 1f, 1f);
+            button.Destroy();
+            Step(0.5f);
+
+            Assert.False(gone.IsActive);
+            Assert.False(bad.IsActive);
+            Assert.DoesNotContain(errors, e => e.Contains("gone-mid-tween"));
+            Assert.Contains(errors, e => e.Contains("bad setter of its own"));
+        }
+        finally
+        {
+            Platform.Logging.EngineLog.MessageLogged -= Keep;
+        }
+    }
+
+    [Fact]
     public void Transform_shortcut_moves_the_transform_and_kills_by_it()
     {
         var obj = new SceneObject("car");
