@@ -40,6 +40,9 @@ public static class SelfCheck
     /// <summary>Frames a template or a place stands before it is left: its opening animation and some.</summary>
     private const int ShowFrames = 20;
 
+    /// <summary>Frames a won level's popup stands before it is left: its whole entrance.</summary>
+    private const int WonFrames = 120;
+
     /// <summary>The most frames a place may take to open or to give the level back.</summary>
     private const int WaitFrames = 600;
 
@@ -50,7 +53,6 @@ public static class SelfCheck
     /// <param name="pictures">With a file, a picture of each mode as it stands is written beside it (FILE-draw-mode.png, FILE-traffic-puzzle.png).</param>
     public static int Run(GameHost host, Contexts contexts, ErrorTally errors, string? pictures, out bool failed)
     {
-        _pictures = pictures;
         // A player past every unlock level, so every tile and mode is offered.
         host.InMainContext(() =>
         {
@@ -80,13 +82,13 @@ public static class SelfCheck
             {
                 frames += RunUntil(host, () => contexts.game.hasDrawMode, "the draw arena") + host.RunFrames(ShowFrames);
                 frames += PlayDrawArena(host, contexts);
-                Picture(host, "draw-mode");
+                Picture(host, pictures, "draw-mode");
             }
             frames += Leave(host, contexts);
             frames += BackToLevel(host, contexts);
             tiles++;
         }
-        frames += CheckTrafficPuzzle(host, contexts);
+        frames += CheckTrafficPuzzle(host, contexts, pictures);
         failed = errors.Count > 0;
         var summary = $"Self-check: {assets} assets read, {templates} templates and {tiles} hub tiles opened, a draw arena and a traffic-puzzle level played; {errors.Count} error line(s).";
         if (failed) Logger.Error(summary + " The first: " + string.Join(" | ", errors.First));
@@ -142,14 +144,14 @@ public static class SelfCheck
     private static readonly MethodInfo LoadOf = typeof(AssetStore).GetMethod(nameof(AssetStore.Load), [typeof(string)])!;
 
     /// <summary>Enters the traffic puzzle from the level, waits for its board, and leaves it.</summary>
-    private static int CheckTrafficPuzzle(GameHost host, Contexts contexts)
+    private static int CheckTrafficPuzzle(GameHost host, Contexts contexts, string? pictures)
     {
         if (TrafficPuzzleGameService.Instance is not { } service) return 0;
         Logger.Info("Entering the traffic puzzle.");
         host.InMainContext(() => service.StartCurrentLevel(contexts));
         var frames = RunUntil(host, () => service.IsRunning && contexts.trafficPuzzle.count > 0, "the traffic puzzle's board");
         frames += PlayTrafficPuzzleLevel(host, contexts);
-        Picture(host, "traffic-puzzle");
+        Picture(host, pictures, "traffic-puzzle");
         return frames + Leave(host, contexts) + BackToLevel(host, contexts);
     }
 
@@ -208,7 +210,7 @@ public static class SelfCheck
         }
         frames += RunUntil(host, () => game.isDrawModeFail || OpenPopup<DrawGameCompletePopup>(game), "the draw arena won");
         if (game.isDrawModeFail) Logger.Error("Self-check: a car of the draw arena crashed on its tutorial path.");
-        return frames + host.RunFrames(ShowFrames);
+        return frames + host.RunFrames(WonFrames);
     }
 
     /// <summary>The path through <paramref name="path"/>'s points, with a point at least every 0.3 of the ground.</summary>
@@ -237,18 +239,16 @@ public static class SelfCheck
             return frames;
         }
         frames += RunUntil(host, () => OpenPopup<TrafficPuzzleLevelCompletePopup>(contexts.game), "the traffic-puzzle level won");
-        return frames + host.RunFrames(ShowFrames);
+        return frames + host.RunFrames(WonFrames);
     }
 
     private static bool OpenPopup<T>(GameContext game) =>
         game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities().Any(e => !e.isDestroyed && e.view.Value is T);
 
-    private static string? _pictures;
-
-    private static void Picture(GameHost host, string place)
+    private static void Picture(GameHost host, string? pictures, string place)
     {
-        if (_pictures is null) return;
-        var path = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(_pictures))!, Path.GetFileNameWithoutExtension(_pictures) + "-" + place + ".png");
+        if (pictures is null) return;
+        var path = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(pictures))!, Path.GetFileNameWithoutExtension(pictures) + "-" + place + ".png");
         if (host.Backend.TakeScreenshot(path)) Terminal.Info($"Picture of {place} written to {path}.");
     }
 

@@ -18,7 +18,7 @@ public sealed class QuitSignalProcessTests : IDisposable
     public void A_quit_signal_saves_logs_the_quit_and_exits_with_0(int signal, string name)
     {
         var data = _folder.FullName;
-        var lines = RunUntilSignalled(data, "Start-up took", TimeSpan.FromMilliseconds(1200), signal, name);
+        var lines = RunUntilSignalled(data, "started; data in", TimeSpan.FromMilliseconds(1200), signal, name);
         Assert.Contains("Shut down in", lines);
         var stored = new FilePreferences(Path.Combine(data, FilePreferences.DefaultFileName));
         // A first session counts its play time under the first session's total.
@@ -46,7 +46,7 @@ public sealed class QuitSignalProcessTests : IDisposable
     /// <summary>
     /// Runs the headless game on <paramref name="data"/>, sends <paramref name="signal"/> <paramref name="after"/> its first
     /// line holding <paramref name="line"/> (any line: the signals are listened for before the logging starts), and
-    /// checks that it quit with 0 and its quit line; returns its output.
+    /// checks that it quit with 0 and its quit line; returns its output and its log file.
     /// </summary>
     private static string RunUntilSignalled(string data, string line, TimeSpan after, int signal, string name)
     {
@@ -77,7 +77,9 @@ public sealed class QuitSignalProcessTests : IDisposable
             if (!game.HasExited) game.Kill(entireProcessTree: true);
         }
         game.WaitForExit();
-        var lines = string.Join('\n', output);
+        // The terminal shows the start line, warnings and errors; the quit's lines are in the log file.
+        var log = Path.Combine(data, Platform.Logging.Log.FileName);
+        var lines = string.Join('\n', output) + "\n" + (File.Exists(log) ? File.ReadAllText(log) : "");
         Assert.True(game.ExitCode == 0, $"{name} {after.TotalMilliseconds:0} ms in: exit code {game.ExitCode}:\n{lines}");
         Assert.Contains($"{name} received; quitting.", lines);
         return lines;

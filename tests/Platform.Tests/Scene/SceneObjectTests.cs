@@ -165,7 +165,7 @@ public class SceneObjectTests
         Assert.Equal("destroyed", probe.Log[^1]);
         Assert.True(child.IsDestroyed);
         Assert.Empty(scene.RootObjects);
-        Assert.Throws<InvalidOperationException>(() => root.AddComponent<Marker>());
+        Assert.Throws<SceneObjectDestroyedException>(() => root.AddComponent<Marker>());
     }
 
     /// <summary>A component whose first notice once armed runs an action on its object: adds or removes a child or a component mid-walk.</summary>
