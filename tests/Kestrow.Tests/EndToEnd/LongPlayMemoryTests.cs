@@ -8,8 +8,8 @@ namespace Kestrow.Tests.EndToEnd;
 /// <summary>
 /// A long play, headless: levels won one after another through the game's completion, every popup answered. Once the
 /// pools and the kept car models have what the levels need, more levels leave nothing behind: the scene objects made
-/// and not destroyed stay level, those made meanwhile are gone or in use, the camera keeps one dimming plane, and the
-/// heap after a full collection stays within a small bound. The figures per level are the benchmark's (bench/).
+/// and not destroyed stay level, the camera keeps one dimming plane, and the heap after a full collection stays within
+/// a small bound. The figures per level (and the destroyed objects still referenced) are the benchmark's (bench/).
 /// </summary>
 public sealed class LongPlayMemoryTests(ITestOutputHelper output)
 {
