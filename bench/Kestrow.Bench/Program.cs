@@ -12,6 +12,7 @@ public static class Program
         if (args.Length > 0 && args[0] == Level.SystemProfile.Command) return Level.SystemProfile.Run(args[1..]);
         if (args.Length > 0 && args[0] == App.StartupStepsBenchmark.Command) return App.StartupStepsBenchmark.Run(args[1..]);
         if (args.Length > 0 && args[0] == VarnixBenchmarks.PairedRun.Command) return VarnixBenchmarks.PairedRun.Run(args[1..]);
+        if (args.Length > 0 && args[0] == LongPlay.LongPlayBenchmark.Command) return LongPlay.LongPlayBenchmark.Run(args[1..]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

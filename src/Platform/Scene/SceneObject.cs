@@ -7,6 +7,9 @@ namespace Platform.Scene;
 /// </summary>
 public sealed class SceneObject
 {
+    // Objects made and not yet destroyed, in this process (or this scope of it): what a long play must hold level.
+    private static readonly Platform.Core.ProcessStatic<int> Undestroyed = Platform.Core.ProcessState.Static(typeof(SceneObject), 0, nameof(LiveCount));
+
     private readonly List<SceneComponent> _components = new();
     private Scene? _scene;
     private bool _activeSelf = true;
@@ -18,7 +21,12 @@ public sealed class SceneObject
     {
         Name = name;
         Transform = new Transform(this);
+        Interlocked.Increment(ref Undestroyed.Box().Value);
+        SceneObjectCensus.Note(this);
     }
+
+    /// <summary>The scene objects made and not yet destroyed: those in scenes, in pools, and any made and kept apart from both.</summary>
+    public static int LiveCount => Undestroyed.Value;
 
     public string Name { get; set; }
 
@@ -165,6 +173,7 @@ public sealed class SceneObject
     {
         if (IsDestroyed) return;
         IsDestroyed = true;
+        Interlocked.Decrement(ref Undestroyed.Box().Value);
         // Callbacks may add or remove components and children: each walk goes over the lists as they were when it began.
         using (var components = new PooledCopy<SceneComponent>(_components))
         {

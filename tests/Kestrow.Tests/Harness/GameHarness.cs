@@ -237,6 +237,44 @@ public sealed class GameHarness : IDisposable
         }
     }
 
+    /// <summary>
+    /// Wins the level in play through the game's completion request (its blockers served in turn, as when the last car
+    /// leaves) without driving a car, then answers every popup the level's end and the next start open by its primary
+    /// action (a boss level's offer skipped) until the next level is in play: a long play in few frames. Returns the frames run.
+    /// </summary>
+    public int WinCurrentLevel(int maxFrames = 3000)
+    {
+        var level = Game.currentLevelData.Value;
+        var completed = Game.completedLevels.Value;
+        var frames = 0;
+        bool Uncovered() => FindPopupButton() is null && ReviewDialog() is null;
+        while (!(Game.completedLevels.Value > completed && LevelInPlay() && Uncovered()))
+        {
+            if (frames > maxFrames)
+            {
+                throw new TimeoutException($"Level {level.name} not past its end within {maxFrames} frames; open: {OpenModals()}; screen \"{TrackTopModalSystem.ScreenName(Contexts)}\"; "
+                    + $"completed {Game.completedLevels.Value - completed}, now {Game.currentLevelData.Value.name}, in play {LevelInPlay()}.");
+            }
+            if (ReviewDialog() is { } review) Tap(review.NotNowButton);
+            // A boss level's offer: the player skips it (once it lets them) and plays the main track on.
+            else if (Popup<BossLevelOfferPopupView>() is { SkipButton: { } skip }) { if (skip.RespondsToInteraction) Tap(skip); else RunFrames(1); }
+            else if (DecidingSkinBar() is { LoseSkinButton: { RespondsToInteraction: true } lose }) Tap(lose);
+            // The chest game at a level's end: the player goes on from it, no chest opened.
+            else if (Popup<ChestGamePopupView>() is { } chests) { chests.Continue(); RunFrames(1); }
+            else if (FindPopupButton() is { } button) Tap(button);
+            else
+            {
+                // A level-start offer (a pass's intro, a permit's splash) covers the lot: the player declines it.
+                CloseBattlePassIntro();
+                // The level in play, uncovered and not yet won: it is won now (a request a popup held off is made again).
+                if (Game.completedLevels.Value == completed && LevelInPlay() && !Game.isLevelComplete) Game.isLevelCompleteRequested = true;
+                RunFrames(1);
+            }
+            frames += 3;
+        }
+        return frames;
+    }
+
     /// <summary>The no-ads offer that a level's end may open over its complete popup: the player declines it ("Not now").</summary>
     private void DeclineNoAdsOffer()
     {

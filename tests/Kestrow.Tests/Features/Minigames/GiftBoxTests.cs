@@ -129,7 +129,11 @@ public sealed class GiftBoxTests
 
         app.RunUntil(() => popup.LoseGiftButton!.RespondsToInteraction, 600, "the lose button");
         popup.LoseGiftButton!.InvokeButtonClick();
-        app.RunUntil(() => CameraPlaneView.Of(app.Contexts)!.Alpha <= 0.001f, 600, "the lot clear again");
+        var plane = CameraPlaneView.Of(app.Contexts)!;
+        app.RunUntil(() => plane.Alpha <= 0.001f && !plane.SceneObject.ActiveSelf, 600, "the lot clear again, the plane hidden");
+        // The hidden plane is the one the next box dims with: the camera never gains a second (one a box, every few levels).
+        Assert.Same(plane, CameraPlaneView.Of(app.Contexts));
+        Assert.Single(app.Contexts.game.camera.Value.SceneObject.GetComponentsInChildren<CameraPlaneView>(includeInactive: true));
     }
 
     [Theory]

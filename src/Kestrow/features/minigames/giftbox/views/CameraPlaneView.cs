@@ -26,7 +26,7 @@ public sealed class CameraPlaneView : SceneComponent
     public static CameraPlaneView? Of(Contexts contexts)
     {
         if (!contexts.game.hasCamera || contexts.game.camera.Value is not { } camera) return null;
-        var existing = camera.SceneObject.GetComponentInChildren<CameraPlaneView>();
+        var existing = camera.SceneObject.GetComponentInChildren<CameraPlaneView>(includeInactive: true);
         if (existing is not null) return existing;
         var plane = new SceneObject("CameraPlane");
         plane.Transform.SetParent(camera.Transform, worldPositionStays: false);
