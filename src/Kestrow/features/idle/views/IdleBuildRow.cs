@@ -76,8 +76,6 @@ public sealed class IdleBuildRow : SceneComponent
         var button = row.BuyButton!;
         if (!structure.isIdleStructureUpgradable) Disable(button, IdleUiTexts.Text(contexts, "Idle.Structure.MaxLevel"));
         else if (!structure.isIdleStructureUnlockable) Disable(button, IdleUiTexts.Text(contexts, "Idle.Build.Locked"));
-        else if (!decoration && structure.hasIdleLevelCosts && IdleStructures.UnspentLevels(contexts) < structure.idleLevelCosts.Value)
-            Disable(button, IdleUiTexts.Text(contexts, "Idle.Build.NeedsLevels", ("cost", structure.idleLevelCosts.Value)));
         else
         {
             button.Text = IdleUiTexts.Text(contexts, "Idle.Build.Video");

@@ -87,8 +87,7 @@ public sealed class IdleBuildUiView : EngineView, IFrameUpdatable
         if (!game.hasIdleAreaSelected) return "closed";
         var (island, area) = (game.idleAreaSelected.IslandIndex, game.idleAreaSelected.AreaIndex);
         var text = new System.Text.StringBuilder();
-        text.Append(island).Append('/').Append(area).Append('/').Append(BackendService.Instance.GetWallet()?.GetBalance(IdleService.SoftCurrency) ?? 0)
-            .Append('/').Append(IdleStructures.UnspentLevels(contexts));
+        text.Append(island).Append('/').Append(area).Append('/').Append(BackendService.Instance.GetWallet()?.GetBalance(IdleService.SoftCurrency) ?? 0);
         foreach (var e in game.GetEntitiesWithIdleBuilding(island, area).Concat(game.GetEntitiesWithIdleDecoration(island, area)).Concat(game.GetEntitiesWithIdleIslandUpgrade(island, area)))
         {
             text.Append('|').Append(e.creationIndex).Append(':').Append(e.IdleStructureLevelOrDefault(-1))

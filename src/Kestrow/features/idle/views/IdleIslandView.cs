@@ -44,9 +44,9 @@ public sealed class IdleIslandView : EngineView, IFrameUpdatable
         {
             var centre = IdleModels.AreaCentre(island, a, areas.Length) - IdleModels.IslandCentre(island);
             if (game.GetEntityWithIdleArea(island, a) is { } area) area.ReplacePosition3(IdleWorldView.ToWorld(IdleModels.AreaCentre(island, a, areas.Length) + new Vector3(0, 4.5f, 0)));
-            AddStructures(game.GetEntitiesWithIdleBuilding(island, a), IdleStructures.BuildingType, centre);
-            AddStructures(game.GetEntitiesWithIdleDecoration(island, a), IdleStructures.DecorationType, centre);
-            AddStructures(game.GetEntitiesWithIdleIslandUpgrade(island, a), IdleStructures.IslandUpgradeType, centre);
+            AddStructures(contexts, game.GetEntitiesWithIdleBuilding(island, a), IdleStructures.BuildingType, centre);
+            AddStructures(contexts, game.GetEntitiesWithIdleDecoration(island, a), IdleStructures.DecorationType, centre);
+            AddStructures(contexts, game.GetEntitiesWithIdleIslandUpgrade(island, a), IdleStructures.IslandUpgradeType, centre);
         }
     }
 
@@ -65,7 +65,7 @@ public sealed class IdleIslandView : EngineView, IFrameUpdatable
         _shownUnlocked = unlocked;
     }
 
-    private void AddStructures(HashSet<GameEntity> entities, int type, Vector3 areaCentre)
+    private void AddStructures(Contexts contexts, HashSet<GameEntity> entities, int type, Vector3 areaCentre)
     {
         var ordered = entities.OrderBy(e => IdleStructures.Identity(e).Index).ToList();
         foreach (var entity in ordered)
@@ -73,10 +73,14 @@ public sealed class IdleIslandView : EngineView, IFrameUpdatable
             var index = IdleStructures.Identity(entity).Index;
             var obj = IdleModels.Node(Transform, "Structure");
             obj.Transform.LocalPosition = areaCentre + IdleModels.Slot(type, index, ordered.Count);
-            var view = obj.AddComponent<IdleStructureView>();
-            view.Bind(entity, type);
+            IdleStructureView view = type switch
+            {
+                IdleStructures.BuildingType => obj.AddComponent<IdleBuildingView>(),
+                IdleStructures.DecorationType => obj.AddComponent<IdleDecorationView>(),
+                _ => obj.AddComponent<IdleIslandUpgradeView>(),
+            };
+            view.Link(contexts, entity);
             _structures.Add(view);
-            if (type == IdleStructures.BuildingType) entity.ReplacePosition3(obj.Transform.Position);
         }
     }
 

@@ -30,6 +30,18 @@ public static class IdleTemplates
         UiTemplates.Add(templates, CreateLevelUi, IdleLevelUiView.TemplateName);
         UiTemplates.Add(templates, IdleIslandView.Create, IdleIslandView.TemplateName);
         UiTemplates.Add(templates, IdleReminderPopup.CreateTemplate, IdleReminderPopup.TemplateName);
+        UiTemplates.Add(templates, IdleUpgradeConfettiView.Create, IdleUpgradeConfettiView.TemplateName);
+        for (var look = 0; look < IdleWorldAssets.BuildingRefs.Length; look++)
+        {
+            var i = look;
+            UiTemplates.Add(templates, () => IdleModels.BuildingLook(i), IdleWorldAssets.BuildingRefs[i].Key);
+        }
+        for (var level = 1; level <= IdleWorldAssets.StructureLevelLooks; level++)
+        {
+            var l = level;
+            UiTemplates.Add(templates, () => IdleModels.DecorationLook(l), IdleWorldAssets.DecorationAssetLevelRefs(0, 0, 0)[l - 1].Key);
+            UiTemplates.Add(templates, () => IdleModels.IslandUpgradeLook(l), IdleWorldAssets.IslandUpgradeAssetLevelRefs(0, 0, 0)[l - 1].Key);
+        }
     }
 
     private static SceneObject CreateIdleUi()
@@ -50,12 +62,30 @@ public static class IdleTemplates
         buyButton.Animations.Add(buy.SceneObject.AddComponent<UiScaleBounce>());
         view.BuyButton = buy;
         CurrencyTemplates.Counter(root.Transform, new Vector2(1, 1), new Vector2(-36, -50), alwaysShown: true);
-        var collectAll = UiKit.Button(root.Transform, "CollectAllButton", new Vector2(0.5f, 0), new Vector2(560, 130), new Vector2(0, MenuBarSpace + 90),
-            UiButtonStyle.Reward, null, GameIcons.Video);
-        view.CollectAllButton = collectAll;
-        view.CollectAllLabel = collectAll.Label;
-        collectAll.SceneObject.SetActive(false);
+        CollectAll(root.Transform);
         return root;
+    }
+
+    /// <summary>
+    /// The collect-all over the menu bar: for free with the plain total where the remote switch allows it, otherwise
+    /// multiplied for a rewarded video, the multiplied total written over it.
+    /// </summary>
+    private static void CollectAll(Transform parent)
+    {
+        var contexts = Contexts.sharedInstance;
+        var free = contexts.config.hasKestrowConfig && contexts.config.kestrow.EnableIdleFreeClaimAllButton;
+        var holder = UiKit.Node(parent, free ? "FreeCollectAllButton" : "CollectAllButton", new Vector2(0.5f, 0), new Vector2(560, 190), new Vector2(0, MenuBarSpace + 90));
+        var group = holder.AddComponent<CanvasGroup>();
+        group.Alpha = 0;
+        var button = UiKit.Button(holder.Transform, "Button", new Vector2(0.5f, 0), new Vector2(560, 130), Vector2.Zero, free ? UiButtonStyle.Accent1 : UiButtonStyle.Reward, null,
+            free ? null : GameIcons.Video);
+        if (free)
+        {
+            holder.AddComponent(new FreeIdleCollectAllButton { _canvasGroup = group, _button = button, _amount = button.Label });
+            return;
+        }
+        var amount = UiKit.FixedLabel(holder.Transform, "Amount", new Vector2(0.5f, 1), new Vector2(560, 56), Vector2.Zero, null, "", Label.BoldFont, 42, Ink);
+        holder.AddComponent(new IdleCollectAllButton { _canvasGroup = group, _button = button, _amount = amount, _multiplier = button.Label });
     }
 
     private static SceneObject CreateLevelUi()
