@@ -147,7 +147,8 @@ public class IdleGameTests
 
         var rows = game.App.Get<IdleBuildUiView>().ShownRows;
         Assert.Equal(3, rows.Count);
-        Assert.Equal("Island income +45%", rows[^1].Detail!.Text);
+        // The closing row counts the area's own decoration and island-upgrade levels: a garden of 3 levels.
+        Assert.Equal("Island income +15%", rows[^1].Detail!.Text);
     }
 
     [Fact]
@@ -160,9 +161,9 @@ public class IdleGameTests
             data = game.DataDirectory;
             SetBalance(1000);
             var building = game.Game.GetEntityWithIdleBuilding(0, 0, 0)!;
-            IdleBuildRow.BuyBuilding(game.Contexts, building);
+            IdleBuildingUiView.BuyBuilding(game.Contexts, building);
             game.RunFrames(2);
-            IdleBuildRow.BuyBuilding(game.Contexts, building);
+            IdleBuildingUiView.BuyBuilding(game.Contexts, building);
             game.RunFrames(2);
             Level(game.Game.GetEntityWithIdleDecoration(0, 1, 0)!, 1);
             game.Game.GetEntityWithIdleIsland(1)!.isIdleIslandUnlocked = true;
@@ -270,7 +271,7 @@ public class IdleGameTests
         IdleUiView.Select(game.Contexts, game.Game.GetEntityWithIdleArea(0, 0)!);
         game.RunFrames(2);
 
-        IdleBuildRow.BuyBuilding(game.Contexts, building);
+        IdleBuildingUiView.BuyBuilding(game.Contexts, building);
         game.RunFrames(3);
         Assert.True(view.IsBuilding);
         Assert.False(game.Game.hasIdleAreaSelected);
@@ -285,9 +286,9 @@ public class IdleGameTests
         Assert.False(game.Game.hasIdleCameraTargetPosition);
         Assert.Equal((0, 0), (game.Game.idleAreaSelected.IslandIndex, game.Game.idleAreaSelected.AreaIndex));
         // A second purchase in the middle of a sequence ends it and starts the next one.
-        IdleBuildRow.BuyBuilding(game.Contexts, building);
+        IdleBuildingUiView.BuyBuilding(game.Contexts, building);
         game.RunFrames(10);
-        IdleBuildRow.BuyBuilding(game.Contexts, building);
+        IdleBuildingUiView.BuyBuilding(game.Contexts, building);
         game.RunFrames(3);
         Assert.Equal(3, building.idleStructureLevel.Value);
         Assert.True(view.IsBuilding);

@@ -33,7 +33,7 @@ public sealed class IdleHintLayoutTests
         var first = game.GetEntityWithIdleBuilding(0, 0, 0)!;
         for (var i = 0; i < 20 && !first.isIdleStructureMaxed; i++)
         {
-            IdleBuildRow.BuyBuilding(app.Contexts, first);
+            IdleBuildingUiView.BuyBuilding(app.Contexts, first);
             app.RunFrames(2);
         }
         Assert.True(first.isIdleStructureMaxed);

@@ -127,24 +127,23 @@ public static class IdleTemplates
     /// </summary>
     public static void FitBuildPanel(SceneObject panel, int rows)
     {
-        var height = MathF.Max(BuildPanelHeight, BuildRowsTop + rows * IdleBuildRow.Height + 10);
+        var height = MathF.Max(BuildPanelHeight, BuildRowsTop + rows * IdleBuildRowView.Height + 10);
         panel.RectTransform().SizeDelta = new Vector2(BuildPanelWidth, height);
         panel.Transform.Find("Background")!.SceneObject.RectTransform().SizeDelta = new Vector2(BuildPanelWidth, height);
         panel.Transform.Find("Shadow")!.SceneObject.RectTransform().SizeDelta = new Vector2(BuildPanelWidth, height + 10);
-        panel.Transform.Find("Rows")!.SceneObject.RectTransform().SizeDelta = new Vector2(940, rows * IdleBuildRow.Height);
+        panel.Transform.Find("Rows")!.SceneObject.RectTransform().SizeDelta = new Vector2(940, rows * IdleBuildRowView.Height);
     }
 
-    public static IdleBuildRow Row(Transform parent, int position)
+    public static T Row<T>(Transform parent, int position) where T : IdleBuildRowView, new()
     {
-        var obj = UiKit.Node(parent, "Row" + position, new Vector2(0.5f, 1), new Vector2(940, IdleBuildRow.Height - 14), new Vector2(0, -position * IdleBuildRow.Height));
-        var row = obj.AddComponent<IdleBuildRow>();
-        UiKit.Image(obj.Transform, "Background", new Vector2(0.5f, 0.5f), new Vector2(940, IdleBuildRow.Height - 14), Vector2.Zero, UiPalette.PaleSky, 28);
-        row.Title = UiKit.FixedLabel(obj.Transform, "Title", new Vector2(0, 0.68f), new Vector2(560, 56), new Vector2(36, 0), null, "", Label.BoldFont, 36, Ink);
-        row.Title.Label.HorizontalAlignment = HorizontalAlignment.Left;
-        row.Detail = UiKit.FixedLabel(obj.Transform, "Detail", new Vector2(0, 0.3f), new Vector2(560, 48), new Vector2(36, 0), null, "", Label.DefaultFont, 30, UiPalette.Muted);
-        row.Detail.Label.HorizontalAlignment = HorizontalAlignment.Left;
-        row.BuyButton = UiKit.Button(obj.Transform, "BuyButton", new Vector2(1, 0.5f), new Vector2(320, 110), new Vector2(-24, 0), UiButtonStyle.Accent1, null);
-        return row;
+        var obj = UiKit.Node(parent, "Row" + position, new Vector2(0.5f, 1), new Vector2(940, IdleBuildRowView.Height - 14), new Vector2(0, -position * IdleBuildRowView.Height));
+        UiKit.Image(obj.Transform, "Background", new Vector2(0.5f, 0.5f), new Vector2(940, IdleBuildRowView.Height - 14), Vector2.Zero, UiPalette.PaleSky, 28);
+        var title = UiKit.FixedLabel(obj.Transform, "Title", new Vector2(0, 0.68f), new Vector2(560, 56), new Vector2(36, 0), null, "", Label.BoldFont, 36, Ink);
+        title.Label.HorizontalAlignment = HorizontalAlignment.Left;
+        var detail = UiKit.FixedLabel(obj.Transform, "Detail", new Vector2(0, 0.3f), new Vector2(560, 48), new Vector2(36, 0), null, "", Label.DefaultFont, 30, UiPalette.Muted);
+        detail.Label.HorizontalAlignment = HorizontalAlignment.Left;
+        var buy = UiKit.Button(obj.Transform, "BuyButton", new Vector2(1, 0.5f), new Vector2(320, 110), new Vector2(-24, 0), UiButtonStyle.Accent1, null);
+        return obj.AddComponent(new T { Title = title, Detail = detail, BuyButton = buy });
     }
 
     public static IdleAreaBubble Bubble(Transform parent, GameEntity area)
