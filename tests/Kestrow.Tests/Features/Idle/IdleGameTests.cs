@@ -268,12 +268,16 @@ public class IdleGameTests
         using var game = BootInWorld(1000);
         var building = game.Game.GetEntityWithIdleBuilding(0, 0, 1)!;
         var view = game.App.Get<IdleIslandView>().Structures.Single(s => s.Entity == building);
-        IdleUiView.Select(game.Contexts, game.Game.GetEntityWithIdleArea(0, 0)!);
+        var area = game.Game.GetEntityWithIdleArea(0, 0)!;
+        IdleUiView.Select(game.Contexts, area);
         game.RunFrames(2);
+        var bubbleHeight = IdleWorldView.ToLocal(area.position3.Value).Y;
 
         IdleBuildingUiView.BuyBuilding(game.Contexts, building);
         game.RunFrames(3);
         Assert.True(view.IsBuilding);
+        // The area's bubble stands one unit over its tallest house, measured whole while the new one is still hidden.
+        Assert.True(IdleWorldView.ToLocal(area.position3.Value).Y > bubbleHeight);
         Assert.False(game.Game.hasIdleAreaSelected);
         Assert.Equal(view.Transform.Position, game.Game.idleCameraTargetPosition.Value);
         Assert.False(view.Visuals!.ActiveSelf);

@@ -94,11 +94,15 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
                 bubble = IdleTemplates.Bubble(Bubbles, area);
                 bubble.Button!.AddClickListener(_ => OnBubble(contexts, area, bubble));
                 _bubbles[area] = bubble;
+                if (AreaView(game, area) is { } areaView && bubble.ActionRequired is { } animation)
+                {
+                    areaView._animations.Add(animation);
+                    areaView.UpdateActionRequired();
+                }
             }
             if (shown) shown = Place(bubble.SceneObject, rect, camera!, area.position3.Value);
             bubble.SceneObject.SetActive(shown);
             if (shown) bubble.Show(contexts, area, now);
-            bubble.ActionRequired?.Toggle(shown && IsActionRequired(game, area));
         }
         UpdateHints(game, focused ? null : camera, rect);
         if (camera is not null) StepUnlock(contexts, time.UnscaledDeltaTime);
@@ -195,18 +199,12 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
             ? islandView.Structures.OfType<IdleBuildingView>().FirstOrDefault(s => s.Entity == building)
             : null;
 
-    private static bool IsBuyable(GameEntity building) =>
-        building.isIdleStructureUpgradable && building.isIdleStructureUnlockable && IdleService.IsIdleStructureAffordable(building);
-
-    /// <summary>An area asks for action while one of its buildings can be bought now: upgradable, unlockable and affordable.</summary>
-    public static bool IsActionRequired(GameContext game, GameEntity area)
-    {
-        foreach (var building in game.GetEntitiesWithIdleBuilding(area.idleArea.IslandIndex, area.idleArea.AreaIndex))
-        {
-            if (IsBuyable(building)) return true;
-        }
-        return false;
-    }
+    /// <summary>The world view of an area, on its island's view while the island is shown.</summary>
+    private static IdleAreaView? AreaView(GameContext game, GameEntity area) =>
+        game.GetEntityWithIdleIsland(area.idleArea.IslandIndex) is { hasView: true } island && island.view.Value is IdleIslandView islandView
+        && area.idleArea.AreaIndex < islandView.Areas.Count
+            ? islandView.Areas[area.idleArea.AreaIndex]
+            : null;
 
     /// <summary>The world point an island's sign floats over.</summary>
     private static Vector3 SignPoint(GameEntity island) => IdleWorldView.ToWorld(IdleModels.IslandCentre(island.idleIsland.IslandIndex) + new Vector3(0, 3f, 0));
