@@ -149,6 +149,8 @@ public static class IdleTemplates
     public static IdleAreaBubble Bubble(Transform parent, GameEntity area)
     {
         var obj = UiKit.Node(parent, $"Bubble{area.idleArea.IslandIndex}-{area.idleArea.AreaIndex}", new Vector2(0.5f, 0.5f), new Vector2(230, 130));
+        // The bubble stands on its point (over the area's tallest building) rather than around it.
+        obj.RectTransform().Pivot = new Vector2(0.5f, 0);
         var bubble = obj.AddComponent<IdleAreaBubble>();
         bubble.ActionRequired = obj.AddComponent<UiScaleBounce>();
         var background = UiKit.Image(obj.Transform, "Background", new Vector2(0.5f, 0.5f), new Vector2(230, 130), Vector2.Zero, UiPalette.Card, 40);
