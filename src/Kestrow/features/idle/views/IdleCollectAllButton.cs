@@ -137,23 +137,3 @@ public class IdleCollectAllButton : EngineView, IAnyIdleAreaReadyToCollectListen
         }
     }
 }
-
-/// <summary>The collect-all offered for free where the remote switch allows it: the plain total, no video.</summary>
-public sealed class FreeIdleCollectAllButton : IdleCollectAllButton
-{
-    protected override int Multiplier(Contexts contexts) => 1;
-
-    protected override void ShowMultiplier(Contexts contexts)
-    {
-    }
-
-    public override void UpdateAmount()
-    {
-        if (_amount is not null && _contexts is { } contexts) _amount.Text = IdleUiTexts.Text(contexts, "Idle.CollectAllFree", ("amount", GetTotalAmount()));
-    }
-
-    public override void CollectAll()
-    {
-        if (_contexts is { } contexts) Collect(contexts, 1, "idle_all_free");
-    }
-}
