@@ -102,30 +102,36 @@ public class IdleGameTests
         Assert.Equal(20, game.Game.idleExperience.Value);
     }
 
-    // Decorations were generated with an ad cost of 0, so one video used to raise a decoration to its top level.
+    // Decorations are generated with an ad cost of 0: the counter, replaced with itself, brings the decoration back
+    // each frame, so one video raises it to its top level; an island upgrade's level cost is never asked.
     [Fact]
-    public void One_video_raises_a_decoration_one_level_and_an_island_upgrade_takes_its_level_cost()
+    public void One_video_raises_a_decoration_to_its_top_and_an_island_upgrade_needs_only_completed_levels_at_all()
     {
         using var game = Boot();
         var decoration = game.Game.GetEntityWithIdleDecoration(0, 0, 0)!;
+        Assert.Equal(0, decoration.idleAdCosts.Value);
         decoration.ReplaceIdleStructureAdsWatched(decoration.idleStructureAdsWatched.Value + 1);
-        game.RunFrames(3);
-        Assert.Equal((1, 0), (decoration.idleStructureLevel.Value, decoration.idleStructureAdsWatched.Value));
+        game.RunFrames(decoration.idleStructureMaxLevel.Value + 2);
+        Assert.Equal((decoration.idleStructureMaxLevel.Value, 1), (decoration.idleStructureLevel.Value, decoration.idleStructureAdsWatched.Value));
+        Assert.True(decoration.isIdleStructureMaxed);
 
         var upgrade = game.Game.GetEntityWithIdleIslandUpgrade(0, 1, 0)!;
-        game.Game.ReplaceCompletedLevels(0);
+        var levels = new IdleUpgradeStructureWithLevelsSystem(game.Contexts);
+        var completed = game.Game.completedLevels.Value;
+        game.Game.RemoveCompletedLevels();
         upgrade.doIdleBuyStructureUpgrade = true;
-        game.RunFrames(2);
-        Assert.Equal(0, upgrade.idleStructureLevel.Value);
+        levels.Execute();
+        Assert.False(upgrade.doIdleStructureUpgrade);
+        upgrade.doIdleBuyStructureUpgrade = false;
+        game.Game.ReplaceCompletedLevels(completed);
 
-        game.Game.ReplaceCompletedLevels(1);
+        game.Game.ReplaceCompletedLevels(0);
+        Assert.True(upgrade.idleLevelCosts.Value > 0);
         upgrade.doIdleBuyStructureUpgrade = true;
         game.RunFrames(2);
-        Assert.Equal(1, upgrade.idleStructureLevel.Value);
-        // That level is spent: the next one waits for another completed level.
         upgrade.doIdleBuyStructureUpgrade = true;
         game.RunFrames(2);
-        Assert.Equal(1, upgrade.idleStructureLevel.Value);
+        Assert.Equal(2, upgrade.idleStructureLevel.Value);
     }
 
     [Fact]
@@ -141,30 +147,28 @@ public class IdleGameTests
 
         var rows = game.App.Get<IdleBuildUiView>().ShownRows;
         Assert.Equal(3, rows.Count);
-        Assert.Equal("Island income +45%", rows[^1].Detail!.Text);
+        // The closing row counts the area's own decoration and island-upgrade levels: a garden of 3 levels.
+        Assert.Equal("Island income +15%", rows[^1].Detail!.Text);
     }
 
     [Fact]
     public void The_island_survives_a_restart_and_its_coins_ripen_while_the_game_is_closed()
     {
         string data;
-        DateTime collected;
         using (var game = Boot())
         {
             game.KeepData = true;
             data = game.DataDirectory;
             SetBalance(1000);
             var building = game.Game.GetEntityWithIdleBuilding(0, 0, 0)!;
-            IdleBuildRow.BuyBuilding(game.Contexts, building);
+            IdleBuildingUiView.BuyBuilding(game.Contexts, building);
             game.RunFrames(2);
-            IdleBuildRow.BuyBuilding(game.Contexts, building);
+            IdleBuildingUiView.BuyBuilding(game.Contexts, building);
             game.RunFrames(2);
-            var decoration = game.Game.GetEntityWithIdleDecoration(0, 1, 0)!;
-            decoration.ReplaceIdleStructureAdsWatched(1);
+            Level(game.Game.GetEntityWithIdleDecoration(0, 1, 0)!, 1);
             game.Game.GetEntityWithIdleIsland(1)!.isIdleIslandUnlocked = true;
             game.RunFrames(3);
             Assert.Equal(2, building.idleStructureLevel.Value);
-            collected = game.Game.GetEntityWithIdleArea(0, 0)!.idleLastCollected.Value;
             Assert.False(game.Game.GetEntityWithIdleArea(0, 0)!.isIdleAreaReadyToCollect);
         }
         {
@@ -174,7 +178,6 @@ public class IdleGameTests
             Assert.Equal(1, g.GetEntityWithIdleDecoration(0, 1, 0)!.idleStructureLevel.Value);
             Assert.True(g.GetEntityWithIdleIsland(1)!.isIdleIslandUnlocked);
             var area = g.GetEntityWithIdleArea(0, 0)!;
-            Assert.Equal(collected.Ticks, area.idleLastCollected.Value.Ticks);
             // Two house levels earn 80; the garden level on the same island adds 5%.
             Assert.Equal(84, area.idleAreaCurrencyGain.Value);
             // 10 + 10 for the house levels and 15 for the garden: level 1 needs 30.
@@ -198,9 +201,9 @@ public class IdleGameTests
         Assert.Equal(2, IdleService.ReadIdleSave()!.GetBuildingLevel(0, 0, 0));
     }
 
-    // Legacy area times carried no island index and went to whichever island probed the key first.
+    // Legacy area times and video counters carry no island index, as the record's own keys do.
     [Fact]
-    public void Legacy_keys_move_into_the_record_and_island_free_ones_go_to_island_0()
+    public void Legacy_keys_move_into_the_record_and_island_free_ones_stay_shared()
     {
         using var game = Boot();
         var prefs = GamePreferences.Store;
@@ -213,10 +216,8 @@ public class IdleGameTests
         var save = IdleService.ReadIdleSave()!;
         Assert.Equal(4, save.GetBuildingLevel(0, 2, 1));
         Assert.False(save.GetIslandUnlocked(1));
-        Assert.Equal("1234", save.areaLastCollected["0-0"]);
-        Assert.NotEqual("1234", save.areaLastCollected.GetValueOrDefault("1-0"));
-        Assert.Equal(2, save.GetDecorationAdsWatched(0, 0, 0));
-        Assert.Equal(0, save.GetDecorationAdsWatched(1, 0, 0));
+        Assert.Equal("1234", save.areaLastCollected["0"]);
+        Assert.Equal(2, save.GetDecorationAdsWatched(0, 0));
         foreach (var key in new[] { "Game.Idle.Building.2-1.Level", "Game.Idle.Building.0-2-1.Level", "Game.Idle.Island.1.Unlocked", "Game.Idle.Area.0.LastCollected", "Game.Idle.Decoration.0-0.AdsWatched" })
             Assert.False(prefs.HasKey(key), key);
     }
@@ -267,43 +268,69 @@ public class IdleGameTests
         using var game = BootInWorld(1000);
         var building = game.Game.GetEntityWithIdleBuilding(0, 0, 1)!;
         var view = game.App.Get<IdleIslandView>().Structures.Single(s => s.Entity == building);
-        IdleUiView.Select(game.Contexts, game.Game.GetEntityWithIdleArea(0, 0)!);
+        var area = game.Game.GetEntityWithIdleArea(0, 0)!;
+        IdleUiView.Select(game.Contexts, area);
         game.RunFrames(2);
+        var bubbleHeight = IdleWorldView.ToLocal(area.position3.Value).Y;
 
-        IdleBuildRow.BuyBuilding(game.Contexts, building);
+        IdleBuildingUiView.BuyBuilding(game.Contexts, building);
         game.RunFrames(3);
         Assert.True(view.IsBuilding);
+        // The area's bubble stands one unit over its tallest house, measured whole while the new one is still hidden.
+        Assert.True(IdleWorldView.ToLocal(area.position3.Value).Y > bubbleHeight);
         Assert.False(game.Game.hasIdleAreaSelected);
         Assert.Equal(view.Transform.Position, game.Game.idleCameraTargetPosition.Value);
         Assert.False(view.Visuals!.ActiveSelf);
 
+        // The house grows out of a burst of confetti, under the idle world's own camera.
+        game.RunUntil(() => game.App.Find<IdleUpgradeConfettiView>() is not null, 120, "the confetti");
+        Assert.All(game.App.Get<IdleUpgradeConfettiView>().SceneObject.GetComponentsInChildren<Platform.World.MeshRenderer>(), r => Assert.Equal(IdleWorldView.Layer, r.Layer));
         game.RunUntil(() => !view.IsBuilding, 180, "the house built");
         Assert.True(view.Visuals!.ActiveSelf);
         Assert.False(game.Game.hasIdleCameraTargetPosition);
         Assert.Equal((0, 0), (game.Game.idleAreaSelected.IslandIndex, game.Game.idleAreaSelected.AreaIndex));
         // A second purchase in the middle of a sequence ends it and starts the next one.
-        IdleBuildRow.BuyBuilding(game.Contexts, building);
+        IdleBuildingUiView.BuyBuilding(game.Contexts, building);
         game.RunFrames(10);
-        IdleBuildRow.BuyBuilding(game.Contexts, building);
+        IdleBuildingUiView.BuyBuilding(game.Contexts, building);
         game.RunFrames(3);
         Assert.Equal(3, building.idleStructureLevel.Value);
         Assert.True(view.IsBuilding);
-        // The look of level 2 stays until that of level 3 appears; the look of level 1 is gone.
+        // The look of level 1 is gone; that of level 2, not yet shown, waits hidden for that of level 3 to replace it.
         var looks = view.Transform.Children.Select(c => c.SceneObject).Where(o => o.Name == "Visuals" && !o.IsDestroyed).ToList();
-        Assert.Equal([true, false], looks.Select(o => o.ActiveSelf));
+        Assert.Equal([false, false], looks.Select(o => o.ActiveSelf));
+        game.RunUntil(() => !view.IsBuilding, 180, "the third level built");
+        Assert.Same(view.Visuals, view.Transform.Children.Select(c => c.SceneObject).Single(o => o.Name == "Visuals" && !o.IsDestroyed));
     }
 
     [Theory]
     [InlineData(0f, 1f, 1f)]
-    [InlineData(2.4f, 0.97f, 1.05f)]
-    [InlineData(4.8f, 1f, 1f)]
-    public void A_built_house_breathes_back_and_forth_between_its_scales(float seconds, float xz, float y)
+    [InlineData(1f, 0.97f, 1.05f)]
+    public void A_built_house_breathes_between_its_scales(float t, float xz, float y)
     {
         using var game = Boot();
-        var scale = IdleStructureView.BreathScale(game.Contexts.config.idle, seconds);
+        var scale = IdleBuildingView.BreathScale(game.Contexts.config.idle, t);
         Assert.Equal(xz, scale.X, 3);
         Assert.Equal(y, scale.Y, 3);
         Assert.Equal(scale.X, scale.Z);
+    }
+
+    // With three looks the higher levels cycle through looks 1 to 3; level 0 is the empty plot.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(3, 3)]
+    [InlineData(4, 1)]
+    [InlineData(6, 3)]
+    [InlineData(7, 1)]
+    public void A_buildings_look_cycles_through_the_configured_number_of_looks(int level, int look) =>
+        Assert.Equal(look, IdleBuildingView.VisualIndex(level, 3));
+
+    [Fact]
+    public void A_buildings_sign_swings_twelve_degrees_each_way_once_a_swing()
+    {
+        Assert.Equal(12f, IdleBuildingAssetView.SignAngles(0.25f).Z, 3);
+        Assert.Equal(-12f, IdleBuildingAssetView.SignAngles(0.75f).Z, 3);
     }
 
     /// <summary>

@@ -33,7 +33,7 @@ public sealed class IdleHintLayoutTests
         var first = game.GetEntityWithIdleBuilding(0, 0, 0)!;
         for (var i = 0; i < 20 && !first.isIdleStructureMaxed; i++)
         {
-            IdleBuildRow.BuyBuilding(app.Contexts, first);
+            IdleBuildingUiView.BuyBuilding(app.Contexts, first);
             app.RunFrames(2);
         }
         Assert.True(first.isIdleStructureMaxed);
@@ -46,7 +46,7 @@ public sealed class IdleHintLayoutTests
         UiModule.For(app.Host).UpdateLayout();
 
         var view = app.Get<IdleUiView>();
-        var wanted = game.GetEntitiesWithIdleBuilding(0, 1).Count(IdleUiView.IsHintWanted);
+        var wanted = game.GetEntitiesWithIdleBuilding(0, 1).Count(IdleBuildingView.IsHintWanted);
         var shown = view.BuildHints.Where(h => h.Key.idleBuilding.AreaIndex == 1 && h.Value.Visible).Select(h => h.Value.Pill!.ScreenRect).ToList();
         Assert.True(shown.Count >= 2, $"{shown.Count} hints ({wanted} wanted) shown over the second area at {width}x{height}");
         for (var a = 0; a < shown.Count; a++)

@@ -54,23 +54,34 @@ public class IdleRulesTests
         Assert.InRange(level, 0, 1);
     }
 
+    // Area times and video counters carry no island: equal local indices on two islands share one entry.
     [Fact]
-    public void The_record_keys_areas_and_video_counters_by_island_and_reads_the_old_keys_for_island_0_only()
+    public void Area_times_and_video_counters_are_shared_by_the_islands()
     {
-        var text = """{"areaLastCollected":{"0":"638712000000000000"},"decorationAdsWatched":{"0-1":2}}""";
+        var save = new PlayerIdleLevelSave();
+        save.SetAreaLastCollected(0, new DateTime(638712000000000005));
+        save.SetDecorationAdsWatched(1, 0, 2);
+        Assert.Equal(new Dictionary<string, string> { ["0"] = "638712000000000005" }, save.areaLastCollected);
+        Assert.Equal(new Dictionary<string, int> { ["1-0"] = 2 }, save.decorationAdsWatched);
+        Assert.Equal(2, save.GetDecorationAdsWatched(1, 0));
+    }
+
+    // A few builds wrote those two tables keyed by island too: read once, they join the shared entries, the area due
+    // first staying due and a decoration keeping the most videos counted for it; the write after it stores them shared.
+    [Fact]
+    public void Entries_keyed_by_island_as_well_are_folded_into_the_shared_ones()
+    {
+        var text = """{"decorationAdsWatched":{"0-1-0":1,"1-1-0":3,"0-0-0":2,"1-0":0},"areaLastCollected":{"0":"638712000000000009","0-0":"638712000000000007","1-0":"638712000000000008","0-2":"x","1-2":"638712000000000001","2-1":"638712000000000004"}}""";
         var save = JsonSerializer.Deserialize<PlayerIdleLevelSave>(text, new JsonSerializerOptions { IncludeFields = true })!;
         save.Complete();
 
-        Assert.Equal(638712000000000000, save.GetAreaLastCollected(0, 0).Ticks);
-        Assert.Equal(2, save.GetDecorationAdsWatched(0, 0, 1));
-        Assert.Equal(0, save.GetDecorationAdsWatched(1, 0, 1));
-
-        save.SetAreaLastCollected(1, 0, new DateTime(638712000000000005));
-        save.SetAreaLastCollected(0, 0, new DateTime(638712000000000007));
-        save.SetDecorationAdsWatched(0, 0, 1, 3);
-        Assert.Equal(new Dictionary<string, string> { ["1-0"] = "638712000000000005", ["0-0"] = "638712000000000007" }, save.areaLastCollected);
-        Assert.Equal(new Dictionary<string, int> { ["0-0-1"] = 3 }, save.decorationAdsWatched);
-        Assert.Equal(638712000000000005, save.GetAreaLastCollected(1, 0).Ticks);
+        Assert.Equal(new Dictionary<string, string> { ["0"] = "638712000000000007", ["2"] = "x", ["1"] = "638712000000000004" }, save.areaLastCollected);
+        Assert.Equal(new Dictionary<string, int> { ["1-0"] = 3, ["0-0"] = 2 }, save.decorationAdsWatched);
+        Assert.Equal(0, save.GetAreaLastCollected(2).Ticks);
+        var again = new PlayerIdleLevelSave { areaLastCollected = new(save.areaLastCollected), decorationAdsWatched = new(save.decorationAdsWatched) };
+        again.Complete();
+        Assert.Equal(save.areaLastCollected, again.areaLastCollected);
+        Assert.Equal(save.decorationAdsWatched, again.decorationAdsWatched);
     }
 
     [Theory]
@@ -83,8 +94,8 @@ public class IdleRulesTests
     public void A_stored_time_that_is_not_a_tick_count_reads_as_due_at_once(string stored, long ticks)
     {
         var save = new PlayerIdleLevelSave();
-        save.SetAreaLastCollected(0, 0, stored);
-        Assert.Equal(ticks, save.GetAreaLastCollected(0, 0).Ticks);
+        save.SetAreaLastCollected(0, stored);
+        Assert.Equal(ticks, save.GetAreaLastCollected(0).Ticks);
     }
 
     [Fact]

@@ -36,14 +36,14 @@ public sealed class EarlierRecordTests
         island.isIdleIslandUnlockSeen = save.GetIslandUnlockSeen(0);
         var area = game.CreateEntity();
         area.AddIdleArea(0, 2);
-        area.AddIdleLastCollected(save.GetAreaLastCollected(0, 2));
+        area.AddIdleLastCollected(save.GetAreaLastCollected(2));
         var building = game.CreateEntity();
         building.AddIdleBuilding(1, 2, 2);
         building.AddIdleStructureLevel(save.GetBuildingLevel(1, 2, 2));
         var decoration = game.CreateEntity();
         decoration.AddIdleDecoration(2, 2, 1);
         decoration.AddIdleStructureLevel(save.GetDecorationLevel(2, 2, 1));
-        decoration.AddIdleStructureAdsWatched(save.GetDecorationAdsWatched(2, 2, 1));
+        decoration.AddIdleStructureAdsWatched(save.GetDecorationAdsWatched(2, 1));
         var upgrade = game.CreateEntity();
         upgrade.AddIdleIslandUpgrade(1, 1, 0);
         upgrade.AddIdleStructureLevel(save.GetIslandStructureLevel(1, 1, 0));
@@ -57,12 +57,19 @@ public sealed class EarlierRecordTests
         foreach (var system in systems) system.Execute();
 
         Assert.Equal(text, world.UserData.GetString(IdleService.IdleKey));
+        foreach (var system in systems) system.Execute();
+        Assert.Equal(text, world.UserData.GetString(IdleService.IdleKey));
 
         building.ReplaceIdleStructureLevel(3);
         upgrade.ReplaceIdleStructureLevel(2);
         foreach (var system in systems) system.Execute();
+        // That build keyed area times and video counters by island as well: the first write stores them shared.
+        var times = text[text.IndexOf("\"areaLastCollected\"", StringComparison.Ordinal)..];
+        var counters = text[text.IndexOf("\"decorationAdsWatched\"", StringComparison.Ordinal)..text.IndexOf(",\"islandUnlockSeen\"", StringComparison.Ordinal)];
         Assert.Equal(
-            text.Replace("\"1-2-2\":0,\"2-0-0\"", "\"1-2-2\":3,\"2-0-0\"").Replace("\"1-1-0\":0,\"2-1-0\":0}", "\"1-1-0\":2,\"2-1-0\":0}"),
+            text.Replace("\"1-2-2\":0,\"2-0-0\"", "\"1-2-2\":3,\"2-0-0\"").Replace("\"1-1-0\":0,\"2-1-0\":0}", "\"1-1-0\":2,\"2-1-0\":0}")
+                .Replace(times, "\"areaLastCollected\":{\"0\":\"639340900419514372\",\"1\":\"639340900419514372\",\"2\":\"639340900419514372\"}}")
+                .Replace(counters, "\"decorationAdsWatched\":{\"0-0\":0,\"1-0\":0,\"2-0\":0,\"2-1\":0}"),
             world.UserData.GetString(IdleService.IdleKey));
     }
 

@@ -4,6 +4,7 @@ using Kestrow.App.Config;
 using Kestrow.Services;
 using Kestrow.Views.AssetCatalog;
 using Platform.UI;
+using Platform.World;
 using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Idle.Model;
@@ -58,6 +59,9 @@ public interface IIdleConfig : IRemoteConfig
     /// <summary>Camera rail: x the distance back from the focus point, y the focus height, z the depth of the focus plane.</summary>
     [ConfigHeader("World")]
     Vector3 CameraOffset { get; }
+
+    /// <summary>The look a building's tinted part takes at each level (from level 1); the tint goes on top.</summary>
+    Material[] BuildingMaterials { get; }
 
     Color[] BuildingColors { get; }
 

@@ -15,8 +15,8 @@ namespace Kestrow.Features.Idle.Systems;
 /// </summary>
 public sealed class IdleInitializeIslandsSystem(Contexts contexts) : IInitializeSystem
 {
-    /// <summary>Rewarded videos a decoration level costs.</summary>
-    public const int DecorationAdCost = 1;
+    /// <summary>Rewarded videos a decoration level costs: none, so one video raises a decoration to its top level.</summary>
+    public const int DecorationAdCost = 0;
 
     /// <summary>Completed levels an island-upgrade level costs.</summary>
     public const int IslandUpgradeLevelCost = 1;

@@ -22,19 +22,4 @@ public static class IdleStructures
         : entity.hasIdleDecoration ? (entity.idleDecoration.IslandIndex, entity.idleDecoration.AreaIndex, entity.idleDecoration.DecorationIndex, DecorationType)
         : entity.hasIdleIslandUpgrade ? (entity.idleIslandUpgrade.IslandIndex, entity.idleIslandUpgrade.AreaIndex, entity.idleIslandUpgrade.IslandUpgradeIndex, IslandUpgradeType)
         : (-1, -1, -1, -1);
-
-    /// <summary>Completed levels not yet spent on island upgrades: each island-upgrade level bought took its level cost.</summary>
-    public static int UnspentLevels(Contexts contexts)
-    {
-        var completed = contexts.game.CompletedLevelsOrDefault(0);
-        var spent = 0;
-        foreach (var upgrade in contexts.game.GetGroup(GameMatcher.IdleIslandUpgrade).GetEntities())
-        {
-            if (!upgrade.hasIdleStructureLevel) continue;
-            var table = upgrade.idleStructureConfigs.Value;
-            for (var level = 1; level <= Math.Min(upgrade.idleStructureLevel.Value, table.Length - 1); level++)
-                spent += (table[level] as IdleIslandUpgradeLevelConfig)?.LevelCost ?? 0;
-        }
-        return completed - spent;
-    }
 }

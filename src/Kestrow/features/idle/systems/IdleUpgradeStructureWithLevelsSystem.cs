@@ -2,7 +2,10 @@ using Varnix;
 
 namespace Kestrow.Features.Idle.Systems;
 
-/// <summary>Pays an island upgrade's next level with completed levels not yet spent on island upgrades.</summary>
+/// <summary>
+/// Grants an island upgrade's next level once the player has completed levels at all: the rewarded video the panel
+/// shows before the request is the price, the level cost is neither compared nor taken.
+/// </summary>
 public sealed class IdleUpgradeStructureWithLevelsSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleBuyStructureUpgrade.Added());
@@ -12,13 +15,6 @@ public sealed class IdleUpgradeStructureWithLevelsSystem(Contexts contexts) : Re
 
     protected override void Execute(List<GameEntity> entities)
     {
-        var unspent = IdleStructures.UnspentLevels(contexts);
-        foreach (var entity in entities)
-        {
-            var cost = entity.idleLevelCosts.Value;
-            if (unspent < cost) continue;
-            unspent -= cost;
-            entity.doIdleStructureUpgrade = true;
-        }
+        foreach (var entity in entities) entity.doIdleStructureUpgrade = true;
     }
 }

@@ -28,7 +28,7 @@ public sealed class IdleUserDataLoadedSystem(Contexts contexts) : ReactiveSystem
             island.isIdleIslandUnlockSeen = save.GetIslandUnlockSeen(island.idleIsland.IslandIndex);
         }
         foreach (var area in game.GetGroup(GameMatcher.IdleArea).GetEntities())
-            area.ReplaceIdleLastCollected(save.GetAreaLastCollected(area.idleArea.IslandIndex, area.idleArea.AreaIndex));
+            area.ReplaceIdleLastCollected(save.GetAreaLastCollected(area.idleArea.AreaIndex));
         foreach (var building in game.GetGroup(GameMatcher.IdleBuilding).GetEntities())
         {
             var b = building.idleBuilding;
@@ -38,7 +38,7 @@ public sealed class IdleUserDataLoadedSystem(Contexts contexts) : ReactiveSystem
         {
             var d = decoration.idleDecoration;
             decoration.ReplaceIdleStructureLevel(save.GetDecorationLevel(d.IslandIndex, d.AreaIndex, d.DecorationIndex));
-            decoration.ReplaceIdleStructureAdsWatched(save.GetDecorationAdsWatched(d.IslandIndex, d.AreaIndex, d.DecorationIndex));
+            decoration.ReplaceIdleStructureAdsWatched(save.GetDecorationAdsWatched(d.AreaIndex, d.DecorationIndex));
         }
         foreach (var upgrade in game.GetGroup(GameMatcher.IdleIslandUpgrade).GetEntities())
         {

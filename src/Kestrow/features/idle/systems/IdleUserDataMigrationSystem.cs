@@ -10,9 +10,9 @@ namespace Kestrow.Features.Idle.Systems;
 /// <summary>
 /// Folds the per-key idle values of older versions into the save record and deletes every entry it takes over,
 /// so all later reading and writing goes through the record. The oldest keys (no island index) move to island 0
-/// first; the next generation is read into the record. Area times and decoration video counters were kept
-/// without an island index: they are handed to island 0, whose values they were, rather than to whichever
-/// island probes the shared key first. Runs once per game start, before the record is first loaded.
+/// first; the next generation is read into the record. Area times and decoration video counters carry no island
+/// index there nor in the record: the first entity that probes such a key takes it over. Runs once per game start,
+/// before the record is first loaded.
 /// </summary>
 public sealed class IdleUserDataMigrationSystem(Contexts contexts) : IInitializeSystem
 {
@@ -54,9 +54,9 @@ public sealed class IdleUserDataMigrationSystem(Contexts contexts) : IInitialize
             var s = island.idleIsland.IslandIndex;
             if (TryGetInt(Key(IdleService.IdleIslandUnlockSeenKey, s), out var seen)) save.SetIslandUnlockSeen(s, seen == 1);
         }
-        foreach (var area in game.GetGroup(GameMatcher.IdleArea).GetEntities().Where(e => e.idleArea.IslandIndex == 0))
+        foreach (var area in game.GetGroup(GameMatcher.IdleArea).GetEntities())
         {
-            if (TryGetString(Key(IdleService.IdleAreaLastCollectedKey, area.idleArea.AreaIndex), out var text)) save.SetAreaLastCollected(0, area.idleArea.AreaIndex, text);
+            if (TryGetString(Key(IdleService.IdleAreaLastCollectedKey, area.idleArea.AreaIndex), out var text)) save.SetAreaLastCollected(area.idleArea.AreaIndex, text);
         }
         foreach (var e in buildings)
         {
@@ -73,10 +73,10 @@ public sealed class IdleUserDataMigrationSystem(Contexts contexts) : IInitialize
             var u = e.idleIslandUpgrade;
             if (TryGetInt(Key(IdleService.IdleIslandStructureLevelKey, u.IslandIndex, u.AreaIndex, u.IslandUpgradeIndex), out var level)) save.SetIslandStructureLevel(u.IslandIndex, u.AreaIndex, u.IslandUpgradeIndex, level);
         }
-        foreach (var e in decorations.Where(e => e.idleDecoration.IslandIndex == 0))
+        foreach (var e in decorations)
         {
             var d = e.idleDecoration;
-            if (TryGetInt(Key(IdleService.IdleDecorationAdsWatchedKey, d.AreaIndex, d.DecorationIndex), out var count)) save.SetDecorationAdsWatched(0, d.AreaIndex, d.DecorationIndex, count);
+            if (TryGetInt(Key(IdleService.IdleDecorationAdsWatchedKey, d.AreaIndex, d.DecorationIndex), out var count)) save.SetDecorationAdsWatched(d.AreaIndex, d.DecorationIndex, count);
         }
         if (_modified) IdleService.UpdateIdleSave(stored => Copy(save, stored));
         userData.MarkImportant(IdleService.IdleKey);

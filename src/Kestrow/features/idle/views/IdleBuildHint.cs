@@ -38,14 +38,14 @@ public sealed class IdleBuildHint : SceneComponent
 
     public bool Visible => _visible;
 
-    public void SetVisible(bool visible)
+    public void SetVisible(bool visible, float duration = 0.2f)
     {
         if (visible == _visible) return;
         _visible = visible;
         if (Group is null) return;
         UiTweens.KillAndClear(ref _fade);
         UiTweens.KillAndClear(ref _pulse);
-        _fade = Group.DOFade(visible ? 1 : 0, 0.2f).SetUpdate(true);
+        _fade = Group.DOFade(visible ? 1 : 0, duration).SetUpdate(true);
         Transform.LocalScale = Vector3.One;
         if (visible)
             _pulse = SceneObject.RectTransform().DOScale(new Vector3(0.7f), 1f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);

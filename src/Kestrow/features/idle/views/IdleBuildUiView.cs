@@ -1,21 +1,18 @@
 using Kestrow.Features.Idle.Indices;
 using Kestrow.Features.Idle.Model;
-using Kestrow.Features.Idle.Systems;
-using Kestrow.UserData.Backend;
 using Kestrow.Views.Core;
 using Kestrow.Views.Ui;
-using Platform.Core;
 using Platform.Scene;
 
 namespace Kestrow.Features.Idle.Views;
 
 /// <summary>
-/// The idle world's shop, shown while an area is selected: one row per building of the area (level, income,
-/// price, or why it cannot be bought), then a row for the next garden or lighthouse level to get (paid with a
-/// rewarded video), or, once all of them are complete, the income bonus the island has earned. The rows follow
-/// the structures' state and the balance; a purchase is a request to the upgrade systems.
+/// The idle world's shop, shown while an area is selected and built anew at each selection: one row per building
+/// of the area, then a row for the next decoration or island upgrade to get (the one whose next level brings the
+/// least experience), or, once all of them are complete, the closing row with the bonus the area has earned. The
+/// rows follow their structures themselves; a purchase is a request to the upgrade systems.
 /// </summary>
-public sealed class IdleBuildUiView : EngineView, IFrameUpdatable
+public sealed class IdleBuildUiView : EngineView, IAnyIdleAreaSelectedListener, IAnyIdleAreaSelectedRemovedListener
 {
     public const string TemplateName = "Kestrow IdleBuildUi";
 
@@ -24,85 +21,100 @@ public sealed class IdleBuildUiView : EngineView, IFrameUpdatable
     public UiButtonBase? CloseButton;
     public Transform? Rows;
 
-    private readonly List<IdleBuildRow> _rows = new();
-    private string _shownState = "";
+    private readonly List<IdleBuildRowView> _views = new();
 
-    public IReadOnlyList<IdleBuildRow> ShownRows => _rows;
+    public IReadOnlyList<IdleBuildRowView> ShownRows => _views;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
         CloseButton?.RemoveAllClickListeners();
         CloseButton?.AddClickListener(_ => IdleWorldView.RemoveSelectedArea());
-        _shownState = "";
-        Refresh();
+        entity.AddAnyIdleAreaSelectedListener(this);
+        entity.AddAnyIdleAreaSelectedRemovedListener(this);
+        Hide();
+        // A selection made before the panel opened (the buy button on the way in) opens it at once.
+        if (contexts.game.hasIdleAreaSelected) OnAnyIdleAreaSelected(contexts.game.idleAreaSelectedEntity!, contexts.game.idleAreaSelected.IslandIndex, contexts.game.idleAreaSelected.AreaIndex);
     }
 
-    public void FrameUpdate(FrameTime time) => Refresh();
+    public void Show() => Panel?.SetActive(true);
 
-    /// <summary>Rebuilds the rows when the selected area, any of its structures or the balance changed.</summary>
-    public void Refresh()
+    public void Hide() => Panel?.SetActive(false);
+
+    public void OnAnyIdleAreaSelectedRemoved(GameEntity entity) => Hide();
+
+    public void OnAnyIdleAreaSelected(GameEntity entity, int islandIndex, int areaIndex)
     {
-        if (_contexts is not { } contexts || Panel is null) return;
+        if (_contexts is not { } contexts || Rows is null || Panel is null) return;
         var game = contexts.game;
-        var state = State(contexts);
-        if (state == _shownState) return;
-        _shownState = state;
-        Panel.SetActive(game.hasIdleAreaSelected);
-        foreach (var row in _rows) row.SceneObject.Destroy();
-        _rows.Clear();
-        if (!game.hasIdleAreaSelected || Rows is null) return;
-        var (island, area) = (game.idleAreaSelected.IslandIndex, game.idleAreaSelected.AreaIndex);
-        if (Header is not null) Header.Text = IdleUiTexts.AreaName(contexts, island, area);
-        foreach (var building in game.GetEntitiesWithIdleBuilding(island, area).OrderBy(e => e.idleBuilding.BuildingIndex))
-            _rows.Add(IdleBuildRow.ForBuilding(contexts, Rows, building, _rows.Count));
-        var next = NextBonusStructure(contexts, island, area);
-        _rows.Add(next is null ? IdleBuildRow.Bonus(contexts, Rows, island, _rows.Count) : IdleBuildRow.ForBonusStructure(contexts, Rows, next, _rows.Count));
-        IdleTemplates.FitBuildPanel(Panel, _rows.Count);
-    }
-
-    /// <summary>The area's first decoration or island upgrade that is not complete, decorations first.</summary>
-    public static GameEntity? NextBonusStructure(Contexts contexts, int island, int area)
-    {
-        var game = contexts.game;
-        return game.GetEntitiesWithIdleDecoration(island, area).OrderBy(e => e.idleDecoration.DecorationIndex)
-            .Concat(game.GetEntitiesWithIdleIslandUpgrade(island, area).OrderBy(e => e.idleIslandUpgrade.IslandUpgradeIndex))
-            .FirstOrDefault(e => !e.isIdleStructureMaxed);
-    }
-
-    /// <summary>The income bonus in percent that an island's decorations and island upgrades give.</summary>
-    public static int IslandBonusPercent(Contexts contexts, int island)
-    {
-        var levels = 0;
-        foreach (var structure in contexts.game.GetGroup(GameMatcher.AnyOf(GameMatcher.IdleDecoration, GameMatcher.IdleIslandUpgrade)).GetEntities())
+        ClearRows();
+        if (Header is not null) Header.Text = IdleUiTexts.AreaName(contexts, islandIndex, areaIndex);
+        foreach (var building in game.GetEntitiesWithIdleBuilding(islandIndex, areaIndex).OrderBy(e => e.idleBuilding.BuildingIndex))
         {
-            if (IdleStructures.Position(structure).Island == island && structure.hasIdleStructureLevel) levels += structure.idleStructureLevel.Value;
+            IdleBuildRowView row = building.IdleStructureMaxLevelOrDefault(0) > 1
+                ? IdleTemplates.Row<IdleBuildingUiView>(Rows, _views.Count)
+                : IdleTemplates.Row<IdleBuildingSingleLevelUiView>(Rows, _views.Count);
+            row.Link(contexts, building);
+            _views.Add(row);
         }
-        return IdleAreaCurrencyGainSystem.BonusPercent(levels);
+        var bonus = game.GetEntitiesWithIdleDecoration(islandIndex, areaIndex).OrderBy(e => e.idleDecoration.DecorationIndex)
+            .Concat(game.GetEntitiesWithIdleIslandUpgrade(islandIndex, areaIndex).OrderBy(e => e.idleIslandUpgrade.IslandUpgradeIndex)).ToList();
+        var progress = bonus.Sum(e => e.IdleStructureLevelOrDefault(0));
+        var goal = bonus.Sum(e => e.IdleStructureMaxLevelOrDefault(0));
+        if (NextBonusStructure(bonus) is { } next)
+        {
+            IdleStructureUiView row = next.hasIdleIslandUpgrade
+                ? IdleTemplates.Row<IdleIslandUpgradeUiView>(Rows, _views.Count)
+                : IdleTemplates.Row<IdleDecorationUiView>(Rows, _views.Count);
+            row.Link(contexts, next);
+            row.SetDecorationProgress(progress, goal);
+            _views.Add(row);
+        }
+        else
+        {
+            var hollow = IdleTemplates.Row<IdleHollowUiView>(Rows, _views.Count);
+            if (hollow.Title is not null) hollow.Title.Text = IdleUiTexts.Text(contexts, "Idle.Build.AreaComplete");
+            hollow.BuyButton?.SceneObject.SetActive(false);
+            hollow.SetBonusAmount(progress);
+            _views.Add(hollow);
+        }
+        IdleTemplates.FitBuildPanel(Panel, _views.Count);
+        Show();
     }
 
-    private static string State(Contexts contexts)
+    /// <summary>
+    /// Of an area's decorations then island upgrades (each in index order), the first of those not complete whose
+    /// next level brings the least experience.
+    /// </summary>
+    public static GameEntity? NextBonusStructure(IEnumerable<GameEntity> candidates) =>
+        candidates.Where(e => !e.isIdleStructureMaxed)
+            .OrderBy(e => e.hasIdleStructureNextConfig ? e.idleStructureNextConfig.Value.Experience : int.MaxValue)
+            .FirstOrDefault();
+
+    private void ClearRows()
     {
-        var game = contexts.game;
-        if (!game.hasIdleAreaSelected) return "closed";
-        var (island, area) = (game.idleAreaSelected.IslandIndex, game.idleAreaSelected.AreaIndex);
-        var text = new System.Text.StringBuilder();
-        text.Append(island).Append('/').Append(area).Append('/').Append(BackendService.Instance.GetWallet()?.GetBalance(IdleService.SoftCurrency) ?? 0)
-            .Append('/').Append(IdleStructures.UnspentLevels(contexts));
-        foreach (var e in game.GetEntitiesWithIdleBuilding(island, area).Concat(game.GetEntitiesWithIdleDecoration(island, area)).Concat(game.GetEntitiesWithIdleIslandUpgrade(island, area)))
+        foreach (var row in _views) row.SceneObject.Destroy();
+        _views.Clear();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_linkedEntity is { } entity)
         {
-            text.Append('|').Append(e.creationIndex).Append(':').Append(e.IdleStructureLevelOrDefault(-1))
-                .Append(e.isIdleStructureUpgradable).Append(e.isIdleStructureUnlockable).Append(e.isIdleStructureLocked)
-                .Append(e.IdleStructureAdsWatchedOrDefault(0));
+            if (entity.hasAnyIdleAreaSelectedListener) entity.RemoveAnyIdleAreaSelectedListener(this);
+            if (entity.hasAnyIdleAreaSelectedRemovedListener) entity.RemoveAnyIdleAreaSelectedRemovedListener(this);
         }
-        return text.ToString();
+        ClearRows();
     }
 
     public override void Unlink()
     {
-        foreach (var row in _rows) row.SceneObject.Destroy();
-        _rows.Clear();
-        _shownState = "";
+        if (_linkedEntity is { } entity)
+        {
+            if (entity.hasAnyIdleAreaSelectedListener) entity.RemoveAnyIdleAreaSelectedListener(this);
+            if (entity.hasAnyIdleAreaSelectedRemovedListener) entity.RemoveAnyIdleAreaSelectedRemovedListener(this);
+        }
+        ClearRows();
         base.Unlink();
     }
 }

@@ -17,6 +17,9 @@ public sealed class IdleIslandView : EngineView, IFrameUpdatable
     public const string TemplateName = "Kestrow IdleIsland";
 
     private readonly List<IdleStructureView> _structures = new();
+    private readonly List<IdleAreaView> _areas = new();
+
+    public IReadOnlyList<IdleAreaView> Areas => _areas;
     private SceneObject? _ground;
     private bool _shownUnlocked;
 
@@ -40,13 +43,17 @@ public sealed class IdleIslandView : EngineView, IFrameUpdatable
         Transform.LocalPosition = IdleModels.IslandCentre(island);
         BuildGround(entity.isIdleIslandUnlocked, areas.Length);
         _structures.Clear();
+        _areas.Clear();
         for (var a = 0; a < areas.Length; a++)
         {
-            var centre = IdleModels.AreaCentre(island, a, areas.Length) - IdleModels.IslandCentre(island);
-            if (game.GetEntityWithIdleArea(island, a) is { } area) area.ReplacePosition3(IdleWorldView.ToWorld(IdleModels.AreaCentre(island, a, areas.Length) + new Vector3(0, 4.5f, 0)));
-            AddStructures(game.GetEntitiesWithIdleBuilding(island, a), IdleStructures.BuildingType, centre);
-            AddStructures(game.GetEntitiesWithIdleDecoration(island, a), IdleStructures.DecorationType, centre);
-            AddStructures(game.GetEntitiesWithIdleIslandUpgrade(island, a), IdleStructures.IslandUpgradeType, centre);
+            var obj = IdleModels.Node(Transform, "AreaView" + a);
+            obj.Transform.LocalPosition = IdleModels.AreaCentre(island, a, areas.Length) - IdleModels.IslandCentre(island);
+            var view = obj.AddComponent<IdleAreaView>();
+            AddStructures(view._buildings, obj, game.GetEntitiesWithIdleBuilding(island, a).Count, IdleStructures.BuildingType);
+            AddStructures(view._decorations, obj, game.GetEntitiesWithIdleDecoration(island, a).Count, IdleStructures.DecorationType);
+            AddStructures(view._islandUpgrades, obj, game.GetEntitiesWithIdleIslandUpgrade(island, a).Count, IdleStructures.IslandUpgradeType);
+            _areas.Add(view);
+            if (game.GetEntityWithIdleArea(island, a) is { } area) view.Link(contexts, area);
         }
     }
 
@@ -65,18 +72,16 @@ public sealed class IdleIslandView : EngineView, IFrameUpdatable
         _shownUnlocked = unlocked;
     }
 
-    private void AddStructures(HashSet<GameEntity> entities, int type, Vector3 areaCentre)
+    /// <summary>One structure view of a kind per index, placed at its slot of the area; the area view links them.</summary>
+    private void AddStructures<T>(List<T> views, SceneObject area, int count, int type) where T : IdleStructureView, new()
     {
-        var ordered = entities.OrderBy(e => IdleStructures.Identity(e).Index).ToList();
-        foreach (var entity in ordered)
+        for (var index = 0; index < count; index++)
         {
-            var index = IdleStructures.Identity(entity).Index;
-            var obj = IdleModels.Node(Transform, "Structure");
-            obj.Transform.LocalPosition = areaCentre + IdleModels.Slot(type, index, ordered.Count);
-            var view = obj.AddComponent<IdleStructureView>();
-            view.Bind(entity, type);
+            var obj = IdleModels.Node(area.Transform, "Structure");
+            obj.Transform.LocalPosition = IdleModels.Slot(type, index, count);
+            var view = obj.AddComponent<T>();
+            views.Add(view);
             _structures.Add(view);
-            if (type == IdleStructures.BuildingType) entity.ReplacePosition3(obj.Transform.Position);
         }
     }
 
@@ -92,6 +97,7 @@ public sealed class IdleIslandView : EngineView, IFrameUpdatable
     public override void Unlink()
     {
         _structures.Clear();
+        _areas.Clear();
         base.Unlink();
     }
 }

@@ -70,10 +70,38 @@ public static class IdleModels
         return plot;
     }
 
-    /// <summary>The look of a building at <paramref name="level"/> of <paramref name="maxLevel"/>: an empty plot at 0, then a house of level storeys.</summary>
-    public static void Building(SceneObject root, int level, int maxLevel, Color tint)
+    private static readonly Color LighthouseRed = Color.FromHex("#E0604F");
+
+    /// <summary>The template of building look <paramref name="look"/>: an empty plot at 0, then a house of that many storeys.</summary>
+    public static SceneObject BuildingLook(int look)
     {
-        if (level <= 0)
+        var root = new SceneObject("Building");
+        Building(root, look, root.AddComponent<IdleBuildingAssetView>());
+        return root;
+    }
+
+    /// <summary>The template of a decoration's or island upgrade's look at <paramref name="level"/> (from 1).</summary>
+    public static SceneObject DecorationLook(int level)
+    {
+        var root = new SceneObject("Decoration");
+        Decoration(root, level);
+        return root;
+    }
+
+    public static SceneObject IslandUpgradeLook(int level)
+    {
+        var root = new SceneObject("IslandUpgrade");
+        IslandUpgrade(root, level, LighthouseRed);
+        return root;
+    }
+
+    /// <summary>
+    /// A building's look: an empty plot at 0, then a house of <paramref name="look"/> storeys whose roof takes the
+    /// building's tint and material, with a sign swinging from a post beside its door.
+    /// </summary>
+    public static void Building(SceneObject root, int look, IdleBuildingAssetView asset)
+    {
+        if (look <= 0)
         {
             Part(root, "Foundation", MeshFactory.Box(new Vector3(2.2f, 0.12f, 2.2f)), new Material(Soil)).Transform.LocalPosition = new Vector3(0, 0.36f, 0);
             foreach (var (x, z) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
@@ -81,22 +109,25 @@ public static class IdleModels
             return;
         }
         var storey = 0.9f;
-        var height = storey * level;
+        var height = storey * look;
         var body = Part(root, "Body", MeshFactory.RoundedBox(new Vector3(2f, height, 2f), 0.08f, 2), new Material(Wall));
         body.Transform.LocalPosition = new Vector3(0, 0.3f + height * 0.5f, 0);
-        for (var s = 0; s < level; s++)
+        for (var s = 0; s < look; s++)
         {
             foreach (var x in new[] { -0.5f, 0.5f })
                 Part(root, "Window", MeshFactory.Box(new Vector3(0.42f, 0.42f, 0.05f)), new Material(Window)).Transform.LocalPosition = new Vector3(x, 0.3f + storey * (s + 0.55f), -1.02f);
         }
-        Part(root, "Door", MeshFactory.Box(new Vector3(0.5f, 0.7f, 0.05f)), new Material(tint)).Transform.LocalPosition = new Vector3(0, 0.65f, -1.03f);
-        var roof = Part(root, "Roof", MeshFactory.RoundedBox(new Vector3(2.4f, 0.55f, 2.4f), 0.2f, 3), new Material(tint));
+        Part(root, "Door", MeshFactory.Box(new Vector3(0.5f, 0.7f, 0.05f)), new Material(Trunk)).Transform.LocalPosition = new Vector3(0, 0.65f, -1.03f);
+        var roof = Part(root, "Roof", MeshFactory.RoundedBox(new Vector3(2.4f, 0.55f, 2.4f), 0.2f, 3), new Material(Color.FromHex("#EF6C57")));
         roof.Transform.LocalPosition = new Vector3(0, 0.3f + height + 0.27f, 0);
-        if (level >= maxLevel)
-        {
-            Part(root, "Flagpole", MeshFactory.Cylinder(0.05f, 1.2f, 8), new Material(Wall)).Transform.LocalPosition = new Vector3(0.7f, 0.3f + height + 1.1f, 0.7f);
-            Part(root, "Flag", MeshFactory.Box(new Vector3(0.5f, 0.3f, 0.04f)), new Material(Lamp)).Transform.LocalPosition = new Vector3(0.95f, 0.3f + height + 1.5f, 0.7f);
-        }
+        asset.RendererToColor = roof.GetComponent<MeshRenderer>();
+        // The sign hangs from the arm of a post at the house's front corner and swings about the arm.
+        Part(root, "SignPost", MeshFactory.Box(new Vector3(0.1f, 1.6f, 0.1f)), new Material(Trunk)).Transform.LocalPosition = new Vector3(1.35f, 1.1f, -1.3f);
+        Part(root, "SignArm", MeshFactory.Box(new Vector3(0.6f, 0.08f, 0.08f)), new Material(Trunk)).Transform.LocalPosition = new Vector3(1.6f, 1.86f, -1.3f);
+        var sign = Node(root.Transform, "Sign");
+        sign.Transform.LocalPosition = new Vector3(1.75f, 1.82f, -1.3f);
+        Part(sign, "Board", MeshFactory.Box(new Vector3(0.5f, 0.36f, 0.06f)), new Material(Lamp)).Transform.LocalPosition = new Vector3(0, -0.26f, 0);
+        asset.SignParent = sign.Transform;
     }
 
     /// <summary>A garden: a sprout at level 0, then one more tree per level.</summary>

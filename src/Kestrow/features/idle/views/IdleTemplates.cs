@@ -30,6 +30,18 @@ public static class IdleTemplates
         UiTemplates.Add(templates, CreateLevelUi, IdleLevelUiView.TemplateName);
         UiTemplates.Add(templates, IdleIslandView.Create, IdleIslandView.TemplateName);
         UiTemplates.Add(templates, IdleReminderPopup.CreateTemplate, IdleReminderPopup.TemplateName);
+        UiTemplates.Add(templates, IdleUpgradeConfettiView.Create, IdleUpgradeConfettiView.TemplateName);
+        for (var look = 0; look < IdleWorldAssets.BuildingRefs.Length; look++)
+        {
+            var i = look;
+            UiTemplates.Add(templates, () => IdleModels.BuildingLook(i), IdleWorldAssets.BuildingRefs[i].Key);
+        }
+        for (var level = 1; level <= IdleWorldAssets.StructureLevelLooks; level++)
+        {
+            var l = level;
+            UiTemplates.Add(templates, () => IdleModels.DecorationLook(l), IdleWorldAssets.DecorationAssetLevelRefs(0, 0, 0)[l - 1].Key);
+            UiTemplates.Add(templates, () => IdleModels.IslandUpgradeLook(l), IdleWorldAssets.IslandUpgradeAssetLevelRefs(0, 0, 0)[l - 1].Key);
+        }
     }
 
     private static SceneObject CreateIdleUi()
@@ -50,12 +62,30 @@ public static class IdleTemplates
         buyButton.Animations.Add(buy.SceneObject.AddComponent<UiScaleBounce>());
         view.BuyButton = buy;
         CurrencyTemplates.Counter(root.Transform, new Vector2(1, 1), new Vector2(-36, -50), alwaysShown: true);
-        var collectAll = UiKit.Button(root.Transform, "CollectAllButton", new Vector2(0.5f, 0), new Vector2(560, 130), new Vector2(0, MenuBarSpace + 90),
-            UiButtonStyle.Reward, null, GameIcons.Video);
-        view.CollectAllButton = collectAll;
-        view.CollectAllLabel = collectAll.Label;
-        collectAll.SceneObject.SetActive(false);
+        CollectAll(root.Transform);
         return root;
+    }
+
+    /// <summary>
+    /// The collect-all over the menu bar: for free with the plain total where the remote switch allows it, otherwise
+    /// multiplied for a rewarded video, the multiplied total written over it.
+    /// </summary>
+    private static void CollectAll(Transform parent)
+    {
+        var contexts = Contexts.sharedInstance;
+        var free = contexts.config.hasKestrowConfig && contexts.config.kestrow.EnableIdleFreeClaimAllButton;
+        var holder = UiKit.Node(parent, free ? "FreeCollectAllButton" : "CollectAllButton", new Vector2(0.5f, 0), new Vector2(560, 190), new Vector2(0, MenuBarSpace + 90));
+        var group = holder.AddComponent<CanvasGroup>();
+        group.Alpha = 0;
+        var button = UiKit.Button(holder.Transform, "Button", new Vector2(0.5f, 0), new Vector2(560, 130), Vector2.Zero, free ? UiButtonStyle.Accent1 : UiButtonStyle.Reward, null,
+            free ? null : GameIcons.Video);
+        if (free)
+        {
+            holder.AddComponent(new FreeIdleCollectAllButton { _canvasGroup = group, _button = button, _amount = button.Label });
+            return;
+        }
+        var amount = UiKit.FixedLabel(holder.Transform, "Amount", new Vector2(0.5f, 1), new Vector2(560, 56), Vector2.Zero, null, "", Label.BoldFont, 42, Ink);
+        holder.AddComponent(new IdleCollectAllButton { _canvasGroup = group, _button = button, _amount = amount, _multiplier = button.Label });
     }
 
     private static SceneObject CreateLevelUi()
@@ -97,29 +127,30 @@ public static class IdleTemplates
     /// </summary>
     public static void FitBuildPanel(SceneObject panel, int rows)
     {
-        var height = MathF.Max(BuildPanelHeight, BuildRowsTop + rows * IdleBuildRow.Height + 10);
+        var height = MathF.Max(BuildPanelHeight, BuildRowsTop + rows * IdleBuildRowView.Height + 10);
         panel.RectTransform().SizeDelta = new Vector2(BuildPanelWidth, height);
         panel.Transform.Find("Background")!.SceneObject.RectTransform().SizeDelta = new Vector2(BuildPanelWidth, height);
         panel.Transform.Find("Shadow")!.SceneObject.RectTransform().SizeDelta = new Vector2(BuildPanelWidth, height + 10);
-        panel.Transform.Find("Rows")!.SceneObject.RectTransform().SizeDelta = new Vector2(940, rows * IdleBuildRow.Height);
+        panel.Transform.Find("Rows")!.SceneObject.RectTransform().SizeDelta = new Vector2(940, rows * IdleBuildRowView.Height);
     }
 
-    public static IdleBuildRow Row(Transform parent, int position)
+    public static T Row<T>(Transform parent, int position) where T : IdleBuildRowView, new()
     {
-        var obj = UiKit.Node(parent, "Row" + position, new Vector2(0.5f, 1), new Vector2(940, IdleBuildRow.Height - 14), new Vector2(0, -position * IdleBuildRow.Height));
-        var row = obj.AddComponent<IdleBuildRow>();
-        UiKit.Image(obj.Transform, "Background", new Vector2(0.5f, 0.5f), new Vector2(940, IdleBuildRow.Height - 14), Vector2.Zero, UiPalette.PaleSky, 28);
-        row.Title = UiKit.FixedLabel(obj.Transform, "Title", new Vector2(0, 0.68f), new Vector2(560, 56), new Vector2(36, 0), null, "", Label.BoldFont, 36, Ink);
-        row.Title.Label.HorizontalAlignment = HorizontalAlignment.Left;
-        row.Detail = UiKit.FixedLabel(obj.Transform, "Detail", new Vector2(0, 0.3f), new Vector2(560, 48), new Vector2(36, 0), null, "", Label.DefaultFont, 30, UiPalette.Muted);
-        row.Detail.Label.HorizontalAlignment = HorizontalAlignment.Left;
-        row.BuyButton = UiKit.Button(obj.Transform, "BuyButton", new Vector2(1, 0.5f), new Vector2(320, 110), new Vector2(-24, 0), UiButtonStyle.Accent1, null);
-        return row;
+        var obj = UiKit.Node(parent, "Row" + position, new Vector2(0.5f, 1), new Vector2(940, IdleBuildRowView.Height - 14), new Vector2(0, -position * IdleBuildRowView.Height));
+        UiKit.Image(obj.Transform, "Background", new Vector2(0.5f, 0.5f), new Vector2(940, IdleBuildRowView.Height - 14), Vector2.Zero, UiPalette.PaleSky, 28);
+        var title = UiKit.FixedLabel(obj.Transform, "Title", new Vector2(0, 0.68f), new Vector2(560, 56), new Vector2(36, 0), null, "", Label.BoldFont, 36, Ink);
+        title.Label.HorizontalAlignment = HorizontalAlignment.Left;
+        var detail = UiKit.FixedLabel(obj.Transform, "Detail", new Vector2(0, 0.3f), new Vector2(560, 48), new Vector2(36, 0), null, "", Label.DefaultFont, 30, UiPalette.Muted);
+        detail.Label.HorizontalAlignment = HorizontalAlignment.Left;
+        var buy = UiKit.Button(obj.Transform, "BuyButton", new Vector2(1, 0.5f), new Vector2(320, 110), new Vector2(-24, 0), UiButtonStyle.Accent1, null);
+        return obj.AddComponent(new T { Title = title, Detail = detail, BuyButton = buy });
     }
 
     public static IdleAreaBubble Bubble(Transform parent, GameEntity area)
     {
         var obj = UiKit.Node(parent, $"Bubble{area.idleArea.IslandIndex}-{area.idleArea.AreaIndex}", new Vector2(0.5f, 0.5f), new Vector2(230, 130));
+        // The bubble stands on its point (over the area's tallest building) rather than around it.
+        obj.RectTransform().Pivot = new Vector2(0.5f, 0);
         var bubble = obj.AddComponent<IdleAreaBubble>();
         bubble.ActionRequired = obj.AddComponent<UiScaleBounce>();
         var background = UiKit.Image(obj.Transform, "Background", new Vector2(0.5f, 0.5f), new Vector2(230, 130), Vector2.Zero, UiPalette.Card, 40);

@@ -21,7 +21,7 @@ namespace Kestrow.Features.Idle.Views;
 /// The idle world's main screen: the close and build buttons, the coin balance, a floating bubble over every area
 /// of an unlocked island (its coins and the time left, or a collect button once they are ready; a tap on a bubble
 /// that is not ready opens the area's build panel), a sign over each locked island saying what opens it (it plays
-/// the island's unlock once it opens), the collect-all button and the drag surface that pans the camera.
+/// the island's unlock once it opens), the collect-all button (its own view) and the drag surface that pans the camera.
 /// </summary>
 public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler
 {
@@ -29,8 +29,6 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
 
     public UiButtonBase? CloseButton;
     public UiButtonBase? BuyButton;
-    public UiButtonBase? CollectAllButton;
-    public UiLabel? CollectAllLabel;
     public Transform? Bubbles;
 
     private readonly Dictionary<GameEntity, IdleAreaBubble> _bubbles = new();
@@ -56,8 +54,6 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
         CloseButton?.AddClickListener(_ => Close(contexts));
         BuyButton?.RemoveAllClickListeners();
         BuyButton?.AddClickListener(_ => IdleWorldBuyButton.Select(contexts));
-        CollectAllButton?.RemoveAllClickListeners();
-        CollectAllButton?.AddClickListener(_ => CollectAll(contexts));
     }
 
     public static void GoBack(Contexts contexts)
@@ -98,11 +94,15 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
                 bubble = IdleTemplates.Bubble(Bubbles, area);
                 bubble.Button!.AddClickListener(_ => OnBubble(contexts, area, bubble));
                 _bubbles[area] = bubble;
+                if (AreaView(game, area) is { } areaView && bubble.ActionRequired is { } animation)
+                {
+                    areaView._animations.Add(animation);
+                    areaView.UpdateActionRequired();
+                }
             }
             if (shown) shown = Place(bubble.SceneObject, rect, camera!, area.position3.Value);
             bubble.SceneObject.SetActive(shown);
             if (shown) bubble.Show(contexts, area, now);
-            bubble.ActionRequired?.Toggle(shown && IsActionRequired(game, area));
         }
         UpdateHints(game, focused ? null : camera, rect);
         if (camera is not null) StepUnlock(contexts, time.UnscaledDeltaTime);
@@ -126,7 +126,6 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
                 ? IdleUiTexts.Text(contexts, "Idle.IslandUnlock.ComingSoon")
                 : IdleUiTexts.Text(contexts, "Idle.IslandUnlock.Levels", ("current", Math.Min(completed + 1, config.UnlockAmountRequired)), ("target", config.UnlockAmountRequired));
         }
-        UpdateCollectAll(contexts);
     }
 
     /// <summary>
@@ -145,11 +144,17 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
                 hint.SceneObject.Transform.SetAsFirstSibling();
                 _hints[building] = hint;
             }
+            var view = BuildingView(game, building);
+            if (view is not null && view._hintView != hint)
+            {
+                view._hintView = hint;
+                hint.SetVisible(view.HintVisible, 0);
+            }
             var placed = camera is not null && Place(hint.SceneObject, rect, camera, building.position3.Value + IdleWorldView.ToWorld(new Vector3(0, 2.2f, 0)));
             // Over a plot beside the area's bubble the hint would hide under it: it stands below the plot instead, pointing up.
             var below = placed && OverlapsABubble(hint.SceneObject.RectTransform());
             if (below) placed = Place(hint.SceneObject, rect, camera!, building.position3.Value, new Vector2(0, -hint.SceneObject.RectTransform().SizeDelta.Y / 2 - BelowPlotGap));
-            var wanted = placed && IsHintWanted(building);
+            var wanted = placed && view is { HintVisible: true };
             // Two plots side by side would put their hints on each other: the later one stands below its plot, and
             // aside from the other while they still meet.
             if (wanted && !below && MeetsAShownHint(hint.SceneObject.RectTransform()) is not null)
@@ -188,22 +193,18 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
         return null;
     }
 
-    /// <summary>An empty plot (level 0) whose house can be bought now: upgradable, unlockable and affordable.</summary>
-    public static bool IsHintWanted(GameEntity building) =>
-        (!building.hasIdleStructureLevel || building.idleStructureLevel.Value == 0) && IsBuyable(building);
+    /// <summary>The world view of a building, on its island's view while the island is shown.</summary>
+    private static IdleBuildingView? BuildingView(GameContext game, GameEntity building) =>
+        game.GetEntityWithIdleIsland(building.idleBuilding.IslandIndex) is { hasView: true } island && island.view.Value is IdleIslandView islandView
+            ? islandView.Structures.OfType<IdleBuildingView>().FirstOrDefault(s => s.Entity == building)
+            : null;
 
-    private static bool IsBuyable(GameEntity building) =>
-        building.isIdleStructureUpgradable && building.isIdleStructureUnlockable && IdleService.IsIdleStructureAffordable(building);
-
-    /// <summary>An area asks for action while one of its buildings can be bought now: upgradable, unlockable and affordable.</summary>
-    public static bool IsActionRequired(GameContext game, GameEntity area)
-    {
-        foreach (var building in game.GetEntitiesWithIdleBuilding(area.idleArea.IslandIndex, area.idleArea.AreaIndex))
-        {
-            if (IsBuyable(building)) return true;
-        }
-        return false;
-    }
+    /// <summary>The world view of an area, on its island's view while the island is shown.</summary>
+    private static IdleAreaView? AreaView(GameContext game, GameEntity area) =>
+        game.GetEntityWithIdleIsland(area.idleArea.IslandIndex) is { hasView: true } island && island.view.Value is IdleIslandView islandView
+        && area.idleArea.AreaIndex < islandView.Areas.Count
+            ? islandView.Areas[area.idleArea.AreaIndex]
+            : null;
 
     /// <summary>The world point an island's sign floats over.</summary>
     private static Vector3 SignPoint(GameEntity island) => IdleWorldView.ToWorld(IdleModels.IslandCentre(island.idleIsland.IslandIndex) + new Vector3(0, 3f, 0));
@@ -333,45 +334,6 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
             var zoom = contexts.config.hasIdleConfig ? contexts.config.idle.BuildingZoomOnFocus : 0f;
             game.ReplaceIdleCameraTargetPosition(area.position3.Value, zoom, true);
         }
-    }
-
-    private void UpdateCollectAll(Contexts contexts)
-    {
-        if (CollectAllButton is null) return;
-        var (areas, total) = ReadyAreas(contexts);
-        var free = contexts.config.hasKestrowConfig && contexts.config.kestrow.EnableIdleFreeClaimAllButton;
-        var multiplier = free ? 1 : Math.Max(1, contexts.config.idle.CollectAllMultiplier);
-        var visible = areas.Count >= (free ? 1 : 2) && !contexts.game.hasIdleAreaSelected;
-        CollectAllButton.SceneObject.SetActive(visible);
-        if (visible && CollectAllLabel is not null)
-            CollectAllLabel.Text = free
-                ? IdleUiTexts.Text(contexts, "Idle.CollectAllFree", ("amount", total))
-                : IdleUiTexts.Text(contexts, "Idle.CollectAll", ("multiplier", multiplier));
-    }
-
-    private static (List<GameEntity> Areas, int Total) ReadyAreas(Contexts contexts)
-    {
-        var areas = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.IdleAreaReadyToCollect, GameMatcher.IdleAreaCurrencyGain)).GetEntities().ToList();
-        return (areas, areas.Sum(a => a.idleAreaCurrencyGain.Value));
-    }
-
-    /// <summary>
-    /// Collects every ready area at once: for free when the remote switch allows it, otherwise multiplied by
-    /// <c>CollectAllMultiplier</c> after a rewarded video. Every cycle restarts at the same instant.
-    /// </summary>
-    public void CollectAll(Contexts contexts)
-    {
-        var free = contexts.config.hasKestrowConfig && contexts.config.kestrow.EnableIdleFreeClaimAllButton;
-        var source = CollectAllButton?.SceneObject.RectTransform().ScreenRect.Center ?? Vector2.Zero;
-        if (free)
-        {
-            IdleCollectAll.Collect(contexts, 1, source, "idle_all_free");
-            return;
-        }
-        UiAds.Service()?.ShowRewardedVideo(new AdCallParameters("idle", "idle_collect_all"), success =>
-        {
-            if (success) IdleCollectAll.Collect(contexts, Math.Max(1, contexts.config.idle.CollectAllMultiplier), source, "idle_all");
-        }, null);
     }
 
     public void OnBeginDrag(PointerEventData data) => World()?.BeginDrag();

@@ -1,0 +1,36 @@
+using System.Globalization;
+using System.Numerics;
+using Kestrow.App;
+using Kestrow.Features.Idle.Model;
+using Kestrow.Features.Idle.Systems;
+using Kestrow.Monetization.Ads.Contracts.Model;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views.Core;
+using Kestrow.Views.Ui;
+using Platform.Tweens;
+using Platform.UI;
+
+namespace Kestrow.Features.Idle.Views;
+
+/// <summary>The collect-all offered for free where the remote switch allows it: the plain total, no video.</summary>
+public sealed class FreeIdleCollectAllButton : IdleCollectAllButton
+{
+    protected override int Multiplier(Contexts contexts) => 1;
+
+    protected override void ShowMultiplier(Contexts contexts)
+    {
+    }
+
+    public override void UpdateAmount()
+    {
+        if (_amount is not null && _contexts is { } contexts) _amount.Text = IdleUiTexts.Text(contexts, "Idle.CollectAllFree", ("amount", GetTotalAmount()));
+    }
+
+    public override void CollectAll()
+    {
+        if (_contexts is { } contexts) Collect(contexts, 1, "idle_all_free");
+    }
+}

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Kestrow.Features.Idle.Indices;
+using Kestrow.Features.Idle.Model;
+using Kestrow.UserData.Backend;
+using Kestrow.Views.Core;
+using Kestrow.Views.Ui;
+using Platform.World;
+
+namespace Kestrow.Features.Idle.Views;
+
+/// <summary>
+/// The world object of one area: it links the area's structure views, keeps the area's bubble point above its
+/// tallest building (again after each purchase) and plays the action-required animation while one of the area's
+/// buildings can be bought now.
+/// </summary>
+public sealed class IdleAreaView : EngineView, IIdleStructureConfigListener, IAnyIdleStructureUpgradableListener, IAnyIdleStructureUpgradableRemovedListener,
+    IAnyIdleStructureUnlockableListener, IAnyIdleStructureUnlockableRemovedListener
+{
+    /// <summary>Height of the bubble over the top of the tallest building.</summary>
+    public const float BubbleClearance = 1f;
+
+    public readonly List<IdleBuildingView> _buildings = new();
+    public readonly List<IdleDecorationView> _decorations = new();
+    public readonly List<IdleIslandUpgradeView> _islandUpgrades = new();
+
+    /// <summary>Played while action is required (the idle screen adds its bubble's animation).</summary>
+    public readonly List<UiAnimation> _animations = new();
+
+    private readonly List<GameEntity> _listenedBuildings = new();
+    private IBackendWallet? _wallet;
+    private bool _placePending;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        entity.AddAnyIdleStructureUpgradableListener(this);
+        entity.AddAnyIdleStructureUpgradableRemovedListener(this);
+        entity.AddAnyIdleStructureUnlockableListener(this);
+        entity.AddAnyIdleStructureUnlockableRemovedListener(this);
+        entity.ReplacePosition3(Transform.Position);
+        var (island, area) = (entity.idleArea.IslandIndex, entity.idleArea.AreaIndex);
+        var game = contexts.game;
+        for (var i = 0; i < _buildings.Count; i++)
+        {
+            if (game.GetEntityWithIdleBuilding(island, area, i) is not { } building) continue;
+            _buildings[i].Link(contexts, building);
+            building.AddIdleStructureConfigListener(this);
+            _listenedBuildings.Add(building);
+        }
+        for (var i = 0; i < _islandUpgrades.Count; i++)
+        {
+            if (game.GetEntityWithIdleIslandUpgrade(island, area, i) is { } upgrade) _islandUpgrades[i].Link(contexts, upgrade);
+        }
+        for (var i = 0; i < _decorations.Count; i++)
+        {
+            if (game.GetEntityWithIdleDecoration(island, area, i) is { } decoration) _decorations[i].Link(contexts, decoration);
+        }
+        UpdateWorldUiPosition();
+        UpdateActionRequired();
+        _wallet = BackendService.Instance.GetWallet();
+        if (_wallet is not null) _wallet.OnBalanceChanged += OnBalanceChanged;
+    }
+
+    /// <summary>
+    /// Puts the area's bubble point one unit over the highest top of its buildings' looks, each measured whole
+    /// (shown and unscaled, whatever animation it is in); an area without buildings has it at height 1.
+    /// </summary>
+    public void UpdateWorldUiPosition()
+    {
+        if (_linkedEntity is not { } entity) return;
+        var top = 0f;
+        foreach (var building in _buildings)
+        {
+            if (building.Visuals is not { IsDestroyed: false } visuals) continue;
+            var active = visuals.ActiveSelf;
+            var scale = visuals.Transform.LocalScale;
+            visuals.SetActive(true);
+            visuals.Transform.LocalScale = Vector3.One;
+            foreach (var renderer in building.SceneObject.GetComponentsInChildren<MeshRenderer>()) top = MathF.Max(top, Top(renderer));
+            visuals.Transform.LocalScale = scale;
+            visuals.SetActive(active);
+        }
+        var centre = IdleWorldView.ToLocal(Transform.Position);
+        entity.ReplacePosition3(IdleWorldView.ToWorld(centre with { Y = top + BubbleClearance }));
+    }
+
+    /// <summary>The highest point of a renderer's mesh, in the world's own y-up frame.</summary>
+    private static float Top(MeshRenderer renderer)
+    {
+        if (renderer.Mesh is not { } mesh) return 0;
+        var (min, max) = mesh.Bounds;
+        var matrix = renderer.Transform.LocalToWorldMatrix;
+        var top = float.MinValue;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
+            top = MathF.Max(top, IdleWorldView.ToLocal(Vector3.Transform(point, matrix)).Y);
+        }
+        return top;
+    }
+
+    /// <summary>A building's level was bought: the bubble moves over the new look once the frame's changes are done.</summary>
+    public void OnIdleStructureConfig(GameEntity entity, IdleStructureConfig value)
+    {
+        if (_placePending) return;
+        _placePending = true;
+        UiTweens.Manager.DelayedCall(0, () =>
+        {
+            _placePending = false;
+            if (!SceneObject.IsDestroyed) UpdateWorldUiPosition();
+        });
+    }
+
+    public void OnAnyIdleStructureUpgradable(GameEntity entity) => UpdateActionRequired();
+
+    public void OnAnyIdleStructureUpgradableRemoved(GameEntity entity) => UpdateActionRequired();
+
+    public void OnAnyIdleStructureUnlockable(GameEntity entity) => UpdateActionRequired();
+
+    public void OnAnyIdleStructureUnlockableRemoved(GameEntity entity) => UpdateActionRequired();
+
+    private void OnBalanceChanged(string currency, int balance)
+    {
+        if (currency == IdleService.SoftCurrency) UpdateActionRequired();
+    }
+
+    /// <summary>Whether one of the area's buildings can be bought now: upgradable, affordable and unlockable.</summary>
+    public bool IsActionRequired()
+    {
+        if (_linkedEntity is not { } entity || _contexts is not { } contexts) return false;
+        foreach (var building in contexts.game.GetEntitiesWithIdleBuilding(entity.idleArea.IslandIndex, entity.idleArea.AreaIndex))
+        {
+            if (building.isIdleStructureUpgradable && IdleService.IsIdleStructureAffordable(building) && building.isIdleStructureUnlockable) return true;
+        }
+        return false;
+    }
+
+    public void UpdateActionRequired()
+    {
+        var required = IsActionRequired();
+        foreach (var animation in _animations) animation.Toggle(required);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_linkedEntity is { } entity)
+        {
+            if (entity.hasAnyIdleStructureUpgradableListener) entity.RemoveAnyIdleStructureUpgradableListener(this);
+            if (entity.hasAnyIdleStructureUpgradableRemovedListener) entity.RemoveAnyIdleStructureUpgradableRemovedListener(this);
+            if (entity.hasAnyIdleStructureUnlockableListener) entity.RemoveAnyIdleStructureUnlockableListener(this);
+            if (entity.hasAnyIdleStructureUnlockableRemovedListener) entity.RemoveAnyIdleStructureUnlockableRemovedListener(this);
+            foreach (var building in _listenedBuildings)
+            {
+                if (building.isEnabled && building.hasIdleStructureConfigListener) building.RemoveIdleStructureConfigListener(this);
+            }
+            Unlink();
+        }
+        _listenedBuildings.Clear();
+        if (_wallet is not null) _wallet.OnBalanceChanged -= OnBalanceChanged;
+        _wallet = null;
+    }
+}

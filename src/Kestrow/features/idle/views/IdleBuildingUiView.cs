@@ -1,0 +1,101 @@
+using System.Globalization;
+using Kestrow.Features.Idle.Model;
+using Kestrow.Features.Idle.Systems;
+using Kestrow.Monetization.Ads.Contracts.Model;
+using Kestrow.Views.Core;
+using Kestrow.Views.Popups;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
+using Kestrow.UserData.Backend;
+using Platform.Scene;
+
+namespace Kestrow.Features.Idle.Views;
+
+/// <summary>A building's row: its income now and at the next level, and the coins the next level costs.</summary>
+public class IdleBuildingUiView : IdleStructureUiView, IIdleCurrencyCostsListener
+{
+    private IBackendWallet? _wallet;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        entity.AddIdleCurrencyCostsListener(this);
+        _wallet = BackendService.Instance.GetWallet();
+        if (_wallet is not null) _wallet.OnBalanceChanged += OnBalanceChanged;
+    }
+
+    protected override string Name() => IdleUiTexts.Text(Ctx, "Idle.Building.Name", ("index", Structure.idleBuilding.BuildingIndex + 1));
+
+    public override void UpdateNextConfig()
+    {
+        if (_linkedEntity is not { } e || Detail is null) return;
+        var gain = e.IdleCurrencyGainOrDefault(0);
+        var next = e.hasIdleStructureNextConfig ? (e.idleStructureNextConfig.Value as IdleBuildingLevelConfig)?.CurrencyGain ?? gain : gain;
+        Detail.Text = e.isIdleStructureMaxed
+            ? IdleUiTexts.Text(Ctx, "Idle.Build.Income", ("gain", gain))
+            : IdleUiTexts.Text(Ctx, "Idle.Build.IncomeNext", ("gain", gain), ("next", next));
+    }
+
+    public override void UpdateMaxed()
+    {
+        UpdateNextConfig();
+        UpdateButton();
+    }
+
+    public override void UpdateLevel()
+    {
+        base.UpdateLevel();
+        UpdateButton();
+    }
+
+    public void OnIdleCurrencyCosts(GameEntity entity, int value) => UpdateButton();
+
+    private void OnBalanceChanged(string currency, int balance)
+    {
+        if (currency == IdleService.SoftCurrency) UpdateButton();
+    }
+
+    protected override void UpdateButton()
+    {
+        if (_linkedEntity is not { } e || BuyButton is null) return;
+        if (e.isIdleStructureMaxed) Disable(IdleUiTexts.Text(Ctx, "Idle.Structure.MaxLevel"));
+        else if (e.isIdleStructureLocked) Disable(IdleUiTexts.Text(Ctx, "Idle.Build.IslandLocked"));
+        else if (!e.isIdleStructureUnlockable) Disable(IdleUiTexts.Text(Ctx, "Idle.Build.Locked"));
+        else
+        {
+            var cost = e.IdleCurrencyCostsOrDefault(0);
+            Enable(cost.ToString(CultureInfo.InvariantCulture) + " " + IdleUiTexts.Text(Ctx, e.IdleStructureLevelOrDefault(0) == 0 ? "Idle.Build.Buy" : "Idle.Build.Upgrade"),
+                IdleService.IsIdleStructureAffordable(e) ? UiButtonStyle.Accent1 : UiButtonStyle.Subtle);
+        }
+    }
+
+    protected override void OnBuy() => BuyBuilding(Ctx, Structure);
+
+    /// <summary>Requests a building's next level, or says that the coins are missing.</summary>
+    public static void BuyBuilding(Contexts contexts, GameEntity building)
+    {
+        if (!IdleService.IsIdleStructureAffordable(building))
+        {
+            GenericPopups.OpenNotice(contexts, "Idle.Build.NotEnoughCoinsTitle", "Idle.Build.NotEnoughCoins");
+            return;
+        }
+        if (!building.isIdleStructureUpgradable || !building.isIdleStructureUnlockable) return;
+        building.doIdleBuyStructureUpgrade = true;
+        // The very first building of the island pays out after a short first cooldown.
+        if (building.idleBuilding is { IslandIndex: 0, AreaIndex: 0, BuildingIndex: 0 } && building.IdleStructureLevelOrDefault(0) == 0)
+            contexts.game.isIdleFirstCooldown = true;
+    }
+
+    protected override void RemoveListeners(GameEntity e)
+    {
+        if (e.hasIdleCurrencyCostsListener) e.RemoveIdleCurrencyCostsListener(this);
+        base.RemoveListeners(e);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_wallet is not null) _wallet.OnBalanceChanged -= OnBalanceChanged;
+        _wallet = null;
+        base.OnDestroyed();
+    }
+}
