@@ -64,9 +64,3 @@ public sealed class SceneObjectCensus : IDisposable
         lock (census._gate) census._made.Add(new WeakReference<SceneObject>(made));
     }
 }
-
-/// <summary>The objects of a census still alive after a full collection, and of them those already destroyed.</summary>
-public readonly record struct SceneObjectCount(int Alive, int Destroyed)
-{
-    public int Undestroyed => Alive - Destroyed;
-}
