@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrow.App.Randomness;
 using Kestrow.Features.Idle.Model;
 using Kestrow.UserData.Backend;
+using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Effects;
 using Kestrow.Views.Ui;
 using Platform.Scene;
@@ -57,7 +58,7 @@ public sealed class IdleBuildingView : IdleStructureView, IIdleStructureUpgradab
     protected override SceneTemplate? GetLevelTemplate(int level)
     {
         var index = VisualIndex(level, Config?.MaxBuildingVisuals ?? 0);
-        var refs = IdleWorldAssets.BuildingRefs;
+        var refs = Assets.GetCatalog<IdleAddressableAssetsCatalog>(_contexts ?? Contexts.sharedInstance).BuildingRefs;
         return index < refs.Length ? Load(refs[index], ref _buildingOperationHandle) : null;
     }
 
@@ -78,7 +79,7 @@ public sealed class IdleBuildingView : IdleStructureView, IIdleStructureUpgradab
         var contexts = _contexts ?? Contexts.sharedInstance;
         sequence.AppendCallback(() =>
         {
-            contexts.game.CreateEffect(IdleWorldAssets.IdleUpgradeBuildingConfettiRef, Transform.Position);
+            contexts.game.CreateEffect(Assets.GetCatalog<IdleAddressableAssetsCatalog>(contexts).IdleUpgradeBuildingConfettiRef, Transform.Position);
             if (!visuals.IsDestroyed) visuals.Transform.LocalScale = Vector3.Zero;
         });
         sequence.Append(SpawnTween(t =>

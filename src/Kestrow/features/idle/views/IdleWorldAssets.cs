@@ -4,9 +4,10 @@ using Kestrow.Views.AssetCatalog;
 namespace Kestrow.Features.Idle.Views;
 
 /// <summary>
-/// The references the world's structure views load their looks and effects from: the building looks (entry 0 the
-/// empty plot, then one look per visual step), the confetti of a grown building, and the looks of each decoration
-/// and island-upgrade level. Every structure of a kind shares the same looks, whatever its island, area and index.
+/// The looks the world's structures are drawn with, as templates: the building looks (entry 0 the empty plot, then one
+/// look per visual step, which the idle catalog's <c>BuildingRefs</c> name), the confetti of a grown building, and the
+/// looks of each decoration and island-upgrade level. Every structure of a kind shares the same looks, whatever its
+/// island, area and index.
 /// </summary>
 public static class IdleWorldAssets
 {
@@ -21,8 +22,6 @@ public static class IdleWorldAssets
     public const string IslandUpgradeKey = "Kestrow IdleIslandUpgrade{0}";
 
     public static readonly AssetReference[] BuildingRefs = Refs(BuildingKey, 0, BuildingLooks);
-
-    public static readonly AssetReference IdleUpgradeBuildingConfettiRef = new(IdleUpgradeConfettiView.TemplateName);
 
     private static readonly AssetReference[] LevelDecorationRefs = Refs(DecorationKey, 1, StructureLevelLooks);
     private static readonly AssetReference[] LevelIslandUpgradeRefs = Refs(IslandUpgradeKey, 1, StructureLevelLooks);
