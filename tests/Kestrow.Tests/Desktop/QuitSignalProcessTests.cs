@@ -18,7 +18,7 @@ public sealed class QuitSignalProcessTests : IDisposable
     public void A_quit_signal_saves_logs_the_quit_and_exits_with_0(int signal, string name)
     {
         var data = _folder.FullName;
-        var lines = RunUntilSignalled(data, "started; data in", TimeSpan.FromMilliseconds(1200), signal, name);
+        var lines = RunUntilSignalled(data, "Start-up took", TimeSpan.FromMilliseconds(1200), signal, name);
         Assert.Contains("Shut down in", lines);
         var stored = new FilePreferences(Path.Combine(data, FilePreferences.DefaultFileName));
         // A first session counts its play time under the first session's total.
@@ -67,7 +67,12 @@ public sealed class QuitSignalProcessTests : IDisposable
         game.BeginErrorReadLine();
         try
         {
-            Assert.True(seen.Wait(TimeSpan.FromMinutes(1)) && !game.HasExited, $"The game did not start:\n{string.Join('\n', output)}");
+            // The line may be one the terminal does not show: the log file has every line.
+            var log = Path.Combine(data, Platform.Logging.Log.FileName);
+            bool Logged() => File.Exists(log) && ReadShared(log).Contains(line, StringComparison.Ordinal);
+            var until = DateTime.UtcNow.AddMinutes(1);
+            while (!seen.Wait(50) && !Logged() && DateTime.UtcNow < until) { }
+            Assert.True((seen.IsSet || Logged()) && !game.HasExited, $"The game did not start:\n{string.Join('\n', output)}");
             Thread.Sleep(after);
             Assert.Equal(0, Kill(game.Id, signal));
             Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)), $"{name} did not end the game:\n{string.Join('\n', output)}");
@@ -78,11 +83,19 @@ public sealed class QuitSignalProcessTests : IDisposable
         }
         game.WaitForExit();
         // The terminal shows the start line, warnings and errors; the quit's lines are in the log file.
-        var log = Path.Combine(data, Platform.Logging.Log.FileName);
-        var lines = string.Join('\n', output) + "\n" + (File.Exists(log) ? File.ReadAllText(log) : "");
+        var logFile = Path.Combine(data, Platform.Logging.Log.FileName);
+        var lines = string.Join('\n', output) + "\n" + (File.Exists(logFile) ? ReadShared(logFile) : "");
         Assert.True(game.ExitCode == 0, $"{name} {after.TotalMilliseconds:0} ms in: exit code {game.ExitCode}:\n{lines}");
         Assert.Contains($"{name} received; quitting.", lines);
         return lines;
+    }
+
+    /// <summary>The text of a file another process may be writing.</summary>
+    private static string ReadShared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
     }
 
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
