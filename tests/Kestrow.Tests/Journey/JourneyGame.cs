@@ -358,11 +358,16 @@ public sealed class JourneyGame : IDisposable
         var origin = Top();
         var starts = Game.Events("level_start").Count;
         var addresses = LinkOpener.Recorded.Count;
+        var pressedFrom = Settled();
         Enter(button, "the way in pressed");
         // A way in opens something, starts a level again, closes the screen it was on (the menu's play) or opens a
-        // page outside the game (the cross-promotion tile): a press that leaves the game as it was went unheard.
+        // page outside the game (the cross-promotion tile): a press that leaves the game as it was went unheard. As
+        // it was is as it was just before the press, with the screen the button lies on still open: measured against
+        // the game before the journey, a main menu button that opened nothing passed, the menu being open. A
+        // settings row that only flips a switch leaves the screen as it was and is not held to it.
         var left = origin?.LinkedEntity is not null && origin.LinkedEntity is not { isEnabled: true, isDestroyed: false };
-        Assert.True(!IsBack() || left || Game.Events("level_start").Count > starts || LinkOpener.Recorded.Count > addresses, $"{Way}: pressed, it opened nothing");
+        var unheard = Way.Kind == WayKind.SettingsRow ? IsBack() : Settled() == pressedFrom;
+        Assert.True(!unheard || left || Game.Events("level_start").Count > starts || LinkOpener.Recorded.Count > addresses, $"{Way}: pressed, it opened nothing");
         // A tile enters its place: something opens over the hub, or the hub goes for a level or the hunt's town.
         if (Way.Kind == WayKind.HubTile)
             Assert.True(OpenModals().Any(e => e.view.Value is not EventPopupView) || left || Game.Events("level_start").Count > starts || Ctx.isScavengerHuntOpened,
@@ -721,6 +726,10 @@ public sealed class JourneyGame : IDisposable
         Assert.True(Game.LevelInPlay() && now.CarsOnLot > 0, $"{Way}, {after}: the level's cars are not on the lot");
         AssertNoErrors(after);
     }
+
+    /// <summary>What a press may change: the state read, and whether a mode or the loading overlay holds the game.</summary>
+    private (State State, bool Loading, bool DrawMode, bool TrafficPuzzle, bool Hunt) Settled() =>
+        (Read(), Game.Contexts.app.isAsyncLoading, Ctx.hasDrawMode, TrafficPuzzleGameService.Instance is { IsRunning: true }, Ctx.isScavengerHuntOpened);
 
     /// <summary>The game is as it was before the journey: the bar, the level's cars on the lot, nothing left open.</summary>
     public bool IsBack()
