@@ -95,11 +95,13 @@ public class ChallengePlayTests
             game.Game.ReplaceChallengeRemainingMoves(0);
             game.RunUntil(() => game.Popup<ChallengeFailPopupView>() is not null, 600, "the challenge fail popup");
             Assert.Equal(ChallengeState.Failed, Challenge(game, 0).challengeState.Value);
+            // The fail itself costs nothing: only playing the challenge again does, and the spent life is saved.
             Assert.Equal(5, game.Game.life.Value);
 
             game.TapPopupButton();
             game.RunUntil(() => game.Game.currentLevelMetaData.Data.Retries == starts + 1 && game.LevelInPlay(), 600, "challenge 1 again");
             Assert.Equal((4, "Challenge"), (game.Game.life.Value, game.Game.CurrentLevelType()));
+            Assert.Equal(4, BackendService.Instance.GetUserData()!.GetInt(ChallengesService.LifeKey));
             Assert.Equal(Challenge(game, 0).challengeMoves.Value, game.Game.challengeRemainingMoves.Value);
             Assert.Single(game.Events("level_end"), e => (string?)e.Get("result") == "retry");
         }

@@ -2,6 +2,8 @@ using Kestrow.App.Randomness;
 using Kestrow.Features.Passes.ParkingPermit;
 using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.Features.Passes.ParkingPermit.Views;
+using Kestrow.Monetization.Iap.Model;
+using Kestrow.Monetization.Iap.Views;
 using Kestrow.UserData.Backend;
 namespace Kestrow.Tests.Features.Passes;
 
@@ -78,15 +80,16 @@ public sealed class ParkingPermitPurchaseTests : IDisposable
     }
 
     [Fact]
-    public void The_offer_shows_the_coins_summed_one_tile_per_item_and_one_skin_of_each_type()
+    public void The_offer_lists_what_buying_it_grants_and_the_grant_confirms_once()
     {
-        // Three car skins, one trail skin and 500 coins over both rows.
+        // Three car skins, one trail skin, 500 coins and moves over both rows; one coin reward already claimed.
         var free = new[]
         {
             new PermitRewardData { Type = ParkingPermitRewardType.SmallCoin, Amount = 200 },
             new PermitRewardData { Type = ParkingPermitRewardType.SkinCar, RewardId = "CarA" },
             new PermitRewardData { Type = ParkingPermitRewardType.BigCoin, Amount = 300 },
             new PermitRewardData { Type = ParkingPermitRewardType.Empty },
+            new PermitRewardData { Type = ParkingPermitRewardType.SmallCoin, Amount = 40 },
         };
         var premium = new[]
         {
@@ -94,16 +97,33 @@ public sealed class ParkingPermitPurchaseTests : IDisposable
             new PermitRewardData { Type = ParkingPermitRewardType.SkinTrail, RewardId = "TrailA" },
             new PermitRewardData { Type = ParkingPermitRewardType.SkinCar, RewardId = "CarC" },
             new PermitRewardData { Type = ParkingPermitRewardType.Moves, Amount = 2 },
+            new PermitRewardData { Type = ParkingPermitRewardType.Moves, Amount = 3 },
         };
-        _world.Config["ParkingPermitConfigVariants"] = new List<ParkingPermitConfig> { PermitWorld.Variant([10, 10, 10, 10], i => free[i], i => premium[i]) };
-        _world.Boot();
+        _world.Config["ParkingPermitConfigVariants"] = new List<ParkingPermitConfig> { PermitWorld.Variant([10, 10, 10, 10, 10], i => free[i], i => premium[i]) };
+        _world.Boot(completedLevels: 9);
+        _world.Reward(PermitType.Free, 4).ReplaceParkingPermitRewardState(ParkingPermitRewardState.Claimed);
+
         var rows = HalloweenPassLastChance.OfferRewards(_world.Contexts, new RandomService(4));
-        Assert.Equal([ParkingPermitRewardType.BigCoin, ParkingPermitRewardType.Moves, ParkingPermitRewardType.SkinTrail, ParkingPermitRewardType.SkinCar],
-            rows.Select(r => r.Type));
+        Assert.Equal([ParkingPermitRewardType.BigCoin, ParkingPermitRewardType.Moves, ParkingPermitRewardType.SkinTrail,
+            ParkingPermitRewardType.SkinCar, ParkingPermitRewardType.SkinCar, ParkingPermitRewardType.SkinCar], rows.Select(r => r.Type));
         Assert.Equal(500, rows[0].Amount);
-        Assert.Contains(rows[3].RewardId, new[] { "CarA", "CarB", "CarC" });
+        Assert.Equal(5, rows[1].Amount);
+        Assert.Equal(["CarA", "CarB", "CarC"], rows.Skip(3).Select(r => r.RewardId).Order());
         // The configuration's own records are left as they are.
         Assert.Equal(200, free[0].Amount);
+
+        // Bought through the store's product: the reward popup shows exactly the listed tiles, and it is the only
+        // confirmation left open.
+        var asset = ParkingPermitPurchases.Product<ParkingPermitGetAllIapProduct>(_world.Contexts) ?? new ParkingPermitGetAllIapProduct();
+        new IapProduct(asset, _world.Contexts).OnSuccess();
+        _world.Frame();
+        var popup = _world.Contexts.game.GetGroup(GameMatcher.HalloweenPassRewardPopupSelectedRewards).GetSingleEntity()!;
+        Assert.Equal(rows[0].Amount, popup.halloweenPassRewardPopupCollectedCoins.Value);
+        Assert.Equal(rows.Skip(1).Select(r => SkinHelper.IsSkin(r.Type) ? (r.RewardId, 0) : ("extra-moves", r.Amount)).Order(),
+            popup.halloweenPassRewardPopupSelectedRewards.Value.Select(kv => (kv.Key, kv.Value)).Order());
+        Assert.Equal(500, _world.Wallet.GetBalance("GC"));
+        Assert.Equal(5, _world.Moves.secondaryCurrencyAmount.Value);
+        Assert.DoesNotContain(_world.Contexts.game.GetEntities(), e => !e.isDestroyed && IapPopups.IsSuccessPopup(_world.Contexts, e));
     }
 
     public void Dispose() => _world.Dispose();

@@ -19,22 +19,43 @@ public sealed class SkinPiecesTests
         return data;
     }
 
-    [Fact]
-    public void The_piece_cell_shows_the_pieces_of_its_rarity_and_follows_each_new_one_past_the_bars_end()
+    /// <summary>The skin screen opened on the cars page, and its toy car's piece cell.</summary>
+    private static global::SkinPieces.Views.SkinSelectionSkinPiecesView ToyCarCell(GameHarness game)
     {
-        using var game = GameHarness.Boot(DataWith("{}", 2));
         var screen = game.Game.CreateGamePopup(SkinScreenView.SkinScreenRef, true);
         game.RunFrames(30);
         var view = (SkinScreenView)screen.view.Value;
         view.SetPage(1, false);
         game.RunFrames(5);
         var cell = Assert.IsType<global::SkinPieces.Views.SkinSelectionSkinPiecesView>(view.Cells["ToyCar"]);
+        return cell;
+    }
+
+    [Fact]
+    public void The_piece_cell_shows_the_pieces_of_its_rarity_and_follows_each_new_one_past_the_bars_end()
+    {
+        using var game = GameHarness.Boot(DataWith("{}", 2));
+        var cell = ToyCarCell(game);
         Assert.Equal("2/3", cell.SkinPieceProgressLabel!.Text);
+        Assert.True(cell.SkinPieceProgressLabel.SceneObject.ActiveInHierarchy);
         game.Game.GetEntityWithSkinId("ToyCar")!.ReplaceSkinPiecesProgress(4);
         game.RunFrames(2);
         Assert.Equal("4/3", cell.SkinPieceProgressLabel.Text);
         Assert.True(cell.SkinPieceProgressBarFill!.AnchorMax.X > 1);
         Assert.True(game.Game.GetEntityWithSkinId("ToyCar")!.isSkinUnlocked);
+        // Won, the skin reads as owned: no piece count is left on its cell.
+        Assert.False(cell.SkinPieceProgressLabel.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void An_owned_piece_skin_shows_no_piece_count_even_with_no_pieces_stored()
+    {
+        using var game = GameHarness.Boot(DataWith("{}", 0));
+        game.Game.GetEntityWithSkinId("ToyCar")!.isSkinUnlocked = true;
+        var cell = ToyCarCell(game);
+        Assert.True(cell.IsOwned);
+        Assert.False(cell.SkinPieceProgressLabel!.SceneObject.ActiveInHierarchy);
+        Assert.False(cell.SkinPieceProgressBarFill!.SceneObject.ActiveInHierarchy);
     }
 
     public enum Choice

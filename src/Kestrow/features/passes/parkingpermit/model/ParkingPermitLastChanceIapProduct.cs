@@ -51,8 +51,7 @@ public sealed class ParkingPermitLastChanceIapProduct : ScriptableIapProduct
     /// </summary>
     private static void ShowGranted(Contexts contexts, Dictionary<string, int> rewards, int coins)
     {
-        foreach (var success in contexts.game.GetGroup(GameMatcher.ModalCategory).GetEntities().Where(e => IapPopups.IsSuccessPopup(contexts, e) && !e.isDestroyed))
-            success.isDestroyed = true;
+        ParkingPermitPurchases.CloseStoreSuccessPopup(contexts);
         global::Kestrow.Features.Passes.Halloween.Views.LastChanceRewardPopup.Open(contexts, rewards, coins);
     }
 }

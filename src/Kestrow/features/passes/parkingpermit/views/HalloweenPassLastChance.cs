@@ -9,7 +9,7 @@ namespace Kestrow.Features.Passes.ParkingPermit.Views;
 
 /// <summary>
 /// The premium offer ("HalloweenPass OfferPopup"): the run's countdown (or "last chance" after it), a preview of
-/// everything the track holds (the coins summed, one tile per other item, one per skin type) and the buy button.
+/// everything the purchase grants (the coins summed, one tile per other item, one per skin) and the buy button.
 /// </summary>
 public sealed class HalloweenPassLastChance : ModalUiPopup, IModalDelegate, IAnyParkingPermitCooldownListener
 {
@@ -80,9 +80,9 @@ public sealed class HalloweenPassLastChance : ModalUiPopup, IModalDelegate, IAny
     }
 
     /// <summary>
-    /// What the offer shows: one record per item type with the amounts of both rows summed (small coins counted as
-    /// big ones), then one skin per skin type that the track holds, in the order trail, granny, car, environment
-    /// (a random one of its type when there are several).
+    /// What the offer shows, which is what buying it grants: the rewards not yet claimed, one record per item type
+    /// with the amounts of both rows summed (small coins counted as big ones), then every such skin, by type in the
+    /// order trail, granny, car, environment, and within a type in a shuffled order.
     /// </summary>
     public static List<PermitRewardData> OfferRewards(Contexts contexts, RandomService random)
     {
@@ -91,7 +91,7 @@ public sealed class HalloweenPassLastChance : ModalUiPopup, IModalDelegate, IAny
         foreach (var reward in ParkingPermitUtils.AllRewards(contexts))
         {
             var data = reward.parkingPermitRewardData.Value;
-            if (data.Type == ParkingPermitRewardType.Empty) continue;
+            if (data.Type == ParkingPermitRewardType.Empty || ParkingPermitUtils.State(reward) == ParkingPermitRewardState.Claimed) continue;
             var key = data.Type == ParkingPermitRewardType.SmallCoin ? ParkingPermitRewardType.BigCoin : data.Type;
             if (SkinHelper.IsSkin(key) && data.Amount < 1)
             {
@@ -102,14 +102,14 @@ public sealed class HalloweenPassLastChance : ModalUiPopup, IModalDelegate, IAny
             else items[key] = new PermitRewardData { Type = key, Amount = data.Amount, IsRewarded = data.IsRewarded, RewardId = data.RewardId };
         }
         var result = items.Values.Where(r => !SkinHelper.IsSkin(r.Type)).ToList();
-        // Fisher-Yates over the shared view stream, so the shown skin of a type varies between openings.
+        // Fisher-Yates over the shared view stream, so the skins of a type come in a different order between openings.
         for (var i = skins.Count - 1; i > 0; i--)
         {
             var j = random.Int(0, i + 1);
             (skins[i], skins[j]) = (skins[j], skins[i]);
         }
         foreach (var type in new[] { ParkingPermitRewardType.SkinTrail, ParkingPermitRewardType.SkinGranny, ParkingPermitRewardType.SkinCar, ParkingPermitRewardType.SkinEnv })
-            if (skins.FirstOrDefault(s => s.Type == type) is { } skin) result.Add(skin);
+            result.AddRange(skins.Where(s => s.Type == type));
         return result;
     }
 

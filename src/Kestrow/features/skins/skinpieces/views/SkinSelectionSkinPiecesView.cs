@@ -27,6 +27,9 @@ public sealed class SkinSelectionSkinPiecesView : SkinSelectionBase, ISkinPieces
     /// <summary>The bar and band, hidden for a gumball-machine skin that no rarity lists (it is only won whole).</summary>
     public List<SceneObject> PieceObjects = [];
 
+    /// <summary>The bar with its count and outline, shown only while the skin is still to be won: an owned skin reads as owned.</summary>
+    public List<SceneObject> BarObjects = [];
+
     /// <summary>How far the icon draws in from its full size while the skin is locked, and once owned.</summary>
     public float IconAnchorOffsetLocked = 14;
     public float IconAnchorOffsetUnlocked;
@@ -41,6 +44,7 @@ public sealed class SkinSelectionSkinPiecesView : SkinSelectionBase, ISkinPieces
         base.Link(contexts, entity);
         entity.AddSkinPiecesProgressListener(this);
         foreach (var part in PieceObjects) part.SetActive(_rarity is not null);
+        ShowBar();
         if (_rarity is { } rarity) SkinPieceBar.Colour(rarity, SkinPieceProgressBarImage, ColoredOutlines, Gradient);
     }
 
@@ -57,7 +61,16 @@ public sealed class SkinSelectionSkinPiecesView : SkinSelectionBase, ISkinPieces
         PlaceIcon();
     }
 
-    protected override void UpdateUnlockedDetails() => PlaceIcon();
+    protected override void UpdateUnlockedDetails()
+    {
+        PlaceIcon();
+        ShowBar();
+    }
+
+    private void ShowBar()
+    {
+        foreach (var part in BarObjects) part.SetActive(_rarity is not null && !IsOwned);
+    }
 
     public void OnSkinPiecesProgress(GameEntity entity, int value) => ShowPieces(value);
 
@@ -93,6 +106,7 @@ public sealed class SkinSelectionSkinPiecesView : SkinSelectionBase, ISkinPieces
         view.SkinPieceProgressLabel.SceneObject.OverlapsSiblings("the count stands on its bar");
         view.ColoredOutlines = [outline];
         view.PieceObjects = [band, outline.SceneObject, track.SceneObject];
+        view.BarObjects = [outline.SceneObject, track.SceneObject];
         return view;
     }
 }
