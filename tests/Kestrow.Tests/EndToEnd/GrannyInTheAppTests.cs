@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Views.Ui;
 using Kestrow.Levels.Data.Model;
 using Kestrow.Levels.Flow.Model;
 using Kestrow.Levels.Flow.Views;
@@ -66,8 +67,16 @@ public sealed class GrannyInTheAppTests : IDisposable
         Assert.Null(game.App.Find<RemoveGrannyPowerupUiView>());
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-0.7f)]
+    [InlineData(-1.3f)]
+    public void A_press_on_the_walking_granny_herself_picks_her(float height) => PressGranny(height, underCancel: false);
+
     [Fact]
-    public void A_press_on_the_walking_granny_herself_picks_her()
+    public void A_granny_walking_behind_the_cancel_button_is_picked_when_pressed() => PressGranny(0, underCancel: true);
+
+    private void PressGranny(float height, bool underCancel)
     {
         // The press on her fell through to the cancel panel: the picker closed, she stayed and no unit was spent.
         using var game = GameHarness.Start(assetsRoot: _assets.Root);
@@ -79,7 +88,16 @@ public sealed class GrannyInTheAppTests : IDisposable
         game.RunFrames(20);
 
         var granny = picker!.Buttons[0];
-        var at = game.Game.camera.Value.WorldToScreenPoint(granny.TargetTransform!.Position);
+        // Her feet, her dress or her head: wherever the player presses her.
+        var at = game.Game.camera.Value.WorldToScreenPoint(granny.TargetTransform!.Position + new Vector3(0, 0, height));
+        if (underCancel)
+        {
+            // Cancel sits low on the screen, where a granny on the lot's lowest rows walks past it.
+            var cancel = picker.CancelButton!.SceneObject.RectTransform();
+            cancel.AnchoredPosition += picker.SceneObject.RectTransform().ScreenToLocal(new Vector2(at.X, at.Y)) - picker.SceneObject.RectTransform().ScreenToLocal(cancel.ScreenRect.Center);
+            UiModule.For(game.Host).UpdateLayout();
+            Assert.True(cancel.ScreenRect.Contains(new Vector2(at.X, at.Y)));
+        }
         game.Backend.Tap(new Vector2(at.X, GameHarness.Height - at.Y));
         game.RunFrames(3);
 
@@ -87,6 +105,26 @@ public sealed class GrannyInTheAppTests : IDisposable
         Assert.Equal("2", powerup.AmountText!.Text);
         game.RunFrames(60);
         Assert.Null(game.App.Find<RemoveGrannyPowerupUiView>());
+    }
+
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1920, 1080)]
+    public void The_pickers_cancel_lies_clear_of_the_hint_button(int width, int height)
+    {
+        // A restarted level past the tutorials shows its hint and skip buttons; the picker opens over them as the HUD's button opens it.
+        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(6), size: (width, height));
+        game.RunUntil(game.LevelInPlay, 600, "the level in play");
+        game.App.Get<UiButtonBase>("RestartButton").InvokeButtonClick();
+        game.RunUntil(() => game.LevelInPlay() && game.App.Find<UiBottomUiButton>("HintButton") is { SceneObject.ActiveInHierarchy: true }, 600, "the hint button");
+        RemoveGrannyService.CreateRemoveGrannyUi(game.Contexts);
+        RemoveGrannyPowerupUiView? picker = null;
+        game.RunUntil(() => (picker = game.App.Find<RemoveGrannyPowerupUiView>()) is not null, 60, "the picker");
+        game.RunFrames(20);
+        UiModule.For(game.Host).UpdateLayout();
+        var cancel = picker!.CancelButton!.SceneObject.RectTransform().ScreenRect;
+        var hint = game.App.Get<UiBottomUiButton>("HintButton").SceneObject.RectTransform().ScreenRect;
+        Assert.False(cancel.Overlaps(hint), $"cancel {cancel} lies on the hint button {hint}");
     }
 
     [Fact]

@@ -135,10 +135,13 @@ public static class GrannyTemplates
         view.Description = UiKit.FixedLabel(card.Transform, "Description", new Vector2(0.5f, 0.5f), new Vector2(860, 100), Vector2.Zero,
             "RemoveGrannyBooster.UseUi.Description.PickGranny", null, Label.BoldFont, 44, Color.FromHex("#2D3A5A"));
         UnblockTemplateBuilders.TimerView(root.Transform);
+        // Above the level's hint and skip buttons, which stay on screen under the dimmed lot: a press on Cancel is never one on Hint.
+        view.CancelButton = UiKit.Button(root.Transform, "CancelButton", new Vector2(0.5f, 0), new Vector2(420, 130),
+            new Vector2(0, Levels.Flow.Views.LevelFlowTemplates.BottomButtonsTop + 40), UiButtonStyle.Light, "RemoveGrannyBooster.UseUi.Cancel");
+        // The granny buttons over everything else: a granny walking behind Cancel or the description is picked when pressed.
         var holder = UiKit.Node(root.Transform, "Buttons", new Vector2(0.5f, 0.5f), Vector2.Zero);
         holder.RectTransform().Stretch();
         view.ButtonHolder = holder.RectTransform();
-        view.CancelButton = UiKit.Button(root.Transform, "CancelButton", new Vector2(0.5f, 0), new Vector2(420, 130), new Vector2(0, 420), UiButtonStyle.Light, "RemoveGrannyBooster.UseUi.Cancel");
         view.CreateButton = GrannyButton;
         return root;
     }
