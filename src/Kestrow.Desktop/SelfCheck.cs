@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Reflection;
 using Kestrow.App.Bootstrap.Loading;
 using Kestrow.Features.EventHub.Views;
@@ -197,7 +196,7 @@ public static class SelfCheck
         var frames = 0;
         foreach (var pair in arena.Elements)
         {
-            var path = Dense(pair.TutorialPath);
+            var path = pair.TutorialStroke();
             host.InMainContext(() => pair.BeginDrag(path[0], onStart: true));
             foreach (var point in path.Skip(1))
             {
@@ -208,21 +207,9 @@ public static class SelfCheck
             frames += RunUntil(host, () => pair.AtPathEnd || game.isDrawModeFail, "a draw-mode car at its path's end");
             if (game.isDrawModeFail) break;
         }
-        frames += RunUntil(host, () => game.isDrawModeFail || OpenPopup<DrawGameCompletePopup>(game), "the draw arena won");
+        frames += RunUntil(host, () => game.isDrawModeFail || ModalService.Instance?.HasModal<DrawGameCompletePopup>() == true, "the draw arena won");
         if (game.isDrawModeFail) Logger.Error("Self-check: a car of the draw arena crashed on its tutorial path.");
         return frames + host.RunFrames(WonFrames);
-    }
-
-    /// <summary>The path through <paramref name="path"/>'s points, with a point at least every 0.3 of the ground.</summary>
-    private static Vector2[] Dense(IReadOnlyList<Vector2> path)
-    {
-        var points = new List<Vector2> { path[0] };
-        for (var i = 1; i < path.Count; i++)
-        {
-            var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(path[i - 1], path[i]) / 0.3f));
-            for (var k = 1; k <= steps; k++) points.Add(Vector2.Lerp(path[i - 1], path[i], k / (float)steps));
-        }
-        return [.. points];
     }
 
     /// <summary>Plays the first traffic-puzzle level: a car placed on the free spawn tile, which makes its match.</summary>
@@ -238,12 +225,9 @@ public static class SelfCheck
             Logger.Error("Self-check: no car could be placed on the traffic puzzle's spawn tile.");
             return frames;
         }
-        frames += RunUntil(host, () => OpenPopup<TrafficPuzzleLevelCompletePopup>(contexts.game), "the traffic-puzzle level won");
+        frames += RunUntil(host, () => ModalService.Instance?.HasModal<TrafficPuzzleLevelCompletePopup>() == true, "the traffic-puzzle level won");
         return frames + host.RunFrames(WonFrames);
     }
-
-    private static bool OpenPopup<T>(GameContext game) =>
-        game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities().Any(e => !e.isDestroyed && e.view.Value is T);
 
     private static void Picture(GameHost host, string? pictures, string place)
     {

@@ -97,18 +97,6 @@ public sealed class DrawModeFlowTests
         Assert.Equal(DrawMode.Today, preferences.GetInt(DrawModeLastDayUserDataSystem.Key, -9));
     }
 
-    /// <summary>A drawn path through <paramref name="path"/>'s corners, a point every 0.3 units as a dragging finger gives.</summary>
-    private static Vector2[] Dense(IReadOnlyList<Vector2> path)
-    {
-        var points = new List<Vector2> { path[0] };
-        for (var i = 1; i < path.Count; i++)
-        {
-            var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(path[i - 1], path[i]) / 0.3f));
-            for (var k = 1; k <= steps; k++) points.Add(Vector2.Lerp(path[i - 1], path[i], k / (float)steps));
-        }
-        return points.ToArray();
-    }
-
     [Fact]
     public void Following_the_tutorial_on_a_first_day_parks_every_car_and_the_last_path_sends_all_cars_together()
     {
@@ -123,7 +111,7 @@ public sealed class DrawModeFlowTests
             Assert.All(pairs, p => Assert.True(p.TutorialRunning));
             foreach (var pair in pairs)
             {
-                Draw(game, arena, Dense(pair.TutorialPath));
+                Draw(game, arena, pair.TutorialStroke());
                 Assert.True(pair.Entity!.isDrawModeReady, $"arena {position}: the tutorial path of car {pair.Index} ends on its spot");
                 game.RunUntil(() => pair.AtPathEnd || state.isDrawModeFail, 900, "the car at its path's end");
                 Assert.False(state.isDrawModeFail, $"arena {position}: car {pair.Index} crashed on its tutorial path");

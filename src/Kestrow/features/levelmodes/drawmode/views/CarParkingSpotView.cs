@@ -54,6 +54,18 @@ public sealed class CarParkingSpotView : IAnyDrawModeResetListener, IAnyDrawMode
     /// <summary>The path the drawing tutorial's hand draws: from the car's start through the arena's tutorial points to the spot.</summary>
     public IReadOnlyList<Vector2> TutorialPath { get; }
 
+    /// <summary><see cref="TutorialPath"/> as a finger draws it: its points with a point at least every 0.3 of the ground between them.</summary>
+    public Vector2[] TutorialStroke()
+    {
+        var points = new List<Vector2> { TutorialPath[0] };
+        for (var i = 1; i < TutorialPath.Count; i++)
+        {
+            var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(TutorialPath[i - 1], TutorialPath[i]) / 0.3f));
+            for (var k = 1; k <= steps; k++) points.Add(Vector2.Lerp(TutorialPath[i - 1], TutorialPath[i], k / (float)steps));
+        }
+        return [.. points];
+    }
+
     public Color Color { get; }
 
     public Vector2 Start { get; }
