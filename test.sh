@@ -39,3 +39,15 @@ if [ ${#args[@]} -eq 0 ]; then
     grep -h "Self-check:" "$here/self-check-$size.log" >&2
   done
 fi
+# The same program killed in its window a random moment (0.05 to 1.5 s) after it showed a level won, a purchase or a
+# claim, and started again: red when a restart lost anything shown. Each run's seed is shown; KESTROW_KILL_SEED repeats one.
+if [ ${#args[@]} -eq 0 ]; then
+  if ! KESTROW_PUBLISHED_PROGRAM="$here/src/Kestrow.Desktop/bin/Release/publish/Kestrow.Desktop.dll" xvfb-run -a -s "-screen 0 1280x1024x24" \
+      dotnet test tests/Kestrow.Tests -c Release --no-build -nologo --filter "FullyQualifiedName~WindowKillLoopTests" \
+      --logger "console;verbosity=detailed" >"$here/kill-loop.log" 2>&1; then
+    tail -n 40 "$here/kill-loop.log" >&2
+    echo "the published program lost something shown when killed in its window (whole output: kill-loop.log)" >&2
+    exit 1
+  fi
+  grep -hE "^ *(kill loop seed|seed [0-9-]+, round)" "$here/kill-loop.log" | sed 's/^ *//' | sort -u >&2
+fi

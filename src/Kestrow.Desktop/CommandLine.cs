@@ -79,6 +79,12 @@ internal static class CommandLine
         quit; exit code 1 if any error was logged (the folder keeps the log)
         """);
 
+    private static readonly Option<bool> ShownProgress = Flag("--shown-progress", """
+        with --data-dir: win a level, continue, buy no-ads, claim the daily
+        tasks' first tier and win another level, printing a line
+        'shown KEY VALUE' as each shows; then wait on the last popup
+        """);
+
     private static readonly Option<string?> Demo = Reference<string>("--demo", "NAME", """
         open a demo scene over the game from its first frame; ui-kit shows the
         utility UI kit's modules at work
@@ -123,7 +129,7 @@ internal static class CommandLine
     internal static readonly IReadOnlyList<Option> Options =
     [
         DataDirectory, Frames, Screenshot, Headless, Window, Msaa, Seed, RemoteConfig, Ads, AdsProvider, ShowTemplate,
-        SelfCheck, Demo, Store, Link, OpenNotification, Debug, Date, Help,
+        SelfCheck, ShownProgress, Demo, Store, Link, OpenNotification, Debug, Date, Help,
     ];
 
     private static readonly RootCommand Root = BuildRoot();
@@ -151,6 +157,7 @@ internal static class CommandLine
             AdsProvider = result.GetValue(AdsProvider),
             ShowTemplate = result.GetValue(ShowTemplate),
             SelfCheck = result.GetValue(SelfCheck),
+            ShownProgress = result.GetValue(ShownProgress),
             Demo = result.GetValue(Demo),
             Store = result.GetValue(Store),
             Link = result.GetValue(Link),
@@ -159,6 +166,12 @@ internal static class CommandLine
             DebugDate = result.GetValue(Date),
             ShowHelp = result.GetValue(Help),
         };
+        // Played on a folder named for it, never on the player's own.
+        if (options.ShownProgress && (options.DataDirectory is null || options.SelfCheck))
+        {
+            error = "--shown-progress plays on the folder given by --data-dir, without --self-check.";
+            return null;
+        }
         if (options.DebugDate is not null && !options.Debug)
         {
             error = "--date sets the debug clock and needs --debug.";

@@ -41,6 +41,9 @@ public sealed record DesktopOptions
     /// <summary>Walks every shipped asset, template, hub tile and mode once the game is ready, then quits (<c>--self-check</c>).</summary>
     public bool SelfCheck { get; init; }
 
+    /// <summary>Plays a level won, a purchase and a claim on the data folder, printing what each shows (<c>--shown-progress</c>).</summary>
+    public bool ShownProgress { get; init; }
+
     /// <summary>The demo scene to open over the game, from <c>--demo NAME</c>.</summary>
     public string? Demo { get; init; }
 

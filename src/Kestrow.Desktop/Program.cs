@@ -148,7 +148,7 @@ public static class Program
             DebugTools = options.Debug,
             DebugClockStart = options.DebugDate,
             // A template is looked at, not played: the privacy popups would wait for an answer nobody gives.
-            PreviewWithoutConsent = options.ShowTemplate is not null || options.SelfCheck,
+            PreviewWithoutConsent = options.ShowTemplate is not null || options.SelfCheck || options.ShownProgress,
         }))
         {
             var host = app.Host;
@@ -161,6 +161,8 @@ public static class Program
             var checkFailed = false;
             var frames = options.SelfCheck && !controller.StartupFailed
                 ? RunSelfCheck(host, controller, errors!, options.ScreenshotPath, out checkFailed)
+                : options.ShownProgress && !controller.StartupFailed
+                ? RunShownProgress(host, controller, out checkFailed)
                 : options.ShowTemplate is { } template && !controller.StartupFailed
                 ? ShowTemplate(host, controller, template, options.Frames ?? (options.ScreenshotPath is null ? int.MaxValue : TemplateFrames))
                 : options.Demo is not null && !controller.StartupFailed
@@ -252,6 +254,14 @@ public static class Program
         failed = true;
         if (!RunUntilReady(host, app, "the self-check", out var run)) return run;
         return run + SelfCheck.Run(host, Contexts.sharedInstance, errors, pictures, out failed);
+    }
+
+    /// <summary>Runs until the game is ready, then the shown-progress script; returns the frames run.</summary>
+    private static int RunShownProgress(GameHost host, AppController app, out bool failed)
+    {
+        failed = true;
+        if (!RunUntilReady(host, app, "the shown-progress script", out var run)) return run;
+        return run + ShownProgressRun.Run(host, Contexts.sharedInstance, out failed);
     }
 
     /// <summary>

@@ -260,7 +260,7 @@ public static class SelfCheck
     }
 
     /// <summary>Starts the main level again once a template or place has cleared the lot.</summary>
-    private static int BackToLevel(GameHost host, Contexts contexts)
+    internal static int BackToLevel(GameHost host, Contexts contexts)
     {
         host.InMainContext(() =>
         {
@@ -271,7 +271,7 @@ public static class SelfCheck
         return RunUntil(host, () => contexts.game.hasCurrentLevel && !contexts.app.isAsyncLoading, "the level back") + host.RunFrames(ShowFrames);
     }
 
-    private static int RunUntil(GameHost host, Func<bool> done, string what)
+    internal static int RunUntil(GameHost host, Func<bool> done, string what)
     {
         var frames = 0;
         while (!done())

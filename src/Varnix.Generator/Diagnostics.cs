@@ -44,6 +44,8 @@ internal static class Diagnostics
             "'{0}.{1}' is [ImplementManually], so the generator leaves it out, but '{2}' does not declare it: write the property in the hand-written part of '{2}' or remove [ImplementManually]"),
         [Rule.MisplacedCheck] = ("Check on a value it cannot judge",
             "[RemoteCheck] on '{0}.{1}' needs a string [RemoteConfigValue] without [RemoteRange] and a static method of the type it names: move it to such a property or name such a method"),
+        [Rule.ShippedConfigShape] = ("Shipped configuration that cannot be loaded",
+            "[ShippedConfig] on '{0}': {1}"),
         [Rule.MalformedKey] = ("Malformed text key",
             "'{0}' is not a text key: write dotted segments of letters and digits, each starting with a capital, optionally followed by parameters as \"(first, second)\""),
         [Rule.DuplicateKey] = ("Text key listed twice",

@@ -24,6 +24,7 @@ internal enum Rule
     MisplacedIndex = 106,
     ManualMemberMissing = 107,
     MisplacedCheck = 108,
+    ShippedConfigShape = 109,
     MalformedKey = 201,
     DuplicateKey = 202,
     PersistedNotUnique = 301,

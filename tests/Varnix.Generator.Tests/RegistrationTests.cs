@@ -2,7 +2,7 @@ using Varnix.Generator.Registrations;
 
 namespace Varnix.Generator.Tests;
 
-/// <summary>[RegisteredIn] methods: the registry calls each one in the order of their full names, and misuses are reported.</summary>
+/// <summary>[RegisteredIn] methods: the registry calls each one by its order, then in the order of their full names, and misuses are reported.</summary>
 public class RegistrationTests
 {
     private const string Registrations = """
@@ -32,6 +32,24 @@ public class RegistrationTests
         var outcome = GeneratorHarness.RunScenario(GeneratorHarness.Run(new RegistrationGenerator(), Registrations, Scenario));
 
         Assert.Equal("ark,deck,zoo", outcome);
+    }
+
+    [Fact]
+    public void An_order_places_a_method_before_lower_names_and_a_tie_falls_back_to_the_full_names()
+    {
+        const string ordered = """
+            using Varnix.CodeGeneration;
+
+            namespace Game.Views { public static partial class FeatureTemplates { } }
+            namespace Game.A { public static class Late { [RegisteredIn(typeof(Game.Views.FeatureTemplates), Order = 20)] public static void Register(System.Collections.Generic.List<string> names) => names.Add("a-late"); } }
+            namespace Game.B { public static class Early { [RegisteredIn(typeof(Game.Views.FeatureTemplates), Order = -5)] public static void Register(System.Collections.Generic.List<string> names) => names.Add("b-early"); } }
+            namespace Game.C { public static class Tie { [RegisteredIn(typeof(Game.Views.FeatureTemplates), Order = 20)] public static void Register(System.Collections.Generic.List<string> names) => names.Add("c-tie"); } }
+            namespace Game.D { public static class Plain { [RegisteredIn(typeof(Game.Views.FeatureTemplates))] public static void Register(System.Collections.Generic.List<string> names) => names.Add("d-plain"); } }
+            """;
+
+        var outcome = GeneratorHarness.RunScenario(GeneratorHarness.Run(new RegistrationGenerator(), ordered, Scenario));
+
+        Assert.Equal("b-early,d-plain,a-late,c-tie", outcome);
     }
 
     public static TheoryData<string, string> Malformed => new()

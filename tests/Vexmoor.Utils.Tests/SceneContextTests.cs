@@ -53,5 +53,8 @@ public sealed class SceneContextTests : IDisposable
         var error = Assert.Throws<InvalidOperationException>(() => Run(broken.Install()));
         Assert.Equal("SceneComponentInstaller instance not at scene Empty found for ScenesDiContext", error.Message);
         Assert.False(Run(RuntimeSceneLoader.LoadFromName("Missing", LoadSceneMode.Additive, false)).HasValue);
+        var single = new SceneDiContext<string, GarageInstaller>("Empty", false, []);
+        error = Assert.Throws<InvalidOperationException>(() => Run(single.Install()));
+        Assert.Equal("GarageInstaller instance not found for SceneDiContext", error.Message);
     }
 }

@@ -47,6 +47,12 @@ public class SerializableTypesTests
         Assert.Equal(DateTimeKind.Utc, stored.ToDateTime().Kind);
         Assert.Throws<ArgumentOutOfRangeException>(() => SerializableDateTime.None.ToDateTime());
 
+        // A record written under the older field names reads back with its date; a stored one round-trips.
+        var older = JsonSerializer.Deserialize<SerializableDateTime>(
+            "{\"_year\": 2024, \"_month\": 2, \"_day\": 29, \"_hour\": 13, \"_minute\": 45, \"_second\": 30, \"_dateTimeKind\": 1}");
+        Assert.Equal(stored, older);
+        Assert.Equal(stored, JsonSerializer.Deserialize<SerializableDateTime>(JsonSerializer.Serialize(stored)));
+
         var month = JsonSerializer.Deserialize<SerializableDateTimeMonth>("{\"_year\": 2023, \"_month\": 12}");
         Assert.Equal(new DateTime(2023, 12, 1), (DateTime)month);
         Assert.Equal(TimeSpan.MinValue.Ticks / TimeSpan.TicksPerMillisecond, new SerializableTimeSpan().ToTimeSpan().Ticks / TimeSpan.TicksPerMillisecond);

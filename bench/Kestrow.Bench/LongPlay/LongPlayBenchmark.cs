@@ -9,9 +9,11 @@ using Kestrow.Features.MiniGames.GiftBox.Views;
 using Kestrow.Levels.Boss.Views;
 using Kestrow.Levels.Flow.Views;
 using Kestrow.Monetization.NoAds.Views;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.Rating;
 using Kestrow.Views.Core;
 using Kestrow.Views.Ui;
+using Kestrow.TestSupport;
 using Platform.Headless;
 using Platform.Scene;
 using Platform.UI;
@@ -23,8 +25,8 @@ namespace Kestrow.Bench.LongPlay;
 /// each popup of a level's end and start answered by its primary action (a boss offer skipped, the chest game left
 /// unopened, the review declined, a full skin bar let go). Every <c>--every</c> levels, after a full collection, it
 /// samples the scene objects made and not destroyed, the objects made since the warm-up still alive (and of them the
-/// destroyed ones still referenced), the dimming planes under the camera and the live heap; at the end it prints the
-/// least-squares slope of each per level over the samples. The features whose popups interrupt play are switched off
+/// destroyed ones still referenced), the dimming planes under the camera and the live heap (the analytics records
+/// kept in memory forgotten first); at the end it prints the least-squares slope of each per level over the samples. The features whose popups interrupt play are switched off
 /// in the data folder's remote configuration, as the tests switch them off.
 /// <code>dotnet run -c Release --project bench/Kestrow.Bench -- longplay [--levels 600] [--warmup 120] [--every 60]</code>
 /// </summary>
@@ -65,6 +67,9 @@ public static class LongPlayBenchmark
             {
                 if (played % every == 0)
                 {
+                    // The analytics records kept in memory are a bounded log that fills over thousands of levels: forgotten
+                    // before each sample, so the heap shows what the levels themselves leave.
+                    AnalyticsLog.Shared.ClearMemory();
                     var held = census.Take();
                     var heap = GC.GetTotalMemory(forceFullCollection: true) / 1024.0;
                     var planes = player.CameraPlanes();
@@ -94,20 +99,8 @@ public static class LongPlayBenchmark
         }
     }
 
-    /// <summary>The least-squares slope of <paramref name="value"/> against the level, over the samples.</summary>
     private static double Slope(List<(int Level, double Live, double Alive, double Destroyed, double Planes, double HeapKb)> samples,
-        Func<(int Level, double Live, double Alive, double Destroyed, double Planes, double HeapKb), double> value)
-    {
-        if (samples.Count < 2) return 0;
-        double mx = samples.Average(s => s.Level), my = samples.Average(value);
-        double sxy = 0, sxx = 0;
-        foreach (var s in samples)
-        {
-            sxy += (s.Level - mx) * (value(s) - my);
-            sxx += (s.Level - mx) * (s.Level - mx);
-        }
-        return sxy / sxx;
-    }
+        Func<(int Level, double Live, double Alive, double Destroyed, double Planes, double HeapKb), double> value) => LevelSlope.Of(samples, s => s.Level, value);
 
     /// <summary>The player of the long play: taps the popups' buttons where they are laid out, as a person would.</summary>
     private sealed class Player(HeadlessApp app)

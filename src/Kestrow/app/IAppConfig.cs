@@ -7,7 +7,7 @@ using Varnix.CodeGeneration;
 namespace Kestrow.App;
 
 /// <summary>App-wide settings: ad pacing, no-ads offers, consent alert, cross-promotion, forced update, privacy-policy migration, data migrations, products, reachability, safe area and frame rate; 36 values can be overridden remotely under "App_" keys.</summary>
-[Config, Unique, ComponentName("AppConfig"), ScriptableConfig]
+[Config, Unique, ComponentName("AppConfig"), ScriptableConfig, ShippedConfig("App Config", Order = 20, LoadedBy = typeof(InitAppConfigLoader))]
 public interface IAppConfig
 {
     [ConfigHeader("No Ads Popup"), RemoteConfigValue]

@@ -1,6 +1,7 @@
 using ChestGame.Model;
 using InteractiveCoinMultiplier.Model;
 using Kestrow.App.Config;
+using Kestrow.App.Game;
 using Kestrow.Features.BattlePass.Model;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Daily.DailyRace.Model;
@@ -27,7 +28,7 @@ namespace Kestrow.App;
 
 
 /// <summary>The game's central configuration: feature switches, level lists, car settings, camera and the tuning of nearly every feature; 88 values can be overridden remotely under "Kestrow_" keys. Each feature's values are declared in an interface beside the feature; this one joins them, in the order the asset stores them.</summary>
-[Config, Unique, ComponentName("KestrowConfig"), ScriptableConfig]
+[Config, Unique, ComponentName("KestrowConfig"), ScriptableConfig, ShippedConfig("Kestrow Config", Order = 50, LoadedBy = typeof(InitializeGameSystem))]
 public interface IKestrowConfig :
     IKestrowPuzzleConfig,
     IKestrowHardChallengesConfig,

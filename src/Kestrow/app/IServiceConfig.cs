@@ -8,7 +8,7 @@ using Varnix.CodeGeneration;
 namespace Kestrow.App;
 
 /// <summary>The outside services' identifiers and tokens: attribution, ad mediation, customer support, purchase revenue reporting and cross-promotion; 5 values can be overridden remotely under "Service_" keys. The ad, purchase and tracking services read it through their narrower interfaces.</summary>
-[Config, Unique, ComponentName("ServiceConfig"), ScriptableConfig]
+[Config, Unique, ComponentName("ServiceConfig"), ScriptableConfig, ShippedConfig("Service Config Android", Order = 30, LoadedBy = typeof(InitServiceConfigLoader))]
 public interface IServiceConfig : IAdsServiceConfig, IIapServiceConfig, ITrackingServiceConfig
 {
     [ConfigHeader("CpeCampaign")]

@@ -1,5 +1,6 @@
 using Kestrow.App;
 using Kestrow.App.Config;
+using Kestrow.Levels.Lifecycle.Systems;
 using Kestrow.Services;
 using Kestrow.Views.AssetCatalog;
 using Platform.Assets;
@@ -8,7 +9,7 @@ using Varnix.CodeGeneration;
 namespace Kestrow.Levels;
 
 /// <summary>The level configuration; the Config context holds the one in use.</summary>
-[Config, Unique, ComponentName("LevelConfig"), PrefabConfig]
+[Config, Unique, ComponentName("LevelConfig"), PrefabConfig, ShippedConfig("Kestrow LevelConfig", Order = 150, LoadedBy = typeof(InitializeLevelFeatureSystem))]
 public interface ILevelConfig : IRemoteConfig
 {
     /// <summary>First level (1-based) whose continue shows the rating prompt.</summary>

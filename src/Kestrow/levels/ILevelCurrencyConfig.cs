@@ -1,12 +1,13 @@
 using Kestrow.App;
 using Kestrow.App.Config;
+using Kestrow.Levels.Currency.Systems;
 using Kestrow.Services;
 using Varnix.CodeGeneration;
 
 namespace Kestrow.Levels;
 
 /// <summary>The level currency configuration; the Config context holds the one in use.</summary>
-[Config, Unique, ComponentName("LevelCurrencyConfig"), PrefabConfig]
+[Config, Unique, ComponentName("LevelCurrencyConfig"), PrefabConfig, ShippedConfig("Kestrow LevelCurrencyConfig", Order = 130, LoadedBy = typeof(InitializeLevelCurrencyConfigSystem))]
 public interface ILevelCurrencyConfig : IRemoteConfig
 {
     /// <summary>Lowest coin reward of a completed level.</summary>

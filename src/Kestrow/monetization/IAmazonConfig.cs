@@ -1,10 +1,12 @@
 using Kestrow.App;
+using Kestrow.App.Bootstrap.Loading;
+using Kestrow.App.Config;
 using Varnix.CodeGeneration;
 
 namespace Kestrow.Monetization;
 
 /// <summary>The Amazon ad-bidding configuration; the Config context holds the one in use.</summary>
-[Config, Unique, ComponentName("AmazonConfig"), ScriptableConfig]
+[Config, Unique, ComponentName("AmazonConfig"), ScriptableConfig, ShippedConfig("Amazon Config", Order = 80, LoadedBy = typeof(LoadingSequence))]
 public interface IAmazonConfig
 {
     bool IsAmazonAdsEnabled { get; }

@@ -1,5 +1,6 @@
 using Kestrow.App;
 using Kestrow.App.Config;
+using Kestrow.Monetization.Ads;
 using Kestrow.Services;
 using Varnix.CodeGeneration;
 
@@ -9,7 +10,7 @@ namespace Kestrow.Monetization;
 /// The session-based interstitials configuration: the ad pause and skips of the app configuration, set by session
 /// number; the Config context holds the one in use.
 /// </summary>
-[Config, Unique, ComponentName("SessionBasedIntersConfig"), ScriptableConfig]
+[Config, Unique, ComponentName("SessionBasedIntersConfig"), ScriptableConfig, ShippedConfig("SessionBasedInters Config", Order = 400, LoadedBy = typeof(InitializeSessionBasedIntersSystem))]
 public interface ISessionBasedIntersConfig : IRemoteConfig
 {
     /// <summary>Master switch of the session-based values.</summary>

@@ -1,12 +1,13 @@
 using Kestrow.App;
 using Kestrow.App.Config;
+using Kestrow.Puzzle.Damage.Systems;
 using Kestrow.Services;
 using Varnix.CodeGeneration;
 
 namespace Kestrow.Puzzle;
 
 /// <summary>The damage car configuration; the Config context holds the one in use.</summary>
-[Config, Unique, ComponentName("DamageCarConfig"), PrefabConfig]
+[Config, Unique, ComponentName("DamageCarConfig"), PrefabConfig, ShippedConfig("DamageCarConfig", Order = 350, LoadedBy = typeof(DanageCarInitializeSystem))]
 public interface IDamageCarConfig : IRemoteConfig
 {
     /// <summary>Master switch of damaged cars.</summary>

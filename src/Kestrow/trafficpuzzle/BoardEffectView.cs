@@ -7,7 +7,7 @@ namespace Vexmoor.Ostrane.TrafficPuzzle;
 /// Base of the board's effect views: a scene object made from an <see cref="EffectTemplate{T}"/> and kept in that
 /// template's pool between uses. It knows the visit it was taken for, so it can go back to its pool by itself.
 /// </summary>
-public abstract class BoardEffectView : SceneComponent, IGenericView
+public abstract class BoardEffectView : GenericView
 {
     /// <summary>The visit whose pools the view was taken from; none while it waits in a pool.</summary>
     public Contexts? Contexts { get; internal set; }
@@ -20,7 +20,7 @@ public abstract class BoardEffectView : SceneComponent, IGenericView
     {
         if (Contexts is not { } contexts) return;
         Contexts = null;
-        BoardViews.PushViewToObjectPool(contexts, this);
+        Views.ViewObjectPool.PushViewToObjectPool(contexts, this);
     }
 
     /// <summary>Returns the view only while it is still in the given use: a later owner keeps what it took.</summary>

@@ -10,17 +10,14 @@ using Vexmoor.Ostrane.TrafficPuzzle.Polygon.Model;
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
 /// <summary>
-/// Frames the board with the mode's camera and draws its outline, each time a level is published: the outline
-/// lines are set inside the tiles with rounded corners; a board whose outline cannot be traced shows without it.
+/// Draws the board's outline each time a level is published: the outline lines are set inside the tiles with
+/// rounded corners; a board whose outline cannot be traced shows without it.
 /// </summary>
 public sealed class BoardEnvironmentView : SceneComponent, IFrameUpdatable
 {
-    public Camera? Camera;
     public Transform? Board;
-    public EnvironmentView? Environment;
 
     private object? _shownLevel;
-    private Vector2 _framedPixels;
     private SceneObject? _outline;
 
     private static Contexts Contexts => Contexts.sharedInstance;
@@ -28,37 +25,11 @@ public sealed class BoardEnvironmentView : SceneComponent, IFrameUpdatable
     public void FrameUpdate(FrameTime time)
     {
         var meta = Contexts.trafficPuzzleMeta;
-        if (!meta.hasTrafficPuzzleLevel || Camera is null) return;
+        if (!meta.hasTrafficPuzzleLevel) return;
         var level = meta.trafficPuzzleLevel;
-        if (!ReferenceEquals(level.Data, _shownLevel) || _framedPixels != Camera.PixelSize)
-        {
-            if (!ReferenceEquals(level.Data, _shownLevel)) DrawOutline(level.Data);
-            _shownLevel = level.Data;
-            _framedPixels = Camera.PixelSize;
-            var bounds = meta.TrafficPuzzleLevelBoundsOrDefault(default);
-            Fit(bounds);
-            Environment?.Place(bounds);
-        }
-    }
-
-    private void Fit(RectInt bounds)
-    {
-        var contexts = Contexts;
-        var config = contexts.config.hasTrafficPuzzleConfig ? contexts.config.trafficPuzzle : null;
-        var reference = contexts.config.hasAppConfig ? contexts.config.app.ReferenceResolution : new Vector2(1080, 1920);
-        var app = contexts.app;
-        var safe = app.hasSafeArea ? (app.safeArea.Top, app.safeArea.Bottom, app.safeArea.Left, app.safeArea.Right) : (0, 0, 0, 0);
-        var margins = CameraFit.Margins(Camera!.PixelSize, reference, config?.CameraOffset ?? new CameraOffset(420, 380, 40, 40), safe, app.areAdsDisabled);
-        if (!Camera.IsOrthographic)
-        {
-            var (view, local) = CameraFit.Perspective(bounds, Camera.PixelSize, margins, Camera.FieldOfView, Camera.Aspect, Camera.Transform.Rotation,
-                config?.CameraPerspectiveZoomMultiplier ?? 1f);
-            Camera.Transform.LocalPosition = view + local;
-            return;
-        }
-        var (size, position) = CameraFit.Orthographic(bounds, Camera.PixelSize, margins);
-        Camera.OrthographicSize = size;
-        Camera.Transform.LocalPosition = position;
+        if (ReferenceEquals(level.Data, _shownLevel)) return;
+        _shownLevel = level.Data;
+        DrawOutline(level.Data);
     }
 
     private void DrawOutline(LevelData data)

@@ -10,20 +10,21 @@ namespace Vexmoor.Ostrane.TrafficPuzzle;
 /// <summary>
 /// Base of the board's piece views: linked to one board entity, placed on its cell, and playing animations that
 /// hold back the rules while they run (through the entity's animation set, or a phase set directly). When its
-/// entity goes the view plays its closing animation (unless the destruction is immediate) and then returns to
-/// its pool; a killed view ends every animation, so that no blocker stays behind.
+/// entity goes the view waits for its closing animation (unless the destruction is immediate) and then cleans up:
+/// it ends every animation, so that no blocker stays behind, and returns to its pool.
 /// </summary>
-public abstract class BoardPieceView : SceneComponent, IGenericView, IFrameUpdatable
+public abstract class BoardPieceView : TrafficPuzzleEntityView, IFrameUpdatable
 {
     /// <summary>The renderer layer of the board: only the mode's camera draws it.</summary>
     public const int Layer = 10;
 
     private readonly List<ViewAnimation> _animations = new();
-    private bool _closing;
+    private TaskCompletionSource? _cleanUpWait;
     private bool _built;
 
-    protected Contexts? Contexts { get; private set; }
+    protected Contexts? Contexts => _contexts;
 
+    /// <summary>The linked board entity; none once the view is unlinked.</summary>
     protected TrafficPuzzleEntity? Entity { get; private set; }
 
     /// <summary>The local position of a board cell: x right, y up, the board's plane at z 0 (the camera looks along +z).</summary>
@@ -31,11 +32,10 @@ public abstract class BoardPieceView : SceneComponent, IGenericView, IFrameUpdat
 
     public static Vector3 CellToLocal(Vector2 cell) => new(cell.X, cell.Y, 0);
 
-    public void Link(Contexts contexts, TrafficPuzzleEntity entity)
+    protected override void OnLink()
     {
-        Contexts = contexts;
+        var entity = LinkedEntity!;
         Entity = entity;
-        _closing = false;
         if (!_built)
         {
             Build();
@@ -44,9 +44,33 @@ public abstract class BoardPieceView : SceneComponent, IGenericView, IFrameUpdat
         Transform.LocalScale = Vector3.One;
         Transform.LocalRotation = Quaternion.Identity;
         if (entity.hasTrafficPuzzlePosition) Transform.LocalPosition = CellToLocal(entity.trafficPuzzlePosition.Value);
-        entity.OnBeforeDestroyEntity += OnBeforeDestroy;
         OnLink(entity);
     }
+
+    protected override void OnUnlink()
+    {
+        if (LinkedEntity is { } entity) OnUnlink(entity);
+    }
+
+    public override void Unlink()
+    {
+        base.Unlink();
+        // The entity's set goes with it: the animations still playing no longer hold back the rules.
+        if (LinkedEntity is { isEnabled: true, hasTrafficPuzzleAnimations: true } entity) entity.RemoveTrafficPuzzleAnimations();
+        Entity = null;
+        _linkedEntity = null;
+    }
+
+    /// <summary>Completes once the closing animation (if any) has played.</summary>
+    public override Task WaitForCleanUp()
+    {
+        if (!HasClosingAnimation) return Task.CompletedTask;
+        _cleanUpWait ??= new TaskCompletionSource();
+        return _cleanUpWait.Task;
+    }
+
+    /// <summary>Ends every animation and returns the view to its pool.</summary>
+    public override void CleanUp() => Kill();
 
     /// <summary>Makes the view's look once, the first time it is used.</summary>
     protected abstract void Build();
@@ -63,24 +87,15 @@ public abstract class BoardPieceView : SceneComponent, IGenericView, IFrameUpdat
     /// <summary>True while a closing animation plays that should finish before the view returns to its pool.</summary>
     protected virtual bool HasClosingAnimation => _animations.Count > 0;
 
-    private void OnBeforeDestroy(bool immediate)
-    {
-        var entity = Entity;
-        if (entity is null) return;
-        OnUnlink(entity);
-        ForgetEntityAnimations(entity);
-        Entity = null;
-        if (immediate || !HasClosingAnimation) Kill();
-        else _closing = true;
-    }
-
     /// <summary>Ends every animation (their tokens go back) and returns the view to its pool.</summary>
     public void Kill()
     {
         foreach (var animation in _animations.ToArray()) animation.Finish(snap: false);
         _animations.Clear();
-        _closing = false;
-        if (Contexts is { } contexts) BoardViews.Release(contexts, this);
+        var wait = _cleanUpWait;
+        _cleanUpWait = null;
+        wait?.TrySetResult();
+        if (Contexts is { } contexts) Views.ViewObjectPool.PushViewToObjectPool(contexts, this);
     }
 
     /// <summary>
@@ -93,22 +108,10 @@ public abstract class BoardPieceView : SceneComponent, IGenericView, IFrameUpdat
         ViewAnimation? animation = null;
         animation = new ViewAnimation(delay, duration, step, () =>
         {
-            if (blockBoard && entity is not null && entity.isEnabled && entity.hasTrafficPuzzleAnimations) RemoveFromSet(entity, animation!);
+            if (blockBoard && entity is not null) entity.RemoveAnimation(animation!);
             end?.Invoke();
         });
-        if (blockBoard && entity is not null)
-        {
-            if (entity.hasTrafficPuzzleAnimations)
-            {
-                var set = entity.trafficPuzzleAnimations.Value;
-                set.Add(animation);
-                entity.ReplaceTrafficPuzzleAnimations(set);
-            }
-            else
-            {
-                entity.AddTrafficPuzzleAnimations(new HashSet<IAnimation> { animation });
-            }
-        }
+        if (blockBoard && entity is not null) entity.AddAnimation(animation);
         _animations.Add(animation);
         return animation;
     }
@@ -125,19 +128,6 @@ public abstract class BoardPieceView : SceneComponent, IGenericView, IFrameUpdat
         }, blockBoard: false);
     }
 
-    private static void RemoveFromSet(TrafficPuzzleEntity entity, IAnimation animation)
-    {
-        var set = entity.trafficPuzzleAnimations.Value;
-        if (!set.Remove(animation)) return;
-        if (set.Count == 0) entity.RemoveTrafficPuzzleAnimations();
-        else entity.ReplaceTrafficPuzzleAnimations(set);
-    }
-
-    private static void ForgetEntityAnimations(TrafficPuzzleEntity entity)
-    {
-        if (entity.hasTrafficPuzzleAnimations) entity.RemoveTrafficPuzzleAnimations();
-    }
-
     public void FrameUpdate(FrameTime time)
     {
         if (_animations.Count == 0) return;
@@ -148,7 +138,11 @@ public abstract class BoardPieceView : SceneComponent, IGenericView, IFrameUpdat
             _animations.RemoveAt(i);
             i--;
         }
-        if (_closing && _animations.Count == 0) Kill();
+        if (_animations.Count == 0 && _cleanUpWait is { } wait)
+        {
+            _cleanUpWait = null;
+            wait.TrySetResult();
+        }
     }
 
     protected override void OnDestroyed()

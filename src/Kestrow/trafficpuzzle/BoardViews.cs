@@ -3,6 +3,7 @@ using Kestrow;
 using Platform.Media;
 using Platform.Scene;
 using Platform.UI;
+using Vexmoor.Ostrane.TrafficPuzzle.Views;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
@@ -20,18 +21,8 @@ public static class BoardViews
     {
         var meta = contexts.trafficPuzzleMeta;
         if (!meta.hasTrafficPuzzleVisualsConfig || Root(contexts) is not { } root) return null;
-        var template = choose(meta.trafficPuzzleVisualsConfig.Value);
-        var view = (BoardPieceView)Pool(contexts, template).Get();
-        Lookup(contexts, view.GetType())[view] = template;
-        if (view.SceneObject.Transform.Parent != root) view.SceneObject.Transform.SetParent(root, worldPositionStays: false);
-        view.SceneObject.SetActive(true);
-        entity.AddTrafficPuzzleView(view);
-        view.Link(contexts, entity);
-        return view;
+        return entity.CreateViewAndLink<BoardPieceView>(choose(meta.trafficPuzzleVisualsConfig.Value), pooled: true, root);
     }
-
-    /// <summary>Hands the view back to its template's pool; a view no pool made is destroyed.</summary>
-    public static void Release(Contexts contexts, BoardPieceView view) => PushViewToObjectPool(contexts, view);
 
     /// <summary>
     /// Takes an effect of <paramref name="template"/> from its pool under <paramref name="parent"/> (the board when
@@ -40,20 +31,9 @@ public static class BoardViews
     public static T? TakeEffect<T>(Contexts contexts, EffectTemplate<T> template, Transform? parent = null) where T : BoardEffectView
     {
         if ((parent ?? Root(contexts)) is not { } under) return null;
-        var pool = Pool(contexts, template);
-        T view;
-        // A kept effect may have gone with the interface that held it; those are skipped.
-        do view = (T)pool.Get();
-        while (view.IsDestroyed);
-        Lookup(contexts, view.GetType())[view] = template;
+        var view = ViewObjectPool.GetViewFromObjectPool<T>(contexts, template, under);
         view.Contexts = contexts;
         view.Use++;
-        view.Transform.SetParent(under, worldPositionStays: false);
-        view.Transform.SetAsLastSibling();
-        view.Transform.LocalPosition = Vector3.Zero;
-        view.Transform.LocalRotation = Quaternion.Identity;
-        view.Transform.LocalScale = Vector3.One;
-        view.SceneObject.SetActive(true);
         // A view handed back before its particles ended starts them again from the beginning.
         view.SceneObject.GetComponent<ParticleSystem>()?.Play();
         return view;
@@ -65,54 +45,5 @@ public static class BoardViews
         if (template is null || TakeEffect(contexts, template) is not { } view) return null;
         view.Transform.LocalPosition = boardPosition + new Vector3(0, 0, -0.5f);
         return view;
-    }
-
-    /// <summary>
-    /// Deactivates the view and pushes it into its template's pool; an effect goes back under the board so that
-    /// whatever carried it can go without it. A view no pool made is destroyed.
-    /// </summary>
-    public static void PushViewToObjectPool<T>(Contexts contexts, T view) where T : SceneComponent, IGenericView
-    {
-        if (PoolOf(contexts, view) is { } pool)
-        {
-            if (view.IsDestroyed) return;
-            view.SceneObject.SetActive(false);
-            // A board effect waits under the board, whatever carried it; an interface one stays in the interface.
-            if (view is BoardEffectView && view.SceneObject.GetComponent<RectTransform>() is null && Root(contexts) is { } root && view.Transform.Parent != root)
-                view.Transform.SetParent(root, worldPositionStays: false);
-            pool.Push(view);
-            return;
-        }
-        if (!view.IsDestroyed) view.SceneObject.Destroy();
-    }
-
-    private static ObjectPool<IGenericView> Pool(Contexts contexts, IViewTemplate template)
-    {
-        var meta = contexts.trafficPuzzleMeta;
-        if (meta.GetEntityWithTrafficPuzzleObjectPool(template) is { } existing) return existing.trafficPuzzleObjectPool.Value;
-        var pool = new ObjectPool<IGenericView>(template.Instantiate);
-        meta.CreateEntity().AddTrafficPuzzleObjectPool(template, pool);
-        return pool;
-    }
-
-    /// <summary>The pool of the template <paramref name="view"/> was made from; none for a view no pool made (or one left with the mode).</summary>
-    internal static ObjectPool<IGenericView>? PoolOf(Contexts contexts, IGenericView view)
-    {
-        var meta = contexts.trafficPuzzleMeta;
-        return meta.GetEntityWithTrafficPuzzleObjectPoolLookup(view.GetType()) is { } lookup
-            && lookup.trafficPuzzleObjectPoolLookup.Value.TryGetValue(view, out var template)
-            && meta.GetEntityWithTrafficPuzzleObjectPool(template) is { } pool
-                ? pool.trafficPuzzleObjectPool.Value
-                : null;
-    }
-
-    /// <summary>Which template each made view of one class came from, kept on the meta context beside the pools.</summary>
-    internal static Dictionary<IGenericView, IGenericView> Lookup(Contexts contexts, Type type)
-    {
-        var meta = contexts.trafficPuzzleMeta;
-        if (meta.GetEntityWithTrafficPuzzleObjectPoolLookup(type) is { } existing) return existing.trafficPuzzleObjectPoolLookup.Value;
-        var lookup = new Dictionary<IGenericView, IGenericView>();
-        meta.CreateEntity().AddTrafficPuzzleObjectPoolLookup(type, lookup);
-        return lookup;
     }
 }

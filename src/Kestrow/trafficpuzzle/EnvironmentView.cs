@@ -10,7 +10,7 @@ namespace Vexmoor.Ostrane.TrafficPuzzle;
 /// Four corner pieces around the board (a tree and a bush each), placed again whenever the level's bounds change:
 /// the frame reaches 1.5 cells beyond the board's top edge and half a cell beyond its bottom edge.
 /// </summary>
-public sealed class EnvironmentView : SceneComponent
+public sealed class EnvironmentView : TrafficPuzzleMetaEntityView, Kestrow.ITrafficPuzzleAnyLevelBoundsListener
 {
     public Transform? TopLeft;
     public Transform? TopRight;
@@ -29,10 +29,18 @@ public sealed class EnvironmentView : SceneComponent
             new Vector3(xMin - 0.5f, yMin - 1, 0), new Vector3(xMax + 0.5f, yMin - 1, 0));
     }
 
-    public static EnvironmentView Create(Transform parent)
+    /// <summary>The environment's template: the four corners, placed when the level's bounds come.</summary>
+    public static readonly Views.UiViewTemplate Template = new("TP-EnvironmentView", Build);
+
+    protected override void OnLink() => LinkedEntity!.AddTrafficPuzzleAnyLevelBoundsListener(this);
+
+    protected override void OnUnlink() => LinkedEntity!.RemoveTrafficPuzzleAnyLevelBoundsListener(this, removeComponentWhenEmpty: true);
+
+    public void OnTrafficPuzzleAnyLevelBounds(Kestrow.TrafficPuzzleMetaEntity entity, RectInt bounds) => Place(bounds);
+
+    private static EnvironmentView Build()
     {
         var obj = new SceneObject("Environment");
-        obj.Transform.SetParent(parent, worldPositionStays: false);
         var view = obj.AddComponent<EnvironmentView>();
         view.TopLeft = Corner(obj.Transform, "TopLeft", -1);
         view.TopRight = Corner(obj.Transform, "TopRight", 1);

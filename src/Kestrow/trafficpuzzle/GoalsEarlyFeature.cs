@@ -12,10 +12,8 @@ public sealed class GoalsEarlyFeature : Feature
         Add(new CleanupGoalsSystem(contexts));
         Add(new AnimationIndexBlockGoalHighlightSystem(contexts));
         Add(new AnimationsBlockGoalHighlightSystem(contexts));
-        Add(new CreateAmbulanceGoalSystem(contexts));
-        Add(new CreateAmbulanceGoalHighlightSystem(contexts));
-        Add(new CreateHelipadGoalSystem(contexts));
-        Add(new CreateHelipadGoalHighlightSystem(contexts));
-        Add(new CreateFreeCarsGoalSystem(contexts));
+        Add(new AmbulanceGoalEarlyFeature(contexts));
+        Add(new HelipadGoalEarlyFeature(contexts));
+        Add(new FreeCarsGoalEarlyFeature(contexts));
     }
 }

@@ -8,9 +8,9 @@ public sealed class GoalsLateFeature : Feature
 {
     public GoalsLateFeature(Contexts contexts)
     {
-        Add(new UpdateAmbulanceGoalSystem(contexts));
-        Add(new UpdateHelipadGoalSystem(contexts));
-        Add(new UpdateFreeCarsGoalSystem(contexts));
+        Add(new AmbulanceGoalLateFeature(contexts));
+        Add(new HelipadGoalLateFeature(contexts));
+        Add(new FreeCarsGoalLateFeature(contexts));
         Add(new GoalsLevelCompleteSystem(contexts));
     }
 }

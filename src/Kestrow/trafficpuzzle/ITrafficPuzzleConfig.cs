@@ -8,6 +8,9 @@ namespace Kestrow.TrafficPuzzle;
 [Config, Unique, ComponentName("TrafficPuzzleConfig"), ScriptableConfig]
 public interface ITrafficPuzzleConfig
 {
+    /// <summary>The template of the mode's camera view.</summary>
+    Vexmoor.Ostrane.TrafficPuzzle.IViewTemplate CameraView { get; }
+
     /// <summary>Margins around the board, in reference-resolution units, that the camera fit keeps free.</summary>
     CameraOffset CameraOffset { get; }
 

@@ -2,6 +2,7 @@ using Kestrow.App;
 using Kestrow.App.Config;
 using Kestrow.Services;
 using Varnix.CodeGeneration;
+using Vexmoor.Ostrane.TrafficPuzzle;
 using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
 namespace Kestrow.TrafficPuzzle;
@@ -10,7 +11,7 @@ namespace Kestrow.TrafficPuzzle;
 /// The traffic puzzle general configuration ("Traffic Puzzle General Config"): whether the mode is offered and from
 /// which main level; the Config context holds the one in use.
 /// </summary>
-[Config, Unique, ComponentName("TrafficPuzzleGeneralConfig"), ScriptableConfig]
+[Config, Unique, ComponentName("TrafficPuzzleGeneralConfig"), ScriptableConfig, ShippedConfig("Traffic Puzzle General Config", Order = 140, LoadedBy = typeof(InitializeTrafficPuzzleGeneralConfigSystem))]
 public interface ITrafficPuzzleGeneralConfig : IRemoteConfig
 {
     /// <summary>The mode is offered at all.</summary>

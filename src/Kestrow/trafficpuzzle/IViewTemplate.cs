@@ -1,11 +1,21 @@
+using System.Numerics;
+using Platform.Scene;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
-/// <summary>A template the board's pools make views from: one pool per template.</summary>
+/// <summary>A template the mode's pools make views from: one pool per template.</summary>
 public interface IViewTemplate : IGenericView
 {
     string Name { get; }
 
     /// <summary>A fresh view on a scene object of its own.</summary>
     IGenericView Instantiate();
+
+    /// <summary>Puts the template's local placement on an instance taken from its pool.</summary>
+    void Place(SceneObject instance)
+    {
+        instance.Transform.LocalPosition = Vector3.Zero;
+        instance.Transform.LocalRotation = Quaternion.Identity;
+        instance.Transform.LocalScale = Vector3.One;
+    }
 }

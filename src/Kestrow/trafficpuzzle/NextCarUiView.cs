@@ -63,7 +63,7 @@ public sealed class NextCarUiView : SceneComponent, IFrameUpdatable, ITrafficPuz
     /// <summary>Placement particles sent since the slot was built.</summary>
     public int FlightsStarted { get; private set; }
 
-    public static NextCarUiView Build(Transform parent, Vector2 anchor, Vector2 position, RenderTexture texture)
+    public static NextCarUiView Build(Transform parent, Vector2 anchor, Vector2 position)
     {
         var frame = UiKit.Image(parent, "NextCar", anchor, new Vector2(230, 230), position, EmptyColor, 48);
         var view = frame.SceneObject.AddComponent<NextCarUiView>();
@@ -75,10 +75,9 @@ public sealed class NextCarUiView : SceneComponent, IFrameUpdatable, ITrafficPuz
         var icon = UiKit.Node(frame.Transform, "Car", new Vector2(0.5f, 0.5f), new Vector2(220, 220), Vector2.Zero);
         view.NextCarIcon = icon.AddComponent<UiRawImage>();
         view.NextCarIcon.RawImage.RaycastTarget = false;
-        view.NextCarIcon.Texture = texture;
         var panel = UiKit.Image(frame.Transform, "Remaining", new Vector2(0.5f, 0), new Vector2(200, 64), new Vector2(0, -6), UiPalette.Ink, 32);
         view.RemainingCarsPanel = panel.SceneObject.RectTransform();
-        view.RemainingCarsLabel = UiKit.FixedLabel(panel.Transform, "Label", new Vector2(0.5f, 0.5f), new Vector2(190, 56), Vector2.Zero, null, "", Label.BoldFont, 32, Color.White);
+        view.RemainingCarsLabel = UiKit.FixedLabel(panel.Transform, "Label", new Vector2(0.5f, 0.5f), new Vector2(190, 56), Vector2.Zero, null, "0", Label.BoldFont, 32, Color.White);
         return view;
     }
 

@@ -2,6 +2,7 @@ using Kestrow;
 using LevelFeature = global::Vexmoor.Ostrane.TrafficPuzzle.Systems.LevelFeature;
 using Varnix;
 using Vexmoor.Ostrane.TrafficPuzzle.Systems;
+using Vexmoor.Ostrane.TrafficPuzzle.Ui;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
@@ -13,7 +14,10 @@ public sealed class TrafficPuzzleFeature : Feature
         Add(new ConfigFeature(contexts));
         Add(new InventoryFeature(contexts));
         Add(new ShopFeature(contexts));
+        Add(new UiFeature(contexts));
         Add(new VisualsFeature(contexts));
+        Add(new EnvironmentFeature(contexts));
+        Add(new CameraFeature(contexts));
         Add(new LevelFeature(contexts));
         Add(new LevelElementsFeature(contexts));
         Add(new TutorialEarlyFeature(contexts));

@@ -52,8 +52,8 @@ public sealed partial class TrafficPuzzleGameService
     /// <summary>The parent of the board's views while the mode shows; none without a window scene.</summary>
     public Transform? BoardRoot { get; private set; }
 
-    /// <summary>The mode's camera while it shows.</summary>
-    public Camera? Camera { get; private set; }
+    /// <summary>The mode's camera while it shows (the game's camera then).</summary>
+    public Camera? Camera => IsRunning ? _contexts.game.CameraOrDefault(null) : null;
 
     private static SceneManager? Scenes => GameHost.Current?.Scenes;
 
@@ -94,7 +94,6 @@ public sealed partial class TrafficPuzzleGameService
             {
                 var root = _scene.RootObjects.FirstOrDefault(o => o.Name == BoardScene.RootName);
                 BoardRoot = root?.Transform.Children.FirstOrDefault(c => c.SceneObject.Name == BoardScene.BoardName);
-                Camera = root?.GetComponentInChildren<Camera>(true);
                 scenes.SetActiveScene(_scene);
             }
         }
@@ -135,7 +134,6 @@ public sealed partial class TrafficPuzzleGameService
         _parentSystems.CommitChanges();
         _gameFeature = null;
         BoardRoot = null;
-        Camera = null;
         EngineGraphics.RenderPipeline = _previousRenderPipelineAsset;
         if (Scenes is { } scenes && _scene is { } scene)
         {
@@ -165,12 +163,11 @@ public sealed partial class TrafficPuzzleGameService
         }
     }
 
-    /// <summary>The main game's camera and sun go off while the mode shows, and come back when it is left.</summary>
+    /// <summary>The main game's sun goes off while the mode shows, and comes back when it is left.</summary>
     private void SetMainSceneShown(bool shown)
     {
         var game = _contexts.game;
         if (game.directionalLightEntity is { hasView: true } light && light.view.Value.gameObject is { IsDestroyed: false } sun) sun.SetActive(shown);
-        if (game.hasCamera && game.camera.Value.SceneObject is { IsDestroyed: false } camera) camera.SetActive(shown);
     }
 
     /// <summary>The main game's menu bar goes while the mode shows (its tabs would cover the booster bar) and comes back with its tab.</summary>

@@ -11,6 +11,7 @@ using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 using Vexmoor.Ostrane.TrafficPuzzle.Model;
+using Vexmoor.Ostrane.TrafficPuzzle.Ui;
 using Vexmoor.Ostrane.TrafficPuzzle.Views;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
@@ -50,52 +51,43 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
 
     private static Contexts Contexts => Contexts.sharedInstance;
 
-    private readonly Action _goBack = LeaveMode;
-
-    public const float FadeInSeconds = 0.25f;
-
     /// <summary>
-    /// Leaves the mode, unless the level is won or lost: its popup then decides what comes next (the next level, a
-    /// retry or a skip), and leaving under it would tear the mode down while the popup still pays or restarts.
+    /// The interface's template: a canvas of its own (in the active scene, the mode's, below the mode's overlays)
+    /// holding the root view and the panels. The panels link when the root does.
     /// </summary>
-    public static void LeaveMode()
+    public static SceneObject CreateTemplate()
     {
-        var game = Contexts.game;
-        if (game.isLevelComplete || game.isLevelFailed) return;
-        TrafficPuzzleGameService.Instance?.ExitToMainLevels();
-    }
-
-    protected override void OnDestroyed()
-    {
-        GoBackList.Current?.Remove(_goBack);
-        BackButton?.RemoveAllClickListeners();
-        this.KillTweens();
-    }
-
-    public static TrafficPuzzleHud Create(Scene scene, NextCarPreviewView preview)
-    {
-        var canvas = UiKit.Canvas("TrafficPuzzleHud", scene, CanvasSortOrder);
+        var canvas = UiKit.Canvas("TrafficPuzzleHud", null, CanvasSortOrder);
         var hud = canvas.SceneObject.AddComponent<TrafficPuzzleHud>();
-        hud.Preview = preview;
-        hud.Build(canvas.SceneObject.Transform, preview.RenderTexture);
-        var group = canvas.SceneObject.GetOrAddComponent<CanvasGroup>();
-        group.Alpha = 0;
-        group.DOFade(1, FadeInSeconds).SetTarget(hud);
-        // Escape leaves the mode as its back button does (the mode's popups over it take the key first).
-        GoBackList.Current?.Add(hud._goBack);
-        preview.Link(Contexts);
-        hud.NextCar!.Link(Contexts);
-        hud.Goals!.Link(Contexts);
-        hud.CurrentLevel!.Link(Contexts);
-        hud.Garage!.Link(Contexts);
-        hud.PlaceCarTutorial!.Link(Contexts);
-        hud.BoostersParent!.Link(Contexts);
-        // A step that began before the interface was up gets its view now.
-        TutorialStepViews.PlaceCurrent(Contexts);
-        return hud;
+        var root = canvas.SceneObject.AddComponent<TrafficPuzzleGameUiView>();
+        root.CanvasGroup = canvas.SceneObject.GetOrAddComponent<CanvasGroup>();
+        hud.Build(canvas.SceneObject.Transform);
+        root.BackButton = hud.BackButton;
+        return canvas.SceneObject;
     }
 
-    private void Build(Transform root, Platform.World.RenderTexture preview)
+    /// <summary>Links the panels, and shows the next car's preview stage of the mode's scene in the slot.</summary>
+    public void Link(Contexts contexts)
+    {
+        var preview = Platform.Core.GameHost.Current?.Scenes.GetSceneByName(TrafficPuzzleGameService.SceneName)?.RootObjects
+            .Select(o => o.GetComponentInChildren<NextCarPreviewView>(true)).FirstOrDefault(p => p is not null);
+        Preview = preview;
+        if (preview is not null)
+        {
+            NextCar!.NextCarIcon!.Texture = preview.RenderTexture;
+            preview.Link(contexts);
+        }
+        NextCar!.Link(contexts);
+        Goals!.Link(contexts);
+        CurrentLevel!.Link(contexts);
+        Garage!.Link(contexts);
+        PlaceCarTutorial!.Link(contexts);
+        BoostersParent!.Link(contexts);
+        // A step that began before the interface was up gets its view now.
+        TutorialStepViews.PlaceCurrent(contexts);
+    }
+
+    private void Build(Transform root)
     {
         // One card across the top: back on the left, the level, goals and cars in the middle, diamonds and shop on the right.
         // Clear of the board: its bottom edge (340 from the top) stays above the camera's top margin.
@@ -106,7 +98,6 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         GoalLabel = UiKit.Label(top.Transform, "Goal", new Vector2(0.5f, 0.5f), new Vector2(560, 70), new Vector2(0, -10), UiLabelStyle.Copy, null, "");
         Goals = GoalsParentView.Build(top.Transform, new Vector2(0.5f, 0), new Vector2(0, 78));
         BackButton = UiKit.Button(top.Transform, "Back", new Vector2(0, 0.5f), new Vector2(200, 110), new Vector2(125, 0), UiButtonStyle.Light, Localization.KeyTrafficPuzzleHudBack);
-        BackButton.AddClickListener(_ => LeaveMode());
 
         // The right-hand column: the diamond counter in the card's upper third, the shop button in its lower third, apart.
         var wallet = UiKit.Image(top.Transform, "Diamonds", new Vector2(1, 1), new Vector2(200, 90), new Vector2(-125, -30), UiPalette.PaleSky, 45);
@@ -121,7 +112,7 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         shop.Button = ShopButton;
         shop.Bind();
 
-        NextCar = NextCarUiView.Build(root, new Vector2(0.5f, 0), new Vector2(0, 390), preview);
+        NextCar = NextCarUiView.Build(root, new Vector2(0.5f, 0), new Vector2(0, 390));
         Garage = GarageUiView.Build(root, new Vector2(0.5f, 0), new Vector2(-345, 390));
         Garage.NextCarViewTransform = NextCar.Transform;
         Garage.ShowHelp = ShowHelp;

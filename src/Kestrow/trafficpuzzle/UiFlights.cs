@@ -5,9 +5,8 @@ namespace Vexmoor.Ostrane.TrafficPuzzle;
 /// <summary>Flights of interface pieces between the board and the interface.</summary>
 public static class UiFlights
 {
-    /// <summary>The mode's board camera while it runs, else the game's.</summary>
-    public static Platform.World.Camera? BoardCamera(Contexts contexts) =>
-        TrafficPuzzleGameService.Instance?.Camera ?? contexts.game.CameraOrDefault(null);
+    /// <summary>The game's camera: the mode's board camera while the mode runs.</summary>
+    public static Platform.World.Camera? BoardCamera(Contexts contexts) => contexts.game.CameraOrDefault(null);
 
     /// <summary>Moves <paramref name="obj"/> along the quadratic curve p0, p1, p2 (anchored positions) in <paramref name="duration"/> seconds.</summary>
     public static Platform.Tweens.Tween Bezier(Platform.Scene.SceneObject obj, System.Numerics.Vector2 p0, System.Numerics.Vector2 p1, System.Numerics.Vector2 p2, float duration)

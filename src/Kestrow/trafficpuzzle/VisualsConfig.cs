@@ -11,6 +11,7 @@ public sealed class VisualsConfig
     public ViewTemplate Car { get; init; } = new("TP-CarView", () => new CarView());
     public ViewTemplate Obstacle { get; init; } = new("TP-ObstacleView", () => new ObstacleView());
     public ViewTemplate Helipad { get; init; } = new("TP-HelipadView", () => new HelipadView());
+    public IViewTemplate EnvironmentView { get; init; } = TrafficPuzzle.EnvironmentView.Template;
 
     // The cars' effects; an effect left out (none) is simply not shown.
     public EffectTemplate<ParticleEffectView>? CarSpawnEffect { get; init; } = BoardEffects.CarSpawn;

@@ -7,6 +7,6 @@ public sealed class VisualsFeature : Feature
 {
     public VisualsFeature(Contexts contexts)
     {
-        Add(new InitializeVisualsConfigSystem(contexts));
+        Add(new InitializeDefaultVisualConfigSystem(contexts));
     }
 }

@@ -7,7 +7,7 @@ using Varnix.CodeGeneration;
 namespace Kestrow.UserData;
 
 /// <summary>The currency configuration; the Config context holds the one in use.</summary>
-[Config, Unique, ComponentName("CurrencyConfig"), PrefabConfig]
+[Config, Unique, ComponentName("CurrencyConfig"), PrefabConfig, ShippedConfig("Kestrow CurrencyConfig", Order = 70, LoadedBy = typeof(InitializeCurrencyFeatureSystem))]
 public interface ICurrencyConfig : IRemoteConfig
 {
     /// <summary>Spread of a coin flight's curve, as a fraction of the flight distance.</summary>

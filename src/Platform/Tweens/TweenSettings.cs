@@ -103,4 +103,18 @@ public static class TweenSettings
         tween.KillCallback = callback;
         return tween;
     }
+
+    /// <summary>Adds one more completion callback, keeping the ones already set.</summary>
+    public static T AddOnComplete<T>(this T tween, Action callback) where T : Tween
+    {
+        tween.CompleteCallback += callback;
+        return tween;
+    }
+
+    /// <summary>Adds one more kill callback, keeping the ones already set.</summary>
+    public static T AddOnKill<T>(this T tween, Action callback) where T : Tween
+    {
+        tween.KillCallback += callback;
+        return tween;
+    }
 }

@@ -117,13 +117,17 @@ namespace Varnix.Generator.Emit
             if (guard == null)
             {
                 w.Block("foreach (var listener in listeners)", () => w.Line(call));
-                return;
             }
-            w.Block("foreach (var listener in listeners)", () =>
+            else
             {
-                w.Block("try", () => w.Line(call));
-                w.Block("catch (global::System.Exception exception)", () => w.Line(guard));
-            });
+                w.Block("foreach (var listener in listeners)", () =>
+                {
+                    w.Block("try", () => w.Line(call));
+                    w.Block("catch (global::System.Exception exception)", () => w.Line(guard));
+                });
+            }
+            // The copy is let go of: kept, it would hold listeners (and their views) gone since.
+            w.Line("listeners.Clear();");
         }
 
         public static void WriteCleanupSystem(CodeWriter w, ContextModel context, CleanupModel cleanup)

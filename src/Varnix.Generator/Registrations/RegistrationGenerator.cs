@@ -12,7 +12,8 @@ namespace Varnix.Generator.Registrations;
 
 /// <summary>
 /// Writes, for every static partial class that [RegisteredIn] names, <c>RegisterAll(parameter)</c>, which calls each
-/// method registered in it in the order of their full names (so the order does not depend on files or builds).
+/// method registered in it by its Order and then in the order of their full names (so the order does not depend on
+/// files or builds).
 /// </summary>
 [Generator(LanguageNames.CSharp)]
 public sealed class RegistrationGenerator : IIncrementalGenerator
@@ -31,7 +32,7 @@ public sealed class RegistrationGenerator : IIncrementalGenerator
             Diagnostics.Report(production, results.SelectMany(r => r.Diagnostics));
             foreach (var registry in results.Where(r => r.Model != null).Select(r => r.Model!).GroupBy(m => (m.RegistryNamespace, m.RegistryName)))
             {
-                var members = registry.OrderBy(m => m.Call, System.StringComparer.Ordinal).ToList();
+                var members = registry.OrderBy(m => m.Order).ThenBy(m => m.Call, System.StringComparer.Ordinal).ToList();
                 var first = members[0];
                 if (first.RegistryProblem != null)
                 {
@@ -85,7 +86,8 @@ public sealed class RegistrationGenerator : IIncrementalGenerator
             RegistryProblem(registry),
             method.Parameters[0].Type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat),
             call,
-            location);
+            location,
+            attributed.Attributes[0].NamedArguments.FirstOrDefault(a => a.Key == "Order").Value.Value is int order ? order : 0);
         return new RegistrationResult(model, EquatableArray<DiagnosticInfo>.Empty);
     }
 
@@ -102,7 +104,7 @@ public sealed class RegistrationGenerator : IIncrementalGenerator
         var code = new CodeWriter(registry.RegistryNamespace);
         code.Block("static partial class " + registry.RegistryName, () =>
         {
-            code.Line("/// <summary>Calls every method registered in this class, in the order of their full names.</summary>");
+            code.Line("/// <summary>Calls every method registered in this class, by their order and then their full names.</summary>");
             code.Block("public static void RegisterAll(" + registry.ParameterType + " registry)", () =>
             {
                 foreach (var member in members)

@@ -4,7 +4,7 @@ namespace Varnix.Generator.Registrations;
 
 /// <summary>
 /// A method marked [RegisteredIn] as read: the registry class it joins (namespace and name), that class's shape
-/// problem (none when it is a top-level static partial class), the parameter's type and the call's full name.
+/// problem (none when it is a top-level static partial class), the parameter's type, the call's full name and its order.
 /// </summary>
 internal sealed record RegistrationModel(
     string RegistryNamespace,
@@ -12,4 +12,5 @@ internal sealed record RegistrationModel(
     string? RegistryProblem,
     string ParameterType,
     string Call,
-    LocationInfo? Location);
+    LocationInfo? Location,
+    int Order = 0);

@@ -60,6 +60,14 @@ public class FolderNamespaceTests
         Assert.Empty(stale);
     }
 
+    /// <summary>The game's folder holds its composition at the root (the game, its feature list, its name); every feature's own files stand in its folder.</summary>
+    [Fact]
+    public void The_game_folder_root_holds_the_composition_alone()
+    {
+        var root = Directory.EnumerateFiles(Path.Combine(Repo, "src", "Kestrow"), "*.cs").Select(f => Path.GetFileName(f)!).Order(StringComparer.Ordinal);
+        Assert.Equal(["GameFeatures.cs", "Kestrow.cs", "KestrowInfo.cs"], root);
+    }
+
     [Theory]
     [InlineData("Kestrow", "src/Kestrow")]
     [InlineData("Kestrow.Features.Idle.Systems", "src/Kestrow/features/idle/systems")]

@@ -4,12 +4,9 @@ using System.Text.Json.Serialization;
 using Kestrow.App;
 using Kestrow.App.Config;
 using Kestrow.App.Splash;
-using Kestrow.Features.Events.CarBuilding.Model;
-using Kestrow.Features.Events.Christmas.Model;
-using Kestrow.Puzzle.Damage.Model;
+using Kestrow.App.Bootstrap.Loading;
 using Kestrow.Tests.Harness;
 using Kestrow.Views.AssetCatalog;
-using Ostrane.Features.Prewarm.Runtime;
 using Platform.Assets;
 
 namespace Kestrow.Tests.App;
@@ -18,20 +15,18 @@ public sealed class ShippedConfigTests
 {
     private readonly AssetStore _assets = new(AppHarness.AssetsFolder());
 
-    public static TheoryData<string, Type> ConfigAssets => new()
+    /// <summary>
+    /// Every shipped configuration: those start-up reads before the first playable frame (its warm-up list), those the
+    /// build declares beside (read later), and the scene configuration, which the asset catalog names.
+    /// </summary>
+    public static TheoryData<string, Type> ConfigAssets()
     {
-        { "Kestrow Config", typeof(ScriptableKestrowConfig) },
-        { "App Config", typeof(ScriptableAppConfig) },
-        { "Service Config Android", typeof(ScriptableServiceConfig) },
-        { "Kestrow GameConfig", typeof(PrefabGameConfig) },
-        { "Scene Config", typeof(ScriptableSceneConfig) },
-        { "Addressable Assets Catalog", typeof(AddressableAssetsCatalogCollection) },
-        { "PreWarm Config", typeof(PreWarmConfig) },
-        { "DamageCarConfig", typeof(PrefabDamageCarConfig) },
-        // Christmas event and car-building event.
-        { "XMasEventConfig", typeof(ScriptableXMasEventConfig) },
-        { "CarBuildingConfig", typeof(ScriptableCarBuildingConfig) },
-    };
+        var assets = new TheoryData<string, Type>();
+        var all = StartupWarmUp.ConfigurationAssets.Concat(ShippedConfigAssets.All.Select(config => (config.Type, config.Key)))
+            .Append((typeof(ScriptableSceneConfig), "Scene Config")).Distinct();
+        foreach (var (type, key) in all) assets.Add(key, type);
+        return assets;
+    }
 
     [Theory]
     [MemberData(nameof(ConfigAssets))]

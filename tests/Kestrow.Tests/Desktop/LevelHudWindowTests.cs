@@ -8,6 +8,7 @@ using Kestrow.Puzzle.Cameras.Systems;
 using Kestrow.Puzzle.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.Views;
 using Kestrow.Views.GameUi;
 using Kestrow.Views.Ui;
 using Platform.Scene;
@@ -70,7 +71,10 @@ public sealed class LevelHudWindowTests
             WindowShots.CloseModals(game.App);
             game.RunFrames(30);
             var before = game.Game.camera.Value.Transform.LocalPosition;
-            DailyRace.Start(game.Contexts);
+            // The race starts as a player starts it: the offer taken, which closes it.
+            game.Game.CreateGamePopup(DailyRaceStartPopupView.TemplateName, false);
+            game.RunFrames(10);
+            game.Popup<DailyRaceStartPopupView>()!.OnFreeButtonClicked(null);
             game.RunFrames(60);
             var bar = game.App.Get<DailyRaceBarView>();
             Assert.True(bar.CanvasGroup!.Alpha > 0.9f, "the race bar shows once a race runs");

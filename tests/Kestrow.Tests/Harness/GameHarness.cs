@@ -482,10 +482,13 @@ public sealed class GameHarness : IDisposable
                 if (hintAnswered) PlayFromMainMenu();
                 return;
             }
+            // One covered by a popup opened over it (a purchase's success) is answered once it is on top again.
+            if (IsCovered(daily)) return;
             hintAnswered |= daily is DailyQuestsReminderPopup;
             // A screen slides in: the player taps once it stands still.
             if (daily is ModalUiScreen) RunFrames(45);
             TapPrimaryOf(daily);
+            if (IsCovered(daily)) return;
             // Closed once its entity is gone: a closing popup still holds the pause and the modal stack while it hides.
             RunUntil(() => daily.LinkedEntity is not { isEnabled: true }, 400, "the daily popup closed (open: " + OpenModals() + ")");
         }
@@ -513,12 +516,17 @@ public sealed class GameHarness : IDisposable
         RunUntil(condition, 1, what);
     }
 
-    /// <summary>Taps the primary action of <paramref name="view"/> once it can be pressed.</summary>
+    /// <summary>A modal view its stack suspended under a newer one of its category.</summary>
+    private static bool IsCovered(EngineView view) =>
+        view.LinkedEntity is { hasModalState: true } entity && entity.modalState.Value == global::Kestrow.Views.Modal.ModalState.Suspend;
+
+    /// <summary>Taps the primary action of <paramref name="view"/> once it can be pressed (not while a popup covers it).</summary>
     private void TapPrimaryOf(EngineView view)
     {
         UiButtonBase? button = null;
-        RunUntil(() => (button = PrimaryAction.Find(view.SceneObject)) is not null || view.LinkedEntity is not { isEnabled: true, isDestroyed: false }, 600, "a button on " + view.GetType().Name);
-        if (button is null) return;
+        RunUntil(() => (button = PrimaryAction.Find(view.SceneObject)) is not null || view.LinkedEntity is not { isEnabled: true, isDestroyed: false } || IsCovered(view),
+            600, "a button on " + view.GetType().Name);
+        if (button is null || IsCovered(view)) return;
         RunFrames(2);
         Tap(button);
     }

@@ -8,7 +8,8 @@ namespace Kestrow.Tests;
 /// as <c>ServiceSecrets</c> and <c>SecurityKeySettings.Load</c> take one); and windows in the test process have the
 /// <see cref="WindowCollection"/>. A test whose awaits can resume in frames instead (<c>AppHarness.InFrameLoop</c>)
 /// does not belong here. A test that holds the process's garbage collector off (<c>StartupCollectionsTests</c>) belongs
-/// here too: the hold is every test's at once. xunit runs this collection after the parallel ones.
+/// here too: the hold is every test's at once; so does one that reads the whole process's heap (the long play), where
+/// the other tests' objects would count. xunit runs this collection after the parallel ones.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class SharedServicesCollection

@@ -17,7 +17,9 @@ public sealed class DailyRaceRoundJourneyTests
         // The picture puzzle's piece popups, which come between these levels, are not what this walk is about.
         using var assets = new AssetsCopy();
         assets.Write("Kestrow Config", File.ReadAllText(assets.PathOf("Kestrow Config")).Replace("\"_puzzleFeatureEnabled\": true", "\"_puzzleFeatureEnabled\": false"));
-        using var game = GameHarness.Start(assetsRoot: assets.Root, preferences: SavedProgress.AtLevel(28, exitEffectOffered: true));
+        var saved = SavedProgress.AtLevel(28, exitEffectOffered: true);
+        var game = GameHarness.Start(assetsRoot: assets.Root, preferences: saved);
+        game.KeepData = true;
         game.RunUntil(() => game.LevelInPlay() && game.Contexts.app.isCloudSaveLoaded, 1200, "the level in play");
         var config = game.Contexts.config.kestrow;
         Assert.True(config.DailyRaceOnceDaily, "the shipped race is once a day");
@@ -48,5 +50,21 @@ public sealed class DailyRaceRoundJourneyTests
         Assert.Equal([30], ends);
         Assert.Equal([28], offers);
         Assert.Equal(DailyRaceStatus.RewardCollected, DailyRace.Status(game.Contexts));
+
+        // The player quits and comes back the same day: still no race until tomorrow.
+        var data = game.DataDirectory;
+        game.Dispose();
+        using var again = GameHarness.Start(dataDirectory: data, assetsRoot: assets.Root, preferences: saved, clockStartUtc: AppHarness.ClockStartUtc.AddHours(3));
+        again.RunUntil(() => again.LevelInPlay() && again.Contexts.app.isCloudSaveLoaded, 1200, "the level in play after the relaunch");
+        var offered = false;
+        again.Game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).OnEntityAdded += (_, entity, _, _) => offered |= entity.view.Value is DailyRaceStartPopupView;
+        Assert.Equal(31, again.Game.completedLevels.Value + 1);
+        again.RunFrames(120);
+        again.PlayCurrentLevel();
+        again.DismissDailyPopups();
+        again.RunFrames(180);
+        Assert.False(offered || again.Popup<DailyRaceStartPopupView>() is not null, "a race offered after the relaunch on the day the last one ended");
+        Assert.Equal(DailyRaceStatus.RewardCollected, DailyRace.Status(again.Contexts));
+        again.KeepData = false;
     }
 }

@@ -449,20 +449,35 @@ public sealed class JourneyGame : IDisposable
         _origin = null;
     }
 
-    /// <summary>Schedules the notification due now, clicks its toast when it shows, and checks that its place opened.</summary>
+    /// <summary>The ids of the notification way's place in this game; each open of the way clicks the next one's toast, the first again after the last.</summary>
+    public IReadOnlyList<int> NotificationIds => NotificationTargets.All.Single(t => t.Name == Way.Name).IdsIn(Game.Contexts);
+
+    private int _notificationsOpened;
+
+    /// <summary>Schedules the place's next notification due now, clicks its toast when it shows, and checks that its place opened.</summary>
     private bool OpenNotification()
     {
         var target = NotificationTargets.All.Single(t => t.Name == Way.Name);
+        // A notification told only while its news holds gets its news first: a quest track waiting for its next quest.
+        if (target.Holds is { } holds && !holds(Game.Contexts) && Game.Game.GetEntityWithQuestData(0) is { } track)
+        {
+            track.isQuestCompleted = true;
+            if (track.hasQuestCooldown) track.RemoveQuestCooldown();
+        }
+        Assert.True(target.Holds?.Invoke(Game.Contexts) ?? true, $"{Way}: what its notification tells does not hold here");
+        var ids = NotificationIds;
+        var id = ids[_notificationsOpened++ % ids.Count];
+        var named = $"{Way} (id {id})";
         var service = NotificationService.Instance;
-        service.ScheduleNotification(service.CreateNotification(new NotificationData { Id = target.IdsIn(Game.Contexts)[0], Title = target.Name, DeliveryTime = TimeService.Instance.Now }));
+        service.ScheduleNotification(service.CreateNotification(new NotificationData { Id = id, Title = target.Name, DeliveryTime = TimeService.Instance.Now }));
         NotificationToastScreen? toast = null;
-        Game.RunUntil(() => (toast = IdleViews.Find<NotificationToastScreen>()) is { Current: not null }, 300, $"{Way}: its toast");
+        Game.RunUntil(() => (toast = IdleViews.Find<NotificationToastScreen>()) is { Current: not null }, 300, $"{named}: its toast");
         Game.RunFrames(Settle);
         // The player clicks the toast's text: the click is the toast's, and nothing under the toast hears it.
         var text = toast!.ToastButton.SceneObject.Transform.Find("Title")?.SceneObject ?? toast.ToastButton.SceneObject;
         UiModule.For(Game.Host).UpdateLayout();
         var at = text.RectTransform().ScreenRect.Center;
-        Assert.True(HitsUnder(at, toast.ToastButton.SceneObject), $"{Way}: a click on the toast's text does not reach the toast");
+        Assert.True(HitsUnder(at, toast.ToastButton.SceneObject), $"{named}: a click on the toast's text does not reach the toast");
         // Everything that takes a press or a click hears whether this one reaches it; the toast's own click hides it
         // at once, before an ear beside its button could hear that.
         using (var ears = new PointerEars(Game.Host))
@@ -470,7 +485,7 @@ public sealed class JourneyGame : IDisposable
             Game.Backend.Tap(new System.Numerics.Vector2(at.X, Game.ScreenHeight - at.Y));
             Game.RunFrames(3);
             var reached = ears.Heard.Where(h => !h.EndsWith(" " + toast.ToastButton.SceneObject.Name, StringComparison.Ordinal)).Distinct().ToList();
-            Assert.True(reached.Count == 0, $"{Way}: the toast's click reached what lies under it too: {string.Join(", ", reached)}");
+            Assert.True(reached.Count == 0, $"{named}: the toast's click reached what lies under it too: {string.Join(", ", reached)}");
         }
         SettleAfterPress();
         AfterStep("its toast clicked");
@@ -479,15 +494,15 @@ public sealed class JourneyGame : IDisposable
         // A place within the hub opens over it, as its tile does: something new is open then, whatever the bar shows.
         if (target.Tile is not null)
             Assert.True(open.Any(m => m != EventPopupView.TemplateName) || Ctx.isScavengerHuntOpened,
-                $"{Way}: the toast's click did not open its place in the hub (open: {Read().Modals})");
+                $"{named}: the toast's click did not open its place in the hub (open: {Read().Modals})");
         // A place over a tab's screen (or over the level) opens over it: something opened that is not the tab's own.
         else if (target.Place is not null)
             Assert.True(open.Any(m => m != MainMenuViewNew.TemplateName) && (target.Tab == MenuBarTab.None || bar == target.Tab.ToString()),
-                $"{Way}: the toast's click did not open its place over {target.Tab} (open: {Read().Modals}; the bar is on {bar})");
+                $"{named}: the toast's click did not open its place over {target.Tab} (open: {Read().Modals}; the bar is on {bar})");
         // A place that is the level: the level stays in play, nothing opened over it.
         else if (target.Tab == MenuBarTab.None)
-            Assert.True(IsBack(), $"{Way}: the toast's click of a place on the level left the level (now: {Read()})");
-        else Assert.True(bar == target.Tab.ToString(), $"{Way}: the toast's click did not open {target.Tab} (the bar is on {bar})");
+            Assert.True(IsBack(), $"{named}: the toast's click of a place on the level left the level (now: {Read()})");
+        else Assert.True(bar == target.Tab.ToString(), $"{named}: the toast's click did not open {target.Tab} (the bar is on {bar})");
         return true;
     }
 

@@ -68,6 +68,14 @@ public abstract class JourneyTests
         journey.LeaveByButtons();
         journey.AssertBack("left by its close and back buttons");
         journey.AssertBalances("opened and closed");
+        // A notification's way clicks each id of its place in turn: every one opens the place, not only the first.
+        for (var more = kind == WayKind.Notification ? journey.NotificationIds.Count - 1 : 0; more > 0; more--)
+        {
+            Assert.True(journey.Open(), $"{way}: a later notification of its place opened nothing");
+            journey.LeaveByButtons();
+            journey.AssertBack("a later notification's place left by its close and back buttons");
+            journey.AssertBalances("a later notification's place opened and closed");
+        }
 
         journey.MarkBalances();
         if (!journey.Open()) return true;

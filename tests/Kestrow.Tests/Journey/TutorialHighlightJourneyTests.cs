@@ -164,6 +164,9 @@ public sealed class TutorialHighlightJourneyTests
         // The first visit eases the track to the current level; the finger is looked at where the track comes to rest.
         game.RunFrames(5);
         game.RunUntil(() => !screen.IsScrollAnimating, 600, "the track at rest");
+        // On the first visit the finger waits its delay (1.6 s) before it shows.
+        game.RunUntil(() => screen.SceneObject.GetComponentsInChildren<BattlePassRewardButtonView>().Any(b => b.TutorialFinger is { ActiveInHierarchy: true }),
+            300, "the tutorial's finger after its delay");
         game.RunFrames(5);
         UiModule.For(game.Host).UpdateLayout();
         // Both level-0 rewards are claimable (the premium one for a video): each finger points at its own reward, in view.

@@ -238,12 +238,25 @@ public class GrandmaViewTests
         var turn = MovingObstacleView.GetRotation(new Vector2Int(1, 0));
         view.DestroyAnimation(turn, 0.2f);
         Advance(0.2f);
-        Assert.True(Quaternion.Dot(turn, mover.Rotation) is > 0.999f or < -0.999f);
+        Assert.True(Quaternion.Dot(turn * view.RotationFix, mover.Rotation) is > 0.999f or < -0.999f);
         Advance(0.2f);
         Assert.Equal((1f, 1f), (frame.LocalPosition.X, frame.LocalPosition.Y));
         Assert.Equal(90f, MathF.Acos(Math.Clamp(Math.Abs(Quaternion.Dot(Quaternion.Identity, frame.LocalRotation)), 0, 1)) * 2 * 180 / MathF.PI, 1);
         Advance(0.2f);
         Assert.Equal(System.Numerics.Vector3.Zero, frame.LocalPosition);
         Assert.True(Math.Abs(Quaternion.Dot(Quaternion.Identity, frame.LocalRotation)) > 0.999f);
+    }
+
+    /// <summary>The shipped model, turned by its view's fix, stands on the lot with her head up (negative z), also after a turned step.</summary>
+    [Fact]
+    public void The_shipped_granny_stands_upright_through_her_rotation_fix()
+    {
+        var root = global::Kestrow.Views.Templates.GrannyTemplates.Granny();
+        var view = root.GetComponent<GrandmaView>()!;
+        float HeadHeight() => -(root.Transform.Find("Body/Figure/Head")!.Position.Z - root.Transform.Position.Z);
+        Assert.Equal(1.2f, HeadHeight(), 2);
+        view.Animate(0.25f, new System.Numerics.Vector2(0, 2), MovingObstacleView.GetRotation(new Vector2Int(0, 1)));
+        Advance(0.5f);
+        Assert.Equal(1.2f, HeadHeight(), 2);
     }
 }

@@ -72,6 +72,48 @@ public class TrafficPuzzleEntryTests
     }
 
     [Fact]
+    public void The_modes_camera_frames_the_board_refits_on_a_resize_and_hands_the_games_camera_back_on_leaving()
+    {
+        using var game = GameHarness.Boot();
+        var contexts = game.Contexts;
+        var service = TrafficPuzzleGameService.Instance!;
+        var mainCamera = contexts.game.camera.Value;
+
+        OnMainThread(() => service.StartCurrentLevel(contexts));
+        game.RunUntil(() => service.IsRunning && contexts.trafficPuzzleMeta.hasTrafficPuzzleNextCarType, 600, "the board built");
+        game.RunFrames(30);
+
+        var camera = contexts.game.camera.Value;
+        Assert.NotSame(mainCamera, camera);
+        Assert.NotNull(camera.Transform.Parent?.SceneObject.GetComponent<CameraView>());
+        Assert.False(mainCamera.SceneObject.ActiveSelf, "the game's camera still draws under the mode's");
+        var bounds = contexts.trafficPuzzleMeta.trafficPuzzleLevelBounds.Value;
+        AssertFramed(camera, bounds);
+
+        // A window turned to landscape frames the same board again, without a new level.
+        var portraitSize = camera.OrthographicSize;
+        camera.PixelSize = new System.Numerics.Vector2(1280, 720);
+        Assert.NotEqual(portraitSize, camera.OrthographicSize);
+        AssertFramed(camera, bounds);
+
+        OnMainThread(service.ExitToMainLevels);
+        game.RunUntil(() => !service.IsRunning && game.LevelInPlay() && !contexts.app.isAsyncLoading, 600, "back on the main track");
+        Assert.Same(mainCamera, contexts.game.camera.Value);
+        Assert.True(mainCamera.SceneObject.ActiveSelf, "the game's camera stayed off after the mode");
+    }
+
+    /// <summary>Every corner of the board's cells shows on the screen.</summary>
+    private static void AssertFramed(Platform.World.Camera camera, Platform.Mathematics.RectInt bounds)
+    {
+        foreach (var (x, y) in new[] { (bounds.x - 0.5f, bounds.y - 0.5f), (bounds.x + bounds.width + 0.5f, bounds.y + bounds.height + 0.5f) })
+        {
+            var point = camera.WorldToScreenPoint(new System.Numerics.Vector3(x, y, 0));
+            Assert.InRange(point.X, 0, camera.PixelSize.X);
+            Assert.InRange(point.Y, 0, camera.PixelSize.Y);
+        }
+    }
+
+    [Fact]
     public void A_lost_mode_level_is_tried_again_or_skipped_for_a_video_and_never_continued()
     {
         using var game = GameHarness.Boot();

@@ -57,6 +57,105 @@ public class TrafficPuzzleGridTests
             cars.Select(c => c.trafficPuzzlePosition.Value));
     }
 
+    [Theory]
+    [InlineData(CarType.Red, true, false)]
+    [InlineData(CarType.Green, true, false)]
+    [InlineData(CarType.Ambulance, false, false)]
+    [InlineData(CarType.RainbowVan, false, true)]
+    [InlineData(CarType.DiscoTruck, false, true)]
+    public void Only_colour_cars_match_and_only_cars_above_the_ambulance_are_boosters(CarType type, bool matchable, bool booster)
+    {
+        Assert.Equal((matchable, booster), (type.IsMatchableCarType(), type.IsBooster()));
+        var car = TrafficPuzzleLevelService.CreateCar(new global::Kestrow.Contexts(), Vector2Int.zero, type, CardinalDirection.Up);
+        Assert.Equal(type != CarType.Ambulance, car.isTrafficPuzzleMatchable);
+    }
+
+    public static TheoryData<string, int[]> StraightSweeps => new()
+    {
+        // Cars at x = y = 0, 2, 1: the names say where the sweep ends up, the order is what the cars show.
+        { nameof(CarSpawnOrderSystem.TopToBottomSort), [0, 1, 2] },
+        { nameof(CarSpawnOrderSystem.BottomToTopSort), [2, 1, 0] },
+        { nameof(CarSpawnOrderSystem.LeftToRightSort), [2, 1, 0] },
+        { nameof(CarSpawnOrderSystem.RightToLeftSort), [0, 1, 2] },
+    };
+
+    [Theory]
+    [MemberData(nameof(StraightSweeps))]
+    public void Straight_sweeps_order_the_cars_by_row_or_column(string sort, int[] order)
+    {
+        var contexts = new global::Kestrow.Contexts();
+        var cars = new[] { 0, 2, 1 }.Select(c => TrafficPuzzleLevelService.CreateCar(contexts, new Vector2Int(c, c), CarType.Red, CardinalDirection.Up)).ToList();
+
+        typeof(CarSpawnOrderSystem).GetMethod(sort)!.Invoke(null, [cars, new RectInt(0, 0, 2, 2)]);
+
+        Assert.Equal(order, cars.Select(c => c.trafficPuzzlePosition.Value.x));
+    }
+
+    [Fact]
+    public void A_new_board_ranks_its_cars_from_zero_without_gaps()
+    {
+        var board = TrafficPuzzleBoard.New(seed: 3);
+        global::Vexmoor.Ostrane.TrafficPuzzle.Model.CarData[] cars = [new(CarType.Red, new Vector2Int(0, 0), CardinalDirection.Up), new(CarType.Blue, new Vector2Int(2, 1), CardinalDirection.Up),
+            new(CarType.Ambulance, new Vector2Int(1, 3), CardinalDirection.Up), new(CarType.Green, new Vector2Int(3, 3), CardinalDirection.Up)];
+        TrafficPuzzleLevelService.CreateTrafficPuzzleLevel(board.Contexts, 0, 0, new LevelData([], cars, [], [], 1, 1));
+        var ranks = new List<int>();
+        var system = new CarSpawnOrderSystem(board.Contexts);
+        system.Activate();
+        board.Contexts.trafficPuzzleMeta.ReplaceTrafficPuzzleLevel(0, 0, board.Contexts.trafficPuzzleMeta.trafficPuzzleLevel.Data);
+        system.Execute();
+
+        foreach (var car in board.Contexts.trafficPuzzle.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleCarType).GetEntities()) ranks.Add(car.trafficPuzzleAnimationIndex.Value);
+        Assert.Equal([0, 1, 2, 3], ranks.Order());
+    }
+
+    [Fact]
+    public void The_play_record_is_kept_per_level_number_and_a_record_that_does_not_fit_starts_afresh()
+    {
+        var preferences = new Platform.Preferences.InMemoryPreferences();
+        var contexts = new global::Kestrow.Contexts();
+        _world.WithPreferences(preferences).WithContexts(contexts);
+        var system = new CurrentLevelMetaDataSystem(contexts);
+        system.Activate();
+        contexts.game.ReplaceLevelType(TrafficPuzzleLevelService.LevelType);
+        contexts.trafficPuzzleMeta.ReplaceTrafficPuzzleLevel(7, 3, new LevelData([], [], [], [], 1, 1));
+        var key = global::Kestrow.Kestrow.GameName + ".Level.TrafficPuzzle.7.MetaData";
+
+        contexts.game.ReplaceCurrentLevelMetaData(7, TrafficPuzzleLevelService.LevelType, new LevelMetaData { Retries = 2 });
+        system.Execute();
+        contexts.game.ReplaceCurrentLevelMetaData(0, "Normal", new LevelMetaData());
+        TrafficPuzzleLevelService.InitializeMetaData(contexts, 7);
+        Assert.Equal((7, TrafficPuzzleLevelService.LevelType, 2), (contexts.game.currentLevelMetaData.Level, contexts.game.currentLevelMetaData.Type, contexts.game.currentLevelMetaData.Data.Retries));
+
+        // Another level's record under this number, and damaged text, both give a fresh record of the number asked for.
+        preferences.SetString(global::Kestrow.Kestrow.GameName + ".Level.TrafficPuzzle.8.MetaData", preferences.GetString(key));
+        preferences.SetString(global::Kestrow.Kestrow.GameName + ".Level.TrafficPuzzle.9.MetaData", "{\"Level\":");
+        foreach (var level in new[] { 8, 9 })
+        {
+            TrafficPuzzleLevelService.InitializeMetaData(contexts, level);
+            Assert.Equal((level, 0), (contexts.game.currentLevelMetaData.Level, contexts.game.currentLevelMetaData.Data.Retries));
+        }
+
+        // Outside the mode the record of the running level is left alone.
+        system.Execute();
+        contexts.game.ReplaceLevelType("Normal");
+        var stored = preferences.GetString(key);
+        contexts.game.ReplaceCurrentLevelMetaData(7, "Normal", new LevelMetaData { Retries = 9 });
+        system.Execute();
+        Assert.Equal(stored, preferences.GetString(key));
+    }
+
+    [Fact]
+    public void A_configuration_without_levels_starts_no_level_and_keeps_the_board()
+    {
+        var contexts = new global::Kestrow.Contexts();
+        contexts.config.ReplaceTrafficPuzzleConfig(new global::Kestrow.TrafficPuzzle.Game.Model.ScriptableTrafficPuzzleConfig());
+
+        TrafficPuzzleLevelService.LoadAndCreateTrafficPuzzleLevel(contexts, 0);
+
+        Assert.False(contexts.trafficPuzzleMeta.hasTrafficPuzzleLevel);
+        Assert.False(contexts.game.hasLevelType);
+    }
+
     [Fact]
     public void Directions_step_wrap_and_round_as_the_board_needs()
     {
@@ -97,6 +196,31 @@ public class TrafficPuzzleGridTests
     {
         int[] weights = [1, 1, 2];
         Assert.Equal(expected, WeightedRandomExtensions.PickWeighted([0, 1, 2], i => weights[i], r));
+    }
+
+    [Fact]
+    public void A_piece_over_several_cells_is_found_once_and_empty_cells_or_sizes_find_nothing()
+    {
+        var context = new global::Kestrow.Contexts().trafficPuzzle;
+        var piece = context.CreateEntity();
+        piece.AddTrafficPuzzlePosition(new Vector2Int(2, 3));
+        piece.AddTrafficPuzzleSize(new Vector2Int(2, 2));
+        piece.isTrafficPuzzleLevelElement = true;
+
+        Assert.Equal([piece], context.GetLevelElementsWithin(new Vector2Int(2, 3), new Vector2Int(2, 2)));
+        Assert.Same(piece, context.GetLevelElementWithPosition(new Vector2Int(3, 4)));
+        Assert.Null(context.GetLevelElementWithPosition(new Vector2Int(4, 4)));
+        Assert.Empty(context.GetLevelElementsWithin(new Vector2Int(2, 3), new Vector2Int(0, 2)));
+        Assert.Equal(1, context.count);
+    }
+
+    [Fact]
+    public void A_weightless_first_element_is_drawn_only_at_zero_and_a_draw_past_every_weight_gives_none()
+    {
+        float[] weights = [0, 1];
+        Assert.Equal((0, 1), (WeightedRandomExtensions.PickWeighted([0, 1], i => weights[i], 0f), WeightedRandomExtensions.PickWeighted([0, 1], i => weights[i], 1e-6f)));
+        Assert.Null(WeightedRandomExtensions.PickWeighted(["a", "b"], _ => 1f, 3f));
+        Assert.Null(Array.Empty<string>().GetWeightedRandom(_ => 1f, new global::Kestrow.App.Randomness.RandomService(1)));
     }
 
     [Fact]

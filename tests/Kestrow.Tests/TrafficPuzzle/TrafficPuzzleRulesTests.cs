@@ -243,4 +243,46 @@ public class TrafficPuzzleRulesTests
         Assert.True(contexts.game.isLevelComplete);
         Assert.False(contexts.game.isLevelFailed);
     }
+    [Fact]
+    public void A_finished_level_closes_placing_until_the_next_level_starts()
+    {
+        var board = TrafficPuzzleBoard.Start(["## ## ##", ".. B^ ..", "S^ .. S^"], cars: 3);
+        var contexts = board.Contexts;
+        contexts.game.isLevelFailed = true;
+        board.Step();
+        Assert.Contains(contexts.trafficPuzzleMeta.trafficPuzzlePlaceCarBlockers.Value, o => o is LevelEndBlockPlaceCarSystem);
+        contexts.input.CreateEntity().AddTrafficPuzzlePlaceCar(CarType.Red, new Vector2Int(0, 0));
+        board.Step();
+        Assert.Equal(1, board.Cars());
+
+        contexts.game.isLevelFailed = false;
+        Assert.True(board.Start(LevelSketch.Parse(["## ##", "B^ ..", ".. S^"], 3)));
+
+        Assert.Empty(contexts.trafficPuzzleMeta.trafficPuzzlePlaceCarBlockers.Value);
+        Assert.True(board.Place(new Vector2Int(1, 0)));
+        Assert.Equal(2, board.RemainingCars);
+    }
+
+    [Fact]
+    public void Placing_an_armed_booster_car_spends_one_reports_it_and_costs_no_car()
+    {
+        var analytics = new global::Kestrow.Tests.Analytics.RecordingAnalyticsProxy();
+        var board = TrafficPuzzleBoard.Start(["## ## ##", "B^ .. ..", "S^ .. S^"], cars: 3);
+        var tracking = new global::Kestrow.Services.Analytics.Tracking(board.Contexts, new global::Kestrow.Tests.Analytics.TestServiceConfig(), analytics);
+        tracking.SetGdprConsent(true);
+        _world.WithTracking(tracking);
+        var meta = board.Contexts.trafficPuzzleMeta;
+        var rocket = meta.GetEntityWithTrafficPuzzleBoosterType(BoosterType.Rocket)!;
+        rocket.ReplaceTrafficPuzzleItemAmount(2);
+        board.Contexts.input.CreateEntity().AddTrafficPuzzleActivateBooster(BoosterType.Rocket);
+        board.Step();
+
+        Assert.True(board.Place(new Vector2Int(2, 0)));
+
+        Assert.Equal(1, rocket.trafficPuzzleItemAmount.Value);
+        Assert.False(rocket.isTrafficPuzzleBoosterActive);
+        Assert.Equal(3, board.RemainingCars);
+        var spend = Assert.Single(analytics.Events, e => e.Name == "currency_spend");
+        Assert.Equal(["traffic_puzzle", "1", "1", "Rocket"], spend.Parameters.Take(4).Select(p => p.Value?.ToString()));
+    }
 }

@@ -31,12 +31,12 @@ public sealed class UtilityAnalyticsTests : IDisposable
     public void Events_wait_for_consent_each_with_its_own_parameters_in_the_platform_forms()
     {
         var service = new AnalyticsService();
-        service.RegisterPlatform<IEventsAnalyticsPlatform>(new EventsAnalyticsPlatform(1));
-        service.Send<IEventsAnalyticsPlatform>("level_end", LevelPack());
-        service.Send<IEventsAnalyticsPlatform>("level_end", new AnalyticsPack().Float("half", 0.125f).Float("stored_low", 2.675f)
-            .Guid("id", new Guid("0f8fad5b-d9cb-469f-a165-70867728950e")).WithEventVersion(3));
+        service.RegisterPlatform<IFirebaseAnalyticsPlatform>(new FirebaseAnalyticsPlatform(1));
+        service.Send<IFirebaseAnalyticsPlatform>("level_end", LevelPack());
+        service.Send<IFirebaseAnalyticsPlatform>("level_end", new AnalyticsPack().Float("half", 0.125f).Float("stored_low", 2.675f)
+            .Guid("id", new Guid("0f8fad5b-d9cb-469f-a165-70867728950e")).WithFirebaseVersion(3));
         // A copy drops the version, so the platform's default applies.
-        service.Send<IEventsAnalyticsPlatform>("copy", new AnalyticsPack(new AnalyticsPack().String("s", "x").WithEventVersion(7)));
+        service.Send<IFirebaseAnalyticsPlatform>("copy", new AnalyticsPack(new AnalyticsPack().String("s", "x").WithFirebaseVersion(7)));
         Assert.Empty(_proxy.Events);
 
         _tracking.SetGdprConsent(true);
@@ -48,7 +48,7 @@ public sealed class UtilityAnalyticsTests : IDisposable
             _proxy.Events[1].Parameters.Select(p => (p.Name, p.Value)));
         Assert.Equal(1L, _proxy.Events[2].Parameters.Single(p => p.Name == "version").Value);
 
-        service.SetUserProperties<IEventsAnalyticsPlatform>(new AnalyticsPack().Float("ltv", 2.5f).Bool("payer", false));
+        service.SetUserProperties<IFirebaseAnalyticsPlatform>(new AnalyticsPack().Float("ltv", 2.5f).Bool("payer", false));
         Assert.Equal([("ltv", (string?)"2.5"), ("payer", "False")], _proxy.UserProperties);
     }
 
@@ -57,9 +57,9 @@ public sealed class UtilityAnalyticsTests : IDisposable
     {
         Adjust.start(new AdjustConfig("app", AdjustEnvironment.Production, true));
         var service = new AnalyticsService();
-        service.RegisterPlatform<IAttributionAnalyticsPlatform>(AttributionAnalyticsPlatform.Instance);
+        service.RegisterPlatform<IAdjustAnalyticsPlatform>(AdjustAnalyticsPlatform.Instance);
 
-        service.Send<IAttributionAnalyticsPlatform>("tok_queued", LevelPack());
+        service.Send<IAdjustAnalyticsPlatform>("tok_queued", LevelPack());
         Assert.DoesNotContain(AnalyticsLog.Shared.Records, r => r.Sink == Adjust.Sink);
         _tracking.SetGdprConsent(true);
         var record = Assert.Single(AnalyticsLog.Shared.Records, r => r.Sink == Adjust.Sink);
@@ -67,7 +67,7 @@ public sealed class UtilityAnalyticsTests : IDisposable
         Assert.Equal([new("level", (object?)"12"), new("time", "3.14"), new("won", "True")], (List<KeyValuePair<string, object?>>)record.Get("callback")!);
 
         _tracking.SetGdprConsent(false);
-        service.Send<IAttributionAnalyticsPlatform>("tok_refused", LevelPack());
+        service.Send<IAdjustAnalyticsPlatform>("tok_refused", LevelPack());
         Assert.DoesNotContain(AnalyticsLog.Shared.Records, r => r.Name == "tok_refused");
     }
 
@@ -81,8 +81,8 @@ public sealed class UtilityAnalyticsTests : IDisposable
         Assert.Throws<ArgumentException>(() => service.RegisterPlatform(new ConsoleLogAnalyticsPlatform(() => true)));
 
         service.Send<ConsoleLogAnalyticsPlatform>("", LevelPack());
-        service.Send<IAttributionAnalyticsPlatform>("purchase", LevelPack());
-        service.SetUserProperties<IEventsAnalyticsPlatform>(LevelPack());
+        service.Send<IAdjustAnalyticsPlatform>("purchase", LevelPack());
+        service.SetUserProperties<IFirebaseAnalyticsPlatform>(LevelPack());
         service.Send<ConsoleLogAnalyticsPlatform>("level_end", LevelPack());
         service.SetUserProperties<ConsoleLogAnalyticsPlatform>(new AnalyticsPack().String("name", "Ann"));
         new ConsoleLogAnalyticsPlatform(() => false).Send("hidden", LevelPack());
@@ -90,8 +90,8 @@ public sealed class UtilityAnalyticsTests : IDisposable
         Assert.Equal(
         [
             "Error|Tried to send null or empty  event",
-            "Error|Tried to send purchase with unregistered IAttributionAnalyticsPlatform platform",
-            "Error|Tried to set user properties with unregistered IEventsAnalyticsPlatform platform",
+            "Error|Tried to send purchase with unregistered IAdjustAnalyticsPlatform platform",
+            "Error|Tried to set user properties with unregistered IFirebaseAnalyticsPlatform platform",
             // The log writes every message as one line: the list's line breaks are escaped.
             "Info|Analytics event: <color=#12D63C>level_end</color>\\n- level: 12\\n- time: 3.14\\n- won: True\\n",
             "Info|Analytics set user properties:\\n- name: Ann\\n",
@@ -105,10 +105,10 @@ public sealed class UtilityAnalyticsTests : IDisposable
     public void Debug_builds_get_the_no_op_outside_platforms_unless_analytics_were_enabled(bool isDebug, bool enabledOnDebug, bool real)
     {
         var service = new RecordingService();
-        AnalyticsPlatformsRegistration.Register(service, enabledOnDebug, isDebug, () => new EventsAnalyticsPlatform(1), () => AttributionAnalyticsPlatform.Instance);
-        Assert.Equal([typeof(IEventsAnalyticsPlatform), typeof(IAttributionAnalyticsPlatform), typeof(ConsoleLogAnalyticsPlatform)], service.Registered.Select(r => r.Type));
-        Assert.Equal(real ? [typeof(EventsAnalyticsPlatform), typeof(AttributionAnalyticsPlatform), typeof(ConsoleLogAnalyticsPlatform)]
-            : [typeof(NopEventsAnalyticsPlatform), typeof(NopAttributionAnalyticsPlatform), typeof(ConsoleLogAnalyticsPlatform)],
+        AnalyticsPlatformsRegistration.Register(service, enabledOnDebug, isDebug, () => new FirebaseAnalyticsPlatform(1), () => AdjustAnalyticsPlatform.Instance);
+        Assert.Equal([typeof(IFirebaseAnalyticsPlatform), typeof(IAdjustAnalyticsPlatform), typeof(ConsoleLogAnalyticsPlatform)], service.Registered.Select(r => r.Type));
+        Assert.Equal(real ? [typeof(FirebaseAnalyticsPlatform), typeof(AdjustAnalyticsPlatform), typeof(ConsoleLogAnalyticsPlatform)]
+            : [typeof(NopFirebaseAnalyticsPlatform), typeof(NopAdjustAnalyticsPlatform), typeof(ConsoleLogAnalyticsPlatform)],
             service.Registered.Select(r => r.Platform.GetType()));
     }
 

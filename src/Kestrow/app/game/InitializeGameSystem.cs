@@ -11,7 +11,8 @@ namespace Kestrow.App.Game;
 
 /// <summary>
 /// Starts the game: the render pipeline, the product and game configurations on the Config context (where the
-/// remote configuration finds the product configuration and applies its values), a reseeded game random stream,
+/// remote configuration finds the product configuration and applies its values), then every shipped configuration
+/// that names no loader of its own (<see cref="ShippedConfigAssets.LoadDeclared"/>), a reseeded game random stream,
 /// the game canvas view, then <c>isGameReady</c> and the first round's request.
 /// </summary>
 public sealed class InitializeGameSystem(Contexts contexts) : IInitializeSystem
@@ -35,6 +36,7 @@ public sealed class InitializeGameSystem(Contexts contexts) : IInitializeSystem
         var gameConfig = Assets.Load<PrefabGameConfig>(false, GameConfigName)
             ?? throw new InvalidOperationException($"The game cannot start without \"{GameConfigName}\".");
         contexts.config.ReplaceGameConfig(gameConfig);
+        ShippedConfigAssets.LoadDeclared(contexts);
 
         RandomService.Game = new RandomService(RandomService.App.Int());
 

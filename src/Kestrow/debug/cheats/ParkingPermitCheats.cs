@@ -31,12 +31,7 @@ public sealed class ParkingPermitCheats
             ParkingPermitRewardClaimPopupView.Open(contexts, reward);
     }
 
-    /// <summary>The last chance's collect popup with a coin row and the permit's skins.</summary>
-    public void ShowLastChanceRewardPopup()
-    {
-        var contexts = Contexts.sharedInstance;
-        var skins = ParkingPermitUtils.AllRewards(contexts).Select(r => r.parkingPermitRewardData.Value).Where(d => SkinHelper.IsSkin(d.Type))
-            .Select(d => d.RewardId).Distinct().ToDictionary(id => id, _ => 0);
-        global::Kestrow.Features.Passes.Halloween.Views.LastChanceRewardPopup.Open(contexts, skins, 500);
-    }
+    /// <summary>The collect popup of the Xmas pass's skins still locked.</summary>
+    public void ShowLastChanceRewardPopup() =>
+        Contexts.sharedInstance.game.CreateGamePopup(global::Kestrow.Features.Passes.Halloween.Views.LastChanceRewardPopup.TemplateName, false);
 }

@@ -1,6 +1,8 @@
 using Kestrow.App;
 using Kestrow.Services.Notifications;
+using Kestrow.Views.Menus;
 using Varnix;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Challenges;
 
@@ -45,4 +47,9 @@ public sealed class LifeReadyNotificationSystem(Contexts contexts) : ReactiveSys
             DeliveryTime = now.AddSeconds(game.LifeTimerOrDefault(recharge)),
         }));
     }
+
+    /// <summary>The next life and all lives back open the challenges, which spend them and show the lives.</summary>
+    [RegisteredIn(typeof(NotificationTargets), Order = 1100)]
+    public static void RegisterNotificationTarget(List<NotificationTargets.Target> targets) =>
+        targets.Add(new("Lives", MenuBarTab.Challenges, null, NextLifeId, LivesFullId));
 }

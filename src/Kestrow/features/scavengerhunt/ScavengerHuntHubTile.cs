@@ -1,6 +1,7 @@
 using Kestrow;
 using Kestrow.Features.EventHub.Views;
 using ScavengerHunt.Views;
+using Varnix.CodeGeneration;
 
 namespace ScavengerHunt;
 
@@ -26,5 +27,12 @@ public static class ScavengerHuntHubTile
     {
         if (!contexts.game.isScavengerHuntEventAvailable || contexts.game.isScavengerHuntOpened) return;
         contexts.game.isScavengerHuntOpened = true;
+    }
+
+    /// <summary>The scavenger hunt, after the event levels.</summary>
+    [RegisteredIn(typeof(EventHubTiles), Order = 600)]
+    public static void RegisterHubTiles(List<EventHubTile> tiles)
+    {
+        tiles.Add(Tile);
     }
 }

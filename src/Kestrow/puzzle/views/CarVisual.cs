@@ -3,6 +3,7 @@ using Kestrow.Views;
 using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Audio;
 using Kestrow.Views.Haptics;
+using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
@@ -24,7 +25,10 @@ public sealed class CarVisual : SceneComponent
     public Contexts? contexts;
 
     private CarModelVisual? _carModel;
-    private readonly Dictionary<string, CarModelVisual> _models = new(StringComparer.Ordinal);
+    private string? _carModelKey;
+    // The models car views put aside, free for the next car view that needs their template.
+    private static readonly ProcessStatic<Dictionary<string, Stack<CarModelVisual>>> FreeModels =
+        ProcessState.Static(typeof(CarVisual), () => new Dictionary<string, Stack<CarModelVisual>>(StringComparer.Ordinal), nameof(FreeModels));
     private string? _trailKey;
     // The reactions come from the tween pool and go back to it: what their callbacks need is kept here (one reaction
     // of each kind runs at a time, the last one killed before the next is made) and the callbacks are made once.
@@ -42,18 +46,30 @@ public sealed class CarVisual : SceneComponent
 
     /// <summary>
     /// Shows the model of footprint (short, long) from <paramref name="models"/> (2×3, 2×4, 2×5 in order) in
-    /// <paramref name="color"/>. Each model is built the first time this visual needs it and kept, hidden while
-    /// another one shows: a car view taken again from its pool for the next level only paints the kept model. Models
-    /// of a list no longer in use (another skin) go.
+    /// <paramref name="color"/>. A car view keeps the one model it shows: a car view taken again from its pool for a
+    /// car of the same footprint only paints it. A model put aside for another footprint is hidden and left free for
+    /// any car view that next needs its template, so the lot holds no more models of a template than the most cars
+    /// of it a level showed at once. Models of a list no longer in use (another skin) go, the free ones with them.
     /// </summary>
     public void Setup(IReadOnlyList<string> models, Vector2 footprint, Color color)
     {
         contexts = Contexts.sharedInstance;
-        DropModelsOutside(models);
         var index = CheckSize(2, 3, footprint) ? 0 : CheckSize(2, 4, footprint) ? 1 : CheckSize(2, 5, footprint) ? 2 : -1;
-        var model = index >= 0 && index < models.Count ? ModelOf(models[index]) : null;
-        if (_carModel is { IsDestroyed: false } old && old != model) Show(old, false);
+        var key = index >= 0 && index < models.Count ? models[index] : null;
+        if (_carModel is { IsDestroyed: false } old && _carModelKey != key)
+        {
+            if (_carModelKey is { } oldKey && models.Contains(oldKey)) SetFree(oldKey, old);
+            else
+            {
+                old.SceneObject.Destroy();
+                DrainFreeOutside(models);
+            }
+            _carModel = null;
+        }
+        if (_carModel is { IsDestroyed: true }) _carModel = null;
+        var model = _carModel ?? (key is null ? null : ModelOf(key));
         _carModel = model;
+        _carModelKey = model is null ? null : key;
         if (model is null) return;
         Show(model, true);
         model.Rest();
@@ -62,36 +78,54 @@ public sealed class CarVisual : SceneComponent
         model.SetCollider(new Vector3(footprint.X, footprint.Y, 1.5f), new Vector3(0, 0, -0.75f));
     }
 
-    /// <summary>The kept model of template <paramref name="key"/>, or a new one built and kept; none when the template makes no car model.</summary>
+    /// <summary>A free model of template <paramref name="key"/> moved under this visual, or a new one built; none when the template makes no car model.</summary>
     private CarModelVisual? ModelOf(string key)
     {
-        if (_models.TryGetValue(key, out var kept) && !kept.IsDestroyed) return kept;
-        _models.Remove(key);
+        if (FreeModels.Value.TryGetValue(key, out var free))
+        {
+            while (free.TryPop(out var kept))
+            {
+                if (kept.IsDestroyed) continue;
+                // Both keep the placement they were built with, the model in the visual and its wheels in the car view.
+                kept.Transform.SetParent(Transform, worldPositionStays: false);
+                if (kept.WheelsTransform is { SceneObject.IsDestroyed: false } keptWheels && Transform.Parent is { } holder) keptWheels.SetParent(holder, worldPositionStays: false);
+                return kept;
+            }
+        }
         var model = Assets.Instantiate<CarModelVisual>(false, key, Transform);
         if (model is null) return null;
         model.Transform.LocalScale = new Vector3(0.9f);
         model.SetWheels();
         // The wheels hang from the car view itself, so they do not shake with the body.
         if (model.WheelsTransform is { } wheels && Transform.Parent is { } parent) wheels.SetParent(parent, worldPositionStays: true);
-        _models[key] = model;
         return model;
     }
 
-    private void DropModelsOutside(IReadOnlyList<string> models)
+    private static void SetFree(string key, CarModelVisual model)
     {
-        if (_models.Count == 0) return;
+        Show(model, false);
+        var free = FreeModels.Value;
+        if (!free.TryGetValue(key, out var stack)) free[key] = stack = new Stack<CarModelVisual>();
+        stack.Push(model);
+    }
+
+    /// <summary>Destroys the free models of templates outside <paramref name="models"/> (a skin no longer shown).</summary>
+    private static void DrainFreeOutside(IReadOnlyList<string> models)
+    {
+        var free = FreeModels.Value;
         List<string>? gone = null;
-        foreach (var key in _models.Keys)
+        foreach (var key in free.Keys)
         {
             if (!models.Contains(key)) (gone ??= new List<string>()).Add(key);
         }
         if (gone is null) return;
         foreach (var key in gone)
         {
-            var model = _models[key];
-            _models.Remove(key);
-            if (model == _carModel) _carModel = null;
-            if (!model.IsDestroyed) model.SceneObject.Destroy();
+            foreach (var model in free[key])
+            {
+                if (!model.IsDestroyed) model.SceneObject.Destroy();
+            }
+            free.Remove(key);
         }
     }
 

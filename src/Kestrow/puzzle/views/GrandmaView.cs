@@ -7,6 +7,9 @@ namespace Kestrow.Puzzle.Views;
 /// <summary>The shipped granny: a step pushes her walking frame ahead over half a step, then she follows it and turns.</summary>
 public sealed class GrandmaView : MovingObstacleAnimationView
 {
+    /// <summary>The model is authored standing on its y axis; the lot's up is its negative z.</summary>
+    public Quaternion RotationFix = Rotations.Euler(-90, 0, 0);
+
     public float FrameDistance = 1f;
 
     public override void Animate(float duration, Vector2 position, Quaternion rotation)
@@ -18,7 +21,7 @@ public sealed class GrandmaView : MovingObstacleAnimationView
         sequence.Append(frame.DOLocalMove(new Vector3(FrameDistance, 0, 0), duration));
         sequence.Append(mover.DOMove(new Vector3(position.X, position.Y, 0), duration));
         sequence.Join(frame.DOLocalMove(Vector3.Zero, duration));
-        sequence.Join(mover.DORotateQuaternion(rotation, duration));
+        sequence.Join(mover.DORotateQuaternion(rotation * RotationFix, duration));
         sequence.OnKill(() =>
         {
             if (IsDestroyed) return;
@@ -35,7 +38,7 @@ public sealed class GrandmaView : MovingObstacleAnimationView
         var upright = frame.LocalRotation;
         var sequence = TweenManager.Default.Sequence();
         // She turns to the car, her walking frame tips over on its side and flies off, then rights itself at her feet.
-        sequence.Append(mover.DORotateQuaternion(rotation, duration));
+        sequence.Append(mover.DORotateQuaternion(rotation * RotationFix, duration));
         sequence.Append(frame.DOLocalRotateQuaternion(upright * Rotations.Euler(0, 90, 0), duration));
         sequence.Join(frame.DOLocalMove(new Vector3(1, 1, frame.LocalPosition.Z), duration));
         sequence.Append(frame.DOLocalRotateQuaternion(upright, duration));

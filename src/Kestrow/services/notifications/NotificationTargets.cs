@@ -1,20 +1,5 @@
-using Kestrow.Features.BattlePass.Module.Model;
-using Kestrow.Features.Challenges;
-using Kestrow.Features.Daily.DailyRace.Systems;
-using Kestrow.Features.Daily.DailyRace.Views;
-using Kestrow.Features.Daily.QuestTracks.Systems;
-using Kestrow.Features.Daily.Quests.Systems;
-using Kestrow.Features.Daily.Quests.Views;
-using Kestrow.Features.Daily.Views;
 using Kestrow.Features.EventHub.Views;
-using Kestrow.Features.Events.CarBuilding.Systems;
-using Kestrow.Features.Events.Views;
-using Kestrow.Features.Idle.Systems;
 using Kestrow.Features.Idle.Views;
-using Kestrow.Features.MiniGames.BoosterJackpot.Systems;
-using Kestrow.Features.MiniGames.BoosterJackpot.Views;
-using Kestrow.Features.Passes.ParkingPermit.Systems;
-using Kestrow.Features.Passes.Views;
 using Kestrow.Views.Menus;
 using Platform.Logging;
 
@@ -22,10 +7,12 @@ namespace Kestrow.Services.Notifications;
 
 /// <summary>
 /// What a notification opens when the player opens it (a click on its toast or a launch by it): one entry per place
-/// a notification points at, with the ids of the notifications that point there. Every notification the game plans
-/// has its entry; one without (a kind not listed yet) opens the game as it stands.
+/// a notification points at, with the ids of the notifications that point there. A feature declares its entry beside
+/// the system that plans its notifications, in a method marked <c>[RegisteredIn(typeof(NotificationTargets), Order = n)]</c>
+/// that adds its <see cref="Target"/> (the idle island's is 100, the Christmas event's 1300); nothing here is edited
+/// for a new kind. A notification without an entry opens the game as it stands.
 /// </summary>
-public static class NotificationTargets
+public static partial class NotificationTargets
 {
     private static readonly Logger Logger = Log.For(nameof(NotificationTargets));
 
@@ -49,6 +36,18 @@ public static class NotificationTargets
         public Func<Contexts, bool>? Place { get; init; }
 
         /// <summary>
+        /// Whether what the notification tells still holds as it falls due (the game may have moved on since it was
+        /// planned, or while it was closed); one that no longer holds is dropped rather than shown. None: it always holds.
+        /// </summary>
+        public Func<Contexts, bool>? Holds { get; init; }
+
+        /// <summary>
+        /// Whether the place is the level itself: a main menu open over it closes to the level, as its Play button
+        /// does, so the click leads where the news is (a level played).
+        /// </summary>
+        public bool ToLevel { get; init; }
+
+        /// <summary>
         /// Opens the place as a player reaches it: a press of its tab (so the bar shows the tab and the place's close
         /// leads back); a place within the hub then waits for <see cref="OpenTile"/> once the hub shows. False when
         /// it cannot open now.
@@ -62,6 +61,7 @@ public static class NotificationTargets
                 if (contexts.game.menuBarActive.Tab != (int)Tab) return false;
             }
             if (Tile is not null) return IsTileOpen(contexts);
+            if (ToLevel) MainMenuViewNew.FindOpen(contexts)?.Play();
             return Place?.Invoke(contexts) ?? true;
         }
 
@@ -117,48 +117,17 @@ public static class NotificationTargets
         }
     }
 
-    public static readonly IReadOnlyList<Target> All =
-    [
-        // The idle island: an area is ready to collect.
-        new("IdleReady", MenuBarTab.Idle, null, IdleReadyToCollectNotificationsSystem.NotificationId),
-        // The scavenger hunt: its reminders a day and two after its start, after finds, and before its end.
-        new("ScavengerHunt", MenuBarTab.Events, ScavengerHunt.ScavengerHuntHubTile.Tile,
-            global::ScavengerHunt.Systems.NotificationsFeature.Reminder24Id, global::ScavengerHunt.Systems.NotificationsFeature.Reminder48Id,
-            global::ScavengerHunt.Systems.NotificationsFeature.HourlyId, global::ScavengerHunt.Systems.NotificationsFeature.EndsSoonId),
-        // The car workshop: its start, its last chance, an install done and the daily reminder.
-        new("CarBuilding", MenuBarTab.Events, EventsHubTiles.CarBuilding,
-            CarBuildingNotifications.StartId, CarBuildingNotifications.EndId, CarBuildingNotifications.InstallDoneId, CarBuildingNotifications.DailyId),
-        // The booster jackpot: ready to play again; its screen opens over the level, as its button there does.
-        new("BoosterJackpot", MenuBarTab.None, null, BoosterJackpotReadyForClaimNotificationSystem.NotificationId) { Place = BoosterJackpotUiButton.Open },
-        // The daily reward: the next day's is ready; its calendar (or the daily bonus) opens over the main menu, as its button there does.
-        new("DailyReward", MenuBarTab.Home, null, DailyRewardReadyToCollectNotificationSystem.NotificationId) { Place = c => { DailyEntryButton.Open(c); return true; } },
-        // The level-complete popup's quest tracks: a track ready again counts the levels played, so the level is all it opens.
-        new("QuestTracks", MenuBarTab.None, null, QuestReadyToCollectNotificationSystem.NotificationId),
-        // The chest game: its keys are collected on the level, whose key counter shows them; the level is all it opens.
-        new("Chests", MenuBarTab.None, null, global::ChestGame.Systems.ChestsEveryDayNotification.NotificationId, ChestGame.CollectedKeysUserDataSystem.ReminderNotificationId),
-        // Daily and weekly tasks: the mornings' and evenings' reminders and the week's three.
-        new("DailyTasks", MenuBarTab.Events, DailyQuestsHubTile.Tile,
-            ScheduleDailyQuestsNotificationSystem.MorningId, ScheduleDailyQuestsNotificationSystem.EveningId,
-            WeeklyQuestsNotificationSystem.MondayId, WeeklyQuestsNotificationSystem.ThursdayId, WeeklyQuestsNotificationSystem.SundayId),
-        // The daily race: ahead or overtaken; its standings (or its offer, once the race is over) open over the main menu.
-        new("DailyRace", MenuBarTab.Home, null, DailyRaceNotificationSystem.AheadId, DailyRaceNotificationSystem.LeftId) { Place = DailyRaceButton.OpenIfOffered },
-        // The parking permit: two days in, two days and twelve hours left, the last chance.
-        new("ParkingPermit", MenuBarTab.Events, SeasonalPassHubTiles.ParkingPermit, [.. HalloweenPassNotificationsSystem.Notifications.Select(n => n.Id)]),
-        // Lives: the next life and all lives back; the challenges, which spend them, show the lives.
-        new("Lives", MenuBarTab.Challenges, null, LifeReadyNotificationSystem.NextLifeId, LifeReadyNotificationSystem.LivesFullId),
-        // The battle passes: each pass's notifications, their ids from its configuration; the hub's tile opens the running pass.
-        new("BattlePass", MenuBarTab.Events, SeasonalPassHubTiles.BattlePass) { ConfiguredIds = BattlePassNotificationIds },
-        // The Christmas event: new tasks, three days left, the last day.
-        new("Christmas", MenuBarTab.Events, EventsHubTiles.Christmas,
-            XMas.EventNotificationSystem.QuestAvailableId, XMas.EventNotificationSystem.LastChanceId, XMas.EventNotificationSystem.ReminderId),
-    ];
+    /// <summary>Every place notifications point at, in the order of their features' registrations.</summary>
+    public static IReadOnlyList<Target> All { get; } = Registered();
+
+    private static List<Target> Registered()
+    {
+        var targets = new List<Target>();
+        RegisterAll(targets);
+        return targets;
+    }
 
     /// <summary>The place <paramref name="notification"/> points at in the game of <paramref name="contexts"/>; none for a kind without one.</summary>
     public static Target? For(Contexts contexts, LocalNotification notification) =>
         notification.Id is { } id ? All.FirstOrDefault(t => t.IdsIn(contexts).Contains(id)) : null;
-
-    /// <summary>The ids of every loaded pass's notifications, in the passes' order.</summary>
-    private static IEnumerable<int> BattlePassNotificationIds(Contexts contexts) =>
-        contexts.battlePass.GetAllBattlePasses().Where(p => p.hasBattlePassConfig)
-            .SelectMany(p => p.battlePassConfig.Value.BattlePassThemeConfiguration.NotificationsList.Select(n => n.ID));
 }

@@ -60,6 +60,11 @@ public sealed class ShowDueNotificationsSystem(Contexts contexts) : IExecuteSyst
             size => ToastPlaces.For(contexts, _screen?.SceneObject, size));
         foreach (var notification in due)
         {
+            if (NotificationTargets.For(contexts, notification) is { Holds: { } holds } target && !holds(contexts))
+            {
+                Logger.Info($"Notification {target.Name} fell due, but what it tells no longer holds; it is not shown.");
+                continue;
+            }
             Logger.Info($"Notification {notification.Id?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "(no id)"} is due: \"{notification.Title}\".");
             _screen?.Enqueue(notification);
         }

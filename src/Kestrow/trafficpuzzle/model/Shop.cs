@@ -19,6 +19,6 @@ public static partial class Shop
     {
         if (TrafficPuzzleGameService.Instance is not { IsRunning: true }) return;
         if (ModalService.Instance?.HasModal<ShopPage>() == true) return;
-        contexts.game.CreateGameScreen(ShopPage.TemplateName, true);
+        contexts.game.CreateGameScreen(ShopPage.TemplateName, true).AddTrafficPuzzleUi(typeof(ShopPage));
     }
 }

@@ -64,6 +64,12 @@ public static partial class TrafficPuzzleLevelService
     /// <summary>The whole level start: metadata, retries, the board and the start event.</summary>
     public static void LoadAndCreateTrafficPuzzleLevel(Contexts contexts, int level)
     {
+        if (LevelCount(contexts) == 0)
+        {
+            // With no authored level every level number would index past the list.
+            Logger.Error($"Traffic-puzzle level {level} not started: the configuration lists no levels.");
+            return;
+        }
         var levelIndex = GetLevelWrapper(contexts).ConvertLevelIndex(level);
         var data = LoadLevel(Config(contexts).Levels[levelIndex]);
         var game = contexts.game;
@@ -115,33 +121,33 @@ public static partial class TrafficPuzzleLevelService
         meta.RequestPlaceCar();
     }
 
-    public static TrafficPuzzleEntity CreateTile(Contexts contexts, TileType type, Vector2Int position, CardinalDirection direction)
+    public static TrafficPuzzleEntity CreateTile(Contexts contexts, TileType type, Vector2Int position, CardinalDirection direction, VisualsConfig? visualsConfig = null)
     {
         var tile = contexts.trafficPuzzle.CreateEntity();
         tile.AddTrafficPuzzleTileType(type);
         tile.AddTrafficPuzzlePosition(position);
         tile.AddTrafficPuzzleDirection(direction);
-        BoardViews.CreateViewAndLink(contexts, tile, v => v.Tile);
+        Link(contexts, tile, visualsConfig, v => v.Tile);
         return tile;
     }
 
-    public static TrafficPuzzleEntity CreateCar(Contexts contexts, Vector2Int position, CarType carType, CardinalDirection direction)
+    public static TrafficPuzzleEntity CreateCar(Contexts contexts, Vector2Int position, CarType carType, CardinalDirection direction, VisualsConfig? visualsConfig = null)
     {
         var car = contexts.trafficPuzzle.CreateEntity();
         car.AddTrafficPuzzleCarType(carType);
         PlaceOneCellElement(car, position, direction);
         car.isTrafficPuzzleMatchable = carType != CarType.Ambulance;
         car.AddTrafficPuzzleMoveSpeed(contexts.config.hasTrafficPuzzleConfig ? contexts.config.trafficPuzzle.CarMoveAnimationDurationPerUnit : 0.08f);
-        BoardViews.CreateViewAndLink(contexts, car, v => v.Car);
+        Link(contexts, car, visualsConfig, v => v.Car);
         return car;
     }
 
-    public static TrafficPuzzleEntity CreateObstacle(Contexts contexts, ObstacleType type, Vector2Int position, CardinalDirection direction)
+    public static TrafficPuzzleEntity CreateObstacle(Contexts contexts, ObstacleType type, Vector2Int position, CardinalDirection direction, VisualsConfig? visualsConfig = null)
     {
         var obstacle = contexts.trafficPuzzle.CreateEntity();
         obstacle.AddTrafficPuzzleObstacleType(type);
         PlaceOneCellElement(obstacle, position, direction);
-        BoardViews.CreateViewAndLink(contexts, obstacle, v => v.Obstacle);
+        Link(contexts, obstacle, visualsConfig, v => v.Obstacle);
         return obstacle;
     }
 
@@ -154,14 +160,24 @@ public static partial class TrafficPuzzleLevelService
         element.isTrafficPuzzleLevelElement = true;
     }
 
-    public static TrafficPuzzleEntity CreateHelipad(Contexts contexts, Vector2Int position)
+    public static TrafficPuzzleEntity CreateHelipad(Contexts contexts, Vector2Int position, VisualsConfig? visualsConfig = null)
     {
         var helipad = contexts.trafficPuzzle.CreateEntity();
         helipad.AddTrafficPuzzlePosition(position);
         helipad.AddTrafficPuzzleSize(new Vector2Int(2, 2));
         helipad.isTrafficPuzzleHelipad = true;
-        BoardViews.CreateViewAndLink(contexts, helipad, v => v.Helipad);
+        Link(contexts, helipad, visualsConfig, v => v.Helipad);
         return helipad;
+    }
+
+    /// <summary>
+    /// Gives a new piece its view: from <paramref name="visualsConfig"/> when one is handed in, else from the visuals
+    /// configuration of the running mode; none outside a visit.
+    /// </summary>
+    private static void Link(Contexts contexts, TrafficPuzzleEntity piece, VisualsConfig? visualsConfig, Func<VisualsConfig, ViewTemplate> choose)
+    {
+        if (visualsConfig is null) BoardViews.CreateViewAndLink(contexts, piece, choose);
+        else if (BoardViews.Root(contexts) is { } root) piece.CreateViewAndLink<BoardPieceView>(choose(visualsConfig), pooled: true, root);
     }
 
     public static string FormatLevelAddress(int level) => string.Format(CultureInfo.InvariantCulture, "TP-Level {0}", level);

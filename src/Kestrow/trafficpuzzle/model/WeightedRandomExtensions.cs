@@ -6,7 +6,7 @@ public static class WeightedRandomExtensions
 {
     /// <summary>
     /// One element with probability proportional to its weight: r is uniform in [0, sum) and the first element
-    /// whose running sum reaches r is chosen. None for an empty collection.
+    /// whose running sum reaches r is chosen. None for an empty collection, or when no running sum reaches r.
     /// </summary>
     public static T? GetWeightedRandom<T>(this IEnumerable<T> collection, Func<T, float> weightSelector, RandomService random)
     {
@@ -28,6 +28,6 @@ public static class WeightedRandomExtensions
             running += weightSelector(item);
             if (r <= running) return item;
         }
-        return items[^1];
+        return default;
     }
 }

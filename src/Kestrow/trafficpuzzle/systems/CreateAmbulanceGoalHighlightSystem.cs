@@ -7,8 +7,7 @@ public sealed class CreateAmbulanceGoalHighlightSystem(Contexts contexts) : Goal
 {
     protected override void Execute(List<TrafficPuzzleMetaEntity> entities)
     {
-        if (_contexts.trafficPuzzleMeta.GetEntityWithTrafficPuzzleGoalType(GoalType.Ambulance) is not { } goal) return;
-        goal.isTrafficPuzzleUiHighlight = true;
+        if (_contexts.trafficPuzzleMeta.GetEntityWithTrafficPuzzleGoalType(GoalType.Ambulance) is { } goal) goal.isTrafficPuzzleUiHighlight = true;
         var index = 0;
         foreach (var car in _contexts.trafficPuzzle.GetCarsWithType(CarType.Ambulance).ToList())
         {

@@ -7,8 +7,7 @@ public sealed class CreateHelipadGoalHighlightSystem(Contexts contexts) : GoalHi
 {
     protected override void Execute(List<TrafficPuzzleMetaEntity> entities)
     {
-        if (_contexts.trafficPuzzleMeta.GetEntityWithTrafficPuzzleGoalType(GoalType.Helipads) is not { } goal) return;
-        goal.isTrafficPuzzleUiHighlight = true;
+        if (_contexts.trafficPuzzleMeta.GetEntityWithTrafficPuzzleGoalType(GoalType.Helipads) is { } goal) goal.isTrafficPuzzleUiHighlight = true;
         var board = _contexts.trafficPuzzle;
         var k = 0;
         foreach (var helipad in board.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleHelipad).GetEntities())

@@ -6,7 +6,7 @@ using Platform.Scene;
 namespace Vexmoor.Ostrane.TrafficPuzzle.Views;
 
 /// <summary>A button that plays a rewarded video and tells its listeners whether it was watched to the end.</summary>
-public sealed class AdButton : SceneComponent, IGenericView
+public sealed class AdButton : GenericView
 {
     public UiButtonBase? Button;
     public string Location = "";

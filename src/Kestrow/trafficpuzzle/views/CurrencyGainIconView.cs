@@ -8,7 +8,7 @@ using Platform.UI;
 namespace Vexmoor.Ostrane.TrafficPuzzle.Views;
 
 /// <summary>An icon that flies across the interface (a gained diamond).</summary>
-public sealed class CurrencyGainIconView : SceneComponent, IGenericView
+public sealed class CurrencyGainIconView : GenericView
 {
     public UiImage? Icon;
 

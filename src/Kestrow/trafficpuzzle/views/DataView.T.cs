@@ -6,7 +6,7 @@ namespace Vexmoor.Ostrane.TrafficPuzzle.Views;
 /// A view that shows one datum at a time. Setting <see cref="Data"/> unlinks the old datum (which is still stored
 /// while <see cref="OnUnlink"/> runs) and links the new one (already stored while <see cref="OnLink"/> runs).
 /// </summary>
-public abstract class DataView<T> : SceneComponent, IGenericView, IDataView where T : class
+public abstract class DataView<T> : GenericView, IDataView where T : class
 {
     private T? _data;
 

@@ -10,7 +10,7 @@ namespace Vexmoor.Ostrane.TrafficPuzzle.Views;
 /// An overlay of its own canvas that fades its group in when shown and out when closed, then goes back to its pool;
 /// asked to close again while it fades, it does nothing.
 /// </summary>
-public abstract class FadingOverlayView : SceneComponent, IGenericView
+public abstract class FadingOverlayView : GenericView
 {
     public const float FadeSeconds = 0.25f;
 

@@ -6,7 +6,7 @@ using Vexmoor.Ostrane.TrafficPuzzle.Model;
 namespace Vexmoor.Ostrane.TrafficPuzzle.Views;
 
 /// <summary>The place where the offers of one kind stand; with columns it lines its offers up in a grid.</summary>
-public sealed class OfferParentView : SceneComponent, IGenericView, IKeyable<OfferViewType>
+public sealed class OfferParentView : GenericView, IKeyable<OfferViewType>
 {
     public OfferViewType Type = OfferViewTypes.ListItem;
 

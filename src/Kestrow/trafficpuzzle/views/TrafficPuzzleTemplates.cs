@@ -25,6 +25,7 @@ public static class TrafficPuzzleTemplates
         UiTemplates.Add(templates, TrafficPuzzleReminderPopup.CreateTemplate, TrafficPuzzleReminderPopup.TemplateName);
         UiTemplates.Add(templates, PurchaseBoosterPopupView.CreateTemplate, PurchaseBoosterPopupView.TemplateName);
         UiTemplates.Add(templates, ShopPage.CreateTemplate, ShopPage.TemplateName);
+        UiTemplates.Add(templates, TrafficPuzzleHud.CreateTemplate, Ui.GameUiSystem.TemplateName);
     }
 
     /// <summary>The complete popup: title, subtitle, the diamonds won, Continue and the video's double.</summary>

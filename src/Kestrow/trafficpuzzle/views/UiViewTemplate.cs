@@ -9,7 +9,7 @@ namespace Vexmoor.Ostrane.TrafficPuzzle.Views;
 /// view component is returned). The placement of the first instance is the template's: every instance taken from
 /// the pool gets it again.
 /// </summary>
-public sealed class UiViewTemplate(string name, Func<SceneComponent> build) : IGenericView
+public sealed class UiViewTemplate(string name, Func<SceneComponent> build) : IViewTemplate
 {
     private Placement? _placement;
 
@@ -21,6 +21,8 @@ public sealed class UiViewTemplate(string name, Func<SceneComponent> build) : IG
         _placement ??= Placement.Of(view.SceneObject);
         return view;
     }
+
+    public IGenericView Instantiate() => (IGenericView)Build();
 
     /// <summary>Puts the template's local placement on an instance.</summary>
     public void Place(SceneObject instance) => _placement?.ApplyTo(instance);

@@ -15,7 +15,7 @@ namespace Vexmoor.Ostrane.TrafficPuzzle.Views;
 /// a gain shown as coming from a point flies up to ten icons from there into the counter, which counts up as they
 /// land and shows the true balance when the flight ends.
 /// </summary>
-public sealed class UserCurrencyView : SceneComponent, IGenericView
+public sealed class UserCurrencyView : GenericView
 {
     public const int MaxIcons = 10;
     public const float IconStep = 0.05f;

@@ -1,7 +1,5 @@
 using Kestrow.App;
-using Kestrow.Services.CrossPromo;
 using Kestrow.Services.Texts;
-using Kestrow.Views.Modal;
 using Kestrow.Views.Popups;
 using Platform.Logging;
 using Platform.Preferences;
@@ -43,11 +41,8 @@ public sealed class SaveFailureNoticeSystem : IExecuteSystem, IIdleSystem, ITear
         _told = true;
         Logger.Warn($"Told the player that progress cannot be saved ({failure.Cause}).");
         var texts = _contexts.app.Texts();
-        // Over a cross-promotion screen, which lies on the app's canvas above the game's popups, the notice goes on that
-        // canvas too; elsewhere it is one of the game's popups, in their order (a level's end goes on once it is closed).
-        var (title, description) = (texts.SaveFailedTitle, DescriptionOf(texts, failure.Cause));
-        if (ModalService.Instance?.HasModal<CrossPromoPopup>() == true) GenericPopups.OpenOverAll(_contexts, title, description, texts.NoticeOk);
-        else GenericPopups.Open(_contexts, title, description, texts.NoticeOk);
+        // Over everything open, a cross-promotion screen on the app's canvas as well; what it covers goes on once it is closed.
+        GenericPopups.OpenOverAll(_contexts, texts.SaveFailedTitle, DescriptionOf(texts, failure.Cause), texts.NoticeOk);
     }
 
     public void TearDown()

@@ -18,14 +18,23 @@ public static class CurrencyTemplates
         if (!templates.Contains(LevelCompleteCurrencyPopupView.TemplateName)) templates.Register(LevelCompleteCurrencyPopupView.TemplateName, CreateLevelCompletePopup);
     }
 
-    /// <summary>A gold coin left of an amount, the look of every coin figure.</summary>
+    /// <summary>
+    /// A gold coin left of an amount, the look of every coin figure. The amount keeps <see cref="AmountEndPadding"/>
+    /// from the row's right end (where a pill behind it rounds off) and shrinks to fit, so a six-digit balance reads whole.
+    /// </summary>
     public static (SceneObject Row, UiLabel Amount) CoinAmount(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position, float coinSize)
     {
         var row = UiKit.Node(parent, name, anchor, size, position);
         UiKit.Image(row.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(coinSize, coinSize), new Vector2(8, 0), UiPalette.Gold, icon: GameIcons.Coin);
-        var amount = UiKit.Label(row.Transform, "Amount", new Vector2(1, 0.5f), new Vector2(size.X - coinSize - 24, size.Y), Vector2.Zero, UiLabelStyle.PopupTitle, null, "0");
+        var pad = MathF.Min(AmountEndPadding, size.Y * 0.25f);
+        var amount = UiKit.Label(row.Transform, "Amount", new Vector2(1, 0.5f), new Vector2(size.X - coinSize - 24 - pad, size.Y), new Vector2(-pad, 0), UiLabelStyle.PopupTitle, null, "0");
+        amount.Label.AutoSize = true;
+        amount.Label.Wrap = false;
         return (row, amount);
     }
+
+    /// <summary>The room the amount keeps from the row's right end.</summary>
+    public const float AmountEndPadding = 26;
 
     /// <summary>
     /// The coin counter: a gold coin and the balance on a light pill, so it reads over any background. A popup's is

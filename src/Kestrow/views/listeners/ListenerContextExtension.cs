@@ -18,8 +18,6 @@ public static class ListenerContextExtension
 
     public static AudioEntity CreateListenerEntity(this AudioContext context, object owner) => Retained(context.CreateEntity(), owner);
 
-    public static DailyBonusEntity CreateListenerEntity(this DailyBonusContext context, object owner) => Retained(context.CreateEntity(), owner);
-
     public static void DestroyListenerEntity(this GameEntity entity, object owner) => ReleaseAndDestroy(entity, owner);
 
     public static void DestroyListenerEntity(this GameStateEntity entity, object owner) => ReleaseAndDestroy(entity, owner);
@@ -32,15 +30,13 @@ public static class ListenerContextExtension
 
     public static void DestroyListenerEntity(this AudioEntity entity, object owner) => ReleaseAndDestroy(entity, owner);
 
-    public static void DestroyListenerEntity(this DailyBonusEntity entity, object owner) => ReleaseAndDestroy(entity, owner);
-
-    private static T Retained<T>(T entity, object owner) where T : Varnix.Entity
+    internal static T Retained<T>(T entity, object owner) where T : Varnix.Entity
     {
         entity.Retain(owner);
         return entity;
     }
 
-    private static void ReleaseAndDestroy(Varnix.Entity entity, object owner)
+    internal static void ReleaseAndDestroy(Varnix.Entity entity, object owner)
     {
         entity.Release(owner);
         if (entity.isEnabled) entity.Destroy();

@@ -158,7 +158,10 @@ public partial class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprCo
         if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
     }
 
-    private void OnPlay(UiButtonBase button)
+    private void OnPlay(UiButtonBase button) => Play();
+
+    /// <summary>What the Play button does: the menu makes way for the level.</summary>
+    public void Play()
     {
         if (_contexts is not { } contexts) return;
         // Play over a pause lifts it and returns to the level itself: the menu closed on any end of a pause, so the

@@ -53,22 +53,27 @@ public static class GrannyTemplates
         var root = new SceneObject(ViewTemplates.Granny);
         var granny = root.AddComponent<GrandmaView>();
         granny.Mover = root.Transform;
+        // She is modelled standing on her y axis, as her view's rotation fix expects; each part group is turned
+        // back so the lot's own frame (up is negative z) holds inside it, and she stands turned by the fix.
+        root.Transform.LocalRotation = granny.RotationFix;
+        var ground = Unfixed(root.Transform, "Ground", granny);
 
-        var shadow = Part(root, "Shadow", SharedMeshes.Cylinder(0.42f, 0.01f, 20), new Material(new Color(0, 0, 0, 0.28f)) { Lit = false });
+        var shadow = Part(ground, "Shadow", SharedMeshes.Cylinder(0.42f, 0.01f, 20), new Material(new Color(0, 0, 0, 0.28f)) { Lit = false });
         shadow.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         shadow.Transform.LocalPosition = new Vector3(0, 0, -0.006f);
 
         var body = new SceneObject("Body");
         body.Transform.SetParent(root.Transform, worldPositionStays: false);
         granny.Body = body.Transform;
-        Upright(Part(body, "Dress", SharedMeshes.Cylinder(0.3f, 0.8f, 18), new Material(Dress)), -0.4f);
-        Upright(Part(body, "Shoulders", SharedMeshes.Cylinder(0.22f, 0.25f, 18), new Material(Dress)), -0.9f);
-        Part(body, "Head", SharedMeshes.RoundedBox(new Vector3(0.36f, 0.36f, 0.38f), 0.17f, 4), new Material(Skin)).Transform.LocalPosition = new Vector3(0, 0, -1.2f);
-        Part(body, "Hair", SharedMeshes.RoundedBox(new Vector3(0.34f, 0.38f, 0.2f), 0.09f, 3), new Material(Hair)).Transform.LocalPosition = new Vector3(-0.05f, 0, -1.36f);
-        Part(body, "Bun", SharedMeshes.RoundedBox(new Vector3(0.2f, 0.2f, 0.2f), 0.09f, 3), new Material(Hair)).Transform.LocalPosition = new Vector3(-0.16f, 0, -1.46f);
+        var figure = Unfixed(body.Transform, "Figure", granny);
+        Upright(Part(figure, "Dress", SharedMeshes.Cylinder(0.3f, 0.8f, 18), new Material(Dress)), -0.4f);
+        Upright(Part(figure, "Shoulders", SharedMeshes.Cylinder(0.22f, 0.25f, 18), new Material(Dress)), -0.9f);
+        Part(figure, "Head", SharedMeshes.RoundedBox(new Vector3(0.36f, 0.36f, 0.38f), 0.17f, 4), new Material(Skin)).Transform.LocalPosition = new Vector3(0, 0, -1.2f);
+        Part(figure, "Hair", SharedMeshes.RoundedBox(new Vector3(0.34f, 0.38f, 0.2f), 0.09f, 3), new Material(Hair)).Transform.LocalPosition = new Vector3(-0.05f, 0, -1.36f);
+        Part(figure, "Bun", SharedMeshes.RoundedBox(new Vector3(0.2f, 0.2f, 0.2f), 0.09f, 3), new Material(Hair)).Transform.LocalPosition = new Vector3(-0.16f, 0, -1.46f);
         foreach (var y in new[] { -0.2f, 0.2f })
         {
-            var arm = Part(body, "Arm", SharedMeshes.Box(new Vector3(0.4f, 0.09f, 0.09f)), new Material(Dress));
+            var arm = Part(figure, "Arm", SharedMeshes.Box(new Vector3(0.4f, 0.09f, 0.09f)), new Material(Dress));
             arm.Transform.LocalPosition = new Vector3(0.2f, y, -0.85f);
         }
 
@@ -76,12 +81,22 @@ public static class GrannyTemplates
         var frame = new SceneObject("Frame");
         frame.Transform.SetParent(root.Transform, worldPositionStays: false);
         granny.Frame = frame.Transform;
+        var walker = Unfixed(frame.Transform, "Walker", granny);
         foreach (var (x, y) in new[] { (0.3f, -0.25f), (0.3f, 0.25f), (0.55f, -0.25f), (0.55f, 0.25f) })
-            Part(frame, "Leg", SharedMeshes.Box(new Vector3(0.05f, 0.05f, 0.85f)), new Material(Metal)).Transform.LocalPosition = new Vector3(x, y, -0.42f);
+            Part(walker, "Leg", SharedMeshes.Box(new Vector3(0.05f, 0.05f, 0.85f)), new Material(Metal)).Transform.LocalPosition = new Vector3(x, y, -0.42f);
         foreach (var y in new[] { -0.25f, 0.25f })
-            Part(frame, "Rail", SharedMeshes.Box(new Vector3(0.3f, 0.05f, 0.05f)), new Material(Metal)).Transform.LocalPosition = new Vector3(0.42f, y, -0.85f);
-        Part(frame, "Bar", SharedMeshes.Box(new Vector3(0.05f, 0.55f, 0.05f)), new Material(Metal)).Transform.LocalPosition = new Vector3(0.3f, 0, -0.85f);
+            Part(walker, "Rail", SharedMeshes.Box(new Vector3(0.3f, 0.05f, 0.05f)), new Material(Metal)).Transform.LocalPosition = new Vector3(0.42f, y, -0.85f);
+        Part(walker, "Bar", SharedMeshes.Box(new Vector3(0.05f, 0.55f, 0.05f)), new Material(Metal)).Transform.LocalPosition = new Vector3(0.3f, 0, -0.85f);
         return root;
+    }
+
+    /// <summary>A node under <paramref name="parent"/> that undoes the granny's rotation fix for the parts put in it.</summary>
+    private static SceneObject Unfixed(Transform parent, string name, GrandmaView granny)
+    {
+        var node = new SceneObject(name);
+        node.Transform.SetParent(parent, worldPositionStays: false);
+        node.Transform.LocalRotation = System.Numerics.Quaternion.Inverse(granny.RotationFix);
+        return node;
     }
 
     public static SceneObject Ufo()

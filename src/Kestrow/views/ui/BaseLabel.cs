@@ -104,6 +104,8 @@ public abstract class BaseLabel : SceneComponent, IUiStateDelegate, IAnyLocaliza
     private void Forget()
     {
         if (_listener is null) return;
+        // Out of the list first: the list goes back to its component's pool with the entity, and would keep this label.
+        if (_listener is { isEnabled: true, hasAnyLocalizationListener: true }) _listener.RemoveAnyLocalizationListener(this);
         ListenerContextExtension.DestroyListenerEntity(_listener, this);
         _listener = null;
         _listenerContext = null;

@@ -108,6 +108,8 @@ public sealed class UiElement : SceneComponent, IAnyThemeConfigListener
     {
         _themeConfig = null;
         if (_listener is null) return;
+        // Out of the list first: the list goes back to its component's pool with the entity, and would keep this element.
+        if (_listener is { isEnabled: true, hasAnyThemeConfigListener: true }) _listener.RemoveAnyThemeConfigListener(this);
         ListenerContextExtension.DestroyListenerEntity(_listener, this);
         _listener = null;
         _listenerContext = null;

@@ -142,6 +142,36 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>
+    /// Gives <paramref name="button"/> a gold coin at the left of its face, hidden until <see cref="ShowCoin"/> shows it
+    /// beside a price (a button whose face is a price at one moment and a word at another).
+    /// </summary>
+    public static void AddCoinMark(UiButton button)
+    {
+        var size = button.SceneObject.RectTransform().SizeDelta;
+        var iconSize = size.Y * 0.5f;
+        Image(button.SceneObject.Transform, CoinMarkName, new Vector2(0, 0.5f), new Vector2(iconSize, iconSize), new Vector2(size.Y * 0.35f, 0), UiPalette.Gold, icon: GameIcons.Coin)
+            .SceneObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// Shows or hides the coin of <see cref="AddCoinMark"/>, the label making room for it; nothing for a button without
+    /// one. The coin is gold, or ink on the light and gold faces of <paramref name="style"/>, where gold would not show.
+    /// </summary>
+    public static void ShowCoin(UiButton button, bool shown, UiButtonStyle style)
+    {
+        if (button.SceneObject.Transform.Find(CoinMarkName) is not { } coin || button.Label is not { } label) return;
+        coin.SceneObject.SetActive(shown);
+        if (coin.SceneObject.GetComponent<UiImage>() is { } image)
+            image.Color = style is UiButtonStyle.Reward or UiButtonStyle.Light or UiButtonStyle.Subtle ? UiPalette.Ink : UiPalette.Gold;
+        var size = button.SceneObject.RectTransform().SizeDelta;
+        var padding = MathF.Min(24, size.Y * 0.2f);
+        var rect = label.SceneObject.RectTransform();
+        rect.OffsetMin = new Vector2((shown ? size.Y * 0.85f : 0) + padding, rect.OffsetMin.Y);
+    }
+
+    private const string CoinMarkName = "CoinMark";
+
     /// <summary>A round image button showing an icon on a coloured disc.</summary>
     public static UiImageBackgroundButton IconButton(Transform parent, string name, Vector2 anchor, float size, Vector2 position, string icon)
     {

@@ -10,7 +10,9 @@ namespace Kestrow.Views.Ui;
 /// <summary>
 /// The behaviour of every popup: it fades and scales in and out with the theme's popup timing, keeps the back key
 /// in step (its go-back action lives from the start of show to the start of hide) and wires its back button and
-/// its view's own buttons only while fully shown, so a press during a transition finds no listener.
+/// its view's own buttons only while fully shown, so a press during a transition finds no listener. From the start of
+/// its hide (or suspend) it lets presses through to what lies under it, as its dimmer does: a press on the popup it
+/// uncovers (one of a lower stack, whose buttons never stopped listening) reaches it, not the one fading out.
 /// </summary>
 public sealed class UiPopup : ModalComponent, IUiStateDelegate
 {
@@ -19,6 +21,9 @@ public sealed class UiPopup : ModalComponent, IUiStateDelegate
     private CanvasGroup? _canvasGroup;
     private Action? _goBackAction;
     private Sequence? _showTween, _hideTween, _suspendTween, _resumeTween;
+
+    /// <summary>The group's own raycast blocking while a hide or suspend lets presses through; none while shown.</summary>
+    private bool? _blockedBeforeLeaving;
 
     /// <summary>The panel image, themed with the popup sprite and colour.</summary>
     public UiImage? Popup { get; set; }
@@ -41,6 +46,7 @@ public sealed class UiPopup : ModalComponent, IUiStateDelegate
     public void Show(Action<UiPopup>? onComplete)
     {
         KillTweens();
+        TakePresses();
         _goBackAction = CanGoBack ? GoBack : BlockGoBack;
         GoBackList.Current?.Add(_goBackAction);
         _showTween = ShowSequence(Animate ? Theme.Duration : 0, () =>
@@ -56,6 +62,7 @@ public sealed class UiPopup : ModalComponent, IUiStateDelegate
         RemoveListeners();
         if (_goBackAction is not null) GoBackList.Current?.Remove(_goBackAction);
         _goBackAction = null;
+        LetPressesThrough();
         _hideTween = HideSequence(Animate ? Theme.Duration : 0, () => onComplete?.Invoke(this));
     }
 
@@ -63,12 +70,14 @@ public sealed class UiPopup : ModalComponent, IUiStateDelegate
     {
         KillTweens();
         RemoveListeners();
+        LetPressesThrough();
         _suspendTween = HideSequence(Theme.Duration, () => onComplete?.Invoke(this));
     }
 
     public void Resume(Action<UiPopup>? onComplete)
     {
         KillTweens();
+        TakePresses();
         _resumeTween = ShowSequence(Theme.Duration, () =>
         {
             AddListeners();
@@ -126,6 +135,19 @@ public sealed class UiPopup : ModalComponent, IUiStateDelegate
             .OnComplete(onComplete);
         if (duration <= 0) sequence.Complete();
         return sequence;
+    }
+
+    private void LetPressesThrough()
+    {
+        _blockedBeforeLeaving ??= CanvasGroup.BlocksRaycasts;
+        CanvasGroup.BlocksRaycasts = false;
+    }
+
+    private void TakePresses()
+    {
+        if (_blockedBeforeLeaving is not { } blocked) return;
+        CanvasGroup.BlocksRaycasts = blocked;
+        _blockedBeforeLeaving = null;
     }
 
     private void KillTweens()

@@ -50,7 +50,7 @@ public class SerializableData<T>(IStorageMethod storageMethod, string localPath)
                 _data = parsed;
                 OnLoad?.Invoke(parsed!, false);
                 DebugOnlyEngineLogger.Instance.Log(LogType.Info, "{0} {1} loaded ({2}ms) \n{3}",
-                    Kind, typeof(T).Name, stopwatch.ElapsedMilliseconds, Data);
+                    Kind, StyledName(), StyledElapsed(stopwatch), Data);
             }
             else
             {
@@ -76,7 +76,7 @@ public class SerializableData<T>(IStorageMethod storageMethod, string localPath)
             var json = PersistenceConstants.Serialize(_data);
             await storageMethod.Save(localPath, json, cancellationToken).ConfigureAwait(true);
             DebugOnlyEngineLogger.Instance.Log(LogType.Info, "{0} {1} saved ({2}ms) \n{3}",
-                Kind, typeof(T).Name, stopwatch.ElapsedMilliseconds, _data);
+                Kind, StyledName(), StyledElapsed(stopwatch), _data);
         }
         catch (Exception e)
         {
@@ -97,4 +97,9 @@ public class SerializableData<T>(IStorageMethod storageMethod, string localPath)
     }
 
     private void TryGenerateData() => _data ??= new T();
+
+    private static LoggingStyledValue<string> StyledName() => LoggingStyledValue<string>.New(LoggingStyleConstants.VariableColor, typeof(T).Name);
+
+    private static LoggingStyledValue<long> StyledElapsed(Stopwatch stopwatch) =>
+        LoggingStyledValue<long>.New(LoggingStyleConstants.ValueColor, stopwatch.ElapsedMilliseconds);
 }

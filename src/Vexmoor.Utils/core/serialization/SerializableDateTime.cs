@@ -2,6 +2,7 @@
 namespace Vexmoor.Utils.Serialization;
 
 /// <summary>A date and time stored as its components, to the second.</summary>
+[System.Text.Json.Serialization.JsonConverter(typeof(SerializableDateTimeConverter))]
 public struct SerializableDateTime : IEquatable<SerializableDateTime>
 {
     public static readonly SerializableDateTime None = default;

@@ -17,18 +17,10 @@ public sealed class ApplicationContextService : IApplicationContextService
     public IApplicationContextChangeHandle PopUntil<T>() where T : IApplicationContext => Start(HandledPopUntil<T>);
 
     public IApplicationContextChangeHandle PopUntilThenPush<T>(IApplicationContext applicationContext) where T : IApplicationContext =>
-        Start(async handle =>
-        {
-            await HandledPopUntil<T>(null).ConfigureAwait(true);
-            await HandledPush(applicationContext, handle).ConfigureAwait(true);
-        });
+        Start(handle => HandlePopUntilThenPush<T>(applicationContext, handle));
 
     public IApplicationContextChangeHandle PopUntilThenPush<T>(IEnumerable<IApplicationContext> applicationContexts) where T : IApplicationContext =>
-        Start(async handle =>
-        {
-            await HandledPopUntil<T>(null).ConfigureAwait(true);
-            await HandledPush(applicationContexts, handle).ConfigureAwait(true);
-        });
+        Start(handle => HandlePopUntilThenPush<T>(applicationContexts, handle));
 
     public bool TryGetNearest<T>(out T applicationContext) where T : IApplicationContext
     {
@@ -79,6 +71,20 @@ public sealed class ApplicationContextService : IApplicationContextService
     {
         while (!DoesTypeMatch(typeof(T), Top())) await PopInternal().ConfigureAwait(true);
         await ResumeInternal(handle).ConfigureAwait(true);
+    }
+
+    /// <summary>Back to the nearest <typeparamref name="T"/> without a handshake, then the push with the caller's handle.</summary>
+    private async Task HandlePopUntilThenPush<T>(IApplicationContext context, ApplicationContextChangeHandle handle) where T : IApplicationContext
+    {
+        await HandledPopUntil<T>(null).ConfigureAwait(true);
+        await HandledPush(context, handle).ConfigureAwait(true);
+    }
+
+    private async Task HandlePopUntilThenPush<T>(IEnumerable<IApplicationContext> contexts, ApplicationContextChangeHandle handle)
+        where T : IApplicationContext
+    {
+        await HandledPopUntil<T>(null).ConfigureAwait(true);
+        await HandledPush(contexts, handle).ConfigureAwait(true);
     }
 
     private static async Task EnterInternal(IApplicationContext context, ApplicationContextChangeHandle? handle)

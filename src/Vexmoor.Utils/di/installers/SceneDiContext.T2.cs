@@ -32,7 +32,8 @@ public class SceneDiContext<TResult, TSceneComponentInstance> : IAsyncDiContext<
 
     public virtual async Task<ITaskDisposable<TResult>> Install()
     {
-        AddInstallers([await SceneInstaller.Load<TSceneComponentInstance>(_sceneName, _setAsActiveScene, "SceneDiContext").ConfigureAwait(true)]);
+        AddInstallers([await SceneInstaller.Load<TSceneComponentInstance>(_sceneName, _setAsActiveScene, "SceneDiContext",
+            $"{typeof(TSceneComponentInstance).Name} instance not found for SceneDiContext").ConfigureAwait(true)]);
         var container = DiContainerBuilderExtensions.BuildFromInstallers(_installers);
         var result = _installed.Resolve<TResult>(container);
         return new CallbackTaskDisposable<TResult>(result, _ =>

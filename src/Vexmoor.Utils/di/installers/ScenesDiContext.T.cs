@@ -33,7 +33,8 @@ public class ScenesDiContext<TResult> : IAsyncDiContext<TResult>
     {
         foreach (var name in _sceneNames)
         {
-            AddInstallers([await SceneInstaller.Load<SceneComponentInstaller>(name, false, "ScenesDiContext").ConfigureAwait(true)]);
+            AddInstallers([await SceneInstaller.Load<SceneComponentInstaller>(name, false, "ScenesDiContext",
+                $"{nameof(SceneComponentInstaller)} instance not at scene {name} found for ScenesDiContext").ConfigureAwait(true)]);
         }
         var container = DiContainerBuilderExtensions.BuildFromInstallers(_installers);
         var result = _installed.Resolve<TResult>(container);

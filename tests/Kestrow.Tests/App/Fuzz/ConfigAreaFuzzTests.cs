@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
+using Kestrow.App.Config;
 using Kestrow.Features.Passes.Seasonal.Model;
 using Kestrow.Services;
 using Kestrow.Services.FirebaseSdk;
@@ -21,7 +22,9 @@ public sealed class ConfigAreaFuzzTests
         var keys = typeof(IRemoteConfig).Assembly.GetTypes()
             .Select(t => t.GetProperty("RemoteKeys", BindingFlags.Public | BindingFlags.Static)?.GetValue(null))
             .OfType<IReadOnlyList<string>>().SelectMany(k => k).ToList();
-        foreach (var pass in new[] { "SummerEvent", "EasterEvent" })
+        // The seasonal passes' classes are written by hand: their keys are their prefix and the pass's fields.
+        var passes = ShippedConfigAssets.All.Select(config => config.Type).Where(typeof(SeasonalPassConfig).IsAssignableFrom).Select(AreaOfConfiguration).OfType<string>();
+        foreach (var pass in passes)
             keys.AddRange(new[] { "_BattlePassEnabled", "_StartDate", "_EndDate", "_DurationSeconds", "_BattlePassStartLevel" }.Select(field => pass + field));
         // A malformed privacy-migration window still shows its notice to a returning player (a fault of its own, not
         // mended here), who answers it; a start that waits on an answer is no start that fails.
@@ -41,9 +44,16 @@ public sealed class ConfigAreaFuzzTests
     }
 
     [Fact]
-    public void Every_configuration_area_is_fuzzed()
+    public void The_fuzzed_areas_are_those_of_the_remote_configurations_the_build_declares()
     {
-        Assert.Equal(29, KeysByArea.Value.Count);
+        // Every shipped configuration with remote values, and every generated one (those the game reads from
+        // elsewhere than a shipped file too), gives its area; the fuzzed areas are exactly those.
+        var declared = ShippedConfigAssets.All.Select(config => config.Type)
+            .Concat(typeof(IRemoteConfig).Assembly.GetTypes().Where(t => t.GetProperty("RemoteKeys", BindingFlags.Public | BindingFlags.Static) is not null))
+            .Where(t => typeof(IRemoteConfig).IsAssignableFrom(t)).Select(AreaOfConfiguration).OfType<string>().ToHashSet();
+
+        Assert.NotEmpty(declared);
+        Assert.Equal(declared.Order(StringComparer.Ordinal), KeysByArea.Value.Keys.Order(StringComparer.Ordinal));
     }
 
     /// <summary>The configurations of a game started with no remote values, by their type, as text.</summary>

@@ -138,6 +138,33 @@ public sealed class BattlePassRewardTests : IDisposable
     }
 
     [Fact]
+    public void The_reward_button_points_its_finger_at_its_target_and_drops_it_with_the_target()
+    {
+        _world.Boot(10, BattlePassWorld.Config(costs: [10, 10]));
+        Start();
+        _world.Pay("P", 10);
+        _world.Frame();
+        var first = _world.Reward("P", 0, BattlePassTrackType.Free);
+        var view = new Platform.Scene.SceneObject("reward").AddComponent<global::Kestrow.Features.BattlePass.Views.BattlePassRewardButtonView>();
+        view.TutorialFinger = new Platform.Scene.SceneObject("finger");
+
+        // The pass's screen was never seen: the finger waits the reward's delay, which it uses once.
+        view.Setup(_world.Pass(), first, 0);
+        Assert.False(view.TutorialFinger.ActiveSelf);
+        Assert.False(first.hasBattlePassTutorialTargetDelay);
+        global::Kestrow.Views.Ui.UiTweens.Manager.Update(1.5f, 1.5f);
+        Assert.False(view.TutorialFinger.ActiveSelf);
+        global::Kestrow.Views.Ui.UiTweens.Manager.Update(0.2f, 0.2f);
+        Assert.True(view.TutorialFinger.ActiveSelf);
+        Assert.True(view.IsClaimable);
+
+        // The target's end, an event of the reward, takes the finger away.
+        first.isBattlePassTutorialTarget = false;
+        _world.Frame();
+        Assert.False(view.TutorialFinger.ActiveSelf);
+    }
+
+    [Fact]
     public void Accumulated_rewards_merge_coins_and_consumables_by_kind_and_list_skins_without_chests()
     {
         IBattlePassRewardConfiguration?[] rewards =

@@ -44,7 +44,7 @@ public sealed class BattlePassWidgetTests : IDisposable
         pass.ReplaceBattlePassTokensBooster(3);
         _world.Frame();
         Assert.True(button.TokensBoosterTag!.SceneObject.ActiveSelf);
-        Assert.Equal("x3", button.TokensBoosterTag.Text);
+        Assert.Equal("x3", button.TokensBoosterTag.MultiplierText!.Text);
         Assert.Equal(button.ActiveTokensBoosterIconOverride, button.IconImage.Image.Icon);
         pass.RemoveBattlePassTokensBooster();
         _world.Frame();
@@ -74,5 +74,60 @@ public sealed class BattlePassWidgetTests : IDisposable
         Assert.Equal("2x on all awarded tokens", tooltip.MultiplierText.Text);
         tooltip.Close(null!);
         Assert.False(note.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(2 * 86400 + 5 * 3600, "2d 05h", false)]
+    [InlineData(3 * 3600 + 7 * 60, "03h 07m", true)]
+    [InlineData(4 * 60 + 9, "04m 09s", true)]
+    public void The_pass_countdown_reads_its_two_most_relevant_units_and_turns_urgent_below_the_configured_day(int seconds, string text, bool urgent)
+    {
+        var pass = Started();
+        var countdown = CountdownWidget<BattlePassButtonCountdown>(out var label, out var normal, out var hurry);
+        countdown.Setup(pass);
+        countdown.OnAnyBattlePassCountdown(pass, seconds);
+        Assert.Equal(text, label.Text);
+        Assert.Equal((!urgent, urgent), (normal.ActiveSelf, hurry.ActiveSelf));
+        // Set up again, it listens once: the old listener entity is gone.
+        countdown.Setup(pass);
+        Assert.Single(_world.Contexts.battlePass.GetEntities(), e => e.hasAnyBattlePassCountdownListener && e.anyBattlePassCountdownListener.value.Contains(countdown));
+    }
+
+    [Theory]
+    [InlineData(26 * 3600 + 5 * 60, "02:05h", false)]
+    [InlineData(30 * 60, "00:30h", true)]
+    public void The_booster_countdown_shows_hours_of_the_day_and_minutes_and_turns_urgent_at_half_an_hour(int seconds, string text, bool urgent)
+    {
+        var pass = Started();
+        var countdown = CountdownWidget<BattlePassTokensBoosterCountdown>(out var label, out var normal, out var hurry);
+        countdown.Setup(pass);
+        countdown.OnAnyBattlePassTokensBoosterCountdown(pass, seconds);
+        Assert.Equal(text, label.Text);
+        Assert.Equal((!urgent, urgent), (normal.ActiveSelf, hurry.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_forced_booster_tag_stays_without_a_booster_and_keeps_its_text()
+    {
+        var pass = Started();
+        var tag = new SceneObject("tag").AddComponent<BattlePassTokensBoosterTag>();
+        tag.MultiplierText = new SceneObject("text").AddComponent<UiLabel>();
+        tag.MultiplierText.Text = "x?";
+        tag.ForceActive = true;
+        tag.Setup(pass);
+        Assert.True(tag.SceneObject.ActiveSelf);
+        Assert.Equal("x?", tag.MultiplierText.Text);
+        tag.ForceActive = false;
+        tag.Refresh();
+        Assert.False(tag.SceneObject.ActiveSelf);
+    }
+
+    private static T CountdownWidget<T>(out UiLabel label, out SceneObject normal, out SceneObject urgent) where T : BattlePassCountdownWidget, new()
+    {
+        var widget = new SceneObject("countdown").AddComponent<T>();
+        widget.TimeRemaining = label = new SceneObject("time").AddComponent<UiLabel>();
+        widget.BackgroundNormal = normal = new SceneObject("normal");
+        widget.BackgroundUrgent = urgent = new SceneObject("urgent");
+        return widget;
     }
 }

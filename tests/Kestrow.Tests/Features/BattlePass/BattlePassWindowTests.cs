@@ -47,18 +47,16 @@ public class BattlePassWindowTests
                 WindowPictures.Shot(app, folder, "battlepass-main", width, height);
 
                 var pass = screen.Pass!;
-                // A running booster: its tag opens the note on what it does.
+                // A booster that starts while the screen is open shows its tag and the note on what it does.
                 pass.ReplaceBattlePassTokensBooster(2);
-                app.RunFrames(5);
-                Assert.True(screen.TokensBoosterTagButton!.SceneObject.ActiveInHierarchy);
-                screen.TokensBoosterTooltip!.Toggle();
                 app.RunFrames(10);
-                Assert.True(screen.TokensBoosterTooltip!.SceneObject.ActiveInHierarchy);
-                Assert.Equal("2x on all awarded tokens", screen.TokensBoosterTooltip.MultiplierText!.Text);
+                Assert.True(screen.ShowTokensBoosterTooltipButton!.SceneObject.ActiveInHierarchy);
+                Assert.True(screen.BattlePassTokensBoosterActiveTooltip!.SceneObject.ActiveInHierarchy);
+                Assert.Equal("2x on all awarded tokens", screen.BattlePassTokensBoosterActiveTooltip.MultiplierText!.Text);
                 WindowPictures.Shot(app, folder, "battlepass-booster-note", width, height);
-                screen.TokensBoosterTooltip.Close(screen.TokensBoosterTooltip.CloseButton!);
+                screen.BattlePassTokensBoosterActiveTooltip.Close(screen.BattlePassTokensBoosterActiveTooltip.CloseButton!);
                 app.RunFrames(5);
-                Assert.False(screen.TokensBoosterTooltip.SceneObject.ActiveSelf);
+                Assert.False(screen.BattlePassTokensBoosterActiveTooltip.SceneObject.ActiveSelf);
                 BattlePassService.ShowOfferPopup(pass);
                 app.RunUntil(() => app.Find<BattlePassOfferPopup>() is not null, 300, "the offer");
                 app.RunFrames(60);

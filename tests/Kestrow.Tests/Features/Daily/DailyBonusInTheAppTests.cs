@@ -55,8 +55,8 @@ public sealed class DailyBonusInTheAppTests
         // The track climbs from the first day at the bottom; it does not scroll until the claim is in.
         var heights = track.RewardItems.Select(i => i.SceneObject.RectTransform().ScreenRect.Y).ToArray();
         Assert.Equal(heights.Order(), heights);
-        Assert.False(track.RewardsScroll!.Enabled);
-        Assert.Equal(0, track.RewardsScroll.VerticalNormalizedPosition, 3);
+        Assert.False(track._rewardsScroll!.Enabled);
+        Assert.Equal(0, track._rewardsScroll.VerticalNormalizedPosition, 3);
         var (coins, moves) = (Coins(), game.Game.SecondaryCurrencyBalance("extra-moves"));
         Assert.Equal((2, 3), (cards.FreeRewardsLeft, cards.RemainingItems.Count));
 
@@ -76,7 +76,7 @@ public sealed class DailyBonusInTheAppTests
         Assert.Equal("""{"items":[{"Type":0,"IntValue":50,"StringValue":""},{"Type":2,"IntValue":1,"StringValue":""}]}""", preferences.GetString(DailyBonusKeys.ClaimHistory(0)));
         // After the first day's claim the track closes by itself, once the next day's reminder has bounced and the
         // track has come to the next day (0.25 s, 3 s, 0.5 s, then 3 s).
-        game.RunUntil(() => track.RewardsScroll.Enabled, 400, "the track scrollable");
+        game.RunUntil(() => track._rewardsScroll.Enabled, 400, "the track scrollable");
         game.RunUntil(() => track.LinkedEntity is not { isEnabled: true }, 400, "the track closed by itself");
         Assert.False(game.Contexts.dailyBonus.isRewardAvailable);
     }
@@ -112,7 +112,7 @@ public sealed class DailyBonusInTheAppTests
         Assert.Equal(2, preferences.GetInt(DailyBonusKeys.NextRewardIndex));
         // A later day's track stays until the player closes it.
         var track = game.Popup<DailyBonusPopupView>()!;
-        game.RunUntil(() => track.RewardsScroll!.Enabled, 300, "the track scrollable once the claim is in");
+        game.RunUntil(() => track._rewardsScroll!.Enabled, 300, "the track scrollable once the claim is in");
         game.RunUntil(() => track.UiPopup.BackButton is { RespondsToInteraction: true } close && close.SceneObject.ActiveInHierarchy && game.IsUnderPointer(close), 300,
             "the track's close button");
         game.Tap(track.UiPopup.BackButton!);
@@ -147,13 +147,13 @@ public sealed class DailyBonusInTheAppTests
         using var game = Start(AtDay(days - 1));
         var cards = WaitForCards(game);
         var track = game.Popup<DailyBonusPopupView>()!;
-        Assert.False(track.TrackCompleteReminder!.ActiveSelf);
+        Assert.False(track._trackCompleteReminder!.ActiveSelf);
         while (cards.FreeRewardsLeft > 0) game.Tap(cards.RemainingItems[0]);
         game.RunUntil(() => cards.ContinueButton is { RespondsToInteraction: true } c && c.SceneObject.ActiveInHierarchy && game.IsUnderPointer(c), 600, "the continue button");
         game.Tap(cards.ContinueButton!);
-        game.RunUntil(() => track.RewardsScroll!.Enabled, 300, "the track scrollable once the claim is in");
-        Assert.True(track.TrackCompleteReminder.ActiveSelf);
-        Assert.Equal(1, track.RewardsScroll!.VerticalNormalizedPosition, 3);
+        game.RunUntil(() => track._rewardsScroll!.Enabled, 300, "the track scrollable once the claim is in");
+        Assert.True(track._trackCompleteReminder.ActiveSelf);
+        Assert.Equal(1, track._rewardsScroll!.VerticalNormalizedPosition, 3);
         Assert.Equal(State.Collected, track.RewardItems[^1].State);
     }
 }

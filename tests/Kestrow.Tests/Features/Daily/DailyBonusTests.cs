@@ -82,6 +82,31 @@ public sealed class DailyBonusTests
         Assert.False(world.Game.isShouldBonusRewardPopupBeOpened);
     }
 
+    [Fact]
+    public void The_modules_own_openers_open_the_popup_only_while_a_claim_is_available_after_the_tutorial()
+    {
+        using var world = new DailyWorld();
+        var contexts = world.Contexts;
+        Model(world);
+        int Popups() => world.Game.GetEntities().Count(e => e.hasAsset && e.asset.Value == DailyBonusService.Screen);
+        Assert.True(contexts.dailyBonus.isRewardAvailable);
+        var opening = DailyWorld.Start(new ShowDailyBonusPopupOnSessionStartSystem(contexts), new ShowDailyBonusPopupOnTutorialCompleteSystem(contexts));
+        Assert.Equal(0, Popups());
+
+        world.Game.isTutorialComplete = true;
+        world.Game.ReplaceCompletedLevels(3);
+        DailyWorld.Run(opening);
+        Assert.Equal(1, Popups());
+        contexts.app.ReplaceSessionStart(world.Clock.UtcNow);
+        DailyWorld.Run(opening);
+        Assert.Equal(2, Popups());
+
+        contexts.dailyBonus.isRewardAvailable = false;
+        world.Game.ReplaceCompletedLevels(4);
+        DailyWorld.Run(opening);
+        Assert.Equal(2, Popups());
+    }
+
     [Theory]
     [InlineData(13, 6)]
     [InlineData(9, 2)]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrow.Features.Daily.DailyRace.Model;
 using Kestrow.Features.Daily.DailyRace.Views;
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.Views.Ui;
 using Kestrow.Tests.Journey;
 using Kestrow.Views;
 using Platform.UI;
@@ -74,5 +75,31 @@ public sealed class DailyRacePopupTests
         Assert.Equal(popup.RewardTargetPos.Y, group.SceneObject.RectTransform().AnchoredPosition.X, 1);
         Assert.Equal(1, group.Alpha, 3);
         Assert.Equal(1, light.LocalScale.X, 2);
+    }
+
+    [Fact]
+    public void The_race_bar_fades_in_once_the_offer_is_taken_and_the_menu_button_bumps_at_a_level_complete()
+    {
+        using var journey = Boot();
+        var game = journey.Game;
+        game.Contexts.game.ReplaceDailyRaceStatus(DailyRaceStatus.None);
+        Assert.True(DailyRaceButton.OpenIfOffered(game.Contexts), "no race offered at level 22");
+        game.RunUntil(() => game.Popup<DailyRaceStartPopupView>() is not null, 300, "the race's offer");
+        var bar = game.App.Get<DailyRaceBarView>();
+        RunFor(game, 0.6);
+        Assert.Equal(0, bar.CanvasGroup!.Alpha);
+
+        game.Popup<DailyRaceStartPopupView>()!.OnFreeButtonClicked(null);
+        game.RunUntil(() => game.Popup<DailyRaceStartPopupView>() is null, 120, "the offer taken");
+        RunFor(game, 0.7);
+        Assert.Equal(DailyRaceStatus.Activated, DailyRace.Status(game.Contexts));
+        Assert.Equal(1, bar.CanvasGroup.Alpha, 3);
+
+        var button = new Platform.Scene.SceneObject("Menu").AddComponent<DailyRaceButton>();
+        game.Contexts.game.CreateEntity().isLevelComplete = true;
+        RunFor(game, 0.1);
+        Assert.NotEqual(1, button.Transform.LocalScale.X);
+        RunFor(game, 0.4);
+        Assert.Equal(1, button.Transform.LocalScale.X, 3);
     }
 }

@@ -205,7 +205,7 @@ public sealed class DailyRaceButtonTests
         var button = game.App.Find<DailyRaceButton>()!;
 
         Assert.Equal(offered, button.Content!.ActiveSelf);
-        DailyRaceButton.Open(game.Contexts);
+        Assert.Equal(offered, DailyRaceButton.OpenIfOffered(game.Contexts));
         game.RunFrames(5);
         Assert.Equal(offered, game.Popup<DailyRaceStartPopupView>() is not null);
     }

@@ -180,6 +180,31 @@ public sealed class DailyRewardsTests
         Assert.Equal([(false, false, true), (true, false, false), (false, true, false)], looks);
     }
 
+    [Fact]
+    public void The_module_s_day_button_locks_pulses_and_collects_by_the_streak_and_a_click_collects_the_day()
+    {
+        var (world, _) = Calendar();
+        using var ownedWorld = world;
+        using var host = new GameHost(new HeadlessBackend(), new GameHostOptions { Tweens = new TweenManager() });
+        world.Contexts.gameState.ReplaceDailyRewardStreak(2);
+        var days = Days(world);
+        days[0].isDailyRewardAwarded = true;
+        var looks = days.Take(3).Select(day =>
+        {
+            var button = new Platform.Scene.SceneObject("day").AddComponent<global::Kestrow.DailyRewardButtonView>();
+            (button.Locked, button.Unloacked) = (new Platform.Scene.SceneObject("locked"), new Platform.Scene.SceneObject("collected"));
+            button.Button = global::Kestrow.Views.Ui.UiKit.Button(button.Transform, "Button", System.Numerics.Vector2.Zero, new System.Numerics.Vector2(100, 100),
+                System.Numerics.Vector2.Zero, global::Kestrow.Views.Themes.UiButtonStyle.Light, null);
+            button.DayOffset = day.dailyRewardId.Value;
+            button.Link(world.Contexts, day);
+            button.CheckAvailability();
+            return (button.Button.IsInteractable, Lock: button.Locked.ActiveSelf, Check: button.Unloacked.ActiveSelf, button);
+        }).ToArray();
+        Assert.Equal([(false, false, true), (true, true, false), (false, true, false)], looks.Select(l => (l.IsInteractable, l.Lock, l.Check)));
+        looks[1].button.CollectReward();
+        Assert.True(days[1].isDailyRewardCollected);
+    }
+
     private sealed class Counting(Action granted) : BaseRewardType
     {
         public override void Reward() => granted();

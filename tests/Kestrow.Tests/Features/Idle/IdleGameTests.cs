@@ -8,6 +8,7 @@ using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.UserData.Backend;
 using Kestrow.Views.Menus;
+using Kestrow.Views.Ui;
 
 namespace Kestrow.Tests.Features.Idle;
 
@@ -271,13 +272,14 @@ public class IdleGameTests
         var area = game.Game.GetEntityWithIdleArea(0, 0)!;
         IdleUiView.Select(game.Contexts, area);
         game.RunFrames(2);
-        var bubbleHeight = IdleWorldView.ToLocal(area.position3.Value).Y;
+        var bubble = game.App.Get<IdleUiView>().AreaWorldUis[area];
+        var bubbleHeight = bubble.Height;
 
         IdleBuildingUiView.BuyBuilding(game.Contexts, building);
         game.RunFrames(3);
         Assert.True(view.IsBuilding);
         // The area's bubble stands one unit over its tallest house, measured whole while the new one is still hidden.
-        Assert.True(IdleWorldView.ToLocal(area.position3.Value).Y > bubbleHeight);
+        Assert.True(bubble.Height > bubbleHeight);
         Assert.False(game.Game.hasIdleAreaSelected);
         Assert.Equal(view.Transform.Position, game.Game.idleCameraTargetPosition.Value);
         Assert.False(view.Visuals!.ActiveSelf);
@@ -334,35 +336,38 @@ public class IdleGameTests
     }
 
     /// <summary>
-    /// The player opens an area's panel from its Build bubble, closes it, and taps on: the bubble stays on top (a
-    /// "Tap to build" hint covered it), a tap on the area's ground opens its panel again (it did nothing), and a tap
-    /// on the sky closes it.
+    /// A tap on an area's ground opens its panel, the panel's close shuts it, and a tap on the sky after a second
+    /// opening shuts it too; the area's bubble stands over the "Tap to build" hints and hides while the panel is open.
     /// </summary>
     [Fact]
-    public void After_the_panel_closes_the_areas_bubble_stays_on_top_and_a_tap_on_its_ground_opens_it_again()
+    public void A_tap_on_an_areas_ground_opens_its_panel_and_its_bubble_stands_over_the_hints()
     {
         using var game = BootInWorld(1000);
-        game.RunFrames(30);
         var ui = game.App.Get<IdleUiView>();
-        var area = game.Game.GetEntityWithIdleArea(0, 0)!;
-        var bubble = ui.AreaBubbles[area];
-        game.App.Tap(bubble.Button!);
-        game.RunFrames(60);
-        Assert.True(game.Game.hasIdleAreaSelected);
-        game.App.Tap(game.App.Get<IdleBuildUiView>().CloseButton!);
-        game.RunFrames(60);
-        Assert.False(game.Game.hasIdleAreaSelected);
-        Assert.True(bubble.SceneObject.ActiveInHierarchy);
-        var siblings = Enumerable.Range(0, bubble.SceneObject.Transform.Parent!.ChildCount).Select(i => bubble.SceneObject.Transform.Parent!.GetChild(i)).ToList();
-        Assert.All(ui.BuildHints.Values, hint => Assert.True(siblings.IndexOf(hint.SceneObject.Transform) < siblings.IndexOf(bubble.SceneObject.Transform)));
-
+        var bubble = ui.AreaWorldUis[game.Game.GetEntityWithIdleArea(0, 0)!];
+        // No bubble over an area that earns nothing yet; one once its first house is built.
+        Assert.False(bubble.IsVisible);
+        Level(game.Game.GetEntityWithIdleBuilding(0, 0, 0)!, 1);
+        game.RunUntil(() => bubble.IsVisible, 240, "the bubble of an earning area");
         // The ground of the first house's plot, as the player sees it.
         var camera = game.Game.idleWorldCamera.Value;
-        var plot = camera.WorldToScreenPoint(game.Game.GetEntityWithIdleBuilding(0, 0, 0)!.position3.Value);
+        var plot = camera.WorldToScreenPoint(game.Game.GetEntityWithIdleBuilding(0, 0, 1)!.position3.Value);
         var tap = new System.Numerics.Vector2(plot.X, game.App.Backend.ScreenHeight - plot.Y);
         game.App.Backend.Idle().Tap(tap);
         game.RunFrames(60);
         Assert.Equal((0, 0), (game.Game.idleAreaSelected.IslandIndex, game.Game.idleAreaSelected.AreaIndex));
+        Assert.False(bubble.IsVisible);
+        game.App.Tap(game.App.Get<IdleBuildUiView>().CloseButton!);
+        game.RunFrames(60);
+        Assert.False(game.Game.hasIdleAreaSelected);
+        Assert.True(bubble.IsVisible);
+        var holder = bubble.Transform.Parent!;
+        var siblings = Enumerable.Range(0, holder.Parent!.ChildCount).Select(i => holder.Parent!.GetChild(i)).ToList();
+        Assert.All(ui.BuildHints.Values, hint => Assert.True(siblings.IndexOf(hint.SceneObject.Transform) < siblings.IndexOf(holder)));
+
+        game.App.Backend.Idle().Tap(tap);
+        game.RunFrames(60);
+        Assert.True(game.Game.hasIdleAreaSelected);
         game.App.Backend.Idle().Tap(new System.Numerics.Vector2(20, 260));
         game.RunFrames(10);
         Assert.False(game.Game.hasIdleAreaSelected);
@@ -395,11 +400,14 @@ public class IdleGameTests
         var island = game.Game.GetEntityWithIdleIsland(1)!;
         Assert.True(island.isIdleIslandUnlocked);
         OpenWorld(game);
-        var ui = game.App.Get<IdleUiView>();
-        Assert.Same(island, ui.Unlocking!.Value.Island);
+        // The sign the first island raises about the second plays it.
+        var sign = ((IdleIslandView)game.Game.GetEntityWithIdleIsland(0)!.view.Value).UnlockView!;
+        Assert.Same(island, sign.LinkedEntity);
+        Assert.True(sign.Unlocking);
         Assert.True(game.Game.hasIdleCameraTargetPosition);
 
-        game.RunUntil(() => ui.Unlocking is null, 180, "the unlock played");
+        game.RunUntil(() => !sign.Unlocking, 180, "the unlock played");
+        Assert.False(sign.SceneObject.ActiveSelf);
         Assert.True(island.isIdleIslandUnlockSeen);
         Assert.False(game.Game.hasIdleCameraTargetPosition);
         game.RunFrames(1);
@@ -407,7 +415,7 @@ public class IdleGameTests
         // The first island opens with the world and never plays one.
         Assert.False(game.Game.GetEntityWithIdleIsland(0)!.isIdleIslandUnlockSeen);
         game.RunFrames(5);
-        Assert.Null(ui.Unlocking);
+        Assert.False(sign.Unlocking);
     }
 
     [Fact]
@@ -422,17 +430,100 @@ public class IdleGameTests
         Assert.False(bar.LevelUpEffect.SceneObject.ActiveSelf);
 
         var ui = game.App.Get<IdleUiView>();
-        var bubble = ui.AreaBubbles[game.Game.GetEntityWithIdleArea(0, 0)!];
+        var actionRequired = ui.AreaWorldUis[game.Game.GetEntityWithIdleArea(0, 0)!].Transform.Parent!.SceneObject.GetComponent<UiScaleBounce>()!;
         var plot = game.Game.GetEntityWithIdleBuilding(0, 0, 1)!;
-        Assert.False(bubble.ActionRequired!.Active);
+        Assert.False(actionRequired.Active);
         Assert.False(ui.BuildHints[plot].Visible);
         SetBalance(1000);
         game.RunFrames(2);
-        Assert.True(bubble.ActionRequired.Active);
+        Assert.True(actionRequired.Active);
         Assert.True(ui.BuildHints[plot].Visible);
         // Once built, the plot's hint goes, even with the next level affordable.
         Level(plot, 1);
         game.RunFrames(2);
         Assert.False(ui.BuildHints[plot].Visible);
+    }
+
+    [Theory]
+    [InlineData(-5, "00:00:00")]
+    [InlineData(65, "00:01:05")]
+    [InlineData(25 * 3600 + 61, "01:01:01")]
+    public void A_bubbles_time_left_shows_hours_of_the_day_minutes_and_seconds(int seconds, string shown) =>
+        Assert.Equal(shown, IdleAreaWorldUiView.FormatRemaining(seconds < 0 ? TimeSpan.Zero : TimeSpan.FromSeconds(seconds)));
+
+    /// <summary>
+    /// A tap on a bubble that is not ready shows the time left for 1.4 s and collects nothing; once ready a tap
+    /// collects the area's coins. The first island's sign counts the level the player is on towards the second.
+    /// </summary>
+    [Fact]
+    public void A_bubble_shows_the_time_left_until_its_coins_are_ready_and_then_collects_them()
+    {
+        using var game = BootInWorld(0);
+        var area = game.Game.GetEntityWithIdleArea(0, 0)!;
+        var sign = (IdleIslandLevelUnlockView)((IdleIslandView)game.Game.GetEntityWithIdleIsland(0)!.view.Value).UnlockView!;
+        Assert.Equal("7/15 levels", sign._levelRequirementsText!.Text);
+        Level(game.Game.GetEntityWithIdleBuilding(0, 0, 0)!, 1);
+        var bubble = game.App.Get<IdleUiView>().AreaWorldUis[area];
+        game.RunUntil(() => bubble.IsVisible, 240, "the bubble of an earning area");
+        Assert.True(bubble.Counting);
+        var collected = game.Contexts.gameState.totalIdleCollect.Value;
+        bubble.Tap();
+        game.RunFrames(2);
+        Assert.True(bubble.ShowsRemainingTime);
+        Assert.Equal(collected, game.Contexts.gameState.totalIdleCollect.Value);
+        game.RunFrames(90);
+        Assert.False(bubble.ShowsRemainingTime);
+
+        area.ReplaceIdleLastCollected(area.idleLastCollected.Value.AddDays(-1));
+        game.RunUntil(() => area.isIdleAreaReadyToCollect, 120, "the coins ready");
+        bubble.Tap();
+        game.RunFrames(2);
+        Assert.Equal(collected + area.idleAreaCurrencyGain.Value, game.Contexts.gameState.totalIdleCollect.Value);
+        Assert.False(area.isIdleAreaReadyToCollect);
+    }
+
+    /// <summary>The level bar clamps the experience it shows to the level's need and is where experience particles fly.</summary>
+    [Fact]
+    public void The_level_bar_shows_clamped_experience_and_takes_the_experience_particles()
+    {
+        using var game = BootInWorld(0);
+        var bar = game.App.Get<IdleLevelUiView>();
+        var required = IdleService.GetRequiredExperienceForLevel(game.Game.idleLevel.Value);
+        Assert.Contains(game.Game.GetEntitiesWithTargetFlyingParticles(global::Kestrow.UserData.Currency.FlyingParticleTypeCollection.Experience), e => e == bar.LinkedEntity);
+        // Negative experience shows 0; a value past the need levels up at once, and the bar shows what that leaves.
+        game.Game.ReplaceIdleExperience(-4);
+        game.RunFrames(20);
+        Assert.Equal($"0/{required}", bar.ExperienceLabel!.Text);
+        game.Game.ReplaceIdleExperience(required + 5);
+        game.RunFrames(20);
+        Assert.Equal(IdleUiTexts.Text(game.Contexts, "Idle.Level", ("level", 2)), bar.LevelLabel!.Text);
+        Assert.Equal($"5/{IdleService.GetRequiredExperienceForLevel(1)}", bar.ExperienceLabel.Text);
+    }
+
+    /// <summary>A house tapped without the coins raises the toast and buys nothing; the tabs switch the panel's lists.</summary>
+    [Fact]
+    public void The_build_panel_toasts_short_coins_and_its_tabs_switch_lists()
+    {
+        using var game = BootInWorld(0);
+        IdleUiView.Select(game.Contexts, game.Game.GetEntityWithIdleArea(0, 0)!);
+        game.RunFrames(40);
+        var panel = game.App.Get<IdleBuildUiView>();
+        var row = (IdleBuildingUiView)panel.ShownRows[1];
+        Assert.NotNull(row._notEnoughCoins);
+        Assert.False(IdleService.IsIdleStructureAffordable(row.LinkedEntity!));
+        row.BuyButton!.InvokeButtonClick();
+        game.RunFrames(2);
+        Assert.True(row.ShowsNotEnoughCoins);
+        Assert.Equal(0, game.Game.GetEntityWithIdleBuilding(0, 0, 1)!.idleStructureLevel.Value);
+        game.RunFrames(180);
+        Assert.False(row.ShowsNotEnoughCoins);
+        Assert.Equal(0, row._notEnoughCoins!.Alpha);
+
+        panel._decorationHeader!.Button!.InvokeButtonClick();
+        Assert.True(panel._decorationItemsScrollView!.ActiveSelf);
+        Assert.False(panel._areaItemsScrollRect!.ActiveSelf);
+        panel._areaHeader!.Button!.InvokeButtonClick();
+        Assert.True(panel._areaItemsScrollRect.ActiveSelf);
+        Assert.False(panel._decorationItemsScrollView.ActiveSelf);
     }
 }

@@ -46,7 +46,8 @@ public class IdleWindowTests
                 for (var index = 0; app.Contexts.game.GetEntityWithIdleArea(0, index) is { } each; index++)
                 {
                     IdleUiView.Select(app.Contexts, each);
-                    app.RunFrames(5);
+                    // The sheet slides up for half a second.
+                    app.RunFrames(40);
                     AssertRowsOnSheet(app, app.Get<IdleBuildUiView>(), $"area {index}");
                 }
                 var area = app.Contexts.game.GetEntityWithIdleArea(0, 0)!;
@@ -94,9 +95,9 @@ public class IdleWindowTests
         foreach (var hint in hints)
         {
             var pill = hint.Pill!.ScreenRect;
-            foreach (var bubble in view.AreaBubbles.Values.Where(b => b.SceneObject.ActiveInHierarchy))
+            foreach (var bubble in view.AreaWorldUis.Values.Where(b => b.IsVisible))
             {
-                var rect = bubble.SceneObject.RectTransform().ScreenRect;
+                var rect = bubble.Transform.Parent!.SceneObject.RectTransform().ScreenRect;
                 Assert.False(rect.Overlaps(pill), $"the hint {pill} lies under the bubble {bubble.SceneObject.Name} at {rect}");
             }
         }

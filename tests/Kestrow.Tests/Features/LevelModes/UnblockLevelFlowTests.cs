@@ -179,4 +179,29 @@ public sealed class BoosterOfferCardsTests
         var cards = ((Platform.Scene.SceneComponent)entity.view.Value).SceneObject.GetComponentsInChildren<BoosterActivationCardView>();
         Assert.Equal(boosters, cards.Select(c => c.BoosterId));
     }
+
+    [Theory]
+    [InlineData(BossTemplates.OfferPopupWithBoosters)]
+    [InlineData(UnblockTemplates.OfferPopupWithBoosters)]
+    public void An_offer_closed_leaves_no_listener_entity_held_by_its_cards(string template)
+    {
+        // Each card's listener entity stayed retained by the card once the offer closed: the context kept the entity,
+        // and through it the card and the offer's whole tree, for every offer shown.
+        using var app = AppHarness.Boot();
+        app.RunUntil(() => app.Contexts.game.hasCompletedLevels);
+        // The boot's own holds let go first.
+        app.RunFrames(60);
+        var game = app.Contexts.game;
+        var retainedBefore = game.retainedEntitiesCount;
+        var entity = game.CreateGamePopup(template, false);
+        app.RunUntil(() => entity.hasView);
+        var popup = ((Platform.Scene.SceneComponent)entity.view.Value).SceneObject;
+        Assert.NotEmpty(popup.GetComponentsInChildren<BoosterActivationCardView>());
+
+        entity.isDestroyed = true;
+        app.RunUntil(() => popup.IsDestroyed);
+        app.RunFrames(2);
+
+        Assert.Equal(retainedBefore, game.retainedEntitiesCount);
+    }
 }

@@ -48,7 +48,7 @@ public sealed class BoosterJackpotRuleTests
         { "a second coins entry", "{\"rewardId\":\"coins\",\"amount\":70,\"weight\":1}" },
         { "a negative amount", "{\"rewardId\":\"extra-time\",\"amount\":-1000,\"weight\":1}" },
         { "an amount of 2,147,483,647", "{\"rewardId\":\"gacha-ticket\",\"amount\":2147483647,\"weight\":1}" },
-        { "a weight of zero", "{\"rewardId\":\"extra-life\",\"amount\":1,\"weight\":0}" },
+        { "a negative weight", "{\"rewardId\":\"extra-life\",\"amount\":1,\"weight\":-1}" },
     };
 
     [Theory]
@@ -119,7 +119,7 @@ public sealed class BoosterJackpotRuleTests
     {
         Assert.Equal("coins", RewardsCatalog.Shipped.GetRewardById("coins").Id);
         var error = Assert.Throws<ArgumentOutOfRangeException>(() => RewardsCatalog.Shipped.GetRewardById("Coins"));
-        Assert.EndsWith("Couldn't find any reward with Coins (Parameter 'id')", error.Message);
+        Assert.Equal("Couldn't find any reward with Coins", error.Message);
         Assert.Throws<ArgumentOutOfRangeException>(() => new RewardsCatalog([]).GetRewardById("coins"));
     }
 

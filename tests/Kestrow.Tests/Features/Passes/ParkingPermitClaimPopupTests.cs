@@ -52,7 +52,7 @@ public class ParkingPermitClaimPopupTests
         // The last-chance purchase: everything else claimed, and its collect popup lists it, coins first, in the
         // place of the store's success popup.
         new IapProduct(ParkingPermitPurchases.Product<ParkingPermitLastChanceIapProduct>(contexts)!, contexts).OnSuccess();
-        var granted = game.WaitForPopup<global::Kestrow.Features.Passes.Halloween.Views.LastChanceRewardPopup>("the last chance's collect popup", 120);
+        var granted = game.WaitForPopup<HalloweenPassRewardPopup>("the last chance's collect popup", 120);
         game.RunFrames(10);
         Assert.Null(game.Popup<IapSuccessView>());
         Assert.Equal(HalloweenPassRewardPopup.MaxColumns, granted.Columns);

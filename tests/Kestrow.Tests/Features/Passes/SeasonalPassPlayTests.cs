@@ -24,11 +24,13 @@ public class SeasonalPassPlayTests
         Assert.IsAssignableFrom<ISummerEventConfig>(pass.battlePassConfig.Value);
 
         BattlePassService.ShowIapSuccessPopup(pass);
-        var popup = game.WaitForPopup<BattlePassIapSuccessPopup>("the purchase-success popup", 120);
+        var popup = game.WaitForPopup<global::Kestrow.Features.Passes.Seasonal.Views.BattlePassIapSuccessPopup>("the purchase-success popup", 120);
         game.RunFrames(5);
         var summed = BattlePassService.AccumulateRewards(game.Contexts.battlePass.GetBattlePassRewards(pass.battlePassId.Value).Select(r => r.battlePassRewardData.Value));
-        Assert.Equal(summed.Count, popup.Cells.Count);
-        Assert.Equal("x" + ((CoinRewardConfiguration)summed[0]).Amount, popup.Cells[0]._count!.Text);
+        Assert.Equal(summed.Count, popup.RewardViews.Count);
+        Assert.Equal("x" + ((CoinRewardConfiguration)summed[0]).Amount, popup.RewardViews[0].rewardCount!.Text);
+        Assert.All(popup.RewardViews, cell => Assert.Equal(1, cell.CanvasGroup!.Alpha));
+        Assert.True(popup.LinkedEntity!.isGameUiIgnorePopupBackground);
     }
 
     [Fact]

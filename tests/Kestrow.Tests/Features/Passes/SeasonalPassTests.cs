@@ -98,6 +98,15 @@ public sealed class SeasonalPassTests : IDisposable
     }
 
     [Fact]
+    public void A_festival_is_active_only_while_the_first_active_pass_is_a_festival_run()
+    {
+        Assert.False(BattlePassService.IsParkingFestivalActive(_contexts));
+        Assert.False(BattlePassService.IsParkingFestival(null));
+        Pass("B").isBattlePassActive = true;
+        Assert.True(BattlePassService.IsParkingFestivalActive(_contexts));
+    }
+
+    [Fact]
     public void The_leftover_run_starts_only_while_a_or_b_left_something_and_other_passes_are_not_held()
     {
         var condition = new CanStartParkingFestivalCCondition(_contexts);

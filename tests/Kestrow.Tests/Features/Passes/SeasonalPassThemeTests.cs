@@ -66,7 +66,7 @@ public sealed class SeasonalPassThemeTests
             foreach (var (name, view) in new[]
                      {
                          (theme.MainScreenPopup, typeof(BattlePassMainScreenView)), (theme.IntroPopup, typeof(BattlePassIntroPopup)), (theme.OfferPopup, typeof(SeasonalOfferPopup)),
-                         (theme.TokensBoosterPopup, typeof(BattlePassTokensBoosterPopup)), (theme.IapSuccessPopup, typeof(BattlePassIapSuccessPopup)), (theme.CarCoinAsset, typeof(CoinView)),
+                         (theme.TokensBoosterPopup, typeof(BattlePassTokensBoosterPopup)), (theme.IapSuccessPopup, typeof(global::Kestrow.Features.Passes.Seasonal.Views.BattlePassIapSuccessPopup)), (theme.CarCoinAsset, typeof(CoinView)),
                      })
             {
                 Assert.True(registry.Contains(name), $"{theme.GetType().Name} names \"{name}\", which no template builds");

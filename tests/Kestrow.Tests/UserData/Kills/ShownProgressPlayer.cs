@@ -1,14 +1,11 @@
-using System.Globalization;
+using Kestrow.Desktop;
 using Kestrow.Features.Daily.Quests.Views;
+using Kestrow.Features.Skins.Chests.Views;
 using Kestrow.Levels.Flow.Views;
 using Kestrow.Monetization.Iap.Store.Model;
 using Kestrow.Monetization.Iap.Views;
 using Kestrow.Tests.Harness;
-using Kestrow.UserData.Backend;
-using Kestrow.UserData.Currency;
-using Kestrow.UserData.Currency.Collection;
 using Kestrow.Monetization;
-using Kestrow.Monetization.Ads.State.UserData.Model;
 
 namespace Kestrow.Tests.UserData.Kills;
 
@@ -28,11 +25,10 @@ internal static class ShownProgressPlayer
         game.KeepData = true;
         game.DismissDailyPopups();
         var contexts = game.Contexts;
-        int Coins() => BackendService.Instance.GetWallet()!.GetBalance(CurrencyService.GoldCurrencyId);
         // What the game holds for the key as the frame that shows it ends: what the disk must hold from then on.
         void Shown(string key, int value) => Print(key, game.App.Preferences.GetInt(key, value));
         // What the screen shows as won, whatever the game holds yet.
-        static void Print(string key, int value) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"shown {key} {value}"));
+        static void Print(string key, int value) => Console.WriteLine(ShownProgress.Line(key, value));
         void CloseStoreSuccess()
         {
             if (game.Popup<IapSuccessView>() is not { } success) return;
@@ -44,34 +40,36 @@ internal static class ShownProgressPlayer
         void WinToPopup()
         {
             game.SolveCurrentLevel();
+            // A chest level opens its chests first: the player opens one and goes on.
+            game.RunUntil(() => game.Popup<LevelCompleteDailyPopupView>() is not null || game.Popup<ChestsPopupView>() is not null, 900, "the level-complete popup");
+            for (var taps = 0; taps < 3 && game.Popup<ChestsPopupView>() is not null; taps++) game.TapPopupButton();
             game.RunUntil(() => game.Popup<LevelCompleteDailyPopupView>() is not null, 900, "the level-complete popup");
-            Print("Kestrow.CompletedLevels", contexts.game.completedLevels.Value + 1);
-            Print(CurrencyUserDataMigrationSystem.BalanceKey, Coins() + contexts.game.LevelEndCurrencyOrDefault(0));
+            foreach (var (key, value) in ShownProgress.LevelWon(contexts)) Print(key, value);
         }
         // A purchase a kill cut short is delivered again once the store starts: the player closes its popup.
         game.RunUntil(() => IapService.Instance.IsInitialized, 600, "the store started");
         game.RunFrames(30);
         CloseStoreSuccess();
-        Console.WriteLine("ready");
+        Console.WriteLine(ShownProgressRun.ReadyLine);
 
         // A level won: its popup shows the level as won and its coins, which are paid only when the player continues.
         WinToPopup();
         // Its reward, counted into the balance on the way to the next level.
         game.PlayCurrentLevelContinue();
-        Shown(CurrencyUserDataMigrationSystem.BalanceKey, Coins());
+        Shown(ShownProgress.CoinsKey, ShownProgress.Coins());
 
         // A purchase: no more ads, its success popup opening as they stop.
         StoreSettings.CommandLineMode = StoreMode.Ok;
         _ = contexts.app.iapService.Value.BuyProduct("NoAds", "main_menu");
         game.RunUntil(() => contexts.app.areAdsDisabled, 600, "no-ads bought");
-        Shown(AdsUserDataKeys.AreAdsDisabled, 1);
+        Shown(ShownProgress.AdsDisabledKey, 1);
         game.WaitForPopup<IapSuccessView>("the purchase's success popup");
         CloseStoreSuccess();
 
         // A claim: the daily tasks' first tier, its coins paid as its popup opens.
         contexts.game.dailyQuestsEntity!.ReplaceDailyQuestLoot(0);
         var loot = game.WaitForPopup<DailyQuestLootPopup>("the loot popup");
-        Shown(CurrencyUserDataMigrationSystem.BalanceKey, Coins());
+        Shown(ShownProgress.CoinsKey, ShownProgress.Coins());
         // The player closes it once it stands still.
         game.RunFrames(120);
         game.Tap(loot.Button!);

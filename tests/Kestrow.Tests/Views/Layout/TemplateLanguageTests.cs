@@ -21,12 +21,7 @@ public sealed class TemplateLanguageTests(HeadlessTemplateStage fixture) : IClas
     /// Slips found and left, each with its reason; an entry matches a slip whose path holds its part, in its
     /// language. An entry that no longer shows fails the test, so the list stays true.
     /// </summary>
-    private static readonly (string Language, string PathPart, string Reason)[] Known =
-    [
-        ("German", "/Quests/Quest", "the level-complete quest cards' two video buttons hold about four letters beside the video mark (\"Get\", \"Skip\"): "
-            + "\"Holen\" and \"Überspringen\" need a wider button, a change of the quest card's layout"),
-        ("Spanish", "/Quests/Quest", "as in German: \"Conseguir\" and \"Saltar\" need a wider button than the quest card has"),
-    ];
+    private static readonly (string Language, string PathPart, string Reason)[] Known = [];
 
     [Theory]
     [MemberData(nameof(Templates))]

@@ -52,6 +52,7 @@ public static class ConfigurationJsonRoots
         Enum<global::Vexmoor.Ostrane.DailyBonus.Model.RewardTier>(types, compile);
         Struct<global::Kestrow.Features.Idle.Model.IdleIslandConfig>(types, compile);
         Enum<global::Kestrow.Features.Idle.Model.IdleIslandUnlockType>(types, compile);
+        Struct<global::Kestrow.Features.Idle.Model.IdleIslandUnlockViewConfig>(types, compile);
         Struct<global::Kestrow.Features.Idle.Model.IdleAreaConfig>(types, compile);
         Struct<global::Kestrow.Features.Idle.Model.IslandMultiplier>(types, compile);
         Struct<global::Kestrow.Features.Events.Christmas.Model.RewardData>(types, compile);

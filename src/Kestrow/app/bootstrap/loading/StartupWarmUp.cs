@@ -1,36 +1,11 @@
+using Kestrow.App;
 using Kestrow.App.Config;
-using Kestrow.Features.Challenges.Model;
-using Kestrow.Features.Daily.DailyBonus.Model;
-using Kestrow.Features.Daily.DailyRewards.Model;
-using Kestrow.Features.Daily.Quests.Model;
-using Kestrow.Features.Events.CarBuilding.Model;
-using Kestrow.Features.Events.Christmas.Model;
-using Kestrow.Features.Idle.Model;
-using Kestrow.Features.LevelModes.Model;
-using Kestrow.Features.MiniGames.BoosterJackpot.Model;
-using Kestrow.Features.MiniGames.ChestStreak.Model;
-using Kestrow.Features.MiniGames.GiftBox.Model;
-using Kestrow.Features.MiniGames.GoldenCar.Model;
-using Kestrow.Features.Passes.Seasonal.Model;
-using Kestrow.Features.ScavengerHunt.Model;
-using Kestrow.Features.Skins.Catalogue.Model;
-using Kestrow.Features.Skins.Model;
-using Kestrow.Features.Skins.SkinPieces.Model;
-using Kestrow.Levels;
+using Kestrow.Core.Serialization;
 using Kestrow.Levels.Data.Model;
-using Kestrow.Monetization;
 using Kestrow.Monetization.Ads.Debug.Model;
-using Kestrow.Monetization.Ads.Model;
 using Kestrow.Monetization.Iap.Store.Model;
-using Kestrow.Puzzle.Damage.Model;
-using Kestrow.TrafficPuzzle;
-using Kestrow.UserData.Currency;
-using Kestrow.UserData.Currency.LevelEnd;
-using Kestrow.Views.Lighting;
-using Kestrow.Views.Physics;
 using Kestrow.Views.Themes;
 using Ostrane.Features.Prewarm.Runtime;
-using Kestrow.Core.Serialization;
 using Platform.Assets;
 using Platform.World;
 
@@ -51,7 +26,8 @@ public static class StartupWarmUp
     /// <summary>
     /// The configuration assets start-up reads up to the first playable frame, each by its type and key, in the order
     /// it first reads them: the essential configurations, those of the root list's initialisation, then those of the
-    /// game's systems. The level is the first one; a player further on reads another level of the same type.
+    /// game's systems. The level is the first one; a player further on reads another level of the same type. Every
+    /// shipped configuration of the Config context that start-up reads comes from its interface's [ShippedConfig].
     /// </summary>
     public static IReadOnlyList<(Type Type, string Key)> ConfigurationAssets => Lists.Assets;
 
@@ -75,53 +51,25 @@ public static class StartupWarmUp
     /// </summary>
     private static class Lists
     {
+        /// <summary>
+        /// The assets start-up reads that are no configuration of the Config context, each at its place among the
+        /// shipped configurations' orders (<see cref="ShippedConfigAttribute.Order"/>).
+        /// </summary>
+        private static readonly (Type Type, string Key, int Order)[] Others =
+        [
+            (typeof(AddressableAssetsCatalogCollection), "Addressable Assets Catalog", 10),
+            (typeof(ScriptableThemesConfig), "Themes Config", 40),
+            (typeof(StoreSettings), "Store Settings", 90),
+            (typeof(AdsSettings), "Ads Settings", 100),
+            (typeof(PreWarmConfig), "PreWarm Config", 110),
+            (typeof(RenderPipelineAsset), "Kestrow RenderPipelineAsset", 120),
+            (typeof(LevelDataConfigAbstract), "Kestrow GeneratedLevel_0", 330),
+        ];
+
         public static readonly IReadOnlyList<(Type Type, string Key)> Assets =
         [
-            (typeof(AddressableAssetsCatalogCollection), "Addressable Assets Catalog"),
-            (typeof(ScriptableAppConfig), "App Config"),
-            (typeof(ScriptableServiceConfig), "Service Config Android"),
-            (typeof(ScriptableThemesConfig), "Themes Config"),
-            (typeof(ScriptableKestrowConfig), "Kestrow Config"),
-            (typeof(PrefabGameConfig), "Kestrow GameConfig"),
-            (typeof(PrefabCurrencyConfig), "Kestrow CurrencyConfig"),
-            (typeof(ScriptableAmazonConfig), "Amazon Config"),
-            (typeof(StoreSettings), "Store Settings"),
-            (typeof(AdsSettings), "Ads Settings"),
-            (typeof(PreWarmConfig), "PreWarm Config"),
-            (typeof(RenderPipelineAsset), "Kestrow RenderPipelineAsset"),
-            (typeof(PrefabLevelCurrencyConfig), "Kestrow LevelCurrencyConfig"),
-            (typeof(ScriptableTrafficPuzzleGeneralConfig), "Traffic Puzzle General Config"),
-            (typeof(PrefabLevelConfig), "Kestrow LevelConfig"),
-            (typeof(PrefabTimeTrialsConfig), "Kestrow TimeTrialsConfig"),
-            (typeof(PrefabLightingConfig), "Kestrow Lighting Config"),
-            (typeof(PrefabPhysicsConfig), "Kestrow Physics Config"),
-            (typeof(PrefabSkinConfig), "Kestrow SkinConfig"),
-            (typeof(ScriptableKestrowSkinsConfig), "Kestrow SkinsConfig"),
-            (typeof(PrefabGumballMachineConfig), "Kestrow GumballMachineConfig"),
-            (typeof(PrefabSkinPiecesConfig), "SkinPiecesConfig"),
-            (typeof(PrefabDailyBonusConfig), "Kestrow DailyBonusConfig"),
-            (typeof(ScriptableDailyRewardsConfig), "Kestrow DailyRewardsConfig"),
-            (typeof(PrefabChallengeConfig), "Kestrow ChallengeConfig"),
-            (typeof(PrefabIdleConfig), "Kestrow IdleConfig"),
-            (typeof(ScriptableScavengerHuntConfig), "Scavenger Hunt Config"),
-            (typeof(ScriptableUnblockConfig), "Kestrow UnblockConfig"),
-            (typeof(ScriptableDailyQuestsConfig), "DailyQuestsConfig"),
-            (typeof(ScriptableWeeklyQuestsConfig), "WeeklyQuestsConfig"),
-            (typeof(ScriptableKestrowGiftBoxConfig), "Kestrow GiftBoxConfig"),
-            (typeof(ScriptableXMasEventConfig), "XMasEventConfig"),
-            (typeof(LevelDataConfigAbstract), "Kestrow GeneratedLevel_0"),
-            (typeof(ScriptableDrawGameConfig), "DrawGameConfig"),
-            (typeof(PrefabDamageCarConfig), "DamageCarConfig"),
-            (typeof(PrefabChestStreakConfig), "ChestStreakConfig"),
-            (typeof(ScriptableCarBuildingConfig), "CarBuildingConfig"),
-            (typeof(PrefabBoosterJackpotConfig), "BoosterJackpotConfig"),
-            (typeof(PrefabGoldenCarConfig), "GoldenCarConfig"),
-            (typeof(ScriptableSessionBasedIntersConfig), "SessionBasedInters Config"),
-            (typeof(ScriptableSummerEventConfig), "SummerEventConfig"),
-            (typeof(ScriptableEasterEventConfig), "EasterEventConfig"),
-            (typeof(ScriptableParkingFestivalAConfig), "ParkingFestivalAConfig"),
-            (typeof(ScriptableParkingFestivalBConfig), "ParkingFestivalBConfig"),
-            (typeof(ScriptableParkingFestivalCConfig), "ParkingFestivalCConfig"),
+            .. Others.Concat(ShippedConfigAssets.All.Where(config => config.WarmUp).Select(config => (config.Type, config.Key, config.Order)))
+                .OrderBy(asset => asset.Order).Select(asset => (asset.Type, asset.Key)),
         ];
 
         public static readonly IReadOnlyList<Type> Types = [.. Assets.Select(asset => asset.Type).Distinct()];

@@ -21,9 +21,19 @@ public sealed class BattlePassButton : SceneComponent,
     IAnyBattlePassActiveListener, IAnyBattlePassActiveRemovedListener,
     IAnyBattlePassScreenSeenListener, IAnyBattlePassScreenSeenRemovedListener,
     IAnyBattlePassLastChanceListener, IAnyBattlePassLastChanceSeenListener, IAnyBattlePassLastChanceSeenRemovedListener,
-    IAnyBattlePassTokensBoosterListener, IAnyBattlePassTokensBoosterRemovedListener, IAnyBattlePassCountdownListener
+    IAnyBattlePassTokensBoosterListener, IAnyBattlePassTokensBoosterRemovedListener
 {
-    public string BattlePassId = "";
+    /// <summary>The pass it opens; with none set, <see cref="BattlePassId"/> names it, and with neither it follows the running pass.</summary>
+    public BattlePassConfigReference? BattlePassConfigRef;
+
+    private string _battlePassId = "";
+
+    public string BattlePassId
+    {
+        get => BattlePassConfigRef?.BattlePassId ?? _battlePassId;
+        set => _battlePassId = value;
+    }
+
     public SceneObject? Content;
 
     private UiButtonBase? _button;
@@ -41,9 +51,8 @@ public sealed class BattlePassButton : SceneComponent,
     public UiImage? IconImage;
     public SceneObject? Notification;
     public SceneObject? NewIconContainer;
-    public UiLabel? Countdown;
-    public UiImage? CountdownBackground;
-    public UiLabel? TokensBoosterTag;
+    public BattlePassButtonCountdown? Countdown;
+    public BattlePassTokensBoosterTag? TokensBoosterTag;
     /// <summary>The disc's icon while a tokens booster runs; none keeps the pass's own icon.</summary>
     public string? ActiveTokensBoosterIconOverride;
 
@@ -51,7 +60,7 @@ public sealed class BattlePassButton : SceneComponent,
     private BattlePassEntity? _listenerEntity;
     private string? _defaultIcon;
     private bool _defaultIconTaken;
-    private long _shownStep = -1;
+    private BattlePassEntity? _widgetsPass;
 
     public BattlePassEntity? Pass => _contexts?.battlePass.GetBattlePassById(string.IsNullOrEmpty(BattlePassId) ? null : BattlePassId)
         ?? (string.IsNullOrEmpty(BattlePassId) ? _contexts?.battlePass.GetFirstActiveBattlePass() : null);
@@ -71,13 +80,12 @@ public sealed class BattlePassButton : SceneComponent,
         _listenerEntity.AddAnyBattlePassLastChanceSeenRemovedListener(this);
         _listenerEntity.AddAnyBattlePassTokensBoosterListener(this);
         _listenerEntity.AddAnyBattlePassTokensBoosterRemovedListener(this);
-        _listenerEntity.AddAnyBattlePassCountdownListener(this);
     }
 
     protected override void OnActivated()
     {
         Button?.AddClickListener(OpenBattlePass);
-        Refresh();
+        UpdateNotification();
     }
 
     protected override void OnDeactivated() => Button?.RemoveClickListener(OpenBattlePass);
@@ -95,27 +103,37 @@ public sealed class BattlePassButton : SceneComponent,
     public void OnAnyBattlePassLastChanceSeenRemoved(BattlePassEntity entity) => UpdateNotification();
     public void OnAnyBattlePassActive(BattlePassEntity entity) => Refresh();
     public void OnAnyBattlePassActiveRemoved(BattlePassEntity entity) => Refresh();
-    public void OnAnyBattlePassScreenSeen(BattlePassEntity entity) => Refresh();
-    public void OnAnyBattlePassScreenSeenRemoved(BattlePassEntity entity) => Refresh();
-    public void OnAnyBattlePassTokensBooster(BattlePassEntity entity, int value) => RefreshBooster();
-    public void OnAnyBattlePassTokensBoosterRemoved(BattlePassEntity entity) => RefreshBooster();
 
-    public void OnAnyBattlePassCountdown(BattlePassEntity entity, double value)
+    public void OnAnyBattlePassScreenSeen(BattlePassEntity entity)
     {
-        if (entity == Pass) UpdateCountdown(entity);
+        UpdateVisible();
+        UpdateNotification();
     }
+
+    public void OnAnyBattlePassScreenSeenRemoved(BattlePassEntity entity) => OnAnyBattlePassScreenSeen(entity);
+    public void OnAnyBattlePassTokensBooster(BattlePassEntity entity, int value) => RefreshIcon();
+    public void OnAnyBattlePassTokensBoosterRemoved(BattlePassEntity entity) => RefreshIcon();
 
     /// <summary>Everything the button shows, from its pass as it is now.</summary>
     public void Refresh()
+    {
+        UpdateVisible();
+        UpdateNotification();
+        RefreshIcon();
+    }
+
+    /// <summary>Shown exactly while its pass runs; the countdown and the booster tag follow the pass it shows.</summary>
+    private void UpdateVisible()
     {
         var pass = Pass;
         var shown = pass is { isBattlePassActive: true };
         Content?.SetActive(shown);
         if (!shown || pass is null) return;
         if (IconImage is not null) IconImage.Color = pass.battlePassConfig.Value.BattlePassThemeConfiguration.ThemeCurrencySprite;
-        UpdateNotification();
-        UpdateCountdown(pass);
-        RefreshBooster();
+        if (pass == _widgetsPass) return;
+        _widgetsPass = pass;
+        Countdown?.Setup(pass);
+        TokensBoosterTag?.Setup(pass);
     }
 
     private void UpdateNotification()
@@ -127,28 +145,11 @@ public sealed class BattlePassButton : SceneComponent,
         NewIconContainer?.SetActive(!seen);
     }
 
-    private void UpdateCountdown(BattlePassEntity pass)
-    {
-        if (!pass.hasBattlePassCountdown) return;
-        // The text is written again only when what it shows changes, not at every tick.
-        if (Countdown is not null && BattlePassTexts.PassCountdownStep(pass.battlePassCountdown.Value) is var step && step != _shownStep)
-        {
-            _shownStep = step;
-            Countdown.Text = BattlePassTexts.PassCountdown(pass.battlePassCountdown.Value);
-        }
-        if (CountdownBackground is not null)
-            CountdownBackground.Color = BattlePassTexts.IsPassUrgent(pass.battlePassConfig.Value, pass.battlePassCountdown.Value) ? UiPalette.Coral : UiPalette.Ink;
-    }
-
-    private void RefreshBooster()
+    /// <summary>The booster icon over the disc while its pass's booster runs, when the asset gives one.</summary>
+    private void RefreshIcon()
     {
         if (Pass is not { } pass) return;
         var boosted = pass.hasBattlePassTokensBooster;
-        if (TokensBoosterTag is not null)
-        {
-            TokensBoosterTag.SceneObject.SetActive(boosted);
-            if (boosted) TokensBoosterTag.Text = "x" + BattlePassTexts.Number(pass.battlePassTokensBooster.Value);
-        }
         if (IconImage is null || ActiveTokensBoosterIconOverride is null) return;
         // The template sets the icon after the component is added, so the pass's own icon is taken at first use.
         if (!_defaultIconTaken)

@@ -1,73 +1,74 @@
+using System.Numerics;
 using Kestrow.Features.BattlePass.Module.Model;
-using Kestrow.Features.BattlePass.Rewards.Model;
-using Kestrow.Features.MiniGames.BoosterJackpot.Views;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Ui;
 using Platform.Scene;
+using Platform.Tweens;
 
 namespace Kestrow.Features.BattlePass.Views;
 
 /// <summary>
-/// After the premium purchase: its elements pop in one after another over the grid of what it unlocked (in the
-/// reward popups' container); accept closes it and every popup under it.
+/// The module's purchase-success popup: its elements pop one after another, then its particles play; its play
+/// button closes every open popup.
 /// </summary>
-public sealed class BattlePassIapSuccessPopup : BoosterJackpotCollectPopupView
+public class BattlePassIapSuccessPopup : ModalEngineView
 {
+    public UiButtonBase? _playButton;
+    public UiConfetti? screenParticles;
     public List<Transform> _elements = new();
 
-    /// <summary>How a cell of the unlocked rewards' grid is made.</summary>
-    public Func<Transform, BattlePassOfferItemView>? RewardCellPrefab;
+    /// <summary>The ease of each pop, read over the pop's time.</summary>
+    public EasingCurve _tweenCurve = EasingCurve.Linear();
 
-    private readonly List<BattlePassOfferItemView> _cells = new();
+    public float _tweenDelay = 0.5f;
+    public float _tweenElementSpeed = 0.5f;
+    public float _tweenElementScaleMulti = 1.5f;
 
-    public IReadOnlyList<BattlePassOfferItemView> Cells => _cells;
+    public Sequence? tween;
 
-    protected override void OnLink()
+    private BattlePassEntity? _battlePassEntity;
+
+    public override void Link(Contexts contexts, GameEntity entity)
     {
-        if (_contexts is not { } contexts || _linkedEntity is not { } entity) return;
-        if (BattlePassBridge.Read(entity, nameof(BattlePassIapSuccessPopup)) is not { } pass) return;
-        entity.isGameUiIgnorePopupBackground = true;
-        ShowRewards(contexts, pass);
+        base.Link(contexts, entity);
+        _battlePassEntity = BattlePassBridge.Read(entity, nameof(BattlePassIapSuccessPopup));
+        if (_battlePassEntity is null) return;
+        _playButton?.AddClickListener(_ => ModalService.Instance?.CloseAllPopups());
         PlayAnimations();
     }
 
-    /// <summary>One cell per summed reward of the pass: the coins first ("x0" when it has none), each consumable, each skin.</summary>
-    private void ShowRewards(Contexts contexts, BattlePassEntity pass)
+    /// <summary>
+    /// After <see cref="_tweenDelay"/>, each element in turn scales to its own x scale times
+    /// <see cref="_tweenElementScaleMulti"/> over <see cref="_tweenElementSpeed"/>; the particles play when the last is done.
+    /// </summary>
+    public void PlayAnimations()
     {
-        foreach (var cell in _cells) cell.SceneObject.Destroy();
-        _cells.Clear();
-        if (RewardContainer is null || RewardCellPrefab is null) return;
-        var rewards = BattlePassService.AccumulateRewards(contexts.battlePass.GetBattlePassRewards(pass.battlePassId.Value).Select(r => r.battlePassRewardData.Value));
-        foreach (var reward in rewards)
-        {
-            var data = BattlePassService.Instance.GetInitializeRewardData(reward);
-            var amount = reward switch
-            {
-                CoinRewardConfiguration coin => coin.Amount,
-                ConsumableRewardConfiguration consumable => consumable.Amount,
-                _ => 1,
-            };
-            var cell = RewardCellPrefab(RewardContainer.SceneObject.Transform);
-            cell.SetData(data.Sprite, "x" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            _cells.Add(cell);
-        }
-    }
-
-    private void PlayAnimations()
-    {
-        var sequence = Platform.Tweens.TweenManager.Default.Sequence();
-        sequence.AppendInterval(0.5f);
+        tween?.Kill();
+        tween = TweenManager.Current.Sequence();
+        tween.SetDelay(_tweenDelay);
         foreach (var element in _elements)
         {
-            element.LocalScale = new System.Numerics.Vector3(0.01f, 0.01f, 1);
-            sequence.Append(Platform.Tweens.TransformTweens.DOScale(element, System.Numerics.Vector3.One, 0.3f));
+            var scale = element.LocalScale.X * _tweenElementScaleMulti;
+            tween.Append(TransformTweens.DOScale(element, new Vector3(scale, scale, scale), _tweenElementSpeed).SetEase(_tweenCurve.Evaluate));
         }
+        tween.AppendCallback(() => screenParticles?.Emit(60));
+        tween.SetTarget(this);
+        tween.Play();
     }
 
-    /// <summary>The base accept closes this popup; then every popup under it closes too (the offer included).</summary>
-    public override void OnAcceptButtonClicked(UiButtonBase button)
+    public override void Unlink()
     {
-        base.OnAcceptButtonClicked(button);
-        ModalService.Instance?.CloseAllPopups();
+        base.Unlink();
+        _playButton?.RemoveAllClickListeners();
+        // A popup closed while its elements still pop plays no particles after it.
+        tween?.Kill();
+        tween = null;
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        tween?.Kill();
+        tween = null;
     }
 }

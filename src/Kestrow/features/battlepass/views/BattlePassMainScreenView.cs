@@ -18,8 +18,7 @@ namespace Kestrow.Features.BattlePass.Views;
 /// the pass's screen is seen. It follows the pass's level, tokens, countdown, booster and full claim while open.
 /// </summary>
 public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IAnyBattlePassLevelListener, IAnyBattlePassTokenAmountListener,
-    IAnyBattlePassTokensBoosterListener, IAnyBattlePassTokensBoosterRemovedListener, IAnyBattlePassAllRewardsClaimedListener,
-    IAnyBattlePassCountdownListener, IAnyBattlePassTokensBoosterCountdownListener
+    IAnyBattlePassTokensBoosterListener, IAnyBattlePassTokensBoosterRemovedListener, IAnyBattlePassAllRewardsClaimedListener
 {
     public const string CellTemplate = "BattlePassUIViewCell";
     public const float ScrollDelay = 0.25f;
@@ -28,18 +27,20 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IA
     private static readonly Logger Logger = Log.For(nameof(BattlePassMainScreenView));
 
     public BattlePassProgressView? ProgressView;
-    public UiLabel? Countdown;
+    public BattlePassButtonCountdown? ButtonCountdown;
+    public BattlePassInfoButton? InfoButton;
     public ScrollRect? Scroll;
     /// <summary>Where the rows are created, top to bottom.</summary>
     public Transform? ScrollRect;
     public UiButton? GetAllRewardsButton;
     public SceneObject? AllRewardCollected;
+    public SceneObject? ActiveTokensBoosterPanel;
+    public BattlePassTokensBoosterTag? TokensBoosterTag;
+    public BattlePassTokensBoosterCountdown? TokensBoosterCountdown;
+    public SceneObject? GetTokensBoosterPanel;
     public UiButton? GetTokensBoosterButton;
-    public UiLabel? TokensBoosterTag;
-    public UiButtonBase? TokensBoosterTagButton;
-    public BattlePassTokensBoosterActiveTooltip? TokensBoosterTooltip;
-    public UiLabel? TokensBoosterCountdown;
-    public UiButtonBase? InfoButton;
+    public UiButtonBase? ShowTokensBoosterTooltipButton;
+    public BattlePassTokensBoosterActiveTooltip? BattlePassTokensBoosterActiveTooltip;
     public Ease ScrollAnimationEase = Ease.InOutCubic;
 
     private readonly List<BattlePassRewardButtonView> _rewardViews = new();
@@ -48,8 +49,6 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IA
     private BattlePassEntity? _battlePassEntity;
     private BattlePassEntity? _listenerEntity;
     private Tween? _scrollAnimationTween;
-    private long _shownCountdown = -1;
-    private int _shownBoosterCountdown = -1;
 
     public BattlePassEntity? Pass => _battlePassEntity;
 
@@ -70,7 +69,11 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IA
             return;
         }
         var pass = _battlePassEntity = entity.battlePassBridge.Value;
-        TokensBoosterTooltip?.Setup(pass);
+        InfoButton?.Setup(pass);
+        ButtonCountdown?.Setup(pass);
+        TokensBoosterTag?.Setup(pass);
+        BattlePassTokensBoosterActiveTooltip?.Setup(pass);
+        TokensBoosterCountdown?.Setup(pass);
         if (_levelViews.Count == 0 && ScrollRect is not null) BuildRows(contexts, pass, ScrollRect);
         if (Scroll is not null) Scroll.VerticalNormalizedPosition = 1;
     }
@@ -109,7 +112,6 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IA
         RefreshTokensBooster();
         UpdateGetAllRewardsState();
         ProgressView?.Setup(_contexts, pass);
-        UpdateCountdown(pass);
         foreach (var view in _rewardViews) view.UpdateToCurrentEntityState();
         foreach (var view in _levelViews) view.UpdateToCurrentEntityState();
     }
@@ -165,33 +167,42 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IA
 
     public void AddListeners()
     {
-        GetAllRewardsButton?.AddClickListener(_ => { if (_battlePassEntity is { } p) BattlePassService.ShowOfferPopup(p); });
-        GetTokensBoosterButton?.AddClickListener(_ => { if (_battlePassEntity is { } p) BattlePassService.ShowTokensBoosterPopup(p); });
-        InfoButton?.AddClickListener(_ => { if (_battlePassEntity is { } p) BattlePassService.ShowIntroPopup(p); });
-        TokensBoosterTagButton?.AddClickListener(_ => TokensBoosterTooltip?.Toggle());
+        GetAllRewardsButton?.AddClickListener(OnGetAllRewardsButtonClicked);
+        GetTokensBoosterButton?.AddClickListener(OnGetTokensBoosterButtonClicked);
+        ShowTokensBoosterTooltipButton?.AddClickListener(OnShowTokensBoosterTooltipButtonClicked);
         foreach (var view in _rewardViews) view.AddListeners();
         if (_contexts is null || _listenerEntity is not null) return;
         _listenerEntity = _contexts.battlePass.CreateListenerEntity(this);
         _listenerEntity.AddAnyBattlePassAllRewardsClaimedListener(this);
         _listenerEntity.AddAnyBattlePassLevelListener(this);
+        // Tokens that come in without a level-up change the progress row too, so it follows them while open.
         _listenerEntity.AddAnyBattlePassTokenAmountListener(this);
-        _listenerEntity.AddAnyBattlePassCountdownListener(this);
         if (_battlePassEntity?.battlePassConfig.Value.TokensBoosterEnabled != true) return;
         _listenerEntity.AddAnyBattlePassTokensBoosterListener(this);
         _listenerEntity.AddAnyBattlePassTokensBoosterRemovedListener(this);
-        _listenerEntity.AddAnyBattlePassTokensBoosterCountdownListener(this);
     }
 
     public void RemoveListeners()
     {
         GetAllRewardsButton?.RemoveAllClickListeners();
         GetTokensBoosterButton?.RemoveAllClickListeners();
-        InfoButton?.RemoveAllClickListeners();
-        TokensBoosterTagButton?.RemoveAllClickListeners();
+        ShowTokensBoosterTooltipButton?.RemoveAllClickListeners();
         foreach (var view in _rewardViews) view.RemoveListeners();
         _listenerEntity?.DestroyListenerEntity(this);
         _listenerEntity = null;
     }
+
+    public void OnGetAllRewardsButtonClicked(UiButtonBase button)
+    {
+        if (_battlePassEntity is { } pass) BattlePassService.ShowOfferPopup(pass);
+    }
+
+    public void OnGetTokensBoosterButtonClicked(UiButtonBase button)
+    {
+        if (_battlePassEntity is { } pass) BattlePassService.ShowTokensBoosterPopup(pass);
+    }
+
+    public void OnShowTokensBoosterTooltipButtonClicked(UiButtonBase button) => BattlePassTokensBoosterActiveTooltip?.Toggle();
 
     public void OnAnyBattlePassLevel(BattlePassEntity entity, int value) => Refresh();
 
@@ -200,26 +211,17 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IA
         if (entity == _battlePassEntity && _contexts is not null) ProgressView?.Setup(_contexts, entity);
     }
 
-    public void OnAnyBattlePassCountdown(BattlePassEntity entity, double value)
-    {
-        if (entity == _battlePassEntity) UpdateCountdown(entity);
-    }
-
     public void OnAnyBattlePassTokensBooster(BattlePassEntity entity, int value)
     {
         if (entity != _battlePassEntity) return;
         RefreshTokensBooster();
-        TokensBoosterTagButton?.SceneObject.SetActive(true);
+        ShowTokensBoosterTooltipButton?.SceneObject.SetActive(true);
+        BattlePassTokensBoosterActiveTooltip?.SceneObject.SetActive(true);
     }
 
     public void OnAnyBattlePassTokensBoosterRemoved(BattlePassEntity entity)
     {
         if (entity == _battlePassEntity) RefreshTokensBooster();
-    }
-
-    public void OnAnyBattlePassTokensBoosterCountdown(BattlePassEntity entity, double value)
-    {
-        if (entity == _battlePassEntity) UpdateBoosterCountdown(entity);
     }
 
     public void OnAnyBattlePassAllRewardsClaimed(BattlePassEntity entity)
@@ -231,26 +233,6 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IA
         UpdateGetAllRewardsState();
     }
 
-    /// <summary>The pass's time left, written when what it shows changes.</summary>
-    private void UpdateCountdown(BattlePassEntity pass)
-    {
-        if (Countdown is null || _contexts is null) return;
-        var step = pass.hasBattlePassCountdown ? BattlePassTexts.PassCountdownStep(pass.battlePassCountdown.Value) : -2;
-        if (step == _shownCountdown) return;
-        _shownCountdown = step;
-        Countdown.Text = pass.hasBattlePassCountdown ? BattlePassTexts.PassCountdown(pass.battlePassCountdown.Value)
-            : _contexts.app.Texts()[pass.battlePassConfig.Value.BattlePassThemeConfiguration.EventEndedLoca];
-    }
-
-    private void UpdateBoosterCountdown(BattlePassEntity pass)
-    {
-        if (TokensBoosterCountdown is null || !pass.hasBattlePassTokensBoosterCountdown) return;
-        var seconds = (int)Math.Ceiling(pass.battlePassTokensBoosterCountdown.Value);
-        if (seconds == _shownBoosterCountdown) return;
-        _shownBoosterCountdown = seconds;
-        TokensBoosterCountdown.Text = BattlePassTexts.BoosterCountdown(pass.battlePassTokensBoosterCountdown.Value);
-    }
-
     public void UpdateGetAllRewardsState()
     {
         if (_battlePassEntity is not { } pass) return;
@@ -260,25 +242,27 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IA
     }
 
     /// <summary>
-    /// With boosters on: while one runs its tag and time show and it cannot be bought; none runs and less than 30
-    /// minutes of the pass are left, or everything is claimed: it is not offered.
+    /// With boosters on: while one runs its panel shows and it cannot be bought (the tooltip's button shows then);
+    /// once none runs with less than 30 minutes of the pass left, or once everything is claimed, it is not offered.
     /// </summary>
     public void RefreshTokensBooster()
     {
         if (_battlePassEntity is not { } pass) return;
-        var config = pass.battlePassConfig.Value;
+        if (!pass.battlePassConfig.Value.TokensBoosterEnabled)
+        {
+            ActiveTokensBoosterPanel?.SetActive(false);
+            ShowTokensBoosterTooltipButton?.SceneObject.SetActive(false);
+            GetTokensBoosterPanel?.SetActive(false);
+            return;
+        }
         var active = pass.hasBattlePassTokensBooster;
-        var offered = config.TokensBoosterEnabled && !pass.areBattlePassAllRewardsClaimed
-            && (active || !pass.hasBattlePassCountdown || pass.battlePassCountdown.Value >= 30 * 60);
-        GetTokensBoosterButton?.SceneObject.SetActive(offered);
+        ActiveTokensBoosterPanel?.SetActive(active);
         if (GetTokensBoosterButton is not null) GetTokensBoosterButton.IsInteractable = !active;
-        (TokensBoosterTagButton?.SceneObject ?? TokensBoosterTag?.SceneObject)?.SetActive(config.TokensBoosterEnabled && active);
-        if (!active && TokensBoosterTooltip is { SceneObject.ActiveSelf: true }) TokensBoosterTooltip.SceneObject.SetActive(false);
-        TokensBoosterCountdown?.SceneObject.SetActive(config.TokensBoosterEnabled && active && pass.hasBattlePassTokensBoosterCountdown);
-        if (!active) return;
-        if (TokensBoosterTag is not null) TokensBoosterTag.Text = "x" + BattlePassTexts.Number(pass.battlePassTokensBooster.Value);
-        _shownBoosterCountdown = -1;
-        UpdateBoosterCountdown(pass);
+        ShowTokensBoosterTooltipButton?.SceneObject.SetActive(GetTokensBoosterButton is { IsInteractable: false });
+        // A note on a booster that has ended would tell of a multiplier no longer given.
+        if (!active && BattlePassTokensBoosterActiveTooltip is { SceneObject.ActiveSelf: true }) BattlePassTokensBoosterActiveTooltip.SceneObject.SetActive(false);
+        var closing = pass.hasBattlePassCountdown && pass.battlePassCountdown.Value < 30 * 60;
+        if ((!active && closing) || pass.areBattlePassAllRewardsClaimed) GetTokensBoosterPanel?.SetActive(false);
     }
 
     public override void OnDestroyed(GameEntity entity)

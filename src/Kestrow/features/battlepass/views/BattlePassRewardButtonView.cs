@@ -22,7 +22,7 @@ namespace Kestrow.Features.BattlePass.Views;
 /// video (or at once once the premium track is bought); a tap on any other slides up a bubble saying why it cannot
 /// be taken. Every tap darkens the button for a moment.
 /// </summary>
-public sealed class BattlePassRewardButtonView : SceneComponent
+public sealed class BattlePassRewardButtonView : SceneComponent, IBattlePassTutorialTargetListener, IBattlePassTutorialTargetRemovedListener
 {
     public UiButtonBase? Button;
     public UiImage? Background;
@@ -32,9 +32,14 @@ public sealed class BattlePassRewardButtonView : SceneComponent
     public SceneObject? Unlocked;
     public SceneObject? Collected;
     public SceneObject? Ad;
+    public SceneObject? AdIcon;
     public SceneObject? Shine;
     public SceneObject? TutorialFinger;
     public CanvasGroup? RewardCanvasGroup;
+    /// <summary>The background icon of each track; a track without one keeps the asset's.</summary>
+    public Dictionary<BattlePassTrackType, string?> BackgroundSpritesForTrackType = new();
+    /// <summary>Where the notification bubble rests; without it, the bubble's own place.</summary>
+    public RectTransform? NotificationRectTransform;
     /// <summary>The bubble that slides up over the button: its group fades, its rectangle moves.</summary>
     public CanvasGroup? Notification;
     public UiLabel? NotificationLabel;
@@ -49,6 +54,11 @@ public sealed class BattlePassRewardButtonView : SceneComponent
     private Tween? _claimTween;
     private Sequence? _clickTween;
     private Sequence? _notificationTween;
+    private Sequence? _fingerDelay;
+    private BattlePassRewardLevelColors? _battlePassColors;
+    private IBattlePassRewardConfiguration? _rewardData;
+    private bool _isClaimable;
+    private int _level;
     private Color _currentColor = Color.White;
     private Vector2 _initialPosition;
     private bool _initialTaken;
@@ -61,18 +71,34 @@ public sealed class BattlePassRewardButtonView : SceneComponent
 
     public Color CurrentColor => _currentColor;
 
-    public void Setup(BattlePassEntity pass, BattlePassEntity? reward)
+    public bool IsClaimable => _isClaimable;
+
+    private bool _isFree => _rewardEntity is { hasBattlePassType: true } reward && reward.battlePassType.Value == BattlePassTrackType.Free;
+
+    public void Setup(BattlePassEntity pass, BattlePassEntity? reward, int levelIndex)
     {
         _battlePassEntity = pass;
+        _rewardEntity?.RemoveBattlePassTutorialTargetListener(this);
+        _rewardEntity?.RemoveBattlePassTutorialTargetRemovedListener(this);
         _rewardEntity = reward;
-        if (!_initialTaken && Notification is not null)
+        _level = levelIndex;
+        if (!_initialTaken && (NotificationRectTransform ?? Notification?.SceneObject.RectTransform()) is { } rest)
         {
-            _initialPosition = Notification.SceneObject.RectTransform().AnchoredPosition;
+            _initialPosition = rest.AnchoredPosition;
             _initialTaken = true;
         }
         var shown = reward is { hasBattlePassRewardData: true } && reward.battlePassRewardData.Value is not EmptyBattlePassRewardConfiguration;
         SceneObject.SetActive(shown);
-        if (shown) UpdateToCurrentEntityState();
+        if (!shown || reward is null) return;
+        _rewardData = reward.battlePassRewardData.Value;
+        var config = pass.battlePassConfig.Value;
+        _battlePassColors = _isFree ? config.BattlePassRewardLevelColorsFree : config.BattlePassRewardLevelColorsPremium;
+        if (Background is not null && BackgroundSpritesForTrackType.TryGetValue(reward.battlePassType.Value, out var sprite) && sprite is not null)
+            Background.Image.Icon = sprite;
+        reward.AddBattlePassTutorialTargetListener(this);
+        reward.AddBattlePassTutorialTargetRemovedListener(this);
+        RefreshTutorialFinger();
+        UpdateToCurrentEntityState();
     }
 
     public void AddListeners() => Button?.AddClickListener(Claim);
@@ -81,40 +107,29 @@ public sealed class BattlePassRewardButtonView : SceneComponent
 
     public void UpdateToCurrentEntityState()
     {
-        if (_rewardEntity is not { hasBattlePassRewardData: true } reward || _battlePassEntity is not { } pass) return;
-        if (reward.battlePassRewardData.Value is EmptyBattlePassRewardConfiguration)
+        if (_rewardEntity is not { } reward || _battlePassEntity is not { } pass) return;
+        if (_rewardData is null or EmptyBattlePassRewardConfiguration)
         {
             Log.For(nameof(BattlePassRewardButtonView)).Error("Reward data is null or empty, this should never be called");
             return;
         }
-        var config = pass.battlePassConfig.Value;
-        var free = reward.battlePassType.Value == BattlePassTrackType.Free;
-        var colors = free ? config.BattlePassRewardLevelColorsFree : config.BattlePassRewardLevelColorsPremium;
         var state = reward.BattlePassRewardStateOrDefault(RewardState.Locked);
-        var shown = state == RewardState.Claimed ? Shown(reward.battlePassRewardData.Value) : reward.battlePassRewardData.Value;
+        var shown = _rewardData;
         switch (state)
         {
-            case RewardState.Claimable:
-                SetLook(colors.UnlockedBackgroundColor, NormalAlpha, shine: true, locked: false, unlocked: true, collected: false);
-                if (_claimTween is not { IsActive: true } && Button is not null)
-                {
-                    var rect = Button.SceneObject.RectTransform();
-                    _claimTween = rect.DOScale(new Vector3(1.1f, 1.1f, 1), 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo)
-                        .OnKill(() => rect.Transform.LocalScale = Vector3.One);
-                }
-                break;
             case RewardState.Claimed:
-                _claimTween?.Kill();
-                SetLook(colors.ClaimableBackgroundColor, ClaimedAlpha, shine: false, locked: false, unlocked: false, collected: true);
+                SetClaimed();
+                shown = Shown(_rewardData);
+                break;
+            case RewardState.Claimable:
+                SetClaimable();
                 break;
             default:
-                _claimTween?.Kill();
-                SetLook(colors.LockedBackgroundColor, NormalAlpha, shine: false, locked: true, unlocked: false, collected: false);
+                SetLocked();
                 break;
         }
-        RewardLabel?.SceneObject.SetActive(state != RewardState.Claimed);
-        Ad?.SetActive(state == RewardState.Claimable && !free && !pass.isBattlePassGetAllRewardsIapPurchased);
-        TutorialFinger?.SetActive(reward.isBattlePassTutorialTarget && state == RewardState.Claimable);
+        // A bought premium track grants its rewards without a video, so no video badge stands on them.
+        if (pass.isBattlePassGetAllRewardsIapPurchased) AdBadge(false);
         try
         {
             var data = BattlePassService.Instance.GetInitializeRewardData(shown);
@@ -130,6 +145,75 @@ public sealed class BattlePassRewardButtonView : SceneComponent
             Log.For(nameof(BattlePassRewardButtonView)).Error(e.Message);
         }
     }
+
+    public void SetLocked()
+    {
+        _claimTween?.Kill();
+        SetLook(_battlePassColors?.LockedBackgroundColor ?? _currentColor, NormalAlpha, shine: false, locked: true, unlocked: false, collected: false);
+        RewardLabel?.SceneObject.SetActive(true);
+        AdBadge(false);
+        _isClaimable = false;
+    }
+
+    public void SetClaimable()
+    {
+        _isClaimable = true;
+        SetLook(_battlePassColors?.UnlockedBackgroundColor ?? _currentColor, NormalAlpha, shine: true, locked: false, unlocked: true, collected: false);
+        RewardLabel?.SceneObject.SetActive(true);
+        AdBadge(!_isFree);
+        _claimTween?.Kill();
+        if (Button is null) return;
+        var rect = Button.SceneObject.RectTransform();
+        _claimTween = rect.DOScale(new Vector3(1.1f, 1.1f, 1), 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo)
+            .OnKill(() => rect.Transform.LocalScale = Vector3.One);
+    }
+
+    public void SetClaimed()
+    {
+        _claimTween?.Kill();
+        SetLook(_battlePassColors?.ClaimableBackgroundColor ?? _currentColor, ClaimedAlpha, shine: false, locked: false, unlocked: false, collected: true);
+        RewardLabel?.SceneObject.SetActive(false);
+        AdBadge(false);
+        _isClaimable = false;
+    }
+
+    private void AdBadge(bool shown)
+    {
+        Ad?.SetActive(shown);
+        AdIcon?.SetActive(shown);
+    }
+
+    /// <summary>
+    /// The finger on a reward the tutorial points at: hidden, then shown once the reward's own delay has passed (on the
+    /// pass's first visit the screen eases to the reward first); the delay is used once and taken off the reward.
+    /// </summary>
+    public void RefreshTutorialFinger()
+    {
+        if (_rewardEntity is not { } reward) return;
+        _fingerDelay?.Kill();
+        _fingerDelay = null;
+        TutorialFinger?.SetActive(false);
+        if (!reward.isBattlePassTutorialTarget) return;
+        var delay = 0f;
+        if (reward.hasBattlePassTutorialTargetDelay)
+        {
+            delay = reward.battlePassTutorialTargetDelay.Value;
+            reward.RemoveBattlePassTutorialTargetDelay();
+        }
+        if (delay <= 0)
+        {
+            TutorialFinger?.SetActive(true);
+            return;
+        }
+        _fingerDelay = UiTweens.Manager.DelayedCall(delay, () => TutorialFinger?.SetActive(true), ignoreTimeScale: true);
+        _fingerDelay.SetTarget(this);
+    }
+
+    public void OnBattlePassTutorialTarget(BattlePassEntity entity) => RefreshTutorialFinger();
+
+    public void OnBattlePassTutorialTargetRemoved(BattlePassEntity entity) => RefreshTutorialFinger();
+
+    protected override void OnActivated() => RefreshTutorialFinger();
 
     private void SetLook(Color background, float alpha, bool shine, bool locked, bool unlocked, bool collected)
     {
@@ -160,12 +244,12 @@ public sealed class BattlePassRewardButtonView : SceneComponent
             SendNotification(GetClaimedNotificationKey(state == RewardState.Claimed));
             return;
         }
-        if (reward.battlePassType.Value == BattlePassTrackType.Free || pass.isBattlePassGetAllRewardsIapPurchased)
+        if (_isFree || pass.isBattlePassGetAllRewardsIapPurchased)
         {
             CollectReward();
             return;
         }
-        var parameters = new AdCallParameters("battlepass", pass.battlePassConfig.Value.TrackingId + "_premium", "level_" + BattlePassTexts.Number(reward.battlePassRewardLevel.Value + 1));
+        var parameters = new AdCallParameters("battlepass", pass.battlePassConfig.Value.TrackingId + "_premium", "level_" + BattlePassTexts.Number(_level + 1));
         button.ShowRewardedVideo(parameters, CollectReward, null);
     }
 
@@ -197,7 +281,7 @@ public sealed class BattlePassRewardButtonView : SceneComponent
     public void SendNotification(string key)
     {
         if (Notification is null) return;
-        var rect = Notification.SceneObject.RectTransform();
+        var rect = NotificationRectTransform ?? Notification.SceneObject.RectTransform();
         rect.AnchoredPosition = _initialPosition;
         if (NotificationLabel is not null) NotificationLabel.Text = Contexts.sharedInstance.app.Texts()[key];
         _notificationTween?.Kill();
@@ -210,9 +294,12 @@ public sealed class BattlePassRewardButtonView : SceneComponent
 
     protected override void OnDestroyed()
     {
+        _rewardEntity?.RemoveBattlePassTutorialTargetListener(this);
+        _rewardEntity?.RemoveBattlePassTutorialTargetRemovedListener(this);
         _claimTween?.Kill();
         _clickTween?.Kill();
         _notificationTween?.Kill();
+        _fingerDelay?.Kill();
     }
 
     private static string Describe(IText0 text) => text switch

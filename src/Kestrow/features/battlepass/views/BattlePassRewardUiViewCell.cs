@@ -15,17 +15,17 @@ public sealed class BattlePassRewardUiViewCell : SceneComponent
     public void Setup(BattlePassEntity pass, BattlePassEntity? free, BattlePassEntity? premium, int levelIndex)
     {
         LevelView?.Setup(pass, levelIndex);
-        Side(pass, free, FreemiumView, LineToFreemium);
-        Side(pass, premium, PremiumView, LineToPremium);
+        Side(pass, free, FreemiumView, LineToFreemium, levelIndex);
+        Side(pass, premium, PremiumView, LineToPremium, levelIndex);
     }
 
     /// <summary>A side with the empty placeholder reward shows neither button nor line.</summary>
-    private static void Side(BattlePassEntity pass, BattlePassEntity? reward, BattlePassRewardButtonView? view, SceneObject? line)
+    private static void Side(BattlePassEntity pass, BattlePassEntity? reward, BattlePassRewardButtonView? view, SceneObject? line, int levelIndex)
     {
         var shown = reward is { hasBattlePassRewardData: true } && reward.battlePassRewardData.Value is not EmptyBattlePassRewardConfiguration;
         line?.SetActive(shown);
         if (view is null) return;
         view.SceneObject.SetActive(shown);
-        if (shown) view.Setup(pass, reward);
+        if (shown) view.Setup(pass, reward, levelIndex);
     }
 }

@@ -7,6 +7,8 @@ using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 using SeasonalOfferPopup = global::Kestrow.Features.Passes.Seasonal.Views.BattlePassOfferPopup;
+using SeasonalIapSuccessPopup = global::Kestrow.Features.Passes.Seasonal.Views.BattlePassIapSuccessPopup;
+using ModuleIapSuccessPopup = global::Kestrow.Features.BattlePass.Views.BattlePassIapSuccessPopup;
 using Kestrow.Features.BattlePass.Module.Systems;
 using Kestrow.Features.BattlePass.Rewards.Model;
 using Kestrow.Features.Passes.Halloween.Views;
@@ -14,6 +16,8 @@ using Kestrow.Features.Passes.Seasonal.Model;
 using Kestrow.Features.Passes.Seasonal.Views;
 using Kestrow.Features.Skins.Screen.Views;
 using Varnix.CodeGeneration;
+using Kestrow.Features.MiniGames.BoosterJackpot.Views;
+using Platform.Tweens;
 
 namespace Kestrow.Features.BattlePass.Views;
 
@@ -70,15 +74,24 @@ public static class BattlePassTemplates
         }
         view.IconImage = UiKit.Image(button.SceneObject.Transform, "Token", Center, new Vector2(96, 96), Vector2.Zero, UiPalette.Gold, icon: GameIcons.Star);
         view.ActiveTokensBoosterIconOverride = GameIcons.Burst;
-        var timer = UiKit.ButtonPill(content.Transform, "Timer", Top, new Vector2(200, 60), new Vector2(0, -180), UiPalette.Ink);
-        view.CountdownBackground = timer;
-        view.Countdown = UiKit.FixedLabel(timer.Transform, "Time", Center, new Vector2(190, 50), Vector2.Zero, null, "", Label.BoldFont, 34, Color.White);
+        // The countdown's pill: its ink and its urgent coral lie under the time, one of them shown.
+        var timer = UiKit.ButtonPill(content.Transform, "Timer", Top, new Vector2(200, 60), new Vector2(0, -180), Color.Clear);
+        var countdown = timer.SceneObject.AddComponent<BattlePassButtonCountdown>();
+        countdown.BackgroundNormal = Background(timer.Transform, "Normal", new Vector2(200, 60), UiPalette.Ink);
+        countdown.BackgroundUrgent = Background(timer.Transform, "Urgent", new Vector2(200, 60), UiPalette.Coral);
+        countdown.BackgroundUrgent.SetActive(false);
+        countdown.TimeRemaining = UiKit.FixedLabel(timer.Transform, "Time", Center, new Vector2(190, 50), Vector2.Zero, null, "", Label.BoldFont, 34, Color.White);
+        view.Countdown = countdown;
         var dot = UiKit.Badge(content.Transform, "Notification", new Vector2(1, 1), new Vector2(54, 54), new Vector2(-30, -10), UiPalette.Coral);
         view.Notification = dot.SceneObject;
         var badge = UiKit.Badge(content.Transform, "New", new Vector2(1, 1), new Vector2(110, 52), new Vector2(-40, -6), UiPalette.Coral);
         UiKit.FixedLabel(badge.Transform, "Text", Center, new Vector2(100, 44), Vector2.Zero, Localization.KeyBattlePassNew, null, Label.BoldFont, 30, Color.White);
         view.NewIconContainer = badge.SceneObject;
-        view.TokensBoosterTag = UiKit.FixedLabel(content.Transform, "Booster", new Vector2(0, 1), new Vector2(90, 50), new Vector2(50, -20), null, "", Label.BoldFont, 36, UiPalette.Coral);
+        var boosterTag = UiKit.FixedLabel(content.Transform, "Booster", new Vector2(0, 1), new Vector2(90, 50), new Vector2(50, -20), null, "", Label.BoldFont, 36, UiPalette.Coral);
+        var tag = boosterTag.SceneObject.AddComponent<BattlePassTokensBoosterTag>();
+        tag.MultiplierText = boosterTag;
+        boosterTag.SceneObject.SetActive(false);
+        view.TokensBoosterTag = tag;
         // Level-end tokens fly to the token disc while no popup is open, and its counter counts them in.
         var target = holder.AddComponent<MainButtonFlyingTokenTargetView>();
         target.MainButton = view;
@@ -97,17 +110,30 @@ public static class BattlePassTemplates
         panel.RectTransform().AnchoredPosition = new Vector2(0, 170);
         var p = panel.Transform;
         UiKit.PopupTitle(p, 40, 100, look.MainTitleKey);
-        view.Countdown = UiKit.FixedLabel(p, "Countdown", Top, new Vector2(300, 60), new Vector2(0, -140), null, "", Label.BoldFont, 40, UiPalette.ReadableOn(UiPalette.Coral, look.Header));
-        // The booster's tag takes a tap, which opens the note on what the booster does.
-        var tag = UiKit.Node(p, "BoosterTag", Top, new Vector2(120, 60), new Vector2(230, -140));
+        var passCountdown = UiKit.Node(p, "Countdown", Top, new Vector2(300, 60), new Vector2(0, -140)).AddComponent<BattlePassButtonCountdown>();
+        passCountdown.TimeRemaining = UiKit.FixedLabel(passCountdown.Transform, "Time", Center, new Vector2(300, 60), Vector2.Zero, null, "", Label.BoldFont, 40,
+            UiPalette.ReadableOn(UiPalette.Coral, look.Header));
+        view.ButtonCountdown = passCountdown;
+        // While a booster runs: its tag, which takes a tap that opens the note on what the booster does, and its time.
+        var activeBooster = UiKit.Node(p, "ActiveTokensBoosterPanel", Top, new Vector2(290, 60), new Vector2(315, -140));
+        view.ActiveTokensBoosterPanel = activeBooster;
+        var tag = UiKit.Node(activeBooster.Transform, "BoosterTag", Center, new Vector2(120, 60), new Vector2(-85, 0));
         var tagArea = tag.AddComponent<UiImage>();
         tagArea.Image.RaycastTarget = true;
         var tagButton = tag.AddComponent<UiImageButton>();
         tagButton.HitArea = tagArea;
-        view.TokensBoosterTagButton = tagButton;
-        view.TokensBoosterTag = UiKit.FixedLabel(tag.Transform, "Text", Center, new Vector2(120, 60), Vector2.Zero, null, "", Label.BoldFont, 44, UiPalette.Coral);
-        view.TokensBoosterCountdown = UiKit.FixedLabel(p, "BoosterCountdown", Top, new Vector2(200, 60), new Vector2(360, -140), null, "", Label.BoldFont, 36, UiPalette.Ink);
-        view.InfoButton = UiKit.IconButton(p, "InfoButton", new Vector2(0, 1), 100, new Vector2(90, -80), GameIcons.Bulb);
+        view.ShowTokensBoosterTooltipButton = tagButton;
+        var boosterTag = tag.AddComponent<BattlePassTokensBoosterTag>();
+        boosterTag.MultiplierText = UiKit.FixedLabel(tag.Transform, "Text", Center, new Vector2(120, 60), Vector2.Zero, null, "", Label.BoldFont, 44, UiPalette.Coral);
+        view.TokensBoosterTag = boosterTag;
+        var boosterCountdown = UiKit.Node(activeBooster.Transform, "BoosterCountdown", Center, new Vector2(200, 60), new Vector2(45, 0)).AddComponent<BattlePassTokensBoosterCountdown>();
+        boosterCountdown.TimeRemaining = UiKit.FixedLabel(boosterCountdown.Transform, "Time", Center, new Vector2(200, 60), Vector2.Zero, null, "", Label.BoldFont, 36, UiPalette.Ink);
+        view.TokensBoosterCountdown = boosterCountdown;
+        activeBooster.SetActive(false);
+        var info = UiKit.IconButton(p, "InfoButton", new Vector2(0, 1), 100, new Vector2(90, -80), GameIcons.Bulb);
+        var infoButton = info.SceneObject.AddComponent<BattlePassInfoButton>();
+        infoButton.ButtonBase = info;
+        view.InfoButton = infoButton;
         screen.BackButton = UiKit.PopupCloseButton(p);
 
         var progress = UiKit.Node(p, "Progress", Top, new Vector2(900, 140), new Vector2(0, -190));
@@ -135,7 +161,9 @@ public static class BattlePassTemplates
         var collected = UiKit.FixedLabel(p, "AllRewardCollected", new Vector2(0.5f, 0), new Vector2(380, 130), new Vector2(-250, 50), Localization.KeyBattlePassMainScreenAllCollected, null, Label.BoldFont, 36, UiPalette.Ink);
         view.AllRewardCollected = collected.SceneObject;
         collected.SceneObject.SetActive(false);
-        view.GetTokensBoosterButton = UiKit.Button(p, "GetTokensBoosterButton", new Vector2(0.5f, 0), new Vector2(380, 130), new Vector2(250, 50), UiButtonStyle.Button, Localization.KeyBattlePassMainScreenBooster, GameIcons.Plus);
+        var getBooster = UiKit.Node(p, "GetTokensBoosterPanel", new Vector2(0.5f, 0), new Vector2(380, 130), new Vector2(250, 50));
+        view.GetTokensBoosterPanel = getBooster;
+        view.GetTokensBoosterButton = UiKit.Button(getBooster.Transform, "GetTokensBoosterButton", Center, new Vector2(380, 130), Vector2.Zero, UiButtonStyle.Button, Localization.KeyBattlePassMainScreenBooster, GameIcons.Plus);
         // Last, so the note stands over the progress row under the tag.
         var note = UiKit.Image(p, "TokensBoosterTooltip", Top, new Vector2(560, 90), new Vector2(180, -215), UiPalette.Ink.WithAlpha(0.95f), 45);
         note.Image.RaycastTarget = true;
@@ -145,9 +173,16 @@ public static class BattlePassTemplates
         close.HitArea = UiKit.Image(note.Transform, "HitArea", Center, new Vector2(560, 90), Vector2.Zero, Color.Clear);
         close.HitArea.Image.RaycastTarget = true;
         tooltip.CloseButton = close;
-        view.TokensBoosterTooltip = tooltip;
+        view.BattlePassTokensBoosterActiveTooltip = tooltip;
         note.SceneObject.SetActive(false);
         return root;
+    }
+
+    /// <summary>One of a countdown's two backgrounds, filling its pill under the time.</summary>
+    private static SceneObject Background(Transform pill, string name, Vector2 size, Color color)
+    {
+        var image = UiKit.Image(pill, name, Center, size, Vector2.Zero, color, MathF.Min(size.X, size.Y) / 2);
+        return image.SceneObject.OverlapsSiblings("a countdown's background lies under its time");
     }
 
     private const float RowHeight = 170;
@@ -262,10 +297,13 @@ public static class BattlePassTemplates
     }
 
     /// <summary>A cell of the purchase-success grid: the reward's disc and "x" with its amount.</summary>
-    private static BattlePassOfferItemView SuccessCell(Transform parent)
+    private static BoosterJackpotRewardView SuccessCell(Transform parent)
     {
-        var cell = SkinOfferItem(parent);
-        cell._count = UiKit.FixedLabel(cell.SceneObject.Transform, "Count", new Vector2(0.5f, 0), new Vector2(140, 44), new Vector2(0, -40), null, "", Label.BoldFont, 32, UiPalette.Ink);
+        var (tile, cell) = UiKit.LayoutCell<BoosterJackpotRewardView>("Reward", parent, new Vector2(0, 1), new Vector2(120, 120), inRow: true);
+        UiKit.Image(tile.Transform, "Back", Center, new Vector2(120, 120), Vector2.Zero, UiPalette.PaleSky, 60);
+        cell.rewardIcon = UiKit.Image(tile.Transform, "Icon", Center, new Vector2(76, 76), Vector2.Zero, UiPalette.Coral, icon: GameIcons.Car);
+        cell.rewardCount = UiKit.FixedLabel(tile.Transform, "Count", new Vector2(0.5f, 0), new Vector2(140, 44), new Vector2(0, -40), null, "", Label.BoldFont, 32, UiPalette.Ink);
+        cell.canvasGroup = tile.AddComponent<CanvasGroup>();
         return cell;
     }
 
@@ -294,18 +332,41 @@ public static class BattlePassTemplates
         return root;
     }
 
-    private static SceneObject CreateIapSuccessPopup(string name, BattlePassLook look)
+    private static SceneObject CreateIapSuccessPopup(string name, BattlePassLook look) =>
+        name == IapSuccessPopup ? CreateModuleIapSuccessPopup(name, look) : CreateSeasonalIapSuccessPopup(name, look);
+
+    /// <summary>The module's own success popup (the plain theme's): its emblem, title and text pop in turn, then confetti.</summary>
+    private static SceneObject CreateModuleIapSuccessPopup(string name, BattlePassLook look)
     {
-        var (root, panel, popup, view, _) = UiKit.Popup<BattlePassIapSuccessPopup>(name, new Vector2(860, 1000), look.SuccessHeader);
+        var (root, panel, popup, view, _) = UiKit.Popup<ModuleIapSuccessPopup>(name, new Vector2(860, 900), look.SuccessHeader);
+        // It shows and hides at once, as a plain modal view does: no popup transition of its own.
+        popup.CanvasGroup.Alpha = 1;
+        root.Transform.LocalScale = Vector3.One;
+        root.RemoveComponent(popup);
         var p = panel.Transform;
         var star = UiKit.Image(p, "Star", Top, new Vector2(180, 180), new Vector2(0, -60), look.Accent, icon: look.SuccessEmblem);
         var title = UiKit.PopupTitle(p, 320, 110, Localization.KeyBattlePassIapSuccessPopupTitle);
         var copy = UiKit.PopupCopy(p, "Description", 440, 90, Localization.KeyBattlePassIapSuccessPopupDescription);
-        // Seasonal passes: the grid of what the purchase unlocked.
+        view._elements = [star.Transform, title.Transform, copy.Transform];
+        // Each element swells by the multiplier and settles back.
+        view._tweenCurve = new EasingCurve(new EasingCurve.Keyframe(0, 0), new EasingCurve.Keyframe(0.45f, 1), new EasingCurve.Keyframe(1, 0));
+        view.screenParticles = UiKit.Node(p, "Particles", Center, Vector2.One, new Vector2(0, 100)).AddComponent<UiConfetti>();
+        view._playButton = PrimaryAction.Mark(UiKit.PopupButton(p, "Play", 60, new Vector2(520, 150), UiButtonStyle.Accent1, "LevelComplete.Continue"));
+        return root;
+    }
+
+    /// <summary>The game's success popup of the seasonal passes: the grid of what the purchase unlocked.</summary>
+    private static SceneObject CreateSeasonalIapSuccessPopup(string name, BattlePassLook look)
+    {
+        var (root, panel, popup, view, _) = UiKit.Popup<SeasonalIapSuccessPopup>(name, new Vector2(860, 1000), look.SuccessHeader);
+        var p = panel.Transform;
+        UiKit.Image(p, "Star", Top, new Vector2(180, 180), new Vector2(0, -60), look.Accent, icon: look.SuccessEmblem);
+        UiKit.PopupTitle(p, 320, 110, Localization.KeyBattlePassIapSuccessPopupTitle);
+        UiKit.PopupCopy(p, "Description", 440, 90, Localization.KeyBattlePassIapSuccessPopupDescription);
         var grid = UiKit.Row(p, "Rewards", Top, new Vector2(780, 130), 14, new Vector2(0, -560));
         view.RewardContainer = grid.RectTransform();
-        view.RewardCellPrefab = SuccessCell;
-        view._elements = [star.Transform, title.Transform, copy.Transform];
+        view.RewardViewPrefab = SuccessCell;
+        view.SkinRewardPrefab = SuccessCell;
         view.AcceptButton = PrimaryAction.Mark(UiKit.PopupButton(p, "Play", 60, new Vector2(520, 150), UiButtonStyle.Accent1, "LevelComplete.Continue"));
         popup.BackButton = UiKit.NoBackButton(p);
         return root;

@@ -9,7 +9,7 @@ namespace Kestrow.Features.Challenges.Model;
 /// The challenge configuration; the Config context holds the one in use. Unlock levels, fees and rewards come per
 /// level from the comma lists and, past them, grow along an eased curve from the start increments to the end ones.
 /// </summary>
-[Config, Unique, ComponentName("ChallengeConfig"), PrefabConfig]
+[Config, Unique, ComponentName("ChallengeConfig"), PrefabConfig, ShippedConfig("Kestrow ChallengeConfig", Order = 250, LoadedBy = typeof(InitializeChallengeFeatureSystem))]
 public interface IChallengeConfig : IRemoteConfig
 {
     [ConfigHeader("Hard Challenges"), RemoteConfigValue]

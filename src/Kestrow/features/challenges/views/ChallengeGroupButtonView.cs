@@ -151,6 +151,8 @@ public sealed class ChallengeGroupButtonView : SceneComponent, IFrameUpdatable
         FrameStates?.ApplyState(f.State);
         if (Button is null) return;
         Button.Text = f.Action;
+        // A price to unlock shows its coin.
+        UiKit.ShowCoin(Button, f.State is ChallengeState.Available || f.State is ChallengeState.Unavailable && !f.Reach, f.Style);
         Button.Style = f.Style;
         Button.Refresh();
     }
@@ -173,6 +175,7 @@ public sealed class ChallengeGroupButtonView : SceneComponent, IFrameUpdatable
         shine.SceneObject.OverlapsSiblings("the shine turns behind the action button");
         shine.SceneObject.SetActive(false);
         view.Button = UiKit.Button(frame.Transform, "Action", new Vector2(1, 0.5f), new Vector2(340, 130), new Vector2(-30, 0), UiButtonStyle.Accent1, null);
+        UiKit.AddCoinMark(view.Button);
         var dot = UiKit.Image(frame.Transform, "Dot", new Vector2(1, 1), new Vector2(44, 44), new Vector2(-24, -14), UiPalette.Coral, 22).SceneObject;
         dot.OverlapsSiblings("the dot sits on the frame's corner");
         dot.SetActive(false);

@@ -91,6 +91,7 @@ public static class ChallengeTemplates
             cell.HardScoreLabel = UiKit.FixedLabel(row.Transform, "HardScore", new Vector2(0, 0.5f), new Vector2(140, 50), GroupChallengeUiView.Row.HardScoreAt, null, "", Label.BoldFont, 36, UiPalette.Coral);
             var medal = CompetitiveView.Create(row.Transform, new Vector2(0, 0.5f), new Vector2(440, 0));
             var button = UiKit.Button(row.Transform, "Action", new Vector2(1, 0.5f), new Vector2(340, 130), new Vector2(-30, 0), UiButtonStyle.Button, null);
+            UiKit.AddCoinMark(button);
             var badge = UiKit.Image(row.Transform, "Badge", new Vector2(1, 1), new Vector2(44, 44), new Vector2(-24, -14), UiPalette.Coral, 22).SceneObject;
             view.Rows.Add(new GroupChallengeUiView.Row(row, name, info, button, badge, medal, cell, CellViews(row, cell, medal)));
         }

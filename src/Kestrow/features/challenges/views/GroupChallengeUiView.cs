@@ -405,9 +405,10 @@ public class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrameUpdatab
         });
     }
 
-    private static void SetButton(UiButton button, string text, UiButtonStyle style, bool enabled)
+    private static void SetButton(UiButton button, string text, UiButtonStyle style, bool enabled, bool price = false)
     {
         button.Text = text;
+        UiKit.ShowCoin(button, price, style);
         if (button.Style == style && button.UiElement.IsEnabled == enabled) return;
         button.Style = style;
         button.UiElement.IsEnabled = enabled;
@@ -438,7 +439,7 @@ public class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrameUpdatab
         };
         row.Info.Text = info;
         row.Cell?.ApplyState(challenge.challengeState.Value);
-        SetButton(row.Action, button, style, enabled);
+        SetButton(row.Action, button, style, enabled, challenge.challengeState.Value == ChallengeState.Available);
         row.Medal?.Hide();
         var completed = challenge.challengeState.Value == ChallengeState.Completed;
         var view = challenge.hasChallengeType && row.Views is { } views ? views.GetValueOrDefault(challenge.challengeType.Value) : null;

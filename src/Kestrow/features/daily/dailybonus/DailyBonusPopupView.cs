@@ -19,12 +19,12 @@ public sealed class DailyBonusPopupView : ModalUiPopup, IModalDelegate, IAnyClai
 {
     public const string TemplateName = DailyBonusService.Screen;
 
-    public ScrollRect? RewardsScroll;
-    public Transform? RewardsParent;
-    public Func<Transform, DailyBonusTrackItemView>? TrackItemPrefab;
-    public SceneObject? TrackCompleteReminder;
-    public int TommorowAnimationBounceCount = 3;
-    public float TommorowAnimationDuration = 3;
+    public ScrollRect? _rewardsScroll;
+    public Transform? _rewardsParent;
+    public Func<Transform, DailyBonusTrackItemView>? _trackItemPrefab;
+    public SceneObject? _trackCompleteReminder;
+    public int _tommorowAnimationBounceCount = 3;
+    public float _tommorowAnimationDuration = 3;
 
     private readonly List<DailyBonusTrackItemView> _rewardItems = [];
     private DailyBonusEntity? _listener;
@@ -43,7 +43,7 @@ public sealed class DailyBonusPopupView : ModalUiPopup, IModalDelegate, IAnyClai
         for (var i = 0; i < count; i++)
         {
             var day = contexts.dailyBonus.GetEntityWithRewardIndex(i)!;
-            var item = TrackItemPrefab!(RewardsParent!);
+            var item = _trackItemPrefab!(_rewardsParent!);
             // The track climbs: each later day stands above the one before.
             item.SceneObject.Transform.SetAsFirstSibling();
             item.Initialize(contexts, day);
@@ -59,16 +59,16 @@ public sealed class DailyBonusPopupView : ModalUiPopup, IModalDelegate, IAnyClai
             _rewardItems[i].SetRewards(contexts.dailyBonus.GetEntityWithRewardIndex(i)!.rewardClaimHistory?.Value ?? []);
             if (i < next - 1) _rewardItems[i].AnimateTopBar().Complete();
         }
-        TrackCompleteReminder?.SetActive(false);
-        TrackCompleteReminder?.Transform.SetAsLastSibling();
-        if (RewardsScroll is not null)
+        _trackCompleteReminder?.SetActive(false);
+        _trackCompleteReminder?.Transform.SetAsLastSibling();
+        if (_rewardsScroll is not null)
         {
-            RewardsScroll.VerticalNormalizedPosition = 0;
+            _rewardsScroll.VerticalNormalizedPosition = 0;
             if (next < _rewardItems.Count) ScrollToItem(_rewardItems[next]).Complete();
         }
         CollectNextReward(next);
         // Until the claim is in, the track neither scrolls nor closes.
-        if (RewardsScroll is not null) RewardsScroll.Enabled = false;
+        if (_rewardsScroll is not null) _rewardsScroll.Enabled = false;
         UiPopup.BackButton?.SceneObject.SetActive(false);
     }
 
@@ -76,8 +76,8 @@ public sealed class DailyBonusPopupView : ModalUiPopup, IModalDelegate, IAnyClai
     public Tween ScrollToItem(DailyBonusTrackItemView item)
     {
         var target = GetItemPosition(item);
-        if (RewardsScroll?.Content is not { } content) return UiTweens.Manager.Virtual(0f, 1f, 0.5f, _ => { }).SetTarget(this);
-        var scroll = RewardsScroll;
+        if (_rewardsScroll?.Content is not { } content) return UiTweens.Manager.Virtual(0f, 1f, 0.5f, _ => { }).SetTarget(this);
+        var scroll = _rewardsScroll;
         return UiTweens.Manager.Virtual(content.AnchoredPosition.Y, target.Y, 0.5f, y => scroll.ScrollBy(new Vector2(0, y - content.AnchoredPosition.Y)))
             .SetTarget(content);
     }
@@ -88,16 +88,16 @@ public sealed class DailyBonusPopupView : ModalUiPopup, IModalDelegate, IAnyClai
     /// </summary>
     public Vector2 GetItemPosition(DailyBonusTrackItemView item)
     {
-        if (RewardsScroll?.Content is not { } content) return Vector2.Zero;
+        if (_rewardsScroll?.Content is not { } content) return Vector2.Zero;
         if (Platform.Core.GameHost.Current is { } host) UiModule.For(host).UpdateLayout();
-        var viewport = RewardsScroll.RectTransform;
+        var viewport = _rewardsScroll.RectTransform;
         var h = viewport.Rect.Height;
         var middle = viewport.Rect.Center.Y;
         var t = viewport.ScreenToLocal(item.SceneObject.RectTransform().ScreenRect.Center).Y;
         // The content moves up by as much as the item stands below the middle, within the scroll area's reach from
         // the content's resting place.
         var y = content.AnchoredPosition.Y + (middle - t);
-        var start = content.AnchoredPosition.Y - RewardsScroll.ScrollOffset.Y;
+        var start = content.AnchoredPosition.Y - _rewardsScroll.ScrollOffset.Y;
         var reach = Math.Max(0, content.Rect.Height - h);
         return new Vector2(0, Math.Clamp(y, start, start + reach));
     }
@@ -135,7 +135,7 @@ public sealed class DailyBonusPopupView : ModalUiPopup, IModalDelegate, IAnyClai
         item.StopItemsBounceAnimation();
         UiPopup.BackButton?.SceneObject.SetActive(true);
         var count = DailyBonusService.RewardCount(contexts);
-        TrackCompleteReminder?.SetActive(v + 1 == count);
+        _trackCompleteReminder?.SetActive(v + 1 == count);
         UiTweens.KillAndClear(ref _sequence);
         var sequence = _sequence = UiTweens.Sequence().SetTarget(this);
         sequence.AppendCallback(() =>
@@ -146,18 +146,18 @@ public sealed class DailyBonusPopupView : ModalUiPopup, IModalDelegate, IAnyClai
         if (v + 1 < count)
         {
             var tomorrow = _rewardItems[v + 1];
-            sequence.Append(tomorrow.AnimateTomorrowReminder(v == 0, TommorowAnimationBounceCount, TommorowAnimationDuration));
+            sequence.Append(tomorrow.AnimateTomorrowReminder(v == 0, _tommorowAnimationBounceCount, _tommorowAnimationDuration));
             sequence.Append(ScrollToItem(tomorrow));
         }
-        else if (RewardsScroll is { } scroll)
+        else if (_rewardsScroll is { } scroll)
             sequence.Append(UiTweens.Manager.Virtual(scroll.VerticalNormalizedPosition, 1f, 0.25f, p => scroll.VerticalNormalizedPosition = p).SetTarget(scroll));
         sequence.AppendCallback(() =>
         {
-            if (RewardsScroll is not null) RewardsScroll.Enabled = true;
+            if (_rewardsScroll is not null) _rewardsScroll.Enabled = true;
         });
         if (v == 0)
         {
-            sequence.AppendInterval(TommorowAnimationDuration);
+            sequence.AppendInterval(_tommorowAnimationDuration);
             sequence.AppendCallback(() =>
             {
                 if (_linkedEntity is { isEnabled: true } linked) linked.isDestroyed = true;

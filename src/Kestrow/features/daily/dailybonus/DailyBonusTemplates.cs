@@ -79,12 +79,12 @@ public static class DailyBonusTemplates
         // The days climb from the first at the bottom, in a column that scrolls inside the card once they outgrow it.
         var viewport = UiKit.Node(panel, "DaysViewport", Top, new Vector2(900, 920), new Vector2(0, -300));
         var days = Kestrow.Features.Skins.Screen.Views.SkinCellTemplates.ScrollColumn(viewport, "Days", new RectPadding(0, 0, 0, 0), 6);
-        view.RewardsScroll = viewport.GetComponent<ScrollRect>();
-        view.RewardsParent = days.SceneObject.Transform;
-        view.TrackItemPrefab = TrackItem;
+        view._rewardsScroll = viewport.GetComponent<ScrollRect>();
+        view._rewardsParent = days.SceneObject.Transform;
+        view._trackItemPrefab = TrackItem;
         var complete = UiKit.Node(panel, "TrackComplete", new Vector2(0.5f, 0), new Vector2(800, 50), new Vector2(0, 150));
         UiKit.FixedLabel(complete.Transform, "Text", Center, new Vector2(800, 60), Vector2.Zero, Localization.KeyDailyBonusPopupNextDayReminderLabel, null, Label.BoldFont, 40, Green);
-        view.TrackCompleteReminder = complete;
+        view._trackCompleteReminder = complete;
         var close = UiKit.PopupButton(panel, "CloseButton", 30, new Vector2(460, 110), UiButtonStyle.Button, Localization.KeyDailyBonusCollectPopupContinueButtonLabel);
         PrimaryAction.Mark(close);
         popup.BackButton = close;
@@ -98,17 +98,17 @@ public static class DailyBonusTemplates
         var obj = UiObjects.Create("Day", parent);
         obj.RectTransform().Place(Top, size);
         var item = obj.AddComponent<DailyBonusTrackItemView>();
-        item.UncollectedState = DayState(obj.Transform, "Uncollected", UiPalette.MutedLight, UiPalette.AccentPale.WithAlpha(0.4f));
-        item.PrecollectedState = DayState(obj.Transform, "Precollected", UiPalette.Gold, UiPalette.Gold.WithAlpha(0.25f));
-        item.CollectedState = DayState(obj.Transform, "Collected", Green, UiPalette.AccentPale);
+        item._uncollectedState = DayState(obj.Transform, "Uncollected", UiPalette.MutedLight, UiPalette.AccentPale.WithAlpha(0.4f));
+        item._precollectedState = DayState(obj.Transform, "Precollected", UiPalette.Gold, UiPalette.Gold.WithAlpha(0.25f));
+        item._collectedState = DayState(obj.Transform, "Collected", Green, UiPalette.AccentPale);
         var cards = UiKit.Row(obj.Transform, "Cards", Center, new Vector2(440, 124), 12, new Vector2(-10, 0));
-        item.RewardItemParent = cards.Transform;
+        item._rewardItemParent = cards.Transform;
         // The next day's reminder stands right of the cards.
         var reminder = UiKit.Node(obj.Transform, "Tomorrow", new Vector2(1, 0.5f), new Vector2(220, 80), new Vector2(-12, 0));
-        item.TomorrowReminderCanvasGroup = reminder.AddComponent<CanvasGroup>();
+        item._tomorrowReminderCanvasGroup = reminder.AddComponent<CanvasGroup>();
         UiKit.Image(reminder.Transform, "Back", Center, new Vector2(220, 80), Vector2.Zero, UiPalette.Coral, 30);
         UiKit.FixedLabel(reminder.Transform, "Text", Center, new Vector2(206, 70), Vector2.Zero, Localization.KeyDailyBonusPopupNextDayReminderLabel, null, Label.BoldFont, 24, Color.White);
-        item.TomorrowReminder = reminder.RectTransform();
+        item._tomorrowReminder = reminder.RectTransform();
         var hit = UiKit.Image(obj.Transform, "HitArea", Center, size, Vector2.Zero, Color.Clear);
         var button = obj.AddComponent<UiImageButton>();
         button.HitArea = hit;
@@ -121,12 +121,12 @@ public static class DailyBonusTemplates
         var holder = UiKit.Node(parent, name, Center, new Vector2(900, 130));
         var state = holder.AddComponent<DailyBonusTrackItemState>();
         UiKit.Image(holder.Transform, "Back", Center, new Vector2(900, 124), Vector2.Zero, back, 30);
-        (state.TopBar, state.TopBarGreen) = Bar(holder.Transform, "TopBar", 52);
-        (state.BottomBar, state.BottomBarGreen) = Bar(holder.Transform, "BottomBar", -52);
+        (state._topBar, state._topBarGreen) = Bar(holder.Transform, "_topBar", 52);
+        (state._bottomBar, state._bottomBarGreen) = Bar(holder.Transform, "_bottomBar", -52);
         var number = UiKit.Node(holder.Transform, "DayNumber", new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(90, 0));
         UiKit.Image(number.Transform, "Disc", Center, new Vector2(96, 96), Vector2.Zero, disc, 48);
-        state.IndexLabel = UiKit.FixedLabel(number.Transform, "Index", Center, new Vector2(100, 80), Vector2.Zero, null, "1", Label.BoldFont, 56, Color.White);
-        state.DayNumberParent = number.RectTransform();
+        state._indexLabel = UiKit.FixedLabel(number.Transform, "Index", Center, new Vector2(100, 80), Vector2.Zero, null, "1", Label.BoldFont, 56, Color.White);
+        state._dayNumberParent = number.RectTransform();
         return state;
     }
 

@@ -12,13 +12,17 @@ namespace Vexmoor.Ostrane.DailyBonus;
 /// <summary>One day of the track: its three looks, its cards and the next-day reminder.</summary>
 public sealed class DailyBonusTrackItemView : SceneComponent
 {
-    public DailyBonusTrackItemState? UncollectedState;
-    public DailyBonusTrackItemState? CollectedState;
-    public DailyBonusTrackItemState? PrecollectedState;
-    public Transform? RewardItemParent;
+    public DailyBonusTrackItemState? _uncollectedState;
+    public DailyBonusTrackItemState? _collectedState;
+    public DailyBonusTrackItemState? _precollectedState;
+    public Transform? _rewardItemParent;
     public UiButtonBase? Button;
-    public RectTransform? TomorrowReminder;
-    public CanvasGroup? TomorrowReminderCanvasGroup;
+
+    /// <summary>The top of the bar that animates towards the next day; set on the template, driven by nothing here.</summary>
+    public RectTransform? _animatingBarTop;
+
+    public RectTransform? _tomorrowReminder;
+    public CanvasGroup? _tomorrowReminderCanvasGroup;
 
     private DailyBonusRewardItemView[] _rewardItems = [];
     private Vector2 _tomorrowReminderInitialPosition;
@@ -34,19 +38,19 @@ public sealed class DailyBonusTrackItemView : SceneComponent
         var templates = contexts.config.dailyBonus.SmallRewardItemViews;
         var tier = (int)day.rewardTier.Value;
         var template = templates.Length == 0 ? DailyBonusTemplates.BlueCard : templates[Math.Clamp(tier, 0, templates.Length - 1)];
-        _rewardItems = day.rewardRewards.Value.Select(_ => DailyBonusTemplates.CreateCard(template, RewardItemParent, small: true)).ToArray();
-        if (TomorrowReminder is not null) _tomorrowReminderInitialPosition = TomorrowReminder.AnchoredPosition;
-        TomorrowReminder?.SceneObject.SetActive(false);
+        _rewardItems = day.rewardRewards.Value.Select(_ => DailyBonusTemplates.CreateCard(template, _rewardItemParent, small: true)).ToArray();
+        if (_tomorrowReminder is not null) _tomorrowReminderInitialPosition = _tomorrowReminder.AnchoredPosition;
+        _tomorrowReminder?.SceneObject.SetActive(false);
     }
 
-    private DailyBonusTrackItemState?[] States => [PrecollectedState, UncollectedState, CollectedState];
+    private DailyBonusTrackItemState?[] States => [_precollectedState, _uncollectedState, _collectedState];
 
     public void SetState(State state)
     {
         State = state;
-        UncollectedState?.SceneObject.SetActive(state == State.NonCollected);
-        PrecollectedState?.SceneObject.SetActive(state == State.PreCollected);
-        CollectedState?.SceneObject.SetActive(state == State.Collected);
+        _uncollectedState?.SceneObject.SetActive(state == State.NonCollected);
+        _precollectedState?.SceneObject.SetActive(state == State.PreCollected);
+        _collectedState?.SceneObject.SetActive(state == State.Collected);
     }
 
     /// <summary>Shows the picked cards face up; card views past them are hidden.</summary>
@@ -73,7 +77,7 @@ public sealed class DailyBonusTrackItemView : SceneComponent
         return sequence;
     }
 
-    public Tween AnimatePrecollectedPing() => PrecollectedState?.AnimateDayNumberPing() ?? UiTweens.Manager.Virtual(0f, 1f, 0.25f, _ => { });
+    public Tween AnimatePrecollectedPing() => _precollectedState?.AnimateDayNumberPing() ?? UiTweens.Manager.Virtual(0f, 1f, 0.25f, _ => { });
 
     public Sequence AnimatePingItems()
     {
@@ -86,23 +90,23 @@ public sealed class DailyBonusTrackItemView : SceneComponent
     public Sequence AnimateTomorrowReminder(bool animateBouncing, int jumpCounts, float animationDuration)
     {
         var sequence = UiTweens.Sequence().SetTarget(this);
-        if (TomorrowReminder is null) return sequence;
-        TomorrowReminder.SceneObject.SetActive(true);
-        TomorrowReminder.AnchoredPosition = _tomorrowReminderInitialPosition - new Vector2(0, 50);
-        if (TomorrowReminderCanvasGroup is not null)
+        if (_tomorrowReminder is null) return sequence;
+        _tomorrowReminder.SceneObject.SetActive(true);
+        _tomorrowReminder.AnchoredPosition = _tomorrowReminderInitialPosition - new Vector2(0, 50);
+        if (_tomorrowReminderCanvasGroup is not null)
         {
-            TomorrowReminderCanvasGroup.Alpha = 0;
-            sequence.Join(TomorrowReminderCanvasGroup.DOFade(1, 0.25f));
+            _tomorrowReminderCanvasGroup.Alpha = 0;
+            sequence.Join(_tomorrowReminderCanvasGroup.DOFade(1, 0.25f));
         }
-        sequence.Join(TomorrowReminder.DOAnchorPos(_tomorrowReminderInitialPosition, 0.25f));
+        sequence.Join(_tomorrowReminder.DOAnchorPos(_tomorrowReminderInitialPosition, 0.25f));
         if (!animateBouncing || jumpCounts <= 0) return sequence;
         var d = animationDuration / jumpCounts * 0.5f;
         for (var i = 0; i < jumpCounts; i++)
         {
-            sequence.Append(TomorrowReminder.DOAnchorPos(_tomorrowReminderInitialPosition - new Vector2(0, 50), d).SetEase(Ease.InSine));
-            sequence.Join(TomorrowReminder.Transform.DOScale(1.2f, d).SetEase(Ease.InSine));
-            sequence.Append(TomorrowReminder.DOAnchorPos(_tomorrowReminderInitialPosition, d).SetEase(Ease.OutSine));
-            sequence.Join(TomorrowReminder.Transform.DOScale(1f, d).SetEase(Ease.OutSine));
+            sequence.Append(_tomorrowReminder.DOAnchorPos(_tomorrowReminderInitialPosition - new Vector2(0, 50), d).SetEase(Ease.InSine));
+            sequence.Join(_tomorrowReminder.Transform.DOScale(1.2f, d).SetEase(Ease.InSine));
+            sequence.Append(_tomorrowReminder.DOAnchorPos(_tomorrowReminderInitialPosition, d).SetEase(Ease.OutSine));
+            sequence.Join(_tomorrowReminder.Transform.DOScale(1f, d).SetEase(Ease.OutSine));
         }
         return sequence;
     }
@@ -126,7 +130,7 @@ public sealed class DailyBonusTrackItemView : SceneComponent
 
     public void SetCollectedState(bool collected)
     {
-        CollectedState?.SceneObject.SetActive(collected);
-        UncollectedState?.SceneObject.SetActive(!collected);
+        _collectedState?.SceneObject.SetActive(collected);
+        _uncollectedState?.SceneObject.SetActive(!collected);
     }
 }

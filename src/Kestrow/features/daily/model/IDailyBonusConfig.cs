@@ -2,11 +2,12 @@ using Kestrow.App;
 using Kestrow.App.Config;
 using Varnix.CodeGeneration;
 using Vexmoor.Ostrane.DailyBonus.Model;
+using Vexmoor.Ostrane.DailyBonus.Systems;
 
 namespace Kestrow.Features.Daily.Model;
 
 /// <summary>The daily bonus configuration; the Config context holds the one in use.</summary>
-[Config, Unique, ComponentName("DailyBonusConfig"), PrefabConfig]
+[Config, Unique, ComponentName("DailyBonusConfig"), PrefabConfig, ShippedConfig("Kestrow DailyBonusConfig", Order = 230, LoadedBy = typeof(InitializeDailyBonusConfigSystem))]
 public interface IDailyBonusConfig
 {
     /// <summary>The daily bonus is offered; while it is off the daily rewards calendar stands in for it.</summary>

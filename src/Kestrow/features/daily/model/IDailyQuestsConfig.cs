@@ -1,6 +1,7 @@
 using Kestrow.App;
 using Kestrow.App.Config;
 using Kestrow.Features.Daily.Quests.Model;
+using Kestrow.Features.Daily.Quests.Systems;
 using Kestrow.Services;
 using Varnix.CodeGeneration;
 
@@ -10,7 +11,7 @@ namespace Kestrow.Features.Daily.Model;
 /// The daily quests configuration (shipped as "DailyQuestsConfig", or "DailyQuestsConfig WithTickets" while gumball
 /// tickets are on); the Config context holds a private copy of it, which the balancing systems rewrite at start-up.
 /// </summary>
-[Config, Unique, ComponentName("DailyQuestsConfig"), ScriptableConfig]
+[Config, Unique, ComponentName("DailyQuestsConfig"), ScriptableConfig, ShippedConfig("DailyQuestsConfig", Order = 290, LoadedBy = typeof(InitializeDailyQuestConfigSystem))]
 public interface IDailyQuestsConfig : IRemoteConfig
 {
     /// <summary>Master switch of the tasks, their progress and their reminders.</summary>

@@ -1,6 +1,7 @@
 using Kestrow.App;
 using Kestrow.App.Config;
 using Kestrow.Features.Daily.Quests.Model;
+using Kestrow.Features.Daily.Quests.Systems;
 using Kestrow.Services;
 using Varnix.CodeGeneration;
 
@@ -10,7 +11,7 @@ namespace Kestrow.Features.Daily.Model;
 /// The weekly quests configuration (shipped as "WeeklyQuestsConfig"); the Config context holds a private copy, whose
 /// second and last tier rewards the weekly systems rewrite at run time.
 /// </summary>
-[Config, Unique, ComponentName("WeeklyQuestsConfig"), ScriptableConfig]
+[Config, Unique, ComponentName("WeeklyQuestsConfig"), ScriptableConfig, ShippedConfig("WeeklyQuestsConfig", Order = 300, LoadedBy = typeof(InitializeWeeklyQuestsConfigSystem))]
 public interface IWeeklyQuestsConfig : IRemoteConfig
 {
     /// <summary>Weekly tasks exist at all (read at start-up for the weekly entity).</summary>

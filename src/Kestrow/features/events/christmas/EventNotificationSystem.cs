@@ -2,7 +2,9 @@ using Kestrow;
 using Kestrow.App;
 using Kestrow.Services.Notifications;
 using Kestrow.Services.Texts;
+using Kestrow.Views.Menus;
 using Varnix;
+using Varnix.CodeGeneration;
 
 namespace XMas;
 
@@ -50,4 +52,9 @@ public sealed class EventNotificationSystem(Contexts contexts) : IInitializeSyst
         var notifications = NotificationService.Instance;
         notifications.ScheduleNotification(notifications.CreateNotification(data));
     }
+
+    /// <summary>New tasks, three days left and the last day open the event's tile in the hub.</summary>
+    [RegisteredIn(typeof(NotificationTargets), Order = 1300)]
+    public static void RegisterNotificationTarget(List<NotificationTargets.Target> targets) =>
+        targets.Add(new("Christmas", MenuBarTab.Events, global::Kestrow.Features.Events.Views.EventsHubTiles.Christmas, QuestAvailableId, LastChanceId, ReminderId));
 }

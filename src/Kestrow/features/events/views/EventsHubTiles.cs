@@ -6,6 +6,7 @@ using Kestrow.Services.Texts;
 using Kestrow.Views;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Templates;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Events.Views;
 
@@ -50,4 +51,11 @@ public static class EventsHubTiles
             if (LevelService.HighestLevel >= c.config.carBuilding.CarBuildingStartingLevel - 1) c.game.CreateGameScreen(CarBuildingScreenView.TemplateName, false);
         },
     };
+
+    /// <summary>The Christmas event, then the car workshop.</summary>
+    [RegisteredIn(typeof(EventHubTiles), Order = 300)]
+    public static void RegisterHubTiles(List<EventHubTile> tiles)
+    {
+        tiles.Add(Christmas); tiles.Add(CarBuilding);
+    }
 }

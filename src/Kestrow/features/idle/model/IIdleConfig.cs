@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestrow.App;
 using Kestrow.App.Config;
+using Kestrow.Features.Idle.Systems;
 using Kestrow.Services;
 using Kestrow.Views.AssetCatalog;
 using Platform.UI;
@@ -13,7 +14,7 @@ namespace Kestrow.Features.Idle.Model;
 /// The idle configuration ("Kestrow IdleConfig"): the island layout and the handful of multipliers from which every
 /// building's costs and incomes are generated; the Config context holds the one in use.
 /// </summary>
-[Config, Unique, ComponentName("IdleConfig"), PrefabConfig]
+[Config, Unique, ComponentName("IdleConfig"), PrefabConfig, ShippedConfig("Kestrow IdleConfig", Order = 260, LoadedBy = typeof(InitializeIdleFeatureSystem))]
 public interface IIdleConfig : IRemoteConfig
 {
     /// <summary>Experience needed to pass each idle level, indexed by level; levels past the end need the last entry.</summary>
@@ -55,6 +56,9 @@ public interface IIdleConfig : IRemoteConfig
     /// <summary>A decoration's bonus counts only in its own area.</summary>
     [RemoteConfigValue]
     bool EnableLimitToArea { get; }
+
+    /// <summary>The sign shown for each unlock type of the next island, coming soon included.</summary>
+    IdleIslandUnlockViewConfig[] IslandUnlockViews { get; }
 
     /// <summary>Camera rail: x the distance back from the focus point, y the focus height, z the depth of the focus plane.</summary>
     [ConfigHeader("World")]

@@ -1,6 +1,9 @@
 using Kestrow.App;
 using Kestrow.Services.Notifications;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Menus;
 using Varnix;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Idle.Systems;
 
@@ -34,9 +37,14 @@ public sealed class IdleReadyToCollectNotificationsSystem(Contexts contexts) : R
         }
         if (next is not { } due || due - utcNow < MinimumLead) return null;
         var localization = contexts.app.LocalizationOrDefault(null);
-        var data = NotificationData.FromKeys(localization, "Idle.Notification.Title", "Idle.Notification.Description");
+        var data = NotificationData.FromKeys(localization, Localization.KeyIdleNotificationTitle, Localization.KeyIdleNotificationDescription);
         data.TrackingId = TrackingId;
         data.DeliveryTime = LocalAt(due);
         return data;
     }
+
+    /// <summary>An area of the idle island ready to collect opens the island.</summary>
+    [RegisteredIn(typeof(NotificationTargets), Order = 100)]
+    public static void RegisterNotificationTarget(List<NotificationTargets.Target> targets) =>
+        targets.Add(new("IdleReady", MenuBarTab.Idle, null, NotificationId));
 }

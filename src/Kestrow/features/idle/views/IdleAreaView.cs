@@ -19,11 +19,14 @@ public sealed class IdleAreaView : EngineView, IIdleStructureConfigListener, IAn
     /// <summary>Height of the bubble over the top of the tallest building.</summary>
     public const float BubbleClearance = 1f;
 
+    /// <summary>The bubble over the area, on the idle screen's bubble layer.</summary>
+    public IdleAreaWorldUiView? _worldUiView;
+
     public readonly List<IdleBuildingView> _buildings = new();
     public readonly List<IdleDecorationView> _decorations = new();
     public readonly List<IdleIslandUpgradeView> _islandUpgrades = new();
 
-    /// <summary>Played while action is required (the idle screen adds its bubble's animation).</summary>
+    /// <summary>Played while action is required.</summary>
     public readonly List<UiAnimation> _animations = new();
 
     private readonly List<GameEntity> _listenedBuildings = new();
@@ -38,6 +41,11 @@ public sealed class IdleAreaView : EngineView, IIdleStructureConfigListener, IAn
         entity.AddAnyIdleStructureUnlockableListener(this);
         entity.AddAnyIdleStructureUnlockableRemovedListener(this);
         entity.ReplacePosition3(Transform.Position);
+        if (_worldUiView is not null)
+        {
+            _worldUiView.Area = this;
+            _worldUiView.Link(contexts, entity);
+        }
         var (island, area) = (entity.idleArea.IslandIndex, entity.idleArea.AreaIndex);
         var game = contexts.game;
         for (var i = 0; i < _buildings.Count; i++)
@@ -55,19 +63,19 @@ public sealed class IdleAreaView : EngineView, IIdleStructureConfigListener, IAn
         {
             if (game.GetEntityWithIdleDecoration(island, area, i) is { } decoration) _decorations[i].Link(contexts, decoration);
         }
-        UpdateWorldUiPosition();
+        UpdateWorldUiPosition(0);
         UpdateActionRequired();
         _wallet = BackendService.Instance.GetWallet();
         if (_wallet is not null) _wallet.OnBalanceChanged += OnBalanceChanged;
     }
 
     /// <summary>
-    /// Puts the area's bubble point one unit over the highest top of its buildings' looks, each measured whole
-    /// (shown and unscaled, whatever animation it is in); an area without buildings has it at height 1.
+    /// Moves the area's bubble, over <paramref name="duration"/>, to one unit over the highest top of its buildings'
+    /// looks, each measured whole (shown and unscaled, whatever animation it is in); an area without buildings has it
+    /// at height 1.
     /// </summary>
-    public void UpdateWorldUiPosition()
+    public void UpdateWorldUiPosition(float duration)
     {
-        if (_linkedEntity is not { } entity) return;
         var top = 0f;
         foreach (var building in _buildings)
         {
@@ -80,8 +88,7 @@ public sealed class IdleAreaView : EngineView, IIdleStructureConfigListener, IAn
             visuals.Transform.LocalScale = scale;
             visuals.SetActive(active);
         }
-        var centre = IdleWorldView.ToLocal(Transform.Position);
-        entity.ReplacePosition3(IdleWorldView.ToWorld(centre with { Y = top + BubbleClearance }));
+        _worldUiView?.SetHeight(top + BubbleClearance - IdleWorldView.ToLocal(Transform.Position).Y, duration);
     }
 
     /// <summary>The highest point of a renderer's mesh, in the world's own y-up frame.</summary>
@@ -99,6 +106,9 @@ public sealed class IdleAreaView : EngineView, IIdleStructureConfigListener, IAn
         return top;
     }
 
+    /// <summary>Seconds the bubble takes to move over a bought building's new look.</summary>
+    public const float ReplaceSeconds = 0.2f;
+
     /// <summary>A building's level was bought: the bubble moves over the new look once the frame's changes are done.</summary>
     public void OnIdleStructureConfig(GameEntity entity, IdleStructureConfig value)
     {
@@ -107,7 +117,7 @@ public sealed class IdleAreaView : EngineView, IIdleStructureConfigListener, IAn
         UiTweens.Manager.DelayedCall(0, () =>
         {
             _placePending = false;
-            if (!SceneObject.IsDestroyed) UpdateWorldUiPosition();
+            if (!SceneObject.IsDestroyed) UpdateWorldUiPosition(ReplaceSeconds);
         });
     }
 
@@ -156,6 +166,8 @@ public sealed class IdleAreaView : EngineView, IIdleStructureConfigListener, IAn
             Unlink();
         }
         _listenedBuildings.Clear();
+        // The bubble lives on the idle screen's layer, not under the area: it goes with the area.
+        if (_worldUiView is { IsDestroyed: false } bubble) bubble.SceneObject.Destroy();
         if (_wallet is not null) _wallet.OnBalanceChanged -= OnBalanceChanged;
         _wallet = null;
     }

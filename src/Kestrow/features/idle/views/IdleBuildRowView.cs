@@ -19,4 +19,7 @@ public abstract class IdleBuildRowView : EngineView
     public UiLabel? Title;
     public UiLabel? Detail;
     public UiButton? BuyButton;
+
+    /// <summary>The row's background, which flashes on a tap of the buy button.</summary>
+    public UiImage? _background;
 }

@@ -3,6 +3,8 @@ using Kestrow.Features.Idle.Model;
 using Kestrow.Views.Core;
 using Kestrow.Views.Ui;
 using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
 
 namespace Kestrow.Features.Idle.Views;
 
@@ -16,12 +18,25 @@ public sealed class IdleBuildUiView : EngineView, IAnyIdleAreaSelectedListener, 
 {
     public const string TemplateName = "Kestrow IdleBuildUi";
 
+    public const float SlideSeconds = 0.5f;
+    public const float HiddenPivot = 1.5f;
+
     public SceneObject? Panel;
     public UiLabel? Header;
     public UiButtonBase? CloseButton;
     public Transform? Rows;
 
+    /// <summary>The area list (the rows) and the decoration list, one shown at a time.</summary>
+    public SceneObject? _areaItemsScrollRect;
+    public SceneObject? _decorationItemsScrollView;
+
+    /// <summary>The tabs that switch between the two lists.</summary>
+    public IdleBuildUiHeaderView? _areaHeader;
+    public IdleBuildUiHeaderView? _decorationHeader;
+
     private readonly List<IdleBuildRowView> _views = new();
+    private Tween? _showHideTween;
+
 
     public IReadOnlyList<IdleBuildRowView> ShownRows => _views;
 
@@ -30,18 +45,60 @@ public sealed class IdleBuildUiView : EngineView, IAnyIdleAreaSelectedListener, 
         base.Link(contexts, entity);
         CloseButton?.RemoveAllClickListeners();
         CloseButton?.AddClickListener(_ => IdleWorldView.RemoveSelectedArea());
+        _areaHeader?.Button?.RemoveAllClickListeners();
+        _areaHeader?.Button?.AddClickListener(_ => ShowArea());
+        _decorationHeader?.Button?.RemoveAllClickListeners();
+        _decorationHeader?.Button?.AddClickListener(_ => ShowDecorations());
         entity.AddAnyIdleAreaSelectedListener(this);
         entity.AddAnyIdleAreaSelectedRemovedListener(this);
-        Hide();
+        Hide(0);
         // A selection made before the panel opened (the buy button on the way in) opens it at once.
         if (contexts.game.hasIdleAreaSelected) OnAnyIdleAreaSelected(contexts.game.idleAreaSelectedEntity!, contexts.game.idleAreaSelected.IslandIndex, contexts.game.idleAreaSelected.AreaIndex);
     }
 
-    public void Show() => Panel?.SetActive(true);
+    /// <summary>Slides the panel up into place (its vertical pivot to 0) over <paramref name="duration"/>.</summary>
+    public void Show(float duration)
+    {
+        if (Panel is null) return;
+        Panel.SetActive(true);
+        Slide(0, duration, null);
+    }
 
-    public void Hide() => Panel?.SetActive(false);
+    /// <summary>Slides the panel down out of sight (its vertical pivot to 1.5) over <paramref name="duration"/>.</summary>
+    public void Hide(float duration)
+    {
+        if (Panel is not { } panel) return;
+        // Out of sight it takes no taps either.
+        Slide(HiddenPivot, duration, () => panel.SetActive(false));
+    }
 
-    public void OnAnyIdleAreaSelectedRemoved(GameEntity entity) => Hide();
+    private void Slide(float pivot, float duration, Action? done)
+    {
+        UiTweens.KillAndClear(ref _showHideTween);
+        var rect = Panel!.RectTransform();
+        if (duration <= 0)
+        {
+            rect.Pivot = rect.Pivot with { Y = pivot };
+            done?.Invoke();
+            return;
+        }
+        _showHideTween = UiTweens.Manager.To(() => rect.Pivot.Y, y => rect.Pivot = rect.Pivot with { Y = y }, pivot, duration).SetUpdate(true);
+        if (done is not null) _showHideTween.OnComplete(done);
+    }
+
+    public void ShowArea()
+    {
+        _areaItemsScrollRect?.SetActive(true);
+        _decorationItemsScrollView?.SetActive(false);
+    }
+
+    public void ShowDecorations()
+    {
+        _areaItemsScrollRect?.SetActive(false);
+        _decorationItemsScrollView?.SetActive(true);
+    }
+
+    public void OnAnyIdleAreaSelectedRemoved(GameEntity entity) => Hide(SlideSeconds);
 
     public void OnAnyIdleAreaSelected(GameEntity entity, int islandIndex, int areaIndex)
     {
@@ -79,7 +136,8 @@ public sealed class IdleBuildUiView : EngineView, IAnyIdleAreaSelectedListener, 
             _views.Add(hollow);
         }
         IdleTemplates.FitBuildPanel(Panel, _views.Count);
-        Show();
+        ShowArea();
+        Show(SlideSeconds);
     }
 
     /// <summary>
@@ -99,6 +157,7 @@ public sealed class IdleBuildUiView : EngineView, IAnyIdleAreaSelectedListener, 
 
     protected override void OnDestroyed()
     {
+        UiTweens.KillAndClear(ref _showHideTween);
         if (_linkedEntity is { } entity)
         {
             if (entity.hasAnyIdleAreaSelectedListener) entity.RemoveAnyIdleAreaSelectedListener(this);

@@ -8,16 +8,35 @@ using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Kestrow.UserData.Backend;
 using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
 
 namespace Kestrow.Features.Idle.Views;
 
 /// <summary>A building's row: its income now and at the next level, and the coins the next level costs.</summary>
 public class IdleBuildingUiView : IdleStructureUiView, IIdleCurrencyCostsListener
 {
+    public const float ToastDrop = 50;
+    public const float ToastFadeSeconds = 0.2f;
+    public const float ToastHoldSeconds = 2f;
+
+    /// <summary>The not-enough-coins toast.</summary>
+    public CanvasGroup? _notEnoughCoins;
+
+    private System.Numerics.Vector2 _initialPosition;
+    private bool _initialPositionTaken;
+    private Sequence? _notEnoughCoinsSequence;
     private IBackendWallet? _wallet;
+
+    public bool ShowsNotEnoughCoins => _notEnoughCoinsSequence is { IsActive: true };
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
+        if (!_initialPositionTaken && _notEnoughCoins is not null)
+        {
+            _initialPosition = _notEnoughCoins.SceneObject.RectTransform().AnchoredPosition;
+            _initialPositionTaken = true;
+        }
         base.Link(contexts, entity);
         entity.AddIdleCurrencyCostsListener(this);
         _wallet = BackendService.Instance.GetWallet();
@@ -69,17 +88,31 @@ public class IdleBuildingUiView : IdleStructureUiView, IIdleCurrencyCostsListene
         }
     }
 
-    protected override void OnBuy() => BuyBuilding(Ctx, Structure);
+    protected override void OnBuy()
+    {
+        if (!IdleService.IsIdleStructureAffordable(Structure)) ShowNotEnoughCoins();
+        else BuyBuilding(Ctx, Structure);
+    }
 
-    /// <summary>Requests a building's next level, or says that the coins are missing.</summary>
+    /// <summary>The toast rises 50 units into place as it fades in, holds 2 s and fades out.</summary>
+    private void ShowNotEnoughCoins()
+    {
+        if (_notEnoughCoins is not { } toast) return;
+        var rect = toast.SceneObject.RectTransform();
+        rect.AnchoredPosition = _initialPosition - new System.Numerics.Vector2(0, ToastDrop);
+        UiTweens.KillAndClear(ref _notEnoughCoinsSequence);
+        _notEnoughCoinsSequence = UiTweens.Sequence()
+            .Append(toast.DOFade(1, ToastFadeSeconds))
+            .Join(rect.DOAnchorPos(_initialPosition, ToastFadeSeconds))
+            .AppendInterval(ToastHoldSeconds)
+            .Append(toast.DOFade(0, ToastFadeSeconds))
+            .SetUpdate(true);
+    }
+
+    /// <summary>Requests a building's next level when it is affordable, upgradable and unlockable.</summary>
     public static void BuyBuilding(Contexts contexts, GameEntity building)
     {
-        if (!IdleService.IsIdleStructureAffordable(building))
-        {
-            GenericPopups.OpenNotice(contexts, "Idle.Build.NotEnoughCoinsTitle", "Idle.Build.NotEnoughCoins");
-            return;
-        }
-        if (!building.isIdleStructureUpgradable || !building.isIdleStructureUnlockable) return;
+        if (!IdleService.IsIdleStructureAffordable(building) || !building.isIdleStructureUpgradable || !building.isIdleStructureUnlockable) return;
         building.doIdleBuyStructureUpgrade = true;
         // The very first building of the island pays out after a short first cooldown.
         if (building.idleBuilding is { IslandIndex: 0, AreaIndex: 0, BuildingIndex: 0 } && building.IdleStructureLevelOrDefault(0) == 0)
@@ -94,6 +127,7 @@ public class IdleBuildingUiView : IdleStructureUiView, IIdleCurrencyCostsListene
 
     protected override void OnDestroyed()
     {
+        UiTweens.KillAndClear(ref _notEnoughCoinsSequence);
         if (_wallet is not null) _wallet.OnBalanceChanged -= OnBalanceChanged;
         _wallet = null;
         base.OnDestroyed();

@@ -5,6 +5,7 @@ using Kestrow.Features.Idle.Model;
 using Kestrow.Features.Idle.Systems;
 using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency.Collection;
 using Kestrow.UserData.Currency.Tracking;
@@ -61,7 +62,9 @@ public class IdleCollectAllButton : EngineView, IAnyIdleAreaReadyToCollectListen
 
     protected virtual void ShowMultiplier(Contexts contexts)
     {
-        if (_multiplier is not null) _multiplier.Text = IdleUiTexts.Text(contexts, "Idle.CollectAll", ("multiplier", Multiplier(contexts)));
+        if (_multiplier is null) return;
+        var multiplier = Multiplier(contexts).ToString(CultureInfo.InvariantCulture);
+        _multiplier.Text = contexts.app.hasLocalization ? contexts.app.localization.value.IdleCollectAll(multiplier) : "Idle.CollectAll";
     }
 
     public void OnAnyIdleAreaReadyToCollect(GameEntity entity)

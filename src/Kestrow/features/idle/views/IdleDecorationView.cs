@@ -1,3 +1,4 @@
+using Kestrow.Views.AssetCatalog;
 using Platform.Scene;
 using Platform.Tweens;
 
@@ -12,7 +13,7 @@ public sealed class IdleDecorationView : IdleStructureView
     {
         if (level <= 0 || _linkedEntity is not { } entity) return null;
         var d = entity.idleDecoration;
-        var refs = IdleWorldAssets.DecorationAssetLevelRefs(d.IslandIndex, d.AreaIndex, d.DecorationIndex);
+        var refs = Assets.GetCatalog<IdleAddressableAssetsCatalog>(_contexts ?? Contexts.sharedInstance).DecorationAssetLevelRefs(d.IslandIndex, d.AreaIndex, d.DecorationIndex);
         return level - 1 < refs.Length ? Load(refs[level - 1], ref _decorationOperationHandle) : null;
     }
 

@@ -1,3 +1,4 @@
+using Kestrow.Views.AssetCatalog;
 using Platform.Scene;
 using Platform.Tweens;
 
@@ -12,7 +13,7 @@ public sealed class IdleIslandUpgradeView : IdleStructureView
     {
         if (level <= 0 || _linkedEntity is not { } entity) return null;
         var u = entity.idleIslandUpgrade;
-        var refs = IdleWorldAssets.IslandUpgradeAssetLevelRefs(u.IslandIndex, u.AreaIndex, u.IslandUpgradeIndex);
+        var refs = Assets.GetCatalog<IdleAddressableAssetsCatalog>(_contexts ?? Contexts.sharedInstance).IslandUpgradeAssetLevelRefs(u.IslandIndex, u.AreaIndex, u.IslandUpgradeIndex);
         return level - 1 < refs.Length ? Load(refs[level - 1], ref _islandUpgradeOperationHandle) : null;
     }
 

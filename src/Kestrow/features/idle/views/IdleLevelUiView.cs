@@ -1,10 +1,11 @@
+using System.Globalization;
 using System.Numerics;
+using Kestrow.UserData.Currency;
 using Kestrow.Features.Idle.Model;
 using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Audio;
 using Kestrow.Views.Core;
 using Kestrow.Views.Ui;
-using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
@@ -13,44 +14,77 @@ namespace Kestrow.Features.Idle.Views;
 
 /// <summary>
 /// The idle world's level bar: the idle level (shown from 1) and the experience gathered toward the next one. A
-/// level up bursts a star behind the bar; gained experience makes the bar pulse once the particles have arrived.
+/// level up bursts a star behind the bar; experience particles fly to the bar, which pulses once they have arrived.
 /// </summary>
-public sealed class IdleLevelUiView : EngineView, IFrameUpdatable
+public sealed class IdleLevelUiView : EngineView, IAnyIdleLevelListener, IAnyIdleExperienceListener
 {
     public const string TemplateName = "Kestrow IdleLevelUi";
+    public const float FillSeconds = 0.2f;
 
     public UiLabel? LevelLabel;
     public UiLabel? ExperienceLabel;
     public Image? Fill;
 
-    /// <summary>What pulses when experience arrives.</summary>
+    /// <summary>What experience particles fly to, and what pulses when they arrive.</summary>
     public Transform? ExperienceTarget;
 
     /// <summary>The burst of a level up.</summary>
     public Image? LevelUpEffect;
 
-    private (int Level, int Experience) _shown = (-1, -1);
+    private Vector2 _position;
+    private int _currentLevel;
     private Sequence? _levelUpSequence;
     private Sequence? _scaleSequence;
+    private Tween? _fillTween;
 
     public Sequence? LevelUpSequence => _levelUpSequence;
 
-    public void FrameUpdate(FrameTime time)
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        entity.AddAnyIdleLevelListener(this);
+        entity.AddAnyIdleExperienceListener(this);
+        entity.ReplaceTargetFlyingParticles(FlyingParticleTypeCollection.Experience, GetPosition);
+        UpdateExperience();
+        UpdateLevel();
+    }
+
+    /// <summary>The experience toward the next level, clamped to what that level needs, as text and as the bar's fill.</summary>
+    public void UpdateExperience()
     {
         if (_contexts is not { } contexts) return;
         var game = contexts.game;
-        var level = game.IdleLevelOrDefault(0);
-        var experience = game.IdleExperienceOrDefault(0);
-        if (_shown == (level, experience)) return;
-        var first = _shown.Level < 0;
-        if (!first && level > _shown.Level) LevelUp(contexts);
-        if (!first && experience != _shown.Experience) Pulse();
-        _shown = (level, experience);
-        var required = IdleService.GetRequiredExperienceForLevel(level);
-        var value = Math.Clamp(experience, 0, Math.Max(0, required));
-        if (LevelLabel is not null) LevelLabel.Text = IdleUiTexts.Text(contexts, "Idle.Level", ("level", level + 1));
-        if (ExperienceLabel is not null) ExperienceLabel.Text = IdleUiTexts.Text(contexts, "Idle.Experience", ("experience", value), ("required", required));
-        if (Fill is not null) Fill.FillAmount = required > 0 ? (float)value / required : 1f;
+        var required = IdleService.GetRequiredExperienceForLevel(game.IdleLevelOrDefault(0));
+        var value = Math.Clamp(game.IdleExperienceOrDefault(0), 0, Math.Max(0, required));
+        UiTweens.KillAndClear(ref _fillTween);
+        if (Fill is { } fill) _fillTween = UiTweens.Manager.To(() => fill.FillAmount, v => fill.FillAmount = v, required > 0 ? (float)value / required : 1f, FillSeconds).SetUpdate(true);
+        if (ExperienceLabel is not null) ExperienceLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", value, required);
+    }
+
+    public void UpdateLevel()
+    {
+        if (_contexts is not { } contexts) return;
+        _currentLevel = contexts.game.IdleLevelOrDefault(0);
+        if (LevelLabel is not null) LevelLabel.Text = IdleUiTexts.Text(contexts, "Idle.Level", ("level", _currentLevel + 1));
+    }
+
+    /// <summary>The screen point experience particles fly to: the bar's target while it stands, else where it stood last.</summary>
+    public Vector2 GetPosition()
+    {
+        if (ExperienceTarget is { SceneObject.IsDestroyed: false } target) _position = target.SceneObject.RectTransform().ScreenRect.Center;
+        return _position;
+    }
+
+    public void OnAnyIdleLevel(GameEntity entity, int value)
+    {
+        if (_contexts is { } contexts && _currentLevel < value) LevelUp(contexts);
+        UpdateLevel();
+    }
+
+    public void OnAnyIdleExperience(GameEntity entity, int value)
+    {
+        UpdateExperience();
+        Pulse();
     }
 
     /// <summary>The burst: the star grows to 1.5 over 0.4 s and fades out over the 0.3 s after.</summary>
@@ -87,7 +121,13 @@ public sealed class IdleLevelUiView : EngineView, IFrameUpdatable
 
     public override void Unlink()
     {
-        _shown = (-1, -1);
+        if (_linkedEntity is { isEnabled: true } entity)
+        {
+            if (entity.hasAnyIdleLevelListener) entity.RemoveAnyIdleLevelListener(this);
+            if (entity.hasAnyIdleExperienceListener) entity.RemoveAnyIdleExperienceListener(this);
+            if (entity.hasTargetFlyingParticles) entity.RemoveTargetFlyingParticles();
+        }
+        UiTweens.KillAndClear(ref _fillTween);
         UiTweens.KillAndClear(ref _levelUpSequence);
         UiTweens.KillAndClear(ref _scaleSequence);
         if (ExperienceTarget is { } target) target.LocalScale = Vector3.One;

@@ -8,6 +8,8 @@ using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Kestrow.UserData.Backend;
 using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
 
 namespace Kestrow.Features.Idle.Views;
 
@@ -24,7 +26,11 @@ public abstract class IdleStructureUiView : IdleBuildRowView,
     {
         base.Link(contexts, entity);
         BuyButton?.RemoveAllClickListeners();
-        BuyButton?.AddClickListener(_ => OnBuy());
+        BuyButton?.AddClickListener(_ =>
+        {
+            FlashBackground();
+            OnBuy();
+        });
         entity.AddIdleStructureNextConfigListener(this);
         entity.AddIdleStructureLevelListener(this);
         entity.AddIdleStructureMaxLevelListener(this);
@@ -91,6 +97,26 @@ public abstract class IdleStructureUiView : IdleBuildRowView,
 
     protected abstract void OnBuy();
 
+    private Sequence? _flash;
+    private Color? _backgroundColor;
+
+    /// <summary>
+    /// The row darkens for a tenth of a second and comes back, as the purchase goes out: its colour tinted by
+    /// (0.7, 0.7, 0.7, 1), then by (1, 1, 1, 1) again.
+    /// </summary>
+    private void FlashBackground()
+    {
+        UiTweens.KillAndClear(ref _flash);
+        if (_background?.Image is not { } image) return;
+        var color = _backgroundColor ??= image.Color;
+        _flash = UiTweens.Sequence()
+            .Append(image.DOColor(Tint(color, 0.7f), 0.1f))
+            .Append(image.DOColor(Tint(color, 1f), 0.1f))
+            .SetUpdate(true);
+    }
+
+    private static Color Tint(Color color, float by) => new(color.R * by, color.G * by, color.B * by, color.A);
+
     public void OnIdleStructureNextConfig(GameEntity entity, IdleStructureConfig value) => UpdateNextConfig();
 
     public void OnIdleStructureLevel(GameEntity entity, int value) => UpdateLevel();
@@ -125,6 +151,7 @@ public abstract class IdleStructureUiView : IdleBuildRowView,
 
     protected override void OnDestroyed()
     {
+        UiTweens.KillAndClear(ref _flash);
         if (_linkedEntity is { } entity)
         {
             RemoveListeners(entity);

@@ -31,6 +31,8 @@ public static class IdleTemplates
         UiTemplates.Add(templates, IdleIslandView.Create, IdleIslandView.TemplateName);
         UiTemplates.Add(templates, IdleReminderPopup.CreateTemplate, IdleReminderPopup.TemplateName);
         UiTemplates.Add(templates, IdleUpgradeConfettiView.Create, IdleUpgradeConfettiView.TemplateName);
+        UiTemplates.Add(templates, ComingSoonSign, ComingSoonSignTemplate);
+        UiTemplates.Add(templates, LevelSign, LevelSignTemplate);
         for (var look = 0; look < IdleWorldAssets.BuildingRefs.Length; look++)
         {
             var i = look;
@@ -39,8 +41,8 @@ public static class IdleTemplates
         for (var level = 1; level <= IdleWorldAssets.StructureLevelLooks; level++)
         {
             var l = level;
-            UiTemplates.Add(templates, () => IdleModels.DecorationLook(l), IdleWorldAssets.DecorationAssetLevelRefs(0, 0, 0)[l - 1].Key);
-            UiTemplates.Add(templates, () => IdleModels.IslandUpgradeLook(l), IdleWorldAssets.IslandUpgradeAssetLevelRefs(0, 0, 0)[l - 1].Key);
+            UiTemplates.Add(templates, () => IdleModels.DecorationLook(l), IdleWorldAssets.DecorationLevelRefs[l - 1].Key);
+            UiTemplates.Add(templates, () => IdleModels.IslandUpgradeLook(l), IdleWorldAssets.IslandUpgradeLevelRefs[l - 1].Key);
         }
     }
 
@@ -113,9 +115,21 @@ public static class IdleTemplates
         var panel = UiKit.Node(root.Transform, "Panel", new Vector2(0.5f, 0), new Vector2(BuildPanelWidth, BuildPanelHeight), new Vector2(0, MenuBarSpace + 10));
         UiKit.Image(panel.Transform, "Shadow", new Vector2(0.5f, 0.5f), new Vector2(BuildPanelWidth, BuildPanelHeight + 10), new Vector2(0, -8), UiPalette.PanelShadow, 48);
         UiKit.Image(panel.Transform, "Background", new Vector2(0.5f, 0.5f), new Vector2(BuildPanelWidth, BuildPanelHeight), Vector2.Zero, UiPalette.Card, 48).Image.RaycastTarget = true;
-        view.Header = UiKit.FixedLabel(panel.Transform, "Header", new Vector2(0.5f, 1), new Vector2(760, 90), new Vector2(0, -24), null, "", Label.BoldFont, 50, Ink);
+        view.Header = UiKit.FixedLabel(panel.Transform, "Header", new Vector2(0.5f, 1), new Vector2(540, 90), new Vector2(0, -24), null, "", Label.BoldFont, 50, Ink);
         view.CloseButton = UiKit.IconButton(panel.Transform, "CloseButton", new Vector2(1, 1), 96, new Vector2(-24, -24), GameIcons.Cross);
-        view.Rows = UiKit.Node(panel.Transform, "Rows", new Vector2(0.5f, 1), new Vector2(940, 540), new Vector2(0, -BuildRowsTop)).Transform;
+        // The tabs: the area's houses and bonus row, and the decorations.
+        var areaTab = UiKit.IconButton(panel.Transform, "AreaTab", new Vector2(0, 1), 96, new Vector2(24, -24), GameIcons.Home);
+        view._areaHeader = areaTab.SceneObject.AddComponent(new IdleBuildUiHeaderView { Button = areaTab });
+        var decorationTab = UiKit.IconButton(panel.Transform, "DecorationTab", new Vector2(0, 1), 96, new Vector2(130, -24), GameIcons.Palm);
+        view._decorationHeader = decorationTab.SceneObject.AddComponent(new IdleBuildUiHeaderView { Button = decorationTab });
+        var rows = UiKit.Node(panel.Transform, "Rows", new Vector2(0.5f, 1), new Vector2(940, 540), new Vector2(0, -BuildRowsTop));
+        view.Rows = rows.Transform;
+        view._areaItemsScrollRect = rows;
+        var decorations = UiKit.Node(panel.Transform, "DecorationItems", new Vector2(0.5f, 1), new Vector2(940, 300), new Vector2(0, -BuildRowsTop));
+        UiKit.Image(decorations.Transform, "Palm", new Vector2(0.5f, 0.7f), new Vector2(120, 120), Vector2.Zero, UiPalette.Accent, icon: GameIcons.Palm);
+        UiKit.FixedLabel(decorations.Transform, "Text", new Vector2(0.5f, 0.25f), new Vector2(860, 70), Vector2.Zero, "Idle.Decorations", null, Label.BoldFont, 40, Ink);
+        decorations.SetActive(false);
+        view._decorationItemsScrollView = decorations;
         view.Panel = panel;
         panel.SetActive(false);
         return root;
@@ -137,33 +151,66 @@ public static class IdleTemplates
     public static T Row<T>(Transform parent, int position) where T : IdleBuildRowView, new()
     {
         var obj = UiKit.Node(parent, "Row" + position, new Vector2(0.5f, 1), new Vector2(940, IdleBuildRowView.Height - 14), new Vector2(0, -position * IdleBuildRowView.Height));
-        UiKit.Image(obj.Transform, "Background", new Vector2(0.5f, 0.5f), new Vector2(940, IdleBuildRowView.Height - 14), Vector2.Zero, UiPalette.PaleSky, 28);
+        var background = UiKit.Image(obj.Transform, "Background", new Vector2(0.5f, 0.5f), new Vector2(940, IdleBuildRowView.Height - 14), Vector2.Zero, Color.White, 28);
+        background.Image.Color = UiPalette.PaleSky;
         var title = UiKit.FixedLabel(obj.Transform, "Title", new Vector2(0, 0.68f), new Vector2(560, 56), new Vector2(36, 0), null, "", Label.BoldFont, 36, Ink);
         title.Label.HorizontalAlignment = HorizontalAlignment.Left;
         var detail = UiKit.FixedLabel(obj.Transform, "Detail", new Vector2(0, 0.3f), new Vector2(560, 48), new Vector2(36, 0), null, "", Label.DefaultFont, 30, UiPalette.Muted);
         detail.Label.HorizontalAlignment = HorizontalAlignment.Left;
         var buy = UiKit.Button(obj.Transform, "BuyButton", new Vector2(1, 0.5f), new Vector2(320, 110), new Vector2(-24, 0), UiButtonStyle.Accent1, null);
-        return obj.AddComponent(new T { Title = title, Detail = detail, BuyButton = buy });
+        var row = obj.AddComponent(new T { Title = title, Detail = detail, BuyButton = buy });
+        row._background = background;
+        if (row is IdleBuildingUiView building) building._notEnoughCoins = NotEnoughCoinsToast(obj.Transform);
+        return row;
     }
 
-    public static IdleAreaBubble Bubble(Transform parent, GameEntity area)
+    /// <summary>The toast a building row raises over its buy button when the coins are short; faded out until then.</summary>
+    private static CanvasGroup NotEnoughCoinsToast(Transform row)
     {
-        var obj = UiKit.Node(parent, $"Bubble{area.idleArea.IslandIndex}-{area.idleArea.AreaIndex}", new Vector2(0.5f, 0.5f), new Vector2(230, 130));
-        // The bubble stands on its point (over the area's tallest building) rather than around it.
-        obj.RectTransform().Pivot = new Vector2(0.5f, 0);
-        var bubble = obj.AddComponent<IdleAreaBubble>();
-        bubble.ActionRequired = obj.AddComponent<UiScaleBounce>();
-        var background = UiKit.Image(obj.Transform, "Background", new Vector2(0.5f, 0.5f), new Vector2(230, 130), Vector2.Zero, UiPalette.Card, 40);
-        background.Image.RaycastTarget = true;
-        bubble.Background = background;
-        bubble.Amount = UiKit.FixedLabel(obj.Transform, "Amount", new Vector2(0.5f, 0.7f), new Vector2(210, 50), Vector2.Zero, null, "", Label.BoldFont, 40, Ink);
-        bubble.Status = UiKit.FixedLabel(obj.Transform, "Status", new Vector2(0.5f, 0.3f), new Vector2(210, 46), Vector2.Zero, null, "", Label.BoldFont, 32, Ink);
-        var button = obj.AddComponent<UiImageButton>();
-        button.Image = background;
-        button.HitArea = background;
-        bubble.Button = button;
-        return bubble;
+        var toast = UiKit.Node(row, "NotEnoughCoins", new Vector2(1, 1), new Vector2(360, 64), new Vector2(-4, 40));
+        var group = toast.AddComponent<CanvasGroup>();
+        group.Alpha = 0;
+        group.BlocksRaycasts = false;
+        UiKit.Image(toast.Transform, "Background", new Vector2(0.5f, 0.5f), new Vector2(360, 64), Vector2.Zero, UiPalette.Ink.WithAlpha(0.9f), 32);
+        UiKit.FixedLabel(toast.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(330, 52), Vector2.Zero, "Idle.Build.NotEnoughCoinsTitle", null, Label.BoldFont, 30, Color.White);
+        return group;
     }
+
+    /// <summary>
+    /// An area's floating bubble: a holder the idle screen keeps over the area's point (it bounces while a house of the
+    /// area can be bought), and in it the bubble itself: the coins per cycle over the cycle's progress bar, a
+    /// time-left tag over it that shows on a tap, and a bounce of the coins while they are ready.
+    /// </summary>
+    public static IdleAreaWorldUiView AreaWorldUi(Transform parent, IdleAreaView areaView, int island, int area)
+    {
+        // The bubble stands on its point (over the area's tallest building) rather than around it.
+        var holder = WorldUiHolder(parent, $"AreaWorldUi{island}-{area}", new Vector2(AreaBubbleSize.X, AreaBubbleSize.Y + 70));
+        areaView._animations.Add(holder.AddComponent<UiScaleBounce>());
+        var obj = UiKit.Root("Bubble", holder.Transform);
+        var group = obj.AddComponent<CanvasGroup>();
+        group.Alpha = 0;
+        var view = obj.AddComponent(new IdleAreaWorldUiView { _canvasGroup = group });
+        var visuals = UiKit.Node(obj.Transform, "Visuals", new Vector2(0.5f, 0), AreaBubbleSize);
+        view._visuals = visuals.Transform;
+        var ready = UiKit.Node(visuals.Transform, "Coins", new Vector2(0.5f, 0.5f), AreaBubbleSize);
+        view._animations.Add(ready.AddComponent<UiScaleBounce>());
+        UiKit.Image(ready.Transform, "Background", new Vector2(0.5f, 0.5f), AreaBubbleSize, Vector2.Zero, UiPalette.Card, 40).Image.RaycastTarget = true;
+        UiKit.Image(ready.Transform, "Coin", new Vector2(0, 0.62f), new Vector2(56, 56), new Vector2(46, 0), UiPalette.Gold, icon: GameIcons.Coin);
+        view._currencyAmount = UiKit.FixedLabel(ready.Transform, "Amount", new Vector2(0.5f, 0.62f), new Vector2(150, 52), new Vector2(30, 0), null, "", Label.BoldFont, 40, Ink);
+        UiKit.Image(ready.Transform, "Track", new Vector2(0.5f, 0.24f), new Vector2(190, 22), Vector2.Zero, UiPalette.Muted, 11);
+        var fill = UiKit.Image(ready.Transform, "Progress", new Vector2(0.5f, 0.24f), new Vector2(190, 22), Vector2.Zero, UiPalette.Accent, 11);
+        fill.Image.FillMethod = FillMethod.Horizontal;
+        view._progress = fill;
+        var time = UiKit.Node(obj.Transform, "RemainingTime", new Vector2(0.5f, 1), new Vector2(200, 60), new Vector2(0, -4));
+        view._remainingTimeCanvasGroup = time.AddComponent<CanvasGroup>();
+        view._remainingTimeCanvasGroup.BlocksRaycasts = false;
+        UiKit.Image(time.Transform, "Background", new Vector2(0.5f, 0.5f), new Vector2(200, 60), Vector2.Zero, UiPalette.Ink.WithAlpha(0.85f), 30);
+        view._remainingTime = UiKit.FixedLabel(time.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(190, 50), Vector2.Zero, null, "", Label.BoldFont, 34, Color.White);
+        return view;
+    }
+
+    /// <summary>The size of an area bubble's coin card.</summary>
+    public static readonly Vector2 AreaBubbleSize = new(230, 110);
 
     public static IdleBuildHint BuildHint(Transform parent)
     {
@@ -178,11 +225,44 @@ public static class IdleTemplates
         return hint;
     }
 
-    public static UiLabel Sign(Transform parent)
+    /// <summary>The size of an island sign.</summary>
+    public static readonly Vector2 SignSize = new(440, 110);
+
+    public const string ComingSoonSignTemplate = "Kestrow IdleIslandComingSoonSign";
+    public const string LevelSignTemplate = "Kestrow IdleIslandLevelSign";
+
+    /// <summary>
+    /// A holder the idle screen keeps over a world point, standing on it; its own fade says only whether that point
+    /// is on the screen, so the view inside keeps its own activity and fades.
+    /// </summary>
+    public static SceneObject WorldUiHolder(Transform parent, string name, Vector2 size)
     {
-        var obj = UiKit.Node(parent, "IslandSign", new Vector2(0.5f, 0.5f), new Vector2(440, 110));
-        UiKit.Image(obj.Transform, "Background", new Vector2(0.5f, 0.5f), new Vector2(440, 110), Vector2.Zero, UiPalette.Ink.WithAlpha(0.78f), 55);
-        UiKit.Image(obj.Transform, "Lock", new Vector2(0, 0.5f), new Vector2(56, 56), new Vector2(56, 0), Color.White, icon: GameIcons.Lock);
-        return UiKit.FixedLabel(obj.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(330, 80), new Vector2(30, 0), null, "", Label.BoldFont, 36, Color.White);
+        var holder = UiKit.Node(parent, name, new Vector2(0.5f, 0.5f), size);
+        holder.RectTransform().Pivot = new Vector2(0.5f, 0);
+        holder.AddComponent<CanvasGroup>();
+        return holder;
+    }
+
+    private static SceneObject SignBase(string name, bool locked, string? key, out UiLabel text)
+    {
+        var obj = UiKit.Root(name);
+        UiKit.Image(obj.Transform, "Background", new Vector2(0.5f, 0.5f), SignSize, Vector2.Zero, UiPalette.Ink.WithAlpha(0.78f), 55);
+        if (locked) UiKit.Image(obj.Transform, "Lock", new Vector2(0, 0.5f), new Vector2(56, 56), new Vector2(56, 0), Color.White, icon: GameIcons.Lock);
+        text = UiKit.FixedLabel(obj.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(locked ? 330 : 400, 80), new Vector2(locked ? 30 : 0, 0), key, key is null ? "" : null, Label.BoldFont, 36, Color.White);
+        return obj;
+    }
+
+    private static SceneObject ComingSoonSign()
+    {
+        var obj = SignBase(ComingSoonSignTemplate, false, "Idle.IslandUnlock.ComingSoon", out _);
+        obj.AddComponent<IdleIslandUnlockView>();
+        return obj;
+    }
+
+    private static SceneObject LevelSign()
+    {
+        var obj = SignBase(LevelSignTemplate, true, null, out var text);
+        obj.AddComponent(new IdleIslandLevelUnlockView { _levelRequirementsText = text });
+        return obj;
     }
 }

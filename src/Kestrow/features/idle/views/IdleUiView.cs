@@ -18,10 +18,9 @@ using Platform.UI;
 namespace Kestrow.Features.Idle.Views;
 
 /// <summary>
-/// The idle world's main screen: the close and build buttons, the coin balance, a floating bubble over every area
-/// of an unlocked island (its coins and the time left, or a collect button once they are ready; a tap on a bubble
-/// that is not ready opens the area's build panel), a sign over each locked island saying what opens it (it plays
-/// the island's unlock once it opens), the collect-all button (its own view) and the drag surface that pans the camera.
+/// The idle world's main screen: the close and build buttons, the coin balance, the layer on which the areas'
+/// bubbles and the islands' signs stand over their world points, the build hints over empty plots, the collect-all
+/// button (its own view) and the drag surface that pans the camera.
 /// </summary>
 public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler
 {
@@ -31,15 +30,18 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
     public UiButtonBase? BuyButton;
     public Transform? Bubbles;
 
-    private readonly Dictionary<GameEntity, IdleAreaBubble> _bubbles = new();
-    private readonly Dictionary<GameEntity, UiLabel> _signs = new();
-    private (GameEntity Island, float Elapsed)? _unlock;
+    private readonly Dictionary<GameEntity, IdleAreaWorldUiView> _areaWorldUis = new();
+    private readonly List<IdleIslandUnlockView> _signs = new();
     private readonly Dictionary<GameEntity, IdleBuildHint> _hints = new();
 
     public IReadOnlyDictionary<GameEntity, IdleBuildHint> BuildHints => _hints;
     private float _dragDeltaTime = 1f / 60;
 
-    public IReadOnlyDictionary<GameEntity, IdleAreaBubble> AreaBubbles => _bubbles;
+    /// <summary>The bubbles of the shown islands' areas, kept over their areas.</summary>
+    public IReadOnlyDictionary<GameEntity, IdleAreaWorldUiView> AreaWorldUis => _areaWorldUis;
+
+    /// <summary>The signs of the shown islands, kept over their anchors.</summary>
+    public IReadOnlyList<IdleIslandUnlockView> Signs => _signs;
 
     private Action? _goBack;
 
@@ -82,49 +84,40 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
         var game = contexts.game;
         var camera = game.IdleWorldCameraOrDefault(null);
         var rect = Bubbles.SceneObject.RectTransform();
-        var now = TimeService.Instance.UtcNow;
-        // Bubbles and hints step aside while the panel is open or the camera focuses something (a build, an unlock).
-        var focused = game.hasIdleAreaSelected || game.hasIdleCameraTargetPosition;
-        foreach (var area in game.GetGroup(GameMatcher.AllOf(GameMatcher.IdleArea, GameMatcher.Position3)).GetEntities())
+        _areaWorldUis.Clear();
+        _signs.Clear();
+        foreach (var island in game.GetGroup(GameMatcher.AllOf(GameMatcher.IdleIsland, GameMatcher.View)).GetEntities())
         {
-            var island = game.GetEntityWithIdleIsland(area.idleArea.IslandIndex);
-            var shown = camera is not null && !focused && island is { isIdleIslandUnlocked: true };
-            if (!_bubbles.TryGetValue(area, out var bubble))
+            if (island.view.Value is not IdleIslandView islandView || islandView.IsDestroyed) continue;
+            foreach (var areaView in islandView.Areas)
             {
-                bubble = IdleTemplates.Bubble(Bubbles, area);
-                bubble.Button!.AddClickListener(_ => OnBubble(contexts, area, bubble));
-                _bubbles[area] = bubble;
-                if (AreaView(game, area) is { } areaView && bubble.ActionRequired is { } animation)
-                {
-                    areaView._animations.Add(animation);
-                    areaView.UpdateActionRequired();
-                }
+                if (areaView._worldUiView is not { IsDestroyed: false } bubble || bubble.LinkedEntity is not { } area) continue;
+                _areaWorldUis[area] = bubble;
+                Keep(bubble, camera, rect, bubble.WorldPosition);
             }
-            if (shown) shown = Place(bubble.SceneObject, rect, camera!, area.position3.Value);
-            bubble.SceneObject.SetActive(shown);
-            if (shown) bubble.Show(contexts, area, now);
+            if (islandView.UnlockView is { IsDestroyed: false } sign)
+            {
+                _signs.Add(sign);
+                Keep(sign, camera, rect, sign.WorldPosition);
+            }
         }
-        UpdateHints(game, focused ? null : camera, rect);
-        if (camera is not null) StepUnlock(contexts, time.UnscaledDeltaTime);
-        foreach (var island in game.GetGroup(GameMatcher.IdleIsland).GetEntities())
+        UpdateHints(game, game.hasIdleAreaSelected || game.hasIdleCameraTargetPosition ? null : camera, rect);
+    }
+
+    /// <summary>
+    /// Keeps a view that stands over a world point on the screen's layer, over that point; its holder fades out
+    /// where the point has nothing on screen to point at.
+    /// </summary>
+    private void Keep(SceneComponent view, Platform.World.Camera? camera, RectTransform layer, Vector3 world)
+    {
+        if (view.Transform.Parent is not { } holderTransform) return;
+        var holder = holderTransform.SceneObject;
+        if (holderTransform.Parent != Bubbles) holderTransform.SetParent(Bubbles, worldPositionStays: false);
+        var placed = camera is not null && Place(holder, layer, camera, world);
+        if (holder.GetComponent<CanvasGroup>() is { } group)
         {
-            if (!_signs.TryGetValue(island, out var sign))
-            {
-                sign = IdleTemplates.Sign(Bubbles);
-                _signs[island] = sign;
-            }
-            var config = island.idleIslandConfig.Value;
-            var holder = sign.SceneObject.Transform.Parent!.SceneObject;
-            var unlocking = _unlock is { } u && u.Island == island;
-            var visible = camera is not null && (!island.isIdleIslandUnlocked || unlocking);
-            if (visible) visible = Place(holder, rect, camera!, SignPoint(island));
-            holder.SetActive(visible);
-            if (!visible) continue;
-            holder.Transform.LocalScale = unlocking ? UnlockScale(contexts, _unlock!.Value.Elapsed) : Vector3.One;
-            var completed = game.CompletedLevelsOrDefault(0);
-            sign.Text = config.UnlockType == IdleIslandUnlockType.ComingSoon
-                ? IdleUiTexts.Text(contexts, "Idle.IslandUnlock.ComingSoon")
-                : IdleUiTexts.Text(contexts, "Idle.IslandUnlock.Levels", ("current", Math.Min(completed + 1, config.UnlockAmountRequired)), ("target", config.UnlockAmountRequired));
+            group.Alpha = placed ? 1 : 0;
+            group.BlocksRaycasts = placed;
         }
     }
 
@@ -199,75 +192,6 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
             ? islandView.Structures.OfType<IdleBuildingView>().FirstOrDefault(s => s.Entity == building)
             : null;
 
-    /// <summary>The world view of an area, on its island's view while the island is shown.</summary>
-    private static IdleAreaView? AreaView(GameContext game, GameEntity area) =>
-        game.GetEntityWithIdleIsland(area.idleArea.IslandIndex) is { hasView: true } island && island.view.Value is IdleIslandView islandView
-        && area.idleArea.AreaIndex < islandView.Areas.Count
-            ? islandView.Areas[area.idleArea.AreaIndex]
-            : null;
-
-    /// <summary>The world point an island's sign floats over.</summary>
-    private static Vector3 SignPoint(GameEntity island) => IdleWorldView.ToWorld(IdleModels.IslandCentre(island.idleIsland.IslandIndex) + new Vector3(0, 3f, 0));
-
-    /// <summary>The island whose unlock sequence plays, and the seconds since it started.</summary>
-    public (GameEntity Island, float Elapsed)? Unlocking => _unlock;
-
-    /// <summary>
-    /// The unlock sequence of an island that opened while the player was away or is watching: the camera flies to
-    /// its sign, after a second the sign swells and shrinks away along the unlock curves with a sound and a pulse, and
-    /// at its end the island is marked seen (so it never plays again) and the camera lets go. The first island opens
-    /// with the world and has no sign.
-    /// </summary>
-    private void StepUnlock(Contexts contexts, float dt)
-    {
-        var game = contexts.game;
-        if (_unlock is null)
-        {
-            foreach (var island in game.GetGroup(GameMatcher.AllOf(GameMatcher.IdleIsland, GameMatcher.IdleIslandUnlocked)))
-            {
-                if (island.isIdleIslandUnlockSeen || island.idleIsland.IslandIndex < 1) continue;
-                _unlock = (island, 0f);
-                game.ReplaceIdleCameraTargetPosition(SignPoint(island), contexts.config.idle.StructureZoomOnLevelUp, true);
-                return;
-            }
-            return;
-        }
-        var (unlocking, elapsed) = _unlock.Value;
-        var duration = Math.Max(0.05f, contexts.config.idle.IslandUnlockAnimationDuration);
-        var next = elapsed + dt;
-        if (elapsed < UnlockFocusSeconds && next >= UnlockFocusSeconds)
-        {
-            contexts.PlayGameSound(Assets.LoadAudioClip(contexts.config.idle.SfxLevelUp));
-            contexts.app.RequestImpact(ImpactFeedback.Light);
-        }
-        _unlock = (unlocking, next);
-        if (next < UnlockFocusSeconds + duration) return;
-        contexts.PlayGameSound(Assets.LoadAudioClip(contexts.config.idle.SfxBuildStructure));
-        contexts.app.RequestImpact(ImpactFeedback.Medium);
-        EndUnlock(game);
-        unlocking.isIdleIslandUnlockSeen = true;
-    }
-
-    public const float UnlockFocusSeconds = 1f;
-
-    private void EndUnlock(GameContext game)
-    {
-        if (_unlock is null) return;
-        _unlock = null;
-        if (game.hasIdleCameraTargetPosition) game.RemoveIdleCameraTargetPosition();
-    }
-
-    /// <summary>The sign's scale <paramref name="elapsed"/> seconds into the unlock: whole until the camera is there, then along the curves.</summary>
-    private static Vector3 UnlockScale(Contexts contexts, float elapsed)
-    {
-        var config = contexts.config.idle;
-        if (elapsed < UnlockFocusSeconds) return Vector3.One;
-        var t = Math.Clamp((elapsed - UnlockFocusSeconds) / Math.Max(0.05f, config.IslandUnlockAnimationDuration), 0f, 1f);
-        var xz = config.IslandUnlockAnimationXZScaleCurve?.Evaluate(t) ?? 1f - t;
-        var y = config.IslandUnlockAnimationYScaleCurve?.Evaluate(t) ?? 1f - t;
-        return new Vector3(xz, y, 1);
-    }
-
     /// <summary>
     /// Puts a UI object over a world point, kept whole inside the part of the window above the menu bar (a bubble
     /// over an area at the window's edge slides in to stay tappable); false when the point is behind the camera or
@@ -280,9 +204,10 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
     private bool OverlapsABubble(RectTransform hint)
     {
         var rect = LocalRect(hint);
-        foreach (var bubble in _bubbles.Values)
+        foreach (var bubble in _areaWorldUis.Values)
         {
-            if (bubble.SceneObject.ActiveSelf && LocalRect(bubble.SceneObject.RectTransform()).Overlaps(rect)) return true;
+            if (bubble.IsVisible && bubble.Transform.Parent is { } holder && holder.SceneObject.GetComponent<CanvasGroup>() is { Alpha: > 0 }
+                && LocalRect(holder.SceneObject.RectTransform()).Overlaps(rect)) return true;
         }
         return false;
     }
@@ -312,17 +237,6 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
 
     /// <summary><paramref name="value"/> within [<paramref name="min"/>, <paramref name="max"/>]; their middle when the range is empty.</summary>
     private static float Fit(float value, float min, float max) => min > max ? (min + max) / 2 : Math.Clamp(value, min, max);
-
-    private static void OnBubble(Contexts contexts, GameEntity area, IdleAreaBubble bubble)
-    {
-        if (area.isIdleAreaReadyToCollect)
-        {
-            area.ReplaceCurrencySourceScreen(bubble.SceneObject.RectTransform().ScreenRect.Center);
-            area.doIdleAreaCollect = true;
-            return;
-        }
-        Select(contexts, area);
-    }
 
     /// <summary>Opens the build panel of an area and flies the camera to it.</summary>
     public static void Select(Contexts contexts, GameEntity area)
@@ -393,12 +307,8 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
     {
         if (_goBack is not null) GoBackList.Current?.Remove(_goBack);
         _goBack = null;
-        // A sequence cut short leaves the island unseen, so it plays again on the next visit.
-        if (_contexts is { } contexts) EndUnlock(contexts.game);
-        foreach (var bubble in _bubbles.Values) bubble.SceneObject.Destroy();
-        foreach (var sign in _signs.Values) sign.SceneObject.Transform.Parent?.SceneObject.Destroy();
         foreach (var hint in _hints.Values) hint.SceneObject.Destroy();
-        _bubbles.Clear();
+        _areaWorldUis.Clear();
         _signs.Clear();
         _hints.Clear();
         base.Unlink();

@@ -1,12 +1,14 @@
 using Kestrow.App;
+using Kestrow.App.Config;
 using Kestrow.Features.LevelModes.DrawMode.Model;
+using Kestrow.Features.LevelModes.DrawMode.Systems;
 using Kestrow.Views.AssetCatalog;
 using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.LevelModes.Model;
 
 /// <summary>The draw game configuration ("DrawGameConfig"); the Config context holds the one in use.</summary>
-[Config, Unique, ComponentName("DrawGameConfig"), ScriptableConfig]
+[Config, Unique, ComponentName("DrawGameConfig"), ScriptableConfig, ShippedConfig("DrawGameConfig", Order = 340, LoadedBy = typeof(DrawGameConfigSystem))]
 public interface IDrawGameConfig
 {
     /// <summary>The arenas; an arena's number is its index here.</summary>

@@ -1,5 +1,6 @@
 using Kestrow.App;
 using Kestrow.App.Config;
+using Kestrow.Features.LevelModes.EventLevels.Systems;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Services;
 using Varnix.CodeGeneration;
@@ -7,7 +8,7 @@ using Varnix.CodeGeneration;
 namespace Kestrow.Features.LevelModes.Model;
 
 /// <summary>The event levels configuration; the Config context holds the one in use.</summary>
-[Config, Unique, ComponentName("EventLevelsConfig"), PrefabConfig]
+[Config, Unique, ComponentName("EventLevelsConfig"), PrefabConfig, ShippedConfig("Kestrow EventLevelsConfig", Order = 1000, WarmUp = false, LoadedBy = typeof(EventLevelsHostSystem))]
 public interface IEventLevelsConfig : IRemoteConfig
 {
     /// <summary>Completed levels before event levels are offered.</summary>

@@ -1,6 +1,7 @@
 using Kestrow.App;
 using Kestrow.App.Config;
 using Kestrow.Features.LevelModes.TimeTrials.Model;
+using Kestrow.Features.LevelModes.TimeTrials.Systems;
 using Kestrow.Services;
 using Platform.UI;
 using Varnix.CodeGeneration;
@@ -10,7 +11,7 @@ namespace Kestrow.Features.LevelModes.Model;
 /// <summary>
 /// The time trials configuration ("Kestrow TimeTrialsConfig"); the Config context holds the one in use.
 /// </summary>
-[Config, Unique, ComponentName("TimeTrialsConfig"), PrefabConfig]
+[Config, Unique, ComponentName("TimeTrialsConfig"), PrefabConfig, ShippedConfig("Kestrow TimeTrialsConfig", Order = 160, LoadedBy = typeof(TimeTrialsInitSystem))]
 public interface ITimeTrialsConfig : IRemoteConfig
 {
     /// <summary>Soft-currency reward of a completed trial.</summary>

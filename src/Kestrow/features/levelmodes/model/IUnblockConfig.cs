@@ -1,5 +1,6 @@
 using Kestrow.App;
 using Kestrow.App.Config;
+using Kestrow.Features.LevelModes.Unblock.Systems;
 using Kestrow.Services;
 using Kestrow.Views.AssetCatalog;
 using Platform.UI;
@@ -8,7 +9,7 @@ using Varnix.CodeGeneration;
 namespace Kestrow.Features.LevelModes.Model;
 
 /// <summary>The unblock mode's configuration (shipped as "Kestrow UnblockConfig"); the Config context holds the one in use.</summary>
-[Config, Unique, ComponentName("UnblockConfig"), ScriptableConfig]
+[Config, Unique, ComponentName("UnblockConfig"), ScriptableConfig, ShippedConfig("Kestrow UnblockConfig", Order = 280, LoadedBy = typeof(InitializeUnblockFeatureSystem))]
 public interface IUnblockConfig : IRemoteConfig
 {
     /// <summary>Master switch: the mode's UI, offers, start button and reminder appear only when set.</summary>

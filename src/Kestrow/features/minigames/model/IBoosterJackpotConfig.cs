@@ -1,5 +1,6 @@
 using Kestrow.App;
 using Kestrow.App.Config;
+using Kestrow.Features.MiniGames.BoosterJackpot.Systems;
 using Kestrow.Features.MiniGames.Rewards.Model;
 using Kestrow.Services;
 using Platform.UI;
@@ -11,7 +12,7 @@ namespace Kestrow.Features.MiniGames.Model;
 /// The booster jackpot configuration; the Config context holds the one in use. Its stages and reward pool come as
 /// JSON: the remote text when one is delivered, else the shipped default.
 /// </summary>
-[Config, Unique, ComponentName("BoosterJackpotConfig"), PrefabConfig]
+[Config, Unique, ComponentName("BoosterJackpotConfig"), PrefabConfig, ShippedConfig("BoosterJackpotConfig", Order = 380, LoadedBy = typeof(LoadBoosterJackpotConfigSystem))]
 public interface IBoosterJackpotConfig : IRemoteConfig
 {
     [RemoteConfigValue]

@@ -1,3 +1,4 @@
+using ChestStreak.Systems;
 using Kestrow.App;
 using Kestrow.App.Config;
 using Kestrow.Services;
@@ -9,7 +10,7 @@ namespace Kestrow.Features.MiniGames.Model;
 /// The chest streak configuration, a welcome track of chests for new players; the Config context holds the one in
 /// use. The unlock levels are streak counts (levels completed in the streak), not level numbers.
 /// </summary>
-[Config, Unique, ComponentName("ChestStreakConfig"), PrefabConfig]
+[Config, Unique, ComponentName("ChestStreakConfig"), PrefabConfig, ShippedConfig("ChestStreakConfig", Order = 360, LoadedBy = typeof(InitializeConfigSystem))]
 public interface IChestStreakConfig : IRemoteConfig
 {
     [RemoteConfigValue]

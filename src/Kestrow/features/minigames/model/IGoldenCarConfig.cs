@@ -1,5 +1,6 @@
 using Kestrow.App;
 using Kestrow.App.Config;
+using Kestrow.Features.MiniGames.GoldenCar;
 using Kestrow.Features.MiniGames.GoldenCar.Model;
 using Kestrow.Services;
 using Varnix.CodeGeneration;
@@ -10,7 +11,7 @@ namespace Kestrow.Features.MiniGames.Model;
 /// The golden car configuration; the Config context holds the one in use. The four drop tables are parsed from their
 /// JSON texts once when the golden car starts; a remote update replaces the texts only.
 /// </summary>
-[Config, Unique, ComponentName("GoldenCarConfig"), PrefabConfig]
+[Config, Unique, ComponentName("GoldenCarConfig"), PrefabConfig, ShippedConfig("GoldenCarConfig", Order = 390, LoadedBy = typeof(GoldenCarInitSystem))]
 public interface IGoldenCarConfig : IRemoteConfig
 {
     [RemoteConfigValue]

@@ -1,13 +1,14 @@
 using System.Numerics;
 using Kestrow.App;
 using Kestrow.App.Config;
+using Kestrow.Features.MiniGames.GiftBox;
 using Kestrow.Services;
 using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.MiniGames.Model;
 
 /// <summary>The Kestrow gift box configuration; the Config context holds the one in use.</summary>
-[Config, Unique, ComponentName("KestrowGiftBoxConfig"), ScriptableConfig]
+[Config, Unique, ComponentName("KestrowGiftBoxConfig"), ScriptableConfig, ShippedConfig("Kestrow GiftBoxConfig", Order = 310, LoadedBy = typeof(InitializeGiftBoxFeatureSystem))]
 public interface IKestrowGiftBoxConfig : IRemoteConfig
 {
     /// <summary>Master switch: without it no box spawns, not even when forced.</summary>

@@ -8,6 +8,7 @@ using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
 using Platform.UI;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Passes.Views;
 
@@ -56,4 +57,11 @@ public static class SeasonalPassHubTiles
     };
 
     private static BattlePassEntity? ActivePass(Contexts contexts) => contexts.battlePass.GetFirstActiveBattlePass() is { isBattlePassActive: true } pass ? pass : null;
+
+    /// <summary>The parking permit and the battle pass head the hub.</summary>
+    [RegisteredIn(typeof(EventHubTiles), Order = 100)]
+    public static void RegisterHubTiles(List<EventHubTile> tiles)
+    {
+        tiles.Add(ParkingPermit); tiles.Add(BattlePass);
+    }
 }

@@ -12,7 +12,7 @@ namespace Kestrow.Features.ScavengerHunt.Model;
 /// The scavenger hunt configuration ("Scavenger Hunt Config"); the Config context holds the one in use. The remote
 /// values "ScavengerHunt_{property}" override the asset's where a property is marked remote.
 /// </summary>
-[Config, Unique, ComponentName("ScavengerHuntConfig"), ScriptableConfig]
+[Config, Unique, ComponentName("ScavengerHuntConfig"), ScriptableConfig, ShippedConfig("Scavenger Hunt Config", Order = 270, LoadedBy = typeof(InitializeConfigSystem))]
 public interface IScavengerHuntConfig : IRemoteConfig
 {
     /// <summary>Finds between two interstitials.</summary>

@@ -1,6 +1,8 @@
 using Kestrow;
 using Kestrow.Services.Notifications;
+using Kestrow.Views.Menus;
 using Varnix;
+using Varnix.CodeGeneration;
 
 namespace ScavengerHunt.Systems;
 
@@ -48,4 +50,9 @@ public sealed class NotificationsFeature : Feature
 
     public static DateTime? Start(Contexts contexts) =>
         contexts.game.hasScavengerHuntEventEndDateTime ? contexts.game.scavengerHuntEventEndDateTime.Value.AddDays(-contexts.config.scavengerHunt.EventDurationInDays) : null;
+
+    /// <summary>The hunt's reminders a day and two after its start, after finds, and before its end open its tile in the hub.</summary>
+    [RegisteredIn(typeof(NotificationTargets), Order = 200)]
+    public static void RegisterNotificationTarget(List<NotificationTargets.Target> targets) =>
+        targets.Add(new("ScavengerHunt", MenuBarTab.Events, global::ScavengerHunt.ScavengerHuntHubTile.Tile, Reminder24Id, Reminder48Id, HourlyId, EndsSoonId));
 }

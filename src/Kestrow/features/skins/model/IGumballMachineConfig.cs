@@ -1,12 +1,13 @@
 using Kestrow.App;
 using Kestrow.App.Config;
+using Kestrow.Features.Skins.GumballMachine;
 using Kestrow.Features.Skins.GumballMachine.Model;
 using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Skins.Model;
 
 /// <summary>The gumball machine configuration; the Config context holds the one in use.</summary>
-[Config, Unique, ComponentName("GumballMachineConfig"), PrefabConfig]
+[Config, Unique, ComponentName("GumballMachineConfig"), PrefabConfig, ShippedConfig("Kestrow GumballMachineConfig", Order = 210, LoadedBy = typeof(GumballMachineInitializeSystem))]
 public interface IGumballMachineConfig
 {
     /// <summary>The machine is offered on the skin screen; also moves coin and daily-task car and trail skins into it.</summary>

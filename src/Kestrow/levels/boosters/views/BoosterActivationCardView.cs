@@ -65,11 +65,15 @@ public sealed class BoosterActivationCardView : SceneComponent, IPointerDownHand
 
     public void Disable()
     {
-        if (_listener is { isEnabled: true } listener)
+        // The entity was made retained by this card: released with it, or the context keeps it (and this card) for good.
+        if (_listener is { } listener)
         {
-            listener.RemoveAnyConsumeBoostersListener(this);
-            listener.RemoveAnySecondaryCurrencyAmountListener(this);
-            listener.isDestroyed = true;
+            if (listener.isEnabled)
+            {
+                listener.RemoveAnyConsumeBoostersListener(this);
+                listener.RemoveAnySecondaryCurrencyAmountListener(this);
+            }
+            listener.DestroyListenerEntity(this);
         }
         _listener = null;
         _rvImageParent?.SetActive(true);

@@ -40,7 +40,12 @@ public abstract class AbstractPowerupButton : SceneComponent, IAnySecondaryCurre
 
     protected virtual void CleanUp()
     {
-        if (_listener is { isEnabled: true } listener) listener.isDestroyed = true;
+        if (_listener is { isEnabled: true } listener)
+        {
+            // Out of the list first: the list goes back to its component's pool with the entity, and would keep this button.
+            if (listener.hasAnySecondaryCurrencyAmountListener) listener.RemoveAnySecondaryCurrencyAmountListener(this);
+            listener.isDestroyed = true;
+        }
         _listener = null;
     }
 

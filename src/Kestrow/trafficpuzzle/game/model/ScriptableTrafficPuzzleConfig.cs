@@ -9,6 +9,9 @@ namespace Kestrow.TrafficPuzzle.Game.Model;
 /// </summary>
 public sealed partial class ScriptableTrafficPuzzleConfig
 {
+    /// <summary>Made in code, not read from the asset.</summary>
+    [JsonIgnore] public Vexmoor.Ostrane.TrafficPuzzle.IViewTemplate CameraView { get; init; } = Vexmoor.Ostrane.TrafficPuzzle.CameraView.Template;
+
     [JsonInclude] private int _minMatchCount = 3;
     [JsonInclude] private float _carMoveAnimationDurationPerUnit = 0.07f;
     [JsonInclude] private float _carMatchAnimationDuration = 0.3f;

@@ -36,7 +36,7 @@ public class AdsService : IAdsService
 
     public virtual void ShowInterstitial(AdParameters parameters, Action<InterstititalResult>? onComplete)
     {
-        if (!Satisfied(_interstitialConditions, "Tried to show intersititial but {0} condition failed"))
+        if (!CanShowInterstitital())
         {
             onComplete?.Invoke(InterstititalResult.Success);
             return;
@@ -47,7 +47,7 @@ public class AdsService : IAdsService
 
     public virtual void ShowRewardedVideo(AdParameters parameters, Action<RewardedVideoResult>? onComplete)
     {
-        if (!Satisfied(_rewardedVideosConditions, "Tried to show rewarded video but {0} condition failed"))
+        if (!CanShowRewardedVideo())
         {
             onComplete?.Invoke(RewardedVideoResult.Success);
             return;
@@ -62,6 +62,12 @@ public class AdsService : IAdsService
 
     public Task<RewardedVideoResult> ShowRewardedVideoAsync(AdParameters parameters, CancellationToken cancellationToken) =>
         DelegateExtensions.FromCallbackToTask<AdParameters, RewardedVideoResult>(ShowRewardedVideo, parameters, cancellationToken);
+
+    /// <summary>Whether every interstitial condition holds; the first that fails is logged and ends the walk.</summary>
+    private bool CanShowInterstitital() => Satisfied(_interstitialConditions, "Tried to show intersititial but {0} condition failed");
+
+    /// <summary>Whether every rewarded-video condition holds; the first that fails is logged and ends the walk.</summary>
+    private bool CanShowRewardedVideo() => Satisfied(_rewardedVideosConditions, "Tried to show rewarded video but {0} condition failed");
 
     private static bool Satisfied(List<IPredicate> conditions, string failedTemplate)
     {

@@ -7,8 +7,15 @@ namespace Vexmoor.Utils.Events.Extensions;
 public static class EventExtensions
 {
     /// <summary>Completes after the next raise, or quietly when the token is cancelled; the listener is removed either way.</summary>
-    public static async Task AwaitRaise<T>(this IListenEvent<T> @event, CancellationToken cancellationToken) =>
-        await AwaitRaiseWithResult(@event, cancellationToken).ConfigureAwait(true);
+    public static async Task AwaitRaise<T>(this IListenEvent<T> @event, CancellationToken cancellationToken)
+    {
+        var source = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        source.LinkCancellationToken(cancellationToken);
+        Action<T> listener = data => source.TrySetResult(data);
+        @event.AddListener(listener);
+        await source.AwaitCancellableTask().ConfigureAwait(true);
+        @event.RemoveListener(listener);
+    }
 
     public static Task Wait<T>(this IListenEvent<T> @event, CancellationToken cancellationToken) => @event.AwaitRaise(cancellationToken);
 
@@ -16,17 +23,12 @@ public static class EventExtensions
     public static async Task<Optional<T>> AwaitRaiseWithResult<T>(this IListenEvent<T> @event, CancellationToken cancellationToken)
     {
         var source = new TaskCompletionSource<Optional<T>>(TaskCreationOptions.RunContinuationsAsynchronously);
-        using var registration = cancellationToken.Register(() => source.TrySetResult(Optional<T>.None));
+        source.LinkCancellationTokenAsCompleteWithResult(cancellationToken, Optional<T>.None);
         Action<T> listener = data => source.TrySetResult(Optional<T>.Some(data));
         @event.AddListener(listener);
-        try
-        {
-            return await source.Task.ConfigureAwait(true);
-        }
-        finally
-        {
-            @event.RemoveListener(listener);
-        }
+        var result = await source.Task.ConfigureAwait(true);
+        @event.RemoveListener(listener);
+        return result;
     }
 
     public static Task<Optional<T>> WaitWithResult<T>(this IListenEvent<T> @event, CancellationToken cancellationToken) =>

@@ -11,9 +11,9 @@ public static class AnalyticsPackExtensions
     public static AnalyticsPack String(this AnalyticsPack pack, string name, string value) => With(pack, new StringAnalyticsParameter(name, value));
     public static AnalyticsPack Guid(this AnalyticsPack pack, string name, Guid value) => With(pack, new GuidAnalyticsParameter(name, value));
 
-    public static AnalyticsPack WithEventVersion(this AnalyticsPack pack, int version)
+    public static AnalyticsPack WithFirebaseVersion(this AnalyticsPack pack, int version)
     {
-        pack.AddMetadata(new EventVersion(version));
+        pack.AddMetadata(new FirebaseVersion(version));
         return pack;
     }
 

@@ -10,11 +10,11 @@ public static class AnalyticsPlatformsRegistration
     /// platform is registered in every build. <paramref name="isDebug"/> is whether this is a debug build.
     /// </summary>
     public static void Register(IAnalyticsService service, bool analyticsEnabledOnDebugBuilds, bool isDebug,
-        Func<IEventsAnalyticsPlatform> events, Func<IAttributionAnalyticsPlatform> attribution)
+        Func<IFirebaseAnalyticsPlatform> events, Func<IAdjustAnalyticsPlatform> attribution)
     {
         var real = !isDebug || analyticsEnabledOnDebugBuilds;
-        service.RegisterPlatform(real ? events() : NopEventsAnalyticsPlatform.Instance);
-        service.RegisterPlatform(real ? attribution() : NopAttributionAnalyticsPlatform.Instance);
+        service.RegisterPlatform(real ? events() : NopFirebaseAnalyticsPlatform.Instance);
+        service.RegisterPlatform(real ? attribution() : NopAdjustAnalyticsPlatform.Instance);
         service.RegisterPlatform(ConsoleLogAnalyticsPlatform.Instance);
     }
 }

@@ -78,6 +78,21 @@ public sealed class QuestTrackTests
     }
 
     [Fact]
+    public void A_card_shows_the_face_of_its_quests_state()
+    {
+        using var world = Tracks("", new QuestCollection { CollectionQuestTimer = 60, Quests = [Q(QuestType.BumpCars)] });
+        Start(world);
+        var card = global::Kestrow.Features.Daily.QuestTracks.Views.QuestTrackTemplates.Card(new Platform.Scene.SceneObject("popup").Transform, 0);
+        card.Link(world.Contexts, Track(world, 0));
+        card.Setup();
+        Assert.Equal((true, false), (card.QuestActive!.SceneObject.ActiveSelf, card.QuestDeactive!.SceneObject.ActiveSelf));
+        Track(world, 0).isQuestCompleted = true;
+        card.Setup();
+        Assert.Equal((false, true), (card.QuestActive.SceneObject.ActiveSelf, card.QuestDeactive.SceneObject.ActiveSelf));
+        Assert.NotNull(card.RewardImage);
+    }
+
+    [Fact]
     public void A_stored_index_past_the_collection_an_empty_collection_and_unreadable_remote_data_fall_back()
     {
         using var world = Tracks("not enciphered", new QuestCollection { Quests = [] }, new QuestCollection { CollectionQuestTimer = 5, Quests = [Q(QuestType.BumpCars)] });

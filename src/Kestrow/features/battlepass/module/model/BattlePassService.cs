@@ -1,5 +1,6 @@
 using Kestrow.App;
 using Kestrow.Features.BattlePass.Rewards.Model;
+using Kestrow.Features.Passes.Seasonal.Model;
 using Kestrow.Views;
 using Vexmoor.Ostrane.BattlePass.Model;
 using Vexmoor.Ostrane.BattlePass.Views;
@@ -52,6 +53,13 @@ public sealed class BattlePassService : Singleton<BattlePassService>
     public static bool IsBattlePassActiveAndSeen(string battlePassId) => BattlePass.GetBattlePassById(battlePassId) is { } pass && IsBattlePassActiveAndSeen(pass);
 
     public static bool IsBattlePassActiveAndSeen(BattlePassEntity battlePassEntity) => battlePassEntity.isBattlePassActive && battlePassEntity.isBattlePassScreenSeen;
+
+    /// <summary>Whether the pass is one of the three festival runs; false for no pass.</summary>
+    public static bool IsParkingFestival(BattlePassEntity? e) =>
+        e is { hasBattlePassConfig: true } && e.battlePassConfig.Value is IParkingFestivalAConfig or IParkingFestivalBConfig or IParkingFestivalCConfig;
+
+    /// <summary>Whether the first active pass is a festival run; false when no pass is active.</summary>
+    public static bool IsParkingFestivalActive(Contexts contexts) => IsParkingFestival(contexts.battlePass.GetFirstActiveBattlePass());
 
     public static bool AreAllRewardsCollected(BattlePassEntity battlePassEntity, IEnumerable<BattlePassEntity> rewards) => battlePassEntity.areBattlePassAllRewardsClaimed;
 

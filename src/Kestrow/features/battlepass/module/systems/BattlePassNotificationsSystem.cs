@@ -1,7 +1,9 @@
 using Kestrow.App;
 using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Services.Notifications;
+using Kestrow.Views.Menus;
 using Varnix;
+using Varnix.CodeGeneration;
 using Vexmoor.Utils.ReactiveSystems;
 
 namespace Kestrow.Features.BattlePass.Module.Systems;
@@ -60,4 +62,13 @@ public sealed class BattlePassNotificationsSystem(Contexts contexts) : DefaultRe
     }
 
     private string Text(string key) => contexts.app.hasLocalization ? contexts.app.localization.value[key] : key;
+
+    /// <summary>Each pass's notifications, their ids from its configuration (every loaded pass's, in the passes' order), open the hub's tile of the running pass.</summary>
+    [RegisteredIn(typeof(NotificationTargets), Order = 1200)]
+    public static void RegisterNotificationTarget(List<NotificationTargets.Target> targets) =>
+        targets.Add(new("BattlePass", MenuBarTab.Events, global::Kestrow.Features.Passes.Views.SeasonalPassHubTiles.BattlePass)
+        {
+            ConfiguredIds = game => game.battlePass.GetAllBattlePasses().Where(p => p.hasBattlePassConfig)
+                .SelectMany(p => p.battlePassConfig.Value.BattlePassThemeConfiguration.NotificationsList.Select(n => n.ID)),
+        });
 }

@@ -3,7 +3,9 @@ using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.Services.Notifications;
 using Kestrow.Services.Texts;
+using Kestrow.Views.Menus;
 using Varnix;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Daily.DailyRace.Systems;
 
@@ -82,4 +84,9 @@ public sealed class DailyRaceNotificationSystem(Contexts contexts) : ReactiveSys
         }
         return best;
     }
+
+    /// <summary>Ahead or overtaken: the standings (or the offer, once the race is over) open over the main menu.</summary>
+    [RegisteredIn(typeof(NotificationTargets), Order = 900)]
+    public static void RegisterNotificationTarget(List<NotificationTargets.Target> targets) =>
+        targets.Add(new("DailyRace", MenuBarTab.Home, null, AheadId, LeftId) { Place = global::Kestrow.Features.Daily.DailyRace.Views.DailyRaceButton.OpenIfOffered });
 }

@@ -14,7 +14,8 @@ public sealed class DailyRaceBar : SceneComponent
     public RectTransform[] OtherPlayersNode = [];
     public UiImage? PlayerImage;
     public UiImage[] OtherPlayerImages = [];
-    public Color[] RankColors = [];
+    /// <summary>The racers' look by place.</summary>
+    public Color[] RankSprites = [];
     public Vector2 BarLength = new(-380, 380);
     public float RankOffset = 8;
 
@@ -55,7 +56,7 @@ public sealed class DailyRaceBar : SceneComponent
             if (node is null) continue;
             node.DOAnchorPosX(x, 0.5f).SetTarget(this);
             node.Transform.SetAsLastSibling();
-            if (image is not null && RankColors.Length > 0) image.Color = RankColors[Math.Clamp(rank, 0, RankColors.Length - 1)];
+            if (image is not null && RankSprites.Length > 0) image.Color = RankSprites[Math.Clamp(rank, 0, RankSprites.Length - 1)];
         }
     }
 }

@@ -10,13 +10,12 @@ using Platform.UI;
 namespace Kestrow.Features.Daily.DailyRace.Views;
 
 /// <summary>The race bar over the level: shown while a race runs or awaits its end popup; a tap opens the standings.</summary>
-public sealed class DailyRaceBarView : DefaultGameUiView, IAnyDailyRaceNeedUpdateListener, IFrameUpdatable
+public sealed class DailyRaceBarView : DefaultGameUiView, IAnyDailyRaceNeedUpdateListener
 {
     public DailyRaceBar? DailyRaceBar;
     public CanvasGroup? CanvasGroup;
     public UiButtonBase? Button;
-
-    private DailyRaceStatus _shownStatus = (DailyRaceStatus)(-1);
+    public UiLabel? YouLabel;
 
     public override bool IsVisible => base.IsVisible && _contexts is { } contexts && global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Status(contexts) is DailyRaceStatus.Activated or DailyRaceStatus.RewardReady;
 
@@ -44,16 +43,6 @@ public sealed class DailyRaceBarView : DefaultGameUiView, IAnyDailyRaceNeedUpdat
     }
 
     public void OnAnyDailyRaceNeedUpdate(GameEntity entity) => DailyRaceBar?.UpdateRank();
-
-    // The race status has no event of its own; the bar follows it here.
-    public void FrameUpdate(FrameTime time)
-    {
-        if (_contexts is not { } contexts) return;
-        var status = global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Status(contexts);
-        if (status == _shownStatus) return;
-        _shownStatus = status;
-        UpdateVisible();
-    }
 
     public void OnBarClicked() => _contexts?.game.CreateGamePopup(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.DetailPopup, false);
 }

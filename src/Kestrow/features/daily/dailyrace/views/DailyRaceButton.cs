@@ -1,50 +1,55 @@
 using System.Globalization;
+using System.Numerics;
 using Kestrow.Features.Daily.DailyRace.Model;
 using Kestrow.Views;
+using Kestrow.Views.Currency;
+using Kestrow.Views.Listeners;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
+using Platform.Tweens;
 using Platform.UI;
 
 namespace Kestrow.Features.Daily.DailyRace.Views;
 
 /// <summary>
-/// The race's menu button: the player's place as its badge; opens the standings during a race, else the offer. It
-/// shows only while a race runs or races are unlocked: below the unlock level it offered (and started) races anyway.
+/// The race's menu button: the player's place as its badge when it shows; opens the standings during a race, else
+/// the offer; bumps when a level is completed. It shows only while a race runs or races are unlocked: below the
+/// unlock level it offered (and started) races anyway.
 /// </summary>
-public sealed class DailyRaceButton : SceneComponent, IFrameUpdatable
+public sealed class DailyRaceButton : SceneComponent, IFrameUpdatable, IAnyLevelCompleteListener
 {
     /// <summary>What shows; hidden while races are locked and none runs.</summary>
     public SceneObject? Content;
     public UiLabel? BadgeLabel;
     public UiImage? BadgeImage;
     public UiButtonBase? Button;
+
+    /// <summary>The badge's look by place.</summary>
     public Color[] Badges = [];
 
+    private GameEntity? _entity;
     private bool _wired;
-    private int _shownRank = -1;
+    private Tween? _punch;
 
-    public void FrameUpdate(FrameTime time)
+    protected override void OnAdded()
     {
+        _entity = Contexts.sharedInstance.game.CreateListenerEntity(this);
+        _entity.AddAnyLevelCompleteListener(this);
+    }
+
+    protected override void OnActivated()
+    {
+        Wire();
         var contexts = Contexts.sharedInstance;
-        if (!_wired && Button is not null)
-        {
-            _wired = true;
-            // Captured in this block only: a closure over the frame's own local would be made in every frame.
-            var wired = contexts;
-            Button.AddClickListener(_ => Open(wired));
-        }
-        var status = global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Status(contexts);
-        var shown = status != DailyRaceStatus.None || global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.IsUnlocked(contexts);
-        if (Content is { } content && content.ActiveSelf != shown) content.SetActive(shown);
-        var rank = status is DailyRaceStatus.None ? -1 : global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.PlayerRank(contexts);
-        if (rank == _shownRank) return;
-        _shownRank = rank;
+        var self = contexts.game.GetGroup(GameMatcher.DailyRaceSelf).GetSingleEntity();
+        var rank = self is { hasDailyRaceRank: true } ? self.dailyRaceRank.Value : -1;
         BadgeLabel?.SceneObject.SetActive(rank >= 0);
         BadgeImage?.SceneObject.SetActive(rank >= 0);
+        if (rank < 0) return;
         if (BadgeLabel is not null) BadgeLabel.Text = (rank + 1).ToString(CultureInfo.InvariantCulture);
-        if (BadgeImage is not null && Badges.Length > 0 && rank >= 0)
+        if (BadgeImage is not null && Badges.Length > 0)
         {
             BadgeImage.Color = Badges[Math.Clamp(rank, 0, Badges.Length - 1)];
             // White reads on the darker places' badges only; the gold and silver take a dark ink.
@@ -52,18 +57,49 @@ public sealed class DailyRaceButton : SceneComponent, IFrameUpdatable
         }
     }
 
-    public static void Open(Contexts contexts) => OpenIfOffered(contexts);
+    private void Wire()
+    {
+        if (_wired || Button is null) return;
+        _wired = true;
+        Button.AddClickListener(_ => Open(Contexts.sharedInstance));
+    }
+
+    public void FrameUpdate(FrameTime time)
+    {
+        var contexts = Contexts.sharedInstance;
+        var shown = global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Status(contexts) != DailyRaceStatus.None || global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.IsUnlocked(contexts);
+        if (Content is { } content && content.ActiveSelf != shown)
+        {
+            content.SetActive(shown);
+            if (shown) OnActivated();
+        }
+    }
+
+    public void OnAnyLevelComplete(GameEntity entity)
+    {
+        UiTweens.KillAndClear(ref _punch, complete: true);
+        _punch = PunchScale.Play(Transform, new Vector3(0.1f, 0.1f, 0.1f), 0.4f, 1, 1f);
+    }
+
+    protected override void OnDestroyed()
+    {
+        UiTweens.KillAndClear(ref _punch);
+        Button?.RemoveAllClickListeners();
+        _entity?.DestroyListenerEntity(this);
+        _entity = null;
+    }
+
+    /// <summary>The standings during a race, else the offer.</summary>
+    public static void Open(Contexts contexts) =>
+        contexts.game.CreateGamePopup(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Status(contexts) != DailyRaceStatus.None
+            ? global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.DetailPopup
+            : global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.StartPopup, false);
 
     /// <summary>The standings during a race, else the offer once races are unlocked; false when neither opens.</summary>
     public static bool OpenIfOffered(Contexts contexts)
     {
-        if (global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Status(contexts) != DailyRaceStatus.None)
-        {
-            contexts.game.CreateGamePopup(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.DetailPopup, false);
-            return true;
-        }
-        if (!global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.IsUnlocked(contexts)) return false;
-        contexts.game.CreateGamePopup(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.StartPopup, false);
+        if (global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Status(contexts) == DailyRaceStatus.None && !global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.IsUnlocked(contexts)) return false;
+        Open(contexts);
         return true;
     }
 }

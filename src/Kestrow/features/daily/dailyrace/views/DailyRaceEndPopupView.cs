@@ -30,6 +30,7 @@ public sealed class DailyRaceEndPopupView : ModalUiPopup, IModalDelegate
     public UiImage? CoinIcon;
     public UiImage? TrophyImage;
     public UiLabel? RewardLabel;
+    public UiImage? BadgeImage;
     public UiLabel? BadgeLabel;
     public UiButtonBase? CollectButton;
     public UiButtonBase? ContinueButton;
@@ -40,7 +41,8 @@ public sealed class DailyRaceEndPopupView : ModalUiPopup, IModalDelegate
     /// <summary>Where the good result's pieces come to rest: x the trophy's anchored x, y the reward group's anchored x.</summary>
     public Vector2 RewardTargetPos;
 
-    public Color[] RankColors = [];
+    /// <summary>The trophy's and the badge's look by place.</summary>
+    public Color[] RankSprites = [];
 
     private int _reward;
     private int _rank;
@@ -64,11 +66,6 @@ public sealed class DailyRaceEndPopupView : ModalUiPopup, IModalDelegate
         BadRewards?.SetActive(!good);
         ContinueButton?.SceneObject.SetActive(!good);
         _reward = 0;
-        if (RankColors.Length > 0)
-        {
-            var colour = RankColors[Math.Clamp(_rank, 0, RankColors.Length - 1)];
-            if (TrophyImage is not null) TrophyImage.Color = colour;
-        }
         if (BadgeLabel is not null) BadgeLabel.Text = (_rank + 1).ToString(CultureInfo.InvariantCulture);
         if (good)
         {
@@ -78,11 +75,16 @@ public sealed class DailyRaceEndPopupView : ModalUiPopup, IModalDelegate
                 _reward = coins;
                 // The table writes the place in its language's way ("1st", "1.º").
                 if (DescLabel is not null) DescLabel.Text = texts.DailyRaceEndPopupGoodDesc((_rank + 1).ToString(CultureInfo.InvariantCulture));
+                if (TrophyImage is not null && RankSprites.Length > 0) TrophyImage.Color = RankOf(RankSprites);
                 if (RewardLabel is not null) RewardLabel.Text = "+" + pieces[_rank];
                 AnimateGoodResult();
             }
         }
-        else if (DescLabel is not null) DescLabel.Text = texts.DailyRaceEndPopupBadDesc;
+        else
+        {
+            if (DescLabel is not null) DescLabel.Text = texts.DailyRaceEndPopupBadDesc;
+            if (BadgeImage is not null && RankSprites.Length > 0) BadgeImage.Color = RankOf(RankSprites);
+        }
         if (ContinueButtonCanvasGroup is not null)
         {
             ContinueButtonCanvasGroup.Alpha = 0;
@@ -94,6 +96,8 @@ public sealed class DailyRaceEndPopupView : ModalUiPopup, IModalDelegate
         game.ReplaceDailyRacePreviousRank(_rank + 1);
         game.ReplaceDailyRaceStatus(DailyRaceStatus.RewardCollected);
     }
+
+    private T RankOf<T>(T[] byPlace) => byPlace[Math.Clamp(_rank, 0, byPlace.Length - 1)];
 
     /// <summary>The trophy slides aside after 0.8 s while the reward slides and fades in beside it, then its light grows.</summary>
     private void AnimateGoodResult()

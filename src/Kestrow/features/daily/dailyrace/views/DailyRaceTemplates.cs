@@ -60,7 +60,7 @@ public static class DailyRaceTemplates
         bar.RewardLabel = UiKit.FixedLabel(holder.Transform, "Reward", new Vector2(1, 0.5f), new Vector2(90, 50), new Vector2(-10, 0), null, "+0", Label.BoldFont, 30, UiPalette.ReadableOn(UiPalette.Gold, Color.Lerp(Color.Black, ground with { A = 1 }, ground.A)));
         // The markers' run along the track, from its start to its end.
         bar.BarLength = new Vector2(-230, 110);
-        bar.RankColors = RankColors;
+        bar.RankSprites = RankColors;
         var others = new List<RectTransform>();
         var images = new List<UiImage>();
         for (var i = 0; i < 4; i++)
@@ -75,6 +75,7 @@ public static class DailyRaceTemplates
         bar.PlayerImage = UiKit.Image(player.Transform, "Marker", Center, new Vector2(64, 64), Vector2.Zero, UiPalette.Accent, 32);
         UiKit.Image(player.Transform, "Car", Center, new Vector2(44, 44), Vector2.Zero, Color.White, icon: GameIcons.Car);
         bar.PlayerNode = player.RectTransform();
+        view.YouLabel = UiKit.FixedLabel(player.Transform, "You", Top, new Vector2(110, 30), new Vector2(0, 26), Localization.KeyDailyRaceStartPopupYou, null, Label.BoldFont, 24, UiPalette.Ink);
         view.DailyRaceBar = bar;
         return root;
     }
@@ -150,6 +151,8 @@ public static class DailyRaceTemplates
             levels.Add(UiKit.FixedLabel(row.Transform, "Level", new Vector2(1, 0.5f), new Vector2(80, 60), new Vector2(-230, 12), null, "0", Label.BoldFont, 40, UiPalette.Ink));
             levelDescs.Add(UiKit.FixedLabel(row.Transform, "LevelDesc", new Vector2(1, 0.5f), new Vector2(100, 40), new Vector2(-230, -28), null, "levels", Label.DefaultFont, 26, UiPalette.Muted));
             rewards.Add(UiKit.FixedLabel(row.Transform, "Reward", new Vector2(1, 0.5f), new Vector2(140, 60), new Vector2(-80, 0), null, "", Label.BoldFont, 36, UiPalette.Gold));
+            var holder = row.AddComponent<DailyRaceRankBarView>();
+            (holder.RaceLevelSlider, holder.NameLabel, holder.LevelLabel, holder.RewardNode, holder.RewardLabel) = (fill, name, levels[^1], rewards[^1].SceneObject, rewards[^1]);
         }
         view.NameLabels = names.ToArray();
         view.Sliders = sliders.ToArray();
@@ -184,10 +187,10 @@ public static class DailyRaceTemplates
         view.RewardTargetPos = new Vector2(-150, 150);
         view.GoodRewards = good;
         var bad = UiKit.Node(panel, "BadRewards", Top, new Vector2(800, 360), new Vector2(0, -300));
-        UiKit.Image(bad.Transform, "Badge", Top, new Vector2(220, 220), Vector2.Zero, UiPalette.Muted, 110);
+        view.BadgeImage = UiKit.Image(bad.Transform, "Badge", Top, new Vector2(220, 220), Vector2.Zero, UiPalette.Muted, 110);
         view.BadgeLabel = UiKit.FixedLabel(bad.Transform, "Place", Top, new Vector2(220, 220), Vector2.Zero, null, "", Label.BoldFont, 110, Color.White);
         view.BadRewards = bad;
-        view.RankColors = RankColors;
+        view.RankSprites = RankColors;
         view.CollectButton = PrimaryAction.Mark(UiKit.PopupButton(panel, "CollectButton", 60, new Vector2(560, 150), UiButtonStyle.Reward, Localization.KeyDailyRewardPopupCollectButtonLabel));
         var proceed = PrimaryAction.Mark(UiKit.PopupButton(panel, "ContinueButton", 60, new Vector2(560, 150), UiButtonStyle.Button, Localization.KeyDailyRaceEndPopupOKButton));
         view.ContinueButton = proceed;

@@ -1,4 +1,7 @@
+using Kestrow.Services.Notifications;
 using Kestrow.Services.Texts;
+using Kestrow.Views.Menus;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Daily.Quests.Systems;
 
@@ -18,4 +21,10 @@ public sealed class ScheduleDailyQuestsNotificationSystem(Contexts contexts) : Q
             Schedule(EveningId, "DailyTaskEveningNotification", texts.DailyQuestsNotificationsEveningTitle,
                 texts.DailyQuestsNotificationsEveningDescription, today.AddHours(18));
     }
+
+    /// <summary>The mornings' and evenings' task reminders and the week's three open the tasks' tile in the hub.</summary>
+    [RegisteredIn(typeof(NotificationTargets), Order = 800)]
+    public static void RegisterNotificationTarget(List<NotificationTargets.Target> targets) =>
+        targets.Add(new("DailyTasks", MenuBarTab.Events, global::Kestrow.Features.Daily.Quests.Views.DailyQuestsHubTile.Tile,
+            MorningId, EveningId, WeeklyQuestsNotificationSystem.MondayId, WeeklyQuestsNotificationSystem.ThursdayId, WeeklyQuestsNotificationSystem.SundayId));
 }

@@ -5,6 +5,7 @@ using Kestrow.Features.EventHub.Views;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Daily.Quests.Views;
 
@@ -25,4 +26,11 @@ public static class DailyQuestsHubTile
         FormatTime = QuestTimers.Countdown,
         Open = contexts => DailyQuestViews.OpenScreen(contexts),
     };
+
+    /// <summary>Daily and weekly tasks, last.</summary>
+    [RegisteredIn(typeof(EventHubTiles), Order = 700)]
+    public static void RegisterHubTiles(List<EventHubTile> tiles)
+    {
+        tiles.Add(Tile);
+    }
 }

@@ -2,7 +2,9 @@ using Kestrow.App;
 using Kestrow.Features.Daily.Quests.Systems;
 using Kestrow.Services.Notifications;
 using Kestrow.Services.Texts;
+using Kestrow.Views.Menus;
 using Varnix;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Daily.QuestTracks.Systems;
 
@@ -10,6 +12,22 @@ namespace Kestrow.Features.Daily.QuestTracks.Systems;
 public sealed class QuestReadyToCollectNotificationSystem(Contexts contexts) : ReplannedNotificationSystem<GameEntity>(contexts.game, NotificationId)
 {
     public const int NotificationId = 130;
+
+    /// <summary>
+    /// How far a track's countdown may still run when the notification falls due and count as over: the countdown
+    /// follows frame time, the notification the wall clock, so the two end a moment apart.
+    /// </summary>
+    public const float ReadySlackSeconds = 60f;
+
+    /// <summary>Whether a track has finished its quest and its wait is over (or all but over): what the notification tells.</summary>
+    public static bool AnyTrackReady(Contexts contexts)
+    {
+        foreach (var track in contexts.game.GetGroup(GameMatcher.QuestData).GetEntities())
+        {
+            if (track.isQuestCompleted && (!track.hasQuestCooldown || track.questCooldown.Value <= ReadySlackSeconds)) return true;
+        }
+        return false;
+    }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.QuestUnlockTime);
 
@@ -23,4 +41,12 @@ public sealed class QuestReadyToCollectNotificationSystem(Contexts contexts) : R
         return DailyQuestNotifications.Reminder("QuestReadyToCollectNotification", texts.QuestNotificationTitle, texts.QuestNotificationDescription,
             TimeService.Instance.Now.AddSeconds(m));
     }
+
+    /// <summary>
+    /// A track whose wait is over takes its next quest at the next level won, so the click leads to the level; told
+    /// only while a track still waits for it.
+    /// </summary>
+    [RegisteredIn(typeof(NotificationTargets), Order = 600)]
+    public static void RegisterNotificationTarget(List<NotificationTargets.Target> targets) =>
+        targets.Add(new("QuestTracks", MenuBarTab.None, null, NotificationId) { ToLevel = true, Holds = AnyTrackReady });
 }

@@ -21,19 +21,21 @@ namespace Kestrow.Features.Daily.QuestTracks.Views;
 /// progress before the level to the progress after it and completes the quest when full. A completed card shows the
 /// track's countdown. Two video buttons skip the quest or exchange it.
 /// </summary>
-public sealed class QuestBaseView : SceneComponent, IQuestCooldownListener, IQuestRefreshListener
+public sealed class QuestBaseView : SceneComponent, IQuest, IQuestCooldownListener, IQuestRefreshListener
 {
     public CanvasGroup? CanvasGroup;
     public UiImage? ProgressEarnedImage;
     public UiImage? ProgressImage;
     public UiImage? Icon;
-    public SceneObject? QuestActive;
-    public SceneObject? QuestDeactive;
+    public QuestStatusView? QuestActive;
+    public QuestStatusView? QuestDeactive;
     public SceneObject? CoinSource;
     public UiLabel? ProgressLabel;
     public UiLabel? DescriptionActiveLabel;
     public UiLabel? DescriptionDeactiveLabel;
     public UiLabel? RewardLabel;
+    /// <summary>The reward's coin; the card's asset sets it, the code leaves it as it is.</summary>
+    public UiImage? RewardImage;
     public UiButtonBase? SkipButton;
     public UiButtonBase? GetButton;
 
@@ -76,8 +78,8 @@ public sealed class QuestBaseView : SceneComponent, IQuestCooldownListener, IQue
         if (Data is not { } q || _contexts is not { } contexts || _entity is not { } entity) return;
         var texts = contexts.app.Texts();
         if (RewardLabel is not null) RewardLabel.Text = texts.QuestsRewardLabel(q.Reward.ToString(CultureInfo.InvariantCulture));
-        QuestActive?.SetActive(!entity.isQuestCompleted);
-        QuestDeactive?.SetActive(entity.isQuestCompleted);
+        QuestActive?.UpdateStatus(!entity.isQuestCompleted);
+        QuestDeactive?.UpdateStatus(entity.isQuestCompleted);
         if (entity.isQuestCompleted) return;
         if (Icon is not null && q.Icon is not null) Icon.Image.Icon = q.Icon.Icon;
         if (ProgressLabel is not null) ProgressLabel.Text = texts.QuestsProgress(Math.Min(q.GoalAmount, q.CurrentAmount).ToString(CultureInfo.InvariantCulture), q.GoalAmount.ToString(CultureInfo.InvariantCulture));

@@ -16,8 +16,11 @@ public static class QuestTrackTemplates
 {
     private static readonly Vector2 Center = new(0.5f, 0.5f);
     public const float CardWidth = 340;
-    public const float CardHeight = 260;
+    public const float CardHeight = 322;
     private const float Gap = 20;
+    private const float BarTop = 144;
+    private const float BarHeight = 30;
+    private const float ButtonHeight = 64;
 
     /// <summary>
     /// The row's bottom edge above the screen's in a tall window, clear of the menu bar and the banner strip (where the
@@ -65,7 +68,9 @@ public static class QuestTrackTemplates
 
     /// <summary>
     /// A card: the quest's icon and its coin reward along the top, the description across the card's width under
-    /// them (beside the badge it ran under it), the bar, and the two video buttons along the bottom.
+    /// them (beside the badge it ran under it), the bar, and the two video buttons one above the other across the
+    /// card's width (side by side each held a word of about four letters beside its video mark, too few for the
+    /// longer languages).
     /// </summary>
     public static QuestBaseView Card(Transform parent, int index)
     {
@@ -77,25 +82,28 @@ public static class QuestTrackTemplates
         var top = new Vector2(0.5f, 1);
         UiKit.Image(obj.Transform, "Back", Center, new Vector2(CardWidth, CardHeight), Vector2.Zero, UiPalette.AccentPale, 36);
         var active = UiKit.Node(obj.Transform, "Active", Center, new Vector2(CardWidth, CardHeight));
-        card.QuestActive = active;
+        card.QuestActive = active.AddComponent<QuestStatusView>();
         card.Icon = UiKit.Image(active.Transform, "Icon", new Vector2(0, 1), new Vector2(60, 60), new Vector2(14, -12), UiPalette.Accent, icon: GameIcons.Car);
-        card.DescriptionActiveLabel = UiKit.FixedLabel(active.Transform, "Description", top, new Vector2(CardWidth - 28, 66), new Vector2(0, -76), null, "", Label.BoldFont, 30, UiPalette.Ink);
-        UiKit.Image(active.Transform, "BarBack", top, new Vector2(CardWidth - 30, 30), new Vector2(0, -148), UiPalette.MutedLight, 15);
-        card.ProgressEarnedImage = UiKit.Image(active.Transform, "Earned", top, new Vector2(CardWidth - 30, 30), new Vector2(0, -148), UiPalette.Gold.WithAlpha(0.55f), 15);
+        card.DescriptionActiveLabel = UiKit.FixedLabel(active.Transform, "Description", top, new Vector2(CardWidth - 28, 66), new Vector2(0, -74), null, "", Label.BoldFont, 30, UiPalette.Ink);
+        UiKit.Image(active.Transform, "BarBack", top, new Vector2(CardWidth - 30, BarHeight), new Vector2(0, -BarTop), UiPalette.MutedLight, BarHeight / 2);
+        card.ProgressEarnedImage = UiKit.Image(active.Transform, "Earned", top, new Vector2(CardWidth - 30, BarHeight), new Vector2(0, -BarTop), UiPalette.Gold.WithAlpha(0.55f), BarHeight / 2);
         card.ProgressEarnedImage.Image.FillMethod = FillMethod.Horizontal;
-        card.ProgressImage = UiKit.Image(active.Transform, "Progress", top, new Vector2(CardWidth - 30, 30), new Vector2(0, -148), UiPalette.Accent, 15);
+        card.ProgressImage = UiKit.Image(active.Transform, "Progress", top, new Vector2(CardWidth - 30, BarHeight), new Vector2(0, -BarTop), UiPalette.Accent, BarHeight / 2);
         card.ProgressImage.Image.FillMethod = FillMethod.Horizontal;
-        card.ProgressLabel = UiKit.FixedLabel(active.Transform, "ProgressLabel", top, new Vector2(CardWidth - 30, 30), new Vector2(0, -148), null, "", Label.BoldFont, 24, UiPalette.Ink);
-        card.SkipButton = UiKit.Button(active.Transform, "Skip", new Vector2(0, 0), new Vector2(150, 64), new Vector2(14, 14), UiButtonStyle.Light, Localization.KeyQuestsSkip, GameIcons.Video);
-        card.GetButton = UiKit.Button(active.Transform, "Get", new Vector2(1, 0), new Vector2(150, 64), new Vector2(-14, 14), UiButtonStyle.Light, Localization.KeyQuestsGet, GameIcons.Video);
+        card.ProgressLabel = UiKit.FixedLabel(active.Transform, "ProgressLabel", top, new Vector2(CardWidth - 30, BarHeight), new Vector2(0, -BarTop), null, "", Label.BoldFont, 24, UiPalette.Ink);
+        var bottom = new Vector2(0.5f, 0);
+        var button = new Vector2(CardWidth - 28, ButtonHeight);
+        card.GetButton = UiKit.Button(active.Transform, "Get", bottom, button, new Vector2(0, 10 + ButtonHeight + 6), UiButtonStyle.Light, Localization.KeyQuestsGet, GameIcons.Video);
+        card.SkipButton = UiKit.Button(active.Transform, "Skip", bottom, button, new Vector2(0, 10), UiButtonStyle.Light, Localization.KeyQuestsSkip, GameIcons.Video);
         var done = UiKit.Node(obj.Transform, "Deactive", Center, new Vector2(CardWidth, CardHeight));
-        card.QuestDeactive = done;
+        card.QuestDeactive = done.AddComponent<QuestStatusView>();
         UiKit.Image(done.Transform, "Check", Center, new Vector2(80, 80), new Vector2(0, 40), UiPalette.Accent, 40, GameIcons.Check);
         card.DescriptionDeactiveLabel = UiKit.FixedLabel(done.Transform, "Cooldown", Center, new Vector2(CardWidth - 30, 60), new Vector2(0, -50), null, "", Label.BoldFont, 30, UiPalette.Ink);
         // The coin and its amount side by side in the top-right corner, clear of the icon and the description.
         var reward = UiKit.Node(obj.Transform, "Reward", new Vector2(1, 1), new Vector2(150, 56), new Vector2(-12, -14));
         reward.OverlapsSiblings("the badge stays in the corner over both faces of the card, whose own texts keep clear of it");
-        card.CoinSource = UiKit.Image(reward.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(44, 44), new Vector2(0, 0), UiPalette.Gold, icon: GameIcons.Coin).SceneObject;
+        card.RewardImage = UiKit.Image(reward.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(44, 44), new Vector2(0, 0), UiPalette.Gold, icon: GameIcons.Coin);
+        card.CoinSource = card.RewardImage.SceneObject;
         card.RewardLabel = UiKit.FixedLabel(reward.Transform, "RewardLabel", new Vector2(1, 0.5f), new Vector2(98, 56), new Vector2(0, 0), null, "", Label.BoldFont, 32, UiPalette.Ink);
         done.SetActive(false);
         return card;

@@ -7,6 +7,7 @@ using Kestrow.Views;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.EventHub.Tiles.Views;
 
@@ -49,4 +50,11 @@ public static class StandardHubTiles
     private static void OpenUnblockLevel(Contexts contexts) => UnblockSeparateTrack.StartAfterCover(contexts);
 
     private static int Completed(Contexts contexts) => contexts.game.CompletedLevelsOrDefault(0);
+
+    /// <summary>The puzzle collection, then the rescue levels.</summary>
+    [RegisteredIn(typeof(EventHubTiles), Order = 200)]
+    public static void RegisterHubTiles(List<EventHubTile> tiles)
+    {
+        tiles.Add(Puzzles); tiles.Add(UnblockCar);
+    }
 }

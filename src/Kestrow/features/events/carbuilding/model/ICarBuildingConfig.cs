@@ -1,5 +1,6 @@
 using Kestrow.App;
 using Kestrow.App.Config;
+using Kestrow.Features.Events.CarBuilding.Systems;
 using Kestrow.Services;
 using Varnix.CodeGeneration;
 
@@ -9,7 +10,7 @@ namespace Kestrow.Features.Events.CarBuilding.Model;
 /// The car-building event configuration ("CarBuildingConfig"); the Config context holds the one in use. The remote
 /// values "CarBuilding_{property}" override the asset's where a property is marked remote.
 /// </summary>
-[Config, Unique, ComponentName("CarBuildingConfig"), ScriptableConfig]
+[Config, Unique, ComponentName("CarBuildingConfig"), ScriptableConfig, ShippedConfig("CarBuildingConfig", Order = 370, LoadedBy = typeof(InitCarBuildingConfigSystem))]
 public interface ICarBuildingConfig : IRemoteConfig
 {
     [RemoteConfigValue]

@@ -1,6 +1,8 @@
 using Kestrow.App;
 using Kestrow.Features.Events.CarBuilding.Model;
 using Kestrow.Services.Notifications;
+using Kestrow.Views.Menus;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Events.CarBuilding.Systems;
 
@@ -43,4 +45,9 @@ public static class CarBuildingNotifications
         notifications.ScheduleNotification(notifications.CreateNotification(new NotificationData
             { Id = id, Title = Title, Body = body, TrackingId = trackingId, DeliveryTime = local }));
     }
+
+    /// <summary>The workshop's start, its last chance, an install done and the daily reminder open its tile in the hub.</summary>
+    [RegisteredIn(typeof(NotificationTargets), Order = 300)]
+    public static void RegisterNotificationTarget(List<NotificationTargets.Target> targets) =>
+        targets.Add(new("CarBuilding", MenuBarTab.Events, global::Kestrow.Features.Events.Views.EventsHubTiles.CarBuilding, StartId, EndId, InstallDoneId, DailyId));
 }

@@ -2,6 +2,7 @@ using Kestrow.App;
 using Kestrow.App.Config;
 using Kestrow.Services;
 using Varnix.CodeGeneration;
+using XMas;
 
 namespace Kestrow.Features.Events.Christmas.Model;
 
@@ -9,7 +10,7 @@ namespace Kestrow.Features.Events.Christmas.Model;
 /// The Christmas event configuration ("XMasEventConfig"); the Config context holds the one in use. The remote value
 /// "XMasEvent_XMasEventEnabled" overrides the asset's switch.
 /// </summary>
-[Config, Unique, ComponentName("XMasEventConfig"), ScriptableConfig]
+[Config, Unique, ComponentName("XMasEventConfig"), ScriptableConfig, ShippedConfig("XMasEventConfig", Order = 320, LoadedBy = typeof(InitializeXMasConfigSystem))]
 public interface IXMasEventConfig : IRemoteConfig
 {
     /// <summary>The event switch: the first start with it on starts the event on this device.</summary>

@@ -6,6 +6,7 @@ using Kestrow.Views;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Templates;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.LevelModes.DrawMode.Views;
 
@@ -54,4 +55,11 @@ public static class DrawModeEntry
             Open(c, start, end);
         },
     };
+
+    /// <summary>Draw mode, after the events.</summary>
+    [RegisteredIn(typeof(EventHubTiles), Order = 400)]
+    public static void RegisterHubTiles(List<EventHubTile> tiles)
+    {
+        tiles.Add(HubTile);
+    }
 }

@@ -9,6 +9,7 @@ using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
 using Platform.Logging;
 using Varnix;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.LevelModes.EventLevels.Systems;
 
@@ -76,5 +77,12 @@ public static class EventWindow
         if (IsShort(left))
             return toStart ? texts.EventLevelsGameUiStartTimerHHMMSS(HoursMinutesSeconds(left)) : texts.EventLevelsGameUiEndTimerHHMMSS(HoursMinutesSeconds(left));
         return toStart ? texts.EventLevelsGameUiStartTimerDaysAndHours(days, hours) : texts.EventLevelsGameUiEndTimerDaysAndHours(days, hours);
+    }
+
+    /// <summary>The event levels, after draw mode.</summary>
+    [RegisteredIn(typeof(EventHubTiles), Order = 500)]
+    public static void RegisterHubTiles(List<EventHubTile> tiles)
+    {
+        tiles.Add(HubTile);
     }
 }

@@ -28,5 +28,7 @@ public sealed class EndTimeTrialSystem(Contexts contexts) : ReactiveSystem<GameE
             TimeTrialService.RetriedStages.TryGetValue(level, out var retried) ? retried : "NULL",
             game.TimeTrialRemainingMovesOrDefault(0), game.MovesUsedCounterOrDefault(0));
         TimeTrialService.ClearLevelRetriedData();
+        // The signal's entity was made for it alone: it goes with it, not left empty in the context for good.
+        foreach (var signal in entities) signal.isDestroyed = true;
     }
 }

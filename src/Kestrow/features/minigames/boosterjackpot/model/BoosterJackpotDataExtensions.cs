@@ -35,7 +35,7 @@ public static class BoosterJackpotDataExtensions
     /// <summary>
     /// <paramref name="data"/> without the entries a run cannot use, each left out with one line naming it: a null
     /// stage or one whose probability is not a number, a null reward, one whose id the catalogue does not hold or that
-    /// stands twice, one whose weight is not a positive number or whose amount <see cref="RemoteAmounts"/> refuses.
+    /// stands twice, one whose weight is negative or not a number or whose amount <see cref="RemoteAmounts"/> refuses.
     /// </summary>
     public static BoosterJackpotData Checked(this BoosterJackpotData data, RewardsCatalog catalog, string source, Platform.Logging.Logger logger)
     {
@@ -53,7 +53,7 @@ public static class BoosterJackpotDataExtensions
             var problem = reward is null ? "is null"
                 : !catalog.Rewards.Any(r => string.Equals(r.Id, reward.rewardId, StringComparison.Ordinal)) ? $"names the unknown reward \"{Platform.Logging.LogText.Escaped(reward.rewardId)}\""
                 : !ids.Add(reward.rewardId) ? $"names \"{reward.rewardId}\" a second time"
-                : !(reward.weight > 0 && float.IsFinite(reward.weight)) ? $"has the weight {reward.weight}"
+                : !(reward.weight >= 0 && float.IsFinite(reward.weight)) ? $"has the weight {reward.weight}"
                 : RemoteAmounts.Problem(reward.amount, RemoteAmounts.CapOf(reward.rewardId));
             if (problem is null) rewards.Add(reward!);
             else logger.Warn($"The {source} booster jackpot's reward {i} {problem}; it is left out.");

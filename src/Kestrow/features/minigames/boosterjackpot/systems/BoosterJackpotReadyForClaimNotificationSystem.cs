@@ -1,7 +1,9 @@
 using Kestrow.App;
 using Kestrow.Services.Notifications;
 using Kestrow.Services.Texts;
+using Kestrow.Views.Menus;
 using Varnix;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.MiniGames.BoosterJackpot.Systems;
 
@@ -25,4 +27,9 @@ public sealed class BoosterJackpotReadyForClaimNotificationSystem(Contexts conte
             DeliveryTime = LocalAt(due),
         };
     }
+
+    /// <summary>The jackpot ready to play again opens its screen over the level, as its button there does.</summary>
+    [RegisteredIn(typeof(NotificationTargets), Order = 400)]
+    public static void RegisterNotificationTarget(List<NotificationTargets.Target> targets) =>
+        targets.Add(new("BoosterJackpot", MenuBarTab.None, null, NotificationId) { Place = global::Kestrow.Features.MiniGames.BoosterJackpot.Views.BoosterJackpotUiButton.Open });
 }

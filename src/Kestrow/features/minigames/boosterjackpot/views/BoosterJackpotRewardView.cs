@@ -34,12 +34,19 @@ public sealed class BoosterJackpotRewardView : SceneComponent
 
     public void Setup(RewardDefinition? definition, string id)
     {
+        if (definition is null) Setup(null, default, id);
+        else Setup(definition.RewardIcon, definition.IconColor, id);
+    }
+
+    /// <summary>Shows the icon (none keeps the template's) and "x0" at half opacity; an empty id for rewards outside the catalog.</summary>
+    public void Setup(string? icon, Color color, string id)
+    {
         _rewardId = id;
         _currentValue = 0;
-        if (rewardIcon is not null && definition is not null)
+        if (rewardIcon is not null && icon is not null)
         {
-            rewardIcon.Image.Icon = definition.RewardIcon;
-            rewardIcon.Image.Color = definition.IconColor;
+            rewardIcon.Image.Icon = icon;
+            rewardIcon.Image.Color = color;
         }
         if (rewardCount is not null) rewardCount.Text = "x0";
         if (canvasGroup is not null) canvasGroup.Alpha = 0.5f;

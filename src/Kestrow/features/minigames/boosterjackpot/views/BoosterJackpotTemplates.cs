@@ -46,6 +46,19 @@ public static class BoosterJackpotTemplates
         return view;
     }
 
+    /// <summary>The four card places of one set, <paramref name="offset"/> to the side of the resting places, over the whole card area.</summary>
+    private static BoosterJackpotCardAnchors CardAnchors(Transform parent, string name, float offset)
+    {
+        var holder = UiKit.Node(parent, name, Center, new Vector2(1040, 540));
+        var set = holder.AddComponent<BoosterJackpotCardAnchors>();
+        RectTransform Place(string corner, float x, float y) => UiKit.Node(holder.Transform, corner, Center, Vector2.Zero, new Vector2(x + offset, y)).RectTransform();
+        set.TopLeft = Place("TopLeft", -130, 130);
+        set.BottomLeft = Place("BottomLeft", -130, -130);
+        set.TopRight = Place("TopRight", 130, 130);
+        set.BottomRight = Place("BottomRight", 130, -130);
+        return set;
+    }
+
     /// <summary>One reward counter: the icon on a disc with its count below.</summary>
     public static BoosterJackpotRewardView RewardView(Transform parent)
     {
@@ -84,15 +97,9 @@ public static class BoosterJackpotTemplates
         cards.AddComponent<RectMask>();
         view.cardsParent = cards.Transform;
         view.cardViewPrefab = Card;
-        for (var i = 0; i < BoosterJackpotUiView.CardCount; i++)
-        {
-            // Top-left, bottom-left, top-right, bottom-right.
-            var x = i < 2 ? -130f : 130f;
-            var y = i % 2 == 0 ? 130f : -130f;
-            view.midAnchors[i] = new Vector2(x, y);
-            view.leftAnchors[i] = new Vector2(x - 1100, y);
-            view.rightAnchors[i] = new Vector2(x + 1100, y);
-        }
+        view.midAnchors = CardAnchors(cards.Transform, "MidAnchors", 0);
+        view.leftAnchors = CardAnchors(cards.Transform, "LeftAnchors", -1100);
+        view.rightAnchors = CardAnchors(cards.Transform, "RightAnchors", 1100);
 
         // The hint in the row between the counters and the cards it explains.
         var hint = UiKit.Node(panel, "Tutorial", Center, new Vector2(640, 76), new Vector2(0, 72));
@@ -214,7 +221,7 @@ public static class BoosterJackpotTemplates
     }
 
     /// <summary>A counter whose count reads on a light panel.</summary>
-    private static BoosterJackpotRewardView DarkRewardView(Transform parent)
+    public static BoosterJackpotRewardView DarkRewardView(Transform parent)
     {
         var view = RewardView(parent);
         if (view.rewardCount is not null) view.rewardCount.Color = UiPalette.Ink;

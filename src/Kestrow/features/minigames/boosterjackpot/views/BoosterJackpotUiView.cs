@@ -30,9 +30,9 @@ public sealed class BoosterJackpotUiView : ModalUiPopup, IModalDelegate, IModalG
     public const int CardCount = 4;
 
     public Transform? cardsParent;
-    public Vector2[] midAnchors = new Vector2[CardCount];
-    public Vector2[] leftAnchors = new Vector2[CardCount];
-    public Vector2[] rightAnchors = new Vector2[CardCount];
+    public BoosterJackpotCardAnchors? midAnchors;
+    public BoosterJackpotCardAnchors? leftAnchors;
+    public BoosterJackpotCardAnchors? rightAnchors;
     public Transform? rewardsParent;
     public Transform? flyingRewardsParent;
     public Func<Transform, BoosterJackpotRewardView>? rewardViewPrefab;
@@ -88,7 +88,7 @@ public sealed class BoosterJackpotUiView : ModalUiPopup, IModalDelegate, IModalG
         {
             var card = cardViewPrefab(cardsParent);
             card.InjectData(contexts);
-            card.SceneObject.RectTransform().AnchoredPosition = rightAnchors[i];
+            card.SceneObject.RectTransform().AnchoredPosition = rightAnchors!.GetAnchor(i).AnchoredPosition;
             card.SetGoldenStatus(data.IsGolden(0));
             card.OnCardTapped += OnCardTapped;
             card.OnMainFlipAnimationFinished += OnMainFlipFinished;
@@ -258,7 +258,7 @@ public sealed class BoosterJackpotUiView : ModalUiPopup, IModalDelegate, IModalG
         {
             var card = _cardViews[i];
             var rect = card.SceneObject.RectTransform();
-            sequence.Insert(i * DelayBetweenCards, rect.DOAnchorPosX(leftAnchors[i].X, CardAppearDuration).SetEase(Ease.OutQuad));
+            sequence.Insert(i * DelayBetweenCards, rect.DOAnchorPosX(leftAnchors!.GetAnchor(i).AnchoredPosition.X, CardAppearDuration).SetEase(Ease.OutQuad));
             if (card.CanvasGroup is not null) sequence.Insert(i * DelayBetweenCards, card.CanvasGroup.DOFade(0, CardAppearDuration).SetEase(Ease.OutQuad));
         }
         sequence.InsertCallback(0.8f, () =>
@@ -278,8 +278,8 @@ public sealed class BoosterJackpotUiView : ModalUiPopup, IModalDelegate, IModalG
             var card = _cardViews[i];
             var rect = card.SceneObject.RectTransform();
             var at = i * DelayBetweenCards + extraDelay;
-            var from = rightAnchors[i].X;
-            var to = midAnchors[i].X;
+            var from = rightAnchors!.GetAnchor(i).AnchoredPosition.X;
+            var to = midAnchors!.GetAnchor(i).AnchoredPosition.X;
             sequence.Insert(at, UiTweens.Manager.Virtual(from, to, CardAppearDuration, x => rect.AnchoredPosition = rect.AnchoredPosition with { X = x }).SetEase(Ease.OutQuad).SetTarget(rect));
             if (card.CanvasGroup is { } group) sequence.Insert(at, UiTweens.Manager.Virtual(0, 1, CardAppearDuration, a => group.Alpha = a).SetEase(Ease.OutQuad).SetTarget(group));
         }
@@ -292,7 +292,7 @@ public sealed class BoosterJackpotUiView : ModalUiPopup, IModalDelegate, IModalG
         for (var i = 0; i < _cardViews.Count; i++)
         {
             var card = _cardViews[i];
-            card.SceneObject.RectTransform().AnchoredPosition = rightAnchors[i];
+            card.SceneObject.RectTransform().AnchoredPosition = rightAnchors!.GetAnchor(i).AnchoredPosition;
             card.ResetTransparencies();
             card.SetGoldenStatus(Data.IsGolden(level));
         }

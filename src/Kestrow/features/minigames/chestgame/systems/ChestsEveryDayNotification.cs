@@ -1,7 +1,9 @@
 using Kestrow;
 using Kestrow.App;
 using Kestrow.Services.Notifications;
+using Kestrow.Views.Menus;
 using Varnix;
+using Varnix.CodeGeneration;
 
 namespace ChestGame.Systems;
 
@@ -24,4 +26,9 @@ public sealed class ChestsEveryDayNotification(Contexts contexts) : IInitializeS
             DeliveryTime = TimeService.Instance.Now.Date.AddDays(1).AddHours(14),
         }));
     }
+
+    /// <summary>The chest game's keys are collected on the level, whose key counter shows them: the level is all its notifications open.</summary>
+    [RegisteredIn(typeof(NotificationTargets), Order = 700)]
+    public static void RegisterNotificationTarget(List<NotificationTargets.Target> targets) =>
+        targets.Add(new("Chests", MenuBarTab.None, null, NotificationId, global::ChestGame.CollectedKeysUserDataSystem.ReminderNotificationId) { ToLevel = true });
 }

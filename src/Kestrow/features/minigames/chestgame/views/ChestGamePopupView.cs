@@ -175,6 +175,9 @@ public sealed class ChestGamePopupView : ModalUiPopup, IModalDelegate
 
     private void OnGetKeyButton(UiButtonBase button) => OnGetKeyButtonPressed();
 
+    /// <summary>Spends one held key; the chest game's systems store the count and re-evaluate readiness.</summary>
+    private void TryUseKey(Contexts contexts) => contexts.game.ReplaceChestGameCollectedKeys(Keys - 1);
+
     /// <summary>A key opens the chest; without one the tooltip says a key is needed and nothing changes.</summary>
     public void OnChestClicked(ChestGameChestView chest)
     {
@@ -186,7 +189,7 @@ public sealed class ChestGamePopupView : ModalUiPopup, IModalDelegate
             ShowKeyRequiredTooltip(at.X, at.Y);
             return;
         }
-        contexts.game.ReplaceChestGameCollectedKeys(Keys - 1);
+        TryUseKey(contexts);
         chest.SetWiggleAnimationActive(false);
         _remainingChestsToOpen--;
         if (_guaranteeNextBestChest)

@@ -26,6 +26,6 @@ public sealed class RewardsCatalog(IReadOnlyList<RewardDefinition> rewards)
     {
         foreach (var reward in rewards)
             if (string.Equals(reward.Id, id, StringComparison.Ordinal)) return reward;
-        throw new ArgumentOutOfRangeException(nameof(id), "Couldn't find any reward with " + id);
+        throw new ArgumentOutOfRangeException(null, "Couldn't find any reward with " + id);
     }
 }

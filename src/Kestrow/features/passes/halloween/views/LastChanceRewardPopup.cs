@@ -1,27 +1,55 @@
-using Kestrow.Features.Passes.ParkingPermit.Model;
-using Kestrow.Features.Passes.ParkingPermit.Views;
+using Kestrow.Features.MiniGames.BoosterJackpot.Views;
+using Kestrow.Features.MiniGames.Rewards.Model;
 using Kestrow.Features.Skins.Catalogue.Model;
+using Kestrow.Features.Skins.Screen.Views;
+using Kestrow.Views.Icons;
+using Platform.Scene;
+
 namespace Kestrow.Features.Passes.Halloween.Views
 {
     /// <summary>
-    /// What the last-chance purchase granted ("HalloweenPass LastChanceRewardPopup"): the coins and a row per item or
-    /// skin of the popup entity's rewards, then a row per skin of the Xmas pass that is still locked.
+    /// A collect popup listing the Xmas pass's skins still locked ("HalloweenPass LastChanceRewardPopup"): a row per
+    /// entry of the reward map it is given (empty at link), then a skin row per locked skin.
     /// </summary>
-    public sealed class LastChanceRewardPopup : HalloweenPassRewardPopup
+    public sealed class LastChanceRewardPopup : BoosterJackpotCollectPopupView
     {
         public new const string TemplateName = "HalloweenPass LastChanceRewardPopup";
 
+        /// <summary>How a skin row is made; catalogue rows take the base's reward view.</summary>
+        public Func<Transform, BoosterJackpotRewardView>? SkinRewardPrefab;
+
+        /// <summary>The skin rows whose icons were set, let go of when the popup closes.</summary>
+        private readonly List<BoosterJackpotRewardView> _iconRefs = new();
+
+        public IReadOnlyList<BoosterJackpotRewardView> IconRefs => _iconRefs;
+
         protected override void OnLink()
         {
-            base.OnLink();
-            if (_contexts is not { } contexts || _linkedEntity is not { } entity || RewardContainer is null) return;
-            var granted = entity.hasHalloweenPassRewardPopupSelectedRewards ? entity.halloweenPassRewardPopupSelectedRewards.Value : new Dictionary<string, int>();
-            var locked = SkinService.GetLockedSkins(SkinUnlockType.XmasPass2022).Where(s => !granted.ContainsKey(s.Id)).Select(s => KeyValuePair.Create(s.Id, 0));
-            _rows.AddRange(CreateRewardViews(contexts, locked));
+            if (_contexts is not { } contexts) return;
+            _rewardViews.AddRange(CreateRewardViews(new Dictionary<string, int>(), contexts.config.boosterJackpot.RewardsCatalog));
         }
 
-        /// <summary>Opens the popup with what a purchase granted: reward id to amount (0 for a skin) and the coins.</summary>
-        public static GameEntity Open(Contexts contexts, Dictionary<string, int> rewards, int coins) =>
-            ParkingPermitUtils.OpenRewardCollectPopup(contexts, rewards, coins, TemplateName);
+        /// <summary>A row per map entry (the catalogue's icon, the amount), then a skin row per locked Xmas pass skin.</summary>
+        protected override IEnumerable<BoosterJackpotRewardView> CreateRewardViews(IEnumerable<KeyValuePair<string, int>> rewards, RewardsCatalog rewardsCatalog)
+        {
+            foreach (var view in base.CreateRewardViews(rewards, rewardsCatalog)) yield return view;
+            if (SkinRewardPrefab is null || RewardContainer is null || _contexts is not { } contexts) yield break;
+            foreach (var skin in SkinService.GetLockedSkins(SkinUnlockType.XmasPass2022))
+            {
+                var row = SkinRewardPrefab(RewardContainer.SceneObject.Transform);
+                var color = contexts.game.GetEntityWithSkinId(skin.Id) is { hasSkinData: true } entity ? SkinSwatch.ColorOf(entity.skinData.Value) : default;
+                row.Setup(GameIcons.Car, color, "");
+                if (row.CanvasGroup is { } group) group.Alpha = 1;
+                if (row.rewardCount is { } count) count.Text = "";
+                _iconRefs.Add(row);
+                yield return row;
+            }
+        }
+
+        public override void OnDestroyed(GameEntity entity)
+        {
+            base.OnDestroyed(entity);
+            _iconRefs.Clear();
+        }
     }
 }

@@ -52,6 +52,6 @@ public sealed class ParkingPermitLastChanceIapProduct : ScriptableIapProduct
     private static void ShowGranted(Contexts contexts, Dictionary<string, int> rewards, int coins)
     {
         ParkingPermitPurchases.CloseStoreSuccessPopup(contexts);
-        global::Kestrow.Features.Passes.Halloween.Views.LastChanceRewardPopup.Open(contexts, rewards, coins);
+        ParkingPermitUtils.OpenRewardCollectPopup(contexts, rewards, coins);
     }
 }

@@ -1,7 +1,9 @@
 using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.Services.Notifications;
 using Kestrow.Services.Texts;
+using Kestrow.Views.Menus;
 using Varnix;
+using Varnix.CodeGeneration;
 using Vexmoor.Utils.ReactiveSystems;
 
 namespace Kestrow.Features.Passes.ParkingPermit.Systems;
@@ -35,4 +37,9 @@ public sealed class HalloweenPassNotificationsSystem(Contexts contexts) : Defaul
             service.ScheduleNotification(notification);
         }
     }
+
+    /// <summary>The permit's notifications (two days in, two days and twelve hours left, the last chance) open its tile in the hub.</summary>
+    [RegisteredIn(typeof(NotificationTargets), Order = 1000)]
+    public static void RegisterNotificationTarget(List<NotificationTargets.Target> targets) =>
+        targets.Add(new("ParkingPermit", MenuBarTab.Events, global::Kestrow.Features.Passes.Views.SeasonalPassHubTiles.ParkingPermit, [.. Notifications.Select(n => n.Id)]));
 }

@@ -1,3 +1,4 @@
+using Kestrow.Features.MiniGames.BoosterJackpot.Views;
 using System.Numerics;
 using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.Features.Skins.Screen.Views;
@@ -40,8 +41,7 @@ public static class ParkingPermitTemplates
             ParkingPermitUtils.RewardCollectPopup);
         // The claim of one skin reward, and the last chance's collect popup.
         UiTemplates.Add(templates, ParkingPermitRewardClaimPopupView.CreateTemplate, ParkingPermitRewardClaimPopupView.TemplateName);
-        UiTemplates.Add(templates, () => CreateRewardCollectPopup<global::Kestrow.Features.Passes.Halloween.Views.LastChanceRewardPopup>(global::Kestrow.Features.Passes.Halloween.Views.LastChanceRewardPopup.TemplateName,
-            Localization.KeyParkingPermitLastChanceSuccess), global::Kestrow.Features.Passes.Halloween.Views.LastChanceRewardPopup.TemplateName);
+        UiTemplates.Add(templates, CreateLastChanceRewardPopup, global::Kestrow.Features.Passes.Halloween.Views.LastChanceRewardPopup.TemplateName);
     }
 
     private static SceneObject CreateMainScreen(ParkingPermitLook look)
@@ -218,6 +218,25 @@ public static class ParkingPermitTemplates
         UiKit.PopupTitle(p, 320, 100, title);
         var content = UiKit.Row(p, "Rewards", Top, new Vector2(760, 200), 18, new Vector2(0, -440));
         view.RewardContainer = content.RectTransform();
+        var accept = UiKit.PopupButton(p, "AcceptButton", 50, new Vector2(480, 150), UiButtonStyle.Accent1, Localization.KeyParkingPermitRewardClaim);
+        view.AcceptButton = PrimaryAction.Mark(accept);
+        popup.BackButton = accept;
+        return root;
+    }
+
+    /// <summary>The collect popup of the Xmas pass's locked skins: catalogue counters and a skin disc per skin.</summary>
+    private static SceneObject CreateLastChanceRewardPopup()
+    {
+        var name = global::Kestrow.Features.Passes.Halloween.Views.LastChanceRewardPopup.TemplateName;
+        var (root, panel, popup, view, _) = UiKit.Popup<global::Kestrow.Features.Passes.Halloween.Views.LastChanceRewardPopup>(name, new Vector2(860, 820), Pumpkin.WithAlpha(0.3f));
+        var p = panel.Transform;
+        UiKit.Image(p, "Badge", Top, new Vector2(170, 170), new Vector2(0, -60), Pumpkin, 85);
+        UiKit.Image(p, "BadgeIcon", Top, new Vector2(96, 96), new Vector2(0, -96), Color.White, icon: GameIcons.Star);
+        UiKit.PopupTitle(p, 320, 100, Localization.KeyParkingPermitLastChanceSuccess);
+        var content = UiKit.Row(p, "Rewards", Top, new Vector2(760, 200), 18, new Vector2(0, -440));
+        view.RewardContainer = content.RectTransform();
+        view.RewardViewPrefab = BoosterJackpotTemplates.DarkRewardView;
+        view.SkinRewardPrefab = BoosterJackpotTemplates.DarkRewardView;
         var accept = UiKit.PopupButton(p, "AcceptButton", 50, new Vector2(480, 150), UiButtonStyle.Accent1, Localization.KeyParkingPermitRewardClaim);
         view.AcceptButton = PrimaryAction.Mark(accept);
         popup.BackButton = accept;

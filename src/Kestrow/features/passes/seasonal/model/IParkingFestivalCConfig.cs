@@ -1,3 +1,5 @@
+using Kestrow.App.Config;
+using Kestrow.Features.BattlePass;
 using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Services;
 using Varnix.CodeGeneration;
@@ -5,7 +7,7 @@ using Varnix.CodeGeneration;
 namespace Kestrow.Features.Passes.Seasonal.Model;
 
 /// <summary>The leftover run of the parking festival, scheduled after the second; the Config context holds the one in use (its asset's class implements it).</summary>
-[Config, Unique, ComponentName("ParkingFestivalCConfig")]
+[Config, Unique, ComponentName("ParkingFestivalCConfig"), ShippedConfig("ParkingFestivalCConfig", Order = 450, LoadedBy = typeof(BattlePassFeature))]
 public interface IParkingFestivalCConfig : IBattlePassConfig, IRemoteConfig
 {
     /// <summary>The start of the run's window, "MM/dd/yyyy", written at start from the previous run's end.</summary>

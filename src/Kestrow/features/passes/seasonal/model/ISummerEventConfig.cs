@@ -1,3 +1,5 @@
+using Kestrow.App.Config;
+using Kestrow.Features.BattlePass;
 using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Services;
 using Varnix.CodeGeneration;
@@ -5,7 +7,7 @@ using Varnix.CodeGeneration;
 namespace Kestrow.Features.Passes.Seasonal.Model;
 
 /// <summary>The Summer event pass; the Config context holds the one in use (its asset's class implements it).</summary>
-[Config, Unique, ComponentName("SummerEventConfig")]
+[Config, Unique, ComponentName("SummerEventConfig"), ShippedConfig("SummerEventConfig", Order = 410, LoadedBy = typeof(BattlePassFeature))]
 public interface ISummerEventConfig : IBattlePassConfig, IRemoteConfig
 {
 }

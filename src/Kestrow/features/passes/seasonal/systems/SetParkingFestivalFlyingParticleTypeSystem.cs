@@ -16,6 +16,5 @@ public sealed class SetParkingFestivalFlyingParticleTypeSystem(Contexts contexts
             if (IsParkingFestival(pass)) pass.ReplaceBattlePassFlyingParticleType(new FlyingParticleType(ParticleName));
     }
 
-    public static bool IsParkingFestival(BattlePassEntity pass) =>
-        pass.hasBattlePassConfig && pass.battlePassConfig.Value is IParkingFestivalAConfig or IParkingFestivalBConfig or IParkingFestivalCConfig;
+    public static bool IsParkingFestival(BattlePassEntity pass) => BattlePassService.IsParkingFestival(pass);
 }

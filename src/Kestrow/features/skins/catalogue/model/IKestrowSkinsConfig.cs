@@ -1,9 +1,10 @@
+using Kestrow.App.Config;
 using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Skins.Catalogue.Model;
 
 /// <summary>The catalogue's typed arrays; nothing in this game puts one on the Config context.</summary>
-[Config, Unique, ComponentName("KestrowSkinsConfig")]
+[Config, Unique, ComponentName("KestrowSkinsConfig"), ShippedConfig("Kestrow SkinsConfig", Order = 200, LoadedBy = typeof(InitializeSkinFeatureSystem))]
 public interface IKestrowSkinsConfig
 {
     CarSkinData[] CarSkins { get; }

@@ -9,7 +9,7 @@ namespace Kestrow.Features.Skins.Catalogue.Model;
 /// The skin configuration: coin prices of the themes, the unlock level of the skin button, the unlock order, the
 /// progress-skin bounds and the chest rules. The Config context holds the one in use.
 /// </summary>
-[Config, Unique, ComponentName("SkinConfig"), PrefabConfig]
+[Config, Unique, ComponentName("SkinConfig"), PrefabConfig, ShippedConfig("Kestrow SkinConfig", Order = 190, LoadedBy = typeof(InitializeSkinFeatureSystem))]
 public interface ISkinConfig
 {
     /// <summary>Coins granted by the rewarded-video money button of the skin screen.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrow.Features.Skins.GumballMachine.Model;
+using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
@@ -62,7 +63,8 @@ public static class GumballMachineTemplates
         view.HideOnSpin = hide;
         var left = new Vector2(-220, 45);
         var right = new Vector2(220, 45);
-        view.FreeSpinButton = UiKit.Button(controls.Transform, "FreeSpin", centre, new Vector2(400, 130), left, UiButtonStyle.Accent1, "GumballMachine.SpinButton");
+        // The first spin is free, and its button says so where the paid spin shows its price.
+        view.FreeSpinButton = UiKit.Button(controls.Transform, "FreeSpin", centre, new Vector2(400, 130), left, UiButtonStyle.Accent1, Localization.KeyGumballMachineFreeSpinButton);
         view.SpendMoneyToSpinButton = UiKit.Button(controls.Transform, "SpendMoneyToSpin", centre, new Vector2(400, 130), left, UiButtonStyle.Button, null, GameIcons.Coin);
         view.SpendMoenyToSpinLabel = view.SpendMoneyToSpinButton.Label;
         // The paid spin the player cannot afford yet still says what it costs, on a light button.

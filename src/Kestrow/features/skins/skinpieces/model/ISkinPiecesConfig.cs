@@ -1,12 +1,13 @@
 using Kestrow.App;
 using Kestrow.App.Config;
 using SkinPieces.Model;
+using SkinPieces.Systems;
 using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Skins.SkinPieces.Model;
 
 /// <summary>The skin pieces configuration: the rarities, their piece counts and the feature switches. The Config context holds the one in use.</summary>
-[Config, Unique, ComponentName("SkinPiecesConfig"), PrefabConfig]
+[Config, Unique, ComponentName("SkinPiecesConfig"), PrefabConfig, ShippedConfig("SkinPiecesConfig", Order = 220, LoadedBy = typeof(LoadConfigSystem))]
 public interface ISkinPiecesConfig
 {
     [RemoteConfigValue]

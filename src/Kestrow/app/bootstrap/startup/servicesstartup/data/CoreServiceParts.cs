@@ -37,7 +37,7 @@ public static class CoreServiceParts
 
     public static void RegisterPlatforms(IAnalyticsService service, bool analyticsEnabledOnDebugBuilds) =>
         AnalyticsPlatformsRegistration.Register(service, analyticsEnabledOnDebugBuilds, VexmoorUtilsApplication.IsDebug,
-            () => new EventsAnalyticsPlatform(1), () => AttributionAnalyticsPlatform.Instance);
+            () => new FirebaseAnalyticsPlatform(1), () => AdjustAnalyticsPlatform.Instance);
 
     /// <summary>The banner whose default colour is the current theme's banner background.</summary>
     public static AdBannerService NewAdBannerService() => new(() => Contexts.sharedInstance.config.theme.BannerBackgroundColor);

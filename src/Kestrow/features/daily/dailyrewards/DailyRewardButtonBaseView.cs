@@ -1,0 +1,58 @@
+using Platform.Core;
+using Platform.Scene;
+
+namespace Kestrow;
+
+/// <summary>
+/// Base of a calendar day button: its 0-based day, the link to that day's entity, and its look checked again at its
+/// first frame (the engine's start callback) and whenever the day is awarded.
+/// </summary>
+public abstract class DailyRewardButtonBaseView : SceneComponent, IDailyRewardAwardedListener, IFrameUpdatable
+{
+    public int DayOffset;
+
+    protected Contexts? _contexts;
+    protected GameEntity? _linkedEntity;
+
+    private bool _started;
+
+    public abstract void Init();
+
+    public abstract void CollectReward();
+
+    /// <summary>The look of the day as the streak and the day's entity say now.</summary>
+    public abstract void CheckAvailability();
+
+    /// <summary>Links the button to the day of its <see cref="DayOffset"/>, when that day exists.</summary>
+    protected void LinkToOwnDay()
+    {
+        var contexts = Contexts.sharedInstance;
+        if (contexts.game.GetEntityWithDailyRewardId(DayOffset) is { } day) Link(contexts, day);
+    }
+
+    public virtual void Link(Contexts contexts, GameEntity entity)
+    {
+        _contexts = contexts;
+        _linkedEntity = entity;
+        if (!entity.hasDailyRewardAwardedListener || !entity.dailyRewardAwardedListener.value.Contains(this)) entity.AddDailyRewardAwardedListener(this);
+        _started = false;
+    }
+
+    // The first frame stands in for the engine's start callback.
+    public void FrameUpdate(FrameTime time)
+    {
+        if (_started) return;
+        _started = true;
+        CheckAvailability();
+    }
+
+    public void OnDailyRewardAwarded(GameEntity entity) => CheckAvailability();
+
+    /// <summary>Lets go of the day entity before the button goes away.</summary>
+    public virtual void Release()
+    {
+        if (_linkedEntity is { hasDailyRewardAwardedListener: true } day) day.RemoveDailyRewardAwardedListener(this);
+        _started = false;
+        _linkedEntity = null;
+    }
+}

@@ -1,0 +1,10 @@
+using Platform.Scene;
+using Platform.UI;
+
+namespace Kestrow.Features.Idle.Views;
+
+/// <summary>The background colour of a thumbnail shot. A setting of the scene that renders the build panel's thumbnails; nothing in the game reads it.</summary>
+public sealed class IdleThumbnailBackground : SceneComponent
+{
+    public Color Color;
+}

@@ -1,8 +1,0 @@
-
-namespace Vexmoor.Utils.Analytics.Metadata;
-
-/// <summary>The version the events platform stamps on the event.</summary>
-public sealed class EventVersion(int version) : IAnalyticsMetadata
-{
-    public int Version { get; } = version;
-}

@@ -1,5 +1,0 @@
-
-namespace Vexmoor.Utils.Analytics.Platforms;
-
-/// <summary>Registration type of the install-attribution platform.</summary>
-public interface IAttributionAnalyticsPlatform : IAnalyticsPlatform;

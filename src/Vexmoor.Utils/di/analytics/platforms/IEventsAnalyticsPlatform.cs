@@ -1,5 +1,0 @@
-
-namespace Vexmoor.Utils.Analytics.Platforms;
-
-/// <summary>Registration type of the platform that records named events with typed parameters.</summary>
-public interface IEventsAnalyticsPlatform : IAnalyticsPlatform;
