@@ -56,10 +56,10 @@ public sealed class LongPlayMemoryTests(ITestOutputHelper output)
         var liveSlope = LevelSlope.Of(samples, s => s.Level, s => s.Live);
         var heapSlope = LevelSlope.Of(samples, s => s.Level, s => s.HeapKb);
         output.WriteLine($"slope a level: live {liveSlope:0.000}, heap {heapSlope:0.000} KB");
-        // What still fills slowly is bounded: a car view's damage smoke built the first time its car is hit, the lot's
-        // parked wall pieces of a cell and a kind first met. Three models kept by each car view, one per footprint,
-        // rose by over a scene object a level here.
-        Assert.True(liveSlope <= 0.5, $"{liveSlope:0.000} more scene objects a level");
+        // What may still fill is the lot's parked wall pieces of a cell and a kind first met, a few in a hundred levels.
+        // Three models kept by each car view, one per footprint, rose by over a scene object a level here, and damage
+        // smoke built for every pooled car view that ever met a damagable car by a third of one.
+        Assert.True(liveSlope <= 0.1, $"{liveSlope:0.000} more scene objects a level");
         Assert.True(heapSlope <= 4, $"the heap grew {heapSlope:0.000} KB a level");
         // A signal's entity whose one component went at the end of its frame stays behind with nothing but its tag
         // (a time trial's end left one for each trial).

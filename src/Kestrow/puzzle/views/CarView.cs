@@ -116,14 +116,23 @@ public class CarView : EngineView,
         SetUpDamage(contexts, entity);
     }
 
-    /// <summary>A damagable car shows its damage state while the feature is on; a reused view starts undamaged.</summary>
+    /// <summary>
+    /// A damagable car shows its damage state while the feature is on; a reused view starts undamaged, and one whose car
+    /// cannot be damaged puts its states aside for another car's view.
+    /// </summary>
     private void SetUpDamage(Contexts contexts, GameEntity entity)
     {
         _damage?.Reset();
-        if (!entity.isDamagable || !contexts.config.hasDamageCarConfig || !contexts.config.damageCar.Enabled) return;
+        if (!entity.isDamagable || !contexts.config.hasDamageCarConfig || !contexts.config.damageCar.Enabled)
+        {
+            if (_damage is { IsDestroyed: false } unused) unused.PutAside();
+            _damage = null;
+            return;
+        }
+        if (_damage is { IsDestroyed: true }) _damage = null;
         if (_damage is null && ViewTemplates.IsShipped(DamageTemplates.StateView))
         {
-            _damage = Assets.Instantiate<DamageView>(false, DamageTemplates.StateView, Transform);
+            _damage = DamageView.Take(Transform) ?? Assets.Instantiate<DamageView>(false, DamageTemplates.StateView, Transform);
             if (_damage is not null) _damage.Transform.LocalPosition = new Vector3(0, 0, -0.9f);
         }
         if (entity.hasHealth) OnHealth(entity, entity.health.Value);

@@ -39,12 +39,27 @@ internal static class ShownProgressPlayer
         // The level and coins a level's complete popup shows, once it is up.
         void WinToPopup()
         {
+            try
+            {
+                PlayToPopup();
+            }
+            catch (TimeoutException e)
+            {
+                throw new TimeoutException($"{e.Message} Open: {game.OpenModals()}.", e);
+            }
+            foreach (var (key, value) in ShownProgress.LevelWon(contexts)) Print(key, value);
+        }
+        void PlayToPopup()
+        {
             game.SolveCurrentLevel();
-            // A chest level opens its chests first: the player opens one and goes on.
+            // A chest level opens its chests first: the player opens one and goes on. A purchase a kill cut short may be
+            // delivered only now (the store answers from another thread), its success popup ahead of the level's: the
+            // player closes it.
+            game.RunUntil(() => game.Popup<LevelCompleteDailyPopupView>() is not null || game.Popup<ChestsPopupView>() is not null || game.Popup<IapSuccessView>() is not null, 900, "the level-complete popup");
+            CloseStoreSuccess();
             game.RunUntil(() => game.Popup<LevelCompleteDailyPopupView>() is not null || game.Popup<ChestsPopupView>() is not null, 900, "the level-complete popup");
             for (var taps = 0; taps < 3 && game.Popup<ChestsPopupView>() is not null; taps++) game.TapPopupButton();
             game.RunUntil(() => game.Popup<LevelCompleteDailyPopupView>() is not null, 900, "the level-complete popup");
-            foreach (var (key, value) in ShownProgress.LevelWon(contexts)) Print(key, value);
         }
         // A purchase a kill cut short is delivered again once the store starts: the player closes its popup.
         game.RunUntil(() => IapService.Instance.IsInitialized, 600, "the store started");

@@ -6,13 +6,19 @@ namespace Kestrow.Puzzle.Damage.Views;
 
 /// <summary>
 /// The damage state shown on a car: one state object per health value (named by its number), smoke at low health
-/// and a wreck at none; a car without damage shows nothing. The smoke trails behind the car as it drives.
+/// and a wreck at none; a car without damage shows nothing. The smoke trails behind the car as it drives. A car view
+/// whose next car cannot be damaged puts its states aside, hidden, for the next damagable car's view, so the lot holds
+/// as many as one level damaged at once, not one for every pooled car view that ever met a damagable car.
 /// </summary>
 public sealed class DamageView : SceneComponent, IFrameUpdatable
 {
     protected override bool HearsActivation => false;
 
     public const int NoDamage = -1;
+
+    // The states car views put aside, free for the next damagable car's view.
+    private static readonly ProcessStatic<Stack<DamageView>> Free =
+        ProcessState.Static(typeof(DamageView), () => new Stack<DamageView>(), nameof(Free));
 
     public readonly Dictionary<string, SceneObject> States = new();
 
@@ -32,6 +38,29 @@ public sealed class DamageView : SceneComponent, IFrameUpdatable
     {
         SetHealth(NoDamage);
         Transform.LocalRotation = _initialRotation;
+    }
+
+    /// <summary>Hides these states, left where they are, for <see cref="Take"/> to hand to another car view.</summary>
+    public void PutAside()
+    {
+        Reset();
+        SceneObject.SetActive(false);
+        Free.Value.Push(this);
+    }
+
+    /// <summary>States another car view put aside, moved under <paramref name="parent"/> and shown undamaged; none when none is free.</summary>
+    public static DamageView? Take(Transform parent)
+    {
+        while (Free.Value.TryPop(out var kept))
+        {
+            if (kept.IsDestroyed) continue;
+            kept.Transform.SetParent(parent, worldPositionStays: false);
+            kept.SceneObject.SetActive(true);
+            // The smoke trails from its new car's position, not from where the last car left it.
+            kept._started = false;
+            return kept;
+        }
+        return null;
     }
 
     public void FrameUpdate(FrameTime time)
