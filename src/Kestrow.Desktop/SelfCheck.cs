@@ -271,14 +271,15 @@ public static class SelfCheck
         return RunUntil(host, () => contexts.game.hasCurrentLevel && !contexts.app.isAsyncLoading, "the level back") + host.RunFrames(ShowFrames);
     }
 
-    internal static int RunUntil(GameHost host, Func<bool> done, string what)
+    /// <summary>Runs frames until <paramref name="done"/> holds; after too many, logs an error under <paramref name="run"/>'s name that names <paramref name="what"/>.</summary>
+    internal static int RunUntil(GameHost host, Func<bool> done, string what, string run = "Self-check")
     {
         var frames = 0;
         while (!done())
         {
             if (frames == WaitFrames)
             {
-                Logger.Error($"Self-check: waited {frames} frames for {what}.");
+                Logger.Error($"{run}: waited {frames} frames for {what}.");
                 return frames;
             }
             if (!host.RunFrame()) return frames;

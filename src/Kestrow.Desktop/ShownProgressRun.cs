@@ -84,7 +84,7 @@ public static class ShownProgressRun
         failed = true;
         bool Wait(Func<bool> done, string what)
         {
-            frames += SelfCheck.RunUntil(host, done, what);
+            frames += SelfCheck.RunUntil(host, done, what, "Shown progress");
             return done();
         }
         void Print(IEnumerable<(string Key, int Value)> shown)
