@@ -78,8 +78,10 @@ public static class EventHubTemplates
         var timer = UiKit.Image(t, "TimerBack", new Vector2(0, 0.5f), new Vector2(230, 60), new Vector2(iconSize + 70, tile.Banner ? -50 : -44), UiPalette.Ink.WithAlpha(0.6f), 30);
         view.Timer = UiKit.FixedLabel(timer.Transform, "Timer", Centre, new Vector2(220, 52), Vector2.Zero, null, "", Label.BoldFont, 36, Color.White);
         view.Chevron = UiKit.Image(t, "Chevron", new Vector2(1, 0.5f), new Vector2(70, 70), new Vector2(-50, 0), Color.White, icon: GameIcons.ArrowRight).SceneObject;
-        var dot = UiKit.Badge(t, "Notification", new Vector2(1, 1), new Vector2(56, 56), new Vector2(-16, -16), UiPalette.Coral);
-        view.Notification = dot.SceneObject;
+        // A white ring holds the dot, so it shows on every tile's colour (coral on the red Christmas tile did not).
+        var ring = UiKit.Badge(t, "Notification", new Vector2(1, 1), new Vector2(64, 64), new Vector2(-16, -16), Color.White);
+        UiKit.Image(ring.Transform, "Dot", Centre, new Vector2(50, 50), Vector2.Zero, UiPalette.Coral, 25);
+        view.Notification = ring.SceneObject;
         var overlay = UiKit.Image(t, "Overlay", Centre, new Vector2(TileWidth, height), Vector2.Zero, UiPalette.Ink.WithAlpha(0.55f), 44);
         overlay.Image.RaycastTarget = true;
         // The lock, and under it the level the tile opens at, clear of a long title.
