@@ -1,3 +1,4 @@
+using Platform.UI;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Challenges.Systems;
 using Kestrow.Features.Challenges.Views;
@@ -120,6 +121,11 @@ public class ChallengePlayTests
 
             var popup = FailOutOfMoves(game);
             Assert.True(popup.UseButton!.SceneObject.ActiveSelf);
+            // With no packs on offer the unit stands right above give up, and the card ends below them: no empty slot.
+            UiModule.For(game.Host).UpdateLayout();
+            var (use, giveUp) = (popup.UseButton.SceneObject.RectTransform().ScreenRect, popup.GiveUp!.SceneObject.RectTransform().ScreenRect);
+            var gap = Math.Max(giveUp.Y - use.YMax, use.Y - giveUp.YMax);
+            Assert.True(gap < use.Height / 2, $"{gap:0} px between the unit and give up");
             game.RunUntil(() => popup.UseButton.RespondsToInteraction, 400, "the unit usable");
             game.Tap(popup.UseButton);
             game.RunFrames(5);

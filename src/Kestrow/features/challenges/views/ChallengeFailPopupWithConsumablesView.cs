@@ -5,6 +5,7 @@ using Kestrow.Monetization.Iap.Model;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Ui;
+using Platform.UI;
 
 namespace Kestrow.Features.Challenges.Views;
 
@@ -68,6 +69,31 @@ public sealed class ChallengeFailPopupWithConsumablesView : ModalUiPopup, IModal
             Packs[i].SceneObject.SetActive(shown);
             if (shown && Packs[i].Label is { } label) label.Text = ChallengeConsumablePacks.Offer(contexts, products[i]);
         }
+        FitToOffers(Math.Min(products.Count, Packs.Count));
+    }
+
+    // The rows from the panel's foot: give up, then the packs shown, then the one primary offer; above them the
+    // header, title and copy.
+    private const float GiveUpBottom = 40;
+    private const float FirstPackBottom = 200;
+    private const float PackStep = 150;
+    private const float PrimaryHeight = 150;
+    private const float AbovePrimary = 610;
+
+    /// <summary>
+    /// Stacks the offers shown from the panel's foot and fits the panel to them, so a popup with one unit to use and
+    /// no packs has no empty slot between its offer and give up.
+    /// </summary>
+    private void FitToOffers(int packsShown)
+    {
+        for (var i = 0; i < Packs.Count; i++) Packs[i].SceneObject.RectTransform().AnchoredPosition = new System.Numerics.Vector2(0, FirstPackBottom + i * PackStep);
+        var primaryBottom = FirstPackBottom + packsShown * PackStep;
+        foreach (var primary in new[] { UseButton, Revive, VideoUnit })
+        {
+            if (primary is not null) primary.SceneObject.RectTransform().AnchoredPosition = new System.Numerics.Vector2(0, primaryBottom);
+        }
+        GiveUp?.SceneObject.RectTransform().AnchoredPosition = new System.Numerics.Vector2(0, GiveUpBottom);
+        if (UiPopup.Popup?.SceneObject.Transform.Parent?.SceneObject.RectTransform() is { } panel) panel.SizeDelta = new System.Numerics.Vector2(panel.SizeDelta.X, primaryBottom + PrimaryHeight + AbovePrimary);
     }
 
     public void AddListeners()
