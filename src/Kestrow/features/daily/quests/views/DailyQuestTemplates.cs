@@ -113,7 +113,7 @@ public static class DailyQuestTemplates
     {
         var node = UiKit.Node(parent, "Tasks", Top, new Vector2(920, 200 + rows * 150), at);
         var list = node.AddComponent<QuestListPanel>();
-        var bar = UiKit.Node(node.Transform, "Bar", Top, new Vector2(820, 180), new Vector2(-20, -10));
+        var bar = UiKit.Node(node.Transform, "Bar", Top, new Vector2(BarWidth, 180), new Vector2(-20, -10));
         UiKit.Image(bar.Transform, "Track", new Vector2(0.5f, 0.5f), new Vector2(760, 34), new Vector2(0, -10), UiPalette.MutedLight, 17);
         var fill = UiKit.Image(bar.Transform, "Fill", new Vector2(0.5f, 0.5f), new Vector2(760, 34), new Vector2(0, -10), UiPalette.Gold, 17);
         fill.Image.FillMethod = FillMethod.Horizontal;
@@ -124,15 +124,29 @@ public static class DailyQuestTemplates
         list.StarsLabel = UiKit.FixedLabel(star.Transform, "Count", Center, new Vector2(80, 40), new Vector2(0, -4), null, "0", BoldFont, 26, UiPalette.Ink);
         var goals = new List<DailyQuestGoalView>();
         foreach (var x in new[] { 0.2f, 0.6f, 1f })
-            goals.Add(Goal(bar.Transform, new Vector2(-380 + 760 * x, 25)));
+        {
+            var goalX = -380 + 760 * x;
+            // A goal's reward hint stays over the bar, the last one's drawn in from the panel's edge.
+            var inside = (BarWidth - HintWidth) / 2;
+            goals.Add(Goal(bar.Transform, new Vector2(goalX, 25), Math.Clamp(goalX, -inside, inside) - goalX));
+        }
         list.Goals = goals.ToArray();
         var rowParent = UiKit.Node(node.Transform, "Rows", Top, new Vector2(900, rows * 150), new Vector2(0, -200));
         list.ElementParent = rowParent.Transform;
+        // The bar draws after the rows, so a reward hint opened below its goal lies over them.
+        bar.Transform.SetAsLastSibling();
         list.ElementPrefab = Row;
         return list;
     }
 
-    private static DailyQuestGoalView Goal(Transform parent, Vector2 at)
+    private const float BarWidth = 820;
+    private const float HintWidth = 460;
+
+    /// <summary>
+    /// A tier's goal on the star bar; its reward hint opens below it (above, it lay on the Daily and Weekly tabs),
+    /// <paramref name="hintShift"/> across so it stays within the bar.
+    /// </summary>
+    private static DailyQuestGoalView Goal(Transform parent, Vector2 at, float hintShift)
     {
         var node = UiKit.Node(parent, "Goal", Center, new Vector2(130, 130), at);
         var goal = node.AddComponent<DailyQuestGoalView>();
@@ -147,11 +161,11 @@ public static class DailyQuestTemplates
         goal.Button = button;
         goal.GoalCompleteCheckmark = UiKit.Image(node.Transform, "Check", new Vector2(1, 0), new Vector2(50, 50), new Vector2(-10, 10), UiPalette.Accent, 25, GameIcons.Check).SceneObject;
         goal.RewardTierLabel = UiKit.FixedLabel(node.Transform, "Tier", Bottom, new Vector2(120, 40), new Vector2(0, -30), null, "", BoldFont, 28, UiPalette.Ink);
-        var hint = UiKit.Node(node.Transform, "StarsNeeded", Top, new Vector2(320, 70), new Vector2(0, 70));
+        var hint = UiKit.Node(node.Transform, "StarsNeeded", Bottom, new Vector2(HintWidth, 84), new Vector2(hintShift, -104));
         goal.StarText = hint.AddComponent<CanvasGroup>();
         goal.StarText.Alpha = 0;
-        UiKit.Image(hint.Transform, "Back", Center, new Vector2(320, 70), Vector2.Zero, UiPalette.Ink.WithAlpha(0.9f), 20);
-        goal.RewardTooltip = UiKit.FixedLabel(hint.Transform, "Reward", Center, new Vector2(300, 60), Vector2.Zero, null, "", DefaultFont, 24, Color.White);
+        UiKit.Image(hint.Transform, "Back", Center, new Vector2(HintWidth, 84), Vector2.Zero, UiPalette.Ink.WithAlpha(0.92f), 24);
+        goal.RewardTooltip = UiKit.FixedLabel(hint.Transform, "Reward", Center, new Vector2(HintWidth - 24, 72), Vector2.Zero, null, "", BoldFont, 32, Color.White);
         goal.StarsNeededLabel = goal.RewardTierLabel.SceneObject;
         // A reached tier's collect button stands where its star count was.
         var collect = UiKit.Button(node.Transform, "Collect", Bottom, new Vector2(170, 64), new Vector2(0, -36), UiButtonStyle.Reward, Localization.KeyDailyQuestsCollect);
