@@ -209,4 +209,27 @@ public sealed class DailyRaceButtonTests
         game.RunFrames(5);
         Assert.Equal(offered, game.Popup<DailyRaceStartPopupView>() is not null);
     }
+
+    [Fact]
+    public void The_trophy_shows_the_players_place_only_while_a_race_runs()
+    {
+        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(21));
+        game.RunUntilPastDailyPopups(game.LevelInPlay, 1200, "level 21 in play");
+        game.CloseBattlePassIntro();
+        foreach (var popup in game.Game.GetEntities().Where(e => e.hasView && e.view.Value is DailyRaceStartPopupView)) popup.isDestroyed = true;
+        game.Game.CreateGameScreen(MainMenuViewNew.TemplateName, true);
+        game.RunFrames(30);
+        var badge = game.App.Find<DailyRaceButton>()!.BadgeLabel!;
+        // The racers keep a place between races: none shows before the first.
+        Assert.False(badge.SceneObject.ActiveSelf);
+
+        DailyRace.Start(game.Contexts);
+        game.RunFrames(5);
+        Assert.Equal((true, "1"), (badge.SceneObject.ActiveSelf, badge.Text));
+
+        // Declined or collected, the race leaves no place on the trophy.
+        game.Game.ReplaceDailyRaceStatus(DailyRaceStatus.RewardCollected);
+        game.RunFrames(5);
+        Assert.False(badge.SceneObject.ActiveSelf);
+    }
 }
