@@ -83,7 +83,7 @@ public class IdleBuildingUiView : IdleStructureUiView, IIdleCurrencyCostsListene
         else
         {
             var cost = e.IdleCurrencyCostsOrDefault(0);
-            Enable(cost.ToString(CultureInfo.InvariantCulture) + " " + IdleUiTexts.Text(Ctx, e.IdleStructureLevelOrDefault(0) == 0 ? "Idle.Build.Buy" : "Idle.Build.Upgrade"),
+            EnableForCoins(cost.ToString(CultureInfo.InvariantCulture) + " " + IdleUiTexts.Text(Ctx, e.IdleStructureLevelOrDefault(0) == 0 ? "Idle.Build.Buy" : "Idle.Build.Upgrade"),
                 IdleService.IsIdleStructureAffordable(e) ? UiButtonStyle.Accent1 : UiButtonStyle.Subtle);
         }
     }

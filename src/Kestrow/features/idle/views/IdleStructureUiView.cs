@@ -83,16 +83,20 @@ public abstract class IdleStructureUiView : IdleBuildRowView,
         else Enable(IdleUiTexts.Text(Ctx, "Idle.Build.Video"), UiButtonStyle.Reward);
     }
 
-    protected void Disable(string text) => SetButton(text, UiButtonStyle.Subtle, false);
+    protected void Disable(string text) => SetButton(text, UiButtonStyle.Subtle, false, false);
 
-    protected void Enable(string text, UiButtonStyle style) => SetButton(text, style, true);
+    protected void Enable(string text, UiButtonStyle style) => SetButton(text, style, true, false);
 
-    private void SetButton(string text, UiButtonStyle style, bool enabled)
+    /// <summary>The button live with a price in coins: the coin beside it says what the number is.</summary>
+    protected void EnableForCoins(string text, UiButtonStyle style) => SetButton(text, style, true, true);
+
+    private void SetButton(string text, UiButtonStyle style, bool enabled, bool coins)
     {
         if (BuyButton is not { } button) return;
         button.Text = text;
         button.Style = style;
         button.UiElement.IsEnabled = enabled;
+        UiKit.ShowCoin(button, coins, style);
     }
 
     protected abstract void OnBuy();

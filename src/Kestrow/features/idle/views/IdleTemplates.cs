@@ -158,6 +158,7 @@ public static class IdleTemplates
         var detail = UiKit.FixedLabel(obj.Transform, "Detail", new Vector2(0, 0.3f), new Vector2(560, 48), new Vector2(36, 0), null, "", Label.DefaultFont, 30, UiPalette.Muted);
         detail.Label.HorizontalAlignment = HorizontalAlignment.Left;
         var buy = UiKit.Button(obj.Transform, "BuyButton", new Vector2(1, 0.5f), new Vector2(320, 110), new Vector2(-24, 0), UiButtonStyle.Accent1, null);
+        UiKit.AddCoinMark(buy);
         var row = obj.AddComponent(new T { Title = title, Detail = detail, BuyButton = buy });
         row._background = background;
         if (row is IdleBuildingUiView building) building._notEnoughCoins = NotEnoughCoinsToast(obj.Transform);
