@@ -1,6 +1,8 @@
 using Kestrow.Desktop;
 using Kestrow.Features.Daily.Quests.Views;
+using Kestrow.Features.Events.CarBuilding.Views;
 using Kestrow.Features.Skins.Chests.Views;
+using Kestrow.Features.Skins.Puzzle.Views;
 using Kestrow.Levels.Flow.Views;
 using Kestrow.Monetization.Iap.Store.Model;
 using Kestrow.Monetization.Iap.Views;
@@ -52,14 +54,19 @@ internal static class ShownProgressPlayer
         void PlayToPopup()
         {
             game.SolveCurrentLevel();
-            // A chest level opens its chests first: the player opens one and goes on. A purchase a kill cut short may be
-            // delivered only now (the store answers from another thread), its success popup ahead of the level's: the
-            // player closes it.
-            game.RunUntil(() => game.Popup<LevelCompleteDailyPopupView>() is not null || game.Popup<ChestsPopupView>() is not null || game.Popup<IapSuccessView>() is not null, 900, "the level-complete popup");
-            CloseStoreSuccess();
-            game.RunUntil(() => game.Popup<LevelCompleteDailyPopupView>() is not null || game.Popup<ChestsPopupView>() is not null, 900, "the level-complete popup");
-            for (var taps = 0; taps < 3 && game.Popup<ChestsPopupView>() is not null; taps++) game.TapPopupButton();
-            game.RunUntil(() => game.Popup<LevelCompleteDailyPopupView>() is not null, 900, "the level-complete popup");
+            // What may come before the level's popup, each answered as the player would: a chest level's chests, a
+            // puzzle piece and its pack, the car workshop's first part, and a purchase a kill cut short delivered only
+            // now (the store answers from another thread).
+            for (var frame = 0; frame < 900; frame++)
+            {
+                if (game.Popup<LevelCompleteDailyPopupView>() is not null) return;
+                if (game.Popup<IapSuccessView>() is not null) CloseStoreSuccess();
+                else if (game.Popup<ChestsPopupView>() is not null) game.TapPopupButton();
+                else if (game.Popup<PuzzleUiPopupView>() is not null || game.Popup<PuzzleCollectionCompletePopupView>() is not null) game.TapPuzzlePopups();
+                else if (game.Popup<CarBuildingFirstPopupView>() is not null) game.DismissDailyPopups();
+                else game.RunFrames(1);
+            }
+            throw new TimeoutException("Not reached within 900 frames: the level-complete popup.");
         }
         // A purchase a kill cut short is delivered again once the store starts: the player closes its popup.
         game.RunUntil(() => IapService.Instance.IsInitialized, 600, "the store started");
