@@ -12,6 +12,9 @@ public sealed partial class LoadingSequence
 {
     private static readonly JsonSerializerOptions RevenueJsonOptions = GameJson.Records;
 
+    /// <summary>Allows the revenue-threshold request plain http to this machine; only tests set it, for a server of their own.</summary>
+    public bool AllowLoopbackHttp { get; init; }
+
     /// <summary>
     /// Asks the revenue-threshold endpoint for this app, platform and region (3-second time-out) and, on success,
     /// replaces the service configuration's thresholds with the answer. A failed request, or an answer that is not
@@ -28,6 +31,7 @@ public sealed partial class LoadingSequence
             Url = string.Format(address, ApplicationInfo.Identifier, GetPlatform(), region),
             Method = "GET",
             Timeout = 3,
+            AllowLoopbackHttp = AllowLoopbackHttp,
         };
         request.SendWebRequest();
         _logger.Info("LoadRevenueThreshold: SendWebRequest");
