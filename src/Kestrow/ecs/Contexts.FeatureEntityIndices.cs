@@ -5,7 +5,7 @@ namespace Kestrow;
 
 /// <summary>
 /// The entity indices of the meta features that are classes of their own (composite keys, or groups of
-/// more than one component), with their names. Registered by the root right after the declared indices.
+/// more than one component), with their names. Registered by the root right after the declared indices; the hunt's pieces last.
 /// </summary>
 public partial class Contexts
 {
@@ -29,6 +29,8 @@ public partial class Contexts
         game.AddEntityIndex(new Features.Idle.Indices.IslandUpgradeEntityIndex(game));
         game.AddEntityIndex(new Features.Idle.Indices.IslandUpgradePrimaryEntityIndex(game));
         game.AddEntityIndex(new global::Kestrow.Features.Skins.Puzzle.Model.PuzzlePrimaryEntityIndex(game));
-        game.AddEntityIndex(new CollectableEntityIndex(game));
     }
+
+    /// <summary>The scavenger hunt's live hidden objects by object group, the last step of the root's construction.</summary>
+    public void InitializePieceEntityIndices() => game.AddEntityIndex(new CollectableEntityIndex(game));
 }

@@ -57,11 +57,14 @@ public partial class Contexts : IContexts
         trafficPuzzle = new TrafficPuzzleContext();
         trafficPuzzleMeta = new TrafficPuzzleMetaContext();
 
-        // Post-construction steps, in order, once every context exists.
+        // Post-construction steps, in order, once every context exists: the indices of the Game, App, GameState,
+        // Input, Config, Audio, DailyBonus and TrafficPuzzleMeta contexts (those that are classes of their own with
+        // them), the traffic-puzzle board's indices and destroy hooks, then the scavenger hunt's pieces.
         InitializeEntityIndices();
-        InitializeTrafficPuzzleIndicesAndHooks();
         InitializeFeatureEntityIndices();
         InitializeChallengeEntityIndices();
+        InitializeTrafficPuzzleIndicesAndHooks();
+        InitializePieceEntityIndices();
     }
 
     public AppContext app { get; set; }

@@ -51,17 +51,16 @@ public sealed class FirebaseStartupTests
     }
 
     [Fact]
-    public void A_dependency_check_that_throws_is_logged_with_its_step_and_start_up_goes_on()
+    public void A_dependency_check_that_throws_ends_start_up_with_that_error()
     {
-        using var log = new LogCapture(nameof(LoadingSequence));
+        using var log = new LogCapture("*", withLoggerName: true);
+        using var harness = AppHarness.Create(new AppHarnessOptions { Arrange = () => FirebaseApp.DependencyCheck = () => throw new InvalidOperationException("no services on this machine") });
+        harness.RunUntil(() => log.Lines.Any(line => line.Contains("Unhandled exception in the bootstrap's start")), maxFrames: 600, what: "the start-up's error");
 
-        using var harness = BootWithDependencyCheck(() => throw new InvalidOperationException("no services on this machine"));
-
-        Assert.True(harness.Contexts.app.areAllServicesInitialized);
-        Assert.Contains("Error|Start-up step \"Firebase\" failed; start-up goes on with its defaults: no services on this machine", log.Lines);
-        Assert.Contains("Error|Start-up step \"second Firebase check\" failed; start-up goes on with its defaults: no services on this machine", log.Lines);
-        // Analytics still got its consent decision: the session start reached the log.
-        Assert.Contains(AnalyticsLog.Shared.Records, r => r.Name == "login");
+        Assert.Contains(log.Lines, line => line.Contains("no services on this machine"));
+        Assert.False(harness.Contexts.app.areAllServicesInitialized);
+        // The chain stopped at its first step: the remote configuration was never set up.
+        Assert.DoesNotContain(log.Lines, line => line.Contains("|FirebaseRemoteConfigLoader|"));
     }
 
     private static AppHarness BootWithDependencyCheck(Func<Task<DependencyStatus>> check) =>

@@ -130,21 +130,6 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Fact]
-    public void The_revenue_thresholds_come_from_remote_configuration_as_the_endpoint_writes_them_and_bad_json_keeps_the_shipped_ones()
-    {
-        var config = _assets.Load<ScriptableServiceConfig>("Service Config Android");
-        Remote(("Service_AggregatedRevenueData", """{"Channels":{"TikTok":{"Type":"p80","Threshold":{"MinRevenueEventThreshold":0.4}}}}"""));
-        config.Update();
-        var tikTok = config.AggregatedRevenueData.Channels!.TikTok!;
-        Assert.Equal(("p80", 0.4f, float.MaxValue), (tikTok.Type, tikTok.Threshold!.MinRevenueEventThreshold, tikTok.Threshold.RevenueEventIntervalThreshold));
-        Assert.Null(config.AggregatedRevenueData.Channels.Facebook);
-
-        Remote(("Service_AggregatedRevenueData", "{not json"));
-        config.Update();
-        Assert.Same(tikTok, config.AggregatedRevenueData.Channels!.TikTok);
-    }
-
-    [Fact]
     public void The_session_based_interstitial_tuning_reads_its_remote_keys_over_the_shipped_asset()
     {
         var config = _assets.Load<ScriptableSessionBasedIntersConfig>(InitializeSessionBasedIntersSystem.AssetName);

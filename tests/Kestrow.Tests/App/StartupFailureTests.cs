@@ -1,6 +1,7 @@
 using Kestrow.App;
 using Kestrow.App.Bootstrap.Loading;
 using Kestrow.App.Features;
+using Kestrow.Services.FirebaseSdk;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Platform.Scene;
@@ -10,26 +11,53 @@ namespace Kestrow.Tests.App;
 public sealed class StartupFailureTests
 {
     [Fact]
-    public void A_start_up_step_that_throws_is_logged_with_its_name_and_start_up_still_ends()
+    public void A_start_up_step_that_throws_ends_start_up_with_its_error_and_the_steps_after_it_do_not_run()
     {
-        using var log = new LogCapture(nameof(LoadingSequence));
-        using var harness = AppHarness.Boot(extraFeatureTypes: [typeof(ThrowingFeature)]);
+        using var log = new LogCapture("*", withLoggerName: true);
+        using var harness = AppHarness.Create(extraFeatureTypes: [typeof(ThrowingFeature)]);
+        harness.RunUntil(() => log.Lines.Any(line => line.Contains("no save data here")), maxFrames: 600, what: "the start-up's error");
+        harness.RunFrames(30);
 
-        Assert.True(harness.Contexts.app.areAllServicesInitialized);
-        Assert.Equal("Kestrow", harness.Contexts.app.activeGameEntity.game.GameName);
-        Assert.Contains(log.Lines, line => line.StartsWith("Error|Start-up step \"feature loading\" failed") && line.Contains("no save data here"));
+        var app = harness.Contexts.app;
+        Assert.False(app.areAllServicesInitialized);
+        Assert.False(app.isGameReady);
+        Assert.Contains(log.Lines, line => line.Contains("Unhandled exception in the bootstrap's start") && line.Contains("no save data here"));
+        // Nothing after the features' loading ran: no crash reporting was set up.
+        Assert.DoesNotContain("Info|InitializeFirebaseModulesLoder|Initialize Firebase Modules", log.Lines);
+        // The bootstrap keeps the sequence, so the loading bar is still refreshed.
+        Assert.NotNull(harness.App.LoadingSequence);
+        var bar = app.GetEntities().Single(e => e.hasProgress);
+        var value = bar.progress.Value;
+        harness.RunFrames(2);
+        Assert.True(bar.progress.Value > value);
     }
 
     [Fact]
-    public void A_start_up_step_waiting_on_a_service_that_never_answers_gives_up_after_the_time_out()
+    public void Start_up_waits_for_the_features_loading_however_long_it_takes_since_going_on_without_the_save_would_overwrite_it()
+    {
+        using var harness = AppHarness.Create(extraFeatureTypes: [typeof(SilentFeature)], serviceTimeout: TimeSpan.FromSeconds(2));
+        harness.RunFrames(10 * 60);
+
+        Assert.False(harness.Contexts.app.areAllServicesInitialized);
+        Assert.False(harness.Contexts.app.isGameReady);
+    }
+
+    [Fact]
+    public void A_platform_service_that_never_answers_is_given_up_after_the_time_out_and_start_up_goes_on_without_it()
     {
         using var log = new LogCapture(nameof(LoadingSequence));
-        using var harness = AppHarness.Create(extraFeatureTypes: [typeof(SilentFeature)], serviceTimeout: TimeSpan.FromSeconds(2));
+        using var harness = AppHarness.Create(new AppHarnessOptions
+        {
+            ServiceTimeout = TimeSpan.FromSeconds(2),
+            Arrange = () => FirebaseApp.DependencyCheck = () => new TaskCompletionSource<DependencyStatus>().Task,
+        });
         var frames = harness.RunUntil(() => harness.Contexts.app.isGameReady);
 
-        Assert.InRange(frames, 2 * 60, 2 * 60 + 30);
+        // Both Firebase checks wait out the time-out, one after the other.
+        Assert.InRange(frames, 2 * 2 * 60, 2 * 2 * 60 + 60);
         Assert.Equal("Kestrow", harness.Contexts.app.activeGameEntity.game.GameName);
-        Assert.Contains("Warn|Start-up step \"feature loading\" did not finish within 2 s; start-up goes on without it.", log.Lines);
+        Assert.Equal(2, log.Lines.Count(line => line == "Warn|Firebase did not answer within 2 s; start-up goes on without it."));
+        Assert.False(InitializeFirebaseLoader.IsFirebaseInitialized);
     }
 
     [Fact]

@@ -45,8 +45,9 @@ public sealed class RewardEffectWindowTests
     [MemberData(nameof(Sizes))]
     public void The_scratch_card_covers_the_won_skins_name_until_rubbed(int width, int height) =>
         InWindow(width, height, """{"ints": {"Kestrow.Skin.Progress": 95}, "strings": {"Kestrow.Skin.Progress.CurrentSkin": "RetroCar"}}""",
-            """{"Kestrow_ScratchEnabled": true}""", (game, folder) =>
+            "{}", (game, folder) =>
             {
+                ScratchCardSwitch.Set(game, true);
                 game.Game.isLevelComplete = true;
                 LevelCompleteDailyPopupView? popup = null;
                 game.RunUntil(() => (popup = game.Popup<LevelCompleteDailyPopupView>()) is not null, 600, "the complete popup");

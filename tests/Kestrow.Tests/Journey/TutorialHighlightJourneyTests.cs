@@ -228,7 +228,7 @@ public sealed class TutorialHighlightJourneyTests
     }
 
     /// <summary>
-    /// The scratch card over a full skin bar (a remote switch): the demonstration hand rubs across the card itself
+    /// The scratch card over a full skin bar (switched on in the shipped configuration): the demonstration hand rubs across the card itself
     /// through both strokes, and the player's first scratch ends the demonstration.
     /// </summary>
     private static void ScratchCard()
@@ -236,8 +236,8 @@ public sealed class TutorialHighlightJourneyTests
         var data = Directory.CreateTempSubdirectory("kestrow-scratch-").FullName;
         File.WriteAllText(Path.Combine(data, FilePreferences.DefaultFileName),
             """{"ints": {"Kestrow.Skin.Progress": 95}, "strings": {"Kestrow.Skin.Progress.CurrentSkin": "RetroCar"}}""");
-        File.WriteAllText(Path.Combine(data, "remote-config.json"), """{"Kestrow_ScratchEnabled": true}""");
         using var game = GameHarness.Boot(data);
+        ScratchCardSwitch.Set(game, true);
         game.SolveCurrentLevel();
         var bar = game.WaitForPopup<LevelCompleteDailyPopupView>("the complete popup").SkinProgress!;
         game.RunUntil(() => bar.IsDeciding, 600, "the full bar's choice");

@@ -30,7 +30,7 @@ public sealed class ForceUpdateTests
     [InlineData("", "1.0.0")]
     [InlineData("2.0.0", "soon")]                // the minimum is read before the popup opens, even when it would not be needed
     [InlineData("1.0.0", "soon")]
-    public void A_version_text_that_is_not_a_version_fails_the_check_before_any_popup(string latest, string minimum)
+    public async Task A_version_text_that_is_not_a_version_skips_the_check_with_a_log_line_and_opens_no_popup(string latest, string minimum)
     {
         var contexts = new global::Kestrow.Contexts();
         contexts.config.ReplaceAppConfig(ConfigProxy<IAppConfig>.Create(new Dictionary<string, object?>
@@ -39,9 +39,12 @@ public sealed class ForceUpdateTests
             [nameof(IAppConfig.MinimumAppVersion)] = minimum,
         }));
 
-        Action check = () => ShowForceUpdatePopupLoader.Start(contexts, "1.0.0");
-        Assert.Throws<FormatException>(check);
+        using var log = new LogCapture(nameof(ShowForceUpdatePopupLoader));
+        var check = ShowForceUpdatePopupLoader.Start(contexts, "1.0.0");
+        Assert.True(check.IsCompletedSuccessfully);
+        Assert.True(await check);
         Assert.Equal(0, contexts.game.count);
+        Assert.Contains(log.Lines, l => l.StartsWith("Error|The update check is skipped: ", StringComparison.Ordinal));
     }
 
     private static AppHarness BootWithVersions(string directory, string latest, string minimum)
@@ -67,7 +70,7 @@ public sealed class ForceUpdateTests
             app.RunUntil(() => app.Contexts.app.areAllServicesInitialized, what: "start-up past the broken check");
 
             Assert.Null(app.Find<ForceUpdatePopupView>());
-            Assert.Contains(log.Lines, l => l.StartsWith("Error|Start-up step \"forced update popup\" failed", StringComparison.Ordinal) && l.Contains("\"soon\" is not a version", StringComparison.Ordinal));
+            Assert.Contains(log.Lines, l => l.StartsWith("Error|The update check is skipped: ", StringComparison.Ordinal) && l.Contains("\"soon\" is not a version", StringComparison.Ordinal));
         }
         finally
         {

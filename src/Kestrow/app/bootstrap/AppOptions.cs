@@ -69,7 +69,7 @@ public sealed class AppOptions
     /// <summary>The types feature discovery looks at; none takes the program's <see cref="FeatureRegistry"/>.</summary>
     public IReadOnlyList<Type>? FeatureTypes { get; init; }
 
-    /// <summary>How long a start-up step waits for an outside service before it goes on without it.</summary>
+    /// <summary>How long start-up waits for an outside platform service (Firebase, Facebook, the ad network) before it goes on without it.</summary>
     public TimeSpan ServiceTimeout { get; init; } = TimeSpan.FromSeconds(10);
 
     /// <summary>Where the bootstrap marks the steps of its start-up (the desktop head passes one); none marks nothing.</summary>

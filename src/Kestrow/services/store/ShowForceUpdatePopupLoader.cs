@@ -9,8 +9,8 @@ namespace Kestrow.Services.Store;
 
 /// <summary>
 /// Asks, during start-up, whether the installed version is outdated, and opens the update popup when it is. A
-/// configured version text that is not a version fails the check with a format error before any popup opens; the
-/// start-up step that awaits the check logs it and goes on.
+/// configured version text that is not a version fails the check before any popup opens: it is logged and start-up
+/// goes on without the check, since a remote value with a typo would otherwise end every player's start-up.
 /// </summary>
 public static class ShowForceUpdatePopupLoader
 {
@@ -22,9 +22,17 @@ public static class ShowForceUpdatePopupLoader
     public static Task<bool> Start(Contexts contexts, string installedVersion)
     {
         var app = contexts.config.app;
-        // Both remote texts are read before anything opens, so a broken minimum cannot fail the popup half open.
-        AppVersion.Parse(app.MinimumAppVersion);
-        if (!AppVersion.IsLower(installedVersion, app.LatestAppVersion)) return Task.FromResult(true);
+        try
+        {
+            // Both remote texts are read before anything opens, so a broken minimum cannot fail the popup half open.
+            AppVersion.Parse(app.MinimumAppVersion);
+            if (!AppVersion.IsLower(installedVersion, app.LatestAppVersion)) return Task.FromResult(true);
+        }
+        catch (FormatException e)
+        {
+            Logger.Error($"The update check is skipped: {e.Message}");
+            return Task.FromResult(true);
+        }
         Logger.Info($"Version {app.LatestAppVersion} is available (this is {installedVersion}); the update popup opens.");
         if (Assets.GetCatalog<ForceUpdateAddressableAssetsCatalog>(contexts).ForceUpdatePopupRef is not { } reference)
         {

@@ -7,7 +7,7 @@ namespace Kestrow.Views.Scratch;
 /// <summary>Part of the game's central configuration (<c>IKestrowConfig</c>). The scratch card: switch, brush, progress, textures and the demonstration stroke.</summary>
 public interface IKestrowScratchCardConfig
 {
-    [ConfigHeader("ScratchCard"), RemoteConfigValue]
+    [ConfigHeader("ScratchCard")]
     bool ScratchEnabled { get; }
 
     AssetReference Brush { get; }

@@ -14,12 +14,13 @@ public sealed class ScratchSkinRevealTests
         {"ints": {"Kestrow.Skin.Progress": 95}, "strings": {"Kestrow.Skin.Progress.CurrentSkin": "RetroCar"}}
         """;
 
-    private static GameHarness BootWithScratch(bool remoteSwitch)
+    private static GameHarness BootWithScratch(bool scratchEnabled)
     {
         var data = Directory.CreateTempSubdirectory("kestrow-scratch-").FullName;
         File.WriteAllText(Path.Combine(data, Platform.Preferences.FilePreferences.DefaultFileName), NearlyFull);
-        if (remoteSwitch) File.WriteAllText(Path.Combine(data, "remote-config.json"), """{"Kestrow_ScratchEnabled": true}""");
-        return GameHarness.Boot(data, DebugAdMode.Ok);
+        var game = GameHarness.Boot(data, DebugAdMode.Ok);
+        ScratchCardSwitch.Set(game, scratchEnabled);
+        return game;
     }
 
     private static SkinProgressDailyView FullBar(GameHarness game)
@@ -46,9 +47,9 @@ public sealed class ScratchSkinRevealTests
     }
 
     [Fact]
-    public void The_remote_switch_hides_the_name_under_the_card_and_rubbing_it_away_reveals_the_name_and_the_choice()
+    public void The_switch_hides_the_name_under_the_card_and_rubbing_it_away_reveals_the_name_and_the_choice()
     {
-        using var game = BootWithScratch(remoteSwitch: true);
+        using var game = BootWithScratch(scratchEnabled: true);
         var bar = FullBar(game);
         var card = bar.ScratchCard!;
         Assert.True(bar.IsScratchVariant);
@@ -81,7 +82,7 @@ public sealed class ScratchSkinRevealTests
     [Fact]
     public void Without_the_switch_the_full_bar_shows_the_name_and_its_buttons_at_once()
     {
-        using var game = BootWithScratch(remoteSwitch: false);
+        using var game = BootWithScratch(scratchEnabled: false);
         var bar = FullBar(game);
         Assert.False(bar.IsScratchVariant);
         Assert.False(bar.ScratchCard!.SceneObject.ActiveSelf);

@@ -111,19 +111,20 @@ public sealed class AdsInTheAppTests
     }
 
     [Fact]
-    public void Banner_revenue_past_the_remote_thresholds_sends_the_aggregated_revenue_event_into_the_analytics_file()
+    public void Banner_revenue_past_the_fetched_thresholds_sends_the_aggregated_revenue_event_into_the_analytics_file()
     {
         var data = Directory.CreateTempSubdirectory("kestrow-aggregated-").FullName;
         try
         {
-            var remote = Path.Combine(data, "remote.json");
-            File.WriteAllText(remote, System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string>
-            {
-                ["Service_AggregatedRevenueData"] = """{"Channels":{"Facebook":{"Type":"remote","Threshold":{"MinRevenueEventThreshold":0.0005,"RevenueEventIntervalThreshold":1}}}}""",
-            }));
-            using (var harness = AppHarness.Create(new AppHarnessOptions { AdsProvider = AdProviderKind.Mediation, DataDirectory = data, RemoteConfigPath = remote }))
+            using (var harness = AppHarness.Create(new AppHarnessOptions { AdsProvider = AdProviderKind.Mediation, DataDirectory = data }))
             {
                 var app = harness.Contexts.app;
+                harness.RunUntil(() => app.areAllServicesInitialized, what: "start-up");
+                // As the revenue-threshold request leaves them when it answers.
+                harness.Contexts.config.service.AggregatedRevenueData = System.Text.Json.JsonSerializer.Deserialize<AggregatedRevenueData>(
+                    """{"Channels":{"Facebook":{"Type":"remote","Threshold":{"MinRevenueEventThreshold":0.0005,"RevenueEventIntervalThreshold":1}}}}""",
+                    global::Kestrow.Core.Serialization.GameJson.Records)!;
+                app.isCheckAggregatedRevenue = true;
                 harness.RunUntilAnswered(() => app.hasAggregatedRevenueEventNumber && app.aggregatedRevenueEventNumber.Facebook == 1, "the Facebook event");
                 Assert.Equal(0f, app.aggregatedAdRevenue.Facebook);
                 Assert.True(app.aggregatedAdRevenue.TikTok > 0f);

@@ -12,29 +12,26 @@ public sealed partial class LoadingSequence
 {
     private static readonly JsonSerializerOptions RevenueJsonOptions = GameJson.Records;
 
+    /// <summary>Allows the revenue-threshold request plain http to this machine; only tests set it, for a server of their own.</summary>
+    public bool AllowLoopbackHttp { get; init; }
+
     /// <summary>
     /// Asks the revenue-threshold endpoint for this app, platform and region (3-second time-out) and, on success,
     /// replaces the service configuration's thresholds with the answer. A failed request, or an answer that is not
-    /// valid threshold JSON, keeps the shipped thresholds. The address is a configuration value and never logged
-    /// with its query.
+    /// valid threshold JSON, keeps the shipped thresholds (a build that names no address fails its request the same
+    /// way). The address is a configuration value and never logged with its query.
     /// </summary>
     public async Task<bool> LoadRevenueThreshold(LocaleService localeService)
     {
         if (!_contexts.app.currentPlatformData.Value.isAndroid) return false;
-        var address = _contexts.config.service.RevenueThresholdsRequestUrl;
-        if (string.IsNullOrWhiteSpace(address))
-        {
-            // Most builds name no endpoint: that is no failure, so it is not reported as one on every start.
-            _logger.Debug("LoadRevenueThreshold: not configured");
-            return false;
-        }
-
+        var address = _contexts.config.service.RevenueThresholdsRequestUrl ?? "";
         var region = ApplicationInfo.Identifier == ApplicationInfo.TestApplicationIdentifier ? "il" : localeService.Region;
         using var request = new EngineWebRequest
         {
             Url = string.Format(address, ApplicationInfo.Identifier, GetPlatform(), region),
             Method = "GET",
             Timeout = 3,
+            AllowLoopbackHttp = AllowLoopbackHttp,
         };
         request.SendWebRequest();
         _logger.Info("LoadRevenueThreshold: SendWebRequest");

@@ -27,50 +27,48 @@ public sealed partial class LoadingSequence
     public async Task LoadOtherStuff(LocaleService localeService, bool isDevelopmentBuild)
     {
         _loadingProgress.NextStep();
-        var isFirebaseInitialized = await _steps.RunAsync("Firebase", InitializeFirebaseLoader.Start, false, timed: true);
-        var useRemoteConfig = _steps.Run("remote configuration switch", () => _contexts.config.app.UseRemoteConfig, false);
-        await LoadFirebaseRemoteConfig(useRemoteConfig, isDevelopmentBuild, isFirebaseInitialized);
+        var isFirebaseInitialized = await _steps.WaitForService("Firebase", InitializeFirebaseLoader.Start(), false);
+        await LoadFirebaseRemoteConfig(_contexts.config.app.UseRemoteConfig, isDevelopmentBuild, isFirebaseInitialized);
 
-        _steps.Run("Adjust set-up", () => InitAdjust(localeService));
-        _steps.Run("privacy state", () => InitGdpr(localeService));
+        InitAdjust(localeService);
+        InitGdpr(localeService);
         _loadingProgress.NextStep();
 
         // A template preview asks nothing and records nothing; every consent counts as refused for the run.
         if (_previewWithoutConsent)
         {
-            _steps.Run("analytics consent", () => InitializeAnalyticsAndSetConsent(false, isFirebaseInitialized));
+            InitializeAnalyticsAndSetConsent(false, isFirebaseInitialized);
             _logger.Info("Template preview: the privacy popups are not shown and no answer is recorded.");
         }
         else await ShowPrivacyPopups(isFirebaseInitialized);
 
-        await Task.WhenAll(
-            _steps.RunAsync("analytics and forced update", InitializeAnalyticsAndShowUpdatePopup, isFirebaseInitialized),
-            ThenNextStep(_steps.RunAsync("Facebook", InitializeFacebook, timed: true)),
-            ThenNextStep(_steps.RunAsync("ad consent", SetAdServiceConsent, timed: true)),
-            _steps.RunAsync("engine services", InitializeEngineServices, timed: true));
+        var analytics = InitializeAnalyticsAndShowUpdatePopup();
+        var facebook = InitializeFacebook();
+        var adConsent = SetAdServiceConsent();
+        var engineServices = InitializeEngineServices();
+        await Task.WhenAll(analytics, facebook, adConsent, engineServices);
 
-        await _steps.RunAsync("feature loading", () => FeatureService.Instance?.Load(_contexts), timed: true);
+        await FeatureService.Instance!.Load(_contexts);
         _loadingProgress.NextStep();
 
-        _steps.Run("scene preload", () => PreloadScenesFromBuildSettingsLoader.Initialize(_contexts));
-        _steps.Run("Adjust start", StartAdjust);
-        _steps.Run("engine crash reporter", () => InitEngineLoader.Initialize(GdprAnalytics));
-        _steps.Run("Firebase modules", () => InitializeFirebaseModulesLoder.Initialize(GdprAnalytics));
+        PreloadScenesFromBuildSettingsLoader.Initialize(_contexts);
+        StartAdjust();
+        InitEngineLoader.Initialize(GdprAnalytics);
+        InitializeFirebaseModulesLoder.Initialize(GdprAnalytics);
     }
 
     /// <summary>The privacy policy, GDPR, consent alert and privacy notice popups, each waiting for the player's answer.</summary>
     private async Task ShowPrivacyPopups(bool isFirebaseInitialized)
     {
-        var shown = await _steps.RunAsync("privacy policy popup", ShowPrivacyPolicyAndTosPopup, false);
+        var shown = await ShowPrivacyPolicyAndTosPopup();
         // Nothing identifying leaves before the player's own answer: a player who still has to answer the GDPR popup
         // gets no consent yet (the facade holds its events until step 9, which drops them on a refusal), and one who
         // answered before gets that answer, never a consent assumed for the moment.
-        if (!GdprConsent.IsUndecided(_contexts.app))
-            _steps.Run("analytics consent", () => InitializeAnalyticsAndSetConsent(GdprAnalytics != GdprStatus.OptOut, isFirebaseInitialized));
-        if (shown) _steps.Run("privacy policy consent tracking", () => Tracking.Instance?.TrackGdprAndTosConsent());
-        await _steps.RunAsync("GDPR popup", ShowGdprPopup);
-        await _steps.RunAsync("consent alert", ShowConsentAlertOnAppStart);
-        await _steps.RunAsync("privacy migration notice", ShowPrivacyMigrationPopup);
+        if (!GdprConsent.IsUndecided(_contexts.app)) InitializeAnalyticsAndSetConsent(GdprAnalytics != GdprStatus.OptOut, isFirebaseInitialized);
+        if (shown) Tracking.Instance?.TrackGdprAndTosConsent();
+        await ShowGdprPopup();
+        await ShowConsentAlertOnAppStart();
+        await ShowPrivacyMigrationPopup();
     }
 
     public void InitAdjust(LocaleService localeService) => AdjustLoader.Initialize(_contexts, new AdjustLocaleService(localeService));
@@ -110,16 +108,16 @@ public sealed partial class LoadingSequence
         var overridingAction = GetRemoteConfigOverridingAction(shouldEnableConfigsOverrider);
         var service = new FirebaseRemoteConfigService(_contexts, FirebaseRemoteConfig.DefaultInstance, new EnginePlayerPrefs(), Tracking.Instance, overridingAction);
         var loader = new FirebaseRemoteConfigLoader(false, overridingAction);
-        _steps.Run("remote values before the fetch", () => service.UpdateRemoteConfigsComponent(shouldUseRemoteConfig));
-        var fetched = await _steps.RunAsync("remote configuration",
-            () => loader.LoadRemoteConfig(_contexts.config, isFirebaseInitialized, shouldUseRemoteConfig), false, timed: true);
+        service.UpdateRemoteConfigsComponent(shouldUseRemoteConfig);
+        var fetched = await _steps.WaitForService("Remote configuration",
+            loader.LoadRemoteConfig(_contexts.config, isFirebaseInitialized, shouldUseRemoteConfig), false);
         if (fetched)
         {
-            _steps.Run("A/B test tracking", service.UpdateAbTestTracking);
-            _steps.Run("remote values after the fetch", () => service.UpdateRemoteConfigsComponent(shouldUseRemoteConfig));
+            service.UpdateAbTestTracking();
+            service.UpdateRemoteConfigsComponent(shouldUseRemoteConfig);
         }
         _loadingProgress.NextStep();
-        _steps.Run("Firebase installations", () => InitializeFirebaseInstallationsLoader.Initialize(isFirebaseInitialized));
+        InitializeFirebaseInstallationsLoader.Initialize(isFirebaseInitialized);
         return isFirebaseInitialized;
     }
 
@@ -127,12 +125,11 @@ public sealed partial class LoadingSequence
     public Action<IRemoteConfig>? GetRemoteConfigOverridingAction(bool shouldEnableConfigsOverrider) => null;
 
     /// <summary>A second Firebase check, analytics consent from the GDPR analytics answer, then the forced-update popup.</summary>
-    /// <remarks>Each part is a step of its own: a failed check must not leave analytics without its consent decision.</remarks>
     public async Task<bool> InitializeAnalyticsAndShowUpdatePopup()
     {
-        var isFirebaseInitialized = await _steps.RunAsync("second Firebase check", InitializeFirebaseLoader.Start, false, timed: true);
-        _steps.Run("analytics consent", () => InitializeAnalyticsAndSetConsent(GdprAnalytics != GdprStatus.OptOut, isFirebaseInitialized));
-        await _steps.RunAsync("forced update popup", ShowForceUpdatePopup);
+        var isFirebaseInitialized = await _steps.WaitForService("Firebase", InitializeFirebaseLoader.Start(), false);
+        InitializeAnalyticsAndSetConsent(GdprAnalytics != GdprStatus.OptOut, isFirebaseInitialized);
+        await ShowForceUpdatePopup();
         return isFirebaseInitialized;
     }
 
@@ -154,28 +151,31 @@ public sealed partial class LoadingSequence
             tracking?.SetFirebaseUserProperty("custom_first_login_time", ApplicationInfo.RealtimeSinceStartup.ToString("N", CultureInfo.InvariantCulture));
     }
 
-    public Task InitializeFacebook() => InitFacebookLoader.Start(GdprAnalytics, GdprAdvertising);
+    /// <summary>Facebook's start, then a loading step (7 or 8, whichever of this and the ad consent ends first).</summary>
+    public async Task InitializeFacebook()
+    {
+        await _steps.WaitForService("Facebook", InitFacebookLoader.Start(GdprAnalytics, GdprAdvertising));
+        _loadingProgress.NextStep();
+    }
 
-    public Task SetAdServiceConsent() => AdService.Instance.SetConsent(GdprAdvertising);
+    /// <summary>The ad network's consent, then a loading step (7 or 8, whichever of this and Facebook's start ends first).</summary>
+    public async Task SetAdServiceConsent()
+    {
+        await _steps.WaitForService("The ad network", AdService.Instance.SetConsent(GdprAdvertising));
+        _loadingProgress.NextStep();
+    }
 
     /// <summary>An error of the engine's online services is logged and the step completes normally.</summary>
     public async Task InitializeEngineServices()
     {
         try
         {
-            await EngineServices.InitializeAsync(new EngineServicesOptions("production"));
+            await _steps.WaitForService("The engine's online services", EngineServices.InitializeAsync(new EngineServicesOptions("production")));
         }
         catch (Exception e)
         {
             _logger.Error("InitializeEngineServices: " + e.Message);
         }
-    }
-
-    /// <summary>Steps 7 and 8 of the loading bar, made by whichever of the two steps finishes first and second.</summary>
-    private async Task ThenNextStep(Task step)
-    {
-        await step;
-        _loadingProgress.NextStep();
     }
 
     private GdprStatus GdprAnalytics => _previewWithoutConsent ? GdprStatus.OptOut : GdprConsent.Analytics(_contexts.app);

@@ -21,8 +21,9 @@ namespace Kestrow.App.Bootstrap.Loading;
 /// consents, loads the features' data and finally raises <c>areAllServicesInitialized</c>, after which the game
 /// switcher starts the game. Asset prewarm, the revenue-threshold request and the service chain run side by side.
 /// The loading bar advances at fixed points: steps 1 to 9, then 11.
-/// A step that fails is logged with its name and start-up goes on with its defaults; a step that waits on an
-/// outside service gives up after <see cref="AppOptions.ServiceTimeout"/>.
+/// An error of a step ends the start-up with that error (the bootstrap's host reports it) and the steps after it do
+/// not run; only a wait on an outside service gives up, after <see cref="AppOptions.ServiceTimeout"/>
+/// (<see cref="StartupSteps"/>).
 /// </summary>
 public sealed partial class LoadingSequence
 {
@@ -66,23 +67,21 @@ public sealed partial class LoadingSequence
         await _loadingProgress.NextStepAsync();
 
         var assetSystem = EngineAssetSystem.InitializeAsync();
-        _steps.Run("feature discovery", () => FeatureService.Instance = FeatureTypes is null ? new FeatureService() : new FeatureService(FeatureTypes));
+        FeatureService.Instance = FeatureTypes is null ? new FeatureService() : new FeatureService(FeatureTypes);
         CreateAppSystems();
-        _steps.Run("asset catalogs", () => _contexts.config.ReplaceAddressableAssetsCatalog(_appData.AddressableAssetsCatalogCollection));
+        _contexts.config.ReplaceAddressableAssetsCatalog(_appData.AddressableAssetsCatalogCollection);
         var localeService = new LocaleService(new EnginePlayerPrefs(), new EngineWebRequestResponseFactory());
         LocaleService.Instance = localeService;
-        await Task.WhenAll(
-            _steps.RunAsync("asset system initialisation", () => assetSystem, timed: true),
-            _steps.RunAsync("locale", localeService.Load, timed: true));
+        await Task.WhenAll(assetSystem, localeService.Load());
 
         await _loadingProgress.NextStepAsync();
-        _steps.Run("first loading screen", _loadingProgress.DestroyTempLoader);
+        _loadingProgress.DestroyTempLoader();
         InitAppSystems();
 
         var prewarm = StartPrewarm();
-        var services = _steps.RunAsync("service chain", () => LoadOtherStuff(localeService, false));
-        var revenueThreshold = _steps.RunAsync("revenue thresholds", () => LoadRevenueThreshold(localeService), false);
-        _steps.Run("debug console options", DebugConsoleOptionService.InstantiateOptions);
+        var services = LoadOtherStuff(localeService, false);
+        var revenueThreshold = LoadRevenueThreshold(localeService);
+        DebugConsoleOptionService.InstantiateOptions();
         await Task.WhenAll(services, revenueThreshold, prewarm);
 
         _loadingProgress.LastStep();
@@ -96,8 +95,8 @@ public sealed partial class LoadingSequence
     {
         var appSystems = new AppSystems(_contexts, Environment.CurrentManagedThreadId);
         _appSystems = appSystems;
-        if (FeatureService.Instance is { } features) _steps.Run("feature systems", () => features.AddSystems(_contexts, appSystems));
-        _steps.Run("root list commit", () => appSystems.CommitChanges());
+        FeatureService.Instance!.AddSystems(_contexts, appSystems);
+        appSystems.CommitChanges();
         _contexts.app.ReplaceAppSystems(appSystems);
         OnAppSystemsCreated?.Invoke(appSystems);
     }
@@ -105,10 +104,10 @@ public sealed partial class LoadingSequence
     /// <summary>Loads the app, service and bidding configurations, then runs the root list's initialise pass.</summary>
     public void InitAppSystems()
     {
-        _steps.Run("app configuration", () => InitAppConfigLoader.Initialize(_contexts.config));
-        _steps.Run("service configuration", () => InitServiceConfigLoader.Initialize(_contexts));
-        _steps.Run("bidding configuration", LoadAmazonConfig);
-        _steps.Run("root list initialisation", () => _appSystems?.Initialize());
+        InitAppConfigLoader.Initialize(_contexts.config);
+        InitServiceConfigLoader.Initialize(_contexts);
+        LoadAmazonConfig();
+        _appSystems!.Initialize();
         OnAppSystemsInitialized?.Invoke();
     }
 
@@ -123,22 +122,15 @@ public sealed partial class LoadingSequence
         _contexts.config.SetAmazonConfig(config);
     }
 
+    /// <summary>The asset-cache service, then the prewarm of the configured groups; returns the prewarm's task.</summary>
     private Task StartPrewarm()
     {
-        var addressables = _steps.Run("asset cache service", () =>
-        {
-            var service = new AddressablesService(Log.For(typeof(AddressablesService).FullName!));
-            service.Init();
-            return service;
-        }, null);
-        if (addressables is null) return Task.CompletedTask;
-        return _steps.RunAsync("asset prewarm", () =>
-        {
-            var reference = Assets.GetCatalogCollection(_contexts).PreWarm.PreWarmConfigRef
-                ?? throw new InvalidOperationException("The asset catalogs name no prewarm configuration.");
-            var config = Assets.LoadAssetReference<PreWarmConfig>(reference, out _);
-            return new PrewarmService(config, _contexts, addressables).Init();
-        }, timed: true);
+        var addressables = new AddressablesService(Log.For(typeof(AddressablesService).FullName!));
+        addressables.Init();
+        var reference = Assets.GetCatalogCollection(_contexts).PreWarm.PreWarmConfigRef
+            ?? throw new InvalidOperationException("The asset catalogs name no prewarm configuration.");
+        var config = Assets.LoadAssetReference<PreWarmConfig>(reference, out _);
+        return new PrewarmService(config, _contexts, addressables).Init();
     }
 
     private Task ShowPopup(SplashScreenBlockerReason reason, Task popup)

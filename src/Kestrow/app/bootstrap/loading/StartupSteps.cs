@@ -3,62 +3,37 @@ using Platform.Core;
 namespace Kestrow.App.Bootstrap.Loading;
 
 /// <summary>
-/// Runs the steps of the start-up so that none can keep the app on the splash screen: a step that fails is logged
-/// with its name and start-up goes on with that step's defaults; a step that waits on an outside service gives up
-/// after the time-out. The time-out counts the frame loop's clock, so headless runs time out in frames.
+/// The start-up's waits on outside services (the SDK stand-ins of Firebase, Facebook and the ad network, the engine's
+/// online services). Errors are not caught here: an error of a step ends the start-up and reaches the bootstrap.
 /// </summary>
+/// <remarks>
+/// Fault mended: a platform service whose task never completes would keep the player on the splash screen for good,
+/// a start that never finishes. So each wait on one gives up after the service time-out, logs it and goes on as the
+/// service's absence (Firebase unavailable, nothing fetched). Nothing of the game's own (feature loading with the
+/// user data, prewarm, popups) is timed: going on without the saved progress would overwrite it.
+/// The time-out counts the frame loop's clock, so headless runs time out in frames.
+/// </remarks>
 public sealed class StartupSteps(Platform.Logging.Logger logger, TimeSpan serviceTimeout)
 {
     public TimeSpan ServiceTimeout { get; } = serviceTimeout;
 
-    public void Run(string step, Action action)
+    /// <summary>Awaits <paramref name="task"/> of the outside <paramref name="service"/>; <paramref name="absent"/> once the time-out passed.</summary>
+    public async Task<T> WaitForService<T>(string service, Task<T> task, T absent)
     {
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            LogFailure(step, e);
-        }
+        if (await EndsWithin(task, ServiceTimeout)) return await task;
+        logger.Warn($"{service} did not answer within {ServiceTimeout.TotalSeconds:0.#} s; start-up goes on without it.");
+        _ = task.ContinueWith(t => logger.Error(t.Exception!.GetBaseException(), $"{service} failed after start-up went on without it: {t.Exception!.GetBaseException().Message}"),
+            CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+        return absent;
     }
 
-    public T Run<T>(string step, Func<T> action, T fallback)
-    {
-        try
-        {
-            return action();
-        }
-        catch (Exception e)
-        {
-            LogFailure(step, e);
-            return fallback;
-        }
-    }
+    /// <inheritdoc cref="WaitForService{T}(string, Task{T}, T)"/>
+    public Task WaitForService(string service, Task task) => WaitForService(service, Answered(task), false);
 
-    /// <summary>A step that may fail; with <paramref name="timed"/> it also stops waiting after the service time-out.</summary>
-    public async Task RunAsync(string step, Func<Task?> action, bool timed = false) =>
-        await RunAsync<bool>(step, async () =>
-        {
-            if (action() is { } task) await task;
-            return true;
-        }, false, timed);
-
-    public async Task<T> RunAsync<T>(string step, Func<Task<T>> action, T fallback, bool timed = false)
+    private static async Task<bool> Answered(Task task)
     {
-        try
-        {
-            var task = action();
-            if (!timed || await EndsWithin(task, ServiceTimeout)) return await task;
-            logger.Warn($"Start-up step \"{step}\" did not finish within {ServiceTimeout.TotalSeconds:0.#} s; start-up goes on without it.");
-            ObserveLate(step, task);
-            return fallback;
-        }
-        catch (Exception e)
-        {
-            LogFailure(step, e);
-            return fallback;
-        }
+        await task;
+        return true;
     }
 
     /// <summary>
@@ -90,10 +65,4 @@ public sealed class StartupSteps(Platform.Logging.Logger logger, TimeSpan servic
         stop.Cancel();
         return first == task;
     }
-
-    private void ObserveLate(string step, Task task) =>
-        task.ContinueWith(t => LogFailure(step, t.Exception!.GetBaseException()), TaskContinuationOptions.OnlyOnFaulted);
-
-    private void LogFailure(string step, Exception e) =>
-        logger.Error(e, $"Start-up step \"{step}\" failed; start-up goes on with its defaults: {e.Message}");
 }

@@ -18,11 +18,7 @@ public interface IIapServiceConfig
     [RemoteConfigValue]
     bool AggregatedRevenueEventsEnabled { get; }
 
-    /// <summary>
-    /// The shipped thresholds, replaced by remote configuration ("Service_AggregatedRevenueData", the JSON body the
-    /// revenue-threshold endpoint answers with) and at start-up by those the revenue-threshold request returns.
-    /// </summary>
-    [RemoteConfigValue]
+    /// <summary>The shipped thresholds, replaced at start-up by those the revenue-threshold request returns.</summary>
     AggregatedRevenueData AggregatedRevenueData { get; set; }
 
     [RemoteConfigValue]
