@@ -1,3 +1,4 @@
+using Kestrow.Puzzle.Damage.Model;
 using System.Numerics;
 using Kestrow.App.Randomness;
 using Kestrow.Core.Geometry;
@@ -326,7 +327,7 @@ public class CarView : EngineView,
 
     public void OnHealth(GameEntity entity, int value)
     {
-        _healthStateValue = entity.isDamagable ? value : DamageView.NoDamage;
+        _healthStateValue = entity.isDamagable ? value : DamageCarsFeatureHelper.NonDamageableHealthID;
         _damage?.SetHealth(_healthStateValue.Value);
     }
 

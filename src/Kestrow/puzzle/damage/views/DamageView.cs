@@ -1,3 +1,4 @@
+using Kestrow.Puzzle.Damage.Model;
 using System.Numerics;
 using Platform.Core;
 using Platform.Scene;
@@ -11,8 +12,6 @@ namespace Kestrow.Puzzle.Damage.Views;
 public sealed class DamageView : SceneComponent, IFrameUpdatable
 {
     protected override bool HearsActivation => false;
-
-    public const int NoDamage = -1;
 
     public readonly Dictionary<string, SceneObject> States = new();
 
@@ -30,7 +29,7 @@ public sealed class DamageView : SceneComponent, IFrameUpdatable
 
     public void Reset()
     {
-        SetHealth(NoDamage);
+        SetHealth(DamageCarsFeatureHelper.NonDamageableHealthID);
         Transform.LocalRotation = _initialRotation;
     }
 
