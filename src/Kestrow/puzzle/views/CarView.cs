@@ -1,8 +1,8 @@
-using Kestrow.Puzzle.Damage.Model;
 using System.Numerics;
 using Kestrow.App.Randomness;
 using Kestrow.Core.Geometry;
 using Kestrow.Features.Skins.Catalogue.Model;
+using Kestrow.Puzzle.Damage.Model;
 using Kestrow.Puzzle.Damage.Views;
 using Kestrow.Puzzle.ExitEffects.Systems;
 using Kestrow.Puzzle.Grid.Model;

@@ -1,5 +1,7 @@
-using Kestrow.Puzzle.Damage.Model;
 using System.Numerics;
+using Kestrow.Puzzle.Damage.Model;
+using Kestrow.Puzzle.Damage.Systems;
+using Kestrow.Puzzle.Damage.Views;
 using Kestrow.Views.GameUi;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
@@ -8,8 +10,6 @@ using Platform.Scene;
 using Platform.UI;
 using Platform.World;
 using static Kestrow.Views.Templates.CarModels;
-using Kestrow.Puzzle.Damage.Systems;
-using Kestrow.Puzzle.Damage.Views;
 
 namespace Kestrow.Views.Templates;
 

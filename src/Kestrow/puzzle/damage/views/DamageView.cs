@@ -1,5 +1,5 @@
-using Kestrow.Puzzle.Damage.Model;
 using System.Numerics;
+using Kestrow.Puzzle.Damage.Model;
 using Platform.Core;
 using Platform.Scene;
 
