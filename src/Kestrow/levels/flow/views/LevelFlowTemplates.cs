@@ -125,8 +125,10 @@ public static class LevelFlowTemplates
         flare.SceneObject.AddComponent<FlareView>();
         flare.SceneObject.SetActive(false);
         view.Flare = flare.SceneObject;
-        UiKit.Image(skin.Transform, "IconDisc", centre, new Vector2(200, 200), new Vector2(-250, 0), UiPalette.Card, 100);
-        view.Icon = UiKit.Image(skin.Transform, "Icon", centre, new Vector2(150, 150), new Vector2(-250, 0), Color.White, icon: GameIcons.Car);
+        var image = UiKit.Node(skin.Transform, "ImageGroup", centre, new Vector2(200, 200), new Vector2(-250, 0));
+        view.ImageGroup = image.Transform;
+        UiKit.Image(image.Transform, "IconDisc", centre, new Vector2(200, 200), Vector2.Zero, UiPalette.Card, 100);
+        view.Icon = UiKit.Image(image.Transform, "Icon", centre, new Vector2(150, 150), Vector2.Zero, Color.White, icon: GameIcons.Car);
         view.SkinNameText = UiKit.Label(skin.Transform, "SkinName", centre, new Vector2(440, 60), new Vector2(110, 85), UiLabelStyle.PopupCopy, null, "");
 
         var bar = UiKit.Node(skin.Transform, "Bar", centre, new Vector2(460, 150), new Vector2(110, -30));
