@@ -33,6 +33,14 @@ public sealed class SkinProgressDailyView : SceneComponent
 
     /// <summary>The skin's icon on its disc: it swells when the bar is full, before the choice opens.</summary>
     public Transform? ImageGroup;
+
+    /// <summary>The skin's large preview over the popup's header, grown in while the choice is up.</summary>
+    public Transform? PreviewParent;
+    public UiImage? SkinPreview;
+
+    /// <summary>The popup's emoji and title, faded out while the preview takes their place.</summary>
+    public CanvasGroup? Emoji;
+    public CanvasGroup? TitleText;
     public UiLabel? ProgressText;
     public UiLabel? SkinNameText;
     public CanvasGroup? ShowOnComplete;
@@ -103,6 +111,9 @@ public sealed class SkinProgressDailyView : SceneComponent
         if (ProgressText is not null) ProgressText.Transform.LocalScale = System.Numerics.Vector3.One;
         if (Icon is not null) Icon.Transform.LocalScale = System.Numerics.Vector3.One;
         if (ImageGroup is not null) ImageGroup.LocalScale = System.Numerics.Vector3.One;
+        if (PreviewParent is not null) PreviewParent.LocalScale = System.Numerics.Vector3.Zero;
+        if (SkinPreview is not null) SkinPreview.Sprite = new Sprite(skin.Id) { Icon = SkinSwatch.IconOf(skin) };
+        if (SkinPreview is not null) SkinPreview.Color = SkinSwatch.ColorOf(skin);
         GetSkinButton?.RemoveAllClickListeners();
         GetSkinButton?.AddClickListener(GetSkin);
         LoseSkinButton?.RemoveAllClickListeners();
@@ -245,6 +256,9 @@ public sealed class SkinProgressDailyView : SceneComponent
     {
         IsDeciding = true;
         foreach (var group in HideOnCompleteGroup) group.DOFade(0f, BarFadeSeconds);
+        Emoji?.DOFade(0f, 0.5f);
+        TitleText?.DOFade(0f, 0.5f);
+        PreviewParent?.DOScale(1f, 0.5f, UiTweens.Manager).SetTarget(this);
         if (ShowOnComplete is not null)
         {
             // The choice stands where the bar's "100%" was: it fades in once the bar is gone, not across it.
@@ -394,6 +408,9 @@ public sealed class SkinProgressDailyView : SceneComponent
         UiTweens.KillAndClear(ref _pulse);
         if (GetSkinButton is not null) GetSkinButton.Transform.LocalScale = System.Numerics.Vector3.One;
         if (ImageGroup is not null) ImageGroup.DOScale(1f, 0.5f, UiTweens.Manager).SetTarget(this);
+        Emoji?.DOFade(1f, 0.5f);
+        TitleText?.DOFade(1f, 0.5f);
+        PreviewParent?.DOScale(0f, 0.5f, UiTweens.Manager).SetTarget(this);
         ResetScratch();
         foreach (var group in HideOnCompleteGroup) group.DOFade(1f, 0.5f);
         if (ShowOnComplete is { } panel)
