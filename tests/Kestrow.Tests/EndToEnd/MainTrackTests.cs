@@ -1,6 +1,7 @@
 using Kestrow.Levels.Service.Model;
 using Kestrow.Levels.Solver.Model;
 using Kestrow.Puzzle.Views;
+using Kestrow.Services.Privacy;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Kestrow.UserData.Backend;
@@ -25,6 +26,10 @@ public class MainTrackTests
             Assert.Equal(5, userData.GetInt("Kestrow.TotalLevelCompletes"));
             Assert.Equal(0, userData.GetInt("Kestrow.TotalLevelRetries"));
             Assert.Contains("\"Level\":5", userData.GetString("Kestrow.Level.Normal.MetaData"));
+            // The lifetime-value request reads the level counters; its highest level is the completed levels.
+            var privacy = PrivacyService.Instance!;
+            Assert.Equal((5, 6, 5, 0), (privacy.RetrieveValue(PrivacyService.LtvParam.MaxLevel, -1), privacy.RetrieveValue(PrivacyService.LtvParam.LevelStarts, -1),
+                privacy.RetrieveValue(PrivacyService.LtvParam.LevelCompletes, -1), privacy.RetrieveValue(PrivacyService.LtvParam.Retries, -1)));
 
             var starts = game.Events("level_start");
             Assert.Equal(6, starts.Count);

@@ -30,4 +30,30 @@ public class LifecycleRepeatTests
             global::Kestrow.Contexts.sharedInstance = null!;
         }
     }
+
+    /// <summary>No shuffle groups, or more than there are repeating levels, leave groups of one: each cycle replays in order.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(9)]
+    public void Shuffle_groups_of_none_or_more_than_the_repeating_levels_keep_the_cycle_in_order(int groups)
+    {
+        var contexts = new global::Kestrow.Contexts();
+        global::Kestrow.Contexts.sharedInstance = contexts;
+        try
+        {
+            contexts.game.ReplaceLevelCount(10);
+            contexts.config.ReplaceLevelConfig(global::Kestrow.Tests.UserData.Currency.ConfigProxy<global::Kestrow.Levels.ILevelConfig>.Create(new()
+            {
+                ["RemovedLowerLevels"] = 0.2f,
+                ["ShuffleGroups"] = groups,
+            }));
+            var start = new global::Kestrow.Levels.Lifecycle.Systems.StartLevelSystem(contexts);
+
+            Assert.Equal(Enumerable.Range(2, 8), Enumerable.Range(10, 8).Select(start.ConvertLevelIndex));
+        }
+        finally
+        {
+            global::Kestrow.Contexts.sharedInstance = null!;
+        }
+    }
 }

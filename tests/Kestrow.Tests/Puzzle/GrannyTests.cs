@@ -188,6 +188,9 @@ public class RemoveGrannyTests
         Assert.Equal(left, currency.secondaryCurrencyAmount.Value);
         Assert.Equal(picked, granny.isRemoveGrannyTarget);
         Assert.Equal(!picked, granny.hasHitBox);
+        // A pick is a used booster in the level-end report.
+        var consumed = world.Contexts.gameState.ConsumeBoostersTrackingOrDefault(null);
+        Assert.Equal(picked ? 1 : null, consumed?.GetValueOrDefault(RemoveGrannyService.CurrencyId));
     }
 
     [Fact]

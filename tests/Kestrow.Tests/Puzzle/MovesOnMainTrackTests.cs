@@ -1,5 +1,8 @@
 using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Views.AssetCatalog;
 using Kestrow.Levels.Flow.Model;
+using Kestrow.Tests.Features.Challenges;
 using Kestrow.Tests.UserData;
 using Kestrow.Tests.UserData.Currency;
 using MovesOnMainTrack;
@@ -98,5 +101,42 @@ public class MovesOnMainTrackTests
         Assert.Equal(2, world.Game.movesOnMainTrackUsedMoves.Value);
         Assert.True(world.Game.isLevelFailed);
         Assert.Equal("move", LevelFailReason.Of(world.Game));
+    }
+
+    [Theory]
+    [InlineData("7;;8", new[] { 7, 8, 30 })]
+    [InlineData("7;x;8", new[] { 7, 20, 8 })]
+    [InlineData("1;2;3;4", new[] { 1, 2, 3 })]
+    public void The_challenge_budget_override_replaces_the_first_entries(string remote, int[] budgets)
+    {
+        Assert.Equal(budgets, MoveCountTable.Override([10, 20, 30], remote));
+    }
+
+    /// <summary>Level 10 (shown) and every fifth from it play a challenge asset on the main track.</summary>
+    [Theory]
+    [InlineData(true, false, 9, 4)]
+    [InlineData(true, false, 14, 22)]
+    [InlineData(true, false, 12, null)]
+    [InlineData(false, false, 9, null)]
+    [InlineData(true, true, 9, 6)]
+    public void A_challenge_level_on_the_main_track_gets_its_challenge_budget(bool challengeMoves, bool mainMoves, int level, int? budget)
+    {
+        using var world = new ChallengeWorld(kestrow: new()
+        {
+            ["ChallengesOnMainTrackEnabled"] = true, ["ChallengesOnMainTrackStartLevel"] = 10, ["ChallengesOnMainTrackCadence"] = 5,
+            ["AdditionalLevels"] = new AdditionalLevels { ChallengeLevelData = [new("C0"), new("C1")] },
+            ["ChallengesOnMainTrackMovesEnabled"] = challengeMoves,
+            ["ChallengeLevelMoves"] = new List<int> { 11, 22 },
+            ["ChallengesOnMainTrackMovesOverride"] = "4",
+            ["MainTrackMovesEnabled"] = mainMoves,
+            ["MainMovesFirstLevel"] = 1,
+            ["MainMovesMoveCountsLocal"] = Enumerable.Repeat(6, 20).ToList(),
+        });
+        var moves = world.Start(new MovesOnMainTrackFeature(world.Contexts));
+        world.Game.ReplaceCompletedLevels(level);
+        world.Game.ReplaceStartLevel(level);
+        ChallengeWorld.Run(moves);
+
+        Assert.Equal(budget, world.Game.hasMovesOnMainTrackRemainingMoves ? world.Game.movesOnMainTrackRemainingMoves.Value : null);
     }
 }

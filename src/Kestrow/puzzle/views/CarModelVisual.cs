@@ -29,7 +29,7 @@ public class CarModelVisual : SceneComponent
     public Color[] WinEmojis = [];
     public Color angryEmoji = Color.FromHex("#E53935");
     public Transform? Arm;
-    public SceneObject? ChestGameKey;
+    public SceneObject? ChestGameKeySprite;
 
     // The emoji's scale tweens and its delayed hiding come from the tween pool and go back to it.
     private TweenHandle _emojiTween;
@@ -92,7 +92,7 @@ public class CarModelVisual : SceneComponent
         _emojiTween = Emoji.DOScale(0f, 0.1f).SetEase(Ease.InBack).Recyclable();
     }
 
-    public void SetChestGameKeyActive(bool active) => ChestGameKey?.SetActive(active);
+    public void SetChestGameKeyActive(bool active) => ChestGameKeySprite?.SetActive(active);
 
     /// <summary>Back as built, for a model shown again: the arm and the emoji hidden, no sparks in flight.</summary>
     public void Rest()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrow.App.Randomness;
 using Kestrow.Core.Geometry;
 using Kestrow.Features.Skins.Catalogue.Model;
+using Kestrow.Puzzle.Damage.Model;
 using Kestrow.Puzzle.Damage.Views;
 using Kestrow.Puzzle.ExitEffects.Systems;
 using Kestrow.Puzzle.Grid.Model;
@@ -335,7 +336,7 @@ public class CarView : EngineView,
 
     public void OnHealth(GameEntity entity, int value)
     {
-        _healthStateValue = entity.isDamagable ? value : DamageView.NoDamage;
+        _healthStateValue = entity.isDamagable ? value : DamageCarsFeatureHelper.NonDamageableHealthID;
         _damage?.SetHealth(_healthStateValue.Value);
     }
 

@@ -176,11 +176,15 @@ public sealed class MovingObstacleView : EngineView,
         sequence.AppendCallback(() =>
         {
             _skinView?.StopAnimation();
+            // She is beamed up standing, turned to the lot's front whichever way she walked.
+            if (SkinParent is { } parent) parent.LocalEulerAngles = Vector3.Zero;
+            if (_skinView is GrandmaView grandma) grandma.Transform.Rotation = grandma.RotationFix;
             beam?.Emit(40);
         });
         sequence.AppendInterval(1f);
         sequence.AppendCallback(() => _skinView?.SceneObject.SetActive(false));
         sequence.AppendInterval(1f);
+        sequence.AppendCallback(() => beam?.Clear());
         if (ufo is not null) sequence.Append(ufo.DOMove(above, 1f).SetEase(Ease.InQuad));
         else sequence.AppendInterval(1f);
         sequence.AppendCallback(() =>

@@ -97,7 +97,7 @@ public static class CarModels
         arm.SetActive(false);
         model.Arm = arm.Transform;
 
-        model.ChestGameKey = ChestGameKey(root);
+        model.ChestGameKeySprite = ChestGameKey(root);
 
         var emoji = new SceneObject("Emoji");
         emoji.Transform.SetParent(root.Transform, worldPositionStays: false);

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Kestrow.Puzzle.Damage.Model;
+using Kestrow.Puzzle.Damage.Systems;
+using Kestrow.Puzzle.Damage.Views;
 using Kestrow.Views.GameUi;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
@@ -7,8 +10,6 @@ using Platform.Scene;
 using Platform.UI;
 using Platform.World;
 using static Kestrow.Views.Templates.CarModels;
-using Kestrow.Puzzle.Damage.Systems;
-using Kestrow.Puzzle.Damage.Views;
 
 namespace Kestrow.Views.Templates;
 
@@ -81,7 +82,7 @@ public static class DamageTemplates
             Part(wreck, "Flame", SharedMeshes.RoundedBox(new Vector3(0.35f, 0.35f, 0.55f), 0.15f, 3), new Material(Color.FromHex("#FF7043")) { Lit = false })
                 .Transform.LocalPosition = new Vector3(x, y, -0.35f);
         view.States["0"] = wreck;
-        view.SetHealth(DamageView.NoDamage);
+        view.SetHealth(DamageCarsFeatureHelper.NonDamageableHealthID);
         return root;
     }
 

@@ -161,7 +161,7 @@ public sealed class ChestGameInTheAppTests
         Assert.True(game.Game.isChestGameLevel);
         var keyCar = Assert.Single(game.Game.GetEntities(), e => e.isChestGameKeyOnLevel && e.hasCarId);
         var visual = ((CarView)keyCar.view.Value).SceneObject.GetComponentsInChildren<CarModelVisual>().Single();
-        Assert.True(visual.ChestGameKey!.ActiveSelf);
+        Assert.True(visual.ChestGameKeySprite!.ActiveSelf);
 
         var wallet = BackendService.Instance.GetWallet()!;
         var coins = wallet.GetBalance(CurrencyService.GoldCurrencyId);

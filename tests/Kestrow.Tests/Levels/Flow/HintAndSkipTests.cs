@@ -116,6 +116,20 @@ public class HintAndSkipTests
         Assert.True(bar._bottomUiButtons.OfType<LevelSkipView>().Single().Button!.UiElement.IsEnabled);
     }
 
+    [Fact]
+    public void The_bottom_bar_hides_once_the_used_moves_reach_its_threshold()
+    {
+        using var game = GameHarness.Boot();
+        var bar = (CustomBottomUiView)StartRetriedLevel(game, 2);
+
+        game.Game.ReplaceMovesOnMainTrackUsedMoves(bar.MoveAmountToHide - 1);
+        game.RunFrames(40);
+        Assert.True(bar._canvasGroup!.Alpha >= 1);
+
+        game.Game.ReplaceMovesOnMainTrackUsedMoves(bar.MoveAmountToHide);
+        game.RunUntil(() => bar._canvasGroup!.Alpha <= 0, 120, "the bottom bar hidden");
+    }
+
     /// <summary>Starts level <paramref name="level"/>, restarts it, and waits for the bar to have faded in.</summary>
     private static BottomUiView StartRetriedLevel(GameHarness game, int level)
     {

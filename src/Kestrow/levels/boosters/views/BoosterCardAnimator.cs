@@ -25,6 +25,8 @@ public sealed class BoosterCardAnimator : SceneComponent
     public UiImage? ShineImage;
     public float PressDownDuration = 0.5f;
     public float CounterAppearDuration = 0.5f;
+    public Ease PressDownMovementEase = Ease.Linear;
+    public Ease CounterAppearEase = Ease.Linear;
     public float ShineRotationSpeed = 30;
     public Vector3 _shadowPressedDownScale = new(1, 0.95f, 1);
     public Vector2 _cardMoveOffset = new(0, -10);
@@ -97,13 +99,13 @@ public sealed class BoosterCardAnimator : SceneComponent
         var rest = _cardRest ?? Vector2.Zero;
         if (Card is { } card)
         {
-            sequence.Insert(0, card.DOAnchorPos(rest + _cardMoveOffset, PressDownDuration).SetTarget(this));
-            sequence.Insert(PressDownDuration, card.DOAnchorPos(rest, PressDownDuration).SetTarget(this));
+            sequence.Insert(0, card.DOAnchorPos(rest + _cardMoveOffset, PressDownDuration).SetEase(PressDownMovementEase).SetTarget(this));
+            sequence.Insert(PressDownDuration, card.DOAnchorPos(rest, PressDownDuration).SetEase(PressDownMovementEase).SetTarget(this));
         }
         if (Shadow is { } shadow)
         {
-            sequence.Insert(0, shadow.DOScale(_shadowPressedDownScale, PressDownDuration, UiTweens.Manager).SetTarget(this));
-            sequence.Insert(PressDownDuration, shadow.DOScale(Vector3.One, PressDownDuration, UiTweens.Manager).SetTarget(this));
+            sequence.Insert(0, shadow.DOScale(_shadowPressedDownScale, PressDownDuration, UiTweens.Manager).SetEase(PressDownMovementEase).SetTarget(this));
+            sequence.Insert(PressDownDuration, shadow.DOScale(Vector3.One, PressDownDuration, UiTweens.Manager).SetEase(PressDownMovementEase).SetTarget(this));
         }
         sequence.InsertCallback(PressDownDuration, () => SetColorFromState(target));
         sequence.InsertCallback(2 * PressDownDuration, () => _lastCardState = target);
@@ -118,7 +120,7 @@ public sealed class BoosterCardAnimator : SceneComponent
             badge.Transform.LocalScale = Vector3.Zero;
         }
         else if (!badge.SceneObject.ActiveSelf) return;
-        badge.Transform.DOScale(reveal ? 1f : 0f, CounterAppearDuration, UiTweens.Manager).SetTarget(this);
+        badge.Transform.DOScale(reveal ? 1f : 0f, CounterAppearDuration, UiTweens.Manager).SetEase(CounterAppearEase).SetTarget(this);
     }
 
     private void RevealShine()

@@ -13,6 +13,7 @@ namespace Kestrow.Levels.Boosters.Views;
 public sealed class InfoButton : SceneComponent, IPointerDownHandler, IFrameUpdatable
 {
     public SceneObject? Bubble;
+    public RectTransform? BubbleRect;
     public CanvasGroup? BubbleGroup;
     public UiLabel? InfoLabel;
     public SceneObject? AlternateHitArea;

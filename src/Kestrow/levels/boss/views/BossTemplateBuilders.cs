@@ -153,6 +153,7 @@ public static class BossTemplateBuilders
         var infoButton = info.SceneObject.AddComponent<InfoButton>();
         var bubble = UiKit.Image(obj.Transform, "Bubble", new Vector2(0.5f, 1), new Vector2(300, 130), new Vector2(0, 140), UiPalette.Ink.WithAlpha(0.92f), 30);
         infoButton.Bubble = bubble.SceneObject;
+        infoButton.BubbleRect = bubble.SceneObject.RectTransform();
         infoButton.BubbleGroup = bubble.SceneObject.AddComponent<CanvasGroup>();
         infoButton.InfoLabel = UiKit.FixedLabel(bubble.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(280, 110), Vector2.Zero, infoKey, null, Label.BoldFont, 30, Color.White);
         var hit = UiKit.Image(obj.Transform, "AlternateHitArea", new Vector2(0.5f, 0.5f), size, Vector2.Zero, Color.White.WithAlpha(0), 40);

@@ -198,8 +198,7 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase, IFrameUpdatab
         base.Show(onComplete);
         CurrencyUiView?.Hide(0, 0);
         var sequence = BeginEntrance();
-        // Quest tracks: the cards come in with the coin row.
-        sequence.InsertCallback(0.5f, () => QuestsView?.Show(0.25f));
+        sequence.InsertCallback(0.7f, ShowQuests);
         if (CoinGroup is { } coins) coins.Alpha = 0f;
         if (TokenGroup is { } tokens) tokens.Alpha = 0f;
         if (_coinLayout is not null) _coinLayout.PreferredWidth = 0;
@@ -225,6 +224,13 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase, IFrameUpdatab
         TryCreateNoAdsPopup();
     }
 
+    /// <summary>The panel under the card comes in: the chest streak when the player has it, else the quest tracks.</summary>
+    public void ShowQuests()
+    {
+        if (ShowsChestStreak) ChestStreakView?.Show(0.25f);
+        else QuestsView?.Show(0.25f);
+    }
+
     /// <summary>After the skin bar (or at 0.8 s without one): the coin row grows in and the continue button follows.</summary>
     protected virtual void AfterSkinAnimation()
     {
@@ -232,8 +238,7 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase, IFrameUpdatab
         RevealCoinRow(sequence);
         if (ShowsChestStreak && ChestStreakView is { } streak)
         {
-            // The streak comes in and moves on; the continue button follows unless a chest of it is due.
-            if (streak.Show(0.25f) is { } show) sequence.Insert(0, show);
+            // The streak (in since its panel came in) moves on; the continue button follows unless a chest of it is due.
             sequence.Append(streak.AdvanceStreakProgress());
             if (!ChestStreakService.IsRewardAvailable(_contexts!)) RevealContinue(sequence, Math.Max(ContinueAt, sequence.Duration), interactableAfterMove: true);
             return;

@@ -94,6 +94,7 @@ public static class LevelFlowTemplates
         layout.Spacing = 30;
         view.HorizontalLayoutGroup = layout;
         view.SkinProgress = SkinBar(panel.Transform, top);
+        SkinPreview(view.SkinProgress, panel.Transform, view.Emoji, view.Title);
         view.BonusCurrencyReward = CurrencyTemplates.BonusRow(row.Transform, Vector2.Zero);
         // Seasonal passes: the level's pass tokens beside the coins, the token in the running pass's look.
         var (tokenLine, tokenPicture) = PassTokenTemplates.TokenLine(view.BonusCurrencyReward.SceneObject.Transform, new Vector2(-10, 0));
@@ -125,8 +126,10 @@ public static class LevelFlowTemplates
         flare.SceneObject.AddComponent<FlareView>();
         flare.SceneObject.SetActive(false);
         view.Flare = flare.SceneObject;
-        UiKit.Image(skin.Transform, "IconDisc", centre, new Vector2(200, 200), new Vector2(-250, 0), UiPalette.Card, 100);
-        view.Icon = UiKit.Image(skin.Transform, "Icon", centre, new Vector2(150, 150), new Vector2(-250, 0), Color.White, icon: GameIcons.Car);
+        var image = UiKit.Node(skin.Transform, "ImageGroup", centre, new Vector2(200, 200), new Vector2(-250, 0));
+        view.ImageGroup = image.Transform;
+        UiKit.Image(image.Transform, "IconDisc", centre, new Vector2(200, 200), Vector2.Zero, UiPalette.Card, 100);
+        view.Icon = UiKit.Image(image.Transform, "Icon", centre, new Vector2(150, 150), Vector2.Zero, Color.White, icon: GameIcons.Car);
         view.SkinNameText = UiKit.Label(skin.Transform, "SkinName", centre, new Vector2(440, 60), new Vector2(110, 85), UiLabelStyle.PopupCopy, null, "");
 
         var bar = UiKit.Node(skin.Transform, "Bar", centre, new Vector2(460, 150), new Vector2(110, -30));
@@ -143,6 +146,24 @@ public static class LevelFlowTemplates
         ScratchSurface(view, skin.Transform, choice.Transform);
         choice.SetActive(false);
         return view;
+    }
+
+    /// <summary>
+    /// The full bar's skin, large over the header where the emoji stands: grown in while the choice is up, as the
+    /// emoji and the title fade out.
+    /// </summary>
+    private static void SkinPreview(SkinProgressDailyView bar, Transform panel, UiImage? emoji, UiLabel? title)
+    {
+        // The emoji stands on its disc in a holder of the header: the preview takes the holder's place.
+        var holder = emoji?.Transform.Parent;
+        var header = holder?.Parent ?? panel;
+        var preview = UiKit.Node(header, "PreviewParent", new Vector2(0.5f, 0.5f), new Vector2(260, 260), holder?.SceneObject.RectTransform().AnchoredPosition ?? Vector2.Zero);
+        UiKit.Image(preview.Transform, "PreviewDisc", new Vector2(0.5f, 0.5f), new Vector2(260, 260), Vector2.Zero, UiPalette.Card, 130);
+        bar.SkinPreview = UiKit.Image(preview.Transform, "SkinPreview", new Vector2(0.5f, 0.5f), new Vector2(200, 200), Vector2.Zero, Color.White, icon: GameIcons.Car);
+        preview.Transform.LocalScale = Vector3.Zero;
+        bar.PreviewParent = preview.Transform;
+        bar.Emoji = holder?.SceneObject.GetOrAddComponent<CanvasGroup>();
+        bar.TitleText = title?.SceneObject.GetOrAddComponent<CanvasGroup>();
     }
 
     /// <summary>

@@ -4,6 +4,8 @@ using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.Texts;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Audio;
 using Kestrow.Views.Scratch;
 using Kestrow.Views.Ui;
 using Platform.Scene;
@@ -28,6 +30,17 @@ public sealed class SkinProgressDailyView : SceneComponent
 
     public UiImage? Fill;
     public UiImage? Icon;
+
+    /// <summary>The skin's icon on its disc: it swells when the bar is full, before the choice opens.</summary>
+    public Transform? ImageGroup;
+
+    /// <summary>The skin's large preview over the popup's header, grown in while the choice is up.</summary>
+    public Transform? PreviewParent;
+    public UiImage? SkinPreview;
+
+    /// <summary>The popup's emoji and title, faded out while the preview takes their place.</summary>
+    public CanvasGroup? Emoji;
+    public CanvasGroup? TitleText;
     public UiLabel? ProgressText;
     public UiLabel? SkinNameText;
     public CanvasGroup? ShowOnComplete;
@@ -55,6 +68,8 @@ public sealed class SkinProgressDailyView : SceneComponent
     private int _newProgress;
     private Tween? _progressTween;
     private Sequence? _tutorialLoop;
+    private Tween? _pulse;
+    private Tween? _swell;
     private bool _scratch;
     private string _surfaceName = DefaultSurface;
 
@@ -93,6 +108,12 @@ public sealed class SkinProgressDailyView : SceneComponent
             Icon.Color = contexts.config.hasSkinConfig ? contexts.config.skin.SkinProgressLockedIcon : SkinSwatch.ColorOf(skin);
         }
         if (SkinNameText is not null) SkinNameText.Text = contexts.app.Texts().SkinProgressSkinTitle(contexts.app.Texts()[skin.LocalizedName]);
+        if (ProgressText is not null) ProgressText.Transform.LocalScale = System.Numerics.Vector3.One;
+        if (Icon is not null) Icon.Transform.LocalScale = System.Numerics.Vector3.One;
+        if (ImageGroup is not null) ImageGroup.LocalScale = System.Numerics.Vector3.One;
+        if (PreviewParent is not null) PreviewParent.LocalScale = System.Numerics.Vector3.Zero;
+        if (SkinPreview is not null) SkinPreview.Sprite = new Sprite(skin.Id) { Icon = SkinSwatch.IconOf(skin) };
+        if (SkinPreview is not null) SkinPreview.Color = SkinSwatch.ColorOf(skin);
         GetSkinButton?.RemoveAllClickListeners();
         GetSkinButton?.AddClickListener(GetSkin);
         LoseSkinButton?.RemoveAllClickListeners();
@@ -217,10 +238,27 @@ public sealed class SkinProgressDailyView : SceneComponent
             Complete();
             return;
         }
-        IsDeciding = true;
+        if (_contexts is { } contexts && contexts.config.hasSkinConfig && contexts.config.skin.SkinFull is { Length: > 0 } full)
+            contexts.PlayAppSound(new AssetReference(full));
         // Under the scratch card the icon shows the won look only once the player starts to scratch.
         if (!_scratch) ShowWonIcon();
+        SetButtonsAlpha(0);
+        // The full bar's skin swells first; the choice opens once it has.
+        if (ImageGroup is { } image)
+        {
+            _swell?.Kill();
+            _swell = image.DOScale(1.1f, 1f, UiTweens.Manager).SetEase(Ease.OutElastic).OnComplete(OpenDecision).SetTarget(this);
+        }
+        else OpenDecision();
+    }
+
+    private void OpenDecision()
+    {
+        IsDeciding = true;
         foreach (var group in HideOnCompleteGroup) group.DOFade(0f, BarFadeSeconds);
+        Emoji?.DOFade(0f, 0.5f);
+        TitleText?.DOFade(0f, 0.5f);
+        PreviewParent?.DOScale(1f, 0.5f, UiTweens.Manager).SetTarget(this);
         if (ShowOnComplete is not null)
         {
             // The choice stands where the bar's "100%" was: it fades in once the bar is gone, not across it.
@@ -231,7 +269,7 @@ public sealed class SkinProgressDailyView : SceneComponent
         if (GetSkinButton is not null && _currentSkin is { } skin && _contexts is { } c)
             GetSkinButton.Text = c.app.Texts().SkinProgressGetSkinButton(c.app.Texts()[skin.LocalizedName]);
         if (_scratch) StartScratch();
-        else SetButtons(true);
+        else RevealButtons();
     }
 
     private void ShowWonIcon()
@@ -286,11 +324,18 @@ public sealed class SkinProgressDailyView : SceneComponent
         RevealButtons();
     }
 
-    /// <summary>The take-or-leave buttons after the scratch: take fades in at once, let go after 2.5 s.</summary>
+    /// <summary>The take-or-leave buttons: both take presses; take pulses and fades in at once, let go fades in after 2.5 s.</summary>
     private void RevealButtons()
     {
         SetButtons(true);
+        if (ScratchDescriptionText is not null) ScratchDescriptionText.SceneObject.SetActive(false);
         if (GetSkinButton?.SceneObject.GetOrAddComponent<CanvasGroup>() is { } take) take.DOFade(1f, 0.5f);
+        if (GetSkinButton is { } get)
+        {
+            _pulse?.Kill();
+            get.Transform.LocalScale = System.Numerics.Vector3.One;
+            _pulse = get.Transform.DOScale(1.05f, 0.5f, UiTweens.Manager).SetLoops(-1, LoopType.Yoyo).SetTarget(this);
+        }
         if (LoseSkinButton?.SceneObject.GetOrAddComponent<CanvasGroup>() is { } lose)
             UiTweens.Sequence().AppendInterval(2.5f).Append(lose.DOFade(1f, 0.5f)).SetTarget(this);
     }
@@ -360,6 +405,12 @@ public sealed class SkinProgressDailyView : SceneComponent
     private void EndDecision()
     {
         IsDeciding = false;
+        UiTweens.KillAndClear(ref _pulse);
+        if (GetSkinButton is not null) GetSkinButton.Transform.LocalScale = System.Numerics.Vector3.One;
+        if (ImageGroup is not null) ImageGroup.DOScale(1f, 0.5f, UiTweens.Manager).SetTarget(this);
+        Emoji?.DOFade(1f, 0.5f);
+        TitleText?.DOFade(1f, 0.5f);
+        PreviewParent?.DOScale(0f, 0.5f, UiTweens.Manager).SetTarget(this);
         ResetScratch();
         foreach (var group in HideOnCompleteGroup) group.DOFade(1f, 0.5f);
         if (ShowOnComplete is { } panel)

@@ -18,7 +18,7 @@ public class LevelFeature : Feature
     public LevelFeature(Contexts contexts)
     {
         // Placed once the consent-alert folder is part of the tree; until then it does not run.
-        Insert(new ShowConsentAlertAfterLevelSystem(contexts), typeof(ConsentAlertFeature));
+        Insert(new ShowConsentAlertAfterLevelSystem(contexts), typeof(ConsentAlertFeature), typeof(TrackConsentAlertConfigSystem), typeof(ShowConsentAlertSystem));
         Insert(new DynamicLinkProcessorSystem<LevelDynamicLinkProcessor>(contexts), typeof(DynamicLinkSystems), typeof(TrackDynamicLinkSystem));
         Add(new LevelUserDataMigrationSystem(contexts));
         Add(new SwitchLevelProviderSystem(contexts));

@@ -80,7 +80,8 @@ public class StartLevelSystem : ReactiveSystem<GameEntity>, IInitializeSystem
         for (var i = 0; i < n; i++) list[i] = removed + i;
         var random = new RandomService(cycle);
         var groups = LevelConfigValues.Of(contexts).ShuffleGroups;
-        var size = Math.Max(groups > 0 ? n / groups : n, 1);
+        // No groups asked for leaves groups of one: the cycle repeats the levels in order.
+        var size = Math.Max(groups > 0 ? n / groups : 1, 1);
         for (var start = 0; start < n; start += size)
         {
             var group = new ArraySegment<int>(list, start, Math.Min(size, n - start));

@@ -364,7 +364,7 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
             "Freebus" => "Kestrow FreebusLevelFailPopup",
             "TimeTrial" => "TimeTrialLevelFailPopup",
             "TrafficPuzzle" => "TrafficPuzzleLevelFailPopup",
-            _ when game.hasMovesOnMainTrackRemainingMoves => Config.MoveAndTimeConsumablesOnMain && ChallengeConsumablesHelper.HasMoveBooster(contexts)
+            _ when game.hasMovesOnMainTrackRemainingMoves => Config.MoveAndTimeConsumablesOnMain && HasMoveBooster()
                 ? LevelFailWithConsumablesPopupView.TemplateName
                 : MainTrackMovesFailPopup.TemplateName,
             _ => LevelService.GameName + " LevelFailPopup",
@@ -383,9 +383,14 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
         return ViewTemplates.IsShipped(name) ? name : BossTemplates.CompletePopup;
     }
 
+    /// <summary>Whether the player owns extra moves.</summary>
+    public bool HasMoveBooster() => ChallengeConsumablesHelper.HasMoveBooster(contexts);
+
+    /// <summary>Whether the player owns extra time.</summary>
+    public bool HasTimeBooster() => ChallengeConsumablesHelper.Balance(contexts, ChallengeConsumablesHelper.ExtraTime) > 0;
+
     /// <summary>Whether the player owns extra moves or extra time.</summary>
-    public bool HasChallengeConsumables() =>
-        ChallengeConsumablesHelper.HasMoveBooster(contexts) || ChallengeConsumablesHelper.Balance(contexts, ChallengeConsumablesHelper.ExtraTime) > 0;
+    public bool HasChallengeConsumables() => HasMoveBooster() || HasTimeBooster();
 
     /// <summary>
     /// On a boss slot, the slot's letter in the boss sequence decides: 'y' offers a rescue level, or the boss

@@ -182,6 +182,27 @@ public static partial class LevelService
     /// <summary>Reads the stored normal play record; a missing or unreadable record leaves the component as it was.</summary>
     public static void LoadMetaData() => LevelValues.MetaDataOf(Contexts).Load(LevelValues.MetaData);
 
+    // The stored counters, each read into its component (the level user-data systems load them through the same values).
+    public static void LoadCompletedLevels() => LevelValues.CompletedLevelsOf(Contexts).Load(LevelValues.CompletedLevels);
+
+    public static void LoadHighestLevel() => LevelValues.HighestLevelOf(Contexts).Load(LevelValues.HighestLevel);
+
+    public static void LoadTotalLevels() => LevelValues.TotalLevelsOf(Contexts).Load(LevelValues.TotalLevels);
+
+    public static void LoadTotalLevelStart() => LevelValues.TotalLevelStartsOf(Contexts).Load(LevelValues.TotalLevelStarts);
+
+    public static void LoadTotalLevelStartsFirstSession() => LevelValues.TotalLevelStartsFirstSessionOf(Contexts).Load(LevelValues.TotalLevelStartsFirstSession);
+
+    public static void LoadTotalLevelCompletes() => LevelValues.TotalLevelCompletesOf(Contexts).Load(LevelValues.TotalLevelCompletes);
+
+    public static void LoadTotalLevelCompletesFirstSession() =>
+        LevelValues.TotalLevelCompletesFirstSessionOf(Contexts).Load(LevelValues.TotalLevelCompletesFirstSession);
+
+    public static void LoadTotalLevelRetries() => LevelValues.TotalLevelRetriesOf(Contexts).Load(LevelValues.TotalLevelRetries);
+
+    /// <summary>The pending level hint, only when one is stored.</summary>
+    public static void LoadLevelHint() => Flow.LevelHintUserDataSystem.HintOf(Contexts).Load(Flow.LevelHintUserDataSystem.Hint);
+
     /// <summary>Keeps the time-trial limits at the start of a stage; -1 for a limit the trial does not have.</summary>
     public static void SaveStateOnStartStage()
     {

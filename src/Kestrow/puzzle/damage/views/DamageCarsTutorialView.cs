@@ -18,6 +18,9 @@ public sealed class DamageCarsTutorialView : GameUiView, IFrameUpdatable
     public CanvasGroup? CanvasGroup;
     public UiImage? Pointer;
 
+    /// <summary>The room kept between the label and either side of the screen, in reference-resolution units.</summary>
+    public float LabelBorderOffset = 30;
+
     /// <summary>The band at the top of the screen the level's HUD holds (its level pill and coin counter), in canvas units.</summary>
     public const float HudBand = 340;
 
@@ -93,12 +96,12 @@ public sealed class DamageCarsTutorialView : GameUiView, IFrameUpdatable
         var band = HudBand * MathF.Abs(scale.Y);
         var screen = camera.PixelSize;
         _obstacles.Add(new RectF(0, screen.Y - band, screen.X, band));
-        var window = new RectF(30 * MathF.Abs(scale.X), 0, screen.X - 60 * MathF.Abs(scale.X), screen.Y);
+        var window = new RectF(LabelBorderOffset * MathF.Abs(scale.X), 0, screen.X - 2 * LabelBorderOffset * MathF.Abs(scale.X), screen.Y);
         var pick = ClearSpot.Pick(candidates, _obstacles, window);
         if (sides[pick] != Pointing) PointAt(sides[pick]);
         var local = rect.ScreenToLocal(places[pick]);
-        // The label stays whole on screen, 30 units from either edge.
-        var half = Math.Max(0, rect.Rect.Width / 2 - Holder.Rect.Width / 2 - 30);
+        // The label stays whole on screen, its border offset from either edge.
+        var half = Math.Max(0, rect.Rect.Width / 2 - Holder.Rect.Width / 2 - LabelBorderOffset);
         Holder.AnchoredPosition = new Vector2(Math.Clamp(local.X, -half, half), local.Y);
     }
 

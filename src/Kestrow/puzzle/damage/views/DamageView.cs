@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Puzzle.Damage.Model;
 using Platform.Core;
 using Platform.Scene;
 
@@ -13,8 +14,6 @@ namespace Kestrow.Puzzle.Damage.Views;
 public sealed class DamageView : SceneComponent, IFrameUpdatable
 {
     protected override bool HearsActivation => false;
-
-    public const int NoDamage = -1;
 
     // The states car views put aside, free for the next damagable car's view.
     private static readonly ProcessStatic<Stack<DamageView>> Free =
@@ -36,7 +35,7 @@ public sealed class DamageView : SceneComponent, IFrameUpdatable
 
     public void Reset()
     {
-        SetHealth(NoDamage);
+        SetHealth(DamageCarsFeatureHelper.NonDamageableHealthID);
         Transform.LocalRotation = _initialRotation;
     }
 

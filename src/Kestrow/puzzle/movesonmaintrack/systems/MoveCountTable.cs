@@ -24,4 +24,26 @@ public static class MoveCountTable
         }
         return table;
     }
+
+    /// <summary>
+    /// <paramref name="shipped"/> with entry k replaced by the k-th whole number of <paramref name="remote"/> (split at
+    /// ";", empty entries dropped). An entry that is not a whole number, or one past the shipped list, is logged and
+    /// leaves the shipped budgets as they are.
+    /// </summary>
+    public static List<int> Override(IReadOnlyList<int> shipped, string? remote)
+    {
+        var moves = shipped.ToList();
+        var entries = (remote ?? "").Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        for (var k = 0; k < entries.Length; k++)
+        {
+            if (k >= moves.Count)
+            {
+                Logger.Error($"The remote challenge moves \"Kestrow_ChallengesOnMainTrackMovesOverride\" hold {entries.Length} entries for {moves.Count} challenge levels; the entries past them are left out.");
+                break;
+            }
+            if (int.TryParse(entries[k], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var value)) moves[k] = value;
+            else Logger.Error($"The remote challenge moves \"Kestrow_ChallengesOnMainTrackMovesOverride\" are malformed: entry {k + 1} (\"{entries[k]}\") is not a whole number; the shipped budget is kept.");
+        }
+        return moves;
+    }
 }

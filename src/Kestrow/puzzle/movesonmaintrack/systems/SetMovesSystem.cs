@@ -1,4 +1,5 @@
 using Kestrow;
+using Kestrow.Features.Challenges.Systems;
 using Kestrow.Levels.Service.Model;
 using Varnix;
 using Vexmoor.Utils.ReactiveSystems;
@@ -6,12 +7,22 @@ using Vexmoor.Utils.ReactiveSystems;
 namespace MovesOnMainTrack.Systems;
 
 /// <summary>
-/// At every level start: a main-track level within the table from the first budgeted level on gets its budget, any
-/// other start none; the used count starts again at 0.
+/// At every level start: a main-track level within the table from the first budgeted level on gets its budget, a
+/// challenge level placed on the main track the budget of its challenge asset when those budgets are on, any other
+/// start none; the used count starts again at 0.
 /// </summary>
-public sealed class SetMovesSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
+public sealed class SetMovesSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
 {
     private readonly GameContext _game = contexts.game;
+    private List<int> _challengeMoves = [];
+
+    /// <summary>The challenge budgets: the shipped list, its first entries overwritten by the remote override.</summary>
+    public void Initialize()
+    {
+        if (!contexts.config.hasKestrowConfig) return;
+        var config = contexts.config.kestrow;
+        _challengeMoves = MoveCountTable.Override(config.ChallengeLevelMoves ?? [], config.ChallengesOnMainTrackMovesOverride);
+    }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.StartLevel.Added(), GameMatcher.StartChallenge.Added(), GameMatcher.StartBossLevel.Added(), GameMatcher.StartDrawMode.Added());
@@ -24,16 +35,23 @@ public sealed class SetMovesSystem(Contexts contexts) : DefaultReactiveSystem<Ga
         _game.ReplaceMovesOnMainTrackUsedMoves(0);
     }
 
-    /// <summary>
-    /// Challenge levels placed on the main track get no budget of their own: the service that places them comes
-    /// with the challenges.
-    /// </summary>
     private int? Budget()
     {
-        if (!contexts.config.hasKestrowConfig || !contexts.config.kestrow.MainTrackMovesEnabled) return null;
-        if (_game.hasLevelType && _game.levelType.Value != LevelService.Normal || !_game.hasStartLevel) return null;
-        var table = _game.hasMovesOnMainTrackLevelData ? _game.movesOnMainTrackLevelData.MovesPerLevel : [];
-        var shown = _game.startLevel.Value + 1;
-        return shown >= contexts.config.kestrow.MainMovesFirstLevel && shown <= table.Length ? table[shown - 1] : null;
+        if (!contexts.config.hasKestrowConfig) return null;
+        var config = contexts.config.kestrow;
+        var isNormal = !_game.hasLevelType || _game.levelType.Value == LevelService.Normal;
+        if (!isNormal || !_game.hasStartLevel) return null;
+        if (config.MainTrackMovesEnabled)
+        {
+            var table = _game.hasMovesOnMainTrackLevelData ? _game.movesOnMainTrackLevelData.MovesPerLevel : [];
+            var shown = _game.startLevel.Value + 1;
+            if (shown >= config.MainMovesFirstLevel && shown <= table.Length) return table[shown - 1];
+        }
+        if (!config.ChallengesOnMainTrackMovesEnabled) return null;
+        // A challenge index past the budget list (a list shorter than the challenge assets) gets no budget.
+        return ChallengesOnMainLevelTrackService.IsChallengeLevel(LevelService.CompletedLevels, out var challenge)
+            && challenge >= 0 && challenge < _challengeMoves.Count
+            ? _challengeMoves[challenge]
+            : null;
     }
 }

@@ -1,4 +1,5 @@
-using Kestrow.Levels.Service.Model;
+using System.Globalization;
+using Kestrow.Levels.Boosters.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.UserData.Currency.Secondary;
 using Kestrow.UserData.Currency.Tracking;
@@ -44,7 +45,8 @@ public static class RemoveGrannyService
         if (currency is null || balance < 1 || !granny.isEnabled || !granny.hasObstacle || granny.isDestroyed || granny.isRemoveGrannyTarget) return false;
         granny.isRemoveGrannyTarget = true;
         currency.ReplaceSecondaryCurrencyAmount(balance - 1);
-        Tracking.Instance?.TrackCurrencySpend("freebus", 1, balance, (LevelService.CurrentLevel + 1).ToString(), "ufo");
+        Tracking.Instance?.TrackCurrencySpend("freebus", 1, balance, BoosterTrackingExtensions.GetSeperatedTrackCurrentLevel(contexts).ToString(CultureInfo.InvariantCulture), "ufo");
+        BoosterTrackingExtensions.TrackBoosterConsumed(contexts, CurrencyId);
         return true;
     }
 }
