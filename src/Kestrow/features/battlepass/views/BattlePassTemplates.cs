@@ -378,11 +378,17 @@ public static class BattlePassTemplates
         var view = root.AddComponent<BattlePassChestRewardPopup>();
         var p = panel.Transform;
         view.GiftImage = UiKit.Image(p, "Gift", Top, new Vector2(300, 260), new Vector2(0, -120), UiPalette.Gold, 40);
+        view.GiftTransform = view.GiftImage.Transform;
+        view.GiftGroup = view.GiftImage.SceneObject.AddComponent<CanvasGroup>();
         var rewards = UiKit.Node(p, "Rewards", Top, new Vector2(600, 200), new Vector2(0, -450));
-        view.RewardsGroup = rewards;
+        view.RewardsTransform = rewards.Transform;
+        view.RewardsGroup = rewards.AddComponent<CanvasGroup>();
         view.RewardIcon = UiKit.Image(rewards.Transform, "Icon", Center, new Vector2(140, 140), new Vector2(-120, 0), UiPalette.Coral, icon: GameIcons.Car);
         view.RewardLabel = UiKit.FixedLabel(rewards.Transform, "Name", Center, new Vector2(300, 90), new Vector2(110, 0), null, "", Label.BoldFont, 48, UiPalette.Ink);
-        view.AcceptButton = PrimaryAction.Mark(UiKit.PopupButton(p, "Accept", 60, new Vector2(520, 150), UiButtonStyle.Accent1, "LevelComplete.Continue"));
+        var accept = UiKit.PopupButton(p, "Accept", 60, new Vector2(520, 150), UiButtonStyle.Accent1, "LevelComplete.Continue");
+        view.AcceptButton = PrimaryAction.Mark(accept);
+        view.ContinueLabel = accept.Label;
+        UiObjects.Create("Confetti", panel.Transform).AddComponent<UiConfetti>();
         popup.BackButton = UiKit.NoBackButton(p);
         return root;
     }
