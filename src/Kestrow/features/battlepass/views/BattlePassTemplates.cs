@@ -275,7 +275,8 @@ public static class BattlePassTemplates
         view._rewardsLabelLocaKey = look.OfferRewardsKey;
         var countdown = UiKit.Node(p, "CountdownPanel", new Vector2(0.5f, 0), new Vector2(600, 70), new Vector2(0, 210));
         view._countdownPanel = countdown;
-        view._countdown = UiKit.FixedLabel(countdown.Transform, "Time", Center, new Vector2(600, 70), Vector2.Zero, null, "", Label.BoldFont, 40, UiPalette.Coral);
+        view._countdown = countdown.AddComponent<BattlePassButtonCountdown>();
+        view._countdown.TimeRemaining = UiKit.FixedLabel(countdown.Transform, "Time", Center, new Vector2(600, 70), Vector2.Zero, null, "", Label.BoldFont, 40, UiPalette.Coral);
         var lastChance = UiKit.Node(p, "LastChancePanel", new Vector2(0.5f, 0), new Vector2(600, 70), new Vector2(0, 210));
         UiKit.FixedLabel(lastChance.Transform, "Text", Center, new Vector2(600, 70), Vector2.Zero, Localization.KeyBattlePassOfferPopupLastChance, null, Label.BoldFont, 44, UiPalette.Coral);
         view._lastChancePanel = lastChance;
