@@ -9,10 +9,5 @@ public sealed class BattlePassOfferSkinView : SceneComponent
 {
     public UiImage? _icon;
 
-    public void SetData(RewardIcon sprite)
-    {
-        if (_icon is null) return;
-        _icon.Image.Icon = sprite.Icon;
-        _icon.Color = sprite.Color;
-    }
+    public void SetData(RewardIcon sprite) => BattlePassOfferItemView.Show(_icon, sprite);
 }
