@@ -48,6 +48,16 @@ public sealed class UiConfetti : SceneComponent, IFrameUpdatable
         }
     }
 
+    /// <summary>Takes every piece in flight away at once.</summary>
+    public void Stop()
+    {
+        foreach (var piece in _pieces)
+        {
+            piece.Age = float.MaxValue;
+            piece.Image.SceneObject.SetActive(false);
+        }
+    }
+
     public void FrameUpdate(FrameTime time)
     {
         var dt = time.UnscaledDeltaTime;

@@ -29,14 +29,16 @@ public static class TweenExtensions
 
     public static Task PlayAsync(this Tween tween, CancellationToken cancellationToken) => tween.PlayAsync(false, cancellationToken);
 
-    /// <summary>Ends, always successfully, at the first of: the token cancelled, the tween completed, the tween killed.</summary>
+    /// <summary>
+    /// Ends, always successfully, at the first of: the token cancelled, the tween completed, the tween killed. Both are
+    /// tested once per main-thread turn, so the task resumes its caller in the frame after the tween ended; waiting on
+    /// the tween's task through a context-free join instead hopped through the thread pool, and the frame it resumed
+    /// in then depended on how busy the machine was.
+    /// </summary>
     public static async Task AwaitCompletitionOrKill(this Tween tween, CancellationToken cancellationToken)
     {
         var finished = tween.WhenFinished();
-        if (finished.IsCompleted || cancellationToken.IsCancellationRequested) return;
-        var cancelled = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        await using (cancellationToken.Register(() => cancelled.TrySetResult()).ConfigureAwait(true))
-            await Task.WhenAny(finished, cancelled.Task).ConfigureAwait(true);
+        while (!finished.IsCompleted && !cancellationToken.IsCancellationRequested) await Task.Yield();
     }
 
     public static T SetLoopInfinitely<T>(this T tween) where T : Tween => tween.SetLoops(-1, tween.LoopType);

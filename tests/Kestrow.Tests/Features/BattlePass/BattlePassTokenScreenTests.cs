@@ -1,50 +1,103 @@
+using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.BattlePass.Views;
 using Kestrow.Views.Ui;
+using Platform.Core;
+using Platform.Headless;
 using Platform.Scene;
+using Platform.Tweens;
 using Platform.UI;
 using Vexmoor.Ostrane.BattlePass;
 
 namespace Kestrow.Tests.Features.BattlePass;
 
-/// <summary>The token award overlay of the module: its bursts of tokens, bounded by the award's total, fly to its counter while it shows.</summary>
+/// <summary>
+/// The token award overlay of the module on a headless host at 0.05 s a frame: a fade of 0.25 s, a wait of 1.2 s,
+/// and a count over the flying coins' 1 s (0.4 s for a single token, the coins' delay being 0.3 s).
+/// </summary>
 public sealed class BattlePassTokenScreenTests : IDisposable
 {
     private readonly BattlePassWorld _world = new();
+    private readonly GameHost _host = new(new HeadlessBackend(), new GameHostOptions { Tweens = new TweenManager(), FixedDeltaTime = 0.05f });
+    private BattlePassTokenScreenView _screen = null!;
+    private BattlePassTokenUiView _counter = null!;
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose()
+    {
+        _host.Dispose();
+        _world.Dispose();
+    }
 
-    [Fact]
-    public void Each_step_bursts_its_tokens_to_the_counter_which_is_a_target_of_every_pass_only_while_shown()
+    private void Build()
     {
         _world.Boot(10, BattlePassWorld.Config("P"), BattlePassWorld.Config("Q"));
-        var root = new SceneObject("screen");
-        var screen = root.AddComponent<BattlePassTokenScreenView>();
-        var counter = new SceneObject("counter");
-        counter.Transform.SetParent(root.Transform);
-        screen.Counter = counter;
-        screen.MoneyText = new SceneObject("tokens").AddComponent<UiLabel>();
-        screen.BattlePassTokenUiView = counter.AddComponent<BattlePassTokenUiView>();
-        screen.Link(_world.Contexts, _world.Contexts.game.CreateEntity());
+        var canvas = UiObjects.CreateCanvas("Canvas", _host.Scenes.ActiveScene);
+        var root = UiObjects.Create("screen", canvas.Transform);
+        _screen = root.AddComponent<BattlePassTokenScreenView>();
+        _screen.CanvasGroup = root.AddComponent<CanvasGroup>();
+        var counter = UiObjects.Create("counter", root.Transform);
+        _counter = counter.AddComponent<BattlePassTokenUiView>();
+        _counter.MoneyText = UiObjects.Create("tokens", counter.Transform).AddComponent<UiLabel>();
+        _counter.LevelLabel = UiObjects.Create("level", counter.Transform).AddComponent<UiLabel>();
+        _screen.BattlePassTokenUiView = _counter;
+        _host.InMainContext(() => _screen.Link(_world.Contexts, _world.Contexts.game.CreateEntity()));
+    }
+
+    // The event systems call the screen inside the frame, where its routine resumes.
+    private void Award(int total, params BattlePassTokenAwardLevelStep[] steps) =>
+        _host.InMainContext(() => _screen.OnAnyBattlePassTokensAwarded(_world.Pass("P"), [.. steps], total));
+
+    private string Tokens => _counter.MoneyText!.Text;
+
+    private string Level => _counter.LevelLabel!.Text;
+
+    [Fact]
+    public void Two_steps_play_in_one_run_with_bursts_bounded_by_the_total_and_the_badge_following_the_first_step()
+    {
+        Build();
         var bursts = _world.Contexts.game.GetGroup(GameMatcher.StartFlyingParticles);
         var targets = _world.Contexts.game.GetGroup(GameMatcher.TargetFlyingParticles);
         int Live() => targets.GetEntities().Count(t => !t.isDestroyed);
-        Assert.Equal(0, Live());
+        Assert.False(_counter.SceneObject.ActiveSelf);
 
-        // A level filled (0 to 10), then 5 into the next: 15 tokens, one burst per step.
-        screen.OnAnyBattlePassTokensAwarded(_world.Pass("P"), [new(0, 10, 0, 3, 1), new(0, 5, 1, 3, 1)], 15);
+        // A level filled (0 to 10), then 5 into the next: 15 tokens.
+        Award(15, new(0, 10, 0, 3, 1), new(0, 5, 1, 3, 1));
         Assert.Equal(2, Live());
-        screen.Advance(BattlePassTokenScreenView.FadeDuration);
+        _host.RunFrames(10);
+        Assert.Equal(1f, _screen.CanvasGroup!.Alpha, 3);
         Assert.Equal([10], bursts.GetEntities().Select(b => b.startFlyingParticles.Amount));
         Assert.Equal(_world.Pass("P").battlePassFlyingParticleType.Value, bursts.GetEntities()[0].startFlyingParticles.Type);
-        screen.Advance(BattlePassTokenScreenView.StepDuration);
-        Assert.Equal(15, screen.ParticlesSent);
-        Assert.Equal("0", screen.ShownTokens);
+        Assert.Equal("0", Level);
 
-        screen.Advance(BattlePassTokenScreenView.StepDuration);
-        Assert.Equal("5", screen.ShownTokens);
-        screen.Advance(BattlePassTokenScreenView.TimeActive);
-        screen.Advance(BattlePassTokenScreenView.FadeDuration);
-        Assert.False(screen.IsPlaying);
+        _host.RunFrames(23);
+        // The second step: the badge shows the run's first step again until its count ends.
+        Assert.Equal(15, _screen.ParticlesSent);
+        Assert.Equal("0", Level);
+        _host.RunFrames(22);
+        Assert.Equal("5", Tokens);
+        Assert.Equal("1", Level);
+        Assert.True(_screen.IsPlaying);
+        _host.RunFrames(40);
+        Assert.False(_screen.IsPlaying);
+        Assert.Equal(0f, _screen.CanvasGroup.Alpha, 3);
+        Assert.False(_counter.SceneObject.ActiveSelf);
         Assert.Equal(0, Live());
+    }
+
+    [Fact]
+    public void An_award_during_the_wait_plays_at_once_without_a_new_fade_in_and_a_single_token_counts_quicker()
+    {
+        Build();
+        Award(4, new BattlePassTokenAwardLevelStep(0, 4, 0, 3, 0));
+        _host.RunFrames(40);
+        Assert.Equal("4", Tokens);
+        Assert.True(_screen.IsPlaying);
+
+        // In the wait: one token more, counted over 1 - 2 x 0.3 s; the last level reads as the max-level text.
+        Award(1, new BattlePassTokenAwardLevelStep(2, 3, 2, 3, 3));
+        _host.RunFrames(3);
+        Assert.Equal(1f, _screen.CanvasGroup!.Alpha, 3);
+        _host.RunFrames(12);
+        Assert.Equal("3", Tokens);
+        Assert.Equal("BattlePass.ProgressMaxLevel", _counter.LevelLabel!.LocalizeTextKey);
     }
 }

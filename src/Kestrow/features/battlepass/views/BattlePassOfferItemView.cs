@@ -12,11 +12,15 @@ public sealed class BattlePassOfferItemView : SceneComponent
 
     public void SetData(RewardIcon sprite, string count)
     {
-        if (_icon is not null)
-        {
-            _icon.Image.Icon = sprite.Icon;
-            _icon.Color = sprite.Color;
-        }
+        Show(_icon, sprite);
         if (_count is not null) _count.Text = count;
+    }
+
+    /// <summary>Draws <paramref name="sprite"/> on <paramref name="icon"/>, when there is one.</summary>
+    internal static void Show(UiImage? icon, RewardIcon sprite)
+    {
+        if (icon is null) return;
+        icon.Image.Icon = sprite.Icon;
+        icon.Color = sprite.Color;
     }
 }

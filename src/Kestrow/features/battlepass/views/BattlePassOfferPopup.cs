@@ -18,8 +18,9 @@ public class BattlePassOfferPopup : ModalUiPopup, IModalDelegate
     public UiButton? _purchaseButton;
     public UiLabel? _purchaseLabel;
     public Transform? _itemContainer;
+    public Func<Transform, BattlePassOfferItemView>? _itemTemplate;
     public SceneObject? _countdownPanel;
-    public UiLabel? _countdown;
+    public BattlePassButtonCountdown? _countdown;
     public SceneObject? _lastChancePanel;
 
     private readonly List<(string Type, RewardIcon Sprite, int Count, Vexmoor.Utils.Localization.IStaticText1 CountText)> _rewardStacks = new();
@@ -31,6 +32,7 @@ public class BattlePassOfferPopup : ModalUiPopup, IModalDelegate
     {
         base.Link(contexts, entity);
         _battlePassEntity = BattlePassBridge.Read(entity, "BattlePassOfferView");
+        if (_battlePassEntity is { } pass) _countdown?.Setup(pass);
     }
 
     public override void Show(Action<ModalEngineView>? onComplete)
@@ -38,11 +40,9 @@ public class BattlePassOfferPopup : ModalUiPopup, IModalDelegate
         base.Show(onComplete);
         if (_battlePassEntity is not { } pass) return;
         Refresh(pass);
-        PopulateItemList();
         if (pass.isBattlePassLastChance) pass.isBattlePassLastChanceSeen = true;
         _countdownPanel?.SetActive(!pass.isBattlePassLastChance);
         _lastChancePanel?.SetActive(pass.isBattlePassLastChance);
-        if (_countdown is not null && pass.hasBattlePassCountdown) _countdown.Text = BattlePassTexts.PassCountdown(pass.battlePassCountdown.Value);
     }
 
     private void Refresh(BattlePassEntity pass)
@@ -67,20 +67,25 @@ public class BattlePassOfferPopup : ModalUiPopup, IModalDelegate
         }
         var productId = pass.battlePassConfig.Value.BattlePassThemeConfiguration.GetAllRewardsIapProductId;
         _purchaseLabel?.ShowOwnText(IapService.HasInstance && productId is not null ? IapService.Instance.GetProductPrice(productId) : IapService.UnknownPrice);
-        if (_purchaseButton is not null) _purchaseButton.IsInteractable = true;
     }
 
-    /// <summary>The rows of the stacks, largest first (equal ones keep their order), in the rows the template made.</summary>
-    private void PopulateItemList()
+    /// <summary>
+    /// A row per stack, largest first (equal ones keep their order), made afresh from the item template. Showing the
+    /// popup does not run it: an offer that lists its rewards its own way (the seasonal passes' one) fills its rows
+    /// itself.
+    /// </summary>
+    protected void PopulateItemList()
     {
         if (_itemContainer is null) return;
-        var ordered = _rewardStacks.OrderByDescending(s => s.Count).ToList();
-        var rows = _itemContainer.Children.Select(c => c.SceneObject.GetComponent<BattlePassOfferItemView>()).OfType<BattlePassOfferItemView>().ToList();
-        for (var i = 0; i < rows.Count; i++)
-        {
-            rows[i].SceneObject.SetActive(i < ordered.Count);
-            if (i < ordered.Count) rows[i].SetData(ordered[i].Sprite, Vexmoor.Utils.Localization.Text1Extensions.ToStaticString(ordered[i].CountText, ordered[i].Count));
-        }
+        foreach (var child in _itemContainer.Children.ToList()) child.SceneObject.Destroy();
+        foreach (var stack in _rewardStacks.OrderByDescending(s => s.Count))
+            CreateItem(stack.Sprite, Vexmoor.Utils.Localization.Text1Extensions.ToStaticString(stack.CountText, stack.Count));
+    }
+
+    private void CreateItem(RewardIcon sprite, string countText)
+    {
+        if (_itemContainer is null || _itemTemplate is null) return;
+        _itemTemplate(_itemContainer).SetData(sprite, countText);
     }
 
     public bool IsPurchaseButtonInteractable => _purchaseButton?.IsInteractable == true;

@@ -275,7 +275,8 @@ public static class BattlePassTemplates
         view._rewardsLabelLocaKey = look.OfferRewardsKey;
         var countdown = UiKit.Node(p, "CountdownPanel", new Vector2(0.5f, 0), new Vector2(600, 70), new Vector2(0, 210));
         view._countdownPanel = countdown;
-        view._countdown = UiKit.FixedLabel(countdown.Transform, "Time", Center, new Vector2(600, 70), Vector2.Zero, null, "", Label.BoldFont, 40, UiPalette.Coral);
+        view._countdown = countdown.AddComponent<BattlePassButtonCountdown>();
+        view._countdown.TimeRemaining = UiKit.FixedLabel(countdown.Transform, "Time", Center, new Vector2(600, 70), Vector2.Zero, null, "", Label.BoldFont, 40, UiPalette.Coral);
         var lastChance = UiKit.Node(p, "LastChancePanel", new Vector2(0.5f, 0), new Vector2(600, 70), new Vector2(0, 210));
         UiKit.FixedLabel(lastChance.Transform, "Text", Center, new Vector2(600, 70), Vector2.Zero, Localization.KeyBattlePassOfferPopupLastChance, null, Label.BoldFont, 44, UiPalette.Coral);
         view._lastChancePanel = lastChance;
@@ -378,34 +379,36 @@ public static class BattlePassTemplates
         var view = root.AddComponent<BattlePassChestRewardPopup>();
         var p = panel.Transform;
         view.GiftImage = UiKit.Image(p, "Gift", Top, new Vector2(300, 260), new Vector2(0, -120), UiPalette.Gold, 40);
+        view.GiftTransform = view.GiftImage.Transform;
+        view.GiftGroup = view.GiftImage.SceneObject.AddComponent<CanvasGroup>();
         var rewards = UiKit.Node(p, "Rewards", Top, new Vector2(600, 200), new Vector2(0, -450));
-        view.RewardsGroup = rewards;
+        view.RewardsTransform = rewards.Transform;
+        view.RewardsGroup = rewards.AddComponent<CanvasGroup>();
         view.RewardIcon = UiKit.Image(rewards.Transform, "Icon", Center, new Vector2(140, 140), new Vector2(-120, 0), UiPalette.Coral, icon: GameIcons.Car);
         view.RewardLabel = UiKit.FixedLabel(rewards.Transform, "Name", Center, new Vector2(300, 90), new Vector2(110, 0), null, "", Label.BoldFont, 48, UiPalette.Ink);
-        view.AcceptButton = PrimaryAction.Mark(UiKit.PopupButton(p, "Accept", 60, new Vector2(520, 150), UiButtonStyle.Accent1, "LevelComplete.Continue"));
+        var accept = UiKit.PopupButton(p, "Accept", 60, new Vector2(520, 150), UiButtonStyle.Accent1, "LevelComplete.Continue");
+        view.AcceptButton = PrimaryAction.Mark(accept);
+        view.ContinueLabel = accept.Label;
+        UiObjects.Create("Confetti", panel.Transform).AddComponent<UiConfetti>();
         popup.BackButton = UiKit.NoBackButton(p);
         return root;
     }
 
-    /// <summary>The token award: a pill near the top with the token, the count, the level badge and its bar.</summary>
+    /// <summary>The token award: a pill near the top with the token, the count and the level badge.</summary>
     private static SceneObject CreateTokenScreen()
     {
         var root = UiKit.Root(BattlePassInitializeSystem.TokenPopup);
         var view = root.AddComponent<BattlePassTokenScreenView>();
         view.CanvasGroup = root.AddComponent<CanvasGroup>();
-        var counter = UiKit.Image(root.Transform, "Counter", Top, new Vector2(520, 130), new Vector2(0, -330), UiPalette.Card.WithAlpha(0.95f), 65);
-        view.Counter = counter.SceneObject;
-        view.IconImage = UiKit.Image(counter.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(90, 90), new Vector2(70, 0), UiPalette.Gold, icon: GameIcons.Star);
-        view.BattlePassTokenUiView = counter.SceneObject.AddComponent<BattlePassTokenUiView>();
-        view.BattlePassTokenUiView.Icon = view.IconImage.SceneObject.RectTransform();
-        view.MoneyText = UiKit.FixedLabel(counter.Transform, "Tokens", Center, new Vector2(200, 70), new Vector2(-40, 14), null, "", Label.BoldFont, 52, UiPalette.Ink);
-        UiKit.Image(counter.Transform, "Track", Center, new Vector2(240, 18), new Vector2(-40, -38), UiPalette.MutedLight, 9);
-        var fill = UiKit.Image(counter.Transform, "Fill", Center, new Vector2(240, 18), new Vector2(-40, -38), UiPalette.Gold, 9);
-        fill.Image.FillMethod = FillMethod.Horizontal;
-        view.ProgressImage = fill;
-        var badge = UiKit.Image(counter.Transform, "LevelBadge", new Vector2(1, 0.5f), new Vector2(100, 100), new Vector2(-70, 0), UiPalette.Accent, 50);
-        view.LevelLabel = UiKit.FixedLabel(badge.Transform, "Level", Center, new Vector2(96, 80), Vector2.Zero, null, "", Label.BoldFont, 40, Color.White);
-        counter.SceneObject.SetActive(false);
+        var pill = UiKit.Image(root.Transform, "Counter", Top, new Vector2(520, 130), new Vector2(0, -330), UiPalette.Card.WithAlpha(0.95f), 65);
+        var counter = pill.SceneObject.AddComponent<BattlePassTokenUiView>();
+        view.BattlePassTokenUiView = counter;
+        counter.IconImage = UiKit.Image(pill.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(90, 90), new Vector2(70, 0), UiPalette.Gold, icon: GameIcons.Star);
+        counter.Icon = counter.IconImage.SceneObject.RectTransform();
+        counter.MoneyText = UiKit.FixedLabel(pill.Transform, "Tokens", Center, new Vector2(220, 80), new Vector2(-30, 0), null, "", Label.BoldFont, 56, UiPalette.Ink);
+        var badge = UiKit.Image(pill.Transform, "LevelBadge", new Vector2(1, 0.5f), new Vector2(100, 100), new Vector2(-70, 0), UiPalette.Accent, 50);
+        counter.LevelLabel = UiKit.FixedLabel(badge.Transform, "Level", Center, new Vector2(96, 80), Vector2.Zero, null, "", Label.BoldFont, 40, Color.White);
+        pill.SceneObject.SetActive(false);
         return root;
     }
 }

@@ -1,11 +1,10 @@
 using Kestrow.Features.BattlePass.Module.Model;
-using Kestrow.Services.Texts;
 using Kestrow.Views.Core;
 using Kestrow.Views.Ui;
-using Platform.Core;
-using Platform.Scene;
 using Platform.UI;
+using Vexmoor.Utils.Di.Time;
 using Vexmoor.Utils.Extensions;
+using Vexmoor.Utils.Localization;
 
 namespace Kestrow.Features.BattlePass.Views;
 
@@ -14,55 +13,33 @@ namespace Kestrow.Features.BattlePass.Views;
 /// its level badge advances (the last level completed shows the max-level text), waits a moment and fades out.
 /// Awards that arrive meanwhile are queued; one that arrives while it waits plays at once without a new fade-in.
 /// Each step pops the counter and bursts its tokens from the middle of the screen into the counter's icon; the
-/// particles of later steps come out of what is left of the award's total.
+/// particles of later steps come out of what is left of the first award's total.
 /// </summary>
-public sealed class BattlePassTokenScreenView : EngineView, IAnyBattlePassTokensAwardedListener, IFrameUpdatable
+public sealed class BattlePassTokenScreenView : EngineView, IAnyBattlePassTokensAwardedListener
 {
-    public const float FadeDuration = 0.25f;
-    public const float TimeActive = 1.2f;
-    public const float StepDuration = 0.6f;
-
+    public float FadeDuration = 0.25f;
+    public float TimeActive = 1.2f;
     public CanvasGroup? CanvasGroup;
-    public SceneObject? Counter;
-    public UiImage? IconImage;
-    public UiLabel? MoneyText;
-    public UiLabel? LevelLabel;
-    public UiImage? ProgressImage;
     public BattlePassTokenUiView? BattlePassTokenUiView;
+    public IText0 MaxLevelText = new LocalizedText0("BattlePass.ProgressMaxLevel");
 
-    private readonly Queue<BattlePassTokenAwardLevelStep> _battlePassTokenAwardLevelSteps = new();
+    private readonly List<BattlePassTokenAwardLevelStep> _battlePassTokenAwardLevelSteps = new();
     private BattlePassEntity? _battleListener;
+    private CancellationTokenSource? _waitCancellationTokenSource;
+    private bool _isPlaying;
     private BattlePassEntity? _activeBattlePass;
-    private Phase _phase = Phase.Idle;
-    private float _phaseTime;
-    private BattlePassTokenAwardLevelStep? _current;
-    private int _particlesLeft;
-    private int _shownTokens = int.MinValue;
 
-    /// <summary>The token particles the steps of the award playing have sent so far.</summary>
+    /// <summary>The token particles the award playing has sent so far.</summary>
     public int ParticlesSent { get; private set; }
 
-    private enum Phase
-    {
-        Idle,
-        FadeIn,
-        Count,
-        Wait,
-        FadeOut,
-    }
-
-    public bool IsPlaying => _phase != Phase.Idle;
-
-    public string ShownTokens => MoneyText?.Text ?? "";
-
-    public string ShownLevel => LevelLabel?.Text ?? "";
+    public bool IsPlaying => _isPlaying;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
         _battleListener = contexts.battlePass.CreateListenerEntity(this);
         _battleListener.AddAnyBattlePassTokensAwardedListener(this);
-        Counter?.SetActive(false);
+        BattlePassTokenUiView?.SceneObject.SetActive(false);
     }
 
     public override void Unlink()
@@ -74,119 +51,77 @@ public sealed class BattlePassTokenScreenView : EngineView, IAnyBattlePassTokens
 
     public void OnAnyBattlePassTokensAwarded(BattlePassEntity entity, List<BattlePassTokenAwardLevelStep> awardLevelSteps, int totalTokenCount)
     {
-        if (awardLevelSteps.Count == 0 || _contexts is null) return;
-        _activeBattlePass = _contexts.battlePass.GetBattlePassById(entity.battlePassId.Value);
-        foreach (var step in awardLevelSteps) _battlePassTokenAwardLevelSteps.Enqueue(step);
-        if (_phase == Phase.Wait) NextStep();
-        else if (_phase == Phase.Idle)
+        if (awardLevelSteps.Count == 0) return;
+        var contexts = _contexts ?? Contexts.sharedInstance;
+        var pass = contexts.battlePass.GetBattlePassById(entity.battlePassId.Value);
+        _battlePassTokenAwardLevelSteps.AddRange(awardLevelSteps);
+        _waitCancellationTokenSource?.Cancel();
+        _activeBattlePass = pass;
+        // A running routine plays the new steps within the total it started with.
+        if (!_isPlaying) AwardTokens(totalTokenCount).RunAsync();
+    }
+
+    private async Task AwardTokens(int totalTokenCount)
+    {
+        _isPlaying = true;
+        ParticlesSent = 0;
+        while (_battlePassTokenAwardLevelSteps.Count > 0)
         {
-            // A running routine plays the new steps within the total it started with.
-            _particlesLeft = totalTokenCount;
-            ParticlesSent = 0;
-            Begin(Phase.FadeIn);
+            Transform.SetAsLastSibling();
+            var firstStep = _battlePassTokenAwardLevelSteps[0];
+            BattlePassTokenUiView?.SceneObject.SetActive(true);
+            await Fade(0f, 1).ConfigureAwait(true);
+            do
+            {
+                while (_battlePassTokenAwardLevelSteps.Count > 0)
+                {
+                    totalTokenCount = await PlayStep(firstStep, _battlePassTokenAwardLevelSteps[0], totalTokenCount).ConfigureAwait(true);
+                }
+                _waitCancellationTokenSource = new CancellationTokenSource();
+                await ScaledEngineTimer.Await(TimeSpan.FromSeconds(TimeActive), _waitCancellationTokenSource.Token).ConfigureAwait(true);
+                _waitCancellationTokenSource.Dispose();
+                _waitCancellationTokenSource = null;
+            }
+            while (_battlePassTokenAwardLevelSteps.Count > 0);
+            await Fade(null, 0).ConfigureAwait(true);
+            BattlePassTokenUiView?.SceneObject.SetActive(false);
+            // Steps queued during the fade-out start a new run with a fade-in of its own.
         }
+        _isPlaying = false;
     }
 
-    public void FrameUpdate(FrameTime time) => Advance(time.UnscaledDeltaTime);
-
-    /// <summary>Plays the award on by <paramref name="seconds"/>.</summary>
-    public void Advance(float seconds)
+    /// <summary>Plays <paramref name="item"/> and returns what is left of the award's total for the particles of later steps.</summary>
+    private async Task<int> PlayStep(BattlePassTokenAwardLevelStep firstStep, BattlePassTokenAwardLevelStep item, int total)
     {
-        if (_phase == Phase.Idle) return;
-        _phaseTime += seconds;
-        switch (_phase)
+        var counter = BattlePassTokenUiView;
+        if (_activeBattlePass is { isEnabled: true } active) counter?.SetTokenVisual(active.battlePassConfig.Value);
+        // The run's first step for every item: the count below starts again from the item's own start at once.
+        counter?.SetCurrentLevel(StaticText1.JustTheElement.ToStaticText0(firstStep.BeforeAwardLevel));
+        counter?.SetCurrentToken(firstStep.StartTokenAmount);
+        var pop = counter?.Pop();
+        var diff = item.EndTokenAmount - item.StartTokenAmount;
+        var particles = total;
+        if (diff < total)
         {
-            case Phase.FadeIn:
-                SetAlpha(_phaseTime / FadeDuration);
-                if (_phaseTime >= FadeDuration) NextStep();
-                break;
-            case Phase.Count:
-                ShowCount(Math.Clamp(_phaseTime / StepDuration, 0f, 1f));
-                if (_phaseTime >= StepDuration) NextStep();
-                break;
-            case Phase.Wait:
-                if (_phaseTime >= TimeActive) Begin(Phase.FadeOut);
-                break;
-            case Phase.FadeOut:
-                SetAlpha(1 - _phaseTime / FadeDuration);
-                if (_phaseTime < FadeDuration) break;
-                Counter?.SetActive(false);
-                if (_battlePassTokenAwardLevelSteps.Count > 0) Begin(Phase.FadeIn);
-                else _phase = Phase.Idle;
-                break;
-        }
-    }
-
-    private void Begin(Phase phase)
-    {
-        _phase = phase;
-        _phaseTime = 0;
-        if (phase != Phase.FadeIn) return;
-        Counter?.SetActive(true);
-        SetAlpha(0);
-        if (_activeBattlePass is { } pass && IconImage is not null) IconImage.Color = pass.battlePassConfig.Value.BattlePassThemeConfiguration.ThemeCurrencySprite;
-        if (_battlePassTokenAwardLevelSteps.TryPeek(out var first)) ShowStep(first, first.StartTokenAmount, first.BeforeAwardLevel);
-    }
-
-    private void NextStep()
-    {
-        if (_current is not null) ShowCount(1);
-        if (!_battlePassTokenAwardLevelSteps.TryDequeue(out var step))
-        {
-            _current = null;
-            Begin(Phase.Wait);
-            return;
-        }
-        _current = step;
-        Begin(Phase.Count);
-        ShowCount(0);
-        BattlePassTokenUiView?.Pop();
-        SendParticles(step);
-    }
-
-    private void ShowCount(float t)
-    {
-        if (_current is not { } step) return;
-        var value = (int)(step.StartTokenAmount + (step.EndTokenAmount - step.StartTokenAmount) * t);
-        ShowStep(step, value, t >= 1 ? step.AfterAwardLevel : step.BeforeAwardLevel);
-    }
-
-    /// <summary>The step's tokens fly in, but never more than what is left of the award's total.</summary>
-    private void SendParticles(BattlePassTokenAwardLevelStep step)
-    {
-        var diff = step.EndTokenAmount - step.StartTokenAmount;
-        var particles = _particlesLeft;
-        if (diff < _particlesLeft)
-        {
-            _particlesLeft -= diff;
+            total -= diff;
             particles = diff;
         }
-        if (diff <= 0 || particles <= 0 || _contexts is null || _activeBattlePass is not { hasBattlePassFlyingParticleType: true } pass) return;
-        ParticlesSent += particles;
-        _contexts.game.CreateEntity().AddStartFlyingParticles(pass.battlePassFlyingParticleType.Value, ScreenExtensions.HalfSize, particles);
+        if (diff > 0 && _activeBattlePass is { isEnabled: true, hasBattlePassFlyingParticleType: true } pass)
+        {
+            ParticlesSent += particles;
+            (_contexts ?? Contexts.sharedInstance).game.CreateEntity().AddStartFlyingParticles(pass.battlePassFlyingParticleType.Value, ScreenExtensions.HalfSize, particles);
+        }
+        var levelText = item.AfterAwardLevel < item.MaxLevel ? StaticText1.JustTheElement.ToStaticText0(item.AfterAwardLevel) : MaxLevelText;
+        var amount = counter?.UpdateAmount(item.StartTokenAmount, item.EndTokenAmount, levelText);
+        _battlePassTokenAwardLevelSteps.Remove(item);
+        await Task.WhenAll(pop?.PlayAsync(CancellationToken.None) ?? Task.CompletedTask, amount?.PlayAsync(CancellationToken.None) ?? Task.CompletedTask).ConfigureAwait(true);
+        return total;
     }
 
-    private void ShowStep(BattlePassTokenAwardLevelStep step, int tokens, int level)
+    private Task Fade(float? from, float to)
     {
-        // Each new whole token bumps the icon as it is counted in.
-        if (_shownTokens != int.MinValue && tokens > _shownTokens && _phase == Phase.Count) BattlePassTokenUiView?.Pulse();
-        _shownTokens = tokens;
-        if (MoneyText is not null) MoneyText.Text = BattlePassTexts.Number(tokens);
-        if (ProgressImage is not null) ProgressImage.Image.FillAmount = level > step.BeforeAwardLevel ? 1f : Math.Clamp((float)tokens / LevelCost(step), 0f, 1f);
-        if (LevelLabel is null) return;
-        LevelLabel.Text = level < step.MaxLevel ? BattlePassTexts.Number(level + 1) : MaxLevelText();
-    }
-
-    private int LevelCost(BattlePassTokenAwardLevelStep step)
-    {
-        var levels = _activeBattlePass?.battlePassConfig.Value.BattlePassSettingsConfiguration.BattlePassInstanceLevelConfigurations;
-        return levels is not null && step.BeforeAwardLevel < levels.Count ? Math.Max(levels[step.BeforeAwardLevel].LevelUpCost, 1) : Math.Max(step.EndTokenAmount, 1);
-    }
-
-    private string MaxLevelText() => _contexts?.app.Texts().BattlePassProgressMaxLevel ?? "";
-
-    private void SetAlpha(float alpha)
-    {
-        if (CanvasGroup is not null) CanvasGroup.Alpha = Math.Clamp(alpha, 0f, 1f);
+        if (CanvasGroup is null) return Task.CompletedTask;
+        if (from is { } alpha) CanvasGroup.Alpha = alpha;
+        return CanvasGroup.DOFade(to, FadeDuration).PlayAsync(CancellationToken.None);
     }
 }

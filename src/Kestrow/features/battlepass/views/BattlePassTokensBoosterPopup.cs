@@ -36,12 +36,17 @@ public sealed class BattlePassTokensBoosterPopup : ModalUiPopup, IModalDelegate
         if (_boosterTag is not null) _boosterTag.Text = "x" + multiplier;
         var productId = config.BattlePassThemeConfiguration.TokensBoosterIapProductId;
         _priceLabel?.ShowOwnText(IapService.HasInstance && productId is not null ? IapService.Instance.GetProductPrice(productId) : IapService.UnknownPrice);
-        if (_buyButton is not null) _buyButton.IsInteractable = !pass.hasBattlePassTokensBooster;
     }
 
     public void ReleaseBuyButton()
     {
-        if (_buyButton is not null) _buyButton.IsInteractable = _battlePassEntity?.hasBattlePassTokensBooster != true;
+        if (_buyButton is not null) _buyButton.IsInteractable = true;
+    }
+
+    /// <summary>Closes the popup, once.</summary>
+    public void Close()
+    {
+        if (_linkedEntity is { isEnabled: true, isDestroyed: false } entity) entity.isDestroyed = true;
     }
 
     public void AddListeners() => _buyButton?.AddClickListener(OnClickOnPurchase);

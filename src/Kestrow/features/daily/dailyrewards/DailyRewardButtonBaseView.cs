@@ -1,3 +1,4 @@
+using Kestrow.Views.Core;
 using Platform.Core;
 using Platform.Scene;
 
@@ -7,12 +8,9 @@ namespace Kestrow;
 /// Base of a calendar day button: its 0-based day, the link to that day's entity, and its look checked again at its
 /// first frame (the engine's start callback) and whenever the day is awarded.
 /// </summary>
-public abstract class DailyRewardButtonBaseView : SceneComponent, IDailyRewardAwardedListener, IFrameUpdatable
+public abstract class DailyRewardButtonBaseView : EngineView, IDailyRewardAwardedListener, IFrameUpdatable
 {
     public int DayOffset;
-
-    protected Contexts? _contexts;
-    protected GameEntity? _linkedEntity;
 
     private bool _started;
 
@@ -30,10 +28,11 @@ public abstract class DailyRewardButtonBaseView : SceneComponent, IDailyRewardAw
         if (contexts.game.GetEntityWithDailyRewardId(DayOffset) is { } day) Link(contexts, day);
     }
 
-    public virtual void Link(Contexts contexts, GameEntity entity)
+    public override void Link(Contexts contexts, GameEntity entity)
     {
-        _contexts = contexts;
-        _linkedEntity = entity;
+        // A second link (the calendar built again) first lets go of the day it held.
+        if (_linkedEntity is not null) Release();
+        base.Link(contexts, entity);
         if (!entity.hasDailyRewardAwardedListener || !entity.dailyRewardAwardedListener.value.Contains(this)) entity.AddDailyRewardAwardedListener(this);
         _started = false;
     }
@@ -53,6 +52,6 @@ public abstract class DailyRewardButtonBaseView : SceneComponent, IDailyRewardAw
     {
         if (_linkedEntity is { hasDailyRewardAwardedListener: true } day) day.RemoveDailyRewardAwardedListener(this);
         _started = false;
-        _linkedEntity = null;
+        if (_linkedEntity is not null) Unlink();
     }
 }

@@ -9,6 +9,7 @@ using Kestrow.Services.Analytics;
 using Kestrow.Services.Texts;
 using Kestrow.UserData.Currency;
 using Kestrow.UserData.Currency.Collection;
+using Kestrow.Views.Core;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
@@ -21,7 +22,7 @@ namespace Kestrow.Features.Daily.QuestTracks.Views;
 /// progress before the level to the progress after it and completes the quest when full. A completed card shows the
 /// track's countdown. Two video buttons skip the quest or exchange it.
 /// </summary>
-public sealed class QuestBaseView : SceneComponent, IQuest, IQuestCooldownListener, IQuestRefreshListener
+public class QuestBaseView : EngineView, IQuest, IQuestCooldownListener, IQuestRefreshListener
 {
     public CanvasGroup? CanvasGroup;
     public UiImage? ProgressEarnedImage;
@@ -40,42 +41,45 @@ public sealed class QuestBaseView : SceneComponent, IQuest, IQuestCooldownListen
     public UiButtonBase? GetButton;
 
     private Sequence? _fade;
-    private Contexts? _contexts;
-    private GameEntity? _entity;
-    private GameEntity? _listening;
 
-    public GameEntity? Entity => _entity;
+    public GameEntity? Entity => _linkedEntity;
 
-    public void Link(Contexts contexts, GameEntity? entity)
+    /// <summary>Links the card to its track for good: it hears the track's countdown and its refresh.</summary>
+    public override void Link(Contexts contexts, GameEntity entity)
     {
-        _contexts = contexts;
-        if (_listening is { isEnabled: true } previous)
-        {
-            if (previous.hasQuestCooldownListener) previous.RemoveQuestCooldownListener(this);
-            if (previous.hasQuestRefreshListener) previous.RemoveQuestRefreshListener(this);
-        }
-        _entity = _listening = entity;
-        if (entity is null) return;
+        // Linked again (the popup set up once more): the listeners of the last link go first.
+        if (_linkedEntity is not null) Unlink();
+        base.Link(contexts, entity);
         entity.AddQuestCooldownListener(this);
         entity.AddQuestRefreshListener(this);
     }
 
-    public void SetButtons(bool active)
+    public override void Unlink()
+    {
+        if (_linkedEntity is { isEnabled: true } previous)
+        {
+            if (previous.hasQuestCooldownListener) previous.RemoveQuestCooldownListener(this);
+            if (previous.hasQuestRefreshListener) previous.RemoveQuestRefreshListener(this);
+        }
+        base.Unlink();
+    }
+
+    public virtual void SetButtons(bool active)
     {
         SkipButton?.SceneObject.SetActive(active);
         GetButton?.SceneObject.SetActive(active);
     }
 
-    public void Hide()
+    public virtual void Hide()
     {
         if (CanvasGroup is not null) CanvasGroup.Alpha = 0;
     }
 
-    private QuestDataComponent? Data => _entity is { isEnabled: true, hasQuestData: true } e ? e.questData : null;
+    private QuestDataComponent? Data => _linkedEntity is { isEnabled: true, hasQuestData: true } e ? e.questData : null;
 
-    public void Setup()
+    public virtual void Setup()
     {
-        if (Data is not { } q || _contexts is not { } contexts || _entity is not { } entity) return;
+        if (Data is not { } q || _contexts is not { } contexts || _linkedEntity is not { } entity) return;
         var texts = contexts.app.Texts();
         if (RewardLabel is not null) RewardLabel.Text = texts.QuestsRewardLabel(q.Reward.ToString(CultureInfo.InvariantCulture));
         QuestActive?.UpdateStatus(!entity.isQuestCompleted);
@@ -90,13 +94,13 @@ public sealed class QuestBaseView : SceneComponent, IQuest, IQuestCooldownListen
     public static (float After, float Before) Fractions(QuestDataComponent q) =>
         q.GoalAmount <= 0 ? (1, 1) : (Math.Min(1, (float)q.CurrentAmount / q.GoalAmount), Math.Min(1, (float)(q.CurrentAmount - q.EarnedAmount) / q.GoalAmount));
 
-    public void UpdateProgress()
+    public virtual void UpdateProgress()
     {
         SkipButton?.RemoveAllClickListeners();
         GetButton?.RemoveAllClickListeners();
         SkipButton?.AddClickListener(Skip);
         GetButton?.AddClickListener(Get);
-        if (Data is not { } q || _entity is not { } entity) return;
+        if (Data is not { } q || _linkedEntity is not { } entity) return;
         var (progress, before) = Fractions(q);
         Setup();
         if (entity.isQuestCompleted)
@@ -129,7 +133,7 @@ public sealed class QuestBaseView : SceneComponent, IQuest, IQuestCooldownListen
     /// <summary>Locks the track for <paramref name="seconds"/>, marks it completed and pays <paramref name="amount"/> coins flying from the card.</summary>
     public void ClaimBonus(int amount, int seconds, SceneObject? source)
     {
-        if (_contexts is not { } contexts || _entity is not { isEnabled: true } entity) return;
+        if (_contexts is not { } contexts || _linkedEntity is not { isEnabled: true } entity) return;
         entity.ReplaceQuestUnlockTime(TimeService.Instance.Now.AddSeconds(seconds));
         entity.isQuestCompleted = true;
         if (amount >= 1) contexts.game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, Positions.Of(source), amount);
@@ -146,7 +150,7 @@ public sealed class QuestBaseView : SceneComponent, IQuest, IQuestCooldownListen
 
     public void SkipQuest()
     {
-        if (Data is not { } q || _contexts is not { } contexts || _entity is not { } entity) return;
+        if (Data is not { } q || _contexts is not { } contexts || _linkedEntity is not { } entity) return;
         var config = contexts.config.kestrow;
         Tracking.Instance?.TrackQuestSkip(q.CategoryIndex, q.GoalIndex, q.Type.ToString());
         ClaimBonus(config.SkipNoReward ? 0 : q.Reward, config.SkipUsesTimer ? Collection?.CollectionQuestTimer ?? 0 : 0, CoinSource);
@@ -157,7 +161,7 @@ public sealed class QuestBaseView : SceneComponent, IQuest, IQuestCooldownListen
 
     public void GetQuest()
     {
-        if (_entity is not { isEnabled: true } entity) return;
+        if (_linkedEntity is not { isEnabled: true } entity) return;
         entity.isQuestSkipped = true;
         Hide();
         UiTweens.Manager.DelayedCall(0.5f, UpdateProgress).SetTarget(this);
@@ -167,13 +171,13 @@ public sealed class QuestBaseView : SceneComponent, IQuest, IQuestCooldownListen
 
     private void Get(UiButtonBase button) => button.ShowRewardedVideo(new AdCallParameters("quests", "get_quest", ""), GetQuest, null);
 
-    public void OnQuestCooldown(GameEntity entity, float value)
+    public virtual void OnQuestCooldown(GameEntity entity, float value)
     {
         if (DescriptionDeactiveLabel is not null && _contexts is { } contexts)
             DescriptionDeactiveLabel.Text = contexts.app.Texts().QuestCooldownDescription(QuestsHelper.HoursMinutesSeconds(value));
     }
 
-    public void OnQuestRefresh(GameEntity entity)
+    public virtual void OnQuestRefresh(GameEntity entity)
     {
         entity.isQuestRefresh = false;
         UiTweens.KillAndClear(ref _fade);
@@ -189,7 +193,7 @@ public sealed class QuestBaseView : SceneComponent, IQuest, IQuestCooldownListen
     {
         UiTweens.KillAndClear(ref _fade);
         this.KillTweens();
-        Link(_contexts!, null);
+        if (_linkedEntity is not null) Unlink();
         base.OnDestroyed();
     }
 }

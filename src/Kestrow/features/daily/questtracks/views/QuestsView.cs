@@ -30,7 +30,7 @@ public sealed class QuestsView : SceneComponent, IFrameUpdatable
         {
             var card = _quests[c];
             card.SceneObject.SetActive(c < count);
-            card.Link(contexts, contexts.game.GetEntityWithQuestData(c));
+            if (contexts.game.GetEntityWithQuestData(c) is { } track) card.Link(contexts, track);
             card.Setup();
             card.SetButtons(ButtonsActive);
         }
