@@ -26,8 +26,9 @@ namespace Vexmoor.Ostrane.TrafficPuzzle;
 public sealed class NextCarUiView : SceneComponent, IFrameUpdatable, ITrafficPuzzleAnyRemainingCarsListener, ITrafficPuzzleAnyNextCarTypeListener,
     ITrafficPuzzleAnyNextCarTypeRemovedListener, ITrafficPuzzleAnyCarPlacedListener, ITrafficPuzzleAnyBoosterActiveListener, ITrafficPuzzleAnyBoosterActiveRemovedListener
 {
-    /// <summary>Seconds the placement particle flies; a placed car shows when it lands.</summary>
-    public const float FlyDuration = 0.3f;
+    /// <summary>Seconds the placement particle flies (the configuration's); a placed car shows when it lands.</summary>
+    public static float FlyDuration(Contexts contexts) =>
+        contexts.config.hasTrafficPuzzleConfig ? contexts.config.trafficPuzzle.NextCarFlyEffectDuration : CarView.DefaultFlyDuration;
 
     public const float ColorSeconds = 0.2f;
 
@@ -93,6 +94,7 @@ public sealed class NextCarUiView : SceneComponent, IFrameUpdatable, ITrafficPuz
         _listener.AddTrafficPuzzleAnyBoosterActiveListener(this);
         _listener.AddTrafficPuzzleAnyBoosterActiveRemovedListener(this);
         var meta = contexts.trafficPuzzleMeta;
+        if (NextCarIcon is not null && contexts.config.hasTrafficPuzzleConfig) NextCarIcon.Texture = contexts.config.trafficPuzzle.NextCarRenderTexture;
         if (meta.hasTrafficPuzzleRemainingCars) UpdateAmountLabel();
         SetNextCarType(meta.hasTrafficPuzzleNextCarType ? meta.trafficPuzzleNextCarType.Value : null);
     }
@@ -185,7 +187,7 @@ public sealed class NextCarUiView : SceneComponent, IFrameUpdatable, ITrafficPuz
         Flights++;
         FlightsStarted++;
         TweenManager.Current.Sequence().SetTarget(this)
-            .Append(UiFlights.Bezier(particle.SceneObject, p0, p1, p2, FlyDuration))
+            .Append(UiFlights.Bezier(particle.SceneObject, p0, p1, p2, FlyDuration(contexts)))
             .Append(particle.Transform.DOScale(Vector3.Zero, 0.2f, TweenManager.Current))
             .OnComplete(End).OnKill(End);
 

@@ -186,6 +186,28 @@ public class TrafficPuzzleGridTests
         Assert.Equal(new Vector2Int(1, -1), new Vector2Int(int.MaxValue, int.MinValue).Sign());
     }
 
+    [Fact]
+    public void Pool_placements_reset_and_copy_locally_and_a_layer_reaches_every_descendant()
+    {
+        var parent = new Platform.Scene.SceneObject("Parent");
+        parent.Transform.LocalPosition = new Vector3(5, 5, 5);
+        var child = new Platform.Scene.SceneObject("Child");
+        child.Transform.LocalPosition = new Vector3(1, 2, 3);
+        child.Transform.LocalScale = new Vector3(2);
+        child.Transform.Reset(parent.Transform);
+        Assert.Same(parent.Transform, child.Transform.Parent);
+        Assert.Equal((Vector3.Zero, Vector3.One), (child.Transform.LocalPosition, child.Transform.LocalScale));
+        parent.Transform.Set(new Platform.Scene.SceneObject("Other").Transform);
+        Assert.Equal(Vector3.Zero, parent.Transform.LocalPosition);
+
+        var grandchild = new Platform.Scene.SceneObject("Grandchild");
+        grandchild.Transform.SetParent(child.Transform, worldPositionStays: false);
+        var renderers = new[] { parent, child, grandchild }.Select(o => o.AddComponent<Platform.World.MeshRenderer>()).ToArray();
+        parent.SetLayerRecursive(11);
+        Assert.All(renderers, r => Assert.Equal(11, r.Layer));
+        Assert.Equal(1 << 11, new RenderLayer(11).Mask);
+    }
+
     [Theory]
     [InlineData(0.0f, 0)]
     [InlineData(1.0f, 0)]
@@ -195,7 +217,7 @@ public class TrafficPuzzleGridTests
     public void The_garage_draw_picks_by_running_weight(float r, int expected)
     {
         int[] weights = [1, 1, 2];
-        Assert.Equal(expected, WeightedRandomExtensions.PickWeighted([0, 1, 2], i => weights[i], r));
+        Assert.Equal(expected, IEnumerableExtensions.PickWeighted([0, 1, 2], i => weights[i], r));
     }
 
     [Fact]
@@ -218,8 +240,8 @@ public class TrafficPuzzleGridTests
     public void A_weightless_first_element_is_drawn_only_at_zero_and_a_draw_past_every_weight_gives_none()
     {
         float[] weights = [0, 1];
-        Assert.Equal((0, 1), (WeightedRandomExtensions.PickWeighted([0, 1], i => weights[i], 0f), WeightedRandomExtensions.PickWeighted([0, 1], i => weights[i], 1e-6f)));
-        Assert.Null(WeightedRandomExtensions.PickWeighted(["a", "b"], _ => 1f, 3f));
+        Assert.Equal((0, 1), (IEnumerableExtensions.PickWeighted([0, 1], i => weights[i], 0f), IEnumerableExtensions.PickWeighted([0, 1], i => weights[i], 1e-6f)));
+        Assert.Null(IEnumerableExtensions.PickWeighted(["a", "b"], _ => 1f, 3f));
         Assert.Null(Array.Empty<string>().GetWeightedRandom(_ => 1f, new global::Kestrow.App.Randomness.RandomService(1)));
     }
 
