@@ -118,8 +118,9 @@ public sealed class GarageUiView : SceneComponent, IFrameUpdatable, IPointerClic
     public void UpdateLock()
     {
         var locked = Locked;
-        Fill!.Color = locked ? LockedColor : _fillColor;
-        IconBackgroundImage!.Color = locked ? LockedColor : _iconBackgroundColor;
+        var lockedColor = _contexts is { trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig: true } c ? c.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value.GarageLockedUiColor : LockedColor;
+        Fill!.Color = locked ? lockedColor : _fillColor;
+        IconBackgroundImage!.Color = locked ? lockedColor : _iconBackgroundColor;
         IconImage!.Color = locked ? Color.FromHex("#8A939C") : _iconColor;
     }
 

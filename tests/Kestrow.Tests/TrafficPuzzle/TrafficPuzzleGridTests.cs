@@ -206,6 +206,11 @@ public class TrafficPuzzleGridTests
         parent.SetLayerRecursive(11);
         Assert.All(renderers, r => Assert.Equal(11, r.Layer));
         Assert.Equal(1 << 11, new RenderLayer(11).Mask);
+
+        // Colours and icons by an enumeration are read with the index clamped to the array.
+        var visuals = new VisualsConfig();
+        Assert.Equal((visuals.CarColors[0], visuals.CarColors[^1]), (visuals.CarColor((CarType)(-3)), visuals.CarColor((CarType)40)));
+        Assert.Null(VisualsConfig.Clamped(Array.Empty<string>(), 2));
     }
 
     [Theory]
