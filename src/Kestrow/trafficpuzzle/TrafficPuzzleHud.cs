@@ -108,7 +108,7 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         Garage.NextCarViewTransform = NextCar.Transform;
         Garage.ShowHelp = ShowHelp;
 
-        BoostersParent = BoostersParentView.Build(root, new Vector2(0.5f, 0), new Vector2(0, 160), this);
+        BoostersParent = BoostersParentView.Build(root, new Vector2(0.5f, 0), new Vector2(0, 160));
         BoosterBar = BoostersParent.SceneObject;
 
         PlaceCarTutorial = PlaceCarTutorialView.Build(root);
@@ -174,7 +174,6 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         var meta = contexts.trafficPuzzleMeta;
         // The mode's inventory is made after its interface, anew at each visit.
         Diamonds!.FollowInventory();
-        BoostersParent!.UpdateShown();
         if (!meta.hasTrafficPuzzleLevel) return;
         var level = meta.trafficPuzzleLevel.Level;
         var cars = meta.TrafficPuzzleRemainingCarsOrDefault(0);
