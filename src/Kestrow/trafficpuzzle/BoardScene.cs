@@ -19,6 +19,5 @@ public static class BoardScene
         sun.Transform.SetParent(root.Transform, worldPositionStays: false);
         sun.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.6f) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.5f);
         sun.AddComponent(new DirectionalLight { Intensity = 0.75f });
-        root.AddComponent(new BoardEnvironmentView { Board = board.Transform });
     }
 }

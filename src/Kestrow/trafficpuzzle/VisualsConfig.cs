@@ -34,6 +34,9 @@ public sealed class VisualsConfig
     public Color GarageLockedUiColor { get; init; } = Color.FromHex("#B7BEC6");
     public IViewTemplate EnvironmentView { get; init; } = TrafficPuzzle.EnvironmentView.Template;
 
+    /// <summary>The template of the board's outline view, which draws one line per rim of the tiles.</summary>
+    public IViewTemplate TileEdgeView { get; init; } = TileEdgesView.Template;
+
     // The cars' effects; an effect left out (none) is simply not shown.
     public EffectTemplate<ParticleEffectView>? CarSpawnEffect { get; init; } = BoardEffects.CarSpawn;
     public EffectTemplate<ParticleEffectView>? CarHitEffect { get; init; } = BoardEffects.CarHit;

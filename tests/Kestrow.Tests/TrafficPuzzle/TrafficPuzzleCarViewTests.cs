@@ -155,6 +155,10 @@ public class TrafficPuzzleCarViewTests
         Assert.All(preview.CarVisual!.SceneObject.GetComponentsInChildren<MeshRenderer>(true), r => Assert.Equal(layer.Index, r.Layer));
         Assert.Equal(0, service.Camera.CullingMask & layer.Mask);
         Assert.Same(texture, preview.Camera!.TargetTexture);
+        // The board's outline view drew the published level's rims.
+        var outline = (TileEdgesView)contexts.trafficPuzzleMeta.GetEntities().Single(e => e is { hasTrafficPuzzleView: true } && e.trafficPuzzleView.Value is TileEdgesView).trafficPuzzleView.Value;
+        Assert.NotEmpty(outline.EdgeViews);
+        Assert.All(outline.EdgeViews, e => Assert.True(e.SceneObject.ActiveInHierarchy && e.Points.Count > 4));
 
         // An armed booster turns the frame white with its border and sparkles; disarming brings the colour back.
         slot.SetNextCarType(CarType.Rocket);

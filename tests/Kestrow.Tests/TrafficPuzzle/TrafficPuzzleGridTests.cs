@@ -339,6 +339,17 @@ public class TrafficPuzzleGridTests
         Assert.Equal((12, new Vector2Int(2, 1)), (loops[1].Length, loops[1][0]));
         Assert.Equal(new Vector2Int(1, 1), loops[1][1]);
         Assert.Equal(2, global::Vexmoor.Ostrane.TrafficPuzzle.Polygon.Model.BoardOutline.Lines(ring).Count);
+
+        // The outline view draws one line per rim, and the next level's tiles give the last lines back first.
+        var edges = (TileEdgesView)TileEdgesView.Template.Instantiate();
+        edges.SetPoints(ring);
+        var drawn = edges.EdgeViews.ToArray();
+        Assert.Equal(2, drawn.Length);
+        Assert.All(drawn, e => Assert.Equal(e.Points[0], e.Points[^1]));
+        Assert.Equal(-0.01f, drawn[0].Points[0].Z);
+        edges.SetPoints([new Vector2Int(0, 0)]);
+        Assert.Single(edges.EdgeViews);
+        Assert.DoesNotContain(drawn, e => e.SceneObject.ActiveSelf && !e.IsDestroyed && e.Transform.Parent == edges.Transform && !edges.EdgeViews.Contains(e));
     }
 
     [Theory]
