@@ -172,8 +172,6 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
     {
         var contexts = Contexts;
         var meta = contexts.trafficPuzzleMeta;
-        // The mode's inventory is made after its interface, anew at each visit.
-        Diamonds!.FollowInventory();
         if (!meta.hasTrafficPuzzleLevel) return;
         var level = meta.trafficPuzzleLevel.Level;
         var cars = meta.TrafficPuzzleRemainingCarsOrDefault(0);
