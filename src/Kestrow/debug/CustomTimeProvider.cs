@@ -5,25 +5,37 @@ namespace Kestrow.Debug;
 
 /// <summary>
 /// The debug clock: the game believes it started at a chosen local date and time, and the clock then runs on in real
-/// time (unaffected by pause and time scale). Frame delta and time scale are the engine's. The date is checked when
-/// the clock is made, so a date that does not exist (31 February) is refused at once rather than failing every read.
+/// time (unaffected by pause and time scale). Frame delta and time scale are the engine's. A new clock starts at
+/// 1 January 2020, 00:00, inactive; the date is put together at every read, so a date that does not exist
+/// (31 February) fails every read.
 /// </summary>
 public sealed class CustomTimeProvider : ITimeProvider
 {
     public const int StartYear = 2020;
 
-    private readonly DateTime _start;
+    private bool _active;
+    private int _minute;
+    private int _hour;
+    private int _day = 1;
+    private int _month = 1;
+    private int _year = StartYear;
+
     private readonly Func<double> _realtimeSinceStartup;
     private readonly TimeZoneInfo _timeZone;
     private readonly EngineTimeProvider _frameTime = new();
 
     /// <param name="realtimeSinceStartup">Seconds since the app started; none reads the running host's real time.</param>
     /// <param name="timeZone">The device's zone that <see cref="UtcNow"/> converts from; none is the local one.</param>
-    public CustomTimeProvider(int year, int month, int day, int hour = 0, int minute = 0, Func<double>? realtimeSinceStartup = null, TimeZoneInfo? timeZone = null)
+    public CustomTimeProvider(Func<double>? realtimeSinceStartup = null, TimeZoneInfo? timeZone = null)
     {
-        _start = new DateTime(year, month, day, hour, minute, 0, DateTimeKind.Unspecified);
         _realtimeSinceStartup = realtimeSinceStartup ?? (() => GameHost.Current?.Time.RealtimeSinceStartup ?? 0);
         _timeZone = timeZone ?? TimeZoneInfo.Local;
+    }
+
+    public CustomTimeProvider(int year, int month, int day, int hour = 0, int minute = 0, Func<double>? realtimeSinceStartup = null, TimeZoneInfo? timeZone = null)
+        : this(realtimeSinceStartup, timeZone)
+    {
+        (_year, _month, _day, _hour, _minute, _active) = (year, month, day, hour, minute, true);
     }
 
     public CustomTimeProvider(DateTime localStart, Func<double>? realtimeSinceStartup = null, TimeZoneInfo? timeZone = null)
@@ -31,7 +43,10 @@ public sealed class CustomTimeProvider : ITimeProvider
     {
     }
 
-    public DateTime Now => Platform.Core.StoredTime.AddSeconds(_start, _realtimeSinceStartup(), "The clock");
+    /// <summary>Whether the clock is meant to be used; no clock operation reads it.</summary>
+    public bool Active => _active;
+
+    public DateTime Now => Platform.Core.StoredTime.AddSeconds(new DateTime(_year, _month, _day, _hour, _minute, 0, DateTimeKind.Unspecified), _realtimeSinceStartup(), "The clock");
 
     /// <summary><see cref="Now"/> taken as the device's local time, in universal time.</summary>
     public DateTime UtcNow

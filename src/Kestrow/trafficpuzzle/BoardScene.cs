@@ -4,7 +4,7 @@ using Platform.World;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
-/// <summary>The mode's own scene: its sun, the board's parent and the next car's preview stage.</summary>
+/// <summary>The mode's own scene: its sun and the board's parent.</summary>
 public static class BoardScene
 {
     public const string RootName = "TrafficPuzzle";
@@ -19,7 +19,5 @@ public static class BoardScene
         sun.Transform.SetParent(root.Transform, worldPositionStays: false);
         sun.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.6f) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.5f);
         sun.AddComponent(new DirectionalLight { Intensity = 0.75f });
-        root.AddComponent(new BoardEnvironmentView { Board = board.Transform });
-        NextCarPreviewView.Create(scene);
     }
 }

@@ -11,6 +11,8 @@ public sealed class BoosterFeature : Feature
         Add(new InitializeBoostersSystem(contexts));
         Add(new BoosterLockedSystem(contexts));
         Add(new BoosterUserDataSystem(contexts));
+        // Purchases paid while the mode was not open are granted once the boosters hold their stored amounts.
+        Add(new GrantPendingPurchasesSystem(contexts));
         Add(new ActivateBoosterSystem(contexts));
         Add(new MoveBlockersBlockApplyBoosterSystem(contexts));
         Add(new MoveBlockApplyBoosterSystem(contexts));

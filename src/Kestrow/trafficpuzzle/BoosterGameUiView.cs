@@ -22,7 +22,9 @@ namespace Vexmoor.Ostrane.TrafficPuzzle;
 /// shows a lock over a greyed icon. A tap arms, switches or disarms it, explains a locked one, or offers to buy one
 /// the player has none of.
 /// </summary>
-public sealed class BoosterGameUiView : SceneComponent, IFrameUpdatable
+public sealed class BoosterGameUiView : TrafficPuzzleMetaEntityView, ITrafficPuzzleItemAmountListener, ITrafficPuzzleInfiniteAmountListener,
+    ITrafficPuzzleInfiniteAmountRemovedListener, ITrafficPuzzleBoosterActiveListener, ITrafficPuzzleBoosterActiveRemovedListener,
+    ITrafficPuzzleLockedListener, ITrafficPuzzleLockedRemovedListener, ITrafficPuzzleUiHighlightListener, ITrafficPuzzleUiHighlightRemovedListener
 {
     public const float ArmedScale = 1.2f, HighlightScale = 1.1f, ScaleSeconds = 0.5f;
     public const float SelectedFrameWidth = 8;
@@ -33,7 +35,9 @@ public sealed class BoosterGameUiView : SceneComponent, IFrameUpdatable
     public static readonly UiViewTemplate ActiveGlow = new("TP-BoosterActiveGlow", BoosterGlowEffectView.Create);
     public static readonly UiViewTemplate ActiveSparkle = new("TP-BoosterActiveSparkle", BoosterSparkleEffectView.Create);
 
-    public BoosterType Type;
+    /// <summary>The button's template; the bar takes one from its pool per booster.</summary>
+    public static readonly UiViewTemplate Template = new("TP-BoosterGameUiView", Create);
+
     public UiButton? Button;
     public UiImage? BoosterIcon;
     public UiImage? BoosterBorderImage;
@@ -42,70 +46,106 @@ public sealed class BoosterGameUiView : SceneComponent, IFrameUpdatable
 
     private readonly List<BoosterEffectView> _particles = new(2);
     private Color _defaultFrameColor;
-    private Contexts? _contexts;
-    private TrafficPuzzleHud? _hud;
-    private Shown? _shown;
     private Tween? _scaleTween;
-
-    private readonly record struct Shown(bool Exists, int Amount, bool Infinite, bool Armed, bool Locked, bool Highlight, Localization Texts);
 
     /// <summary>The particle views shown while armed: the glow first, the sparkle last.</summary>
     public IReadOnlyList<BoosterEffectView> Particles => _particles;
 
-    public static BoosterGameUiView Build(Transform parent, BoosterType type, Vector2 position, TrafficPuzzleHud hud)
+    /// <summary>The type of the linked booster.</summary>
+    public BoosterType Type => LinkedEntity is { hasTrafficPuzzleBoosterType: true } booster ? booster.trafficPuzzleBoosterType.Value : default;
+
+    public TrafficPuzzleMetaEntity? Entity => LinkedEntity is { isEnabled: true } booster ? booster : null;
+
+    private static BoosterGameUiView Create()
     {
-        var button = UiKit.Button(parent, type.ToString(), new Vector2(0.5f, 0.5f), new Vector2(190, 180), position, UiButtonStyle.Light, null);
-        var view = button.SceneObject.AddComponent<BoosterGameUiView>();
-        view.Type = type;
-        view._hud = hud;
+        var root = UiObjects.Create("BoosterButton");
+        root.RectTransform().Place(new Vector2(0.5f, 0.5f), new Vector2(190, 180), Vector2.Zero);
+        var button = UiKit.Button(root.Transform, "Button", new Vector2(0.5f, 0.5f), new Vector2(190, 180), Vector2.Zero, UiButtonStyle.Light, null);
+        var view = root.AddComponent<BoosterGameUiView>();
         view.Button = button;
         view.BoosterBorderImage = button.Image;
         view._defaultFrameColor = button.Image?.Color ?? Color.White;
         // The icon over the card's upper part, the count or the lock under it: neither lies over the icon.
-        view.BoosterIcon = UiKit.Image(button.Transform, "Icon", new Vector2(0.5f, 0.5f), new Vector2(96, 96), new Vector2(0, 34), UiPalette.Muted, icon: BoosterIcons.Of(type));
+        view.BoosterIcon = UiKit.Image(button.Transform, "Icon", new Vector2(0.5f, 0.5f), new Vector2(96, 96), new Vector2(0, 34), UiPalette.Muted);
         view.BoosterAmount = UiKit.FixedLabel(button.Transform, "Amount", new Vector2(0.5f, 0), new Vector2(170, 56), new Vector2(0, 8), null, "", Label.BoldFont, 38, UiPalette.Ink);
         view.LockIcon = UiKit.Image(button.Transform, "Lock", new Vector2(0.5f, 0), new Vector2(56, 56), new Vector2(0, 12), UiPalette.Ink, icon: GameIcons.Lock);
         button.AddClickListener(b => { _ = view.OnClick(); });
         return view;
     }
 
-    public void Link(Contexts contexts) => _contexts = contexts;
-
-    public TrafficPuzzleMetaEntity? Entity => _contexts?.trafficPuzzleMeta.GetEntityWithTrafficPuzzleBoosterType(Type);
-
-    /// <summary>Shows the booster's state; only what changed is written, so a frame at rest builds nothing.</summary>
-    public void FrameUpdate(FrameTime time)
+    protected override void OnLink()
     {
-        if (_contexts is not { } contexts) return;
-        var booster = Entity;
-        var state = booster is null
-            ? new Shown(false, 0, false, false, false, false, contexts.app.Texts())
-            : new Shown(true, booster.TrafficPuzzleItemAmountOrDefault(0), booster.isTrafficPuzzleInfiniteAmount,
-                booster.isTrafficPuzzleBoosterActive, booster.isTrafficPuzzleLocked, booster.isTrafficPuzzleUiHighlight, contexts.app.Texts());
-        if (state == _shown) return;
-        var before = _shown;
-        _shown = state;
-        if (!state.Exists)
-        {
-            ClearParticles(contexts);
-            return;
-        }
-        UpdateAmount(state);
-        if (before is not { } old || old.Locked != state.Locked || !old.Exists) UpdateLocked(contexts, state.Locked);
-        if (before is not { } was || was.Armed != state.Armed || was.Highlight != state.Highlight || !was.Exists) UpdateActive(contexts, state.Armed, state.Highlight);
+        var booster = LinkedEntity!;
+        booster.AddTrafficPuzzleItemAmountListener(this);
+        booster.AddTrafficPuzzleInfiniteAmountListener(this);
+        booster.AddTrafficPuzzleInfiniteAmountRemovedListener(this);
+        booster.AddTrafficPuzzleBoosterActiveListener(this);
+        booster.AddTrafficPuzzleBoosterActiveRemovedListener(this);
+        booster.AddTrafficPuzzleLockedListener(this);
+        booster.AddTrafficPuzzleLockedRemovedListener(this);
+        booster.AddTrafficPuzzleUiHighlightListener(this);
+        booster.AddTrafficPuzzleUiHighlightRemovedListener(this);
+        SceneObject.Name = Type.ToString();
+        if (BoosterIcon is not null) BoosterIcon.Image.Icon = BoosterIcons.Of(Type);
+        UpdateAmount();
+        UpdateActive();
+        UpdateLocked();
     }
+
+    protected override void OnUnlink()
+    {
+        var booster = LinkedEntity!;
+        booster.RemoveTrafficPuzzleItemAmountListener(this, removeComponentWhenEmpty: true);
+        booster.RemoveTrafficPuzzleInfiniteAmountListener(this, removeComponentWhenEmpty: true);
+        booster.RemoveTrafficPuzzleInfiniteAmountRemovedListener(this, removeComponentWhenEmpty: true);
+        booster.RemoveTrafficPuzzleBoosterActiveListener(this, removeComponentWhenEmpty: true);
+        booster.RemoveTrafficPuzzleBoosterActiveRemovedListener(this, removeComponentWhenEmpty: true);
+        booster.RemoveTrafficPuzzleLockedListener(this, removeComponentWhenEmpty: true);
+        booster.RemoveTrafficPuzzleLockedRemovedListener(this, removeComponentWhenEmpty: true);
+        booster.RemoveTrafficPuzzleUiHighlightListener(this, removeComponentWhenEmpty: true);
+        booster.RemoveTrafficPuzzleUiHighlightRemovedListener(this, removeComponentWhenEmpty: true);
+    }
+
+    public override void CleanUp()
+    {
+        if (_contexts is { } contexts) ClearParticles(contexts);
+        UiTweens.KillAndClear(ref _scaleTween);
+        Transform.LocalScale = Vector3.One;
+    }
+
+    public void OnTrafficPuzzleItemAmount(TrafficPuzzleMetaEntity entity, int value) => UpdateAmount();
+
+    public void OnTrafficPuzzleInfiniteAmount(TrafficPuzzleMetaEntity entity) => UpdateAmount();
+
+    public void OnTrafficPuzzleInfiniteAmountRemoved(TrafficPuzzleMetaEntity entity) => UpdateAmount();
+
+    public void OnTrafficPuzzleBoosterActive(TrafficPuzzleMetaEntity entity) => UpdateActive();
+
+    public void OnTrafficPuzzleBoosterActiveRemoved(TrafficPuzzleMetaEntity entity) => UpdateActive();
+
+    public void OnTrafficPuzzleLocked(TrafficPuzzleMetaEntity entity) => UpdateLocked();
+
+    public void OnTrafficPuzzleLockedRemoved(TrafficPuzzleMetaEntity entity) => UpdateLocked();
+
+    /// <summary>The tutorial's highlight grows the button a little, as arming it does more.</summary>
+    public void OnTrafficPuzzleUiHighlight(TrafficPuzzleMetaEntity entity) => UpdateActive();
+
+    public void OnTrafficPuzzleUiHighlightRemoved(TrafficPuzzleMetaEntity entity) => UpdateActive();
 
     /// <summary>"+" for none, the infinite sign while free, else the amount.</summary>
     public static string AmountText(Localization texts, int amount, bool infinite) =>
         infinite ? texts.TrafficPuzzleBoosterInfiniteAmount : amount < 1 ? "+" : amount.ToString(CultureInfo.InvariantCulture);
 
-    private void UpdateAmount(Shown state)
+    private void UpdateAmount()
     {
-        if (BoosterAmount is not null) BoosterAmount.Text = AmountText(state.Texts, state.Amount, state.Infinite);
+        if (BoosterAmount is null || _contexts is not { } contexts || Entity is not { } booster) return;
+        BoosterAmount.Text = AmountText(contexts.app.Texts(), booster.TrafficPuzzleItemAmountOrDefault(0), booster.isTrafficPuzzleInfiniteAmount);
     }
 
-    private void UpdateLocked(Contexts contexts, bool locked)
+    private void UpdateLocked()
     {
+        if (_contexts is not { } contexts || Entity is not { } booster) return;
+        var locked = booster.isTrafficPuzzleLocked;
         LockIcon?.SceneObject.SetActive(locked);
         BoosterAmount?.SceneObject.SetActive(!locked);
         if (BoosterIcon is not null) BoosterIcon.Color = locked ? LockedTint : BoosterColors.Of(contexts, Type);
@@ -113,8 +153,10 @@ public sealed class BoosterGameUiView : SceneComponent, IFrameUpdatable
     }
 
     /// <summary>The armed look: the selected frame, a glow behind and a sparkle in front, and the button grown.</summary>
-    private void UpdateActive(Contexts contexts, bool armed, bool highlighted)
+    private void UpdateActive()
     {
+        if (_contexts is not { } contexts || Entity is not { } booster) return;
+        var (armed, highlighted) = (booster.isTrafficPuzzleBoosterActive, booster.isTrafficPuzzleUiHighlight);
         ClearParticles(contexts);
         if (BoosterBorderImage?.Image is { } frame)
         {
@@ -152,7 +194,7 @@ public sealed class BoosterGameUiView : SceneComponent, IFrameUpdatable
         if (booster.isTrafficPuzzleLocked)
         {
             var rect = SceneObject.RectTransform();
-            _hud?.ShowHelp(UnlockText(contexts, Type), rect.ScreenRect.Center, rect.SizeDelta.Y + 25);
+            HelpUi.Create(contexts).Show(rect.ScreenRect.Center, rect.SizeDelta.Y + 25, UnlockText(contexts, Type), TrafficPuzzleHud.HelpSeconds);
             return;
         }
         if (booster.TrafficPuzzleItemAmountOrDefault(0) > 0 || booster.isTrafficPuzzleInfiniteAmount)

@@ -129,7 +129,7 @@ public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITraff
         _spawnAnimation?.Finish(snap: false);
         _visual.SceneObject.SetActive(false);
         _waitingToShow = true;
-        _spawnAnimation = PlayHolding(PhaseSet.Match(contexts.trafficPuzzleMeta), NextCarUiView.FlyDuration, 0.0001f, _ =>
+        _spawnAnimation = PlayHolding(PhaseSet.Match(contexts.trafficPuzzleMeta), NextCarUiView.FlyDuration(contexts), 0.0001f, _ =>
         {
             if (!_waitingToShow || _visual is not { } visual) return;
             _waitingToShow = false;

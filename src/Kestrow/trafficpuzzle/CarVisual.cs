@@ -42,10 +42,4 @@ public class CarVisual : SceneComponent
     public virtual void Hit(CardinalDirection direction)
     {
     }
-
-    /// <summary>Puts every renderer of the visual on <paramref name="layer"/> (the preview camera draws only its own).</summary>
-    public void SetLayer(int layer)
-    {
-        foreach (var renderer in SceneObject.GetComponentsInChildren<MeshRenderer>(true)) renderer.Layer = layer;
-    }
 }

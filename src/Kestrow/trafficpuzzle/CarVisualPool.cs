@@ -1,4 +1,3 @@
-using System.Numerics;
 using Platform.Scene;
 using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
@@ -16,10 +15,7 @@ public sealed class CarVisualPool(int layer)
     {
         var template = CarVisuals.TemplateOf(type);
         var visual = _visuals[template] ??= CarVisuals.Build(template, layer);
-        visual.Transform.SetParent(parent, worldPositionStays: false);
-        visual.Transform.LocalPosition = Vector3.Zero;
-        visual.Transform.LocalRotation = Quaternion.Identity;
-        visual.Transform.LocalScale = Vector3.One;
+        visual.Transform.Reset(parent);
         visual.SceneObject.SetActive(true);
         visual.SetCarType(type);
         return visual;

@@ -22,7 +22,7 @@ namespace Vexmoor.Ostrane.TrafficPuzzle;
 /// which level it opens). Each collected car flies a particle of its colour into the meter, and a yielded booster
 /// flies its car from the meter to the next-car slot; placing a car waits while these fly.
 /// </summary>
-public sealed class GarageUiView : SceneComponent, IFrameUpdatable, IPointerClickHandler, ITrafficPuzzleGarageChargeListener,
+public sealed class GarageUiView : SceneComponent, IFrameUpdatable, IPointerClickHandler, ITrafficPuzzleGarageChargeListener, ITrafficPuzzleAnyLevelListener,
     ITrafficPuzzleGarageChargeCompleteListener, ITrafficPuzzleLockedListener, ITrafficPuzzleLockedRemovedListener
 {
     public const float FillWidth = 190;
@@ -41,6 +41,7 @@ public sealed class GarageUiView : SceneComponent, IFrameUpdatable, IPointerClic
     private Tween? _chargeTween, _completeTween, _fillTween;
     private float _fill;
     private readonly object _blocker = new();
+    private bool _started;
 
     public float FillAmount => _fill;
 
@@ -65,24 +66,34 @@ public sealed class GarageUiView : SceneComponent, IFrameUpdatable, IPointerClic
         return view;
     }
 
-    /// <summary>Links to the garage as soon as the mode has made it.</summary>
+    /// <summary>
+    /// At its first frame (the mode's systems have made the garage by then) the meter links itself to the garage
+    /// for the visit.
+    /// </summary>
     public void FrameUpdate(FrameTime time)
     {
-        if (_contexts is not { } contexts) return;
-        var garage = contexts.trafficPuzzleMeta.trafficPuzzleGarageEntity;
-        if (garage == _garage && garage is { isEnabled: true }) return;
-        Unlink();
-        if (garage is null) return;
+        if (_started || _contexts is not { } contexts) return;
+        _started = true;
+        if (contexts.trafficPuzzleMeta.trafficPuzzleGarageEntity is not { } garage) return;
         _garage = garage;
         garage.AddTrafficPuzzleGarageChargeListener(this);
         garage.AddTrafficPuzzleGarageChargeCompleteListener(this);
         garage.AddTrafficPuzzleLockedListener(this);
         garage.AddTrafficPuzzleLockedRemovedListener(this);
+        garage.AddTrafficPuzzleAnyLevelListener(this);
         UpdateCharge();
         UpdateLock();
     }
 
-    public void Link(Contexts contexts) => _contexts = contexts;
+    public void Link(Contexts contexts)
+    {
+        Unlink();
+        _contexts = contexts;
+        _started = false;
+    }
+
+    /// <summary>A new level looks at the lock again.</summary>
+    public void OnTrafficPuzzleAnyLevel(TrafficPuzzleMetaEntity entity, int level, int levelId, LevelData data) => UpdateLock();
 
     private void Unlink()
     {
@@ -92,6 +103,7 @@ public sealed class GarageUiView : SceneComponent, IFrameUpdatable, IPointerClic
             if (garage.hasTrafficPuzzleGarageChargeCompleteListener) garage.RemoveTrafficPuzzleGarageChargeCompleteListener(this);
             if (garage.hasTrafficPuzzleLockedListener) garage.RemoveTrafficPuzzleLockedListener(this);
             if (garage.hasTrafficPuzzleLockedRemovedListener) garage.RemoveTrafficPuzzleLockedRemovedListener(this);
+            if (garage.hasTrafficPuzzleAnyLevelListener) garage.RemoveTrafficPuzzleAnyLevelListener(this);
         }
         _garage = null;
     }
@@ -118,8 +130,9 @@ public sealed class GarageUiView : SceneComponent, IFrameUpdatable, IPointerClic
     public void UpdateLock()
     {
         var locked = Locked;
-        Fill!.Color = locked ? LockedColor : _fillColor;
-        IconBackgroundImage!.Color = locked ? LockedColor : _iconBackgroundColor;
+        var lockedColor = _contexts is { trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig: true } c ? c.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value.GarageLockedUiColor : LockedColor;
+        Fill!.Color = locked ? lockedColor : _fillColor;
+        IconBackgroundImage!.Color = locked ? lockedColor : _iconBackgroundColor;
         IconImage!.Color = locked ? Color.FromHex("#8A939C") : _iconColor;
     }
 

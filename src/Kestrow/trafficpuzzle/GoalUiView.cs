@@ -68,13 +68,21 @@ public sealed class GoalUiView : SceneComponent, ITrafficPuzzleGoalRemainingList
         return view;
     }
 
-    /// <summary>The icon of a goal type: a red cross for the ambulances, a yellow pad for the helipads.</summary>
-    public static (string Icon, Color Color) GoalIconOf(GoalType type) => type switch
+    /// <summary>
+    /// The icon of a goal type, the visuals configuration's (a cross for the ambulances, a pad for the helipads),
+    /// drawn red for the ambulances and yellow for the helipads.
+    /// </summary>
+    public static (string Icon, Color Color) GoalIconOf(Contexts contexts, GoalType type)
     {
-        GoalType.Ambulance => (GameIcons.Plus, Color.FromHex("#E53935")),
-        GoalType.Helipads => (GameIcons.Circle, Color.FromHex("#F9A825")),
-        _ => (GameIcons.Car, UiPalette.Accent),
-    };
+        var icons = contexts.trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig ? contexts.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value.GoalIcons : new VisualsConfig().GoalIcons;
+        var icon = VisualsConfig.Clamped(icons, (int)type) ?? GameIcons.Car;
+        return type switch
+        {
+            GoalType.Ambulance => (icon, Color.FromHex("#E53935")),
+            GoalType.Helipads => (icon, Color.FromHex("#F9A825")),
+            _ => (icon, UiPalette.Accent),
+        };
+    }
 
     public void Link(Contexts contexts, TrafficPuzzleMetaEntity goal)
     {
@@ -87,7 +95,7 @@ public sealed class GoalUiView : SceneComponent, ITrafficPuzzleGoalRemainingList
         _sourceListener = contexts.trafficPuzzleMeta.CreateEntity();
         _sourceListener.AddTrafficPuzzleAnyGoalCollectionSourceListener(this);
         FadeGroup!.Alpha = 0;
-        var (icon, color) = GoalIconOf(goal.trafficPuzzleGoalType.Value);
+        var (icon, color) = GoalIconOf(contexts, goal.trafficPuzzleGoalType.Value);
         GoalIcon!.Image.Icon = icon;
         GoalIcon.Color = color;
         Remaining = goal.TrafficPuzzleGoalRemainingOrDefault(0);
@@ -182,7 +190,7 @@ public sealed class GoalUiView : SceneComponent, ITrafficPuzzleGoalRemainingList
         var p0 = container.ScreenToLocal(new Vector2(screen.X, screen.Y));
         var p2 = container.ScreenToLocal(GoalIcon!.SceneObject.RectTransform().ScreenRect.Center);
         var p1 = p0 + new Vector2(0, 1) * Vector2.Distance(p0, p2) * 0.3f;
-        var (icon, color) = GoalIconOf(type);
+        var (icon, color) = GoalIconOf(_contexts, type);
         // The flying icon comes from the interface's pool of goal icons and goes back when the flight ends.
         if (!_contexts.trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig
             || _contexts.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value.GoalCollectionUiImage is not { } template

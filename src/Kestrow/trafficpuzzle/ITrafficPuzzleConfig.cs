@@ -29,6 +29,18 @@ public interface ITrafficPuzzleConfig
     /// <summary>The garage is locked while the level number + 1 is below this.</summary>
     int GarageUnlockLevel { get; }
 
+    /// <summary>The template of the next car's preview: a stage whose own camera draws only <see cref="NextCarPreviewLayer"/>.</summary>
+    Vexmoor.Ostrane.TrafficPuzzle.IViewTemplate NextCarPreview { get; }
+
+    /// <summary>The texture the preview's camera draws into; the interface's next-car slot shows it.</summary>
+    Platform.World.RenderTexture NextCarRenderTexture { get; }
+
+    /// <summary>The render layer of the previewed car, which the board's camera leaves out.</summary>
+    RenderLayer NextCarPreviewLayer { get; }
+
+    /// <summary>Seconds the particle of a placed car flies from the slot to its cell; the car shows when it lands.</summary>
+    float NextCarFlyEffectDuration { get; }
+
     /// <summary>The least number of equal cars in a line that match.</summary>
     int MinMatchCount { get; }
 

@@ -1,5 +1,5 @@
-using System.Numerics;
 using Platform.Scene;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
@@ -12,10 +12,5 @@ public interface IViewTemplate : IGenericView
     IGenericView Instantiate();
 
     /// <summary>Puts the template's local placement on an instance taken from its pool.</summary>
-    void Place(SceneObject instance)
-    {
-        instance.Transform.LocalPosition = Vector3.Zero;
-        instance.Transform.LocalRotation = Quaternion.Identity;
-        instance.Transform.LocalScale = Vector3.One;
-    }
+    void Place(SceneObject instance) => instance.Transform.Reset();
 }

@@ -8,6 +8,7 @@ public sealed class LevelElementsFeature : Feature
     public LevelElementsFeature(Contexts contexts)
     {
         Add(new CarFeature(contexts));
+        Add(new TileFeature(contexts));
         Add(new AnimationIndexViewSystem(contexts));
     }
 }

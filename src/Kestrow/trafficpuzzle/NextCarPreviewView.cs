@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrow;
+using Kestrow.TrafficPuzzle;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
@@ -9,36 +10,42 @@ using Vexmoor.Ostrane.TrafficPuzzle.Model;
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
 /// <summary>
-/// The next car in 3D, for the interface's slot: a second camera, far from the board, draws only the preview layer
-/// into <see cref="RenderTexture"/>, where the offered car hops in when it is offered and drives out when it is
-/// placed. The board's camera never draws that layer.
+/// The next car in 3D, for the interface's slot: a camera of its own, far from the board, draws only the preview
+/// layer into the configuration's next-car texture, where the offered car hops in when it is offered and drives out
+/// when it is placed. Linked to an entity of its own for the visit.
 /// </summary>
-public sealed class NextCarPreviewView : SceneComponent, ITrafficPuzzleAnyNextCarTypeListener, ITrafficPuzzleAnyNextCarTypeRemovedListener
+public sealed class NextCarPreviewView : TrafficPuzzleMetaEntityView, ITrafficPuzzleAnyNextCarTypeListener, ITrafficPuzzleAnyNextCarTypeRemovedListener
 {
-    /// <summary>The renderer layer of the preview car.</summary>
-    public const int PreviewLayer = 11;
+    /// <summary>The shipped preview layer, which no other camera of the mode draws.</summary>
+    public const int DefaultLayer = 11;
 
     public const int TextureSize = 256;
 
     /// <summary>Where the preview stands, out of the board camera's sight.</summary>
     public static readonly Vector3 Origin = new(0, -200, 0);
 
+    /// <summary>The preview's template: the stage with its camera, which draws into the configuration's texture once linked.</summary>
+    public static readonly Views.UiViewTemplate Template = new("TP-NextCarPreview", Build);
+
+    /// <summary>A texture of the shipped size for the preview's camera to draw into and the slot to show.</summary>
+    public static RenderTexture CreateRenderTexture() => new("TP-NextCarRenderTexture", TextureSize, TextureSize);
+
     public Camera? Camera;
 
-    private readonly CarVisualPool _pool = new(PreviewLayer);
-    private TrafficPuzzleMetaEntity? _listener;
+    private readonly CarVisualPool _pool = new(0);
     private CarVisual? _carVisual;
     private Tween? _moveTween;
-
-    /// <summary>The texture the preview camera draws into; the slot's raw image shows it.</summary>
-    public RenderTexture RenderTexture { get; } = new("TP-NextCarRenderTexture", TextureSize, TextureSize);
 
     /// <summary>The car visual shown now (also one that drove out); none before the first offer.</summary>
     public CarVisual? CarVisual => _carVisual;
 
-    public static NextCarPreviewView Create(Scene scene)
+    private ITrafficPuzzleConfig? Config => _contexts is { config.hasTrafficPuzzleConfig: true } c ? c.config.trafficPuzzle : null;
+
+    private RenderLayer Layer => Config?.NextCarPreviewLayer ?? new RenderLayer(DefaultLayer);
+
+    private static NextCarPreviewView Build()
     {
-        var root = scene.Add(new SceneObject("NextCarPreview"));
+        var root = new SceneObject("NextCarPreview");
         root.Transform.LocalPosition = Origin;
         var cameraObject = new SceneObject("NextCarPreviewCamera");
         cameraObject.Transform.SetParent(root.Transform, worldPositionStays: false);
@@ -51,38 +58,49 @@ public sealed class NextCarPreviewView : SceneComponent, ITrafficPuzzleAnyNextCa
         camera.FarClip = 10;
         camera.BackgroundColor = Color.Clear;
         camera.Depth = -5;
+        camera.CullingMask = new RenderLayer(DefaultLayer).Mask;
         var view = root.AddComponent<NextCarPreviewView>();
         view.Camera = camera;
-        camera.CullingMask = 1 << PreviewLayer;
-        camera.TargetTexture = view.RenderTexture;
         return view;
     }
 
-    /// <summary>Listens to the offered car; shows the one offered already.</summary>
-    public void Link(Contexts contexts)
+    protected override void OnLink()
     {
-        Unlink();
-        _listener = contexts.trafficPuzzleMeta.CreateEntity();
-        _listener.AddTrafficPuzzleAnyNextCarTypeListener(this);
-        _listener.AddTrafficPuzzleAnyNextCarTypeRemovedListener(this);
-        SetNextCarType(contexts.trafficPuzzleMeta.hasTrafficPuzzleNextCarType ? contexts.trafficPuzzleMeta.trafficPuzzleNextCarType.Value : null);
+        LinkedEntity!.AddTrafficPuzzleAnyNextCarTypeListener(this);
+        LinkedEntity.AddTrafficPuzzleAnyNextCarTypeRemovedListener(this);
+        if (Camera is not null)
+        {
+            Camera.CullingMask = Layer.Mask;
+            if (Config?.NextCarRenderTexture is { } texture) Camera.TargetTexture = texture;
+        }
+        var meta = _contexts!.trafficPuzzleMeta;
+        SetNextCarType(meta.hasTrafficPuzzleNextCarType ? meta.trafficPuzzleNextCarType.Value : null);
+    }
+
+    protected override void OnUnlink()
+    {
+        LinkedEntity!.RemoveTrafficPuzzleAnyNextCarTypeListener(this, removeComponentWhenEmpty: true);
+        LinkedEntity.RemoveTrafficPuzzleAnyNextCarTypeRemovedListener(this, removeComponentWhenEmpty: true);
+        TweenManager.Current.Kill(this);
     }
 
     public void OnTrafficPuzzleAnyNextCarType(TrafficPuzzleMetaEntity entity, CarType value) => SetNextCarType(value);
 
     public void OnTrafficPuzzleAnyNextCarTypeRemoved(TrafficPuzzleMetaEntity entity) => DriveOut();
 
-    /// <summary>Puts the previous car back and shows the new one hopping in; none leaves the slot empty.</summary>
+    /// <summary>Puts the previous car back (off the preview layer) and shows the new one hopping in; none leaves the slot empty.</summary>
     public void SetNextCarType(CarType? type)
     {
         if (_carVisual is not null)
         {
             TweenManager.Current.Kill(this);
+            _carVisual.SceneObject.SetLayerRecursive(0);
             CarVisualPool.Return(_carVisual);
             _carVisual = null;
         }
         if (type is not { } t) return;
         _carVisual = _pool.Take(t, Transform);
+        _carVisual.SceneObject.SetLayerRecursive(Layer.Index);
         // Turned towards the viewer's right, as a car leaving the slot drives.
         _carVisual.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.35f);
         _carVisual.Spawn();
@@ -93,22 +111,11 @@ public sealed class NextCarPreviewView : SceneComponent, ITrafficPuzzleAnyNextCa
     {
         if (_carVisual is not { } visual) return;
         _moveTween?.Kill();
-        visual.StartDriving();
         _moveTween = TweenManager.Current.Sequence().SetTarget(this)
+            .AppendCallback(visual.StartDriving)
             .Append(visual.Transform.DOLocalMove(visual.Transform.LocalPosition with { X = 2 }, 0.5f, TweenManager.Current).SetEase(Ease.InQuad))
             .AppendCallback(() => visual.SceneObject.SetActive(false));
     }
 
-    private void Unlink()
-    {
-        if (_listener is null) return;
-        if (_listener.isEnabled) _listener.Destroy();
-        _listener = null;
-    }
-
-    protected override void OnDestroyed()
-    {
-        TweenManager.Current.Kill(this);
-        Unlink();
-    }
+    protected override void OnDestroyed() => TweenManager.Current.Kill(this);
 }

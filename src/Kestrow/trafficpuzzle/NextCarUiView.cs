@@ -26,8 +26,9 @@ namespace Vexmoor.Ostrane.TrafficPuzzle;
 public sealed class NextCarUiView : SceneComponent, IFrameUpdatable, ITrafficPuzzleAnyRemainingCarsListener, ITrafficPuzzleAnyNextCarTypeListener,
     ITrafficPuzzleAnyNextCarTypeRemovedListener, ITrafficPuzzleAnyCarPlacedListener, ITrafficPuzzleAnyBoosterActiveListener, ITrafficPuzzleAnyBoosterActiveRemovedListener
 {
-    /// <summary>Seconds the placement particle flies; a placed car shows when it lands.</summary>
-    public const float FlyDuration = 0.3f;
+    /// <summary>Seconds the placement particle flies (the configuration's); a placed car shows when it lands.</summary>
+    public static float FlyDuration(Contexts contexts) =>
+        contexts.config.hasTrafficPuzzleConfig ? contexts.config.trafficPuzzle.NextCarFlyEffectDuration : CarView.DefaultFlyDuration;
 
     public const float ColorSeconds = 0.2f;
 
@@ -93,6 +94,7 @@ public sealed class NextCarUiView : SceneComponent, IFrameUpdatable, ITrafficPuz
         _listener.AddTrafficPuzzleAnyBoosterActiveListener(this);
         _listener.AddTrafficPuzzleAnyBoosterActiveRemovedListener(this);
         var meta = contexts.trafficPuzzleMeta;
+        if (NextCarIcon is not null && contexts.config.hasTrafficPuzzleConfig) NextCarIcon.Texture = contexts.config.trafficPuzzle.NextCarRenderTexture;
         if (meta.hasTrafficPuzzleRemainingCars) UpdateAmountLabel();
         SetNextCarType(meta.hasTrafficPuzzleNextCarType ? meta.trafficPuzzleNextCarType.Value : null);
     }
@@ -153,8 +155,9 @@ public sealed class NextCarUiView : SceneComponent, IFrameUpdatable, ITrafficPuz
             return;
         }
         var car = (int)t <= (int)CarType.Ambulance;
-        _toColor = car ? BoardModels.CarColor(t) : Color.White;
-        _toBody = car ? Subtle(t) : Color.White;
+        var visuals = Visuals;
+        _toColor = car ? VisualsConfig.Clamped(visuals.CarColors, (int)t) : Color.White;
+        _toBody = car ? VisualsConfig.Clamped(visuals.CarColorsSubtle, (int)t) : Color.White;
         _toFlare = (int)t < 5 ? 0.55f : 0;
         if (car || NextCarColor is null || EffectParent is null) return;
         NextCarColor.Image.OutlineWidth = 10;
@@ -164,8 +167,9 @@ public sealed class NextCarUiView : SceneComponent, IFrameUpdatable, ITrafficPuz
         _particles.Add(sparkle);
     }
 
-    /// <summary>The car's colour lightened towards white: the slot's inner body.</summary>
-    public static Color Subtle(CarType type) => Color.Lerp(BoardModels.CarColor(type), Color.White, 0.55f) with { A = 1 };
+    private VisualsConfig Visuals => _contexts is { trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig: true } c ? c.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value : DefaultVisuals;
+
+    private static readonly VisualsConfig DefaultVisuals = new();
 
     /// <summary>A particle of the car's colour flies from the slot to the cell where the car appears.</summary>
     public void OnTrafficPuzzleAnyCarPlaced(TrafficPuzzleMetaEntity entity, CarType type, Vector2Int position)
@@ -180,12 +184,12 @@ public sealed class NextCarUiView : SceneComponent, IFrameUpdatable, ITrafficPuz
         var p2 = container.ScreenToLocal(new Vector2(screen.X, screen.Y));
         var distance = Vector2.Distance(p0, p2);
         var p1 = p0 + new Vector2(MathF.Cos(-MathF.PI / 4), MathF.Sin(-MathF.PI / 4)) * distance * 0.3f;
-        var particle = UiKit.Image(parent, "CarPlaceParticle", new Vector2(0.5f, 0.5f), new Vector2(70, 70), p0, BoardModels.CarColor(type), 35);
+        var particle = UiKit.Image(parent, "CarPlaceParticle", new Vector2(0.5f, 0.5f), new Vector2(70, 70), p0, Visuals.CarColor(type), 35);
         particle.Image.RaycastTarget = false;
         Flights++;
         FlightsStarted++;
         TweenManager.Current.Sequence().SetTarget(this)
-            .Append(UiFlights.Bezier(particle.SceneObject, p0, p1, p2, FlyDuration))
+            .Append(UiFlights.Bezier(particle.SceneObject, p0, p1, p2, FlyDuration(contexts)))
             .Append(particle.Transform.DOScale(Vector3.Zero, 0.2f, TweenManager.Current))
             .OnComplete(End).OnKill(End);
 

@@ -149,7 +149,8 @@ public sealed class TileView : BoardPieceView, IPointerClickHandler, IPointerEnt
         if (_highlight is not { } light) return;
         UiTweens.KillAndClear(ref _blockedTween);
         var rest = light.Color;
-        var flash = new Vexmoor.Utils.Tweening.Configuration.ColorTweenConfiguration(TileBlockedColor with { A = MathF.Max(rest.A, TileBlockedColor.A) }, BlockedFlash);
+        var blocked = Contexts is { trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig: true } contexts ? contexts.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value.TileBlockedColor : TileBlockedColor;
+        var flash = new Vexmoor.Utils.Tweening.Configuration.ColorTweenConfiguration(blocked with { A = MathF.Max(rest.A, blocked.A) }, BlockedFlash);
         var back = new Vexmoor.Utils.Tweening.Configuration.ColorTweenConfiguration(rest, BlockedFlash);
         var wasOn = light.Enabled;
         light.Enabled = true;

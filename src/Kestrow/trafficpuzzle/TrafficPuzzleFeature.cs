@@ -23,7 +23,6 @@ public sealed class TrafficPuzzleFeature : Feature
         Add(new TutorialEarlyFeature(contexts));
         Add(new GameFeature(contexts));
         Add(new TutorialLateFeature(contexts));
-        Add(new GrantPendingPurchasesSystem(contexts));
         Add(new TrafficPuzzleEventSystems(contexts));
         Add(new TrafficPuzzleMetaEventSystems(contexts));
         Add(new TrafficPuzzleCleanupSystems(contexts));

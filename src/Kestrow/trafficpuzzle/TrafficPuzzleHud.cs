@@ -36,7 +36,6 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
     public PlaceCarTutorialView? PlaceCarTutorial;
     public GoalExplanationTutorialView? GoalExplanation;
     public NextCarUiView? NextCar;
-    public NextCarPreviewView? Preview;
     public UiButton? BackButton;
     public UiLabel? DiamondsLabel;
     /// <summary>The diamonds counter: diamonds earned from a point (a won level's reward) fly into it.</summary>
@@ -66,17 +65,9 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         return canvas.SceneObject;
     }
 
-    /// <summary>Links the panels, and shows the next car's preview stage of the mode's scene in the slot.</summary>
+    /// <summary>Links the panels.</summary>
     public void Link(Contexts contexts)
     {
-        var preview = Platform.Core.GameHost.Current?.Scenes.GetSceneByName(TrafficPuzzleGameService.SceneName)?.RootObjects
-            .Select(o => o.GetComponentInChildren<NextCarPreviewView>(true)).FirstOrDefault(p => p is not null);
-        Preview = preview;
-        if (preview is not null)
-        {
-            NextCar!.NextCarIcon!.Texture = preview.RenderTexture;
-            preview.Link(contexts);
-        }
         NextCar!.Link(contexts);
         Goals!.Link(contexts);
         CurrentLevel!.Link(contexts);
@@ -117,7 +108,7 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         Garage.NextCarViewTransform = NextCar.Transform;
         Garage.ShowHelp = ShowHelp;
 
-        BoostersParent = BoostersParentView.Build(root, new Vector2(0.5f, 0), new Vector2(0, 160), this);
+        BoostersParent = BoostersParentView.Build(root, new Vector2(0.5f, 0), new Vector2(0, 160));
         BoosterBar = BoostersParent.SceneObject;
 
         PlaceCarTutorial = PlaceCarTutorialView.Build(root);
@@ -181,9 +172,6 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
     {
         var contexts = Contexts;
         var meta = contexts.trafficPuzzleMeta;
-        // The mode's inventory is made after its interface, anew at each visit.
-        Diamonds!.FollowInventory();
-        BoostersParent!.UpdateShown();
         if (!meta.hasTrafficPuzzleLevel) return;
         var level = meta.trafficPuzzleLevel.Level;
         var cars = meta.TrafficPuzzleRemainingCarsOrDefault(0);

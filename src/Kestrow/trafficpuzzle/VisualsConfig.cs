@@ -7,11 +7,35 @@ namespace Vexmoor.Ostrane.TrafficPuzzle;
 /// <summary>The view templates of the board: each makes one kind of piece view; the views of one template share a pool.</summary>
 public sealed class VisualsConfig
 {
-    public ViewTemplate Tile { get; init; } = new("TP-TileView", () => new TileView());
-    public ViewTemplate Car { get; init; } = new("TP-CarView", () => new CarView());
-    public ViewTemplate Obstacle { get; init; } = new("TP-ObstacleView", () => new ObstacleView());
-    public ViewTemplate Helipad { get; init; } = new("TP-HelipadView", () => new HelipadView());
+    public ViewTemplate CarView { get; init; } = new("TP-CarView", () => new TrafficPuzzle.CarView());
+    public ViewTemplate TileView { get; init; } = new("TP-TileView", () => new TrafficPuzzle.TileView());
+    public ViewTemplate ObstacleView { get; init; } = new("TP-ObstacleView", () => new TrafficPuzzle.ObstacleView());
+    public ViewTemplate HelipadView { get; init; } = new("TP-HelipadView", () => new TrafficPuzzle.HelipadView());
+
+    /// <summary>The paint of each car type, by <see cref="CarType"/>.</summary>
+    public Color[] CarColors { get; init; } = Enum.GetValues<CarType>().Select(BoardModels.CarColor).ToArray();
+
+    /// <summary>Each car type's paint lightened towards white, as the interface's frames show it.</summary>
+    public Color[] CarColorsSubtle { get; init; } = Enum.GetValues<CarType>().Select(t => Color.Lerp(BoardModels.CarColor(t), Color.White, 0.55f) with { A = 1 }).ToArray();
+
+    /// <summary>The window glass of each car type.</summary>
+    public Color[] CarWindowColors { get; init; } = Enum.GetValues<CarType>().Select(t => t == CarType.PoliceCar ? Color.FromHex("#90A4AE") : BoardModels.Glass).ToArray();
+
+    /// <summary>The flash of a spawn tile that takes no car.</summary>
+    public Color TileBlockedColor { get; init; } = new(0.94f, 0.27f, 0.24f, 0.75f);
+
+    /// <summary>The icons of the goals, by <see cref="GoalType"/>.</summary>
+    public string[] GoalIcons { get; init; } = [Kestrow.Views.Icons.GameIcons.Plus, Kestrow.Views.Icons.GameIcons.Circle, Kestrow.Views.Icons.GameIcons.Car];
+
+    /// <summary>The icons of the boosters, by <see cref="BoosterType"/>.</summary>
+    public string[] BoosterIcons { get; init; } = Enum.GetValues<BoosterType>().Select(TrafficPuzzle.BoosterIcons.Of).ToArray();
+
+    /// <summary>The meter's fill and icon background while the garage is locked.</summary>
+    public Color GarageLockedUiColor { get; init; } = Color.FromHex("#B7BEC6");
     public IViewTemplate EnvironmentView { get; init; } = TrafficPuzzle.EnvironmentView.Template;
+
+    /// <summary>The template of the board's outline view, which draws one line per rim of the tiles.</summary>
+    public IViewTemplate TileEdgeView { get; init; } = TileEdgesView.Template;
 
     // The cars' effects; an effect left out (none) is simply not shown.
     public EffectTemplate<ParticleEffectView>? CarSpawnEffect { get; init; } = BoardEffects.CarSpawn;
@@ -46,5 +70,8 @@ public sealed class VisualsConfig
     public AudioClip? HelicopterLandSfx { get; init; } = BoardSounds.HelicopterLandSfx;
 
     /// <summary>The colour of a car type, as its paint shows it.</summary>
-    public Color CarColor(CarType type) => BoardModels.CarColor(type);
+    public Color CarColor(CarType type) => Clamped(CarColors, (int)type);
+
+    /// <summary>The entry at <paramref name="index"/>, clamped into the array; the default of an empty array.</summary>
+    public static T? Clamped<T>(T[] array, int index) => array.Length == 0 ? default : array[Math.Clamp(index, 0, array.Length - 1)];
 }

@@ -50,7 +50,11 @@ public class DebugOptionsTests
         Assert.Equal(new DateTime(2020, 1, 1, 0, 0, 10), clock.Now);
         Assert.Equal(clock.Now.AddHours(-2), clock.UtcNow);
         Assert.Equal(DateTimeKind.Utc, clock.UtcNow.Kind);
-        Assert.Throws<ArgumentOutOfRangeException>(() => new CustomTimeProvider(2020, 2, 31));
+        var february = new CustomTimeProvider(2020, 2, 31);
+        Assert.Throws<ArgumentOutOfRangeException>(() => february.Now);
+        Assert.Throws<ArgumentOutOfRangeException>(() => february.Now);
+        var fresh = new CustomTimeProvider(() => 0);
+        Assert.Equal((new DateTime(CustomTimeProvider.StartYear, 1, 1), false), (fresh.Now, fresh.Active));
     }
 
     [Theory]

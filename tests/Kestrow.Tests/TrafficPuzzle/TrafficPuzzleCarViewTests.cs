@@ -143,16 +143,22 @@ public class TrafficPuzzleCarViewTests
 
         var hud = service.Camera!.SceneObject.Scene!.RootObjects.Select(o => o.GetComponent<TrafficPuzzleHud>()).Single(h => h is not null)!;
         var slot = hud.NextCar!;
-        var preview = hud.Preview!;
+        var preview = (NextCarPreviewView)contexts.trafficPuzzleMeta.GetEntities().Single(e => e is { hasTrafficPuzzleView: true } && e.trafficPuzzleView.Value is NextCarPreviewView).trafficPuzzleView.Value;
+        var texture = contexts.config.trafficPuzzle.NextCarRenderTexture;
+        var layer = contexts.config.trafficPuzzle.NextCarPreviewLayer;
         var next = contexts.trafficPuzzleMeta.trafficPuzzleNextCarType.Value;
         Assert.Equal(contexts.app.Texts().GameMenuLevel("1"), hud.LevelLabel!.Text);
         Assert.Equal(BoardModels.CarColor(next), slot.Target.Frame);
-        Assert.Same(preview.RenderTexture, slot.NextCarIcon!.Texture);
-        Assert.True(preview.RenderTexture.RenderedFrames > 0, "the preview camera drew nothing");
-        Assert.True(preview.RenderTexture.LastDrawCount > 0, "the preview texture shows no car");
-        Assert.All(preview.CarVisual!.SceneObject.GetComponentsInChildren<MeshRenderer>(true), r => Assert.Equal(NextCarPreviewView.PreviewLayer, r.Layer));
-        Assert.Equal(0, service.Camera.CullingMask & (1 << NextCarPreviewView.PreviewLayer));
-        Assert.Same(preview.RenderTexture, preview.Camera!.TargetTexture);
+        Assert.Same(texture, slot.NextCarIcon!.Texture);
+        Assert.True(texture.RenderedFrames > 0, "the preview camera drew nothing");
+        Assert.True(texture.LastDrawCount > 0, "the preview texture shows no car");
+        Assert.All(preview.CarVisual!.SceneObject.GetComponentsInChildren<MeshRenderer>(true), r => Assert.Equal(layer.Index, r.Layer));
+        Assert.Equal(0, service.Camera.CullingMask & layer.Mask);
+        Assert.Same(texture, preview.Camera!.TargetTexture);
+        // The board's outline view drew the published level's rims.
+        var outline = (TileEdgesView)contexts.trafficPuzzleMeta.GetEntities().Single(e => e is { hasTrafficPuzzleView: true } && e.trafficPuzzleView.Value is TileEdgesView).trafficPuzzleView.Value;
+        Assert.NotEmpty(outline.EdgeViews);
+        Assert.All(outline.EdgeViews, e => Assert.True(e.SceneObject.ActiveInHierarchy && e.Points.Count > 4));
 
         // An armed booster turns the frame white with its border and sparkles; disarming brings the colour back.
         slot.SetNextCarType(CarType.Rocket);
@@ -165,11 +171,11 @@ public class TrafficPuzzleCarViewTests
         var spawn = contexts.trafficPuzzle.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleTileType).GetEntities()
             .First(t => t.trafficPuzzleTileType.Value == TileType.Spawn && !t.isTrafficPuzzleRestricted
                 && contexts.trafficPuzzle.GetLevelElementWithPosition(t.trafficPuzzlePosition.Value) is null);
-        var drawnBefore = preview.RenderTexture.RenderedFrames;
+        var drawnBefore = texture.RenderedFrames;
         Assert.True(TileView.TryPlace(contexts, spawn));
         game.RunUntil(() => slot.FlightsStarted == 1, 30, "the placement particle sent");
         game.RunUntil(() => slot.Flights == 0, 120, "the placement particle landed");
-        Assert.True(preview.RenderTexture.RenderedFrames > drawnBefore);
+        Assert.True(texture.RenderedFrames > drawnBefore);
         game.RunUntil(() => contexts.game.isLevelComplete, 600, "the first mode level won");
     }
 

@@ -105,7 +105,7 @@ public class TrafficPuzzleEffectTests
         game.RunFrames(2);
         var car = board.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleCarType).GetEntities().Single(c => c.trafficPuzzleView.Value is PuzzleCarView { Visual: not null } v && !v.Visual.SceneObject.ActiveSelf);
         var view = (PuzzleCarView)car.trafficPuzzleView.Value;
-        game.RunFrames((int)(NextCarUiView.FlyDuration * 60) - 4);
+        game.RunFrames((int)(NextCarUiView.FlyDuration(contexts) * 60) - 4);
         Assert.False(view.Visual!.SceneObject.ActiveSelf, "the placed car showed before the slot's particle landed");
         Assert.DoesNotContain(Effects(service), e => e.SceneObject.Name == BoardEffects.CarSpawn.Name);
         game.RunFrames(4);

@@ -186,6 +186,33 @@ public class TrafficPuzzleGridTests
         Assert.Equal(new Vector2Int(1, -1), new Vector2Int(int.MaxValue, int.MinValue).Sign());
     }
 
+    [Fact]
+    public void Pool_placements_reset_and_copy_locally_and_a_layer_reaches_every_descendant()
+    {
+        var parent = new Platform.Scene.SceneObject("Parent");
+        parent.Transform.LocalPosition = new Vector3(5, 5, 5);
+        var child = new Platform.Scene.SceneObject("Child");
+        child.Transform.LocalPosition = new Vector3(1, 2, 3);
+        child.Transform.LocalScale = new Vector3(2);
+        child.Transform.Reset(parent.Transform);
+        Assert.Same(parent.Transform, child.Transform.Parent);
+        Assert.Equal((Vector3.Zero, Vector3.One), (child.Transform.LocalPosition, child.Transform.LocalScale));
+        parent.Transform.Set(new Platform.Scene.SceneObject("Other").Transform);
+        Assert.Equal(Vector3.Zero, parent.Transform.LocalPosition);
+
+        var grandchild = new Platform.Scene.SceneObject("Grandchild");
+        grandchild.Transform.SetParent(child.Transform, worldPositionStays: false);
+        var renderers = new[] { parent, child, grandchild }.Select(o => o.AddComponent<Platform.World.MeshRenderer>()).ToArray();
+        parent.SetLayerRecursive(11);
+        Assert.All(renderers, r => Assert.Equal(11, r.Layer));
+        Assert.Equal(1 << 11, new RenderLayer(11).Mask);
+
+        // Colours and icons by an enumeration are read with the index clamped to the array.
+        var visuals = new VisualsConfig();
+        Assert.Equal((visuals.CarColors[0], visuals.CarColors[^1]), (visuals.CarColor((CarType)(-3)), visuals.CarColor((CarType)40)));
+        Assert.Null(VisualsConfig.Clamped(Array.Empty<string>(), 2));
+    }
+
     [Theory]
     [InlineData(0.0f, 0)]
     [InlineData(1.0f, 0)]
@@ -195,7 +222,7 @@ public class TrafficPuzzleGridTests
     public void The_garage_draw_picks_by_running_weight(float r, int expected)
     {
         int[] weights = [1, 1, 2];
-        Assert.Equal(expected, WeightedRandomExtensions.PickWeighted([0, 1, 2], i => weights[i], r));
+        Assert.Equal(expected, IEnumerableExtensions.PickWeighted([0, 1, 2], i => weights[i], r));
     }
 
     [Fact]
@@ -218,8 +245,8 @@ public class TrafficPuzzleGridTests
     public void A_weightless_first_element_is_drawn_only_at_zero_and_a_draw_past_every_weight_gives_none()
     {
         float[] weights = [0, 1];
-        Assert.Equal((0, 1), (WeightedRandomExtensions.PickWeighted([0, 1], i => weights[i], 0f), WeightedRandomExtensions.PickWeighted([0, 1], i => weights[i], 1e-6f)));
-        Assert.Null(WeightedRandomExtensions.PickWeighted(["a", "b"], _ => 1f, 3f));
+        Assert.Equal((0, 1), (IEnumerableExtensions.PickWeighted([0, 1], i => weights[i], 0f), IEnumerableExtensions.PickWeighted([0, 1], i => weights[i], 1e-6f)));
+        Assert.Null(IEnumerableExtensions.PickWeighted(["a", "b"], _ => 1f, 3f));
         Assert.Null(Array.Empty<string>().GetWeightedRandom(_ => 1f, new global::Kestrow.App.Randomness.RandomService(1)));
     }
 
@@ -312,6 +339,17 @@ public class TrafficPuzzleGridTests
         Assert.Equal((12, new Vector2Int(2, 1)), (loops[1].Length, loops[1][0]));
         Assert.Equal(new Vector2Int(1, 1), loops[1][1]);
         Assert.Equal(2, global::Vexmoor.Ostrane.TrafficPuzzle.Polygon.Model.BoardOutline.Lines(ring).Count);
+
+        // The outline view draws one line per rim, and the next level's tiles give the last lines back first.
+        var edges = (TileEdgesView)TileEdgesView.Template.Instantiate();
+        edges.SetPoints(ring);
+        var drawn = edges.EdgeViews.ToArray();
+        Assert.Equal(2, drawn.Length);
+        Assert.All(drawn, e => Assert.Equal(e.Points[0], e.Points[^1]));
+        Assert.Equal(-0.01f, drawn[0].Points[0].Z);
+        edges.SetPoints([new Vector2Int(0, 0)]);
+        Assert.Single(edges.EdgeViews);
+        Assert.DoesNotContain(drawn, e => e.SceneObject.ActiveSelf && !e.IsDestroyed && e.Transform.Parent == edges.Transform && !edges.EdgeViews.Contains(e));
     }
 
     [Theory]

@@ -13,7 +13,7 @@ public sealed class LevelFeature : Feature
     {
         Add(new InitializeLevelFeatureSystem(contexts));
         Add(new CustomLevelFeature(contexts));
-        Add(new InitializeLevelDebugSystem());
+        Add(new InitializeLevelDebugSystem(contexts));
         Add(new CompletedLevelCountInSessionSystem(contexts));
         Add(new EndOfContentTrackedUserDataSystem(contexts));
     }

@@ -127,7 +127,7 @@ public static partial class TrafficPuzzleLevelService
         tile.AddTrafficPuzzleTileType(type);
         tile.AddTrafficPuzzlePosition(position);
         tile.AddTrafficPuzzleDirection(direction);
-        Link(contexts, tile, visualsConfig, v => v.Tile);
+        Link(contexts, tile, visualsConfig, v => v.TileView);
         return tile;
     }
 
@@ -138,7 +138,7 @@ public static partial class TrafficPuzzleLevelService
         PlaceOneCellElement(car, position, direction);
         car.isTrafficPuzzleMatchable = carType != CarType.Ambulance;
         car.AddTrafficPuzzleMoveSpeed(contexts.config.hasTrafficPuzzleConfig ? contexts.config.trafficPuzzle.CarMoveAnimationDurationPerUnit : 0.08f);
-        Link(contexts, car, visualsConfig, v => v.Car);
+        Link(contexts, car, visualsConfig, v => v.CarView);
         return car;
     }
 
@@ -147,7 +147,7 @@ public static partial class TrafficPuzzleLevelService
         var obstacle = contexts.trafficPuzzle.CreateEntity();
         obstacle.AddTrafficPuzzleObstacleType(type);
         PlaceOneCellElement(obstacle, position, direction);
-        Link(contexts, obstacle, visualsConfig, v => v.Obstacle);
+        Link(contexts, obstacle, visualsConfig, v => v.ObstacleView);
         return obstacle;
     }
 
@@ -166,7 +166,7 @@ public static partial class TrafficPuzzleLevelService
         helipad.AddTrafficPuzzlePosition(position);
         helipad.AddTrafficPuzzleSize(new Vector2Int(2, 2));
         helipad.isTrafficPuzzleHelipad = true;
-        Link(contexts, helipad, visualsConfig, v => v.Helipad);
+        Link(contexts, helipad, visualsConfig, v => v.HelipadView);
         return helipad;
     }
 

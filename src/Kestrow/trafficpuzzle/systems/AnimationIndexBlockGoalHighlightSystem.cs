@@ -1,6 +1,15 @@
 using Kestrow;
+using Varnix;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle.Systems;
 
-public sealed class AnimationIndexBlockGoalHighlightSystem(Contexts contexts) : BlockerSystem<TrafficPuzzleEntity>(contexts.trafficPuzzle,
-    TrafficPuzzleMatcher.TrafficPuzzleAnimationIndex, PhaseSet.GoalHighlight(contexts.trafficPuzzleMeta));
+public sealed class AnimationIndexBlockGoalHighlightSystem(Contexts contexts) : BlockerSystem<TrafficPuzzleEntity>(contexts.trafficPuzzle)
+{
+    public override IMatcher<TrafficPuzzleEntity> BlockerMatcher => TrafficPuzzleMatcher.TrafficPuzzleAnimationIndex;
+
+    public override HashSet<object> Target
+    {
+        get => contexts.trafficPuzzleMeta.trafficPuzzleGoalHighlightBlockers.Value;
+        set => contexts.trafficPuzzleMeta.ReplaceTrafficPuzzleGoalHighlightBlockers(value);
+    }
+}

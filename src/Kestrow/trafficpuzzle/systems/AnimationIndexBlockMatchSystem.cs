@@ -1,6 +1,15 @@
 using Kestrow;
+using Varnix;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle.Systems;
 
-public sealed class AnimationIndexBlockMatchSystem(Contexts contexts) : BlockerSystem<TrafficPuzzleEntity>(contexts.trafficPuzzle,
-    TrafficPuzzleMatcher.TrafficPuzzleAnimationIndex, PhaseSet.Match(contexts.trafficPuzzleMeta));
+public sealed class AnimationIndexBlockMatchSystem(Contexts contexts) : BlockerSystem<TrafficPuzzleEntity>(contexts.trafficPuzzle)
+{
+    public override IMatcher<TrafficPuzzleEntity> BlockerMatcher => TrafficPuzzleMatcher.TrafficPuzzleAnimationIndex;
+
+    public override HashSet<object> Target
+    {
+        get => contexts.trafficPuzzleMeta.trafficPuzzleMatchBlockers.Value;
+        set => contexts.trafficPuzzleMeta.ReplaceTrafficPuzzleMatchBlockers(value);
+    }
+}

@@ -1,6 +1,15 @@
 using Kestrow;
+using Varnix;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle.Systems;
 
-public sealed class MoveBlockApplyBoosterSystem(Contexts contexts) : BlockerSystem<TrafficPuzzleEntity>(contexts.trafficPuzzle,
-    TrafficPuzzleMatcher.TrafficPuzzleMove, PhaseSet.ApplyBooster(contexts.trafficPuzzleMeta));
+public sealed class MoveBlockApplyBoosterSystem(Contexts contexts) : BlockerSystem<TrafficPuzzleEntity>(contexts.trafficPuzzle)
+{
+    public override IMatcher<TrafficPuzzleEntity> BlockerMatcher => TrafficPuzzleMatcher.TrafficPuzzleMove;
+
+    public override HashSet<object> Target
+    {
+        get => contexts.trafficPuzzleMeta.trafficPuzzleApplyBoosterBlockers.Value;
+        set => contexts.trafficPuzzleMeta.ReplaceTrafficPuzzleApplyBoosterBlockers(value);
+    }
+}

@@ -8,6 +8,7 @@ public sealed class NextCarFeature : Feature
     public NextCarFeature(Contexts contexts)
     {
         Add(new CleanNextEnforcedCarTypeSystem(contexts));
+        Add(new InitializeNextCarPreviewSystem(contexts));
         Add(new NoRemainingCarsLevelFailSystem(contexts));
         Add(new NextCarTypeAfterPlaceCarBlockersSystem(contexts));
     }

@@ -72,7 +72,7 @@ public sealed class GoalExplanationTutorialView : TutorialStepView
     {
         if (TutorialLabel is not null) TutorialLabel.Text = contexts.app.Texts()[LabelKey(type)];
         if (TutorialIcon is null) return;
-        var (icon, color) = GoalUiView.GoalIconOf(type);
+        var (icon, color) = GoalUiView.GoalIconOf(contexts, type);
         TutorialIcon.Image.Icon = icon;
         TutorialIcon.Color = color;
     }

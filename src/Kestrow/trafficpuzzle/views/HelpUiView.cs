@@ -23,6 +23,9 @@ public sealed class HelpUiView : FadingOverlayView, IFrameUpdatable
     public UiLabel? Label;
     public RectTransform? Popup;
     public RectTransform? Pointer;
+
+    /// <summary>The bubble's background.</summary>
+    public UiImage? PopupImage;
     public float Padding = HelpBubbleLayout.Padding;
     public float TargetOffset = 25;
 
@@ -88,6 +91,7 @@ public sealed class HelpUiView : FadingOverlayView, IFrameUpdatable
         view.Pointer = UiKit.Image(root.Transform, "Pointer", new Vector2(0.5f, 0.5f), PointerSize, Vector2.Zero, colour, 6).SceneObject.RectTransform();
         var popup = UiKit.Image(root.Transform, "Popup", new Vector2(0.5f, 0.5f), BubbleSize, Vector2.Zero, colour, 30);
         view.Popup = popup.SceneObject.RectTransform();
+        view.PopupImage = popup;
         view.Label = UiKit.FixedLabel(popup.Transform, "Label", new Vector2(0.5f, 0.5f), BubbleSize - new Vector2(40, 24), Vector2.Zero, null, "", Platform.UI.Label.BoldFont, 32, Color.White);
         view.Label.SceneObject.RectTransform().Stretch();
         var labelRect = view.Label.SceneObject.RectTransform();

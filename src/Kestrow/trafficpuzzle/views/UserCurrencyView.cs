@@ -53,7 +53,7 @@ public sealed class UserCurrencyView : GenericView
         _currency = null;
     }
 
-    /// <summary>Links the balance again (the mode's inventory is made after the view).</summary>
+    /// <summary>Links the player's balance of <see cref="Type"/>, if the mode's inventory has it.</summary>
     public void Subscribe()
     {
         Unsubscribe();
@@ -61,12 +61,6 @@ public sealed class UserCurrencyView : GenericView
         if (_currency is null) return;
         _currency.EventAmountAdded += OnAmountAdded;
         if (View is not null) View.Data = _currency;
-    }
-
-    /// <summary>Links the balance again when the mode's inventory was made anew since (a new visit); otherwise nothing.</summary>
-    public void FollowInventory()
-    {
-        if (!ReferenceEquals(_currency, Inventory.Instance?.GetCurrency(Type))) Subscribe();
     }
 
     private void Unsubscribe()

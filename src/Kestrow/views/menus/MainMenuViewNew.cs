@@ -37,6 +37,9 @@ public partial class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprCo
     /// <summary>Enters the traffic-puzzle mode; shown once the mode is switched on and unlocked.</summary>
     public UiButtonBase? TrafficPuzzleButton;
 
+    private Vexmoor.Ostrane.TrafficPuzzle.Ui.TrafficPuzzleOpenButton? TrafficPuzzleOpen =>
+        TrafficPuzzleButton?.SceneObject.GetComponent<Vexmoor.Ostrane.TrafficPuzzle.Ui.TrafficPuzzleOpenButton>();
+
     /// <summary>The tile of the maker's other games; gone while ads are disabled.</summary>
     public XpromoView? XpromoTile;
 
@@ -65,7 +68,11 @@ public partial class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprCo
             _gameStateListener.AddAnyStartRoundListener(this);
         }
         NoAdsButton?.SceneObject.SetActive(NoAdsService.CanShowButtonInMainUi() && NoAdsService.Product(contexts) is not null);
-        TrafficPuzzleButton?.SceneObject.SetActive(Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleGameServiceExtensions.IsUnlocked(contexts));
+        if (TrafficPuzzleOpen is { } open)
+        {
+            open.Entering = LeaveForTrafficPuzzle;
+            open.Attach(contexts);
+        }
         XpromoTile?.Attach(contexts);
         if (GdprReminderButton is not null && !_reminderPositionKnown)
         {
@@ -113,7 +120,6 @@ public partial class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprCo
         NoAdsButton?.AddClickListener(OnNoAds);
         GdprReminderButton?.AddClickListener(OnGdprReminder);
         StoreButton?.AddClickListener(OnStore);
-        TrafficPuzzleButton?.AddClickListener(OnTrafficPuzzle);
     }
 
     public virtual void RemoveListeners()
@@ -123,7 +129,6 @@ public partial class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprCo
         NoAdsButton?.RemoveAllClickListeners();
         GdprReminderButton?.RemoveAllClickListeners();
         StoreButton?.RemoveAllClickListeners();
-        TrafficPuzzleButton?.RemoveAllClickListeners();
     }
 
     public void OnAnyGdprConsentUpdated(AppEntity entity) => RefreshGdprReminder();
@@ -176,18 +181,14 @@ public partial class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprCo
         Close();
     }
 
-    private void OnTrafficPuzzle(UiButtonBase button) => EnterTrafficPuzzle();
+    /// <summary>Leaves the menu for the traffic-puzzle mode, as its button does; ignored while the main level is won or lost.</summary>
+    public void EnterTrafficPuzzle() => TrafficPuzzleOpen?.OnClick();
 
-    /// <summary>Leaves the menu for the traffic-puzzle mode; ignored while the main level is won or lost.</summary>
-    public void EnterTrafficPuzzle()
+    /// <summary>The menu makes way for the mode: it closes, and a pause under it ends.</summary>
+    private void LeaveForTrafficPuzzle()
     {
-        if (_contexts is not { } contexts || Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleGameService.Instance is not { } service) return;
-        if (contexts.game.isLevelComplete || contexts.game.isLevelFailed) return;
-        // A mode whose level cannot be built leaves the menu as it is (the cause is logged).
-        if (!Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleGameServiceExtensions.CanStartCurrentLevel(service, contexts)) return;
         Close();
-        if (contexts.gameState.isPause) contexts.gameState.isPause = false;
-        Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleGameServiceExtensions.StartCurrentLevel(service, contexts);
+        if (_contexts is { } contexts && contexts.gameState.isPause) contexts.gameState.isPause = false;
     }
 
     /// <summary>The main menu of the interface in use: this one with the menu bar, else the older one.</summary>

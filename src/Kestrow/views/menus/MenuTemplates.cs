@@ -231,6 +231,7 @@ public static class MenuTemplates
         // of the right column and its collect shortcut.
         view.PlayButton = UiKit.Button(root.Transform, "PlayButton", new Vector2(0.5f, 0.5f), new Vector2(520, 200), new Vector2(0, -80), UiButtonStyle.Button, "MainMenu.PlayButton", GameIcons.Play);
         view.TrafficPuzzleButton = UiKit.Button(root.Transform, "TrafficPuzzleButton", new Vector2(0.5f, 0.5f), new Vector2(520, 140), new Vector2(0, -300), UiButtonStyle.Accent1, Localization.KeyTrafficPuzzleOpenButton, GameIcons.Car);
+        view.TrafficPuzzleButton.SceneObject.AddComponent<Vexmoor.Ostrane.TrafficPuzzle.Ui.TrafficPuzzleOpenButton>();
         view.SettingsButton = UiKit.IconButton(root.Transform, "SettingsButton", new Vector2(1, 1), 124, new Vector2(-48, -58), GameIcons.Gear);
         // Puzzle collection
         UiKit.IconButton(root.Transform, "PuzzleButton", new Vector2(1, 1), 124, new Vector2(-48, -200), GameIcons.Star).SceneObject.AddComponent<PuzzleButton>();

@@ -12,6 +12,15 @@ public sealed partial class ScriptableTrafficPuzzleConfig
     /// <summary>Made in code, not read from the asset.</summary>
     [JsonIgnore] public Vexmoor.Ostrane.TrafficPuzzle.IViewTemplate CameraView { get; init; } = Vexmoor.Ostrane.TrafficPuzzle.CameraView.Template;
 
+    /// <summary>Made in code, not read from the asset.</summary>
+    [JsonIgnore] public Vexmoor.Ostrane.TrafficPuzzle.IViewTemplate NextCarPreview { get; init; } = Vexmoor.Ostrane.TrafficPuzzle.NextCarPreviewView.Template;
+
+    /// <summary>Made in code, not read from the asset.</summary>
+    [JsonIgnore] public Platform.World.RenderTexture NextCarRenderTexture { get; init; } = Vexmoor.Ostrane.TrafficPuzzle.NextCarPreviewView.CreateRenderTexture();
+
+    [JsonIgnore] public RenderLayer NextCarPreviewLayer { get; init; } = new(Vexmoor.Ostrane.TrafficPuzzle.NextCarPreviewView.DefaultLayer);
+
+    [JsonInclude] private float _nextCarFlyEffectDuration = 0.3f;
     [JsonInclude] private int _minMatchCount = 3;
     [JsonInclude] private float _carMoveAnimationDurationPerUnit = 0.07f;
     [JsonInclude] private float _carMatchAnimationDuration = 0.3f;

@@ -2,7 +2,7 @@ using Kestrow.App.Randomness;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle.Model;
 
-public static class WeightedRandomExtensions
+public static class IEnumerableExtensions
 {
     /// <summary>
     /// One element with probability proportional to its weight: r is uniform in [0, sum) and the first element
