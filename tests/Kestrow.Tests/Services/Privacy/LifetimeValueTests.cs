@@ -135,7 +135,7 @@ public sealed class LifetimeValueTests
         app.Contexts.app.ReplaceTotalInterstitials(3);
         app.Contexts.app.ReplaceLastInterstitial(DateTime.UtcNow);
         // The first session already tracked the install-day value; the prediction is the one with the answer's segment.
-        bool Predicted(AnalyticsRecord r) => r.Name == PrivacyTrackingExtension.LtvPrediction && r.Get("segment") as string == "s1";
+        bool Predicted(AnalyticsRecord r) => r.Name == PrivacyTrackingEvents.LtvPrediction && r.Get("segment") as string == "s1";
         app.RunPacedUntil(() => AnalyticsLog.Shared.Records.Any(Predicted), "the tracked prediction");
 
         var request = System.Text.Json.JsonDocument.Parse(Assert.Single(server.Requests).Body).RootElement;
