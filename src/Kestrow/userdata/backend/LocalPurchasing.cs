@@ -33,7 +33,9 @@ public sealed class LocalPurchasing(CurrentPlatformData? platformData, IReadOnly
         var contexts = Contexts.sharedInstance;
         // The traffic-puzzle mode's consumables are made in code, beside the configured catalogue.
         var catalogue = products.Concat(global::Vexmoor.Ostrane.TrafficPuzzle.Model.Iap.Consumables).Select(p => (IIapProduct)new IapProduct(p, contexts)).ToArray();
-        iapService.InitializeAsync(catalogue, ReachabilityService.Instance, isAsyncLoading: true)
+        // Without the busy overlay: raised here it would cover the first screen for as long as the store takes to answer
+        // (up to its time-out) and keep the session-start popups away.
+        iapService.InitializeAsync(catalogue, ReachabilityService.Instance, isAsyncLoading: false)
             .FireAndForget(e => logger.Error("Exception in Initialization of IapService. " + e.Message));
         return Task.CompletedTask;
     }
