@@ -1,5 +1,6 @@
 using Kestrow.Levels.Service.Model;
 using Kestrow.Services.Analytics;
+using Kestrow.Services.Privacy;
 using Varnix;
 
 namespace Kestrow.Levels.Counters.Systems;
@@ -8,8 +9,12 @@ namespace Kestrow.Levels.Counters.Systems;
 /// Keeps <c>HighestLevel</c> within [min(highest, completed), LevelCount − 1] around the current level of a normal
 /// level, and reports "highest_level" (the completed levels + 1).
 /// </summary>
-public sealed class HighestLevelSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class HighestLevelSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
 {
+    /// <summary>Offers the completed levels to the lifetime-value request as the highest level reached.</summary>
+    public void Initialize() =>
+        PrivacyService.Instance?.RegisterRetrievingFunction(PrivacyService.LtvParam.MaxLevel, () => LevelService.CompletedLevels);
+
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CurrentLevel);
 
     protected override void Execute(List<GameEntity> entities)
