@@ -22,9 +22,9 @@ public static class ShowForceUpdatePopupLoader
     public static Task<bool> Start(Contexts contexts, string installedVersion)
     {
         var app = contexts.config.app;
-        // Both remote texts are read before anything opens, so a broken minimum cannot fail the popup half open.
-        AppVersion.Parse(app.MinimumAppVersion);
         if (!AppVersion.IsLower(installedVersion, app.LatestAppVersion)) return Task.FromResult(true);
+        // The popup reads the minimum for its Skip button: a broken one fails the check before the popup opens.
+        AppVersion.Parse(app.MinimumAppVersion);
         Logger.Info($"Version {app.LatestAppVersion} is available (this is {installedVersion}); the update popup opens.");
         if (Assets.GetCatalog<ForceUpdateAddressableAssetsCatalog>(contexts).ForceUpdatePopupRef is not { } reference)
         {
