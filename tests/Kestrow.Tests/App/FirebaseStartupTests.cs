@@ -20,8 +20,8 @@ public sealed class FirebaseStartupTests
         string[] order =
         [
             "Info|InitializeFirebaseLoader|Initialize Firebase",
-            "Info|FirebaseRemoteConfigLoader|Setting up the remote configuration (its values come from a local file on this machine)...",
-            "Info|FirebaseRemoteConfigLoader|The remote configuration is set up.",
+            "Info|FirebaseRemoteConfigLoader|Initializing Firebase Remote Config...",
+            "Info|FirebaseRemoteConfigLoader|Firebase Remote Config initialized - Were Remote Configs fetched?: True)",
             "Info|InitializeFirebaseModulesLoder|Initialize Firebase Modules",
             "Info|InitializeFirebaseModulesLoder|Firebase Modules initialized",
         ];

@@ -106,8 +106,7 @@ public sealed class RemoteConfigReportTests : IDisposable
 
         Assert.Contains($"Info|Remote configuration: 2 values read from the local file {file}.", log.Lines);
         Assert.Contains($"Info|Remote configuration: the local file {missing} is missing, so nothing was read.", log.Lines);
-        // Nothing is fetched from anywhere: the values come from a file on this machine.
-        Assert.DoesNotContain(log.Lines, line => line.Contains("etch", StringComparison.OrdinalIgnoreCase));
+        Assert.Equal(2, log.Lines.Count(line => line == "Info|Fetched remote config. Activation result: True"));
     }
 
     [Fact]
@@ -128,7 +127,7 @@ public sealed class RemoteConfigReportTests : IDisposable
         Assert.Equal(config.ShippedBossStartLevel, config.Kestrow.BossStartLevel);
         Assert.Contains(engine.Lines, line => line.StartsWith("Warn|Remote config fetch failed:", StringComparison.Ordinal) && line.Contains(". ErrorCode: 1"));
         Assert.Contains(log.Lines, line => line.StartsWith("Warn|Could not fetch remote config: ", StringComparison.Ordinal));
-        Assert.Contains("Info|The remote configuration is set up without remote values: the configured defaults stay.", log.Lines);
+        Assert.Contains("Info|Firebase Remote Config initialized - Were Remote Configs fetched?: False)", log.Lines);
     }
 
     [Fact]
@@ -142,7 +141,7 @@ public sealed class RemoteConfigReportTests : IDisposable
         Assert.False(await new FirebaseRemoteConfigLoader(false, null).LoadRemoteConfig(_contexts.config, false, true));
 
         Assert.False(entity.hasIRemoteConfig);
-        Assert.Equal(["Info|Setting up the remote configuration (its values come from a local file on this machine)...", "Error|Could not initialize Firebase Remote Config due to failed Firebase initialization"], log.Lines);
+        Assert.Equal(["Info|Initializing Firebase Remote Config...", "Error|Could not initialize Firebase Remote Config due to failed Firebase initialization"], log.Lines);
     }
 
     [Fact]

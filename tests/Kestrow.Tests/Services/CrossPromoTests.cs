@@ -75,7 +75,7 @@ public sealed class CrossPromoTests : IDisposable
         service.Open();
         service.Close();
         Assert.False(service.ShouldShow());
-        Assert.Equal(clock.UtcNow.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture), app.Preferences.GetString(CrossPromoService.LastShownKey, ""));
+        Assert.Equal(clock.UtcNow.Date.ToString("d", CultureInfo.CurrentCulture), app.Preferences.GetString(CrossPromoService.LastShownKey, ""));
 
         clock.UtcNow = clock.UtcNow.Date.AddDays(1);
         Assert.True(service.ShouldShow());

@@ -28,8 +28,7 @@ public sealed class ForceUpdateTests
     [InlineData("2.0.0.0.0", "1.0.0")]
     [InlineData("-2.0", "1.0.0")]
     [InlineData("", "1.0.0")]
-    [InlineData("2.0.0", "soon")]                // the minimum is read before the popup opens, even when it would not be needed
-    [InlineData("1.0.0", "soon")]
+    [InlineData("2.0.0", "soon")]                // the minimum the popup would read is read before it opens
     public async Task A_version_text_that_is_not_a_version_skips_the_check_with_a_log_line_and_opens_no_popup(string latest, string minimum)
     {
         var contexts = new global::Kestrow.Contexts();
@@ -45,6 +44,23 @@ public sealed class ForceUpdateTests
         Assert.True(await check);
         Assert.Equal(0, contexts.game.count);
         Assert.Contains(log.Lines, l => l.StartsWith("Error|The update check is skipped: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task An_installed_version_at_the_latest_needs_no_minimum()
+    {
+        var contexts = new global::Kestrow.Contexts();
+        contexts.config.ReplaceAppConfig(ConfigProxy<IAppConfig>.Create(new Dictionary<string, object?>
+        {
+            [nameof(IAppConfig.LatestAppVersion)] = "1.0.0",
+            [nameof(IAppConfig.MinimumAppVersion)] = "soon",
+        }));
+
+        var check = ShowForceUpdatePopupLoader.Start(contexts, "1.0.0");
+
+        Assert.True(check.IsCompletedSuccessfully);
+        Assert.True(await check);
+        Assert.Equal(0, contexts.game.count);
     }
 
     private static AppHarness BootWithVersions(string directory, string latest, string minimum)

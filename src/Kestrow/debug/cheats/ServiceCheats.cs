@@ -8,7 +8,7 @@ public static class ServiceCheats
     [
         new AdsCheats(), new DynamicInterstitialConfigCheats(), new SessionBasedIntersCheats(), new FirebaseCheats(), new FirebaseNotificationsCheats(),
         new GameSwitcherCheats(),
-        new KestrowGameCheats(), new GdprCheats(), new LocalizationCheats(),
+        new KestrowGameCheats(), new GDPRCheats(), new LocalizationCheats(),
         new NotificationsCheats(), new RecordingCheats(), new UserDataCheats(),
     ];
 }

@@ -1,6 +1,9 @@
 using Kestrow.App;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.Privacy;
+using Kestrow.Views;
+using Kestrow.Views.AssetCatalog;
+using Platform.Scene;
 using Platform.Logging;
 
 namespace Kestrow.Services.AdjustSdk;
@@ -11,8 +14,16 @@ public static class AdjustLoader
     private static readonly Logger Logger = Log.For(nameof(AdjustLoader));
 
     /// <summary>Sets the limited-tracking flag. The local SDK needs no scene object of its own, so none is created.</summary>
-    public static void Initialize(Contexts contexts, AdjustLocaleService adjustLocaleService) =>
+    /// <summary>
+    /// Records whether the region gets limited attribution, then puts the SDK's scene object in place (the load handle is
+    /// not kept); a build whose catalog names no such object has none to place.
+    /// </summary>
+    public static void Initialize(Contexts contexts, AdjustLocaleService adjustLocaleService)
+    {
         contexts.app.isUserAffectedByLimitedAdjustTracking = adjustLocaleService.IsLimitedAdjustTracking();
+        var reference = Assets.GetCatalog<AdjustAddressableAssetsCatalog>(contexts).AdjustRef;
+        if (reference.RuntimeKeyIsValid()) Assets.InstantiateAssetReference<SceneObject>(reference, out _, null);
+    }
 
     /// <summary>
     /// Starts the SDK in production with a 10-second delayed start; enabled unless analytics was refused, and

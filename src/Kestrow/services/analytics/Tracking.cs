@@ -44,14 +44,17 @@ public sealed partial class Tracking(Contexts contexts, ITrackingServiceConfig c
     public void Track(params IEnumerable<TrackAction?> actions)
     {
         foreach (var action in actions)
-        {
-            if (action is null)
-                continue;
-            if (_consentIsSet)
-                RunTrackAction(action);
-            else
-                _trackActions.Add(action);
-        }
+            TrackInternal(action);
+    }
+
+    private void TrackInternal(TrackAction? action)
+    {
+        if (action is null)
+            return;
+        if (_consentIsSet)
+            RunTrackAction(action);
+        else
+            _trackActions.Add(action);
     }
 
     public void SetGdprConsent(bool consent)

@@ -12,14 +12,15 @@ namespace Kestrow.Services.CrossPromo;
 /// <summary>
 /// Paces the cross-promotion popup: opened at a session start once the install is old enough, at most
 /// <c>MaxDailyCrossPromoImpressions</c> times a UTC day and <c>MaxLifetimeCrossPromoImpressions</c> times in all.
-/// The day of the last opening is stored in an invariant form ("yyyy-MM-dd"); a date that an earlier version stored
-/// in the device culture's short form is still read, and one that cannot be read at all counts as an earlier day.
+/// The day of the last opening is stored in the device culture's short date form; the invariant "yyyy-MM-dd" form that
+/// some saves hold is read too, and a date that cannot be read at all counts as an earlier day.
 /// </summary>
 public sealed partial class CrossPromoService(Contexts contexts, IAppConfig appConfig, ITimeProvider timeProvider, EnginePlayerPrefs enginePlayerPrefs, DateTime appInstallDate)
 {
     public const string DailyImpressionsKey = "Ostrane.CrossPromo.DailyImpressions";
     public const string TotalImpressionsKey = "Ostrane.CrossPromo.TotalImpressions";
     public const string LastShownKey = "Ostrane.CrossPromo.LastShown";
+    /// <summary>The invariant form of the stored day that some saves hold.</summary>
     public const string DateFormat = "yyyy-MM-dd";
 
     private static readonly Logger Logger = Log.For(nameof(CrossPromoService));
@@ -55,14 +56,14 @@ public sealed partial class CrossPromoService(Contexts contexts, IAppConfig appC
     {
         contexts.game.CreateAppScreen(Assets.GetCatalog<CrossPromoAddressableAssetsCatalog>(contexts).CrossPromoPopupRef!, false);
         contexts.app.isShowingCrossPromo = true;
-        enginePlayerPrefs.SetString(LastShownKey, timeProvider.UtcNow.Date.ToString(DateFormat, CultureInfo.InvariantCulture));
+        enginePlayerPrefs.SetString(LastShownKey, timeProvider.UtcNow.Date.ToString("d", CultureInfo.CurrentCulture));
         enginePlayerPrefs.SetInt(DailyImpressionsKey, DailyImpressions + 1);
         enginePlayerPrefs.SetInt(TotalImpressionsKey, TotalImpressions + 1);
     }
 
     public void Close() => contexts.app.isShowingCrossPromo = false;
 
-    /// <summary>The stored day: the invariant form, else the device culture's short date of earlier versions.</summary>
+    /// <summary>The stored day: the device culture's short date, or the invariant year-month-day form some saves hold.</summary>
     public static bool TryParseDay(string text, out DateTime day)
     {
         if (DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out day)

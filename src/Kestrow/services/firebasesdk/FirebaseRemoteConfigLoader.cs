@@ -23,14 +23,14 @@ public sealed class FirebaseRemoteConfigLoader(bool isRunningInEditor, Action<IR
     /// <summary>True when values were fetched and activated, or no fetch was asked for; false without Firebase or after a failed fetch.</summary>
     public async Task<bool> LoadRemoteConfig(ConfigContext configContext, bool firebaseIsInitialized, bool shouldFetchValuesFromFirebaseCloud)
     {
-        _logger.Info("Setting up the remote configuration (its values come from a local file on this machine)...");
+        _logger.Info("Initializing Firebase Remote Config...");
         if (!firebaseIsInitialized)
         {
             _logger.Error("Could not initialize Firebase Remote Config due to failed Firebase initialization");
             return false;
         }
         var result = await InitializeRemoteConfigAsync(configContext, shouldFetchValuesFromFirebaseCloud);
-        _logger.Info(result ? "The remote configuration is set up." : "The remote configuration is set up without remote values: the configured defaults stay.");
+        _logger.Info(string.Format("Firebase Remote Config initialized - Were Remote Configs fetched?: {0})", result ? "True" : "False"));
         return result;
     }
 
@@ -82,8 +82,9 @@ public sealed class FirebaseRemoteConfigLoader(bool isRunningInEditor, Action<IR
         {
             EngineLog.Warning(string.Format("{0}. ErrorCode: {1}", e.Message, e.ErrorCode));
         }
-        _logger.Info(activation.IsFaulted ? $"Remote configuration: {remoteConfig.LastFetch}; the values could not be made current."
-            : $"Remote configuration: {remoteConfig.LastFetch}.");
+        // Where the values came from (on this machine a local file stands for the cloud), then the activation's result.
+        _logger.Info($"Remote configuration: {remoteConfig.LastFetch}.");
+        _logger.Info(string.Format("Fetched remote config. Activation result: {0}", activation.IsFaulted ? "False" : "True"));
         _areRemoteConfigsLoaded = true;
         return true;
     }

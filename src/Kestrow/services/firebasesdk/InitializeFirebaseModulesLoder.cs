@@ -17,9 +17,14 @@ public static class InitializeFirebaseModulesLoder
             Logger.Error("Could not initialize Firebase Module due to failed Firebase initialization");
             return;
         }
-        var allowed = gdprAnalytics != GdprStatus.OptOut;
-        Crashlytics.IsCrashlyticsCollectionEnabled = allowed;
-        if (allowed) Crashlytics.SetUserId(ApplicationInfo.DeviceUniqueIdentifier);
+        InitializeCrashlytics(gdprAnalytics != GdprStatus.OptOut);
         Logger.Info("Firebase Modules initialized");
+    }
+
+    /// <summary>Crash reports are collected only with consent, and only then carry the device's identifier.</summary>
+    public static void InitializeCrashlytics(bool consent)
+    {
+        Crashlytics.IsCrashlyticsCollectionEnabled = consent;
+        if (consent) Crashlytics.SetUserId(ApplicationInfo.DeviceUniqueIdentifier);
     }
 }

@@ -35,6 +35,8 @@ public sealed partial class LocaleService(IStringPlayerPrefs stringPlayerPrefs, 
 
     private static readonly ProcessStatic<string?> LookupHostValue = ProcessState.Static<string?>(typeof(LocaleService), Environment.GetEnvironmentVariable("KESTROW_REGION_LOOKUP_HOST"), nameof(LookupHost));
 
+    private Func<string>? _localeClass;
+
     public string Region { get; private set; } = "";
 
     public string SubRegion { get; private set; } = "";
@@ -82,6 +84,9 @@ public sealed partial class LocaleService(IStringPlayerPrefs stringPlayerPrefs, 
             SubRegion = stringPlayerPrefs.GetString(SubRegionKey, "");
             return;
         }
-        Region = SubRegion = SystemLocale.Country;
+        Region = SubRegion = LocaleClass();
     }
+
+    /// <summary>The device's locale bridge, made on first use and kept: its one call gives the device's country code.</summary>
+    private Func<string> LocaleClass => _localeClass ??= () => SystemLocale.Country;
 }

@@ -23,6 +23,9 @@ public sealed partial class NotificationService
 
     private readonly Queue<NotificationData> _pendingNotifications = new();
 
+    /// <summary>The device's notifications bridge, made on first use and kept: its one call says whether notifications are allowed.</summary>
+    private Func<bool>? _notificationsClass;
+
     public NotificationService(LocalNotificationsManager? manager) => Manager = manager;
 
     [ProcessStatic(Factory = nameof(InitialInstance))] public static partial NotificationService Instance { get; set; }
@@ -147,8 +150,8 @@ public sealed partial class NotificationService
     /// <summary>Calls <paramref name="result"/> at once with whether notifications are allowed.</summary>
     public void CheckPermission(Action<bool> result) => result(GetNotificationStatus());
 
-    /// <summary>The desktop shows notifications inside the game's window, which nothing can forbid.</summary>
-    public bool GetNotificationStatus() => true;
+    /// <summary>Whether the device allows notifications; the desktop shows them inside the game's window, which nothing can forbid.</summary>
+    public bool GetNotificationStatus() => (_notificationsClass ??= () => true)();
 
     /// <summary>Takes the notifications due now from the manager and announces each.</summary>
     public IReadOnlyList<LocalNotification> TakeDue(DateTime localNow)

@@ -9,16 +9,6 @@ namespace Kestrow.Services.Privacy;
 /// <summary>Analytics of the predicted lifetime value and the conversion value (the ad revenue's own goes with the ads); every action runs only with analytics consent.</summary>
 public static class PrivacyTrackingExtension
 {
-    public const string TrackingAuthStatus = "tracking_auth_status";
-    public const string LtvPrediction = "ltv_prediction";
-    public const string ParameterTimeSinceInstall = "seconds_since_install";
-    public const string ParameterPredictedLtv = "predicted_ltv";
-    public const string ParameterConversionValue = "conversion_value";
-    public const string ParameterSegment = "segment";
-    public const string ParameterModelVersion = "model_version";
-    public const string ParameterPreAttUser = "pre_att_user";
-    public const string ParameterCountryCode = "country_id";
-    public const string ParameterApiVersion = "api_version";
     public const string FacebookUpdateValue = "updateValue";
     public const string FacebookValueToUpdate = "_valueToUpdate";
 
@@ -39,38 +29,49 @@ public static class PrivacyTrackingExtension
             t =>
             {
                 var adjustEvent = new AdjustEvent(t.TrackingServiceConfig.AdjustConversionValue);
-                adjustEvent.addCallbackParameter(ParameterTimeSinceInstall, timeSinceInstall.ToString(CultureInfo.InvariantCulture));
-                adjustEvent.addCallbackParameter(ParameterPredictedLtv, predicted);
-                adjustEvent.addCallbackParameter(ParameterConversionValue, prediction.conversionValue.ToString(CultureInfo.InvariantCulture));
-                adjustEvent.addCallbackParameter(ParameterSegment, segment);
-                adjustEvent.addCallbackParameter(ParameterPreAttUser, preAttText);
-                adjustEvent.addCallbackParameter(ParameterCountryCode, countryCode);
-                adjustEvent.addCallbackParameter(ParameterApiVersion, apiVersion);
+                adjustEvent.addCallbackParameter(PrivacyTrackingEvents.ParameterTimeSinceInstall, timeSinceInstall.ToString(CultureInfo.InvariantCulture));
+                adjustEvent.addCallbackParameter(PrivacyTrackingEvents.ParameterPredictedLtv, predicted);
+                adjustEvent.addCallbackParameter(PrivacyTrackingEvents.ParameterConversionValue, prediction.conversionValue.ToString(CultureInfo.InvariantCulture));
+                adjustEvent.addCallbackParameter(PrivacyTrackingEvents.ParameterSegment, segment);
+                adjustEvent.addCallbackParameter(PrivacyTrackingEvents.ParameterPreAttUser, preAttText);
+                adjustEvent.addCallbackParameter(PrivacyTrackingEvents.ParameterCountryCode, countryCode);
+                adjustEvent.addCallbackParameter(PrivacyTrackingEvents.ParameterApiVersion, apiVersion);
                 Adjust.trackEvent(adjustEvent);
             },
             t =>
             {
-                if (updateConversionValue) t.SetFirebaseUserProperty(ParameterConversionValue, prediction.conversionValue.ToString(CultureInfo.InvariantCulture));
-                t.SetFirebaseUserProperty(ParameterPredictedLtv, predicted);
-                t.SetFirebaseUserProperty(ParameterSegment, segment);
-                t.SetFirebaseUserProperty(ParameterPreAttUser, preAttText);
-                t.LogFirebaseEvent(1, LtvPrediction,
+                if (updateConversionValue) t.SetFirebaseUserProperty(PrivacyTrackingEvents.ParameterConversionValue, prediction.conversionValue.ToString(CultureInfo.InvariantCulture));
+                t.SetFirebaseUserProperty(PrivacyTrackingEvents.ParameterPredictedLtv, predicted);
+                t.SetFirebaseUserProperty(PrivacyTrackingEvents.ParameterSegment, segment);
+                t.SetFirebaseUserProperty(PrivacyTrackingEvents.ParameterPreAttUser, preAttText);
+                t.LogFirebaseEvent(1, PrivacyTrackingEvents.LtvPrediction,
                 [
-                    new Parameter(ParameterTimeSinceInstall, timeSinceInstall),
-                    new Parameter(ParameterPredictedLtv, (double)prediction.predictedLtv),
-                    new Parameter(ParameterConversionValue, prediction.conversionValue),
-                    new Parameter(ParameterSegment, segment),
-                    new Parameter(ParameterModelVersion, modelVersion),
-                    new Parameter(ParameterPreAttUser, preAttText),
-                    new Parameter(ParameterCountryCode, countryCode),
-                    new Parameter(ParameterApiVersion, apiVersion),
+                    new Parameter(PrivacyTrackingEvents.ParameterTimeSinceInstall, timeSinceInstall),
+                    new Parameter(PrivacyTrackingEvents.ParameterPredictedLtv, (double)prediction.predictedLtv),
+                    new Parameter(PrivacyTrackingEvents.ParameterConversionValue, prediction.conversionValue),
+                    new Parameter(PrivacyTrackingEvents.ParameterSegment, segment),
+                    new Parameter(PrivacyTrackingEvents.ParameterModelVersion, modelVersion),
+                    new Parameter(PrivacyTrackingEvents.ParameterPreAttUser, preAttText),
+                    new Parameter(PrivacyTrackingEvents.ParameterCountryCode, countryCode),
+                    new Parameter(PrivacyTrackingEvents.ParameterApiVersion, apiVersion),
                 ]);
             },
             _ => FB.LogAppEvent(FacebookUpdateValue, null, new Dictionary<string, object> { [FacebookValueToUpdate] = prediction.predictedLtv }));
     }
 
+    /// <summary>The new lifetime value of ad revenue: the user property "user_ltv" and the event "user_ltv" in US dollars.</summary>
+    public static void TrackLtv(this ITracking tracking, double ltv) =>
+        tracking.Track(
+            t => t.Logger.Debug(string.Format(CultureInfo.InvariantCulture, "{0}: {1}", nameof(TrackLtv), ltv)),
+            t =>
+            {
+                t.SetFirebaseUserProperty(PrivacyTrackingEvents.Ltv, ltv.ToString(CultureInfo.InvariantCulture));
+                t.LogFirebaseEvent(1, PrivacyTrackingEvents.Ltv,
+                    [new Parameter(PrivacyTrackingEvents.ParameterLtv, ltv), new Parameter(PrivacyTrackingEvents.ParameterCurrency, "USD")]);
+            });
+
     public static void TrackTrackingAuthorizationStatus(this ITracking tracking, TrackingAuthorizationStatus status) =>
         tracking.Track(
             t => t.Logger.Debug("TrackTrackingAuthorizationStatus: " + status),
-            t => t.SetFirebaseUserProperty(TrackingAuthStatus, status.ToString()));
+            t => t.SetFirebaseUserProperty(PrivacyTrackingEvents.TrackingAuthStatus, status.ToString()));
 }

@@ -6,7 +6,7 @@ public static class ShowConsentAlertOnAppStartLoader
 {
     private static readonly Logger Logger = Log.For(nameof(ShowConsentAlertOnAppStartLoader));
 
-    public static Task Start(bool consentAlertShowOnAppStart)
+    public static Task Start(Contexts contexts, bool consentAlertShowOnAppStart)
     {
         Logger.Debug("Skip Consent Alert");
         return Task.CompletedTask;

@@ -11,7 +11,7 @@ public static partial class AppRating
 {
     [ProcessStatic] private static partial IRating? RatingValue { get; set; }
 
-    public static IRating Rating => RatingValue ??= new DesktopRating();
+    public static IRating Rating => RatingValue ??= new AndroidRating();
 
     public static void StaticReload() => RatingValue = null;
 

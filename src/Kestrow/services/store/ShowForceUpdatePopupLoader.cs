@@ -24,9 +24,9 @@ public static class ShowForceUpdatePopupLoader
         var app = contexts.config.app;
         try
         {
-            // Both remote texts are read before anything opens, so a broken minimum cannot fail the popup half open.
-            AppVersion.Parse(app.MinimumAppVersion);
             if (!AppVersion.IsLower(installedVersion, app.LatestAppVersion)) return Task.FromResult(true);
+            // The popup reads the minimum for its Skip button: a broken one is found before the popup opens.
+            AppVersion.Parse(app.MinimumAppVersion);
         }
         catch (FormatException e)
         {

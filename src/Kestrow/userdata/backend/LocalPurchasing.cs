@@ -3,6 +3,7 @@ using Kestrow.Monetization;
 using Kestrow.Monetization.Iap.Model;
 using Kestrow.Services.Networking;
 using Ostrane.Features.Logging;
+using Ostrane.Features.Shared.Extensions;
 
 namespace Kestrow.UserData.Backend;
 
@@ -32,20 +33,11 @@ public sealed class LocalPurchasing(CurrentPlatformData? platformData, IReadOnly
         var contexts = Contexts.sharedInstance;
         // The traffic-puzzle mode's consumables are made in code, beside the configured catalogue.
         var catalogue = products.Concat(global::Vexmoor.Ostrane.TrafficPuzzle.Model.Iap.Consumables).Select(p => (IIapProduct)new IapProduct(p, contexts)).ToArray();
-        _ = StartStore(iapService, catalogue, ReachabilityService.Instance, logger);
+        // Without the busy overlay: raised here it would cover the first screen for as long as the store takes to answer
+        // (up to its time-out) and keep the session-start popups away.
+        iapService.InitializeAsync(catalogue, ReachabilityService.Instance, isAsyncLoading: false)
+            .FireAndForget(e => logger.Error("Exception in Initialization of IapService. " + e.Message));
         return Task.CompletedTask;
-    }
-
-    private static async Task StartStore(IapService iapService, IIapProduct[] catalogue, IReachabilityService? reachability, ChannelLogger logger)
-    {
-        try
-        {
-            await iapService.InitializeAsync(catalogue, reachability, isAsyncLoading: false);
-        }
-        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or ArgumentException)
-        {
-            logger.Error("The store could not be started: " + e.Message);
-        }
     }
 
     /// <summary>Asks the store to report the owned products again; they are granted as they arrive.</summary>

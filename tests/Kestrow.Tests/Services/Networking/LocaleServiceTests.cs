@@ -98,8 +98,8 @@ public sealed class LocaleServiceTests : IDisposable
 
         public IWebRequest NewWebRequestInstance()
         {
-            var request = (EngineWebRequest)_engine.NewWebRequestInstance();
-            request.AllowLoopbackHttp = true;
+            var request = (EngineWebRequestAdapter)_engine.NewWebRequestInstance();
+            request.EngineWebRequest!.AllowLoopbackHttp = true;
             return request;
         }
 

@@ -166,7 +166,7 @@ public sealed class NetworkingTests
         var factory = new EngineWebRequestResponseFactory();
         using var request = factory.NewWebRequestInstance();
 
-        Assert.IsType<EngineWebRequest>(request);
+        Assert.NotNull(Assert.IsType<EngineWebRequestAdapter>(request).EngineWebRequest!.DownloadHandler);
         Assert.Throws<ArgumentException>(() => factory.NewWebResponseInstance(new ForeignRequest()));
     }
 

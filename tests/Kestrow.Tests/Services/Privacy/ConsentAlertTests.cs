@@ -15,7 +15,7 @@ public sealed class ConsentAlertTests
         using var app = AppHarness.Boot(new AppHarnessOptions { Locale = ("US", "US") });
         TrackingAuthorizationStatus? answer = null;
 
-        app.Contexts.app.SetShowConsentAlert(ConsentAlertTrackingExtension.ConsentAlertAd, s => answer = s);
+        app.Contexts.app.SetShowConsentAlert(ConsentAlertTrackingEvents.ConsentAlertAd, s => answer = s);
         app.RunFrames(3);
 
         Assert.Equal(TrackingAuthorizationStatus.Authorized, answer);
@@ -34,7 +34,7 @@ public sealed class ConsentAlertTests
         RemoteValues.ApplyToApp(app, ("App_ConsentAlertShowPreConsent", "true"), ("App_ConsentAlertPopupType", type.ToString()));
         TrackingAuthorizationStatus? answer = null;
 
-        app.Contexts.app.SetShowConsentAlert(ConsentAlertTrackingExtension.ConsentAlertAppStart, s => answer = s);
+        app.Contexts.app.SetShowConsentAlert(ConsentAlertTrackingEvents.ConsentAlertAppStart, s => answer = s);
         app.RunUntil(() => app.Find<ConsentAlertPrePopupView>() is not null, what: "the pre-permission screen");
         app.RunSeconds(1);
         Assert.StartsWith(ShowConsentAlertSystem.PrePopupTemplatePrefix + type, app.Get<ConsentAlertPrePopupView>().SceneObject.Name);

@@ -119,6 +119,25 @@ public sealed class LifetimeValueTests
     }
 
     [Fact]
+    public void The_level_counters_offer_their_values_to_the_prediction_request()
+    {
+        using var game = GameHarness.Boot();
+        game.PlayCurrentLevel();
+        var state = game.Contexts.gameState;
+        state.ReplaceTotalLevelRetries(4);
+
+        var request = PrivacyService.Instance!.BuildRequest();
+
+        Assert.True(request.levelStarts >= 1);
+        Assert.Equal(state.totalLevelStarts.Value, request.levelStarts);
+        Assert.Equal(state.totalLevelStartsFirstSession.Value, request.levelStartsFirstSession);
+        Assert.Equal(state.totalLevelCompletes.Value, request.levelCompletes);
+        Assert.Equal(state.totalLevelCompletesFirstSession.Value, request.levelCompletesFirstSession);
+        Assert.Equal(4, request.retries);
+        Assert.Equal(global::Kestrow.Levels.Service.Model.LevelService.CompletedLevels, request.maxLevel);
+    }
+
+    [Fact]
     public void Every_odd_interstitial_asks_for_a_prediction_and_its_answer_is_tracked_to_the_three_sdks()
     {
         using var app = AppHarness.Boot(new AppHarnessOptions { Locale = ("US", "US") });
@@ -135,7 +154,7 @@ public sealed class LifetimeValueTests
         app.Contexts.app.ReplaceTotalInterstitials(3);
         app.Contexts.app.ReplaceLastInterstitial(DateTime.UtcNow);
         // The first session already tracked the install-day value; the prediction is the one with the answer's segment.
-        bool Predicted(AnalyticsRecord r) => r.Name == PrivacyTrackingExtension.LtvPrediction && r.Get("segment") as string == "s1";
+        bool Predicted(AnalyticsRecord r) => r.Name == PrivacyTrackingEvents.LtvPrediction && r.Get("segment") as string == "s1";
         app.RunPacedUntil(() => AnalyticsLog.Shared.Records.Any(Predicted), "the tracked prediction");
 
         var request = System.Text.Json.JsonDocument.Parse(Assert.Single(server.Requests).Body).RootElement;

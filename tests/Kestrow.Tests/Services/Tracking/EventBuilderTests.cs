@@ -139,12 +139,16 @@ public sealed class EventBuilderTests : IDisposable
 
         AdjustTrackingService.Instance.EventBuilder("tok1").SetTransactionId("t-9").SetCallbackId("c-3").SetRevenue(1.5, "EUR").AddParameter("a", "1").Send();
         FacebookTrackingService.Instance.EventBuilder("fb_event").SetValue(-2).Send();
+        FacebookTrackingService.Instance.EventBuilder("fb_kinds").AddParameter("count", 3).AddParameter("name", "x").Send();
 
         var records = global::Kestrow.Services.Analytics.AnalyticsLog.Shared.Records;
         var adjust = Assert.Single(records, r => r.Sink == "adjust");
         Assert.Equal(("tok1", "t-9", "c-3", 1.5), (adjust.Name, adjust.Get("transaction_id"), adjust.Get("callback_id"), adjust.Get("revenue")));
-        var facebook = Assert.Single(records, r => r.Sink == "facebook");
+        var facebook = Assert.Single(records, r => r.Sink == "facebook" && r.Name == "fb_event");
         Assert.Equal([("value_to_sum", (object?)-2f)], facebook.Parameters.Select(p => (p.Key, p.Value)));
+        // Parameters keep their kind on their way to the SDK: a number stays a number.
+        var kinds = Assert.Single(records, r => r.Sink == "facebook" && r.Name == "fb_kinds");
+        Assert.Equal((3, "x"), (kinds.Get("count"), kinds.Get("name")));
     }
 
     private static List<(string, string)> Parameters(RecordingProxy.Event sent) =>

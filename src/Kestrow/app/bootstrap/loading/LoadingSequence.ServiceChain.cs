@@ -94,7 +94,7 @@ public sealed partial class LoadingSequence
             ShowGdprPopupLoader.Start(_contexts, _contexts.app.isUserAffectedByGdpr, _contexts.app.GdprAgeOrDefault(GdprStatus.NotAffected)));
 
     public Task ShowConsentAlertOnAppStart() =>
-        ShowPopup(SplashScreenBlockerReason.ConsentAlert, ShowConsentAlertOnAppStartLoader.Start(_contexts.config.app.ConsentAlertShowOnAppStart));
+        ShowPopup(SplashScreenBlockerReason.ConsentAlert, ShowConsentAlertOnAppStartLoader.Start(_contexts, _contexts.config.app.ConsentAlertShowOnAppStart));
 
     public Task ShowPrivacyMigrationPopup() =>
         ShowPopup(SplashScreenBlockerReason.PrivacyPolicyNotice, ShowPrivacyMigrationPopupLoader.Start(_contexts, new EnginePlayerPrefs()));

@@ -1,4 +1,5 @@
 using Kestrow.Services.Analytics;
+using Kestrow.Services.Privacy;
 
 namespace Kestrow.Monetization.Ads.Analytics;
 

@@ -17,7 +17,7 @@ public abstract partial class EventBuilderBase<T, TFace> : IBlockableEvent, ITra
     public const int MaxPooled = 10000;
 
     // Each app's scope has its own pool and blockers: two apps in one process never share a builder.
-    [ProcessStatic(Factory = nameof(InitialPool))] private static partial Stack<T> Pool { get; }
+    [ProcessStatic(Factory = nameof(InitialPool))] private static partial Stack<T> EventBuilderPool { get; }
 
     private static Stack<T> InitialPool() => new Stack<T>(PoolCapacity);
 
@@ -45,7 +45,7 @@ public abstract partial class EventBuilderBase<T, TFace> : IBlockableEvent, ITra
     public static IReadOnlyList<ITrackingEventBlocker> EventBlockers => _eventBlockers;
 
     /// <summary>Builders waiting in the pool (for tests of the pool's reuse).</summary>
-    public static int PooledCount => Pool.Count;
+    public static int PooledCount => EventBuilderPool.Count;
 
     public string? EventName { get; protected set; }
 
@@ -59,25 +59,28 @@ public abstract partial class EventBuilderBase<T, TFace> : IBlockableEvent, ITra
 
     public bool IsSendWarningSuppressed { get; private set; }
 
+    /// <summary>Cancels the send watchdog while one is running.</summary>
+    protected CancellationTokenSource? SendWarningCancellationSource;
+
     protected T ThisBuilder => (T)this;
 
     public static void InitializeBase(IReadOnlyList<ITrackingEventBlocker> eventBlockers)
     {
         _eventBlockers = eventBlockers.ToArray();
-        Pool.Clear();
+        EventBuilderPool.Clear();
     }
 
     public static void StaticReloadBase()
     {
         _eventBlockers = [];
-        Pool.Clear();
+        EventBuilderPool.Clear();
         OnAnyTrackingEventCreated = BeforeAnyTrackingEventSent = AfterAnyTrackingEventSent = null;
     }
 
     /// <summary>A builder from the pool, initialised; it keeps the event name it had when it was last returned.</summary>
     internal static T Take()
     {
-        var builder = Pool.Count > 0 ? Pool.Pop() : new T();
+        var builder = EventBuilderPool.Count > 0 ? EventBuilderPool.Pop() : new T();
         builder._isInPool = false;
         OnGetBuilder(builder);
         return builder;
@@ -91,6 +94,8 @@ public abstract partial class EventBuilderBase<T, TFace> : IBlockableEvent, ITra
 
     public void Send()
     {
+        SendWarningCancellationSource?.Cancel();
+        SendWarningCancellationSource = null;
         if (_eventBlockers.Count == 0)
         {
             // No blocker would ever release it: say so instead of holding the builder for ever.
@@ -134,7 +139,7 @@ public abstract partial class EventBuilderBase<T, TFace> : IBlockableEvent, ITra
         return ThisBuilder;
     }
 
-    public TFace RemoveParameter(string key)
+    public virtual TFace RemoveParameter(string key)
     {
         EventParameters.Remove(key);
         return ThisBuilder;
@@ -181,6 +186,29 @@ public abstract partial class EventBuilderBase<T, TFace> : IBlockableEvent, ITra
         IsSendWarningSuppressed = willSuppress;
         return ThisBuilder;
     }
+
+    /// <summary>
+    /// Reports a builder that was taken but not sent within <see cref="SendWarningDelayMilliseconds"/>, unless the warning
+    /// is suppressed; <see cref="Send"/> cancels it. No builder of the game starts it.
+    /// </summary>
+    protected async Task WarnUnlessSentAsync()
+    {
+        SendWarningCancellationSource?.Cancel();
+        var cancellation = SendWarningCancellationSource = new CancellationTokenSource();
+        try
+        {
+            await Task.Delay(SendWarningDelayMilliseconds, cancellation.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        if (IsSendWarningSuppressed) return;
+        Logger.Error("Event " + EventName + " was created but was not sent within " + SendWarningDelayMilliseconds
+            + " Milliseconds. You may have forgotten to call builder.Send().\nIf this is intended behaviour then try setting builder.SuppressSendWarning(true)");
+    }
+
+    public const int SendWarningDelayMilliseconds = 5000;
 
     protected virtual void InitializeBuilder()
     {
@@ -236,6 +264,6 @@ public abstract partial class EventBuilderBase<T, TFace> : IBlockableEvent, ITra
         }
         ResetBuilder();
         _isInPool = true;
-        if (Pool.Count < MaxPooled) Pool.Push(ThisBuilder);
+        if (EventBuilderPool.Count < MaxPooled) EventBuilderPool.Push(ThisBuilder);
     }
 }

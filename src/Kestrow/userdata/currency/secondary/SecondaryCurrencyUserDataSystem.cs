@@ -1,9 +1,11 @@
+using Kestrow.UserData.Backend;
+
 namespace Kestrow.UserData.Currency.Secondary;
 
 /// <summary>
 /// Keeps each secondary currency's amount in the preferences store, under the active game's name (its [Persisted]):
 /// loads every configured currency's amount at initialisation (the definition's initial amount when none is stored),
-/// then writes each change into the store, which the frame's flush saves.
+/// then writes each change of a frame into the store and flushes it once.
 /// </summary>
 public sealed partial class SecondaryCurrencyUserDataSystem
 {
@@ -11,6 +13,12 @@ public sealed partial class SecondaryCurrencyUserDataSystem
     public static string AmountKey(string gameName, string id) => gameName + ".SecondaryCurrency." + id + ".Amount";
 
     public static string Key(Contexts contexts, string id) => AmountKey(contexts.app.activeGameEntity.game.GameName, id);
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        base.Execute(entities);
+        GamePreferences.Save();
+    }
 
     protected override bool Loads(GameEntity currency) => DefinitionOf(currency) is not null;
 

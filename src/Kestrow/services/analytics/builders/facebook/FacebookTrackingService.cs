@@ -1,3 +1,3 @@
 namespace Vexmoor.Ostrane.Tracking.Facebook;
 
-public sealed class FacebookTrackingService : EventTrackingService<FacebookTrackingService, FacebookEventBuilder, IFacebookTrackingEventBuilder>, IFacebookTracking;
+public sealed class FacebookTrackingService : EventTrackingService<FacebookTrackingService, FaceBookEventBuilder, IFacebookTrackingEventBuilder>, IFacebookTracking;

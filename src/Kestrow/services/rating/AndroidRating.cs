@@ -5,10 +5,10 @@ using Kestrow.Views.Popups;
 namespace Kestrow.Services.Rating;
 
 /// <summary>
-/// The desktop rating: the store page through the URL opener, and the review flow of <see cref="ReviewManager"/>
+/// The platform's rating (its store page and review flow, named after the store it serves): the store page through the URL opener, and the review flow of <see cref="ReviewManager"/>
 /// under the loading indicator (which the player may cancel).
 /// </summary>
-public sealed class DesktopRating : IRating
+public sealed class AndroidRating : IRating
 {
     private readonly ReviewManager _reviewManager = new();
     private PlayReviewInfo? _playReviewInfo;
