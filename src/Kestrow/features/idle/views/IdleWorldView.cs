@@ -92,6 +92,7 @@ public sealed class IdleWorldView : EngineView, IFrameUpdatable, IAnyIdleAreaSel
         camera.BackgroundColor = IdleModels.Sky;
         camera.CullingMask = 1 << Layer;
         camera.Depth = 10;
+        cameraObject.AddComponent<IdleWorldCameraView>();
         cameraObject.Transform.LocalRotation = LookRotation(Vector3.Normalize(-CameraBack));
         root.AddComponent(new IdleWorldView { _camera = camera });
     }
@@ -132,7 +133,6 @@ public sealed class IdleWorldView : EngineView, IFrameUpdatable, IAnyIdleAreaSel
         _groundPlane = new Plane(ToWorld(Vector3.UnitY), 0);
         if (_camera is not null)
         {
-            game.ReplaceIdleWorldCamera(_camera);
             _camera.Transform.LocalPosition = new Vector3(StartX(game), 0, 0) + CameraBack;
             _cameraFreeTransformData = GetTransformData(_camera.Transform.Position);
             _camera.Transform.Apply(_cameraFreeTransformData);
@@ -165,13 +165,11 @@ public sealed class IdleWorldView : EngineView, IFrameUpdatable, IAnyIdleAreaSel
 
     protected override void OnDestroyed()
     {
-        var game = Contexts.sharedInstance.game;
         var entity = _linkedEntity;
         Unlink();
         // The entity holds IdleWorld: destroying it closes the world and releases the islands.
         if (entity is { isEnabled: true }) entity.Destroy();
         UiTweens.KillAndClear(ref _cameraTransitionTween);
-        if (game.hasIdleWorldCamera && game.idleWorldCamera.Value == _camera) game.RemoveIdleWorldCamera();
     }
 
     /// <summary>
