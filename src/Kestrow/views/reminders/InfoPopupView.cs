@@ -60,6 +60,16 @@ public sealed class InfoPopupView : SceneComponent
         UiTweens.KillAndClear(ref _fingerSequence);
     }
 
+    /// <summary>Holds the show and the finger where they are (while their screen is away), or lets them run on.</summary>
+    public void SetPaused(bool paused)
+    {
+        foreach (var tween in new Tween?[] { _showTween, _fingerSequence })
+        {
+            if (paused) tween?.Pause();
+            else tween?.Play();
+        }
+    }
+
     public void SetAlpha(float alpha)
     {
         if (FingerImage is not null) FingerImage.Color = Color.White with { A = alpha };
