@@ -219,7 +219,7 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
         UiKit.FixedLabel(text.Transform, "Title", new Vector2(0.5f, 1), new Vector2(560, 70), new Vector2(0, -30), titleKey, null, Label.BoldFont, 46, UiPalette.Ink);
         UiKit.FixedLabel(text.Transform, "Description", new Vector2(0.5f, 0), new Vector2(560, 100), new Vector2(0, 30), descriptionKey, null, Label.DefaultFont, 34, UiPalette.Muted);
         // The finger taps towards the button, off the bubble's corner that faces it.
-        var finger = UiKit.Image(bubble.Transform, "Finger", new Vector2(0, 1), new Vector2(72, 72), new Vector2(20, 36), Color.White, icon: GameIcons.ArrowUp);
+        var finger = UiKit.Image(bubble.Transform, "Finger", new Vector2(0, 1), new Vector2(72, 72), new Vector2(-44, 44), Color.White, icon: GameIcons.ArrowUp);
         view.InfoPopupView = bubble.AddComponent(new InfoPopupView
         {
             CanvasGroup = group, BubbleCanvasGroup = textGroup, FingerImage = finger.Image, SpriteUp = GameIcons.ArrowUp, SpriteDown = GameIcons.ArrowUp,
