@@ -79,7 +79,7 @@ public sealed class IdleWorldView : EngineView, IFrameUpdatable, IAnyIdleAreaSel
         // A sailing boat crosses the sea behind the islands, over and over, and the surf plays while the world shows.
         var boat = IdleModels.Boat(root.Transform);
         boat.Transform.LocalPosition = new Vector3(-16, -0.4f, 14);
-        boat.AddComponent(new IdleTrainView { Speed = new Vector3(6, 0, 0), Duration = 40 });
+        boat.AddComponent(new IdleTrainView { _speed = new Vector3(6, 0, 0), _duration = 40 });
         var surf = IdleModels.Node(root.Transform, "Surf");
         var source = new AudioSource(GameHost.Current?.Audio ?? new SilentAudioBackend()) { Clip = Assets.LoadAudioClip(new AssetReference(GameSounds.SeaWaves)), Loop = true, Volume = 0.6f };
         surf.AddComponent(source);
