@@ -272,8 +272,8 @@ public static class DailyQuestTemplates
         UiKit.Image(text.Transform, "Back", Center, new Vector2(560, 200), Vector2.Zero, Color.White, 40);
         UiKit.FixedLabel(text.Transform, "Title", Top, new Vector2(520, 60), new Vector2(0, -20), Localization.KeyDailyQuestsReminderInfoTitle, null, BoldFont, 38, UiPalette.Ink);
         UiKit.FixedLabel(text.Transform, "Description", Bottom, new Vector2(520, 100), new Vector2(0, 20), Localization.KeyDailyQuestsReminderInfoDescription, null, DefaultFont, 30, UiPalette.Ink);
-        // The finger taps towards the tasks button, off the bubble's side that faces it.
-        var finger = UiKit.Image(bubble.Transform, "Finger", new Vector2(1, 0.5f), new Vector2(72, 72), new Vector2(44, 0), Color.White, icon: GameIcons.ArrowRight);
+        // The finger taps towards the tasks button from under the bubble's corner that faces it.
+        var finger = UiKit.Image(bubble.Transform, "Finger", new Vector2(1, 0), new Vector2(72, 72), new Vector2(-44, -44), Color.White, icon: GameIcons.ArrowRight);
         view.InfoPopupView = OverLot.Beside(bubble.AddComponent(new InfoPopupView
         {
             CanvasGroup = group, BubbleCanvasGroup = textGroup, FingerImage = finger.Image, SpriteUp = GameIcons.ArrowRight, SpriteDown = GameIcons.ArrowRight,
