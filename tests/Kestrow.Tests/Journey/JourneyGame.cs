@@ -381,7 +381,7 @@ public sealed class JourneyGame : IDisposable
     private static readonly IReadOnlyDictionary<string, Func<JourneyGame, bool>> ReminderEntered = new Dictionary<string, Func<JourneyGame, bool>>
     {
         [TrafficPuzzleReminderPopup.TemplateName] = _ => TrafficPuzzleGameService.Instance is { IsRunning: true },
-        [global::Kestrow.Features.Daily.Quests.DailyQuestsReminderSystem.PopupName] = j => j.Game.Popup<DailyQuestsPopupView>() is not null,
+        [global::Kestrow.Features.Daily.Quests.DailyQuestsReminderSystem.KestrowDailyQuestsReminderPopup] = j => j.Game.Popup<DailyQuestsPopupView>() is not null,
     };
 
     /// <summary>

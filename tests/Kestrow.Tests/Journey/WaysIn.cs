@@ -70,7 +70,7 @@ public sealed record WayIn(WayKind Kind, string Name)
     public static readonly IReadOnlyDictionary<string, string> Reminders = new Dictionary<string, string>
     {
         [global::Vexmoor.Ostrane.TrafficPuzzle.Views.TrafficPuzzleReminderPopup.TemplateName] = "TrafficPuzzle.UserReminded",
-        [DailyQuestsReminderSystem.PopupName] = DailyQuestsReminderUserDataSystem.Key,
+        [DailyQuestsReminderSystem.KestrowDailyQuestsReminderPopup] = DailyQuestsReminderUserDataSystem.Key,
     };
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrow.Features.Idle.Views;
+using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Core;
@@ -28,7 +29,7 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
 
     public CutoutMaskUI? CutoutMaskUI;
 
-    public CanvasGroup? InfoPopupView;
+    public InfoPopupView? InfoPopupView;
 
     private bool _isVisible;
     private Sequence? _fadeSequence;
@@ -70,7 +71,8 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
         Button?.SceneObject.SetActive(true);
         _isVisible = true;
         SetOverlayAlpha(0);
-        if (InfoPopupView is not null) InfoPopupView.Alpha = 0;
+        InfoPopupView?.InterruptTweens();
+        if (InfoPopupView?.CanvasGroup is { } bubble) bubble.Alpha = 0;
         UiTweens.KillAndClear(ref _fadeSequence);
         UiTweens.KillAndClear(ref _infoSequence);
     }
@@ -83,19 +85,16 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
             .Insert(1.5f, FadeOverlay(0, 1f))
             .SetUpdate(true);
         _infoSequence = UiTweens.Sequence()
-            .AppendInterval(1f)
-            .Append(InfoFade(1, 0.25f))
-            .AppendInterval(BubbleSeconds)
-            .Append(InfoFade(0, 0.25f))
-            .AppendCallback(Close)
+            .InsertCallback(1f, () =>
+            {
+                if (InfoPopupView is { } info) info.ShowAndAutoHideAfter(BubbleSeconds, _ => Close());
+                else Close();
+            })
             .SetUpdate(true);
     }
 
     private Tween FadeOverlay(float alpha, float duration) =>
         UiTweens.Manager.To(() => CutoutMaskUI?.Color.A ?? 0, SetOverlayAlpha, alpha, duration).SetEase(Ease.Linear);
-
-    private Tween InfoFade(float alpha, float duration) =>
-        UiTweens.Manager.To(() => InfoPopupView?.Alpha ?? 0, v => { if (InfoPopupView is not null) InfoPopupView.Alpha = v; }, alpha, duration);
 
     private void SetOverlayAlpha(float alpha)
     {
@@ -114,6 +113,7 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
         if (_contexts is not { } contexts || !CanOpen(contexts)) return;
         Open(contexts);
         UiTweens.KillAndClear(ref _infoSequence);
+        InfoPopupView?.InterruptTweens();
         Close();
     }
 
@@ -210,11 +210,20 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
     {
         var root = view.SceneObject;
         var bubble = UiKit.Node(root.Transform, "InfoPopup", new Vector2(0.5f, 0.5f), new Vector2(620, 230));
-        view.InfoPopupView = bubble.AddComponent<CanvasGroup>();
-        view.InfoPopupView.BlocksRaycasts = false;
-        UiKit.Image(bubble.Transform, "Background", new Vector2(0.5f, 0.5f), new Vector2(620, 230), Vector2.Zero, UiPalette.Card, 40);
-        UiKit.FixedLabel(bubble.Transform, "Title", new Vector2(0.5f, 1), new Vector2(560, 70), new Vector2(0, -30), titleKey, null, Label.BoldFont, 46, UiPalette.Ink);
-        UiKit.FixedLabel(bubble.Transform, "Description", new Vector2(0.5f, 0), new Vector2(560, 100), new Vector2(0, 30), descriptionKey, null, Label.DefaultFont, 34, UiPalette.Muted);
+        var group = bubble.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        var text = UiKit.Node(bubble.Transform, "Bubble", new Vector2(0.5f, 0.5f), new Vector2(620, 230));
+        var textGroup = text.AddComponent<CanvasGroup>();
+        textGroup.BlocksRaycasts = false;
+        UiKit.Image(text.Transform, "Background", new Vector2(0.5f, 0.5f), new Vector2(620, 230), Vector2.Zero, UiPalette.Card, 40);
+        UiKit.FixedLabel(text.Transform, "Title", new Vector2(0.5f, 1), new Vector2(560, 70), new Vector2(0, -30), titleKey, null, Label.BoldFont, 46, UiPalette.Ink);
+        UiKit.FixedLabel(text.Transform, "Description", new Vector2(0.5f, 0), new Vector2(560, 100), new Vector2(0, 30), descriptionKey, null, Label.DefaultFont, 34, UiPalette.Muted);
+        // The finger taps towards the button, off the bubble's corner that faces it.
+        var finger = UiKit.Image(bubble.Transform, "Finger", new Vector2(0, 1), new Vector2(72, 72), new Vector2(-44, 44), Color.White, icon: GameIcons.ArrowUp);
+        view.InfoPopupView = bubble.AddComponent(new InfoPopupView
+        {
+            CanvasGroup = group, BubbleCanvasGroup = textGroup, FingerImage = finger.Image, SpriteUp = GameIcons.ArrowUp, SpriteDown = GameIcons.ArrowUp,
+        });
         root.GetComponent<UiPopup>()!.BackButton = UiKit.NoBackButton(root.Transform);
         return bubble.RectTransform();
     }

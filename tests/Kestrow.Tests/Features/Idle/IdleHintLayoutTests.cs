@@ -41,7 +41,12 @@ public sealed class IdleHintLayoutTests
         IdleWorldView.RemoveSelectedArea();
         if (game.hasIdleCameraTargetPosition) game.RemoveIdleCameraTargetPosition();
         var areas = game.GetEntityWithIdleIsland(0)!.idleIslandConfig.Value.Areas!.Length;
-        app.Get<IdleWorldView>().FlyTo(IdleWorldView.ToWorld(IdleModels.AreaCentre(0, 1, areas)));
+        // The last purchase's level-up flight ends first.
+        app.RunFrames(120);
+        // A target that overwrites the free place: once reached and let go of, the camera stays over that area.
+        game.ReplaceIdleCameraTargetPosition(IdleWorldView.ToWorld(IdleModels.AreaCentre(0, 1, areas)), 0f, true);
+        app.RunFrames(90);
+        if (game.hasIdleCameraTargetPosition) game.RemoveIdleCameraTargetPosition();
         app.RunFrames(120);
         UiModule.For(app.Host).UpdateLayout();
 

@@ -69,10 +69,12 @@ public class IdleWindowTests
                 AssertHintsClearOfBubbles(app);
                 // Dragged along to the end of the rail: the second island, and the sign of the locked third one.
                 var world = app.Get<IdleWorldView>();
-                world.BeginDrag();
+                var point = new System.Numerics.Vector2(width * 0.8f, height * 0.4f);
+                world.BeginDrag(point);
                 for (var i = 0; i < 30; i++)
                 {
-                    world.Drag(new System.Numerics.Vector2(-60, 0), 1 / 60f);
+                    point.X -= 60;
+                    world.Drag(point, new System.Numerics.Vector2(-60, 0), 1 / 60f);
                     app.RunFrames(1);
                 }
                 world.EndDrag();

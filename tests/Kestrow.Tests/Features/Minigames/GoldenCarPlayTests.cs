@@ -61,13 +61,16 @@ public class GoldenCarPlayTests
         var label = game.WaitForPopup<ChallengeShopPopupView>("a popup with a label").RewardedItem!.Label!;
         game.RunFrames(30);
 
-        Assert.NotNull(GoldenCarBonusFlight.Play(game.Contexts, label, 50, 20));
+        var flight = GoldenCarBonusFlight.Create(label.SceneObject.Transform.Parent!);
+        Assert.NotNull(flight.Play(game.Contexts, label, 50, 20));
         game.RunFrames(20);
         Assert.Equal("+50", label.Text);
-        Assert.NotNull(game.App.Find<UiImage>("GoldenCarAnimationImage"));
+        Assert.True(flight.Image.SceneObject.ActiveInHierarchy);
         game.RunUntil(() => label.Text == "+70", 400, "the bonus counted up");
+        // The splash burst as the count began.
+        Assert.True(flight.Particle.ActiveCount > 0);
         game.RunFrames(30);
-        Assert.Null(game.App.Find<UiImage>("GoldenCarAnimationImage"));
+        Assert.Equal(System.Numerics.Vector3.Zero, flight.Image.SceneObject.Transform.LocalScale);
     }
 
     [Theory]

@@ -18,7 +18,7 @@ public sealed class GoldenCarMultiplierChallengeCompletePopupView : ChallengeCom
         return base.GetChallengeReward(contexts) + bonus;
     }
 
-    protected override string MultiplierLocation(Contexts contexts, bool hard) => GoldenCarHelper.GetCoinMultiplierLocation(contexts);
+    protected override string MultiplierLocation(Contexts contexts, bool hard) => hard ? "hard_challenge" : "challenge";
 
     /// <summary>
     /// The line under the reward names its two parts, the challenge's own reward (the number its cell showed) and the

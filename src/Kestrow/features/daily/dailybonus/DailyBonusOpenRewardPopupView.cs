@@ -42,6 +42,11 @@ public sealed class DailyBonusOpenRewardPopupView : ModalUiPopup, IModalDelegate
     private DailyBonusRewardItemView? _rvTarget;
     private bool _continued;
 
+#pragma warning disable CS0067 // Offered to the popup's owners; no flow of the card popup raises it.
+    /// <summary>A card's button was clicked; nothing raises it.</summary>
+    public event Action<DailyBonusRewardItemView>? OnRewardButtonClicked;
+#pragma warning restore CS0067
+
     public int FreeRewardsLeft => _freeRewardsLeft;
 
     public IReadOnlyList<DailyBonusRewardItemView> RemainingItems => _remainingItems;

@@ -13,7 +13,7 @@ public sealed class InitializeDailyRewardsConfig(Contexts contexts) : IInitializ
     public void Initialize()
     {
         if (contexts.config.hasDailyRewardsConfig) return;
-        contexts.config.ReplaceDailyRewardsConfig(ShippedConfigs.LoadOrDefault<ScriptableDailyRewardsConfig>(AssetName(contexts), Logger));
+        contexts.config.SetDailyRewardsConfig(ShippedConfigs.LoadOrDefault<ScriptableDailyRewardsConfig>(AssetName(contexts), Logger));
     }
 
     public static string AssetName(Contexts contexts)

@@ -11,8 +11,8 @@ namespace Kestrow.Features.Daily.Quests;
 /// </summary>
 public sealed class DailyQuestsReminderSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    public const string PopupName = "Kestrow DailyQuestsReminderPopup";
-    public const string NoAdsPopupName = "Kestrow DailyQuestsReminderPopup NoAds";
+    public const string KestrowDailyQuestsReminderPopup = "Kestrow DailyQuestsReminderPopup";
+    public const string KestrowDailyQuestsReminderPopupNoAds = "Kestrow DailyQuestsReminderPopup NoAds";
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CompletedLevels);
 
@@ -27,7 +27,7 @@ public sealed class DailyQuestsReminderSystem(Contexts contexts) : ReactiveSyste
         // The tasks' button is on the main menu, and the game opens into the level: the menu comes first, under the
         // hint, so the hint lights the real button rather than a copy over the lot.
         MainMenuViewNew.Open(contexts);
-        var popup = contexts.game.CreateGamePopup(contexts.app.areAdsDisabled ? NoAdsPopupName : PopupName, true);
+        var popup = contexts.game.CreateGamePopup(contexts.app.areAdsDisabled ? KestrowDailyQuestsReminderPopupNoAds : KestrowDailyQuestsReminderPopup, true);
         popup.isGameUiIgnorePopupBackground = true;
     }
 }

@@ -24,18 +24,9 @@ public sealed class IdleUserDataMigrationSystem(Contexts contexts) : IInitialize
     {
         var userData = BackendService.Instance.GetUserData();
         if (userData is null || !GamePreferences.IsInstalled) return;
-        var game = contexts.game;
-        var buildings = game.GetGroup(GameMatcher.IdleBuilding).GetEntities();
-        var decorations = game.GetGroup(GameMatcher.IdleDecoration).GetEntities();
-        var upgrades = game.GetGroup(GameMatcher.IdleIslandUpgrade).GetEntities();
-
-        foreach (var e in buildings.Where(e => e.idleBuilding.IslandIndex == 0))
-            MigrateInt(Key("Game.Idle.Building.{0}-{1}.Level", e.idleBuilding.AreaIndex, e.idleBuilding.BuildingIndex), Key(IdleService.IdleBuildingLevelKey, 0, e.idleBuilding.AreaIndex, e.idleBuilding.BuildingIndex));
-        foreach (var e in decorations.Where(e => e.idleDecoration.IslandIndex == 0))
-            MigrateInt(Key("Game.Idle.Decoration.{0}-{1}.Level", e.idleDecoration.AreaIndex, e.idleDecoration.DecorationIndex), Key(IdleService.IdleDecorationKey, 0, e.idleDecoration.AreaIndex, e.idleDecoration.DecorationIndex));
-        foreach (var e in upgrades.Where(e => e.idleIslandUpgrade.IslandIndex == 0))
-            MigrateInt(Key("Game.Idle.Upgrade.{0}-{1}.Level", e.idleIslandUpgrade.AreaIndex, e.idleIslandUpgrade.IslandUpgradeIndex), Key(IdleService.IdleIslandStructureLevelKey, 0, e.idleIslandUpgrade.AreaIndex, e.idleIslandUpgrade.IslandUpgradeIndex));
-
+        MigrateBuildingLevelLocally();
+        MigrateDecorationLocally();
+        MigrateIslandStructureLocally();
         PrefsToCloudMigration.MigrateInt(userData, IdleService.TotalIdleCollectKey);
 
         var save = IdleService.ReadIdleSave();
@@ -44,43 +35,100 @@ public sealed class IdleUserDataMigrationSystem(Contexts contexts) : IInitialize
             save = new PlayerIdleLevelSave();
             _modified = true;
         }
-        foreach (var island in game.GetGroup(GameMatcher.IdleIsland).GetEntities())
+        MigrateIslandUnlocked(save);
+        MigrateIslandUnlockSeen(save);
+        MigrateAreaLastCollected(save);
+        MigrateBuildingLevel(save);
+        MigrateDecoration(save);
+        MigrateIslandStructure(save);
+        MigrateDecorationAdsWatched(save);
+        if (_modified) IdleService.UpdateIdleSave(stored => Copy(save, stored));
+        MarkImportantValues(userData);
+    }
+
+    private GameEntity[] Buildings => contexts.game.GetGroup(GameMatcher.IdleBuilding).GetEntities();
+
+    private GameEntity[] Decorations => contexts.game.GetGroup(GameMatcher.IdleDecoration).GetEntities();
+
+    private GameEntity[] Upgrades => contexts.game.GetGroup(GameMatcher.IdleIslandUpgrade).GetEntities();
+
+    private GameEntity[] Islands => contexts.game.GetGroup(GameMatcher.IdleIsland).GetEntities();
+
+    private void MigrateBuildingLevelLocally()
+    {
+        foreach (var b in Buildings.Select(e => e.idleBuilding).Where(b => b.IslandIndex == 0))
+            MigrateInt(Key("Game.Idle.Building.{0}-{1}.Level", b.AreaIndex, b.BuildingIndex), Key(IdleService.IdleBuildingLevelKey, 0, b.AreaIndex, b.BuildingIndex));
+    }
+
+    private void MigrateDecorationLocally()
+    {
+        foreach (var d in Decorations.Select(e => e.idleDecoration).Where(d => d.IslandIndex == 0))
+            MigrateInt(Key("Game.Idle.Decoration.{0}-{1}.Level", d.AreaIndex, d.DecorationIndex), Key(IdleService.IdleDecorationKey, 0, d.AreaIndex, d.DecorationIndex));
+    }
+
+    private void MigrateIslandStructureLocally()
+    {
+        foreach (var u in Upgrades.Select(e => e.idleIslandUpgrade).Where(u => u.IslandIndex == 0))
+            MigrateInt(Key("Game.Idle.Upgrade.{0}-{1}.Level", u.AreaIndex, u.IslandUpgradeIndex), Key(IdleService.IdleIslandStructureLevelKey, 0, u.AreaIndex, u.IslandUpgradeIndex));
+    }
+
+    private void MigrateIslandUnlocked(PlayerIdleLevelSave save)
+    {
+        foreach (var s in Islands.Select(i => i.idleIsland.IslandIndex))
         {
-            var s = island.idleIsland.IslandIndex;
             if (TryGetInt(Key(IdleService.IdleIslandUnlockedKey, s), out var unlocked)) save.SetIslandUnlocked(s, unlocked == 1);
         }
-        foreach (var island in game.GetGroup(GameMatcher.IdleIsland).GetEntities())
+    }
+
+    private void MigrateIslandUnlockSeen(PlayerIdleLevelSave save)
+    {
+        foreach (var s in Islands.Select(i => i.idleIsland.IslandIndex))
         {
-            var s = island.idleIsland.IslandIndex;
             if (TryGetInt(Key(IdleService.IdleIslandUnlockSeenKey, s), out var seen)) save.SetIslandUnlockSeen(s, seen == 1);
         }
-        foreach (var area in game.GetGroup(GameMatcher.IdleArea).GetEntities())
+    }
+
+    private void MigrateAreaLastCollected(PlayerIdleLevelSave save)
+    {
+        foreach (var a in contexts.game.GetGroup(GameMatcher.IdleArea).GetEntities().Select(e => e.idleArea.AreaIndex))
         {
-            if (TryGetString(Key(IdleService.IdleAreaLastCollectedKey, area.idleArea.AreaIndex), out var text)) save.SetAreaLastCollected(area.idleArea.AreaIndex, text);
+            if (TryGetString(Key(IdleService.IdleAreaLastCollectedKey, a), out var text)) save.SetAreaLastCollected(a, text);
         }
-        foreach (var e in buildings)
+    }
+
+    private void MigrateBuildingLevel(PlayerIdleLevelSave save)
+    {
+        foreach (var b in Buildings.Select(e => e.idleBuilding))
         {
-            var b = e.idleBuilding;
             if (TryGetInt(Key(IdleService.IdleBuildingLevelKey, b.IslandIndex, b.AreaIndex, b.BuildingIndex), out var level)) save.SetBuildingLevel(b.IslandIndex, b.AreaIndex, b.BuildingIndex, level);
         }
-        foreach (var e in decorations)
+    }
+
+    private void MigrateDecoration(PlayerIdleLevelSave save)
+    {
+        foreach (var d in Decorations.Select(e => e.idleDecoration))
         {
-            var d = e.idleDecoration;
             if (TryGetInt(Key(IdleService.IdleDecorationKey, d.IslandIndex, d.AreaIndex, d.DecorationIndex), out var level)) save.SetDecorationLevel(d.IslandIndex, d.AreaIndex, d.DecorationIndex, level);
         }
-        foreach (var e in upgrades)
+    }
+
+    private void MigrateIslandStructure(PlayerIdleLevelSave save)
+    {
+        foreach (var u in Upgrades.Select(e => e.idleIslandUpgrade))
         {
-            var u = e.idleIslandUpgrade;
             if (TryGetInt(Key(IdleService.IdleIslandStructureLevelKey, u.IslandIndex, u.AreaIndex, u.IslandUpgradeIndex), out var level)) save.SetIslandStructureLevel(u.IslandIndex, u.AreaIndex, u.IslandUpgradeIndex, level);
         }
-        foreach (var e in decorations)
+    }
+
+    private void MigrateDecorationAdsWatched(PlayerIdleLevelSave save)
+    {
+        foreach (var d in Decorations.Select(e => e.idleDecoration))
         {
-            var d = e.idleDecoration;
             if (TryGetInt(Key(IdleService.IdleDecorationAdsWatchedKey, d.AreaIndex, d.DecorationIndex), out var count)) save.SetDecorationAdsWatched(d.AreaIndex, d.DecorationIndex, count);
         }
-        if (_modified) IdleService.UpdateIdleSave(stored => Copy(save, stored));
-        userData.MarkImportant(IdleService.IdleKey);
     }
+
+    private static void MarkImportantValues(IBackendUserData userData) => userData.MarkImportant(IdleService.IdleKey);
 
     /// <summary>Moves an integer to its new key unless that key already holds one; the old key goes either way.</summary>
     private static void MigrateInt(string oldKey, string newKey)

@@ -58,23 +58,23 @@ public class IdleBuildingUiView : IdleStructureUiView, IIdleCurrencyCostsListene
     public override void UpdateMaxed()
     {
         UpdateNextConfig();
-        UpdateButton();
+        UpdateAffordable();
     }
 
     public override void UpdateLevel()
     {
         base.UpdateLevel();
-        UpdateButton();
+        UpdateAffordable();
     }
 
-    public void OnIdleCurrencyCosts(GameEntity entity, int value) => UpdateButton();
+    public void OnIdleCurrencyCosts(GameEntity entity, int value) => UpdateAffordable();
 
     private void OnBalanceChanged(string currency, int balance)
     {
-        if (currency == IdleService.SoftCurrency) UpdateButton();
+        if (currency == IdleService.SoftCurrency) UpdateAffordable();
     }
 
-    protected override void UpdateButton()
+    protected override void UpdateAffordable()
     {
         if (_linkedEntity is not { } e || BuyButton is null) return;
         if (e.isIdleStructureMaxed) Disable(IdleUiTexts.Text(Ctx, "Idle.Structure.MaxLevel"));

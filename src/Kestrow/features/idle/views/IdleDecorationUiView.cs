@@ -22,7 +22,7 @@ public sealed class IdleDecorationUiView : IdleStructureUiView, IIdleStructureAd
         entity.AddIdleAdCostsListener(this);
         entity.AddIdleStructureUnlockableListener(this);
         entity.AddIdleStructureUnlockableRemovedListener(this);
-        UpdateButton();
+        UpdateAffordable();
     }
 
     protected override string Name() => IdleUiTexts.Text(Ctx, "Idle.Decoration.Name");
@@ -44,9 +44,9 @@ public sealed class IdleDecorationUiView : IdleStructureUiView, IIdleStructureAd
     {
     }
 
-    public void OnIdleStructureUnlockable(GameEntity entity) => UpdateButton();
+    public void OnIdleStructureUnlockable(GameEntity entity) => UpdateAffordable();
 
-    public void OnIdleStructureUnlockableRemoved(GameEntity entity) => UpdateButton();
+    public void OnIdleStructureUnlockableRemoved(GameEntity entity) => UpdateAffordable();
 
     protected override void OnBuy() => WatchVideo("idle_decoration", d => d.ReplaceIdleStructureAdsWatched(d.IdleStructureAdsWatchedOrDefault(0) + 1));
 

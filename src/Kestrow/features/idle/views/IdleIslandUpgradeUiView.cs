@@ -20,7 +20,7 @@ public sealed class IdleIslandUpgradeUiView : IdleStructureUiView, IIdleLevelCos
         entity.AddIdleLevelCostsListener(this);
         entity.AddIdleStructureUnlockableListener(this);
         entity.AddIdleStructureUnlockableRemovedListener(this);
-        UpdateButton();
+        UpdateAffordable();
     }
 
     protected override string Name() => IdleUiTexts.Text(Ctx, "Idle.IslandUpgrade.Name");
@@ -34,9 +34,9 @@ public sealed class IdleIslandUpgradeUiView : IdleStructureUiView, IIdleLevelCos
     {
     }
 
-    public void OnIdleStructureUnlockable(GameEntity entity) => UpdateButton();
+    public void OnIdleStructureUnlockable(GameEntity entity) => UpdateAffordable();
 
-    public void OnIdleStructureUnlockableRemoved(GameEntity entity) => UpdateButton();
+    public void OnIdleStructureUnlockableRemoved(GameEntity entity) => UpdateAffordable();
 
     protected override void OnBuy() => WatchVideo("idle_island", u =>
     {

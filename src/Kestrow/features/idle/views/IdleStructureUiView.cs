@@ -68,14 +68,14 @@ public abstract class IdleStructureUiView : IdleBuildRowView,
     {
     }
 
-    public virtual void UpdateMaxed() => UpdateButton();
+    public virtual void UpdateMaxed() => UpdateAffordable();
 
-    public void UpdateUpgradable() => UpdateButton();
+    public void UpdateUpgradable() => UpdateAffordable();
 
-    public void UpdateLocked() => UpdateButton();
+    public void UpdateLocked() => UpdateAffordable();
 
     /// <summary>The buy button: live while the structure can take another level, else saying why not.</summary>
-    protected virtual void UpdateButton()
+    protected virtual void UpdateAffordable()
     {
         if (_linkedEntity is not { } e || BuyButton is null) return;
         if (e.isIdleStructureMaxed || !e.isIdleStructureUpgradable) Disable(IdleUiTexts.Text(Ctx, "Idle.Structure.MaxLevel"));

@@ -58,6 +58,7 @@ public static class IdleTemplates
         var bubbles = UiKit.Root("Bubbles", root.Transform);
         view.Bubbles = bubbles.Transform;
         view.CloseButton = UiKit.IconButton(root.Transform, "CloseButton", new Vector2(0, 1), 124, new Vector2(48, -78), GameIcons.ArrowLeft);
+        view.CloseButton.SceneObject.AddComponent<IdleWorldCloseButton>().Button = view.CloseButton;
         var buy = UiKit.IconButton(root.Transform, "BuyButton", new Vector2(0, 1), 124, new Vector2(48, -222), GameIcons.Plus);
         var buyButton = buy.SceneObject.AddComponent<IdleWorldBuyButton>();
         buyButton.Button = buy;

@@ -53,7 +53,7 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
         _goBack = () => GoBack(contexts);
         GoBackList.Current?.Add(_goBack);
         CloseButton?.RemoveAllClickListeners();
-        CloseButton?.AddClickListener(_ => Close(contexts));
+        CloseButton?.AddClickListener(_ => IdleWorldCloseButton.Close(contexts));
         BuyButton?.RemoveAllClickListeners();
         BuyButton?.AddClickListener(_ => IdleWorldBuyButton.Select(contexts));
     }
@@ -242,19 +242,15 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
     public static void Select(Contexts contexts, GameEntity area)
     {
         var game = contexts.game;
+        // The world view hears the selection and sets the camera's target on the area.
         game.ReplaceIdleAreaSelected(area.idleArea.IslandIndex, area.idleArea.AreaIndex);
-        if (area.hasPosition3)
-        {
-            var zoom = contexts.config.hasIdleConfig ? contexts.config.idle.BuildingZoomOnFocus : 0f;
-            game.ReplaceIdleCameraTargetPosition(area.position3.Value, zoom, true);
-        }
     }
 
-    public void OnBeginDrag(PointerEventData data) => World()?.BeginDrag();
+    public void OnBeginDrag(PointerEventData data) => World()?.OnBeginDrag(data);
 
-    public void OnDrag(PointerEventData data) => World()?.Drag(data.Delta, _dragDeltaTime);
+    public void OnDrag(PointerEventData data) => World()?.OnDrag(data, _dragDeltaTime);
 
-    public void OnEndDrag(PointerEventData data) => World()?.EndDrag();
+    public void OnEndDrag(PointerEventData data) => World()?.OnEndDrag(data);
 
     /// <summary>A tap on the ground: on an area of an open island it opens that area's panel (or closes it when it is the one open), elsewhere it closes the panel.</summary>
     public void OnPointerClick(PointerEventData data)

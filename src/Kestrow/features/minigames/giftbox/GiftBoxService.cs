@@ -12,7 +12,7 @@ public static class GiftBoxService
 {
     public const string ViewAsset = "GiftBoxView";
     public const string ConfigAsset = "Kestrow GiftBoxConfig";
-    public const string PopUp = "Kestrow GiftBoxPopUp";
+    public const string KestrowGiftBoxPopUp = "Kestrow GiftBoxPopUp";
 
     public static bool CheckGiftsEnabled(IKestrowGiftBoxConfig config) => config.LevelStart >= 0 && config.LevelInterval > 0;
 

@@ -8,8 +8,13 @@ public static class GiftBoxTrackingExtension
 {
     public static void TrackGiftBox(this ITracking tracking, string result, string progression, int layer) =>
         tracking.Track(
-            t => t.Logger.Debug("TrackGiftBox:gift_box(result:" + result + ", progression:" + progression + ", " + string.Format("{0}:{1}", "layer", layer) + ")"),
-            t => t.LogFirebaseEvent(1, "gift_box", [new Parameter("result", result), new Parameter("progression", progression), new Parameter("layer", layer)]));
+            t => t.Logger.Debug("TrackGiftBox:" + GiftBoxTrackingEvents.GiftBox + "(" + GiftBoxTrackingEvents.GiftBoxParamResult + ":" + result + ", "
+                + GiftBoxTrackingEvents.GiftBoxParamProgression + ":" + progression + ", " + string.Format("{0}:{1}", GiftBoxTrackingEvents.GiftBoxParamLayer, layer) + ")"),
+            t => t.LogFirebaseEvent(1, GiftBoxTrackingEvents.GiftBox, [
+                new Parameter(GiftBoxTrackingEvents.GiftBoxParamResult, result),
+                new Parameter(GiftBoxTrackingEvents.GiftBoxParamProgression, progression),
+                new Parameter(GiftBoxTrackingEvents.GiftBoxParamLayer, layer),
+            ]));
 
     public static void TrackGiftBox(this ITracking tracking, bool opened, string levelType) =>
         tracking.TrackGiftBox(opened ? "open" : "decline", levelType, -1);

@@ -9,5 +9,5 @@ public sealed class SpawnGiftPopUpSystem(Contexts contexts) : ReactiveSystem<Gam
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.Collectable);
 
-    protected override void Execute(List<GameEntity> entities) => contexts.game.CreateGamePopup(GiftBoxService.PopUp, false);
+    protected override void Execute(List<GameEntity> entities) => contexts.game.CreateGamePopup(GiftBoxService.KestrowGiftBoxPopUp, false);
 }

@@ -38,7 +38,7 @@ public static class BossTemplateBuilders
         // Coin multiplier: the boss reward through the multiplier bar.
         UiTemplates.Add(templates, CreateCompleteCoinPopup<BossLevelCompleteCoinPopup, InteractiveCoinMultiplierView>, BossTemplates.CompleteCoinPopup);
         // Golden car: the coin variant with the bonus in the reward and the bar that reports it apart.
-        UiTemplates.Add(templates, CreateCompleteCoinPopup<GoldenCarMultiplierBossCompletePopup, GoldenCarInteractiveCoinMultiplierView>, GoldenCarMultiplierBossCompletePopup.TemplateName);
+        UiTemplates.Add(templates, CreateCompleteCoinPopup<GoldenCarMultiplierBossCompletePopupView, GoldenCarInteractiveCoinMultiplierView>, GoldenCarMultiplierBossCompletePopupView.TemplateName);
         // A running pass that pays tokens for boss levels: the offer names them, the bar multiplies them.
         UiTemplates.Add(templates, CreatePassOffer, global::Kestrow.Levels.Boss.Views.BossPassPopups.OfferPopup);
         UiTemplates.Add(templates, CreatePassCompletePopup, global::Kestrow.Levels.Boss.Views.BossPassPopups.CompletePopup);

@@ -58,7 +58,7 @@ public sealed class DailyQuestsInTheAppTests
                 var lit = hint.Button!.SceneObject.RectTransform().ScreenRect.Center;
                 var at = real.SceneObject.RectTransform().ScreenRect.Center;
                 Assert.True(System.Numerics.Vector2.Distance(lit, at) <= 1, $"{width}x{height}: the lit button at {lit}, the menu's at {at}");
-                var bubble = hint.Bubble!.SceneObject.RectTransform().ScreenRect;
+                var bubble = hint.InfoPopupView!.SceneObject.RectTransform().ScreenRect;
                 Assert.True(bubble.X >= 0 && bubble.XMax <= width && bubble.Y >= 0 && bubble.YMax <= height, $"{width}x{height}: the bubble {bubble} leaves the window");
             }
         }
@@ -93,14 +93,14 @@ public sealed class DailyQuestsInTheAppTests
         Assert.True(slips.Count == 0, string.Join("\n", slips));
         // Longer than the hint's whole course: it is held, not run out unseen.
         game.RunFrames(600);
-        var shown = new Platform.Scene.SceneComponent?[] { hint.Bubble, hint.Button, hint.CutoutMask, hint.InteractableImage }.Where(p => p!.SceneObject.ActiveInHierarchy).Select(p => p!.SceneObject.Name).ToList();
+        var shown = new Platform.Scene.SceneComponent?[] { hint.InfoPopupView, hint.Button, hint.CutoutMask, hint.InteractableImage }.Where(p => p!.SceneObject.ActiveInHierarchy).Select(p => p!.SceneObject.Name).ToList();
         Assert.True(shown.Count == 0, $"over the island the hint shows {string.Join(", ", shown)}");
         Assert.Same(hint, game.Popup<DailyQuestsReminderPopup>());
 
         game.App.Get<MenuBarView>().OnTabPressed(MenuBarTab.Home);
         game.RunUntil(() => !game.Contexts.game.isIdleWorld && MainMenuViewNew.FindOpen(game.Contexts) is not null, 300, "the main menu");
         game.RunFrames(30);
-        Assert.True(hint.Bubble!.SceneObject.ActiveInHierarchy && hint.Button!.SceneObject.ActiveInHierarchy, "the hint shows again over the menu");
+        Assert.True(hint.InfoPopupView!.SceneObject.ActiveInHierarchy && hint.Button!.SceneObject.ActiveInHierarchy, "the hint shows again over the menu");
         var real = MainMenuViewNew.FindOpen(game.Contexts)!.SceneObject.GetComponentInChildren<DailyQuestsButton>()!.Button!;
         Assert.True(System.Numerics.Vector2.Distance(hint.Button.SceneObject.RectTransform().ScreenRect.Center, real.SceneObject.RectTransform().ScreenRect.Center) <= 1);
         // The menu came after the hint; the hint is drawn over it, not under its buttons.

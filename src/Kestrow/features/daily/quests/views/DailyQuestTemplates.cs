@@ -5,6 +5,7 @@ using Kestrow.Views.GameUi;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
+using Kestrow.Views.Reminders;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
@@ -31,8 +32,8 @@ public static class DailyQuestTemplates
         UiTemplates.Add(templates, CreateRewardPopup, DailyQuestViews.QuestsRewardPopup);
         UiTemplates.Add(templates, CreateLootNewPopup, DailyQuestViews.LootNewPopup);
         UiTemplates.Add(templates, CreateLootPopup, DailyQuestViews.LootPopup);
-        UiTemplates.Add(templates, () => CreateReminder(DailyQuestsReminderSystem.PopupName), DailyQuestsReminderSystem.PopupName);
-        UiTemplates.Add(templates, () => CreateReminder(DailyQuestsReminderSystem.NoAdsPopupName), DailyQuestsReminderSystem.NoAdsPopupName);
+        UiTemplates.Add(templates, () => CreateReminder(DailyQuestsReminderSystem.KestrowDailyQuestsReminderPopup), DailyQuestsReminderSystem.KestrowDailyQuestsReminderPopup);
+        UiTemplates.Add(templates, () => CreateReminder(DailyQuestsReminderSystem.KestrowDailyQuestsReminderPopupNoAds), DailyQuestsReminderSystem.KestrowDailyQuestsReminderPopupNoAds);
     }
 
     private static SceneObject CreateDailyPopup()
@@ -279,10 +280,18 @@ public static class DailyQuestTemplates
         // Over a level the two stand beside the cars, on none of them.
         view.Button = PrimaryAction.Mark(OverLot.Beside(button));
         var bubble = UiKit.Node(root.Transform, "Bubble", new Vector2(1, 1), new Vector2(560, 200), DailyMenuButtons.QuestsButtonPosition + DailyQuestsReminderPopup.BubbleOffset);
-        view.Bubble = OverLot.Beside(bubble.AddComponent<CanvasGroup>());
-        UiKit.Image(bubble.Transform, "Back", Center, new Vector2(560, 200), Vector2.Zero, Color.White, 40);
-        UiKit.FixedLabel(bubble.Transform, "Title", Top, new Vector2(520, 60), new Vector2(0, -20), Localization.KeyDailyQuestsReminderInfoTitle, null, BoldFont, 38, UiPalette.Ink);
-        UiKit.FixedLabel(bubble.Transform, "Description", Bottom, new Vector2(520, 100), new Vector2(0, 20), Localization.KeyDailyQuestsReminderInfoDescription, null, DefaultFont, 30, UiPalette.Ink);
+        var group = bubble.AddComponent<CanvasGroup>();
+        var text = UiKit.Node(bubble.Transform, "Text", Center, new Vector2(560, 200));
+        var textGroup = text.AddComponent<CanvasGroup>();
+        UiKit.Image(text.Transform, "Back", Center, new Vector2(560, 200), Vector2.Zero, Color.White, 40);
+        UiKit.FixedLabel(text.Transform, "Title", Top, new Vector2(520, 60), new Vector2(0, -20), Localization.KeyDailyQuestsReminderInfoTitle, null, BoldFont, 38, UiPalette.Ink);
+        UiKit.FixedLabel(text.Transform, "Description", Bottom, new Vector2(520, 100), new Vector2(0, 20), Localization.KeyDailyQuestsReminderInfoDescription, null, DefaultFont, 30, UiPalette.Ink);
+        // The finger taps towards the tasks button from under the bubble's corner that faces it.
+        var finger = UiKit.Image(bubble.Transform, "Finger", new Vector2(1, 0), new Vector2(72, 72), new Vector2(-44, -44), Color.White, icon: GameIcons.ArrowRight);
+        view.InfoPopupView = OverLot.Beside(bubble.AddComponent(new InfoPopupView
+        {
+            CanvasGroup = group, BubbleCanvasGroup = textGroup, FingerImage = finger.Image, SpriteUp = GameIcons.ArrowRight, SpriteDown = GameIcons.ArrowRight,
+        }));
         return root;
     }
 }

@@ -27,7 +27,7 @@ public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpda
     public UiButtonBase? Button;
     public UiImage? InteractableImage;
     public UiImage? CutoutMask;
-    public CanvasGroup? Bubble;
+    public InfoPopupView? InfoPopupView;
 
     private bool _isVisible;
     private bool _waiting;
@@ -48,12 +48,12 @@ public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpda
             mask.Color = mask.Color.WithAlpha(0);
             _fadeSequence = UiTweens.Sequence().Append(mask.Image.DOFade(0.5f, 1f)).AppendInterval(0.5f).Append(mask.Image.DOFade(0, 1f)).SetTarget(this);
         }
-        if (Bubble is { } bubble)
+        InfoPopupView?.InterruptTweens();
+        _infoSequence = UiTweens.Sequence().InsertCallback(1f, () =>
         {
-            bubble.Alpha = 0;
-            _infoSequence = UiTweens.Sequence().AppendInterval(1f).Append(bubble.DOFade(1, 0.3f)).AppendInterval(5f).Append(bubble.DOFade(0, 0.3f))
-                .AppendCallback(Close).SetTarget(this);
-        }
+            if (InfoPopupView is { } info) info.ShowAndAutoHideAfter(5f, _ => Close());
+            else Close();
+        }).SetTarget(this);
         _waiting = false;
         WaitAway(contexts);
     }
@@ -64,13 +64,14 @@ public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpda
         var away = contexts.game.isIdleWorld;
         if (away == _waiting) return away;
         _waiting = away;
-        foreach (var part in new SceneComponent?[] { InteractableImage, CutoutMask, Button, Bubble })
+        foreach (var part in new SceneComponent?[] { InteractableImage, CutoutMask, Button, InfoPopupView })
             part?.SceneObject.SetActive(!away);
         foreach (var sequence in new[] { _fadeSequence, _infoSequence })
         {
             if (away) sequence?.Pause();
             else sequence?.Play();
         }
+        InfoPopupView?.SetPaused(away);
         ForgetPlace();
         return away;
     }
@@ -101,6 +102,7 @@ public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpda
     public virtual void OnClick(UiButtonBase button)
     {
         _contexts?.game.CreateGameScreen(DailyQuestViews.DailyPopup, false);
+        InfoPopupView?.InterruptTweens();
         Close();
     }
 
@@ -120,7 +122,7 @@ public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpda
         if (MainMenuViewNew.FindOpen(contexts) is { } menu && menu.SceneObject.GetComponentInChildren<DailyQuestsButton>() is { Button: { } target })
         {
             KeepAbove(menu.SceneObject);
-            CutoutReminderPopup.LayOver(Button, target, Bubble?.SceneObject.RectTransform(), BubbleOffset);
+            CutoutReminderPopup.LayOver(Button, target, InfoPopupView?.SceneObject.RectTransform(), BubbleOffset);
             ForgetPlace();
             return;
         }
@@ -156,7 +158,7 @@ public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpda
     /// </summary>
     private void PlaceOverLevel(Contexts contexts)
     {
-        if (!contexts.game.hasCamera || Button is null || Bubble is null || SceneObject.RectTransform() is not { } root) return;
+        if (!contexts.game.hasCamera || Button is null || InfoPopupView is null || SceneObject.RectTransform() is not { } root) return;
         var camera = contexts.game.camera.Value;
         var host = GameHost.Current!;
         var key = (camera.Transform.Position, camera.PixelSize, contexts.game.GetGroup(GameMatcher.CarId).count);
@@ -168,7 +170,7 @@ public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpda
         _placedAround.Clear();
         _placedAround.AddRange(_shownParts);
         var button = Button.SceneObject.RectTransform();
-        var bubble = Bubble.SceneObject.RectTransform();
+        var bubble = InfoPopupView.SceneObject.RectTransform();
         button.AnchoredPosition = DailyMenuButtons.QuestsButtonPosition;
         bubble.AnchoredPosition = DailyMenuButtons.QuestsButtonPosition + BubbleOffset;
         UiModule.For(host).UpdateLayout();
@@ -186,6 +188,7 @@ public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpda
     {
         UiTweens.KillAndClear(ref _fadeSequence);
         UiTweens.KillAndClear(ref _infoSequence);
+        InfoPopupView?.InterruptTweens();
         base.OnDestroyed(entity);
     }
 }

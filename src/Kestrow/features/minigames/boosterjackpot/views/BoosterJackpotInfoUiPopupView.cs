@@ -16,6 +16,8 @@ namespace Kestrow.Features.MiniGames.BoosterJackpot.Views;
 /// </summary>
 public sealed class BoosterJackpotInfoUiPopupView : ModalUiPopup, IModalDelegate, IAnyBoosterJackpotAvailableListener
 {
+    private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(BoosterJackpotInfoUiPopupView));
+
     public const string TemplateName = "BoosterJackpotInfoUiPopup";
 
     public UiButton? AdsButton;
@@ -74,8 +76,19 @@ public sealed class BoosterJackpotInfoUiPopupView : ModalUiPopup, IModalDelegate
 
     private void OnFreeButteinClicked(UiButtonBase button) => OpenBoosterPopup();
 
-    private void OnAdButtonClicked(UiButtonBase button) =>
-        LevelFlow.RewardedVideo(new AdCallParameters("booster_jackpot", "jackpot_second_try"), OpenBoosterPopup, null);
+    /// <summary>A video that pays opens the jackpot; one that does not leaves the popup; none to show only logs.</summary>
+    private void OnAdButtonClicked(UiButtonBase button)
+    {
+        if (UiAds.Service() is not { } ads)
+        {
+            Logger.Debug("Show ad failed");
+            return;
+        }
+        ads.ShowRewardedVideo(new AdCallParameters("booster_jackpot", "jackpot_second_try"), earned =>
+        {
+            if (earned) OpenBoosterPopup();
+        }, () => Logger.Debug("Show ad failed"));
+    }
 
     private void OpenBoosterPopup()
     {

@@ -32,9 +32,9 @@ public static class CoinMultiplierTemplates
             templates.Register(LevelCompleteInteractiveCoinMultiplierPopupView.TemplateName,
                 () => CreatePopup<LevelCompleteInteractiveCoinMultiplierPopupView, InteractiveCoinMultiplierView>(LevelCompleteInteractiveCoinMultiplierPopupView.TemplateName));
         // Golden car: the level-complete popup whose bar splits the golden bonus from the level's coins.
-        if (!templates.Contains(GoldenCarMultiplierLevelCompletePopup.TemplateName))
-            templates.Register(GoldenCarMultiplierLevelCompletePopup.TemplateName,
-                () => CreatePopup<GoldenCarMultiplierLevelCompletePopup, GoldenCarInteractiveCoinMultiplierView>(GoldenCarMultiplierLevelCompletePopup.TemplateName));
+        if (!templates.Contains(GoldenCarMultiplierLevelCompletePopupView.TemplateName))
+            templates.Register(GoldenCarMultiplierLevelCompletePopupView.TemplateName,
+                () => CreatePopup<GoldenCarMultiplierLevelCompletePopupView, GoldenCarInteractiveCoinMultiplierView>(GoldenCarMultiplierLevelCompletePopupView.TemplateName));
         UiTemplates.Add(templates, GoldenCarMultiplierPopupView.CreateTemplate, GoldenCarMultiplierPopupView.TemplateName);
         UiTemplates.Add(templates, MysteryCarMultiplierPopupView.CreateTemplate, MysteryCarMultiplierPopupView.TemplateName);
         UiTemplates.Add(templates, ChestRewardPopupView.CreateTemplate, ChestRewardPopupView.TemplateName);

@@ -26,7 +26,7 @@ namespace Kestrow.Features.MiniGames.GiftBox.Views;
 /// </summary>
 public sealed class GiftBoxPopUpView : ModalUiPopup, IModalDelegate, IAnyGiftBoxOpenedListener
 {
-    public const string TemplateName = GiftBoxService.PopUp;
+    public const string TemplateName = GiftBoxService.KestrowGiftBoxPopUp;
     public const string TrackingLocation = "gift_box";
 
     public UiButton? GetGiftButton;

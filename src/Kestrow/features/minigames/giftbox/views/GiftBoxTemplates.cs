@@ -45,6 +45,7 @@ public static class GiftBoxTemplates
         inside.Transform.LocalPosition = new Vector3(0, 0, -0.61f);
         inside.SetActive(false);
         view.Inside = inside;
+        view.Open += view.ThrowLid;
 
         var lid = new SceneObject("Lid");
         lid.Transform.SetParent(root.Transform, worldPositionStays: false);

@@ -29,11 +29,26 @@ public sealed class GiftBoxView : EngineView, IFrameUpdatable, IPosition3Listene
     public SceneObject? Inside;
     public float ScaleFactor = 0.4f;
     public float ScaleDuration = 1f;
+    public Ease ScaleEase = Ease.InOutSine;
+    /// <summary>Extra turn of the presented box, in degrees, on top of the turn towards the camera.</summary>
+    public Vector3 ScaleRotationOffset = Vector3.Zero;
     public float BounceIntensity = 0.05f;
     public float BounceDuration = 0.4f;
     public float rotationSpeed = 20f;
     public Vector3 _shakeIntensityPerTap = new(2, 2, 2);
     public float _fadeInDuration = 1f;
+    /// <summary>Skips the squeeze and burst when the box opens (what <see cref="Open"/> drives plays all the same).</summary>
+    public bool disableOpenAnimation = true;
+    public float openSqueezeDuration = 0.5f;
+    public Vector3 openSqueeze = Vector3.Zero;
+    public float openBurstDuration = 0.5f;
+    public Vector3 openBurst = Vector3.Zero;
+
+    /// <summary>Raised on each bounce while the box can be unwrapped.</summary>
+    public event Action? Unwrap;
+
+    /// <summary>Raised when the box opens: the template throws the lid and shows the gift inside.</summary>
+    public event Action? Open;
     public Vector3 ScaleInternal = new(1.5f, 1.5f, 1.5f);
 
     /// <summary>Up in the lot's model space.</summary>
@@ -49,6 +64,11 @@ public sealed class GiftBoxView : EngineView, IFrameUpdatable, IPosition3Listene
     private bool _waitingForModals;
 
     public bool IsShaking => _currentShake.X > 0;
+
+    /// <summary>Where the entity puts the box.</summary>
+    public Vector3 PositionInternal => _linkedEntity is { hasPosition3: true } entity ? entity.position3.Value : Transform.Position;
+
+    public Transform? CameraTransform => _contexts is { game.hasCamera: true } contexts ? contexts.game.camera.Value.Transform : null;
 
     public bool IsCollected { get; private set; }
 
@@ -95,6 +115,20 @@ public sealed class GiftBoxView : EngineView, IFrameUpdatable, IPosition3Listene
         _scaleTween = sequence;
     }
 
+    /// <summary>A plain scale-in at the entity's place, after <paramref name="delay"/> seconds; no system calls it.</summary>
+    public void SpawnIn(float delay)
+    {
+        if (delay > 0)
+        {
+            UiTweens.Manager.DelayedCall(delay, () => SpawnIn(0)).SetTarget(this);
+            return;
+        }
+        UiTweens.KillAndClear(ref _scaleTween, complete: true);
+        Transform.LocalScale = Vector3.Zero;
+        Transform.Position = PositionInternal;
+        _scaleTween = Transform.DOScale(ScaleInternal, 1f).SetEase(Ease.OutBounce).SetTarget(this);
+    }
+
     public void FrameUpdate(FrameTime time)
     {
         if (_linkedEntity is not { isEnabled: true } entity) return;
@@ -132,10 +166,12 @@ public sealed class GiftBoxView : EngineView, IFrameUpdatable, IPosition3Listene
             target += camera.TransformDirection(offset);
             _camera ??= camera;
             _cameraOgPos ??= camera.LocalPosition;
-            sequence.Join(camera.DOLocalMove(_cameraOgPos.Value + offset, ScaleDuration).SetEase(Ease.InOutSine));
+            sequence.Join(camera.DOLocalMove(_cameraOgPos.Value + offset, ScaleDuration).SetEase(ScaleEase));
         }
-        sequence.Join(Transform.DOScale(scale, ScaleDuration).SetEase(Ease.InOutSine));
-        sequence.Join(Transform.DOMove(target, ScaleDuration).SetEase(Ease.InOutSine));
+        sequence.Join(Transform.DOScale(scale, ScaleDuration).SetEase(ScaleEase));
+        sequence.Join(Transform.DOMove(target, ScaleDuration).SetEase(ScaleEase));
+        if (ScaleRotationOffset != Vector3.Zero)
+            sequence.Join(Transform.DOLocalRotate(ScaleRotationOffset, ScaleDuration, RotateMode.LocalAxisAdd).SetEase(ScaleEase));
         // The lot dims behind the box once it is there; the plane hangs between the box and the lot.
         if (!entity.isTapToCollect)
             sequence.OnComplete(() => CameraPlaneView.Of(contexts)?.FadeIn(Vector3.Distance(camera.Position, bounds.Center) * 0.75f));
@@ -190,7 +226,9 @@ public sealed class GiftBoxView : EngineView, IFrameUpdatable, IPosition3Listene
         entity.isBoxBounce = false;
         UiTweens.KillAndClear(ref _bounceTween, complete: true);
         _bounceTween = DoBounce(BounceIntensity, BounceDuration, 0.8f);
-        if (entity.isOpenable) ShakeMore();
+        if (!entity.isOpenable) return;
+        Unwrap?.Invoke();
+        ShakeMore();
     }
 
     /// <summary>The body hops, the lid higher than the body.</summary>
@@ -228,20 +266,36 @@ public sealed class GiftBoxView : EngineView, IFrameUpdatable, IPosition3Listene
         Transform.LocalEulerAngles = _shakeDefaultEuler;
     }
 
-    /// <summary>The lid flies up and away.</summary>
     public void OnOpened(GameEntity entity)
     {
         StopShaking();
+        var baseScale = ScaleInternal;
         UiTweens.KillAndClear(ref _bounceTween, complete: true);
+        if (!disableOpenAnimation)
+        {
+            var sequence = UiTweens.Sequence().SetTarget(this);
+            sequence.Append(Transform.DOScale(baseScale * openSqueeze, openSqueezeDuration).SetEase(Ease.OutCubic));
+            sequence.AppendCallback(() => Transform.LocalScale = baseScale);
+            if (GiftRoot is { } root) sequence.Append(PunchScale.Play(root, baseScale * openBurst, openBurstDuration, 1, 0.3f));
+            if (OptionalGiftTop is { } lid) sequence.Join(lid.DOLocalMove(_topPosition * 5, 0.3f).SetEase(Ease.OutCubic));
+            _bounceTween = sequence;
+        }
+        IsCollected = true;
+        Open?.Invoke();
+    }
+
+    /// <summary>The template's answer to <see cref="Open"/>: the lid flies up and away and the gift inside shows.</summary>
+    public void ThrowLid()
+    {
         if (OptionalGiftTop is { } top)
         {
             var sequence = UiTweens.Sequence().SetTarget(this);
             sequence.Append(top.DOLocalMove(_topPosition + Lift * 3 + new Vector3(0.6f, 0, 0), 0.3f).SetEase(Ease.OutCubic));
             sequence.Join(top.DOScale(0f, 0.3f));
+            UiTweens.KillAndClear(ref _bounceTween, complete: true);
             _bounceTween = sequence;
         }
         Inside?.SetActive(true);
-        IsCollected = true;
     }
 
     /// <summary>The opened box shrinks away as its gift comes out, so the gift is not drawn over the box.</summary>

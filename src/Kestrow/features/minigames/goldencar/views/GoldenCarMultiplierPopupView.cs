@@ -19,15 +19,17 @@ namespace Kestrow.Features.MiniGames.GoldenCar.Views;
 public sealed class GoldenCarMultiplierPopupView : GoldenCarPopupBase
 {
     public const string TemplateName = "Kestrow GoldenCarCollectInteractiveCoinMultiplierPopup";
-    public const float AppearDelay = 0.8f;
+    public const float InteractiveCoinMultiplierAppearDelay = 0.8f;
     public const float NextStepDelay = 2f;
 
-    public InteractiveCoinMultiplierView? _interactiveCoinMultiplierView;
+    public UiLabel? Title;
+    public UiLabel? Subtitle;
+    public InteractiveCoinMultiplierView? MultiplierView;
 
     private MultiplierBarHost? _host;
     private Tween? _nextStep;
 
-    public MultiplierBarHost Host => _host ??= new MultiplierBarHost(_interactiveCoinMultiplierView
+    public MultiplierBarHost Host => _host ??= new MultiplierBarHost(MultiplierView
         ?? throw new InvalidOperationException("The golden car popup has no multiplier bar."));
 
     public override void Link(Contexts contexts, GameEntity entity)
@@ -41,8 +43,8 @@ public sealed class GoldenCarMultiplierPopupView : GoldenCarPopupBase
     protected override void PlayEntrance(Sequence sequence)
     {
         Host.Show();
-        Host.Reveal(sequence, AppearDelay);
-        sequence.OnComplete(() => _interactiveCoinMultiplierView?.AddRvButtonListener());
+        Host.Reveal(sequence, InteractiveCoinMultiplierAppearDelay);
+        sequence.OnComplete(() => MultiplierView?.AddRvButtonListener());
     }
 
     private void OnSuccess() => After(Close);
@@ -78,11 +80,11 @@ public sealed class GoldenCarMultiplierPopupView : GoldenCarPopupBase
     {
         var (root, panel, popup, view, _) = UiKit.Popup<GoldenCarMultiplierPopupView>(TemplateName, new Vector2(900, 1160), UiPalette.CheerBand);
         var p = panel.Transform;
-        UiKit.PopupTitle(p, 50, 110, "GoldenCar.Popup.Title");
-        UiKit.PopupCopy(p, "Subtitle", 160, 70, "GoldenCar.Popup.Subtitle");
+        view.Title = UiKit.PopupTitle(p, 50, 110, "GoldenCar.Popup.Title");
+        view.Subtitle = UiKit.PopupCopy(p, "Subtitle", 160, 70, "GoldenCar.Popup.Subtitle");
         view._goldenCarTextures.AddRange(GoldenCarPictures.Create(p, GoldenCarView.GoldColor));
         view._goldenCarRenderTexture = GoldenCarPicture.CreatePreview(p);
-        view._interactiveCoinMultiplierView = CoinMultiplierTemplates.CreateBar<GoldenCarInteractiveCoinMultiplierView>(p);
+        view.MultiplierView = CoinMultiplierTemplates.CreateBar<GoldenCarInteractiveCoinMultiplierView>(p);
         popup.BackButton = UiKit.NoBackButton(p);
         // Above the menu bar, which covers the lowest part of a tall card.
         panel.RectTransform().AnchoredPosition += new Vector2(0, 120);

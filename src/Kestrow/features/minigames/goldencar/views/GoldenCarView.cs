@@ -13,6 +13,18 @@ public sealed class GoldenCarView : CarView
     public static readonly Color GoldColor = Color.FromHex("#D4A017");
     public static readonly Color MysteryColor = Color.FromHex("#8E5CD9");
 
+    public const string OverrideGoldenSkinIdString = "GoldenCarAds";
+    public const string OverrideMysterySkinIdString = "MysteryCarAds";
+    public const string OverrideSkinTrailIdString = "CoinsTrail";
+
+    private bool MysteryCarEnabled => _contexts is { config.hasGoldenCarConfig: true } contexts && contexts.config.goldenCar.MysteryCarEnabled;
+
+    /// <summary>Read when the car builds its look, so a switch of the variant later leaves a built car as it is.</summary>
+    public override string? OverrideSkinId() => MysteryCarEnabled ? OverrideMysterySkinIdString : OverrideGoldenSkinIdString;
+
+    public override string? OverrideSkinTrailId() => OverrideSkinTrailIdString;
+
+    // The two skins ship no models of their own: the car keeps the plain models and takes the skin's colour here.
     public override Color? OverrideColor() =>
-        _contexts is { config.hasGoldenCarConfig: true } contexts && contexts.config.goldenCar.MysteryCarEnabled ? MysteryColor : GoldColor;
+        MysteryCarEnabled ? MysteryColor : GoldColor;
 }
