@@ -140,7 +140,7 @@ public class ChallengePlayTests
             Assert.Equal((0, pack.Amount, true), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value, game.Game.isLevelFailed));
             Assert.Contains(game.Events("currency_receive"), e => (string?)e.Get("location") == "extra_moves_iap");
             var success = game.WaitForPopup<ChallengeConsumablePurchaseSuccessPopupView>("the purchase success popup");
-            Assert.Equal((pack.Amount, "+" + pack.Amount), (success.AddAmount, success.AmountLabel!.Text));
+            Assert.Equal((pack.Amount, pack.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture)), (success.AddAmount, success.AmountLabel!.Text));
             game.TapPopupButton();
             game.RunUntil(() => game.Popup<ChallengeConsumablePurchaseSuccessPopupView>() is null, 120, "the purchase success popup closed");
             popup = game.WaitForPopup<ChallengeFailPopupWithConsumablesView>("the fail popup again");
@@ -281,12 +281,23 @@ public class ChallengePlayTests
             Assert.Equal("+", button.AmountLabel.Text);
 
             game.Tap(button.Button!);
-            ChallengeShopPopupView? shop = null;
-            game.RunUntil(() => (shop = game.Popup<ChallengeShopPopupView>()) is not null, 120, "the moves shop");
+            MovesChallengeShopPopup? shop = null;
+            game.RunUntil(() => (shop = game.Popup<MovesChallengeShopPopup>()) is not null, 120, "the moves shop");
             game.RunUntil(() => shop!.RewardedItem!.RespondsToInteraction, 400, "the video offer usable");
             game.Tap(shop!.RewardedItem!);
-            game.RunUntil(() => game.Popup<ChallengeShopPopupView>() is null, 600, "the video watched");
+            game.RunUntil(() => game.Popup<MovesChallengeShopPopup>() is null, 600, "the video watched");
             Assert.Equal((limit + 2 * perUnit, 0), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value));
+
+            // Each pack offers its units and its store price; buying one closes the shop with the units on the balance.
+            game.RunFrames(60);
+            game.Tap(button.Button!);
+            game.RunUntil(() => (shop = game.Popup<MovesChallengeShopPopup>()) is not null, 120, "the moves shop again");
+            var packs = ChallengeConsumablePacks.For(game.Contexts, ChallengeConsumablesHelper.ExtraMoves);
+            Assert.Equal(packs.Select(p => p.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture)), shop!._iapItems.Where(i => i.Shown).Select(i => i.CountLabel!.Text));
+            Assert.All(shop._iapItems.Where(i => i.Shown), i => Assert.NotEmpty(i.PriceLabel!.Text));
+            packs[0].GrantProduct(game.Contexts, BackendService.Instance);
+            game.RunUntil(() => game.Popup<MovesChallengeShopPopup>() is null, 120, "the shop closed by the grant");
+            Assert.Equal(packs[0].Amount, units.secondaryCurrencyAmount.Value);
         }
     }
 
@@ -356,7 +367,7 @@ public class ChallengePlayTests
             game.Game.CreateGamePopup(RemoveGrannyService.ShopPopup, true);
             var shop = game.WaitForPopup<UfoChallengeShopPopup>("the ufo shop");
             Assert.Equal("+2", shop.RewardedItem!.Label!.Text);
-            Assert.All(shop.Packs, pack => Assert.False(pack.SceneObject.ActiveSelf));
+            Assert.All(shop._iapItems, pack => Assert.False(pack.Shown));
 
             game.TapPopupButton();
             game.RunUntil(() => game.Popup<UfoChallengeShopPopup>() is null, 600, "the video watched");

@@ -46,11 +46,11 @@ public static class ChallengeTemplates
         UiTemplates.Add(templates, () => CreateLimitView("ChallengeGameUiTimeViewWithConsumables", moves: false, time: true, consumables: true), ChallengeTimeStartSystem.ConsumablesAsset);
         UiTemplates.Add(templates, () => CreateLimitView("ChallengeGameUiMovesAndTimeViewWithConsumables", moves: true, time: true, consumables: true),
             ChallengeMovesAndTimeStartSystem.ConsumablesAsset);
-        UiTemplates.Add(templates, () => CreateShopPopup<ChallengeShopPopupView>(ChallengeShopPopupView.MovesShop, ChallengeConsumablesHelper.ExtraMoves, "challenge_shop_moves",
-            "ChallengeConsumable.ShopPopup.Moves.Title", "ChallengeConsumable.ShopPopup.Moves.Description"), ChallengeShopPopupView.MovesShop);
-        UiTemplates.Add(templates, () => CreateShopPopup<ChallengeShopPopupView>(ChallengeShopPopupView.TimeShop, ChallengeConsumablesHelper.ExtraTime, "challenge_shop_time",
-            "ChallengeConsumable.ShopPopup.Time.Title", "ChallengeConsumable.ShopPopup.Time.Description"), ChallengeShopPopupView.TimeShop);
-        UiTemplates.Add(templates, () => CreateShopPopup<UfoChallengeShopPopup>(RemoveGrannyService.ShopPopup, RemoveGrannyService.CurrencyId, "freebus_rv",
+        UiTemplates.Add(templates, () => CreateShopPopup<MovesChallengeShopPopup>(MovesChallengeShopPopup.TemplateName, "challenge_shop_moves",
+            "ChallengeConsumable.ShopPopup.Moves.Title", "ChallengeConsumable.ShopPopup.Moves.Description"), MovesChallengeShopPopup.TemplateName);
+        UiTemplates.Add(templates, () => CreateShopPopup<TimeChallengeShopPopup>(TimeChallengeShopPopup.TemplateName, "challenge_shop_time",
+            "ChallengeConsumable.ShopPopup.Time.Title", "ChallengeConsumable.ShopPopup.Time.Description"), TimeChallengeShopPopup.TemplateName);
+        UiTemplates.Add(templates, () => CreateShopPopup<UfoChallengeShopPopup>(RemoveGrannyService.ShopPopup, UfoChallengeShopPopup.Trigger,
             "RemoveGrannyBooster.Shop.Title", "ChallengeConsumable.ShopPopup.Ufo.Description"), RemoveGrannyService.ShopPopup);
         UiTemplates.Add(templates, CreateCompletePopup<ChallengeCompletePopupView>, ChallengePopups.CompletePopup);
         UiTemplates.Add(templates, CreateCompletePopup<ChallengeCompleteCoinPopup>, ChallengeCompleteCoinPopup.TemplateName);
@@ -181,21 +181,29 @@ public static class ChallengeTemplates
         return counter;
     }
 
-    /// <summary>The in-level shop of a consumable: a use for a video, the packs and a close button.</summary>
-    private static SceneObject CreateShopPopup<T>(string name, string currency, string trigger, string title, string description) where T : ChallengeShopPopupView, new()
+    /// <summary>The in-level shop of a consumable: a use for a video, the packs (their units and price) and a close button.</summary>
+    private static SceneObject CreateShopPopup<T>(string name, string trigger, string title, string description) where T : ChallengeShopPopupBase, new()
     {
         var (root, panel, popup) = UiKit.Popup(name, new Vector2(860, 1020));
         var view = root.AddComponent<T>();
-        view.CurrencyId = currency;
+        var currency = view.CurrencyId;
         view.TrackingTrigger = trigger;
         UiKit.PopupHeader(panel.Transform, 860, UiPalette.CheerBand);
         UiKit.PopupTitle(panel.Transform, 200, 110, title);
         UiKit.PopupCopy(panel.Transform, "Description", 310, 90, description);
         var icon = currency == ChallengeConsumablesHelper.ExtraTime ? GameIcons.Clock : currency == RemoveGrannyService.CurrencyId ? GameIcons.Heart : GameIcons.ArrowRight;
         SecondaryCounter(panel.Transform, currency, icon, new Vector2(0, 1), new Vector2(40, -40));
-        view.RewardedItem = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Rewarded", 430, new Vector2(560, 140), UiButtonStyle.Reward, null, GameIcons.Play));
+        view._rewardedItem = new ChallengeShopItem { Button = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Rewarded", 430, new Vector2(560, 140), UiButtonStyle.Reward, null, GameIcons.Play)) };
         for (var i = 0; i < 2; i++)
-            view.Packs.Add(UiKit.PopupButton(panel.Transform, "Pack" + i, 270 - i * 150, new Vector2(560, 130), UiButtonStyle.Button, null));
+        {
+            var pack = UiKit.PopupButton(panel.Transform, "Pack" + i, 270 - i * 150, new Vector2(560, 130), UiButtonStyle.Button, null);
+            var t = pack.Transform;
+            var item = new ChallengeShopItem { Button = pack };
+            item.Icon = UiKit.Image(t, "Icon", new Vector2(0, 0.5f), new Vector2(90, 90), new Vector2(24, 0), Color.White, icon: icon);
+            item.CountLabel = UiKit.FixedLabel(t, "Count", new Vector2(0, 0.5f), new Vector2(150, 80), new Vector2(124, 0), null, "", Label.BoldFont, 52, Color.White);
+            item.PriceLabel = UiKit.FixedLabel(t, "Price", new Vector2(1, 0.5f), new Vector2(240, 80), new Vector2(-24, 0), null, "", Label.BoldFont, 44, Color.White);
+            view._iapItems.Add(item);
+        }
         view.Close = UiKit.PopupCloseButton(panel.Transform);
         popup.BackButton = view.Close;
         return root;

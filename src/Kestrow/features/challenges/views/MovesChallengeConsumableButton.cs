@@ -13,7 +13,7 @@ public sealed class MovesChallengeConsumableButton : ChallengeConsumableButtonBa
 
     public override GameEntity? GetCurrencyEntity() => _contexts?.game.GetEntityWithSecondaryCurrencyId(CurrencyId);
 
-    public override void OpenShop() => _contexts?.game.CreateGamePopup(ChallengeShopPopupView.MovesShop, true);
+    public override void OpenShop() => _contexts?.game.CreateGamePopup(MovesChallengeShopPopup.TemplateName, true);
 
     public override void OnUse()
     {

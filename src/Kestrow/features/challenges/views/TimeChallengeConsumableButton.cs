@@ -13,7 +13,7 @@ public sealed class TimeChallengeConsumableButton : ChallengeConsumableButtonBas
 
     public override GameEntity? GetCurrencyEntity() => _contexts?.game.GetEntityWithSecondaryCurrencyId(CurrencyId);
 
-    public override void OpenShop() => _contexts?.game.CreateGamePopup(ChallengeShopPopupView.TimeShop, true);
+    public override void OpenShop() => _contexts?.game.CreateGamePopup(TimeChallengeShopPopup.TemplateName, true);
 
     public override void OnUse()
     {

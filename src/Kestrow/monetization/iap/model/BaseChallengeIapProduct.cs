@@ -87,12 +87,6 @@ public abstract class BaseChallengeIapProduct : ScriptableIapProduct
     private static string? TemplateOf(GameEntity entity) =>
         entity.hasAsset ? entity.asset.Value : entity.hasAssetReference ? entity.assetReference.Value.Key : null;
 
-    /// <summary>Closes this consumable's in-level shop popup.</summary>
-    protected static void CloseShop(string currencyId)
-    {
-        if (ModalService.Instance?.GetModalEntity<ChallengeShopPopupView>() is { isEnabled: true, view.Value: ChallengeShopPopupView shop } entity
-            && shop.CurrencyId == currencyId) entity.isDestroyed = true;
-    }
 
     public override void Reset(Contexts contexts, IBackendService backendService)
     {

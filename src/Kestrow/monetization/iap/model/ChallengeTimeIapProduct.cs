@@ -1,3 +1,4 @@
+using Kestrow.Features.Challenges.Views;
 
 namespace Kestrow.Monetization.Iap.Model;
 
@@ -9,7 +10,7 @@ public sealed class ChallengeTimeIapProduct : BaseChallengeIapProduct
     public override List<string> CloseShopPopup()
     {
         var closed = base.CloseShopPopup();
-        CloseShop(CurrencyId);
+        Close<TimeChallengeShopPopup>();
         return closed;
     }
 }
