@@ -41,7 +41,8 @@ public abstract class BaseChallengeIapProduct : ScriptableIapProduct
     [JsonIgnore]
     public string CurrencyIdOf => CurrencyId;
 
-    public GameEntity? GetCurrencyEntity(GameContext game) => game.GetEntityWithSecondaryCurrencyId(CurrencyId);
+    /// <summary>The currency entity this pack credits.</summary>
+    public abstract GameEntity? GetCurrencyEntity(GameContext game);
 
     /// <summary>Credits the pack, reports the receipt, closes the popups that offered it and shows what was bought.</summary>
     public override void GrantProduct(Contexts contexts, IBackendService backendService)
