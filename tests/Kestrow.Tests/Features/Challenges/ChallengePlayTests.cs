@@ -274,6 +274,9 @@ public class ChallengePlayTests
             game.RunUntil(() => (button = game.App.Get<MovesChallengeConsumableButton>()) is not null, 120, "the counter with its consumable button");
             game.RunFrames(2);
             Assert.Equal("1", button!.AmountLabel!.Text);
+            // The challenge HUD shows while a challenge runs, with the number of the one played.
+            Assert.True(game.App.Get<ChallengeGameUiView>().SceneObject.ActiveInHierarchy);
+            Assert.Equal(game.Contexts.app.Texts().ChallengeGameUiChallengeLevel("1"), game.App.Get<CurrentChallengeView>()._levelText!.Text);
 
             game.Tap(button.Button!);
             Assert.Equal((limit + perUnit, 0), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value));

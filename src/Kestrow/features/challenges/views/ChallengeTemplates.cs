@@ -24,7 +24,7 @@ namespace Kestrow.Features.Challenges.Views;
 
 /// <summary>
 /// The plain challenge screens: the list of challenge levels behind the menu bar's challenges tab, the challenge HUD
-/// with its limits, and the complete and fail popups. Every view reads the challenge state each frame.
+/// with its limits, and the complete and fail popups.
 /// </summary>
 public static class ChallengeTemplates
 {
@@ -125,12 +125,12 @@ public static class ChallengeTemplates
     private static SceneObject CreateGameUi()
     {
         var root = UiKit.Root("ChallengeGameUi");
-        var view = root.AddComponent<ChallengeGameUiView>();
+        root.AddComponent<ChallengeGameUiView>();
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0.5f, 0.5f), Vector2.One);
         content.RectTransform().Stretch();
-        view.Content = content;
         var pill = UiKit.Image(content.Transform, "LevelPill", new Vector2(0.5f, 1), new Vector2(560, 120), new Vector2(0, -60), UiPalette.Card.WithAlpha(0.92f), 60);
-        view.Title = UiKit.FixedLabel(pill.Transform, "Title", new Vector2(0.5f, 0.5f), new Vector2(520, 90), Vector2.Zero, null, "", Label.BoldFont, 56, UiPalette.Ink);
+        pill.SceneObject.AddComponent<CurrentChallengeView>()._levelText =
+            UiKit.FixedLabel(pill.Transform, "Title", new Vector2(0.5f, 0.5f), new Vector2(520, 90), Vector2.Zero, null, "", Label.BoldFont, 56, UiPalette.Ink);
         var pause = UiKit.IconButton(content.Transform, "PauseButton", new Vector2(0, 1), 124, new Vector2(48, -58), GameIcons.Pause);
         content.AddComponent<PauseButton>().Button = pause;
         var giveUp = UiKit.IconButton(content.Transform, "GiveUpButton", new Vector2(1, 1), 124, new Vector2(-48, -58), GameIcons.Cross);
