@@ -1,6 +1,7 @@
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Challenges.Systems;
 using Kestrow.Features.Challenges.Views;
+using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.Views;
@@ -66,5 +67,36 @@ public class ChallengeCellListenerTests
         game.Game.ReplaceCurrentChallengeDifficulty(ChallengeDifficulty.Normal);
         game.RunFrames(1);
         Assert.Equal(-1, list.ActiveGroup);
+    }
+
+    [Fact]
+    public void The_games_cell_retries_for_a_life_opens_the_life_store_with_none_and_plays_free_while_infinite_lives_run()
+    {
+        using var game = GameHarness.Boot();
+        game.RunUntil(() => game.Contexts.app.isCloudSaveLoaded, 600, "the user data loaded");
+        game.RunFrames(2);
+        var ordered = GroupChallengeUiView.Ordered(game.Game, ChallengeDifficulty.Normal);
+        foreach (var challenge in ordered) challenge.ReplaceChallengeState(ChallengeState.Completed);
+        ordered[0].ReplaceChallengeState(ChallengeState.Failed);
+        game.Game.CreateGameScreen(ChallengeLevelFlow.ChallengesScreen, false);
+        GroupChallengeUiView? list = null;
+        game.RunUntil(() => (list = game.App.Find<GroupChallengeUiView>()) is not null, 120, "the challenges screen");
+        list!.OpenGroup(0);
+        game.RunFrames(2);
+        var cell = list.Rows[0].Views!.Values.Single(v => v.Entity == ordered[0]);
+        Assert.IsAssignableFrom<global::Kestrow.ChallengeUiViewInfiniteLivesAware>(cell);
+        var starts = 0;
+        game.Game.GetGroup(GameMatcher.StartChallenge).OnEntityAdded += (_, _, _, _) => starts++;
+
+        game.Game.ReplaceLife(0);
+        cell.RetryButtonClicked();
+        game.RunUntil(() => game.Popup<LifeStorePopupView>() is not null, 120, "the life store");
+        Assert.Equal((0, 0), (starts, game.Game.life.Value));
+        WindowShots.CloseModals(game.App);
+
+        game.Contexts.gameState.isInfiniteLivesActive = true;
+        cell.RetryButtonClicked();
+        game.RunUntil(() => starts > 0, 120, "the retry behind the fade");
+        Assert.Equal(0, game.Game.life.Value);
     }
 }

@@ -1,4 +1,8 @@
 using Kestrow.Features.Challenges.Model;
+using Kestrow.Levels.Flow.Model;
+using Kestrow.Levels.Service.Model;
+using Kestrow.Monetization.Ads.Contracts.Model;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.Texts;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;
@@ -58,6 +62,9 @@ public abstract class ChallengeUiView : SceneComponent, IChallengeStateListener,
     /// when the bound challenge's state changes and when the soft-currency balance changes what it can buy.
     /// </summary>
     public Action<ChallengeUiView, GameEntity>? OnShowState;
+
+    /// <summary>Set by the owning screen: shows a tooltip text over the cell.</summary>
+    public Action<ChallengeUiView, string>? OnShowTooltip;
 
     public GameEntity? Entity => _entity;
 
@@ -135,6 +142,63 @@ public abstract class ChallengeUiView : SceneComponent, IChallengeStateListener,
         _canBuyChallenge = ChallengesService.IsChallengeAffordable(entity.challengeCosts.Value);
         OnShowState?.Invoke(this, entity);
     }
+
+    /// <summary>Plays the bound challenge behind the fade; nothing while a fade already runs.</summary>
+    public virtual void PlayButtonClicked()
+    {
+        if (_contexts is { } contexts && _entity is { isEnabled: true } entity) ChallengePlayRules.Play(contexts, entity.challengeLevel.Value);
+    }
+
+    /// <summary>Buys the bound challenge when the coins cover it; else says why not.</summary>
+    public virtual void UnlockButtonClicked()
+    {
+        if (_entity is not { isEnabled: true } entity) return;
+        if (_canBuyChallenge) entity.isChallengeUnlock = true;
+        else OnShowTooltip?.Invoke(this, Texts.ChallengeScreenAvailableTooltip);
+    }
+
+    /// <summary>Plays a challenge offered for a video once the video was watched.</summary>
+    public virtual void PlayWithRvButtonClicked() => AfterVideo("unlock_" + ChallengeTypeWord);
+
+    /// <summary>Plays a won challenge again: for a life with lives on (the life store with none left), else after a video.</summary>
+    public virtual void PlayAgainButtonClicked() => PlayForLifeOrVideo(ChallengeTypeWord + "_play_again");
+
+    /// <summary>Retries a failed challenge: the restart is reported, then as playing again.</summary>
+    public virtual void RetryButtonClicked()
+    {
+        TrackRestart();
+        PlayForLifeOrVideo(ChallengeTypeWord + "_retry");
+    }
+
+    /// <summary>"hard_challenge" while the hard tab is shown, else "challenge".</summary>
+    protected string ChallengeTypeWord => ChallengeHelper.GetChallengeType((_contexts ?? Contexts.sharedInstance).game);
+
+    protected void TrackRestart()
+    {
+        if (_contexts is { } contexts) Tracking.Instance?.TrackChallengeLevelRestart(LevelService.CurrentLevel, LevelFlow.CurrentRecord(contexts));
+    }
+
+    private void PlayForLifeOrVideo(string location)
+    {
+        if (_contexts is not { } contexts) return;
+        if (!ChallengePlayRules.LivesCount(contexts))
+        {
+            AfterVideo(location);
+            return;
+        }
+        // A fade already under way starts its own level; a second tap must not cost a second life.
+        if (ChallengeFadeView.IsRunning) return;
+        if (contexts.game.LifeOrDefault(0) < 1)
+        {
+            LifeStore.Show(contexts);
+            return;
+        }
+        contexts.game.ReplaceLife(contexts.game.life.Value - 1);
+        PlayButtonClicked();
+    }
+
+    private void AfterVideo(string location) =>
+        LevelFlow.RewardedVideo(new AdCallParameters("challenge", location), PlayButtonClicked, null);
 
     protected override void OnDestroyed()
     {

@@ -104,7 +104,11 @@ public class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrameUpdatab
         {
             var index = i;
             if (Rows[i].Views is { } views)
-                foreach (var view in views.Values) view.OnShowState = (_, challenge) => ShowState(index, challenge);
+                foreach (var view in views.Values)
+                {
+                    view.OnShowState = (_, challenge) => ShowState(index, challenge);
+                    view.OnShowTooltip = (_, text) => ShowTooltip(Rows[index].Root, text);
+                }
         }
         StartRhythm(contexts);
         Refresh();
@@ -507,32 +511,29 @@ public class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrameUpdatab
             return;
         }
         if (_shown[index] is not { hasChallengeState: true } challenge) return;
-        var type = ChallengeHelper.GetChallengeType(contexts.game);
+        if (challenge.challengeState.Value == ChallengeState.Unavailable)
+        {
+            ShowTooltip(Rows[index].Root, Rows[index].Info.Text);
+            return;
+        }
+        // The row's one action button is the button of the cell's state.
+        if (!challenge.hasChallengeType || Rows[index].Views?.GetValueOrDefault(challenge.challengeType.Value) is not { } cell || cell.Entity != challenge) return;
         switch (challenge.challengeState.Value)
         {
             case ChallengeState.Available:
-                if (!ChallengesService.IsChallengeAffordable(challenge.challengeCosts.Value))
-                {
-                    ShowTooltip(Rows[index].Root, contexts.app.Texts().ChallengeScreenAvailableTooltip);
-                    return;
-                }
-                challenge.isChallengeUnlock = true;
+                cell.UnlockButtonClicked();
                 return;
             case ChallengeState.AvailableForRV:
-                global::Kestrow.Features.Challenges.Model.ChallengePlayRules.PlayForVideo(contexts, challenge.challengeLevel.Value, "unlock_" + type);
+                cell.PlayWithRvButtonClicked();
                 return;
             case ChallengeState.Failed:
-                Tracking.Instance?.TrackChallengeLevelRestart(LevelService.CurrentLevel, LevelFlow.CurrentRecord(contexts));
-                Replay(contexts, challenge, type + "_retry");
+                cell.RetryButtonClicked();
                 return;
             case ChallengeState.Completed:
-                Replay(contexts, challenge, type + "_play_again");
+                cell.PlayAgainButtonClicked();
                 return;
             case ChallengeState.Unlocked:
-                Play(contexts, challenge);
-                return;
-            case ChallengeState.Unavailable:
-                ShowTooltip(Rows[index].Root, Rows[index].Info.Text);
+                cell.PlayButtonClicked();
                 return;
         }
     }
@@ -545,11 +546,6 @@ public class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrameUpdatab
         if (Difficulty == ChallengeDifficulty.Hard || group.Start >= ordered.Count) return texts.ChallengeScreenHardLocked;
         return texts.ChallengeGroupVariantReach(ChallengeTemplates.Number(ordered[group.Start].challengeUnlockLevel.Value));
     }
-
-    private static void Replay(Contexts contexts, GameEntity challenge, string location) =>
-        global::Kestrow.Features.Challenges.Model.ChallengePlayRules.Replay(contexts, challenge.challengeLevel.Value, location);
-
-    private static void Play(Contexts contexts, GameEntity challenge) => global::Kestrow.Features.Challenges.Model.ChallengePlayRules.Play(contexts, challenge.challengeLevel.Value);
 
     /// <summary>Says why a control does nothing, above its row, for a moment.</summary>
     private void ShowTooltip(SceneObject row, string text)
