@@ -28,7 +28,7 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
 
     public CutoutMaskUI? CutoutMaskUI;
 
-    public CanvasGroup? InfoPopupView;
+    public InfoPopupView? InfoPopupView;
 
     private bool _isVisible;
     private Sequence? _fadeSequence;
@@ -70,7 +70,8 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
         Button?.SceneObject.SetActive(true);
         _isVisible = true;
         SetOverlayAlpha(0);
-        if (InfoPopupView is not null) InfoPopupView.Alpha = 0;
+        InfoPopupView?.InterruptTweens();
+        InfoPopupView?.SetAlphas(0);
         UiTweens.KillAndClear(ref _fadeSequence);
         UiTweens.KillAndClear(ref _infoSequence);
     }
@@ -83,19 +84,16 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
             .Insert(1.5f, FadeOverlay(0, 1f))
             .SetUpdate(true);
         _infoSequence = UiTweens.Sequence()
-            .AppendInterval(1f)
-            .Append(InfoFade(1, 0.25f))
-            .AppendInterval(BubbleSeconds)
-            .Append(InfoFade(0, 0.25f))
-            .AppendCallback(Close)
+            .InsertCallback(1f, () =>
+            {
+                if (InfoPopupView is { } bubble) bubble.ShowAndAutoHideAfter(BubbleSeconds, _ => Close());
+                else Close();
+            })
             .SetUpdate(true);
     }
 
     private Tween FadeOverlay(float alpha, float duration) =>
         UiTweens.Manager.To(() => CutoutMaskUI?.Color.A ?? 0, SetOverlayAlpha, alpha, duration).SetEase(Ease.Linear);
-
-    private Tween InfoFade(float alpha, float duration) =>
-        UiTweens.Manager.To(() => InfoPopupView?.Alpha ?? 0, v => { if (InfoPopupView is not null) InfoPopupView.Alpha = v; }, alpha, duration);
 
     private void SetOverlayAlpha(float alpha)
     {
@@ -114,6 +112,7 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
         if (_contexts is not { } contexts || !CanOpen(contexts)) return;
         Open(contexts);
         UiTweens.KillAndClear(ref _infoSequence);
+        InfoPopupView?.InterruptTweens();
         Close();
     }
 
@@ -170,6 +169,7 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
     {
         UiTweens.KillAndClear(ref _fadeSequence);
         UiTweens.KillAndClear(ref _infoSequence);
+        InfoPopupView?.InterruptTweens();
         _isVisible = false;
         base.Cleanup(isPooled);
     }
@@ -210,11 +210,12 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
     {
         var root = view.SceneObject;
         var bubble = UiKit.Node(root.Transform, "InfoPopup", new Vector2(0.5f, 0.5f), new Vector2(620, 230));
-        view.InfoPopupView = bubble.AddComponent<CanvasGroup>();
-        view.InfoPopupView.BlocksRaycasts = false;
         UiKit.Image(bubble.Transform, "Background", new Vector2(0.5f, 0.5f), new Vector2(620, 230), Vector2.Zero, UiPalette.Card, 40);
-        UiKit.FixedLabel(bubble.Transform, "Title", new Vector2(0.5f, 1), new Vector2(560, 70), new Vector2(0, -30), titleKey, null, Label.BoldFont, 46, UiPalette.Ink);
-        UiKit.FixedLabel(bubble.Transform, "Description", new Vector2(0.5f, 0), new Vector2(560, 100), new Vector2(0, 30), descriptionKey, null, Label.DefaultFont, 34, UiPalette.Muted);
+        var text = UiKit.Node(bubble.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(620, 230));
+        UiKit.FixedLabel(text.Transform, "Title", new Vector2(0.5f, 1), new Vector2(560, 70), new Vector2(0, -30), titleKey, null, Label.BoldFont, 46, UiPalette.Ink);
+        UiKit.FixedLabel(text.Transform, "Description", new Vector2(0.5f, 0), new Vector2(560, 100), new Vector2(0, 30), descriptionKey, null, Label.DefaultFont, 34, UiPalette.Muted);
+        // The finger taps at the bubble's edge nearest the button it points at.
+        view.InfoPopupView = InfoPopupView.Create(bubble, text, new Vector2(-view.BubbleOffset.X * 0.9f, -view.BubbleOffset.Y * 0.6f));
         root.GetComponent<UiPopup>()!.BackButton = UiKit.NoBackButton(root.Transform);
         return bubble.RectTransform();
     }
