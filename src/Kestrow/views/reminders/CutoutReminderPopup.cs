@@ -214,8 +214,8 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
         var text = UiKit.Node(bubble.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(620, 230));
         UiKit.FixedLabel(text.Transform, "Title", new Vector2(0.5f, 1), new Vector2(560, 70), new Vector2(0, -30), titleKey, null, Label.BoldFont, 46, UiPalette.Ink);
         UiKit.FixedLabel(text.Transform, "Description", new Vector2(0.5f, 0), new Vector2(560, 100), new Vector2(0, 30), descriptionKey, null, Label.DefaultFont, 34, UiPalette.Muted);
-        // The finger taps at the bubble's edge nearest the button it points at.
-        view.InfoPopupView = InfoPopupView.Create(bubble, text, new Vector2(-view.BubbleOffset.X * 0.9f, -view.BubbleOffset.Y * 0.6f));
+        // The finger taps inside the bubble's corner nearest the button it points at.
+        view.InfoPopupView = InfoPopupView.Create(bubble, text, new Vector2(MathF.Sign(-view.BubbleOffset.X) * 230, MathF.Sign(-view.BubbleOffset.Y) * 60));
         root.GetComponent<UiPopup>()!.BackButton = UiKit.NoBackButton(root.Transform);
         return bubble.RectTransform();
     }
