@@ -120,10 +120,13 @@ public class ChallengePlayTests
 
             var popup = FailOutOfMoves(game);
             Assert.True(popup.UseButton!.SceneObject.ActiveSelf);
+            Assert.Equal(game.Contexts.app.Texts()["Challenge.FailPopup.ReviveMoves"], popup.UseButton.Label!.Text);
             game.RunUntil(() => popup.UseButton.RespondsToInteraction, 400, "the unit usable");
             game.Tap(popup.UseButton);
             game.RunFrames(5);
             Assert.Equal((perUnit, 0, false), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value, game.Game.isLevelFailed));
+            // The spent unit is reported at the popup's own location.
+            Assert.Contains(game.Events("currency_spend"), e => (string?)e.Get("location") == "challenge");
             Assert.Null(game.Popup<ChallengeFailPopupWithConsumablesView>());
             Assert.True(game.LevelInPlay());
 

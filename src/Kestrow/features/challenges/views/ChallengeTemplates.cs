@@ -268,6 +268,9 @@ public static class ChallengeTemplates
         var view = root.AddComponent<ChallengeFailPopupWithConsumablesView>();
         FailHeader(panel, out view.Title, out view.Description);
         view.UseButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Use", 500, new Vector2(560, 150), UiButtonStyle.Accent1, null));
+        var retry = view.UseButton.SceneObject.AddComponent<RetryWithConsumablesButtonView>();
+        (retry.button, retry.textLabel) = (view.UseButton, view.UseButton.Label);
+        view.RetryWithConsumablesButton = retry;
         view.Revive = UiKit.PopupButton(panel.Transform, "Revive", 500, new Vector2(560, 150), UiButtonStyle.Reward, "Challenge.FailPopup.Retry");
         view.VideoUnit = UiKit.PopupButton(panel.Transform, "VideoUnit", 500, new Vector2(560, 130), UiButtonStyle.Reward, null);
         for (var i = 0; i < 2; i++)
