@@ -69,7 +69,7 @@ public sealed class BossFailShopTests
         Assert.Same(shop.MovesShop, group);
         Assert.Equal((true, false, "2"), (group.UseItem.Shown, group.RewardedItem.Shown, group.UseItem.CountLabel!.Text));
         Assert.All(group.IapItems, item => Assert.False(item.Shown));
-        Assert.Equal("+5 Moves", group.AmountLabels[0].Text);
+        Assert.Equal("+5 moves", group.AmountLabels[0].Text);
 
         var failsBefore = FailEvents(game);
         game.Tap(group.UseItem.Button!);

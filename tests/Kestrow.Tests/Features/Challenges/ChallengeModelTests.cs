@@ -67,6 +67,35 @@ public class ChallengeModelTests
     }
 
     [Fact]
+    public void The_reward_only_variant_scales_authored_rewards_and_leaves_every_cost()
+    {
+        var levels = Enumerable.Range(0, 2).Select(i => new AssetReference("C" + i)).ToList();
+        using var world = new ChallengeWorld(new() { ["RemoteCosts"] = "25,35,45", ["ReducedFee"] = 0.5f, ["ReducedReward"] = 0.5f, ["RewardIncrement"] = 10 },
+            new() { ["AdditionalLevels"] = new AdditionalLevels { ChallengeLevelData = levels } });
+        world.Game.ReplaceChallengeCount(3);
+        world.Start(new InitializeChallengeSystem(world.Contexts), new ReduceChallengeRewardSystem(world.Contexts));
+
+        Assert.Equal([25, 35, 45], Enumerable.Range(0, 3).Select(l => world.Challenge(l).challengeCosts.Value));
+        Assert.Equal([10, 15, 40], Enumerable.Range(0, 3).Select(l => world.Challenge(l).challengeReward.Value));
+    }
+
+    [Fact]
+    public void The_win_time_completion_completes_the_running_challenge_of_its_difficulty_only()
+    {
+        using var world = new ChallengeWorld();
+        world.Game.ReplaceChallengeCount(2);
+        var systems = world.Start(new InitializeChallengeSystem(world.Contexts), new ChallengeCompleteSystem(world.Contexts));
+        world.Game.ReplaceLevelType("Challenge");
+        world.Game.ReplaceCurrentLevel(1);
+        world.Game.ReplaceCurrentChallengeDifficulty(ChallengeDifficulty.Hard);
+        world.Game.isLevelComplete = true;
+        ChallengeWorld.Run(systems);
+
+        Assert.Equal(ChallengeState.Completed, world.Challenge(1, ChallengeDifficulty.Hard).challengeState.Value);
+        Assert.False(world.Challenge(1).hasChallengeState);
+    }
+
+    [Fact]
     public void Normal_challenges_open_with_progress_hard_ones_after_their_normal_twin_and_a_purchase_pays_from_the_wallet()
     {
         using var world = new ChallengeWorld(new() { ["RemoteUnlockLevels"] = "10,11", ["RemoteCosts"] = "150,150" });

@@ -126,10 +126,13 @@ public class ChallengePlayTests
             var (use, giveUp) = (popup.UseButton.SceneObject.RectTransform().ScreenRect, popup.GiveUp!.SceneObject.RectTransform().ScreenRect);
             var gap = Math.Max(giveUp.Y - use.YMax, use.Y - giveUp.YMax);
             Assert.True(gap < use.Height / 2, $"{gap:0} px between the unit and give up");
+            Assert.Equal(game.Contexts.app.Texts()["Challenge.FailPopup.ReviveMoves"], popup.UseButton.Label!.Text);
             game.RunUntil(() => popup.UseButton.RespondsToInteraction, 400, "the unit usable");
             game.Tap(popup.UseButton);
             game.RunFrames(5);
             Assert.Equal((perUnit, 0, false), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value, game.Game.isLevelFailed));
+            // The spent unit is reported at the popup's own location.
+            Assert.Contains(game.Events("currency_spend"), e => (string?)e.Get("location") == "challenge");
             Assert.Null(game.Popup<ChallengeFailPopupWithConsumablesView>());
             Assert.True(game.LevelInPlay());
 
@@ -146,7 +149,7 @@ public class ChallengePlayTests
             Assert.Equal((0, pack.Amount, true), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value, game.Game.isLevelFailed));
             Assert.Contains(game.Events("currency_receive"), e => (string?)e.Get("location") == "extra_moves_iap");
             var success = game.WaitForPopup<ChallengeConsumablePurchaseSuccessPopupView>("the purchase success popup");
-            Assert.Equal((pack.Amount, "+" + pack.Amount), (success.AddAmount, success.AmountLabel!.Text));
+            Assert.Equal((pack.Amount, pack.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture)), (success.AddAmount, success.AmountLabel!.Text));
             game.TapPopupButton();
             game.RunUntil(() => game.Popup<ChallengeConsumablePurchaseSuccessPopupView>() is null, 120, "the purchase success popup closed");
             popup = game.WaitForPopup<ChallengeFailPopupWithConsumablesView>("the fail popup again");
@@ -280,6 +283,9 @@ public class ChallengePlayTests
             game.RunUntil(() => (button = game.App.Get<MovesChallengeConsumableButton>()) is not null, 120, "the counter with its consumable button");
             game.RunFrames(2);
             Assert.Equal("1", button!.AmountLabel!.Text);
+            // The challenge HUD shows while a challenge runs, with the number of the one played.
+            Assert.True(game.App.Get<ChallengeGameUiView>().SceneObject.ActiveInHierarchy);
+            Assert.Equal(game.Contexts.app.Texts().ChallengeGameUiChallengeLevel("1"), game.App.Get<CurrentChallengeView>()._levelText!.Text);
 
             game.Tap(button.Button!);
             Assert.Equal((limit + perUnit, 0), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value));
@@ -287,12 +293,23 @@ public class ChallengePlayTests
             Assert.Equal("+", button.AmountLabel.Text);
 
             game.Tap(button.Button!);
-            ChallengeShopPopupView? shop = null;
-            game.RunUntil(() => (shop = game.Popup<ChallengeShopPopupView>()) is not null, 120, "the moves shop");
+            MovesChallengeShopPopup? shop = null;
+            game.RunUntil(() => (shop = game.Popup<MovesChallengeShopPopup>()) is not null, 120, "the moves shop");
             game.RunUntil(() => shop!.RewardedItem!.RespondsToInteraction, 400, "the video offer usable");
             game.Tap(shop!.RewardedItem!);
-            game.RunUntil(() => game.Popup<ChallengeShopPopupView>() is null, 600, "the video watched");
+            game.RunUntil(() => game.Popup<MovesChallengeShopPopup>() is null, 600, "the video watched");
             Assert.Equal((limit + 2 * perUnit, 0), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value));
+
+            // Each pack offers its units and its store price; buying one closes the shop with the units on the balance.
+            game.RunFrames(60);
+            game.Tap(button.Button!);
+            game.RunUntil(() => (shop = game.Popup<MovesChallengeShopPopup>()) is not null, 120, "the moves shop again");
+            var packs = ChallengeConsumablePacks.For(game.Contexts, ChallengeConsumablesHelper.ExtraMoves);
+            Assert.Equal(packs.Select(p => p.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture)), shop!._iapItems.Where(i => i.Shown).Select(i => i.CountLabel!.Text));
+            Assert.All(shop._iapItems.Where(i => i.Shown), i => Assert.NotEmpty(i.PriceLabel!.Text));
+            packs[0].GrantProduct(game.Contexts, BackendService.Instance);
+            game.RunUntil(() => game.Popup<MovesChallengeShopPopup>() is null, 120, "the shop closed by the grant");
+            Assert.Equal(packs[0].Amount, units.secondaryCurrencyAmount.Value);
         }
     }
 
@@ -362,7 +379,7 @@ public class ChallengePlayTests
             game.Game.CreateGamePopup(RemoveGrannyService.ShopPopup, true);
             var shop = game.WaitForPopup<UfoChallengeShopPopup>("the ufo shop");
             Assert.Equal("+2", shop.RewardedItem!.Label!.Text);
-            Assert.All(shop.Packs, pack => Assert.False(pack.SceneObject.ActiveSelf));
+            Assert.All(shop._iapItems, pack => Assert.False(pack.Shown));
 
             game.TapPopupButton();
             game.RunUntil(() => game.Popup<UfoChallengeShopPopup>() is null, 600, "the video watched");

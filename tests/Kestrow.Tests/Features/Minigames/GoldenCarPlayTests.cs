@@ -57,8 +57,8 @@ public class GoldenCarPlayTests
     {
         using var game = GameHarness.Boot();
         game.RunUntil(() => game.Contexts.app.isCloudSaveLoaded, 600, "the user data loaded");
-        game.Game.CreateGamePopup(ChallengeShopPopupView.MovesShop, true);
-        var label = game.WaitForPopup<ChallengeShopPopupView>("a popup with a label").RewardedItem!.Label!;
+        game.Game.CreateGamePopup(MovesChallengeShopPopup.TemplateName, true);
+        var label = game.WaitForPopup<MovesChallengeShopPopup>("a popup with a label").RewardedItem!.Label!;
         game.RunFrames(30);
 
         var flight = GoldenCarBonusFlight.Create(label.SceneObject.Transform.Parent!);

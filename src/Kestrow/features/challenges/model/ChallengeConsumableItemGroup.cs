@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kestrow.Features.Challenges.Views;
 using Kestrow.Levels.Flow.Model;
 using Kestrow.Levels.Flow.Views;
@@ -57,12 +58,16 @@ public sealed class ChallengeConsumableItemGroup : SceneComponent
             if (item.PriceLabel is not null) item.PriceLabel.Text = contexts.app.hasIapService ? contexts.app.iapService.Value.GetProductPrice(product.StoreId) : "$???";
             item.Button?.AddClickListener(_ => Buy(product));
         }
-        var texts = contexts.app.Texts();
-        var amount = CurrencyId == ChallengeConsumablesHelper.ExtraTime ? "+" + ChallengeTemplates.Number(ChallengeConsumablesHelper.SecondsPerUnit(contexts)) + " " + texts["ChallengeConsumable.Time.Name"]
-            : CurrencyId == ChallengeConsumablesHelper.ExtraMoves ? "+" + ChallengeTemplates.Number(ChallengeConsumablesHelper.MovesPerUnit(contexts)) + " " + texts["ChallengeConsumable.Moves.Name"]
-            : string.Empty;
-        foreach (var label in AmountLabels) label.Text = amount;
+        foreach (var label in AmountLabels) label.Text = AmountText(contexts, CurrencyId);
     }
+
+    /// <summary>What one unit of <paramref name="currencyId"/> adds: "+{0} secs", "+{0} moves", or nothing for another consumable.</summary>
+    public static string AmountText(Contexts contexts, string currencyId) => currencyId switch
+    {
+        ChallengeConsumablesHelper.ExtraTime => string.Format(CultureInfo.InvariantCulture, "+{0} secs", ChallengeConsumablesHelper.SecondsPerUnit(contexts)),
+        ChallengeConsumablesHelper.ExtraMoves => string.Format(CultureInfo.InvariantCulture, "+{0} moves", ChallengeConsumablesHelper.MovesPerUnit(contexts)),
+        _ => string.Empty,
+    };
 
     private static void SetCount(ChallengeShopItem item, string count)
     {

@@ -44,6 +44,15 @@ public static partial class ChallengeTrackingExtension
         tracking.TrackFirebaseLevelEnd(realLevel, level + 1, false, metaData, metaData.Skipped ? "skip" : "fail", null, otherParams);
     }
 
+    /// <summary>The level-end event of a won challenge, "skip" for a skipped one; only the framework's win-time completion sends it.</summary>
+    public static void TrackChallengeLevelComplete(this ITracking tracking, int level, LevelMetaData metaData, Parameter[]? otherParams = null)
+    {
+        var realLevel = Wrap.GetLevelIndex(level) + 1;
+        tracking.Track(t => t.Logger.Debug(string.Format("{0}({1}, {2}, {3}, {4}, {5})", nameof(TrackChallengeLevelComplete), realLevel, level + 1,
+            metaData.Duration.ToString("n2"), metaData.Fails, metaData.Retries - 1)));
+        tracking.TrackFirebaseLevelEnd(realLevel, level + 1, false, metaData, metaData.Skipped ? "skip" : "complete", null, otherParams);
+    }
+
     /// <summary>The level-end event "retry" of a challenge played again from its fail popup.</summary>
     public static void TrackChallengeLevelRetry(this ITracking tracking, int level, LevelMetaData metaData)
     {

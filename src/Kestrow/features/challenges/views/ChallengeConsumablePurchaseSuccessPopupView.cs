@@ -46,7 +46,7 @@ public sealed class ChallengeConsumablePurchaseSuccessPopupView : ModalUiPopup, 
         var data = entity.consumablePurchaseSuccessData;
         AddAmount = data.AddAmount;
         if (ProductTypeLabel is not null) ProductTypeLabel.Text = contexts.app.Texts()[data.Currency.LocaKey];
-        if (AmountLabel is not null) AmountLabel.Text = "+" + ChallengeTemplates.Number(data.AddAmount);
+        if (AmountLabel is not null) AmountLabel.Text = ChallengeTemplates.Number(data.AddAmount);
         var icon = data.Currency.Icon?.Name;
         if (ProductIcon is not null && icon is not null) ProductIcon.Image.Icon = icon;
         if (ProductIconSmall is not null && icon is not null) ProductIconSmall.Image.Icon = icon;

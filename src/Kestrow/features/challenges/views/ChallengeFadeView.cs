@@ -12,14 +12,17 @@ using Varnix.CodeGeneration;
 namespace Kestrow.Features.Challenges.Views;
 
 /// <summary>
-/// The fade into a challenge level: the window goes dark as the challenge starts and every screen closes, and the
-/// dark lifts over the new level in <see cref="LiftSeconds"/> seconds of real time. One start at a time: while a fade
-/// runs, further starts are ignored, so a double tap never starts (or pays for) a level twice.
+/// The fade into a challenge level, in real time: the window darkens over <see cref="FadeInSeconds"/>; then the
+/// challenge starts and every screen closes, and after <see cref="LiftDelay"/> the dark lifts over the new level in
+/// <see cref="LiftSeconds"/>. One start at a time: while a fade runs, further starts are ignored, so a double tap
+/// never starts (or pays for) a level twice.
 /// </summary>
 public sealed partial class ChallengeFadeView : EngineView, IFrameUpdatable
 {
     public const string TemplateName = "ChallengeFadeScreen";
-    public const float LiftSeconds = 0.5f;
+    public const float FadeInSeconds = 0.3f;
+    public const float LiftDelay = 0.05f;
+    public const float LiftSeconds = 0.3f;
 
     public UiImage? Dark;
 
@@ -28,7 +31,11 @@ public sealed partial class ChallengeFadeView : EngineView, IFrameUpdatable
 
     [ProcessStatic(Default = -1)] private static partial int RequestedFrame { get; set; }
 
+    /// <summary>The level the fade being opened starts; -1 while none is asked for.</summary>
+    [ProcessStatic(Default = -1)] private static partial int PendingLevel { get; set; }
+
     private float _elapsed;
+    private int _level = -1;
 
     /// <summary>True while a fade covers a challenge's start.</summary>
     public static bool IsRunning => Running is { IsActive: true } || (RequestedFrame >= 0 && RequestedFrame == Frame);
@@ -49,13 +56,15 @@ public sealed partial class ChallengeFadeView : EngineView, IFrameUpdatable
             return;
         }
         var fade = ChallengePopups.Catalog(contexts).ChallengeFadeScreenRef;
-        if (ViewTemplates.IsShipped(fade.Key))
+        if (!ViewTemplates.IsShipped(fade.Key))
         {
-            // The view links later this frame; until then the request itself holds further starts off.
-            RequestedFrame = Frame;
-            contexts.game.CreateGameCanvasView(fade, false);
+            StartNow(contexts, level);
+            return;
         }
-        StartNow(contexts, level);
+        // The view links later this frame; until then the request itself holds further starts off.
+        RequestedFrame = Frame;
+        PendingLevel = level;
+        contexts.game.CreateGameCanvasView(fade, false);
     }
 
     private static void StartNow(Contexts contexts, int level)
@@ -69,17 +78,40 @@ public sealed partial class ChallengeFadeView : EngineView, IFrameUpdatable
     {
         base.Link(contexts, entity);
         _elapsed = 0;
+        _level = PendingLevel;
+        PendingLevel = -1;
         Running = this;
         RequestedFrame = -1;
-        if (Dark is not null) Dark.Alpha = 1;
+        SetDark(0, blocks: true);
     }
 
     public void FrameUpdate(FrameTime time)
     {
-        if (_linkedEntity is not { isEnabled: true } entity) return;
+        if (_linkedEntity is not { isEnabled: true } entity || _contexts is not { } contexts) return;
         _elapsed += time.UnscaledDeltaTime;
-        if (Dark is not null) Dark.Alpha = Math.Clamp(1 - _elapsed / LiftSeconds, 0, 1);
-        if (_elapsed >= LiftSeconds) entity.isDestroyed = true;
+        if (_elapsed < FadeInSeconds)
+        {
+            SetDark(_elapsed / FadeInSeconds, blocks: true);
+            return;
+        }
+        if (_level >= 0)
+        {
+            var level = _level;
+            _level = -1;
+            SetDark(1, blocks: false);
+            StartNow(contexts, level);
+        }
+        var lifting = _elapsed - FadeInSeconds - LiftDelay;
+        if (lifting > 0) SetDark(1 - lifting / LiftSeconds, blocks: false);
+        if (lifting >= LiftSeconds) entity.isDestroyed = true;
+    }
+
+    /// <summary>The dark's opacity; it takes the touches that would reach the screen under it until the level starts.</summary>
+    private void SetDark(float alpha, bool blocks)
+    {
+        if (Dark is null) return;
+        Dark.Alpha = Math.Clamp(alpha, 0, 1);
+        Dark.Image.RaycastTarget = blocks;
     }
 
     public override void Cleanup(bool isPooled)
@@ -94,8 +126,8 @@ public sealed partial class ChallengeFadeView : EngineView, IFrameUpdatable
         var view = root.AddComponent<ChallengeFadeView>();
         var dark = UiKit.Root("Dark", root.Transform).AddComponent<UiImage>();
         dark.Color = UiPalette.Ink;
-        // The new level is already in play under the lifting dark: the player's first touch goes through.
-        dark.Image.RaycastTarget = false;
+        // Until the level starts the dark takes the touches meant for the screen under it; then they go through.
+        dark.Image.RaycastTarget = true;
         view.Dark = dark;
         return root;
     }

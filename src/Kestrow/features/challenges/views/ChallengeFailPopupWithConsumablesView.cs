@@ -19,6 +19,7 @@ public sealed class ChallengeFailPopupWithConsumablesView : ModalUiPopup, IModal
     public UiLabel? Title;
     public UiLabel? Description;
     public UiButton? UseButton;
+    public RetryWithConsumablesButtonView? RetryWithConsumablesButton;
     public UiButton? Revive;
     public UiButton? VideoUnit;
     public readonly List<UiButton> Packs = new();
@@ -57,7 +58,7 @@ public sealed class ChallengeFailPopupWithConsumablesView : ModalUiPopup, IModal
         var unit = moves ? "+" + ChallengeTemplates.Number(ChallengeConsumablesHelper.MovesPerUnit(contexts)) + " " + texts["ChallengeConsumable.Moves.Name"]
             : "+" + ChallengeTemplates.Number(ChallengeConsumablesHelper.SecondsPerUnit(contexts)) + " s";
         UseButton?.SceneObject.SetActive(_consumable is not null && balance > 0);
-        if (UseButton?.Label is { } useLabel) useLabel.Text = unit + " (" + ChallengeTemplates.Number(balance) + ")";
+        RetryWithConsumablesButton?.Setup("challenge", moves && _consumable is not null, !moves && _consumable is not null);
         Revive?.SceneObject.SetActive(_consumable is null);
         VideoUnit?.SceneObject.SetActive(_consumable is not null && balance < 1);
         if (VideoUnit?.Label is { } videoLabel) videoLabel.Text = unit;
@@ -98,7 +99,12 @@ public sealed class ChallengeFailPopupWithConsumablesView : ModalUiPopup, IModal
 
     public void AddListeners()
     {
-        UseButton?.AddClickListener(OnUse);
+        if (RetryWithConsumablesButton is { } retry)
+        {
+            retry.OnLevelReset -= CloseAtOnce;
+            retry.OnLevelReset += CloseAtOnce;
+            retry.SubscribeButton();
+        }
         Revive?.AddClickListener(OnRevive);
         VideoUnit?.AddClickListener(OnVideoUnit);
         for (var i = 0; i < Packs.Count; i++)
@@ -111,7 +117,11 @@ public sealed class ChallengeFailPopupWithConsumablesView : ModalUiPopup, IModal
 
     public void RemoveListeners()
     {
-        UseButton?.RemoveAllClickListeners();
+        if (RetryWithConsumablesButton is { } retry)
+        {
+            retry.UnsubscribeButton();
+            retry.OnLevelReset -= CloseAtOnce;
+        }
         Revive?.RemoveAllClickListeners();
         VideoUnit?.RemoveAllClickListeners();
         foreach (var pack in Packs) pack.RemoveAllClickListeners();
@@ -119,12 +129,6 @@ public sealed class ChallengeFailPopupWithConsumablesView : ModalUiPopup, IModal
     }
 
     private string Location => _consumable == ChallengeConsumablesHelper.ExtraMoves ? "challenge_retry_move" : "challenge_retry_time";
-
-    /// <summary>One unit continues the level; with none left nothing is spent and nothing added.</summary>
-    private void OnUse(UiButtonBase button)
-    {
-        if (_contexts is { } contexts && _consumable is { } id) ContinueWith(contexts, ChallengeConsumablesHelper.Use(contexts, id, Location));
-    }
 
     private void OnVideoUnit(UiButtonBase button)
     {

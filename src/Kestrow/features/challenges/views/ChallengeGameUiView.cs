@@ -1,28 +1,18 @@
-using Kestrow.Features.Challenges.Model;
-using Kestrow.Puzzle.Swipe.Model;
-using Kestrow.Services.Texts;
-using Kestrow.Views.Core;
-using Kestrow.Views.Ui;
-using Platform.Core;
-using Platform.Scene;
+using Kestrow.Views.GameUi;
 
 namespace Kestrow.Features.Challenges.Views;
 
-/// <summary>The challenge HUD: shown while a challenge level runs, with its name and the pause button.</summary>
-public sealed class ChallengeGameUiView : EngineView, IFrameUpdatable
+/// <summary>The challenge HUD: its name and the pause and give-up buttons, shown only while a challenge level runs.</summary>
+public sealed class ChallengeGameUiView : GameUiView, IAnyLevelTypeListener
 {
-    public SceneObject? Content;
-    public UiLabel? Title;
+    public override bool IsVisible => base.IsVisible && _contexts is { game.hasLevelType: true } contexts && contexts.game.levelType.Value == "Challenge";
 
-    public void FrameUpdate(FrameTime time)
+    public override void Link(Contexts contexts, GameEntity entity)
     {
-        if (_contexts is not { } contexts) return;
-        var game = contexts.game;
-        var running = game.CurrentLevelType() == "Challenge" && game.hasCurrentLevel;
-        Content?.SetActive(running);
-        if (!running || Title is null) return;
-        var texts = contexts.app.Texts();
-        var hard = game.hasCurrentChallengeDifficulty && game.currentChallengeDifficulty.Value == ChallengeDifficulty.Hard;
-        Title.Text = texts.ChallengeGameUiChallengeLevel(ChallengeTemplates.Number(game.currentLevel.Value + 1)) + (hard ? " · " + texts.ChallengeScreenHeaderHard : "");
+        base.Link(contexts, entity);
+        entity.AddAnyLevelTypeListener(this);
+        UpdateVisible();
     }
+
+    public void OnAnyLevelType(GameEntity entity, string value) => UpdateVisible();
 }

@@ -4,6 +4,7 @@ using Kestrow.Levels.Service.Model;
 using Kestrow.Puzzle.Swipe.Model;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Listeners;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Core;
@@ -16,9 +17,10 @@ namespace Kestrow.Features.Challenges.Views;
 /// The next-challenge button of the challenges screen's group list: it always shows the one challenge of the current
 /// difficulty the player should act on (the first open one, else the first failed one, else the first locked one)
 /// and acts on it in one tap: unlock, play, retry, or play for a video. A start from here is reported as made from
-/// the main interface ("main_ui") through <see cref="ChallengeGroupUsedButton"/>.
+/// the main interface ("main_ui") through <see cref="ChallengeGroupUsedButton"/>. It is set up again on every change of
+/// the difficulty and of the state of the challenge it shows, which its own tap changes (an unlock).
 /// </summary>
-public sealed class ChallengeGroupButtonView : SceneComponent, IFrameUpdatable
+public sealed class ChallengeGroupButtonView : SceneComponent, IAnyCurrentChallengeDifficultyListener, IChallengeStateListener
 {
     public const float Height = 170;
 
@@ -41,6 +43,8 @@ public sealed class ChallengeGroupButtonView : SceneComponent, IFrameUpdatable
     public UiAnimation? Notification;
 
     private Face? _shown;
+    private GameEntity? _entity;
+    private GameEntity? _watched;
 
     public static readonly Color NormalFrame = Color.FromHex("#FFF4DD");
     public static readonly Color FailedFrame = Color.FromHex("#FBD9D3");
@@ -127,18 +131,49 @@ public sealed class ChallengeGroupButtonView : SceneComponent, IFrameUpdatable
         }
     }
 
-    protected override void OnActivated() => Button?.AddClickListener(OnClick);
+    protected override void OnActivated()
+    {
+        Button?.AddClickListener(OnClick);
+        // Its own entity, made once, carries its difficulty listener for as long as it lives.
+        if (_entity is not null) return;
+        _entity = Contexts.sharedInstance.game.CreateListenerEntity(this);
+        _entity.AddAnyCurrentChallengeDifficultyListener(this);
+    }
 
     protected override void OnDeactivated() => Button?.RemoveAllClickListeners();
 
-    private void OnClick(UiButtonBase button) => Tap(Contexts.sharedInstance, button);
+    protected override void OnDestroyed()
+    {
+        Watch(null);
+        _entity?.DestroyListenerEntity(this);
+        _entity = null;
+    }
 
-    public void FrameUpdate(FrameTime time) => Refresh(Contexts.sharedInstance);
+    private void OnClick(UiButtonBase button)
+    {
+        var contexts = Contexts.sharedInstance;
+        Tap(contexts, button);
+        Refresh(contexts);
+    }
+
+    public void OnAnyCurrentChallengeDifficulty(GameEntity entity, ChallengeDifficulty value) => Refresh(Contexts.sharedInstance);
+
+    public void OnChallengeState(GameEntity entity, ChallengeState value) => Refresh(Contexts.sharedInstance);
+
+    /// <summary>Listens to the state of <paramref name="challenge"/> alone, letting go of the one it listened to.</summary>
+    private void Watch(GameEntity? challenge)
+    {
+        if (challenge == _watched) return;
+        if (_watched is { isEnabled: true, hasChallengeStateListener: true } old) old.RemoveChallengeStateListener(this);
+        _watched = challenge;
+        challenge?.AddChallengeStateListener(this);
+    }
 
     /// <summary>Rewrites the button only when what it shows changed; hides it when there is nothing to act on.</summary>
     public void Refresh(Contexts contexts)
     {
         var face = Describe(contexts);
+        Watch(face is null ? null : Active(contexts.game, contexts.game.CurrentChallengeDifficultyOrDefault(ChallengeDifficulty.Normal))?.Challenge);
         // Asked every time: hiding the button (the list hides it between its refreshes) stops the notification.
         Notification?.Toggle(face is { } calling && Calls(calling.State));
         if (face == _shown) return;

@@ -24,7 +24,7 @@ namespace Kestrow.Features.Challenges.Views;
 
 /// <summary>
 /// The plain challenge screens: the list of challenge levels behind the menu bar's challenges tab, the challenge HUD
-/// with its limits, and the complete and fail popups. Every view reads the challenge state each frame.
+/// with its limits, and the complete and fail popups.
 /// </summary>
 public static class ChallengeTemplates
 {
@@ -46,11 +46,11 @@ public static class ChallengeTemplates
         UiTemplates.Add(templates, () => CreateLimitView("ChallengeGameUiTimeViewWithConsumables", moves: false, time: true, consumables: true), ChallengeTimeStartSystem.ConsumablesAsset);
         UiTemplates.Add(templates, () => CreateLimitView("ChallengeGameUiMovesAndTimeViewWithConsumables", moves: true, time: true, consumables: true),
             ChallengeMovesAndTimeStartSystem.ConsumablesAsset);
-        UiTemplates.Add(templates, () => CreateShopPopup<ChallengeShopPopupView>(ChallengeShopPopupView.MovesShop, ChallengeConsumablesHelper.ExtraMoves, "challenge_shop_moves",
-            "ChallengeConsumable.ShopPopup.Moves.Title", "ChallengeConsumable.ShopPopup.Moves.Description"), ChallengeShopPopupView.MovesShop);
-        UiTemplates.Add(templates, () => CreateShopPopup<ChallengeShopPopupView>(ChallengeShopPopupView.TimeShop, ChallengeConsumablesHelper.ExtraTime, "challenge_shop_time",
-            "ChallengeConsumable.ShopPopup.Time.Title", "ChallengeConsumable.ShopPopup.Time.Description"), ChallengeShopPopupView.TimeShop);
-        UiTemplates.Add(templates, () => CreateShopPopup<UfoChallengeShopPopup>(RemoveGrannyService.ShopPopup, RemoveGrannyService.CurrencyId, "freebus_rv",
+        UiTemplates.Add(templates, () => CreateShopPopup<MovesChallengeShopPopup>(MovesChallengeShopPopup.TemplateName, "challenge_shop_moves",
+            "ChallengeConsumable.ShopPopup.Moves.Title", "ChallengeConsumable.ShopPopup.Moves.Description"), MovesChallengeShopPopup.TemplateName);
+        UiTemplates.Add(templates, () => CreateShopPopup<TimeChallengeShopPopup>(TimeChallengeShopPopup.TemplateName, "challenge_shop_time",
+            "ChallengeConsumable.ShopPopup.Time.Title", "ChallengeConsumable.ShopPopup.Time.Description"), TimeChallengeShopPopup.TemplateName);
+        UiTemplates.Add(templates, () => CreateShopPopup<UfoChallengeShopPopup>(RemoveGrannyService.ShopPopup, UfoChallengeShopPopup.Trigger,
             "RemoveGrannyBooster.Shop.Title", "ChallengeConsumable.ShopPopup.Ufo.Description"), RemoveGrannyService.ShopPopup);
         UiTemplates.Add(templates, CreateCompletePopup<ChallengeCompletePopupView>, ChallengePopups.CompletePopup);
         UiTemplates.Add(templates, CreateCompletePopup<ChallengeCompleteCoinPopup>, ChallengeCompleteCoinPopup.TemplateName);
@@ -125,12 +125,12 @@ public static class ChallengeTemplates
     private static SceneObject CreateGameUi()
     {
         var root = UiKit.Root("ChallengeGameUi");
-        var view = root.AddComponent<ChallengeGameUiView>();
+        root.AddComponent<ChallengeGameUiView>();
         var content = UiKit.Node(root.Transform, "Content", new Vector2(0.5f, 0.5f), Vector2.One);
         content.RectTransform().Stretch();
-        view.Content = content;
         var pill = UiKit.Image(content.Transform, "LevelPill", new Vector2(0.5f, 1), new Vector2(560, 120), new Vector2(0, -60), UiPalette.Card.WithAlpha(0.92f), 60);
-        view.Title = UiKit.FixedLabel(pill.Transform, "Title", new Vector2(0.5f, 0.5f), new Vector2(520, 90), Vector2.Zero, null, "", Label.BoldFont, 56, UiPalette.Ink);
+        pill.SceneObject.AddComponent<CurrentChallengeView>()._levelText =
+            UiKit.FixedLabel(pill.Transform, "Title", new Vector2(0.5f, 0.5f), new Vector2(520, 90), Vector2.Zero, null, "", Label.BoldFont, 56, UiPalette.Ink);
         var pause = UiKit.IconButton(content.Transform, "PauseButton", new Vector2(0, 1), 124, new Vector2(48, -58), GameIcons.Pause);
         content.AddComponent<PauseButton>().Button = pause;
         var giveUp = UiKit.IconButton(content.Transform, "GiveUpButton", new Vector2(1, 1), 124, new Vector2(-48, -58), GameIcons.Cross);
@@ -181,21 +181,29 @@ public static class ChallengeTemplates
         return counter;
     }
 
-    /// <summary>The in-level shop of a consumable: a use for a video, the packs and a close button.</summary>
-    private static SceneObject CreateShopPopup<T>(string name, string currency, string trigger, string title, string description) where T : ChallengeShopPopupView, new()
+    /// <summary>The in-level shop of a consumable: a use for a video, the packs (their units and price) and a close button.</summary>
+    private static SceneObject CreateShopPopup<T>(string name, string trigger, string title, string description) where T : ChallengeShopPopupBase, new()
     {
         var (root, panel, popup) = UiKit.Popup(name, new Vector2(860, 1020));
         var view = root.AddComponent<T>();
-        view.CurrencyId = currency;
+        var currency = view.CurrencyId;
         view.TrackingTrigger = trigger;
         UiKit.PopupHeader(panel.Transform, 860, UiPalette.CheerBand);
         UiKit.PopupTitle(panel.Transform, 200, 110, title);
         UiKit.PopupCopy(panel.Transform, "Description", 310, 90, description);
         var icon = currency == ChallengeConsumablesHelper.ExtraTime ? GameIcons.Clock : currency == RemoveGrannyService.CurrencyId ? GameIcons.Heart : GameIcons.ArrowRight;
         SecondaryCounter(panel.Transform, currency, icon, new Vector2(0, 1), new Vector2(40, -40));
-        view.RewardedItem = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Rewarded", 430, new Vector2(560, 140), UiButtonStyle.Reward, null, GameIcons.Play));
+        view._rewardedItem = new ChallengeShopItem { Button = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Rewarded", 430, new Vector2(560, 140), UiButtonStyle.Reward, null, GameIcons.Play)) };
         for (var i = 0; i < 2; i++)
-            view.Packs.Add(UiKit.PopupButton(panel.Transform, "Pack" + i, 270 - i * 150, new Vector2(560, 130), UiButtonStyle.Button, null));
+        {
+            var pack = UiKit.PopupButton(panel.Transform, "Pack" + i, 270 - i * 150, new Vector2(560, 130), UiButtonStyle.Button, null);
+            var t = pack.Transform;
+            var item = new ChallengeShopItem { Button = pack };
+            item.Icon = UiKit.Image(t, "Icon", new Vector2(0, 0.5f), new Vector2(90, 90), new Vector2(24, 0), Color.White, icon: icon);
+            item.CountLabel = UiKit.FixedLabel(t, "Count", new Vector2(0, 0.5f), new Vector2(150, 80), new Vector2(124, 0), null, "", Label.BoldFont, 52, Color.White);
+            item.PriceLabel = UiKit.FixedLabel(t, "Price", new Vector2(1, 0.5f), new Vector2(240, 80), new Vector2(-24, 0), null, "", Label.BoldFont, 44, Color.White);
+            view._iapItems.Add(item);
+        }
         view.Close = UiKit.PopupCloseButton(panel.Transform);
         popup.BackButton = view.Close;
         return root;
@@ -260,6 +268,9 @@ public static class ChallengeTemplates
         var view = root.AddComponent<ChallengeFailPopupWithConsumablesView>();
         FailHeader(panel, out view.Title, out view.Description);
         view.UseButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Use", 500, new Vector2(560, 150), UiButtonStyle.Accent1, null));
+        var retry = view.UseButton.SceneObject.AddComponent<RetryWithConsumablesButtonView>();
+        (retry.button, retry.textLabel) = (view.UseButton, view.UseButton.Label);
+        view.RetryWithConsumablesButton = retry;
         view.Revive = UiKit.PopupButton(panel.Transform, "Revive", 500, new Vector2(560, 150), UiButtonStyle.Reward, "Challenge.FailPopup.Retry");
         view.VideoUnit = UiKit.PopupButton(panel.Transform, "VideoUnit", 500, new Vector2(560, 130), UiButtonStyle.Reward, null);
         for (var i = 0; i < 2; i++)

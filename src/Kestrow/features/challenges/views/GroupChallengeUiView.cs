@@ -23,9 +23,11 @@ namespace Kestrow.Features.Challenges.Views;
 /// where something waits), then, for a tapped group, its challenges page by page, each with what opens it, its
 /// reward or best score and the button that buys, plays, retries or replays it. Until a few normal challenges are
 /// won the normal tab lists only the first ones and what unlocks the rest; the hard tab stays locked until enough
-/// normal challenges are won.
+/// normal challenges are won. The list is built when the screen opens, when the difficulty changes (which always
+/// returns to the group list) and when the player moves through it; a cell shown follows its challenge through the
+/// challenge's own events.
 /// </summary>
-public class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrameUpdatable, IAnyBeatPatternListener
+public class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrameUpdatable, IAnyBeatPatternListener, IAnyCurrentChallengeDifficultyListener
 {
     /// <summary>The rhythm the badges hop to: a long step and two short ones at 100 bpm.</summary>
     public static readonly global::Kestrow.Views.Audio.BeatValue[] BadgeRhythm =
@@ -96,9 +98,24 @@ public class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrameUpdatab
         base.Link(contexts, entity);
         _page = -1;
         _activeGroup = -1;
+        entity.AddAnyCurrentChallengeDifficultyListener(this);
+        // A cell restyles itself also while a popup covers the screen, so that it is right when the popup goes.
+        for (var i = 0; i < Rows.Count; i++)
+        {
+            var index = i;
+            if (Rows[i].Views is { } views)
+                foreach (var view in views.Values)
+                {
+                    view.OnShowState = (_, challenge) => ShowState(index, challenge);
+                    view.OnShowTooltip = (_, text) => ShowTooltip(Rows[index].Root, text);
+                }
+        }
         StartRhythm(contexts);
         Refresh();
     }
+
+    /// <summary>A change of difficulty (a tab, also the one shown) returns to the group list of that difficulty.</summary>
+    public void OnAnyCurrentChallengeDifficulty(GameEntity entity, ChallengeDifficulty value) => OpenGroup(-1);
 
     private void StartRhythm(Contexts contexts)
     {
@@ -131,12 +148,12 @@ public class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrameUpdatab
             _hops[i]?.Kill();
             _hops[i] = null;
         }
+        foreach (var row in Rows) ClearCells(row, null);
         base.Cleanup(isPooled);
     }
 
     public void AddListeners()
     {
-        if (Tabs is not null) Tabs.TabSelected += OnTabSelected;
         Previous?.AddClickListener(_ => Turn(-1));
         Next?.AddClickListener(_ => Turn(1));
         Back?.AddClickListener(_ => OpenGroup(-1));
@@ -149,18 +166,29 @@ public class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrameUpdatab
 
     public void RemoveListeners()
     {
-        if (Tabs is not null) Tabs.TabSelected -= OnTabSelected;
         Previous?.RemoveAllClickListeners();
         Next?.RemoveAllClickListeners();
         Back?.RemoveAllClickListeners();
         foreach (var row in Rows) row.Action.RemoveAllClickListeners();
     }
 
+    /// <summary>The tooltip's clock and the pulse of the unlock buttons that pulse.</summary>
     public void FrameUpdate(FrameTime time)
     {
         _time = time.UnscaledTime;
         Tooltip?.Step(time.UnscaledDeltaTime);
-        Refresh();
+        for (var i = 0; i < Rows.Count && i < _shown.Length; i++)
+        {
+            if (_shown[i] is { isEnabled: true } challenge && Pulses(challenge)) Rows[i].Action.SceneObject.Transform.LocalScale = new Vector3(PulseAt(_time), 1);
+        }
+    }
+
+    /// <summary>The look of row <paramref name="index"/> for its challenge's state, when the row still shows it.</summary>
+    private void ShowState(int index, GameEntity challenge)
+    {
+        if (_contexts is not { } contexts || _shown[index] != challenge || !challenge.isEnabled) return;
+        Fill(Rows[index], challenge, contexts.app.Texts(), contexts);
+        Rows[index].Action.SceneObject.Transform.LocalScale = Pulses(challenge) ? new Vector3(PulseAt(_time), 1) : Vector3.One;
     }
 
     private double _time;
@@ -187,9 +215,6 @@ public class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrameUpdatab
 
     private ChallengeDifficulty Difficulty =>
         _contexts is { } c && c.game.hasCurrentChallengeDifficulty ? c.game.currentChallengeDifficulty.Value : ChallengeDifficulty.Normal;
-
-    /// <summary>A tab (which replaced the difficulty) always returns to the group list of its difficulty, also when it is the one shown.</summary>
-    private void OnTabSelected(TabButtonView tab) => OpenGroup(-1);
 
     /// <summary>Opens the group that starts at <paramref name="start"/>, or the group list for -1.</summary>
     public void OpenGroup(int start)
@@ -326,6 +351,17 @@ public class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrameUpdatab
             Rows[i].Action.SceneObject.SetActive(true);
             Rows[i].Action.SceneObject.Transform.LocalScale = Vector3.One;
             if (shown) fill((item, Rows[i], i));
+            ClearCells(Rows[i], _shown[i]);
+        }
+    }
+
+    /// <summary>Unbinds the cells of <paramref name="row"/> that do not show <paramref name="kept"/>.</summary>
+    private static void ClearCells(Row row, GameEntity? kept)
+    {
+        if (row.Views is not { } views) return;
+        foreach (var view in views.Values)
+        {
+            if (view.Entity is not null && view.Entity != kept) view.ClearData();
         }
     }
 
@@ -445,7 +481,15 @@ public class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrameUpdatab
         var view = challenge.hasChallengeType && row.Views is { } views ? views.GetValueOrDefault(challenge.challengeType.Value) : null;
         // Only a moves-and-time cell carries the second score label.
         row.Lay(completed && view is not null, challenge.hasChallengeType && challenge.challengeType.Value == ChallengeType.MovesAndTime);
-        if (!completed || view is null) return;
+        if (view is null) return;
+        // The cell of the challenge's type is bound to it once; a restyle for a new state keeps that binding.
+        if (view.Entity != challenge) view.Setup(contexts, challenge);
+        if (!completed)
+        {
+            // Only a completed cell has room for its badge.
+            row.Medal?.Hide();
+            return;
+        }
         view.UpdateScore(contexts, challenge);
         view.SetupCompetitive(contexts, challenge);
     }
@@ -467,32 +511,29 @@ public class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrameUpdatab
             return;
         }
         if (_shown[index] is not { hasChallengeState: true } challenge) return;
-        var type = ChallengeHelper.GetChallengeType(contexts.game);
+        if (challenge.challengeState.Value == ChallengeState.Unavailable)
+        {
+            ShowTooltip(Rows[index].Root, Rows[index].Info.Text);
+            return;
+        }
+        // The row's one action button is the button of the cell's state.
+        if (!challenge.hasChallengeType || Rows[index].Views?.GetValueOrDefault(challenge.challengeType.Value) is not { } cell || cell.Entity != challenge) return;
         switch (challenge.challengeState.Value)
         {
             case ChallengeState.Available:
-                if (!ChallengesService.IsChallengeAffordable(challenge.challengeCosts.Value))
-                {
-                    ShowTooltip(Rows[index].Root, contexts.app.Texts().ChallengeScreenAvailableTooltip);
-                    return;
-                }
-                challenge.isChallengeUnlock = true;
+                cell.UnlockButtonClicked();
                 return;
             case ChallengeState.AvailableForRV:
-                global::Kestrow.Features.Challenges.Model.ChallengePlayRules.PlayForVideo(contexts, challenge.challengeLevel.Value, "unlock_" + type);
+                cell.PlayWithRvButtonClicked();
                 return;
             case ChallengeState.Failed:
-                Tracking.Instance?.TrackChallengeLevelRestart(LevelService.CurrentLevel, LevelFlow.CurrentRecord(contexts));
-                Replay(contexts, challenge, type + "_retry");
+                cell.RetryButtonClicked();
                 return;
             case ChallengeState.Completed:
-                Replay(contexts, challenge, type + "_play_again");
+                cell.PlayAgainButtonClicked();
                 return;
             case ChallengeState.Unlocked:
-                Play(contexts, challenge);
-                return;
-            case ChallengeState.Unavailable:
-                ShowTooltip(Rows[index].Root, Rows[index].Info.Text);
+                cell.PlayButtonClicked();
                 return;
         }
     }
@@ -505,11 +546,6 @@ public class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrameUpdatab
         if (Difficulty == ChallengeDifficulty.Hard || group.Start >= ordered.Count) return texts.ChallengeScreenHardLocked;
         return texts.ChallengeGroupVariantReach(ChallengeTemplates.Number(ordered[group.Start].challengeUnlockLevel.Value));
     }
-
-    private static void Replay(Contexts contexts, GameEntity challenge, string location) =>
-        global::Kestrow.Features.Challenges.Model.ChallengePlayRules.Replay(contexts, challenge.challengeLevel.Value, location);
-
-    private static void Play(Contexts contexts, GameEntity challenge) => global::Kestrow.Features.Challenges.Model.ChallengePlayRules.Play(contexts, challenge.challengeLevel.Value);
 
     /// <summary>Says why a control does nothing, above its row, for a moment.</summary>
     private void ShowTooltip(SceneObject row, string text)

@@ -1,3 +1,4 @@
+using Kestrow.Features.Challenges.Model;
 using Kestrow.Levels.Flow.Views;
 using Kestrow.Views;
 using Kestrow.Views.Listeners;
@@ -11,9 +12,9 @@ public sealed class MovesChallengeConsumableButton : ChallengeConsumableButtonBa
 {
     public override string CurrencyId => ChallengeConsumablesHelper.ExtraMoves;
 
-    public override GameEntity? GetCurrencyEntity() => _contexts?.game.GetEntityWithSecondaryCurrencyId(CurrencyId);
+    public override GameEntity? GetCurrencyEntity() => _contexts?.game.GetChallengeMovesCurrencyEntity();
 
-    public override void OpenShop() => _contexts?.game.CreateGamePopup(ChallengeShopPopupView.MovesShop, true);
+    public override void OpenShop() => _contexts?.game.CreateGamePopup(MovesChallengeShopPopup.TemplateName, true);
 
     public override void OnUse()
     {

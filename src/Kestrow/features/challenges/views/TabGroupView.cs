@@ -21,9 +21,6 @@ public sealed class TabGroupView : SceneComponent
 
     private TabButtonView? _selectedTab;
 
-    /// <summary>Heard after a tab was selected and the difficulty replaced.</summary>
-    public event Action<TabButtonView>? TabSelected;
-
     public TabButtonView? SelectedTab => _selectedTab;
 
     /// <summary>Selects the tab of the current difficulty without touching it (the screen opening).</summary>
@@ -39,7 +36,6 @@ public sealed class TabGroupView : SceneComponent
         _selectedTab?.Deselect();
         Show(button);
         Contexts.sharedInstance.game.ReplaceCurrentChallengeDifficulty(button.Index == 0 ? ChallengeDifficulty.Normal : ChallengeDifficulty.Hard);
-        TabSelected?.Invoke(button);
     }
 
     private void Show(TabButtonView selected)

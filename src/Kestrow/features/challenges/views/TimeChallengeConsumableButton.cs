@@ -1,3 +1,4 @@
+using Kestrow.Features.Challenges.Model;
 using Kestrow.Levels.Flow.Views;
 using Kestrow.Views;
 using Kestrow.Views.Listeners;
@@ -11,9 +12,9 @@ public sealed class TimeChallengeConsumableButton : ChallengeConsumableButtonBas
 {
     public override string CurrencyId => ChallengeConsumablesHelper.ExtraTime;
 
-    public override GameEntity? GetCurrencyEntity() => _contexts?.game.GetEntityWithSecondaryCurrencyId(CurrencyId);
+    public override GameEntity? GetCurrencyEntity() => _contexts?.game.GetChallengeTimeCurrencyEntity();
 
-    public override void OpenShop() => _contexts?.game.CreateGamePopup(ChallengeShopPopupView.TimeShop, true);
+    public override void OpenShop() => _contexts?.game.CreateGamePopup(TimeChallengeShopPopup.TemplateName, true);
 
     public override void OnUse()
     {

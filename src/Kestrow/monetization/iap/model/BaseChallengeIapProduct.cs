@@ -41,7 +41,8 @@ public abstract class BaseChallengeIapProduct : ScriptableIapProduct
     [JsonIgnore]
     public string CurrencyIdOf => CurrencyId;
 
-    public GameEntity? GetCurrencyEntity(GameContext game) => game.GetEntityWithSecondaryCurrencyId(CurrencyId);
+    /// <summary>The currency entity this pack credits.</summary>
+    public abstract GameEntity? GetCurrencyEntity(GameContext game);
 
     /// <summary>Credits the pack, reports the receipt, closes the popups that offered it and shows what was bought.</summary>
     public override void GrantProduct(Contexts contexts, IBackendService backendService)
@@ -87,12 +88,6 @@ public abstract class BaseChallengeIapProduct : ScriptableIapProduct
     private static string? TemplateOf(GameEntity entity) =>
         entity.hasAsset ? entity.asset.Value : entity.hasAssetReference ? entity.assetReference.Value.Key : null;
 
-    /// <summary>Closes this consumable's in-level shop popup.</summary>
-    protected static void CloseShop(string currencyId)
-    {
-        if (ModalService.Instance?.GetModalEntity<ChallengeShopPopupView>() is { isEnabled: true, view.Value: ChallengeShopPopupView shop } entity
-            && shop.CurrencyId == currencyId) entity.isDestroyed = true;
-    }
 
     public override void Reset(Contexts contexts, IBackendService backendService)
     {

@@ -1,3 +1,5 @@
+using Kestrow.Features.Challenges.Model;
+using Kestrow.Features.Challenges.Views;
 
 namespace Kestrow.Monetization.Iap.Model;
 
@@ -5,11 +7,13 @@ public sealed class ChallengeTimeIapProduct : BaseChallengeIapProduct
 {
     protected override string CurrencyId => "extra-time";
 
+    public override GameEntity? GetCurrencyEntity(GameContext game) => game.GetChallengeTimeCurrencyEntity();
+
     /// <summary>The consumable fail popups, then the time shop.</summary>
     public override List<string> CloseShopPopup()
     {
         var closed = base.CloseShopPopup();
-        CloseShop(CurrencyId);
+        Close<TimeChallengeShopPopup>();
         return closed;
     }
 }
