@@ -489,8 +489,9 @@ public sealed class GameHarness : IDisposable
             if (daily is ModalUiScreen) RunFrames(45);
             TapPrimaryOf(daily);
             if (IsCovered(daily)) return;
-            // Closed once its entity is gone: a closing popup still holds the pause and the modal stack while it hides.
-            RunUntil(() => daily.LinkedEntity is not { isEnabled: true }, 400, "the daily popup closed (open: " + OpenModals() + ")");
+            // Closed once its entity is gone: a closing popup still holds the pause and the modal stack while it hides. The
+            // tasks reminder over a screen that is no tab's closes when its bubble has shown (6.8 s).
+            RunUntil(() => daily.LinkedEntity is not { isEnabled: true }, 600, "the daily popup closed (open: " + OpenModals() + ")");
         }
         throw new InvalidOperationException("The daily popups did not close (open: " + OpenModals() + ").");
     }

@@ -288,6 +288,8 @@ public static class DailyQuestTemplates
         UiKit.FixedLabel(text.Transform, "Description", Bottom, new Vector2(520, 100), new Vector2(0, 20), Localization.KeyDailyQuestsReminderInfoDescription, null, DefaultFont, 30, UiPalette.Ink);
         // The finger taps towards the tasks button from under the bubble's corner that faces it.
         var finger = UiKit.Image(bubble.Transform, "Finger", new Vector2(1, 0), new Vector2(72, 72), new Vector2(-44, -44), Color.White, icon: GameIcons.ArrowRight);
+        // The finger points at the button and takes none of its presses.
+        finger.Image.RaycastTarget = false;
         view.InfoPopupView = OverLot.Beside(bubble.AddComponent(new InfoPopupView
         {
             CanvasGroup = group, BubbleCanvasGroup = textGroup, FingerImage = finger.Image, SpriteUp = GameIcons.ArrowRight, SpriteDown = GameIcons.ArrowRight,
