@@ -3,6 +3,7 @@ using Kestrow.Features.Daily.Quests.Model;
 using Kestrow.Features.Daily.Quests.Systems;
 using Kestrow.Features.EventHub.Views;
 using Kestrow.Services.Texts;
+using Kestrow.Views;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
 using Varnix.CodeGeneration;
@@ -19,12 +20,10 @@ public static class DailyQuestsHubTile
         Icon = GameIcons.Star,
         Color = UiPalette.Gold,
         IsVisible = contexts => contexts.config.hasDailyQuestsConfig && contexts.config.dailyQuests.DailyQuestsEnabled,
-        IsOverlay = _ => !DailyQuestService.IsAvailable(),
+        IsOverlay = contexts => contexts.game.CompletedLevelsOrDefault(0) < contexts.config.dailyQuests.DailyQuestsLevel,
         IsNotification = _ => DailyQuestService.DailyQuestNotification(),
-        TimeLeft = contexts => contexts.game.dailyQuestsEntity is { hasLastDailyQuests: true } daily
-            ? QuestsHelper.GetQuestsUpdateDateTime(daily) - TimeService.Instance.Now : null,
-        FormatTime = QuestTimers.Countdown,
-        Open = contexts => DailyQuestViews.OpenScreen(contexts),
+        Open = contexts => contexts.game.CreateGameScreen(DailyQuestViews.DailyPopup, false),
+        CreateElement = row => row.AddComponent<DailyTasksElement>(),
     };
 
     /// <summary>Daily and weekly tasks, last.</summary>
