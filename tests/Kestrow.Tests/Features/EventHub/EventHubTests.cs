@@ -43,8 +43,8 @@ public class EventHubTests
 
         var puzzles = hub.Element("Puzzles")!;
         var rescue = hub.Element("UnblockCar")!;
-        Assert.IsType<Kestrow.Features.EventHub.Tiles.Views.PuzzlesElement>(puzzles);
-        Assert.IsType<Kestrow.Features.EventHub.Tiles.Views.UnblockCarElement>(rescue);
+        Assert.IsType<global::Kestrow.Features.EventHub.Tiles.Views.PuzzlesElement>(puzzles);
+        Assert.IsType<global::Kestrow.Features.EventHub.Tiles.Views.UnblockCarElement>(rescue);
         Assert.False(puzzles.IsOverlay);
         // Rescue levels come at level 30: the tile shows locked and a tap on it starts nothing.
         Assert.True(rescue.IsOverlay);
