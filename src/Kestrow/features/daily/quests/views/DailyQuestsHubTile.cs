@@ -3,7 +3,6 @@ using Kestrow.Features.Daily.Quests.Model;
 using Kestrow.Features.Daily.Quests.Systems;
 using Kestrow.Features.EventHub.Views;
 using Kestrow.Services.Texts;
-using Kestrow.Views;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
 using Varnix.CodeGeneration;
@@ -22,7 +21,7 @@ public static class DailyQuestsHubTile
         IsVisible = contexts => contexts.config.hasDailyQuestsConfig && contexts.config.dailyQuests.DailyQuestsEnabled,
         IsOverlay = contexts => contexts.game.CompletedLevelsOrDefault(0) < contexts.config.dailyQuests.DailyQuestsLevel,
         IsNotification = _ => DailyQuestService.DailyQuestNotification(),
-        Open = contexts => contexts.game.CreateGameScreen(DailyQuestViews.DailyPopup, false),
+        Open = contexts => DailyQuestViews.OpenScreen(contexts),
         CreateElement = row => row.AddComponent<DailyTasksElement>(),
     };
 
