@@ -1,17 +1,12 @@
-using Platform.Core;
-using Platform.Scene;
-
 namespace Kestrow.Levels.Flow.Views;
 
 /// <summary>
 /// The game's bottom bar: on a move-limited main-track level it also hides once the player has used
-/// <see cref="MoveAmountToHide"/> moves. The used-moves counter raises no event, so the bar looks at it each frame.
+/// <see cref="MoveAmountToHide"/> moves, looked at again on every change of the used-moves counter.
 /// </summary>
-public sealed class CustomBottomUiView : BottomUiView, IFrameUpdatable
+public sealed class CustomBottomUiView : BottomUiView, IMovesOnMainTrackAnyUsedMovesListener
 {
     public int MoveAmountToHide = 3;
-
-    private int _seenUsedMoves = -1;
 
     public override bool IsVisible
     {
@@ -23,12 +18,11 @@ public sealed class CustomBottomUiView : BottomUiView, IFrameUpdatable
         }
     }
 
-    public void FrameUpdate(FrameTime time)
+    public override void Link(Contexts contexts, GameEntity entity)
     {
-        if (_contexts is not { } contexts) return;
-        var used = contexts.game.MovesOnMainTrackUsedMovesOrDefault(-1);
-        if (used == _seenUsedMoves) return;
-        _seenUsedMoves = used;
-        UpdateVisible();
+        base.Link(contexts, entity);
+        entity.AddMovesOnMainTrackAnyUsedMovesListener(this);
     }
+
+    public void OnMovesOnMainTrackAnyUsedMoves(GameEntity entity, int value) => UpdateVisible();
 }
