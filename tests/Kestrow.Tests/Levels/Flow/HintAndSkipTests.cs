@@ -116,6 +116,20 @@ public class HintAndSkipTests
         Assert.True(bar._bottomUiButtons.OfType<LevelSkipView>().Single().Button!.UiElement.IsEnabled);
     }
 
+    [Fact]
+    public void The_bar_of_a_move_limited_level_goes_once_the_moves_to_hide_are_used()
+    {
+        using var game = GameHarness.Boot();
+        var bar = Assert.IsType<CustomBottomUiView>(StartRetriedLevel(game, 2));
+
+        game.Game.ReplaceMovesOnMainTrackUsedMoves(bar.MoveAmountToHide - 1);
+        game.RunFrames(40);
+        Assert.Equal(1, bar._canvasGroup!.Alpha);
+
+        game.Game.ReplaceMovesOnMainTrackUsedMoves(bar.MoveAmountToHide);
+        game.RunUntil(() => bar._canvasGroup.Alpha <= 0, 60, "the bar faded out");
+    }
+
     /// <summary>Starts level <paramref name="level"/>, restarts it, and waits for the bar to have faded in.</summary>
     private static BottomUiView StartRetriedLevel(GameHarness game, int level)
     {
