@@ -58,9 +58,15 @@ public sealed class XMasEventOpenButton : SceneComponent, IFrameUpdatable, IAnyC
     /// <summary>The button is given after the view is attached, so its click is hooked on the first activation that has it.</summary>
     private void WireButton()
     {
-        if (_wired || Button is null || _contexts is not { } contexts) return;
+        if (_wired || Button is null || _contexts is null) return;
+        Wire(Button, _contexts);
+    }
+
+    // Apart from the frame update: a lambda capturing a local of that method would make its closure every frame.
+    private void Wire(UiButtonBase button, Contexts contexts)
+    {
         _wired = true;
-        Button.AddClickListener(_ => Open(contexts));
+        button.AddClickListener(_ => Open(contexts));
     }
 
     /// <summary>Shows the button while the event is offered, and then starts its countdown.</summary>
