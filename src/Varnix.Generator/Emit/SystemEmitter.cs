@@ -45,9 +45,8 @@ namespace Varnix.Generator.Emit
                     w.Line("readonly global::Varnix.IGroup<" + entity + "> _listeners;");
                     w.Line("readonly global::System.Collections.Generic.List<" + entity + "> _entityBuffer;");
                 }
-                // Made at the first announcement that has listeners: an event nobody hears before then loads no list
-                // type of its listener interface (hundreds of types for a start-up that builds every event system).
-                w.Line("global::System.Collections.Generic.List<" + listenerType + "> _listenerBuffer;");
+                // Made with the system and reused by every delivery: a delivery allocates only when the list grows.
+                w.Line("readonly global::System.Collections.Generic.List<" + listenerType + "> _listenerBuffer;");
                 w.Line();
                 w.Block("public " + e.SystemName + "(" + context.Qualify("Contexts") + " contexts)\n        : base(contexts." + context.Stem + ")", () =>
                 {
@@ -56,6 +55,7 @@ namespace Varnix.Generator.Emit
                         w.Line("_listeners = contexts." + context.Stem + ".GetGroup(" + context.Matcher + "." + e.ListenerComponentName + ");");
                         w.Line("_entityBuffer = new global::System.Collections.Generic.List<" + entity + ">();");
                     }
+                    w.Line("_listenerBuffer = new global::System.Collections.Generic.List<" + listenerType + ">();");
                 });
                 w.Line();
                 var groupEvent = e.IsRemoved ? "Removed" : "Added";
@@ -111,7 +111,7 @@ namespace Varnix.Generator.Emit
         /// </summary>
         private static void WriteSnapshotCall(CodeWriter w, string listenerType, string listenerComponent, string call, string? guard)
         {
-            w.Line("var listeners = _listenerBuffer ??= new global::System.Collections.Generic.List<" + listenerType + ">();");
+            w.Line("var listeners = _listenerBuffer;");
             w.Line("listeners.Clear();");
             w.Line("listeners.AddRange(" + listenerComponent + ".value);");
             if (guard == null)

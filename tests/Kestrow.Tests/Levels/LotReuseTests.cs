@@ -204,6 +204,31 @@ public sealed class LotReuseTests
         Assert.Equal(WalledLevel, game.Game.currentLevel.Value);
     }
 
+    /// <summary>
+    /// Each wall cell hears an environment change on its own entity and takes that skin's fence piece; a cell parked
+    /// by the level's end hears nothing more.
+    /// </summary>
+    [Fact]
+    public void Each_wall_cell_follows_an_environment_change_until_its_level_ends()
+    {
+        using var game = GameHarness.Start();
+        game.RunUntil(game.LevelInPlay, 600, "the first level in play");
+        Restart(game, WalledLevel);
+        var fence = WallViewOf(game).Elements.Values.First(element => element.Type == ObstacleType.Wall);
+
+        SkinService.SelectSkin(game.Game, SkinType.Environment, "SnowEnvironment", "Manual");
+        game.RunFrames(2);
+        Assert.Equal("Wall SnowBank", fence.Element!.Name);
+
+        Restart(game, WalledLevel + 1);
+        var parked = WallViewOf(game).Elements.Values.Contains(fence) ? null : fence;
+        var shown = parked?.Element;
+        SkinService.SelectSkin(game.Game, SkinType.Environment, "DesertEnvironment", "Manual");
+        game.RunFrames(2);
+        Assert.Equal("Wall Sandstone", WallViewOf(game).Elements.Values.First(element => element.Type == ObstacleType.Wall).Element!.Name);
+        if (parked is not null) Assert.Same(shown, parked.Element);
+    }
+
     private static void Restart(GameHarness game, int level)
     {
         LevelService.StartLevel(level);

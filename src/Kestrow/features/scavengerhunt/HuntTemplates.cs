@@ -53,6 +53,7 @@ public static class HuntTemplates
         view.EventEndLabel = countdown;
         view.Notification = UiKit.Badge(content.Transform, "Notification", new Vector2(1, 1), new Vector2(36, 36), new Vector2(-28, -2), UiPalette.Coral).SceneObject;
         content.SetActive(false);
+        view.Setup();
         return view;
     }
 

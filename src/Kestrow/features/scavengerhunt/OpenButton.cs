@@ -1,6 +1,6 @@
 using Kestrow;
 using Kestrow.Views.Ui;
-using Platform.Core;
+using Kestrow.Views.Listeners;
 using Platform.Scene;
 using ScavengerHunt.Views;
 
@@ -9,16 +9,17 @@ namespace ScavengerHunt;
 /// <summary>
 /// The entry button of the hunt on the level screen: shown while the event runs, with the time left and a badge
 /// until the first hunt is completed. A press opens the hunt unless a level just ended, a popup is open or something
-/// blocks the game's interface.
+/// blocks the game's interface. It looks again whenever it becomes active and on the availability and first-completion
+/// events, heard on a listener entity of its own.
 /// </summary>
-public sealed class OpenButton : SceneComponent, IFrameUpdatable
+public sealed class OpenButton : SceneComponent, IAnyFirstTimeHuntCompletedListener, IScavengerHuntAnyEventAvailableListener
 {
     public SceneObject? Content;
     public RemainingEventTimeUiView? EventEndLabel;
     public SceneObject? Notification;
 
-    private DateTime? _shownEnd;
     private UiButtonBase? _button;
+    private GameEntity? _listener;
 
     /// <summary>
     /// The button that opens the hunt, listened to from the moment it is given: the button is made after this
@@ -42,19 +43,35 @@ public sealed class OpenButton : SceneComponent, IFrameUpdatable
         return true;
     }
 
-    public void FrameUpdate(FrameTime time)
+    protected override void OnAdded()
     {
-        var game = Contexts.sharedInstance.game;
-        var shown = game.isScavengerHuntEventAvailable && !game.isScavengerHuntOpened;
-        Content?.SetActive(shown);
-        if (!shown) return;
-        Notification?.SetActive(!game.isFirstTimeHuntCompleted);
-        if (game.hasScavengerHuntEventEndDateTime && _shownEnd != game.scavengerHuntEventEndDateTime.Value)
-        {
-            _shownEnd = game.scavengerHuntEventEndDateTime.Value;
-            EventEndLabel?.Setup(_shownEnd.Value);
-        }
+        _listener = Contexts.sharedInstance.game.CreateListenerEntity(this);
+        _listener.AddAnyFirstTimeHuntCompletedListener(this);
+        _listener.AddScavengerHuntAnyEventAvailableListener(this);
     }
 
-    protected override void OnDestroyed() => _button?.RemoveClickListener(OnPressed);
+    protected override void OnActivated() => Setup();
+
+    public void OnAnyFirstTimeHuntCompleted(GameEntity entity) => UpdateNotification();
+
+    public void OnScavengerHuntAnyEventAvailable(GameEntity entity) => Setup();
+
+    /// <summary>Shown while the event runs, with its badge and its countdown to the event's end.</summary>
+    public void Setup()
+    {
+        var game = Contexts.sharedInstance.game;
+        var shown = game.isScavengerHuntEventAvailable;
+        Content?.SetActive(shown);
+        UpdateNotification();
+        if (shown && game.hasScavengerHuntEventEndDateTime && SceneObject.ActiveInHierarchy) EventEndLabel?.Setup(game.scavengerHuntEventEndDateTime.Value);
+    }
+
+    private void UpdateNotification() => Notification?.SetActive(!Contexts.sharedInstance.game.isFirstTimeHuntCompleted);
+
+    protected override void OnDestroyed()
+    {
+        _button?.RemoveClickListener(OnPressed);
+        _listener?.DestroyListenerEntity(this);
+        _listener = null;
+    }
 }

@@ -16,10 +16,9 @@ public static class ScavengerHuntHubTile
         Color = HuntIcons.ColorOf("Cone"),
         IsVisible = c => c.config.hasScavengerHuntConfig && c.config.scavengerHunt.EventEnabled && (c.game.isScavengerHuntEventAvailable || !c.game.hasScavengerHuntEventEndDateTime),
         IsOverlay = c => !c.game.isScavengerHuntEventAvailable,
-        IsNotification = c => c.game.isScavengerHuntEventAvailable && !c.game.isFirstTimeHuntCompleted,
         TimeLeft = c => c.game.hasScavengerHuntEventEndDateTime ? EventHubTimes.Until(c.game.scavengerHuntEventEndDateTime.Value) : null,
-        FormatTime = HuntCountdown.Entry,
         Open = Open,
+        CreateElement = row => row.AddComponent<ScavengerHuntElement>(),
     };
 
     /// <summary>The hunt opens over the hub, which its close leads back to.</summary>

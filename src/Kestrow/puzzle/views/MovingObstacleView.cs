@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Puzzle.Obstacles.Systems;
 using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Audio;
@@ -13,10 +14,11 @@ namespace Kestrow.Puzzle.Views;
 /// <summary>
 /// The scene view of one granny: she stands on her start cell, walks each step her entity takes, falls when a car
 /// strikes her (with an angry face and the hit sound), walks on after a revive, and is carried away by the UFO when
-/// she is picked for removal.
+/// she is picked for removal. Her model is that of the selected moving-obstacle skin, and follows its changes.
 /// </summary>
 public sealed class MovingObstacleView : EngineView,
-    IObstaclePositionListener, IObstacleStartPositionListener, IBumpedListener, IResetObstacleListener, IRemoveGrannyTargetListener
+    IObstaclePositionListener, IObstacleStartPositionListener, IBumpedListener, IResetObstacleListener, IRemoveGrannyTargetListener,
+    IAnySkinSelectedListener
 {
     /// <summary>Half a step: the walking frame is pushed ahead, then the body follows.</summary>
     public const float HalfStepDuration = 0.25f;
@@ -27,6 +29,7 @@ public sealed class MovingObstacleView : EngineView,
     public AssetReference UfoReference = new(ViewTemplates.Ufo);
 
     private MovingObstacleAnimationView? _skinView;
+    private string? _skinKey;
     private float _speed = 10f;
     private Tween? _pendingCall;
     private Tween? _fallCall;
@@ -52,15 +55,41 @@ public sealed class MovingObstacleView : EngineView,
         entity.AddBumpedListener(this);
         entity.AddResetObstacleListener(this);
         entity.AddRemoveGrannyTargetListener(this);
-        ApplySkin();
+        entity.AddAnySkinSelectedListener(this);
+        ApplySkin(contexts.game.GetEntityWithSkinSelected(SkinType.MovingObstacle)?.skinSelected.Id);
         if (entity.hasObstacleStartPosition) OnObstacleStartPosition(entity, entity.obstacleStartPosition.Value);
     }
 
-    /// <summary>No granny skin ships beyond the default, so the default model is placed.</summary>
-    private void ApplySkin()
+    /// <summary>A new moving-obstacle skin puts its model in place of the one shown; other skin types are not hers.</summary>
+    public void OnAnySkinSelected(GameEntity entity, string type, string id, string method)
     {
-        if (_skinView is not null || SkinParent is null) return;
-        _skinView = Assets.Instantiate<MovingObstacleAnimationView>(false, SkinReference.Key, SkinParent);
+        if (type != SkinType.MovingObstacle || entity.isDestroyed) return;
+        ApplySkin(id);
+    }
+
+    /// <summary>
+    /// Shows the model of skin <paramref name="id"/> (the default model when the skin names none or is unknown); the
+    /// model already shown stays when it is the same.
+    /// </summary>
+    private void ApplySkin(string? id)
+    {
+        if (SkinParent is null) return;
+        var game = (_contexts ?? Contexts.sharedInstance).game;
+        var key = id is not null && game.GetEntityWithSkinId(id) is { hasSkinData: true } skin
+            && skin.skinData.Value is MovingObstacleSkinData { PrefabReference: { } prefab } && prefab.RuntimeKeyIsValid()
+            ? prefab.Key
+            : SkinReference.Key;
+        if (_skinView is { IsDestroyed: false } && _skinKey == key) return;
+        Vector3? at = null;
+        if (_skinView is { IsDestroyed: false } old)
+        {
+            // The new model takes over where the old one stands.
+            at = old.Mover?.Position ?? old.Transform.Position;
+            old.SceneObject.Destroy();
+        }
+        _skinView = Assets.Instantiate<MovingObstacleAnimationView>(false, key, SkinParent);
+        _skinKey = key;
+        if (at is { } position) _skinView?.Place(position);
     }
 
     public void OnObstacleStartPosition(GameEntity entity, Vector2Int value)
@@ -212,6 +241,7 @@ public sealed class MovingObstacleView : EngineView,
         EmojiObject = null;
         if (_skinView is { IsDestroyed: false } skin) skin.SceneObject.Destroy();
         _skinView = null;
+        _skinKey = null;
         DestroyUfo();
         base.OnDestroyed(entity);
     }

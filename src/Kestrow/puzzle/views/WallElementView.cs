@@ -14,10 +14,11 @@ namespace Kestrow.Puzzle.Views;
 
 /// <summary>
 /// One wall cell: the piece it shows (a fence piece or an obstacle, following the environment skin), placed on its
-/// cell and turned with the fence line, and its shake when a car hits it. Its wall view hands it the skin changes,
-/// and parks it with its piece for the next level's walls.
+/// cell and turned with the fence line, and its shake when a car hits it. While it shows a cell it hears the skin
+/// changes on a Game entity of its own, which its wall view's parking (keeping it and its piece for the next level's
+/// walls) marks destroyed.
 /// </summary>
-public sealed class WallElementView : SceneComponent
+public sealed class WallElementView : SceneComponent, IAnySkinSelectedListener, IGameDestroyedListener
 {
     protected override bool HearsActivation => false;
 
@@ -43,6 +44,7 @@ public sealed class WallElementView : SceneComponent
     private int _orientation;
     private Tween? _rotationTween;
     private WallPair? _pair;
+    private GameEntity? _entity;
 
     public ObstacleType Type => _obstacleType;
 
@@ -65,7 +67,38 @@ public sealed class WallElementView : SceneComponent
         _orientation = orientation;
         _pair = pair;
         SceneObject.SetActive(true);
+        Listen(contexts);
         Spawn(PieceOf(RoadView.SelectedEnvironment(contexts)));
+    }
+
+    /// <summary>The element's own entity, listening for any skin change and for its own end.</summary>
+    private void Listen(Contexts contexts)
+    {
+        if (_entity is { isEnabled: true, isDestroyed: false }) return;
+        _entity = contexts.game.CreateEntity();
+        _entity.AddAnySkinSelectedListener(this);
+        _entity.AddGameDestroyedListener(this);
+    }
+
+    /// <summary>A new environment rebuilds the piece from that skin.</summary>
+    public void OnAnySkinSelected(GameEntity entity, string type, string id, string method)
+    {
+        if (type != SkinType.Environment || _entity is null) return;
+        if (RoadView.SelectedEnvironment(Contexts.sharedInstance) is { } skin) OnEnvironmentSelected(skin);
+    }
+
+    /// <summary>The element's entity ends: it hears no more skin changes.</summary>
+    public void OnDestroyed(GameEntity entity)
+    {
+        if (entity != _entity) return;
+        if (entity.hasAnySkinSelectedListener) entity.RemoveAnySkinSelectedListener(this);
+        _entity = null;
+    }
+
+    private void StopListening()
+    {
+        if (_entity is { isEnabled: true, isDestroyed: false } entity) entity.isDestroyed = true;
+        _entity = null;
     }
 
     /// <summary>
@@ -104,6 +137,7 @@ public sealed class WallElementView : SceneComponent
     /// <summary>Stops the shake and hides the element, its piece kept for the next cell it shows.</summary>
     public void Park()
     {
+        StopListening();
         _rotationTween?.Kill();
         _rotationTween = null;
         SceneObject.SetActive(false);
@@ -146,7 +180,11 @@ public sealed class WallElementView : SceneComponent
 
     public void TreeBumpAnimation(Vector2Int v, Action onImpact) => BumpAnimation(v, onImpact);
 
-    protected override void OnDestroyed() => _rotationTween?.Kill();
+    protected override void OnDestroyed()
+    {
+        StopListening();
+        _rotationTween?.Kill();
+    }
 
     /// <summary>
     /// Shows <paramref name="piece"/> on the cell. An obstacle is a batch of its own, placed by its cell: every

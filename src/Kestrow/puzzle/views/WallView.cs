@@ -15,7 +15,7 @@ namespace Kestrow.Puzzle.Views;
 /// follows the environment skin. When the level goes, the elements and their pieces are kept hidden and taken
 /// again by the next level's walls (the view itself is pooled).
 /// </summary>
-public sealed class WallView : EngineView, IHitBoxListener, IBumpedListener, IAnySkinSelectedListener
+public sealed class WallView : EngineView, IHitBoxListener, IBumpedListener
 {
     public AssetReference WallElementPrefabReference = new(ViewTemplates.WallElement);
 
@@ -32,7 +32,6 @@ public sealed class WallView : EngineView, IHitBoxListener, IBumpedListener, IAn
         base.Link(contexts, entity);
         entity.AddHitBoxListener(this);
         entity.AddBumpedListener(this);
-        entity.AddAnySkinSelectedListener(this);
         if (entity.hasHitBox) OnHitBox(entity, entity.hitBox.Value);
     }
 
@@ -62,12 +61,6 @@ public sealed class WallView : EngineView, IHitBoxListener, IBumpedListener, IAn
             if (!_wallElements.TryGetValue(cell, out var element)) continue;
             element.BumpAnimation(value, () => contexts.PlayAppSound(contexts.config.kestrow.CarBumpSound, 0.3f));
         }
-    }
-
-    public void OnAnySkinSelected(GameEntity entity, string type, string id, string method)
-    {
-        if (type != SkinType.Environment || _contexts is not { } contexts || RoadView.SelectedEnvironment(contexts) is not { } skin) return;
-        foreach (var element in _wallElements.Values) element.OnEnvironmentSelected(skin);
     }
 
     public override void OnDestroyed(GameEntity entity)

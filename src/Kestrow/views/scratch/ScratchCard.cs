@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Views.AssetCatalog;
 using Platform.Tweens;
 using Platform.UI;
 
@@ -35,8 +36,13 @@ public sealed class ScratchCard : Graphic, IPointerDownHandler, IDragHandler, IP
     private int _lastFrame = -1;
     private Tween? _scratchTween;
 
-    public event Action<float>? OnStart;
-    public event Action<float>? OnProgress;
+    public event ProgressHandler? OnStart;
+    public event ProgressHandler? OnProgress;
+
+    private List<AssetReference> _brushTextures = [];
+
+    /// <summary>The brush the card stamps with: the scratching brush, or the reverse stroke's (<see cref="SetTexture"/>).</summary>
+    public AssetReference? BrushTexture { get; private set; }
 
     public ScratchMask Mask => _mask;
 
@@ -58,7 +64,9 @@ public sealed class ScratchCard : Graphic, IPointerDownHandler, IDragHandler, IP
             BrushScale = config.ScratchTextureScale;
             StartPos = config.StartPos;
             EndPos = config.EndPos;
+            _brushTextures = config.BrushTextureReferences ?? [];
         }
+        SetTexture(true);
         var rect = SceneObject.RectTransform();
         SetSize(rect.Rect.Width > 0 ? new Vector2(rect.Rect.Width, rect.Rect.Height) : rect.SizeDelta);
     }
@@ -95,7 +103,7 @@ public sealed class ScratchCard : Graphic, IPointerDownHandler, IDragHandler, IP
 
     public void OnPointerUp(PointerEventData eventData) => _isScratching = false;
 
-    private void Scratched(Vector2 screen) => ScratchAt(ToCard(screen));
+    private void Scratched(Vector2 screen) => ScratchAt(GetScratchPosition(screen));
 
     /// <summary>The pointer at <paramref name="position"/> (card pixels): one scratch a frame at most, while input is on.</summary>
     public void ScratchAt(Vector2 position)
@@ -108,6 +116,7 @@ public sealed class ScratchCard : Graphic, IPointerDownHandler, IDragHandler, IP
             _isFirstFrame = false;
             _scratchTween?.Kill();
             TutorialHand?.SceneObject.SetActive(false);
+            SetTexture(true);
             OnStart?.Invoke(0);
         }
         Scratch();
@@ -116,7 +125,7 @@ public sealed class ScratchCard : Graphic, IPointerDownHandler, IDragHandler, IP
     }
 
     /// <summary>A screen point in card pixels, (0, 0) at the lower left.</summary>
-    public Vector2 ToCard(Vector2 screen)
+    public Vector2 GetScratchPosition(Vector2 screen)
     {
         var rect = SceneObject.RectTransform();
         var local = rect.ScreenToLocal(screen);
@@ -182,11 +191,19 @@ public sealed class ScratchCard : Graphic, IPointerDownHandler, IDragHandler, IP
         OnProgress(progress);
     }
 
+    /// <summary>The brush of the scratching stroke when <paramref name="isFill"/>, else that of the reverse stroke; none without one.</summary>
+    public void SetTexture(bool isFill)
+    {
+        var index = isFill ? 0 : 1;
+        BrushTexture = index < _brushTextures.Count ? _brushTextures[index] : null;
+    }
+
     /// <summary>A demonstration stroke across the card: forward it rubs, backward it covers again and ends with a fresh card.</summary>
     public void TutorialStratch(bool isFill)
     {
         TutorialHand?.SceneObject.SetActive(true);
         _scratchTween?.Kill();
+        SetTexture(isFill);
         var centre = _imageSize / 2;
         void Step(float t)
         {

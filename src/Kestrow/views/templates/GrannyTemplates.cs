@@ -149,7 +149,7 @@ public static class GrannyTemplates
         var card = UiKit.Image(root.Transform, "DescriptionCard", new Vector2(0.5f, 1), new Vector2(900, 120), new Vector2(0, -330), Color.White.WithAlpha(0.94f), 40);
         view.Description = UiKit.FixedLabel(card.Transform, "Description", new Vector2(0.5f, 0.5f), new Vector2(860, 100), Vector2.Zero,
             "RemoveGrannyBooster.UseUi.Description.PickGranny", null, Label.BoldFont, 44, Color.FromHex("#2D3A5A"));
-        UnblockTemplateBuilders.TimerView(root.Transform);
+        view._timer = UnblockTemplateBuilders.TimerView(root.Transform);
         // Above the level's hint and skip buttons, which stay on screen under the dimmed lot: a press on Cancel is never one on Hint.
         view.CancelButton = UiKit.Button(root.Transform, "CancelButton", new Vector2(0.5f, 0), new Vector2(420, 130),
             new Vector2(0, Levels.Flow.Views.LevelFlowTemplates.BottomButtonsTop + 40), UiButtonStyle.Light, "RemoveGrannyBooster.UseUi.Cancel");

@@ -43,6 +43,8 @@ public class EventHubTests
 
         var puzzles = hub.Element("Puzzles")!;
         var rescue = hub.Element("UnblockCar")!;
+        Assert.IsType<global::Kestrow.Features.EventHub.Tiles.Views.PuzzlesElement>(puzzles);
+        Assert.IsType<global::Kestrow.Features.EventHub.Tiles.Views.UnblockCarElement>(rescue);
         Assert.False(puzzles.IsOverlay);
         // Rescue levels come at level 30: the tile shows locked and a tap on it starts nothing.
         Assert.True(rescue.IsOverlay);
@@ -97,4 +99,11 @@ public class EventHubTests
     [InlineData(23 * 3600, "0d 23h")]
     public void A_countdown_reads_whole_days_and_hours(int seconds, string expected) =>
         Assert.Equal(expected, EventHubTimes.DaysAndHours(TimeSpan.FromSeconds(seconds)));
+
+    [Theory]
+    [InlineData(0, "0d 00h")]
+    [InlineData(3 * 86400 + 5 * 3600 + 59 * 60, "3d 05h")]
+    [InlineData(12 * 86400 + 23 * 3600, "12d 23h")]
+    public void The_christmas_countdown_pads_its_hours(int seconds, string expected) =>
+        Assert.Equal(expected, EventHubTimes.DaysAndPaddedHours(TimeSpan.FromSeconds(seconds)));
 }

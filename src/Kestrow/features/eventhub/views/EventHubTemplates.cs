@@ -65,7 +65,7 @@ public static class EventHubTemplates
         var row = UiObjects.Create(tile.Name + "Element", parent);
         row.RectTransform().Place(new Vector2(0, 1), new Vector2(TileWidth, height));
         row.AddComponent<UiElement>().IsThemeable = false;
-        var view = row.AddComponent<EventScreenElementView>();
+        var view = tile.CreateElement(row);
         var t = row.Transform;
         UiKit.Image(t, "Face", Centre, new Vector2(TileWidth, height), Vector2.Zero, tile.Color, 44);
         var iconSize = tile.Banner ? 170f : 130f;

@@ -1,4 +1,5 @@
 using Kestrow.Views.Themes;
+using Platform.Scene;
 using Platform.UI;
 
 namespace Kestrow.Features.EventHub.Views;
@@ -41,4 +42,7 @@ public sealed class EventHubTile
     public Func<TimeSpan, string> FormatTime { get; init; } = EventHubTimes.DaysAndHours;
 
     public required Action<Contexts> Open { get; init; }
+
+    /// <summary>Adds the tile's view to its row: the tile's own kind, or one that reads these rules.</summary>
+    public Func<SceneObject, EventScreenElementView> CreateElement { get; init; } = row => row.AddComponent<HubTileElementView>();
 }

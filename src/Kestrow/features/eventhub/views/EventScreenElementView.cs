@@ -7,9 +7,10 @@ namespace Kestrow.Features.EventHub.Views;
 
 /// <summary>
 /// One tile of the hub: its overlay while locked, its badge, and its countdown, written again only when the shown
-/// text would change (once a minute at most for days and hours).
+/// text would change (once a minute at most for days and hours). Each kind of tile says when it is listed, locked
+/// and badged and what a tap opens; <see cref="HubTileElementView"/> reads those rules from the tile's declaration.
 /// </summary>
-public sealed class EventScreenElementView : SceneComponent, IFrameUpdatable
+public abstract class EventScreenElementView : SceneComponent, IFrameUpdatable
 {
     public UiLabel? Timer;
     public SceneObject? Overlay;
@@ -23,19 +24,31 @@ public sealed class EventScreenElementView : SceneComponent, IFrameUpdatable
 
     public EventHubTile? Tile { get; private set; }
 
-    public bool IsOverlay { get; private set; }
+    protected Contexts? Contexts => _contexts;
+
+    /// <summary>Whether the tile is listed at all.</summary>
+    public abstract bool IsVisible { get; }
+
+    /// <summary>Locked: shown under its overlay, which takes the taps.</summary>
+    public abstract bool IsOverlay { get; }
+
+    /// <summary>Opens the tile's feature.</summary>
+    public abstract void Open();
+
+    /// <summary>Whether the tile's badge shows.</summary>
+    public abstract bool IsNotification { get; }
 
     public void Bind(Contexts contexts, EventHubTile tile)
     {
         _contexts = contexts;
         Tile = tile;
-        IsOverlay = tile.IsOverlay(contexts);
-        Overlay?.SetActive(IsOverlay);
-        Chevron?.SetActive(!IsOverlay);
-        Notification?.SetActive(!IsOverlay && tile.IsNotification(contexts));
+        var locked = IsOverlay;
+        Overlay?.SetActive(locked);
+        Chevron?.SetActive(!locked);
+        Notification?.SetActive(!locked && IsNotification);
         if (LockLevel is not null)
         {
-            var level = IsOverlay && tile.UnlockLevel is { } unlock ? unlock(contexts) : 0;
+            var level = locked && tile.UnlockLevel is { } unlock ? unlock(contexts) : 0;
             LockLevel.SceneObject.SetActive(level > 0);
             if (level > 0) LockLevel.Text = contexts.app.Texts().GameMenuLevel(level.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
@@ -52,14 +65,14 @@ public sealed class EventScreenElementView : SceneComponent, IFrameUpdatable
     /// <summary>A tap opens the tile's feature unless the tile is locked.</summary>
     public void OnClick(UiButtonBase? _ = null)
     {
-        if (IsOverlay || Tile is null || _contexts is null) return;
-        Tile.Open(_contexts);
+        if (Tile is null || _contexts is null || IsOverlay) return;
+        Open();
     }
 
     public void FrameUpdate(FrameTime time) => UpdateTimer();
 
     /// <summary>The countdown, its pill shown only while the tile has a time to show (an empty pill said nothing).</summary>
-    public void UpdateTimer()
+    public virtual void UpdateTimer()
     {
         if (Timer is null || _contexts is null) return;
         var left = Tile?.TimeLeft is { } timeLeft ? timeLeft(_contexts) : null;

@@ -16,9 +16,11 @@ namespace XMas;
 
 /// <summary>
 /// The event screen: the day's tasks (finished first, then open, then collected), the time to the next day, the
-/// re-roll offer once all are collected, and the reward track with its bar.
+/// re-roll offer once all are collected, and the reward track with its bar. The bar follows the balance's events and
+/// the re-roll offer the events of the day's tasks and of the event's end, heard on the linked entity.
 /// </summary>
-public sealed class XMasEventPopupView : ModalUiPopup, IModalDelegate, IFrameUpdatable
+public sealed class XMasEventPopupView : ModalUiPopup, IModalDelegate, IFrameUpdatable, IXMasAnyDailyQuestsCompletedListener,
+    IXMasAnyDailyQuestsCompletedRemovedListener, IXMasAnyEventCompletedListener, IAnySnowflakesListener
 {
     public const string TemplateName = "XMasEventPopup";
     public const string RefreshLocation = "xmas_get_new_quests)";
@@ -37,7 +39,6 @@ public sealed class XMasEventPopupView : ModalUiPopup, IModalDelegate, IFrameUpd
     private readonly List<RewardUiView> _rewards = new();
     private int[] _points = [0];
     private GameEntity? _listener;
-    private int _shownBalance = -1;
     private long _shownSecond = -1;
 
     public IReadOnlyList<QuestElementUiView> Elements => _elements;
@@ -47,6 +48,10 @@ public sealed class XMasEventPopupView : ModalUiPopup, IModalDelegate, IFrameUpd
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
+        entity.AddXMasAnyDailyQuestsCompletedListener(this);
+        entity.AddXMasAnyDailyQuestsCompletedRemovedListener(this);
+        entity.AddXMasAnyEventCompletedListener(this);
+        entity.AddAnySnowflakesListener(this);
         var position = () => BackButton is { } back ? UiPoint.Center(back) : Vector2.Zero;
         if (!entity.hasTargetFlyingParticles) entity.AddTargetFlyingParticles(FlyingParticleTypeCollection.Currency, position);
         _listener = contexts.game.CreateListenerEntity(this);
@@ -54,6 +59,20 @@ public sealed class XMasEventPopupView : ModalUiPopup, IModalDelegate, IFrameUpd
         SetupQuests();
         SetupRewards();
         UpdateRefreshButton();
+    }
+
+    public void OnXMasAnyDailyQuestsCompleted(GameEntity entity) => UpdateRefreshButton();
+
+    public void OnXMasAnyDailyQuestsCompletedRemoved(GameEntity entity) => UpdateRefreshButton();
+
+    public void OnXMasAnyEventCompleted(GameEntity entity) => RefreshButton?.SceneObject.SetActive(false);
+
+    public void OnAnySnowflakes(GameEntity entity, int value) => ShowBalance(value);
+
+    private void ShowBalance(int balance)
+    {
+        if (ProgressBar is not null) ProgressBar.Image.FillAmount = Math.Clamp(GetPhaseInfo(balance).Fill, 0, 1);
+        if (SnowflakeBalance is not null) SnowflakeBalance.Text = balance.ToString(CultureInfo.InvariantCulture);
     }
 
     public void AddListeners()
@@ -84,14 +103,6 @@ public sealed class XMasEventPopupView : ModalUiPopup, IModalDelegate, IFrameUpd
             _shownSecond = second;
             Timer.Text = global::Kestrow.Features.Daily.Quests.Views.QuestTimers.UntilMidnight(contexts.app.Texts(), now);
         }
-        var balance = contexts.game.SnowflakesOrDefault(0);
-        if (balance != _shownBalance)
-        {
-            _shownBalance = balance;
-            if (ProgressBar is not null) ProgressBar.Image.FillAmount = Math.Clamp(GetPhaseInfo(balance).Fill, 0, 1);
-            if (SnowflakeBalance is not null) SnowflakeBalance.Text = balance.ToString(CultureInfo.InvariantCulture);
-        }
-        UpdateRefreshButton();
     }
 
     /// <summary>The re-roll offer shows once every task of the day is collected, while the event is not completed.</summary>
@@ -134,7 +145,7 @@ public sealed class XMasEventPopupView : ModalUiPopup, IModalDelegate, IFrameUpd
             view.Link(contexts, entity);
             _rewards.Add(view);
         }
-        _shownBalance = -1;
+        ShowBalance(contexts.game.SnowflakesOrDefault(0));
     }
 
     public (int Phase, float Fill) GetPhaseInfo(int point) => GetPhaseInfo(_points, point);

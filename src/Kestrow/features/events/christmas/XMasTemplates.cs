@@ -155,6 +155,7 @@ namespace XMas
             var parts = EventButtonTemplates.Create(parent, "XMasEventOpenButton", anchor, position, new Vector2(190, 230), 160, GameIcons.Snowflake, Red);
             var view = parts.Holder.AddComponent<XMasEventOpenButton>();
             (view.Content, view.Button, view.EventEndLabel, view.Notification) = (parts.Content, parts.Button, parts.Countdown, parts.Badge);
+            view.CheckVisible();
             return view;
         }
     }

@@ -22,12 +22,13 @@ public static class EventsHubTiles
         Color = XMas.XMasTemplates.Red,
         IsVisible = c => c.game.isXMasEventAvailable && c.config.hasXMasEventConfig && ViewTemplates.IsShipped(XMas.XMasEventPopupView.TemplateName),
         IsOverlay = c => !XMas.QuestService.IsAvailable(c),
-        IsNotification = XMas.XMasEventOpenButton.HasSomethingToCollect,
         TimeLeft = c => c.game.hasXMasEventEndDateTime ? EventHubTimes.Until(c.game.xMasEventEndDateTime.Value) : null,
+        FormatTime = EventHubTimes.DaysAndPaddedHours,
         Open = c =>
         {
             if (XMas.QuestService.IsAvailable(c)) c.game.CreateGamePopup(XMas.XMasEventPopupView.TemplateName, false);
         },
+        CreateElement = row => row.AddComponent<XMasElement>(),
     };
 
     /// <summary>Car workshop: during a period and its overtime until the event is over; locked below the level before its first part level; a badge while parts wait.</summary>

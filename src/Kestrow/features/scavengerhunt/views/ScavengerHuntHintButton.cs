@@ -11,9 +11,11 @@ namespace ScavengerHunt.Views;
 
 /// <summary>
 /// The hint button: its stock ("+" when empty), hidden during the tutorial; a press asks for a hint unless the hunt is
-/// complete. Bought glasses fly in from the middle of the screen before the stock shows them.
+/// complete. Bought glasses fly in from the middle of the screen before the stock shows them. The stock and the
+/// tutorial's end are heard as events on a listener entity of its own.
 /// </summary>
-public sealed class ScavengerHuntHintButton : SceneComponent, IFrameUpdatable, IScavengerHuntAnyAnimateFlyingHintListener
+public sealed class ScavengerHuntHintButton : SceneComponent, IFrameUpdatable, IScavengerHuntAnyAnimateFlyingHintListener,
+    IScavengerHuntAnyHintAmountListener, IScavengerHuntAnyTutorialCompleteListener
 {
     private UiButtonBase? _button;
 
@@ -21,10 +23,25 @@ public sealed class ScavengerHuntHintButton : SceneComponent, IFrameUpdatable, I
     public UiButtonBase? Button
     {
         get => _button;
-        set => UiButtonRebind.Rebind(ref _button, value, OnPressed, listen: true);
+        set
+        {
+            UiButtonRebind.Rebind(ref _button, value, OnPressed, listen: true);
+            ShowUnlessTutorial();
+        }
     }
 
-    public UiLabel? AmountLabel;
+    private UiLabel? _amountLabel;
+
+    /// <summary>The stock's label; the template gives it after the view is added, so giving it shows the stock.</summary>
+    public UiLabel? AmountLabel
+    {
+        get => _amountLabel;
+        set
+        {
+            _amountLabel = value;
+            if (Contexts.sharedInstance.game.hasScavengerHuntHintAmount) ShowStock();
+        }
+    }
     public UiImage? FlyingHint;
 
     private GameEntity? _listener;
@@ -37,7 +54,24 @@ public sealed class ScavengerHuntHintButton : SceneComponent, IFrameUpdatable, I
         var contexts = Contexts.sharedInstance;
         _listener = contexts.game.CreateListenerEntity(this);
         _listener.AddScavengerHuntAnyAnimateFlyingHintListener(this);
+        _listener.AddScavengerHuntAnyHintAmountListener(this);
+        _listener.AddScavengerHuntAnyTutorialCompleteListener(this);
+        if (contexts.game.hasScavengerHuntHintAmount) ShowStock();
+        ShowUnlessTutorial();
         FlyingHint?.SceneObject.SetActive(false);
+    }
+
+    public void OnScavengerHuntAnyHintAmount(GameEntity entity, int value) => ShowStock();
+
+    public void OnScavengerHuntAnyTutorialComplete(GameEntity entity) => ShowUnlessTutorial();
+
+    private void ShowUnlessTutorial() => Button?.SceneObject.SetActive(!HuntTutorialState.IsRunning(Contexts.sharedInstance));
+
+    /// <summary>The stock, less the glasses still flying in.</summary>
+    private void ShowStock()
+    {
+        var text = AmountText(Contexts.sharedInstance.game.ScavengerHuntHintAmountOrDefault(0) - _pending);
+        if (AmountLabel is not null && AmountLabel.Text != text) AmountLabel.Text = text;
     }
 
     private static void OnPressed(UiButtonBase button) => Press(Contexts.sharedInstance);
@@ -54,6 +88,7 @@ public sealed class ScavengerHuntHintButton : SceneComponent, IFrameUpdatable, I
     {
         _pending = amount;
         _flight = 0;
+        ShowStock();
         if (FlyingHint is null || Button is null) return;
         var parent = FlyingHint.SceneObject.Transform.Parent!.SceneObject.RectTransform();
         _origin = parent.ScreenToLocal(new Vector2(parent.ScreenRect.Center.X, parent.ScreenRect.Y + parent.ScreenRect.Height * 0.4f));
@@ -62,10 +97,9 @@ public sealed class ScavengerHuntHintButton : SceneComponent, IFrameUpdatable, I
 
     public void FrameUpdate(FrameTime time)
     {
+        if (_flight < 0) return;
         var contexts = Contexts.sharedInstance;
-        Button?.SceneObject.SetActive(!HuntTutorialState.IsRunning(contexts));
-        var stock = contexts.game.ScavengerHuntHintAmountOrDefault(0);
-        if (_flight >= 0 && FlyingHint is not null && Button is not null)
+        if (FlyingHint is not null && Button is not null)
         {
             var duration = Math.Max(0.1f, contexts.config.scavengerHunt.FlyingConsumableAnimDuration) + 0.5f;
             _flight += time.UnscaledDeltaTime;
@@ -79,10 +113,9 @@ public sealed class ScavengerHuntHintButton : SceneComponent, IFrameUpdatable, I
                 _flight = -1;
                 _pending = 0;
                 FlyingHint.SceneObject.SetActive(false);
+                ShowStock();
             }
         }
-        var text = AmountText(stock - _pending);
-        if (AmountLabel is not null && AmountLabel.Text != text) AmountLabel.Text = text;
     }
 
     protected override void OnDestroyed()

@@ -1,3 +1,4 @@
+using Kestrow.Features.LevelModes.Unblock.Views;
 using System.Numerics;
 using Kestrow.Views.Core;
 using Kestrow.Views.Ui;
@@ -13,7 +14,8 @@ namespace Kestrow.Puzzle.Obstacles.Views;
 /// description, and a cancel button and panel. A pick spends one unit and closes it; cancelling, the level ending or
 /// a lot without grannies (after 2 s) close it without cost.
 /// </summary>
-public sealed class RemoveGrannyPowerupUiView : EngineView, IFrameUpdatable, IAnyLevelFailedListener, IAnyLevelCompleteListener
+public sealed class RemoveGrannyPowerupUiView : EngineView, IFrameUpdatable, IAnyLevelFailedListener, IAnyLevelCompleteListener,
+    IAnyUnblockRemainingTimeListener
 {
     public static readonly Vector3 ButtonOffset = new(0.35f, 2, 0);
 
@@ -23,6 +25,9 @@ public sealed class RemoveGrannyPowerupUiView : EngineView, IFrameUpdatable, IAn
     public CanvasGroup? CanvasGroup;
     public UiLabel? Description;
     public Func<Transform, RemoveGrannyButton>? CreateButton;
+
+    /// <summary>The rescue level's timer bar, shown over the covered HUD.</summary>
+    public UnblockTimerView? _timer;
 
     private readonly List<RemoveGrannyButton> _buttons = new();
     private Tween? _closeCall;
@@ -36,6 +41,8 @@ public sealed class RemoveGrannyPowerupUiView : EngineView, IFrameUpdatable, IAn
         base.Link(contexts, entity);
         entity.AddAnyLevelFailedListener(this);
         entity.AddAnyLevelCompleteListener(this);
+        entity.AddAnyUnblockRemainingTimeListener(this);
+        if (contexts.game.hasUnblockRemainingTime) _timer?.Follow(contexts.game);
         var camera = contexts.game.CameraOrDefault(null);
         _buttonOffset = camera is null ? ButtonOffset : Vector3.Transform(ButtonOffset, camera.Transform.Rotation);
         if (CanvasGroup is { } group)
@@ -64,6 +71,11 @@ public sealed class RemoveGrannyPowerupUiView : EngineView, IFrameUpdatable, IAn
             _buttons.Add(button);
             button.Animate(true);
         }
+    }
+
+    public void OnAnyUnblockRemainingTime(GameEntity entity, float value)
+    {
+        if (_contexts is { } contexts) _timer?.Follow(contexts.game);
     }
 
     public void FrameUpdate(FrameTime time) =>

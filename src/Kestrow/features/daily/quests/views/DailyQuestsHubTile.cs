@@ -19,12 +19,10 @@ public static class DailyQuestsHubTile
         Icon = GameIcons.Star,
         Color = UiPalette.Gold,
         IsVisible = contexts => contexts.config.hasDailyQuestsConfig && contexts.config.dailyQuests.DailyQuestsEnabled,
-        IsOverlay = _ => !DailyQuestService.IsAvailable(),
+        IsOverlay = contexts => contexts.game.CompletedLevelsOrDefault(0) < contexts.config.dailyQuests.DailyQuestsLevel,
         IsNotification = _ => DailyQuestService.DailyQuestNotification(),
-        TimeLeft = contexts => contexts.game.dailyQuestsEntity is { hasLastDailyQuests: true } daily
-            ? QuestsHelper.GetQuestsUpdateDateTime(daily) - TimeService.Instance.Now : null,
-        FormatTime = QuestTimers.Countdown,
         Open = contexts => DailyQuestViews.OpenScreen(contexts),
+        CreateElement = row => row.AddComponent<DailyTasksElement>(),
     };
 
     /// <summary>Daily and weekly tasks, last.</summary>

@@ -25,6 +25,7 @@ public static class StandardHubTiles
         IsOverlay = c => Completed(c) < c.config.kestrow.PieceCollectStart,
         UnlockLevel = c => c.config.kestrow.PieceCollectStart + 1,
         Open = c => c.game.CreateGamePopup(PuzzleScreenView.TemplateName, true),
+        CreateElement = row => row.AddComponent<PuzzlesElement>(),
     };
 
     /// <summary>
@@ -42,6 +43,7 @@ public static class StandardHubTiles
         UnlockLevel = UnblockLevel.FirstLevel,
         IsNotification = c => c.game.hasUnblockLevelsAvailable && c.game.unblockLevelsAvailable.Value > 0,
         Open = OpenUnblockLevel,
+        CreateElement = row => row.AddComponent<UnblockCarElement>(),
     };
 
     /// <summary>The screens close and, a moment later in real time, the next rescue level starts.</summary>

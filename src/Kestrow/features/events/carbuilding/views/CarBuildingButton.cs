@@ -3,6 +3,7 @@ using Kestrow.App;
 using Kestrow.Features.Events.CarBuilding.Model;
 using Kestrow.Levels.Service.Model;
 using Kestrow.Views;
+using Kestrow.Views.Listeners;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
@@ -13,8 +14,11 @@ namespace Kestrow.Features.Events.CarBuilding.Views;
 /// <summary>
 /// The event's button on the level's screen: hidden before the period's first part, below the level before the first
 /// part level and once the event is over; the time left, a badge while parts wait, and a punch when a part lands.
+/// Visibility is looked at again on the progress, level, storage and first-popup events (heard on a listener entity
+/// of its own) and every frame while the event is not running; the badge and the timer follow every frame.
 /// </summary>
-public sealed class CarBuildingButton : SceneComponent, IFrameUpdatable
+public sealed class CarBuildingButton : SceneComponent, IFrameUpdatable, IAnyCarBuildingProgressListener, IAnyCurrentLevelListener,
+    IAnyCarBuildingStorageListener, IAnyCarBuildingNotificationListener, IAnyCarBuildingFirstPopupSeenListener
 {
     public UiButtonBase? Button;
     public UiLabel? Timer;
@@ -22,8 +26,38 @@ public sealed class CarBuildingButton : SceneComponent, IFrameUpdatable
     public SceneObject? Content;
 
     private bool _wired;
-    private int _shownStorage = -1;
     private Tween? _punch;
+    private GameEntity? _listener;
+
+    protected override void OnAdded()
+    {
+        var contexts = Contexts.sharedInstance;
+        _listener = contexts.game.CreateListenerEntity(this);
+        _listener.AddAnyCarBuildingProgressListener(this);
+        _listener.AddAnyCurrentLevelListener(this);
+        _listener.AddAnyCarBuildingStorageListener(this);
+        _listener.AddAnyCarBuildingNotificationListener(this);
+        _listener.AddAnyCarBuildingFirstPopupSeenListener(this);
+    }
+
+    public void OnAnyCarBuildingProgress(GameEntity entity, int value) => UpdateVisibility();
+
+    public void OnAnyCurrentLevel(GameEntity entity, int value) => UpdateVisibility();
+
+    public void OnAnyCarBuildingFirstPopupSeen(GameEntity entity) => UpdateVisibility();
+
+    public void OnAnyCarBuildingNotification(GameEntity entity) => UpdateNotification();
+
+    /// <summary>A part arrived: the button punches after a moment and then shows its badge again.</summary>
+    public void OnAnyCarBuildingStorage(GameEntity entity, int value)
+    {
+        if (Content is not null) Punch(Content.Transform);
+        UpdateVisibility();
+    }
+
+    public void UpdateVisibility() => Content?.SetActive(IsVisible(Contexts.sharedInstance));
+
+    private void UpdateNotification() => Notification?.SetActive(Contexts.sharedInstance.game.isCarBuildingNotification);
 
     public static bool IsVisible(Contexts contexts)
     {
@@ -40,12 +74,13 @@ public sealed class CarBuildingButton : SceneComponent, IFrameUpdatable
     {
         var contexts = Contexts.sharedInstance;
         if (!_wired && Button is not null) Wire(Button, contexts);
-        Content?.SetActive(IsVisible(contexts));
-        Notification?.SetActive(contexts.game.isCarBuildingNotification);
-        var storage = CarBuildingService.Storage(contexts);
-        if (_shownStorage >= 0 && storage > _shownStorage && Content is not null) Punch(Content.Transform);
-        _shownStorage = storage;
-        if (Timer is not null && CarBuildingService.IsActiveIn(contexts))
+        UpdateNotification();
+        if (!CarBuildingService.IsActiveIn(contexts))
+        {
+            UpdateVisibility();
+            return;
+        }
+        if (Timer is not null)
         {
             var left = CarBuildingService.UnixTimeStampToDateTime(contexts.game.carBuildingEndTimeStamp.Value) - TimeService.Instance.UtcNow;
             // The text is written when what it shows changes, not every frame or second.
@@ -73,7 +108,11 @@ public sealed class CarBuildingButton : SceneComponent, IFrameUpdatable
         var sequence = TweenManager.Default.Sequence();
         sequence.AppendInterval(0.5f);
         sequence.Append(TweenManager.Default.Virtual(0, 1, 0.5f, t => transform.LocalScale = Vector3.One * (1 + 0.1f * MathF.Sin(t * MathF.PI * 2) * (1 - t))));
-        sequence.AppendCallback(() => transform.LocalScale = Vector3.One);
+        sequence.AppendCallback(() =>
+        {
+            transform.LocalScale = Vector3.One;
+            UpdateNotification();
+        });
         _punch = sequence;
     }
 
@@ -92,5 +131,7 @@ public sealed class CarBuildingButton : SceneComponent, IFrameUpdatable
     {
         Button?.RemoveAllClickListeners();
         _punch?.Kill();
+        _listener?.DestroyListenerEntity(this);
+        _listener = null;
     }
 }

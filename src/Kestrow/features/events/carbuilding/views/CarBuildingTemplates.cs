@@ -43,6 +43,7 @@ public static class CarBuildingTemplates
         // The gear at the disc's top-left rim, clear of its icon, the countdown under it and the badge at the top-right.
         UiKit.Image(parts.Button.SceneObject.Transform, "Gear", new Vector2(0, 1), new Vector2(52, 52), new Vector2(-16, 0), Paint, icon: GameIcons.Gear)
             .SceneObject.AddComponent<CarPartFlyingParticleTargetView>();
+        view.UpdateVisibility();
         return view;
     }
 

@@ -13,7 +13,8 @@ namespace Kestrow.Features.LevelModes.DrawMode.Views;
 /// it, one physics step at a time. Any path being drawn sends every car back to its start; any path finished lets
 /// every car that has a path drive it again from its start, so all finished paths replay together.
 /// </summary>
-public sealed class CarParkingSpotView : IAnyDrawModeResetListener, IAnyDrawModeDriveAgainListener
+public sealed class CarParkingSpotView : IAnyDrawModeResetListener, IAnyDrawModeDriveAgainListener, IAnyDrawModeDriveListener,
+    IAnyDrawModeFailListener
 {
     public const float CarLength = 2.4f;
     public const float CarWidth = 1.3f;
@@ -208,6 +209,14 @@ public sealed class CarParkingSpotView : IAnyDrawModeResetListener, IAnyDrawMode
         AtPathEnd = false;
         _canDrag = true;
     }
+
+    /// <summary>Answers the drive's start with nothing; a pair registers for the reset and the drive-again events only.</summary>
+    public void OnAnyDrawModeDrive(GameEntity entity)
+    {
+    }
+
+    /// <summary>Would stop the pair's drive on a fail; a pair registers no listener for it, so the crash stops the drive itself.</summary>
+    public void OnAnyDrawModeFail(GameEntity entity) => _canDrive = false;
 
     public void OnAnyDrawModeDriveAgain(GameEntity entity)
     {

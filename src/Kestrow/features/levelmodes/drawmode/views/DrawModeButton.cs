@@ -1,6 +1,7 @@
 using System.Globalization;
 using Kestrow.App;
 using Kestrow.Features.LevelModes.Model;
+using Kestrow.Views.Listeners;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
@@ -11,9 +12,10 @@ namespace Kestrow.Features.LevelModes.DrawMode.Views;
 /// The draw mode's entry on the main menu. Its daily window opens at local midnight of the day it was created plus
 /// the configured hour and lasts the configured hours; inside it the button counts down to the close, before it to
 /// the opening, and once the day's arenas are done it shows a check. A click opens the day's next arena, or tells
-/// why not: done for today, not open yet, or closed until tomorrow.
+/// why not: done for today, not open yet, or closed until tomorrow. It looks every frame and on every change of the
+/// current level, heard on a listener entity of its own.
 /// </summary>
-public sealed class DrawModeButton : SceneComponent, IFrameUpdatable
+public sealed class DrawModeButton : SceneComponent, IFrameUpdatable, IAnyCurrentLevelListener
 {
     public UiButtonBase? Button;
     public UiLabel? Time;
@@ -51,7 +53,25 @@ public sealed class DrawModeButton : SceneComponent, IFrameUpdatable
 
     private static Contexts Contexts => global::Kestrow.Contexts.sharedInstance;
 
-    public void FrameUpdate(FrameTime time)
+    private GameEntity? _listener;
+
+    protected override void OnAdded()
+    {
+        _listener = Contexts.game.CreateListenerEntity(this);
+        _listener.AddAnyCurrentLevelListener(this);
+    }
+
+    protected override void OnDestroyed()
+    {
+        _listener?.DestroyListenerEntity(this);
+        _listener = null;
+    }
+
+    public void OnAnyCurrentLevel(GameEntity entity, int value) => Refresh();
+
+    public void FrameUpdate(FrameTime time) => Refresh();
+
+    public void Refresh()
     {
         var contexts = Contexts;
         if (global::Kestrow.Features.LevelModes.DrawMode.Model.DrawMode.Config(contexts) is not { } config)

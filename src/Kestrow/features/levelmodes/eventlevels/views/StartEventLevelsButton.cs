@@ -1,5 +1,6 @@
 using Kestrow.Features.LevelModes.EventLevels.Systems;
 using Kestrow.Views.Ui;
+using Kestrow.Views.Listeners;
 using Platform.Core;
 using Platform.Scene;
 
@@ -7,9 +8,10 @@ namespace Kestrow.Features.LevelModes.EventLevels.Views;
 
 /// <summary>
 /// The event's entry on the main menu: from the event's minimum level on, the inactive button counts down to the
-/// start, the active one to the end; after the end neither shows. Either opens the event screen.
+/// start, the active one to the end; after the end neither shows. Either opens the event screen. A change of the
+/// completed levels, heard on a listener entity of its own, looks at once; the countdown ticks every frame.
 /// </summary>
-public sealed class StartEventLevelsButton : SceneComponent, IFrameUpdatable
+public sealed class StartEventLevelsButton : SceneComponent, IFrameUpdatable, IAnyCompletedLevelsListener
 {
     public UiButtonBase? ActiveButton;
     public UiLabel? ActiveCountDownLabel;
@@ -18,8 +20,29 @@ public sealed class StartEventLevelsButton : SceneComponent, IFrameUpdatable
 
     private bool _wired;
     private int _shownSecond = -1;
+    private GameEntity? _listener;
 
-    public void FrameUpdate(FrameTime time)
+    protected override void OnAdded()
+    {
+        _listener = Contexts.sharedInstance.game.CreateListenerEntity(this);
+        _listener.AddAnyCompletedLevelsListener(this);
+    }
+
+    protected override void OnDestroyed()
+    {
+        _listener?.DestroyListenerEntity(this);
+        _listener = null;
+    }
+
+    public void OnAnyCompletedLevels(GameEntity entity, int value)
+    {
+        _shownSecond = -1;
+        UpdateStatus();
+    }
+
+    public void FrameUpdate(FrameTime time) => UpdateStatus();
+
+    public void UpdateStatus()
     {
         var contexts = Contexts.sharedInstance;
         if (!_wired)

@@ -17,7 +17,7 @@ namespace Kestrow.Features.LevelModes.TimeTrials.Views;
 /// seconds left (alerting near the end) and the moves left. It shows only during trials.
 /// </summary>
 public sealed class TimeTrialsGameUiView : GameUiView, IAnyLevelTypeListener, IAnyCurrentTimeTrialSubLevelListener, IAnyTimeTrialTimerListener,
-    IAnyTimeTrialRemainingMovesListener, IAnyStartTimeTrialListener
+    IAnyTimeTrialRemainingMovesListener, IAnyStartTimeTrialListener, IAnyTimeTrialCompletedLevelsListener
 {
     public static readonly Color CompleteColor = Color.FromHex("#43A047");
     public static readonly Color FocusedColor = Color.FromHex("#FFC107");
@@ -55,12 +55,15 @@ public sealed class TimeTrialsGameUiView : GameUiView, IAnyLevelTypeListener, IA
         entity.AddAnyTimeTrialTimerListener(this);
         entity.AddAnyTimeTrialRemainingMovesListener(this);
         entity.AddAnyStartTimeTrialListener(this);
+        entity.AddAnyTimeTrialCompletedLevelsListener(this);
         Refresh();
     }
 
     public void OnAnyLevelType(GameEntity entity, string value) => Refresh();
 
     public void OnAnyStartTimeTrial(GameEntity entity, int level) => Refresh();
+
+    public void OnAnyTimeTrialCompletedLevels(GameEntity entity, int value) => Refresh();
 
     public void OnAnyCurrentTimeTrialSubLevel(GameEntity entity, int value) => Refresh();
 

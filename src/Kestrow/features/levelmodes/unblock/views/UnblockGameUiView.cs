@@ -31,7 +31,7 @@ namespace Kestrow.Features.LevelModes.Unblock.Views;
 /// of each freed car, the yelling man's bubble over the target car until the first move, the remove-granny power-up
 /// from the second rescue level on, and the restart and give-up buttons. It shows only during rescue levels.
 /// </summary>
-public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyUnblockRemainingTimeListener, IAnyUnblockTimeAddedAtListener,
+public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyCurrentLevelListener, IAnyUnblockRemainingTimeListener, IAnyUnblockTimeAddedAtListener,
     IAnyChallengeFirstMoveListener, IAnyStartBoosterFlyEffectListener, IAnyRemoveGrannyPowerupListener, IAnyRemoveGrannyPowerupRemovedListener, IFrameUpdatable
 {
     /// <summary>From the first move to the radial timer over the target car showing, in seconds.</summary>
@@ -83,6 +83,7 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyU
     {
         base.Link(contexts, entity);
         entity.AddAnyLevelTypeListener(this);
+        entity.AddAnyCurrentLevelListener(this);
         entity.AddAnyUnblockRemainingTimeListener(this);
         entity.AddAnyUnblockTimeAddedAtListener(this);
         entity.AddAnyChallengeFirstMoveListener(this);
@@ -98,12 +99,13 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyU
         UpdateVisible();
     }
 
-    /// <summary>Every level start sets the level type: a rescue level's start sets the HUD up again.</summary>
-    public void OnAnyLevelType(GameEntity entity, string value)
-    {
-        _animationShown = false;
-        UpdateVisible();
-    }
+    /// <summary>
+    /// Every level start sets the current level and then the level type (the current level's event comes first): a
+    /// rescue level's start runs the HUD's intro once.
+    /// </summary>
+    public void OnAnyCurrentLevel(GameEntity entity, int value) => _animationShown = false;
+
+    public void OnAnyLevelType(GameEntity entity, string value) => UpdateVisible();
 
     public override void UpdateVisible()
     {

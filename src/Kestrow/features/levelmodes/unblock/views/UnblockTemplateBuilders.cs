@@ -44,6 +44,7 @@ public static class UnblockTemplateBuilders
         view.Notification = UiKit.Image(content.Transform, "Notification", new Vector2(0.5f, 0.5f), new Vector2(44, 44), new Vector2(55, 55), UiPalette.Coral, 22).SceneObject;
         view.Content = content;
         content.SetActive(false);
+        view.UpdateStatus();
     }
 
     /// <summary>The reminder: a bubble with the rescue track's title, what it is and a play button, closing by itself.</summary>
@@ -121,12 +122,13 @@ public static class UnblockTemplateBuilders
     }
 
     /// <summary>The rescue time inside the remove-granny picker, where the HUD's bar stands.</summary>
-    public static void TimerView(Transform parent)
+    public static UnblockTimerView TimerView(Transform parent)
     {
         var node = UiKit.Node(parent, "UnblockTimer", new Vector2(0.5f, 1), new Vector2(UnblockGameUiView.BarWidth + 24, 90), new Vector2(0, -440));
         var view = node.AddComponent<global::Kestrow.Features.LevelModes.Unblock.Views.UnblockTimerView>();
         view.CanvasGroup = node.AddComponent<CanvasGroup>();
         (view.TimerImage, view.TimerEmojiImage) = TimerBar(node.Transform, Vector2.Zero);
+        return view;
     }
 
     /// <summary>The rescue bottom bar: the skip button where the standard bar has it, above the restart and give-up buttons' row.</summary>

@@ -8,14 +8,20 @@ using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
 using Varnix;
+using Kestrow.Views.Listeners;
 
 namespace Kestrow.Features.Passes.ParkingPermit.Views;
 
 /// <summary>
 /// The permit's entry button on the main menu: shown while the run lasts, with its countdown, the "new" badge until
-/// the main screen was first opened and, after that, a dot while a reward or a level waits.
+/// the main screen was first opened and, after that, a dot while a reward or a level waits. It looks again when
+/// enabled and when the run's availability, the completed levels, the two waiting flags or the countdown change.
 /// </summary>
-public sealed class ParkingPermitButton : ParkingPermitEntryButton
+public sealed class ParkingPermitButton : ParkingPermitEntryButton,
+    IAnyParkingPermitRewardAvailableListener, IAnyParkingPermitRewardAvailableRemovedListener,
+    IAnyParkingPermitLevelAvailableListener, IAnyParkingPermitLevelAvailableRemovedListener,
+    IAnyParkingPermitCooldownListener, IAnyParkingPermitBattlePassAvailableListener,
+    IAnyParkingPermitBattlePassAvailableRemovedListener, IAnyCompletedLevelsListener
 {
     public SceneObject? Notification;
     public UiLabel? SeasonEndLabel;
@@ -37,11 +43,40 @@ public sealed class ParkingPermitButton : ParkingPermitEntryButton
         _flyingTarget = new PopupFreeFlyingTarget(_contexts!, this, () => FlyingParticleTypeCollection.Token, () => FlyingParticleTarget);
     }
 
+    protected override void Listen(GameEntity listener)
+    {
+        listener.AddAnyParkingPermitRewardAvailableListener(this);
+        listener.AddAnyParkingPermitRewardAvailableRemovedListener(this);
+        listener.AddAnyParkingPermitLevelAvailableListener(this);
+        listener.AddAnyParkingPermitLevelAvailableRemovedListener(this);
+        listener.AddAnyParkingPermitCooldownListener(this);
+        listener.AddAnyParkingPermitBattlePassAvailableListener(this);
+        listener.AddAnyParkingPermitBattlePassAvailableRemovedListener(this);
+        listener.AddAnyCompletedLevelsListener(this);
+    }
+
     protected override void OnDestroyed()
     {
+        base.OnDestroyed();
         _flyingTarget?.Destroy();
         _flyingTarget = null;
     }
+
+    public void OnAnyParkingPermitRewardAvailable(GameEntity entity) => Refresh();
+
+    public void OnAnyParkingPermitRewardAvailableRemoved(GameEntity entity) => Refresh();
+
+    public void OnAnyParkingPermitLevelAvailable(GameEntity entity) => Refresh();
+
+    public void OnAnyParkingPermitLevelAvailableRemoved(GameEntity entity) => Refresh();
+
+    public void OnAnyParkingPermitCooldown(GameEntity entity, double value) => Refresh();
+
+    public void OnAnyParkingPermitBattlePassAvailable(GameEntity entity) => Refresh();
+
+    public void OnAnyParkingPermitBattlePassAvailableRemoved(GameEntity entity) => Refresh();
+
+    public void OnAnyCompletedLevels(GameEntity entity, int value) => Refresh();
 
     public static bool IsShown(Contexts contexts)
     {

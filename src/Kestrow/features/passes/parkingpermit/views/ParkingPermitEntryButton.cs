@@ -1,11 +1,14 @@
 using Kestrow.Views.Ui;
-using Platform.Core;
+using Kestrow.Views.Listeners;
 using Platform.Scene;
 
 namespace Kestrow.Features.Passes.ParkingPermit.Views;
 
-/// <summary>What the permit's two entry buttons share: a tap opens their screen, and each frame they show or hide and update their countdown.</summary>
-public abstract class ParkingPermitEntryButton : SceneComponent, IFrameUpdatable
+/// <summary>
+/// What the permit's two entry buttons share: a tap opens their screen, and they show or hide when enabled and on the
+/// events of the state they show, heard on a listener entity of their own that goes with them.
+/// </summary>
+public abstract class ParkingPermitEntryButton : SceneComponent
 {
     private UiButtonBase? _button;
 
@@ -30,7 +33,23 @@ public abstract class ParkingPermitEntryButton : SceneComponent, IFrameUpdatable
 
     protected Contexts? _contexts;
 
-    protected override void OnAdded() => _contexts = Contexts.sharedInstance;
+    protected GameEntity? _listener;
+
+    protected override void OnAdded()
+    {
+        _contexts = Contexts.sharedInstance;
+        _listener = _contexts.game.CreateListenerEntity(this);
+        Listen(_listener);
+    }
+
+    /// <summary>Registers the button's listeners on its listener entity.</summary>
+    protected abstract void Listen(GameEntity listener);
+
+    protected override void OnDestroyed()
+    {
+        _listener?.DestroyListenerEntity(this);
+        _listener = null;
+    }
 
     protected override void OnActivated()
     {
@@ -39,8 +58,6 @@ public abstract class ParkingPermitEntryButton : SceneComponent, IFrameUpdatable
     }
 
     protected override void OnDeactivated() => _button?.RemoveClickListener(Open);
-
-    public void FrameUpdate(FrameTime time) => Refresh();
 
     public abstract void Refresh();
 

@@ -266,6 +266,8 @@ public static class ParkingPermitTemplates
         var lastTimer = UiKit.Image(lastContent.Transform, "Timer", Top, new Vector2(210, 60), new Vector2(0, -180), UiPalette.Coral, 30);
         lastView.TimerLabel = UiKit.FixedLabel(lastTimer.Transform, "Time", Centre, new Vector2(200, 50), Vector2.Zero, null, "", Label.BoldFont, 34, Color.White);
         lastContent.SetActive(false);
+        view.Refresh();
+        lastView.Refresh();
         return view;
     }
 }
