@@ -1,4 +1,3 @@
-using System.Globalization;
 using Kestrow.Features.Challenges.Views;
 using Kestrow.Levels.Flow.Model;
 using Kestrow.Levels.Flow.Views;
@@ -61,11 +60,14 @@ public sealed class ChallengeConsumableItemGroup : SceneComponent
         foreach (var label in AmountLabels) label.Text = AmountText(contexts, CurrencyId);
     }
 
-    /// <summary>What one unit of <paramref name="currencyId"/> adds: "+{0} secs", "+{0} moves", or nothing for another consumable.</summary>
+    /// <summary>
+    /// What one unit of <paramref name="currencyId"/> adds, in the player's language ("+{0} secs", "+{0} moves" in
+    /// English, the count's own form), or nothing for another consumable.
+    /// </summary>
     public static string AmountText(Contexts contexts, string currencyId) => currencyId switch
     {
-        ChallengeConsumablesHelper.ExtraTime => string.Format(CultureInfo.InvariantCulture, "+{0} secs", ChallengeConsumablesHelper.SecondsPerUnit(contexts)),
-        ChallengeConsumablesHelper.ExtraMoves => string.Format(CultureInfo.InvariantCulture, "+{0} moves", ChallengeConsumablesHelper.MovesPerUnit(contexts)),
+        ChallengeConsumablesHelper.ExtraTime => contexts.app.Texts().ChallengeConsumableAmountTime(ChallengeTemplates.Number(ChallengeConsumablesHelper.SecondsPerUnit(contexts))),
+        ChallengeConsumablesHelper.ExtraMoves => contexts.app.Texts().ChallengeConsumableAmountMoves(ChallengeTemplates.Number(ChallengeConsumablesHelper.MovesPerUnit(contexts))),
         _ => string.Empty,
     };
 
