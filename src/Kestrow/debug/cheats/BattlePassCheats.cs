@@ -9,6 +9,5 @@ public sealed class BattlePassCheats
     public void ClearPlayerPrefs()
     {
         BattlePassSetIsMainScreenSeenSystem.ClearAll();
-        BattlePassSetIntroPopupShowLevelSystem.ClearAll();
     }
 }

@@ -64,14 +64,18 @@ public sealed class BattlePassPlayTests
         }
     }
 
-    /// <summary>The intro opens by itself once per player: closed without a look at the pass, it stays closed over restarts.</summary>
+    /// <summary>
+    /// An older save marked the intro as opened once for good; that mark no longer holds it back: until the main screen
+    /// is seen the intro opens at every launch, and the mark is left as it was.
+    /// </summary>
     [Fact]
-    public void The_intro_popup_closed_by_its_X_does_not_open_again_at_the_next_launch()
+    public void An_old_intro_shown_mark_does_not_keep_the_intro_closed_at_the_next_launch()
     {
         var data = Directory.CreateTempSubdirectory("kestrow-pass-intro-").FullName;
         var preferences = new FilePreferences(Path.Combine(data, FilePreferences.DefaultFileName));
         preferences.SetInt("Kestrow.CompletedLevels", 4);
         preferences.SetInt("Kestrow.HighestLevel", 4);
+        preferences.SetInt("SummerPass2026_WasIntroPopupShownKey", 1);
         preferences.Save();
         using (var first = GameHarness.Start(data, battlePassIntro: true))
         {
@@ -81,11 +85,10 @@ public sealed class BattlePassPlayTests
             first.RunFrames(5);
         }
         using var again = GameHarness.Start(data, battlePassIntro: true);
-        again.RunUntil(() => again.Game.hasCurrentLevel && again.LevelInPlay(), 1200, "the level started again");
-        again.RunFrames(120);
+        again.RunUntil(() => again.Popup<BattlePassIntroPopup>() is not null, 1200, "the intro popup at the next launch");
         var pass = again.Contexts.battlePass.GetBattlePassById("SummerPass2026")!;
         Assert.False(pass.isBattlePassScreenSeen);
         Assert.False(pass.hasBattlePassIntroPopupShowLevel);
-        Assert.Null(again.Popup<BattlePassIntroPopup>());
+        Assert.Equal(1, new FilePreferences(Path.Combine(data, FilePreferences.DefaultFileName)).GetInt("SummerPass2026_WasIntroPopupShownKey", 0));
     }
 }

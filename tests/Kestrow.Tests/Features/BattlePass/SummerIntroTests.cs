@@ -1,5 +1,4 @@
 using Kestrow.Features.BattlePass.Module.Model;
-using Kestrow.Features.BattlePass.Module.Systems;
 using Kestrow.Features.BattlePass.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Views.Ui;
@@ -9,15 +8,16 @@ using Platform.Preferences;
 namespace Kestrow.Tests.Features.BattlePass;
 
 /// <summary>
-/// The summer pass's intro opens by itself once: however the player closes it (its X, Escape, its own button) it is
-/// marked shown on disk, does not open by itself after a restart, and the pass button then goes on to the pass.
+/// The summer pass's intro opens by itself at every start-up until the player has seen the pass's main screen: closed
+/// with its X or Escape it opens again after a restart and the pass button still leads to it; its own button opens the
+/// main screen, and from then on neither a restart nor the pass button brings the intro back.
 /// </summary>
 public sealed class SummerIntroTests
 {
     public static TheoryData<string> Closes => ["X", "Escape", "Continue"];
 
     [Theory, MemberData(nameof(Closes))]
-    public void The_intro_closed_any_way_is_shown_once(string close)
+    public void The_intro_returns_until_the_main_screen_is_seen(string close)
     {
         var data = Directory.CreateTempSubdirectory("kestrow-summer-intro-").FullName;
         var preferences = new FilePreferences(Path.Combine(data, FilePreferences.DefaultFileName));
@@ -45,19 +45,34 @@ public sealed class SummerIntroTests
                     break;
             }
             first.RunUntil(() => first.Popup<BattlePassIntroPopup>() is null, 300, $"the intro closed by {close}");
-            Assert.True(BattlePassSetIntroPopupShowLevelSystem.WasShown(pass), $"closed by {close}, the intro is not marked shown");
             // Its own button goes on to the pass; the other closes give the level back.
             Assert.Equal(close == "Continue", first.Popup<BattlePassMainScreenView>() is not null);
+            Assert.Equal(close == "Continue", pass.isBattlePassScreenSeen);
+            Assert.False(pass.hasBattlePassIntroPopupShowLevel, "the intro opens by itself once per start-up");
             first.RunFrames(5);
         }
 
+        var seen = close == "Continue";
+
         using var again = GameHarness.Start(data, battlePassIntro: true);
+        var running = again.Contexts.battlePass.GetBattlePassById("SummerPass2026")!;
+        if (!seen)
+        {
+            again.RunUntil(() => again.Popup<BattlePassIntroPopup>() is not null, 1200, "the intro again after a restart");
+            again.RunFrames(60);
+            again.Backend.TapKey(Key.Escape);
+            again.RunUntil(() => again.Popup<BattlePassIntroPopup>() is null, 300, "the intro closed again");
+            // Not seen yet: the pass button leads to the intro, not the main screen.
+            BattlePassButton.Open(running);
+            again.RunUntil(() => again.Popup<BattlePassIntroPopup>() is not null, 300, "the intro from the pass button");
+            Assert.Null(again.Popup<BattlePassMainScreenView>());
+            return;
+        }
         again.RunUntil(() => again.Game.hasCurrentLevel && again.LevelInPlay(), 1200, "the level started again");
         again.RunFrames(180);
         Assert.Null(again.Popup<BattlePassIntroPopup>());
-        var running = again.Contexts.battlePass.GetBattlePassById("SummerPass2026")!;
         Assert.False(running.hasBattlePassIntroPopupShowLevel);
-        // The pass button now opens the pass itself, not the intro again.
+        // Seen: the pass button opens the pass itself.
         BattlePassButton.Open(running);
         again.RunUntil(() => again.Popup<BattlePassMainScreenView>() is not null, 300, "the pass screen from its button");
         Assert.Null(again.Popup<BattlePassIntroPopup>());

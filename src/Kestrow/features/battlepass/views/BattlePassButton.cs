@@ -166,14 +166,12 @@ public sealed class BattlePassButton : SceneComponent,
     }
 
     /// <summary>
-    /// What a tap on a running pass opens: its offer in the last chance, its screen once seen or once its intro was
-    /// shown (an intro closed with its X was read: a second tap goes on to the pass, whose info button has the intro),
-    /// else its intro.
+    /// What a tap on a running pass opens: its offer in the last chance, its screen once seen, else its intro.
     /// </summary>
     public static void Open(BattlePassEntity pass)
     {
         if (pass.isBattlePassLastChance) BattlePassService.ShowOfferPopup(pass);
-        else if (pass.isBattlePassScreenSeen || BattlePassSetIntroPopupShowLevelSystem.WasShown(pass)) BattlePassService.ShowMainScreen(pass);
+        else if (pass.isBattlePassScreenSeen) BattlePassService.ShowMainScreen(pass);
         else BattlePassService.ShowIntroPopup(pass);
     }
 }

@@ -1,5 +1,4 @@
 using Kestrow.Features.BattlePass.Module.Model;
-using Kestrow.Features.BattlePass.Module.Systems;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Ui;
 
@@ -16,8 +15,6 @@ public sealed class BattlePassIntroPopup : ModalUiPopup, IModalDelegate
     {
         base.Link(contexts, entity);
         _battlePassEntity = BattlePassBridge.Read(entity, nameof(BattlePassIntroPopup));
-        // Shown is told, however it opened and however it is closed: it does not open by itself again.
-        if (_battlePassEntity is { } pass) BattlePassSetIntroPopupShowLevelSystem.MarkShown(pass);
     }
 
     public void AddListeners() => ContinueButton?.AddClickListener(OnContinueButtonClicked);

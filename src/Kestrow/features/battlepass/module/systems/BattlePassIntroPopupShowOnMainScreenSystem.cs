@@ -27,7 +27,6 @@ public sealed class BattlePassIntroPopupShowOnMainScreenSystem(Contexts contexts
             if (completed + 1 < pass.battlePassIntroPopupShowLevel.Value) continue;
             BattlePassService.ShowIntroPopup(pass);
             pass.RemoveBattlePassIntroPopupShowLevel();
-            BattlePassSetIntroPopupShowLevelSystem.MarkShown(pass);
         }
     }
 }
