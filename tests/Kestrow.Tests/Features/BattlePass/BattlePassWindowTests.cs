@@ -1,6 +1,8 @@
 using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.BattlePass.Module.Model;
+using Kestrow.Features.BattlePass.Module.Systems;
 using Kestrow.Features.BattlePass.Views;
+using Kestrow.Services.Texts;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
@@ -68,6 +70,15 @@ public class BattlePassWindowTests
                 BattlePassService.ShowTokensBoosterPopup(pass);
                 app.RunUntil(() => app.Find<BattlePassTokensBoosterPopup>() is not null, 300, "the booster offer");
                 app.RunFrames(60);
+                // The description is its asset's format filled with the booster's hours and multiplier; the tag is its widget.
+                var booster = app.Get<BattlePassTokensBoosterPopup>();
+                var config = pass.battlePassConfig.Value;
+                var hours = TimeSpan.FromSeconds(config.TokensBoosterDurationSeconds).TotalHours.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                var multiplier = BattlePassTexts.Number(BattlePassTokensBoosterIapProduct.Multiplier(config));
+                Assert.Equal(app.Contexts.app.Texts().BattlePassTokensBoosterPopupDescription(hours, multiplier), booster._description!.Text);
+                Assert.DoesNotContain("${", booster._description.Text);
+                Assert.True(booster._boosterTag!.SceneObject.ActiveSelf);
+                Assert.Equal("x" + multiplier, booster._boosterTag.MultiplierText!.Text);
                 WindowPictures.Shot(app, folder, "battlepass-booster", width, height);
                 ModalService.Instance!.CloseAllPopups();
                 ModalService.Instance!.CloseAllScreens();

@@ -322,9 +322,12 @@ public static class BattlePassTemplates
         var (root, panel, popup, view, _) = UiKit.Popup<BattlePassTokensBoosterPopup>(name, new Vector2(860, 900), look.BoosterHeader);
         var p = panel.Transform;
         UiKit.Image(p, "Token", Top, new Vector2(170, 170), new Vector2(0, -65), look.Accent, icon: GameIcons.Star);
-        view._boosterTag = UiKit.FixedLabel(p, "Tag", Top, new Vector2(140, 80), new Vector2(140, -180), null, "", Label.BoldFont, 60, UiPalette.Coral);
+        var tagText = UiKit.FixedLabel(p, "Tag", Top, new Vector2(140, 80), new Vector2(140, -180), null, "", Label.BoldFont, 60, UiPalette.Coral);
+        view._boosterTag = tagText.SceneObject.AddComponent<BattlePassTokensBoosterTag>();
+        view._boosterTag.MultiplierText = tagText;
+        view._boosterTag.ForceActive = true;
         UiKit.PopupTitle(p, 320, 110, Localization.KeyBattlePassTokensBoosterPopupTitle);
-        view._description = UiKit.PopupCopy(p, "Description", 440, 130, null, "");
+        view._description = UiKit.PopupCopy(p, "Description", 440, 130, "BattlePass.TokensBoosterPopup.Description");
         view._countdown = UiKit.FixedLabel(p, "Duration", Top, new Vector2(300, 60), new Vector2(0, -590), null, "", Label.BoldFont, 44, UiPalette.Ink);
         // "Buy" until the booster's price is shown.
         view._buyButton = UiKit.PopupButton(p, "BuyButton", 60, new Vector2(520, 150), UiButtonStyle.Accent1, "StoreDialog.Buy");

@@ -12,15 +12,25 @@ public sealed class BattlePassTokensBoosterPopup : ModalUiPopup, IModalDelegate
     public UiButton? _buyButton;
     public UiLabel? _priceLabel;
     public UiLabel? _countdown;
-    public UiLabel? _boosterTag;
+    public BattlePassTokensBoosterTag? _boosterTag;
+    /// <summary>Its asset names the description's format (a localisation key with "hours" and "multiplier").</summary>
     public UiLabel? _description;
 
     private BattlePassEntity? _battlePassEntity;
+    private string? _descriptionString;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
         _battlePassEntity = BattlePassBridge.Read(entity, nameof(BattlePassTokensBoosterPopup));
+        if (_battlePassEntity is not { } pass) return;
+        // The tag always shows what the booster on offer multiplies by, whether or not one runs now.
+        if (_boosterTag is not null)
+        {
+            if (_boosterTag.MultiplierText is { } tagText) tagText.Text = "x" + BattlePassTexts.Number(BattlePassTokensBoosterIapProduct.Multiplier(pass.battlePassConfig.Value));
+            _boosterTag.Setup(pass);
+        }
+        _descriptionString = _description?.LocalizeTextKey;
     }
 
     public override void Show(Action<ModalEngineView>? onComplete)
@@ -30,10 +40,10 @@ public sealed class BattlePassTokensBoosterPopup : ModalUiPopup, IModalDelegate
         var config = pass.battlePassConfig.Value;
         var hours = TimeSpan.FromSeconds(config.TokensBoosterDurationSeconds).TotalHours.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var multiplier = BattlePassTexts.Number(BattlePassTokensBoosterIapProduct.Multiplier(config));
-        if (_description is not null) _description.Text = _contexts.app.Texts().BattlePassTokensBoosterPopupDescription(hours, multiplier);
+        if (_description is not null && _descriptionString is not null)
+            _description.ShowOwnText(_contexts.app.Texts().Format(_descriptionString, ("hours", hours), ("multiplier", multiplier)));
         // The whole duration reads as days and hours: the booster's own clock shows only the hours within a day.
         if (_countdown is not null) _countdown.Text = BattlePassTexts.PassCountdown(config.TokensBoosterDurationSeconds);
-        if (_boosterTag is not null) _boosterTag.Text = "x" + multiplier;
         var productId = config.BattlePassThemeConfiguration.TokensBoosterIapProductId;
         _priceLabel?.ShowOwnText(IapService.HasInstance && productId is not null ? IapService.Instance.GetProductPrice(productId) : IapService.UnknownPrice);
     }
