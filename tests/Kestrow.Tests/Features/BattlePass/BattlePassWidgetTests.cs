@@ -31,15 +31,16 @@ public sealed class BattlePassWidgetTests : IDisposable
         button.Refresh();
         var starIcon = button.IconImage!.Image.Icon;
         Assert.True(button.Content!.ActiveSelf);
-        Assert.Equal((true, false), (button.NewIconContainer!.ActiveSelf, button.Notification!.ActiveSelf));
+        Assert.Equal((true, false), (button.NewIconContainer!.ActiveSelf, button.Notification!.Active));
 
         // A reward waits, but before the first visit the badge stands for it.
         _world.Pay("P", 10);
         _world.Frame();
-        Assert.Equal((true, false), (button.NewIconContainer.ActiveSelf, button.Notification.ActiveSelf));
+        Assert.Equal((true, false), (button.NewIconContainer.ActiveSelf, button.Notification.Active));
         pass.isBattlePassScreenSeen = true;
         _world.Frame();
-        Assert.Equal((false, true), (button.NewIconContainer.ActiveSelf, button.Notification.ActiveSelf));
+        Assert.Equal((false, true), (button.NewIconContainer.ActiveSelf, button.Notification.Active));
+        Assert.True(button.Content.Transform.Find("Notification")!.SceneObject.ActiveSelf, "the dot shows");
 
         pass.ReplaceBattlePassTokensBooster(3);
         _world.Frame();

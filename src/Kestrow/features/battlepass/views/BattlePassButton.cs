@@ -49,7 +49,8 @@ public sealed class BattlePassButton : SceneComponent,
     }
 
     public UiImage? IconImage;
-    public SceneObject? Notification;
+    /// <summary>The notification dot.</summary>
+    public UiAnimation? Notification;
     public SceneObject? NewIconContainer;
     public BattlePassButtonCountdown? Countdown;
     public BattlePassTokensBoosterTag? TokensBoosterTag;
@@ -141,7 +142,7 @@ public sealed class BattlePassButton : SceneComponent,
         if (Pass is not { isBattlePassActive: true } pass || _contexts is null) return;
         var seen = pass.isBattlePassScreenSeen;
         var dot = pass.isBattlePassLastChance ? !pass.isBattlePassLastChanceSeen : seen && _contexts.battlePass.HasAvailableRewards(pass.battlePassId.Value);
-        Notification?.SetActive(dot);
+        Notification?.Toggle(dot);
         NewIconContainer?.SetActive(!seen);
     }
 

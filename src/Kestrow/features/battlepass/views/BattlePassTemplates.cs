@@ -83,7 +83,10 @@ public static class BattlePassTemplates
         countdown.TimeRemaining = UiKit.FixedLabel(timer.Transform, "Time", Center, new Vector2(190, 50), Vector2.Zero, null, "", Label.BoldFont, 34, Color.White);
         view.Countdown = countdown;
         var dot = UiKit.Badge(content.Transform, "Notification", new Vector2(1, 1), new Vector2(54, 54), new Vector2(-30, -10), UiPalette.Coral);
-        view.Notification = dot.SceneObject;
+        dot.SceneObject.SetActive(false);
+        var dotToggle = content.AddComponent<UiNotificationToggle>();
+        dotToggle._target = dot.SceneObject;
+        view.Notification = dotToggle;
         var badge = UiKit.Badge(content.Transform, "New", new Vector2(1, 1), new Vector2(110, 52), new Vector2(-40, -6), UiPalette.Coral);
         UiKit.FixedLabel(badge.Transform, "Text", Center, new Vector2(100, 44), Vector2.Zero, Localization.KeyBattlePassNew, null, Label.BoldFont, 30, Color.White);
         view.NewIconContainer = badge.SceneObject;
