@@ -166,7 +166,7 @@ public static class DailyQuestTemplates
         goal.StarText = hint.AddComponent<CanvasGroup>();
         goal.StarText.Alpha = 0;
         UiKit.Image(hint.Transform, "Back", Center, new Vector2(HintWidth, 84), Vector2.Zero, UiPalette.Ink.WithAlpha(0.92f), 24);
-        goal.RewardTooltip = UiKit.FixedLabel(hint.Transform, "Reward", Center, new Vector2(HintWidth - 24, 72), Vector2.Zero, null, "", BoldFont, 32, Color.White);
+        goal.RewardTooltip = Tooltip(hint.Transform);
         goal.StarsNeededLabel = goal.RewardTierLabel.SceneObject;
         // A reached tier's collect button stands where its star count was.
         var collect = UiKit.Button(node.Transform, "Collect", Bottom, new Vector2(170, 64), new Vector2(0, -36), UiButtonStyle.Reward, Localization.KeyDailyQuestsCollect);
@@ -174,6 +174,31 @@ public static class DailyQuestTemplates
         goal.CollectButton = collect.SceneObject;
         collect.SceneObject.SetActive(false);
         return goal;
+    }
+
+    /// <summary>A goal's reward hint: a "+N" part beside its icon for each reward kind, the shown ones in a row.</summary>
+    private static DailyQuestRewardTooltip Tooltip(Transform parent)
+    {
+        var node = UiKit.Node(parent, "Reward", Center, new Vector2(HintWidth - 24, 72), Vector2.Zero);
+        var tooltip = node.AddComponent<DailyQuestRewardTooltip>();
+        tooltip.CanvasGroup = node.AddComponent<CanvasGroup>();
+        tooltip.CanvasGroup.Alpha = 0;
+        tooltip.PartWidth = 136;
+        (tooltip.CoinsParent, tooltip.CoinsLabel) = TooltipPart(node.Transform, "Coins", GameIcons.Coin);
+        (tooltip.TicketParent, tooltip.TicketLabel) = TooltipPart(node.Transform, "Tickets", GameIcons.Diamond);
+        (tooltip.TokenParent, tooltip.TokenLabel) = TooltipPart(node.Transform, "Tokens", GameIcons.Trophy);
+        (tooltip.ExtraMoveParent, tooltip.ExtraMoveLabel) = TooltipPart(node.Transform, "Moves", GameIcons.Arrow);
+        (tooltip.ExtraTimeParent, tooltip.ExtraTimeLabel) = TooltipPart(node.Transform, "Time", GameIcons.Clock);
+        tooltip.SkinParent = UiKit.Image(node.Transform, "Skin", Center, new Vector2(56, 56), Vector2.Zero, Color.White, icon: GameIcons.Car).SceneObject;
+        return tooltip;
+    }
+
+    private static (SceneObject Parent, UiLabel Label) TooltipPart(Transform parent, string name, string icon)
+    {
+        var part = UiKit.Node(parent, name, Center, new Vector2(130, 64), Vector2.Zero);
+        UiKit.Image(part.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(48, 48), new Vector2(4, 0), Color.White, icon: icon);
+        var label = UiKit.FixedLabel(part.Transform, "Amount", new Vector2(0, 0.5f), new Vector2(76, 48), new Vector2(54, 0), null, "", BoldFont, 30, Color.White);
+        return (part, label);
     }
 
     /// <summary>A task row: circle with the star value, text, progress bar and label, and the three button states.</summary>
