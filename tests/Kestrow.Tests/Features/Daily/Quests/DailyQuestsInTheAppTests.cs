@@ -238,6 +238,8 @@ public sealed class DailyQuestsInTheAppTests
         Assert.Equal("+2", tooltip.TicketLabel!.Text);
         Assert.Equal(0, tooltip.TicketParent!.RectTransform().AnchoredPosition.X);
 
+        Assert.Equal(game.Contexts.config.dailyQuests.RewardTiers[2] + " stars needed", goals[2].StarsNeededText!.Text);
+
         // A second goal's hint ends the first one's at once.
         game.Tap(goals[2].Button!);
         game.RunFrames(45);
@@ -246,6 +248,9 @@ public sealed class DailyQuestsInTheAppTests
         Assert.Equal(0, goals[2].StarText!.Alpha, 2);
         game.RunFrames(45);
         Assert.Equal(1, goals[1].StarText!.Alpha, 2);
+        // The reward part of the hint comes along only where tickets are on.
+        var tickets = game.Contexts.config is { hasKestrowConfig: true } config && config.kestrow.TicketsEnabled;
+        Assert.Equal(tickets ? 1 : 0, goals[1].RewardTooltip!.CanvasGroup!.Alpha, 2);
 
         var curve = new Platform.Tweens.EasingCurve(new(0, 0), new(0.5f, 0.8f), new(1, 1));
         screen.LoadCurve = curve;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Kestrow.Features.Daily.Quests.Model;
+using Kestrow.Services.Texts;
 using Kestrow.Views.Currency;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
@@ -23,6 +24,8 @@ public class DailyQuestGoalView : SceneComponent
     public UiButtonBase? Button;
     public UiButtonBase? ExtraCollectButton;
     public CanvasGroup? StarText;
+    /// <summary>The line of the stars-needed hint: the stars the tier asks for.</summary>
+    public UiLabel? StarsNeededText;
     public UiLabel? RewardTierLabel;
     public DailyQuestRewardTooltip? RewardTooltip;
     public SceneObject? CollectButton;
@@ -147,6 +150,7 @@ public class DailyQuestGoalView : SceneComponent
     public void SetupRewardTexts(int tier, QuestReward reward)
     {
         if (RewardTierLabel is not null) RewardTierLabel.Text = tier.ToString(CultureInfo.InvariantCulture);
+        if (StarsNeededText is not null) StarsNeededText.Text = Contexts.sharedInstance.app.Texts().DailyQuestsStarsNeeded(tier.ToString(CultureInfo.InvariantCulture));
         RewardTooltip?.Setup(reward);
     }
 
