@@ -216,4 +216,49 @@ public sealed class DailyQuestsInTheAppTests
 
         Assert.Equal("Levels to go: 5", game.Popup<QuestsScreen>()!.WeekliesUnlockLabel!.Text);
     }
+    [Fact]
+    public void A_goal_below_its_tier_shows_one_hint_at_a_time_with_only_the_rewards_its_tier_holds_and_the_bar_follows_its_curve()
+    {
+        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(10));
+        game.RunUntilPastDailyPopups(() => game.LevelInPlay(), 900, "the level in play");
+        game.DeclineLevelOffer();
+        var daily = game.Game.dailyQuestsEntity;
+        daily.ReplaceDailyQuestState(0, false, false, false);
+        game.Game.CreateGameScreen(DailyQuestViews.DailyPopup, false);
+        game.RunUntil(() => game.Popup<DailyQuestsPopupView>() is not null, 300, "the daily tasks screen");
+        var screen = game.Popup<DailyQuestsPopupView>()!;
+        game.RunFrames(60);
+
+        // Tickets only: lives and UFOs never show, and the one part stands in the middle.
+        var goals = screen.DailyQuestGoalViews;
+        var tooltip = goals[2].RewardTooltip!;
+        tooltip.Setup(new QuestReward { Tickets = 2, ExtraLife = 3, UFO = 1 });
+        Assert.Equal([false, true, false, false, false, false],
+            new[] { tooltip.CoinsParent, tooltip.TicketParent, tooltip.TokenParent, tooltip.ExtraMoveParent, tooltip.ExtraTimeParent, tooltip.SkinParent }.Select(p => p!.ActiveSelf));
+        Assert.Equal("+2", tooltip.TicketLabel!.Text);
+        Assert.Equal(0, tooltip.TicketParent!.RectTransform().AnchoredPosition.X);
+
+        Assert.Equal(game.Contexts.config.dailyQuests.RewardTiers[2] + " stars needed", goals[2].StarsNeededText!.Text);
+
+        // A second goal's hint ends the first one's at once.
+        game.Tap(goals[2].Button!);
+        game.RunFrames(45);
+        Assert.Equal(1, goals[2].StarText!.Alpha, 2);
+        game.Tap(goals[1].Button!);
+        Assert.Equal(0, goals[2].StarText!.Alpha, 2);
+        game.RunFrames(45);
+        Assert.Equal(1, goals[1].StarText!.Alpha, 2);
+        // The reward part of the hint comes along only where tickets are on.
+        var tickets = game.Contexts.config is { hasKestrowConfig: true } config && config.kestrow.TicketsEnabled;
+        Assert.Equal(tickets ? 1 : 0, goals[1].RewardTooltip!.CanvasGroup!.Alpha, 2);
+
+        var curve = new Platform.Tweens.EasingCurve(new(0, 0), new(0.5f, 0.8f), new(1, 1));
+        screen.LoadCurve = curve;
+        var tiers = game.Contexts.config.dailyQuests.RewardTiers;
+        var stars = tiers[2] / 2;
+        daily.ReplaceDailyQuestState(stars, false, false, false);
+        game.RunFrames(150);
+        Assert.Equal(curve.Evaluate((float)stars / tiers[2]),
+            screen.ProgressBar!.Image.FillAmount, 3);
+    }
 }

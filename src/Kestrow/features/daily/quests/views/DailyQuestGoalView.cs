@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Kestrow.Features.Daily.Quests.Model;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Currency;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
@@ -22,8 +24,10 @@ public class DailyQuestGoalView : SceneComponent
     public UiButtonBase? Button;
     public UiButtonBase? ExtraCollectButton;
     public CanvasGroup? StarText;
+    /// <summary>The line of the stars-needed hint: the stars the tier asks for.</summary>
+    public UiLabel? StarsNeededText;
     public UiLabel? RewardTierLabel;
-    public UiLabel? RewardTooltip;
+    public DailyQuestRewardTooltip? RewardTooltip;
     public SceneObject? CollectButton;
     public SceneObject? StarsNeededLabel;
     public Color NonCompletedColor = UiPalette.MutedLight;
@@ -103,7 +107,13 @@ public class DailyQuestGoalView : SceneComponent
         UiTweens.Manager.Kill(HintId, complete: true);
         UiTweens.KillAndClear(ref _buttonSequence, complete: true);
         if (StarText is null) return;
-        _buttonSequence = UiTweens.Sequence().Append(StarText.DOFade(1, 0.5f)).AppendInterval(1f).Append(StarText.DOFade(0, 0.5f)).SetTarget(HintId);
+        // The reward hint comes with the stars-needed hint only where tickets are on.
+        var tooltip = Contexts.sharedInstance.config is { hasKestrowConfig: true } config && config.kestrow.TicketsEnabled ? RewardTooltip?.CanvasGroup : null;
+        var sequence = UiTweens.Sequence().Append(StarText.DOFade(1, 0.5f));
+        if (tooltip is not null) sequence.Join(tooltip.DOFade(1, 0.5f));
+        sequence.AppendInterval(1f).Append(StarText.DOFade(0, 0.5f));
+        if (tooltip is not null) sequence.Join(tooltip.DOFade(0, 0.5f));
+        _buttonSequence = sequence.SetTarget(HintId);
     }
 
     /// <summary>The one hint sequence that runs across all goals.</summary>
@@ -128,15 +138,20 @@ public class DailyQuestGoalView : SceneComponent
 
     public void OnQuestStateChanged(bool collected)
     {
-        if (Goal is not null) UiTweens.Sequence().Append(Goal.SceneObject.RectTransform().DOScale(new Vector3(1.2f), 0.25f)).Append(Goal.SceneObject.RectTransform().DOScale(Vector3.One, 0.25f)).SetTarget(this);
-        SetCompleteGraphics(true);
-        GoalShine?.SetActive(!collected);
+        var sequence = UiTweens.Sequence().SetTarget(this);
+        if (Goal is not null) sequence.Insert(0, PunchScale.Play(Goal.SceneObject.Transform, new Vector3(0.2f), 0.5f, 10, 1f));
+        sequence.InsertCallback(0.15f, () =>
+        {
+            SetCompleteGraphics(true);
+            GoalShine?.SetActive(!collected);
+        });
     }
 
     public void SetupRewardTexts(int tier, QuestReward reward)
     {
         if (RewardTierLabel is not null) RewardTierLabel.Text = tier.ToString(CultureInfo.InvariantCulture);
-        if (RewardTooltip is not null) RewardTooltip.Text = DailyQuestRewardTooltip.Text(Contexts.sharedInstance, reward);
+        if (StarsNeededText is not null) StarsNeededText.Text = Contexts.sharedInstance.app.Texts().DailyQuestsStarsNeeded(tier.ToString(CultureInfo.InvariantCulture));
+        RewardTooltip?.Setup(reward);
     }
 
     public virtual void SetCompleteGraphics(bool completed)

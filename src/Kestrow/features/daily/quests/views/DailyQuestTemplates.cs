@@ -142,6 +142,7 @@ public static class DailyQuestTemplates
 
     private const float BarWidth = 820;
     private const float HintWidth = 460;
+    private const float HintHeight = 124;
 
     /// <summary>
     /// A tier's goal on the star bar; its reward hint opens below it (above, it lay on the Daily and Weekly tabs),
@@ -162,11 +163,12 @@ public static class DailyQuestTemplates
         goal.Button = button;
         goal.GoalCompleteCheckmark = UiKit.Image(node.Transform, "Check", new Vector2(1, 0), new Vector2(50, 50), new Vector2(-10, 10), UiPalette.Accent, 25, GameIcons.Check).SceneObject;
         goal.RewardTierLabel = UiKit.FixedLabel(node.Transform, "Tier", Bottom, new Vector2(120, 40), new Vector2(0, -30), null, "", BoldFont, 28, UiPalette.Ink);
-        var hint = UiKit.Node(node.Transform, "StarsNeeded", Bottom, new Vector2(HintWidth, 84), new Vector2(hintShift, -104));
+        var hint = UiKit.Node(node.Transform, "StarsNeeded", Bottom, new Vector2(HintWidth, HintHeight), new Vector2(hintShift, -HintHeight - 20));
         goal.StarText = hint.AddComponent<CanvasGroup>();
         goal.StarText.Alpha = 0;
-        UiKit.Image(hint.Transform, "Back", Center, new Vector2(HintWidth, 84), Vector2.Zero, UiPalette.Ink.WithAlpha(0.92f), 24);
-        goal.RewardTooltip = UiKit.FixedLabel(hint.Transform, "Reward", Center, new Vector2(HintWidth - 24, 72), Vector2.Zero, null, "", BoldFont, 32, Color.White);
+        UiKit.Image(hint.Transform, "Back", Center, new Vector2(HintWidth, HintHeight), Vector2.Zero, UiPalette.Ink.WithAlpha(0.92f), 24);
+        goal.StarsNeededText = UiKit.FixedLabel(hint.Transform, "Stars", Top, new Vector2(HintWidth - 24, 44), new Vector2(0, -8), null, "", BoldFont, 30, Color.White);
+        goal.RewardTooltip = Tooltip(hint.Transform);
         goal.StarsNeededLabel = goal.RewardTierLabel.SceneObject;
         // A reached tier's collect button stands where its star count was.
         var collect = UiKit.Button(node.Transform, "Collect", Bottom, new Vector2(170, 64), new Vector2(0, -36), UiButtonStyle.Reward, Localization.KeyDailyQuestsCollect);
@@ -174,6 +176,31 @@ public static class DailyQuestTemplates
         goal.CollectButton = collect.SceneObject;
         collect.SceneObject.SetActive(false);
         return goal;
+    }
+
+    /// <summary>A goal's reward hint: a "+N" part beside its icon for each reward kind, the shown ones in a row.</summary>
+    private static DailyQuestRewardTooltip Tooltip(Transform parent)
+    {
+        var node = UiKit.Node(parent, "Reward", Bottom, new Vector2(HintWidth - 24, 64), new Vector2(0, 8));
+        var tooltip = node.AddComponent<DailyQuestRewardTooltip>();
+        tooltip.CanvasGroup = node.AddComponent<CanvasGroup>();
+        tooltip.CanvasGroup.Alpha = 0;
+        tooltip.PartWidth = 136;
+        (tooltip.CoinsParent, tooltip.CoinsLabel) = TooltipPart(node.Transform, "Coins", GameIcons.Coin, UiPalette.Gold);
+        (tooltip.TicketParent, tooltip.TicketLabel) = TooltipPart(node.Transform, "Tickets", GameIcons.Diamond, UiPalette.Coral);
+        (tooltip.TokenParent, tooltip.TokenLabel) = TooltipPart(node.Transform, "Tokens", GameIcons.Trophy, UiPalette.Gold);
+        (tooltip.ExtraMoveParent, tooltip.ExtraMoveLabel) = TooltipPart(node.Transform, "Moves", GameIcons.Arrow, Color.White);
+        (tooltip.ExtraTimeParent, tooltip.ExtraTimeLabel) = TooltipPart(node.Transform, "Time", GameIcons.Clock, Color.White);
+        tooltip.SkinParent = UiKit.Image(node.Transform, "Skin", Center, new Vector2(56, 56), Vector2.Zero, Color.White, icon: GameIcons.Car).SceneObject;
+        return tooltip;
+    }
+
+    private static (SceneObject Parent, UiLabel Label) TooltipPart(Transform parent, string name, string icon, Color tint)
+    {
+        var part = UiKit.Node(parent, name, Center, new Vector2(130, 64), Vector2.Zero);
+        UiKit.Image(part.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(48, 48), new Vector2(4, 0), tint, icon: icon);
+        var label = UiKit.FixedLabel(part.Transform, "Amount", new Vector2(0, 0.5f), new Vector2(76, 48), new Vector2(54, 0), null, "", BoldFont, 30, Color.White);
+        return (part, label);
     }
 
     /// <summary>A task row: circle with the star value, text, progress bar and label, and the three button states.</summary>

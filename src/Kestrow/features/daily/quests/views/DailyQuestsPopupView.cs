@@ -9,6 +9,8 @@ using Kestrow.Views.Modal;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
 
 namespace Kestrow.Features.Daily.Quests.Views;
 
@@ -24,6 +26,43 @@ public sealed class DailyQuestsPopupView : ModalUiScreen, IModalDelegate, IFrame
     public UiButtonBase? CloseButton;
 
     private GameEntity? _listener;
+
+    /// <summary>A task with its place in today's list, so rows can be sorted and still claim the right task.</summary>
+    public readonly record struct DailyTaskWrapper(DailyTask Task, int Index);
+
+    public UiImage? ProgressBar => List?.ProgressBar;
+
+    public Transform? ElementParent => List?.ElementParent;
+
+    public Func<Transform, DailyQuestElement>? ElementPrefab => List?.ElementPrefab;
+
+    /// <summary>From the bar's share of the last tier's stars to the fill it shows.</summary>
+    public EasingCurve LoadCurve
+    {
+        get => List?.LoadCurve ?? EasingCurve.Linear();
+        set { if (List is not null) List.LoadCurve = value; }
+    }
+
+    /// <summary>The three tier goals along the bar, in tier order.</summary>
+    public DailyQuestGoalView[] DailyQuestGoalViews
+    {
+        get => List?.Goals ?? [];
+        set { if (List is not null) List.Goals = value; }
+    }
+
+    public int[] RewardTiers => _contexts?.config.dailyQuests.RewardTiers ?? [];
+
+    public QuestReward[] Rewards => QuestsEntity is { hasQuestsGroupRewards: true } entity ? entity.questsGroupRewards.Value : [];
+
+    public GameEntity? QuestsEntity => _contexts?.game.dailyQuestsEntity;
+
+    /// <summary>Today's rows afresh, finished ones first, each fading in 0.15 s after the one above.</summary>
+    public void SetupQuests() => List?.RefreshElements(0.15f);
+
+    /// <summary>The bar and the goals as the stars and collected tiers stand.</summary>
+    public void SetupGoals() => List?.SetupGoals();
+
+    public static void SetRewardCollected(DailyQuestStateComponent state, int index) => DailyQuestGoalView.SetTierCollected(state, index);
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
@@ -79,8 +118,8 @@ public sealed class DailyQuestsPopupView : ModalUiScreen, IModalDelegate, IFrame
         button.ShowRewardedVideo(new AdCallParameters("daily_quests", "daily_get_new_tasks)", ""), () =>
         {
             DailyQuestService.RollNewQuests();
-            List?.RefreshElements(0.15f);
-            List?.SetupGoals();
+            SetupQuests();
+            SetupGoals();
         }, null);
 
     private void Close()

@@ -18,6 +18,8 @@ public sealed class QuestListPanel : SceneComponent, IAnyTodaysDailyQuestsListen
     public Transform? ElementParent;
     public Func<Transform, DailyQuestElement>? ElementPrefab;
     public UiImage? ProgressBar;
+    /// <summary>From the bar's share of the last tier's stars to the fill it shows.</summary>
+    public EasingCurve LoadCurve = EasingCurve.Linear();
     /// <summary>The stars the bar shows, beside its star (where collected stars fly); it counts along with the bar.</summary>
     public UiLabel? StarsLabel;
     public DailyQuestGoalView[] Goals = [];
@@ -51,7 +53,7 @@ public sealed class QuestListPanel : SceneComponent, IAnyTodaysDailyQuestsListen
             var goal = Goals[i];
             goal.SetIndex(i);
             goal.OnSetupRequested += SetupGoals;
-            goal.OnRewardCollected += SetRewardCollected;
+            goal.OnRewardCollected += DailyQuestsPopupView.SetRewardCollected;
             goal.AddClickedListener();
             if (i < rewardTiers.Length && i < rewards.Length) goal.SetupRewardTexts(rewardTiers[i], rewards[i]);
         }
@@ -65,7 +67,8 @@ public sealed class QuestListPanel : SceneComponent, IAnyTodaysDailyQuestsListen
 
     /// <summary>Rows in show order: finished and not collected, then open, then collected, each group in task order.</summary>
     public static int[] RowOrder(DailyTask[] tasks) =>
-        Enumerable.Range(0, tasks.Length).OrderBy(i => tasks[i].Collected ? 2 : tasks[i].Progress >= tasks[i].Target ? 0 : 1).ToArray();
+        tasks.Select((task, index) => new DailyQuestsPopupView.DailyTaskWrapper(task, index))
+            .OrderBy(w => w.Task.Collected ? 2 : w.Task.Progress >= w.Task.Target ? 0 : 1).Select(w => w.Index).ToArray();
 
     /// <summary>The tasks screen's order: finished tasks (collected or not) by descending index, then open ones by ascending index.</summary>
     public static int[] ScreenRowOrder(DailyTask[] tasks) =>
@@ -105,7 +108,7 @@ public sealed class QuestListPanel : SceneComponent, IAnyTodaysDailyQuestsListen
         if (_entity is not { hasDailyQuestState: true } entity) return;
         var state = entity.dailyQuestState;
         var last = _tiers.Length > 0 ? _tiers[^1] : 1;
-        if (ProgressBar is not null) ProgressBar.Image.FillAmount = Math.Clamp((float)state.Stars / Math.Max(1, last), 0, 1);
+        if (ProgressBar is not null) ProgressBar.Image.FillAmount = Fill((float)state.Stars / Math.Max(1, last));
         _stars = state.Stars;
         ShowStars(state.Stars);
         var showButton = _contexts?.config.dailyQuests.CollectButtonEnabled ?? false;
@@ -117,8 +120,6 @@ public sealed class QuestListPanel : SceneComponent, IAnyTodaysDailyQuestsListen
             Goals[t].SetCheckMarkActive(collected);
         }
     }
-
-    private void SetRewardCollected(DailyQuestStateComponent state, int index) => DailyQuestGoalView.SetTierCollected(state, index);
 
     public void OnAnyTodaysDailyQuests(GameEntity entity, DailyTask[] value)
     {
@@ -138,7 +139,7 @@ public sealed class QuestListPanel : SceneComponent, IAnyTodaysDailyQuestsListen
         var flags = new[] { collected1, collected2, collected3 };
         _barTween = UiTweens.Manager.Virtual(from, to, Math.Abs(to - from) * 2, f =>
         {
-            if (ProgressBar is not null) ProgressBar.Image.FillAmount = Math.Clamp(f, 0, 1);
+            if (ProgressBar is not null) ProgressBar.Image.FillAmount = Fill(f);
             ShowStars((int)MathF.Round(f * last));
             if (f > 0.3f && passed < 1) Pop(passed = 1, flags);
             if (f > 0.6f && passed <= 1) Pop(passed = 2, flags);
@@ -146,6 +147,8 @@ public sealed class QuestListPanel : SceneComponent, IAnyTodaysDailyQuestsListen
         }).OnComplete(SetupGoals).SetTarget(this);
         _stars = stars;
     }
+
+    private float Fill(float fraction) => Math.Clamp(LoadCurve.Evaluate(fraction), 0, 1);
 
     private int _shownStars = -1;
 
@@ -168,7 +171,7 @@ public sealed class QuestListPanel : SceneComponent, IAnyTodaysDailyQuestsListen
         foreach (var goal in Goals)
         {
             goal.OnSetupRequested -= SetupGoals;
-            goal.OnRewardCollected -= SetRewardCollected;
+            goal.OnRewardCollected -= DailyQuestsPopupView.SetRewardCollected;
             goal.RemoveClickedListener();
         }
         if (_listener is { isEnabled: true } listener) listener.DestroyListenerEntity(this);
