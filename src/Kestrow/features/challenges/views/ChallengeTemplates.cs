@@ -90,7 +90,8 @@ public static class ChallengeTemplates
             cell.ScoreLabel = UiKit.FixedLabel(row.Transform, "Score", new Vector2(0, 0.5f), new Vector2(240, 50), GroupChallengeUiView.Row.ScoreAt, null, "", Label.BoldFont, 36, UiPalette.Ink);
             cell.HardScoreLabel = UiKit.FixedLabel(row.Transform, "HardScore", new Vector2(0, 0.5f), new Vector2(140, 50), GroupChallengeUiView.Row.HardScoreAt, null, "", Label.BoldFont, 36, UiPalette.Coral);
             var medal = CompetitiveView.Create(row.Transform, new Vector2(0, 0.5f), new Vector2(440, 0));
-            var button = UiKit.Button(row.Transform, "Action", new Vector2(1, 0.5f), new Vector2(340, 130), new Vector2(-30, 0), UiButtonStyle.Button, null);
+            // A locked cell's button is not interactable, yet a tap on it says what opens it.
+            var button = UiKit.Button<UiButtonWithTooltip>(row.Transform, "Action", new Vector2(1, 0.5f), new Vector2(340, 130), new Vector2(-30, 0), UiButtonStyle.Button, null);
             UiKit.AddCoinMark(button);
             var badge = UiKit.Image(row.Transform, "Badge", new Vector2(1, 1), new Vector2(44, 44), new Vector2(-24, -14), UiPalette.Coral, 22).SceneObject;
             view.Rows.Add(new GroupChallengeUiView.Row(row, name, info, button, badge, medal, cell, CellViews(row, cell, medal)));
