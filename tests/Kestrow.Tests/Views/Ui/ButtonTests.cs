@@ -52,6 +52,39 @@ public class ButtonTests
         Assert.Equal(sounds == 2, ui.Sounds.Any(s => s.hasPitch));
     }
 
+    /// <summary>A tooltip button answers a tap while not interactable (no press look or press sound then), nothing else.</summary>
+    [Theory]
+    [InlineData(Blocker.None, 1)]
+    [InlineData(Blocker.NotInteractable, 1)]
+    [InlineData(Blocker.NoListener, 0)]
+    [InlineData(Blocker.GroupNotInteractable, 0)]
+    [InlineData(Blocker.ParentElementDisabled, 0)]
+    public void A_tooltip_button_answers_a_tap_also_while_not_interactable(Blocker blocker, int clicks)
+    {
+        using var ui = new UiWorld();
+        var panel = UiKit.Root("Panel", ui.Root);
+        var button = UiKit.Button<UiButtonWithTooltip>(panel.Transform, "Locked", new Vector2(0.5f, 0.5f), new Vector2(500, 160), Vector2.Zero, UiButtonStyle.Light, null);
+        var count = 0;
+        if (blocker != Blocker.NoListener) button.AddClickListener(_ => count++);
+        switch (blocker)
+        {
+            case Blocker.NotInteractable:
+                button.IsInteractable = false;
+                break;
+            case Blocker.GroupNotInteractable:
+                panel.AddComponent<CanvasGroup>().Interactable = false;
+                break;
+            case Blocker.ParentElementDisabled:
+                panel.AddComponent<UiElement>().IsEnabled = false;
+                break;
+        }
+
+        ui.Tap(button);
+
+        Assert.Equal(clicks, count);
+        Assert.Equal(blocker == Blocker.None, ui.Sounds.Any(s => !s.hasPitch));
+    }
+
     [Fact]
     public void A_disabled_parent_element_gives_the_button_its_disabled_look_and_enabling_it_brings_the_up_look_back()
     {

@@ -267,12 +267,15 @@ public static class ChallengeTemplates
     {
         var (root, panel, popup) = UiKit.Popup(ChallengePopups.FailPopupWithConsumables, new Vector2(860, 1260));
         var view = root.AddComponent<ChallengeFailPopupWithConsumablesView>();
-        FailHeader(panel, out view.Title, out view.Description);
+        view.Emoji = FailHeader(panel, out view.Title, out view.Description);
         view.UseButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Use", 500, new Vector2(560, 150), UiButtonStyle.Accent1, null));
         var retry = view.UseButton.SceneObject.AddComponent<RetryWithConsumablesButtonView>();
         (retry.button, retry.textLabel) = (view.UseButton, view.UseButton.Label);
+        retry.canvasGroup = view.UseButton.SceneObject.GetOrAddComponent<CanvasGroup>();
+        retry.scaleBounce = view.UseButton.SceneObject.AddComponent<UiScaleBounce>();
         view.RetryWithConsumablesButton = retry;
         view.Revive = UiKit.PopupButton(panel.Transform, "Revive", 500, new Vector2(560, 150), UiButtonStyle.Reward, "Challenge.FailPopup.Retry");
+        view.RetryScaleBounce = view.Revive.SceneObject.AddComponent<UiScaleBounce>();
         view.VideoUnit = UiKit.PopupButton(panel.Transform, "VideoUnit", 500, new Vector2(560, 130), UiButtonStyle.Reward, null);
         for (var i = 0; i < 2; i++)
             view.Packs.Add(UiKit.PopupButton(panel.Transform, "Pack" + i, 350 - i * 150, new Vector2(560, 130), UiButtonStyle.Button, null));
@@ -281,12 +284,14 @@ public static class ChallengeTemplates
         return root;
     }
 
-    private static void FailHeader(SceneObject panel, out UiLabel title, out UiLabel copy)
+    /// <summary>The fail band with its icon, which it hands back, the title and the copy under it.</summary>
+    private static UiImage FailHeader(SceneObject panel, out UiLabel title, out UiLabel copy)
     {
         UiKit.PopupHeader(panel.Transform, 860, UiPalette.FailBand);
-        UiKit.Image(panel.Transform, "Icon", new Vector2(0.5f, 1), new Vector2(150, 150), new Vector2(0, -70), UiPalette.Coral, icon: GameIcons.Cross);
+        var icon = UiKit.Image(panel.Transform, "Icon", new Vector2(0.5f, 1), new Vector2(150, 150), new Vector2(0, -70), UiPalette.Coral, icon: GameIcons.Cross);
         title = UiKit.PopupTitle(panel.Transform, 320, 110, null, "");
         copy = UiKit.PopupCopy(panel.Transform, "Copy", 430, 80, null, "");
+        return icon;
     }
 
     /// <summary>The challenges tab's badge: a red bubble at the icon's corner that hops while it is on.</summary>
