@@ -86,7 +86,7 @@ public static class MenuTemplates
         global::Kestrow.Features.Skins.Puzzle.Views.PuzzleFlyingParticleView.Create(root.Transform, new Vector2(0.5f, 1), new Vector2(-275, -205));
         if (withIdleButton) IdleWorldOpenButton.Create(root.Transform, new Vector2(0, 1), new Vector2(48 + IdleWorldOpenButton.Size / 2, -400));
         // Challenges: the older screen has no menu bar, so its challenges button sits under the jackpot's.
-        if (withIdleButton) ChallengesGameUiButton.Create(root.Transform, new Vector2(1, 1), new Vector2(-48 - ChallengesGameUiButton.Size / 2, -560));
+        if (withIdleButton) OpenChallengesButton.Create(root.Transform, new Vector2(1, 1), new Vector2(-48 - OpenChallengesButton.Size / 2, -560));
         // The side columns start under the granny and star bar row, clear of the granny's count badge hanging below its disc.
         HudReach.Mark(BoosterJackpotTemplates.EntryButton(root.Transform, new Vector2(1, 1), new Vector2(-24, -SideColumnsTop)).content!);
         // Battle pass: its entry button, shown while a pass runs.

@@ -9,7 +9,7 @@ namespace Kestrow.Views.Ui;
 /// record's label style at the same moment. A label left at the old style's colour vanished on the new image (a
 /// white label on a light tab), so a change of style re-derives both at once.
 /// </summary>
-public sealed class UiButton : UiButtonBase, IUiLabelled
+public class UiButton : UiButtonBase, IUiLabelled
 {
     public UiLabel? Label { get; set; }
 

@@ -28,8 +28,10 @@ public abstract class UiButtonBase : SceneComponent, IUiStateDelegate, IPointerD
     public UiElement UiElement => this.Element();
 
     /// <summary>Interactable, listened to, enabled in the hierarchy, and not under a group that forbids interaction.</summary>
-    public bool RespondsToInteraction =>
-        _isInteractable && _onClick.Count > 0 && IsActive && UiElement.IsEnabledInHierarchy && CanvasGroup.AllowsInteraction(SceneObject);
+    public bool RespondsToInteraction => _isInteractable && IsReachable;
+
+    /// <summary>Listened to, enabled in the hierarchy, and not under a group that forbids interaction, interactable or not.</summary>
+    protected bool IsReachable => _onClick.Count > 0 && IsActive && UiElement.IsEnabledInHierarchy && CanvasGroup.AllowsInteraction(SceneObject);
 
     public void AddClickListener(UiButtonBaseDelegate callback) => _onClick.Add(callback);
 

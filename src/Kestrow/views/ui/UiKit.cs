@@ -110,7 +110,12 @@ public static class UiKit
     }
 
     /// <summary>A themed text button, with an optional icon left of its text.</summary>
-    public static UiButton Button(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position, UiButtonStyle style, string? key, string? icon = null)
+    public static UiButton Button(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position, UiButtonStyle style, string? key, string? icon = null) =>
+        Button<UiButton>(parent, name, anchor, size, position, style, key, icon);
+
+    /// <summary>As <see cref="Button(Transform, string, Vector2, Vector2, Vector2, UiButtonStyle, string?, string?)"/>, with a button of the given kind.</summary>
+    public static T Button<T>(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position, UiButtonStyle style, string? key, string? icon = null)
+        where T : UiButton, new()
     {
         var obj = Node(parent, name, anchor, size, position);
         // A darker lip under the face gives the button some depth.
@@ -132,7 +137,7 @@ public static class UiKit
         var padding = MathF.Min(24, size.Y * 0.2f);
         rect.OffsetMin = new Vector2(textLeft + padding, MathF.Min(12, padding));
         rect.OffsetMax = new Vector2(-padding, -MathF.Min(12, padding));
-        var button = obj.AddComponent<UiButton>();
+        var button = obj.AddComponent<T>();
         button.Image = image;
         button.Label = label;
         button.Style = style;

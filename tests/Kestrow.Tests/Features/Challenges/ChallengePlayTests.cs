@@ -111,6 +111,38 @@ public class ChallengePlayTests
     public sealed class OutOfMovesContinue
     {
         [Fact]
+        public void The_popup_brings_its_parts_in_stage_by_stage_and_the_unit_and_give_up_take_taps_only_once_in()
+        {
+            using var game = GameHarness.Boot();
+            var popup = FailOutOfMovesWithAUnit(game);
+            var unit = popup.RetryWithConsumablesButton!;
+            Assert.True(popup.ShowSequence is { } && unit.CanvasGroup!.Alpha < 1);
+            Assert.False(popup.UseButton!.RespondsToInteraction || popup.GiveUp!.IsInteractable);
+            // The unit's button takes taps from its fade-in's end (2 s), give up only at the sequence's (3.9 s).
+            game.RunUntil(() => popup.UseButton.RespondsToInteraction, 400, "the unit usable");
+            Assert.Equal(1, unit.CanvasGroup.Alpha);
+            Assert.False(popup.GiveUp.IsInteractable || unit.scaleBounce!.Active);
+            game.RunUntil(() => popup.GiveUp.IsInteractable, 400, "give up usable");
+            Assert.True(unit.scaleBounce!.Active && popup.RetryScaleBounce!.Active);
+        }
+
+        [Fact]
+        public void Going_on_takes_the_collision_off_every_struck_entity_and_sends_every_walking_granny_back()
+        {
+            using var game = GameHarness.Boot();
+            var popup = FailOutOfMovesWithAUnit(game);
+            var struck = game.Game.CreateEntity();
+            struck.AddCollision(new Platform.Mathematics.Vector2Int(1, 2));
+            var walker = game.Game.CreateEntity();
+            walker.AddObstaclePath([new Platform.Mathematics.Vector2Int(0, 0)]);
+
+            popup.CleanupLevelEntities();
+
+            Assert.False(struck.hasCollision);
+            Assert.True(walker.isResetObstacle);
+        }
+
+        [Fact]
         public void Out_of_moves_a_unit_continues_the_challenge_and_a_pack_bought_in_the_popup_brings_the_popup_back_with_its_units()
         {
             using var game = GameHarness.Boot();
@@ -413,6 +445,14 @@ public class ChallengePlayTests
                 game.RunFrames(5);
             }
         }
+    }
+
+    /// <summary>The first challenge played with one extra-moves unit owned, and lost out of moves.</summary>
+    private static ChallengeFailPopupWithConsumablesView FailOutOfMovesWithAUnit(GameHarness game)
+    {
+        PlayFirstChallenge(game);
+        game.Game.GetEntityWithSecondaryCurrencyId(ChallengeConsumablesHelper.ExtraMoves)!.ReplaceSecondaryCurrencyAmount(1);
+        return FailOutOfMoves(game);
     }
 
     private static ChallengeFailPopupWithConsumablesView FailOutOfMoves(GameHarness game)

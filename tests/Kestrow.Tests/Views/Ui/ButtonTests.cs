@@ -31,7 +31,19 @@ public class ButtonTests
         var panel = UiKit.Root("Panel", ui.Root);
         var button = UiKit.Button(panel.Transform, "Play", new Vector2(0.5f, 0.5f), new Vector2(500, 160), Vector2.Zero, UiButtonStyle.Button, null);
         var count = 0;
-        if (blocker != Blocker.NoListener) button.AddClickListener(_ => count++);
+        Block(blocker, panel, button, () => count++);
+
+        ui.Tap(button);
+
+        Assert.Equal(clicks, count);
+        Assert.Equal(sounds, ui.Sounds.Length);
+        Assert.Equal(sounds == 2, ui.Sounds.Any(s => s.hasPitch));
+    }
+
+    /// <summary>Listens to the button unless the case is no listener, then puts the case's blocker in place.</summary>
+    private static void Block(Blocker blocker, Platform.Scene.SceneObject panel, UiButtonBase button, Action clicked)
+    {
+        if (blocker != Blocker.NoListener) button.AddClickListener(_ => clicked());
         switch (blocker)
         {
             case Blocker.NotInteractable:
@@ -44,12 +56,27 @@ public class ButtonTests
                 panel.AddComponent<UiElement>().IsEnabled = false;
                 break;
         }
+    }
+
+    /// <summary>A tooltip button answers a tap while not interactable (no press look or press sound then), nothing else.</summary>
+    [Theory]
+    [InlineData(Blocker.None, 1)]
+    [InlineData(Blocker.NotInteractable, 1)]
+    [InlineData(Blocker.NoListener, 0)]
+    [InlineData(Blocker.GroupNotInteractable, 0)]
+    [InlineData(Blocker.ParentElementDisabled, 0)]
+    public void A_tooltip_button_answers_a_tap_also_while_not_interactable(Blocker blocker, int clicks)
+    {
+        using var ui = new UiWorld();
+        var panel = UiKit.Root("Panel", ui.Root);
+        var button = UiKit.Button<UiButtonWithTooltip>(panel.Transform, "Locked", new Vector2(0.5f, 0.5f), new Vector2(500, 160), Vector2.Zero, UiButtonStyle.Light, null);
+        var count = 0;
+        Block(blocker, panel, button, () => count++);
 
         ui.Tap(button);
 
         Assert.Equal(clicks, count);
-        Assert.Equal(sounds, ui.Sounds.Length);
-        Assert.Equal(sounds == 2, ui.Sounds.Any(s => s.hasPitch));
+        Assert.Equal(blocker == Blocker.None, ui.Sounds.Any(s => !s.hasPitch));
     }
 
     [Fact]

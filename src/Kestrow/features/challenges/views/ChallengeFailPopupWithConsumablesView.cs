@@ -5,7 +5,10 @@ using Kestrow.Monetization.Iap.Model;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Ui;
+using Platform.Scene;
+using Platform.Tweens;
 using Platform.UI;
+using Varnix;
 
 namespace Kestrow.Features.Challenges.Views;
 
@@ -16,30 +19,128 @@ namespace Kestrow.Features.Challenges.Views;
 /// </summary>
 public sealed class ChallengeFailPopupWithConsumablesView : ModalUiPopup, IModalDelegate
 {
+    public UiImage? Emoji;
     public UiLabel? Title;
     public UiLabel? Description;
     public UiButton? UseButton;
     public RetryWithConsumablesButtonView? RetryWithConsumablesButton;
     public UiButton? Revive;
+    public UiScaleBounce? RetryScaleBounce;
     public UiButton? VideoUnit;
     public readonly List<UiButton> Packs = new();
     public UiButton? GiveUp;
 
     private string? _consumable;
+    private IGroup<GameEntity>? _collisionGroup;
+    private IGroup<GameEntity>? _movingObstacleGroup;
+    private readonly StagedEntrance _showTween = new();
+    private bool _remembered;
 
     /// <summary>The consumable this popup offers; none after an accident.</summary>
     public string? Consumable => _consumable;
 
+    /// <summary>Whether a walking granny was struck.</summary>
+    public bool HitGranny => _contexts is { } contexts && ChallengeFailReason.HitGranny(contexts.game);
+
+    /// <summary>The running show sequence (none before the popup shows).</summary>
+    public Sequence? ShowSequence => _showTween.Sequence;
+
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
+        _collisionGroup = contexts.game.GetGroup(GameMatcher.Collision);
+        _movingObstacleGroup = contexts.game.GetGroup(GameMatcher.ObstaclePath);
+        if (!_remembered)
+        {
+            // The widgets that keep their authored place; the offers are placed by the layout below.
+            _showTween.Remember(Title, Description);
+            _remembered = true;
+        }
         Setup();
     }
 
+    /// <summary>
+    /// The staged entrance: the icon, title and copy first, the retry and the unit's button at 1.5 s (each usable once
+    /// it has come in), give up last at 3.4 s; the buttons bounce when all is in.
+    /// </summary>
+    public override void Show(Action<ModalEngineView>? onComplete)
+    {
+        base.Show(onComplete);
+        PlayEntrance();
+    }
+
+    private void PlayEntrance()
+    {
+        var sequence = _showTween.Begin();
+        var retryGroup = Revive is null ? null : Revive.SceneObject.GetOrAddComponent<CanvasGroup>();
+        var unitGroup = RetryWithConsumablesButton?.CanvasGroup;
+        StagedEntrance.Hide(Emoji?.Image);
+        StagedEntrance.Hide(Title?.Label);
+        StagedEntrance.Hide(Description?.Label);
+        StagedEntrance.Hide(GiveUp?.Label?.Label);
+        if (retryGroup is not null) retryGroup.Alpha = 0;
+        if (unitGroup is not null) unitGroup.Alpha = 0;
+        foreach (var widget in new SceneComponent?[] { Title, Description, GiveUp, Revive, RetryWithConsumablesButton }) _showTween.Lower(widget);
+        if (GiveUp is not null) GiveUp.IsInteractable = false;
+        if (Revive is not null) Revive.IsInteractable = false;
+        RetryWithConsumablesButton?.UnsubscribeButton();
+        _showTween.FadeIn(0.3f, Emoji?.Image);
+        _showTween.BringInTitles(Title, Description);
+        _showTween.FadeIn(1.5f, retryGroup, () =>
+        {
+            if (Revive is not null) Revive.IsInteractable = true;
+        });
+        _showTween.MoveBack(1.5f, Revive);
+        _showTween.FadeIn(1.5f, unitGroup, () => RetryWithConsumablesButton?.SubscribeButton());
+        _showTween.MoveBack(1.5f, RetryWithConsumablesButton);
+        _showTween.FadeIn(3.4f, GiveUp?.Label?.Label);
+        _showTween.MoveBack(3.4f, GiveUp);
+        sequence.OnComplete(() =>
+        {
+            if (GiveUp is not null) GiveUp.IsInteractable = true;
+            RetryWithConsumablesButton?.PlayBounceAnimation();
+            RetryScaleBounce?.Play();
+        });
+    }
+
+    public override void Cleanup(bool isPooled)
+    {
+        _showTween.Kill();
+        base.Cleanup(isPooled);
+    }
+
+    /// <summary>Before the level goes on: struck cars lose their collision and every walking granny goes back to her start.</summary>
+    public void CleanupLevelEntities()
+    {
+        if (_collisionGroup is not null)
+        {
+            foreach (var entity in _collisionGroup.GetEntities()) entity.RemoveCollision();
+        }
+        if (_movingObstacleGroup is null) return;
+        foreach (var entity in _movingObstacleGroup.GetEntities())
+        {
+            if (!entity.isDestroyed) entity.isResetObstacle = true;
+        }
+    }
+
+    /// <summary>A popup laid over this one first ends the entrance, so everything is in and usable on the way back.</summary>
+    public override void Suspend(Action<ModalEngineView>? onComplete)
+    {
+        _showTween.Sequence?.Complete();
+        base.Suspend(onComplete);
+    }
+
+    /// <summary>
+    /// Set up again for what changed meanwhile; a popup that first comes up by a resume (opened under another) has
+    /// everything in place and usable at once.
+    /// </summary>
     public override void Resume(Action<ModalEngineView>? onComplete)
     {
         base.Resume(onComplete);
         Setup();
+        if (_showTween.Sequence is { IsActive: true }) return;
+        PlayEntrance();
+        _showTween.Sequence?.Complete();
     }
 
     /// <summary>The offers by what ran out and the balance of it now.</summary>
@@ -94,6 +195,8 @@ public sealed class ChallengeFailPopupWithConsumablesView : ModalUiPopup, IModal
             if (primary is not null) primary.SceneObject.RectTransform().AnchoredPosition = new System.Numerics.Vector2(0, primaryBottom);
         }
         GiveUp?.SceneObject.RectTransform().AnchoredPosition = new System.Numerics.Vector2(0, GiveUpBottom);
+        // Where the entrance brings the offers back to.
+        _showTween.Remember(UseButton, Revive, VideoUnit, GiveUp);
         if (UiPopup.Popup?.SceneObject.Transform.Parent?.SceneObject.RectTransform() is { } panel) panel.SizeDelta = new System.Numerics.Vector2(panel.SizeDelta.X, primaryBottom + PrimaryHeight + AbovePrimary);
     }
 
@@ -101,9 +204,9 @@ public sealed class ChallengeFailPopupWithConsumablesView : ModalUiPopup, IModal
     {
         if (RetryWithConsumablesButton is { } retry)
         {
+            // Its taps are taken once the entrance has brought it in.
             retry.OnLevelReset -= CloseAtOnce;
             retry.OnLevelReset += CloseAtOnce;
-            retry.SubscribeButton();
         }
         Revive?.AddClickListener(OnRevive);
         VideoUnit?.AddClickListener(OnVideoUnit);
@@ -152,7 +255,8 @@ public sealed class ChallengeFailPopupWithConsumablesView : ModalUiPopup, IModal
     private void ContinueWith(Contexts contexts, bool applied)
     {
         if (!applied) return;
-        ChallengeFailRules.ContinueAfterConsumable(contexts);
+        ChallengeFailRules.ClearForConsumable(contexts);
+        CleanupLevelEntities();
         CloseAtOnce();
     }
 

@@ -86,11 +86,17 @@ public static class ChallengeFailRules
     /// </summary>
     public static void ContinueAfterConsumable(Contexts contexts)
     {
+        ClearForConsumable(contexts);
+        LevelRevive.ResetLot(contexts);
+    }
+
+    /// <summary>The end flags and the first move cleared and the retry reported, the lot left to the caller.</summary>
+    public static void ClearForConsumable(Contexts contexts)
+    {
         var game = contexts.game;
         ClearEnd(game);
         game.isChallengeFirstMove = false;
         Tracking.Instance?.TrackChallengeLevelRetry(LevelService.CurrentLevel, LevelFlow.CurrentRecord(contexts));
-        LevelRevive.ResetLot(contexts);
     }
 
     private static void ClearEnd(GameContext game)

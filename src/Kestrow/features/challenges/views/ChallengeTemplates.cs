@@ -90,7 +90,8 @@ public static class ChallengeTemplates
             cell.ScoreLabel = UiKit.FixedLabel(row.Transform, "Score", new Vector2(0, 0.5f), new Vector2(240, 50), GroupChallengeUiView.Row.ScoreAt, null, "", Label.BoldFont, 36, UiPalette.Ink);
             cell.HardScoreLabel = UiKit.FixedLabel(row.Transform, "HardScore", new Vector2(0, 0.5f), new Vector2(140, 50), GroupChallengeUiView.Row.HardScoreAt, null, "", Label.BoldFont, 36, UiPalette.Coral);
             var medal = CompetitiveView.Create(row.Transform, new Vector2(0, 0.5f), new Vector2(440, 0));
-            var button = UiKit.Button(row.Transform, "Action", new Vector2(1, 0.5f), new Vector2(340, 130), new Vector2(-30, 0), UiButtonStyle.Button, null);
+            // A locked cell's button is not interactable, yet a tap on it says what opens it.
+            var button = UiKit.Button<UiButtonWithTooltip>(row.Transform, "Action", new Vector2(1, 0.5f), new Vector2(340, 130), new Vector2(-30, 0), UiButtonStyle.Button, null);
             UiKit.AddCoinMark(button);
             var badge = UiKit.Image(row.Transform, "Badge", new Vector2(1, 1), new Vector2(44, 44), new Vector2(-24, -14), UiPalette.Coral, 22).SceneObject;
             view.Rows.Add(new GroupChallengeUiView.Row(row, name, info, button, badge, medal, cell, CellViews(row, cell, medal)));
@@ -266,12 +267,15 @@ public static class ChallengeTemplates
     {
         var (root, panel, popup) = UiKit.Popup(ChallengePopups.FailPopupWithConsumables, new Vector2(860, 1260));
         var view = root.AddComponent<ChallengeFailPopupWithConsumablesView>();
-        FailHeader(panel, out view.Title, out view.Description);
+        view.Emoji = FailHeader(panel, out view.Title, out view.Description);
         view.UseButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Use", 500, new Vector2(560, 150), UiButtonStyle.Accent1, null));
         var retry = view.UseButton.SceneObject.AddComponent<RetryWithConsumablesButtonView>();
         (retry.button, retry.textLabel) = (view.UseButton, view.UseButton.Label);
+        retry.canvasGroup = view.UseButton.SceneObject.GetOrAddComponent<CanvasGroup>();
+        retry.scaleBounce = view.UseButton.SceneObject.AddComponent<UiScaleBounce>();
         view.RetryWithConsumablesButton = retry;
         view.Revive = UiKit.PopupButton(panel.Transform, "Revive", 500, new Vector2(560, 150), UiButtonStyle.Reward, "Challenge.FailPopup.Retry");
+        view.RetryScaleBounce = view.Revive.SceneObject.AddComponent<UiScaleBounce>();
         view.VideoUnit = UiKit.PopupButton(panel.Transform, "VideoUnit", 500, new Vector2(560, 130), UiButtonStyle.Reward, null);
         for (var i = 0; i < 2; i++)
             view.Packs.Add(UiKit.PopupButton(panel.Transform, "Pack" + i, 350 - i * 150, new Vector2(560, 130), UiButtonStyle.Button, null));
@@ -280,12 +284,14 @@ public static class ChallengeTemplates
         return root;
     }
 
-    private static void FailHeader(SceneObject panel, out UiLabel title, out UiLabel copy)
+    /// <summary>The fail band with its icon, which it hands back, the title and the copy under it.</summary>
+    private static UiImage FailHeader(SceneObject panel, out UiLabel title, out UiLabel copy)
     {
         UiKit.PopupHeader(panel.Transform, 860, UiPalette.FailBand);
-        UiKit.Image(panel.Transform, "Icon", new Vector2(0.5f, 1), new Vector2(150, 150), new Vector2(0, -70), UiPalette.Coral, icon: GameIcons.Cross);
+        var icon = UiKit.Image(panel.Transform, "Icon", new Vector2(0.5f, 1), new Vector2(150, 150), new Vector2(0, -70), UiPalette.Coral, icon: GameIcons.Cross);
         title = UiKit.PopupTitle(panel.Transform, 320, 110, null, "");
         copy = UiKit.PopupCopy(panel.Transform, "Copy", 430, 80, null, "");
+        return icon;
     }
 
     /// <summary>The challenges tab's badge: a red bubble at the icon's corner that hops while it is on.</summary>

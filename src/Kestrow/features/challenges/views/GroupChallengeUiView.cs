@@ -390,7 +390,7 @@ public class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrameUpdatab
             var locked = Difficulty == ChallengeDifficulty.Hard ? texts.ChallengeScreenHardLocked
                 : texts.ChallengeScreenButtonUnavailable(ChallengeTemplates.Number(ordered[group.Start].challengeUnlockLevel.Value));
             SetButton(x.Row.Action, !group.Open ? locked : done ? texts.ChallengeScreenCompletedButton : texts.ChallengeGroupVariantPlay,
-                !group.Open ? UiButtonStyle.Light : done ? UiButtonStyle.Button : UiButtonStyle.Accent1, true);
+                !group.Open ? UiButtonStyle.Light : done ? UiButtonStyle.Button : UiButtonStyle.Accent1, true, locked: !group.Open);
         });
     }
 
@@ -441,9 +441,11 @@ public class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrameUpdatab
         });
     }
 
-    private static void SetButton(UiButton button, string text, UiButtonStyle style, bool enabled, bool price = false)
+    private static void SetButton(UiButton button, string text, UiButtonStyle style, bool enabled, bool price = false, bool locked = false)
     {
         button.Text = text;
+        // A locked control takes no play, yet its tooltip button still answers a tap.
+        button.IsInteractable = !locked;
         UiKit.ShowCoin(button, price, style);
         if (button.Style == style && button.UiElement.IsEnabled == enabled) return;
         button.Style = style;
@@ -470,12 +472,12 @@ public class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrameUpdatab
             ChallengeState.AvailableForRV => (reward, texts.ChallengeScreenAvailableButton, UiButtonStyle.Reward, true),
             ChallengeState.Failed => (texts.ChallengeScreenFailedBanner + " · " + reward, texts.ChallengeScreenFailedButton, UiButtonStyle.Accent1, true),
             ChallengeState.Completed => (ReplayRewardText(challenge, texts), texts.ChallengeScreenCompletedButton, UiButtonStyle.Button, true),
-            // A locked cell's button stays tappable: a tap says what opens it.
+            // A locked cell's button is not interactable but still answers a tap with what opens it.
             _ => (hard ? texts.ChallengeScreenHardLocked : texts.ChallengeGroupVariantReach(ChallengeTemplates.Number(challenge.challengeUnlockLevel.Value)), unavailable, UiButtonStyle.Light, true),
         };
         row.Info.Text = info;
         row.Cell?.ApplyState(challenge.challengeState.Value);
-        SetButton(row.Action, button, style, enabled, challenge.challengeState.Value == ChallengeState.Available);
+        SetButton(row.Action, button, style, enabled, challenge.challengeState.Value == ChallengeState.Available, challenge.challengeState.Value == ChallengeState.Unavailable);
         row.Medal?.Hide();
         var completed = challenge.challengeState.Value == ChallengeState.Completed;
         var view = challenge.hasChallengeType && row.Views is { } views ? views.GetValueOrDefault(challenge.challengeType.Value) : null;

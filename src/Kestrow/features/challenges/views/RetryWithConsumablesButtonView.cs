@@ -27,6 +27,7 @@ public class RetryWithConsumablesButtonView : SceneComponent
     public UiLabel? textLabel;
     public UiButton? button;
     public CanvasGroup? canvasGroup;
+    public UiScaleBounce? scaleBounce;
 
     /// <summary>Raised after the level was reset; the fail popup closes on it.</summary>
     public event Action? OnLevelReset;
@@ -38,6 +39,9 @@ public class RetryWithConsumablesButtonView : SceneComponent
     public RectTransform RectTransform => SceneObject.RectTransform();
 
     public CanvasGroup? CanvasGroup => canvasGroup;
+
+    /// <summary>The button's call for attention, once the popup has brought it in.</summary>
+    public void PlayBounceAnimation() => scaleBounce?.Play();
 
     /// <summary>What ran out, and where a spent unit is reported.</summary>
     public void Setup(string trackingLocation, bool outOfMoves, bool outOfTime)
