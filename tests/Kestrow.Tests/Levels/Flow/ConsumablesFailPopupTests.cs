@@ -42,7 +42,7 @@ public sealed class ConsumablesFailPopupTests : IDisposable
     {
         using var game = GameHarness.Start(assetsRoot: _assets.Root);
         var popup = RunOutOfMoves(game);
-        Assert.False(popup.SkipButton!.SceneObject.ActiveSelf);
+        Assert.False(popup.RetryButton!.SceneObject.ActiveSelf);
         Assert.True(popup.RetryWithConsumablesButton!.SceneObject.ActiveSelf);
         Assert.Equal("Out of moves!", popup.Title!.Text);
 
@@ -82,9 +82,10 @@ public sealed class ConsumablesFailPopupTests : IDisposable
         game.RunUntil(() => (popup = game.Popup<LevelFailWithConsumablesPopupView>()) is not null, 300, "the consumables fail popup");
         Assert.False(popup!.RetryWithConsumablesButton!.SceneObject.ActiveSelf);
         Assert.Equal("Watch out for grannies!", popup.Title!.Text);
-        game.RunUntil(() => popup.SkipButton!.RespondsToInteraction, 300, "skip usable");
+        game.RunUntil(() => popup.RetryButton!.RespondsToInteraction, 300, "skip usable");
+        Assert.True(popup.RetryScaleBounce!.Active);
 
-        game.Tap(popup.SkipButton!);
+        game.Tap(popup.RetryButton!);
         game.RunUntil(() => game.Game.completedLevels.Value == completed + 1, 300, "the next level");
 
         Assert.Equal(["rewarded level normal_level_fail_skip"], ads.Requests);

@@ -16,15 +16,29 @@ public sealed class LevelFailWithConsumablesPopupView : CustomLevelFailPopupView
 {
     public const string TemplateName = "Kestrow LevelFailPopupWithConsumables";
 
+    /// <summary>The skip after an accident, for a video (it reads as a skip).</summary>
+    public UiButton? RetryButton;
+
+    /// <summary>The skip's bounce, once it takes presses.</summary>
+    public UiScaleBounce? RetryScaleBounce;
+
     public UiButton? RetryWithConsumablesButton;
 
-    public static string GetFailReason(Contexts contexts) => LevelFailReason.Of(contexts.game);
+    /// <summary>The feature the popup's adverts are requested for.</summary>
+    public string AdFeatureName => "level";
 
-    protected override void SetLabelText(Contexts contexts)
+    /// <summary>"granny" after a car hit the moving obstacle, else "move".</summary>
+    public string GetFailReason() => _contexts is { } contexts ? LevelFailReason.Of(contexts.game) : LevelFailReason.Move;
+
+    protected override void SetLabelText(Contexts contexts) => Setup();
+
+    /// <summary>The offer by what ended the level: the skip after an accident, an extra-moves unit out of moves.</summary>
+    public void Setup()
     {
-        var granny = GetFailReason(contexts) == LevelFailReason.Granny;
-        SkipButton?.SceneObject.SetActive(granny);
-        if (SkipButton?.Label is { } skip) skip.LocalizeTextKey = "LevelFail.Skip";
+        if (_contexts is null) return;
+        var granny = GetFailReason() == LevelFailReason.Granny;
+        RetryButton?.SceneObject.SetActive(granny);
+        if (RetryButton?.Label is { } skip) skip.LocalizeTextKey = "LevelFail.Skip";
         RetryWithConsumablesButton?.SceneObject.SetActive(!granny);
         if (Title is not null) Title.LocalizeTextKey = granny ? "Challenge.FailPopup.Title.Accident" : "Challenge.FailPopup.Title.Moves";
         if (ContinueButton?.Label is { } continueLabel) continueLabel.LocalizeTextKey = "Challenge.FailPopup.Retry";
@@ -33,47 +47,63 @@ public sealed class LevelFailWithConsumablesPopupView : CustomLevelFailPopupView
     public override void AddListeners()
     {
         base.AddListeners();
+        RetryButton?.AddClickListener(Retry);
         RetryWithConsumablesButton?.AddClickListener(UseMoves);
     }
 
     public override void RemoveListeners()
     {
         base.RemoveListeners();
+        RetryButton?.RemoveAllClickListeners();
         RetryWithConsumablesButton?.RemoveAllClickListeners();
+    }
+
+    protected override void RememberPositions()
+    {
+        base.RememberPositions();
+        Entrance.Remember(RetryButton);
     }
 
     protected override void PrepareEntrance()
     {
         base.PrepareEntrance();
+        HideVideoButton(RetryButton, RetryGroup);
         if (RetryWithConsumablesButton is not null) RetryWithConsumablesButton.IsInteractable = false;
     }
 
     protected override void PlayButtons(Platform.Tweens.Sequence sequence)
     {
         base.PlayButtons(sequence);
+        BringInVideoButton(RetryButton, RetryGroup, () => RetryScaleBounce?.Play());
         sequence.InsertCallback(2f, () =>
         {
             if (RetryWithConsumablesButton is not null) RetryWithConsumablesButton.IsInteractable = true;
         });
     }
 
-    /// <summary>Give up: the interstitial, then the fail is reported once more for this attempt and the level restarts.</summary>
+    private Platform.UI.CanvasGroup? RetryGroup => RetryButton?.SceneObject.GetComponent<Platform.UI.CanvasGroup>();
+
+    /// <summary>Give up: the interstitial, then <see cref="CompleteChallenge"/>.</summary>
     public override void Continue(UiButtonBase button)
     {
-        if (_contexts is not { } contexts) return;
-        LevelFlow.AfterInterstitial(new AdCallParameters("level", "normal_level_fail_" + GetFailReason(contexts)), button, () =>
-        {
-            if (Tracking.Instance is { } tracking)
-                LevelTrackingExtension.TrackLevelFail(tracking, LevelService.CurrentLevel, LevelService.CompletedLevels, contexts.game.isLevelReused, LevelFlow.CurrentRecord(contexts));
-            RestartLevel();
-        });
+        if (_contexts is null) return;
+        LevelFlow.AfterInterstitial(new AdCallParameters(AdFeatureName, "normal_level_fail_" + GetFailReason()), button, CompleteChallenge);
     }
 
-    /// <summary>The skip after an accident, for a video.</summary>
-    public override void Skip(UiButtonBase button)
+    /// <summary>The fail is reported once more for this attempt and the level restarts.</summary>
+    public void CompleteChallenge()
     {
         if (_contexts is not { } contexts) return;
-        LevelFlow.RewardedVideo(new AdCallParameters("level", "normal_level_fail_skip"), () => SkipLevel(contexts), null);
+        if (Tracking.Instance is { } tracking)
+            LevelTrackingExtension.TrackLevelFail(tracking, LevelService.CurrentLevel, LevelService.CompletedLevels, contexts.game.isLevelReused, LevelFlow.CurrentRecord(contexts));
+        RestartLevel();
+    }
+
+    /// <summary>The skip after an accident, for a video: with the reward the level is skipped.</summary>
+    public void Retry(UiButtonBase button)
+    {
+        if (_contexts is not { } contexts) return;
+        LevelFlow.RewardedVideo(new AdCallParameters(AdFeatureName, "normal_level_fail_skip"), () => SkipLevel(contexts), null);
     }
 
     /// <summary>One extra-moves unit: the moves are added, struck cars go back and the grannies walk again.</summary>
