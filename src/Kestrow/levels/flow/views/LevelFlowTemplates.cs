@@ -131,11 +131,11 @@ public static class LevelFlowTemplates
         UiKit.Image(image.Transform, "IconDisc", centre, new Vector2(200, 200), Vector2.Zero, UiPalette.Card, 100);
         view.Icon = UiKit.Image(image.Transform, "Icon", centre, new Vector2(150, 150), Vector2.Zero, Color.White, icon: GameIcons.Car);
         // What the bar earns above the skin's name; under the scratch card the two draw together, apart once it is rubbed away.
-        var titles = UiKit.Node(skin.Transform, "TitleLayoutGroup", centre, new Vector2(440, 96), new Vector2(110, 88));
+        var titles = UiKit.Node(skin.Transform, "TitleLayoutGroup", centre, new Vector2(440, 104), new Vector2(110, 88));
         var titleColumn = titles.AddComponent<VerticalLayoutGroup>();
         titleColumn.ChildAlignment = new Vector2(0.5f, 0.5f);
         view.TitleLayoutGroup = titleColumn;
-        view.SkinDescriptionTitleText = UiKit.Label(titles.Transform, "SkinDescriptionTitle", centre, new Vector2(440, 36), Vector2.Zero, UiLabelStyle.Copy, null, "");
+        view.SkinDescriptionTitleText = UiKit.Label(titles.Transform, "SkinDescriptionTitle", centre, new Vector2(440, 44), Vector2.Zero, UiLabelStyle.PopupCopy, null, "");
         view.SkinNameText = UiKit.Label(titles.Transform, "SkinName", centre, new Vector2(440, 60), Vector2.Zero, UiLabelStyle.PopupCopy, null, "");
 
         var bar = UiKit.Node(skin.Transform, "Bar", centre, new Vector2(460, 150), new Vector2(110, -30));
