@@ -83,7 +83,9 @@ public sealed class ConsumablesFailPopupTests : IDisposable
         Assert.False(popup!.RetryWithConsumablesButton!.SceneObject.ActiveSelf);
         Assert.Equal("Watch out for grannies!", popup.Title!.Text);
         game.RunUntil(() => popup.RetryButton!.RespondsToInteraction, 300, "skip usable");
-        Assert.True(popup.RetryScaleBounce!.Active);
+        Assert.False(popup.RetryScaleBounce!.Active);
+        game.RunUntil(() => popup.RetryScaleBounce!.Active, 300, "the skip's bounce at the end of the entrance");
+        Assert.True(popup.ContinueButton!.RespondsToInteraction);
 
         game.Tap(popup.RetryButton!);
         game.RunUntil(() => game.Game.completedLevels.Value == completed + 1, 300, "the next level");

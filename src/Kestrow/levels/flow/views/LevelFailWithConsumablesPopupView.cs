@@ -19,7 +19,7 @@ public sealed class LevelFailWithConsumablesPopupView : CustomLevelFailPopupView
     /// <summary>The skip after an accident, for a video (it reads as a skip).</summary>
     public UiButton? RetryButton;
 
-    /// <summary>The skip's bounce, once it takes presses.</summary>
+    /// <summary>The skip's bounce, from the end of the entrance.</summary>
     public UiScaleBounce? RetryScaleBounce;
 
     public UiButton? RetryWithConsumablesButton;
@@ -74,7 +74,9 @@ public sealed class LevelFailWithConsumablesPopupView : CustomLevelFailPopupView
     protected override void PlayButtons(Platform.Tweens.Sequence sequence)
     {
         base.PlayButtons(sequence);
-        BringInVideoButton(RetryButton, RetryGroup, () => RetryScaleBounce?.Play());
+        BringInVideoButton(RetryButton, RetryGroup);
+        // The skip starts to bounce once the whole entrance has played.
+        sequence.InsertCallback(ContinueInSeconds + StagedEntrance.StepDuration, () => RetryScaleBounce?.Play());
         sequence.InsertCallback(2f, () =>
         {
             if (RetryWithConsumablesButton is not null) RetryWithConsumablesButton.IsInteractable = true;
