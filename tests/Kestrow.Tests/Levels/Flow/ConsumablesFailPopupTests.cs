@@ -46,10 +46,12 @@ public sealed class ConsumablesFailPopupTests : IDisposable
         Assert.True(popup.RetryWithConsumablesButton!.SceneObject.ActiveSelf);
         Assert.Equal("Out of moves!", popup.Title!.Text);
 
-        game.Tap(popup.RetryWithConsumablesButton);
+        game.Tap(popup.RetryWithConsumablesButton.button!);
         game.RunFrames(10);
 
         Assert.Equal(1, game.Game.SecondaryCurrencyBalance(ChallengeConsumablesHelper.ExtraMoves));
+        // The unit is spent at the level's place.
+        Assert.Contains(new KeyValuePair<string, object?>("location", "lvl_1"), Assert.Single(game.Events("currency_spend")).Parameters);
         Assert.Equal(5, game.Game.movesOnMainTrackRemainingMoves.Value);
         Assert.False(game.Game.isLevelFailed);
         Assert.Null(game.Popup<LevelFailWithConsumablesPopupView>());

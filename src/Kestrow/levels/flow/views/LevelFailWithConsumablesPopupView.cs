@@ -1,7 +1,7 @@
+using Kestrow.Features.Challenges.Views;
 using Kestrow.Levels.Flow.Model;
 using Kestrow.Levels.Service.Model;
 using Kestrow.Monetization.Ads.Contracts.Model;
-using Kestrow.Puzzle.MovesOnMainTrack.Views;
 using Kestrow.Services.Analytics;
 using Kestrow.Views.Ui;
 
@@ -22,7 +22,8 @@ public sealed class LevelFailWithConsumablesPopupView : CustomLevelFailPopupView
     /// <summary>The skip's bounce, from the end of the entrance.</summary>
     public UiScaleBounce? RetryScaleBounce;
 
-    public UiButton? RetryWithConsumablesButton;
+    /// <summary>Out of moves: one extra-moves unit goes on with the level.</summary>
+    public RetryWithConsumablesButtonView? RetryWithConsumablesButton;
 
     /// <summary>The feature the popup's adverts are requested for.</summary>
     public string AdFeatureName => "level";
@@ -40,6 +41,8 @@ public sealed class LevelFailWithConsumablesPopupView : CustomLevelFailPopupView
         RetryButton?.SceneObject.SetActive(granny);
         if (RetryButton?.Label is { } skip) skip.LocalizeTextKey = "LevelFail.Skip";
         RetryWithConsumablesButton?.SceneObject.SetActive(!granny);
+        if (!granny)
+            RetryWithConsumablesButton?.Setup("lvl_" + (LevelService.CurrentLevel + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), true, false);
         if (Title is not null) Title.LocalizeTextKey = granny ? "Challenge.FailPopup.Title.Accident" : "Challenge.FailPopup.Title.Moves";
         if (ContinueButton?.Label is { } continueLabel) continueLabel.LocalizeTextKey = "Challenge.FailPopup.Retry";
     }
@@ -48,14 +51,22 @@ public sealed class LevelFailWithConsumablesPopupView : CustomLevelFailPopupView
     {
         base.AddListeners();
         RetryButton?.AddClickListener(Retry);
-        RetryWithConsumablesButton?.AddClickListener(UseMoves);
+        if (RetryWithConsumablesButton is { } consumables)
+        {
+            consumables.OnLevelReset -= CloseAtOnce;
+            consumables.OnLevelReset += CloseAtOnce;
+        }
     }
 
     public override void RemoveListeners()
     {
         base.RemoveListeners();
         RetryButton?.RemoveAllClickListeners();
-        RetryWithConsumablesButton?.RemoveAllClickListeners();
+        if (RetryWithConsumablesButton is { } consumables)
+        {
+            consumables.UnsubscribeButton();
+            consumables.OnLevelReset -= CloseAtOnce;
+        }
     }
 
     protected override void RememberPositions()
@@ -68,7 +79,7 @@ public sealed class LevelFailWithConsumablesPopupView : CustomLevelFailPopupView
     {
         base.PrepareEntrance();
         HideVideoButton(RetryButton, RetryGroup);
-        if (RetryWithConsumablesButton is not null) RetryWithConsumablesButton.IsInteractable = false;
+        RetryWithConsumablesButton?.UnsubscribeButton();
     }
 
     protected override void PlayButtons(Platform.Tweens.Sequence sequence)
@@ -77,10 +88,8 @@ public sealed class LevelFailWithConsumablesPopupView : CustomLevelFailPopupView
         BringInVideoButton(RetryButton, RetryGroup);
         // The skip starts to bounce once the whole entrance has played.
         sequence.InsertCallback(ContinueInSeconds + StagedEntrance.StepDuration, () => RetryScaleBounce?.Play());
-        sequence.InsertCallback(2f, () =>
-        {
-            if (RetryWithConsumablesButton is not null) RetryWithConsumablesButton.IsInteractable = true;
-        });
+        // Its taps count once its fade-in has shown it.
+        sequence.InsertCallback(2f, () => RetryWithConsumablesButton?.SubscribeButton());
     }
 
     private Platform.UI.CanvasGroup? RetryGroup => RetryButton?.SceneObject.GetComponent<Platform.UI.CanvasGroup>();
@@ -106,17 +115,5 @@ public sealed class LevelFailWithConsumablesPopupView : CustomLevelFailPopupView
     {
         if (_contexts is not { } contexts) return;
         LevelFlow.RewardedVideo(new AdCallParameters(AdFeatureName, "normal_level_fail_skip"), () => SkipLevel(contexts), null);
-    }
-
-    /// <summary>One extra-moves unit: the moves are added, struck cars go back and the grannies walk again.</summary>
-    private void UseMoves(UiButtonBase button)
-    {
-        if (_contexts is not { } contexts) return;
-        var location = "lvl_" + (LevelService.CurrentLevel + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (!ChallengeConsumablesHelper.Use(contexts, ChallengeConsumablesHelper.ExtraMoves, location + "_retry_move")) return;
-        contexts.game.isLevelComplete = false;
-        contexts.game.isLevelFailed = false;
-        LevelRevive.ResetLot(contexts);
-        CloseAtOnce();
     }
 }

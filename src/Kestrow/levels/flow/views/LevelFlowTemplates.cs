@@ -226,8 +226,11 @@ public static class LevelFlowTemplates
         view.SkipButton = null;
         view.SkipGroup = null;
         var panel = retry.Transform.Parent!;
-        view.RetryWithConsumablesButton = UiKit.PopupButton(panel, "RetryWithConsumablesButton", 300, FailButtonSize, UiButtonStyle.Accent1,
+        var consumables = UiKit.PopupButton(panel, "RetryWithConsumablesButton", 300, FailButtonSize, UiButtonStyle.Accent1,
             "Challenge.FailPopup.ReviveMoves", GameIcons.Plus);
+        var consumablesView = consumables.SceneObject.AddComponent<global::Kestrow.Features.Challenges.Views.RetryWithConsumablesButtonView>();
+        (consumablesView.button, consumablesView.textLabel) = (consumables, consumables.Label);
+        view.RetryWithConsumablesButton = consumablesView;
         return root;
     }
 
