@@ -42,14 +42,16 @@ public sealed class ConsumablesFailPopupTests : IDisposable
     {
         using var game = GameHarness.Start(assetsRoot: _assets.Root);
         var popup = RunOutOfMoves(game);
-        Assert.False(popup.SkipButton!.SceneObject.ActiveSelf);
+        Assert.False(popup.RetryButton!.SceneObject.ActiveSelf);
         Assert.True(popup.RetryWithConsumablesButton!.SceneObject.ActiveSelf);
         Assert.Equal("Out of moves!", popup.Title!.Text);
 
-        game.Tap(popup.RetryWithConsumablesButton);
+        game.Tap(popup.RetryWithConsumablesButton.button!);
         game.RunFrames(10);
 
         Assert.Equal(1, game.Game.SecondaryCurrencyBalance(ChallengeConsumablesHelper.ExtraMoves));
+        // The unit is spent at the level's place.
+        Assert.Contains(new KeyValuePair<string, object?>("location", "lvl_1"), Assert.Single(game.Events("currency_spend")).Parameters);
         Assert.Equal(5, game.Game.movesOnMainTrackRemainingMoves.Value);
         Assert.False(game.Game.isLevelFailed);
         Assert.Null(game.Popup<LevelFailWithConsumablesPopupView>());
@@ -82,9 +84,12 @@ public sealed class ConsumablesFailPopupTests : IDisposable
         game.RunUntil(() => (popup = game.Popup<LevelFailWithConsumablesPopupView>()) is not null, 300, "the consumables fail popup");
         Assert.False(popup!.RetryWithConsumablesButton!.SceneObject.ActiveSelf);
         Assert.Equal("Watch out for grannies!", popup.Title!.Text);
-        game.RunUntil(() => popup.SkipButton!.RespondsToInteraction, 300, "skip usable");
+        game.RunUntil(() => popup.RetryButton!.RespondsToInteraction, 300, "skip usable");
+        Assert.False(popup.RetryScaleBounce!.Active);
+        game.RunUntil(() => popup.RetryScaleBounce!.Active, 300, "the skip's bounce at the end of the entrance");
+        Assert.True(popup.ContinueButton!.RespondsToInteraction);
 
-        game.Tap(popup.SkipButton!);
+        game.Tap(popup.RetryButton!);
         game.RunUntil(() => game.Game.completedLevels.Value == completed + 1, 300, "the next level");
 
         Assert.Equal(["rewarded level normal_level_fail_skip"], ads.Requests);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestrow.Levels.Flow.Views;
 using Kestrow.Monetization.Ads.Debug.Model;
+using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
 using Kestrow.Views.Scratch;
 using Platform.UI;
@@ -55,6 +56,8 @@ public sealed class ScratchSkinRevealTests
         Assert.True(bar.IsScratchVariant);
         Assert.True(card.SceneObject.ActiveInHierarchy);
         Assert.Equal(0f, bar.SkinNameText!.Color.A);
+        // Under the card the description line and the name draw together.
+        Assert.Equal(SkinProgressDailyView.ScratchTitleSpacing, bar.TitleLayoutGroup!.Spacing);
         // The demonstration strokes play while nobody touches the card; the buttons wait for the scratch.
         game.RunUntil(() => card.TutorialHand!.SceneObject.ActiveSelf, 120, "the demonstration hand");
         Assert.False(bar.GetSkinButton!.IsInteractable);
@@ -70,6 +73,7 @@ public sealed class ScratchSkinRevealTests
         game.RunUntil(() => bar.GetSkinButton!.IsInteractable && !card.SceneObject.ActiveSelf, 120, "the card gone and the choice open");
         Assert.True(card.Mask.Progress >= card.AutoComplete);
         Assert.Equal(1f, bar.SkinNameText!.Color.A, 3);
+        game.RunUntil(() => bar.TitleLayoutGroup!.Spacing == 0, 120, "the title column apart");
         Assert.Single(game.Events("tutorial_complete_scratch_card"));
 
         // The choice then goes on as without the card.
@@ -87,6 +91,11 @@ public sealed class ScratchSkinRevealTests
         Assert.False(bar.IsScratchVariant);
         Assert.False(bar.ScratchCard!.SceneObject.ActiveSelf);
         Assert.Equal(1f, bar.SkinNameText!.Color.A);
+        Assert.Equal(0f, bar.TitleLayoutGroup!.Spacing);
+        // What the bar earns, by the skin's type, above the name and under the large preview.
+        var description = game.Contexts.app.Texts().LevelCompleteRewardDescription(bar.CurrentSkin!.Type);
+        Assert.Equal(description, bar.SkinDescriptionTitleText!.Text);
+        Assert.Equal(description, bar.SkinDescriptionText!.Text);
         Assert.True(bar.GetSkinButton!.IsInteractable);
     }
 }

@@ -98,6 +98,17 @@ public sealed class StagedEntrance
         FadeIn(at, button.SceneObject.GetComponent<CanvasGroup>());
     }
 
+    /// <summary>A sequence of its own that fades a button in and moves it back to its remembered place, both at once.</summary>
+    public Sequence BringBack(UiButton? button)
+    {
+        var sequence = UiTweens.Sequence();
+        if (button is null) return sequence;
+        if (button.Label?.Label is { } label) sequence.Insert(0, label.DOFade(1, StepDuration));
+        if (button.SceneObject.GetComponent<CanvasGroup>() is { } group) sequence.Insert(0, group.DOFade(1, StepDuration));
+        if (_positions.TryGetValue(button.SceneObject, out var position)) sequence.Insert(0, button.SceneObject.RectTransform().DOAnchorPos(position, StepDuration));
+        return sequence;
+    }
+
     /// <summary>A button transparent as a whole, label and body, until <see cref="FadeIn(float, UiButton?)"/> brings it in.</summary>
     public static void Hide(UiButton? button)
     {

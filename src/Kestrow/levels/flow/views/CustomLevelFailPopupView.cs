@@ -46,21 +46,34 @@ public class CustomLevelFailPopupView : LevelFailPopupView
     protected override void PrepareEntrance()
     {
         base.PrepareEntrance();
-        if (SkipGroup is not null) SkipGroup.Alpha = 0;
-        Entrance.Lower(SkipButton);
-        if (SkipButton is not null) SkipButton.IsInteractable = false;
+        HideVideoButton(SkipButton, SkipGroup);
         ShopSlot?.Prepare(Entrance);
     }
 
     protected override void PlayButtons(Platform.Tweens.Sequence sequence)
     {
-        Entrance.FadeIn(1.5f, SkipGroup, () =>
-        {
-            if (SkipButton is not null) SkipButton.IsInteractable = true;
-        });
-        Entrance.MoveBack(1.5f, SkipButton);
+        BringInVideoButton(SkipButton, SkipGroup);
         PlayContinue(sequence);
         ShopSlot?.Play(Entrance);
+    }
+
+    /// <summary>A video button before the entrance: transparent, lowered and unusable.</summary>
+    protected void HideVideoButton(UiButton? button, Platform.UI.CanvasGroup? group)
+    {
+        if (group is not null) group.Alpha = 0;
+        Entrance.Lower(button);
+        if (button is not null) button.IsInteractable = false;
+    }
+
+    /// <summary>A video button comes in at 1.5 s and takes presses once its fade ends.</summary>
+    protected void BringInVideoButton(UiButton? button, Platform.UI.CanvasGroup? group, Action? onUsable = null)
+    {
+        Entrance.FadeIn(1.5f, group, () =>
+        {
+            if (button is not null) button.IsInteractable = true;
+            onUsable?.Invoke();
+        });
+        Entrance.MoveBack(1.5f, button);
     }
 
     /// <summary>When the continue comes in: at 3.4 s, usable at 3.9 s.</summary>

@@ -240,10 +240,21 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase, IFrameUpdatab
         {
             // The streak (in since its panel came in) moves on; the continue button follows unless a chest of it is due.
             sequence.Append(streak.AdvanceStreakProgress());
-            if (!ChestStreakService.IsRewardAvailable(_contexts!)) RevealContinue(sequence, Math.Max(ContinueAt, sequence.Duration), interactableAfterMove: true);
+            if (!ChestStreakService.IsRewardAvailable(_contexts!)) sequence.Insert(Math.Max(ContinueAt, sequence.Duration), ShowContinueButton());
             return;
         }
-        RevealContinue(sequence, ContinueAt, interactableAfterMove: true);
+        sequence.Insert(ContinueAt, ShowContinueButton());
+    }
+
+    /// <summary>The continue button comes in: its label fades in as it moves back to its place, and then it takes presses.</summary>
+    public Sequence ShowContinueButton()
+    {
+        var sequence = Entrance.BringBack(ContinueButton);
+        sequence.AppendCallback(() =>
+        {
+            if (ContinueButton is not null) ContinueButton.IsInteractable = true;
+        });
+        return sequence;
     }
 
     /// <summary>

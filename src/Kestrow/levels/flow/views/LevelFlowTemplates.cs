@@ -130,7 +130,13 @@ public static class LevelFlowTemplates
         view.ImageGroup = image.Transform;
         UiKit.Image(image.Transform, "IconDisc", centre, new Vector2(200, 200), Vector2.Zero, UiPalette.Card, 100);
         view.Icon = UiKit.Image(image.Transform, "Icon", centre, new Vector2(150, 150), Vector2.Zero, Color.White, icon: GameIcons.Car);
-        view.SkinNameText = UiKit.Label(skin.Transform, "SkinName", centre, new Vector2(440, 60), new Vector2(110, 85), UiLabelStyle.PopupCopy, null, "");
+        // What the bar earns above the skin's name; under the scratch card the two draw together, apart once it is rubbed away.
+        var titles = UiKit.Node(skin.Transform, "TitleLayoutGroup", centre, new Vector2(440, 104), new Vector2(110, 88));
+        var titleColumn = titles.AddComponent<VerticalLayoutGroup>();
+        titleColumn.ChildAlignment = new Vector2(0.5f, 0.5f);
+        view.TitleLayoutGroup = titleColumn;
+        view.SkinDescriptionTitleText = UiKit.Label(titles.Transform, "SkinDescriptionTitle", centre, new Vector2(440, 44), Vector2.Zero, UiLabelStyle.PopupCopy, null, "");
+        view.SkinNameText = UiKit.Label(titles.Transform, "SkinName", centre, new Vector2(440, 60), Vector2.Zero, UiLabelStyle.PopupCopy, null, "");
 
         var bar = UiKit.Node(skin.Transform, "Bar", centre, new Vector2(460, 150), new Vector2(110, -30));
         view.HideOnCompleteGroup = [bar.AddComponent<CanvasGroup>()];
@@ -160,6 +166,7 @@ public static class LevelFlowTemplates
         var preview = UiKit.Node(header, "PreviewParent", new Vector2(0.5f, 0.5f), new Vector2(260, 260), holder?.SceneObject.RectTransform().AnchoredPosition ?? Vector2.Zero);
         UiKit.Image(preview.Transform, "PreviewDisc", new Vector2(0.5f, 0.5f), new Vector2(260, 260), Vector2.Zero, UiPalette.Card, 130);
         bar.SkinPreview = UiKit.Image(preview.Transform, "SkinPreview", new Vector2(0.5f, 0.5f), new Vector2(200, 200), Vector2.Zero, Color.White, icon: GameIcons.Car);
+        bar.SkinDescriptionText = UiKit.Label(preview.Transform, "SkinDescription", new Vector2(0.5f, 0.5f), new Vector2(440, 50), new Vector2(0, -160), UiLabelStyle.PopupCopy, null, "");
         preview.Transform.LocalScale = Vector3.Zero;
         bar.PreviewParent = preview.Transform;
         bar.Emoji = holder?.SceneObject.GetOrAddComponent<CanvasGroup>();
@@ -211,9 +218,19 @@ public static class LevelFlowTemplates
     {
         var root = CreateFailPopup<LevelFailWithConsumablesPopupView>(LevelFailWithConsumablesPopupView.TemplateName);
         var view = root.GetComponent<LevelFailWithConsumablesPopupView>()!;
-        var panel = view.SkipButton!.Transform.Parent!;
-        view.RetryWithConsumablesButton = UiKit.PopupButton(panel, "RetryWithConsumablesButton", 300, FailButtonSize, UiButtonStyle.Accent1,
+        // The video button reads as a skip and is this popup's retry: it bounces once it takes presses.
+        var retry = view.SkipButton!;
+        retry.SceneObject.Name = "RetryButton";
+        view.RetryButton = retry;
+        view.RetryScaleBounce = retry.SceneObject.AddComponent<UiScaleBounce>();
+        view.SkipButton = null;
+        view.SkipGroup = null;
+        var panel = retry.Transform.Parent!;
+        var consumables = UiKit.PopupButton(panel, "RetryWithConsumablesButton", 300, FailButtonSize, UiButtonStyle.Accent1,
             "Challenge.FailPopup.ReviveMoves", GameIcons.Plus);
+        var consumablesView = consumables.SceneObject.AddComponent<global::Kestrow.Features.Challenges.Views.RetryWithConsumablesButtonView>();
+        (consumablesView.button, consumablesView.textLabel) = (consumables, consumables.Label);
+        view.RetryWithConsumablesButton = consumablesView;
         return root;
     }
 

@@ -43,6 +43,18 @@ public sealed class SkinProgressDailyView : SceneComponent
     public CanvasGroup? TitleText;
     public UiLabel? ProgressText;
     public UiLabel? SkinNameText;
+
+    /// <summary>What the full bar earns, by the skin's type: under the large preview while the choice is up.</summary>
+    public UiLabel? SkinDescriptionText;
+
+    /// <summary>The same line above the skin's name.</summary>
+    public UiLabel? SkinDescriptionTitleText;
+
+    /// <summary>The column of the description line and the name: drawn together under the scratch card until it is rubbed away.</summary>
+    public LayoutGroup? TitleLayoutGroup;
+
+    /// <summary>The title column's spacing while the scratch card covers the name.</summary>
+    public const float ScratchTitleSpacing = -110;
     public CanvasGroup? ShowOnComplete;
     public UiButton? GetSkinButton;
     public UiButtonBase? LoseSkinButton;
@@ -107,7 +119,12 @@ public sealed class SkinProgressDailyView : SceneComponent
             Icon.Sprite = new Sprite(skin.Id) { Icon = SkinSwatch.IconOf(skin) };
             Icon.Color = contexts.config.hasSkinConfig ? contexts.config.skin.SkinProgressLockedIcon : SkinSwatch.ColorOf(skin);
         }
-        if (SkinNameText is not null) SkinNameText.Text = contexts.app.Texts().SkinProgressSkinTitle(contexts.app.Texts()[skin.LocalizedName]);
+        var texts = contexts.app.Texts();
+        var description = texts.LevelCompleteRewardDescription(skin.Type);
+        if (SkinDescriptionText is not null) SkinDescriptionText.Text = description;
+        if (SkinDescriptionTitleText is not null) SkinDescriptionTitleText.Text = description;
+        if (SkinNameText is not null) SkinNameText.Text = texts.SkinProgressSkinTitle(texts[skin.LocalizedName]);
+        if (TitleLayoutGroup is not null) TitleLayoutGroup.Spacing = _scratch ? ScratchTitleSpacing : 0;
         if (ProgressText is not null) ProgressText.Transform.LocalScale = System.Numerics.Vector3.One;
         if (Icon is not null) Icon.Transform.LocalScale = System.Numerics.Vector3.One;
         if (ImageGroup is not null) ImageGroup.LocalScale = System.Numerics.Vector3.One;
@@ -314,6 +331,8 @@ public sealed class SkinProgressDailyView : SceneComponent
         if (ScratchCard is not { } card || progress < card.AutoComplete) return;
         card.OnProgress -= OnScratchProgress;
         if (ScratchDescriptionText is not null) ScratchDescriptionText.SceneObject.SetActive(false);
+        if (TitleLayoutGroup is { } titles)
+            UiTweens.Manager.Virtual(ScratchTitleSpacing, 0f, 1f, v => titles.Spacing = v).SetTarget(this);
         if (SkinNameText is { } name) UiTweens.Sequence().AppendInterval(0.25f).Append(UiTweens.Manager.To(() => name.Color.A, v => name.Color = name.Color with { A = v }, 1f, 0.2f)).SetTarget(this);
         var rect = card.SceneObject.RectTransform();
         UiTweens.Sequence()
