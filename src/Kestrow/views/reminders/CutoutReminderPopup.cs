@@ -210,20 +210,13 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
     {
         var root = view.SceneObject;
         var bubble = UiKit.Node(root.Transform, "InfoPopup", new Vector2(0.5f, 0.5f), new Vector2(620, 230));
-        var group = bubble.AddComponent<CanvasGroup>();
-        group.BlocksRaycasts = false;
         var text = UiKit.Node(bubble.Transform, "Bubble", new Vector2(0.5f, 0.5f), new Vector2(620, 230));
-        var textGroup = text.AddComponent<CanvasGroup>();
-        textGroup.BlocksRaycasts = false;
         UiKit.Image(text.Transform, "Background", new Vector2(0.5f, 0.5f), new Vector2(620, 230), Vector2.Zero, UiPalette.Card, 40);
         UiKit.FixedLabel(text.Transform, "Title", new Vector2(0.5f, 1), new Vector2(560, 70), new Vector2(0, -30), titleKey, null, Label.BoldFont, 46, UiPalette.Ink);
         UiKit.FixedLabel(text.Transform, "Description", new Vector2(0.5f, 0), new Vector2(560, 100), new Vector2(0, 30), descriptionKey, null, Label.DefaultFont, 34, UiPalette.Muted);
         // The finger taps towards the button, off the bubble's corner that faces it.
         var finger = UiKit.Image(bubble.Transform, "Finger", new Vector2(0, 1), new Vector2(72, 72), new Vector2(-44, 44), Color.White, icon: GameIcons.ArrowUp);
-        view.InfoPopupView = bubble.AddComponent(new InfoPopupView
-        {
-            CanvasGroup = group, BubbleCanvasGroup = textGroup, FingerImage = finger.Image, SpriteUp = GameIcons.ArrowUp, SpriteDown = GameIcons.ArrowUp,
-        });
+        view.InfoPopupView = InfoPopupView.Create(bubble, text, finger, GameIcons.ArrowUp);
         root.GetComponent<UiPopup>()!.BackButton = UiKit.NoBackButton(root.Transform);
         return bubble.RectTransform();
     }

@@ -116,4 +116,20 @@ public sealed class InfoPopupView : SceneComponent
     }
 
     protected override void OnDestroyed() => InterruptTweens();
+
+    /// <summary>
+    /// The widget on <paramref name="bubble"/>, fading it whole and <paramref name="text"/> (its card and words) in
+    /// turn, <paramref name="finger"/> showing <paramref name="fingerIcon"/>; neither group takes touches.
+    /// </summary>
+    public static InfoPopupView Create(SceneObject bubble, SceneObject text, UiImage finger, string fingerIcon)
+    {
+        var group = bubble.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        var textGroup = text.AddComponent<CanvasGroup>();
+        textGroup.BlocksRaycasts = false;
+        return bubble.AddComponent(new InfoPopupView
+        {
+            CanvasGroup = group, BubbleCanvasGroup = textGroup, FingerImage = finger.Image, SpriteUp = fingerIcon, SpriteDown = fingerIcon,
+        });
+    }
 }

@@ -43,7 +43,7 @@ public sealed class DailyRaceButton : SceneComponent, IFrameUpdatable, IAnyLevel
     {
         Wire();
         var contexts = Contexts.sharedInstance;
-        var rank = HasRank(contexts) ? contexts.game.GetGroup(GameMatcher.DailyRaceSelf).GetSingleEntity()!.dailyRaceRank.Value : -1;
+        var rank = ShownRank(contexts);
         BadgeLabel?.SceneObject.SetActive(rank >= 0);
         BadgeImage?.SceneObject.SetActive(rank >= 0);
         if (rank < 0) return;
@@ -74,16 +74,16 @@ public sealed class DailyRaceButton : SceneComponent, IFrameUpdatable, IAnyLevel
         }
         // A race started, declined or collected from the button's own popup shows or clears the player's place at once,
         // not at the next enable.
-        if (shown && BadgeLabel is { } badge && badge.SceneObject.ActiveSelf != HasRank(contexts)) OnActivated();
+        if (shown && BadgeLabel is { } badge && badge.SceneObject.ActiveSelf != ShownRank(contexts) >= 0) OnActivated();
     }
 
     /// <summary>
-    /// The player holds a place to show: the racers keep a rank between races, so one counts only while a race runs or
-    /// waits for its reward (a declined or collected race showed its "1" on the trophy).
+    /// The player's 0-based place to show, −1 for none: the racers keep a rank between races, so one counts only while a
+    /// race runs or waits for its reward (a declined or collected race showed its "1" on the trophy).
     /// </summary>
-    private static bool HasRank(Contexts contexts) =>
+    private static int ShownRank(Contexts contexts) =>
         global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Status(contexts) is DailyRaceStatus.Activated or DailyRaceStatus.RewardReady
-        && contexts.game.GetGroup(GameMatcher.DailyRaceSelf).GetSingleEntity() is { hasDailyRaceRank: true };
+        && contexts.game.dailyRaceSelfEntity is { hasDailyRaceRank: true } self ? self.dailyRaceRank.Value : -1;
 
     public void OnAnyLevelComplete(GameEntity entity)
     {

@@ -307,20 +307,13 @@ public static class DailyQuestTemplates
         // Over a level the two stand beside the cars, on none of them.
         view.Button = PrimaryAction.Mark(OverLot.Beside(button));
         var bubble = UiKit.Node(root.Transform, "Bubble", new Vector2(1, 1), new Vector2(560, 200), DailyMenuButtons.QuestsButtonPosition + DailyQuestsReminderPopup.BubbleOffset);
-        var group = bubble.AddComponent<CanvasGroup>();
         var text = UiKit.Node(bubble.Transform, "Text", Center, new Vector2(560, 200));
-        var textGroup = text.AddComponent<CanvasGroup>();
         UiKit.Image(text.Transform, "Back", Center, new Vector2(560, 200), Vector2.Zero, Color.White, 40);
         UiKit.FixedLabel(text.Transform, "Title", Top, new Vector2(520, 60), new Vector2(0, -20), Localization.KeyDailyQuestsReminderInfoTitle, null, BoldFont, 38, UiPalette.Ink);
         UiKit.FixedLabel(text.Transform, "Description", Bottom, new Vector2(520, 100), new Vector2(0, 20), Localization.KeyDailyQuestsReminderInfoDescription, null, DefaultFont, 30, UiPalette.Ink);
         // The finger taps towards the tasks button from under the bubble's corner that faces it.
         var finger = UiKit.Image(bubble.Transform, "Finger", new Vector2(1, 0), new Vector2(72, 72), new Vector2(-44, -44), Color.White, icon: GameIcons.ArrowRight);
-        // The finger points at the button and takes none of its presses.
-        finger.Image.RaycastTarget = false;
-        view.InfoPopupView = OverLot.Beside(bubble.AddComponent(new InfoPopupView
-        {
-            CanvasGroup = group, BubbleCanvasGroup = textGroup, FingerImage = finger.Image, SpriteUp = GameIcons.ArrowRight, SpriteDown = GameIcons.ArrowRight,
-        }));
+        view.InfoPopupView = OverLot.Beside(InfoPopupView.Create(bubble, text, finger, GameIcons.ArrowRight));
         return root;
     }
 }
