@@ -506,13 +506,23 @@ public sealed class JourneyGame : IDisposable
         return true;
     }
 
+    /// <summary>The path of the object a press on the middle of <paramref name="way"/> lands on.</summary>
+    private string WhatTakesThePress(UiButtonBase way)
+    {
+        var ui = UiModule.For(Game.Host);
+        var t = ui.EventSystem.Raycast(way.SceneObject.RectTransform().ScreenRect.Center)?.Target.Transform;
+        var path = "";
+        for (; t is not null; t = t.Parent) path = path.Length == 0 ? t.SceneObject.Name : t.SceneObject.Name + "/" + path;
+        return path.Length == 0 ? "nothing" : path;
+    }
+
     /// <summary>Presses the way in and lets what it opens show.</summary>
     public void Enter(UiButtonBase way, string? step = null)
     {
         // A button whose view takes the press itself has no listener of its own, so a short wait only; a screen
         // still sliding away may lie over it a moment, as the player sees.
         for (var frame = 0; frame < 60 && !(way.RespondsToInteraction && Game.IsUnderPointer(way)); frame++) Game.RunFrames(1);
-        Assert.True(Game.IsUnderPointer(way), $"{Way}: something lies over {way.SceneObject.Name}, a press does not reach it (after: {Trail})");
+        Assert.True(Game.IsUnderPointer(way), $"{Way}: something lies over {way.SceneObject.Name}, a press does not reach it but {WhatTakesThePress(way)} (after: {Trail})");
         Game.RunFrames(2);
         Press(way);
         SettleAfterPress();

@@ -78,14 +78,22 @@ public class TrafficPuzzleReminderTests
     /// Over the main menu the reminder lights the menu's own mode button: its lit copy and its hole lie on it, at its
     /// size (they sat 50 px below it, and a smaller copy left the real button's edge to a press beside it).
     /// </summary>
-    [Fact]
-    public void Over_the_main_menu_the_lit_button_lies_on_the_menus_mode_button()
+    /// <summary>A game at the mode's unlock level with the reminder's own opening spent, its level in play.</summary>
+    private static GameHarness BootPastTheUnlockLevel()
     {
-        using var game = GameHarness.BootWithout([FeatureSwitches.DailyRace, FeatureSwitches.DailyBonus, FeatureSwitches.GoldenCar, FeatureSwitches.GumballMachine]);
+        var game = GameHarness.BootWithout([FeatureSwitches.DailyRace, FeatureSwitches.DailyBonus, FeatureSwitches.GoldenCar, FeatureSwitches.GumballMachine]);
         var contexts = game.Contexts;
         contexts.gameState.isTrafficPuzzleReminded = true;
         contexts.game.ReplaceCompletedLevels(contexts.config.trafficPuzzleGeneral.UnlockLevel);
         game.RunUntilPastDailyPopups(game.LevelInPlay, 1200, "the level in play");
+        return game;
+    }
+
+    [Fact]
+    public void Over_the_main_menu_the_lit_button_lies_on_the_menus_mode_button()
+    {
+        using var game = BootPastTheUnlockLevel();
+        var contexts = game.Contexts;
         game.RunFrames(30);
         game.DismissDailyPopups();
         game.RunFrames(30);
@@ -113,5 +121,27 @@ public class TrafficPuzzleReminderTests
         game.Tap(reminder.Button);
         game.RunUntil(() => TrafficPuzzleGameService.Instance!.IsRunning && game.Popup<TrafficPuzzleReminderPopup>() is null, 600, "the mode entered");
         Assert.False(bar.SteppedAside, "the menu bar stayed aside after the reminder");
+    }
+
+    /// <summary>
+    /// A screen opened after the reminder lies under it (popups draw over screens) and hides the button it lights:
+    /// the reminder goes, and the screen's first tap is the screen's.
+    /// </summary>
+    [Fact]
+    public void A_tab_screen_opened_over_the_reminders_place_closes_the_reminder()
+    {
+        using var game = BootPastTheUnlockLevel();
+        var contexts = game.Contexts;
+        game.DismissDailyPopups();
+        game.RunFrames(30);
+        MainMenuViewNew.Open(contexts);
+        contexts.game.CreateGamePopup(TrafficPuzzleReminderPopup.TemplateName, true).isGameUiIgnorePopupBackground = true;
+        game.RunUntil(() => game.Popup<TrafficPuzzleReminderPopup>() is { IsVisible: true }, 300, "the reminder shown");
+        game.RunFrames(10);
+        Assert.NotNull(game.Popup<TrafficPuzzleReminderPopup>());
+
+        IdleViews.Find<MenuBarView>()!.OnTabPressed(MenuBarTab.Events);
+        game.RunUntil(() => game.Popup<TrafficPuzzleReminderPopup>() is null, 120, "the reminder gone under the hub");
+        Assert.NotNull(game.Popup<global::Kestrow.Features.EventHub.Views.EventPopupView>());
     }
 }

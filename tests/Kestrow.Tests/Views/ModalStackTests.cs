@@ -150,6 +150,25 @@ public sealed class ModalStackTests : IDisposable
     }
 
     [Fact]
+    public void A_canvas_draws_screens_under_popups_and_popups_under_modal_popups_whatever_the_opening_order()
+    {
+        var canvas = new Platform.Scene.SceneObject("Canvas").AddComponent<global::Kestrow.Views.Canvases.CanvasLayerView>();
+        var hud = new Platform.Scene.SceneObject("Hud");
+        hud.Transform.SetParent(canvas.SceneObject.Transform);
+        var modalPopup = _world.Game.CreateModalCanvasView("Popup", canvas, ModalCategory.ModalPopup, false);
+        _world.Frame();
+        var popup = _world.Game.CreateModalCanvasView("Popup", canvas, ModalCategory.Popup, false);
+        _world.Frame();
+        var screen = _world.Game.CreateModalCanvasView("Screen", canvas, ModalCategory.Screen, false);
+        _world.Frame();
+        var laterPopup = _world.Game.CreateModalCanvasView("Popup", canvas, ModalCategory.Popup, false);
+        _world.Frame();
+
+        var order = canvas.SceneObject.Transform.Children.Select(child => child.SceneObject).ToList();
+        Assert.Equal([hud, ViewOf(screen).gameObject, ViewOf(popup).gameObject, ViewOf(laterPopup).gameObject, ViewOf(modalPopup).gameObject], order);
+    }
+
+    [Fact]
     public void The_history_ends_with_the_latest_top_and_forgets_closed_modals()
     {
         var screen = Open("Screen", ModalCategory.Screen);

@@ -184,6 +184,10 @@ public static class MenuTemplates
             if (tab == MenuBarTab.Challenges) view.ChallengeButton.Add(ChallengeTemplates.TabBadge(slot));
             _ = label;
         }
+        var dim = UiKit.Image(bar.Transform, "PopupCover", new Vector2(0.5f, 0), new Vector2(1080, 240), Vector2.Zero, Color.Clear, 56);
+        dim.SceneObject.OverlapsSiblings("the dim of a popup open on the game canvas lies over the whole bar");
+        dim.SceneObject.SetActive(false);
+        root.AddComponent<MenuBarCover>().Dim = dim;
         return root;
     }
 

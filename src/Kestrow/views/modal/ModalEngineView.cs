@@ -12,6 +12,7 @@ public abstract class ModalEngineView : EngineView, ITopModalListener, ITopModal
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
+        if (entity.hasModalCategory) ModalLayers.Place(SceneObject, entity.modalCategory.Value);
         entity.AddTopModalListener(this);
         entity.AddTopModalRemovedListener(this);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestrow.Features.Idle.Views;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Listeners;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Core;
@@ -16,7 +17,7 @@ namespace Kestrow.Views.Reminders;
 /// real one each frame, at its size) does what the real one does; a tap anywhere else fades the highlight out, takes
 /// the lit copy away and lets taps through to the screen. The popup closes itself once the bubble has been shown.
 /// </summary>
-public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPointerClickHandler, IFrameUpdatable
+public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPointerClickHandler, IFrameUpdatable, IAnyModalStackListener
 {
     public const float OverlayAlpha = 0.5f;
     public const float BubbleSeconds = 5f;
@@ -32,6 +33,7 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
     public InfoPopupView? InfoPopupView;
 
     private bool _isVisible;
+    private AppEntity? _screenListener;
     private Sequence? _fadeSequence;
     private Sequence? _infoSequence;
 
@@ -59,6 +61,8 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
         base.Link(contexts, entity);
         entity.isGameUiIgnoreModal = true;
         entity.isGameUiIgnorePopupBackground = true;
+        _screenListener ??= ListenerContextExtension.CreateListenerEntity(contexts.app, this);
+        _screenListener.AddAnyModalStackListener(this);
         if (!ShowsWhenLinked) return;
         PrepareReminder();
         StartReminder();
@@ -166,8 +170,22 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
         bubble.AnchoredPosition = centre + bubbleOffset;
     }
 
+    /// <summary>
+    /// A screen opened after the reminder (a tab, a button of the menu) lies under it and hides the button it points
+    /// at: the reminder goes, rather than pointing at nothing and taking the player's first tap on that screen.
+    /// </summary>
+    public void OnAnyModalStack(AppEntity entity, ModalCategory category, List<GameEntity> value)
+    {
+        if (category == ModalCategory.Screen && value.Count > 0 && _linkedEntity is { } own && value[^1].creationIndex > own.creationIndex) Close();
+    }
+
     public override void Cleanup(bool isPooled)
     {
+        if (_screenListener is not null)
+        {
+            ListenerContextExtension.DestroyListenerEntity(_screenListener, this);
+            _screenListener = null;
+        }
         UiTweens.KillAndClear(ref _fadeSequence);
         UiTweens.KillAndClear(ref _infoSequence);
         _isVisible = false;
