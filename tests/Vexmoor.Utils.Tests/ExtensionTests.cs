@@ -27,6 +27,7 @@ public class ExtensionTests
         Assert.Empty(EnumerableExtensions.RangeStartEnd(5, 2));
         Assert.Equal([(1, 1), (2, 2)], new[] { 1, 2 }.Zip());
         Assert.Equal([(1, "a"), (2, "b")], new[] { 1, 2, 3 }.ZipPairs(new[] { "a", "b" }));
+        Assert.Equal([(1, "a"), (2, "b")], EnumerableExtensions.Zip(new[] { 1, 2, 3 }, new[] { "a", "b" }));
     }
 
     [Fact]

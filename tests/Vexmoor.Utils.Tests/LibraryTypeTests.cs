@@ -22,7 +22,7 @@ public class CoinAndNotificationTests
         Assert.Same(handle, handle.AllowComplete().AllowComplete());
         Assert.Equal(1, allowed);
         var pay = new PayCoinHandle(_ => Task.CompletedTask, () => allowed++, 5, 20);
-        Assert.Equal(15, pay.CoinsBeforePay);
+        Assert.Equal(25, pay.CoinsBeforePay);
         pay.AllowComplete();
         pay.AllowComplete();
         Assert.Equal(2, allowed);

@@ -29,6 +29,10 @@ public sealed class PersistenceTests : IDisposable
         Assert.Equal(new byte[] { 0xC3, 0xA9 }, File.ReadAllBytes(path));
         Assert.Equal("é", (await storage.Load("Inventory.json", CancellationToken.None)).UnsafeGet());
         Assert.False((await storage.Load("never-written.json", CancellationToken.None)).HasValue);
+
+        storage.ClearAllStoredData();
+        Assert.False(Directory.Exists(storage.GetStorageDirectory()));
+        Assert.Throws<DirectoryNotFoundException>(storage.ClearAllStoredData);
     }
 
     [Theory]

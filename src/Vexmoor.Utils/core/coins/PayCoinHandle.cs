@@ -10,7 +10,8 @@ public sealed class PayCoinHandle(Func<CancellationToken, Task> awaitComplete, A
 
     public int CoinsAfterPay { get; } = coinsAfterPay;
 
-    public int CoinsBeforePay => CoinsAfterPay - CoinsPaid;
+    /// <summary>What the player held before paying: the amount after the payment plus what was paid.</summary>
+    public int CoinsBeforePay => CoinsAfterPay + CoinsPaid;
 
     public Task AwaitComplete(CancellationToken cancellationToken) => awaitComplete(cancellationToken);
 

@@ -129,10 +129,15 @@ public static partial class EnumerableExtensions
         }
     }
 
-    // The two-sequence Zip is the platform's own (Enumerable.Zip gives the same pairs); a second one here would make
-    // every call ambiguous.
+    /// <summary>
+    /// Pairs of elements at equal positions while the shorter sequence lasts. Called as a plain static method: as an
+    /// extension it would make every <c>first.Zip(second)</c> ambiguous with the platform's own.
+    /// </summary>
+    public static IEnumerable<(TFirst, TSecond)> Zip<TFirst, TSecond>(IEnumerable<TFirst> first, IEnumerable<TSecond> second) =>
+        Enumerable.Zip(first, second);
+
     public static IEnumerable<(TFirst, TSecond)> ZipPairs<TFirst, TSecond>(this IEnumerable<TFirst> firstEnumerable,
-        IEnumerable<TSecond> secondEnumerable) => Enumerable.Zip(firstEnumerable, secondEnumerable);
+        IEnumerable<TSecond> secondEnumerable) => Zip(firstEnumerable, secondEnumerable);
 
     /// <summary>Each element paired with itself (the sequence is read once).</summary>
     public static IEnumerable<(T, T)> Zip<T>(this IEnumerable<T> sequence)

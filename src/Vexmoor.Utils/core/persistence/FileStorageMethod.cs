@@ -42,8 +42,11 @@ public sealed class FileStorageMethod(string persistentDataPath) : IStorageMetho
         return bytes.Map(b => Utf8.GetString(b));
     }
 
-    /// <summary>Deletes the storage folder with everything in it; nothing to do when nothing was saved.</summary>
-    public void ClearAllStoredData() => DirectoryExtensions.DeleteIfExists(_storageDirectory, recursive: true);
+    /// <summary>
+    /// Deletes the storage folder with everything in it; before anything was saved there is no folder, and the
+    /// platform's directory-not-found error reaches the caller.
+    /// </summary>
+    public void ClearAllStoredData() => Directory.Delete(_storageDirectory, recursive: true);
 
     public void ClearStoredData(string localPath) => File.Delete(GetFilePathFromLocalPath(localPath));
 }

@@ -1,4 +1,5 @@
 using Vexmoor.Utils.Di.Container;
+using Vexmoor.Utils.Extensions;
 
 namespace Vexmoor.Utils.Events.Extensions;
 
@@ -13,8 +14,5 @@ public static class AsyncEventDiExtensions
     public static IDiBindingActionBuilder<T> LinkAsyncEvent<T, TData>(this IDiBindingActionBuilder<T> actionBuilder,
         Func<IDiResolveContainer, IAsyncEvent<TData>> getEvent, Func<T, Func<CancellationToken, Task>> func) =>
         actionBuilder.LinkAsyncEvent(getEvent, instance =>
-        {
-            var run = func(instance);
-            return (_, token) => run(token);
-        });
+            new AsyncEventListener<TData>(func(instance).PrependParameterInvoke<TData, CancellationToken, Task>()));
 }
