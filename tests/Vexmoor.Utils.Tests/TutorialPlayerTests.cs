@@ -80,6 +80,28 @@ public sealed class TutorialPlayerTests : IDisposable
     }
 
     [Fact]
+    public void Playing_again_finishes_the_step_in_progress_instantly_and_starts_over_with_every_step_reset()
+    {
+        var log = new List<string>();
+        var first = new TapStep("a", log);
+        var player = new TutorialPlayer([first, new TapStep("b", log)]);
+        var run = player.Play();
+        player.SendEvent(new Tap());
+        for (var frame = 0; frame < 200 && log.Count < 3; frame++) _host.RunFrame();
+        Assert.True(first.Completed);
+
+        var again = player.Play();
+        for (var frame = 0; frame < 200 && log.Count < 5; frame++) _host.RunFrame();
+        Assert.True(run.IsCompletedSuccessfully);
+        Assert.Equal(["a start", "a finish", "b start", "b finish now", "a start"], log);
+        Assert.False(first.Completed);
+        Assert.Single(first.WhenFinishAnimated);
+        Assert.Same(first, player.CurrentStep);
+        RunUntil(player.Stop(instantly: true));
+        RunUntil(again);
+    }
+
+    [Fact]
     public void A_delayed_step_stopped_during_its_delay_neither_completes_nor_plays_its_steps()
     {
         var log = new List<string>();

@@ -109,11 +109,12 @@ public sealed class UiComponentTests : IDisposable
         Assert.False(effect.SceneObject.ActiveSelf);
         Assert.Equal(1, pool.CountInactive);
         Assert.Same(effect, pool.Get());
-        Assert.Throws<InvalidOperationException>(() =>
-        {
-            pool.Release(effect);
-            pool.Release(effect);
-        });
+        // Released by hand while it plays: its stop does not put it in the pool a second time.
+        pool.Release(effect);
+        Assert.Equal(1, pool.CountInactive);
+        Assert.Throws<InvalidOperationException>(() => pool.Release(effect));
+        Assert.Same(effect, pool.Get());
+        Assert.NotSame(effect, pool.Get());
 
         var silent = new SceneObject("No effect").AddComponent<ParticleSystemStoppedCallback>();
         var reports = 0;

@@ -399,6 +399,28 @@ public sealed class UiKitTests : IDisposable
     }
 
     [Fact]
+    public void A_local_axis_rotation_under_a_tilted_parent_keeps_the_other_local_angles_and_a_swap_waits_even_with_nothing_to_hide()
+    {
+        // Taking x and y from the world angles would tip the child by its parent's 30 degrees.
+        var parent = new SceneObject("tilted parent").Transform;
+        parent.LocalEulerAngles = new Vector3(30, 0, 0);
+        var child = new SceneObject("child").Transform;
+        child.SetParent(parent, false);
+        RunUntil(child.DOLocalRotateZ(new RotationFloatTweenConfiguration(40f, RotateMode.Fast, 0.1f)).WhenFinished());
+        var local = child.LocalEulerAngles;
+        Assert.Equal((0f, 0f, 40f), (MathF.Round(local.X), MathF.Round(local.Y), MathF.Round(local.Z)));
+
+        var shown = new SceneObject("shown");
+        shown.SetActive(false);
+        var swap = TweeningExtensions.DOContentSwapFading([], [shown], new NoValueTweenConfiguration(0.1f), 0.2f);
+        Assert.Equal(0.3f, swap.Duration, 3);
+        Frames(3);
+        Assert.False(shown.ActiveSelf);
+        RunUntil(swap.WhenFinished());
+        Assert.True(shown.ActiveSelf && shown.GetComponent<CanvasGroup>()!.Interactable);
+    }
+
+    [Fact]
     public void Fading_visibility_leaves_a_hidden_object_inactive_and_makes_a_shown_one_interactable_only_after_the_fade()
     {
         var view = new SceneObject("view");

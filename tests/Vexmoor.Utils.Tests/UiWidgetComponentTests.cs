@@ -91,6 +91,43 @@ public sealed class UiWidgetComponentTests : IDisposable
     }
 
     [Fact]
+    public void A_grid_resizer_fills_its_parent_width_with_its_columns_and_ignores_a_change_too_small_to_see()
+    {
+        var parent = Rect("grid parent");
+        parent.AnchorMin = parent.AnchorMax = new Vector2(0.5f, 0.5f);
+        parent.SizeDelta = new Vector2(330, 100);
+        var grid = Rect("grid", parent.Transform).SceneObject.AddComponent<GridLayoutGroup>();
+        grid.ConstraintCount = 3;
+        grid.Spacing = new Vector2(10, 10);
+        grid.Padding = new RectPadding(5, 5, 0, 0);
+        var resizer = grid.SceneObject.AddComponent<Vexmoor.Utils.Ui.Components.GridLayoutGroupColumnConstraintResizer>();
+        resizer.GridLayoutGroup = grid;
+        resizer.HeightFactor = 1.5f;
+        _ui.UpdateLayout();
+        resizer.Resize();
+        Assert.Equal(new Vector2(100, 150), grid.CellSize);
+
+        // A narrow parent, so that a growth the float can hold stays below the resizer's threshold.
+        (grid.Spacing, grid.Padding, parent.SizeDelta) = (Vector2.Zero, default, new Vector2(30, 100));
+        _ui.UpdateLayout();
+        resizer.Resize();
+        Assert.Equal(new Vector2(10, 15), grid.CellSize);
+        grid.CellSize = new Vector2(7, 7);
+        parent.SizeDelta = new Vector2(30.000002f, 100);
+        _ui.UpdateLayout();
+        resizer.Resize();
+        Assert.Equal(new Vector2(7, 7), grid.CellSize);
+
+        // No columns: 0 by 0, which a fresh resizer already holds, so the cells stay.
+        var empty = Rect("empty grid", parent.Transform).SceneObject.AddComponent<GridLayoutGroup>();
+        empty.ConstraintCount = 0;
+        var idle = empty.SceneObject.AddComponent<Vexmoor.Utils.Ui.Components.GridLayoutGroupColumnConstraintResizer>();
+        idle.GridLayoutGroup = empty;
+        idle.Resize();
+        Assert.Equal(new Vector2(100, 100), empty.CellSize);
+    }
+
+    [Fact]
     public void A_text_size_copy_follows_its_own_label_with_padding_and_the_width_cap_switches_auto_sizing()
     {
         var label = Rect("Text").SceneObject.AddComponent<Label>();

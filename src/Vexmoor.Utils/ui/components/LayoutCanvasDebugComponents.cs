@@ -13,9 +13,11 @@ namespace Vexmoor.Utils.Ui.Components
         private float _scaleFactor = 1f;
         private float _matchWidthOrHeight;
 
-        public CanvasScaleMode ScaleMode = CanvasScaleMode.MatchWidthOrHeight;
+        public CanvasScalerScaleMode ScaleMode = CanvasScalerScaleMode.ScaleWithScreenSize;
         public float ReferencePixelsPerUnit = 100;
         public Vector2 ReferenceResolution = new(800, 600);
+        public CanvasScaleMode ScreenMatchMode = CanvasScaleMode.MatchWidthOrHeight;
+        public CanvasPhysicalUnit PhysicalUnit = CanvasPhysicalUnit.Points;
         public float FallbackScreenDPI = 96;
         public float DefaultSpriteDPI = 96;
 
@@ -25,8 +27,9 @@ namespace Vexmoor.Utils.Ui.Components
     }
 
     /// <summary>
-    /// Copies a preset onto a canvas ("Apply"). The engine's canvas scales by its mode, reference size and match;
-    /// the preset's scale factor, pixels per unit, physical unit and DPI values have no canvas setting to go to.
+    /// Copies a preset onto a canvas ("Apply"). The engine's canvas always scales with the screen, by its reference
+    /// size and its screen match mode and match; the preset's scale mode, scale factor, pixels per unit, physical
+    /// unit and DPI values have no canvas setting to go to.
     /// </summary>
     public sealed class CanvasScalerConfigurationSetter : SceneComponent
     {
@@ -36,7 +39,7 @@ namespace Vexmoor.Utils.Ui.Components
         public void CopyValuesToCanvas()
         {
             if (CanvasScaler is null || CanvasScalerConfiguration is not { } configuration) return;
-            CanvasScaler.ScaleMode = configuration.ScaleMode;
+            CanvasScaler.ScaleMode = configuration.ScreenMatchMode;
             CanvasScaler.ReferenceResolution = configuration.ReferenceResolution;
             CanvasScaler.MatchWidthOrHeight = configuration.MatchWidthOrHeight;
         }

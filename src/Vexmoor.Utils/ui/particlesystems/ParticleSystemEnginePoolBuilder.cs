@@ -34,6 +34,8 @@ public sealed class ParticleSystemEnginePoolBuilder(ParticleSystem template, Tra
             },
             actionOnRelease: system =>
             {
+                // A release by hand stops a playing effect, whose stop report would release it a second time.
+                if (system.SceneObject.GetComponent<ParticleSystemStoppedCallback>() is { } callback) callback.OnStopped -= OnStopped;
                 system.SceneObject.SetActive(false);
                 system.Stop(withChildren: true);
             });

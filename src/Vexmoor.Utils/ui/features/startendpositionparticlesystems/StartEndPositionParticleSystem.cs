@@ -35,8 +35,8 @@ public sealed class StartEndPositionParticleSystem : SceneComponent
     private readonly HashSet<Sequence> _activeTweens = new();
     private ActionObjectPool<Transform>? _pool;
 
-    /// <summary>The source of the scatter; a repeatable one unless set.</summary>
-    public IRandomGenerator Random { get; set; } = new SeedRandomGenerator(0);
+    /// <summary>The source of the scatter: the engine's global random generator unless set.</summary>
+    public IRandomGenerator Random { get; set; } = EngineRandomGenerator.Instance;
 
     public event StartEndParticleSystemDelegate? OnObjectSpawned;
     public event StartEndParticleSystemDelegate? OnObjectStarted;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.UI;
 
 namespace Vexmoor.Utils.Layout.Manual;
 
@@ -13,9 +14,16 @@ public sealed class ManualHorizontalLayout : ManualLayout
     public override void Refresh()
     {
         var children = LaidOutChildren();
-        var sizes = children.ConvertAll(c => c.SceneObject.GetComponent<ManualHorizontalLayoutElement>()?.Size ?? 0f);
+        var positions = CalculateAnchoredPositions(children);
+        for (var i = 0; i < children.Count; i++) children[i].AnchoredPosition = positions[i];
+    }
+
+    /// <summary>Where each child goes, in child order, along x; a child without a layout element takes no width. Keeps the row's total size.</summary>
+    private Vector2[] CalculateAnchoredPositions(IReadOnlyList<RectTransform> children)
+    {
+        var sizes = children.Select(c => c.SceneObject.GetComponent<ManualHorizontalLayoutElement>()?.Size ?? 0f).ToList();
         var result = ManualLayoutWithItemSizeCalculator.Calculate(new(0, sizes, DistanceBetweenElements, Margins, Alignment.ToGenericLayoutAlignment()));
-        for (var i = 0; i < children.Count; i++) children[i].AnchoredPosition = new Vector2(result.Positions[i], 0);
         TotalSize = result.TotalSize;
+        return result.Positions.Select(x => new Vector2(x, 0)).ToArray();
     }
 }

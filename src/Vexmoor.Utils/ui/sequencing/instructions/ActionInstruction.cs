@@ -3,5 +3,7 @@ namespace Vexmoor.Utils.Sequencing.Instructions;
 /// <summary>Runs an action (none does nothing) and completes at once.</summary>
 public sealed class ActionInstruction(Action? action) : InstantInstruction
 {
-    protected override void OnInstantExecute() => action?.Invoke();
+    private readonly Action? _action = action;
+
+    protected override void OnInstantExecute() => _action?.Invoke();
 }

@@ -1,6 +1,7 @@
 using Platform.Logging;
 using Vexmoor.Utils.Tutorial.Events;
 using Vexmoor.Utils.Tutorial.Steps;
+using Vexmoor.Utils.UI;
 
 namespace Vexmoor.Utils.Tutorial.Player;
 
@@ -58,7 +59,7 @@ public sealed class TutorialPlayer(IReadOnlyList<ITutorialStep> tutorialSteps) :
         try
         {
             foreach (var step in _tutorialSteps)
-                if (step is TutorialStep resetable) resetable.Reset();
+                if (step is IResetable resetable) resetable.Reset();
             while (_runningTutorialStepIndex < _tutorialSteps.Count && !_stopped)
             {
                 _currentTutorialStep = _tutorialSteps[_runningTutorialStepIndex];

@@ -1,10 +1,11 @@
 using Vexmoor.Utils.Delegates.Animation;
 using Vexmoor.Utils.Tutorial.Events;
+using Vexmoor.Utils.UI;
 
 namespace Vexmoor.Utils.Tutorial.Steps;
 
 /// <summary>A step that starts, counts as completed by its own logic or the events it receives, then is finished.</summary>
-public abstract class TutorialStep : ITutorialStep
+public abstract class TutorialStep : ITutorialStep, IResetable
 {
     private readonly List<Action> _whenFinish = new();
     private readonly List<TaskAnimationEvent> _whenFinishAnimated = new();

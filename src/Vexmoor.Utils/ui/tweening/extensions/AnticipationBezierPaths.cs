@@ -1,20 +1,20 @@
 using System.Numerics;
 using Platform.Scene;
 using Platform.Tweens;
-using Vexmoor.Utils.Tweening.Configuration;
 
 namespace Vexmoor.Utils.Tweening.Extensions;
 
 /// <summary>
-/// Cubic Bézier paths whose control points swing away from the straight line, so a motion can wind up before it
-/// goes and arrive from a chosen side. Intensity is how far a control point lies from its end, accent how far it
-/// is turned from the line (0 on the line, 1 backwards).
+/// The geometry of anticipation paths: cubic Bézier curves whose control points swing away from the straight line,
+/// so a motion can wind up before it goes and arrive from a chosen side. Intensity is how far a control point lies
+/// from its end, accent how far it is turned from the line (0 on the line, 1 backwards). The transform and UI
+/// rectangle tween extensions offer them.
 /// </summary>
-public static class AnticipationBezierPaths
+internal static class AnticipationBezierPaths
 {
     private const float RadiansToDegrees = 57.29578f;
 
-    public static (Vector3 ControlOrigin, Vector3 ControlDestiny) CalculateAnticipationBezierControlPoints(Vector3 from, Vector3 to, Vector3 referenceRight,
+    public static (Vector3 ControlOrigin, Vector3 ControlDestiny) ControlPoints(Vector3 from, Vector3 to, Vector3 referenceRight,
         float intensityOrigin, float accentOrigin, float intensityDestiny, float accentDestiny)
     {
         var n = Normalise(referenceRight);
@@ -26,7 +26,7 @@ public static class AnticipationBezierPaths
         return (from + Rotate(d, originAngle, axis) * intensityOrigin, to + Rotate(-d, destinyAngle, axis) * intensityDestiny);
     }
 
-    public static (Vector2 ControlOrigin, Vector2 ControlDestiny) CalculateAnticipationBezierControlPoints(Vector2 from, Vector2 to, Vector2 referenceDirection,
+    public static (Vector2 ControlOrigin, Vector2 ControlDestiny) ControlPoints(Vector2 from, Vector2 to, Vector2 referenceDirection,
         float intensityOrigin, float accentOrigin, float intensityDestiny, float accentDestiny)
     {
         var delta = to - from;
@@ -38,20 +38,15 @@ public static class AnticipationBezierPaths
         return (from + originDirection * intensityOrigin, to + destinyDirection * intensityDestiny);
     }
 
-    /// <summary>Moves the transform from where it stands now along the curve to <paramref name="to"/>.</summary>
-    public static Tweener<float> DoAnticipationBezierPath(this Transform transform, Vector3 to, Vector3 referencePlane, float duration,
+    /// <summary>The transform from where it stands now along the curve to <paramref name="to"/>.</summary>
+    public static Tweener<float> Path(Transform transform, Vector3 to, Vector3 referencePlane, float duration,
         float intensityOrigin, float accentOrigin, float intensityDestiny, float accentDestiny)
     {
         var from = transform.Position;
-        var (controlOrigin, controlDestiny) = CalculateAnticipationBezierControlPoints(from, to, referencePlane, intensityOrigin, accentOrigin, intensityDestiny, accentDestiny);
+        var (controlOrigin, controlDestiny) = ControlPoints(from, to, referencePlane, intensityOrigin, accentOrigin, intensityDestiny, accentDestiny);
         return ConfiguredTweens.Manager.Virtual(0f, 1f, duration, t => transform.Position = Bezier(from, controlOrigin, controlDestiny, to, t)).SetEase(Ease.Linear)
             .SetTarget(transform);
     }
-
-    public static Tweener<float> DoAnticipationBezierPath(this Transform transform, Vector3 to, Vector3 referencePlane,
-        NoDestinyAnticipationBezierPathTweenConfiguration configuration) =>
-        transform.DoAnticipationBezierPath(to, referencePlane, configuration.Duration, configuration.IntensityOrigin, configuration.AccentOrigin,
-            configuration.IntensityDestiny, configuration.AccentDestiny).Configure(configuration);
 
     public static Vector3 Bezier(Vector3 from, Vector3 controlOrigin, Vector3 controlDestiny, Vector3 to, float t)
     {

@@ -61,4 +61,9 @@ public static class RectTransformTweenExtensions
             .Join(target.DOPivot(configuration.PivotVector2StartEndTweenConfiguration))
             .Join(target.Transform.DOScale(configuration.ScaleVector3StartEndTweenConfiguration))
             .Join(target.Transform.DOLocalRotate(configuration.RotationVector3StartEndTweenConfiguration));
+
+    /// <summary>Control points of a curved path between two UI positions, standing out on the side of <paramref name="referenceDirection"/>.</summary>
+    public static (Vector2 ControlOrigin, Vector2 ControlDestiny) CalculateAnticipationBezierControlPoints(Vector2 from, Vector2 to, Vector2 referenceDirection,
+        float intensityOrigin, float accentOrigin, float intensityDestiny, float accentDestiny) =>
+        AnticipationBezierPaths.ControlPoints(from, to, referenceDirection, intensityOrigin, accentOrigin, intensityDestiny, accentDestiny);
 }

@@ -91,6 +91,20 @@ public static class TransformTweenExtensions
 
     public static Sequence DOScaleZ(this Transform target, float value, TweenTiming configuration) => ScaleAxis(target, 2, value, configuration);
 
+    public static (Vector3 ControlOrigin, Vector3 ControlDestiny) CalculateAnticipationBezierControlPoints(Vector3 from, Vector3 to, Vector3 referenceRight,
+        float intensityOrigin, float accentOrigin, float intensityDestiny, float accentDestiny) =>
+        AnticipationBezierPaths.ControlPoints(from, to, referenceRight, intensityOrigin, accentOrigin, intensityDestiny, accentDestiny);
+
+    /// <summary>A curved path from where the transform stands now to <paramref name="to"/>; the tween itself, in no sequence.</summary>
+    public static Tweener<float> DoAnticipationBezierPath(this Transform transform, Vector3 to, Vector3 referencePlane, float duration,
+        float intensityOrigin, float accentOrigin, float intensityDestiny, float accentDestiny) =>
+        AnticipationBezierPaths.Path(transform, to, referencePlane, duration, intensityOrigin, accentOrigin, intensityDestiny, accentDestiny);
+
+    public static Tweener<float> DoAnticipationBezierPath(this Transform transform, Vector3 to, Vector3 referencePlane,
+        NoDestinyAnticipationBezierPathTweenConfiguration configuration) =>
+        transform.DoAnticipationBezierPath(to, referencePlane, configuration.Duration, configuration.IntensityOrigin, configuration.AccentOrigin,
+            configuration.IntensityDestiny, configuration.AccentDestiny).Configure(configuration);
+
     private static Sequence Axis(Transform target, int axis, float value, TweenTiming configuration, bool world)
     {
         Func<Vector3> get = world ? () => target.Position : () => target.LocalPosition;

@@ -8,19 +8,25 @@ public sealed class TutorialHandUiInteractor(Transform transform, SetVisibleUseC
     EnableFingerTapAnimationUseCase enableFingerTapAnimationUseCase, EnableFingerTapMoveAnimationUseCase enableFingerTapMoveAnimationUseCase,
     DisableFingerTapAnimationUseCase disableFingerTapAnimationUseCase) : ITutorialHandUiInteractor
 {
+    private readonly SetVisibleUseCase _setVisbleUseCase = setVisibleUseCase;
+    private readonly SetScreenPositionUseCase _setScreenPositionUseCase = setScreenPositionUseCase;
+    private readonly EnableFingerTapAnimationUseCase _enableFingerTapAnimationUseCase = enableFingerTapAnimationUseCase;
+    private readonly EnableFingerTapMoveAnimationUseCase _enableFingerTapMoveAnimationUseCase = enableFingerTapMoveAnimationUseCase;
+    private readonly DisableFingerTapAnimationUseCase _disableFingerTapAnimationUseCase = disableFingerTapAnimationUseCase;
+
     public Transform Transform { get; } = transform;
 
-    public Task SetVisible(bool visible, bool instantly, CancellationToken cancellationToken) => setVisibleUseCase.Execute(visible, instantly, cancellationToken);
+    public Task SetVisible(bool visible, bool instantly, CancellationToken cancellationToken) => _setVisbleUseCase.Execute(visible, instantly, cancellationToken);
 
-    public void SetScreenPosition(Vector2 screenPosition) => setScreenPositionUseCase.Execute(screenPosition, Vector2.Zero);
+    public void SetScreenPosition(Vector2 screenPosition) => _setScreenPositionUseCase.Execute(screenPosition, Vector2.Zero);
 
-    public void SetScreenPosition(Vector2 screenPosition, Vector2 anchoredPositionOffset) => setScreenPositionUseCase.Execute(screenPosition, anchoredPositionOffset);
+    public void SetScreenPosition(Vector2 screenPosition, Vector2 anchoredPositionOffset) => _setScreenPositionUseCase.Execute(screenPosition, anchoredPositionOffset);
 
     public void EnableFingerTapAnimation(float fingerUpDuration, float fingerDownDuration) =>
-        enableFingerTapAnimationUseCase.Execute(fingerUpDuration, fingerDownDuration);
+        _enableFingerTapAnimationUseCase.Execute(fingerUpDuration, fingerDownDuration);
 
     public void EnableFingerTapMoveAnimation(float startDelayDuration, float endDelayDuration, Vector2 originScreenPosition, Vector2 destinyScreenPosition) =>
-        enableFingerTapMoveAnimationUseCase.Execute(startDelayDuration, endDelayDuration, originScreenPosition, destinyScreenPosition);
+        _enableFingerTapMoveAnimationUseCase.Execute(startDelayDuration, endDelayDuration, originScreenPosition, destinyScreenPosition);
 
-    public void DisableFingerTapAnimation() => disableFingerTapAnimationUseCase.Execute();
+    public void DisableFingerTapAnimation() => _disableFingerTapAnimationUseCase.Execute();
 }
