@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrow;
+using Kestrow.Views.Icons;
 using Kestrow.Views.Menus;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Reminders;
@@ -78,6 +79,7 @@ public sealed class TrafficPuzzleReminderPopup : CutoutReminderPopup
         var button = Button.SceneObject.RectTransform();
         CutOut.AnchorMin = button.AnchorMin;
         CutOut.AnchorMax = button.AnchorMax;
+        CutOut.Pivot = button.Pivot;
         CutOut.AnchoredPosition = button.AnchoredPosition;
         CutOut.SizeDelta = button.SizeDelta;
     }
@@ -93,15 +95,38 @@ public sealed class TrafficPuzzleReminderPopup : CutoutReminderPopup
         base.Cleanup(isPooled);
     }
 
+    /// <summary>
+    /// Where the highlighted button stands when no menu shows the mode's button (over a level): low on the window,
+    /// over the banner's strip, with the bubble beside it, clear of the lot and of the first levels' caption above.
+    /// </summary>
+    private static readonly Vector2 FreePlace = new(-345, 290);
+
+    private static readonly Vector2 FreeBubblePlace = new(230, 290);
+
     public static SceneObject CreateTemplate()
     {
         var (root, view) = CreateShell<TrafficPuzzleReminderPopup>(TemplateName);
-        var cutOut = UiKit.Node(root.Transform, "CutOut", new Vector2(0.5f, 0.5f), new Vector2(560, 150));
-        cutOut.RectTransform().AnchoredPosition = new Vector2(0, -120);
+        var bottom = new Vector2(0.5f, 0);
+        var size = new Vector2(360, 150);
+        var cutOut = UiKit.Node(root.Transform, "CutOut", bottom, size);
+        cutOut.RectTransform().AnchoredPosition = FreePlace;
         view.CutOut = cutOut.RectTransform();
         view.CutoutMaskUI!.Hole = view.CutOut;
-        view.Button = UiKit.Button(root.Transform, "Button", new Vector2(0.5f, 0.5f), new Vector2(560, 150), new Vector2(0, -120), UiButtonStyle.Accent1, "TrafficPuzzle.OpenButton");
-        AddBubble(view, "TrafficPuzzle.ReminderPopup.Title", "TrafficPuzzle.ReminderPopup.Description").AnchoredPosition = new Vector2(0, -120 - BubbleApart);
+        view.Button = UiKit.Button(root.Transform, "Button", bottom, size, FreePlace, UiButtonStyle.Accent1, "TrafficPuzzle.OpenButton");
+        var bubble = AddBubble(view, "TrafficPuzzle.ReminderPopup.Title", "TrafficPuzzle.ReminderPopup.Description");
+        bubble.AnchorMin = bubble.AnchorMax = bottom;
+        bubble.Pivot = new Vector2(0.5f, 0.5f);
+        bubble.AnchoredPosition = FreeBubblePlace;
+        // The finger points across at the button beside the bubble, from the bubble's middle.
+        if (view.InfoPopupView is { FingerImage: { } finger } info)
+        {
+            var place = finger.SceneObject.RectTransform();
+            place.AnchorMin = place.AnchorMax = new Vector2(0, 0.5f);
+            place.AnchoredPosition = new Vector2(-40, 0);
+            finger.Icon = GameIcons.ArrowLeft;
+            info.SpriteUp = info.SpriteDown = GameIcons.ArrowLeft;
+            info.FingerDip = 0;
+        }
         return root;
     }
 }
