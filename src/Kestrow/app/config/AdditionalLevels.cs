@@ -1,4 +1,4 @@
-using Kestrow.Views.AssetCatalog;
+using Kestrow.Levels.Data.Model;
 
 namespace Kestrow.App.Config;
 
@@ -8,7 +8,7 @@ namespace Kestrow.App.Config;
 /// </summary>
 public sealed class AdditionalLevels
 {
-    public List<AssetReference> ChallengeLevelData = new();
-    public List<AssetReference> EventLevelData = new();
-    public List<AssetReference> UnblockLevelData = new();
+    public List<AssetReferenceBaseLevel> ChallengeLevelData = new();
+    public List<AssetReferenceBaseLevel> EventLevelData = new();
+    public List<AssetReferenceBaseLevel> UnblockLevelData = new();
 }
