@@ -37,15 +37,16 @@ public sealed record LevelPlan(string Name, int Width, int Height, int Cars, int
         });
 
     /// <summary>
-    /// Boss levels: large lots, packed tighter and fenced more than the challenge levels, each needing at least one
-    /// slide beyond an exit per car, and more towards the end of the set.
+    /// The large lots that close the challenge levels, numbered on from <paramref name="first"/>: packed tighter and
+    /// fenced more than the challenge levels before them, each needing at least one slide beyond an exit per car, and
+    /// more towards the end of the set. Boss levels play the challenge levels, so they meet these too.
     /// </summary>
-    public static List<LevelPlan> Bosses(int count) =>
+    public static List<LevelPlan> Bosses(int count, int first) =>
         Range(count, 0.0, 1.0, (n, t) =>
         {
             var cars = (int)Math.Round(10 + 5 * t);
             var target = (int)Math.Round(2 + 3 * t);
-            return Sized($"Kestrow BossLevel_{n}", cars, 0.62 + 0.04 * t, 3 + (int)Math.Round(3 * t), 2 + (int)Math.Round(t),
+            return Sized($"Kestrow ChallengeLevel_{first + n}", cars, 0.62 + 0.04 * t, 3 + (int)Math.Round(3 * t), 2 + (int)Math.Round(t),
                 1, target, LevelGoal.AllCars);
         });
 

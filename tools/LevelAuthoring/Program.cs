@@ -13,7 +13,7 @@ namespace LevelAuthoring;
 
 /// <summary>
 /// Level-authoring tool. <c>generate</c> writes the shipped level sets (main track, challenge, unblock and
-/// boss levels and the time-trial stages) with their track size and a summary of every level's proof; <c>rate</c> solves level files given
+/// the large lots that close the challenge levels and the time-trial stages) with their track size and a summary of every level's proof; <c>rate</c> solves level files given
 /// by key under an asset folder and prints their shortest solutions.
 /// </summary>
 public static class Program
@@ -56,7 +56,8 @@ public static class Program
             ("main", LevelPlan.MainTrack(options.GetInt("main", 160))),
             ("challenge", LevelPlan.Challenges(options.GetInt("challenges", 40))),
             ("unblock", LevelPlan.Unblock(options.GetInt("unblock", 30))),
-            ("boss", LevelPlan.Bosses(options.GetInt("bosses", 20))),
+            // The large lots boss levels are meant for close the challenge levels, which boss levels play.
+            ("challenge", LevelPlan.Bosses(options.GetInt("bosses", 20), options.GetInt("challenges", 40))),
             ("timetrial", LevelPlan.TimeTrialStages(options.GetInt("timetrial-stages", 15))),
         };
         var generator = new LevelGenerator();
@@ -83,7 +84,7 @@ public static class Program
                     $"| {level.Plan.Name} | {level.Plan.Width}x{level.Plan.Height} | {level.Board.Cars.Count} | {level.Board.Walls.Count} | {level.Board.Paths.Count} | {level.Board.Health.Count} | {level.Shortest} | {level.Score} | {level.Rounds} | {level.States} | {level.Attempts} |\n");
             }
             Console.WriteLine($"{folder}: {levels.Length} levels, hardest shortest solution {levels.Max(l => l.Shortest)} swipes");
-            if (folder is "challenge" or "boss") Console.WriteLine($"{folder} move limits: [" + string.Join(", ", levels.Select(MoveLimit)) + "]");
+            if (folder is "challenge") Console.WriteLine($"{folder} move limits: [" + string.Join(", ", levels.Select(MoveLimit)) + "]");
         }
         File.WriteAllText(Path.Combine(output, LevelImportTags.LevelInfo + ".json"), LevelWriter.ToJson(new Kestrow.LevelInfo(sets[0].Plans.Count)));
         File.WriteAllText(options.Get("summary", "tools/LevelAuthoring/shipped-levels.md"),

@@ -1,6 +1,7 @@
 using Kestrow.App;
 using Kestrow.App.Config;
 using Kestrow.Features.Challenges.Model;
+using Kestrow.Levels.Data.Model;
 using Kestrow.Levels.Providers.Model;
 using Kestrow.Tests.UserData.Currency;
 using Kestrow.Views.AssetCatalog;
@@ -14,7 +15,7 @@ public class ChallengeAssetsTests
     public void The_provider_counts_the_main_track_challenge_and_event_levels()
     {
         var contexts = new global::Kestrow.Contexts();
-        static List<AssetReference> Assets(int n) => Enumerable.Range(0, n).Select(i => new AssetReference("L" + i)).ToList();
+        static List<AssetReferenceBaseLevel> Assets(int n) => Enumerable.Range(0, n).Select(i => new AssetReferenceBaseLevel("L" + i)).ToList();
         var additional = new AdditionalLevels { ChallengeLevelData = Assets(7), EventLevelData = Assets(3) };
         contexts.config.ReplaceKestrowConfig(ConfigProxy<IKestrowConfig>.Create(new()
         {

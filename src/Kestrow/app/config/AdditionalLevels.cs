@@ -1,17 +1,14 @@
-using Kestrow.Views.AssetCatalog;
+using Kestrow.Levels.Data.Model;
 
 namespace Kestrow.App.Config;
 
-/// <summary>The level assets outside the main track: challenge, event, timed rescue and boss levels.</summary>
+/// <summary>
+/// The level assets outside the main track: challenge levels (which boss levels play too), event levels and timed
+/// rescue levels.
+/// </summary>
 public sealed class AdditionalLevels
 {
-    public List<AssetReference> ChallengeLevelData = new();
-
-    /// <summary>The boss levels; without them boss levels play the challenge levels.</summary>
-    public List<AssetReference> BossLevelData = new();
-
-    /// <summary>The move limit of each boss level, by boss level index.</summary>
-    public List<int> BossLevelMoves = new();
-    public List<AssetReference> EventLevelData = new();
-    public List<AssetReference> UnblockLevelData = new();
+    public List<AssetReferenceBaseLevel> ChallengeLevelData = new();
+    public List<AssetReferenceBaseLevel> EventLevelData = new();
+    public List<AssetReferenceBaseLevel> UnblockLevelData = new();
 }

@@ -34,6 +34,7 @@ public static class HuntTemplates
         UiTemplates.Add(templates, CreateCompletePopup, HuntCompleteSystem.CompletePopup);
         UiTemplates.Add(templates, CreateShopPopup, ProcessHintRequestSystem.ShopPopup);
         UiTemplates.Add(templates, CreateShopSuccessPopup, ShopSuccessPopupView.TemplateName);
+        if (!templates.Contains(ScavengerHuntHintView.TemplateName)) templates.Register(ScavengerHuntHintView.TemplateName, ScavengerHuntHintView.Template);
     }
 
     /// <summary>

@@ -7,7 +7,7 @@ namespace Kestrow.Views.AssetCatalog;
 /// files it is written as the key itself: <c>"AppConfigRef": "App Config"</c>.
 /// </summary>
 [JsonConverter(typeof(AssetReferenceJsonConverter))]
-public sealed class AssetReference
+public class AssetReference
 {
     public AssetReference(string key)
     {

@@ -56,7 +56,7 @@ public class ChallengeModelTests
     [Fact]
     public void The_fee_factor_rounds_halves_to_even_on_authored_levels_only()
     {
-        var levels = Enumerable.Range(0, 2).Select(i => new AssetReference("C" + i)).ToList();
+        var levels = Enumerable.Range(0, 2).Select(i => new AssetReferenceBaseLevel("C" + i)).ToList();
         using var world = new ChallengeWorld(new() { ["RemoteCosts"] = "25,35,45", ["ReducedFee"] = 0.5f, ["ReducedReward"] = 1f, ["RewardIncrement"] = 10 },
             new() { ["AdditionalLevels"] = new AdditionalLevels { ChallengeLevelData = levels } });
         world.Game.ReplaceChallengeCount(3);
@@ -69,7 +69,7 @@ public class ChallengeModelTests
     [Fact]
     public void The_reward_only_variant_scales_authored_rewards_and_leaves_every_cost()
     {
-        var levels = Enumerable.Range(0, 2).Select(i => new AssetReference("C" + i)).ToList();
+        var levels = Enumerable.Range(0, 2).Select(i => new AssetReferenceBaseLevel("C" + i)).ToList();
         using var world = new ChallengeWorld(new() { ["RemoteCosts"] = "25,35,45", ["ReducedFee"] = 0.5f, ["ReducedReward"] = 0.5f, ["RewardIncrement"] = 10 },
             new() { ["AdditionalLevels"] = new AdditionalLevels { ChallengeLevelData = levels } });
         world.Game.ReplaceChallengeCount(3);

@@ -4,6 +4,7 @@ using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Challenges.Systems;
 using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
+using Kestrow.Levels.Data.Model;
 using Kestrow.Views.AssetCatalog;
 namespace Kestrow.Tests.Features.Challenges;
 
@@ -55,7 +56,7 @@ public class ChallengeTrackTests
     [InlineData(true, 10, 0, 9, false, -1)]
     public void Main_levels_from_the_start_level_on_every_cadence_play_a_challenge_asset(bool enabled, int start, int cadence, int completed, bool expected, int asset)
     {
-        var assets = Enumerable.Range(0, 3).Select(i => new AssetReference("C" + i)).ToList();
+        var assets = Enumerable.Range(0, 3).Select(i => new AssetReferenceBaseLevel("C" + i)).ToList();
         using var world = new ChallengeWorld(kestrow: new()
         {
             ["ChallengesOnMainTrackEnabled"] = enabled, ["ChallengesOnMainTrackStartLevel"] = start, ["ChallengesOnMainTrackCadence"] = cadence,

@@ -7,6 +7,7 @@ using Kestrow.Features.LevelModes.Unblock.Model;
 using Kestrow.Features.LevelModes.Unblock.Systems;
 using Kestrow.Features.LevelModes.Unblock.Views;
 using Kestrow.Levels;
+using Kestrow.Levels.Data.Model;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Kestrow.Tests.UserData.Currency;
@@ -111,7 +112,7 @@ public sealed class UnblockRulesTests : IDisposable
     public void Requests_of_one_frame_start_the_last_number_and_are_all_destroyed()
     {
         var game = _contexts.game;
-        var levels = new AdditionalLevels { UnblockLevelData = Enumerable.Range(0, 10).Select(i => new AssetReference("Unblock " + i)).ToList() };
+        var levels = new AdditionalLevels { UnblockLevelData = Enumerable.Range(0, 10).Select(i => new AssetReferenceBaseLevel("Unblock " + i)).ToList() };
         _contexts.config.ReplaceKestrowConfig(ConfigProxy<IKestrowConfig>.Create(new Dictionary<string, object?> { ["AdditionalLevels"] = levels }));
         var provider = new RecordingProvider();
         game.ReplaceLevelProvider(provider);

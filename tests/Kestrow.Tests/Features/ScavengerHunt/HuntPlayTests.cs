@@ -213,10 +213,23 @@ public sealed class HuntPlayTests
         Assert.Equal(0, g.scavengerHuntHintAmount.Value);
         Assert.Equal("+", ScavengerHuntHintButton.AmountText(0));
         Assert.Equal(1, g.scavengerHuntHintUsageMetadata.UsedInCurrentSession);
+        // The marker is a view of its own entity, standing over the object, under the object's view.
+        var marker = game.App.Get<ScavengerHuntHintView>();
+        var hint = marker.LinkedEntity!;
+        Assert.Equal(target.position3.Value, hint.position3.Value);
+        Assert.Same(target.view.Value, hint.parent.Value);
+        Assert.True(Vector3.Distance(HuntFrame.ToWorld(target.position3.Value), marker.Transform.Position) < 0.001f);
+        Assert.True(marker.Transform.IsChildOf(((CollectableView)target.view.Value).Transform));
 
         ScavengerHuntHintButton.Press(game.Contexts);
         game.WaitForPopup<ShopPopup>("the glass shop");
         Assert.Equal(0, g.scavengerHuntHintAmount.Value);
+
+        // The mark taken off: the marker goes with its entity.
+        target.isScavengerHuntHintTarget = false;
+        game.RunFrames(2);
+        Assert.False(((CollectableView)target.view.Value).HasHint);
+        Assert.Null(game.App.Find<ScavengerHuntHintView>());
     }
 
     [Fact]

@@ -205,7 +205,8 @@ public sealed class BossLevelFlowTests
         private static void MoveOnce(GameHarness game, BossGameUiView hud)
         {
             var time = game.Game.bossMovesAndTime.Time;
-            var car = game.Game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId, GameMatcher.Bounds).NoneOf(GameMatcher.Destroyed)).GetEntities()[0];
+            // A car still on the lot: one that drove out keeps its id while it leaves the screen.
+            var car = game.Game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId, GameMatcher.Bounds).NoneOf(GameMatcher.Destroyed, GameMatcher.CarComplete)).GetEntities()[0];
             game.Swipe(car.carId.Value, new System.Numerics.Vector2(1, 0));
             game.RunUntil(() => game.Game.isBossFirstMove, 120, "the first move");
             game.RunFrames(60);

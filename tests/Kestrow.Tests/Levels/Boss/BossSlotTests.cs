@@ -66,33 +66,35 @@ public sealed class BossSlotTests : IDisposable
     }
 
     [Fact]
-    public void A_boss_level_index_wraps_its_asset_and_its_move_limit_alike()
+    public void A_boss_level_index_picks_a_challenge_level_and_its_move_limit_wrapping_both_alike()
     {
         var config = Config();
         var assets = BossSlots.Assets(config);
         var moves = BossSlots.MoveLimits(config);
-        Assert.NotEmpty(assets);
+        Assert.Same(config.AdditionalLevels.ChallengeLevelData, assets);
+        Assert.Same(config.ChallengeLevelMoves, moves);
         Assert.Equal(assets.Count, moves.Count);
 
+        Assert.Equal(assets[7], BossSlots.Asset(config, 7));
+        Assert.Equal(moves[7], BossSlots.Moves(config, 7));
         Assert.Equal(assets[1], BossSlots.Asset(config, assets.Count + 1));
         Assert.Equal(moves[1], BossSlots.Moves(config, assets.Count + 1));
         Assert.Equal(moves[^1], BossSlots.Moves(config, -1));
-        // A move list shorter than the assets (the challenge levels' five limits) wraps instead of reading past its end.
-        config.AdditionalLevels.BossLevelMoves.Clear();
-        config.AdditionalLevels.BossLevelData.Clear();
-        Assert.Equal(config.ChallengeLevelMoves[7 % config.ChallengeLevelMoves.Count], BossSlots.Moves(config, 7));
+        // A move list shorter than the assets wraps instead of reading past its end.
+        config.ChallengeLevelMoves.RemoveRange(5, config.ChallengeLevelMoves.Count - 5);
+        Assert.Equal(config.ChallengeLevelMoves[7 % 5], BossSlots.Moves(config, 7));
         Assert.Equal(config.AdditionalLevels.ChallengeLevelData[7], BossSlots.Asset(config, 7));
     }
 
     [Fact]
-    public void The_shipped_boss_levels_are_large_lots_each_proved_solvable_within_its_move_limit()
+    public void The_large_lots_at_the_end_of_the_challenge_levels_are_each_proved_solvable_within_its_move_limit()
     {
         var config = Config();
         var assets = BossSlots.Assets(config);
-        Assert.Equal(20, assets.Count);
-        Assert.All(assets, asset => Assert.StartsWith("Kestrow BossLevel_", asset.Key));
-        for (var index = 0; index < assets.Count; index++)
+        Assert.Equal(60, assets.Count);
+        for (var index = 40; index < assets.Count; index++)
         {
+            Assert.Equal($"Kestrow ChallengeLevel_{index}", assets[index].Key);
             var level = Assert.IsType<LevelDataConfig>(LevelAssets.Load(_assets, assets[index]));
             var solution = new LevelSolver(level).FindShortest();
             Assert.True(solution.IsSolved, $"{assets[index].Key} is not solvable");

@@ -31,7 +31,7 @@ public sealed class CollectableView : EngineView, IPointerClickHandler, IScaveng
 
     private bool _tapped;
     private Sequence? _hide;
-    private SceneObject? _hint;
+    private GameEntity? _hint;
     private Tween? _shineTween;
     private float _effectAmount;
 
@@ -160,21 +160,26 @@ public sealed class CollectableView : EngineView, IPointerClickHandler, IScaveng
         if (!_tapped) SceneObject.SetActive(false);
     }
 
+    /// <summary>Asks for the hint's marker over this object, on an entity of its own, unless it has one.</summary>
     public void OnScavengerHuntHintTarget(GameEntity entity)
     {
-        if (_hint is { IsDestroyed: false }) return;
-        _hint = ScavengerHuntHintView.Create(Transform).SceneObject;
+        if (HasHint || _contexts is not { } contexts) return;
+        var hint = contexts.game.CreateEntity();
+        hint.AddPosition3(entity.hasPosition3 ? entity.position3.Value : Vector3.Zero);
+        hint.AddParent(this);
+        hint.AddAsset(ScavengerHuntHintView.TemplateName);
+        _hint = hint;
     }
 
     public void OnScavengerHuntHintTargetRemoved(GameEntity entity) => DestroyHint();
 
     public void DestroyHint()
     {
-        if (_hint is { IsDestroyed: false } hint) hint.Destroy();
+        if (_hint is { isEnabled: true } hint) hint.isDestroyed = true;
         _hint = null;
     }
 
-    public bool HasHint => _hint is { IsDestroyed: false };
+    public bool HasHint => _hint is { isEnabled: true, isDestroyed: false };
 
     public override void Cleanup(bool isPooled)
     {

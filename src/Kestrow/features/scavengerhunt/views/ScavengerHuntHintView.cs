@@ -1,5 +1,7 @@
 using System.Numerics;
+using Kestrow;
 using Kestrow.Features.Idle.Views;
+using Kestrow.Views.Core;
 using Platform.Scene;
 using ScavengerHunt.Model;
 
@@ -7,15 +9,30 @@ namespace ScavengerHunt.Views;
 
 /// <summary>
 /// The hint's marker over the object it points at: the ring on the ground and the arrow turning above it. The
-/// object's view makes it when the object becomes the hint's target and destroys it when the mark goes.
+/// object's view asks for it, on an entity of its own with the object's position, when the object becomes the hint's
+/// target, and destroys that entity when the mark goes; the marker stands wherever its entity's position says.
 /// </summary>
-public sealed class ScavengerHuntHintView : SceneComponent
+public sealed class ScavengerHuntHintView : EngineView, IPosition3Listener
 {
-    public static ScavengerHuntHintView Create(Transform parent)
+    public const string TemplateName = "ScavengerHuntHintView";
+
+    /// <summary>The marker as its template builds it.</summary>
+    public static SceneObject Template()
     {
-        var marker = HuntModels.HintMarker(parent);
+        var root = new SceneObject(TemplateName);
+        var marker = HuntModels.HintMarker(root.Transform);
         var arrow = marker.Transform.Find("Arrow")?.SceneObject;
         arrow?.AddComponent(new AutoRotateView { _rotation = new Vector3(0, 120, 0) });
-        return marker.AddComponent<ScavengerHuntHintView>();
+        root.AddComponent<ScavengerHuntHintView>();
+        return root;
     }
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        entity.AddPosition3Listener(this);
+        if (entity.hasPosition3) OnPosition3(entity, entity.position3.Value);
+    }
+
+    public void OnPosition3(GameEntity entity, Vector3 value) => Transform.Position = HuntFrame.ToWorld(value);
 }

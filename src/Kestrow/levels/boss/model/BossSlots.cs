@@ -29,13 +29,12 @@ public static class BossSlots
     public static int BossNumber(IKestrowConfig config, int levelNumber) =>
         levelNumber < config.BossStartLevel ? 0 : (levelNumber - config.BossStartLevel) / Cadence(config) + 1;
 
-    /// <summary>The boss level assets: the authored boss set, or the challenge levels when the configuration has none.</summary>
+    /// <summary>The boss level assets: the challenge levels, a boss level index being a place in their list.</summary>
     public static IReadOnlyList<AssetReference> Assets(IKestrowConfig config) =>
-        config.AdditionalLevels?.BossLevelData is { Count: > 0 } boss ? boss : config.AdditionalLevels?.ChallengeLevelData ?? [];
+        config.AdditionalLevels?.ChallengeLevelData ?? [];
 
-    /// <summary>The move limits by boss level index: those of the boss set, or the challenge levels' when it has none.</summary>
-    public static IReadOnlyList<int> MoveLimits(IKestrowConfig config) =>
-        config.AdditionalLevels is { BossLevelData.Count: > 0, BossLevelMoves: { Count: > 0 } moves } ? moves : config.ChallengeLevelMoves ?? [];
+    /// <summary>The move limits by boss level index: the challenge levels' move limits.</summary>
+    public static IReadOnlyList<int> MoveLimits(IKestrowConfig config) => config.ChallengeLevelMoves ?? [];
 
     /// <summary>The asset of boss level index <paramref name="index"/>, wrapped over the list; none when it is empty.</summary>
     public static AssetReference? Asset(IKestrowConfig config, int index)
