@@ -110,6 +110,14 @@ public sealed class ViewCreationTests : IDisposable
         var parent = ObjectOf(panelB).Transform;
         Assert.Same(parent, view.gameObject.Transform.Parent);
         Assert.Equal(parent.ChildCount - 1, view.gameObject.Transform.SiblingIndex);
+
+        // Asked for without a parent, it leaves the former one for the scene root.
+        again.isDestroyed = true;
+        _world.Frame();
+        var rootless = _world.Request("Car", pooled: true);
+        _world.Frame();
+        Assert.Same(view, rootless.view.Value);
+        Assert.Null(view.gameObject.Transform.Parent);
     }
 
     public static TheoryData<string> Requests => new() { "asset", "reference", "asset and reference", "key" };

@@ -19,8 +19,8 @@ public sealed class ViewWorld : IDisposable
     private readonly TestWorld _statics = TestWorld.Isolate();
 
     private readonly Varnix.Feature _systems = new();
+    private readonly SystemsFrames _frames;
     private readonly string _emptyFolder = Directory.CreateTempSubdirectory("kestrow-views-").FullName;
-    private bool _initialized;
 
     public ViewWorld()
     {
@@ -34,6 +34,7 @@ public sealed class ViewWorld : IDisposable
         _systems.Add(new GameEventSystems(Contexts));
         _systems.Add(new GameCleanupSystems(Contexts));
         _systems.CommitChanges();
+        _frames = new SystemsFrames(_systems);
     }
 
     public global::Kestrow.Contexts Contexts { get; } = new();
@@ -65,16 +66,7 @@ public sealed class ViewWorld : IDisposable
     }
 
     /// <summary>One frame: initialise on the first, then execute and clean up.</summary>
-    public void Frame()
-    {
-        if (!_initialized)
-        {
-            _systems.Initialize();
-            _initialized = true;
-        }
-        _systems.Execute();
-        _systems.Cleanup();
-    }
+    public void Frame() => _frames.Frame();
 
     /// <summary>A frame with the back key pressed.</summary>
     public void PressBack()

@@ -1,4 +1,5 @@
 using Platform.Audio;
+using Platform.Core;
 using Platform.Logging;
 
 namespace Kestrow.Views.Audio;
@@ -6,7 +7,7 @@ namespace Kestrow.Views.Audio;
 /// <summary>
 /// A beat clock: every beat of <see cref="BeatValue"/> at <see cref="Bpm"/> (times <see cref="BeatScalar"/>, shifted by
 /// <see cref="BeatOffset"/>) on the audio clock. While an Audio entity holds one, each beat raises the flag of its
-/// <see cref="BeatType"/>. <see cref="Initialize"/> starts it at the given clock time.
+/// <see cref="BeatType"/>. <see cref="Initialize()"/> starts it now.
 /// </summary>
 [Audio]
 public sealed class BeatCounter
@@ -30,6 +31,13 @@ public sealed class BeatCounter
 
     public float SampleOffset => _sampleOffset;
 
+    /// <summary>The audio clock the beat clocks run on (seconds): the host's, 0 without one.</summary>
+    public static double DspTime => GameHost.Current?.Audio.DspTime ?? 0;
+
+    /// <summary>Starts the clock now, on the host's audio clock.</summary>
+    public void Initialize() => Initialize(DspTime);
+
+    /// <summary>Starts the clock at <paramref name="dspTime"/> on the audio clock.</summary>
     public void Initialize(double dspTime)
     {
         var rate = BeatDecimalValues.SampleRate(AudioClip);

@@ -22,6 +22,10 @@ public sealed class PatternCounter
 
     public int SequenceIndex => _sequenceIndex;
 
+    /// <summary>Starts the rhythm now, on the host's audio clock.</summary>
+    public void Initialize(Contexts contexts) => Initialize(BeatCounter.DspTime);
+
+    /// <summary>Starts the rhythm at <paramref name="dspTime"/> on the audio clock.</summary>
     public void Initialize(double dspTime)
     {
         var rate = BeatDecimalValues.SampleRate(AudioClip);

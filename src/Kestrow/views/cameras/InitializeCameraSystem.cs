@@ -18,12 +18,12 @@ public sealed class InitializeCameraSystem(Contexts contexts) : IInitializeSyste
 
     public void Initialize()
     {
-        var entity = contexts.game.CreateEntity();
         if (Assets.Instantiate<CameraView>(false, TemplateName) is not { } view)
         {
             Logger.Error($"The template \"{TemplateName}\" is missing; the app camera stays.");
             return;
         }
+        var entity = contexts.game.CreateEntity();
         view.gameObject.Name = TemplateName;
         view.Link(contexts, entity);
         entity.AddView(view);

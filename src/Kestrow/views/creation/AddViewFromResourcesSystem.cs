@@ -44,7 +44,6 @@ public sealed class AddViewFromResourcesSystem : ReactiveSystem<GameEntity>
         }
     }
 
-    /// <summary>The instantiation of a pooled template, made once per template: its views are asked for at every level start.</summary>
     /// <summary>
     /// A popup or screen without a view can never be closed, and would stay in its stack for good, counting as open
     /// UI (the level timer, the back key and the next popup wait on it): it leaves its stack and goes.

@@ -28,8 +28,9 @@ public static class ViewPools
         while (view is not null && view.gameObject.IsDestroyed);
         if (view is null) return null;
         var transform = view.gameObject.Transform;
-        if (parent is not null) transform.SetParent(parent, worldPositionStays: true);
-        else if (transform.Parent is not null || view.gameObject.Scene is null) SceneRoots.Place(view.gameObject, null);
+        // No parent means the scene root: a view returned under a former parent leaves it.
+        transform.SetParent(parent, worldPositionStays: true);
+        if (parent is null) SceneRoots.Place(view.gameObject, null);
         transform.SetAsLastSibling();
         return view;
     }

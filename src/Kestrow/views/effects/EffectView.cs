@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Core;
+using Platform.Core;
 using Platform.Tweens;
 using Varnix;
 
@@ -29,6 +30,8 @@ public abstract class EffectView : EngineView
         if (!_captured)
         {
             _captured = true;
+            // An effect of no parent outlives the scene it was asked for in, so its pool's views stay usable.
+            if (Transform.Parent is null && GameHost.Current is { } host) host.Scenes.DontDestroyOnLoad(SceneObject);
             _initialPosition = Transform.LocalPosition;
             _initialRotation = Transform.LocalRotation;
             _initialScale = Transform.LocalScale;

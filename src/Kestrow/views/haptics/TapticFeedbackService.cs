@@ -1,23 +1,22 @@
-using Platform.Core;
-using Platform.Logging;
 using Varnix.CodeGeneration;
 
 namespace Kestrow.Views.Haptics;
 
 /// <summary>
-/// Vibration pulses of fixed lengths through the platform's haptics plug-in ("init" once, then "vibrate" with the
-/// length in milliseconds). The desktop has no vibration motor: the pulses are logged at trace level and counted,
-/// so tests can see them.
+/// Vibration pulses of fixed lengths through the platform's haptics plug-in class ("init" once at construction,
+/// then "vibrate" with the length in milliseconds). The pulses sent are counted, so tests can see them.
 /// </summary>
 public sealed partial class TapticFeedbackService
 {
     public const string PluginClass = "com.vexmoor.engineplugins.TapticFeedback";
 
-    private static readonly Logger Logger = Log.For(nameof(TapticFeedbackService));
+    private readonly ITapticFeedbackClass _tapticFeedbackClass;
 
-    public TapticFeedbackService()
+    /// <param name="tapticFeedbackClass">The plug-in class; the desktop's stand-in when none is given.</param>
+    public TapticFeedbackService(ITapticFeedbackClass? tapticFeedbackClass = null)
     {
-        CallPlugin(PluginClass + ".init()");
+        _tapticFeedbackClass = tapticFeedbackClass ?? new DesktopTapticFeedbackClass();
+        _tapticFeedbackClass.Init();
     }
 
     [ProcessStatic] public static partial TapticFeedbackService? Instance { get; set; }
@@ -51,21 +50,6 @@ public sealed partial class TapticFeedbackService
     {
         PulseCount++;
         LastPulseMilliseconds = milliseconds;
-        CallPlugin(VibrateCall(milliseconds));
-    }
-
-    // The call as the trace line shows it; the lengths this service sends are written out once, so a pulse makes no text.
-    private static string VibrateCall(long milliseconds) => milliseconds switch
-    {
-        10 => PluginClass + ".vibrate(10)",
-        20 => PluginClass + ".vibrate(20)",
-        50 => PluginClass + ".vibrate(50)",
-        _ => PluginClass + ".vibrate(" + milliseconds.ToString(System.Globalization.CultureInfo.InvariantCulture) + ")",
-    };
-
-    // The call is only written out when trace logging is on.
-    private static void CallPlugin(string call)
-    {
-        if (Logger.IsTraceEnabled) Logger.Trace(call);
+        _tapticFeedbackClass.Vibrate(milliseconds);
     }
 }

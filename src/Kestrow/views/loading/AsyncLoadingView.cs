@@ -26,10 +26,11 @@ public sealed class AsyncLoadingView : EngineView, IUiStateDelegate, IAnyAsyncLo
 
     private Sequence? _closeButtonTween;
     private Sequence? _fadeInTween;
+    private UiElement? _uiElement;
     private AppEntity? _listener;
     private readonly Action _backAction = () => { };
 
-    public UiElement UiElement => this.Element();
+    public UiElement UiElement => _uiElement ??= this.Element();
 
     public override void Link(Contexts contexts, GameEntity entity)
     {

@@ -13,7 +13,14 @@ public abstract class AbstractSafeArea : SceneComponent, IAnySafeAreaListener
 
     public abstract void OnAnySafeArea(AppEntity entity, int top, int bottom, int left, int right);
 
-    /// <summary>The screen rectangle inside the insets (pixels, origin bottom-left).</summary>
+    /// <summary>The screen rectangle inside the insets (pixels, origin bottom-left), on the running host's screen.</summary>
+    public static RectF CalculateSafeAreaRect(int top, int bottom, int left, int right)
+    {
+        var (width, height) = SafeAreaSystem.ScreenSize();
+        return CalculateSafeAreaRect(top, bottom, left, right, width, height);
+    }
+
+    /// <summary>The rectangle inside the insets of a screen of the given size (pixels, origin bottom-left).</summary>
     public static RectF CalculateSafeAreaRect(int top, int bottom, int left, int right, float screenWidth, float screenHeight) =>
         RectF.FromMinMax(new Vector2(left, bottom), new Vector2(screenWidth - right, screenHeight - top));
 

@@ -3,13 +3,16 @@ using Platform.UI;
 
 namespace Kestrow.Views.SafeArea;
 
-/// <summary>Grows the canvas's reference resolution to the required size and sizes the inset spacers.</summary>
+/// <summary>
+/// Grows the canvas's reference resolution to the required size and gives each inset spacer that the template holds
+/// the inset's height in canvas units as its preferred height.
+/// </summary>
 public sealed class SafeAreaCanvas : AbstractSafeArea
 {
-    public RectTransform? Top;
-    public RectTransform? Bottom;
-    public RectTransform? Left;
-    public RectTransform? Right;
+    public LayoutElement? Top;
+    public LayoutElement? Bottom;
+    public LayoutElement? Left;
+    public LayoutElement? Right;
 
     public override void OnAnySafeArea(AppEntity entity, int top, int bottom, int left, int right)
     {
@@ -21,9 +24,8 @@ public sealed class SafeAreaCanvas : AbstractSafeArea
         SetHeight(Right, right);
     }
 
-    private static void SetHeight(RectTransform? spacer, int inset)
+    private static void SetHeight(LayoutElement? spacer, int inset)
     {
-        if (spacer is null) return;
-        spacer.SizeDelta = spacer.SizeDelta with { Y = SafeAreaUtil.CalculatePhysicalHeight(inset) };
+        if (spacer is not null) spacer.PreferredHeight = SafeAreaUtil.CalculatePhysicalHeight(inset);
     }
 }

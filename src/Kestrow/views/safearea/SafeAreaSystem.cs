@@ -23,11 +23,18 @@ public sealed class SafeAreaSystem : ReactiveSystem<AppEntity>, IInitializeSyste
     {
         var (width, height) = ScreenSize();
         var insets = GameHost.Current is { } host ? UiModule.For(host).SafeAreaInsets : SafeAreaInsets.None;
-        var safeTop = height - insets.Top;
-        var topInset = height - safeTop;
-        var top = topInset < 301 ? topInset : 0;
-        _contexts.app.ReplaceSafeArea(top, insets.Bottom, 0, 0);
+        _contexts.app.ReplaceSafeArea(UsableTopInset(height, height - insets.Top), insets.Bottom, 0, 0);
         UpdateFactor(width, height);
+    }
+
+    /// <summary>
+    /// The top inset of a screen <paramref name="screenHeight"/> high whose safe area ends at <paramref name="safeTop"/>:
+    /// one of 301 px or more is not a notch and counts as none.
+    /// </summary>
+    public static int UsableTopInset(int screenHeight, float safeTop)
+    {
+        var inset = screenHeight - (int)safeTop;
+        return inset < 301 ? inset : 0;
     }
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.SafeArea);
@@ -56,6 +63,6 @@ public sealed class SafeAreaSystem : ReactiveSystem<AppEntity>, IInitializeSyste
         _contexts.app.ReplaceSafeAreaFactor(border, borderCanvas, required);
     }
 
-    private static (int Width, int Height) ScreenSize() =>
+    internal static (int Width, int Height) ScreenSize() =>
         GameHost.Current is { } host ? (Math.Max(1, host.ScreenWidth), Math.Max(1, host.ScreenHeight)) : (1080, 1920);
 }

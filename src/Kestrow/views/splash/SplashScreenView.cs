@@ -1,16 +1,18 @@
 using System.Numerics;
 using Kestrow.App;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Listeners;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.UI;
+using Varnix;
 
 namespace Kestrow.Views.Splash;
 
 /// <summary>
 /// The splash screen: a background, the game's title and a loading bar. The bar shows the value start-up hands
-/// to <see cref="UpdateProgress"/>, and, once the App events run, the average <c>Progress</c> of all App entities.
-/// The view hides while any start-up popup blocks it and goes when the game is ready.
+/// to <see cref="UpdateProgress"/>, and, on each <c>Progress</c> event, the mean <c>Progress</c> of all App entities
+/// (0 when there are none). The view hides while any start-up popup blocks it and goes when the game is ready.
 /// </summary>
 public sealed class SplashScreenView : Platform.Scene.SceneComponent,
     IAnyProgressListener, IAnySplashScreenBlockersListener, IAnyGameReadyListener
@@ -23,12 +25,15 @@ public sealed class SplashScreenView : Platform.Scene.SceneComponent,
     private static readonly Color BarTrack = Color.FromHex("#D5E3F2");
     private static readonly Color BarFill = UiPalette.Accent;
 
-    private RectTransform? _fill;
-    private Contexts? _contexts;
-    private AppEntity? _listener;
+    /// <summary>The loading bar.</summary>
+    public Slider? Slider;
+
+    private IGroup<AppEntity>? _progress;
+    private AppEntity? _appListener;
+    private AppContext? _appContext;
 
     /// <summary>The value last shown, between 0 and 1.</summary>
-    public float Progress { get; private set; }
+    public float Progress => Slider?.Value ?? 0;
 
     /// <summary>Builds the splash screen as its own canvas in <paramref name="scene"/>, drawn above the game's canvases.</summary>
     public static SplashScreenView Create(Platform.Scene.Scene? scene, int sortOrder = 100)
@@ -77,39 +82,44 @@ public sealed class SplashScreenView : Platform.Scene.SceneComponent,
         fillImage.Color = BarFill;
         fillImage.CornerRadius = 20;
 
+        var slider = track.AddComponent<Slider>();
+        slider.FillRect = fillRect;
         var view = root.AddComponent<SplashScreenView>();
-        view._fill = fillRect;
+        view.Slider = slider;
         return view;
     }
 
-    /// <summary>Starts hearing the App events (the loading value, the start-up popups and the game's readiness).</summary>
+    /// <summary>Starts: hears the App events (the loading values, the start-up popups and the game's readiness) and shows the progress at once.</summary>
     public void Link(Contexts contexts)
     {
-        _contexts = contexts;
-        _listener = contexts.app.CreateEntity();
-        _listener.AddAnyProgressListener(this);
-        _listener.AddAnySplashScreenBlockersListener(this);
-        _listener.AddAnyGameReadyListener(this);
+        _appContext = contexts.app;
+        _progress = _appContext.GetGroup(AppMatcher.Progress);
+        _appListener = _appContext.CreateListenerEntity(this);
+        _appListener.AddAnyProgressListener(this);
+        _appListener.AddAnySplashScreenBlockersListener(this);
+        _appListener.AddAnyGameReadyListener(this);
+        ShowProgress();
     }
 
     /// <summary>Sets the bar to <paramref name="progress"/> (clamped to the bar; the loading value can pass 1).</summary>
     public void UpdateProgress(float progress)
     {
-        Progress = Math.Clamp(progress, 0f, 1f);
-        if (_fill is not null) _fill.AnchorMax = new Vector2(Progress, 1);
+        if (Slider is not null) Slider.Value = progress;
     }
 
-    public void OnAnyProgress(AppEntity entity, float value)
+    public void OnAnyProgress(AppEntity entity, float value) => ShowProgress();
+
+    private void ShowProgress()
     {
-        if (_contexts is null) return;
+        if (_progress is null) return;
         var sum = 0f;
         var count = 0;
-        foreach (var e in _contexts.app.GetGroup(AppMatcher.Progress).GetEntities())
+        foreach (var e in _progress)
         {
             sum += e.progress.Value;
             count++;
         }
-        if (count > 0) UpdateProgress(sum / count);
+        UpdateProgress(count > 0 ? sum / count : 0);
     }
 
     public void OnAnySplashScreenBlockers(AppEntity entity, HashSet<SplashScreenBlockerReason> value) =>
@@ -119,7 +129,7 @@ public sealed class SplashScreenView : Platform.Scene.SceneComponent,
 
     protected override void OnDestroyed()
     {
-        if (_listener is { isEnabled: true } listener) listener.Destroy();
-        _listener = null;
+        _appListener?.DestroyListenerEntity(this);
+        _appListener = null;
     }
 }

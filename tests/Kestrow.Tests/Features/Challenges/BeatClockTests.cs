@@ -80,7 +80,7 @@ public sealed class BeatClockTests
     }
 
     [Fact]
-    public void The_systems_raise_one_flag_entity_a_frame_for_the_clocks_that_beat()
+    public void The_systems_raise_one_flag_entity_for_each_clock_that_beats()
     {
         var contexts = new global::Kestrow.Contexts();
         var now = 0.0;
@@ -90,18 +90,21 @@ public sealed class BeatClockTests
         BeatClock.Start(contexts.audio, new BeatCounter { AudioClip = Clip48k }, () => now);
         BeatClock.Start(contexts.audio, new BeatCounter { AudioClip = Clip48k, BeatType = BeatType.DownBeat }, () => now);
         BeatClock.Start(contexts.audio, new PatternCounter { AudioClip = Clip48k, BeatValues = [BeatValue.HalfBeat] }, () => now);
+        BeatClock.Start(contexts.audio, new PatternCounter { AudioClip = Clip48k, BeatValues = [BeatValue.HalfBeat] }, () => now);
+        var flags = contexts.audio.GetGroup(AudioMatcher.AnyOf(AudioMatcher.OnBeat, AudioMatcher.DownBeat, AudioMatcher.BeatPattern));
 
         beats.Execute();
         patterns.Execute();
-        Assert.Single(contexts.audio.GetGroup(AudioMatcher.OnBeat).GetEntities());
+        // Two on-beat clocks beat together: two entities, though the flag is unique.
+        Assert.Equal(2, contexts.audio.GetGroup(AudioMatcher.OnBeat).count);
         Assert.Single(contexts.audio.GetGroup(AudioMatcher.DownBeat).GetEntities());
-        Assert.Single(contexts.audio.GetGroup(AudioMatcher.BeatPattern).GetEntities());
-        foreach (var entity in contexts.audio.GetGroup(AudioMatcher.AnyOf(AudioMatcher.OnBeat, AudioMatcher.DownBeat, AudioMatcher.BeatPattern)).GetEntities()) entity.Destroy();
+        Assert.Equal(2, contexts.audio.GetGroup(AudioMatcher.BeatPattern).count);
+        foreach (var entity in flags.GetEntities()) entity.Destroy();
 
         now = 0.3;
         beats.Execute();
         patterns.Execute();
-        Assert.Empty(contexts.audio.GetGroup(AudioMatcher.AnyOf(AudioMatcher.OnBeat, AudioMatcher.DownBeat, AudioMatcher.BeatPattern)).GetEntities());
+        Assert.Empty(flags.GetEntities());
     }
 
     private sealed class ToleranceComparer(double tolerance) : IEqualityComparer<double>

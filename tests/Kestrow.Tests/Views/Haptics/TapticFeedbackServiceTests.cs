@@ -9,7 +9,7 @@ public class TapticFeedbackServiceTests
     [Fact]
     public void Each_pulse_is_traced_as_the_plugin_call_with_its_length()
     {
-        using var log = new LogCapture(nameof(TapticFeedbackService));
+        using var log = new LogCapture(nameof(DesktopTapticFeedbackClass));
         var service = new TapticFeedbackService();
         service.Impact(ImpactFeedback.Light);
         service.Impact(ImpactFeedback.Medium);

@@ -1,12 +1,11 @@
 using Kestrow.Views.Audio;
-using Platform.Core;
 
 namespace Kestrow.Features.Challenges.Systems;
 
 /// <summary>The audio clock the beat clocks read: the host's, 0 without one.</summary>
 public static class BeatClock
 {
-    public static double DspTime => GameHost.Current?.Audio.DspTime ?? 0;
+    public static double DspTime => BeatCounter.DspTime;
 
     /// <summary>A running clock on a new Audio entity, started now.</summary>
     public static AudioEntity Start(AudioContext audio, BeatCounter counter, Func<double>? clock = null)

@@ -4,22 +4,16 @@ namespace Kestrow.Features.Challenges.Systems;
 
 /// <summary>
 /// Raises the beat flags of the running beat clocks: reads the audio clock once a frame and, for each clock whose beat
-/// fell, flags a new Audio entity with the clock's beat type. The flags are one a context, so clocks of one type that
-/// beat in the same frame share one entity.
+/// fell, flags a new Audio entity with the clock's beat type. The flags are unique, but set straight on new entities:
+/// two clocks of one type that beat in the same frame make two entities, and their listeners hear both.
 /// </summary>
 public sealed class BeatCounterSystem(Contexts contexts, Func<double>? clock = null) : AudioClockSystem(contexts, AudioMatcher.BeatCounter, clock)
 {
     protected override void Tick(List<AudioEntity> clocks, double now)
     {
-        var raised = 0;
         for (var i = 0; i < clocks.Count; i++)
         {
-            var counter = clocks[i].beatCounter.value;
-            if (counter is null || !counter.CheckBeat(now)) continue;
-            var bit = 1 << (int)counter.BeatType;
-            if ((raised & bit) != 0) continue;
-            raised |= bit;
-            Raise(counter.BeatType);
+            if (clocks[i].beatCounter.value is { } counter && counter.CheckBeat(now)) Raise(counter.BeatType);
         }
     }
 
