@@ -72,6 +72,16 @@ public sealed class PurchaseServiceTests
         Assert.Single(logger.Debugs, l => l.StartsWith(cause, StringComparison.Ordinal) && l.Length > cause.Length);
     }
 
+    [Fact]
+    public async Task An_address_that_is_no_format_text_is_one_unhandled_warning_and_zero()
+    {
+        var logger = new RecordingLogger();
+        var rate = await new ExchangeRateService(logger).GetToUsdExchangeRateAsync("https://rates.invalid/{1}", "EUR");
+
+        Assert.Equal(0f, rate);
+        Assert.Equal(["Unhandled Exception while trying to get the Exchange Rate. Failed fetching the exchange rate for EUR->USD!"], logger.Warnings);
+    }
+
     [Theory]
     [InlineData(404, "", 0.5f, 0.5f)]
     [InlineData(200, "{\"FromUsdExchangeRate\": 0}", 0.5f, 0.5f)]
