@@ -17,7 +17,7 @@ public interface ISessionBasedIntersConfig : IRemoteConfig
     [RemoteConfigValue]
     bool Enabled { get; }
 
-    /// <summary>Seconds in the background after which a return starts a new session.</summary>
+    /// <summary>Seconds since the last foreground stretch began (foreground and background together) after which a return starts a new session.</summary>
     int SessionTimeoutSeconds { get; }
 
     /// <summary>The session count restarts at 1 on a launch on a new day of the month.</summary>

@@ -79,6 +79,17 @@ public partial class IapService
 
     public IReadOnlyList<IIapProduct> Products => _iapProducts;
 
+    protected ILogger Logger => _logger;
+
+    protected IIapServiceContextsAdapter ContextsAdapter => _contextsAdapter;
+
+    protected IIapTracking IapTracking => _iapTracking;
+
+    protected IStoreExtensionProvider? StoreExtensionProvider => _storeExtensionProvider;
+
+    /// <summary>The id of the current purchase attempt; empty before the first.</summary>
+    protected string FunnelId => _funnelId;
+
     public static IapService CreateInstance(IapServiceFactoryBase factory, IapServiceAdapters adapters, IapServiceDependencies dependencies)
     {
         if (Shared is not null) throw new InvalidOperationException("Tried to create an instance of IapService when one already existed.");
@@ -383,7 +394,7 @@ public partial class IapService
         DispatchPurchaseCallback(_engineStoreAdapter.GetIapProduct(product.Id), PurchaseOutcome.Pending);
     }
 
-    private void DispatchPurchaseCallback(IIapProduct? product, PurchaseOutcome outcome)
+    protected void DispatchPurchaseCallback(IIapProduct? product, PurchaseOutcome outcome)
     {
         _contextsAdapter.OnDispatchPurchaseCallback(product, outcome);
         PurchaseCompleted?.Invoke(this, (product, outcome));

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kestrow.Levels.Service.Model;
-using Kestrow.Monetization.NoAds.Model;
 using Kestrow.Services.CrossPromo;
 using Kestrow.Services.Privacy;
 using Kestrow.Views.AssetCatalog;
@@ -67,7 +66,7 @@ public partial class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprCo
         {
             _gameStateListener.AddAnyStartRoundListener(this);
         }
-        NoAdsButton?.SceneObject.SetActive(NoAdsService.CanShowButtonInMainUi() && NoAdsService.Product(contexts) is not null);
+        NoAdsButton?.SceneObject.GetOrAddComponent<global::Kestrow.Monetization.NoAds.Views.NoAdsButton>();
         if (TrafficPuzzleOpen is { } open)
         {
             open.Entering = LeaveForTrafficPuzzle;
@@ -117,7 +116,6 @@ public partial class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprCo
     {
         PlayButton?.AddClickListener(OnPlay);
         SettingsButton?.AddClickListener(OnSettings);
-        NoAdsButton?.AddClickListener(OnNoAds);
         GdprReminderButton?.AddClickListener(OnGdprReminder);
         StoreButton?.AddClickListener(OnStore);
     }
@@ -126,7 +124,6 @@ public partial class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprCo
     {
         PlayButton?.RemoveAllClickListeners();
         SettingsButton?.RemoveAllClickListeners();
-        NoAdsButton?.RemoveAllClickListeners();
         GdprReminderButton?.RemoveAllClickListeners();
         StoreButton?.RemoveAllClickListeners();
     }
@@ -135,7 +132,6 @@ public partial class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprCo
 
     public void OnAnyAdsDisabled(AppEntity entity)
     {
-        NoAdsButton?.SceneObject.SetActive(false);
         GdprReminderButton?.SceneObject.SetActive(false);
         XpromoTile?.Enable();
     }
@@ -210,8 +206,6 @@ public partial class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprCo
 
     private void OnSettings(UiButtonBase button) =>
         _contexts?.game.CreateGameScreen(Assets.GetCatalog<SettingsAddressableAssetsCatalog>(_contexts).SettingsScreenRef, false);
-
-    private void OnNoAds(UiButtonBase button) => OpenIfShipped(NoAdsService.InformativePopupName);
 
     // On the app canvas: on the game canvas the menu bar lies over the privacy popups' bottom buttons.
     private void OnGdprReminder(UiButtonBase button)

@@ -3,6 +3,7 @@ using Kestrow.App;
 using Kestrow.App.Config;
 using Kestrow.Monetization.Ads.Analytics;
 using Kestrow.Monetization.Ads.Model;
+using Kestrow.Monetization.Ads.Revenue.Model;
 using Kestrow.Monetization.Ads.Revenue.Systems;
 using Kestrow.Monetization.Ads.State.Model;
 using Kestrow.Monetization.Ads.State.UserData.Systems;
@@ -206,6 +207,16 @@ public sealed class AggregatedRevenueTests : IDisposable
         Assert.Equal(0, App.aggregatedInterstitialsInterval.Value);
         Frame();
         Assert.Equal(0, _store.GetInt("Ostrane.Ads.AggregatedInterstitials.Facebook", -1));
+    }
+
+    [Fact]
+    public void An_ad_revenue_handed_to_the_engine_ads_service_arrives_as_a_double_under_ad_revenue()
+    {
+        EngineAdsRevenueForwarding.Send(0.0125);
+        Assert.Equal(0.0125, Assert.IsType<double>(EngineAdsMetaData.Committed["ad.revenue"]));
+        var uncommitted = new EngineAdsMetaData(EnginePlayer.CurrentActivity);
+        uncommitted.Set("ad.revenue", 9.0);
+        Assert.Equal(0.0125, EngineAdsMetaData.Committed["ad.revenue"]);
     }
 
     private static T Json<T>(object fields) => JsonSerializer.Deserialize<T>(JsonSerializer.Serialize(fields))!;

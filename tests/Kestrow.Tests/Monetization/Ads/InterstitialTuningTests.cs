@@ -209,6 +209,7 @@ public sealed class InterstitialTuningTests : IDisposable
     [Fact]
     public void A_player_with_progress_before_the_tiers_existed_is_excluded_for_good()
     {
+        using var log = new LogCapture(nameof(InterstitialTierMigrationSystem));
         _contexts.game.ReplaceCompletedLevels(12);
         Launch(new CpeCampaignFeature(_contexts));
         Assert.Equal(InterstitialTier.NotAffected, App.interstitialTier.Value);
@@ -218,6 +219,7 @@ public sealed class InterstitialTuningTests : IDisposable
 
         Launch(new CpeCampaignFeature(_contexts));
         Assert.Equal(InterstitialTier.NotAffected, App.interstitialTier.Value);
+        Assert.Equal(["Trace|### Set InterstitialTier - NotAffected", "Trace|### Skip InterstitialTier migration because already completed 12"], log.Lines);
     }
 
     [Fact]

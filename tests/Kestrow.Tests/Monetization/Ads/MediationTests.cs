@@ -9,6 +9,7 @@ using Kestrow.Monetization.Ads.Systems;
 using Kestrow.Monetization.Mediation.Model;
 using Kestrow.Services.Privacy;
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData;
 using Ostrane.Features.Max.Model;
 using Ostrane.Features.Max.Sdk.Model;
 using Platform.Core;
@@ -193,6 +194,29 @@ public sealed class MediationTests : IDisposable
         Assert.Equal([outcome], heard);
         // A closed video asks for the next one at once, and none is available until it loaded.
         if (events.Contains("hidden")) Assert.False(_contexts.app.isRewardedVideoAvailable);
+    }
+
+    [Fact]
+    public void Each_network_event_is_logged_under_the_name_of_its_handler()
+    {
+        using var interstitialLog = new LogCapture(nameof(MaxInterstitialProvider));
+        using var rewardedLog = new LogCapture(nameof(MaxRewardedAdProvider));
+        Start();
+        var inter = ScriptedMediationSdk.Info(InterstitialUnit);
+        _sdk.Interstitial.RaiseLoaded(InterstitialUnit, inter);
+        _sdk.Interstitial.RaiseHidden(InterstitialUnit, inter);
+        _sdk.Interstitial.RaiseLoadFailed(InterstitialUnit, ScriptedMediationSdk.NoFill);
+        var rewarded = ScriptedMediationSdk.Info(RewardedUnit);
+        _sdk.Rewarded.RaiseLoaded(RewardedUnit, rewarded);
+        _sdk.Rewarded.RaiseReceivedReward(RewardedUnit, new MediationReward("coins", 1), rewarded);
+        _sdk.Rewarded.RaiseDisplayFailed(RewardedUnit, ScriptedMediationSdk.NoFill, rewarded);
+
+        Assert.Contains("Debug|OnInterstitialLoadedEvent " + inter, interstitialLog.Lines);
+        Assert.Contains("Debug|OnInterstitialHiddenEvent - " + inter, interstitialLog.Lines);
+        Assert.Contains("Debug|OnInterstitialLoadFailedEvent, error: NoFill", interstitialLog.Lines);
+        Assert.Contains("Debug|OnRewardedAdLoadedEvent - " + rewarded, rewardedLog.Lines);
+        Assert.Contains(rewardedLog.Lines, l => l.StartsWith("Debug|OnRewardedAdReceivedRewardEvent, reward: ", StringComparison.Ordinal));
+        Assert.Contains("Debug|OnRewardedAdFailedToDisplayEvent, error: NoFill - " + rewarded, rewardedLog.Lines);
     }
 
     [Fact]

@@ -56,6 +56,34 @@ public sealed class NoAdsOfferTests
     }
 
     [Fact]
+    public void The_main_menu_button_opens_one_offer_per_tap_however_often_the_menu_was_shown()
+    {
+        using var app = BootWithStore();
+        for (var show = 0; show < 2; show++)
+        {
+            var screen = app.Contexts.game.CreateGameScreen(MainMenuViewNew.TemplateName, true);
+            app.RunSeconds(1f);
+            var menu = app.Get<MainMenuViewNew>();
+            Assert.NotNull(menu.NoAdsButton!.SceneObject.GetComponent<NoAdsButton>());
+            app.Tap(menu.NoAdsButton);
+            app.RunSeconds(0.6f);
+            Assert.Equal(1, Shown<NoAdsInformativePopupUiView>(app));
+            app.Tap(app.Get<NoAdsInformativePopupUiView>().notNowButton!);
+            app.RunSeconds(0.6f);
+            Assert.Equal(0, Shown<NoAdsInformativePopupUiView>(app));
+            screen.isDestroyed = true;
+            app.RunSeconds(1f);
+        }
+    }
+
+    private static int Shown<T>(AppHarness app) where T : class
+    {
+        var scenes = app.Host.Scenes;
+        return scenes.LoadedScenes.Append(scenes.DontDestroyOnLoadScene)
+            .SelectMany(scene => scene.RootObjects).Sum(root => root.GetComponentsInChildren<T>(includeInactive: false).Count());
+    }
+
+    [Fact]
     public void The_offer_cancelled_in_the_dialog_closes_without_the_failure_popup_and_keeps_the_ads()
     {
         using var app = BootWithStore();

@@ -72,6 +72,16 @@ public sealed class PurchaseServiceTests
         Assert.Single(logger.Debugs, l => l.StartsWith(cause, StringComparison.Ordinal) && l.Length > cause.Length);
     }
 
+    [Fact]
+    public async Task An_address_that_is_no_format_text_is_one_unhandled_warning_and_zero()
+    {
+        var logger = new RecordingLogger();
+        var rate = await new ExchangeRateService(logger).GetToUsdExchangeRateAsync("https://rates.invalid/{1}", "EUR");
+
+        Assert.Equal(0f, rate);
+        Assert.Equal(["Unhandled Exception while trying to get the Exchange Rate. Failed fetching the exchange rate for EUR->USD!"], logger.Warnings);
+    }
+
     [Theory]
     [InlineData(404, "", 0.5f, 0.5f)]
     [InlineData(200, "{\"FromUsdExchangeRate\": 0}", 0.5f, 0.5f)]
@@ -165,6 +175,49 @@ public sealed class PurchaseServiceTests
     public void Failure_reasons_reach_analytics_in_underscore_case(PurchaseFailureReason reason, string result) =>
         Assert.Equal(result, reason.ToString().CamelCaseToUnderscoreCase());
 
+    [Fact]
+    public async Task A_simulated_purchase_succeeds_after_a_second_at_the_fixed_euro_price_without_the_store()
+    {
+        var world = new World("", cached: 0.5f, factory: new NonProductionIapServiceFactory());
+        var product = new NamedProduct("MovesSmall", EurId);
+        Assert.True(await world.Service.InitializeAsync([product], new Online(), isAsyncLoading: false));
+        Assert.Equal("EUR", world.Service.GetLocalCurrencyCode((IStoreController)world.Store));
+
+        var started = DateTime.UtcNow;
+        await world.Service.BuyProduct("MovesSmall", "life_store");
+
+        Assert.True(DateTime.UtcNow - started >= TimeSpan.FromSeconds(0.9));
+        var start = Assert.Single(world.Tracking.Started);
+        Assert.Equal(("MovesSmall", "1234567.89", "EUR", ""), (start.ProductId, start.Price, start.Currency, start.Trigger));
+        var end = Assert.Single(world.Tracking.Completed);
+        Assert.Equal(("MovesSmall", "123456", "successful", ""), (end.ProductId, end.TransactionId, end.Result, end.Trigger));
+        Assert.Equal(1234567.89 * 0.5, end.PriceInUsd, 0.01);
+        Assert.Equal(1234567.89, world.Contexts.PendingValue, 0.001);
+        Assert.Equal([(product, PurchaseOutcome.Success)], world.Contexts.Dispatched);
+        Assert.Equal(0, world.Store.Purchases);
+    }
+
+    [Theory]
+    [InlineData(false, "IPhonePlayer", 0, "RestorePurchases: Initialization failed.")]
+    [InlineData(true, "IPhonePlayer", 1, null)]
+    [InlineData(true, "OSXPlayer", 1, null)]
+    [InlineData(true, "Android", 0, "RestorePurchases: Failed. Not supported on this platform. Current = Android")]
+    public async Task Apple_restores_ask_the_store_only_when_started_on_an_Apple_player_and_always_lower_the_overlay(bool started, string platform,
+        int restores, string? complaint)
+    {
+        using var log = new LogCapture(typeof(IapService).FullName!);
+        var world = new World("", cached: 0.5f, factory: new IosIapServiceFactory());
+        if (started) Assert.True(await world.Service.InitializeAsync([], new Online(), isAsyncLoading: false));
+
+        await world.Service.RestoreApplePurchases(platform);
+
+        Assert.Equal(restores, world.Store.Restores);
+        Assert.Equal([true, false], world.Contexts.LoadingStates);
+        if (complaint is not null) Assert.Contains(log.Lines, l => l.EndsWith(complaint, StringComparison.Ordinal));
+        var plain = new World("", cached: 0f);
+        await Assert.ThrowsAsync<NotSupportedException>(() => plain.Service.RestoreApplePurchases(platform));
+    }
+
     private static async Task WaitFor(Func<bool> condition)
     {
         var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(15);
@@ -175,17 +228,19 @@ public sealed class PurchaseServiceTests
     /// <summary>A purchase service over a store that starts at once with one product in <c>currency</c>.</summary>
     private sealed class World
     {
-        public World(string rateUrl, float cached, string currency = "EUR")
+        public World(string rateUrl, float cached, string currency = "EUR", IapServiceFactoryBase? factory = null)
         {
             if (cached != 0f) Prefs.SetFloat(IapService.ExchangeRatePref, cached);
             Contexts = new RecordingContexts(rateUrl);
             Store = new StartingStore(new StoreProduct(EurId, ProductType.Consumable, new ProductMetadata("1,99 €", currency, 1.99m)));
             var exchange = new ExchangeRateService(Logger) { AllowLoopbackHttp = true };
-            Service = new IapService(new IapServiceAdapters(Contexts, new EngineStoreAdapterFactory(Store)),
-                new IapServiceDependencies(exchange, new NoTracking(), new RandomService(7), Prefs));
+            Service = (factory ?? new AndroidIapServiceFactory()).CreateInstance(new IapServiceAdapters(Contexts, new EngineStoreAdapterFactory(Store)),
+                new IapServiceDependencies(exchange, Tracking, new RandomService(7), Prefs));
         }
 
         public RecordingLogger Logger { get; } = new();
+
+        public RecordedTracking Tracking { get; } = new();
 
         public MemoryPrefs Prefs { get; } = new();
 
@@ -315,26 +370,26 @@ public sealed class PurchaseServiceTests
         {
         }
 
-        public void SetPendingProductValue(double value)
-        {
-        }
+        public double PendingValue { get; private set; }
 
-        public void OnDispatchPurchaseCallback(IIapProduct? product, PurchaseOutcome outcome)
-        {
-        }
+        public List<(IIapProduct? Product, PurchaseOutcome Outcome)> Dispatched { get; } = [];
+
+        public void SetPendingProductValue(double value) => PendingValue += value;
+
+        public void OnDispatchPurchaseCallback(IIapProduct? product, PurchaseOutcome outcome) => Dispatched.Add((product, outcome));
 
         public void OnDispatchGrant(IIapProduct product, string transactionId, bool restored, Action<bool> granted) => granted(true);
     }
 
-    private sealed class NoTracking : IIapTracking
+    private sealed class RecordedTracking : IIapTracking
     {
-        public void TrackPurchaseStart(PurchaseStartTrackingData data)
-        {
-        }
+        public List<PurchaseStartTrackingData> Started { get; } = [];
 
-        public void TrackPurchaseComplete(PurchaseEndTrackingData data)
-        {
-        }
+        public List<PurchaseEndTrackingData> Completed { get; } = [];
+
+        public void TrackPurchaseStart(PurchaseStartTrackingData data) => Started.Add(data);
+
+        public void TrackPurchaseComplete(PurchaseEndTrackingData data) => Completed.Add(data);
 
         public void TrackPurchaseFailed(PurchaseEndTrackingData data)
         {
@@ -360,15 +415,21 @@ public sealed class PurchaseServiceTests
             listener.OnInitialized(this, this);
         }
 
-        public void InitiatePurchase(StoreProduct storeProduct)
-        {
-        }
+        public int Purchases { get; private set; }
+
+        public void InitiatePurchase(StoreProduct storeProduct) => Purchases++;
 
         public void ConfirmPendingPurchase(StoreProduct storeProduct)
         {
         }
 
-        public void RestoreTransactions(Action<bool> callback) => callback(true);
+        public int Restores { get; private set; }
+
+        public void RestoreTransactions(Action<bool> callback)
+        {
+            Restores++;
+            callback(true);
+        }
     }
 
     private sealed class SilentStore : IPurchasingStore

@@ -11,6 +11,8 @@ public sealed class InterstitialTierEventSystem(Contexts contexts)
 {
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => throw new NotSupportedException();
 
+    protected override bool Filter(AppEntity entity) => entity.hasTotalInterstitials;
+
     protected override void Execute(List<AppEntity> entities)
     {
         var app = contexts.app;

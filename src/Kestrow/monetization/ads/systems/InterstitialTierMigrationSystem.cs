@@ -10,7 +10,7 @@ public sealed class InterstitialTierMigrationSystem(Contexts contexts) : IInitia
 {
     public const string MigrationCompletedKey = "Ostrane.Ads.InterstitialTier.MigrationCompleted";
 
-    private readonly ILogger _logger = new ChannelLogger(nameof(InterstitialTierMigrationSystem));
+    private readonly ChannelLogger _logger = new(nameof(InterstitialTierMigrationSystem));
 
     public void Initialize()
     {
@@ -18,13 +18,13 @@ public sealed class InterstitialTierMigrationSystem(Contexts contexts) : IInitia
         var completedLevels = contexts.game.CompletedLevelsOrDefault(0);
         if (store.HasKey(MigrationCompletedKey))
         {
-            _logger.Debug("### Skip InterstitialTier migration because already completed " + completedLevels);
+            _logger.Trace("### Skip InterstitialTier migration because already completed " + completedLevels);
             return;
         }
         if (completedLevels > 0)
         {
             contexts.app.ReplaceInterstitialTier(InterstitialTier.NotAffected);
-            _logger.Debug("### Set InterstitialTier - NotAffected");
+            _logger.Trace("### Set InterstitialTier - NotAffected");
         }
         store.SetInt(MigrationCompletedKey, 1);
     }

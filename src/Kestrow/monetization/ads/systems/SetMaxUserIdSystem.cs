@@ -9,6 +9,8 @@ public sealed class SetMaxUserIdSystem(Contexts contexts) : ReactiveSystem<AppEn
 {
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.AdId);
 
+    protected override bool Filter(AppEntity entity) => entity.hasAdId;
+
     protected override void Execute(List<AppEntity> entities)
     {
         if (AdService.Instance?.Provider is MaxAdProvider mediation) mediation.SetUserId(contexts.app.adId.Value);

@@ -81,8 +81,9 @@ public sealed class ExchangeRateService
             Warn("JsonReaderException while trying to get the Exchange Rate.", currencyCode);
             factor = 0f;
         }
-        catch (Exception e) when (e is FormatException or InvalidOperationException)
+        catch (Exception)
         {
+            // Any other failure (a broken address format among them) is a failed fetch as well: the caller only ever hears 0.
             Warn("Unhandled Exception while trying to get the Exchange Rate.", currencyCode);
             factor = 0f;
         }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Kestrow.App;
 using Kestrow.Monetization.Ads.Contracts.Model;
 using Ostrane.Features.Logging.Model;
@@ -33,17 +34,23 @@ public abstract class MaxFullscreenAdProvider(string adUnitId, MaxProviderSuppor
     /// <summary>Consecutive failures since the last successful load.</summary>
     public int Retries => _backOff.Retries;
 
-    /// <summary>Subscribes the handlers in the network's order; the reward event only for rewarded videos.</summary>
-    protected void Subscribe(MediationAdEvents events, bool withReward)
+    /// <summary>
+    /// Subscribes the format's named handlers in the network's order, each re-queued on the main thread; the reward
+    /// handler only for rewarded videos.
+    /// </summary>
+    protected void Subscribe(MediationAdEvents events, Action<string, MediationAdInfo> loaded, Action<string, MediationAdInfo> displayed,
+        Action<string, MediationAdInfo> clicked, Action<string, MediationReward, MediationAdInfo>? receivedReward, Action<string, MediationAdInfo> hidden,
+        Action<string, MediationErrorInfo> loadFailed, Action<string, MediationErrorInfo, MediationAdInfo> displayFailed,
+        Action<string, MediationAdInfo> revenuePaid)
     {
-        events.Loaded += support.Requeue<string, MediationAdInfo>(OnLoadedEvent);
-        events.Displayed += support.Requeue<string, MediationAdInfo>(OnDisplayedEvent);
-        events.Clicked += support.Requeue<string, MediationAdInfo>(OnClickedEvent);
-        if (withReward) events.ReceivedReward += support.Requeue<string, MediationReward, MediationAdInfo>(OnReceivedReward);
-        events.Hidden += support.Requeue<string, MediationAdInfo>(OnHiddenEvent);
-        events.LoadFailed += support.Requeue<string, MediationErrorInfo>(OnLoadFailed);
-        events.DisplayFailed += support.Requeue<string, MediationErrorInfo, MediationAdInfo>(OnDisplayFailed);
-        events.RevenuePaid += support.Requeue<string, MediationAdInfo>(OnRevenuePaid);
+        events.Loaded += support.Requeue(loaded);
+        events.Displayed += support.Requeue(displayed);
+        events.Clicked += support.Requeue(clicked);
+        if (receivedReward is not null) events.ReceivedReward += support.Requeue(receivedReward);
+        events.Hidden += support.Requeue(hidden);
+        events.LoadFailed += support.Requeue(loadFailed);
+        events.DisplayFailed += support.Requeue(displayFailed);
+        events.RevenuePaid += support.Requeue(revenuePaid);
     }
 
     /// <summary>A new funnel id, the caller's debug line, the custom adapter's load when there is one, then the network's.</summary>
@@ -75,67 +82,47 @@ public abstract class MaxFullscreenAdProvider(string adUnitId, MaxProviderSuppor
 
     protected abstract void Load();
 
-    protected virtual void OnLoaded()
-    {
-    }
-
-    protected abstract void OnDisplayed(MediationAdInfo adInfo);
-
-    protected virtual void OnReceivedReward(string adUnitId, MediationReward reward, MediationAdInfo adInfo)
-    {
-    }
-
-    /// <summary>The ad was closed: the format's completion; the next load follows at once.</summary>
-    protected abstract void OnHidden(MediationAdInfo adInfo);
-
     /// <summary>Tells the pending show, if any, that it failed.</summary>
     protected abstract void NotifyFail();
 
-    private void OnLoadedEvent(string id, MediationAdInfo adInfo)
+    /// <summary>The delay before the next retry, in seconds; counts the failure.</summary>
+    protected abstract int GetAndIncreaseFailRetryInterval();
+
+    /// <summary>The loaded handler's line (the format's own pattern) and a fresh back-off.</summary>
+    protected void HandleLoaded(MediationAdInfo adInfo, string loadedLine = "{0} - {1}", [CallerMemberName] string handler = "")
     {
-        logger.Debug(string.Format(format.LoadedLine, format.Loaded, adInfo));
-        ResetRetries();
-        OnLoaded();
+        logger.Debug(string.Format(loadedLine, handler, adInfo));
+        _backOff.Reset();
     }
 
-    private void OnDisplayedEvent(string id, MediationAdInfo adInfo)
-    {
-        logger.Debug(string.Format("{0} - {1}", format.Displayed, adInfo));
-        OnDisplayed(adInfo);
-    }
+    /// <summary>The handler's line "name - ad info".</summary>
+    protected void LogEvent(MediationAdInfo adInfo, [CallerMemberName] string handler = "") => logger.Debug(string.Format("{0} - {1}", handler, adInfo));
 
-    private void OnClickedEvent(string id, MediationAdInfo adInfo)
+    protected void HandleClicked(MediationAdInfo adInfo, [CallerMemberName] string handler = "")
     {
-        logger.Debug(string.Format("{0} - {1}", format.Clicked, adInfo));
+        LogEvent(adInfo, handler);
         if (Kestrow.Services.Analytics.Tracking.Instance is { } tracking) format.TrackClick(tracking, LastParameters, LastFunnel, ShowTime, adInfo.NetworkName);
     }
 
-    private void OnHiddenEvent(string id, MediationAdInfo adInfo)
-    {
-        logger.Debug(string.Format("{0} - {1}", format.Hidden, adInfo));
-        OnHidden(adInfo);
-        Load();
-    }
-
     /// <summary>The revenue bookkeeping, then the format's revenue event.</summary>
-    private void OnRevenuePaid(string id, MediationAdInfo adInfo)
+    protected void HandleRevenuePaid(MediationAdInfo adInfo, [CallerMemberName] string handler = "")
     {
-        logger.Debug(string.Format("{0} - {1}", format.RevenuePaid, adInfo));
+        LogEvent(adInfo, handler);
         support.BookRevenue(adInfo.Revenue);
         if (Kestrow.Services.Analytics.Tracking.Instance is { } tracking)
             format.TrackRevenue(tracking, LastParameters, LastFunnel, adInfo.Revenue, support.Country, adInfo.NetworkName, adInfo.AdUnitIdentifier,
                 adInfo.CreativeIdentifier, ShowTime);
     }
 
-    private void OnLoadFailed(string id, MediationErrorInfo errorInfo)
+    protected void HandleLoadFailed(MediationErrorInfo errorInfo, [CallerMemberName] string handler = "")
     {
-        logger.Debug(string.Format("{0}, error: {1}", format.LoadFailed, errorInfo.CodeName));
+        logger.Debug(string.Format("{0}, error: {1}", handler, errorInfo.CodeName));
         Fail(errorInfo);
     }
 
-    private void OnDisplayFailed(string id, MediationErrorInfo errorInfo, MediationAdInfo adInfo)
+    protected void HandleDisplayFailed(MediationErrorInfo errorInfo, MediationAdInfo adInfo, [CallerMemberName] string handler = "")
     {
-        logger.Debug(string.Format("{0}, error: {1} - {2}", format.DisplayFailed, errorInfo.CodeName, adInfo));
+        logger.Debug(string.Format("{0}, error: {1} - {2}", handler, errorInfo.CodeName, adInfo));
         Fail(errorInfo);
     }
 
@@ -149,12 +136,13 @@ public abstract class MaxFullscreenAdProvider(string adUnitId, MaxProviderSuppor
         RetryLater();
     }
 
-    protected void ResetRetries() => _backOff.Reset();
+    /// <summary>The back-off's delay before the next retry; counts the failure.</summary>
+    protected int NextBackOffDelay() => _backOff.GetAndIncrease();
 
     /// <summary>Schedules the next load after the back-off delay and returns the delay.</summary>
     protected int RetryLater()
     {
-        var delay = _backOff.GetAndIncrease();
+        var delay = GetAndIncreaseFailRetryInterval();
         logger.Debug(string.Format("{0} - retry in {1} s", format.Name, delay));
         support.After(delay, Load);
         return delay;

@@ -14,17 +14,15 @@ public class MaxInterstitialProvider(string interstitialAdUnitId, MaxProviderSup
     : MaxFullscreenAdProvider(interstitialAdUnitId, support, new ChannelLogger(nameof(MaxInterstitialProvider)), Format), IVideoInterstitialAdProvider
 {
     private static readonly FullscreenFormat Format = new("Interstitial",
-        "OnInterstitialLoadedEvent", "OnInterstitialDisplayedEvent", "OnInterstitialClickedEvent", "OnInterstitialHiddenEvent",
-        "OnInterstitialLoadFailedEvent", "OnInterstitialAdFailedToDisplayEvent", "OnInterstitialAdRevenuePaidEvent",
-        AdsTrackingExtension.TrackInterstitialClick, AdsTrackingExtension.TrackInterstitialRevenue, AdsTrackingExtension.TrackInterstitialFail,
-        LoadedLine: "{0} {1}");
+        AdsTrackingExtension.TrackInterstitialClick, AdsTrackingExtension.TrackInterstitialRevenue, AdsTrackingExtension.TrackInterstitialFail);
 
     private Action<bool>? _onInterstitialComplete;
 
     public virtual void InitializeInterstitialAds()
     {
         Logger.Debug(nameof(InitializeInterstitialAds));
-        Subscribe(Sdk.Interstitial, withReward: false);
+        Subscribe(Sdk.Interstitial, OnInterstitialLoadedEvent, OnInterstitialDisplayedEvent, OnInterstitialClickedEvent, null, OnInterstitialHiddenEvent,
+            OnInterstitialLoadFailedEvent, OnInterstitialAdFailedToDisplayEvent, OnInterstitialAdRevenuePaidEvent);
     }
 
     public virtual void LoadInterstitial() => StartLoad(nameof(LoadInterstitial), customAdsAdapter is null ? null : customAdsAdapter.LoadVideoInterstitialAd,
@@ -45,14 +43,43 @@ public class MaxInterstitialProvider(string interstitialAdUnitId, MaxProviderSup
             onComplete?.Invoke(false);
     }
 
-    protected override void OnDisplayed(MediationAdInfo adInfo) =>
-        Kestrow.Services.Analytics.Tracking.Instance?.TrackInterstitialShow(LastParameters, LastFunnel, Support.Country, adInfo.NetworkName, adInfo.AdUnitIdentifier);
+    /// <summary>The back-off delay of the next reload: min(30, 2 to the power (failures + 2)) seconds; counts the failure.</summary>
+    private int GetAndIncreaseInterstitialFailRetryInterval() => NextBackOffDelay();
 
-    protected override void OnHidden(MediationAdInfo adInfo)
+    protected override int GetAndIncreaseFailRetryInterval() => GetAndIncreaseInterstitialFailRetryInterval();
+
+    protected override void NotifyFail() => NotifyInterstitialFail();
+
+    /// <summary>The interstitial was closed: its completion event, then the pending show hears true.</summary>
+    private void NotifyInterstitialComplete(MediationAdInfo adInfo)
     {
         Kestrow.Services.Analytics.Tracking.Instance?.TrackInterstitialComplete(LastParameters, LastFunnel, Support.Country, adInfo.NetworkName, adInfo.AdUnitIdentifier, ShowTime);
         Take(ref _onInterstitialComplete)?.Invoke(true);
     }
 
-    protected override void NotifyFail() => Take(ref _onInterstitialComplete)?.Invoke(false);
+    private void NotifyInterstitialFail() => Take(ref _onInterstitialComplete)?.Invoke(false);
+
+    private void OnInterstitialLoadedEvent(string adUnitId, MediationAdInfo adInfo) => HandleLoaded(adInfo, "{0} {1}");
+
+    private void OnInterstitialDisplayedEvent(string adUnitId, MediationAdInfo adInfo)
+    {
+        LogEvent(adInfo);
+        Kestrow.Services.Analytics.Tracking.Instance?.TrackInterstitialShow(LastParameters, LastFunnel, Support.Country, adInfo.NetworkName, adInfo.AdUnitIdentifier);
+    }
+
+    private void OnInterstitialClickedEvent(string adUnitId, MediationAdInfo adInfo) => HandleClicked(adInfo);
+
+    /// <summary>The close: completion reported, the next interstitial loads at once.</summary>
+    private void OnInterstitialHiddenEvent(string adUnitId, MediationAdInfo adInfo)
+    {
+        LogEvent(adInfo);
+        NotifyInterstitialComplete(adInfo);
+        LoadInterstitial();
+    }
+
+    private void OnInterstitialLoadFailedEvent(string adUnitId, MediationErrorInfo errorInfo) => HandleLoadFailed(errorInfo);
+
+    private void OnInterstitialAdFailedToDisplayEvent(string adUnitId, MediationErrorInfo errorInfo, MediationAdInfo adInfo) => HandleDisplayFailed(errorInfo, adInfo);
+
+    private void OnInterstitialAdRevenuePaidEvent(string adUnitId, MediationAdInfo adInfo) => HandleRevenuePaid(adInfo);
 }

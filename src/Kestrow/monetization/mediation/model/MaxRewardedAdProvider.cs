@@ -15,8 +15,6 @@ public class MaxRewardedAdProvider(string rewardedAdUnitId, MaxProviderSupport s
     : MaxFullscreenAdProvider(rewardedAdUnitId, support, new ChannelLogger(nameof(MaxRewardedAdProvider)), Format), IRewardedAdProvider
 {
     private static readonly FullscreenFormat Format = new("Rewarded video",
-        "OnRewardedAdLoadedEvent", "OnRewardedAdDisplayedEvent", "OnRewardedAdClickedEvent", "OnRewardedAdHiddenEvent",
-        "OnRewardedAdLoadFailedEvent", "OnRewardedAdFailedToDisplayEvent", "OnRewardedAdRevenuePaidEvent",
         AdsTrackingExtension.TrackRewardedVideoClick, AdsTrackingExtension.TrackRewardedVideoRevenue, AdsTrackingExtension.TrackRewardedVideoFail);
 
     private Action<bool>? _onRewardedVideo;
@@ -26,7 +24,8 @@ public class MaxRewardedAdProvider(string rewardedAdUnitId, MaxProviderSupport s
     public virtual void InitializeRewardedAds()
     {
         Logger.Debug(nameof(InitializeRewardedAds));
-        Subscribe(Sdk.Rewarded, withReward: true);
+        Subscribe(Sdk.Rewarded, OnRewardedAdLoadedEvent, OnRewardedAdDisplayedEvent, OnRewardedAdClickedEvent, OnRewardedAdReceivedRewardEvent,
+            OnRewardedAdHiddenEvent, OnRewardedAdLoadFailedEvent, OnRewardedAdFailedToDisplayEvent, OnRewardedAdRevenuePaidEvent);
     }
 
     public virtual void LoadRewardedAd()
@@ -51,18 +50,18 @@ public class MaxRewardedAdProvider(string rewardedAdUnitId, MaxProviderSupport s
             onRewardedVideoFailed?.Invoke();
     }
 
-    protected override void OnLoaded() => Support.AppContext.isRewardedVideoAvailable = true;
+    /// <summary>The back-off delay of the next reload: min(30, 2 to the power (failures + 2)) seconds; counts the failure.</summary>
+    private int GetAndIncreaseRewardedVideoFailRetryInterval() => NextBackOffDelay();
 
-    protected override void OnDisplayed(MediationAdInfo adInfo) => Kestrow.Services.Analytics.Tracking.Instance?.TrackRewardedVideoShow(LastParameters, LastFunnel);
+    protected override int GetAndIncreaseFailRetryInterval() => GetAndIncreaseRewardedVideoFailRetryInterval();
 
-    protected override void OnReceivedReward(string adUnitId, MediationReward reward, MediationAdInfo adInfo)
-    {
-        Logger.Debug(string.Format("{0}, reward: {1} - {2}", "OnRewardedAdReceivedRewardEvent", reward, adInfo));
-        _receivedReward = true;
-    }
+    protected override void NotifyFail() => NotifyRewardedVideoFail();
 
-    /// <summary>The completion event only when the reward came; exactly one of the show's callbacks has been called.</summary>
-    protected override void OnHidden(MediationAdInfo adInfo)
+    /// <summary>
+    /// The video was closed: the completion event only when the reward came, the result callback with whether it
+    /// came, and both callbacks cleared, so the show has reported its one outcome.
+    /// </summary>
+    private void NotifyRewardedVideoComplete(string adUnitId, MediationAdInfo adInfo)
     {
         if (_receivedReward)
         {
@@ -72,5 +71,39 @@ public class MaxRewardedAdProvider(string rewardedAdUnitId, MaxProviderSupport s
         Take(ref _onRewardedVideo)?.Invoke(_receivedReward);
     }
 
-    protected override void NotifyFail() => Take(ref _onRewardedVideoFailed)?.Invoke();
+    private void NotifyRewardedVideoFail() => Take(ref _onRewardedVideoFailed)?.Invoke();
+
+    private void OnRewardedAdLoadedEvent(string adUnitId, MediationAdInfo adInfo)
+    {
+        HandleLoaded(adInfo);
+        Support.AppContext.isRewardedVideoAvailable = true;
+    }
+
+    private void OnRewardedAdDisplayedEvent(string adUnitId, MediationAdInfo adInfo)
+    {
+        LogEvent(adInfo);
+        Kestrow.Services.Analytics.Tracking.Instance?.TrackRewardedVideoShow(LastParameters, LastFunnel);
+    }
+
+    private void OnRewardedAdClickedEvent(string adUnitId, MediationAdInfo adInfo) => HandleClicked(adInfo);
+
+    private void OnRewardedAdReceivedRewardEvent(string adUnitId, MediationReward reward, MediationAdInfo adInfo)
+    {
+        Logger.Debug(string.Format("{0}, reward: {1} - {2}", nameof(OnRewardedAdReceivedRewardEvent), reward, adInfo));
+        _receivedReward = true;
+    }
+
+    /// <summary>The close: the outcome reported, the next video loads at once.</summary>
+    private void OnRewardedAdHiddenEvent(string adUnitId, MediationAdInfo adInfo)
+    {
+        LogEvent(adInfo);
+        NotifyRewardedVideoComplete(adUnitId, adInfo);
+        LoadRewardedAd();
+    }
+
+    private void OnRewardedAdLoadFailedEvent(string adUnitId, MediationErrorInfo errorInfo) => HandleLoadFailed(errorInfo);
+
+    private void OnRewardedAdFailedToDisplayEvent(string adUnitId, MediationErrorInfo errorInfo, MediationAdInfo adInfo) => HandleDisplayFailed(errorInfo, adInfo);
+
+    private void OnRewardedAdRevenuePaidEvent(string adUnitId, MediationAdInfo adInfo) => HandleRevenuePaid(adInfo);
 }

@@ -18,11 +18,14 @@ public sealed class NoAdsInformativePopupUiView : ModalUiPopup, IModalDelegate, 
     public UiButton? removeAdsButton;
     public UiButton? notNowButton;
 
+    /// <summary>The catalogue's no-ads product, taken when the popup is linked; none when the catalogue sells none.</summary>
+    private NoAdsScriptableIapProduct? _noAdsScriptableIapProduct;
     private bool _priceShown;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
+        _noAdsScriptableIapProduct = NoAdsService.Product(contexts);
         _priceShown = false;
         ShowPrice(contexts);
     }
@@ -37,7 +40,7 @@ public sealed class NoAdsInformativePopupUiView : ModalUiPopup, IModalDelegate, 
         if (removeAdsButton is null) return;
         var service = contexts.app.IapServiceOrDefault(null);
         _priceShown = service is { IsInitialized: true };
-        var price = _priceShown && NoAdsService.Product(contexts) is { } product ? service!.GetProductPrice(product.StoreId) : IapService.UnknownPrice;
+        var price = _priceShown && _noAdsScriptableIapProduct is { } product ? service!.GetProductPrice(product.StoreId) : IapService.UnknownPrice;
         removeAdsButton.Text = contexts.app.Texts().NoAdsIapBuy(price);
     }
 
@@ -54,7 +57,7 @@ public sealed class NoAdsInformativePopupUiView : ModalUiPopup, IModalDelegate, 
 
     private void RemoveAds(UiButtonBase button)
     {
-        if (_contexts is { } contexts && contexts.app.hasIapService && NoAdsService.Product(contexts) is { } product)
+        if (_contexts is { } contexts && contexts.app.hasIapService && _noAdsScriptableIapProduct is { } product)
             _ = contexts.app.iapService.Value.BuyProduct(product, Trigger);
         Close();
     }
