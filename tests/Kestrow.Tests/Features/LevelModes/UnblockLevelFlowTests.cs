@@ -148,6 +148,8 @@ public sealed class UnblockLevelFlowTests
         TapWhenUsable(game, popup.ContinueButton, "give up usable");
         game.RunUntil(() => state.levelType.Value == LevelService.Normal && game.LevelInPlay(), 600, "the main track again");
         Assert.Equal(1, state.unblockLevelsCompleted.Value);
+        // Giving up is the challenge fail popups' give-up: its interstitial is placed by the challenge type and the reason.
+        Assert.Contains("interstitial challenge challenge_fail_time", ads.Requests);
         Assert.Single(game.Events("level_end"), e => (string?)e.Get("result") == "fail" && (string?)e.Get("progression") == UnblockLevel.LevelType);
     }
 
