@@ -16,13 +16,14 @@ public sealed class ChallengeFeature : Feature
         Add(new EligibleForOnlyHardChallengesSystem(contexts));
         Add(new CustomChallengeFeature(contexts));
         Insert(new CustomUnlockChallengeSkinSystem(contexts), typeof(GameFeatures), after: typeof(CustomChallengeCompleteSystem));
-        Insert(new ReduceChallengeFeeAndRewardSystem(contexts), typeof(CustomChallengeFeature), after: typeof(InitializeChallengeSystem), before: typeof(ChallengeMigrationSystem));
+        Insert(new ReduceChallengeFeeAndRewardSystem(contexts), typeof(CustomChallengeFeature), after: typeof(InitializeChallengeSystem), before: typeof(FurthestPlayedChallengeLevelSystem));
         Add(new ChallengeUseMoveSystem(contexts));
         Add(new ChallengeMovesAndTimeMoveSystem(contexts));
         Add(new ChallengeMovesAndTimeTimeSystem(contexts));
         Add(new ShowChallengeUnavailableButtonsSystem(contexts));
-        Add(new ChallengeAvailableForRvSystem(contexts));
-        Insert(new FurthestPlayedChallengeLevelSystem(contexts), typeof(CustomChallengeFeature), after: typeof(ReduceChallengeFeeAndRewardSystem), before: typeof(ChallengeMigrationSystem));
-        Insert(new AppendExtraChallengesSystem(contexts), typeof(CustomChallengeFeature), after: typeof(FurthestPlayedChallengeLevelSystem), before: typeof(ChallengeMigrationSystem));
+        // No folder given: it lands in this feature, where the anchor is not, so it runs after the systems above.
+        Insert(new ChallengeAvailableForRvSystem(contexts), after: typeof(ChallengeAvailableSystem));
+        Insert(new FurthestPlayedChallengeLevelSystem(contexts), typeof(CustomChallengeFeature), after: typeof(InitializeChallengeSystem), before: typeof(ChallengeUserDataMigrationSystem));
+        Insert(new AppendExtraChallengesSystem(contexts), typeof(CustomChallengeFeature), after: typeof(FurthestPlayedChallengeLevelSystem), before: typeof(ChallengeUserDataMigrationSystem));
     }
 }

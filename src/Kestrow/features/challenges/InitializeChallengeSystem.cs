@@ -25,9 +25,10 @@ public sealed class InitializeChallengeSystem(Contexts contexts) : IInitializeSy
         }
         var config = contexts.config.challenge;
         var count = game.challengeCount.Value;
-        var unlocks = ListOf(config.RemoteUnlockLevels, config.UnlockLevels, "Challenge_RemoteUnlockLevels");
-        var costs = ListOf(config.RemoteCosts, config.Costs, "Challenge_RemoteCosts");
-        var rewards = ListOf(config.RemoteRewards, config.Rewards, "Challenge_RemoteRewards");
+        // Only the comma lists count: the asset's arrays serve the reminder and the permit offer, not the track.
+        var unlocks = ChallengesService.ParseLevelList(config.RemoteUnlockLevels, "Challenge_RemoteUnlockLevels");
+        var costs = ChallengesService.ParseLevelList(config.RemoteCosts, "Challenge_RemoteCosts");
+        var rewards = ChallengesService.ParseLevelList(config.RemoteRewards, "Challenge_RemoteRewards");
         var unlock = new Curve(unlocks, config.LevelIncrement, config.EndLevelIncrement, count);
         var cost = new Curve(costs, config.CostIncrement, config.EndCostIncrement, count);
         var reward = new Curve(rewards, config.RewardIncrement, config.EndRewardIncrement, count);
@@ -55,10 +56,6 @@ public sealed class InitializeChallengeSystem(Contexts contexts) : IInitializeSy
         provider.InitializeChallenge(entity, level);
         return entity;
     }
-
-    /// <summary>The remote list when it is given and readable, else the shipped one; none when both are empty.</summary>
-    private static List<int>? ListOf(string remote, List<int>? shipped, string key) =>
-        ChallengesService.ParseLevelList(remote, key) ?? (shipped is { Count: > 0 } ? shipped : null);
 
     /// <summary>The difference of the last two entries when there are at least two, else <paramref name="increment"/>.</summary>
     public static int GetStartIncrement(int increment, IReadOnlyList<int>? levelValues) =>

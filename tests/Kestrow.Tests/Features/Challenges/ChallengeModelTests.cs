@@ -32,6 +32,23 @@ public class ChallengeModelTests
         Assert.Equal(ChallengeDifficulty.Normal, world.Game.currentChallengeDifficulty.Value);
     }
 
+    // The asset's arrays are for the reminder and the permit offer: only the comma lists shape the track.
+    [Fact]
+    public void The_asset_arrays_do_not_shape_the_track()
+    {
+        using var world = new ChallengeWorld(new()
+        {
+            ["UnlockLevels"] = new List<int> { 3, 6, 9 }, ["Costs"] = new List<int> { 50, 75, 100 }, ["Rewards"] = new List<int> { 75, 100, 150 },
+            ["RemoteUnlockLevels"] = "", ["RemoteCosts"] = "", ["RemoteRewards"] = "",
+            ["LevelIncrement"] = 10, ["EndLevelIncrement"] = 10, ["CostIncrement"] = 20, ["EndCostIncrement"] = 20, ["RewardIncrement"] = 30, ["EndRewardIncrement"] = 30,
+        });
+        world.Game.ReplaceChallengeCount(3);
+        world.Start(new InitializeChallengeSystem(world.Contexts));
+
+        Assert.Equal([(20, 40, 60), (30, 60, 90), (40, 80, 120)],
+            Enumerable.Range(0, 3).Select(l => world.Challenge(l)).Select(e => (e.challengeUnlockLevel.Value, e.challengeCosts.Value, e.challengeReward.Value)));
+    }
+
     [Fact]
     public void Hard_twins_cost_the_same_and_pay_a_truncated_quarter_more_and_the_keys_follow_level_and_game()
     {

@@ -33,6 +33,15 @@ public class LevelModeWindowTests
             Assert.True(hud.SceneObject.ActiveSelf);
             Assert.True(hud.Bubble!.ActiveSelf);
             WindowShots.Shot(app, folder, "rescue-hud");
+
+            // Grown and pulsing with its words until the first move, then shrunk away, words first.
+            var bubble = hud.BubbleUiView!;
+            Assert.True(bubble.textTransform!.SceneObject.ActiveSelf);
+            Assert.InRange(bubble.childTransform!.Transform.LocalScale.X, 0.99f, 1.21f);
+            app.Contexts.game.isChallengeFirstMove = true;
+            app.RunFrames(45);
+            Assert.Equal(0f, bubble.childTransform.Transform.LocalScale.X, 0.01f);
+            Assert.False(bubble.textTransform.SceneObject.ActiveSelf);
         });
     }
 

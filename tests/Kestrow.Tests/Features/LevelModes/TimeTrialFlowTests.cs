@@ -45,14 +45,14 @@ public sealed class TimeTrialFlowTests
         Assert.Equal("""{"0":"complete","1":"complete","2":"complete"}""", end.Get("level_id_bundle"));
         Assert.Equal("NULL", end.Get("retried_stage"));
         // The coin-multiplier popup under the trial's title: the video multiplies the trial's reward.
-        var popup = game.WaitForPopup<TimeTrialLevelCompletePopup>("the trial complete popup");
+        var popup = game.WaitForPopup<TimeTrialLevelCompletePopupView>("the trial complete popup");
         Assert.Equal("Beat the clock!", popup.Title!.Text);
         Assert.Equal(game.Contexts.config.timeTrials.LevelCompleteCoinReward, state.levelEndCurrency.Value);
         var bar = popup.InteractiveCoinMultiplierView!;
         game.RunUntil(() => bar.RvButton!.RespondsToInteraction && bar.CancelButton!.RespondsToInteraction, 600, "the multiplier's video usable");
         game.RunFrames(30);
         game.Tap(bar.RvButton!);
-        game.RunUntil(() => game.Popup<TimeTrialLevelCompletePopup>() is null && game.LevelInPlay(), 900, "the next level");
+        game.RunUntil(() => game.Popup<TimeTrialLevelCompletePopupView>() is null && game.LevelInPlay(), 900, "the next level");
         Assert.Equal(35, state.completedLevels.Value);
         var received = Assert.Single(game.Events("currency_receive"), e => (string?)e.Get("location") == "multistage_timed");
         var paid = BackendService.Instance.GetWallet()!.GetBalance(CurrencyService.GoldCurrencyId) - coins;
@@ -100,7 +100,7 @@ public sealed class TimeTrialFlowTests
         StartTrial(game);
         var state = game.Game;
         state.ReplaceTimeTrialTimer(0);
-        var popup = game.WaitForPopup<TimeTrialLevelFailPopup>("the trial fail popup");
+        var popup = game.WaitForPopup<TimeTrialLevelFailPopupView>("the trial fail popup");
         Assert.Equal("Out of time!", popup.Title!.Text);
         var fail = Assert.Single(game.Events("level_end"), e => (string?)e.Get("result") == "fail");
         Assert.Equal("""{"0":"fail","1":"NULL","2":"NULL"}""", fail.Get("level_id_bundle"));
@@ -114,7 +114,7 @@ public sealed class TimeTrialFlowTests
         Assert.Equal(game.Contexts.config.kestrow.TimeConsumableAddAmount, state.timeTrialTimer.Value);
 
         state.ReplaceTimeTrialTimer(-0.01f);
-        popup = game.WaitForPopup<TimeTrialLevelFailPopup>("the trial fail popup again");
+        popup = game.WaitForPopup<TimeTrialLevelFailPopupView>("the trial fail popup again");
         game.RunUntil(() => popup.ContinueButton!.RespondsToInteraction, 600, "restart usable");
         game.Tap(popup.ContinueButton!);
         game.RunUntil(() => TimeTrial.IsRunning(state) && !state.isLevelFailed && game.LevelInPlay() && state.timeTrialTimer.Value == 60f, 600, "the trial again");
@@ -133,6 +133,6 @@ public sealed class TimeTrialFlowTests
         var game = new global::Kestrow.Contexts().game;
         if (timer) game.ReplaceTimeTrialTimer(30);
         if (moves) game.ReplaceTimeTrialRemainingMoves(5);
-        Assert.Equal((type, feature), (TimeTrialTrackingExtension.GetMultistageType(game), TimeTrialTrackingExtension.GetAdFeatureName(game)));
+        Assert.Equal((type, feature), (TimeTrialsTrackingExtensions.GetMultistageType(game), TimeTrialsTrackingExtensions.GetAdFeatureName(game)));
     }
 }

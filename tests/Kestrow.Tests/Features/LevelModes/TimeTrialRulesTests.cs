@@ -57,9 +57,9 @@ public sealed class TimeTrialRulesTests : IDisposable
     [Fact]
     public void The_stage_bundle_marks_stages_before_at_and_after_the_one_played()
     {
-        Assert.Equal("""{"0":"complete","1":"fail","2":"NULL"}""", TimeTrialTrackingExtension.GetLevelIdBundle(false, 1, 3));
-        Assert.Equal("""{"0":"complete","1":"complete"}""", TimeTrialTrackingExtension.GetLevelIdBundle(true, 1, 2));
-        Assert.Equal("""{"0":null,"1":null}""", TimeTrialTrackingExtension.GetEmptyLevelIdBundle(2));
+        Assert.Equal("""{"0":"complete","1":"fail","2":"NULL"}""", TimeTrialsTrackingExtensions.GetLevelIdBundle(false, 1, 3));
+        Assert.Equal("""{"0":"complete","1":"complete"}""", TimeTrialsTrackingExtensions.GetLevelIdBundle(true, 1, 2));
+        Assert.Equal("""{"0":null,"1":null}""", TimeTrialsTrackingExtensions.GetEmptyLevelIdBundle(2));
     }
 
     [Theory]

@@ -72,9 +72,9 @@ public sealed class UnblockLevelFlowTests
             Assert.Single(game.Events("level_end"), e => (string?)e.Get("result") == "complete" && (string?)e.Get("progression") == UnblockLevel.LevelType);
             game.RunFrames(2);
         }
-        // Counted once, never below zero (the waiting count is raised nowhere), one key for the record.
+        // Counted once: one more finished and one fewer waiting (raised nowhere, so below zero), one key for the record.
         Assert.Equal(1, preferences.GetInt(CompletedUnblockLevelsUserDataSystem.Key, -9));
-        Assert.Equal(0, preferences.GetInt(AvailableUnblockLevelsUserDataSystem.Key, -9));
+        Assert.Equal(-1, preferences.GetInt(AvailableUnblockLevelsUserDataSystem.Key, -9));
         Assert.Equal(1, preferences.GetInt(UnblockPlayedUserDataSystem.Key, -9));
         Assert.Equal(30, preferences.GetInt(LastUnblockOfferLevelUserDataSystem.Key, -9));
         Assert.Contains("\"Type\":\"Freebus\"", preferences.GetString("Kestrow.Level.YellingMan.0.MetaData", ""));
@@ -83,7 +83,7 @@ public sealed class UnblockLevelFlowTests
             again.RunUntil(again.LevelInPlay, 900, "level 30 again");
             again.RunFrames(30);
             Assert.Null(again.Popup<UnblockOfferPopupView>());
-            Assert.Equal(1, again.Game.unblockLevelsCompleted.Value);
+            Assert.Equal((1, -1), (again.Game.unblockLevelsCompleted.Value, again.Game.unblockLevelsAvailable.Value));
         }
     }
 
@@ -148,6 +148,8 @@ public sealed class UnblockLevelFlowTests
         TapWhenUsable(game, popup.ContinueButton, "give up usable");
         game.RunUntil(() => state.levelType.Value == LevelService.Normal && game.LevelInPlay(), 600, "the main track again");
         Assert.Equal(1, state.unblockLevelsCompleted.Value);
+        // Giving up is the challenge fail popups' give-up: its interstitial is placed by the challenge type and the reason.
+        Assert.Contains("interstitial challenge challenge_fail_time", ads.Requests);
         Assert.Single(game.Events("level_end"), e => (string?)e.Get("result") == "fail" && (string?)e.Get("progression") == UnblockLevel.LevelType);
     }
 

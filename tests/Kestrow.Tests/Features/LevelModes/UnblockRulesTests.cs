@@ -129,13 +129,13 @@ public sealed class UnblockRulesTests : IDisposable
     }
 
     [Fact]
-    public void A_won_or_given_up_level_counts_once_and_the_waiting_count_stays_at_zero()
+    public void A_won_or_given_up_level_counts_once_and_lowers_the_waiting_count()
     {
         var game = _contexts.game;
         UnblockCounting.CountFinished(game);
         UnblockCounting.CountFinished(game);
         Assert.Equal(2, game.unblockLevelsCompleted.Value);
-        Assert.Equal(0, game.unblockLevelsAvailable.Value);
+        Assert.Equal(-2, game.unblockLevelsAvailable.Value);
     }
 
     [Theory]

@@ -83,7 +83,7 @@ public static class ChallengesService
         {
             if (!int.TryParse(piece.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
             {
-                Logger.Error($"The remote list {key} \"{text}\" holds \"{piece}\", which is not a whole number: the shipped list applies.");
+                Logger.Error($"The remote list {key} \"{text}\" holds \"{piece}\", which is not a whole number: the curve applies from the first level.");
                 return null;
             }
             values.Add(value);

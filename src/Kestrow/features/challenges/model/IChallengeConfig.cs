@@ -58,7 +58,7 @@ public interface IChallengeConfig : IRemoteConfig
     [RemoteConfigValue, RemoteRange(Min = 0)]
     int EndRewardIncrement { get; }
 
-    /// <summary>The shipped unlock levels; the remote list, when it is given and readable, replaces them.</summary>
+    /// <summary>The shipped unlock levels, read by the reminder and the permit offer; the track reads <see cref="RemoteUnlockLevels"/>.</summary>
     List<int> UnlockLevels { get; }
 
     [RemoteConfigValue, RemoteRange(Min = 1, Max = int.MaxValue)]

@@ -54,19 +54,19 @@ public sealed partial class PrefabChallengeConfig
     private List<int> _unlockLevels = new() { 3, 6, 9, 12, 15 };
 
     [JsonInclude]
-    private string _remoteUnlockLevels = "";
+    private string _remoteUnlockLevels = "3,6,9,12,15";
 
     [JsonInclude]
     private List<int> _costs = new() { 50, 75, 100, 125, 150 };
 
     [JsonInclude]
-    private string _remoteCosts = "";
+    private string _remoteCosts = "50,75,100,125,150";
 
     [JsonInclude]
     private List<int> _rewards = new() { 75, 100, 150, 200, 250 };
 
     [JsonInclude]
-    private string _remoteRewards = "";
+    private string _remoteRewards = "75,100,150,200,250";
 
     [JsonInclude]
     private bool _doubleRewardActive = false;

@@ -65,7 +65,7 @@ public class ChallengeCompletePopupView : ModalUiPopup, IModalDelegate
         Competitive?.SceneObject.SetActive(scored);
         CompetitiveBar?.SceneObject.SetActive(scored);
         if (Competitive is not null && scored) Competitive.Text = CompetitiveScore.Text(texts, _challenge!.currentLevelFinishScore.Value);
-        if (CompetitiveBar is not null && scored) CompetitiveBar.Setup(texts, _challenge!.currentLevelFinishScore.Value);
+        if (CompetitiveBar is not null && scored) CompetitiveBar.Setup();
         var doubled = contexts.config.hasChallengeConfig && contexts.config.challenge.DoubleRewardActive && _reward > 0;
         DoubleButton?.SceneObject.SetActive(doubled);
         if (DoubleButton is not null) DoubleButton.IsInteractable = true;

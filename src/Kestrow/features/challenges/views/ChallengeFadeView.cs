@@ -31,11 +31,11 @@ public sealed partial class ChallengeFadeView : EngineView, IFrameUpdatable
 
     [ProcessStatic(Default = -1)] private static partial int RequestedFrame { get; set; }
 
-    /// <summary>The level the fade being opened starts; -1 while none is asked for.</summary>
-    [ProcessStatic(Default = -1)] private static partial int PendingLevel { get; set; }
+    /// <summary>The start the fade being opened makes; none while none is asked for.</summary>
+    [ProcessStatic] private static partial Action? PendingStart { get; set; }
 
     private float _elapsed;
-    private int _level = -1;
+    private Action? _start;
 
     /// <summary>True while a fade covers a challenge's start.</summary>
     public static bool IsRunning => Running is { IsActive: true } || (RequestedFrame >= 0 && RequestedFrame == Frame);
@@ -55,15 +55,25 @@ public sealed partial class ChallengeFadeView : EngineView, IFrameUpdatable
             LifeStore.Show(contexts);
             return;
         }
+        Open(contexts, () => StartNow(contexts, level));
+    }
+
+    /// <summary>
+    /// Makes <paramref name="start"/> behind the fade (the challenge's, or another mode's level start from a screen),
+    /// which should close the screens itself; ignored while a fade runs.
+    /// </summary>
+    public static void Open(Contexts contexts, Action start)
+    {
+        if (IsRunning) return;
         var fade = ChallengePopups.Catalog(contexts).ChallengeFadeScreenRef;
         if (!ViewTemplates.IsShipped(fade.Key))
         {
-            StartNow(contexts, level);
+            start();
             return;
         }
         // The view links later this frame; until then the request itself holds further starts off.
         RequestedFrame = Frame;
-        PendingLevel = level;
+        PendingStart = start;
         contexts.game.CreateGameCanvasView(fade, false);
     }
 
@@ -78,8 +88,8 @@ public sealed partial class ChallengeFadeView : EngineView, IFrameUpdatable
     {
         base.Link(contexts, entity);
         _elapsed = 0;
-        _level = PendingLevel;
-        PendingLevel = -1;
+        _start = PendingStart;
+        PendingStart = null;
         Running = this;
         RequestedFrame = -1;
         SetDark(0, blocks: true);
@@ -87,19 +97,18 @@ public sealed partial class ChallengeFadeView : EngineView, IFrameUpdatable
 
     public void FrameUpdate(FrameTime time)
     {
-        if (_linkedEntity is not { isEnabled: true } entity || _contexts is not { } contexts) return;
+        if (_linkedEntity is not { isEnabled: true } entity || _contexts is null) return;
         _elapsed += time.UnscaledDeltaTime;
         if (_elapsed < FadeInSeconds)
         {
             SetDark(_elapsed / FadeInSeconds, blocks: true);
             return;
         }
-        if (_level >= 0)
+        if (_start is { } start)
         {
-            var level = _level;
-            _level = -1;
+            _start = null;
             SetDark(1, blocks: false);
-            StartNow(contexts, level);
+            start();
         }
         var lifting = _elapsed - FadeInSeconds - LiftDelay;
         if (lifting > 0) SetDark(1 - lifting / LiftSeconds, blocks: false);

@@ -240,5 +240,5 @@ public abstract class ChallengeUiView : SceneComponent, IChallengeStateListener,
     protected string TimeText(int seconds) => Texts.ChallengeScreenCompletedScoreTime(ChallengeTemplates.Clock(seconds));
 
     /// <summary>The competitive badge of a variant that has one: set up for the entity's challenge level.</summary>
-    protected static void SetupBadge(CompetitiveView? badge, Contexts contexts, GameEntity entity) => badge?.Setup(contexts, entity);
+    protected static void SetupBadge(CompetitiveView? badge, Contexts contexts, GameEntity entity) => badge?.Setup(contexts, entity.challengeLevel.Value, (int)entity.challengeLevel.Difficulty);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Features.Challenges.Model;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
@@ -35,6 +36,20 @@ public sealed class CompetitiveBarView : SceneComponent
 
     /// <summary>Where the arrow ends for <paramref name="score"/>: from −320 at 0 to 320 at 1.</summary>
     public static float ArrowX(float score) => Low + Width * Math.Clamp(score, 0, 1);
+
+    /// <summary>Plays the bar for the latest score of the challenge being played; without one the bar stays hidden.</summary>
+    public void Setup()
+    {
+        var contexts = Contexts.sharedInstance;
+        var game = contexts.game;
+        var difficulty = game.CurrentChallengeDifficultyOrDefault(ChallengeDifficulty.Normal);
+        if (!game.hasCurrentLevel || game.GetEntityWithChallengeLevel(game.currentLevel.Value, (int)difficulty) is not { hasCurrentLevelFinishScore: true } challenge)
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
+        Setup(contexts.app.Texts(), challenge.currentLevelFinishScore.Value);
+    }
 
     public void Setup(Localization texts, float score)
     {

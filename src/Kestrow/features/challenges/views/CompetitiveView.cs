@@ -34,7 +34,14 @@ public sealed class CompetitiveView : SceneComponent
             ? CompetitiveScore.BadgeOf(challenge.levelFinishScore.Value, contexts.config.kestrow.ShowPercent)
             : CompetitiveScore.Badge.None;
 
-    public void Setup(Contexts contexts, GameEntity challenge)
+    /// <summary>The medal of the challenge of <paramref name="level"/> in <paramref name="difficulty"/>; hidden when there is none.</summary>
+    public void Setup(Contexts contexts, int level, int difficulty)
+    {
+        if (contexts.game.GetEntityWithChallengeLevel(level, difficulty) is { } challenge) Setup(contexts, challenge);
+        else Hide();
+    }
+
+    private void Setup(Contexts contexts, GameEntity challenge)
     {
         Shown = BadgeOf(contexts, challenge);
         SceneObject.SetActive(Shown != CompetitiveScore.Badge.None);

@@ -17,6 +17,9 @@ public sealed class LifeUiView : SceneComponent, IAnyLifeListener, IAnyLifeTimer
     public UiLabel? TimerLabel;
     public RectTransform? Icon;
 
+    /// <summary>The optional effect restarted at every change of the lives.</summary>
+    public Platform.Media.ParticleSystem? ParticleSystem;
+
     private readonly CountingNumber _count = new();
     private GameEntity? _listener;
     private int _shownSecond = -1;
@@ -55,6 +58,11 @@ public sealed class LifeUiView : SceneComponent, IAnyLifeListener, IAnyLifeTimer
 
     public void OnAnyLife(GameEntity entity, int value)
     {
+        if (ParticleSystem is { } effect)
+        {
+            effect.Stop();
+            effect.Play();
+        }
         _count.CountTo(value, 1f);
         var game = Contexts.sharedInstance.game;
         if (!game.hasLifeTimer) ShowFull();

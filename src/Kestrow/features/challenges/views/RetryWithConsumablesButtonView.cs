@@ -92,7 +92,7 @@ public class RetryWithConsumablesButtonView : SceneComponent
                 Tracking.Instance?.TrackChallengeLevelRetry(LevelService.CurrentLevel, record);
                 break;
             case "TimeTrial":
-                global::Kestrow.Features.LevelModes.TimeTrials.Model.TimeTrialTrackingExtension.TrackTimeTrialRetry(Tracking.Instance);
+                global::Kestrow.Features.LevelModes.TimeTrials.Model.TimeTrialsTrackingExtensions.TrackTimeTrialRetry(Tracking.Instance);
                 break;
             case LevelService.Normal:
                 Tracking.Instance?.TrackLevelRetry(LevelService.CurrentLevel, LevelService.CompletedLevels, game.isLevelReused, record);

@@ -12,8 +12,11 @@ public sealed class StartUnblockLevelComponent : IComponent
     public int Value;
 }
 
-/// <summary>Number of rescue levels waiting to be played; persisted on every change, never below 0.</summary>
-[Unique, Persisted(PersistedIn.Preferences, typeof(UnblockCounters), nameof(UnblockCounters.AvailableKey), Min = 0, Max = int.MaxValue, SystemName = "AvailableUnblockLevels")]
+/// <summary>
+/// Number of rescue levels waiting to be played; persisted on every change. Each finished level lowers it and nothing
+/// raises it, so it runs below 0; the screens notify only above 0.
+/// </summary>
+[Unique, Persisted(PersistedIn.Preferences, typeof(UnblockCounters), nameof(UnblockCounters.AvailableKey), Min = int.MinValue, Max = int.MaxValue, SystemName = "AvailableUnblockLevels")]
 public sealed class UnblockLevelsAvailableComponent : IComponent
 {
     public int Value;

@@ -18,8 +18,8 @@ public sealed class UnblockLevelFeature : Feature
         Add(new LastUnblockOfferLevelUserDataSystem(contexts));
         Add(new UnblockPowerupTutorialShownUserDataSystem(contexts));
         Add(new UnblockPlayedUserDataSystem(contexts));
-        Add(new UnblockRemindedUserDataSystem(contexts));
         Add(new UnblockReminderSystem(contexts));
+        Add(new UnblockRemindedUserDataSystem(contexts));
         Add(new StartUnblockLevelSystem(contexts));
         Add(new UnblockLevelFinishedSystem(contexts));
         Add(new UnblockCompleteSystem(contexts));

@@ -24,7 +24,7 @@ public sealed class LevelSkipView : LevelPurchaseButtonView
     private static void SkipLevel(Contexts contexts)
     {
         var record = LevelFlow.MarkSkipped(contexts);
-        if (LevelFlow.IsTimeTrial(contexts)) TimeTrialTrackingExtension.TrackTimeTrialSkip(Tracking.Instance);
+        if (LevelFlow.IsTimeTrial(contexts)) TimeTrialsTrackingExtensions.TrackTimeTrialSkip(Tracking.Instance);
         else LevelSkipTrackingExtension.TrackLevelSkip(Tracking.Instance, LevelService.CurrentLevel, LevelService.CompletedLevels, contexts.game.isLevelReused, record);
         contexts.game.isLevelComplete = true;
     }

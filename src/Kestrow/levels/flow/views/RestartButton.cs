@@ -38,7 +38,7 @@ public class RestartButton : SceneComponent
         var game = contexts.game;
         if (game.isLevelComplete || game.isLevelFailed) return;
         var record = LevelFlow.CountRetry(contexts);
-        if (LevelFlow.IsTimeTrial(contexts)) TimeTrialTrackingExtension.TrackTimeTrialRetry(Tracking.Instance);
+        if (LevelFlow.IsTimeTrial(contexts)) TimeTrialsTrackingExtensions.TrackTimeTrialRetry(Tracking.Instance);
         else TrackLevelRetry(contexts, record);
         LevelFlow.AfterInterstitial(new AdCallParameters("level", "level_retry"), Button, () =>
         {

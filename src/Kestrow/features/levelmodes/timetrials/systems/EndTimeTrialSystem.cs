@@ -23,8 +23,8 @@ public sealed class EndTimeTrialSystem(Contexts contexts) : ReactiveSystem<GameE
         TimeTrialBlockers.Release(game, _buffer);
         game.isLevelCompleteRequested = true;
         var count = TimeTrialHelper.TrialCount(contexts);
-        TimeTrialTrackingExtension.TrackTimeTrialComplete(Tracking.Instance, count == 0 ? 0 : level % count, LevelService.CompletedLevels, level >= count,
-            LevelFlow.CurrentRecord(contexts), TimeTrialTrackingExtension.GetLevelIdBundle(true, stage, trial.StageCount), trial.StageCount,
+        TimeTrialsTrackingExtensions.TrackTimeTrialComplete(Tracking.Instance, count == 0 ? 0 : level % count, LevelService.CompletedLevels, level >= count,
+            LevelFlow.CurrentRecord(contexts), TimeTrialsTrackingExtensions.GetLevelIdBundle(true, stage, trial.StageCount), trial.StageCount,
             TimeTrialService.RetriedStages.TryGetValue(level, out var retried) ? retried : "NULL",
             game.TimeTrialRemainingMovesOrDefault(0), game.MovesUsedCounterOrDefault(0));
         TimeTrialService.ClearLevelRetriedData();

@@ -24,7 +24,7 @@ public sealed class StartTimeTrialSystem(Contexts contexts) : ReactiveSystem<Gam
         game.CreateEntity().AddCreateTimeTrialSubLevel(level, 0);
         LevelService.InitializeTimeTrialsLevelMetaData(level);
         var count = TimeTrialHelper.TrialCount(contexts);
-        TimeTrialTrackingExtension.TrackTimeTrialStart(Tracking.Instance, count == 0 ? 0 : level % count, LevelService.CompletedLevels, level >= count,
-            TimeTrialTrackingExtension.GetEmptyLevelIdBundle(trial.StageCount), trial.StageCount, trial.MoveLimit);
+        TimeTrialsTrackingExtensions.TrackTimeTrialStart(Tracking.Instance, count == 0 ? 0 : level % count, LevelService.CompletedLevels, level >= count,
+            TimeTrialsTrackingExtensions.GetEmptyLevelIdBundle(trial.StageCount), trial.StageCount, trial.MoveLimit);
     }
 }

@@ -23,9 +23,9 @@ public static class TimeTrialTemplateBuilders
     {
         UiTemplates.Add(templates, CreateGameUi, TimeTrialTemplates.GameUi);
         UiTemplates.Add(templates, CreateTransition, TimeTrialTemplates.TransitionView);
-        UiTemplates.Add(templates, () => CoinMultiplierTemplates.CreatePopup<TimeTrialLevelCompletePopup, InteractiveCoinMultiplierView>(TimeTrialTemplates.CompletePopup),
+        UiTemplates.Add(templates, () => CoinMultiplierTemplates.CreatePopup<TimeTrialLevelCompletePopupView, InteractiveCoinMultiplierView>(TimeTrialTemplates.CompletePopup),
             TimeTrialTemplates.CompletePopup);
-        UiTemplates.Add(templates, () => LevelFlowTemplates.CreateFailPopup<TimeTrialLevelFailPopup>(TimeTrialTemplates.FailPopup, null, "Challenge.FailPopup.ReviveTime"),
+        UiTemplates.Add(templates, () => LevelFlowTemplates.CreateFailPopup<TimeTrialLevelFailPopupView>(TimeTrialTemplates.FailPopup, null, "Challenge.FailPopup.ReviveTime"),
             TimeTrialTemplates.FailPopup);
     }
 

@@ -20,7 +20,7 @@ public sealed class StartUnblockLevelSystem(Contexts contexts) : ModeLevelStartS
         LevelService.InitializeUnblockMetaData(level);
         LevelService.CleanUp();
         game.ReplaceLevelType(UnblockLevel.LevelType);
-        var index = Order.ConvertLevelIndex(level);
+        var index = ConvertLevelIndex(level);
         game.ReplaceCurrentLevel(index);
         Provider.CreateUnblockLevel(index);
         game.levelProvider.Value.OnLevelStart(index);
@@ -28,6 +28,14 @@ public sealed class StartUnblockLevelSystem(Contexts contexts) : ModeLevelStartS
         var state = contexts.gameState;
         state.ReplaceUnblockTimesPlayed(state.UnblockTimesPlayedOrDefault(0) + 1);
     }
+
+    /// <summary>The asset index that rescue level <paramref name="currentLevel"/> plays.</summary>
+    public int ConvertLevelIndex(int currentLevel) => Order.ConvertLevelIndex(currentLevel);
+
+    /// <summary>The asset order of repeat cycle <paramref name="timesCompleted"/>.</summary>
+    public int[] GenerateShuffledLevelOrder(int timesCompleted) => Order.GenerateShuffledLevelOrder(timesCompleted);
+
+    public static List<List<int>> SplitList(List<int> locations, int nSize) => UnblockLevelOrder.SplitList(locations, nSize);
 
     /// <summary>The level order over the shipped rescue assets and the configured wrap.</summary>
     public UnblockLevelOrder Order

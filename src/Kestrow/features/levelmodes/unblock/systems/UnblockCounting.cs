@@ -6,11 +6,11 @@ namespace Kestrow.Features.LevelModes.Unblock.Systems;
 /// <summary>The counting of a finished rescue level, won or given up.</summary>
 public static class UnblockCounting
 {
-    /// <summary>One more finished; the waiting count goes down by one but never below 0 (it is raised nowhere).</summary>
+    /// <summary>One more finished and one fewer waiting (the waiting count is raised nowhere, so it runs below 0; screens notify only above 0).</summary>
     public static void CountFinished(GameContext game)
     {
         var available = game.UnblockLevelsAvailableOrDefault(0);
-        game.ReplaceUnblockLevelsAvailable(Math.Max(available - 1, 0));
+        game.ReplaceUnblockLevelsAvailable(available - 1);
         game.ReplaceUnblockLevelsCompleted(LevelService.NextCount(UnblockLevel.Completed(game)));
     }
 }

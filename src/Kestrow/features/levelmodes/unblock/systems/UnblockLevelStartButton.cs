@@ -1,3 +1,4 @@
+using Kestrow.Features.Challenges.Views;
 using Kestrow.Views;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Ui;
@@ -61,6 +62,7 @@ public sealed class UnblockLevelStartButton : SceneComponent, IAnyCompletedLevel
         if (!UnblockSeparateTrack.IsReached(contexts) || game.isLevelComplete || game.isLevelFailed) return;
         if (contexts.app.AnyOpen(ModalCategory.Popup)) return;
         if (game.hasIdleOpenButtonBlockers && game.idleOpenButtonBlockers.Value.Count > 0) return;
+        if (ChallengeFadeView.IsRunning) return;
         UnblockSeparateTrack.Enter(contexts);
     }
 }

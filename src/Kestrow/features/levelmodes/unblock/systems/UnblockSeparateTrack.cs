@@ -1,3 +1,4 @@
+using Kestrow.Features.Challenges.Views;
 using Kestrow.Features.LevelModes.Unblock.Model;
 using Kestrow.Features.LevelModes.Unblock.Views;
 using Kestrow.Levels.Service.Model;
@@ -10,8 +11,8 @@ namespace Kestrow.Features.LevelModes.Unblock.Systems;
 /// <summary>The rescue track's own entry: its start paths, shared by the start button and the reminder.</summary>
 public static class UnblockSeparateTrack
 {
-    /// <summary>Seconds of the cover before a rescue level started from the track's entry.</summary>
-    public const float FadeSeconds = 0.3f;
+    /// <summary>Seconds of the fade before a rescue level started from the track's entry.</summary>
+    public const float FadeSeconds = ChallengeFadeView.FadeInSeconds;
 
     public static bool IsOn(Contexts contexts) => UnblockLevel.Config(contexts) is { Enabled: true, SeparateTrackPlacement: true };
 
@@ -36,16 +37,14 @@ public static class UnblockSeparateTrack
         StartAfterCover(contexts);
     }
 
-    /// <summary>The next rescue level, a moment later in real time under the loading cover, with every screen closed.</summary>
-    public static void StartAfterCover(Contexts contexts)
-    {
-        // The loading cover stands in for the fade screen of the challenges.
-        contexts.app.isAsyncLoading = true;
-        TweenManager.Default.DelayedCall(FadeSeconds, () =>
+    /// <summary>
+    /// The next rescue level behind the challenge fade screen (0.3 s of real time), with every screen closed after.
+    /// Ignored while a fade already runs.
+    /// </summary>
+    public static void StartAfterCover(Contexts contexts) =>
+        ChallengeFadeView.Open(contexts, () =>
         {
             LevelService.StartCurrentUnblockLevel();
             ModalService.Instance?.CloseAllScreens();
-            contexts.app.isAsyncLoading = false;
-        }, ignoreTimeScale: true);
-    }
+        });
 }

@@ -104,9 +104,16 @@ public sealed class UnblockFailPopup : CustomLevelFailPopupView, IFailShopHost
                 CloseAtOnce();
                 return;
             }
-            UnblockTrackingExtension.TrackUnblockLevelRetry(Tracking.Instance, LevelService.CurrentLevel, UnblockLevel.Completed(game), LevelFlow.CurrentRecord(contexts));
-            Resume(contexts, contexts.config.kestrow.TimeConsumableAddAmount, 0);
+            AddTime(contexts);
         }, null);
+    }
+
+    /// <summary>The video's revive: reported as a challenge level's retry, and the time set to the configured amount (not added).</summary>
+    public void AddTime(Contexts contexts)
+    {
+        contexts.game.isFirstCarMovedInTimeTrial = false;
+        Tracking.Instance?.TrackChallengeLevelRetry(LevelService.CurrentLevel, LevelFlow.CurrentRecord(contexts));
+        Resume(contexts, contexts.config.kestrow.TimeConsumableAddAmount, 0);
     }
 
     /// <summary>Play goes on with <paramref name="time"/> seconds, waiting for the next move; <paramref name="bought"/> counts as added by the player.</summary>
@@ -127,7 +134,8 @@ public sealed class UnblockFailPopup : CustomLevelFailPopupView, IFailShopHost
     {
         if (_contexts is not { } contexts) return;
         var reason = GetFailReason(contexts.game);
-        LevelFlow.AfterInterstitial(new AdCallParameters("challenge", "freebus_fail_" + reason), button, () => CompleteChallenge(contexts));
+        LevelFlow.AfterInterstitial(new AdCallParameters("challenge", global::Kestrow.ChallengeHelper.GetChallengeType(contexts.game) + "_fail_" + reason), button,
+            () => CompleteChallenge(contexts));
     }
 
     public void CompleteChallenge(Contexts contexts)

@@ -50,7 +50,9 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyC
     public UiLabel? TimerLabel;
     public UiLabel? TimeAddedText;
     public CanvasGroup? TimeAddedCanvasGroup;
-    public SceneObject? Bubble;
+    public YellingManBubbleUiView? BubbleUiView;
+    public TimeAddNotification? TimeAddNotification;
+    public RectTransform? TimeIcon;
     public SceneObject? PowerupButton;
     public UiButton? RestartButton;
     public UiButton? CancelButton;
@@ -60,6 +62,7 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyC
     public UiImage? RadialTimer;
 
     private Sequence? _timeAddAnim;
+    private Sequence? _timeIconAnim;
     private Tween? _tutorialLater;
     private Tween? _radialLater;
     private bool _animationShown;
@@ -107,15 +110,19 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyC
 
     public void OnAnyLevelType(GameEntity entity, string value) => UpdateVisible();
 
+    /// <summary>The bubble's object (shown from the level's intro to the first move).</summary>
+    public SceneObject? Bubble => BubbleUiView?.parentTransform?.SceneObject;
+
     public override void UpdateVisible()
     {
         base.UpdateVisible();
+        if (!IsVisible) BubbleUiView?.Cleanup();
         if (!IsVisible || _animationShown || _contexts is not { } contexts) return;
         _animationShown = true;
         UiTweens.KillAndClear(ref _radialLater);
         if (RadialTimerCanvasGroup is not null) RadialTimerCanvasGroup.Alpha = 0;
         if (LevelText is not null) LevelText.Text = contexts.app.Texts().UnblockGameMenuLevel((UnblockLevel.Completed(contexts.game) + 1).ToString(CultureInfo.InvariantCulture));
-        Bubble?.SetActive(true);
+        BubbleUiView?.PlayAnimation();
         var played = contexts.gameState.UnblockTimesPlayedOrDefault(0);
         PowerupButton?.SetActive(played > 1);
         UiTweens.KillAndClear(ref _tutorialLater);
@@ -134,7 +141,6 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyC
         if (_contexts is not { } contexts || !IsVisible || contexts.game.isLevelComplete || contexts.game.isLevelFailed) return;
         contexts.gameState.isUnblockTimerPause = true;
         contexts.gameState.isUnblockPowerupTutorialShown = true;
-        Bubble?.SetActive(false);
         Tutorial?.Show(() =>
         {
             if (RemoveGrannyService.Balance(contexts) < 1) contexts.GrantBooster(BoosterPopupExtensions.RemoveGranny);
@@ -142,6 +148,7 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyC
             Tutorial?.Hide();
             _pickerPause = true;
         });
+        FirstMoveLooks();
     }
 
     public void OnAnyUnblockRemainingTime(GameEntity entity, float value) => ShowTime(value);
@@ -163,24 +170,45 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyC
     public void OnAnyUnblockTimeAddedAt(GameEntity entity, Vector3 worldPosition)
     {
         if (_contexts is not { } contexts || UnblockLevel.Config(contexts) is not { } config) return;
-        if (TimeAddedText is not null) TimeAddedText.Text = GainText(config.CarFreeAddTime);
+        var text = GainText(config.CarFreeAddTime);
+        if (TimeAddNotification is { } notification)
+        {
+            if (contexts.game.hasCamera && SceneObject.RectTransform() is { } container && contexts.game.camera.Value.WorldToScreenPoint(worldPosition) is { Z: > 0 } at)
+                notification.SceneObject.RectTransform().AnchoredPosition = container.ScreenToLocal(new Vector2(at.X, at.Y));
+            notification.Show(text);
+        }
+        if (TimerEmojiImage is not null) BossViewTweens.Punch(TimerEmojiImage.Transform, 0.15f, 0.2f);
+        WiggleTimeIcon();
+        if (TimeAddedText is not null) TimeAddedText.Text = text;
         if (TimeAddedCanvasGroup is null) return;
         UiTweens.KillAndClear(ref _timeAddAnim);
         TimeAddedCanvasGroup.Alpha = 0;
         _timeAddAnim = UiTweens.Sequence();
         _timeAddAnim.Append(TimeAddedCanvasGroup.DOFade(1, 0.2f));
-        _timeAddAnim.AppendInterval(0.4f);
+        _timeAddAnim.AppendInterval(0.2f);
         _timeAddAnim.Append(TimeAddedCanvasGroup.DOFade(0, 0.2f));
-        if (TimerEmojiImage is not null) BossViewTweens.Punch(TimerEmojiImage.Transform, 0.15f, 0.2f);
+    }
+
+    /// <summary>The clock shakes on a gain: +10°, −10°, +10° and back, a tenth of a second each.</summary>
+    private void WiggleTimeIcon()
+    {
+        if (TimeIcon is not { } icon) return;
+        UiTweens.KillAndClear(ref _timeIconAnim);
+        icon.Transform.LocalRotation = Quaternion.Identity;
+        var sequence = UiTweens.Sequence();
+        foreach (var degrees in (float[])[10, -10, 10, 0]) sequence.Append(icon.DOLocalRotate(new Vector3(0, 0, degrees), 0.1f).SetEase(Ease.OutExpo));
+        _timeIconAnim = sequence;
     }
 
     /// <summary>"+5" for five seconds, "+2.5" for two and a half.</summary>
     public static string GainText(float seconds) => "+" + seconds.ToString("G", CultureInfo.InvariantCulture);
 
     /// <summary>The bubble goes; a moment later the radial timer over the target car shows.</summary>
-    public void OnAnyChallengeFirstMove(GameEntity entity)
+    public void OnAnyChallengeFirstMove(GameEntity entity) => FirstMoveLooks();
+
+    private void FirstMoveLooks()
     {
-        Bubble?.SetActive(false);
+        BubbleUiView?.HideBubble();
         UiTweens.KillAndClear(ref _radialLater);
         _radialLater = UiTweens.Manager.DelayedCall(RadialTimerDelay, ShowRadialTimer);
     }
@@ -229,7 +257,7 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyC
             var over = contexts.game.camera.Value.WorldToScreenPoint(RadialTimerAnchor(b));
             if (over.Z > 0) RadialTimerBody.AnchoredPosition = container.ScreenToLocal(new Vector2(over.X, over.Y));
         }
-        if (Bubble is not { ActiveSelf: true } bubble) return;
+        if (BubbleUiView is not { parentTransform: { SceneObject.ActiveSelf: true } rect } bubble) return;
         // The bubble hangs over the yelling man's head when the car has him, else over the car's far end.
         var world = target.hasView && target.view.Value is CarView { CarVisual.CarModelVisual: UnblockCarModelVisual { BubbleAnchor: { } anchor } }
             ? anchor.Position
@@ -239,9 +267,9 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyC
         var place = container.ScreenToLocal(new Vector2(screen.X, screen.Y)) + new Vector2(0, 90);
         // A car in the lot's top row would lift the bubble onto the level's band or the timer bar: it comes down to
         // stand under them, over its car.
-        var rect = bubble.RectTransform();
         if (RowBottom(container) is { } below) place.Y = MathF.Min(place.Y, below - BubbleGap - rect.SizeDelta.Y * (1 - rect.Pivot.Y));
-        rect.AnchoredPosition = place;
+        // A car on the screen's right half turns the bubble towards it.
+        bubble.SetAnchoredPositionAndScale(place.X, place.Y, 0, screen.X > container.ScreenRect.X + container.ScreenRect.Width * 0.5f);
     }
 
     /// <summary>Canvas units the bubble keeps from the HUD's row above it.</summary>
@@ -288,6 +316,8 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyC
     public override void OnDestroyed(GameEntity entity)
     {
         UiTweens.KillAndClear(ref _timeAddAnim);
+        UiTweens.KillAndClear(ref _timeIconAnim);
+        BubbleUiView?.Cleanup();
         UiTweens.KillAndClear(ref _tutorialLater);
         UiTweens.KillAndClear(ref _radialLater);
         base.OnDestroyed(entity);

@@ -78,17 +78,31 @@ public static class UnblockTemplateBuilders
 
         (view.TimerImage, view.TimerEmojiImage) = TimerBar(root.Transform, new Vector2(-60, -410));
         var clock = HudReach.Mark(UiKit.Image(root.Transform, "TimePill", top, new Vector2(190, 80), new Vector2(300, -410), Color.White.WithAlpha(0.94f), 40));
+        view.TimeIcon = clock.SceneObject.RectTransform();
         view.TimerLabel = UiKit.FixedLabel(clock.Transform, "Time", new Vector2(0.5f, 0.5f), new Vector2(170, 70), Vector2.Zero, null, "00:00", Label.BoldFont, 40, UiPalette.Ink);
         var gain = UiKit.Node(root.Transform, "TimeAdded", top, new Vector2(160, 70), new Vector2(300, -490));
         view.TimeAddedCanvasGroup = gain.AddComponent<CanvasGroup>();
         view.TimeAddedText = UiKit.FixedLabel(gain.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(160, 70), Vector2.Zero, null, "+0", Label.BoldFont, 44, UnblockGameUiView.Full);
 
-        var bubble = UiKit.Image(root.Transform, "YellingManBubble", new Vector2(0.5f, 0.5f), new Vector2(220, 90), Vector2.Zero, Color.White, 40);
-        UiKit.FixedLabel(bubble.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(200, 76), Vector2.Zero, "Unblock.GameUi.Help", null, Label.BoldFont, 40, RescueBand);
-        bubble.SceneObject.SetActive(false);
-        // Both hang over the target car, not in the HUD: the lot's framing leaves them out.
-        OverLot.Mark(bubble);
-        view.Bubble = bubble.SceneObject;
+        // The bubble, the radial timer and the gain hang over the target car, not in the HUD: the lot's framing leaves them out.
+        var bubble = OverLot.Mark(UiKit.Node(root.Transform, "YellingManBubble", new Vector2(0.5f, 0.5f), new Vector2(220, 90), Vector2.Zero));
+        var body = UiKit.Image(bubble.Transform, "Body", new Vector2(0.5f, 0.5f), new Vector2(220, 90), Vector2.Zero, Color.White, 40);
+        var help = UiKit.FixedLabel(body.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(200, 76), Vector2.Zero, "Unblock.GameUi.Help", null, Label.BoldFont, 40, RescueBand);
+        var bubbleView = bubble.AddComponent<YellingManBubbleUiView>();
+        bubbleView.parentTransform = bubble.RectTransform();
+        bubbleView.childTransform = body.SceneObject.RectTransform();
+        bubbleView.textTransform = help.SceneObject.RectTransform();
+        bubble.SetActive(false);
+        view.BubbleUiView = bubbleView;
+
+        var note = OverLot.Mark(UiKit.Node(root.Transform, "TimeAddNotification", new Vector2(0.5f, 0.5f), new Vector2(160, 70), Vector2.Zero));
+        var notification = note.AddComponent<TimeAddNotification>();
+        notification.CanvasGroup = note.AddComponent<CanvasGroup>();
+        notification.CanvasGroup.Alpha = 0;
+        var rising = UiKit.Node(note.Transform, "Float", new Vector2(0.5f, 0.5f), new Vector2(160, 70), Vector2.Zero);
+        notification.floatTransform = rising.RectTransform();
+        notification.Label = UiKit.FixedLabel(rising.Transform, "Label", new Vector2(0.5f, 0.5f), new Vector2(160, 70), Vector2.Zero, null, "+0", Label.BoldFont, 48, UnblockGameUiView.Full);
+        view.TimeAddNotification = notification;
 
         // The radial timer over the target car: a dark disc with the time left filling it clockwise.
         var radial = OverLot.Mark(UiKit.Node(root.Transform, "RadialTimer", new Vector2(0.5f, 0.5f), new Vector2(130, 130), Vector2.Zero));

@@ -13,7 +13,7 @@ namespace Kestrow.Features.LevelModes.TimeTrials.Model;
 /// The time-trial events: the level start and level end of the level flow with the level type "Normal" and the
 /// trial's own parameters, each end after a debug line.
 /// </summary>
-public static class TimeTrialTrackingExtension
+public static class TimeTrialsTrackingExtensions
 {
     /// <summary>"time" for a trial with a clock (also when it counts moves too), else "moves" for one with a move budget, else "NULL".</summary>
     public static string GetMultistageType(GameContext game) =>

@@ -16,7 +16,7 @@ namespace Kestrow.Features.LevelModes.TimeTrials.Views;
 /// video adds the configured time or moves; after a granny accident the video rebuilds the stage with the limits it
 /// began with. Restart plays the whole trial again from its first stage behind an interstitial.
 /// </summary>
-public sealed class TimeTrialLevelFailPopup : CustomLevelFailPopupView
+public sealed class TimeTrialLevelFailPopupView : CustomLevelFailPopupView
 {
     private bool _reported;
 
@@ -67,8 +67,8 @@ public sealed class TimeTrialLevelFailPopup : CustomLevelFailPopupView
             var (level, stage) = (TimeTrial.Completed(game), TimeTrial.Stage(game));
             var stages = TimeTrial.Current(contexts).StageCount;
             var count = TimeTrialHelper.TrialCount(contexts);
-            TimeTrialTrackingExtension.TrackTimeTrialFail(Tracking.Instance, count == 0 ? 0 : level % count, LevelService.CompletedLevels, level >= count,
-                LevelFlow.CurrentRecord(contexts), TimeTrialTrackingExtension.GetLevelIdBundle(false, stage, stages), stages,
+            TimeTrialsTrackingExtensions.TrackTimeTrialFail(Tracking.Instance, count == 0 ? 0 : level % count, LevelService.CompletedLevels, level >= count,
+                LevelFlow.CurrentRecord(contexts), TimeTrialsTrackingExtensions.GetLevelIdBundle(false, stage, stages), stages,
                 game.TimeTrialRemainingMovesOrDefault(0), game.MovesUsedCounterOrDefault(0));
             TimeTrialService.RestartLevelFromStage(level, stage);
         }
@@ -79,13 +79,13 @@ public sealed class TimeTrialLevelFailPopup : CustomLevelFailPopupView
     {
         if (_contexts is not { } contexts) return;
         var game = contexts.game;
-        if (Consumable(contexts) is { } item && ChallengeConsumablesHelper.Use(contexts, item, TimeTrialTrackingExtension.GetAdFeatureName(game)))
+        if (Consumable(contexts) is { } item && ChallengeConsumablesHelper.Use(contexts, item, TimeTrialsTrackingExtensions.GetAdFeatureName(game)))
         {
-            TimeTrialTrackingExtension.TrackTimeTrialRetry(Tracking.Instance);
+            TimeTrialsTrackingExtensions.TrackTimeTrialRetry(Tracking.Instance);
             Revive(contexts, item);
             return;
         }
-        LevelFlow.RewardedVideo(new AdCallParameters(TimeTrialTrackingExtension.GetAdFeatureName(game), GetAdLocationForBoosterRV(game)), () =>
+        LevelFlow.RewardedVideo(new AdCallParameters(TimeTrialsTrackingExtensions.GetAdFeatureName(game), GetAdLocationForBoosterRV(game)), () =>
         {
             if (UnblockFailPopup.GrannyHit(game))
             {

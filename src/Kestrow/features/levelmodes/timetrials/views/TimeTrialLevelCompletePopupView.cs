@@ -12,12 +12,12 @@ namespace Kestrow.Features.LevelModes.TimeTrials.Views;
 /// are the trial's fixed reward, multiplied for a video at the trial's ad feature ("multistage_timed" or
 /// "multistage_moves"), which also names the coins received.
 /// </summary>
-public sealed class TimeTrialLevelCompletePopup : LevelCompleteInteractiveCoinMultiplierPopupView
+public sealed class TimeTrialLevelCompletePopupView : LevelCompleteInteractiveCoinMultiplierPopupView
 {
     protected override string TitleKey =>
         _contexts is { game.hasTimeTrialTimer: true } ? "TimeTrial.LevelCompletePopup.Title" : "TimeTrial.Move.LevelCompletePopup.Title";
 
-    protected override string MultiplierLocation => _contexts is { } contexts ? TimeTrialTrackingExtension.GetAdFeatureName(contexts.game) : "multistage_timed";
+    protected override string MultiplierLocation => _contexts is { } contexts ? TimeTrialsTrackingExtensions.GetAdFeatureName(contexts.game) : "multistage_timed";
 
     protected override void TrackCurrencyReceived(int reward) =>
         Tracking.Instance?.TrackCurrencyReceived(MultiplierLocation, reward,
