@@ -46,18 +46,21 @@ public class ContainerTests
     }
 
     [Fact]
-    public void A_failed_binding_reports_its_own_failure_on_every_later_resolve_not_a_cycle()
+    public void A_failed_binding_is_left_on_the_stack_so_later_resolves_fail_as_a_cycle_until_disposal()
     {
         var builder = new DiContainerBuilder();
-        builder.Bind<A>().FromFunction(() => throw new FormatException("bad settings"));
+        var made = 0;
+        builder.Bind<A>().FromFunction(() => { made++; throw new FormatException("bad settings"); });
         builder.Bind<B>().FromFunction(() => null!);
         var container = builder.Build();
         Assert.Equal("bad settings", Assert.Throws<FormatException>(() => container.Resolve<A>()).Message);
-        var again = Assert.Throws<InvalidOperationException>(() => container.Resolve<A>());
-        Assert.Contains("bad settings", again.Message);
-        Assert.DoesNotContain("Circular", again.Message);
+        Assert.Equal("Circular dependency found resolving A", Assert.Throws<InvalidOperationException>(() => container.Resolve<A>()).Message);
         Assert.Equal("Object of type B Binding returned a null object", Assert.Throws<NullReferenceException>(() => container.Resolve<B>()).Message);
-        Assert.Contains("returned a null object", Assert.Throws<InvalidOperationException>(() => container.Resolve<B>()).Message);
+        Assert.Equal("Circular dependency found resolving B", Assert.Throws<InvalidOperationException>(() => container.TryResolve<B>(out _)).Message);
+        container.Dispose();
+        // The stack is empty again; the binding stays bound without a value and is not made twice.
+        Assert.Equal("Object of type A Binding returned a null object", Assert.Throws<NullReferenceException>(() => container.Resolve<A>()).Message);
+        Assert.Equal(1, made);
     }
 
     [Fact]

@@ -114,7 +114,7 @@ public sealed class UtilityStartupTests : IDisposable
     }
 
     [Fact]
-    public void The_direct_set_up_publishes_every_service_once_and_a_second_one_is_refused_before_it_creates_anything()
+    public void The_direct_set_up_publishes_every_service_once_and_a_second_one_fails_at_its_first_registration()
     {
         Assert.Contains("Provided ui frame must not be null",
             Assert.Throws<ArgumentNullException>(() => SetupVexmoorUtilsCoreServicesUseCase.Execute(null, false)).Message);
@@ -129,9 +129,10 @@ public sealed class UtilityStartupTests : IDisposable
         Assert.Null(servicesObject.GetComponent<DebugConsoleToggle>());
         var loading = ServiceLocator.Get<ILoadingService>();
 
+        // A second set-up makes its own services object, then the locator refuses its loading service.
         var refused = Assert.Throws<InvalidOperationException>(() => SetupVexmoorUtilsCoreServicesUseCase.Execute(NewFrame(out _), true));
-        Assert.StartsWith("The core services are already set up: Vexmoor.Utils.Loading.ILoadingService, ", refused.Message);
-        Assert.Single(ServicesObjects());
+        Assert.Equal("Type Vexmoor.Utils.Loading.ILoadingService already added at ServiceLocator", refused.Message);
+        Assert.Equal(2, ServicesObjects().Count());
         Assert.Same(loading, ServiceLocator.Get<ILoadingService>());
 
         // The container view of the published services leaves them published when it is disposed.
@@ -142,17 +143,20 @@ public sealed class UtilityStartupTests : IDisposable
     }
 
     [Fact]
-    public void A_set_up_that_fails_part_way_takes_back_what_it_published()
+    public void A_set_up_that_fails_part_way_keeps_what_the_steps_before_the_failure_published()
     {
         var error = Assert.Throws<InvalidOperationException>(() => SetupVexmoorUtilsCoreServicesUseCase.Execute(new BrokenFrame(), false));
         Assert.Equal("no layers", error.Message);
-        Assert.All(SetupVexmoorUtilsCoreServicesUseCase.RegisteredTypes, t => Assert.False(ServiceLocator.Has(t), t.Name));
-        Assert.Empty(ServicesObjects());
+        Assert.True(ServiceLocator.Has<Vexmoor.Utils.Audio.Services.IAudioService>());
+        Assert.False(ServiceLocator.Has<IUiFrameService>());
+        Assert.Single(ServicesObjects());
 
+        ServiceLocator.Clear();
         ServiceLocator.Register<IAnalyticsService>(NopAnalyticsService.Instance);
-        Assert.Contains("Vexmoor.Utils.Analytics.Services.IAnalyticsService already added at ServiceLocator",
+        Assert.Equal("Type Vexmoor.Utils.Analytics.Services.IAnalyticsService already added at ServiceLocator",
             Assert.Throws<InvalidOperationException>(() => SetupVexmoorUtilsCoreServicesUseCase.Execute(NewFrame(out _), false)).Message);
-        Assert.False(ServiceLocator.Has<ILoadingService>());
+        Assert.True(ServiceLocator.Has<IUiViewStackService>());
+        Assert.False(ServiceLocator.Has<IPersistenceService>());
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Vexmoor.Ostrane.BattlePass;
 using PassModule = Vexmoor.Ostrane.BattlePass;
 using Kestrow.Features.Passes.Seasonal.Model;
 using Kestrow.Features.Passes.Seasonal.Systems;
+using Kestrow.Features.BattlePass.Module.Systems;
 
 namespace Kestrow.Features.BattlePass;
 
@@ -32,12 +33,14 @@ public sealed class BattlePassFeature : Feature
             .AddBattlePassLevel(contexts)
             .AddBattlePassStartCondition(new EnsureOnlyOneBattlePassIsActiveCondition(contexts))
             .AddBattlePassStartCondition(new CanStartParkingFestivalCCondition(contexts))
-            .AddAfterInitialize(new ConfigureGachaModeRewardsSystem(contexts))
-            .AddBeforeTryStart(new TryStartParkingFestivalRunsSystem(contexts))
             .Start());
         Add(new ChestInitializeSystem(contexts));
         Add(new DestroyTokenPopupSystem(contexts));
         Add(new SetParkingFestivalFlyingParticleTypeSystem(contexts));
+        // Placed inside the module at the next commit: the festival runs raise their start requests before the
+        // module handles them, and the gacha slots are drawn once the reward entities exist.
+        Insert(new TryStartParkingFestivalRunsSystem(contexts), typeof(PassModule.BattlePassFeature), before: typeof(BattlePassTryStartSystem));
         Add(new CompileLeftoverPassRewardsSystem(contexts));
+        Insert(new ConfigureGachaModeRewardsSystem(contexts), typeof(PassModule.BattlePassFeature), after: typeof(BattlePassInitializeSystem));
     }
 }

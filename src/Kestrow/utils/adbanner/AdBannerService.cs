@@ -6,6 +6,7 @@ namespace Vexmoor.Utils.AdBanner;
 /// <summary>A stack of banner background colours: each screen pushes its own, and the previous one comes back.</summary>
 public sealed class AdBannerService(Func<Color> getDefaultColor) : IAdBannerService
 {
+    private readonly Func<Color> _getDefaultColor = getDefaultColor;
     private readonly Stack<Color> _colors = new();
 
     public void PushColor(Color color)
@@ -22,7 +23,7 @@ public sealed class AdBannerService(Func<Color> getDefaultColor) : IAdBannerServ
         return popped;
     }
 
-    public Color GetCurrentColor() => _colors.TryPeek(out var top) ? top : getDefaultColor();
+    public Color GetCurrentColor() => _colors.TryPeek(out var top) ? top : _getDefaultColor();
 
     public void UpdateColor() => AdService.Instance?.SetBannerBackgroundColor(GetCurrentColor());
 }

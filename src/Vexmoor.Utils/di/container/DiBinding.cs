@@ -6,7 +6,6 @@ public abstract class DiBinding(Type identifierType, Type actualType) : IDiBindi
     private readonly List<IDiBindingAction> _initActions = [];
     private readonly List<IDiBindingAction> _disposeActions = [];
     private bool _binded;
-    private Exception? _failure;
 
     public virtual Type IdentifierType { get; } = identifierType;
     public virtual Type ActualType { get; } = actualType;
@@ -28,28 +27,14 @@ public abstract class DiBinding(Type identifierType, Type actualType) : IDiBindi
     }
 
     /// <summary>
-    /// Makes the object the first time. When making it failed, every later call fails again with that first
-    /// failure (never as a cycle), and the binding is not made twice.
+    /// Makes the object the first time; every later call does nothing. The flag is set first, so a failed make leaves
+    /// a bound binding without a value.
     /// </summary>
     public virtual void Bind(IDiResolveContainer container)
     {
-        if (_binded)
-        {
-            if (_failure is not null)
-                throw new InvalidOperationException($"Object of type {IdentifierType.Name} could not be made: {_failure.Message}", _failure);
-            return;
-        }
+        if (_binded) return;
         _binded = true;
-        try
-        {
-            Value = OnBind(container);
-        }
-        catch (Exception e)
-        {
-            _failure = e;
-            throw;
-        }
-        if (Value is null) _failure = new NullReferenceException($"Object of type {IdentifierType.Name} Binding returned a null object");
+        Value = OnBind(container);
     }
 
     public virtual void Init(IDiResolveContainer container) => Run(_initActions, container);

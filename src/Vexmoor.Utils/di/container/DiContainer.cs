@@ -50,20 +50,17 @@ public class DiContainer(IReadOnlyDictionary<Type, IDiBinding> bindings, IReadOn
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>
+    /// Binds and initialises one binding. A failed make leaves its type on the resolving stack, so later resolutions
+    /// of it here fail as a cycle until <see cref="Dispose"/> empties the stack.
+    /// </summary>
     private void Bind(IDiBinding binding)
     {
         _resolvingStack.Add(binding.IdentifierType);
-        try
-        {
-            binding.Bind(this);
-            if (binding.Value is null)
-                throw new NullReferenceException($"Object of type {binding.IdentifierType.Name} Binding returned a null object");
-        }
-        finally
-        {
-            // A failed binding leaves the stack as it was, so a later resolution reports its own failure, not a cycle.
-            _resolvingStack.Remove(binding.IdentifierType);
-        }
+        binding.Bind(this);
+        if (binding.Value is null)
+            throw new NullReferenceException($"Object of type {binding.IdentifierType.Name} Binding returned a null object");
+        _resolvingStack.Remove(binding.IdentifierType);
         binding.Init(this);
     }
 }

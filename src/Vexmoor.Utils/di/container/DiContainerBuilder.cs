@@ -50,6 +50,16 @@ public class DiContainerBuilder : IDiContainerBuilder
         return this;
     }
 
+    public IDiContainerBuilder Bind(IDiContainer[] containers) => Install(containers);
+    public IDiContainerBuilder Bind(IReadOnlyList<IDiContainer> containers) => Install(containers);
+    public IDiContainerBuilder Bind(IEnumerable<IInstaller> installers) => Install(installers);
+    public IDiContainerBuilder Bind(IInstaller[] installers) => Install(installers);
+    public IDiContainerBuilder Bind(IReadOnlyList<IInstaller> installers) => Install(installers);
+    public IDiContainerBuilder Bind(Action<IDiContainerBuilder> action) => Install(action);
+    public IDiContainerBuilder Install(IDiContainer[] containers) => Install((IReadOnlyList<IDiContainer>)containers);
+    public IDiContainerBuilder Install(IInstaller[] installers) => Install((IEnumerable<IInstaller>)installers);
+    public IDiContainerBuilder Install(IReadOnlyList<IInstaller> installers) => Install((IEnumerable<IInstaller>)installers);
+
     /// <summary>Takes over every binding of the containers (the same binding objects, so the objects are shared).</summary>
     public IDiContainerBuilder Install(IReadOnlyList<IDiContainer> containers)
     {

@@ -15,8 +15,14 @@ public abstract class SceneComponentTemplateFactory<TDefinition, TCreation> : IF
     where TCreation : SceneComponent
 {
     private readonly Transform _parent;
+    private readonly string _factoryName;
 
-    protected SceneComponentTemplateFactory(Transform parent) => _parent = parent;
+    /// <param name="factoryName">The name of the factory kind, as a missing template's log line names it.</param>
+    protected SceneComponentTemplateFactory(Transform parent, string factoryName)
+    {
+        _parent = parent;
+        _factoryName = factoryName;
+    }
 
     public virtual bool TryCreate(TDefinition definition, out IDisposable<TCreation> creation)
     {
@@ -25,7 +31,7 @@ public abstract class SceneComponentTemplateFactory<TDefinition, TCreation> : IF
         if (template is null)
         {
             DebugOnlyEngineLogger.Instance.Log(LogType.Error, "Template not found at {0} while trying to create {1} instance.",
-                GetType().Name, typeof(TCreation).Name);
+                _factoryName, typeof(TCreation).Name);
             return false;
         }
         var copy = template.Instantiate(_parent).GetComponent<TCreation>();

@@ -12,7 +12,9 @@ public static class DiContainerBuilderExtensions
         return new CallbackDisposable<TResult>(container.Resolve<TResult>(), _ => container.Dispose());
     }
 
-    public static IDiContainer BuildFromInstallers(IEnumerable<IInstaller> installers) => new DiContainerBuilder().Install(installers).Build();
+    public static IDiContainer BuildFromInstallers(IInstaller[] installers) => new DiContainerBuilder().Install(installers).Build();
+
+    public static IDiContainer BuildFromInstallers(IReadOnlyList<IInstaller> installers) => new DiContainerBuilder().Install(installers).Build();
 
     public static IDiContainer BuildFromInstance<TInterface>(TInterface value) => Instances(b => b.Bind<TInterface>().FromInstance(value));
 

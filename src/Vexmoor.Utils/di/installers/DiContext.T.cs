@@ -7,7 +7,8 @@ namespace Vexmoor.Utils.Di.Installers;
 public class DiContext<TResult> : IDiContext<TResult>
 {
     private readonly IReadOnlyList<IInstaller> _installers;
-    private readonly InstalledContainer _installed = new();
+    private bool hasValidContainer;
+    private IDiContainer? _container;
 
     public DiContext(IInstaller[] installers) => _installers = installers;
 
@@ -23,9 +24,15 @@ public class DiContext<TResult> : IDiContext<TResult>
         builder.Install(_installers);
         builder.Install(extraInstallers);
         var container = builder.Build();
-        var result = _installed.Resolve<TResult>(container);
-        return new CallbackDisposable<TResult>(result, _ => _installed.Dispose(container));
+        _container = container;
+        var result = container.Resolve<TResult>();
+        hasValidContainer = true;
+        return new CallbackDisposable<TResult>(result, _ =>
+        {
+            hasValidContainer = false;
+            container.Dispose();
+        });
     }
 
-    public IDiContainer GetContainerUnsafe() => _installed.Container;
+    public IDiContainer GetContainerUnsafe() => ContainerAccess.Checked(hasValidContainer, _container);
 }

@@ -15,7 +15,8 @@ public class SceneDiContext<TResult, TSceneComponentInstance> : IAsyncDiContext<
     private readonly string _sceneName;
     private readonly bool _setAsActiveScene;
     private readonly List<IInstaller> _installers = [];
-    private readonly InstalledContainer _installed = new();
+    private bool hasValidContainer;
+    private IDiContainer? _container;
 
     public SceneDiContext(string sceneName, bool setAsActiveScene, IInstaller[] installers)
     {
@@ -26,7 +27,7 @@ public class SceneDiContext<TResult, TSceneComponentInstance> : IAsyncDiContext<
 
     public void AddInstallers(IInstaller[] installers)
     {
-        if (_installed.IsInstalled) throw new InvalidOperationException("Can't Add more installers when container is already installed SceneDiContext");
+        if (hasValidContainer) throw new InvalidOperationException("Can't Add more installers when container is already installed SceneDiContext");
         _installers.AddRange(installers);
     }
 
@@ -34,14 +35,16 @@ public class SceneDiContext<TResult, TSceneComponentInstance> : IAsyncDiContext<
     {
         AddInstallers([await SceneInstaller.Load<TSceneComponentInstance>(_sceneName, _setAsActiveScene, "SceneDiContext",
             $"{typeof(TSceneComponentInstance).Name} instance not found for SceneDiContext").ConfigureAwait(true)]);
-        var container = DiContainerBuilderExtensions.BuildFromInstallers(_installers);
-        var result = _installed.Resolve<TResult>(container);
+        _container = DiContainerBuilderExtensions.BuildFromInstallers(_installers);
+        var result = _container.Resolve<TResult>();
+        hasValidContainer = true;
         return new CallbackTaskDisposable<TResult>(result, _ =>
         {
-            _installed.Dispose(container);
+            hasValidContainer = false;
+            _container?.Dispose();
             return RuntimeSceneLoader.UnloadFromName(_sceneName);
         });
     }
 
-    public virtual IDiContainer GetContainerUnsafe() => _installed.Container;
+    public virtual IDiContainer GetContainerUnsafe() => ContainerAccess.Checked(hasValidContainer, _container);
 }

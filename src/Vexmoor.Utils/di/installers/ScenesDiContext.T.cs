@@ -9,7 +9,8 @@ public class ScenesDiContext<TResult> : IAsyncDiContext<TResult>
 {
     private readonly List<string> _sceneNames = [];
     private readonly List<IInstaller> _installers = [];
-    private readonly InstalledContainer _installed = new();
+    private bool hasValidContainer;
+    private IDiContainer? _container;
 
     public ScenesDiContext(string[] sceneNames, IInstaller[] installers)
     {
@@ -19,13 +20,13 @@ public class ScenesDiContext<TResult> : IAsyncDiContext<TResult>
 
     public void AddSceneNames(string[] sceneNames)
     {
-        if (_installed.IsInstalled) throw new InvalidOperationException("Can't Add more scene names when container is already installed ScenesDiContext");
+        if (hasValidContainer) throw new InvalidOperationException("Can't Add more scene names when container is already installed ScenesDiContext");
         _sceneNames.AddRange(sceneNames);
     }
 
     public void AddInstallers(IInstaller[] installers)
     {
-        if (_installed.IsInstalled) throw new InvalidOperationException("Can't Add more installers when container is already installed ScenesDiContext");
+        if (hasValidContainer) throw new InvalidOperationException("Can't Add more installers when container is already installed ScenesDiContext");
         _installers.AddRange(installers);
     }
 
@@ -36,15 +37,16 @@ public class ScenesDiContext<TResult> : IAsyncDiContext<TResult>
             AddInstallers([await SceneInstaller.Load<SceneComponentInstaller>(name, false, "ScenesDiContext",
                 $"{nameof(SceneComponentInstaller)} instance not at scene {name} found for ScenesDiContext").ConfigureAwait(true)]);
         }
-        var container = DiContainerBuilderExtensions.BuildFromInstallers(_installers);
-        var result = _installed.Resolve<TResult>(container);
-        var names = _sceneNames.ToArray();
+        _container = DiContainerBuilderExtensions.BuildFromInstallers(_installers);
+        var result = _container.Resolve<TResult>();
+        hasValidContainer = true;
         return new CallbackTaskDisposable<TResult>(result, async _ =>
         {
-            _installed.Dispose(container);
-            foreach (var name in names) await RuntimeSceneLoader.UnloadFromName(name).ConfigureAwait(true);
+            hasValidContainer = false;
+            _container?.Dispose();
+            foreach (var name in _sceneNames.ToArray()) await RuntimeSceneLoader.UnloadFromName(name).ConfigureAwait(true);
         });
     }
 
-    public virtual IDiContainer GetContainerUnsafe() => _installed.Container;
+    public virtual IDiContainer GetContainerUnsafe() => ContainerAccess.Checked(hasValidContainer, _container);
 }

@@ -15,6 +15,7 @@ public sealed class LoadingContext(ISequencer sequencer, IReadOnlyList<TaskAnima
 {
     private static readonly Logger Logger = Log.For<LoadingContext>();
 
+    private readonly ISequencer _sequencer = sequencer;
     private readonly IReadOnlyList<TaskAnimationEvent> _beforeLoad = beforeLoad;
     private readonly IReadOnlyList<TaskAnimationEvent> _afterLoad = afterLoad;
     private readonly Queue<IInstruction> _enqueuedInstructions = new();
@@ -56,7 +57,7 @@ public sealed class LoadingContext(ISequencer sequencer, IReadOnlyList<TaskAnima
 
     public async Task Execute(CancellationToken cancellationToken)
     {
-        await sequencer.WaitCompletition().ConfigureAwait(true);
+        await _sequencer.WaitCompletition().ConfigureAwait(true);
         IsLoading = true;
         var showInstantly = _showInstantly;
         foreach (var show in _beforeLoad) Play(token => show(showInstantly, token));
@@ -64,13 +65,13 @@ public sealed class LoadingContext(ISequencer sequencer, IReadOnlyList<TaskAnima
         if (!_doNotHide)
             foreach (var hide in _afterLoad) Play(token => hide(false, token));
         while (_afterLoadEnqueuedInstructions.Count > 0) Play(_afterLoadEnqueuedInstructions.Dequeue().Execute);
-        await sequencer.WaitCompletition().ConfigureAwait(true);
+        await _sequencer.WaitCompletition().ConfigureAwait(true);
         IsLoading = false;
     }
 
     public void Execute() => Execute(CancellationToken.None).RunAsync();
 
-    private void Play(Func<CancellationToken, Task> step) => sequencer.Play(async token =>
+    private void Play(Func<CancellationToken, Task> step) => _sequencer.Play(async token =>
     {
         try
         {

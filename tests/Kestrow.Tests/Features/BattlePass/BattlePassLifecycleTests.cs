@@ -22,6 +22,34 @@ public sealed class BattlePassLifecycleTests : IDisposable
         _world.Frame();
     }
 
+    [Fact]
+    public void The_game_places_its_festival_start_before_the_module_start_and_its_gacha_draw_after_the_reward_entities()
+    {
+        _world.Boot();
+        var feature = new global::Kestrow.Features.BattlePass.BattlePassFeature(_world.Contexts);
+        feature.CommitChanges();
+        var printed = new StringWriter();
+        var console = Console.Out;
+        Console.SetOut(printed);
+        try
+        {
+            feature.Print();
+        }
+        finally
+        {
+            Console.SetOut(console);
+        }
+        var lines = printed.ToString().Split('\n').Select(l => l.Trim()).ToList();
+        int At(Type type) => lines.IndexOf(type.FullName!);
+        var module = At(typeof(Vexmoor.Ostrane.BattlePass.BattlePassFeature));
+        Assert.True(module > 0);
+        Assert.Equal(At(typeof(BattlePassTryStartSystem)) - 1, At(typeof(global::Kestrow.Features.Passes.Seasonal.Systems.TryStartParkingFestivalRunsSystem)));
+        Assert.True(At(typeof(global::Kestrow.Features.Passes.Seasonal.Systems.ConfigureGachaModeRewardsSystem)) > At(typeof(BattlePassInitializeSystem)));
+        Assert.True(At(typeof(BattlePassInitializeSystem)) > module);
+        // The gacha draw is placed inside the module; the leftover compile stays in the game's feature after it.
+        Assert.True(At(typeof(global::Kestrow.Features.Passes.Seasonal.Systems.CompileLeftoverPassRewardsSystem)) > At(typeof(BattlePassCleanupTokensReceivedSystem)));
+    }
+
     [Theory]
     [InlineData(-5, 0)]
     [InlineData(999, 3)]

@@ -48,7 +48,9 @@ public class ScriptableBattlePassConfig : IBattlePassConfig
     };
 
     public string TrackingId { get; init; } = "battle_pass";
-    public BattlePassRewardLevelColors BattlePassRewardLevelCenterpiece { get; init; } = DefaultColors;
+    public BattlePassRewardLevelCenterpiece BattlePassRewardLevelCenterpiece { get; init; } = new(
+        DefaultColors.LockedBackgroundColor, DefaultColors.LockedTextColor, DefaultColors.ClaimableBackgroundColor,
+        DefaultColors.ClaimableTextColor, DefaultColors.UnlockedBackgroundColor, DefaultColors.UnlockedTextColor);
     public BattlePassRewardLevelColors BattlePassRewardLevelColorsFree { get; init; } = DefaultColors;
     public BattlePassRewardLevelColors BattlePassRewardLevelColorsPremium { get; init; } = DefaultColors with { UnlockedBackgroundColor = Color.FromHex("#FFE08A") };
     public bool ReceiveTokensFromDailyReward { get; init; }

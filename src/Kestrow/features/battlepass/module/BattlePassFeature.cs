@@ -11,14 +11,13 @@ namespace Vexmoor.Ostrane.BattlePass;
 /// <summary>
 /// The battle pass module: any number of passes, each run by its configuration. A host adds its start conditions,
 /// then <see cref="Start"/> adds the module's systems in their fixed order; the conditions are asked in the order
-/// they were added, and none means every enabled pass may start.
+/// they were added, and none means every enabled pass may start. A host places systems of its own among the
+/// module's by inserting them into this feature's folder before or after one of its systems.
 /// </summary>
 public sealed class BattlePassFeature : Feature
 {
     private readonly Contexts _contexts;
     private readonly List<IPredicate<BattlePassEntity>> _canBattlePassStartConditions = new();
-    private readonly List<ISystem> _afterInitialize = new();
-    private readonly List<ISystem> _beforeTryStart = new();
 
     public BattlePassFeature(Contexts contexts) => _contexts = contexts;
 
@@ -28,27 +27,12 @@ public sealed class BattlePassFeature : Feature
         return this;
     }
 
-    /// <summary>A host system that runs right after the module has created the reward entities.</summary>
-    public BattlePassFeature AddAfterInitialize(ISystem system)
-    {
-        _afterInitialize.Add(system);
-        return this;
-    }
-
-    /// <summary>A host system that runs right before the module's start requests are handled.</summary>
-    public BattlePassFeature AddBeforeTryStart(ISystem system)
-    {
-        _beforeTryStart.Add(system);
-        return this;
-    }
-
     public BattlePassFeature Start()
     {
         var c = _contexts;
         Add(new BattlePassApplyBoosterToTokensReceivedSystem(c));
         Add(new BattlePassTokensFeature(c));
         Add(new BattlePassInitializeSystem(c));
-        foreach (var system in _afterInitialize) Add(system);
         Add(new TokenLevelUserDataSystem(c));
         Add(new BattlePassSetIsMainScreenSeenSystem(c));
         Add(new BattlePassSetIsLastChanceSeenSystem(c));
@@ -64,7 +48,6 @@ public sealed class BattlePassFeature : Feature
         Add(new BattlePassLevelUpSystem(c));
         Add(new TokenAmountUserDataSystem(c));
         Add(new BattlePassCountdownSystem(c));
-        foreach (var system in _beforeTryStart) Add(system);
         Add(new BattlePassTryStartSystem(c, new AndPredicate<BattlePassEntity>(_canBattlePassStartConditions)));
         Add(new BattlePassRewardAvailableSystem(c));
         Add(new BattlePassSetIsActiveSystem(c));

@@ -8,6 +8,9 @@ namespace Kestrow.Features.BattlePass.Module;
 /// </summary>
 public sealed partial class TokenAmountUserDataSystem
 {
+    /// <summary>What follows the pass id in the key.</summary>
+    public const string KeySuffix = "_TokenAmount";
+
     public static string GetKey(string battlePassId) => KeyOf(battlePassId);
 
     protected override bool Loads(BattlePassEntity pass) => Contexts.BattlePassesMatcher.Matches(pass);

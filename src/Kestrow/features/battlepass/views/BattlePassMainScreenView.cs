@@ -45,7 +45,10 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IA
 
     private readonly List<BattlePassRewardButtonView> _rewardViews = new();
     private readonly List<BattlePassRewardLevelView> _levelViews = new();
-    private readonly List<BattlePassRewardUiViewCell> _cells = new();
+    private readonly List<BattlePassRewardUiViewCell> _battlePassRewardUiViewCells = new();
+    private BattlePassEntity[] _rewards = [];
+    private List<BattlePassEntity> _freemiumRewards = new();
+    private List<BattlePassEntity> _premiumRewards = new();
     private BattlePassEntity? _battlePassEntity;
     private BattlePassEntity? _listenerEntity;
     private Tween? _scrollAnimationTween;
@@ -53,7 +56,7 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IA
     public BattlePassEntity? Pass => _battlePassEntity;
 
     /// <summary>The rows, entry i the row of level index i.</summary>
-    public IReadOnlyList<BattlePassRewardUiViewCell> Cells => _cells;
+    public IReadOnlyList<BattlePassRewardUiViewCell> Cells => _battlePassRewardUiViewCells;
 
     public IReadOnlyList<BattlePassRewardButtonView> RewardViews => _rewardViews;
 
@@ -74,27 +77,29 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IA
         TokensBoosterTag?.Setup(pass);
         BattlePassTokensBoosterActiveTooltip?.Setup(pass);
         TokensBoosterCountdown?.Setup(pass);
-        if (_levelViews.Count == 0 && ScrollRect is not null) BuildRows(contexts, pass, ScrollRect);
+        _rewards = contexts.battlePass.GetBattlePassRewards(pass.battlePassId.Value).ToArray();
+        _freemiumRewards = _rewards.Where(r => r.battlePassType.Value == BattlePassTrackType.Free).OrderBy(r => r.battlePassRewardLevel.Value).ToList();
+        _premiumRewards = _rewards.Where(r => r.battlePassType.Value == BattlePassTrackType.Premium).OrderBy(r => r.battlePassRewardLevel.Value).ToList();
+        if (_levelViews.Count == 0 && ScrollRect is not null) BuildRows(pass, ScrollRect);
         if (Scroll is not null) Scroll.VerticalNormalizedPosition = 1;
     }
 
     /// <summary>One row per level from the last to the first, so the highest level stands at the top.</summary>
-    private void BuildRows(Contexts contexts, BattlePassEntity pass, Transform parent)
+    private void BuildRows(BattlePassEntity pass, Transform parent)
     {
-        var rewards = contexts.battlePass.GetBattlePassRewards(pass.battlePassId.Value).ToList();
-        var free = rewards.Where(r => r.battlePassType.Value == BattlePassTrackType.Free).OrderBy(r => r.battlePassRewardLevel.Value).ToList();
-        var premium = rewards.Where(r => r.battlePassType.Value == BattlePassTrackType.Premium).OrderBy(r => r.battlePassRewardLevel.Value).ToList();
+        var free = _freemiumRewards;
+        var premium = _premiumRewards;
         for (var i = free.Count - 1; i >= 0; i--)
         {
             if (Assets.Instantiate<BattlePassRewardUiViewCell>(true, CellTemplate, parent) is not { } cell) return;
             cell.Setup(pass, free[i], i < premium.Count ? premium[i] : null, i);
             cell.SceneObject.Name = CellTemplate + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            _cells.Add(cell);
+            _battlePassRewardUiViewCells.Add(cell);
             if (cell.FreemiumView is { SceneObject.ActiveSelf: true } freeView) _rewardViews.Add(freeView);
             if (cell.LevelView is { } level) _levelViews.Add(level);
             if (cell.PremiumView is { SceneObject.ActiveSelf: true } premiumView) _rewardViews.Add(premiumView);
         }
-        _cells.Reverse();
+        _battlePassRewardUiViewCells.Reverse();
     }
 
     public override void Show(Action<ModalEngineView>? onComplete)
@@ -131,12 +136,12 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IA
     /// <summary>The row of level index <paramref name="index"/> in the middle of the view, as a vertical normalized position.</summary>
     public float TargetOf(int index)
     {
-        if (Scroll?.Content is not { } content || index < 0 || index >= _cells.Count) return 1;
+        if (Scroll?.Content is not { } content || index < 0 || index >= _battlePassRewardUiViewCells.Count) return 1;
         // Screen pixels from the last layout: the content and its rows move together, so the distances hold at any scroll.
         var viewport = Scroll.RectTransform.ScreenRect.Height;
         var scrollable = content.ScreenRect.Height - viewport;
         if (scrollable <= 0) return 1;
-        var row = _cells[index].SceneObject.RectTransform().ScreenRect;
+        var row = _battlePassRewardUiViewCells[index].SceneObject.RectTransform().ScreenRect;
         var top = content.ScreenRect.Y + content.ScreenRect.Height;
         var fromTop = top - (row.Y + row.Height / 2);
         return Math.Clamp(1 - (fromTop - viewport / 2) / scrollable, 0, 1);
@@ -151,9 +156,9 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IA
 
     public void ScrollToCurrentLevel(bool isScrollingAnimated)
     {
-        if (Scroll is null || _battlePassEntity is not { } pass || _cells.Count == 0) return;
+        if (Scroll is null || _battlePassEntity is not { } pass || _battlePassRewardUiViewCells.Count == 0) return;
         if (Platform.Core.GameHost.Current is { } host) UiModule.For(host).UpdateLayout();
-        var target = TargetOf(CurrentIndex(pass, _cells.Count));
+        var target = TargetOf(CurrentIndex(pass, _battlePassRewardUiViewCells.Count));
         _scrollAnimationTween?.Kill();
         if (!isScrollingAnimated)
         {

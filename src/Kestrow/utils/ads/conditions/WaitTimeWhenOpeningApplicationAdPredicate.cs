@@ -1,3 +1,4 @@
+using Vexmoor.Utils.Di.Time;
 using Vexmoor.Utils.Predicates;
 
 namespace Vexmoor.Utils.Ads.Conditions;
@@ -5,7 +6,8 @@ namespace Vexmoor.Utils.Ads.Conditions;
 /// <summary>Holds ads back until more than the span of unscaled time has passed since it was made.</summary>
 public sealed class WaitTimeWhenOpeningApplicationAdPredicate(TimeSpan timeSpan) : IPredicate
 {
-    private readonly TrueAfterUnscaledEngineTimePredicate _elapsed = new(timeSpan);
+    private readonly Vexmoor.Utils.Di.Time.ITimer _timer = UnscaledEngineTimer.FromStarted();
+    private readonly TimeSpan _timeSpan = timeSpan;
 
-    public bool IsSatisfied() => _elapsed.IsSatisfied();
+    public bool IsSatisfied() => _timer.HasReached(_timeSpan);
 }

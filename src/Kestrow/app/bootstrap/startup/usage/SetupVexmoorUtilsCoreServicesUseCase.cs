@@ -22,9 +22,8 @@ using Vexmoor.Utils.ViewStack.Services;
 namespace Vexmoor.Utils.Usage;
 
 /// <summary>
-/// Creates every core service and publishes it in the service locator. The set-up happens whole or not at all:
-/// when the locator already holds one of its types (an earlier set-up, or a services container that is linked to
-/// the locator) it is refused before anything is created, and a failure part-way takes back what it had published.
+/// Creates every core service and publishes it in the service locator. Nothing is ever taken back: a type the locator
+/// already holds ends the set-up at that step with the locator's error, and what earlier steps made stays.
 /// </summary>
 public static class SetupVexmoorUtilsCoreServicesUseCase
 {
@@ -41,56 +40,36 @@ public static class SetupVexmoorUtilsCoreServicesUseCase
     public static void Execute(IUiFrameService? uiFrameService, bool analyticsEnabledOnDebugBuilds)
     {
         if (uiFrameService is null) throw new ArgumentNullException(nameof(uiFrameService), "Provided ui frame must not be null");
-        var present = RegisteredTypes.Where(ServiceLocator.Has).Select(t => t.FullName).ToArray();
-        if (present.Length > 0)
-            throw new InvalidOperationException("The core services are already set up: " + string.Join(", ", present) + " already added at ServiceLocator");
+        var servicesObject = CoreServiceParts.NewServicesSceneObject();
+        if (VexmoorUtilsApplication.IsDebug) servicesObject.AddComponent<DebugConsoleToggle>();
+        ServiceLocator.Register<ILoadingService>(new LoadingService());
+        ServiceLocator.Register<IAdsService>(new AdsService());
+        ServiceLocator.Register<ITickablesService>(servicesObject.AddComponent<TickablesService>());
+        ServiceLocator.Register<ITapticsService>(TapticsService.Instance);
+        ServiceLocator.Register<IApplicationContextService>(new ApplicationContextService());
+        ServiceLocator.Register<ITimeService>(Vexmoor.Utils.Time.Services.TimeService.Instance);
+        ServiceLocator.Register<IAudioService>(new AudioService(Contexts.sharedInstance.audio));
+        uiFrameService.CreateLayers();
+        ServiceLocator.Register(uiFrameService);
+        ServiceLocator.Register<IUiViewStackService>(new UiViewStackService(uiFrameService));
+        ServiceLocator.Register<IAnalyticsService>(CoreServiceParts.NewAnalyticsService(analyticsEnabledOnDebugBuilds));
 
-        var registered = new List<Type>();
-        SceneObject? servicesObject = null;
-        void Register<T>(T service)
-        {
-            ServiceLocator.Register(service);
-            registered.Add(typeof(T));
-        }
+        var storage = CoreServiceParts.Storage();
+        var inventoryData = new InventoryPersistenceDatas(storage);
+        var flagsData = new FlagsPersistenceDatas(storage);
+        ServiceLocator.Register(CoreServiceParts.NewPersistenceService(inventoryData, flagsData));
+        var inventory = new InventoryService();
+        ServiceLocator.Register<IInventoryService>(inventory);
+        ServiceLocator.Register<IInventoryPersistenceService>(new InventoryPersistenceService(inventory, inventoryData));
+        var flags = new FlagsService();
+        ServiceLocator.Register<IFlagsService>(flags);
+        ServiceLocator.Register<IFlagsPersistenceService>(new FlagsPersistenceService(flags, flagsData));
 
-        try
-        {
-            servicesObject = CoreServiceParts.NewServicesSceneObject();
-            if (VexmoorUtilsApplication.IsDebug) servicesObject.AddComponent<DebugConsoleToggle>();
-            Register<ILoadingService>(new LoadingService());
-            Register<IAdsService>(new AdsService());
-            Register<ITickablesService>(servicesObject.AddComponent<TickablesService>());
-            Register<ITapticsService>(TapticsService.Instance);
-            Register<IApplicationContextService>(new ApplicationContextService());
-            Register<ITimeService>(Vexmoor.Utils.Time.Services.TimeService.Instance);
-            Register<IAudioService>(new AudioService(Contexts.sharedInstance.audio));
-            uiFrameService.CreateLayers();
-            Register(uiFrameService);
-            Register<IUiViewStackService>(new UiViewStackService(uiFrameService));
-            Register<IAnalyticsService>(CoreServiceParts.NewAnalyticsService(analyticsEnabledOnDebugBuilds));
-
-            var storage = CoreServiceParts.Storage();
-            var inventoryData = new InventoryPersistenceDatas(storage);
-            var flagsData = new FlagsPersistenceDatas(storage);
-            Register(CoreServiceParts.NewPersistenceService(inventoryData, flagsData));
-            var inventory = new InventoryService();
-            Register<IInventoryService>(inventory);
-            Register<IInventoryPersistenceService>(new InventoryPersistenceService(inventory, inventoryData));
-            var flags = new FlagsService();
-            Register<IFlagsService>(flags);
-            Register<IFlagsPersistenceService>(new FlagsPersistenceService(flags, flagsData));
-
-            var themeChanged = OstraneThemeLinkExtensions.CreateThemeChangedEvent().Value;
-            Register(themeChanged);
-            var banner = CoreServiceParts.NewAdBannerService();
-            themeChanged.AddListener(_ => banner.UpdateColor());
-            Register<IAdBannerService>(banner);
-        }
-        catch
-        {
-            foreach (var type in registered) ServiceLocator.Unregister(type);
-            servicesObject?.Destroy();
-            throw;
-        }
+        // The event's disposable is not kept: the event lives for the process.
+        var themeChanged = OstraneThemeLinkExtensions.CreateThemeChangedEvent().Value;
+        ServiceLocator.Register(themeChanged);
+        var banner = CoreServiceParts.NewAdBannerService();
+        themeChanged.AddListener(_ => banner.UpdateColor());
+        ServiceLocator.Register<IAdBannerService>(banner);
     }
 }

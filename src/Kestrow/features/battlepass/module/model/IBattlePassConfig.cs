@@ -53,7 +53,7 @@ public interface IBattlePassConfig
     /// <summary>The pass's name in analytics; also the prefix of its token's tracking id.</summary>
     string TrackingId { get; }
 
-    BattlePassRewardLevelColors BattlePassRewardLevelCenterpiece { get; }
+    BattlePassRewardLevelCenterpiece BattlePassRewardLevelCenterpiece { get; }
 
     BattlePassRewardLevelColors BattlePassRewardLevelColorsFree { get; }
 

@@ -5,4 +5,9 @@ namespace Kestrow.Features.BattlePass.Module.Systems;
 public sealed class BattlePassGetAllRewardsIapPurchasedUserDataSystem(Contexts contexts) : BattlePassKeptFlagSystem(contexts, AllRewardsIapPurchasedKey, BattlePassMatcher.BattlePassGetAllRewardsIapPurchased)
 {
     public const string AllRewardsIapPurchasedKey = "{0}_AllRewardsIapPurchased";
+
+    public static string GetKey(string battlePassId) => KeyOf(AllRewardsIapPurchasedKey, battlePassId);
+
+    /// <summary>Forgets every pass's premium purchase (a debug reset).</summary>
+    public static void ClearAll() => ClearAll(AllRewardsIapPurchasedKey);
 }
