@@ -3,6 +3,7 @@ using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.Features.Passes.ParkingPermit.Views;
 using Kestrow.Monetization.Iap.Model;
 using Kestrow.Monetization.Iap.Views;
+using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
 using Kestrow.UserData.Backend;
 
@@ -49,16 +50,17 @@ public class ParkingPermitClaimPopupTests
         Assert.Equal(("True", "False", "PumpkinsTrail"), ((string?)collect.Get("type"), (string?)collect.Get("claimed_all"), (string?)collect.Get("reward_type")));
         Assert.Equal(2, GamePreferences.Store.GetInt(ParkingPermitKeys.RewardState(PermitType.Premium, 4), 0));
 
-        // The last-chance purchase: everything else claimed, and its collect popup lists it, coins first, in the
-        // place of the store's success popup.
+        // The last-chance purchase: everything else claimed without a collect popup, confirmed by the store's
+        // success popup under its own text.
         new IapProduct(ParkingPermitPurchases.Product<ParkingPermitLastChanceIapProduct>(contexts)!, contexts).OnSuccess();
-        var granted = game.WaitForPopup<HalloweenPassRewardPopup>("the last chance's collect popup", 120);
+        var success = game.WaitForPopup<IapSuccessView>("the last chance's success popup", 120);
         game.RunFrames(10);
-        Assert.Null(game.Popup<IapSuccessView>());
-        Assert.Equal(HalloweenPassRewardPopup.MaxColumns, granted.Columns);
-        Assert.Equal(ParkingPermitRewardType.BigCoin, granted.Rows[0].Data!.Type);
-        Assert.Contains(granted.Rows, r => r.Data!.RewardId == "HalloweenCar3");
-        Assert.DoesNotContain(granted.Rows, r => r.Data!.RewardId == "PumpkinsTrail");
+        Assert.Null(game.Popup<HalloweenPassRewardPopup>());
+        Assert.Equal(contexts.app.Texts()[Localization.KeyParkingPermitLastChanceSuccess], success.MessageLabel!.Text);
+        Assert.All(ParkingPermitUtils.AllRewards(contexts), r => Assert.Equal(ParkingPermitRewardState.Claimed, ParkingPermitUtils.State(r)));
+        Assert.True(contexts.game.GetEntityWithSkinId("HalloweenCar3")!.isSkinUnlocked);
+        game.Tap(success.OkButton!);
+        game.RunFrames(30);
 
         // With premium owned, a video skin (made claimable again here) is taken at once from its popup.
         var car = screen.Cells[^10].PremiumView!;
