@@ -88,7 +88,7 @@ public sealed class QuestionJourneyTests
         ["PuzzlePopup"] = "PuzzleCollectionTests.The_level_end_piece_popup_claims_the_piece_and_leads_on_to_the_level_complete_popup",
         ["LifeStorePopup"] = "LifeStoreTests.Out_of_lives_the_retry_opens_the_store_whose_video_gives_a_life_and_whose_refill_gives_five",
         ["LifeStoreInfiniteLivesPopupView"] = "LifeStoreTests.With_a_consumable_the_store_starts_a_period_whose_popup_closes_when_it_ends",
-        ["ParkingPermitRewardClaimPopup"] = "ParkingPermitClaimPopupTests.A_video_skin_is_claimed_through_its_popup_and_the_last_chance_purchase_shows_what_it_granted",
+        ["ParkingPermitRewardClaimPopup"] = "ParkingPermitClaimPopupTests.A_video_skin_is_claimed_after_its_video_its_claim_popup_claims_one_skin_and_the_last_chance_purchase_is_confirmed_by_the_store",
         [DailyRaceEndPopupView.TemplateName] = Here,
         // Opened with the weekly tasks and the tickets both off, as the remote configuration may set them.
         ["DailyQuestLootPopup"] = "DailyQuestLootPopupTests.Claim_pays_the_coins_it_shows_once_and_closes + DailyQuestLootPopupTests.A_skin_loot_s_video_button_closes_it_and_the_skin_stays",

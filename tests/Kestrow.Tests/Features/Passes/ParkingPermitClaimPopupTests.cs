@@ -3,16 +3,17 @@ using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.Features.Passes.ParkingPermit.Views;
 using Kestrow.Monetization.Iap.Model;
 using Kestrow.Monetization.Iap.Views;
+using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
 using Kestrow.UserData.Backend;
 
 namespace Kestrow.Tests.Features.Passes;
 
-/// <summary>The permit's claim popup of a skin reward and the last chance's collect popup, in the running game.</summary>
+/// <summary>The track's video rewards, the claim popup of a skin reward and the last chance's confirmation, in the running game.</summary>
 public class ParkingPermitClaimPopupTests
 {
     [Fact]
-    public void A_video_skin_is_claimed_through_its_popup_and_the_last_chance_purchase_shows_what_it_granted()
+    public void A_video_skin_is_claimed_after_its_video_its_claim_popup_claims_one_skin_and_the_last_chance_purchase_is_confirmed_by_the_store()
     {
         using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(16));
         using var ads = new FakeAdService().Install();
@@ -27,50 +28,58 @@ public class ParkingPermitClaimPopupTests
         var trail = screen.Cells[^5].PremiumView!;
         Assert.Equal(ParkingPermitRewardType.SkinTrail, trail.Entity!.parkingPermitRewardData.Value.Type);
 
-        trail.OnTap();
-        var claim = game.WaitForPopup<ParkingPermitRewardClaimPopupView>("the claim popup", 120);
-        game.RunFrames(40);
-        Assert.Equal("You earned Trail", claim.Title!.Text);
-        Assert.True(claim.GetButton!.SceneObject.ActiveSelf);
-        Assert.False(claim.GetButtonPremium!.SceneObject.ActiveSelf);
-        Assert.Empty(ads.Requests);
-        // No video paid out: the skin waits.
+        // Without premium, a tap on a video reward asks for a video; one that does not pay leaves the skin waiting,
+        // one that pays claims it and shows what it gave.
         ads.Next = FakeAdService.Outcome.NotRewarded;
-        claim.Get();
+        trail.OnTap();
+        game.RunFrames(5);
         Assert.Equal(ParkingPermitRewardState.Available, ParkingPermitUtils.State(trail.Entity));
         ads.Next = FakeAdService.Outcome.Rewarded;
-        claim.Get();
+        trail.OnTap();
         game.RunFrames(5);
-        Assert.Equal(["rewarded parking_permit get_rewarded_claim", "rewarded parking_permit get_rewarded_claim"], ads.Requests);
+        Assert.Equal(["rewarded battlepass battlepass_gold", "rewarded battlepass battlepass_gold"], ads.Requests);
         Assert.Equal(ParkingPermitRewardState.Claimed, ParkingPermitUtils.State(trail.Entity));
         Assert.True(contexts.game.GetEntityWithSkinId("PumpkinsTrail")!.isSkinUnlocked);
-        Assert.Null(game.Popup<ParkingPermitRewardClaimPopupView>());
+        game.WaitForPopup<HalloweenPassRewardPopup>("the trail's collect popup", 120);
         var collect = Assert.Single(game.Events("battle_pass_collect"));
         Assert.Equal(("True", "False", "PumpkinsTrail"), ((string?)collect.Get("type"), (string?)collect.Get("claimed_all"), (string?)collect.Get("reward_type")));
         Assert.Equal(2, GamePreferences.Store.GetInt(ParkingPermitKeys.RewardState(PermitType.Premium, 4), 0));
+        foreach (var shown in contexts.game.GetGroup(GameMatcher.HalloweenPassRewardPopupSelectedRewards).GetEntities()) shown.isDestroyed = true;
+        game.RunFrames(30);
 
-        // The last-chance purchase: everything else claimed, and its collect popup lists it, coins first, in the
-        // place of the store's success popup.
-        new IapProduct(ParkingPermitPurchases.Product<ParkingPermitLastChanceIapProduct>(contexts)!, contexts).OnSuccess();
-        var granted = game.WaitForPopup<HalloweenPassRewardPopup>("the last chance's collect popup", 120);
-        game.RunFrames(10);
-        Assert.Null(game.Popup<IapSuccessView>());
-        Assert.Equal(HalloweenPassRewardPopup.MaxColumns, granted.Columns);
-        Assert.Equal(ParkingPermitRewardType.BigCoin, granted.Rows[0].Data!.Type);
-        Assert.Contains(granted.Rows, r => r.Data!.RewardId == "HalloweenCar3");
-        Assert.DoesNotContain(granted.Rows, r => r.Data!.RewardId == "PumpkinsTrail");
-
-        // With premium owned, a video skin (made claimable again here) is taken at once from its popup.
+        // The claim popup of one skin reward (the debug menu opens it; the track's buttons claim directly).
         var car = screen.Cells[^10].PremiumView!;
         car.Entity!.ReplaceParkingPermitRewardState(ParkingPermitRewardState.Available);
-        game.RunFrames(2);
-        car.OnTap();
-        claim = game.WaitForPopup<ParkingPermitRewardClaimPopupView>("the claim popup with premium", 120);
+        ParkingPermitRewardClaimPopupView.Open(contexts, car.Entity);
+        var claim = game.WaitForPopup<ParkingPermitRewardClaimPopupView>("the claim popup", 120);
         game.RunFrames(40);
-        Assert.True(claim.GetButtonPremium!.SceneObject.ActiveSelf);
-        claim.GetPremium();
+        Assert.True(claim.GetButton!.SceneObject.ActiveSelf);
+        Assert.False(claim.GetButtonPremium!.SceneObject.ActiveSelf);
+        claim.Get();
+        game.RunFrames(5);
+        Assert.Equal("rewarded parking_permit get_rewarded_claim", ads.Requests[^1]);
+        Assert.Equal(ParkingPermitRewardState.Claimed, ParkingPermitUtils.State(car.Entity));
+        Assert.Null(game.Popup<ParkingPermitRewardClaimPopupView>());
+
+        // The last-chance purchase: everything else claimed without a collect popup, confirmed by the store's
+        // success popup under its own text.
+        new IapProduct(ParkingPermitPurchases.Product<ParkingPermitLastChanceIapProduct>(contexts)!, contexts).OnSuccess();
+        var success = game.WaitForPopup<IapSuccessView>("the last chance's success popup", 120);
+        game.RunFrames(10);
+        Assert.Null(game.Popup<HalloweenPassRewardPopup>());
+        Assert.Equal(contexts.app.Texts()[Localization.KeyParkingPermitLastChanceSuccess], success.MessageLabel!.Text);
+        Assert.All(ParkingPermitUtils.AllRewards(contexts), r => Assert.Equal(ParkingPermitRewardState.Claimed, ParkingPermitUtils.State(r)));
+        Assert.True(contexts.game.GetEntityWithSkinId("HalloweenCar3")!.isSkinUnlocked);
+        game.Tap(success.OkButton!);
+        game.RunFrames(30);
+
+        // With premium owned, a video reward (made claimable again here) is taken at once, without a video.
+        car.Entity!.ReplaceParkingPermitRewardState(ParkingPermitRewardState.Available);
+        game.RunFrames(2);
+        var requests = ads.Requests.Count;
+        car.OnTap();
         game.RunFrames(5);
         Assert.Equal(ParkingPermitRewardState.Claimed, ParkingPermitUtils.State(car.Entity));
-        Assert.Equal(2, ads.Requests.Count);
+        Assert.Equal(requests, ads.Requests.Count);
     }
 }

@@ -1,3 +1,4 @@
+using Kestrow.Services.Notifications;
 using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.Features.Passes.ParkingPermit.Systems;
 using Kestrow.Tests.UserData;
@@ -30,6 +31,28 @@ public sealed class ParkingPermitTests : IDisposable
         Assert.False(game.isParkingPermitBattlePassLastChanceAvailable);
         _world.Frame();
         Assert.Equal(start + 7 * 86400, long.Parse(_world.Store.GetString(ParkingPermitKeys.End, "")));
+    }
+
+    // The four reminders are UTC moments of the run, delivered on the device's clock; a launch during the run plans
+    // the same four again instead of adding to them.
+    [Fact]
+    public void The_runs_four_reminders_fall_on_the_local_readings_of_their_moments_and_a_relaunch_plans_them_once()
+    {
+        _world.Clock.LocalOffset = TimeSpan.FromHours(-5);
+        _world.Boot(completedLevels: 9);
+        var start = _world.Clock.UtcNow;
+        var end = start.AddDays(7);
+        _world.Frame();
+        _world.Boot(completedLevels: 9);
+
+        var local = TimeSpan.FromHours(-5);
+        var expected = new Dictionary<int, DateTime>
+        {
+            [600] = start.AddDays(2) + local, [601] = end.AddHours(-48) + local, [602] = end.AddHours(-12) + local, [603] = end.AddHours(12) + local,
+        };
+        var scheduled = NotificationService.Instance.Manager!.PendingNotifications.Where(n => n.Id is >= 600 and <= 603).ToList();
+        Assert.Equal([600, 601, 602, 603], scheduled.Select(n => n.Id!.Value).Order());
+        Assert.All(scheduled, n => Assert.Equal(expected[n.Id!.Value], n.DeliveryTime!.Value, TimeSpan.FromSeconds(1)));
     }
 
     [Fact]

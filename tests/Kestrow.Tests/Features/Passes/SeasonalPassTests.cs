@@ -7,6 +7,7 @@ using Kestrow.Features.Passes.Seasonal;
 using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
+using Kestrow.UserData.Backend;
 using Kestrow.Tests.UserData.Currency;
 using Varnix;
 using Vexmoor.Ostrane.BattlePass;
@@ -135,6 +136,30 @@ public sealed class SeasonalPassTests : IDisposable
         foreach (var reward in _contexts.battlePass.GetBattlePassRewards("C")) reward.ReplaceBattlePassRewardData(new EmptyBattlePassRewardConfiguration());
         CompileLeftoverPassRewardsSystem.Compile(_contexts, _c, "A", "B");
         Assert.Equal(first, Track("C"));
+    }
+
+    // The festival runs share one booster product; it goes to whichever run is on, and a store sync that reports it
+    // again must not start its time over.
+    [Fact]
+    public void The_festival_booster_boosts_the_running_run_keeps_its_time_through_a_store_sync_and_grants_nothing_without_a_run()
+    {
+        var clock = new TestClock();
+        _statics.WithClock(clock);
+        var booster = new ParkingFestivalTokenBoosterIapProduct { androidId = "com.kestrow.parking." + ParkingFestivalTokenBoosterIapProduct.ProductIdKey };
+        booster.GrantProduct(_contexts, BackendService.Instance);
+        Assert.DoesNotContain(_contexts.battlePass.GetEntities(), p => p.hasBattlePassTokensBooster);
+
+        Pass("B").isBattlePassActive = true;
+        booster.GrantProduct(_contexts, BackendService.Instance);
+        Assert.Equal((2, 86400.0, clock.UtcNow), (Pass("B").battlePassTokensBooster.Value, (double)Pass("B").battlePassTokensBoosterCountdown.Value,
+            Pass("B").battlePassTokensBoosterPurchaseDate.Value));
+        Assert.False(Pass("A").hasBattlePassTokensBooster);
+
+        var bought = clock.UtcNow;
+        clock.Advance(600);
+        _contexts.app.isSyncIAP = true;
+        booster.GrantProduct(_contexts, BackendService.Instance);
+        Assert.Equal(bought, Pass("B").battlePassTokensBoosterPurchaseDate.Value);
     }
 
     [Fact]

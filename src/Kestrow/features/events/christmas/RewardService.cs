@@ -16,6 +16,9 @@ public static class RewardService
     public const string Details = "xmas_event_2021";
     public const int CoinParticleMaximum = 100;
 
+    /// <summary>The milestones a claim reports: five, whatever the track's length (what the event's reports have always counted).</summary>
+    public const int TrackedMilestones = 5;
+
     /// <summary>Claims an available reward: it is claimed before the loot popup opens. Any other state claims nothing.</summary>
     public static bool Claim(Contexts contexts, GameEntity reward)
     {
@@ -52,13 +55,13 @@ public static class RewardService
     /// The collect of a coin reward: a random missing puzzle piece (none when every puzzle is complete), the flying
     /// coins and piece. Returns the claim's content for analytics ("currency, puzzle" or "currency") and its count.
     /// </summary>
-    public static (int Amount, string Content) CollectCoinsAndPiece(Contexts contexts, XMasRewardData data, System.Numerics.Vector2 coinsFrom, System.Numerics.Vector2 pieceFrom)
+    public static (int Amount, string Content) CollectCoinsAndPiece(Contexts contexts, XMasRewardData data, System.Numerics.Vector2 coinsFrom, System.Numerics.Vector2 pieceFrom,
+        (PuzzleIndexData? Puzzle, int Piece) reward)
     {
         var game = contexts.game;
-        var reward = PuzzleService.GetRandomReward(contexts);
         var coins = game.CreateEntity();
         coins.AddStartFlyingParticles(FlyingParticleTypeCollection.Currency, coinsFrom, Math.Min(data.RewardData.Coin, CoinParticleMaximum));
-        if (!reward.IsAvailable || reward.Puzzle is not { } address || game.GetEntityWithPuzzleIndex(address.PackIndex, address.PuzzleIndex) is not { } puzzle)
+        if (reward.Piece < 0 || reward.Puzzle is not { } address || game.GetEntityWithPuzzleIndex(address.PackIndex, address.PuzzleIndex) is not { } puzzle)
             return (1, "currency");
         var pieces = puzzle.hasPuzzleState ? puzzle.puzzleState.Value.Distinct().OrderBy(p => p).ToArray() : [];
         game.ReplaceLastClaimedPuzzle(address);

@@ -109,7 +109,13 @@ public sealed class XMasEventOpenButton : SceneComponent, IFrameUpdatable, IAnyC
         _wait = 1;
         var now = TimeService.Instance.UtcNow;
         if (now >= _end) _ticking = false;
-        if (EventEndLabel is not null) EventEndLabel.Text = TimerText(_end, now);
+        UpdateTimerLabel(now, _end);
+    }
+
+    /// <summary>The label shows the time from <paramref name="startDate"/> to <paramref name="endDate"/> ("2d 5h", or "0s" once it has passed).</summary>
+    public void UpdateTimerLabel(DateTime startDate, DateTime endDate)
+    {
+        if (EventEndLabel is not null) EventEndLabel.Text = TimerText(endDate, startDate);
     }
 
     public void OnAnyCompletedLevels(GameEntity entity, int value) => CheckVisible();

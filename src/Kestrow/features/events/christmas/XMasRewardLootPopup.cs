@@ -1,3 +1,4 @@
+using Kestrow.Features.Skins.Puzzle.Model;
 using System.Globalization;
 using System.Numerics;
 using Kestrow;
@@ -65,15 +66,27 @@ public sealed class XMasRewardLootPopup : ModalUiPopup, IModalDelegate
         {
             var coinsFrom = CoinLabel is not null ? UiPoint.Center(CoinLabel.SceneObject) : Vector2.Zero;
             var pieceFrom = PuzzleGroup is not null ? UiPoint.Center(PuzzleGroup) : Vector2.Zero;
-            (amount, content) = RewardService.CollectCoinsAndPiece(contexts, data, coinsFrom, pieceFrom);
+            (amount, content) = RewardService.CollectCoinsAndPiece(contexts, data, coinsFrom, pieceFrom, GetRandomPuzzleReward());
             delay = 1.5f;
         }
-        var total = contexts.config.xMasEvent.Rewards?.Length ?? 0;
-        Tracking.Instance?.TrackXmasRewardClaimed(RewardService.Details, total, _lootLevel + 1, amount, content);
+        Tracking.Instance?.TrackXmasRewardClaimed(RewardService.Details, RewardService.TrackedMilestones, _lootLevel + 1, amount, content);
         var entity = _linkedEntity;
         Platform.Tweens.TweenManager.Default.DelayedCall(delay, () =>
         {
             if (entity is { isEnabled: true, isDestroyed: false }) entity.isDestroyed = true;
         }, ignoreTimeScale: true);
     }
+
+    /// <summary>
+    /// A missing piece of a random unfinished puzzle, avoiding the pack and the puzzle of the last piece claimed when
+    /// another puzzle qualifies; (none, −1) when every puzzle is complete.
+    /// </summary>
+    public (PuzzleIndexData? Puzzle, int Piece) GetRandomPuzzleReward()
+    {
+        var reward = PuzzleService.GetRandomReward(_contexts ?? Contexts.sharedInstance);
+        return reward.IsAvailable ? (reward.Puzzle, reward.Piece) : (null, -1);
+    }
+
+    /// <summary>A uniform index in 0 … n − 1 that <paramref name="x"/> does not hold (sorted in place), or −1 when none is left.</summary>
+    public static int RandomExceptList(int n, int[] x) => PuzzleService.RandomExceptList(n, x);
 }

@@ -54,7 +54,7 @@ public sealed class ParkingPermitBattlePassPremiumClaimedComponent : IComponent
 }
 
 /// <summary>The highest pass level reached, from 0; stored once the run has started (0 while none is stored).</summary>
-[Unique, Persisted(PersistedIn.Preferences, ParkingPermitKeys.TokenLevel, SystemName = "ParkingPermitTokenLevel")]
+[Unique, Persisted(PersistedIn.Preferences, ParkingPermitKeys.TokenLevel, SystemName = "TokenLevel")]
 public sealed class TokenLevelComponent : IComponent
 {
     public int Value;

@@ -16,7 +16,7 @@ namespace Kestrow
             Add(new ParkingPermitBattlePassEndUserDataSystem(contexts));
             Add(new InitializeParkingPermitSystem(contexts));
             Add(new ParkingPermitPremiumClaimedUserDataSystem(contexts));
-            Add(new ParkingPermitTokenLevelUserDataSystem(contexts));
+            Add(new TokenLevelUserDataSystem(contexts));
             Add(new TokenLevelReadySystem(contexts));
             Add(new ParkingPermitCooldownSystem(contexts));
             Add(new ParkingPermitStartSystem(contexts));

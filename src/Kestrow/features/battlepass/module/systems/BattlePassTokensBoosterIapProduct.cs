@@ -26,12 +26,15 @@ public class BattlePassTokensBoosterIapProduct : ScriptableIapProduct
     {
     }
 
+    /// <summary>The pass the booster is for: the one whose theme sells this product.</summary>
+    protected virtual BattlePassEntity? FindPass(Contexts contexts) => contexts.battlePass.FindBattlePassByTokensBoosterIapId(StoreId);
+
     public void OnSuccess() => OnSuccess(Contexts.sharedInstance);
 
     public void OnSuccess(Contexts contexts)
     {
         CloseTokensBoosterPopup();
-        if (contexts.battlePass.FindBattlePassByTokensBoosterIapId(StoreId) is not { } pass)
+        if (FindPass(contexts) is not { } pass)
         {
             Logger.Error("Can't find battle pass by IAP id: " + StoreId);
             return;
@@ -46,7 +49,7 @@ public class BattlePassTokensBoosterIapProduct : ScriptableIapProduct
     /// <summary>The booster of the stored purchase, while its time lasts; a pass without one is left as it is.</summary>
     private void Restore(Contexts contexts)
     {
-        if (contexts.battlePass.FindBattlePassByTokensBoosterIapId(StoreId) is not { hasBattlePassTokensBoosterPurchaseDate: true } pass) return;
+        if (FindPass(contexts) is not { hasBattlePassTokensBoosterPurchaseDate: true } pass) return;
         var remaining = BattlePassService.CalculateMultiplierBoosterRemainingTime(pass);
         if (remaining <= 0 || pass.hasBattlePassTokensBooster) return;
         pass.ReplaceBattlePassTokensBooster(Multiplier(pass.battlePassConfig.Value));

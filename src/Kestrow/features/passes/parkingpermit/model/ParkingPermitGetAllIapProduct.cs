@@ -60,4 +60,6 @@ public sealed class ParkingPermitGetAllIapProduct : ScriptableIapProduct
             Tracking.Instance?.TrackParkingPermitBattlePassLastChance(ParkingPermitConstants.EventName, previous, 0, previous, claims.Free, claims.Premium, balance);
         if (offerOpen) ModalService.Instance!.CloseModal<HalloweenPassLastChance>();
     }
+
+    public void OnFailed() => ParkingPermitPurchases.OpenFailure();
 }

@@ -11,9 +11,13 @@ public sealed class ParkingPermitGetAllIapProductOld : ScriptableIapProduct
     {
     }
 
-    public override void GrantProduct(Contexts contexts, IBackendService backendService)
+    public override void GrantProduct(Contexts contexts, IBackendService backendService) => OnSuccess(contexts);
+
+    public static void OnSuccess(Contexts contexts)
     {
         foreach (var skin in contexts.game.GetGroup(GameMatcher.SkinUnlockType).GetEntities())
             if (skin.skinUnlockType.Value == SkinUnlockType.HalloweenPass && !skin.isSkinUnlocked) skin.isSkinUnlocked = true;
     }
+
+    public void OnFailed() => ParkingPermitPurchases.OpenFailure();
 }

@@ -22,10 +22,14 @@ public sealed class ParkingPermitIapProduct : ScriptableIapProduct
     }
 
     /// <summary>Premium is set once; the splash offer closes. The sync of an owned product changes nothing.</summary>
-    public override void GrantProduct(Contexts contexts, IBackendService backendService)
+    public override void GrantProduct(Contexts contexts, IBackendService backendService) => OnSuccess(contexts);
+
+    public void OnSuccess(Contexts contexts)
     {
         if (contexts.game.isParkingPermitBattlePassPremiumClaimed) return;
         contexts.game.isParkingPermitBattlePassPremiumClaimed = true;
         if (ModalService.Instance?.GetModalEntity<ParkingPermitSplashPopupView>() is { isEnabled: true } splash) splash.isDestroyed = true;
     }
+
+    public void OnFailed() => ParkingPermitPurchases.OpenFailure();
 }

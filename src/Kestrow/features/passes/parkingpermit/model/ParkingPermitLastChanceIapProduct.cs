@@ -25,33 +25,25 @@ public sealed class ParkingPermitLastChanceIapProduct : ScriptableIapProduct
     {
     }
 
-    public override void GrantProduct(Contexts contexts, IBackendService backendService)
+    public override void GrantProduct(Contexts contexts, IBackendService backendService) => OnSuccess(contexts);
+
+    /// <summary>
+    /// Premium, level 30 and every reward not yet claimed (empty slots included) claimed without a popup; the offer
+    /// closes and the store's success popup says "ParkingPermit.LastChance.Success".
+    /// </summary>
+    public void OnSuccess(Contexts contexts)
     {
         var game = contexts.game;
         if (game.isParkingPermitBattlePassPremiumClaimed) return;
         game.isParkingPermitBattlePassPremiumClaimed = true;
         game.ReplaceTokenLevel(GrantedTokenLevel);
-        var coins = 0;
-        var rewards = new Dictionary<string, int>();
         foreach (var reward in ParkingPermitUtils.AllRewards(contexts).Where(r => ParkingPermitUtils.State(r) != ParkingPermitRewardState.Claimed).ToList())
         {
-            var data = reward.parkingPermitRewardData.Value;
             ParkingPermitUtils.MarkClaimed(reward);
-            ParkingPermitUtils.ClaimReward(contexts, data, null, false);
-            if (data.Type is ParkingPermitRewardType.SmallCoin or ParkingPermitRewardType.BigCoin) coins += data.Amount;
-            else if (data.Type != ParkingPermitRewardType.Empty) ParkingPermitPurchases.AddGranted(contexts, rewards, data);
+            ParkingPermitUtils.ClaimReward(contexts, reward.parkingPermitRewardData.Value, null, false);
         }
         if (ModalService.Instance?.GetModalEntity<ParkingPermitLastChancePopupView>() is { isEnabled: true } popup) popup.isDestroyed = true;
-        if (coins > 0 || rewards.Count > 0) ShowGranted(contexts, rewards, coins);
     }
 
-    /// <summary>
-    /// What the purchase granted, under the same success text: it takes the place of the store's success popup,
-    /// which this purchase has just asked for, so the two do not stack.
-    /// </summary>
-    private static void ShowGranted(Contexts contexts, Dictionary<string, int> rewards, int coins)
-    {
-        ParkingPermitPurchases.CloseStoreSuccessPopup(contexts);
-        ParkingPermitUtils.OpenRewardCollectPopup(contexts, rewards, coins);
-    }
+    public void OnFailed() => ParkingPermitPurchases.OpenFailure();
 }

@@ -1,3 +1,4 @@
+using Kestrow.Features.BattlePass.Module.Systems;
 using Kestrow.Monetization.Iap.Model;
 using Kestrow.Monetization.Iap.Views;
 
@@ -9,6 +10,9 @@ public static class ParkingPermitPurchases
     /// <summary>The product of the catalogue of that kind, if the app configuration lists one.</summary>
     public static T? Product<T>(Contexts contexts) where T : ScriptableIapProduct =>
         contexts.config.hasAppConfig ? contexts.config.app.ScriptableProducts.OfType<T>().FirstOrDefault() : null;
+
+    /// <summary>The store's purchase-failed popup, unless one is open already (the products' own failure answer).</summary>
+    public static void OpenFailure() => BattlePassIapFailure.Open(Contexts.sharedInstance);
 
     /// <summary>
     /// Adds a granted item or skin to a reward popup's rows: by its reward id, or for an item without one by its

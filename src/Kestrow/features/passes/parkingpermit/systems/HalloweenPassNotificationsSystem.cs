@@ -1,3 +1,4 @@
+using Kestrow.App;
 using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.Services.Notifications;
 using Kestrow.Services.Texts;
@@ -29,11 +30,13 @@ public sealed class HalloweenPassNotificationsSystem(Contexts contexts) : Defaul
         var end = ParkingPermitKeys.FromUnixSeconds(contexts.game.parkingPermitBattlePassEnd.Value);
         var start = end.AddSeconds(-contexts.config.kestrow.ParkingPermitDurationSeconds);
         DateTime[] times = [start.AddDays(2), end.AddHours(-48), end.AddHours(-12), end.AddHours(12)];
+        // The moments are UTC; a notification is delivered at a local clock reading.
+        var offset = TimeService.Instance.Now - TimeService.Instance.UtcNow;
         var texts = contexts.app.Texts();
         for (var i = 0; i < Notifications.Length; i++)
         {
             var (id, title, body) = Notifications[i];
-            var notification = service.CreateNotification(new NotificationData { Id = id, Title = texts[title], Body = texts[body], DeliveryTime = times[i] });
+            var notification = service.CreateNotification(new NotificationData { Id = id, Title = texts[title], Body = texts[body], DeliveryTime = times[i] + offset });
             service.ScheduleNotification(notification);
         }
     }

@@ -4,6 +4,7 @@ using Kestrow.Features.Passes.Halloween.Views;
 using Kestrow.Levels.Service.Model;
 using Kestrow.Puzzle.Swipe.Model;
 using Varnix;
+using SeasonalPassSwitches = global::Kestrow.Features.Passes.Seasonal.Systems.BattlePassContextExtensions;
 
 namespace Kestrow.Features.Passes.ParkingPermit.Systems;
 
@@ -22,7 +23,7 @@ public sealed class LevelCompleteTokensSystem(Contexts contexts) : ReactiveSyste
     {
         var game = contexts.game;
         if (game.isLevelComplete && game.CurrentLevelType() is LevelService.Normal or "Boss"
-            && contexts.battlePass.TokensOnLevelCompleteEnabled() && contexts.battlePass.GetFirstActiveBattlePassWithLevelCompleteAsTokenSource() is { } pass)
+            && SeasonalPassSwitches.TokensNeeded(contexts.battlePass, out var pass) && pass!.battlePassConfig.Value.ReceiveTokensFromLevelComplete)
         {
             var config = pass.battlePassConfig.Value;
             var min = config.TokenFromLevelComplete;

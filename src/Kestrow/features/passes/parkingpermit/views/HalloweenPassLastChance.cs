@@ -15,9 +15,15 @@ public sealed class HalloweenPassLastChance : ModalUiPopup, IModalDelegate, IAny
 {
     public const string OriginDuringRun = "battle_pass_claimed_all";
     public const string OriginLastChance = "battle_pass_claimed_all_last_chance";
+    public const string TimerKey = "Timer";
+    public const string LastChanceKey = "LastChance";
 
     public UiButtonBase? BuyButton;
     public UiLabel? TimerLabel;
+    /// <summary>Goes to "Timer" while the run lasts and to "LastChance" after it.</summary>
+    public UIStateSwitcherAbstract? TimerSwitchLabel;
+
+    /// <summary>What the two states of <see cref="TimerSwitchLabel"/> show: the countdown, or the last-chance line.</summary>
     public SceneObject? TimerState;
     public SceneObject? LastChanceState;
     public UiLabel? PriceLabel;
@@ -56,8 +62,7 @@ public sealed class HalloweenPassLastChance : ModalUiPopup, IModalDelegate, IAny
     {
         if (_contexts is not { } contexts) return;
         var lastChance = InLastChance;
-        TimerState?.SetActive(!lastChance);
-        LastChanceState?.SetActive(lastChance);
+        TimerSwitchLabel?.ApplyState(lastChance ? LastChanceKey : TimerKey);
         if (lastChance || TimerLabel is null) return;
         var seconds = contexts.game.hasParkingPermitCooldown ? (int)contexts.game.parkingPermitCooldown.Value
             : contexts.config.hasKestrowConfig ? contexts.config.kestrow.ParkingPermitDurationSeconds : 0;

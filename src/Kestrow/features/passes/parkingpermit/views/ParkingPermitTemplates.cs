@@ -119,6 +119,11 @@ public static class ParkingPermitTemplates
         view.Face = UiKit.Image(holder.Transform, "Face", Centre, new Vector2(320, 170), Vector2.Zero, UiPalette.PaleSky, 40);
         // The icon stands clear above the claim pill along the face's lower edge.
         view.Icon = UiKit.Image(holder.Transform, "Icon", Centre, new Vector2(90, 90), new Vector2(-90, 22), UiPalette.Gold, icon: GameIcons.Coin);
+        // A skin reward shows the skin's own icon in the reward icon's place.
+        var skin = UiKit.Node(holder.Transform, "Skin", Centre, new Vector2(90, 90), new Vector2(-90, 22));
+        view.SkinIcon = UiKit.Image(skin.Transform, "SkinIcon", Centre, new Vector2(90, 90), Vector2.Zero, UiPalette.Accent, icon: GameIcons.Car);
+        view.Skin = skin;
+        skin.SetActive(false);
         view.RewardLabel = UiKit.FixedLabel(holder.Transform, "Amount", Centre, new Vector2(170, 64), new Vector2(45, 10), null, "", Label.BoldFont, 42, UiPalette.Ink);
         view.SkinLabel = UiKit.FixedLabel(holder.Transform, "Skin", Centre, new Vector2(190, 56), new Vector2(50, 10), null, "", Label.BoldFont, 32, UiPalette.Ink);
         view.Locked = UiKit.Image(holder.Transform, "Locked", new Vector2(1, 1), new Vector2(44, 44), new Vector2(-14, -12), UiPalette.Muted, icon: GameIcons.Lock).SceneObject;
@@ -153,6 +158,15 @@ public static class ParkingPermitTemplates
         view.TimerLabel = UiKit.FixedLabel(timer.Transform, "Time", Centre, new Vector2(290, 56), Vector2.Zero, null, "", Label.BoldFont, 38, Color.White);
         view.TimerState = timer.SceneObject;
         view.LastChanceState = UiKit.FixedLabel(p, "LastChance", Top, new Vector2(500, 64), new Vector2(0, -430), Localization.KeyHalloweenPassLastChance, null, Label.BoldFont, 44, UiPalette.Coral).SceneObject;
+        var timerSwitch = panel.AddComponent<GameObjectStateSwitcher>();
+        foreach (var (key, lastChance) in new[] { (HalloweenPassLastChance.TimerKey, false), (HalloweenPassLastChance.LastChanceKey, true) })
+        {
+            var state = new GameObjectStateSwitcher.StatePair { Key = key };
+            state.States.Add(new GameObjectStateSwitcher.DataPair { View = view.TimerState, Data = new GameObjectStateData { _enable = !lastChance } });
+            state.States.Add(new GameObjectStateSwitcher.DataPair { View = view.LastChanceState, Data = new GameObjectStateData { _enable = lastChance } });
+            timerSwitch.States.Add(state);
+        }
+        view.TimerSwitchLabel = timerSwitch;
         UiKit.PopupCopy(p, "Description", 510, 80, look.OfferDescription);
         view.RewardContent = TileRow(p, "Rewards", -590);
         view.SkinContent = TileRow(p, "Skins", -790);

@@ -18,7 +18,7 @@ namespace Kestrow.Features.Passes.ParkingPermit.Views;
 /// free claim of a premium reward needs one) or collected. A tap claims it; a tap on one that cannot be claimed
 /// shows a bubble saying why.
 /// </summary>
-public sealed class PermitRewardButtonView : SceneComponent, IParkingPermitRewardStateListener, IFrameUpdatable
+public sealed class PermitRewardButtonView : PermitRewardButtonBaseView, IParkingPermitRewardStateListener, IFrameUpdatable
 {
     public const float BubbleFade = 0.2f;
     public const float BubbleStay = 2f;
@@ -27,17 +27,24 @@ public sealed class PermitRewardButtonView : SceneComponent, IParkingPermitRewar
     /// <summary>How long a bubble shows: in, the stay and out.</summary>
     public const float BubbleSeconds = BubbleFade + BubbleStay + BubbleFade;
 
-    public UiButtonBase? Button;
-    public SceneObject? Locked;
-    public SceneObject? Unlocked;
-    public SceneObject? Collected;
-    public SceneObject? Ad;
-    public UiImage? Face;
-    public UiImage? Icon;
-    public UiLabel? RewardLabel;
+    /// <summary>Shown for skin rewards only: the skin's own icon (<see cref="SkinIcon"/>) and its name (<see cref="SkinLabel"/>).</summary>
+    public SceneObject? Skin;
     public UiLabel? SkinLabel;
-    public SceneObject? Notification;
+    public UiImage? SkinIcon;
+    public UiLabel? RewardLabel;
+    public UiImage? Icon;
+    public SceneObject? AdIcon;
+
+    /// <summary>Goes to "Locked", "Claim" or "Claimed" with the state, when the button has one.</summary>
+    public UIStateSwitcherAbstract? StateSwitcher;
     public UiLabel? NotificationLabel;
+    public SceneObject? Notification;
+
+    /// <summary>The card's face, tinted in the row's colour of the state.</summary>
+    public UiImage? Face;
+
+    public float _claimedAlpha = 0.8f;
+    public float _normalAlpha = 1f;
 
     private Contexts? _contexts;
     private GameEntity? _entity;
@@ -92,13 +99,15 @@ public sealed class PermitRewardButtonView : SceneComponent, IParkingPermitRewar
         var config = contexts.config.kestrow;
         var row = config.ParkingPermitTypeMappings.FirstOrDefault(m => m.Type == entity.parkingPermitType.Value);
         var mapping = config.ParkingPermitMappings.FirstOrDefault(m => m.Type == data.Type);
+        var isSkin = SkinHelper.IsSkin(data.Type);
+        var skin = isSkin && contexts.game.GetEntityWithSkinId(data.RewardId) is { hasSkinData: true } s ? s.skinData.Value : null;
         if (Icon is not null)
         {
             Icon.Image.Icon = mapping?.Icon is { Length: > 0 } icon ? icon : GameIcons.Car;
-            Icon.Color = SkinHelper.IsSkin(data.Type) && contexts.game.GetEntityWithSkinId(data.RewardId) is { hasSkinData: true } skin
-                ? SkinSwatch.ColorOf(skin.skinData.Value) : mapping?.Color ?? UiPalette.Accent;
+            Icon.Color = mapping?.Color ?? UiPalette.Accent;
+            // The skin's own icon stands in the reward icon's place.
+            Icon.SceneObject.SetActive(!isSkin || Skin is null);
         }
-        var isSkin = SkinHelper.IsSkin(data.Type);
         if (RewardLabel is not null) RewardLabel.Text = data.Amount >= 1 && !isSkin ? "+" + data.Amount.ToString(CultureInfo.InvariantCulture) : "";
         Ad?.SetActive(false);
         var state = ParkingPermitUtils.State(entity);
@@ -108,14 +117,25 @@ public sealed class PermitRewardButtonView : SceneComponent, IParkingPermitRewar
         Locked?.SetActive(state == ParkingPermitRewardState.Unavailable);
         Unlocked?.SetActive(IsCollectible);
         Collected?.SetActive(IsClaimed);
-        if (IsCollectible) Ad?.SetActive(IsRewarded);
+        StateSwitcher?.ApplyState(IsClaimed ? "Claimed" : IsCollectible ? "Claim" : "Locked");
+        Ad?.SetActive(IsCollectible && IsRewarded);
+        AdIcon?.SetActive(IsCollectible && IsRewarded);
         RewardLabel?.SceneObject.SetActive(!IsClaimed);
         if (Face is not null && row is not null) Face.Color = IsClaimed ? row.ClaimableColor : IsCollectible ? row.UnlockedColor : row.LockedColor;
-        if (Icon is not null) Icon.Alpha = IsClaimed ? 0.8f : 1f;
+        var alpha = IsClaimed ? _claimedAlpha : _normalAlpha;
+        if (Icon is not null) Icon.Alpha = alpha;
+        Skin?.SetActive(isSkin);
+        if (SkinIcon is not null && skin is not null)
+        {
+            SkinIcon.Image.Icon = SkinSwatch.IconOf(skin);
+            SkinIcon.Color = SkinSwatch.ColorOf(skin);
+            SkinIcon.Alpha = alpha;
+        }
         if (SkinLabel is not null)
         {
             SkinLabel.SceneObject.SetActive(isSkin);
-            SkinLabel.Text = isSkin && !IsClaimed ? contexts.app.Texts()[Localization.KeyParkingPermitRewardSkin] : "";
+            var texts = contexts.app.Texts();
+            SkinLabel.Text = isSkin && !IsClaimed ? texts.SkinProgressSkinTitle(skin is null ? "" : texts[skin.LocalizedName]) : "";
         }
         if (!IsCollectible) SceneObject.Transform.LocalScale = System.Numerics.Vector3.One;
     }
@@ -128,19 +148,23 @@ public sealed class PermitRewardButtonView : SceneComponent, IParkingPermitRewar
             ShowBubble(IsClaimed ? Localization.KeyParkingPermitAlreadyClaimed : ParkingPermitLook.Of(_contexts).EarnMore);
             return;
         }
-        // A skin that a video (or premium) pays for is shown in its own claim popup first.
-        if (ParkingPermitRewardClaimPopupView.ClaimsHere(_entity))
-        {
-            ParkingPermitRewardClaimPopupView.Open(_contexts, _entity);
-            return;
-        }
         if (!IsRewarded)
         {
             Collect(false);
             return;
         }
+        if (UiAds.Service() is not { } ads) return;
         var parameters = new AdCallParameters("battlepass", "battlepass_gold", "level_" + (_level + 1).ToString(CultureInfo.InvariantCulture));
-        if (Button is not null) Button.ShowRewardedVideo(parameters, () => Collect(true), null);
+        // The button waits for the video's answer, so a second tap cannot ask for a second one.
+        if (Button is not null) Button.IsInteractable = false;
+        ads.ShowRewardedVideo(parameters, earned =>
+        {
+            if (Button is not null) Button.IsInteractable = true;
+            if (earned) Collect(true);
+        }, () =>
+        {
+            if (Button is not null) Button.IsInteractable = true;
+        });
     }
 
     /// <summary>Claims the reward: its state, the grant (coins fly from the button), the claim event and its report.</summary>

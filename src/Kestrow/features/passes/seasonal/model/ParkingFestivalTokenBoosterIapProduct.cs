@@ -1,31 +1,16 @@
-using Kestrow.App;
 using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.BattlePass.Module.Systems;
-using Kestrow.Monetization.Iap.Model;
-using Kestrow.UserData.Backend;
 
 namespace Kestrow.Features.Passes.Seasonal.Model;
 
 /// <summary>
-/// The one token booster of the three festival runs: it boosts the first running pass. With no pass running it
-/// grants nothing.
+/// The one token booster of the three festival runs: it boosts the first running pass, whichever run it is, and is
+/// otherwise the module's booster (its popup closed, its time kept through a store sync, its buy button freed when
+/// the purchase ends without a grant). With no pass running it grants nothing.
 /// </summary>
-public sealed class ParkingFestivalTokenBoosterIapProduct : ScriptableIapProduct
+public sealed class ParkingFestivalTokenBoosterIapProduct : BattlePassTokensBoosterIapProduct
 {
     public const string ProductIdKey = "battle_pass_token_booster";
 
-    public override void Reset(Contexts contexts, IBackendService backendService)
-    {
-    }
-
-    public override void GrantProduct(Contexts contexts, IBackendService backendService)
-    {
-        BattlePassTokensBoosterIapProduct.CloseTokensBoosterPopup();
-        if (contexts.battlePass.GetFirstActiveBattlePass() is not { } pass) return;
-        var config = pass.battlePassConfig.Value;
-        if (pass.isDisplayBattlePassIapPopup) BattlePassService.ShowIapSuccessPopup(pass);
-        pass.ReplaceBattlePassTokensBooster(BattlePassTokensBoosterIapProduct.Multiplier(config));
-        pass.ReplaceBattlePassTokensBoosterCountdown(config.TokensBoosterDurationSeconds);
-        pass.ReplaceBattlePassTokensBoosterPurchaseDate(TimeService.Instance.UtcNow);
-    }
+    protected override BattlePassEntity? FindPass(Contexts contexts) => contexts.battlePass.GetFirstActiveBattlePass();
 }

@@ -9,8 +9,7 @@ public static class BattlePassContextExtensions
     public static bool TokensNeeded(BattlePassContext context, out BattlePassEntity? pass)
     {
         pass = context.GetFirstActiveBattlePass();
-        return pass is { isBattlePassActive: true, hasBattlePassLevel: true }
-            && pass.battlePassLevel.Value < pass.battlePassConfig.Value.BattlePassSettingsConfiguration.BattlePassInstanceLevelConfigurations.Count;
+        return pass is not null && pass.IsBattlePassActiveAndNeedMoreTokens();
     }
 
     public static bool TokensOnLevelCompleteEnabled(BattlePassContext context) => TokensNeeded(context, out var pass) && pass!.battlePassConfig.Value.ReceiveTokensFromLevelComplete;

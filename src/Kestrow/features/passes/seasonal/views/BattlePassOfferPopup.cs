@@ -39,19 +39,31 @@ namespace Kestrow.Features.Passes.Seasonal.Views
             if (!entity.hasBattlePassBridge) return;
             var pass = entity.battlePassBridge.Value;
             var rewards = BattlePassService.AccumulateRewards(contexts.battlePass.GetBattlePassRewards(pass.battlePassId.Value).Select(r => r.battlePassRewardData.Value));
-            var (countable, skins) = Rows(contexts, rewards);
-            foreach (var reward in skins.Concat(countable))
-            {
-                var isSkin = reward is SkinRewardConfiguration;
-                var parent = isSkin ? _skinItemContainer : _countableItemContainer;
-                var prefab = isSkin ? _skinItemPrefab : _itemPrefab;
-                if (parent is null || prefab is null) continue;
-                var row = prefab(parent);
-                var data = BattlePassService.Instance.GetInitializeRewardData(reward);
-                row.SetData(data.Sprite, data.CountText.ToStaticString(data.Quantity));
-                _rows.Add(row);
-            }
+            CreateRewardItems(contexts, rewards);
             if (_rewardsLabel is not null) _rewardsLabel.Text = RewardsText(contexts, SkinCount(rewards), _rewardsLabelLocaKey);
+        }
+
+        /// <summary>One skin row per skin type the rewards still open, then the countable rows, largest first.</summary>
+        public void CreateRewardItems(Contexts contexts, List<IBattlePassRewardConfiguration> rewards)
+        {
+            var (countable, skins) = Rows(contexts, rewards);
+            foreach (var skin in skins) CreateSkinRewardItem(skin);
+            foreach (var reward in countable) CreateCountableRewardItem(reward);
+        }
+
+        public BattlePassOfferItemView? CreateSkinRewardItem(IBattlePassRewardConfiguration reward) => CreateRewardItem(reward, _skinItemPrefab, _skinItemContainer);
+
+        public BattlePassOfferItemView? CreateCountableRewardItem(IBattlePassRewardConfiguration reward) => CreateRewardItem(reward, _itemPrefab, _countableItemContainer);
+
+        /// <summary>A row from the template under the container, showing the reward's picture and its count ("+500", "1").</summary>
+        public BattlePassOfferItemView? CreateRewardItem(IBattlePassRewardConfiguration reward, Func<Transform, BattlePassOfferItemView>? template, Transform? container)
+        {
+            if (template is null || container is null) return null;
+            var row = template(container);
+            var data = BattlePassService.Instance.GetInitializeRewardData(reward);
+            row.SetData(data.Sprite, data.CountText.ToStaticString(data.Quantity));
+            _rows.Add(row);
+            return row;
         }
 
         /// <summary>
