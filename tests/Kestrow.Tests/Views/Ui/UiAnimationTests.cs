@@ -72,4 +72,29 @@ public sealed class UiAnimationTests : IDisposable
         notification.Play();
         Assert.Equal(40, bubbleObj.RectTransform().AnchoredPosition.Y);
     }
+    [Fact]
+    public void A_play_while_hidden_waits_for_the_object_and_a_hidden_object_comes_back_stopped()
+    {
+        var obj = UiObjects.Create("Badge", _canvas.Transform);
+        obj.SetActive(false);
+        obj.Transform.LocalScale = new Vector3(3);
+        var bounce = obj.AddComponent<UiScaleBounce>();
+
+        bounce.Play(); // initialised (the scale to come back to is taken), not started
+        obj.Transform.LocalScale = Vector3.One;
+        _host.RunFrames(4);
+        Assert.Equal(1f, obj.Transform.LocalScale.X);
+
+        obj.SetActive(true);
+        _host.RunFrames(4);
+        Assert.True(obj.Transform.LocalScale.X > 3f);
+        Assert.True(bounce.Active);
+
+        obj.SetActive(false); // snaps back while hidden
+        Assert.Equal(3f, obj.Transform.LocalScale.X);
+        obj.SetActive(true);
+        _host.RunFrames(4);
+        Assert.False(bounce.Active);
+        Assert.Equal(3f, obj.Transform.LocalScale.X);
+    }
 }
