@@ -97,4 +97,32 @@ public sealed class UiAnimationTests : IDisposable
         Assert.False(bounce.Active);
         Assert.Equal(3f, obj.Transform.LocalScale.X);
     }
+    [Fact]
+    public void A_cheering_emoji_spins_only_as_far_as_both_rotation_lists_reach_and_starts_each_showing_from_its_place()
+    {
+        var obj = UiObjects.Create("Emoji", _canvas.Transform);
+        obj.RectTransform().AnchoredPosition = new Vector2(0, 10);
+        var emoji = obj.AddComponent<SuccessEmojiView>();
+        emoji._squeezeInDuration = emoji._squeezeOutDuration = emoji._rotationDelay = 0.1f;
+        emoji._jumpDuration = 0.62f; // the loop outlasts the spins, which hold their last angle till it ends
+        emoji._jumpRotations = [10, 20, 30];
+        emoji._jumpRotationDurations = [0.1f, 0.1f]; // the third rotation has no duration: it is not played
+        obj.SetActive(false);
+        obj.SetActive(true);
+
+        var widest = 0f;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            _host.RunFrames(1);
+            var q = obj.Transform.LocalRotation;
+            widest = MathF.Max(widest, MathF.Abs(2 * MathF.Atan2(q.Z, q.W) * 180 / MathF.PI));
+        }
+        Assert.InRange(widest, 19f, 20.5f);
+
+        obj.SetActive(false);
+        obj.SetActive(true);
+        Assert.Equal(new Vector2(0, 10), obj.RectTransform().AnchoredPosition);
+        Assert.Equal(Vector3.One, obj.Transform.LocalScale);
+        Assert.Equal(Quaternion.Identity, obj.Transform.LocalRotation);
+    }
 }
