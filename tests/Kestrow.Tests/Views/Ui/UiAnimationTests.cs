@@ -125,4 +125,45 @@ public sealed class UiAnimationTests : IDisposable
         Assert.Equal(Vector3.One, obj.Transform.LocalScale);
         Assert.Equal(Quaternion.Identity, obj.Transform.LocalRotation);
     }
+    [Fact]
+    public void A_little_move_drifts_its_delta_up_then_as_far_down_and_stops_where_it_is_when_destroyed()
+    {
+        var obj = UiObjects.Create("Trophy", _canvas.Transform);
+        var rect = obj.RectTransform();
+        rect.AnchoredPosition = new Vector2(5, 0);
+        var drift = obj.AddComponent<LittleMoveAnimator>();
+        drift.PlayOnAwake = false;
+        drift.Duration = 2;
+        drift.Delta = new Vector3(0, 10, 0);
+        drift.Play();
+
+        _host.RunFrames(20); // 1 s
+        Assert.Equal(10, rect.AnchoredPosition.Y, 3);
+        _host.RunFrames(20);
+        Assert.Equal(-10, rect.AnchoredPosition.Y, 3);
+        _host.RunFrames(10);
+        var at = rect.AnchoredPosition;
+        Assert.Equal(5, at.X, 3);
+
+        obj.Destroy();
+        _host.RunFrames(10);
+        Assert.Equal(at, rect.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_vertical_gradient_puts_its_first_colour_on_top_and_a_fresh_one_leaves_the_image_white()
+    {
+        var obj = UiObjects.Create("Band", _canvas.Transform);
+        var gradient = obj.AddComponent<Gradient>();
+        var colours = obj.AddComponent<GradientUiComponent>();
+        _host.RunFrames(1);
+        Assert.All(new[] { gradient.BottomLeft, gradient.TopLeft, gradient.TopRight, gradient.BottomRight }, c => Assert.Equal(Color.White, c));
+
+        var (red, blue) = (new Color(1, 0, 0), new Color(0, 0, 1));
+        colours._color0 = red;
+        colours._color1 = blue;
+        _host.RunFrames(1);
+
+        Assert.Equal((red, red, blue, blue), (gradient.TopLeft, gradient.TopRight, gradient.BottomLeft, gradient.BottomRight));
+    }
 }
