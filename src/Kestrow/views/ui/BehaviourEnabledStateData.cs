@@ -2,7 +2,7 @@ using Platform.Scene;
 
 namespace Kestrow.Views.Ui;
 
-/// <summary>An enabled flag of a component that has one (graphics; other components are always on).</summary>
+/// <summary>An enabled flag of a component that has one (those with an enabled flag; other components are always on).</summary>
 public sealed class BehaviourEnabledStateData : AbstractStateSwitcherData<SceneComponent>
 {
     public bool _enabled;

@@ -1,3 +1,5 @@
+using Platform.Scene;
+
 namespace Kestrow.Views.Ui;
 
 /// <summary>
@@ -6,6 +8,9 @@ namespace Kestrow.Views.Ui;
 /// </summary>
 public interface IUiElementDelegate
 {
+    /// <summary>The component of type <typeparamref name="T"/> on the widget's object, if any.</summary>
+    T? GetComponent<T>() where T : class => (this as SceneComponent)?.SceneObject.GetComponent<T>();
+
     void OnEnabledChanged(bool isEnabled);
 
     void OnParentEnabledChanged(bool isEnabled);

@@ -6,14 +6,12 @@ namespace Kestrow.Views.Ui;
 /// <summary>
 /// A switcher over one kind of view: <see cref="States"/> lists, per key, the views to change and their values.
 /// <see cref="ApplyState"/> applies the first state of that key (exact, case-sensitive) in list order; an unknown key
-/// is logged as an error and changes nothing.
+/// is written to the engine's error log and changes nothing.
 /// </summary>
 public abstract class UIStateSwitcherGeneric<TView, TStateSwitcherData, TStateSwitcherHandler> : UIStateSwitcherAbstract
     where TStateSwitcherData : AbstractStateSwitcherData<TView>
     where TStateSwitcherHandler : AbstractStateSwitcherHandler<TView, TStateSwitcherData>, new()
 {
-    private static readonly Logger Logger = Log.For("StateSwitcher");
-
     private readonly TStateSwitcherHandler _handler = new();
 
     public List<StatePair> States = new();
@@ -26,7 +24,7 @@ public abstract class UIStateSwitcherGeneric<TView, TStateSwitcherData, TStateSw
             foreach (var pair in state.States) _handler.ApplyState(pair.View, pair.Data);
             return;
         }
-        Logger.Error("State " + key + " not found!\nstate switcher on " + SceneObject.Name);
+        EngineLog.Error("State " + key + " not found!\nstate switcher on " + SceneObject.Name);
     }
 
     /// <summary>One named state: the views it changes and the values they take.</summary>

@@ -7,22 +7,20 @@ using Vexmoor.Utils.Tweening.Extensions;
 
 namespace Kestrow.Views.Ui;
 
-/// <summary>A shine that turns about its z axis while the notification runs.</summary>
+/// <summary>A shine that turns about its z axis, as <see cref="_rotationConfig"/> says, while the notification runs.</summary>
 public sealed class UiNotificationShine : UiLoopAnimation
 {
     public Transform? _shine;
-    public float TargetAngle = 360;
-    public float RotationDuration = 2;
-    public float RotationDelay;
-    public Ease RotationEase = Ease.Linear;
+
+    /// <summary>The turn: target angle, rotate mode, duration, delay and easing; a full linear turn every 2 s unless authored.</summary>
+    public RotationFloatTweenConfiguration _rotationConfig = new(360, RotateMode.FastBeyond360, 2f);
 
     protected override Tween? BeginLoop()
     {
         if (_shine is null) return null;
         _shine.SceneObject.SetActive(true);
         _shine.LocalRotation = Quaternion.Identity;
-        var rotation = new RotationFloatTweenConfiguration(TargetAngle, RotateMode.FastBeyond360, RotationDuration, RotationDelay, EasingCurve.FromEase(RotationEase));
-        return _shine.DOLocalRotateZ(rotation).SetMaxLoops();
+        return _shine.DOLocalRotateZ(_rotationConfig).SetMaxLoops();
     }
 
     protected override void EndLoop() => _shine?.SceneObject.SetActive(false);

@@ -16,8 +16,18 @@ public sealed class UiPopupBackground : SceneComponent, IUiStateDelegate, IAnyMo
     private AppEntity? _listener;
     private bool _isShowing;
     private Tween? _tween;
+    private UiBackground? _background;
 
-    public UiBackground? Background { get; set; }
+    /// <summary>The dimming image; it starts at the theme's dimmer colour, fully transparent, so the first fade-in rises from nothing.</summary>
+    public UiBackground? Background
+    {
+        get => _background;
+        set
+        {
+            _background = value;
+            if (value is not null && !_isShowing) value.Color = Look().Color.WithAlpha(0);
+        }
+    }
 
     public ModalCategory Category { get; set; } = ModalCategory.Popup;
 
@@ -35,7 +45,7 @@ public sealed class UiPopupBackground : SceneComponent, IUiStateDelegate, IAnyMo
         this.Element();
         _listener = ListenerContextExtension.CreateListenerEntity(Contexts.sharedInstance.app, this);
         _listener.AddAnyModalStackListener(this);
-        if (Background is not null && UiElement.Theme is { } theme) Background.Color = theme.PopupBackground.Color.WithAlpha(0);
+        if (Background is not null) Background.Color = Look().Color.WithAlpha(0);
         SceneObject.SetActive(false);
     }
 

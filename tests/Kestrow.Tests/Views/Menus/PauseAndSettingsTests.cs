@@ -1,3 +1,4 @@
+using Kestrow.Services.Analytics;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.UserData.Backend;
@@ -139,6 +140,45 @@ public class PauseAndSettingsTests
             Assert.False(settings.SoundSwitch!.IsToggled);
             Assert.False(settings.VibrationSwitch!.IsToggled);
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the back key resumes as the button does: closing alone left the level paused with no popup
+    public void Resume_after_75_seconds_reports_the_pause_s_length_and_lifts_the_pause(bool backKey)
+    {
+        using var app = AppHarness.Boot();
+        app.RunFrames(10);
+        var popup = OpenPause(app).Get<CustomPauseMenuPopupView>();
+        app.RunSeconds(74.5f);
+
+        if (backKey) app.PressBack();
+        else app.Tap(popup.ResumeButton!);
+        app.RunSeconds(0.5f);
+
+        var resume = Assert.Single(AnalyticsLog.Shared.Records, r => r is { Name: "pause_action", Sink: "firebase" });
+        Assert.Equal("resume_level", resume.Get("action"));
+        Assert.Equal(75L, Convert.ToInt64(resume.Get("pause_duration")));
+        Assert.Equal("Normal", resume.Get("progression"));
+        Assert.False(app.Contexts.gameState.isPause);
+        Assert.Null(app.Find<CustomPauseMenuPopupView>());
+    }
+
+    [Fact]
+    public void Muting_elsewhere_moves_the_open_settings_switch_and_the_privacy_row_shows_only_under_gdpr_or_ccpa()
+    {
+        using var app = AppHarness.Boot();
+        var settings = app.OpenSettings();
+        var privacyShown = app.Contexts.app.isUserAffectedByGdpr || app.Contexts.app.isUserAffectedByCcpa;
+        Assert.Equal(privacyShown, settings.GdprButton!.SceneObject.ActiveSelf);
+
+        app.Contexts.audio.isMuted = true;
+        app.RunFrames(2);
+        Assert.False(settings.SoundSwitch!.IsToggled);
+        var knob = settings.SoundSwitch.Knob!.SceneObject.RectTransform();
+        Assert.NotEqual(settings.SoundSwitch.ToggleOffPosition, knob.AnchoredPosition); // moving there, animated
+        app.RunSeconds(1);
+        Assert.Equal(settings.SoundSwitch.ToggleOffPosition, knob.AnchoredPosition);
     }
 
     private static AppHarness OpenPause(AppHarness app)

@@ -63,4 +63,31 @@ public sealed class ScratchCardTests
         Assert.True(ScratchCard.IsInBounds(new Vector2(1f, 1f), new Vector2(1.2f, 1.2f)));
         Assert.False(ScratchCard.IsInBounds(new Vector2(1.01f, 0.2f), new Vector2(1.2f, 0.4f)));
     }
+    [Fact]
+    public void A_press_during_the_demonstration_stops_it_at_once_and_keeps_what_it_rubbed()
+    {
+        using var world = global::Kestrow.Tests.Harness.TestWorld.Isolate();
+        var card = Card();
+        var hand = new SceneObject("Hand");
+        hand.Transform.SetParent(card.Transform, worldPositionStays: false);
+        card.TutorialHand = Platform.UI.UiObjects.RectTransform(hand);
+        hand.SetActive(false);
+        var started = 0;
+        card.OnStart += _ => started++;
+
+        card.TutorialStratch(true);
+        Platform.Tweens.TweenManager.Default.Update(card.AnimationDuration * 0.5f, card.AnimationDuration * 0.5f);
+        Assert.True(hand.ActiveSelf);
+        var demonstrated = card.Mask.Progress;
+        Assert.True(demonstrated > 0);
+
+        card.ScratchAt(new Vector2(20, 20)); // the first touch, far from the stroke
+        var afterTouch = card.Mask.Progress;
+        Platform.Tweens.TweenManager.Default.Update(card.AnimationDuration, card.AnimationDuration);
+
+        Assert.Equal(1, started);
+        Assert.False(hand.ActiveSelf);
+        Assert.True(afterTouch > demonstrated);
+        Assert.Equal(afterTouch, card.Mask.Progress); // the stroke rubs no further
+    }
 }

@@ -72,4 +72,98 @@ public sealed class UiAnimationTests : IDisposable
         notification.Play();
         Assert.Equal(40, bubbleObj.RectTransform().AnchoredPosition.Y);
     }
+    [Fact]
+    public void A_play_while_hidden_waits_for_the_object_and_a_hidden_object_comes_back_stopped()
+    {
+        var obj = UiObjects.Create("Badge", _canvas.Transform);
+        obj.SetActive(false);
+        obj.Transform.LocalScale = new Vector3(3);
+        var bounce = obj.AddComponent<UiScaleBounce>();
+
+        bounce.Play(); // initialised (the scale to come back to is taken), not started
+        obj.Transform.LocalScale = Vector3.One;
+        _host.RunFrames(4);
+        Assert.Equal(1f, obj.Transform.LocalScale.X);
+
+        obj.SetActive(true);
+        _host.RunFrames(4);
+        Assert.True(obj.Transform.LocalScale.X > 3f);
+        Assert.True(bounce.Active);
+
+        obj.SetActive(false); // snaps back while hidden
+        Assert.Equal(3f, obj.Transform.LocalScale.X);
+        obj.SetActive(true);
+        _host.RunFrames(4);
+        Assert.False(bounce.Active);
+        Assert.Equal(3f, obj.Transform.LocalScale.X);
+    }
+    [Fact]
+    public void A_cheering_emoji_spins_only_as_far_as_both_rotation_lists_reach_and_starts_each_showing_from_its_place()
+    {
+        var obj = UiObjects.Create("Emoji", _canvas.Transform);
+        obj.RectTransform().AnchoredPosition = new Vector2(0, 10);
+        var emoji = obj.AddComponent<SuccessEmojiView>();
+        emoji._squeezeInDuration = emoji._squeezeOutDuration = emoji._rotationDelay = 0.1f;
+        emoji._jumpDuration = 0.62f; // the loop outlasts the spins, which hold their last angle till it ends
+        emoji._jumpRotations = [10, 20, 30];
+        emoji._jumpRotationDurations = [0.1f, 0.1f]; // the third rotation has no duration: it is not played
+        obj.SetActive(false);
+        obj.SetActive(true);
+
+        var widest = 0f;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            _host.RunFrames(1);
+            var q = obj.Transform.LocalRotation;
+            widest = MathF.Max(widest, MathF.Abs(2 * MathF.Atan2(q.Z, q.W) * 180 / MathF.PI));
+        }
+        Assert.InRange(widest, 19f, 20.5f);
+
+        obj.SetActive(false);
+        obj.SetActive(true);
+        Assert.Equal(new Vector2(0, 10), obj.RectTransform().AnchoredPosition);
+        Assert.Equal(Vector3.One, obj.Transform.LocalScale);
+        Assert.Equal(Quaternion.Identity, obj.Transform.LocalRotation);
+    }
+    [Fact]
+    public void A_little_move_drifts_its_delta_up_then_as_far_down_and_stops_where_it_is_when_destroyed()
+    {
+        var obj = UiObjects.Create("Trophy", _canvas.Transform);
+        var rect = obj.RectTransform();
+        rect.AnchoredPosition = new Vector2(5, 0);
+        var drift = obj.AddComponent<LittleMoveAnimator>();
+        drift.PlayOnAwake = false;
+        drift.Duration = 2;
+        drift.Delta = new Vector3(0, 10, 0);
+        drift.Play();
+
+        _host.RunFrames(20); // 1 s
+        Assert.Equal(10, rect.AnchoredPosition.Y, 3);
+        _host.RunFrames(20);
+        Assert.Equal(-10, rect.AnchoredPosition.Y, 3);
+        _host.RunFrames(10);
+        var at = rect.AnchoredPosition;
+        Assert.Equal(5, at.X, 3);
+
+        obj.Destroy();
+        _host.RunFrames(10);
+        Assert.Equal(at, rect.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_vertical_gradient_puts_its_first_colour_on_top_and_a_fresh_one_leaves_the_image_white()
+    {
+        var obj = UiObjects.Create("Band", _canvas.Transform);
+        var gradient = obj.AddComponent<Gradient>();
+        var colours = obj.AddComponent<GradientUiComponent>();
+        _host.RunFrames(1);
+        Assert.All(new[] { gradient.BottomLeft, gradient.TopLeft, gradient.TopRight, gradient.BottomRight }, c => Assert.Equal(Color.White, c));
+
+        var (red, blue) = (new Color(1, 0, 0), new Color(0, 0, 1));
+        colours._color0 = red;
+        colours._color1 = blue;
+        _host.RunFrames(1);
+
+        Assert.Equal((red, red, blue, blue), (gradient.TopLeft, gradient.TopRight, gradient.BottomLeft, gradient.BottomRight));
+    }
 }

@@ -9,7 +9,9 @@ using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
+using Platform.Tweens;
 using Platform.UI;
+using Vexmoor.Utils.Tweening.Configuration;
 
 namespace Kestrow.Features.Challenges.Views;
 
@@ -216,7 +218,7 @@ public sealed class ChallengeGroupButtonView : SceneComponent, IAnyCurrentChalle
         dot.SetActive(false);
         var shineAnimation = frame.SceneObject.AddComponent<UiNotificationShine>();
         shineAnimation._shine = shine.SceneObject.Transform;
-        shineAnimation.RotationDuration = 6;
+        shineAnimation._rotationConfig = new RotationFloatTweenConfiguration(360, RotateMode.FastBeyond360, 6f);
         var toggle = frame.SceneObject.AddComponent<UiNotificationToggle>();
         toggle._target = dot;
         var group = frame.SceneObject.AddComponent<UiNotificationGroup>();
