@@ -101,7 +101,7 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
     /// <summary>The configured pages, the last (exit effects) only while exit effects are on.</summary>
     public static SkinPage[] GetActivePages(Contexts contexts)
     {
-        var pages = contexts.config.hasSkinsConfig ? contexts.config.skinsConfig.value.SkinPages : [];
+        var pages = contexts.config.hasSkinsConfig ? contexts.config.skinsConfig.value.SkinPages.ToArray() : [];
         return contexts.game.isExitActive || pages.Length == 0 ? pages : pages[..^1];
     }
 
