@@ -144,6 +144,34 @@ public sealed class SkinScreenTests
         Assert.Equal((claimed, !claimed), (neon.isSkinUnlocked, neon.isSkinUnlockable));
     }
 
+    /// <summary>
+    /// The custom claim cell of a progress skin: its lock shows while the video button does not, and a claim ends the
+    /// bar's current skin even when the bar is filling another one.
+    /// </summary>
+    [Theory]
+    [InlineData(DebugAdMode.Ok, true)]
+    [InlineData(DebugAdMode.Decline, false)]
+    public void The_custom_progress_cell_claims_for_a_video_and_ends_the_bars_current_skin(DebugAdMode ads, bool claimed)
+    {
+        var (game, view) = OpenScreen(ads);
+        using var _ = game;
+        var neon = game.Game.GetEntityWithSkinId("NeonCar")!;
+        var row = SkinCellTemplates.Row(view.SceneObject.Transform, 3);
+        var cell = Assert.IsType<CustomSkinSelectionProgressUnlockView>(
+            SkinCellTemplates.Create(row, SkinUnlockType.Progress, CustomSkinSelectionProgressUnlockView.TemplateName));
+        cell.Link(game.Contexts, neon);
+        Assert.Equal((false, true), (cell.BuyButton!.SceneObject.ActiveSelf, cell.LockIcon!.ActiveSelf));
+        game.Game.ReplaceSkinProgressCurrentSkin("SomeOtherProgressSkin");
+        neon.isSkinUnlockable = true;
+        game.RunFrames(1);
+        Assert.Equal((true, false), (cell.BuyButton.SceneObject.ActiveSelf, cell.LockIcon.ActiveSelf));
+        cell.OnClicked();
+        game.RunFrames(120);
+        Assert.Equal((claimed, !claimed), (neon.isSkinUnlocked, neon.isSkinUnlockable));
+        Assert.Equal(claimed ? "" : "SomeOtherProgressSkin", game.Game.skinProgressCurrentSkin.Value);
+        if (claimed) Assert.Equal("NeonCar", SkinService.Selected(game.Game, SkinType.Car));
+    }
+
     [Theory]
     [InlineData(FakeAdService.Outcome.Rewarded, true)]
     [InlineData(FakeAdService.Outcome.NotRewarded, false)]

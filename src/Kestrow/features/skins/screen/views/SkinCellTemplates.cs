@@ -96,11 +96,30 @@ public static class SkinCellTemplates
 
         SkinSelectionBase cell;
         // A cell template named by the skin configuration for this unlock type takes the place of the type's own.
-        if (template == SkinSelectionSkinPiecesView.TemplateName) type = SkinUnlockType.Disabled;
+        if (template is SkinSelectionSkinPiecesView.TemplateName or CustomSkinSelectionInstagramUnlockView.TemplateName
+            or CustomSkinSelectionLevelUnlockView.TemplateName or CustomSkinSelectionProgressUnlockView.TemplateName) type = SkinUnlockType.Disabled;
         switch (type)
         {
             case SkinUnlockType.Disabled when template == SkinSelectionSkinPiecesView.TemplateName:
                 cell = SkinSelectionSkinPiecesView.AddTo(obj, CellSize);
+                break;
+            case SkinUnlockType.Disabled when template == CustomSkinSelectionInstagramUnlockView.TemplateName:
+                cell = obj.AddComponent<CustomSkinSelectionInstagramUnlockView>();
+                locked.Add(Status(obj.Transform, "SkinSelector.SkinButton.InstagramLock").SceneObject);
+                break;
+            case SkinUnlockType.Disabled when template == CustomSkinSelectionLevelUnlockView.TemplateName:
+                var customLevel = obj.AddComponent<CustomSkinSelectionLevelUnlockView>();
+                customLevel.LevelText = Status(obj.Transform, null);
+                cell = customLevel;
+                break;
+            case SkinUnlockType.Disabled when template == CustomSkinSelectionProgressUnlockView.TemplateName:
+                var customProgress = obj.AddComponent<CustomSkinSelectionProgressUnlockView>();
+                customProgress.BuyButton = ActionButton(obj.Transform, GameIcons.Video, "SkinProgress.UnlockLabel");
+                customProgress.ShowObjects = [Status(obj.Transform, "SkinScreen.Locked.Progress").SceneObject];
+                // The lock follows the video button, not ownership.
+                locked.Remove(lockIcon.SceneObject);
+                customProgress.LockIcon = lockIcon.SceneObject;
+                cell = customProgress;
                 break;
             case SkinUnlockType.Buy:
                 var buy = obj.AddComponent<SkinSelectionBuyUnlockView>();

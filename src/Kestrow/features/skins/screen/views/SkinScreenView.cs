@@ -353,7 +353,7 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
     {
         var insta = contexts.config.skinsConfig.value.GetSkins().FirstOrDefault(s => s.UnlockType == SkinUnlockType.Instagram && s.Type == pageType);
         if (insta is null || contexts.game.GetEntityWithSkinId(insta.Id) is not { } skin) return;
-        var cell = SkinCellTemplates.Create(row, SkinUnlockType.Instagram);
+        var cell = SkinCellTemplates.Create(row, SkinUnlockType.Instagram, CellTemplate(contexts, SkinUnlockType.Instagram));
         cell.Link(contexts, skin);
         _skinSelections[p][insta.Id] = cell;
         _instaAdded = true;
