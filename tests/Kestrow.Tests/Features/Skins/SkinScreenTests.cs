@@ -219,6 +219,24 @@ public sealed class SkinScreenTests
         Assert.Equal("0,99 €", cell.Price.Text);
     }
 
+    /// <summary>
+    /// A purchase request opens the one-skin store offer: the skin's name and catalogue price; buying closes the offer.
+    /// </summary>
+    [Fact]
+    public void A_purchase_request_opens_the_skins_offer_with_its_name_and_price_and_buying_closes_it()
+    {
+        using var game = GameHarness.Boot();
+        game.RunUntil(() => IapService.HasInstance && IapService.Instance.IsInitialized, 600, "the store started");
+        var system = new global::Kestrow.Features.Skins.Screen.Systems.OpenPurchasePopupSystem(game.Contexts);
+        game.Game.ReplaceOpenPurchasePopup("LeavesTrail");
+        system.Execute();
+        var popup = game.WaitForPopup<SkinPurchasePopupView>("the skin's offer");
+        Assert.Equal("Skin.Skin.Leaves", popup.IconLabel!.LocalizeTextKey);
+        Assert.Equal("$0.99", popup.PurchaseButton!.Label!.Text);
+        popup.Purchase(popup.PurchaseButton);
+        game.RunUntil(() => !popup.SceneObject.ActiveInHierarchy, 300, "the offer closed");
+    }
+
     /// <summary>The store's own prices for the three store trails (the screen asked the store by product name and read "$???").</summary>
     [Fact]
     public void The_store_trails_read_the_stores_prices()
