@@ -5,9 +5,9 @@ namespace Kestrow.Features.Skins;
 
 /// <summary>
 /// Creates one skin entity per catalogue entry, in catalogue order, flagged <c>SkinInitializing</c> for the first
-/// frame. The configured order ("Skin_SkinUnlockOrder"), when it names the skin, sets only the skin's place among
-/// skins of its unlock type: the catalogue's <c>UnlockOrder</c> stays, because it is also the level threshold, the coin
-/// price of a Buy skin and the delay of a Time skin. Default skins start owned and seen.
+/// frame. The configured order ("Skin_SkinUnlockOrder"), when it names the skin, becomes its unlock order (and so its
+/// level threshold, coin price or challenge count) and is written back into the game's copy of the catalogue entry, so
+/// the entry and the entity always agree. Default skins start owned and seen.
 /// </summary>
 public sealed class SkinInitializeSystem(Contexts contexts) : IInitializeSystem
 {
@@ -24,7 +24,8 @@ public sealed class SkinInitializeSystem(Contexts contexts) : IInitializeSystem
             entity.AddSkinData(data);
             entity.AddSkinUnlockType(data.UnlockType);
             var order = SkinService.GetSkinUnlockOrder(data.Id);
-            entity.AddSkinUnlockOrder(order == -1 ? data.UnlockOrder : order);
+            data.UnlockOrder = order == -1 ? data.UnlockOrder : order;
+            entity.AddSkinUnlockOrder(data.UnlockOrder);
             if (data.UnlockedByDefault)
             {
                 entity.isSkinUnlocked = true;

@@ -19,6 +19,26 @@ public sealed class SkinPiecesTests
         return data;
     }
 
+    /// <summary>
+    /// The rarity look-up finds each configured record by its rarity, and the records are the loaded ones: the remote
+    /// counts (an empty entry dropped) show through it, and so do the unlock rule and the conversion threshold.
+    /// </summary>
+    [Fact]
+    public void A_rarity_is_looked_up_by_its_value_and_shows_the_remote_piece_counts()
+    {
+        using var game = GameHarness.Boot(DataWith("{\"SkinPieces_RemotePiecesPerRarity\": \"5;;8;12\"}", 4));
+        var config = game.Contexts.config.skinPieces;
+        foreach (var rarity in new[] { global::SkinPieces.Model.Rarity.Common, global::SkinPieces.Model.Rarity.Rare, global::SkinPieces.Model.Rarity.Epic })
+            Assert.Equal(rarity, config.GetRarityConfig(rarity)!.Rarity);
+        Assert.Equal([5, 8, 12], config.Rarities.Select(r => config.GetRarityConfig(r.Rarity)!.PiecesNeeded));
+        Assert.Null(config.GetRarityConfig((global::SkinPieces.Model.Rarity)7));
+        // Four stored pieces of a skin that now needs more stay a collection in progress.
+        var toyCar = game.Game.GetEntityWithSkinId("ToyCar")!;
+        Assert.Equal(4, toyCar.skinPiecesProgress.Value);
+        Assert.True(global::SkinPieces.Systems.UnlockSystem.Needed(game.Contexts, toyCar) > 4);
+        Assert.False(toyCar.isSkinUnlocked);
+    }
+
     /// <summary>The skin screen opened on the cars page, and its toy car's piece cell.</summary>
     private static global::SkinPieces.Views.SkinSelectionSkinPiecesView ToyCarCell(GameHarness game)
     {

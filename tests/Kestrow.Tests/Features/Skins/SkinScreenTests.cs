@@ -144,6 +144,34 @@ public sealed class SkinScreenTests
         Assert.Equal((claimed, !claimed), (neon.isSkinUnlocked, neon.isSkinUnlockable));
     }
 
+    /// <summary>
+    /// The custom claim cell of a progress skin: its lock shows while the video button does not, and a claim ends the
+    /// bar's current skin even when the bar is filling another one.
+    /// </summary>
+    [Theory]
+    [InlineData(DebugAdMode.Ok, true)]
+    [InlineData(DebugAdMode.Decline, false)]
+    public void The_custom_progress_cell_claims_for_a_video_and_ends_the_bars_current_skin(DebugAdMode ads, bool claimed)
+    {
+        var (game, view) = OpenScreen(ads);
+        using var _ = game;
+        var neon = game.Game.GetEntityWithSkinId("NeonCar")!;
+        var row = SkinCellTemplates.Row(view.SceneObject.Transform, 3);
+        var cell = Assert.IsType<CustomSkinSelectionProgressUnlockView>(
+            SkinCellTemplates.Create(row, SkinUnlockType.Progress, CustomSkinSelectionProgressUnlockView.TemplateName));
+        cell.Link(game.Contexts, neon);
+        Assert.Equal((false, true), (cell.BuyButton!.SceneObject.ActiveSelf, cell.LockIcon!.ActiveSelf));
+        game.Game.ReplaceSkinProgressCurrentSkin("SomeOtherProgressSkin");
+        neon.isSkinUnlockable = true;
+        game.RunFrames(1);
+        Assert.Equal((true, false), (cell.BuyButton.SceneObject.ActiveSelf, cell.LockIcon.ActiveSelf));
+        cell.OnClicked();
+        game.RunFrames(120);
+        Assert.Equal((claimed, !claimed), (neon.isSkinUnlocked, neon.isSkinUnlockable));
+        Assert.Equal(claimed ? "" : "SomeOtherProgressSkin", game.Game.skinProgressCurrentSkin.Value);
+        if (claimed) Assert.Equal("NeonCar", SkinService.Selected(game.Game, SkinType.Car));
+    }
+
     [Theory]
     [InlineData(FakeAdService.Outcome.Rewarded, true)]
     [InlineData(FakeAdService.Outcome.NotRewarded, false)]
@@ -189,6 +217,24 @@ public sealed class SkinScreenTests
         leaves.ReplaceSkinPurchasePrice("0,99 €");
         game.RunFrames(1);
         Assert.Equal("0,99 €", cell.Price.Text);
+    }
+
+    /// <summary>
+    /// A purchase request opens the one-skin store offer: the skin's name and catalogue price; buying closes the offer.
+    /// </summary>
+    [Fact]
+    public void A_purchase_request_opens_the_skins_offer_with_its_name_and_price_and_buying_closes_it()
+    {
+        using var game = GameHarness.Boot();
+        game.RunUntil(() => IapService.HasInstance && IapService.Instance.IsInitialized, 600, "the store started");
+        var system = new global::Kestrow.Features.Skins.Screen.Systems.OpenPurchasePopupSystem(game.Contexts);
+        game.Game.ReplaceOpenPurchasePopup("LeavesTrail");
+        system.Execute();
+        var popup = game.WaitForPopup<SkinPurchasePopupView>("the skin's offer");
+        Assert.Equal("Skin.Skin.Leaves", popup.IconLabel!.LocalizeTextKey);
+        Assert.Equal("$0.99", popup.PurchaseButton!.Label!.Text);
+        popup.Purchase(popup.PurchaseButton);
+        game.RunUntil(() => !popup.SceneObject.ActiveInHierarchy, 300, "the offer closed");
     }
 
     /// <summary>The store's own prices for the three store trails (the screen asked the store by product name and read "$???").</summary>

@@ -141,15 +141,18 @@ public sealed class SkinGameTests
     }
 
     [Fact]
-    public void A_remote_unlock_order_reorders_skins_but_keeps_the_level_threshold()
+    public void A_remote_unlock_order_becomes_the_unlock_order_of_the_skins_it_names()
     {
         var data = Directory.CreateTempSubdirectory("kestrow-skins-").FullName;
         File.WriteAllText(Path.Combine(data, "remote-config.json"), """{"Skin_SkinUnlockOrder": "PickupCar,JeepCar"}""");
         using var game = GameHarness.Boot(data);
         var jeep = game.Game.GetEntityWithSkinId("JeepCar")!;
         Assert.Equal(1, jeep.skinUnlockOrder.Value);
-        Assert.Equal(15, jeep.skinData.Value.UnlockOrder);
-        Assert.Equal(["PickupCar", "JeepCar"], SkinService.GetLockedSkins("Car", SkinUnlockType.Level).Select(s => s.Id));
+        Assert.Equal(1, jeep.skinData.Value.UnlockOrder);
+        // The configured order is the level threshold too: PickupCar (order 0) opened at the first level start,
+        // JeepCar (order 1) waits for one completed level.
+        Assert.True(game.Game.GetEntityWithSkinId("PickupCar")!.isSkinUnlocked);
+        Assert.Equal(["JeepCar", "JeepCar"], SkinService.GetLockedSkins(["PickupCar", "NoSuchCar", "JeepCar", "JeepCar"], SkinUnlockType.Level).Select(s => s.Id));
     }
 
     /// <summary>

@@ -5,7 +5,7 @@ using Vexmoor.Utils.ReactiveSystems;
 
 namespace Kestrow.Features.Skins.Systems;
 
-/// <summary>At every level start, Level skins whose threshold the completed-levels count has reached become owned (neither seen nor selected).</summary>
+/// <summary>At every level start, Level skins whose unlock order the completed-levels count has reached become owned (neither seen nor selected).</summary>
 public sealed class SkinLevelUnlockSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     private readonly IGroup<GameEntity> _skins = contexts.game.GetGroup(GameMatcher.SkinId);
@@ -17,8 +17,8 @@ public sealed class SkinLevelUnlockSystem(Contexts contexts) : DefaultReactiveSy
         var completed = LevelService.CompletedLevels;
         foreach (var skin in _skins.GetEntities())
         {
-            if (skin.isSkinUnlocked || !skin.hasSkinUnlockType || skin.skinUnlockType.Value != SkinUnlockType.Level || !skin.hasSkinData) continue;
-            if (completed >= SkinService.UnlockValue(skin)) skin.isSkinUnlocked = true;
+            if (skin.isSkinUnlocked || !skin.hasSkinUnlockType || skin.skinUnlockType.Value != SkinUnlockType.Level || !skin.hasSkinUnlockOrder) continue;
+            if (completed >= skin.skinUnlockOrder.Value) skin.isSkinUnlocked = true;
         }
     }
 }

@@ -25,13 +25,14 @@ namespace Kestrow.Features.Skins.Views;
 /// screen and calls for attention while a skin is new or a coin skin is affordable.
 /// </summary>
 public class NewSkinButton : SceneComponent, IAnyUnseenThemesListener, IAnyUnseenThemesRemovedListener, IAnyCurrentLevelListener,
-    IAnySecondaryCurrencyAmountListener
+    IAnySecondaryCurrencyAmountListener, IGumballMachineAnyRvSpinCooldownActiveListener, IGumballMachineAnyRvSpinCooldownActiveRemovedListener
 {
     public UiButtonBase? _button;
     public UiAnimation[] _animations = [];
 
     private Contexts? _contexts;
     private GameEntity? _gameListener;
+    private GameStateEntity? _gameStateListener;
     private IGroup<GameEntity>? _unseenSkinEntities;
     private IBackendWallet? _wallet;
     private bool _anySkinReadyToBuy;
@@ -61,6 +62,10 @@ public class NewSkinButton : SceneComponent, IAnyUnseenThemesListener, IAnyUnsee
         _gameListener.AddAnyUnseenThemesRemovedListener(this);
         _gameListener.AddAnyCurrentLevelListener(this);
         _gameListener.AddAnySecondaryCurrencyAmountListener(this);
+        // The rewarded-spin cooldown starting or ending has the button look again.
+        _gameStateListener = _contexts.gameState.CreateListenerEntity(this);
+        _gameStateListener.AddGumballMachineAnyRvSpinCooldownActiveListener(this);
+        _gameStateListener.AddGumballMachineAnyRvSpinCooldownActiveRemovedListener(this);
         _unseenSkinEntities = game.GetGroup(GameMatcher.UnseenThemes);
         _wallet = BackendService.Instance.GetWallet();
         if (_wallet is not null) _wallet.OnBalanceChanged += OnBalanceChanged;
@@ -110,6 +115,10 @@ public class NewSkinButton : SceneComponent, IAnyUnseenThemesListener, IAnyUnsee
         UpdateNotificationVisible();
     }
 
+    public void OnGumballMachineAnyRvSpinCooldownActive(GameStateEntity entity) => UpdateNotificationVisible();
+
+    public void OnGumballMachineAnyRvSpinCooldownActiveRemoved(GameStateEntity entity) => UpdateNotificationVisible();
+
     public void OnAnySecondaryCurrencyAmount(GameEntity entity, int value)
     {
         if (entity.hasSecondaryCurrencyId && entity.secondaryCurrencyId.Value == GachaTicket) UpdateNotificationVisible();
@@ -129,5 +138,7 @@ public class NewSkinButton : SceneComponent, IAnyUnseenThemesListener, IAnyUnsee
         _wallet = null;
         _gameListener?.DestroyListenerEntity(this);
         _gameListener = null;
+        _gameStateListener?.DestroyListenerEntity(this);
+        _gameStateListener = null;
     }
 }

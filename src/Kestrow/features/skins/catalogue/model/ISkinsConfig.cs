@@ -9,5 +9,5 @@ public interface ISkinsConfig
     /// <summary>A new list of every entry: cars, environments, moving obstacles, trails, then exits.</summary>
     List<SkinData> GetSkins();
 
-    SkinPage[] SkinPages { get; }
+    SkinPageList SkinPages { get; }
 }

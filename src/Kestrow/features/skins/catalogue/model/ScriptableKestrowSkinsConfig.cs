@@ -10,7 +10,7 @@ namespace Kestrow.Features.Skins.Catalogue.Model;
 /// </summary>
 public sealed class ScriptableKestrowSkinsConfig : ISkinsConfig, IKestrowSkinsConfig
 {
-    [JsonInclude] public SkinPage[] _skinPages = [];
+    [JsonInclude] public SkinPageList _skinPages = [];
     [JsonInclude] public CarSkinData[] _carSkins = [];
     [JsonInclude] public EnvironmentSkinData[] _environmentSkins = [];
     [JsonInclude] public MovingObstacleSkinData[] _movingObstacleSkins = [];
@@ -21,7 +21,7 @@ public sealed class ScriptableKestrowSkinsConfig : ISkinsConfig, IKestrowSkinsCo
     [JsonInclude] public ScriptableTrailSkinData[] _scriptableTrailSkins = [];
     [JsonInclude] public ScriptableMovingObstacleSkinData[] _scriptableMovingObstacleSkins = [];
 
-    public SkinPage[] SkinPages => _skinPages;
+    public SkinPageList SkinPages => _skinPages;
     public CarSkinData[] CarSkins => _carSkins;
     public EnvironmentSkinData[] EnvironmentSkins => _environmentSkins;
     public MovingObstacleSkinData[] MovingObstacleSkins => _movingObstacleSkins;

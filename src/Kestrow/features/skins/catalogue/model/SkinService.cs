@@ -83,10 +83,9 @@ public static partial class SkinService
     }
 
     /// <summary>
-    /// The value a skin's unlock path counts to: the coin price of a Buy skin, the level or challenge target, the delay
-    /// of a Time skin. It is the catalogue's order, never the sort order a remote order may have given the entity, so
-    /// the price shown, the price charged, the target shown and the unlock all agree. A skin entity built without its
-    /// catalogue entry has only its order to go by.
+    /// The value a skin's unlock path counts to: the coin price of a Buy skin, the level or challenge target. It is the
+    /// entry's unlock order, which start-up made equal to the entity's (a remote order included). A skin entity built
+    /// without its catalogue entry has only its order to go by.
     /// </summary>
     public static int UnlockValue(GameEntity skin) =>
         skin.hasSkinData ? skin.skinData.Value.UnlockOrder : skin.SkinUnlockOrderOrDefault(0);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Kestrow.App.Randomness;
 using Kestrow.Features.Skins.Catalogue.Model;
 using SkinPieces.Model;
+using SkinPieces;
 
 namespace Kestrow.Features.Skins.GumballMachine.Model;
 
@@ -29,9 +30,9 @@ public static class GumballMachineDraw
                     ? new SkinGumballMachineReward(SkinType.Trail, entry.Weight)
                     : new SpecificSkinGumballMachineReward(entry.SecondaryId, entry.Weight);
             case GumballStringHelper.CarPiece when Amount(entry.SecondaryId) is { } rarity:
-                return new RaritySkinPieceGumballMachineReward(contexts, SkinType.Car, (Rarity)rarity, entry.Weight);
+                return SkinPiecesService.GetReward(contexts, SkinType.Car, (Rarity)rarity, entry.Weight);
             case GumballStringHelper.TrailPiece when Amount(entry.SecondaryId) is { } rarity:
-                return new RaritySkinPieceGumballMachineReward(contexts, SkinType.Trail, (Rarity)rarity, entry.Weight);
+                return SkinPiecesService.GetReward(contexts, SkinType.Trail, (Rarity)rarity, entry.Weight);
             case GumballStringHelper.MovePowerUp or GumballStringHelper.TimePowerUp or GumballStringHelper.UfoPowerUp or GumballStringHelper.Token
                 when Amount(entry.SecondaryId) is { } amount:
                 return new SecondaryCurrencyGumballMachineReward(amount, entry.Id, entry.Weight);

@@ -195,7 +195,7 @@ public sealed class GumballMachinePopupView : ModalUiPopup, IModalDelegate
     private static string Subtitle(Contexts contexts, ISkinPieceGumballMachineReward piece, bool completes)
     {
         var texts = contexts.app.Texts();
-        var rarity = contexts.config.skinPieces.Rarities?.FirstOrDefault(r => r.Rarity == piece.Rarity);
+        var rarity = contexts.config.skinPieces.GetRarityConfig(piece.Rarity);
         var name = rarity is null ? "" : texts.Format(rarity.SingularLocaKey, ("color", RgbHex(rarity.TextColor)));
         var key = completes ? "SkinPieces.GumballMachine.RewardPopup.SkinUnlockSubtitle" : "SkinPieces.GumballMachine.RewardPopup.PieceUnlockSubtitle";
         return texts.Format(key, ("rarity", name));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;
+using Kestrow.Views;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
@@ -96,11 +97,30 @@ public static class SkinCellTemplates
 
         SkinSelectionBase cell;
         // A cell template named by the skin configuration for this unlock type takes the place of the type's own.
-        if (template == SkinSelectionSkinPiecesView.TemplateName) type = SkinUnlockType.Disabled;
+        if (template is SkinSelectionSkinPiecesView.TemplateName or CustomSkinSelectionInstagramUnlockView.TemplateName
+            or CustomSkinSelectionLevelUnlockView.TemplateName or CustomSkinSelectionProgressUnlockView.TemplateName) type = SkinUnlockType.Disabled;
         switch (type)
         {
             case SkinUnlockType.Disabled when template == SkinSelectionSkinPiecesView.TemplateName:
                 cell = SkinSelectionSkinPiecesView.AddTo(obj, CellSize);
+                break;
+            case SkinUnlockType.Disabled when template == CustomSkinSelectionInstagramUnlockView.TemplateName:
+                cell = obj.AddComponent<CustomSkinSelectionInstagramUnlockView>();
+                locked.Add(Status(obj.Transform, "SkinSelector.SkinButton.InstagramLock").SceneObject);
+                break;
+            case SkinUnlockType.Disabled when template == CustomSkinSelectionLevelUnlockView.TemplateName:
+                var customLevel = obj.AddComponent<CustomSkinSelectionLevelUnlockView>();
+                customLevel.LevelText = Status(obj.Transform, null);
+                cell = customLevel;
+                break;
+            case SkinUnlockType.Disabled when template == CustomSkinSelectionProgressUnlockView.TemplateName:
+                var customProgress = obj.AddComponent<CustomSkinSelectionProgressUnlockView>();
+                customProgress.BuyButton = ActionButton(obj.Transform, GameIcons.Video, "SkinProgress.UnlockLabel");
+                customProgress.ShowObjects = [Status(obj.Transform, "SkinScreen.Locked.Progress").SceneObject];
+                // The lock follows the video button, not ownership.
+                locked.Remove(lockIcon.SceneObject);
+                customProgress.LockIcon = lockIcon.SceneObject;
+                cell = customProgress;
                 break;
             case SkinUnlockType.Buy:
                 var buy = obj.AddComponent<SkinSelectionBuyUnlockView>();
@@ -184,7 +204,23 @@ public static class SkinCellTemplates
 
     /// <summary>The template of the skin screen.</summary>
     [RegisteredIn(typeof(FeatureTemplates))]
-    public static void Register(TemplateRegistry templates) => UiTemplates.Add(templates, CreateScreen, SkinScreenView.SkinScreenRef);
+    public static void Register(TemplateRegistry templates)
+    {
+        UiTemplates.Add(templates, CreateScreen, SkinScreenView.SkinScreenRef);
+        UiTemplates.Add(templates, CreatePurchasePopup, SkinPurchasePopupView.TemplateName);
+    }
+
+    /// <summary>The store offer of one skin: its icon on the band, its name, and the price button.</summary>
+    private static SceneObject CreatePurchasePopup()
+    {
+        const float width = 760;
+        var (root, panel, popup, view, band) = UiKit.Popup<SkinPurchasePopupView>(SkinPurchasePopupView.TemplateName, new Vector2(width, 820), UiPalette.CheerBand);
+        view.Icon = UiKit.Image(band.Transform, "Icon", new Vector2(0.5f, 0.5f), new Vector2(200, 200), Vector2.Zero, Color.White, icon: GameIcons.Car);
+        view.IconLabel = UiKit.PopupTitle(panel.Transform, 340, 130, null, "", width: 560);
+        view.PurchaseButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "PurchaseButton", 90, new Vector2(420, 130), UiButtonStyle.Accent1, "StoreDialog.Buy"));
+        UiKit.PopupCloseButton(panel.Transform, popup);
+        return root;
+    }
 
     private static SceneObject CreateScreen()
     {

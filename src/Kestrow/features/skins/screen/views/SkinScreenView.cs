@@ -101,7 +101,7 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
     /// <summary>The configured pages, the last (exit effects) only while exit effects are on.</summary>
     public static SkinPage[] GetActivePages(Contexts contexts)
     {
-        var pages = contexts.config.hasSkinsConfig ? contexts.config.skinsConfig.value.SkinPages : [];
+        var pages = contexts.config.hasSkinsConfig ? contexts.config.skinsConfig.value.SkinPages.ToArray() : [];
         return contexts.game.isExitActive || pages.Length == 0 ? pages : pages[..^1];
     }
 
@@ -353,7 +353,7 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
     {
         var insta = contexts.config.skinsConfig.value.GetSkins().FirstOrDefault(s => s.UnlockType == SkinUnlockType.Instagram && s.Type == pageType);
         if (insta is null || contexts.game.GetEntityWithSkinId(insta.Id) is not { } skin) return;
-        var cell = SkinCellTemplates.Create(row, SkinUnlockType.Instagram);
+        var cell = SkinCellTemplates.Create(row, SkinUnlockType.Instagram, CellTemplate(contexts, SkinUnlockType.Instagram));
         cell.Link(contexts, skin);
         _skinSelections[p][insta.Id] = cell;
         _instaAdded = true;

@@ -9,7 +9,7 @@ using Kestrow.Views.Ui;
 namespace Kestrow.Features.Skins.Screen.Views;
 
 /// <summary>The follow cell: opens the game's social page (a web address only) and grants its skin half a second of real time later.</summary>
-public sealed class SkinSelectionInstagramUnlockView : SkinSelectionBase
+public class SkinSelectionInstagramUnlockView : SkinSelectionBase
 {
     public override void OnClicked()
     {

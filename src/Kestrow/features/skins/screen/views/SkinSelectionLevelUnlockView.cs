@@ -8,7 +8,7 @@ using Kestrow.Views.Ui;
 namespace Kestrow.Features.Skins.Screen.Views;
 
 /// <summary>A skin unlocked by completed levels: it counts them while locked.</summary>
-public sealed class SkinSelectionLevelUnlockView : SkinSelectionBase, IAnyCurrentLevelListener
+public class SkinSelectionLevelUnlockView : SkinSelectionBase, IAnyCurrentLevelListener
 {
     public UiLabel? LevelText;
     private GameEntity? _levelListener;

@@ -26,6 +26,9 @@ public interface ISkinPiecesConfig
     [RemoteConfigValue, RemoteRange(Min = 1, Max = int.MaxValue)]
     string RemotePiecesPerRarity { get; }
 
+    /// <summary>The record of <paramref name="rarity"/>, or none when no record has it.</summary>
+    RarityConfig? GetRarityConfig(Rarity rarity);
+
     string SkinPieceGumballRewardView { get; }
 
     [RemoteConfigValue]

@@ -28,5 +28,5 @@ public sealed class UnlockSystem(Contexts contexts) : ReactiveSystem<GameEntity>
     public static int? Needed(Contexts contexts, GameEntity skin) => Rarity(contexts, skin)?.PiecesNeeded;
 
     public static RarityConfig? Rarity(Contexts contexts, GameEntity skin) =>
-        contexts.config.skinPieces.Rarities?.FirstOrDefault(r => r.Rarity == skin.skinPiecesRarity.Value);
+        contexts.config.skinPieces.GetRarityConfig(skin.skinPiecesRarity.Value);
 }

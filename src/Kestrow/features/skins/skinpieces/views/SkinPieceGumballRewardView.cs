@@ -66,7 +66,7 @@ namespace SkinPieces.Views
                     icon.Sprite = new Sprite(data.Id) { Icon = SkinSwatch.IconOf(data) };
                 }
             }
-            _rarity = contexts.config.skinPieces.Rarities?.FirstOrDefault(r => r.Rarity == reward.Rarity);
+            _rarity = contexts.config.skinPieces.GetRarityConfig(reward.Rarity);
             var needed = _rarity?.PiecesNeeded ?? 0;
             var progress = reward.RewardSkin is { hasSkinPiecesProgress: true } s ? s.skinPiecesProgress.Value : 0;
             SetProgressLabel(progress, needed);
