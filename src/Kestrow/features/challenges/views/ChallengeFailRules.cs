@@ -4,6 +4,7 @@ using Kestrow.Levels.Flow.Model;
 using Kestrow.Levels.Flow.Views;
 using Kestrow.Levels.Service.Model;
 using Kestrow.Monetization.Ads.Contracts.Model;
+using Kestrow.Puzzle.Swipe.Model;
 using Kestrow.Puzzle.MovesOnMainTrack.Views;
 using Kestrow.Services.Analytics;
 using Kestrow.Views.Ui;
@@ -82,7 +83,7 @@ public static class ChallengeFailRules
 
     /// <summary>
     /// The failed level goes on after a consumable was applied: the end flags and the first move are cleared (the clock
-    /// waits for the next move), the retry is reported and the lot reset.
+    /// waits for the next move), the retry is reported by the level's type and the lot reset.
     /// </summary>
     public static void ContinueAfterConsumable(Contexts contexts)
     {
@@ -90,13 +91,26 @@ public static class ChallengeFailRules
         LevelRevive.ResetLot(contexts);
     }
 
-    /// <summary>The end flags and the first move cleared and the retry reported, the lot left to the caller.</summary>
+    /// <summary>The end flags and the first move cleared and the retry reported by the level's type, the lot left to the caller.</summary>
     public static void ClearForConsumable(Contexts contexts)
     {
         var game = contexts.game;
         ClearEnd(game);
+        game.isFirstCarMovedInTimeTrial = false;
         game.isChallengeFirstMove = false;
-        Tracking.Instance?.TrackChallengeLevelRetry(LevelService.CurrentLevel, LevelFlow.CurrentRecord(contexts));
+        var record = LevelFlow.CurrentRecord(contexts);
+        switch (game.CurrentLevelType())
+        {
+            case "Challenge":
+                Tracking.Instance?.TrackChallengeLevelRetry(LevelService.CurrentLevel, record);
+                break;
+            case "TimeTrial":
+                global::Kestrow.Features.LevelModes.TimeTrials.Model.TimeTrialsTrackingExtensions.TrackTimeTrialRetry(Tracking.Instance);
+                break;
+            case LevelService.Normal:
+                Tracking.Instance?.TrackLevelRetry(LevelService.CurrentLevel, LevelService.CompletedLevels, game.isLevelReused, record);
+                break;
+        }
     }
 
     private static void ClearEnd(GameContext game)

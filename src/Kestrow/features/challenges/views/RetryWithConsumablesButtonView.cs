@@ -1,10 +1,5 @@
 using Kestrow.Features.Challenges.Model;
-using Kestrow.Levels.Flow.Model;
-using Kestrow.Puzzle.Swipe.Model;
 using Kestrow.Levels.Flow.Views;
-using Kestrow.Levels.Service.Model;
-using Kestrow.Puzzle.MovesOnMainTrack.Views;
-using Kestrow.Services.Analytics;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Ui;
 using Platform.Scene;
@@ -78,26 +73,5 @@ public class RetryWithConsumablesButtonView : SceneComponent
     }
 
     /// <summary>Clears the level's end and first move, reports the retry by the level's type and resets the lot.</summary>
-    public virtual void ResetGame(Contexts contexts)
-    {
-        var game = contexts.game;
-        game.isFirstCarMovedInTimeTrial = false;
-        game.isChallengeFirstMove = false;
-        game.isLevelComplete = false;
-        game.isLevelFailed = false;
-        var record = LevelFlow.CurrentRecord(contexts);
-        switch (game.CurrentLevelType())
-        {
-            case "Challenge":
-                Tracking.Instance?.TrackChallengeLevelRetry(LevelService.CurrentLevel, record);
-                break;
-            case "TimeTrial":
-                global::Kestrow.Features.LevelModes.TimeTrials.Model.TimeTrialsTrackingExtensions.TrackTimeTrialRetry(Tracking.Instance);
-                break;
-            case LevelService.Normal:
-                Tracking.Instance?.TrackLevelRetry(LevelService.CurrentLevel, LevelService.CompletedLevels, game.isLevelReused, record);
-                break;
-        }
-        LevelRevive.ResetLot(contexts);
-    }
+    public virtual void ResetGame(Contexts contexts) => ChallengeFailRules.ContinueAfterConsumable(contexts);
 }
