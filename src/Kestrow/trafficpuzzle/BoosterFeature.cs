@@ -4,10 +4,15 @@ using Vexmoor.Ostrane.TrafficPuzzle.Systems;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
+/// <summary>
+/// The boosters' systems, after moving; spending the armed booster goes into the rules right after placing, so
+/// it sees the cars placed in the same frame.
+/// </summary>
 public sealed class BoosterFeature : Feature
 {
     public BoosterFeature(Contexts contexts)
     {
+        Insert(new BoosterPlacedSystem(contexts), typeof(GameFeature), after: typeof(PlaceCarFeature), before: typeof(GoalsLateFeature));
         Add(new InitializeBoostersSystem(contexts));
         Add(new BoosterLockedSystem(contexts));
         Add(new BoosterUserDataSystem(contexts));

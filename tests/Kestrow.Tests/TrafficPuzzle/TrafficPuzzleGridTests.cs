@@ -267,6 +267,22 @@ public class TrafficPuzzleGridTests
     }
 
     [Fact]
+    public void The_garage_and_the_boosters_place_their_systems_into_the_rules_where_they_run()
+    {
+        var contexts = new global::Kestrow.Contexts();
+        var rules = new GameFeature(contexts);
+        new global::Varnix.Feature().Add(rules).CommitChanges();
+
+        var game = SystemTree.Entries(rules).Select(s => s.GetType()).ToList();
+        Assert.Equal([typeof(GoalsEarlyFeature), typeof(PlaceCarEarlyFeature), typeof(GarageEarlyFeature), typeof(MatchFeature), typeof(GarageFeature)], game.Take(5));
+        var placing = SystemTree.Entries(SystemTree.Entries(rules).OfType<PlaceCarFeature>().Single()).Select(s => s.GetType()).ToList();
+        Assert.Equal([typeof(CarCollectableBlockPlaceCarSystem), typeof(GarageLateFeature), typeof(NextCarFeature), typeof(PlaceCarSystem)], placing.Skip(3));
+        Assert.DoesNotContain(SystemTree.Entries(SystemTree.Entries(rules).OfType<GarageFeature>().Single()), s => s is GarageEarlyFeature or GarageLateFeature);
+        Assert.Equal([typeof(PlaceCarFeature), typeof(BoosterPlacedSystem), typeof(GoalsLateFeature)], game.Skip(game.Count - 3));
+        Assert.DoesNotContain(SystemTree.Entries(SystemTree.Entries(rules).OfType<BoosterFeature>().Single()), s => s is BoosterPlacedSystem);
+    }
+
+    [Fact]
     public void A_locked_garage_takes_no_charge()
     {
         var board = TrafficPuzzleBoard.Start(["## ## ##", "R^ .. ..", "S^ S^ S^"], cars: 9, garage: 5, level: 0);

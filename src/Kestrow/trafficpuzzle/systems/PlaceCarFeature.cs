@@ -3,7 +3,7 @@ using Varnix;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle.Systems;
 
-/// <summary>The placing phase's blockers, the garage's late systems, the next car, then the placement itself.</summary>
+/// <summary>The placing phase's blockers, the next car, then the placement itself; the garage puts its late systems in front of the next car.</summary>
 public sealed class PlaceCarFeature : Feature
 {
     public PlaceCarFeature(Contexts contexts)
@@ -12,7 +12,6 @@ public sealed class PlaceCarFeature : Feature
         Add(new CompleteHelipadBlockPlaceCarSystem(contexts));
         Add(new LevelEndBlockPlaceCarSystem(contexts));
         Add(new CarCollectableBlockPlaceCarSystem(contexts));
-        Add(new GarageLateFeature(contexts));
         Add(new NextCarFeature(contexts));
         Add(new PlaceCarSystem(contexts));
     }
