@@ -59,6 +59,31 @@ public sealed class DailyQuestsTests
     }
 
     [Fact]
+    public void The_idle_is_finished_only_when_no_first_building_of_a_configured_island_and_area_can_be_upgraded()
+    {
+        using var world = new QuestWorld();
+        world.Contexts.config.ReplaceIdleConfig(System.Text.Json.JsonSerializer.Deserialize<global::Kestrow.Features.Idle.Model.PrefabIdleConfig>(
+            "{\"_idleIslands\": [{}, {}]}", new System.Text.Json.JsonSerializerOptions { IncludeFields = true })!);
+        GameEntity Building(int island, int area, int index)
+        {
+            var building = world.Game.CreateEntity();
+            building.AddIdleBuilding(island, area, index);
+            return building;
+        }
+        var last = Building(1, 3, 0);
+        var second = Building(0, 0, 1);
+        var unconfigured = Building(2, 0, 0);
+        var fifthArea = Building(0, 4, 0);
+        second.isIdleStructureUpgradable = unconfigured.isIdleStructureUpgradable = fifthArea.isIdleStructureUpgradable = true;
+        Assert.True(DailyQuestService.FinishedIdle());
+        Assert.True(DailyQuestService.IgnoreQuestRules[QuestType.UpgradeIdleModeHouse](world.Contexts, new Quest()));
+
+        last.isIdleStructureUpgradable = true;
+        Assert.False(DailyQuestService.FinishedIdle());
+        Assert.False(DailyQuestService.IgnoreQuestRules[QuestType.UpgradeIdleModeHouse](world.Contexts, new Quest()));
+    }
+
+    [Fact]
     public void The_stored_texts_have_their_exact_forms_and_a_restart_keeps_the_day_until_the_next_one()
     {
         using var world = new QuestWorld();
