@@ -262,12 +262,13 @@ public sealed class DailyQuestsTests
     }
 
     [Fact]
-    public void A_claim_pays_todays_coins_and_a_skin_reward_without_a_locked_weekly_skin_grants_nothing()
+    public void A_claim_pays_todays_coins_at_once_without_flying_coins_and_a_skin_reward_without_a_locked_weekly_skin_grants_nothing()
     {
         using var world = new QuestWorld();
         var coins = world.World.Currency.Coins;
-        QuestsHelper.ClaimReward(world.Contexts, "daily_task", "chest", new QuestReward { CoinsMin = 40, CoinsMax = 40, Skin = true });
+        QuestsHelper.ClaimReward(world.Contexts, "daily_task", "chest", new QuestReward { CoinsMin = 40, CoinsMax = 40, Skin = true }, new System.Numerics.Vector2(100, 200));
         Assert.Equal(coins + 40, world.World.Currency.Coins);
+        Assert.DoesNotContain(world.Game.GetEntities(), e => e.hasCurrencySourceScreen || e.hasCurrencySourceWorld);
         var received = Assert.Single(world.World.Currency.Received());
         Assert.Equal(("daily_task", "chest"), ((string)received["location"], (string)received["details"]));
         Assert.DoesNotContain(world.Game.GetEntities(), e => e.hasSkinSelected);
