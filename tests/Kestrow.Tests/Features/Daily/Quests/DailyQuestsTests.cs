@@ -304,6 +304,34 @@ public sealed class DailyQuestsTests
     }
 
     [Theory]
+    [InlineData(30, 28, "new", "old")]
+    [InlineData(1, 28, "shipped", "shipped")]
+    [InlineData(0, 28, "shipped", "shipped")]
+    public void The_task_set_follows_the_player_age_once_per_side_of_the_split_level(int split, int completed, string atStart, string afterSplit)
+    {
+        using var world = new QuestWorld(level: completed);
+        static string Set(string name) => VexmoorSecurity.EncryptStringAES(
+            $"{{\"EasyQuests\":[{{\"Key\":\"{name}\",\"Type\":0,\"Target\":1}}],\"NormalQuests\":[],\"HardQuests\":[]}}");
+        void Field(string name, object value) => typeof(ScriptableDailyQuestsConfig)
+            .GetField(name, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.SetValue(world.Daily, value);
+        Field("_oldUserStartLevel", split);
+        Field("_questsNewUsers", Set("new"));
+        Field("_questsOldUsers", Set("old"));
+        var shipped = world.Daily.Quests[0];
+        string Rolled() => ReferenceEquals(world.Daily.Quests[0], shipped) ? "shipped" : world.Daily.Quests[0].EasyQuests[0].Key;
+        var tasks = world.Start();
+        Assert.Equal(atStart, Rolled());
+
+        world.SetLevel(29);
+        QuestWorld.Run(tasks);
+        Assert.Equal(afterSplit, Rolled());
+        var applied = world.Daily.Quests[0];
+        world.SetLevel(40);
+        QuestWorld.Run(tasks);
+        Assert.Same(applied, world.Daily.Quests[0]);
+    }
+
+    [Theory]
     [InlineData(20, 1)]
     [InlineData(0, 0)]
     [InlineData(45, 2)]
