@@ -145,6 +145,19 @@ public sealed class DailyQuestsTests
         Assert.Equal(QuestsHelper.CurrentPeriodStart(), weekly.lastDailyQuests.Value);
     }
 
+    [Fact]
+    public void A_first_start_below_the_weekly_level_rolls_the_day_and_leaves_the_week_unstarted_and_empty()
+    {
+        using var world = new QuestWorld(level: 1);
+        Assert.True(world.Weekly.Enabled && world.Weekly.UnlockLevel > 2);
+        QuestWorld.Run(world.Start());
+        Assert.Equal(QuestsHelper.CurrentPeriodStart().ToString(CultureInfo.InvariantCulture), world.Store.GetString("DailyQuest.Time"));
+        Assert.Equal(5, world.DailyEntity.todaysDailyQuests.Value.Length);
+        Assert.Equal("0", world.Store.GetString("WeeklyQuest.Time"));
+        Assert.Empty(world.WeeklyEntity!.todaysDailyQuests.Value);
+        Assert.Equal("{\"DailyTasks\":[]}", world.Store.GetString("WeeklyQuests.Quests"));
+    }
+
     private static void RestartAndCheck(QuestWorld world, bool kept)
     {
         var before = world.Store.GetString("DailyQuests.Quests");
