@@ -21,8 +21,6 @@ public sealed class DailyQuestFeature : Feature
         Add(new InitializeQuestGroupEntitiesSystem(contexts));
         Add(new DailyQuestBalancingCurrentGroupSystem(contexts));
         Add(new DailyQuestBalancingQuestVersionSystem(contexts));
-        // Counted before the stored tasks are written, so it sees each change of the daily tasks.
-        Add(new DailyQuestCompleteDailyTasksSystem(contexts));
         Add(new DailyQuestUserDataSystem(contexts));
         Add(new DailyQuestsCompletedSystem(contexts));
         Add(new TodaysDailyQuestsUserDataSystem(contexts));
@@ -38,6 +36,8 @@ public sealed class DailyQuestFeature : Feature
         Add(new DailyQuestGetPuzzlePieceSystem(contexts));
         Add(new DailyQuestUnlockSkinsSystem(contexts));
         Add(new DailyQuestGetDailyRewardsSystem(contexts));
+        // Placed ahead of the stored-task writer, so it counts each change of the daily tasks before it is written.
+        Insert(new DailyQuestCompleteDailyTasksSystem(contexts), typeof(DailyQuestFeature), before: typeof(DailyQuestUserDataSystem));
         Add(new CarsBumpedResetSystem(contexts));
         Add(new CarsBumpedSystem(contexts));
         Add(new DailyQuestCompleteLevelWithoutBumpingCarsSystem(contexts));

@@ -59,6 +59,31 @@ public sealed class DailyQuestsTests
     }
 
     [Fact]
+    public void The_idle_is_finished_only_when_no_first_building_of_a_configured_island_and_area_can_be_upgraded()
+    {
+        using var world = new QuestWorld();
+        world.Contexts.config.ReplaceIdleConfig(System.Text.Json.JsonSerializer.Deserialize<global::Kestrow.Features.Idle.Model.PrefabIdleConfig>(
+            "{\"_idleIslands\": [{}, {}]}", new System.Text.Json.JsonSerializerOptions { IncludeFields = true })!);
+        GameEntity Building(int island, int area, int index)
+        {
+            var building = world.Game.CreateEntity();
+            building.AddIdleBuilding(island, area, index);
+            return building;
+        }
+        var last = Building(1, 3, 0);
+        var second = Building(0, 0, 1);
+        var unconfigured = Building(2, 0, 0);
+        var fifthArea = Building(0, 4, 0);
+        second.isIdleStructureUpgradable = unconfigured.isIdleStructureUpgradable = fifthArea.isIdleStructureUpgradable = true;
+        Assert.True(DailyQuestService.FinishedIdle());
+        Assert.True(DailyQuestService.IgnoreQuestRules[QuestType.UpgradeIdleModeHouse](world.Contexts, new Quest()));
+
+        last.isIdleStructureUpgradable = true;
+        Assert.False(DailyQuestService.FinishedIdle());
+        Assert.False(DailyQuestService.IgnoreQuestRules[QuestType.UpgradeIdleModeHouse](world.Contexts, new Quest()));
+    }
+
+    [Fact]
     public void The_stored_texts_have_their_exact_forms_and_a_restart_keeps_the_day_until_the_next_one()
     {
         using var world = new QuestWorld();
@@ -118,6 +143,19 @@ public sealed class DailyQuestsTests
         world.SetLevel(world.Weekly.UnlockLevel);
         QuestWorld.Run(tasks);
         Assert.Equal(QuestsHelper.CurrentPeriodStart(), weekly.lastDailyQuests.Value);
+    }
+
+    [Fact]
+    public void A_first_start_below_the_weekly_level_rolls_the_day_and_leaves_the_week_unstarted_and_empty()
+    {
+        using var world = new QuestWorld(level: 1);
+        Assert.True(world.Weekly.Enabled && world.Weekly.UnlockLevel > 2);
+        QuestWorld.Run(world.Start());
+        Assert.Equal(QuestsHelper.CurrentPeriodStart().ToString(CultureInfo.InvariantCulture), world.Store.GetString("DailyQuest.Time"));
+        Assert.Equal(5, world.DailyEntity.todaysDailyQuests.Value.Length);
+        Assert.Equal("0", world.Store.GetString("WeeklyQuest.Time"));
+        Assert.Empty(world.WeeklyEntity!.todaysDailyQuests.Value);
+        Assert.Equal("{\"DailyTasks\":[]}", world.Store.GetString("WeeklyQuests.Quests"));
     }
 
     private static void RestartAndCheck(QuestWorld world, bool kept)
@@ -237,12 +275,13 @@ public sealed class DailyQuestsTests
     }
 
     [Fact]
-    public void A_claim_pays_todays_coins_and_a_skin_reward_without_a_locked_weekly_skin_grants_nothing()
+    public void A_claim_pays_todays_coins_at_once_without_flying_coins_and_a_skin_reward_without_a_locked_weekly_skin_grants_nothing()
     {
         using var world = new QuestWorld();
         var coins = world.World.Currency.Coins;
-        QuestsHelper.ClaimReward(world.Contexts, "daily_task", "chest", new QuestReward { CoinsMin = 40, CoinsMax = 40, Skin = true });
+        QuestsHelper.ClaimReward(world.Contexts, "daily_task", "chest", new QuestReward { CoinsMin = 40, CoinsMax = 40, Skin = true }, new System.Numerics.Vector2(100, 200));
         Assert.Equal(coins + 40, world.World.Currency.Coins);
+        Assert.DoesNotContain(world.Game.GetEntities(), e => e.hasCurrencySourceScreen || e.hasCurrencySourceWorld);
         var received = Assert.Single(world.World.Currency.Received());
         Assert.Equal(("daily_task", "chest"), ((string)received["location"], (string)received["details"]));
         Assert.DoesNotContain(world.Game.GetEntities(), e => e.hasSkinSelected);
@@ -275,6 +314,34 @@ public sealed class DailyQuestsTests
         Assert.Equal([5, 10, 20], world.Daily.Stars);
         feature.TearDown();
         Assert.Equal(shipped, world.Daily.RewardTiers);
+    }
+
+    [Theory]
+    [InlineData(30, 28, "new", "old")]
+    [InlineData(1, 28, "shipped", "shipped")]
+    [InlineData(0, 28, "shipped", "shipped")]
+    public void The_task_set_follows_the_player_age_once_per_side_of_the_split_level(int split, int completed, string atStart, string afterSplit)
+    {
+        using var world = new QuestWorld(level: completed);
+        static string Set(string name) => VexmoorSecurity.EncryptStringAES(
+            $"{{\"EasyQuests\":[{{\"Key\":\"{name}\",\"Type\":0,\"Target\":1}}],\"NormalQuests\":[],\"HardQuests\":[]}}");
+        void Field(string name, object value) => typeof(ScriptableDailyQuestsConfig)
+            .GetField(name, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.SetValue(world.Daily, value);
+        Field("_oldUserStartLevel", split);
+        Field("_questsNewUsers", Set("new"));
+        Field("_questsOldUsers", Set("old"));
+        var shipped = world.Daily.Quests[0];
+        string Rolled() => ReferenceEquals(world.Daily.Quests[0], shipped) ? "shipped" : world.Daily.Quests[0].EasyQuests[0].Key;
+        var tasks = world.Start();
+        Assert.Equal(atStart, Rolled());
+
+        world.SetLevel(29);
+        QuestWorld.Run(tasks);
+        Assert.Equal(afterSplit, Rolled());
+        var applied = world.Daily.Quests[0];
+        world.SetLevel(40);
+        QuestWorld.Run(tasks);
+        Assert.Same(applied, world.Daily.Quests[0]);
     }
 
     [Theory]

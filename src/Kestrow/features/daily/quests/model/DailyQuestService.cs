@@ -1,5 +1,6 @@
 using Kestrow.App;
 using Kestrow.App.Randomness;
+using Kestrow.Features.Idle.Indices;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Levels.Service.Model;
 using Kestrow.Services.Analytics;
@@ -31,9 +32,24 @@ public static class DailyQuestService
         [QuestType.OpenChests] = (_, quest) => SkinService.GetLockedSkins(SkinUnlockType.ChestGame).Length < quest.Target,
     };
 
-    /// <summary>True when no idle building can be upgraded any more.</summary>
-    public static bool FinishedIdle() =>
-        !Contexts.game.GetGroup(GameMatcher.IdleBuilding).GetEntities().Any(b => b.idleBuilding.BuildingIndex == 0 && b.isIdleStructureUpgradable);
+    /// <summary>
+    /// True when no idle building can be upgraded any more: the first building of each of the four areas of every
+    /// configured island is looked up; one upgradable building makes it false. A building not (yet) created counts as
+    /// not upgradable.
+    /// </summary>
+    public static bool FinishedIdle()
+    {
+        var contexts = Contexts;
+        var islands = contexts.config.hasIdleConfig ? contexts.config.idle.IdleIslands ?? [] : [];
+        for (var island = 0; island < islands.Length; island++)
+        {
+            for (var area = 0; area < 4; area++)
+            {
+                if (contexts.game.GetEntityWithIdleBuilding(island, area, 0) is { isIdleStructureUpgradable: true }) return false;
+            }
+        }
+        return true;
+    }
 
     public static QuestVersion GetQuestVersion(GameEntity questsEntity) =>
         questsEntity.isDailyQuests ? Contexts.config.dailyQuests.Quests[0] : Contexts.config.weeklyQuests.Quests;

@@ -89,7 +89,8 @@ public static class QuestsHelper
 
     /// <summary>
     /// Grants <paramref name="rewardData"/>: boosters (granny removers among them), tickets, pass tokens, today's coins, lives (topped up, never past the
-    /// maximum) and a skin, each reported as it is credited. Coins fly from <paramref name="claimPosition"/> (screen pixels) when one is given.
+    /// maximum) and a skin, each reported as it is credited. The coins are credited at once, without flying coins: the
+    /// popups that call this show the reward themselves, so <paramref name="claimPosition"/> is accepted and not used.
     /// </summary>
     public static void ClaimReward(Contexts contexts, string trackingLocation, string trackingDetails, QuestReward rewardData, Vector2? claimPosition = null, bool trackSkin = false)
     {
@@ -104,8 +105,7 @@ public static class QuestsHelper
         if (rewardData.CoinsMax > 0)
         {
             var coins = DailyQuestService.GetCoinReward(rewardData.CoinsMin, rewardData.CoinsMax);
-            if (claimPosition is { } from) game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, from, coins);
-            else game.CollectCurrency(CurrencyService.GoldCurrencyId, coins);
+            game.CollectCurrency(CurrencyService.GoldCurrencyId, coins);
             var balance = BackendService.Instance.GetWallet()?.GetBalance(CurrencyService.GoldCurrencyId) ?? 0;
             tracking?.TrackCurrencyReceived(trackingLocation, coins, balance, trackingDetails, CurrencyTrackingExtension.SoftCurrency);
         }

@@ -10,17 +10,17 @@ namespace Kestrow.Features.Daily.Quests.Systems;
 public abstract class DailyQuestsBalancingValueSystem<T>(Contexts contexts, Func<ScriptableDailyQuestsConfig, T> shipped,
     Func<ScriptableDailyQuestsConfig, T?> remote, Action<ScriptableDailyQuestsConfig, T> set) : IInitializeSystem, ITearDownSystem where T : class
 {
-    private T? _shipped;
+    private T? _initialValue;
 
     public void Initialize()
     {
         if (DailyQuestsBalancing.Scriptable(contexts) is not { } config) return;
-        _shipped = shipped(config);
+        _initialValue = shipped(config);
         if (remote(config) is { } value) set(config, value);
     }
 
     public void TearDown()
     {
-        if (_shipped is not null && DailyQuestsBalancing.Scriptable(contexts) is { } config) set(config, _shipped);
+        if (_initialValue is not null && DailyQuestsBalancing.Scriptable(contexts) is { } config) set(config, _initialValue);
     }
 }
