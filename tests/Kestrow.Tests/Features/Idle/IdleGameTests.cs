@@ -260,7 +260,7 @@ public class IdleGameTests
         Assert.Null(game.App.Find<IdleUiView>());
         Assert.Null(game.App.Find<IdleIslandView>());
         // The islands let go of their views and get new ones on the next visit.
-        Assert.All(game.Game.GetGroup(GameMatcher.IdleIsland).GetEntities(), island => Assert.False(island.hasView || island.isIdleIslandLoaded));
+        Assert.All(game.Game.GetGroup(GameMatcher.IdleIsland).GetEntities(), island => Assert.False(island.hasView || island.isIdleIslandLoaded || island.hasAssetReference || island.hasAsyncOperationHandle || island.hasAsset));
     }
 
     [Fact]
