@@ -373,6 +373,35 @@ public class IdleGameTests
         Assert.False(game.Game.hasIdleAreaSelected);
     }
 
+    [Fact]
+    public void The_free_collect_all_shows_the_plain_total_while_an_area_is_ready_and_goes_inactive_once_faded_out()
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-idle-free-").FullName;
+        RemoteValues.WriteTo(data, ("Kestrow_EnableIdleFreeClaimAllButton", "true"));
+        using var game = Boot(data);
+        game.Game.ReplaceCompletedLevels(6);
+        game.RunFrames(2);
+        OpenWorld(game);
+        var button = game.App.Get<IdleUiView>().SceneObject.GetComponentsInChildren<FreeIdleCollectAllButton>(includeInactive: true).Single();
+        game.RunFrames(60);
+        Assert.False(button.SceneObject.ActiveSelf);
+
+        var area = game.Game.GetEntityWithIdleArea(0, 0)!;
+        area.ReplaceIdleAreaCurrencyGain(35);
+        area.ReplaceIdleLastCollected(TimeService.Instance.UtcNow.AddDays(-1));
+        game.RunFrames(60);
+        Assert.True(button.SceneObject.ActiveSelf);
+        Assert.Equal(1f, button._canvasGroup!.Alpha, 2);
+        Assert.Equal("35", button._amount!.Text);
+
+        var balance = Wallet.GetBalance("GC");
+        button.CollectAll();
+        game.RunFrames(60);
+        Assert.Equal(balance + 35, Wallet.GetBalance("GC"));
+        Assert.Equal(35, game.Game.idleCollectCurrency.Value);
+        Assert.False(button.SceneObject.ActiveSelf);
+    }
+
     /// <summary>The game past the island's level with <paramref name="balance"/> coins, the island shown.</summary>
     private static GameHarness BootInWorld(int balance)
     {
