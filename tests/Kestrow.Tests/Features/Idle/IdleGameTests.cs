@@ -402,6 +402,45 @@ public class IdleGameTests
         Assert.False(button.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void Structure_state_follows_the_levels_the_island_unlocks_and_the_area_before()
+    {
+        using var game = Boot();
+        var g = game.Game;
+        Assert.All(g.GetEntitiesWithIdleBuilding(0, 0), b => Assert.True(b.isIdleStructureUnlockable));
+
+        // A level past the table picks its last entry for both configurations and counts as maxed.
+        var house = g.GetEntityWithIdleBuilding(0, 0, 0)!;
+        var top = house.idleStructureMaxLevel.Value;
+        var table = house.idleStructureConfigs.Value;
+        Level(house, top + 3);
+        game.RunFrames(1);
+        Assert.Same(table[top], house.idleStructureConfig.Value);
+        Assert.Same(table[top], house.idleStructureNextConfig.Value);
+        Assert.True(house.isIdleStructureMaxed);
+        Assert.False(house.isIdleStructureUpgradable);
+
+        // On a locked island only buildings are held back.
+        var island = g.GetEntityWithIdleIsland(1)!;
+        Assert.False(island.isIdleIslandUnlocked);
+        var building = g.GetEntityWithIdleBuilding(1, 0, 0)!;
+        Assert.True(building.isIdleStructureLocked);
+        Assert.False(building.isIdleStructureUpgradable);
+        Assert.All(g.GetEntitiesWithIdleDecoration(1, 0), d => Assert.True(d.isIdleStructureUpgradable));
+
+        // The first area of an island follows building 0 of the previous island's last area.
+        var gate = g.GetEntityWithIdleBuilding(0, game.Contexts.config.idle.IdleIslands[0].Areas.Length - 1, 0)!;
+        Assert.False(building.isIdleStructureUnlockable);
+        Level(gate, gate.idleStructureMaxLevel.Value);
+        game.RunFrames(2);
+        Assert.True(building.isIdleStructureUnlockable);
+
+        island.isIdleIslandUnlocked = true;
+        game.RunFrames(1);
+        Assert.False(building.isIdleStructureLocked);
+        Assert.True(building.isIdleStructureUpgradable);
+    }
+
     /// <summary>The game past the island's level with <paramref name="balance"/> coins, the island shown.</summary>
     private static GameHarness BootInWorld(int balance)
     {
