@@ -1,3 +1,4 @@
+using Kestrow.Features.Idle;
 using Kestrow.Features.Idle.Indices;
 using Kestrow.Features.ScavengerHunt;
 using Kestrow.Features.ScavengerHunt.Model;
@@ -53,6 +54,26 @@ public class FeatureIndexTests
         Assert.Null(Game.GetEntityWithIdleArea(0, 4));
         Assert.Null(Game.GetEntityWithPuzzleIndex(2, 5));
         Assert.Contains(area, Game.GetEntitiesWithIdleArea(0));
+    }
+
+    [Fact]
+    public void Idle_index_keys_keep_islands_apart_and_read_the_value_being_removed()
+    {
+        var area = Game.CreateEntity();
+        area.AddIdleArea(1, 0);
+        Assert.Equal(65536, AreaPrimaryEntityIndex.GetKey(area, null));
+        Assert.Equal(1, AreaPrimaryEntityIndex.GetKey(area, new IdleAreaComponent { IslandIndex = 0, AreaIndex = 1 }));
+        Assert.Null(Game.GetEntityWithIdleArea(0, 1));
+        Assert.Empty(Game.GetEntitiesWithIdleArea(7));
+
+        var building = Game.CreateEntity();
+        building.AddIdleBuilding(1, 2, 3);
+        Assert.Equal(1 * 1048576 + 2 * 1024 + 3, BuildingPrimaryEntityIndex.GetKey(building, null));
+        building.ReplaceIdleBuilding(1, 2, 4);
+        Assert.Null(Game.GetEntityWithIdleBuilding(1, 2, 3));
+        Assert.Same(building, Game.GetEntityWithIdleBuilding(1, 2, 4));
+        building.RemoveIdleBuilding();
+        Assert.Empty(Game.GetEntitiesWithIdleBuilding(1, 2));
     }
 
     [Fact]

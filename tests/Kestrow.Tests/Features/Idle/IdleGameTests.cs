@@ -260,7 +260,7 @@ public class IdleGameTests
         Assert.Null(game.App.Find<IdleUiView>());
         Assert.Null(game.App.Find<IdleIslandView>());
         // The islands let go of their views and get new ones on the next visit.
-        Assert.All(game.Game.GetGroup(GameMatcher.IdleIsland).GetEntities(), island => Assert.False(island.hasView || island.isIdleIslandLoaded));
+        Assert.All(game.Game.GetGroup(GameMatcher.IdleIsland).GetEntities(), island => Assert.False(island.hasView || island.isIdleIslandLoaded || island.hasAssetReference || island.hasAsyncOperationHandle || island.hasAsset));
     }
 
     [Fact]
@@ -371,6 +371,74 @@ public class IdleGameTests
         game.App.Backend.Idle().Tap(new System.Numerics.Vector2(20, 260));
         game.RunFrames(10);
         Assert.False(game.Game.hasIdleAreaSelected);
+    }
+
+    [Fact]
+    public void The_free_collect_all_shows_the_plain_total_while_an_area_is_ready_and_goes_inactive_once_faded_out()
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-idle-free-").FullName;
+        RemoteValues.WriteTo(data, ("Kestrow_EnableIdleFreeClaimAllButton", "true"));
+        using var game = Boot(data);
+        game.Game.ReplaceCompletedLevels(6);
+        game.RunFrames(2);
+        OpenWorld(game);
+        var button = game.App.Get<IdleUiView>().SceneObject.GetComponentsInChildren<FreeIdleCollectAllButton>(includeInactive: true).Single();
+        game.RunFrames(60);
+        Assert.False(button.SceneObject.ActiveSelf);
+
+        var area = game.Game.GetEntityWithIdleArea(0, 0)!;
+        area.ReplaceIdleAreaCurrencyGain(35);
+        area.ReplaceIdleLastCollected(TimeService.Instance.UtcNow.AddDays(-1));
+        game.RunFrames(60);
+        Assert.True(button.SceneObject.ActiveSelf);
+        Assert.Equal(1f, button._canvasGroup!.Alpha, 2);
+        Assert.Equal("35", button._amount!.Text);
+
+        var balance = Wallet.GetBalance("GC");
+        button.CollectAll();
+        game.RunFrames(60);
+        Assert.Equal(balance + 35, Wallet.GetBalance("GC"));
+        Assert.Equal(35, game.Game.idleCollectCurrency.Value);
+        Assert.False(button.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Structure_state_follows_the_levels_the_island_unlocks_and_the_area_before()
+    {
+        using var game = Boot();
+        var g = game.Game;
+        Assert.All(g.GetEntitiesWithIdleBuilding(0, 0), b => Assert.True(b.isIdleStructureUnlockable));
+
+        // A level past the table picks its last entry for both configurations and counts as maxed.
+        var house = g.GetEntityWithIdleBuilding(0, 0, 0)!;
+        var top = house.idleStructureMaxLevel.Value;
+        var table = house.idleStructureConfigs.Value;
+        Level(house, top + 3);
+        game.RunFrames(1);
+        Assert.Same(table[top], house.idleStructureConfig.Value);
+        Assert.Same(table[top], house.idleStructureNextConfig.Value);
+        Assert.True(house.isIdleStructureMaxed);
+        Assert.False(house.isIdleStructureUpgradable);
+
+        // On a locked island only buildings are held back.
+        var island = g.GetEntityWithIdleIsland(1)!;
+        Assert.False(island.isIdleIslandUnlocked);
+        var building = g.GetEntityWithIdleBuilding(1, 0, 0)!;
+        Assert.True(building.isIdleStructureLocked);
+        Assert.False(building.isIdleStructureUpgradable);
+        Assert.All(g.GetEntitiesWithIdleDecoration(1, 0), d => Assert.True(d.isIdleStructureUpgradable));
+
+        // The first area of an island follows building 0 of the previous island's last area.
+        var gate = g.GetEntityWithIdleBuilding(0, game.Contexts.config.idle.IdleIslands[0].Areas.Length - 1, 0)!;
+        Assert.False(building.isIdleStructureUnlockable);
+        Level(gate, gate.idleStructureMaxLevel.Value);
+        game.RunFrames(2);
+        Assert.True(building.isIdleStructureUnlockable);
+
+        island.isIdleIslandUnlocked = true;
+        game.RunFrames(1);
+        Assert.False(building.isIdleStructureLocked);
+        Assert.True(building.isIdleStructureUpgradable);
     }
 
     /// <summary>The game past the island's level with <paramref name="balance"/> coins, the island shown.</summary>

@@ -43,6 +43,23 @@ public class IdleRulesTests
         Assert.Equal((level, rest), (reached, left));
     }
 
+    [Fact]
+    public void The_level_up_passes_every_level_the_experience_covers_one_at_a_time()
+    {
+        var contexts = new global::Kestrow.Contexts();
+        contexts.config.ReplaceIdleConfig(Config("""{ "_experienceBase": [10, 20, 30] }"""));
+        var system = new IdleLevelUpSystem(contexts);
+        contexts.game.ReplaceIdleLevel(0);
+        contexts.game.ReplaceIdleExperience(100);
+        system.Execute();
+        Assert.Equal((4, 10), (contexts.game.idleLevel.Value, contexts.game.idleExperience.Value));
+
+        // Nothing is left to pass: a second run changes nothing.
+        contexts.game.ReplaceIdleExperience(29);
+        system.Execute();
+        Assert.Equal((4, 29), (contexts.game.idleLevel.Value, contexts.game.idleExperience.Value));
+    }
+
     // A zero or missing requirement used to make the climb endless.
     [Theory]
     [InlineData(new[] { 0 })]

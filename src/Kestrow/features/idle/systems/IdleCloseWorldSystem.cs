@@ -22,6 +22,8 @@ public sealed class IdleCloseWorldSystem : ReactiveSystem<GameEntity>
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleCloseWorld.Added());
 
+    protected override bool Filter(GameEntity entity) => entity.isIdleCloseWorld;
+
     protected override void Execute(List<GameEntity> entities)
     {
         // The island views live in the world's scene: they let go of their entities before the unload destroys them.

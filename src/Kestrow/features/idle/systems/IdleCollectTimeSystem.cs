@@ -4,7 +4,7 @@ using Varnix;
 namespace Kestrow.Features.Idle.Systems;
 
 /// <summary>The time from which an area can be collected: its last collection plus its cooldown (the short first one after the very first purchase).</summary>
-[FilterHas(nameof(GameMatcher.IdleArea))]
+[FilterHas(nameof(GameMatcher.IdleLastCollected), nameof(GameMatcher.IdleArea))]
 public sealed class IdleCollectTimeSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleLastCollected.Added());

@@ -17,7 +17,7 @@ public sealed class IdleIslandLevelUnlockSystem : IdleIslandUnlockSystem<GameEnt
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CompletedLevels.Added());
 
-    protected override bool Filter(GameEntity entity) => base.Filter(entity) && _contexts.app.isCloudSaveLoaded;
+    protected override bool Filter(GameEntity entity) => base.Filter(entity) && entity.hasCompletedLevels && _contexts.app.isCloudSaveLoaded;
 
     protected override void Execute(List<GameEntity> entities, List<GameEntity> islands)
     {

@@ -21,6 +21,8 @@ public sealed class IdleLevelAndExperienceLoadedSystem(Contexts contexts) : Reac
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.CloudSaveLoaded.Added());
 
+    protected override bool Filter(AppEntity entity) => contexts.app.isCloudSaveLoaded;
+
     protected override void Execute(List<AppEntity> entities) => Rebuild();
 
     private void Rebuild()

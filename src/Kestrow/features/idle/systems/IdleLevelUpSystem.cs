@@ -11,14 +11,14 @@ public sealed class IdleLevelUpSystem(Contexts contexts) : ReactiveSystem<GameEn
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;
-        var level = game.IdleLevelOrDefault(0);
-        var (reached, rest, passed) = IdleExperience.Climb(contexts.config.idle.ExperienceBase, level, game.idleExperience.Value);
-        if (passed == 0) return;
-        game.ReplaceIdleExperience(rest);
-        for (var l = level + 1; l <= reached; l++)
+        var table = contexts.config.idle.ExperienceBase;
+        // One level at a time, so every listener sees each level's experience before the level itself moves on.
+        while (IdleExperience.Climb(table, game.IdleLevelOrDefault(0), game.idleExperience.Value) is { Passed: > 0 })
         {
-            game.ReplaceIdleLevel(l);
-            Tracking.Instance?.TrackIdleLevelUp(l);
+            var level = game.IdleLevelOrDefault(0);
+            game.ReplaceIdleExperience(game.idleExperience.Value - Model.IdleService.RequiredExperience(table, level));
+            game.ReplaceIdleLevel(level + 1);
+            Tracking.Instance?.TrackIdleLevelUp(level + 1);
         }
     }
 }

@@ -32,6 +32,8 @@ public sealed class IdleOpenWorldSystem : ReactiveSystem<GameEntity>
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleOpenWorld.Added());
 
+    protected override bool Filter(GameEntity entity) => entity.isIdleOpenWorld;
+
     protected override void Execute(List<GameEntity> entities)
     {
         var game = _contexts.game;

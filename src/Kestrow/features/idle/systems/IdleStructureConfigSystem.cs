@@ -3,7 +3,7 @@ using Varnix;
 namespace Kestrow.Features.Idle.Systems;
 
 /// <summary>Picks the configuration of a structure's current level and of its next one, both clamped to its table.</summary>
-[FilterHas(nameof(GameMatcher.IdleStructureConfigs))]
+[FilterHas(nameof(GameMatcher.IdleStructureConfigs), nameof(GameMatcher.IdleStructureLevel))]
 public sealed class IdleStructureConfigSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleStructureLevel.Added());

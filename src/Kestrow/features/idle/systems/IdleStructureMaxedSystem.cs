@@ -3,7 +3,7 @@ using Varnix;
 namespace Kestrow.Features.Idle.Systems;
 
 /// <summary>A structure at (or above) its highest level is maxed.</summary>
-[FilterHas(nameof(GameMatcher.IdleStructureMaxLevel))]
+[FilterHas(nameof(GameMatcher.IdleStructureLevel), nameof(GameMatcher.IdleStructureMaxLevel))]
 public sealed class IdleStructureMaxedSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleStructureLevel.Added());

@@ -15,10 +15,25 @@ using Platform.UI;
 
 namespace Kestrow.Features.Idle.Views;
 
-/// <summary>The collect-all offered for free where the remote switch allows it: the plain total, no video.</summary>
+/// <summary>
+/// The collect-all offered for free where the remote switch "Kestrow_EnableIdleFreeClaimAllButton" allows it: the
+/// plain total, no video. With the switch off it never shows; it is inactive whenever it has faded out.
+/// </summary>
 public sealed class FreeIdleCollectAllButton : IdleCollectAllButton
 {
     protected override int Multiplier(Contexts contexts) => 1;
+
+    protected override bool Offered(Contexts contexts) => Enabled(contexts);
+
+    protected override bool DeactivatesWhenHidden => true;
+
+    private static bool Enabled(Contexts contexts) => contexts.config.hasKestrowConfig && contexts.config.kestrow.EnableIdleFreeClaimAllButton;
+
+    protected override void OnAdded()
+    {
+        base.OnAdded();
+        if (_contexts is { } contexts && !Enabled(contexts)) SceneObject.SetActive(false);
+    }
 
     protected override void ShowMultiplier(Contexts contexts)
     {
@@ -26,7 +41,7 @@ public sealed class FreeIdleCollectAllButton : IdleCollectAllButton
 
     public override void UpdateAmount()
     {
-        if (_amount is not null && _contexts is { } contexts) _amount.Text = IdleUiTexts.Text(contexts, "Idle.CollectAllFree", ("amount", GetTotalAmount()));
+        if (_amount is not null) _amount.Text = GetTotalAmount().ToString(CultureInfo.InvariantCulture);
     }
 
     public override void CollectAll()

@@ -81,13 +81,25 @@ public class IdleCollectAllButton : EngineView, IAnyIdleAreaReadyToCollectListen
 
     public void OnAnyIdleAreaSelectedRemoved(GameEntity entity) => UpdateAmount();
 
+    /// <summary>Whether the button is offered at all; a ready area alone shows it when it is.</summary>
+    protected virtual bool Offered(Contexts contexts) => true;
+
+    /// <summary>Whether the button's object goes inactive once it has faded out (and comes back when it shows).</summary>
+    protected virtual bool DeactivatesWhenHidden => false;
+
     public void UpdateVisible()
     {
-        var visible = _readyToCollectGroup is { count: > 0 };
+        var visible = _readyToCollectGroup is { count: > 0 } && _contexts is { } contexts && Offered(contexts);
         if (_visible == visible) return;
         _visible = visible;
+        if (visible && DeactivatesWhenHidden) SceneObject.SetActive(true);
         UiTweens.KillAndClear(ref _showHideTween);
-        if (_canvasGroup is not null) _showHideTween = _canvasGroup.DOFade(visible ? 1 : 0, FadeSeconds).SetUpdate(true);
+        if (_canvasGroup is not null)
+        {
+            _showHideTween = _canvasGroup.DOFade(visible ? 1 : 0, FadeSeconds).SetUpdate(true);
+            if (!visible && DeactivatesWhenHidden) _showHideTween.OnComplete(() => SceneObject.SetActive(false));
+        }
+        else if (!visible && DeactivatesWhenHidden) SceneObject.SetActive(false);
         if (_button is not null) _button.IsInteractable = visible;
     }
 

@@ -81,7 +81,7 @@ public static class IdleTemplates
         var group = holder.AddComponent<CanvasGroup>();
         group.Alpha = 0;
         var button = UiKit.Button(holder.Transform, "Button", new Vector2(0.5f, 0), new Vector2(560, 130), Vector2.Zero, free ? UiButtonStyle.Accent1 : UiButtonStyle.Reward, null,
-            free ? null : GameIcons.Video);
+            free ? GameIcons.Coin : GameIcons.Video);
         if (free)
         {
             holder.AddComponent(new FreeIdleCollectAllButton { _canvasGroup = group, _button = button, _amount = button.Label });
