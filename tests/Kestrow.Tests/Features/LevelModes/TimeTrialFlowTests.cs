@@ -82,7 +82,9 @@ public sealed class TimeTrialFlowTests
         Assert.True(hud.IsVisible);
         Assert.Equal("Level 35", hud.LevelText!.Text);
         Assert.Equal(3, hud.Items.Count);
-        Assert.Equal([TimeTrialsGameUiView.CompleteColor, TimeTrialsGameUiView.FocusedColor, TimeTrialsGameUiView.DisabledColor], hud.Items.Select(i => i.Image.Color));
+        game.RunFrames(60);
+        Assert.Equal([TimeTrialsGameUiView.CompleteColor, TimeTrialsGameUiView.FocusedColor, TimeTrialsGameUiView.DisabledColor], hud.Items.Select(i => i.Body!.Image.Color));
+        Assert.Equal([true, false, false], hud.Items.Select(i => i.Checkmark!.SceneObject.ActiveSelf));
         Assert.False(hud.MovesContainer!.ActiveSelf);
         state.ReplaceCurrentTimeTrialSubLevel(0);
         game.RunFrames(2);

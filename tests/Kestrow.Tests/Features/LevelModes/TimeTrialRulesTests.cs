@@ -69,11 +69,11 @@ public sealed class TimeTrialRulesTests : IDisposable
     public void The_timer_shows_the_whole_seconds_not_below_the_time(float seconds, string text) => Assert.Equal(text, TimeTrialsGameUiView.TimerLabel(seconds));
 
     [Theory]
-    [InlineData(0, 3, 0f)]
-    [InlineData(2, 3, 1f)]
-    [InlineData(3, 3, 1f)]
-    [InlineData(0, 1, 0f)]
-    [InlineData(1, 1, 1f)]
-    public void The_stage_slider_fills_to_the_stage_and_is_full_after_the_last(int stage, int stages, float fill) =>
-        Assert.Equal(fill, TimeTrialsGameUiView.Fill(stage, stages));
+    [InlineData(0, 2, 0f)]
+    [InlineData(2, 2, 1f)]
+    [InlineData(3, 2, 1f)]
+    [InlineData(0, 0, 0f)]
+    [InlineData(1, 0, 1f)]
+    public void The_stage_slider_fills_to_the_stage_and_is_full_after_the_last(int stage, int maxIndex, float fill) =>
+        Assert.Equal(fill, ProgressBar.Fill(stage, maxIndex));
 }
