@@ -114,6 +114,10 @@ public sealed class TimeTrialFlowTests
         Assert.Contains("rewarded multistage_timed multistage_extra_time", ads.Requests);
         Assert.False(state.isLevelFailed);
         Assert.Equal(game.Contexts.config.kestrow.TimeConsumableAddAmount, state.timeTrialTimer.Value);
+        // The clock ran out: its label turned to the alert colour, and it shows the whole time the revive gave.
+        var hud = game.App.Find<TimeTrialsGameUiView>()!;
+        Assert.Equal(game.Contexts.config.timeTrials.TimerAlertAnimationColor, hud.TimerText!.Label.Color);
+        Assert.Equal(TimeTrialsGameUiView.TimerLabel(state.timeTrialTimer.Value), hud.TimerText.Text);
 
         state.ReplaceTimeTrialTimer(-0.01f);
         popup = game.WaitForPopup<TimeTrialLevelFailPopupView>("the trial fail popup again");
