@@ -30,6 +30,10 @@ public sealed class TimeTrialFlowTests
         Assert.True(hud.SceneObject.ActiveSelf);
         Assert.Equal(3, hud.Items.Count);
         Assert.Equal("01:00", hud.TimerText!.Text);
+        // The stage fade is drawn beneath the other game-canvas views, transparent until a stage ends.
+        var fade = game.App.Find<TimeTrialSubLevelTransitionView>()!;
+        Assert.Equal(0, fade.Transform.SiblingIndex);
+        Assert.Equal(0f, fade.CanvasGroup!.Alpha);
         var start = Assert.Single(game.Events("level_start"));
         Assert.Equal("multistage", start.Get("level_type"));
         Assert.Equal("time", start.Get("multistage_type"));

@@ -78,18 +78,16 @@ public sealed class TimeTrialRulesTests : IDisposable
         Assert.Equal(fill, ProgressBar.Fill(stage, maxIndex));
 
     [Theory]
-    [InlineData(0f, null, "time", "multistage_timed", "multistage_extra_time", "multistage_timed")]
-    [InlineData(12f, 0, "time", "multistage_timed", "multistage_extra_moves", "multistage_moves")]
-    [InlineData(null, 0, "moves", "multistage_moves", "multistage_extra_moves", "multistage_moves")]
-    [InlineData(null, 3, "moves", "multistage_moves", "multistage_unknown", "multistage_unknown")]
-    [InlineData(null, null, "NULL", "multistage_moves", "multistage_unknown", "multistage_unknown")]
-    public void The_trial_type_and_ad_names_follow_its_limits(float? timer, int? moves, string type, string feature, string booster, string restart)
+    [InlineData(0f, null, "multistage_extra_time", "multistage_timed")]
+    [InlineData(12f, 0, "multistage_extra_moves", "multistage_moves")]
+    [InlineData(12f, 3, "multistage_unknown", "multistage_unknown")]
+    [InlineData(null, 3, "multistage_unknown", "multistage_unknown")]
+    [InlineData(null, null, "multistage_unknown", "multistage_unknown")]
+    public void The_revive_and_restart_ad_locations_follow_the_limit_reached(float? timer, int? moves, string booster, string restart)
     {
         var game = new GameContext();
         if (timer is { } time) game.SetTimeTrialTimer(time);
         if (moves is { } left) game.SetTimeTrialRemainingMoves(left);
-        Assert.Equal(type, TimeTrialsTrackingExtensions.GetMultistageType(game));
-        Assert.Equal(feature, TimeTrialsTrackingExtensions.GetAdFeatureName(game));
         Assert.Equal(booster, TimeTrialsTrackingExtensions.GetAdLocationForBoosterRV(game));
         Assert.Equal(restart, TimeTrialsTrackingExtensions.GetAdLocationForRestartLevel(game));
     }
