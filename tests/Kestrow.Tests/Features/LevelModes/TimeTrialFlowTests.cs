@@ -30,6 +30,10 @@ public sealed class TimeTrialFlowTests
         Assert.True(hud.SceneObject.ActiveSelf);
         Assert.Equal(3, hud.Items.Count);
         Assert.Equal("01:00", hud.TimerText!.Text);
+        // The stage fade is drawn beneath the other game-canvas views, transparent until a stage ends.
+        var fade = game.App.Find<TimeTrialSubLevelTransitionView>()!;
+        Assert.Equal(0, fade.Transform.SiblingIndex);
+        Assert.Equal(0f, fade.CanvasGroup!.Alpha);
         var start = Assert.Single(game.Events("level_start"));
         Assert.Equal("multistage", start.Get("level_type"));
         Assert.Equal("time", start.Get("multistage_type"));
@@ -82,7 +86,9 @@ public sealed class TimeTrialFlowTests
         Assert.True(hud.IsVisible);
         Assert.Equal("Level 35", hud.LevelText!.Text);
         Assert.Equal(3, hud.Items.Count);
-        Assert.Equal([TimeTrialsGameUiView.CompleteColor, TimeTrialsGameUiView.FocusedColor, TimeTrialsGameUiView.DisabledColor], hud.Items.Select(i => i.Image.Color));
+        game.RunFrames(60);
+        Assert.Equal([TimeTrialsGameUiView.CompleteColor, TimeTrialsGameUiView.FocusedColor, TimeTrialsGameUiView.DisabledColor], hud.Items.Select(i => i.Body!.Image.Color));
+        Assert.Equal([true, false, false], hud.Items.Select(i => i.Checkmark!.SceneObject.ActiveSelf));
         Assert.False(hud.MovesContainer!.ActiveSelf);
         state.ReplaceCurrentTimeTrialSubLevel(0);
         game.RunFrames(2);
@@ -112,6 +118,10 @@ public sealed class TimeTrialFlowTests
         Assert.Contains("rewarded multistage_timed multistage_extra_time", ads.Requests);
         Assert.False(state.isLevelFailed);
         Assert.Equal(game.Contexts.config.kestrow.TimeConsumableAddAmount, state.timeTrialTimer.Value);
+        // The clock ran out: its label turned to the alert colour, and it shows the whole time the revive gave.
+        var hud = game.App.Find<TimeTrialsGameUiView>()!;
+        Assert.Equal(game.Contexts.config.timeTrials.TimerAlertAnimationColor, hud.TimerText!.Label.Color);
+        Assert.Equal(TimeTrialsGameUiView.TimerLabel(state.timeTrialTimer.Value), hud.TimerText.Text);
 
         state.ReplaceTimeTrialTimer(-0.01f);
         popup = game.WaitForPopup<TimeTrialLevelFailPopupView>("the trial fail popup again");

@@ -69,11 +69,26 @@ public sealed class TimeTrialRulesTests : IDisposable
     public void The_timer_shows_the_whole_seconds_not_below_the_time(float seconds, string text) => Assert.Equal(text, TimeTrialsGameUiView.TimerLabel(seconds));
 
     [Theory]
-    [InlineData(0, 3, 0f)]
-    [InlineData(2, 3, 1f)]
-    [InlineData(3, 3, 1f)]
-    [InlineData(0, 1, 0f)]
-    [InlineData(1, 1, 1f)]
-    public void The_stage_slider_fills_to_the_stage_and_is_full_after_the_last(int stage, int stages, float fill) =>
-        Assert.Equal(fill, TimeTrialsGameUiView.Fill(stage, stages));
+    [InlineData(0, 2, 0f)]
+    [InlineData(2, 2, 1f)]
+    [InlineData(3, 2, 1f)]
+    [InlineData(0, 0, 0f)]
+    [InlineData(1, 0, 1f)]
+    public void The_stage_slider_fills_to_the_stage_and_is_full_after_the_last(int stage, int maxIndex, float fill) =>
+        Assert.Equal(fill, ProgressBar.Fill(stage, maxIndex));
+
+    [Theory]
+    [InlineData(0f, null, "multistage_extra_time", "multistage_timed")]
+    [InlineData(12f, 0, "multistage_extra_moves", "multistage_moves")]
+    [InlineData(12f, 3, "multistage_unknown", "multistage_unknown")]
+    [InlineData(null, 3, "multistage_unknown", "multistage_unknown")]
+    [InlineData(null, null, "multistage_unknown", "multistage_unknown")]
+    public void The_revive_and_restart_ad_locations_follow_the_limit_reached(float? timer, int? moves, string booster, string restart)
+    {
+        var game = new GameContext();
+        if (timer is { } time) game.SetTimeTrialTimer(time);
+        if (moves is { } left) game.SetTimeTrialRemainingMoves(left);
+        Assert.Equal(booster, TimeTrialsTrackingExtensions.GetAdLocationForBoosterRV(game));
+        Assert.Equal(restart, TimeTrialsTrackingExtensions.GetAdLocationForRestartLevel(game));
+    }
 }

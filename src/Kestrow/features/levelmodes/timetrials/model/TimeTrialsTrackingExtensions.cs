@@ -22,6 +22,20 @@ public static class TimeTrialsTrackingExtensions
     /// <summary>The feature name of the trial's ads and consumables: "multistage_timed" with a clock, else "multistage_moves".</summary>
     public static string GetAdFeatureName(GameContext game) => game.hasTimeTrialTimer ? "multistage_timed" : "multistage_moves";
 
+    /// <summary>The revive video's location: "multistage_extra_time" out of time, "multistage_extra_moves" out of moves.</summary>
+    public static string GetAdLocationForBoosterRV(GameContext game) =>
+        OutOfTime(game) ? "multistage_extra_time" : OutOfMoves(game) ? "multistage_extra_moves" : "multistage_unknown";
+
+    /// <summary>A restart video's location, by the trial's limit: "multistage_timed" or "multistage_moves".</summary>
+    public static string GetAdLocationForRestartLevel(GameContext game) =>
+        OutOfTime(game) ? "multistage_timed" : OutOfMoves(game) ? "multistage_moves" : "multistage_unknown";
+
+    /// <summary>The trial's clock has run out.</summary>
+    public static bool OutOfTime(GameContext game) => game.hasTimeTrialTimer && game.timeTrialTimer.Value <= 0;
+
+    /// <summary>The trial's move budget is spent.</summary>
+    public static bool OutOfMoves(GameContext game) => game.hasTimeTrialRemainingMoves && game.timeTrialRemainingMoves.Value < 1;
+
     /// <summary>The stages "0" to count − 1: "complete" before <paramref name="subLevel"/>, its own result at it, "NULL" after.</summary>
     public static string GetLevelIdBundle(bool complete, int subLevel, int maxSubLevel)
     {

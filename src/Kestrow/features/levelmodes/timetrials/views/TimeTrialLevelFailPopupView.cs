@@ -22,19 +22,20 @@ public sealed class TimeTrialLevelFailPopupView : CustomLevelFailPopupView
 
     public UiButton? RetryButton => SkipButton;
 
-    private static bool OutOfTime(GameContext game) => game.hasTimeTrialTimer && game.timeTrialTimer.Value <= 0;
+    private static bool OutOfTime(GameContext game) => TimeTrialsTrackingExtensions.OutOfTime(game);
 
-    private static bool OutOfMoves(GameContext game) => game.hasTimeTrialRemainingMoves && game.timeTrialRemainingMoves.Value < 1;
+    private static bool OutOfMoves(GameContext game) => TimeTrialsTrackingExtensions.OutOfMoves(game);
 
     /// <summary>"granny" after an accident, "moves" out of moves with time left, else "time".</summary>
     public static string GetFailReason(GameContext game) =>
         UnblockFailPopup.GrannyHit(game) ? "granny" : !OutOfTime(game) && OutOfMoves(game) ? "moves" : "time";
 
-    /// <summary>The revive's ad location.</summary>
-    public static string GetAdLocationForBoosterRV(GameContext game) =>
-        UnblockFailPopup.GrannyHit(game) ? "multistage_granny" : OutOfTime(game) ? "multistage_extra_time" : OutOfMoves(game) ? "multistage_extra_moves" : "multistage_unknown";
+    /// <summary>The revive's ad location: "multistage_granny" after an accident, else by the limit reached.</summary>
+    public static string ReviveAdLocation(GameContext game) =>
+        UnblockFailPopup.GrannyHit(game) ? "multistage_granny" : TimeTrialsTrackingExtensions.GetAdLocationForBoosterRV(game);
 
-    private string? Consumable(Contexts contexts)
+    /// <summary>The extra-time item when out of time and one is owned, else the extra-moves item when out of moves and one is owned.</summary>
+    private string? CheckComsumables(Contexts contexts)
     {
         var game = contexts.game;
         if (UnblockFailPopup.GrannyHit(game)) return null;
@@ -48,12 +49,12 @@ public sealed class TimeTrialLevelFailPopupView : CustomLevelFailPopupView
         var game = contexts.game;
         var granny = UnblockFailPopup.GrannyHit(game);
         var moves = !granny && !OutOfTime(game) && OutOfMoves(game);
-        if (Title is not null) Title.LocalizeTextKey = granny ? "Challenge.FailPopup.Title.Accident" : moves ? "Challenge.FailPopup.Title.Moves" : "Challenge.FailPopup.Title.Time";
+        if (Title is not null) Title.LocalizeTextKey = granny ? "TimeTrial.LevelFailPopup.RetryStage" : moves ? "Challenge.FailPopup.Title.Moves" : "Challenge.FailPopup.Title.Time";
         if (Subtitle is not null) Subtitle.LocalizeTextKey = game.hasTimeTrialTimer ? "TimeTrial.LevelFailPopup.Subtitle" : "TimeTrial.Move.LevelFailPopup.Subtitle";
         if (SkipButton?.Label is { } retry)
-            retry.LocalizeTextKey = granny ? "TimeTrial.LevelFailPopup.RetryStage" : Consumable(contexts) is { } ? "Unblock.FailPopup.UseExtraTime"
+            retry.LocalizeTextKey = granny ? "TimeTrial.LevelFailPopup.RetryStage" : CheckComsumables(contexts) is { } ? "Unblock.FailPopup.UseExtraTime"
                 : moves ? "Challenge.FailPopup.ReviveMoves" : "Challenge.FailPopup.ReviveTime";
-        if (moves && Consumable(contexts) is { } && SkipButton?.Label is { } label) label.LocalizeTextKey = "TimeTrial.LevelFailPopup.UseExtraMoves";
+        if (moves && CheckComsumables(contexts) is { } && SkipButton?.Label is { } label) label.LocalizeTextKey = "TimeTrial.LevelFailPopup.UseExtraMoves";
         if (ContinueButton?.Label is { } restart) restart.LocalizeTextKey = "TimeTrial.LevelFailPopup.Restart";
     }
 
@@ -79,13 +80,13 @@ public sealed class TimeTrialLevelFailPopupView : CustomLevelFailPopupView
     {
         if (_contexts is not { } contexts) return;
         var game = contexts.game;
-        if (Consumable(contexts) is { } item && ChallengeConsumablesHelper.Use(contexts, item, TimeTrialsTrackingExtensions.GetAdFeatureName(game)))
+        if (CheckComsumables(contexts) is { } item && ChallengeConsumablesHelper.Use(contexts, item, TimeTrialsTrackingExtensions.GetAdFeatureName(game)))
         {
             TimeTrialsTrackingExtensions.TrackTimeTrialRetry(Tracking.Instance);
             Revive(contexts, item);
             return;
         }
-        LevelFlow.RewardedVideo(new AdCallParameters(TimeTrialsTrackingExtensions.GetAdFeatureName(game), GetAdLocationForBoosterRV(game)), () =>
+        LevelFlow.RewardedVideo(new AdCallParameters(TimeTrialsTrackingExtensions.GetAdFeatureName(game), ReviveAdLocation(game)), () =>
         {
             if (UnblockFailPopup.GrannyHit(game))
             {

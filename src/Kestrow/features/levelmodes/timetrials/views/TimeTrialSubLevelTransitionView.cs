@@ -11,6 +11,7 @@ public sealed class TimeTrialSubLevelTransitionView : GameUiView, IAnyTimeTrials
 {
     public CanvasGroup? CanvasGroup;
 
+    private float _animationDuration = 0.5f;
     private Sequence? _animation;
 
     public override bool IsVisible => base.IsVisible && _contexts is { } contexts && TimeTrial.IsRunning(contexts.game);
@@ -18,9 +19,12 @@ public sealed class TimeTrialSubLevelTransitionView : GameUiView, IAnyTimeTrials
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
+        // Transparent, and drawn beneath the other game-canvas views.
         if (CanvasGroup is not null) CanvasGroup.Alpha = 0;
+        Transform.SetAsFirstSibling();
         entity.AddAnyTimeTrialsTransitionAnimationRequestedListener(this);
         entity.AddAnyLevelTypeListener(this);
+        if (contexts.config.hasTimeTrialsConfig) _animationDuration = contexts.config.timeTrials.SubLevelTransitionAnimationDuration;
     }
 
     public void OnAnyLevelType(GameEntity entity, string value) => UpdateVisible();
@@ -28,8 +32,8 @@ public sealed class TimeTrialSubLevelTransitionView : GameUiView, IAnyTimeTrials
     public void OnAnyTimeTrialsTransitionAnimationRequested(GameEntity entity)
     {
         UpdateVisible();
-        if (CanvasGroup is null || _contexts is not { } contexts) return;
-        var half = (contexts.config.hasTimeTrialsConfig ? contexts.config.timeTrials.SubLevelTransitionAnimationDuration : 0.5f) / 2;
+        if (CanvasGroup is null) return;
+        var half = _animationDuration / 2;
         UiTweens.KillAndClear(ref _animation);
         _animation = UiTweens.Sequence();
         _animation.Append(CanvasGroup.DOFade(1, half).SetEase(Ease.OutExpo));

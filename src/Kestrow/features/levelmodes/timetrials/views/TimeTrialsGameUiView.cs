@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Kestrow.Features.LevelModes.TimeTrials.Model;
 using Kestrow.Levels.Boss.Views;
 using Kestrow.Levels.Service.Model;
@@ -14,10 +13,11 @@ namespace Kestrow.Features.LevelModes.TimeTrials.Views;
 
 /// <summary>
 /// The bar of a running trial: the level, one item per stage (done, current, to come) over a filling slider, the
-/// seconds left (alerting near the end) and the moves left. It shows only during trials.
+/// seconds left (alerting near the end, turning to the alert colour at the end) and the moves left. It shows only
+/// during trials.
 /// </summary>
 public sealed class TimeTrialsGameUiView : GameUiView, IAnyLevelTypeListener, IAnyCurrentTimeTrialSubLevelListener, IAnyTimeTrialTimerListener,
-    IAnyTimeTrialRemainingMovesListener, IAnyStartTimeTrialListener, IAnyTimeTrialCompletedLevelsListener
+    IAnyTimeTrialRemainingMovesListener, IAnyStartTimeTrialListener
 {
     public static readonly Color CompleteColor = Color.FromHex("#43A047");
     public static readonly Color FocusedColor = Color.FromHex("#FFC107");
@@ -31,60 +31,87 @@ public sealed class TimeTrialsGameUiView : GameUiView, IAnyLevelTypeListener, IA
     /// <summary>A stage dot's size in canvas units.</summary>
     public const float ItemSize = 70;
 
+    /// <summary>The timer label's colour tweens, to the alert colour and (for the alert) back, each way in this time.</summary>
+    public const float TimerTweenDuration = 0.5f;
+
+    private static readonly Color FallbackAlertColor = Color.FromHex("#E53935");
+
     public Platform.Scene.SceneObject? TimerContainer;
     public UiLabel? LevelText;
     public UiLabel? TimerText;
+    public ProgressBar? ProgressBar;
     public Platform.Scene.SceneObject? MovesContainer;
     public UiLabel? MovesText;
-    public UiImage? SliderFill;
-    public Platform.Scene.Transform? ItemsParent;
 
-    private readonly List<UiImage> _items = new();
-    private int? _prevSeconds;
-    private Tween? _alert;
+    private Tween? _timerFailAnimation;
+    private Tween? _timerAnimation;
+    private bool _failAnimationMade;
+    private TimeSpan? _prevSeconds;
+    private float _animationDuration = 0.5f;
 
-    public IReadOnlyList<UiImage> Items => _items;
+    public IReadOnlyList<ProgressBarItem> Items => ProgressBar?.Items ?? [];
 
     public override bool IsVisible => base.IsVisible && _contexts is { } contexts && TimeTrial.IsRunning(contexts.game);
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
-        entity.AddAnyLevelTypeListener(this);
         entity.AddAnyCurrentTimeTrialSubLevelListener(this);
         entity.AddAnyTimeTrialTimerListener(this);
-        entity.AddAnyTimeTrialRemainingMovesListener(this);
+        entity.AddAnyLevelTypeListener(this);
         entity.AddAnyStartTimeTrialListener(this);
-        entity.AddAnyTimeTrialCompletedLevelsListener(this);
-        Refresh();
+        entity.AddAnyTimeTrialRemainingMovesListener(this);
+        if (contexts.config.hasTimeTrialsConfig) _animationDuration = contexts.config.timeTrials.SubLevelTransitionAnimationDuration;
+        // The bar is made by the first trial's start, after its first stage began: it takes that stage, its limits
+        // and its title now, so that it shows them the moment nothing covers it.
+        if (TimeTrial.IsRunning(contexts.game))
+        {
+            OnAnyCurrentTimeTrialSubLevel(entity, TimeTrial.Stage(contexts.game));
+            if (contexts.game.hasTimeTrialTimer) OnAnyTimeTrialTimer(entity, contexts.game.timeTrialTimer.Value);
+            if (contexts.game.hasTimeTrialRemainingMoves) OnAnyTimeTrialRemainingMoves(entity, contexts.game.timeTrialRemainingMoves.Value);
+        }
     }
 
-    public void OnAnyLevelType(GameEntity entity, string value) => Refresh();
+    public override void UpdateVisible()
+    {
+        base.UpdateVisible();
+        if (_contexts is not { } contexts) return;
+        TimerContainer?.SetActive(contexts.game.hasTimeTrialTimer);
+        MovesContainer?.SetActive(contexts.game.hasTimeTrialRemainingMoves);
+    }
 
-    public void OnAnyStartTimeTrial(GameEntity entity, int level) => Refresh();
+    public void OnAnyLevelType(GameEntity entity, string value) => UpdateVisible();
 
-    public void OnAnyTimeTrialCompletedLevels(GameEntity entity, int value) => Refresh();
+    public void OnAnyStartTimeTrial(GameEntity entity, int level)
+    {
+        UpdateTimerText();
+        UpdateVisible();
+        RebuildBar(level);
+    }
 
-    public void OnAnyCurrentTimeTrialSubLevel(GameEntity entity, int value) => Refresh();
+    /// <summary>Kept for a trial count changing under a running bar; the bar does not listen for it.</summary>
+    public void OnAnyTimeTrialCompletedLevels(GameEntity entity, int value) => UpdateVisible();
+
+    public void OnAnyCurrentTimeTrialSubLevel(GameEntity entity, int value)
+    {
+        if (_contexts is not { } contexts) return;
+        UpdateTimerText();
+        UpdateVisible();
+        RebuildBar(TimeTrial.Completed(contexts.game));
+        if (LevelText is not null) LevelText.Text = contexts.app.Texts().TimeTrialGameUiLevel((LevelService.CompletedLevels + 1).ToString(CultureInfo.InvariantCulture));
+        if (ProgressBar is null) return;
+        var animation = ProgressBar.AnimateProgress(value, TimeTrial.Current(contexts).StageCount - 1, _animationDuration);
+        if (TimeTrial.Stage(contexts.game) == 0) animation.Complete();
+    }
 
     public void OnAnyTimeTrialTimer(GameEntity entity, float value)
     {
-        ShowTimer(value);
-        if (_contexts is not { } contexts || TimerText is null) return;
-        var alertAt = contexts.config.hasTimeTrialsConfig ? contexts.config.timeTrials.TimerAlertAnimationBeforeEnds : 0;
-        if (value <= 0 || value > alertAt)
-        {
-            UiTweens.KillAndClear(ref _alert);
-            TimerText.Label.Color = value <= 0 ? AlertColor(contexts) : UiPalette.Ink;
-        }
-        else if (_alert is null)
-        {
-            _alert = UiTweens.Manager.Virtual(0, 1, 0.5f, t => TimerText.Label.Color = Color.Lerp(UiPalette.Ink, AlertColor(contexts), t)).SetLoops(-1, LoopType.Yoyo);
-        }
+        UpdateTimerText();
+        if (_contexts is not { } contexts) return;
+        if (value <= 0) PlayFailAnimation(contexts);
+        else if (value <= (contexts.config.hasTimeTrialsConfig ? contexts.config.timeTrials.TimerAlertAnimationBeforeEnds : 0)) PlayAlertAnimation(contexts);
+        else StopAlertAnimation();
     }
-
-    private static Color AlertColor(Contexts contexts) =>
-        contexts.config.hasTimeTrialsConfig ? contexts.config.timeTrials.TimerAlertAnimationColor : Color.FromHex("#E53935");
 
     public void OnAnyTimeTrialRemainingMoves(GameEntity entity, int value)
     {
@@ -94,58 +121,59 @@ public sealed class TimeTrialsGameUiView : GameUiView, IAnyLevelTypeListener, IA
     /// <summary>Seconds shown as the whole seconds not below the timer: 95 s reads 01:35; the label changes once a second.</summary>
     public static string TimerLabel(float seconds) => BossViewTweens.Clock(Math.Max(MathF.Ceiling(seconds), 0));
 
-    private void ShowTimer(float value)
+    /// <summary>
+    /// The label changes when the whole seconds shown change. (Comparing only the seconds within the minute would keep
+    /// 00:30 on screen after a revive adds exactly a minute.)
+    /// </summary>
+    private void UpdateTimerText()
     {
-        var seconds = (int)Math.Max(MathF.Ceiling(value), 0);
-        if (_prevSeconds == seconds || TimerText is null) return;
-        _prevSeconds = seconds;
-        TimerText.Text = TimerLabel(value);
+        if (_contexts is not { game.hasTimeTrialTimer: true } contexts || TimerText is null) return;
+        var shown = TimeSpan.FromSeconds(Math.Max(MathF.Ceiling(contexts.game.timeTrialTimer.Value), 0));
+        if (_prevSeconds == shown) return;
+        TimerText.Text = TimerLabel(contexts.game.timeTrialTimer.Value);
+        _prevSeconds = shown;
     }
 
-    /// <summary>The fill of the stage slider at stage <paramref name="index"/> of a trial of <paramref name="stages"/>: full after the last.</summary>
-    public static float Fill(int index, int stages) => stages <= 1 ? (index >= 1 ? 1 : 0) : Math.Clamp(index / (float)(stages - 1), 0, 1);
-
-    private void Refresh()
+    private void RebuildBar(int level)
     {
-        UpdateVisible();
-        // The bar is filled whenever a trial runs, hidden or not: it is made after the trial's start and first stage,
-        // often under a popup, and must show its stage, title and limits the moment the popup goes.
-        if (_contexts is not { } contexts || !TimeTrial.IsRunning(contexts.game)) return;
-        var game = contexts.game;
-        TimerContainer?.SetActive(game.hasTimeTrialTimer);
-        MovesContainer?.SetActive(game.hasTimeTrialRemainingMoves);
-        if (game.hasTimeTrialTimer)
-        {
-            _prevSeconds = null;
-            OnAnyTimeTrialTimer(game.GetEntities()[0], game.timeTrialTimer.Value);
-        }
-        if (game.hasTimeTrialRemainingMoves) OnAnyTimeTrialRemainingMoves(game.GetEntities()[0], game.timeTrialRemainingMoves.Value);
-        if (LevelText is not null) LevelText.Text = contexts.app.Texts().TimeTrialGameUiLevel((LevelService.CompletedLevels + 1).ToString(CultureInfo.InvariantCulture));
-        var stages = TimeTrial.Current(contexts).StageCount;
-        if (stages != _items.Count) BuildItems(stages);
-        var stage = TimeTrial.Stage(game);
-        for (var i = 0; i < _items.Count; i++) _items[i].Image.Color = i < stage ? CompleteColor : i == stage ? FocusedColor : DisabledColor;
-        if (SliderFill is not null) SliderFill.SceneObject.RectTransform().SizeDelta = new Vector2(SliderWidth * Fill(stage, stages), SliderFill.SceneObject.RectTransform().SizeDelta.Y);
+        if (_contexts is not { } contexts || ProgressBar is null || !contexts.config.hasTimeTrialsConfig) return;
+        var stages = TimeTrialHelper.Trial(contexts.config.timeTrials, level).StageCount;
+        if (stages == ProgressBar.Items.Count) return;
+        ProgressBar.ClearItems();
+        ProgressBar.InitializeItems(stages);
     }
 
-    private void BuildItems(int count)
+    private static Color AlertColor(Contexts contexts) =>
+        contexts.config.hasTimeTrialsConfig ? contexts.config.timeTrials.TimerAlertAnimationColor : FallbackAlertColor;
+
+    /// <summary>Once per bar: the label turns to the alert colour and stays.</summary>
+    private void PlayFailAnimation(Contexts contexts)
     {
-        foreach (var item in _items) item.SceneObject.Destroy();
-        _items.Clear();
-        if (ItemsParent is null) return;
-        for (var i = 0; i < count; i++)
-        {
-            var x = count <= 1 ? 0 : -SliderWidth / 2 + SliderWidth * i / (count - 1);
-            var item = UiKit.Image(ItemsParent, "Stage " + (i + 1).ToString(CultureInfo.InvariantCulture), new Vector2(0.5f, 0.5f), new Vector2(ItemSize, ItemSize), new Vector2(x, 0), DisabledColor, ItemSize / 2);
-            UiKit.FixedLabel(item.Transform, "Number", new Vector2(0.5f, 0.5f), new Vector2(60, 60), Vector2.Zero, null, (i + 1).ToString(CultureInfo.InvariantCulture),
-                Label.BoldFont, 36, Color.White);
-            _items.Add(item);
-        }
+        StopAlertAnimation();
+        if (_failAnimationMade || TimerText is null) return;
+        _failAnimationMade = true;
+        _timerFailAnimation = ColorTween(TimerText.Label, AlertColor(contexts));
+    }
+
+    private void PlayAlertAnimation(Contexts contexts)
+    {
+        UiTweens.KillAndClear(ref _timerFailAnimation);
+        if (_timerAnimation is { IsActive: true } || TimerText is null) return;
+        _timerAnimation = ColorTween(TimerText.Label, AlertColor(contexts)).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    private void StopAlertAnimation() => UiTweens.KillAndClear(ref _timerAnimation);
+
+    private static Tween ColorTween(Label label, Color to)
+    {
+        var from = label.Color;
+        return UiTweens.Manager.Virtual(0, 1, TimerTweenDuration, t => label.Color = Color.Lerp(from, to, t));
     }
 
     public override void OnDestroyed(GameEntity entity)
     {
-        UiTweens.KillAndClear(ref _alert);
+        UiTweens.KillAndClear(ref _timerAnimation);
+        UiTweens.KillAndClear(ref _timerFailAnimation);
         base.OnDestroyed(entity);
     }
 }
