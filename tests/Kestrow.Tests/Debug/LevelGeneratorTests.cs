@@ -178,6 +178,22 @@ public class LevelGeneratorTests
     }
 
     [Fact]
+    public void A_second_model_shape_keeps_its_bounds_and_orientation_through_turns_and_moves_and_the_grid_follows_it()
+    {
+        var shape = new Shape(4, new Vector2Int(3, 2));
+        Assert.Equal((0, 0, 3, 2, 0), (shape.MinX, shape.MinY, shape.MaxX, shape.MaxY, shape.Orientation));
+        shape.Rotate();
+        var grid = new GridModel(new Vector2Int(5, 5));
+        grid.Add(shape);
+        grid.Move(shape, new Vector2Int(3, 1));
+        Assert.Equal((3, 1, 5, 4, 1), (shape.MinX, shape.MinY, shape.MaxX, shape.MaxY, shape.Orientation));
+        Assert.Equal([new Vector2Int(3, 1), new Vector2Int(4, 1), new Vector2Int(3, 2)], shape.GetCells().Take(3));
+        Assert.Equal(6, grid.Occupancy.Cast<bool>().Count(c => c));
+        grid.Remove(shape);
+        Assert.DoesNotContain(true, grid.Occupancy.Cast<bool>());
+    }
+
+    [Fact]
     public void Walls_ring_the_cars_but_spare_their_lanes_and_an_empty_grid_gets_none()
     {
         var empty = new int[8, 8];
