@@ -21,6 +21,12 @@ public interface ITrafficPuzzleConfig
 
     BoosterConfig[] Boosters { get; }
 
+    /// <summary>The clip of each booster's explanation step, indexed by booster type; an entry may be empty.</summary>
+    string[] BoosterTutorialVideos { get; }
+
+    /// <summary>The popup template that sells a booster from the booster bar.</summary>
+    string BoosterPurchasePopupView { get; }
+
     float RocketBoosterDashSpeed { get; }
 
     /// <summary>The remaining-cars counter pulses at or below this.</summary>
@@ -28,6 +34,9 @@ public interface ITrafficPuzzleConfig
 
     /// <summary>The garage is locked while the level number + 1 is below this.</summary>
     int GarageUnlockLevel { get; }
+
+    /// <summary>The clip of the garage's explanation step; empty when none ships.</summary>
+    string GarageTutorialVideo { get; }
 
     /// <summary>The template of the next car's preview: a stage whose own camera draws only <see cref="NextCarPreviewLayer"/>.</summary>
     Vexmoor.Ostrane.TrafficPuzzle.IViewTemplate NextCarPreview { get; }
@@ -40,6 +49,9 @@ public interface ITrafficPuzzleConfig
 
     /// <summary>Seconds the particle of a placed car flies from the slot to its cell; the car shows when it lands.</summary>
     float NextCarFlyEffectDuration { get; }
+
+    /// <summary>The icon that flies to the diamond counter when diamonds are gained.</summary>
+    Vexmoor.Ostrane.TrafficPuzzle.IViewTemplate CurrencyGainParticle { get; }
 
     /// <summary>The least number of equal cars in a line that match.</summary>
     int MinMatchCount { get; }
@@ -62,6 +74,9 @@ public interface ITrafficPuzzleConfig
 
     /// <summary>Seconds between the cars appearing at level start.</summary>
     float CarInitialAppearDelay { get; }
+
+    /// <summary>The mode's shop.</summary>
+    ShopConfig Shop { get; }
 
     /// <summary>The scripted tutorials, by zero-based level number; the first entry of a level counts.</summary>
     TutorialLevelData[] TutorialLevels { get; }

@@ -162,6 +162,38 @@ public class LevelGeneratorTests
     }
 
     [Fact]
+    public void The_second_model_places_a_car_whose_lanes_are_both_blocked_and_draws_its_lane_way()
+    {
+        // Column 0 and 1 are shut above and below every place, so no lane is free anywhere along them.
+        var grid = new int[4, 8];
+        for (var x = 0; x < 4; x++) grid[x, 0] = grid[x, 7] = 9;
+        var standing = new LevelShape(3, 2);
+        Assert.False(LevelBuilderModel.PlaceShape(1, 1, (int[,])grid.Clone(), standing, 0, new RandomService(1)));
+
+        Assert.True(LevelBuilderModel.PlaceShape(1, 1, grid, standing, 0, new RandomService(1), directionAtInsertion: true));
+        Assert.Equal(new RectInt(1, 1, 2, 3), LevelBuilderModel.CarRect(grid, 1));
+
+        var lot = new LevelBuilderModelV2(Cars).BuildLevel(LevelBuilder.ToolGridSize, 1, 8, 8, 3, 0.5f, 0.5f, new RandomService(3));
+        Assert.InRange(LevelBuilderModel.CarCount(lot), 1, 8);
+    }
+
+    [Fact]
+    public void A_second_model_shape_keeps_its_bounds_and_orientation_through_turns_and_moves_and_the_grid_follows_it()
+    {
+        var shape = new Shape(4, new Vector2Int(3, 2));
+        Assert.Equal((0, 0, 3, 2, 0), (shape.MinX, shape.MinY, shape.MaxX, shape.MaxY, shape.Orientation));
+        shape.Rotate();
+        var grid = new GridModel(new Vector2Int(5, 5));
+        grid.Add(shape);
+        grid.Move(shape, new Vector2Int(3, 1));
+        Assert.Equal((3, 1, 5, 4, 1), (shape.MinX, shape.MinY, shape.MaxX, shape.MaxY, shape.Orientation));
+        Assert.Equal([new Vector2Int(3, 1), new Vector2Int(4, 1), new Vector2Int(3, 2)], shape.GetCells().Take(3));
+        Assert.Equal(6, grid.Occupancy.Cast<bool>().Count(c => c));
+        grid.Remove(shape);
+        Assert.DoesNotContain(true, grid.Occupancy.Cast<bool>());
+    }
+
+    [Fact]
     public void Walls_ring_the_cars_but_spare_their_lanes_and_an_empty_grid_gets_none()
     {
         var empty = new int[8, 8];
@@ -172,7 +204,7 @@ public class LevelGeneratorTests
             for (var y = 0; y < 8; y++) Assert.Equal(Color.Black, picture[x, y]);
 
         var grid = new int[8, 8];
-        LevelBuilderModel.Insert(1, new Vector2Int(3, 3), new LevelShape(3, 2), grid, forward: true);
+        LevelBuilderModel.InsertShape(1, new Vector2Int(3, 3), new LevelShape(3, 2), grid, forward: true);
         LevelBuilderModel.FillWalls(grid, new RandomService(1));
         Assert.Equal(LevelBuilderModel.Lane, grid[3, 6]);
         Assert.Equal(LevelBuilderModel.Lane, grid[4, 7]);

@@ -42,6 +42,11 @@ public class TrafficPuzzleEntryTests
         Assert.Equal(completed, contexts.game.completedLevels.Value);
         var reward = TrafficPuzzleLevelCompletePopup.Reward(contexts);
         Assert.InRange(reward, 10, 19);
+        // The reward badge has popped in with the level's diamonds, and Continue came in after it.
+        var won = game.Popup<TrafficPuzzleLevelCompletePopup>()!;
+        Assert.Equal("+" + reward.ToString(System.Globalization.CultureInfo.InvariantCulture), won.challengeReward!.Text);
+        Assert.Equal(System.Numerics.Vector3.One, won.challengeReward.Inside!.Transform.LocalScale);
+        Assert.True(won.ContinueButton!.IsInteractable);
         // Under the won popup the interface's back button leaves nothing: the popup decides what comes next.
         var hud = Hud(game);
         hud.BackButton!.InvokeButtonClick();

@@ -5,7 +5,7 @@ namespace Kestrow.Debug.Cheats;
 [Cheat("Daily Race")]
 public sealed class DailyRaceCheats
 {
-    public void FastForward1Hour()
+    public void FastFroward1Hour()
     {
         var game = Contexts.sharedInstance.game;
         if (game.hasDailyRaceStartTime) game.ReplaceDailyRaceStartTime(game.dailyRaceStartTime.Value.AddHours(-1));

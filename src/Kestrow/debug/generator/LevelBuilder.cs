@@ -70,9 +70,12 @@ public sealed class LevelBuilder
     {
         CurrentGrid = _model.BuildLevel(_gridSize, Padding.Value, MinCount.Value, MaxCount.Value, ShapeVariety.Value,
             ChanceToRotate.Value, ChanceToShift.Value, _random);
-        CurrentPicture = LevelPicture.Draw(CurrentGrid, ColorStart, ColorEnd);
+        DrawGrid(CurrentGrid);
         LevelBuilt?.Invoke();
     }
+
+    /// <summary>Makes the grid's picture (walls white, empty and lanes black, cars from the start to the end colour) the current one.</summary>
+    public void DrawGrid(int[,] grid) => CurrentPicture = LevelPicture.Draw(grid, ColorStart, ColorEnd);
 
     public void Skip() => BuildNewLevel();
 

@@ -18,12 +18,24 @@ public sealed class LevelBuilderModel
     /// <summary>One inner empty cell in this many becomes a wall.</summary>
     public const int InnerWallOdds = 15;
 
-    private readonly LevelShape[] _possibleShapes;
+    private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(typeof(LevelBuilderModel).FullName!);
 
-    public LevelBuilderModel(IReadOnlyList<LevelShape> possibleShapes)
+    private readonly LevelShape[] _possibleShapes;
+    private readonly bool _directionAtInsertion;
+
+    public LevelBuilderModel(IReadOnlyList<LevelShape> possibleShapes) : this(possibleShapes, directionAtInsertion: false)
+    {
+    }
+
+    /// <summary>
+    /// With <paramref name="directionAtInsertion"/> a shape fits wherever its cells do, and its lane's way is drawn
+    /// when it is inserted (the second model's rule); otherwise the lane tests decide both.
+    /// </summary>
+    internal LevelBuilderModel(IReadOnlyList<LevelShape> possibleShapes, bool directionAtInsertion)
     {
         if (possibleShapes is not { Count: > 0 }) throw new ArgumentException("Declare at least one shape");
         _possibleShapes = possibleShapes.ToArray();
+        _directionAtInsertion = directionAtInsertion;
     }
 
     public IReadOnlyList<LevelShape> PossibleShapes => _possibleShapes;
@@ -47,7 +59,7 @@ public sealed class LevelBuilderModel
         var grid = new int[levelSize.x, levelSize.y];
         var candidates = _possibleShapes.AsSpan(0, shapeVariety).ToArray();
         var shapes = CreateLevelShapes(candidates, shapeCountMin, shapeCountMax, chanceToRotate, random);
-        PlaceShapes(shapes, grid, padding, chanceToShift, random);
+        PlaceShapes(shapes, grid, padding, chanceToShift, random, _directionAtInsertion);
         FillWalls(grid, random);
         return grid;
     }
@@ -65,23 +77,30 @@ public sealed class LevelBuilderModel
         return shapes;
     }
 
-    private static void PlaceShapes(List<LevelShape> shapes, int[,] grid, int padding, float chanceToShift, IRandomService random)
+    private static void PlaceShapes(List<LevelShape> shapes, int[,] grid, int padding, float chanceToShift, IRandomService random, bool directionAtInsertion)
     {
         var shift = GetUpperCount(chanceToShift);
+        if (directionAtInsertion) Logger.Info(shift.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var id = 1;
         foreach (var shape in shapes)
         {
             // A shape with no room is dropped, so the ids stay consecutive.
-            if (PlaceShape(id, padding, grid, shape, shift, random)) id++;
+            if (PlaceShape(id, padding, grid, shape, shift, random, directionAtInsertion)) id++;
         }
     }
 
     /// <summary>
     /// Scans anchors row by row and puts the shape at the first that fits, sometimes shifted one cell up, right or
-    /// both. Each candidate is tested at its own position and inserted with its own lane direction.
+    /// both. Each candidate is tested at its own position and inserted with its own lane direction; with
+    /// <paramref name="directionAtInsertion"/> only the cells are tested and the way is drawn at insertion.
     /// </summary>
-    public static bool PlaceShape(int id, int padding, int[,] grid, LevelShape shape, int shift, IRandomService random)
+    public static bool PlaceShape(int id, int padding, int[,] grid, LevelShape shape, int shift, IRandomService random, bool directionAtInsertion = false)
     {
+        (bool Fits, bool Forward) Fit(Vector2Int anchor) =>
+            directionAtInsertion ? (CellsFit(anchor, shape, grid, padding), false) : DoesShapeFit(anchor, shape, grid, padding, random);
+        bool Insert(Vector2Int anchor, bool forward) =>
+            InsertShape(id, anchor, shape, grid, directionAtInsertion ? random.Int(0, 2) == 0 : forward);
+
         var width = grid.GetLength(0);
         var height = grid.GetLength(1);
         for (var y = padding; y < height - padding; y++)
@@ -89,17 +108,17 @@ public sealed class LevelBuilderModel
             for (var x = padding; x < width - padding; x++)
             {
                 if (grid[x, y] >= 1) continue;
-                var stay = DoesShapeFit(new Vector2Int(x, y), shape, grid, padding, random);
-                var up = DoesShapeFit(new Vector2Int(x, y + 1), shape, grid, padding, random);
-                var right = DoesShapeFit(new Vector2Int(x + 1, y), shape, grid, padding, random);
+                var stay = Fit(new Vector2Int(x, y));
+                var up = Fit(new Vector2Int(x, y + 1));
+                var right = Fit(new Vector2Int(x + 1, y));
                 if (up.Fits && right.Fits)
                 {
-                    var diagonal = DoesShapeFit(new Vector2Int(x + 1, y + 1), shape, grid, padding, random);
-                    if (diagonal.Fits && Happens(shift, random)) return Insert(id, new Vector2Int(x + 1, y + 1), shape, grid, diagonal.Forward);
+                    var diagonal = Fit(new Vector2Int(x + 1, y + 1));
+                    if (diagonal.Fits && Happens(shift, random)) return Insert(new Vector2Int(x + 1, y + 1), diagonal.Forward);
                 }
-                if (up.Fits && Happens(shift, random)) return Insert(id, new Vector2Int(x, y + 1), shape, grid, up.Forward);
-                if (right.Fits && Happens(shift, random)) return Insert(id, new Vector2Int(x + 1, y), shape, grid, right.Forward);
-                if (stay.Fits) return Insert(id, new Vector2Int(x, y), shape, grid, stay.Forward);
+                if (up.Fits && Happens(shift, random)) return Insert(new Vector2Int(x, y + 1), up.Forward);
+                if (right.Fits && Happens(shift, random)) return Insert(new Vector2Int(x + 1, y), right.Forward);
+                if (stay.Fits) return Insert(new Vector2Int(x, y), stay.Forward);
             }
         }
         return false;
@@ -113,23 +132,30 @@ public sealed class LevelBuilderModel
     /// </summary>
     public static (bool Fits, bool Forward) DoesShapeFit(Vector2Int anchor, LevelShape shape, int[,] grid, int padding, IRandomService random)
     {
-        var width = grid.GetLength(0);
-        var height = grid.GetLength(1);
-        foreach (var offset in shape.GetCells())
-        {
-            var x = anchor.x + offset.x;
-            var y = anchor.y + offset.y;
-            if (x > width - 1 - padding || y > height - 1 - padding || x < 0 || y < 0 || grid[x, y] >= 1) return (false, false);
-        }
+        if (!CellsFit(anchor, shape, grid, padding)) return (false, false);
         var forward = LaneIsFree(anchor, shape, grid, forward: true);
         var backward = LaneIsFree(anchor, shape, grid, forward: false);
         if (forward && backward) return (true, random.Int(0, 2) == 0);
         return (forward || backward, forward);
     }
 
+    /// <summary>Every cell of the footprint at the anchor lies inside the padding and holds no car (a lane may be covered).</summary>
+    private static bool CellsFit(Vector2Int anchor, LevelShape shape, int[,] grid, int padding)
+    {
+        var width = grid.GetLength(0);
+        var height = grid.GetLength(1);
+        foreach (var offset in shape.GetCells())
+        {
+            var x = anchor.x + offset.x;
+            var y = anchor.y + offset.y;
+            if (x > width - 1 - padding || y > height - 1 - padding || x < 0 || y < 0 || grid[x, y] >= 1) return false;
+        }
+        return true;
+    }
+
     /// <summary>
     /// Forward: every cell past the footprint's far side to the grid's last index is empty; backward: every cell from
-    /// the footprint's near edge down to index 0. The lane of <see cref="Insert"/> covers exactly these cells.
+    /// the footprint's near edge down to index 0. The lane of <see cref="InsertShape"/> covers exactly these cells.
     /// </summary>
     private static bool LaneIsFree(Vector2Int anchor, LevelShape shape, int[,] grid, bool forward)
     {
@@ -160,7 +186,7 @@ public sealed class LevelBuilderModel
     }
 
     /// <summary>Writes the car's id on its cells and marks its exit lane (empty cells only) to the grid's edge.</summary>
-    public static bool Insert(int id, Vector2Int anchor, LevelShape shape, int[,] grid, bool forward)
+    public static bool InsertShape(int id, Vector2Int anchor, LevelShape shape, int[,] grid, bool forward)
     {
         foreach (var offset in shape.GetCells()) grid[anchor.x + offset.x, anchor.y + offset.y] = id;
         foreach (var cell in LaneCells(anchor, shape, grid, forward, includeNearEdge: false))

@@ -11,5 +11,7 @@ public sealed class CompleteDialogTutorialSystem(Contexts contexts) : CompleteTu
 
     protected override ICollector<TrafficPuzzleEntity> GetTrigger(IContext<TrafficPuzzleEntity> context) => context.CreateCollector(TrafficPuzzleMatcher.TrafficPuzzlePlaced.Added());
 
+    protected override bool Filter(TrafficPuzzleEntity entity) => entity.isTrafficPuzzlePlaced;
+
     protected override bool IsComplete(List<TrafficPuzzleEntity> entities, TutorialStepData step) => step.DialogTemplate is not { HasButton: true };
 }

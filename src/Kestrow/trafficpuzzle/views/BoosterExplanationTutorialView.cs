@@ -24,6 +24,13 @@ public sealed class BoosterExplanationTutorialView : VideoExplanationTutorialVie
         return view;
     }
 
+    /// <summary>The configured clip of this booster, when the configuration lists one for its type.</summary>
+    public override string? GetVideoClipAssetReference() =>
+        _contexts is { config.hasTrafficPuzzleConfig: true } contexts && contexts.config.trafficPuzzle.BoosterTutorialVideos is { } videos
+            && (int)_type >= 0 && (int)_type < videos.Length && videos[(int)_type] is { Length: > 0 } clip
+            ? clip
+            : null;
+
     public static string DescriptionKey(BoosterType type) => string.Format(CultureInfo.InvariantCulture, "TrafficPuzzle.Booster.{0}.Description", type);
 
     protected override void OnLink(Contexts contexts, TrafficPuzzleMetaEntity step)

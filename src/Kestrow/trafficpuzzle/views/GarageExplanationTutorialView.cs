@@ -16,4 +16,8 @@ public sealed class GarageExplanationTutorialView : VideoExplanationTutorialView
         view.Picture!.Image.Icon = GameIcons.Home;
         return view;
     }
+
+    /// <summary>The configured clip of the garage, when there is one.</summary>
+    public override string? GetVideoClipAssetReference() =>
+        _contexts is { config.hasTrafficPuzzleConfig: true } contexts && contexts.config.trafficPuzzle.GarageTutorialVideo is { Length: > 0 } clip ? clip : null;
 }

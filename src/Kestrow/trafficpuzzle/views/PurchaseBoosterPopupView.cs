@@ -34,7 +34,8 @@ public sealed class PurchaseBoosterPopupView : ModalUiPopup, IModalDelegate
     {
         if (TrafficPuzzleGameService.Instance is not { } service) return Task.FromResult(false);
         var request = new Request(type, new TaskCompletionSource<bool>());
-        service.Request(contexts.game.CreateGamePopup(TemplateName, false), request);
+        var template = contexts.config.hasTrafficPuzzleConfig ? contexts.config.trafficPuzzle.BoosterPurchasePopupView : TemplateName;
+        service.Request(contexts.game.CreateGamePopup(template, false), request);
         return request.Result.Task;
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Kestrow;
 using Kestrow.App.Randomness;
+using Kestrow.Features.Challenges.Views;
 using Kestrow.Levels.Boss.Views;
 using Kestrow.Levels.Flow.Model;
 using Kestrow.Levels.Flow.Views;
@@ -23,6 +24,9 @@ public sealed class TrafficPuzzleLevelCompletePopup : LevelRewardPopup
     public const string TemplateName = "TrafficPuzzleLevelCompletePopup";
     public const float ContinueQuitDelay = 1.5f;
     public const float DoubleQuitDelay = 1f;
+
+    /// <summary>The reward badge: hidden when the popup shows, it pops in with "+" and the diamonds.</summary>
+    public ChallengeRewardUiView? challengeReward;
 
     private int _reward;
 
@@ -53,16 +57,22 @@ public sealed class TrafficPuzzleLevelCompletePopup : LevelRewardPopup
         DoubleButtonGroup?.SceneObject.SetActive(DoubleOffered);
         if (DoubleValue is not null) DoubleValue.Text = (2 * _reward).ToString(CultureInfo.InvariantCulture);
         if (DoubleButton is not null) DoubleButton.IsInteractable = true;
-        if (RewardLabel is not null) RewardLabel.Text = "+0";
+        challengeReward?.Setup();
         var sequence = Entrance.Begin();
         if (DoubleButtonGroup is not null) DoubleButtonGroup.Alpha = 0;
         Entrance.HideTitlesAndContinue(Title, Subtitle, ContinueButton);
         Entrance.Lower(DoubleButton);
         Entrance.BringInTitles(Title, Subtitle);
-        sequence.InsertCallback(0.4f, () =>
+        // The badge starts at 0.3 s and takes its amount 0.1 s later; the buttons follow when its pop-in ends.
+        sequence.InsertCallback(0.3f + 0.1f, () =>
         {
-            RewardLabel?.Label.DOCounter(0, _reward, 0.6f, addThousandsSeparator: false, prefix: "+");
-            UiTweens.Sequence().AppendInterval(0.6f).AppendCallback(AfterStar);
+            if (challengeReward is not { } badge)
+            {
+                AfterStar();
+                return;
+            }
+            badge.SetReward(_reward);
+            badge.Show(AfterStar);
         });
     }
 
@@ -91,7 +101,7 @@ public sealed class TrafficPuzzleLevelCompletePopup : LevelRewardPopup
             if (ContinueButton is not null) ContinueButton.IsInteractable = false;
             if (DoubleButton is not null) DoubleButton.IsInteractable = false;
             var level = contexts.trafficPuzzleMeta.hasTrafficPuzzleLevel ? contexts.trafficPuzzleMeta.trafficPuzzleLevel.Level : 0;
-            Pay(_reward, RewardLabel, "level_" + (level + 1).ToString(CultureInfo.InvariantCulture));
+            Pay(_reward, challengeReward, "level_" + (level + 1).ToString(CultureInfo.InvariantCulture));
             QuitAfter(ContinueQuitDelay);
         });
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Features.Challenges.Views;
 using Kestrow.Levels.Flow.Views;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Templates;
@@ -28,8 +29,24 @@ public static class TrafficPuzzleTemplates
         UiTemplates.Add(templates, TrafficPuzzleHud.CreateTemplate, Ui.GameUiSystem.TemplateName);
     }
 
-    /// <summary>The complete popup: title, subtitle, the diamonds won, Continue and the video's double.</summary>
-    private static SceneObject CreateCompletePopup() =>
-        LevelRewardPopup.CreateTemplate<TrafficPuzzleLevelCompletePopup>(TrafficPuzzleLevelCompletePopup.TemplateName, "TrafficPuzzle.CompletePopup.Subtitle",
-            WideButton, ("Diamond", UiPalette.Accent, GameIcons.Diamond), "+0").Root;
+    /// <summary>
+    /// The complete popup: title, subtitle, the diamonds won on the reward badge (which pops in with the amount, in
+    /// place of the shared counting pill), Continue and the video's double.
+    /// </summary>
+    private static SceneObject CreateCompletePopup()
+    {
+        var (root, panel, view) = LevelRewardPopup.CreateTemplate<TrafficPuzzleLevelCompletePopup>(TrafficPuzzleLevelCompletePopup.TemplateName,
+            "TrafficPuzzle.CompletePopup.Subtitle", WideButton, ("Diamond", UiPalette.Accent, GameIcons.Diamond), "+0");
+        var pill = view.RewardLabel!.Transform.Parent!.SceneObject;
+        var badge = ChallengeRewardUiView.Create(panel, new Vector2(0.5f, 1), pill.RectTransform().AnchoredPosition);
+        if (badge.RewardIcon is { } icon)
+        {
+            icon.Image.Icon = GameIcons.Diamond;
+            icon.Color = UiPalette.Accent;
+        }
+        pill.SetActive(false);
+        view.RewardLabel = null;
+        view.challengeReward = badge;
+        return root;
+    }
 }

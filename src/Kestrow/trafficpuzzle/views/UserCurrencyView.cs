@@ -28,6 +28,10 @@ public sealed class UserCurrencyView : GenericView
     /// <summary>The flying icon (the mode's currency-gain particle).</summary>
     public static readonly UiViewTemplate CurrencyGainParticle = new("TP-CurrencyGainParticle", CurrencyGainIconView.Create);
 
+    /// <summary>The configured gain icon, or the shipped one without a configuration.</summary>
+    private static IViewTemplate GainTemplate(Contexts contexts) =>
+        contexts.config.hasTrafficPuzzleConfig ? contexts.config.trafficPuzzle.CurrencyGainParticle : CurrencyGainParticle;
+
     private Currency? _currency;
     private Sequence? _particleSequence;
     private readonly List<CurrencyGainIconView> _icons = new();
@@ -95,7 +99,7 @@ public sealed class UserCurrencyView : GenericView
             var angle = (random?.Float(-45, 45) ?? 0) * MathF.PI / 180f;
             var bend = new Vector2(delta.X * MathF.Cos(angle) - delta.Y * MathF.Sin(angle), delta.X * MathF.Sin(angle) + delta.Y * MathF.Cos(angle));
             var t = (float)i / count;
-            var icon = ViewObjectPool.GetViewFromObjectPool<CurrencyGainIconView>(contexts, CurrencyGainParticle, parent);
+            var icon = ViewObjectPool.GetViewFromObjectPool<CurrencyGainIconView>(contexts, GainTemplate(contexts), parent);
             icon.SceneObject.SetActive(false);
             icon.SceneObject.RectTransform().AnchoredPosition = start;
             _icons.Add(icon);

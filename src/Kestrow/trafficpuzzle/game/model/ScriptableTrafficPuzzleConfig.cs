@@ -18,6 +18,15 @@ public sealed partial class ScriptableTrafficPuzzleConfig
     /// <summary>Made in code, not read from the asset.</summary>
     [JsonIgnore] public Platform.World.RenderTexture NextCarRenderTexture { get; init; } = Vexmoor.Ostrane.TrafficPuzzle.NextCarPreviewView.CreateRenderTexture();
 
+    /// <summary>Made in code, not read from the asset.</summary>
+    [JsonIgnore] public string BoosterPurchasePopupView { get; init; } = Vexmoor.Ostrane.TrafficPuzzle.Views.PurchaseBoosterPopupView.TemplateName;
+
+    /// <summary>Made in code, not read from the asset.</summary>
+    [JsonIgnore] public Vexmoor.Ostrane.TrafficPuzzle.IViewTemplate CurrencyGainParticle { get; init; } = Vexmoor.Ostrane.TrafficPuzzle.Views.UserCurrencyView.CurrencyGainParticle;
+
+    /// <summary>Made in code, not read from the asset.</summary>
+    [JsonIgnore] public ShopConfig Shop { get; init; } = new();
+
     [JsonIgnore] public RenderLayer NextCarPreviewLayer { get; init; } = new(Vexmoor.Ostrane.TrafficPuzzle.NextCarPreviewView.DefaultLayer);
 
     [JsonInclude] private float _nextCarFlyEffectDuration = 0.3f;
@@ -31,6 +40,8 @@ public sealed partial class ScriptableTrafficPuzzleConfig
     [JsonInclude] private CameraOffset _cameraOffset = new(420, 420, 40, 40);
     [JsonInclude] private BoosterConfig[] _boosters = [];
     [JsonInclude] private string[] _levels = [];
+    [JsonInclude] private string[] _boosterTutorialVideos = [];
+    [JsonInclude] private string _garageTutorialVideo = "";
     [JsonInclude] private TutorialLevelData[] _tutorialLevels = DefaultTutorials;
 
     /// <summary>
