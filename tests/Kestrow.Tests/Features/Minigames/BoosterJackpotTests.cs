@@ -135,6 +135,25 @@ public sealed class BoosterJackpotRuleTests
         Assert.Equal(50, run.GetAmount("coins"));
         Assert.Equal(0, run.GetAmount("extra-moves"));
     }
+
+    private static BoosterJackpotReward Pooled(string id, float weight, int displayOrder) => new() { rewardId = id, amount = 1, weight = weight, displayOrder = displayOrder };
+
+    /// <summary>A small pool gives all of it; zero weights take the list's head; equal display orders keep the draw order.</summary>
+    [Fact]
+    public void A_run_pool_draws_five_without_replacement_and_orders_by_display_order()
+    {
+        using var world = TestWorld.Isolate();
+        RandomService.Game = new RandomService(11);
+        var small = new BoosterJackpotData { rewards = [Pooled("coins", 1, 1), Pooled("extra-moves", 5, 3), Pooled("extra-time", 2, 2)] };
+        Assert.Equal(["extra-moves", "extra-time", "coins"], small.GetBoosterJackpotRewards().Keys);
+
+        string[] ids = ["coins", "extra-moves", "extra-time", "remove-granny", "gacha-ticket", "extra-life"];
+        var zero = new BoosterJackpotData { rewards = ids.Select((id, i) => Pooled(id, 0, i == 3 ? 9 : 0)).ToArray() };
+        Assert.Equal(["remove-granny", "coins", "extra-moves", "extra-time", "gacha-ticket"], zero.GetBoosterJackpotRewards().Keys);
+
+        var twice = new BoosterJackpotData { rewards = [Pooled("coins", 1, 1), Pooled("coins", 1, 1)] };
+        Assert.Throws<InvalidOperationException>(() => twice.GetBoosterJackpotRewards());
+    }
 }
 
 /// <summary>The booted game headless: the jackpot's daily plays, its runs from the screen and the popups that end them.</summary>
@@ -267,6 +286,32 @@ public sealed class BoosterJackpotInAppTests
         Assert.Equal(kept ? before + pot.Value : before, Balance(app, pot.Key));
         Assert.Equal(kept, app.Contexts.game.GetEntities().Any(e => e.hasView && e.isEnabled && e.view.Value is BoosterJackpotRewardPopupView));
         Assert.Equal(kept ? BoosterJackpotResult.ClaimWithRv : BoosterJackpotResult.Undefined, run.Result);
+    }
+
+    /// <summary>Requests raised in one frame are one batch: the pot is paid once and one play is consumed.</summary>
+    [Fact]
+    public void Two_claims_and_two_finishes_in_one_frame_pay_once_and_consume_one_play()
+    {
+        using var app = AppHarness.Boot();
+        var state = app.Contexts.gameState;
+        app.RunUntil(() => state.hasBoosterJackpotAvailable && state.boosterJackpotAvailable.UseCount == 2);
+        var run = new BoosterJackpotPlaythroughData { Result = BoosterJackpotResult.ClaimAndLeave };
+        run.AddReward("coins", 30);
+        app.Contexts.game.SetBoosterJackpotPlaythroughData(run);
+        var wallet = BackendService.Instance.GetWallet()!;
+        var before = wallet.GetBalance(global::Kestrow.UserData.Currency.CurrencyService.GoldCurrencyId);
+
+        for (var i = 0; i < 2; i++)
+        {
+            state.CreateEntity().isBoosterJackpotClaimEvent = true;
+            state.CreateEntity().isBoosterJackpotFinishEvent = true;
+        }
+        app.RunFrames(2);
+
+        Assert.Equal(before + 30, wallet.GetBalance(global::Kestrow.UserData.Currency.CurrencyService.GoldCurrencyId));
+        Assert.Equal(1, state.boosterJackpotAvailable.UseCount);
+        Assert.False(app.Contexts.game.hasBoosterJackpotPlaythroughData);
+        Assert.DoesNotContain(state.GetEntities(), e => e.isBoosterJackpotClaimEvent || e.isBoosterJackpotFinishEvent);
     }
 
     [Fact]

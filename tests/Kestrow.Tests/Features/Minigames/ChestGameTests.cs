@@ -79,4 +79,36 @@ public sealed class ChestGameTests
         Assert.Equal(game.completedLevels.Value + 1, contexts.gameState.chestGameLastKeyCollectedLevel.Value);
         Assert.Equal(ChestGameService.HasReward(), game.isChestGameReadyForOpening);
     }
+    /// <summary>The key goes on the first car that cannot leave at once; with every way free, on the car the level index picks.</summary>
+    [Theory]
+    [InlineData(-1, 2)]
+    [InlineData(3, 3)]
+    public void The_key_goes_on_a_hemmed_in_car_or_else_on_the_car_of_the_level_index(int blocked, int keyCar)
+    {
+        using var world = TestWorld.Isolate();
+        var previous = global::Kestrow.Contexts.sharedInstance;
+        var contexts = global::Kestrow.Contexts.sharedInstance = new global::Kestrow.Contexts();
+        try
+        {
+            var game = contexts.game;
+            game.ReplaceCompletedLevels(7);
+            game.isChestGameLevel = true;
+            var cars = Enumerable.Range(0, 5).Select(i =>
+            {
+                var car = game.CreateEntity();
+                car.AddCarId(i);
+                car.AddAllowedTravel(new global::Kestrow.Puzzle.Travel(i != blocked, 0), new global::Kestrow.Puzzle.Travel(false, 0));
+                return car;
+            }).ToArray();
+            var system = new global::ChestGame.Systems.PutKeyOnCarSystem(contexts);
+            game.CreateEntity().AddStartLevel(7);
+            system.Execute();
+
+            Assert.Equal([keyCar], Enumerable.Range(0, 5).Where(i => cars[i].isChestGameKeyOnLevel));
+        }
+        finally
+        {
+            global::Kestrow.Contexts.sharedInstance = previous;
+        }
+    }
 }

@@ -9,6 +9,7 @@ using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData.Currency;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;
+using Kestrow.Views;
 
 namespace Kestrow.Tests.Features.Minigames;
 
@@ -112,5 +113,25 @@ public sealed class ChestStreakTests
 
         game.PlayCurrentLevelContinue();
         Assert.Equal(4, game.Game.completedLevels.Value);
+    }
+    /// <summary>The skin chest unlocks its skin and reports the unlock once, naming the streak and the chest.</summary>
+    [Fact]
+    public void The_skin_chest_unlocks_its_skin_and_reports_where_it_came_from()
+    {
+        using var game = GameHarness.Boot();
+        var skin = SkinService.GetLockedSkins(SkinType.Car).First();
+        var before = game.Events(global::Kestrow.Features.Skins.Systems.SkinTrackingExtension.SkinUnlockedEvent).Count;
+        var entity = game.Game.CreateGamePopup(ChestStreakService.GoldRewardPopup, false);
+        entity.AddChestStreakClaimRewardEvent(new global::Kestrow.Features.Daily.Quests.Model.QuestReward { Skin = true, SkinId = skin.Id }, ChestStreakService.TrackingLocation, "chest_2");
+        var popup = (ChestStreakRewardPopup?)null;
+        game.RunUntil(() => (popup = game.Popup<ChestStreakRewardPopup>()) is not null, 300, "the chest's popup");
+        game.RunFrames(3);
+
+        Assert.True(game.Game.GetEntityWithSkinId(skin.Id)!.isSkinUnlocked);
+        Assert.True(popup!.Skin.Root!.ActiveSelf);
+        var unlock = Assert.Single(game.Events(global::Kestrow.Features.Skins.Systems.SkinTrackingExtension.SkinUnlockedEvent).Skip(before));
+        // The streak's own method and details follow the skin's unlock parameters.
+        Assert.Contains(unlock.Parameters, p => p.Key == "method" && (string?)p.Value == ChestStreakService.TrackingLocation);
+        Assert.Contains(unlock.Parameters, p => p.Key == "details" && (string?)p.Value == "chest_2");
     }
 }

@@ -75,6 +75,31 @@ public sealed class GoldenCarTests : IDisposable
             (GoldenCarHelper.GetGoldenCarLocation(_contexts), GoldenCarHelper.GetCoinMultiplierLocation(_contexts)));
     }
 
+    /// <summary>A collected challenge counts only for its own difficulty; a collected boss slot and a boss below the first level have none.</summary>
+    [Theory]
+    [InlineData("Challenge", ChallengeDifficulty.Hard, "normal", true)]
+    [InlineData("Challenge", ChallengeDifficulty.Hard, "hard", false)]
+    [InlineData("Challenge", ChallengeDifficulty.Normal, "normal", false)]
+    [InlineData("Challenge", ChallengeDifficulty.Normal, "hard", true)]
+    [InlineData("Boss", ChallengeDifficulty.Normal, "", true)]
+    [InlineData("Boss", ChallengeDifficulty.Normal, "boss", false)]
+    public void A_collected_level_has_no_golden_car_again_only_for_its_own_kind(string type, ChallengeDifficulty difficulty, string collected, bool golden)
+    {
+        _config[nameof(IGoldenCarConfig.MinLevelForMainTrack)] = 5;
+        _contexts.game.ReplaceLevelType(type);
+        _contexts.game.ReplaceCurrentChallengeDifficulty(difficulty);
+        _contexts.game.ReplaceCurrentLevel(7);
+        _contexts.game.ReplaceCompletedLevels(30);
+        var boss = LevelService.GetBossLevelIndex();
+        _contexts.gameState.ReplaceGoldenCarCollectedState(new GoldenCarCollectedStateData(0,
+            collected == "normal" ? [7] : [], collected == "hard" ? [7] : [], collected == "boss" ? [boss] : []));
+
+        Assert.Equal(golden, GoldenCarHelper.IsGoldenCarLevel(_contexts));
+        if (type != "Boss") return;
+        _contexts.game.ReplaceCompletedLevels(3);
+        Assert.False(GoldenCarHelper.IsGoldenCarLevel(_contexts));
+    }
+
     [Fact]
     public void A_remote_drop_table_takes_effect_and_one_that_grants_what_no_reward_may_keeps_the_table_it_had()
     {

@@ -218,7 +218,7 @@ public sealed class BoosterJackpotUiView : ModalUiPopup, IModalDelegate, IModalG
         run.AddReward(id, amount);
         run.CurrentLevel += 1;
         levelScrollView?.SetLevelCompleteAndScrollToNext(run.CurrentLevel);
-        FlyReward(card, destination, amount);
+        FlyReward(card, _rewardsCatalog!.GetRewardById(id), destination, amount);
         if (!CanDealNextStage(run))
         {
             BoosterJackpotRun.Claim(contexts, BoosterJackpotResult.ClaimAndLeave);
@@ -236,15 +236,15 @@ public sealed class BoosterJackpotUiView : ModalUiPopup, IModalDelegate, IModalG
         return left >= CardCount - 1;
     }
 
-    /// <summary>The won icon flies from the card to its counter, which then counts it.</summary>
-    private void FlyReward(BoosterJackpotCardView card, BoosterJackpotRewardView destination, int amount)
+    /// <summary>The catalog entry's flying icon flies from the card to its counter, which then counts it.</summary>
+    private void FlyReward(BoosterJackpotCardView card, RewardDefinition reward, BoosterJackpotRewardView destination, int amount)
     {
-        if (flyingRewardsParent is null || card.rewardIcon is not { } icon)
+        if (flyingRewardsParent is null)
         {
             destination.UpdateValue(amount, false);
             return;
         }
-        var flying = BoosterJackpotTemplates.FlyingReward(flyingRewardsParent, icon.Image.Icon, icon.Image.Color);
+        var flying = BoosterJackpotTemplates.FlyingReward(flyingRewardsParent, reward.FlyingReward, reward.IconColor);
         flying.Transform.Position = card.Transform.Position;
         flying.OnFlightComlpete += view => view.SceneObject.Destroy();
         flying.FlyToDestination(destination, amount);

@@ -5,6 +5,9 @@ using Kestrow.Features.Daily.Quests.Views;
 using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Levels.Flow.Model;
 using Kestrow.Levels.Service.Model;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.FirebaseSdk;
+using Kestrow.Features.Skins.Systems;
 using Kestrow.Views.Ui;
 using Platform.UI;
 
@@ -58,7 +61,12 @@ public sealed class ChestStreakRewardPopup : QuestsRewardPopup
         var at = Coins.Icon?.Transform.Position ?? Vector3.Zero;
         // Its coins were stored ahead as the level's popup showed the chest due.
         global::Kestrow.UserData.Backend.BackendService.Instance.GetWallet()?.SettleAhead(ChestStreakService.TrackingLocation);
-        QuestsHelper.ClaimReward(contexts, location, details, grant, new Vector2(at.X, at.Y), trackSkin: true);
+        QuestsHelper.ClaimReward(contexts, location, details, grant, new Vector2(at.X, at.Y), trackSkin: false);
+        if (grant.Skin && skin is { hasSkinData: true })
+        {
+            var data = skin.skinData.Value;
+            Tracking.Instance?.TrackSkinUnlocked(data.Type, data.Id, LevelService.CompletedLevels, [new Parameter("method", location), new Parameter("details", details)]);
+        }
     }
 
     public override void OnAcceptButtonClicked(UiButtonBase button)

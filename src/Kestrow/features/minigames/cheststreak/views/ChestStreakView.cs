@@ -124,12 +124,14 @@ public sealed class ChestStreakView : SceneComponent
         _animatableGift = null;
     }
 
+    /// <summary>The claim button takes input again and slides up as it fades in (the reward popups' shared entrance).</summary>
     public Tween? ShowClaimButton()
     {
         if (_claimButtonCanvasGroup is not { } group) return null;
         group.BlocksRaycasts = true;
         group.Interactable = true;
-        return group.DOFade(1, 0.3f).SetTarget(this);
+        var rect = (_claimButton?.SceneObject ?? group.SceneObject).RectTransform();
+        return global::Kestrow.Features.MiniGames.BoosterJackpot.Views.BoosterJackpotHelper.FadeInAnimation(rect, group).SetTarget(this);
     }
 
     public void HideClaimButton()
