@@ -74,8 +74,8 @@ public sealed class QuestsScreen : ModalUiScreen, IModalDelegate, IFrameUpdatabl
     {
         base.Link(contexts, entity);
         if (!contexts.config.hasDailyQuestsConfig || !contexts.config.hasWeeklyQuestsConfig) return;
-        DailyTab.List?.Init(contexts, contexts.game.dailyQuestsEntity, contexts.config.dailyQuests.RewardTiers);
-        WeeklyTab.List?.Init(contexts, contexts.game.weeklyQuestsEntity, contexts.config.weeklyQuests.RewardTiers);
+        DailyTab.List?.Init(contexts, contexts.game.dailyQuestsEntity, contexts.config.dailyQuests.RewardTiers, contexts.config.dailyQuests.Stars);
+        WeeklyTab.List?.Init(contexts, contexts.game.weeklyQuestsEntity, contexts.config.weeklyQuests.RewardTiers, contexts.config.weeklyQuests.Stars);
         _weeklyQuestsOpened = false;
         _selectedQuests = null;
         var a = Claimable(contexts.game.dailyQuestsEntity);
