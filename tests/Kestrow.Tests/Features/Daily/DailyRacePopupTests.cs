@@ -5,6 +5,7 @@ using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.Tests.Journey;
 using Kestrow.Views;
+using Kestrow.Views.Ui;
 using Platform.UI;
 
 namespace Kestrow.Tests.Features.Daily;
@@ -86,6 +87,9 @@ public sealed class DailyRacePopupTests
         Assert.True(DailyRaceButton.OpenIfOffered(game.Contexts), "no race offered at level 22");
         game.RunUntil(() => game.Popup<DailyRaceStartPopupView>() is not null, 300, "the race's offer");
         var bar = game.App.Get<DailyRaceBarView>();
+        var button = new Platform.Scene.SceneObject("Menu").AddComponent<DailyRaceButton>();
+        button.BadgeLabel = new Platform.Scene.SceneObject("Badge").AddComponent<UiLabel>();
+        button.BadgeLabel.SceneObject.SetActive(false);
         RunFor(game, 0.6);
         Assert.Equal(0, bar.CanvasGroup!.Alpha);
 
@@ -94,8 +98,10 @@ public sealed class DailyRacePopupTests
         RunFor(game, 0.7);
         Assert.Equal(DailyRaceStatus.Activated, DailyRace.Status(game.Contexts));
         Assert.Equal(1, bar.CanvasGroup.Alpha, 3);
+        // The badge follows the status change while the button stays up: the player's place shows at once.
+        Assert.True(button.BadgeLabel.SceneObject.ActiveSelf);
+        Assert.Equal((DailyRace.PlayerRank(game.Contexts) + 1).ToString(), button.BadgeLabel.Text);
 
-        var button = new Platform.Scene.SceneObject("Menu").AddComponent<DailyRaceButton>();
         game.Contexts.game.CreateEntity().isLevelComplete = true;
         RunFor(game, 0.1);
         Assert.NotEqual(1, button.Transform.LocalScale.X);

@@ -6,7 +6,7 @@ using Varnix.CodeGeneration;
 namespace Kestrow.Features.Daily.DailyRace;
 
 /// <summary>Phase of the daily race.</summary>
-[Unique]
+[Unique, Event(EventTarget.Any)]
 public sealed class DailyRaceStatusComponent : IComponent
 {
     public DailyRaceStatus Value;

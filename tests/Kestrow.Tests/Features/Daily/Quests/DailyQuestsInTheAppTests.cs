@@ -203,19 +203,48 @@ public sealed class DailyQuestsInTheAppTests
         Assert.Equal(rolled ? 0 : 50, daily.dailyQuestState.Stars);
     }
 
-    [Fact]
-    public void The_locked_weekly_tab_counts_the_levels_still_to_play()
+    /// <summary>A game at level 7 (weeklies still locked) with the tasks screen open over the level.</summary>
+    private static GameHarness TasksScreenAtLevel7()
     {
-        // At level 7 with weeklies at level 12 it read "Unlocks at level 5": the number is the levels left.
-        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(7));
+        var game = GameHarness.Start(preferences: SavedProgress.AtLevel(7));
         game.RunUntilPastDailyPopups(() => game.LevelInPlay(), 900, "the level in play");
         game.DeclineLevelOffer();
         game.Game.CreateGameScreen(DailyQuestViews.WeeklyScreen, false);
         game.RunUntil(() => game.Popup<QuestsScreen>() is not null, 300, "the tasks screen");
         game.RunFrames(5);
+        return game;
+    }
+
+    [Fact]
+    public void The_locked_weekly_tab_counts_the_levels_still_to_play()
+    {
+        // At level 7 with weeklies at level 12 it read "Unlocks at level 5": the number is the levels left.
+        using var game = TasksScreenAtLevel7();
 
         Assert.Equal("Levels to go: 5", game.Popup<QuestsScreen>()!.WeekliesUnlockLabel!.Text);
     }
+    [Fact]
+    public void On_the_tasks_screen_a_star_update_to_the_last_tier_runs_the_bar_along_and_colours_each_goal_as_it_is_passed()
+    {
+        using var game = TasksScreenAtLevel7();
+        var bar = game.Popup<QuestsScreen>()!.DailyTab.List!.Bar!;
+        var goals = bar.Goals.Cast<QuestsGoalView>().ToArray();
+        var daily = game.Game.dailyQuestsEntity!;
+        var last = game.Contexts.config.dailyQuests.RewardTiers[2];
+        daily.ReplaceDailyQuestState(0, false, false, false);
+        game.RunFrames(5);
+        Assert.All(goals, g => Assert.Equal(g.NonCompletedColor, g.Goal!.Color));
+
+        daily.ReplaceDailyQuestState(last, false, false, false);
+        var time = game.Host.Time;
+        var start = time.UnscaledTime;
+        game.RunUntil(() => time.UnscaledTime >= start + 0.2, 600, "0.2 s");
+        Assert.Equal(goals[2].NonCompletedColor, goals[2].Goal!.Color);
+        game.RunUntil(() => time.UnscaledTime >= start + 2.4, 1200, "2.4 s");
+        Assert.All(goals, g => Assert.Equal(g.CompletedColor, g.Goal!.Color));
+        Assert.Equal(1f, bar.Progress!.Image.FillAmount, 3);
+    }
+
     [Fact]
     public void A_goal_below_its_tier_shows_one_hint_at_a_time_with_only_the_rewards_its_tier_holds_and_the_bar_follows_its_curve()
     {

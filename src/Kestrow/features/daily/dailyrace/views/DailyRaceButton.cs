@@ -16,9 +16,11 @@ namespace Kestrow.Features.Daily.DailyRace.Views;
 /// <summary>
 /// The race's menu button: the player's place as its badge when it shows; opens the standings during a race, else
 /// the offer; bumps when a level is completed. It shows only while a race runs or races are unlocked: below the
-/// unlock level it offered (and started) races anyway.
+/// unlock level it offered (and started) races anyway. It follows the race status, the completed levels (the unlock)
+/// and the standings through their events.
 /// </summary>
-public sealed class DailyRaceButton : SceneComponent, IFrameUpdatable, IAnyLevelCompleteListener
+public sealed class DailyRaceButton : SceneComponent, IAnyLevelCompleteListener, IAnyDailyRaceStatusListener,
+    IAnyCompletedLevelsListener, IAnyDailyRaceNeedUpdateListener
 {
     /// <summary>What shows; hidden while races are locked and none runs.</summary>
     public SceneObject? Content;
@@ -37,13 +39,31 @@ public sealed class DailyRaceButton : SceneComponent, IFrameUpdatable, IAnyLevel
     {
         _entity = Contexts.sharedInstance.game.CreateListenerEntity(this);
         _entity.AddAnyLevelCompleteListener(this);
+        _entity.AddAnyDailyRaceStatusListener(this);
+        _entity.AddAnyCompletedLevelsListener(this);
+        _entity.AddAnyDailyRaceNeedUpdateListener(this);
     }
 
     protected override void OnActivated()
     {
         Wire();
+        Refresh();
+    }
+
+    private void Wire()
+    {
+        if (_wired || Button is null) return;
+        _wired = true;
+        Button.AddClickListener(_ => Open(Contexts.sharedInstance));
+    }
+
+    /// <summary>Shows or hides the content and sets the badge to the player's place.</summary>
+    private void Refresh()
+    {
         var contexts = Contexts.sharedInstance;
-        var rank = ShownRank(contexts);
+        var shown = global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Status(contexts) != DailyRaceStatus.None || global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.IsUnlocked(contexts);
+        if (Content is { } content && content.ActiveSelf != shown) content.SetActive(shown);
+        var rank = shown ? ShownRank(contexts) : -1;
         BadgeLabel?.SceneObject.SetActive(rank >= 0);
         BadgeImage?.SceneObject.SetActive(rank >= 0);
         if (rank < 0) return;
@@ -56,26 +76,13 @@ public sealed class DailyRaceButton : SceneComponent, IFrameUpdatable, IAnyLevel
         }
     }
 
-    private void Wire()
-    {
-        if (_wired || Button is null) return;
-        _wired = true;
-        Button.AddClickListener(_ => Open(Contexts.sharedInstance));
-    }
+    // A race started, declined or collected from the button's own popup shows or clears the player's place at once,
+    // not at the next enable.
+    public void OnAnyDailyRaceStatus(GameEntity entity, DailyRaceStatus value) => Refresh();
 
-    public void FrameUpdate(FrameTime time)
-    {
-        var contexts = Contexts.sharedInstance;
-        var shown = global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Status(contexts) != DailyRaceStatus.None || global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.IsUnlocked(contexts);
-        if (Content is { } content && content.ActiveSelf != shown)
-        {
-            content.SetActive(shown);
-            if (shown) OnActivated();
-        }
-        // A race started, declined or collected from the button's own popup shows or clears the player's place at once,
-        // not at the next enable.
-        if (shown && BadgeLabel is { } badge && badge.SceneObject.ActiveSelf != ShownRank(contexts) >= 0) OnActivated();
-    }
+    public void OnAnyCompletedLevels(GameEntity entity, int value) => Refresh();
+
+    public void OnAnyDailyRaceNeedUpdate(GameEntity entity) => Refresh();
 
     /// <summary>
     /// The player's 0-based place to show, −1 for none: the racers keep a rank between races, so one counts only while a

@@ -12,6 +12,13 @@ public sealed class DailyRaceTimer : SceneComponent, IFrameUpdatable
 
     private float _wait;
 
+    /// <summary>Shown again, it writes the time at once rather than up to a second later.</summary>
+    protected override void OnActivated()
+    {
+        _wait = 0;
+        if (Contexts.sharedInstance.config.hasKestrowConfig) UpdateTime(Contexts.sharedInstance);
+    }
+
     public void FrameUpdate(FrameTime time)
     {
         _wait -= time.DeltaTime;

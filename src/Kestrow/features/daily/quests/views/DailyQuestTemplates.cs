@@ -100,7 +100,8 @@ public static class DailyQuestTemplates
         tab.HeaderGroup = header.AddComponent<CanvasGroup>();
         var content = UiKit.Node(panel, name + "Content", Top, new Vector2(920, 960), new Vector2(0, -330));
         tab.ContentGroup = content.AddComponent<CanvasGroup>();
-        tab.List = List(content.Transform, new Vector2(0, -50), 5);
+        tab.List = List(content.Transform, new Vector2(0, -50), 5, screen: true);
+        content.AddComponent<QuestsScreenTab>().CanvasGroup = tab.ContentGroup;
         tab.List.FinishedLastFirst = true;
         // The line stands above the rows, which the list moves down under it once every task is collected.
         var label = UiKit.FixedLabel(tab.List.ElementParent!, "AllComplete", Top, new Vector2(800, tab.List.AllCompleteHeight - 4), Vector2.Zero, allCompleteKey, null, BoldFont, 44, UiPalette.Accent);
@@ -110,10 +111,11 @@ public static class DailyQuestTemplates
     }
 
     /// <summary>A list panel: the star bar with its three goals above the rows.</summary>
-    private static QuestListPanel List(Transform parent, Vector2 at, int rows)
+    private static QuestListPanel List(Transform parent, Vector2 at, int rows, bool screen = false)
     {
         var node = UiKit.Node(parent, "Tasks", Top, new Vector2(920, 200 + rows * 150), at);
         var list = node.AddComponent<QuestListPanel>();
+        list.Bar = node.AddComponent<QuestProgressBar>();
         var bar = UiKit.Node(node.Transform, "Bar", Top, new Vector2(BarWidth, 180), new Vector2(-20, -10));
         UiKit.Image(bar.Transform, "Track", new Vector2(0.5f, 0.5f), new Vector2(760, 34), new Vector2(0, -10), UiPalette.MutedLight, 17);
         var fill = UiKit.Image(bar.Transform, "Fill", new Vector2(0.5f, 0.5f), new Vector2(760, 34), new Vector2(0, -10), UiPalette.Gold, 17);
@@ -129,7 +131,7 @@ public static class DailyQuestTemplates
             var goalX = -380 + 760 * x;
             // A goal's reward hint stays over the bar, the last one's drawn in from the panel's edge.
             var inside = (BarWidth - HintWidth) / 2;
-            goals.Add(Goal(bar.Transform, new Vector2(goalX, 25), Math.Clamp(goalX, -inside, inside) - goalX));
+            goals.Add(Goal(bar.Transform, new Vector2(goalX, 25), Math.Clamp(goalX, -inside, inside) - goalX, screen));
         }
         list.Goals = goals.ToArray();
         var rowParent = UiKit.Node(node.Transform, "Rows", Top, new Vector2(900, rows * 150), new Vector2(0, -200));
@@ -148,10 +150,10 @@ public static class DailyQuestTemplates
     /// A tier's goal on the star bar; its reward hint opens below it (above, it lay on the Daily and Weekly tabs),
     /// <paramref name="hintShift"/> across so it stays within the bar.
     /// </summary>
-    private static DailyQuestGoalView Goal(Transform parent, Vector2 at, float hintShift)
+    private static DailyQuestGoalView Goal(Transform parent, Vector2 at, float hintShift, bool screen)
     {
         var node = UiKit.Node(parent, "Goal", Center, new Vector2(130, 130), at);
-        var goal = node.AddComponent<DailyQuestGoalView>();
+        DailyQuestGoalView goal = screen ? node.AddComponent<QuestsGoalView>() : node.AddComponent<DailyQuestGoalView>();
         goal.GoalShine = UiKit.Image(node.Transform, "Shine", Center, new Vector2(150, 150), Vector2.Zero, UiPalette.Gold.WithAlpha(0.35f), 75).SceneObject;
         goal.Goal = UiKit.Image(node.Transform, "Goal", Center, new Vector2(110, 110), Vector2.Zero, UiPalette.MutedLight, 30);
         var gift = UiKit.Image(node.Transform, "Gift", Center, new Vector2(80, 80), Vector2.Zero, Color.White, icon: GameIcons.Chest);

@@ -10,56 +10,66 @@ using Platform.UI;
 namespace Kestrow.Features.Daily.Quests.Views;
 
 /// <summary>
-/// One task list with its star bar: rows sorted (finished first, then open, collected last), three tier goals, the
-/// all-collected label. It follows its entity's tasks and stars while enabled.
+/// One task list with its star bar: rows sorted (finished first, then open, collected last), the bar with its three
+/// tier goals (<see cref="QuestProgressBar"/>), the all-collected label. It follows its entity's tasks while enabled.
 /// </summary>
-public sealed class QuestListPanel : SceneComponent, IAnyTodaysDailyQuestsListener, IAnyDailyQuestStateListener
+public sealed class QuestListPanel : SceneComponent, IAnyTodaysDailyQuestsListener
 {
     public Transform? ElementParent;
     public Func<Transform, DailyQuestElement>? ElementPrefab;
-    public UiImage? ProgressBar;
+
+    /// <summary>The star bar and its goals.</summary>
+    public QuestProgressBar? Bar;
+
+    public UiImage? ProgressBar
+    {
+        get => Bar?.Progress;
+        set => EnsureBar().Progress = value;
+    }
+
     /// <summary>From the bar's share of the last tier's stars to the fill it shows.</summary>
-    public EasingCurve LoadCurve = EasingCurve.Linear();
+    public EasingCurve LoadCurve
+    {
+        get => Bar?.ProgressCurve ?? EasingCurve.Linear();
+        set => EnsureBar().ProgressCurve = value;
+    }
+
     /// <summary>The stars the bar shows, beside its star (where collected stars fly); it counts along with the bar.</summary>
-    public UiLabel? StarsLabel;
-    public DailyQuestGoalView[] Goals = [];
+    public UiLabel? StarsLabel
+    {
+        get => Bar?.StarsLabel;
+        set => EnsureBar().StarsLabel = value;
+    }
+
+    public DailyQuestGoalView[] Goals
+    {
+        get => Bar?.Goals ?? [];
+        set => EnsureBar().Goals = value;
+    }
+
     public CanvasGroup? AllCompleteLabel;
 
     private readonly List<DailyQuestElement> _elements = [];
     private Contexts? _contexts;
     private GameEntity? _entity;
     private GameEntity? _listener;
-    private int[] _tiers = [];
-    private int _stars;
-    private Tween? _barTween;
 
     public GameEntity? QuestsEntity => _entity;
 
     public IReadOnlyList<DailyQuestElement> Elements => _elements;
 
-    public void Init(Contexts contexts, GameEntity? questsEntity, int[] rewardTiers)
+    private QuestProgressBar EnsureBar() => Bar ??= SceneObject.AddComponent<QuestProgressBar>();
+
+    public void Init(Contexts contexts, GameEntity? questsEntity, int[] rewardTiers, int[]? stars = null)
     {
         Cleanup();
         _contexts = contexts;
         _entity = questsEntity;
-        _tiers = rewardTiers;
         if (questsEntity is null) return;
         _listener = contexts.game.CreateListenerEntity(this);
         _listener.AddAnyTodaysDailyQuestsListener(this);
-        _listener.AddAnyDailyQuestStateListener(this);
-        var rewards = questsEntity.hasQuestsGroupRewards ? questsEntity.questsGroupRewards.Value : [];
-        for (var i = 0; i < Goals.Length; i++)
-        {
-            var goal = Goals[i];
-            goal.SetIndex(i);
-            goal.OnSetupRequested += SetupGoals;
-            goal.OnRewardCollected += DailyQuestsPopupView.SetRewardCollected;
-            goal.AddClickedListener();
-            if (i < rewardTiers.Length && i < rewards.Length) goal.SetupRewardTexts(rewardTiers[i], rewards[i]);
-        }
-        _stars = questsEntity.hasDailyQuestState ? questsEntity.dailyQuestState.Stars : 0;
         RefreshElements(0.15f);
-        SetupGoals();
+        Bar?.Setup(questsEntity, stars ?? [], rewardTiers);
     }
 
     /// <summary>The tabs of the tasks screen order rows as finished ones last first, then open ones in task order.</summary>
@@ -103,23 +113,7 @@ public sealed class QuestListPanel : SceneComponent, IAnyTodaysDailyQuestsListen
     /// <summary>The all-done line's slot above the rows while it shows.</summary>
     public float AllCompleteHeight = 64;
 
-    public void SetupGoals()
-    {
-        if (_entity is not { hasDailyQuestState: true } entity) return;
-        var state = entity.dailyQuestState;
-        var last = _tiers.Length > 0 ? _tiers[^1] : 1;
-        if (ProgressBar is not null) ProgressBar.Image.FillAmount = Fill((float)state.Stars / Math.Max(1, last));
-        _stars = state.Stars;
-        ShowStars(state.Stars);
-        var showButton = _contexts?.config.dailyQuests.CollectButtonEnabled ?? false;
-        for (var t = 0; t < Goals.Length; t++)
-        {
-            Goals[t].OnSetup(entity, _tiers);
-            var collected = DailyQuestGoalView.TierCollected(state, t);
-            if (t < _tiers.Length && state.Stars >= _tiers[t]) Goals[t].SetComplete(collected, showButton);
-            Goals[t].SetCheckMarkActive(collected);
-        }
-    }
+    public void SetupGoals() => Bar?.SetupGoals();
 
     public void OnAnyTodaysDailyQuests(GameEntity entity, DailyTask[] value)
     {
@@ -127,53 +121,9 @@ public sealed class QuestListPanel : SceneComponent, IAnyTodaysDailyQuestsListen
         RefreshElements(entity.shouldReloadQuests ? 0.15f : 0f);
     }
 
-    public void OnAnyDailyQuestState(GameEntity entity, int stars, bool collected1, bool collected2, bool collected3)
-    {
-        if (entity != _entity) return;
-        if (stars == 0) SetupGoals();
-        var last = Math.Max(1, _tiers.Length > 0 ? _tiers[^1] : 1);
-        var from = (float)_stars / last;
-        var to = (float)stars / last;
-        var passed = _tiers.Count(t => _stars >= t);
-        UiTweens.KillAndClear(ref _barTween);
-        var flags = new[] { collected1, collected2, collected3 };
-        _barTween = UiTweens.Manager.Virtual(from, to, Math.Abs(to - from) * 2, f =>
-        {
-            if (ProgressBar is not null) ProgressBar.Image.FillAmount = Fill(f);
-            ShowStars((int)MathF.Round(f * last));
-            if (f > 0.3f && passed < 1) Pop(passed = 1, flags);
-            if (f > 0.6f && passed <= 1) Pop(passed = 2, flags);
-            if (f > 0.99f && passed <= 2) Pop(passed = 3, flags);
-        }).OnComplete(SetupGoals).SetTarget(this);
-        _stars = stars;
-    }
-
-    private float Fill(float fraction) => Math.Clamp(LoadCurve.Evaluate(fraction), 0, 1);
-
-    private int _shownStars = -1;
-
-    /// <summary>Writes the star count when it changes.</summary>
-    private void ShowStars(int stars)
-    {
-        if (StarsLabel is null || stars == _shownStars) return;
-        _shownStars = stars;
-        StarsLabel.Text = stars.ToString(CultureInfo.InvariantCulture);
-    }
-
-    private void Pop(int passed, bool[] flags)
-    {
-        if (passed - 1 < Goals.Length) Goals[passed - 1].OnQuestStateChanged(flags[passed - 1]);
-    }
-
     public void Cleanup()
     {
-        UiTweens.KillAndClear(ref _barTween);
-        foreach (var goal in Goals)
-        {
-            goal.OnSetupRequested -= SetupGoals;
-            goal.OnRewardCollected -= DailyQuestsPopupView.SetRewardCollected;
-            goal.RemoveClickedListener();
-        }
+        Bar?.Cleanup();
         if (_listener is { isEnabled: true } listener) listener.DestroyListenerEntity(this);
         _listener = null;
     }

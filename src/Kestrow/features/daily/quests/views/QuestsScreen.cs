@@ -19,7 +19,7 @@ namespace Kestrow.Features.Daily.Quests.Views;
 /// The tasks screen with a daily and a weekly tab ("WeeklyQuestsScreen"): each tab's list and bar, the countdown to its
 /// next set, the weekly lock and this week's skin, the new-week marker, and a new daily set for a rewarded video.
 /// </summary>
-public sealed class QuestsScreen : ModalUiScreen, IModalDelegate, IFrameUpdatable
+public sealed class QuestsScreen : ModalUiScreen, IModalDelegate, IFrameUpdatable, IAnyTodaysDailyQuestsListener
 {
     public UiLabel? Timer;
     public CanvasGroup? TimerGroup;
@@ -38,6 +38,7 @@ public sealed class QuestsScreen : ModalUiScreen, IModalDelegate, IFrameUpdatabl
     private bool _weeklyQuestsOpened;
     private DateTime _refreshTime;
     private float _sinceTick;
+    private bool _timerRunning;
 
     public GameEntity? SelectedQuests => _selectedQuests;
 
@@ -73,18 +74,39 @@ public sealed class QuestsScreen : ModalUiScreen, IModalDelegate, IFrameUpdatabl
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
+        entity.AddAnyTodaysDailyQuestsListener(this);
         if (!contexts.config.hasDailyQuestsConfig || !contexts.config.hasWeeklyQuestsConfig) return;
-        DailyTab.List?.Init(contexts, contexts.game.dailyQuestsEntity, contexts.config.dailyQuests.RewardTiers);
-        WeeklyTab.List?.Init(contexts, contexts.game.weeklyQuestsEntity, contexts.config.weeklyQuests.RewardTiers);
+        DailyTab.List?.Init(contexts, contexts.game.dailyQuestsEntity, contexts.config.dailyQuests.RewardTiers, contexts.config.dailyQuests.Stars);
+        WeeklyTab.List?.Init(contexts, contexts.game.weeklyQuestsEntity, contexts.config.weeklyQuests.RewardTiers, contexts.config.weeklyQuests.Stars);
         _weeklyQuestsOpened = false;
         _selectedQuests = null;
-        var a = Claimable(contexts.game.dailyQuestsEntity);
-        var b = Claimable(contexts.game.weeklyQuestsEntity);
+        var a = GetTabPriority(DailyTab);
+        var b = GetTabPriority(WeeklyTab);
         Select((a != 0 || b != 0) && b >= a && contexts.game.weeklyQuestsEntity is not null ? WeeklyTab : DailyTab);
-        NewTasksNotificationState?.SetActive(contexts.gameState.haveNotSeenWeeklyTasksThisWeek);
+        UpdateNewTasksNotification();
         var unlockIn = contexts.config.weeklyQuests.UnlockLevel - LevelService.CompletedLevels - 1;
         if (WeekliesUnlockLabel is not null) WeekliesUnlockLabel.Text = contexts.app.Texts().WeeklyQuestsWeekliesLockedLabelDescription(unlockIn.ToString(CultureInfo.InvariantCulture));
         WeekliesLockedState?.SetActive(!QuestsHelper.IsWeeklyQuestsUnlockedByLevel());
+    }
+
+    /// <summary>The tab's claim for opening first: its claimable tasks.</summary>
+    public int GetTabPriority(QuestsTab tab) => Claimable(tab.QuestsEntity);
+
+    public void UpdateNewTasksNotification()
+    {
+        if (_contexts is { } contexts) NewTasksNotificationState?.SetActive(contexts.gameState.haveNotSeenWeeklyTasksThisWeek);
+    }
+
+    /// <summary>A list rolled anew while the screen is up: its rows (the list panel redraws them), its countdown and, for the weekly one, its skin.</summary>
+    public void OnAnyTodaysDailyQuests(GameEntity entity, DailyTask[] value)
+    {
+        if (!entity.shouldReloadQuests) return;
+        foreach (var tab in new[] { DailyTab, WeeklyTab })
+        {
+            if (tab.QuestsEntity != entity) continue;
+            StartTimer();
+            if (tab == WeeklyTab) UpdateSkinRewardIcon();
+        }
     }
 
     public void OnTabButtonPressed(UiButtonBase button) => Select(button == WeeklyTab.TabButton ? WeeklyTab : DailyTab);
@@ -127,11 +149,15 @@ public sealed class QuestsScreen : ModalUiScreen, IModalDelegate, IFrameUpdatabl
     {
         if (_selectedQuests is not { } selected) return;
         _refreshTime = QuestsHelper.GetQuestsUpdateDateTime(selected);
+        _timerRunning = true;
         Tick();
     }
 
+    public void StopTimer() => _timerRunning = false;
+
     public void FrameUpdate(FrameTime time)
     {
+        if (!_timerRunning) return;
         _sinceTick += time.UnscaledDeltaTime;
         if (_sinceTick >= 1) Tick();
     }
@@ -184,6 +210,7 @@ public sealed class QuestsScreen : ModalUiScreen, IModalDelegate, IFrameUpdatabl
     {
         DailyTab.List?.Cleanup();
         WeeklyTab.List?.Cleanup();
+        StopTimer();
         base.OnDestroyed(entity);
     }
 }

@@ -1,0 +1,10 @@
+namespace Kestrow.Features.Daily.Quests.Views;
+
+/// <summary>A tier goal on the tasks screen's bar: its image takes the completed or the open colour.</summary>
+public sealed class QuestsGoalView : DailyQuestGoalView
+{
+    public override void SetCompleteGraphics(bool completed)
+    {
+        if (Goal is not null) Goal.Color = completed ? CompletedColor : NonCompletedColor;
+    }
+}
