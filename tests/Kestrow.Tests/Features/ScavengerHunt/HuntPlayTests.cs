@@ -427,11 +427,12 @@ public sealed class HuntPlayTests
         game.RunFrames(120);
         Assert.Equal(0, controller.BoundsOffset().X, 2);
 
-        for (var i = 0; i < 20; i++) controller.Wheel(1);
+        // A notch away from the player zooms out, one towards the player zooms in.
+        for (var i = 0; i < 20; i++) controller.Wheel(-1);
         Assert.Equal(controller.ZoomMin, controller.Zoom, 2);
         game.RunFrames(120);
         Assert.Equal(controller.ZoomMin + controller.ZoomSafeOffset, controller.Zoom, 1);
-        for (var i = 0; i < 40; i++) controller.Wheel(-1);
+        for (var i = 0; i < 40; i++) controller.Wheel(1);
         Assert.True(controller.Zoom <= controller.ZoomMax);
     }
 
