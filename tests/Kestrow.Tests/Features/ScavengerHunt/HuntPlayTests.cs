@@ -13,6 +13,7 @@ using Kestrow.UserData.Backend;
 using Kestrow.Views;
 using Kestrow.Views.Menus;
 using Kestrow.Views.Modal;
+using Platform.UI;
 using ScavengerHunt;
 using ScavengerHunt.Model;
 using ScavengerHunt.Systems;
@@ -380,6 +381,27 @@ public sealed class HuntPlayTests
         game.Backend.TapKey(Platform.Input.InputState.BackKey);
         game.RunUntil(() => !game.Contexts.gameState.isPause && !game.Game.isScavengerHuntOpened, 120, "the hunt closed by the back key");
         Assert.Null(game.App.Find<ScavengerHuntUiView>());
+    }
+
+    [Fact]
+    public void A_group_tiles_icon_counts_as_fully_in_sight_only_while_shown_with_every_corner_on_the_screen()
+    {
+        using var game = Boot();
+        StartEvent(game);
+        Enter(game);
+        game.RunFrames(5);
+        var tiles = game.Game.GetGroup(GameMatcher.AllOf(GameMatcher.ScavengerHuntObjectGroup, GameMatcher.View)).GetEntities()
+            .Select(e => e.view.Value).OfType<CollectableGroupProgressView>().ToList();
+        var image = tiles.First(t => t.GroupImage is { } i && i.SceneObject.RectTransform().IsFullyVisibleFrom()).GroupImage!.SceneObject.RectTransform();
+        Assert.Equal(4, image.CountCornersVisibleFrom());
+        Assert.True(image.IsVisibleFrom());
+        // The window shrunk under the tile leaves some of its corners outside: in sight, no longer fully.
+        game.Backend.ScreenWidth = (int)image.ScreenRect.Center.X;
+        Assert.InRange(image.CountCornersVisibleFrom(), 1, 3);
+        Assert.True(image.IsVisibleFrom());
+        Assert.False(image.IsFullyVisibleFrom());
+        image.SceneObject.SetActive(false);
+        Assert.False(image.IsVisibleFrom());
     }
 
     [Fact]
