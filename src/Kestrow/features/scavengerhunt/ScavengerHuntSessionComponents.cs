@@ -35,6 +35,10 @@ public sealed class CurrentSessionMetadataComponent : IComponent
 {
     public (int, int) CollectedObjectsCount;
     public (int, int) CollectedGroupsCount;
+
+    /// <summary>What this visit found: objects and completed groups, each as now less as at the visit's start.</summary>
+    public (int, int) GetProgressDelta() =>
+        (CollectedObjectsCount.Item2 - CollectedObjectsCount.Item1, CollectedGroupsCount.Item2 - CollectedGroupsCount.Item1);
 }
 
 /// <summary>Seconds left until the next time-based interstitial inside the hunt.</summary>

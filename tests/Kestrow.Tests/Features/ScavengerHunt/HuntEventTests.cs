@@ -185,11 +185,13 @@ public sealed class HuntEventTests
             e.AddScavengerHuntSpriteScale(scale);
             return e;
         }
-        var entities = new[] { Scaled("A", 1f), Scaled("A", 0.1f), Scaled("B", 0.5f), Scaled("C", 0.9f), Scaled("D", 0.7f), Scaled("E", 0.05f) };
+        // The second "B" is larger than every group's first object: like the sizes below the smallest, it keeps its place.
+        var entities = new[] { Scaled("A", 1f), Scaled("A", 0.1f), Scaled("B", 0.5f), Scaled("C", 0.9f), Scaled("D", 0.7f), Scaled("E", 0.05f), Scaled("B", 1.2f) };
         var representatives = ShuffleSystem.ReturnUniqueValues(entities);
         Assert.Equal(["A", "B", "C", "D", "E"], representatives.Select(e => e.scavengerHuntObjectGroup.Value));
 
-        var bands = ShuffleSystem.Bands(entities, representatives.Min(e => e.scavengerHuntSpriteScale.Value), 1f).ToList();
+        var bands = ShuffleSystem.Bands(entities, representatives.Min(e => e.scavengerHuntSpriteScale.Value),
+            representatives.Max(e => e.scavengerHuntSpriteScale.Value)).ToList();
 
         Assert.Equal([[0.1f, 0.05f], [], [0.5f], [1f, 0.9f, 0.7f]], bands.Select(b => b.Select(e => e.scavengerHuntSpriteScale.Value).ToArray()));
     }

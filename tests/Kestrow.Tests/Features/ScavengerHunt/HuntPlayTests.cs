@@ -13,6 +13,7 @@ using Kestrow.UserData.Backend;
 using Kestrow.Views;
 using Kestrow.Views.Menus;
 using Kestrow.Views.Modal;
+using Platform.UI;
 using ScavengerHunt;
 using ScavengerHunt.Model;
 using ScavengerHunt.Systems;
@@ -383,6 +384,27 @@ public sealed class HuntPlayTests
     }
 
     [Fact]
+    public void A_group_tiles_icon_counts_as_fully_in_sight_only_while_shown_with_every_corner_on_the_screen()
+    {
+        using var game = Boot();
+        StartEvent(game);
+        Enter(game);
+        game.RunFrames(5);
+        var tiles = game.Game.GetGroup(GameMatcher.AllOf(GameMatcher.ScavengerHuntObjectGroup, GameMatcher.View)).GetEntities()
+            .Select(e => e.view.Value).OfType<CollectableGroupProgressView>().ToList();
+        var image = tiles.First(t => t.GroupImage is { } i && i.SceneObject.RectTransform().IsFullyVisibleFrom()).GroupImage!.SceneObject.RectTransform();
+        Assert.Equal(4, image.CountCornersVisibleFrom());
+        Assert.True(image.IsVisibleFrom());
+        // The window shrunk under the tile leaves some of its corners outside: in sight, no longer fully.
+        game.Backend.ScreenWidth = (int)image.ScreenRect.Center.X;
+        Assert.InRange(image.CountCornersVisibleFrom(), 1, 3);
+        Assert.True(image.IsVisibleFrom());
+        Assert.False(image.IsFullyVisibleFrom());
+        image.SceneObject.SetActive(false);
+        Assert.False(image.IsVisibleFrom());
+    }
+
+    [Fact]
     public void An_open_while_the_previous_visit_still_closes_waits_for_it_and_builds_the_hunt_again()
     {
         using var game = Boot();
@@ -427,11 +449,12 @@ public sealed class HuntPlayTests
         game.RunFrames(120);
         Assert.Equal(0, controller.BoundsOffset().X, 2);
 
-        for (var i = 0; i < 20; i++) controller.Wheel(1);
+        // A notch away from the player zooms out, one towards the player zooms in.
+        for (var i = 0; i < 20; i++) controller.Wheel(-1);
         Assert.Equal(controller.ZoomMin, controller.Zoom, 2);
         game.RunFrames(120);
         Assert.Equal(controller.ZoomMin + controller.ZoomSafeOffset, controller.Zoom, 1);
-        for (var i = 0; i < 40; i++) controller.Wheel(-1);
+        for (var i = 0; i < 40; i++) controller.Wheel(1);
         Assert.True(controller.Zoom <= controller.ZoomMax);
     }
 

@@ -43,7 +43,7 @@ public sealed class SceneFillsWindowTests
                 {
                     if (zoom == "zoomed out")
                     {
-                        camera.Wheel(-100);
+                        camera.Wheel(100);
                         game.RunFrames(60);
                     }
                     foreach (var corner in (Vector2[])[new(0, 0), new(width, 0), new(0, height), new(width, height)])

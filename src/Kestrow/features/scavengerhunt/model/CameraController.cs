@@ -222,15 +222,15 @@ public sealed class CameraController : SceneComponent, IFrameUpdatable, IBeginDr
     public void OnScroll(PointerEventData eventData) => Wheel(eventData.ScrollDelta);
 
     /// <summary>
-    /// Wheel notches (positive away from the player, which zooms in): one unit of zoom each, less as the zoom nears
-    /// a limit.
+    /// Wheel notches (positive away from the player, which zooms out: the view grows by a unit a notch): one unit of
+    /// zoom each, less as the zoom nears a limit in either direction.
     /// </summary>
     public void Wheel(float notches)
     {
         if (!_isTutorialComplete || !Enabled || notches == 0) return;
         var z = Zoom;
         var r = ZoomSafeOffset == 0 ? 0 : Math.Clamp(MathF.Abs(ZoomOffset(z)) / ZoomSafeOffset, 0, 1);
-        Zoom = Math.Clamp(z - notches * (1 - r), ZoomMin, ZoomMax);
+        Zoom = Math.Clamp(z + notches * (1 - r), ZoomMin, ZoomMax);
         _position -= BoundsOffset();
         _isZooming = true;
         Apply();

@@ -42,6 +42,10 @@ public sealed class HintIapProduct : ScriptableIapProduct
         Tracking.Instance?.TrackCurrencyReceived("scavenger_hunt_magnifying_iap", Amount, stock, "magnifying_glass", CurrencyTrackingExtension.SoftCurrency);
         ModalService.Instance?.CloseModal<ShopPopup>();
         if (ViewTemplates.IsShipped(ShopSuccessPopupView.TemplateName)) game.CreateGamePopup(ShopSuccessPopupView.TemplateName, false).AddPurchaseSuccessData(this);
-        if (game.hasScavengerHuntNextInterstitialDelay || game.hasScavengerHuntNextInterstitialRemainingCollectCount) HuntInterstitials.Reset(contexts);
+        // The interstitial pacing starts again: each counter that runs now, and only those.
+        var config = contexts.config.scavengerHunt;
+        if (game.hasScavengerHuntNextInterstitialDelay) game.ReplaceScavengerHuntNextInterstitialDelay(config.InterstitialTimeInterval);
+        if (game.hasScavengerHuntNextInterstitialRemainingCollectCount)
+            game.ReplaceScavengerHuntNextInterstitialRemainingCollectCount(config.InterstitialCollectedItemsCount);
     }
 }

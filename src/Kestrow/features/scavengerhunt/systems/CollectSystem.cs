@@ -37,8 +37,10 @@ public sealed class CollectSystem(Contexts contexts) : ReactiveSystem<GameEntity
                 void Fly()
                 {
                     if (!contexts.config.scavengerHunt.ClaimAnimation || !entry.isEnabled || !entry.hasView || entry.view.Value is not CollectableGroupProgressView tile) return;
-                    var image = tile.GroupImage?.SceneObject;
-                    var to = image is { ActiveInHierarchy: true } ? image.RectTransform().ScreenRect.Center : new Vector2(1000, tile.SceneObject.RectTransform().ScreenRect.Center.Y);
+                    // A tile scrolled out of the list's sight is aimed at past the list's right edge, at its height.
+                    var image = tile.GroupImage?.SceneObject.RectTransform();
+                    var row = tile.Transform.Parent?.SceneObject.RectTransform() ?? tile.SceneObject.RectTransform();
+                    var to = image is not null && image.IsFullyVisibleFrom() ? image.ScreenRect.Center : new Vector2(1000, row.ScreenRect.Center.Y);
                     game.CreateEntity().AddStartFlyingCollectables(icon, from, to, null!);
                 }
                 if (delay <= 0) Fly();

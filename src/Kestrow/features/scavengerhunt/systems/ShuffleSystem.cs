@@ -57,7 +57,8 @@ public sealed class ShuffleSystem(Contexts contexts) : ReactiveSystem<GameEntity
 
     /// <summary>
     /// The four size bands, in order. The fourth runs from three fifths up, so sizes between three and four fifths share
-    /// it with the largest; sizes below the smallest group's size are in no band and keep their places.
+    /// it with the largest; sizes below the smallest group's size, or above the largest one's (a member larger than its
+    /// group's first), are in no band and keep their places.
     /// </summary>
     public static IEnumerable<List<GameEntity>> Bands(IReadOnlyList<GameEntity> scaled, float min, float max)
     {
@@ -66,7 +67,7 @@ public sealed class ShuffleSystem(Contexts contexts) : ReactiveSystem<GameEntity
         foreach (var entity in scaled)
         {
             var s = entity.scavengerHuntSpriteScale.Value;
-            if (s < min) continue;
+            if (s < min || s > max) continue;
             var band = s < Fifth(1) ? 0 : s < Fifth(2) ? 1 : s < Fifth(3) ? 2 : 3;
             bands[band].Add(entity);
         }

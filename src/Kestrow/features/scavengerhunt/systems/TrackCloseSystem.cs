@@ -23,13 +23,14 @@ public sealed class TrackCloseSystem(Contexts contexts) : ReactiveSystem<GameEnt
         // A close before the objects finished loading has no visit counts: the visit found nothing.
         var objects = game.hasScavengerHuntCurrentSessionMetadata ? game.scavengerHuntCurrentSessionMetadata.CollectedObjectsCount : (_collected.count, _collected.count);
         var groups = game.hasScavengerHuntCurrentSessionMetadata ? game.scavengerHuntCurrentSessionMetadata.CollectedGroupsCount : (0, 0);
+        var found = game.hasScavengerHuntCurrentSessionMetadata ? game.scavengerHuntCurrentSessionMetadata.GetProgressDelta() : (0, 0);
         var usage = game.hasScavengerHuntHintUsageMetadata ? game.scavengerHuntHintUsageMetadata : null;
         var (batchCount, batch) = HuntBatches.Of(contexts);
         tracking.TrackScavengerHuntClose(HuntAnalytics.EventStart(contexts),
             game.hasScavengerHuntSessionMetadata ? game.scavengerHuntSessionMetadata.Value.TotalSessions : 0,
             game.ScavengerHuntCurrentSessionDurationOrDefault(0),
             game.ScavengerHuntTotalSessionDurationOrDefault(0),
-            _collectables.count, _metadata.count, objects.Item2 - objects.Item1, groups.Item2 - groups.Item1, objects.Item2, groups.Item2,
+            _collectables.count, _metadata.count, found.Item1, found.Item2, objects.Item2, groups.Item2,
             usage?.UsedInCurrentSession ?? 0, usage?.UsedInTotal ?? 0, _collectables.count > 0 && _collected.count == _collectables.count, batchCount, batch);
     }
 }

@@ -151,17 +151,27 @@ public sealed class HuntCompletePopupView : ModalUiPopup, IModalDelegate
 
     private Tween MoveBack(RectTransform rect, float duration) => rect.DOAnchorPos(_positions[rect], duration);
 
-    public void AddListeners() => ContinueButton?.AddClickListener(_ => Continue());
+    public void AddListeners() => ContinueButton?.AddClickListener(Continue);
 
     public void RemoveListeners() => ContinueButton?.RemoveAllClickListeners();
 
-    public void Continue()
+    /// <summary>Starts the hunt over and closes its scene; the button is the one pressed (none when called directly).</summary>
+    public void Continue(UiButtonBase? button = null)
     {
-        if (_contexts is not { } contexts) return;
-        contexts.game.isShuffle = true;
+        if (_contexts is null) return;
+        _contexts.game.isShuffle = true;
         if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
-        // The shuffle runs first; the scene closes a frame after the press.
-        UiTweens.Sequence().AppendInterval(0.001f).AppendCallback(() => contexts.game.isScavengerHuntOpened = false).SetUpdate(true);
+        CloseScavengerHunt();
+    }
+
+    /// <summary>
+    /// Closes the hunt's scene one frame after the press, so the shuffle asked for above runs first. The wait outlives
+    /// this popup, which goes in the same frame.
+    /// </summary>
+    public Sequence? CloseScavengerHunt()
+    {
+        if (_contexts is not { } contexts) return null;
+        return UiTweens.Sequence().AppendInterval(0.001f).AppendCallback(() => contexts.game.isScavengerHuntOpened = false).SetUpdate(true);
     }
 
     public override void Cleanup(bool isPooled)
