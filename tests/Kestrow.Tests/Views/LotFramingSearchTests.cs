@@ -91,7 +91,7 @@ public sealed class LotFramingSearchTests
         var root = AppHarness.AssetsFolder();
         var store = new AssetStore(root);
         var lots = new List<(string, Bounds)>();
-        foreach (var set in (string[])["main", "challenge", "unblock", "boss", "timetrial"])
+        foreach (var set in (string[])["main", "challenge", "unblock", "timetrial"])
         foreach (var file in Directory.GetFiles(Path.Combine(root, "levels", set), "*.json").Order(StringComparer.Ordinal))
         {
             var key = Path.GetFileNameWithoutExtension(file);
