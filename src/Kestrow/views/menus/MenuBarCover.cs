@@ -70,18 +70,15 @@ public sealed class MenuBarCover : SceneComponent, IAnyModalStackListener
         _isShowing = cover;
         if (Dim is null) return;
         UiTweens.KillAndClear(ref _tween);
-        var (color, duration) = Look();
+        var element = this.Element();
         Dim.Image.RaycastTarget = cover;
         if (cover)
         {
-            if (!Dim.SceneObject.ActiveSelf) Dim.Image.Color = color.WithAlpha(0);
+            if (!Dim.SceneObject.ActiveSelf) Dim.Image.Color = UiPopupBackground.Look(element).Color.WithAlpha(0);
             Dim.SceneObject.SetActive(true);
-            _tween = Dim.Image.DOColor(color, duration / 1.5f);
+            _tween = UiPopupBackground.FadeIn(Dim.Image, element);
             return;
         }
-        _tween = Dim.Image.DOColor(color.WithAlpha(0), duration).OnComplete(() => Dim.SceneObject.SetActive(false));
+        _tween = UiPopupBackground.FadeOut(Dim.Image, element).OnComplete(() => Dim.SceneObject.SetActive(false));
     }
-
-    private (Color Color, float Duration) Look() =>
-        this.Element().Theme is { } theme ? (theme.PopupBackground.Color, theme.PopupAnimationDuration) : (new Color(0, 0, 0, 0.6f), 0.3f);
 }

@@ -76,8 +76,7 @@ public sealed class UiPopupBackground : SceneComponent, IUiStateDelegate, IAnyMo
         _isShowing = true;
         Background.Image.Image.RaycastTarget = true;
         UiTweens.KillAndClear(ref _tween);
-        var (color, duration) = Look();
-        _tween = Background.Image.Image.DOColor(color, duration / 1.5f);
+        _tween = FadeIn(Background.Image.Image, UiElement);
     }
 
     private void Hide()
@@ -89,18 +88,34 @@ public sealed class UiPopupBackground : SceneComponent, IUiStateDelegate, IAnyMo
         }
         _isShowing = false;
         UiTweens.KillAndClear(ref _tween);
-        var (color, duration) = Look();
         if (Background is null)
         {
             SceneObject.SetActive(false);
             return;
         }
         Background.Image.Image.RaycastTarget = false;
-        _tween = Background.Image.Image.DOColor(color.WithAlpha(0), duration).OnComplete(() => SceneObject.SetActive(false));
+        _tween = FadeOut(Background.Image.Image, UiElement).OnComplete(() => SceneObject.SetActive(false));
     }
 
-    private (Color Color, float Duration) Look() =>
-        UiElement.Theme is { } theme ? (theme.PopupBackground.Color, theme.PopupAnimationDuration) : (new Color(0, 0, 0, 0.6f), 0.3f);
+    private (Color Color, float Duration) Look() => Look(UiElement);
+
+    /// <summary>A popup dim's colour and the popup animation's length, from the element's theme.</summary>
+    public static (Color Color, float Duration) Look(UiElement element) =>
+        element.Theme is { } theme ? (theme.PopupBackground.Color, theme.PopupAnimationDuration) : (new Color(0, 0, 0, 0.6f), 0.3f);
+
+    /// <summary>A popup dim fading in: to the theme's colour over two thirds of the popup animation.</summary>
+    public static Tween FadeIn(Image dim, UiElement element)
+    {
+        var (color, duration) = Look(element);
+        return dim.DOColor(color, duration / 1.5f);
+    }
+
+    /// <summary>A popup dim fading out: to clear over the whole popup animation.</summary>
+    public static Tween FadeOut(Image dim, UiElement element)
+    {
+        var (color, duration) = Look(element);
+        return dim.DOColor(color.WithAlpha(0), duration);
+    }
 
     public void UpdateState()
     {
