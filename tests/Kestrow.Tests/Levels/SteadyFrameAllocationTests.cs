@@ -25,7 +25,7 @@ public sealed class SteadyFrameAllocationTests
         game.RunFrames(300);
 
         // Each per-second countdown text written every second made about 90 B a second (4.7 KB here); the play time's
-        // replacement every 30 s still makes 304 B in these 50 s, a few objects, which is all this bound lets through.
+        // replacement and write every second made 48 B each while its store adapters were made anew; it makes nothing now.
         // The game's clock is the wall clock here: the same frames with the clock a second a frame on make 80 B. Under a
         // load of 160 a full run once saw 352 B; the 3-8 KB single frames of earlier runs were no allocation at all
         // (see EmptyAllocationContext). A failure names the frames that allocated.
@@ -41,7 +41,7 @@ public sealed class SteadyFrameAllocationTests
         game.RunFrames(300);
 
         // The menu's buttons made a closure and a query over the daily rewards in every frame (about 1 MB here), and the
-        // promoted games' tile a tween for each entry it showed; the play time's replacement is what is left (304 B).
+        // promoted games' tile a tween for each entry it showed; the play time's replacement every second makes nothing.
         AssertIdle(game, 512);
     }
 

@@ -151,4 +151,22 @@ public sealed class SessionTests
 
         Assert.Equal(stored + 600 / 60.0, contexts.app.totalSessionLength.Value, 0.07);
     }
+
+    // A crash loses at most a second of play time: each whole second crossed replaces the value (which writes it to
+    // its stores); the frames in between change it in place and write nothing.
+    [Fact]
+    public void Play_time_is_replaced_once_per_whole_second_played()
+    {
+        using var world = TestWorld.Isolate().WithClock(new TestClock { DeltaTime = 1 / 60f });
+        var contexts = new global::Kestrow.Contexts();
+        contexts.app.ReplaceTotalSessionLength(0.5f);
+        var replaced = 0;
+        contexts.app.GetGroup(AppMatcher.TotalSessionLength).OnEntityUpdated += (_, _, _, _, _) => replaced++;
+        var system = new TotalSessionLengthSystem(contexts);
+
+        for (var frame = 0; frame < 150; frame++) system.Execute();
+
+        // 0.5 s + 2.5 s crosses 1, 2 and 3.
+        Assert.Equal(3, replaced);
+    }
 }

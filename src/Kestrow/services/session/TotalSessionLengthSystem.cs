@@ -16,7 +16,7 @@ namespace Kestrow.Services.Session;
 /// </summary>
 public sealed class TotalSessionLengthSystem(Contexts contexts) : IExecuteSystem
 {
-    public const int SaveInterval = 30;
+    public const int SaveInterval = 1;
 
     private bool _savedForPause;
     private double _total = double.NaN;
