@@ -14,4 +14,7 @@ public enum Ease
     InBack, OutBack, InOutBack,
     InElastic, OutElastic, InOutElastic,
     InBounce, OutBounce, InOutBounce,
+
+    /// <summary>Reaches the end at a third of the time, drops back to the start at two thirds and ends on the end: one flash.</summary>
+    Flash,
 }

@@ -70,6 +70,11 @@ public static class Easing
             case Ease.InBounce: return 1 - OutBounce(1 - t);
             case Ease.OutBounce: return OutBounce(t);
             case Ease.InOutBounce: return t < 0.5f ? (1 - OutBounce(1 - 2 * t)) / 2 : (1 + OutBounce(2 * t - 1)) / 2;
+            case Ease.Flash:
+            {
+                var wave = MathF.Sin(1.5f * pi * t);
+                return wave * wave;
+            }
             default: throw new ArgumentOutOfRangeException(nameof(ease), ease, null);
         }
     }

@@ -27,6 +27,8 @@ public class EasingTests
     [InlineData(Ease.OutBounce, 0.5f, 0.765625f)]
     [InlineData(Ease.InBounce, 0.5f, 0.234375f)]
     [InlineData(Ease.OutElastic, 0.1f, 1.25f)]
+    [InlineData(Ease.Flash, 1 / 3f, 1f)]
+    [InlineData(Ease.Flash, 2 / 3f, 0f)]
     public void Ease_values_at_known_points(Ease ease, float t, float expected) =>
         Assert.Equal(expected, Easing.Evaluate(ease, t), 4);
 

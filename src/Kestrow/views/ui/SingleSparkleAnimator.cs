@@ -13,7 +13,7 @@ public sealed class SingleSparkleAnimator : BaseAnimator
     /// <summary>Authored but without effect.</summary>
     public float AdditionalRandomDelay = 0.1f;
 
-    public Ease Ease = Ease.InOutQuad;
+    public Ease Ease = Ease.Flash;
 
     public override void Play()
     {
