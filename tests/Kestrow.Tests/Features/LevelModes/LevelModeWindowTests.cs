@@ -59,7 +59,8 @@ public class LevelModeWindowTests
             app.RunUntil(() => UnblockLevel.IsRunning(game), 120, "the rescue level");
             app.RunFrames(60);
             var hud = app.Find<UnblockGameUiView>()!;
-            hud.Restart(hud.RestartButton!);
+            var restart = app.Find<RestartUnblockButton>()!;
+            restart.Restart(restart.Button!);
             app.RunUntil(() => app.Find<UnblockBottomUiView>() is { IsVisible: true }, 600, "the bottom bar after a retry");
             app.RunUntil(() => game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).count == 0, 3000, "the retry's ad gone");
             app.RunFrames(60);

@@ -52,7 +52,7 @@ public sealed class UnblockHudTests
         Assert.True(Vector2.Distance(new Vector2(screen.X, screen.Y), centre) < 2, $"timer at {centre}, car at {screen}");
 
         // A new start of the level hides it again until the next first move.
-        game.Tap(hud.RestartButton!);
+        game.Tap(game.App.Find<RestartUnblockButton>()!.Button!);
         game.RunUntil(() => !state.isChallengeFirstMove && hud.RadialTimerCanvasGroup.Alpha == 0, 300, "the level again");
     }
 
@@ -67,7 +67,7 @@ public sealed class UnblockHudTests
         game.RunFrames(5);
         Assert.False(bar.IsVisible);
 
-        game.Tap(hud.RestartButton!);
+        game.Tap(game.App.Find<RestartUnblockButton>()!.Button!);
         game.RunUntil(() => bar.IsVisible, 300, "the bottom bar after the retry");
         Assert.True(UnblockLevel.IsRunning(state));
         var skip = bar._bottomUiButtons.Single();

@@ -53,7 +53,14 @@ public sealed class UnblockLevelFlowTests
             Assert.Equal(time, state.unblockRemainingTime.Value);
             var hud = game.App.Find<UnblockGameUiView>()!;
             Assert.True(hud.SceneObject.ActiveSelf);
-            Assert.Equal("Rescue 1", hud.LevelText!.Text);
+            var caption = game.App.Find<CurrentUnblockLevelView>()!.levelText!;
+            Assert.Equal("Rescue 1", caption.Text);
+            // A language chosen during the level redraws the caption.
+            game.Contexts.app.ReplaceLanguage("German");
+            game.RunFrames(2);
+            Assert.Equal("Rettung 1", caption.Text);
+            game.Contexts.app.ReplaceLanguage("English");
+            game.RunFrames(2);
             Assert.Equal("True", Assert.Single(game.Events("free_bus_level_popup")).Get("accepted"));
             Assert.Contains(game.Events("level_start"), e => (string?)e.Get("progression") == UnblockLevel.LevelType);
 

@@ -4,8 +4,8 @@ using Varnix;
 namespace Kestrow.Puzzle.Damage.Systems;
 
 /// <summary>
-/// A collision of a damagable car, or a bump into one, costs it one point of health (once per frame). Each bump is
-/// an ordinary event of play, so its line is a Debug one: it would flood the warnings otherwise.
+/// A collision of a damagable car, or a bump into one, costs it one point of health (once per frame), with a warning
+/// line naming the car and what health it has left.
 /// </summary>
 [FilterHas(nameof(GameMatcher.Damagable), nameof(GameMatcher.Health))]
 public sealed class DamageSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
@@ -21,7 +21,7 @@ public sealed class DamageSystem(Contexts contexts) : ReactiveSystem<GameEntity>
         foreach (var car in entities)
         {
             car.ReplaceHealth(car.health.Value - 1);
-            Logger.Debug($"DAMAGE! carId {car.CarIdOrDefault(-1)} health {car.health.Value}");
+            Logger.Warn($"DAMAGE! carId {car.CarIdOrDefault(-1)} health {car.health.Value}");
         }
     }
 }

@@ -5,15 +5,10 @@ using Kestrow.Features.LevelModes.Unblock.Model;
 using Kestrow.Features.LevelModes.Unblock.Systems;
 using Kestrow.Levels.Boosters.Model;
 using Kestrow.Levels.Boss.Views;
-using Kestrow.Levels.Flow.Model;
 using Kestrow.Levels.Flow.Views;
-using Kestrow.Levels.Service.Model;
-using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Puzzle.MovesOnMainTrack.Views;
 using Kestrow.Puzzle.Obstacles.Views;
 using Kestrow.Puzzle.Views;
-using Kestrow.Services.Analytics;
-using Kestrow.Services.Texts;
 using Kestrow.Views.Effects;
 using Kestrow.Views.GameUi;
 using Kestrow.Views.Icons;
@@ -44,7 +39,6 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyC
     public static readonly Color Half = Color.FromHex("#FFC107");
     public static readonly Color Full = Color.FromHex("#43A047");
 
-    public UiLabel? LevelText;
     public UiImage? TimerImage;
     public UiImage? TimerEmojiImage;
     public UiLabel? TimerLabel;
@@ -54,8 +48,6 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyC
     public TimeAddNotification? TimeAddNotification;
     public RectTransform? TimeIcon;
     public SceneObject? PowerupButton;
-    public UiButton? RestartButton;
-    public UiButton? CancelButton;
     public UnblockPowerupTutorial? Tutorial;
     public RectTransform? RadialTimerBody;
     public CanvasGroup? RadialTimerCanvasGroup;
@@ -93,10 +85,6 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyC
         entity.AddAnyStartBoosterFlyEffectListener(this);
         entity.AddAnyRemoveGrannyPowerupListener(this);
         entity.AddAnyRemoveGrannyPowerupRemovedListener(this);
-        RestartButton?.RemoveAllClickListeners();
-        RestartButton?.AddClickListener(Restart);
-        CancelButton?.RemoveAllClickListeners();
-        CancelButton?.AddClickListener(Cancel);
         if (TimeAddedCanvasGroup is not null) TimeAddedCanvasGroup.Alpha = 0;
         if (RadialTimerCanvasGroup is not null) RadialTimerCanvasGroup.Alpha = 0;
         UpdateVisible();
@@ -121,7 +109,6 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyC
         _animationShown = true;
         UiTweens.KillAndClear(ref _radialLater);
         if (RadialTimerCanvasGroup is not null) RadialTimerCanvasGroup.Alpha = 0;
-        if (LevelText is not null) LevelText.Text = contexts.app.Texts().UnblockGameMenuLevel((UnblockLevel.Completed(contexts.game) + 1).ToString(CultureInfo.InvariantCulture));
         BubbleUiView?.PlayAnimation();
         var played = contexts.gameState.UnblockTimesPlayedOrDefault(0);
         PowerupButton?.SetActive(played > 1);
@@ -279,36 +266,13 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyC
     private float? RowBottom(RectTransform container)
     {
         float? lowest = null;
-        foreach (var part in (SceneComponent?[])[LevelText, TimerImage, TimerLabel])
+        foreach (var part in (SceneComponent?[])[SceneObject.GetComponentInChildren<CurrentUnblockLevelView>()?.levelText, TimerImage, TimerLabel])
         {
             if (part?.SceneObject.Transform.Parent?.SceneObject is not { ActiveInHierarchy: true } holder) continue;
             var y = container.ScreenToLocal(new Vector2(0, holder.RectTransform().ScreenRect.Y)).Y;
             lowest = lowest is { } low ? MathF.Min(low, y) : y;
         }
         return lowest;
-    }
-
-    /// <summary>Restart: one more retry in the play record, reported, then the same rescue level behind an interstitial.</summary>
-    public void Restart(UiButtonBase button)
-    {
-        if (_contexts is not { } contexts || contexts.game.isLevelComplete || contexts.game.isLevelFailed) return;
-        var game = contexts.game;
-        var record = LevelFlow.CurrentRecord(contexts);
-        if (game.hasCurrentLevelMetaData)
-        {
-            record.Retries++;
-            game.ReplaceCurrentLevelMetaData(game.currentLevelMetaData.Level, game.currentLevelMetaData.Type, record);
-        }
-        game.ReplaceLevelEndResult("retry");
-        UnblockTrackingExtension.TrackUnblockLevelRetry(Tracking.Instance, LevelService.CurrentLevel, UnblockLevel.Completed(game), record);
-        LevelFlow.AfterInterstitial(new AdCallParameters("unblock", "level_retry"), button, LevelService.StartCurrentUnblockLevel);
-    }
-
-    /// <summary>Give up: behind an interstitial the main track again; no counter changes.</summary>
-    public void Cancel(UiButtonBase button)
-    {
-        if (_contexts is not { } contexts || contexts.game.isLevelComplete || contexts.game.isLevelFailed) return;
-        LevelFlow.AfterInterstitial(new AdCallParameters("unblock", "unblock_give_up"), button, LevelService.StartCurrentLevel);
     }
 
     private static readonly Varnix.IMatcher<GameEntity> TargetMatcher = GameMatcher.AllOf(GameMatcher.UnblockObject, GameMatcher.Bounds).NoneOf(GameMatcher.Destroyed);

@@ -74,7 +74,8 @@ public static class UnblockTemplateBuilders
         root.RectTransform().Stretch();
         var view = root.AddComponent<UnblockGameUiView>();
         var top = new Vector2(0.5f, 1);
-        view.LevelText = ModeHud.LevelBand(root.Transform, new Vector2(340, 90), 300, RescueBand, 45, new Vector2(310, 76), 40);
+        var caption = ModeHud.LevelBand(root.Transform, new Vector2(340, 90), 300, RescueBand, 45, new Vector2(310, 76), 40);
+        caption.SceneObject.AddComponent<CurrentUnblockLevelView>().levelText = caption;
 
         (view.TimerImage, view.TimerEmojiImage) = TimerBar(root.Transform, new Vector2(-60, -410));
         var clock = HudReach.Mark(UiKit.Image(root.Transform, "TimePill", top, new Vector2(190, 80), new Vector2(300, -410), Color.White.WithAlpha(0.94f), 40));
@@ -117,10 +118,12 @@ public static class UnblockTemplateBuilders
         GrannyTemplates.PowerupButton(root.Transform, new Vector2(0, 1), new Vector2(100, -410));
         view.PowerupButton = root.Transform.Find("RemoveGrannyPowerup")?.SceneObject;
         view.Tutorial = PowerupTutorial(root.Transform, view.PowerupButton);
-        view.RestartButton = UiKit.Button(root.Transform, "RestartButton", new Vector2(0, 0), new Vector2(300, 120), new Vector2(40, 430),
+        var restart = UiKit.Button(root.Transform, "RestartButton", new Vector2(0, 0), new Vector2(300, 120), new Vector2(40, 430),
             UiButtonStyle.Button, "Unblock.GameUi.Restart", GameIcons.Restart);
-        view.CancelButton = UiKit.Button(root.Transform, "GiveUpButton", new Vector2(1, 0), new Vector2(300, 120), new Vector2(-40, 430),
+        restart.SceneObject.AddComponent<RestartUnblockButton>().Button = restart;
+        var giveUp = UiKit.Button(root.Transform, "GiveUpButton", new Vector2(1, 0), new Vector2(300, 120), new Vector2(-40, 430),
             UiButtonStyle.Decline, "Boss.GameUi.GiveUp", GameIcons.Cross);
+        giveUp.SceneObject.AddComponent<UnblockCancelButton>().Button = giveUp;
         return root;
     }
 
