@@ -53,7 +53,7 @@ public sealed partial class RewardWordsJourneyTests
         game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
 
         game.SolveCurrentLevel();
-        var popup = game.WaitForPopup<ChallengeCompletePopupView>("the challenge complete popup");
+        var popup = game.WaitForPopup<ChallengeCompletePopup>("the challenge complete popup");
         game.RunFrames(90);
         var before = Balance();
         var bonus = popup.PaidReward - listed;

@@ -123,6 +123,6 @@ public class ChallengeFailTests
         var challenge = world.Challenge(0);
         challenge.ReplaceChallengeReward(reward);
         challenge.isChallengeRewardClaimed = claimed;
-        Assert.Equal(paid, ChallengeCompletePopupView.RewardAmount(challenge));
+        Assert.Equal(paid, ChallengeCompletePopup.RewardAmount(challenge));
     }
 }

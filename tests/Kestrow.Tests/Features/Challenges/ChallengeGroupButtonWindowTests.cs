@@ -93,9 +93,9 @@ public class ChallengeGroupButtonWindowTests
             // The complete popup's bar counts this win's score up.
             ordered[3].ReplaceCurrentLevelFinishScore(0.72f);
             game.CreateGamePopup(ChallengePopups.CompletePopup, false);
-            app.RunUntil(() => app.Find<ChallengeCompletePopupView>() is not null, 120, "the complete popup");
+            app.RunUntil(() => app.Find<ChallengeCompletePopup>() is not null, 120, "the complete popup");
             app.RunFrames(150);
-            var bar = app.Find<ChallengeCompletePopupView>()!.CompetitiveBar!;
+            var bar = app.Find<ChallengeCompletePopup>()!.CompetitiveBar!;
             Assert.True(bar.IsActive);
             WindowShots.Shot(app, folder, $"challenge-complete-bar-{width}");
         }

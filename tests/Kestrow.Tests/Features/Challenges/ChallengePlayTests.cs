@@ -60,7 +60,7 @@ public class ChallengePlayTests
 
                 game.SolveCurrentLevel();
                 var score = game.Game.challengeRemainingMoves.Value;
-                game.RunUntil(() => game.Popup<ChallengeCompletePopupView>() is not null, 600, "the challenge complete popup");
+                game.RunUntil(() => game.Popup<ChallengeCompletePopup>() is not null, 600, "the challenge complete popup");
                 var beforeReward = wallet.GetBalance("GC");
                 game.TapPopupButton();
                 game.RunUntil(() => game.Game.CurrentLevelType() == LevelService.Normal && game.LevelInPlay(), 600, "the main level again");
@@ -94,7 +94,7 @@ public class ChallengePlayTests
             var starts = game.Game.currentLevelMetaData.Data.Retries;
 
             game.Game.ReplaceChallengeRemainingMoves(0);
-            game.RunUntil(() => game.Popup<ChallengeFailPopupView>() is not null, 600, "the challenge fail popup");
+            game.RunUntil(() => game.Popup<ChallengeFailPopup>() is not null, 600, "the challenge fail popup");
             Assert.Equal(ChallengeState.Failed, Challenge(game, 0).challengeState.Value);
             // The fail itself costs nothing: only playing the challenge again does, and the spent life is saved.
             Assert.Equal(5, game.Game.life.Value);
@@ -165,7 +165,7 @@ public class ChallengePlayTests
             Assert.Equal((perUnit, 0, false), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value, game.Game.isLevelFailed));
             // The spent unit is reported at the popup's own location.
             Assert.Contains(game.Events("currency_spend"), e => (string?)e.Get("location") == "challenge");
-            Assert.Null(game.Popup<ChallengeFailPopupWithConsumablesView>());
+            Assert.Null(game.Popup<ChallengeFailPopupWithConsumables>());
             Assert.True(game.LevelInPlay());
 
             // The popup open while the last unit went elsewhere: it offers a unit for a video and the packs.
@@ -184,7 +184,7 @@ public class ChallengePlayTests
             Assert.Equal((pack.Amount, pack.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture)), (success.AddAmount, success.AmountLabel!.Text));
             game.TapPopupButton();
             game.RunUntil(() => game.Popup<ChallengeConsumablePurchaseSuccessPopupView>() is null, 120, "the purchase success popup closed");
-            popup = game.WaitForPopup<ChallengeFailPopupWithConsumablesView>("the fail popup again");
+            popup = game.WaitForPopup<ChallengeFailPopupWithConsumables>("the fail popup again");
             game.RunUntil(() => popup.UseButton!.RespondsToInteraction, 400, "the bought unit usable");
             game.Tap(popup.UseButton!);
             game.RunFrames(5);
@@ -194,11 +194,11 @@ public class ChallengePlayTests
             // No unit left when it fails: the plain popup, whose video continue gives three moves.
             units.ReplaceSecondaryCurrencyAmount(0);
             game.Game.ReplaceChallengeRemainingMoves(0);
-            game.RunUntil(() => game.Popup<ChallengeFailPopupView>() is not null, 600, "the plain fail popup");
-            var plain = game.Popup<ChallengeFailPopupView>()!;
+            game.RunUntil(() => game.Popup<ChallengeFailPopup>() is not null, 600, "the plain fail popup");
+            var plain = game.Popup<ChallengeFailPopup>()!;
             game.RunUntil(() => plain.Revive!.RespondsToInteraction, 400, "the video continue usable");
             game.Tap(plain.Revive!);
-            game.RunUntil(() => game.Popup<ChallengeFailPopupView>() is null, 600, "the video watched");
+            game.RunUntil(() => game.Popup<ChallengeFailPopup>() is null, 600, "the video watched");
             Assert.Equal((3, false), (game.Game.challengeRemainingMoves.Value, game.Game.isLevelFailed));
         }
     }
@@ -218,8 +218,8 @@ public class ChallengePlayTests
             Assert.True(ChallengeLevelFlow.TryPlay(game.Contexts, 0));
             game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
             game.SolveCurrentLevel();
-            ChallengeCompletePopupView? popup = null;
-            game.RunUntil(() => (popup = game.Popup<ChallengeCompletePopupView>()) is not null, 600, "the challenge complete popup");
+            ChallengeCompletePopup? popup = null;
+            game.RunUntil(() => (popup = game.Popup<ChallengeCompletePopup>()) is not null, 600, "the challenge complete popup");
             Assert.True(popup!.DoubleButton!.SceneObject.ActiveSelf);
             Assert.StartsWith("Better than ", popup.Competitive!.Text);
             var wallet = BackendService.Instance.GetWallet()!;
@@ -354,7 +354,7 @@ public class ChallengePlayTests
             using var game = WinWithTheBar(assets);
             var popup = game.WaitForPopup<ChallengeCompleteCoinPopup>("the challenge coin popup");
             Assert.IsNotType<GoldenCarMultiplierChallengeCompletePopupView>(popup);
-            Assert.False(popup.Continue!.SceneObject.ActiveSelf);
+            Assert.False(popup.ContinueButton!.SceneObject.ActiveSelf);
             var wallet = BackendService.Instance.GetWallet()!;
             var before = wallet.GetBalance("GC");
 
@@ -448,18 +448,18 @@ public class ChallengePlayTests
     }
 
     /// <summary>The first challenge played with one extra-moves unit owned, and lost out of moves.</summary>
-    private static ChallengeFailPopupWithConsumablesView FailOutOfMovesWithAUnit(GameHarness game)
+    private static ChallengeFailPopupWithConsumables FailOutOfMovesWithAUnit(GameHarness game)
     {
         PlayFirstChallenge(game);
         game.Game.GetEntityWithSecondaryCurrencyId(ChallengeConsumablesHelper.ExtraMoves)!.ReplaceSecondaryCurrencyAmount(1);
         return FailOutOfMoves(game);
     }
 
-    private static ChallengeFailPopupWithConsumablesView FailOutOfMoves(GameHarness game)
+    private static ChallengeFailPopupWithConsumables FailOutOfMoves(GameHarness game)
     {
         game.Game.ReplaceChallengeRemainingMoves(0);
-        ChallengeFailPopupWithConsumablesView? popup = null;
-        game.RunUntil(() => (popup = game.Popup<ChallengeFailPopupWithConsumablesView>()) is not null, 600, "the consumables fail popup");
+        ChallengeFailPopupWithConsumables? popup = null;
+        game.RunUntil(() => (popup = game.Popup<ChallengeFailPopupWithConsumables>()) is not null, 600, "the consumables fail popup");
         Assert.Equal(ChallengeConsumablesHelper.ExtraMoves, popup!.Consumable);
         return popup;
     }

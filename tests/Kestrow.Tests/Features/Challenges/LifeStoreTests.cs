@@ -26,7 +26,7 @@ public class LifeStoreTests
         game.TapPopupButton();
         var store = game.WaitForPopup<LifeStorePopupView>("the life store");
         Assert.IsNotType<LifeStoreInfiniteLivesPopupView>(store);
-        Assert.NotNull(game.Popup<ChallengeFailPopupView>());
+        Assert.NotNull(game.Popup<ChallengeFailPopup>());
         game.TapPopupButton();
         game.RunUntil(() => game.Game.life.Value == 1, 400, "a life for the video");
         game.RunUntil(() => store.GetButton!.RespondsToInteraction, 60, "the video offer usable again");
@@ -42,7 +42,7 @@ public class LifeStoreTests
         game.TapPopupButton();
         game.RunUntil(() => game.Popup<LifeStorePopupView>() is null && fail.Retry!.RespondsToInteraction, 400, "the store closed");
         game.Tap(fail.Retry!);
-        game.RunUntil(() => game.Popup<ChallengeFailPopupView>() is null && game.LevelInPlay(), 600, "the challenge again");
+        game.RunUntil(() => game.Popup<ChallengeFailPopup>() is null && game.LevelInPlay(), 600, "the challenge again");
         Assert.Equal(5, game.Game.life.Value);
     }
 
@@ -116,7 +116,7 @@ public class LifeStoreTests
     public void The_countdown_rounds_up_to_whole_seconds() =>
         Assert.Equal(("03:20", "00:01", "00:00"), (LifeStore.Countdown(199.2f), LifeStore.Countdown(0.01f), LifeStore.Countdown(0)));
 
-    private static ChallengeFailPopupView FailedChallenge(GameHarness game)
+    private static ChallengeFailPopup FailedChallenge(GameHarness game)
     {
         game.RunUntil(() => game.Contexts.app.isCloudSaveLoaded, 600, "the user data loaded");
         game.RunFrames(2);
@@ -124,7 +124,7 @@ public class LifeStoreTests
         Assert.True(ChallengeLevelFlow.TryPlay(game.Contexts, 0));
         game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
         game.Game.ReplaceChallengeRemainingMoves(0);
-        var fail = game.WaitForPopup<ChallengeFailPopupView>("the challenge fail popup");
+        var fail = game.WaitForPopup<ChallengeFailPopup>("the challenge fail popup");
         game.RunUntil(() => fail.Retry!.RespondsToInteraction, 400, "the retry usable");
         return fail;
     }

@@ -40,7 +40,7 @@ public class GoldenCarPlayTests
         game.SolveCurrentLevel();
         // Driven out late, the bonus waits for the win; driven out early, its own popup paid it on the way.
         var paidOnTheWay = wallet.GetBalance("GC") - before;
-        var popup = game.WaitForPopup<ChallengeCompletePopupView>("the challenge complete popup");
+        var popup = game.WaitForPopup<ChallengeCompletePopup>("the challenge complete popup");
         var expected = challenge.challengeReward.Value + (paidOnTheWay == 0 ? bonus : 0);
         Assert.Equal(paidOnTheWay == 0, popup is GoldenCarMultiplierChallengeCompletePopupView);
         Assert.Equal(expected, popup.PaidReward);

@@ -176,7 +176,7 @@ public class MysteryCarTests
         game.SolveCurrentLevel();
         var reward = game.Game.goldenCarReward;
         Assert.Single(game.Events("currency_receive"), e => (string?)e.Get("location") == "challenge_mysterycar" && (long?)e.Get("amount") == reward.DropRateData.Amount);
-        var popup = game.WaitForPopup<ChallengeCompletePopupView>("the challenge complete popup");
+        var popup = game.WaitForPopup<ChallengeCompletePopup>("the challenge complete popup");
         // The mystery car pays its own reward: no golden bonus rides on the win.
         Assert.IsNotType<GoldenCarMultiplierChallengeCompletePopupView>(popup);
         Assert.False(game.Game.isShowGoldenCarMultiplierOnLevelCompletePopup);

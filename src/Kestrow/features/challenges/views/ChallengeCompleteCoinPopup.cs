@@ -17,7 +17,7 @@ namespace Kestrow.Features.Challenges.Views;
 /// the reward, the decline pays it plain behind an interstitial, and either way the challenges come back 2 s later.
 /// Closed any other way, the popup pays the plain reward as it hides.
 /// </summary>
-public class ChallengeCompleteCoinPopup : ChallengeCompletePopupView
+public class ChallengeCompleteCoinPopup : ChallengeCompletePopup
 {
     public const string TemplateName = "ChallengeCompleteCoinPopup";
     public const float InteractiveCoinMultiplierAppearDelay = 0.8f;
@@ -53,6 +53,13 @@ public class ChallengeCompleteCoinPopup : ChallengeCompletePopupView
         return ChallengePopups.Complete(contexts);
     }
 
+    /// <summary>The creation step also keeps the multiplier bar's place.</summary>
+    protected override void RememberPositions()
+    {
+        base.RememberPositions();
+        _ = Host;
+    }
+
     public override void Link(Contexts contexts, GameEntity entity)
     {
         _ = Host;
@@ -60,10 +67,23 @@ public class ChallengeCompleteCoinPopup : ChallengeCompletePopupView
         var hard = contexts.game.hasCurrentChallengeDifficulty && contexts.game.currentChallengeDifficulty.Value == ChallengeDifficulty.Hard;
         Host.Link(contexts, MultiplierLocation(contexts, hard), OnSuccess, OnCancel);
         _coinRewardGiven = false;
-        Continue?.SceneObject.SetActive(false);
+        ContinueButton?.SceneObject.SetActive(false);
+        DoubleButtonGroup?.SceneObject.SetActive(false);
         DoubleButton?.SceneObject.SetActive(false);
+    }
+
+    /// <summary>The bar waits, lowered and transparent, for the reward badge; it pays what this popup pays.</summary>
+    public override void Show(Action<ModalEngineView>? onComplete)
+    {
+        base.Show(onComplete);
+        DoubleButtonGroup?.SceneObject.SetActive(false);
         Host.Bar.CustomEndCurrency = PaidReward;
         Host.Show();
+    }
+
+    /// <summary>In the place of continue and double, the multiplier bar comes in; its video button is armed once it is in.</summary>
+    protected override void AfterStarAnimation()
+    {
         UiTweens.KillAndClear(ref _reveal);
         _reveal = UiTweens.Sequence().SetTarget(this);
         Host.Reveal(_reveal, InteractiveCoinMultiplierAppearDelay);

@@ -52,7 +52,7 @@ public static class ChallengeTemplates
             "ChallengeConsumable.ShopPopup.Time.Title", "ChallengeConsumable.ShopPopup.Time.Description"), TimeChallengeShopPopup.TemplateName);
         UiTemplates.Add(templates, () => CreateShopPopup<UfoChallengeShopPopup>(RemoveGrannyService.ShopPopup, UfoChallengeShopPopup.Trigger,
             "RemoveGrannyBooster.Shop.Title", "ChallengeConsumable.ShopPopup.Ufo.Description"), RemoveGrannyService.ShopPopup);
-        UiTemplates.Add(templates, CreateCompletePopup<ChallengeCompletePopupView>, ChallengePopups.CompletePopup);
+        UiTemplates.Add(templates, CreateCompletePopup<ChallengeCompletePopup>, ChallengePopups.CompletePopup);
         UiTemplates.Add(templates, CreateCompletePopup<ChallengeCompleteCoinPopup>, ChallengeCompleteCoinPopup.TemplateName);
         UiTemplates.Add(templates, CreateCompletePopup<GoldenCarMultiplierChallengeCompletePopupView>, GoldenCarMultiplierChallengeCompletePopupView.TemplateName);
         UiTemplates.Add(templates, CreateFailPopup, ChallengePopups.FailPopup);
@@ -219,7 +219,7 @@ public static class ChallengeTemplates
     }
 
     /// <summary>The won challenge's popup; the coin variants carry the multiplier bar where continue and double sit.</summary>
-    private static SceneObject CreateCompletePopup<T>() where T : ChallengeCompletePopupView, new()
+    private static SceneObject CreateCompletePopup<T>() where T : ChallengeCompletePopup, new()
     {
         var coin = typeof(ChallengeCompleteCoinPopup).IsAssignableFrom(typeof(T));
         var (root, panel, popup, view, _) = UiKit.Popup<T>(ChallengePopups.CompletePopup, new Vector2(860, coin ? 1320 : 1160), UiPalette.CheerBand);
@@ -230,14 +230,20 @@ public static class ChallengeTemplates
         Sparkle(panel, "Sparkle0", new Vector2(-150, -90), 56, 1.4f);
         Sparkle(panel, "Sparkle1", new Vector2(140, -70), 44, 1.1f);
         Sparkle(panel, "Sparkle2", new Vector2(165, -190), 36, 1.7f);
-        UiKit.PopupTitle(panel.Transform, 320, 110, "Challenge.CompletePopup.Description");
-        view.RewardBadge = ChallengeRewardUiView.Create(panel.Transform, new Vector2(0.5f, 1), new Vector2(0, -460));
+        // A cheer drawn from "LevelComplete.Title" over what was won.
+        view.Title = UiKit.PopupTitle(panel.Transform, 262, 90, null, "");
+        view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", 350, 60, "Challenge.CompletePopup.Description");
+        view.challengeReward = ChallengeRewardUiView.Create(panel.Transform, new Vector2(0.5f, 1), new Vector2(0, -460));
         view.Score = UiKit.PopupCopy(panel.Transform, "Score", 575, 60, null, "");
         view.CompetitiveBar = CompetitiveBarView.Create(panel.Transform, 695);
         view.Competitive = view.CompetitiveBar.Label;
-        view.DoubleButton = UiKit.PopupButton(panel.Transform, "Double", 220, new Vector2(520, 140), UiButtonStyle.Reward, null);
+        // The double offer in a group of its own, which fades in with the continue button.
+        var doubleGroup = UiKit.Root("DoubleGroup", panel.Transform);
+        doubleGroup.RectTransform().Stretch();
+        view.DoubleButtonGroup = doubleGroup.AddComponent<CanvasGroup>();
+        view.DoubleButton = UiKit.PopupButton(doubleGroup.Transform, "Double", 220, new Vector2(520, 140), UiButtonStyle.Reward, null);
         view.DoubleValue = view.DoubleButton.Label;
-        view.Continue = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Continue", 50, new Vector2(520, 150), UiButtonStyle.Accent1, "LevelComplete.Continue"));
+        view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Continue", 50, new Vector2(520, 150), UiButtonStyle.Accent1, "LevelComplete.Continue"));
         if (view is ChallengeCompleteCoinPopup coinPopup)
         {
             coinPopup._interactiveCoinMultiplierView = coinPopup is GoldenCarMultiplierChallengeCompletePopupView
@@ -253,7 +259,7 @@ public static class ChallengeTemplates
     private static SceneObject CreateFailPopup()
     {
         var (root, panel, popup) = UiKit.Popup(ChallengePopups.FailPopup, new Vector2(860, 1100));
-        var view = root.AddComponent<ChallengeFailPopupView>();
+        var view = root.AddComponent<ChallengeFailPopup>();
         FailHeader(panel, out view.Title, out view.Lives);
         view.Revive = UiKit.PopupButton(panel.Transform, "Revive", 340, new Vector2(560, 140), UiButtonStyle.Reward, "Challenge.FailPopup.ReviveMoves");
         view.Retry = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Retry", 190, new Vector2(520, 130), UiButtonStyle.Accent1, "Challenge.FailPopup.Retry"));
@@ -266,7 +272,7 @@ public static class ChallengeTemplates
     private static SceneObject CreateFailPopupWithConsumables()
     {
         var (root, panel, popup) = UiKit.Popup(ChallengePopups.FailPopupWithConsumables, new Vector2(860, 1260));
-        var view = root.AddComponent<ChallengeFailPopupWithConsumablesView>();
+        var view = root.AddComponent<ChallengeFailPopupWithConsumables>();
         view.Emoji = FailHeader(panel, out view.Title, out view.Description);
         view.UseButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Use", 500, new Vector2(560, 150), UiButtonStyle.Accent1, null));
         var retry = view.UseButton.SceneObject.AddComponent<RetryWithConsumablesButtonView>();

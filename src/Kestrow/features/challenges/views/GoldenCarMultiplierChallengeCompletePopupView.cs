@@ -1,5 +1,6 @@
 using Kestrow.Features.MiniGames.GoldenCar.Model;
 using Kestrow.Services.Texts;
+using Kestrow.Views.Modal;
 
 namespace Kestrow.Features.Challenges.Views;
 
@@ -12,10 +13,12 @@ public sealed class GoldenCarMultiplierChallengeCompletePopupView : ChallengeCom
     public new const string TemplateName = "GoldenCarMultiplierChallengeCompletePopup";
     public const float GoldenCarBonusCountSeconds = 1f;
 
-    protected override int GetChallengeReward(Contexts contexts)
+    protected override int GetChallengeReward()
     {
-        var bonus = contexts.game.isShowGoldenCarMultiplierOnLevelCompletePopup && contexts.config.hasGoldenCarConfig ? contexts.config.goldenCar.CoinMultiplayerAmount : 0;
-        return base.GetChallengeReward(contexts) + bonus;
+        var bonus = _contexts is { } contexts && contexts.game.isShowGoldenCarMultiplierOnLevelCompletePopup && contexts.config.hasGoldenCarConfig
+            ? contexts.config.goldenCar.CoinMultiplayerAmount
+            : 0;
+        return base.GetChallengeReward() + bonus;
     }
 
     protected override string MultiplierLocation(Contexts contexts, bool hard) => hard ? "hard_challenge" : "challenge";
@@ -24,10 +27,11 @@ public sealed class GoldenCarMultiplierChallengeCompletePopupView : ChallengeCom
     /// The line under the reward names its two parts, the challenge's own reward (the number its cell showed) and the
     /// golden car's bonus, so the total is no surprise.
     /// </summary>
-    public override void Link(Contexts contexts, GameEntity entity)
+    public override void Show(Action<ModalEngineView>? onComplete)
     {
-        base.Link(contexts, entity);
-        var own = base.GetChallengeReward(contexts);
+        base.Show(onComplete);
+        if (_contexts is not { } contexts) return;
+        var own = base.GetChallengeReward();
         var bonus = PaidReward - own;
         if (Score is null || bonus <= 0) return;
         var parts = contexts.app.Texts().ChallengeCompletePopupGoldenCarBonus(ChallengeTemplates.Number(own), ChallengeTemplates.Number(bonus));
@@ -35,12 +39,12 @@ public sealed class GoldenCarMultiplierChallengeCompletePopupView : ChallengeCom
     }
 
     /// <summary>The golden car's bonus counts up on the badge once it popped in with the challenge's own reward.</summary>
-    protected override void ShowReward(Contexts contexts, ChallengeRewardUiView badge)
+    protected override void ShowReward(Contexts contexts, ChallengeRewardUiView badge, Action onShown)
     {
-        var bonus = PaidReward - base.GetChallengeReward(contexts);
+        var bonus = PaidReward - base.GetChallengeReward();
         badge.SetReward(PaidReward - bonus);
         if (bonus > 0) badge.OnShowSequenceComplete += CountUp;
-        badge.Show(null);
+        badge.Show(onShown);
 
         void CountUp(ChallengeRewardUiView shown)
         {

@@ -501,7 +501,7 @@ public class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrameUpdatab
         texts.ChallengeScreenReplayRewardLabel + " " + ChallengeTemplates.Number(ReplayReward(challenge));
 
     /// <summary>What playing again pays: the reward, or half of it (rounded down) once it was claimed.</summary>
-    public static int ReplayReward(GameEntity challenge) => ChallengeCompletePopupView.RewardAmount(challenge);
+    public static int ReplayReward(GameEntity challenge) => ChallengeCompletePopup.RewardAmount(challenge);
 
     private void OnAction(int index)
     {

@@ -72,7 +72,7 @@ public abstract class BaseChallengeIapProduct : ScriptableIapProduct
     public virtual List<string> CloseShopPopup()
     {
         var closed = new List<string>();
-        Close<ChallengeFailPopupWithConsumablesView>(closed);
+        Close<ChallengeFailPopupWithConsumables>(closed);
         Close<BossLevelFailWithChallengeConsumablesPopup>(closed);
         return closed;
     }

@@ -9,7 +9,7 @@ namespace Kestrow.Features.Challenges.Views;
 /// The lost challenge: continue where it stopped for a rewarded video, play it again from the start for a life, or
 /// give up back to the challenge list.
 /// </summary>
-public sealed class ChallengeFailPopupView : ModalUiPopup, IModalDelegate
+public sealed class ChallengeFailPopup : ModalUiPopup, IModalDelegate
 {
     public UiLabel? Title;
     public UiLabel? Lives;

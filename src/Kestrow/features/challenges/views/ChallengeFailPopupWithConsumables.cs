@@ -17,7 +17,7 @@ namespace Kestrow.Features.Challenges.Views;
 /// with none left (spent meanwhile) the popup offers one for a video or a pack from the store, and a bought pack
 /// continues the level at once. An accident offers the video continue only; give up leaves.
 /// </summary>
-public sealed class ChallengeFailPopupWithConsumablesView : ModalUiPopup, IModalDelegate
+public sealed class ChallengeFailPopupWithConsumables : ModalUiPopup, IModalDelegate
 {
     public UiImage? Emoji;
     public UiLabel? Title;
@@ -148,7 +148,7 @@ public sealed class ChallengeFailPopupWithConsumablesView : ModalUiPopup, IModal
     {
         if (_contexts is not { } contexts) return;
         var texts = contexts.app.Texts();
-        var (title, revive) = ChallengeFailPopupView.Texts(contexts);
+        var (title, revive) = ChallengeFailPopup.Texts(contexts);
         _consumable = ChallengeFailRules.NeededConsumable(contexts.game);
         if (Title is not null) Title.Text = texts[title];
         if (Revive?.Label is { } reviveLabel) reviveLabel.Text = texts[revive];
