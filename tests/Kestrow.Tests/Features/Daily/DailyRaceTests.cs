@@ -37,7 +37,7 @@ public sealed class DailyRaceTests
     private static GameEntity Racer(DailyWorld world, int id) => world.Game.GetEntityWithDailyRacePlayerId(id)!;
 
     [Fact]
-    public void A_race_is_offered_at_its_unlock_level_runs_to_its_goal_and_is_stored_with_a_utc_start()
+    public void A_race_is_offered_at_its_unlock_level_runs_to_its_goal_and_is_stored_with_a_local_start()
     {
         using var world = new DailyWorld();
         world.Clock.LocalOffset = TimeSpan.FromHours(2);
@@ -50,7 +50,7 @@ public sealed class DailyRaceTests
         world.Game.ReplaceCompletedLevels(2);
         StartLevel(world, race);
         DailyWorld.Run(race);
-        Assert.Equal(TestClock.Start.ToString("yyyy-MM-dd,HH:mm:ss", CultureInfo.InvariantCulture), world.Currency.Store.GetString("DailyRace.StartTime"));
+        Assert.Equal(TestClock.Start.AddHours(2).ToString("yyyy-MM-dd,HH:mm:ss", CultureInfo.InvariantCulture), world.Currency.Store.GetString("DailyRace.StartTime"));
 
         DailyRace.Start(world.Contexts);
         DailyWorld.Run(race);
@@ -164,13 +164,19 @@ public sealed class DailyRaceTests
         using var world = new DailyWorld(new Dictionary<string, object?> { [nameof(IKestrowConfig.DailyRaceDurationMinutes)] = 600 });
         var manager = new SceneObject("Notifications").AddComponent<LocalNotificationsManager>();
         NotificationService.Instance = new NotificationService(manager);
+        world.Clock.LocalOffset = TimeSpan.FromHours(-5);
         var race = Race(world);
         world.Game.ReplaceCompletedLevels(5);
         StartLevel(world, race);
         DailyRace.Start(world.Contexts);
         DailyWorld.Run(race);
         StartLevel(world, race);
-        Assert.True(NotificationService.Instance.IsEventScheduled(DailyRaceNotificationSystem.AheadId));
+        // Ten hours left: due in two hours, then two hours before the end, both on the local clock.
+        var local = world.Clock.Now;
+        Assert.Equal([local.AddHours(2), local.AddHours(8)], manager.PendingNotifications.Select(n => n.DeliveryTime!.Value).Order());
+        world.Clock.Advance(3600);
+        StartLevel(world, race);
+        Assert.Equal([local.AddHours(3), local.AddHours(8)], manager.PendingNotifications.Select(n => n.DeliveryTime!.Value).Order());
 
         for (var i = 0; i < 10; i++) CompleteLevel(world, race);
         Assert.Equal(DailyRaceStatus.RewardReady, DailyRace.Status(world.Contexts));
@@ -179,10 +185,10 @@ public sealed class DailyRaceTests
     }
 
     [Fact]
-    public void A_stored_start_time_reads_back_as_utc_and_an_unreadable_one_as_none()
+    public void A_stored_start_time_reads_back_as_local_time_and_an_unreadable_one_as_none()
     {
         Assert.True(DailyRaceStartTimeUserDataSystem.TryParse("2026-03-02,09:00:00", out var start));
-        Assert.Equal((TestClock.Start, DateTimeKind.Utc), (start, start.Kind));
+        Assert.Equal((new DateTime(2026, 3, 2, 9, 0, 0), DateTimeKind.Local), (start, start.Kind));
         Assert.False(DailyRaceStartTimeUserDataSystem.TryParse("02.03.2026 09:00", out _));
     }
 }
