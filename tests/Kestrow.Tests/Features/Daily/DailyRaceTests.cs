@@ -4,6 +4,7 @@ using Kestrow.Features.Daily.DailyRace;
 using Kestrow.Features.Daily.DailyRace.Model;
 using Kestrow.Features.Daily.DailyRace.Systems;
 using Kestrow.Features.Daily.DailyRace.Views;
+using Kestrow.Features.LevelModes.TimeTrials.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.Notifications;
 using Kestrow.Tests.Harness;
@@ -84,6 +85,21 @@ public sealed class DailyRaceTests
         world.Clock.UtcNow = TestClock.Start.Date.AddDays(1).AddHours(1);
         StartLevel(world, race);
         Assert.Equal(DailyRaceStatus.None, DailyRace.Status(world.Contexts));
+    }
+
+    [Fact]
+    public void No_race_is_offered_over_a_running_time_trial_and_the_next_level_start_offers_it()
+    {
+        using var world = new DailyWorld();
+        var race = Race(world);
+        world.Game.ReplaceCompletedLevels(5);
+        // The offer would cover the trial's running clock.
+        world.Game.ReplaceLevelType(TimeTrial.LevelType);
+        StartLevel(world, race);
+        Assert.False(world.Game.hasDailyRaceStartTime);
+        world.Game.ReplaceLevelType("Normal");
+        StartLevel(world, race);
+        Assert.Equal((DailyRaceStatus.None, world.Clock.Now), (DailyRace.Status(world.Contexts), world.Game.dailyRaceStartTime.Value));
     }
 
     [Theory]
