@@ -87,6 +87,50 @@ public sealed class DailyRaceTests
         Assert.Equal(DailyRaceStatus.None, DailyRace.Status(world.Contexts));
     }
 
+    [Theory]
+    // Once a day on: a race closed today waits for tomorrow whatever the count; off: the count alone decides.
+    [InlineData(true, DailyRaceStatus.RewardCollected, 3)]
+    [InlineData(false, DailyRaceStatus.None, 2)]
+    public void A_closed_race_makes_way_after_the_levels_between_races_and_by_the_day_rule(bool onceDaily, DailyRaceStatus after, int counted)
+    {
+        using var world = new DailyWorld(new Dictionary<string, object?>
+        {
+            [nameof(IKestrowConfig.DailyRaceOnceDaily)] = onceDaily, [nameof(IKestrowConfig.DailyRaceIntervalLevel)] = 2,
+        });
+        var race = Race(world);
+        world.Game.ReplaceCompletedLevels(5);
+        world.Game.ReplaceDailyRaceStatus(DailyRaceStatus.RewardCollected);
+        world.Game.ReplaceDailyRaceStartTime(DailyRace.Today);
+        world.Game.ReplaceDailyRaceInterval(0);
+        CompleteLevel(world, race);
+        Assert.Equal(DailyRaceStatus.RewardCollected, DailyRace.Status(world.Contexts));
+        CompleteLevel(world, race);
+        CompleteLevel(world, race);
+        Assert.Equal((after, counted), (DailyRace.Status(world.Contexts), world.Game.dailyRaceInterval.Value));
+    }
+
+    [Fact]
+    public void With_races_switched_off_a_running_race_still_counts_and_ends_but_no_levels_count_between_races()
+    {
+        using var world = new DailyWorld(new Dictionary<string, object?>
+        {
+            [nameof(IKestrowConfig.EnableDailyRace)] = false, [nameof(IKestrowConfig.DailyRaceOnceDaily)] = false,
+            [nameof(IKestrowConfig.DailyRaceIntervalLevel)] = 0,
+        });
+        var race = Race(world);
+        world.Game.ReplaceCompletedLevels(5);
+        world.Game.ReplaceDailyRaceStartTime(world.Clock.Now);
+        DailyRace.Start(world.Contexts);
+        DailyWorld.Run(race);
+        for (var i = 0; i < 10; i++) CompleteLevel(world, race);
+        Assert.Equal((DailyRaceStatus.RewardReady, 10), (DailyRace.Status(world.Contexts), Racer(world, 0).dailyRaceLevelAmount.Value));
+
+        world.Game.ReplaceDailyRaceStatus(DailyRaceStatus.RewardCollected);
+        CompleteLevel(world, race);
+        StartLevel(world, race);
+        Assert.Equal((DailyRaceStatus.RewardCollected, 0), (DailyRace.Status(world.Contexts), world.Game.dailyRaceInterval.Value));
+    }
+
     [Fact]
     public void No_race_is_offered_over_a_running_time_trial_and_the_next_level_start_offers_it()
     {
