@@ -4,6 +4,7 @@ using Kestrow.Features.Daily.DailyRace;
 using Kestrow.Features.Daily.DailyRace.Model;
 using Kestrow.Features.Daily.DailyRace.Systems;
 using Kestrow.Features.Daily.DailyRace.Views;
+using Kestrow.Features.LevelModes.TimeTrials.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.Notifications;
 using Kestrow.Tests.Harness;
@@ -37,7 +38,7 @@ public sealed class DailyRaceTests
     private static GameEntity Racer(DailyWorld world, int id) => world.Game.GetEntityWithDailyRacePlayerId(id)!;
 
     [Fact]
-    public void A_race_is_offered_at_its_unlock_level_runs_to_its_goal_and_is_stored_with_a_utc_start()
+    public void A_race_is_offered_at_its_unlock_level_runs_to_its_goal_and_is_stored_with_a_local_start()
     {
         using var world = new DailyWorld();
         world.Clock.LocalOffset = TimeSpan.FromHours(2);
@@ -50,7 +51,7 @@ public sealed class DailyRaceTests
         world.Game.ReplaceCompletedLevels(2);
         StartLevel(world, race);
         DailyWorld.Run(race);
-        Assert.Equal(TestClock.Start.ToString("yyyy-MM-dd,HH:mm:ss", CultureInfo.InvariantCulture), world.Currency.Store.GetString("DailyRace.StartTime"));
+        Assert.Equal(TestClock.Start.AddHours(2).ToString("yyyy-MM-dd,HH:mm:ss", CultureInfo.InvariantCulture), world.Currency.Store.GetString("DailyRace.StartTime"));
 
         DailyRace.Start(world.Contexts);
         DailyWorld.Run(race);
@@ -84,6 +85,65 @@ public sealed class DailyRaceTests
         world.Clock.UtcNow = TestClock.Start.Date.AddDays(1).AddHours(1);
         StartLevel(world, race);
         Assert.Equal(DailyRaceStatus.None, DailyRace.Status(world.Contexts));
+    }
+
+    [Theory]
+    // Once a day on: a race closed today waits for tomorrow whatever the count; off: the count alone decides.
+    [InlineData(true, DailyRaceStatus.RewardCollected, 3)]
+    [InlineData(false, DailyRaceStatus.None, 2)]
+    public void A_closed_race_makes_way_after_the_levels_between_races_and_by_the_day_rule(bool onceDaily, DailyRaceStatus after, int counted)
+    {
+        using var world = new DailyWorld(new Dictionary<string, object?>
+        {
+            [nameof(IKestrowConfig.DailyRaceOnceDaily)] = onceDaily, [nameof(IKestrowConfig.DailyRaceIntervalLevel)] = 2,
+        });
+        var race = Race(world);
+        world.Game.ReplaceCompletedLevels(5);
+        world.Game.ReplaceDailyRaceStatus(DailyRaceStatus.RewardCollected);
+        world.Game.ReplaceDailyRaceStartTime(DailyRace.Today);
+        world.Game.ReplaceDailyRaceInterval(0);
+        CompleteLevel(world, race);
+        Assert.Equal(DailyRaceStatus.RewardCollected, DailyRace.Status(world.Contexts));
+        CompleteLevel(world, race);
+        CompleteLevel(world, race);
+        Assert.Equal((after, counted), (DailyRace.Status(world.Contexts), world.Game.dailyRaceInterval.Value));
+    }
+
+    [Fact]
+    public void With_races_switched_off_a_running_race_still_counts_and_ends_but_no_levels_count_between_races()
+    {
+        using var world = new DailyWorld(new Dictionary<string, object?>
+        {
+            [nameof(IKestrowConfig.EnableDailyRace)] = false, [nameof(IKestrowConfig.DailyRaceOnceDaily)] = false,
+            [nameof(IKestrowConfig.DailyRaceIntervalLevel)] = 0,
+        });
+        var race = Race(world);
+        world.Game.ReplaceCompletedLevels(5);
+        world.Game.ReplaceDailyRaceStartTime(world.Clock.Now);
+        DailyRace.Start(world.Contexts);
+        DailyWorld.Run(race);
+        for (var i = 0; i < 10; i++) CompleteLevel(world, race);
+        Assert.Equal((DailyRaceStatus.RewardReady, 10), (DailyRace.Status(world.Contexts), Racer(world, 0).dailyRaceLevelAmount.Value));
+
+        world.Game.ReplaceDailyRaceStatus(DailyRaceStatus.RewardCollected);
+        CompleteLevel(world, race);
+        StartLevel(world, race);
+        Assert.Equal((DailyRaceStatus.RewardCollected, 0), (DailyRace.Status(world.Contexts), world.Game.dailyRaceInterval.Value));
+    }
+
+    [Fact]
+    public void No_race_is_offered_over_a_running_time_trial_and_the_next_level_start_offers_it()
+    {
+        using var world = new DailyWorld();
+        var race = Race(world);
+        world.Game.ReplaceCompletedLevels(5);
+        // The offer would cover the trial's running clock.
+        world.Game.ReplaceLevelType(TimeTrial.LevelType);
+        StartLevel(world, race);
+        Assert.False(world.Game.hasDailyRaceStartTime);
+        world.Game.ReplaceLevelType("Normal");
+        StartLevel(world, race);
+        Assert.Equal((DailyRaceStatus.None, world.Clock.Now), (DailyRace.Status(world.Contexts), world.Game.dailyRaceStartTime.Value));
     }
 
     [Theory]
@@ -164,13 +224,19 @@ public sealed class DailyRaceTests
         using var world = new DailyWorld(new Dictionary<string, object?> { [nameof(IKestrowConfig.DailyRaceDurationMinutes)] = 600 });
         var manager = new SceneObject("Notifications").AddComponent<LocalNotificationsManager>();
         NotificationService.Instance = new NotificationService(manager);
+        world.Clock.LocalOffset = TimeSpan.FromHours(-5);
         var race = Race(world);
         world.Game.ReplaceCompletedLevels(5);
         StartLevel(world, race);
         DailyRace.Start(world.Contexts);
         DailyWorld.Run(race);
         StartLevel(world, race);
-        Assert.True(NotificationService.Instance.IsEventScheduled(DailyRaceNotificationSystem.AheadId));
+        // Ten hours left: due in two hours, then two hours before the end, both on the local clock.
+        var local = world.Clock.Now;
+        Assert.Equal([local.AddHours(2), local.AddHours(8)], manager.PendingNotifications.Select(n => n.DeliveryTime!.Value).Order());
+        world.Clock.Advance(3600);
+        StartLevel(world, race);
+        Assert.Equal([local.AddHours(3), local.AddHours(8)], manager.PendingNotifications.Select(n => n.DeliveryTime!.Value).Order());
 
         for (var i = 0; i < 10; i++) CompleteLevel(world, race);
         Assert.Equal(DailyRaceStatus.RewardReady, DailyRace.Status(world.Contexts));
@@ -179,10 +245,10 @@ public sealed class DailyRaceTests
     }
 
     [Fact]
-    public void A_stored_start_time_reads_back_as_utc_and_an_unreadable_one_as_none()
+    public void A_stored_start_time_reads_back_as_local_time_and_an_unreadable_one_as_none()
     {
         Assert.True(DailyRaceStartTimeUserDataSystem.TryParse("2026-03-02,09:00:00", out var start));
-        Assert.Equal((TestClock.Start, DateTimeKind.Utc), (start, start.Kind));
+        Assert.Equal((new DateTime(2026, 3, 2, 9, 0, 0), DateTimeKind.Local), (start, start.Kind));
         Assert.False(DailyRaceStartTimeUserDataSystem.TryParse("02.03.2026 09:00", out _));
     }
 }

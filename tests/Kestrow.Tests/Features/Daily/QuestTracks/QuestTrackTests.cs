@@ -36,13 +36,13 @@ public sealed class QuestTrackTests
     private static GameEntity Track(QuestWorld world, int c) => world.Game.GetEntityWithQuestData(c)!;
 
     [Fact]
-    public void A_level_quest_picked_at_seven_levels_starts_at_eight_aims_at_seventeen_and_stores_its_index()
+    public void A_level_quest_picked_at_seven_levels_starts_at_eight_aims_ten_levels_higher_and_stores_its_index()
     {
         using var world = Tracks("", new QuestCollection { CollectionQuestTimer = 60, Quests = [Q(QuestType.BumpCars), Q(QuestType.ReachLevel, 99)] });
         Start(world);
         var track = Track(world, 0);
         var (record, index) = QuestService.GetNextQuest(world.Contexts, track, 0, 0, QuestService.Tracks(world.Contexts));
-        Assert.Equal((1, 8, 17), (index, record.Amount, record.Goal));
+        Assert.Equal((1, 8, 18), (index, record.Amount, record.Goal));
         Assert.Equal(1, world.Store.GetInt("Kestrow.QuestForCollection0"));
         // The last of the sequence turns random picking on.
         QuestService.GetNextQuest(world.Contexts, track, 0, 1, QuestService.Tracks(world.Contexts));
@@ -144,6 +144,67 @@ public sealed class QuestTrackTests
         QuestWorld.Run(tracks);
         Assert.Equal((QuestType.UnlockShortCars, 2), (Track(world, 0).questData.Type, Track(world, 0).questData.CurrentAmount));
         Assert.Equal((QuestType.UnlockLongCars, 2), (Track(world, 1).questData.Type, Track(world, 1).questData.CurrentAmount));
+    }
+
+    [Theory]
+    // Cars count on every level that was not skipped; levels count by the level's type only.
+    [InlineData("Normal", false, 2, 1, 0, 1)]
+    [InlineData("Normal", true, 0, 1, 0, 1)]
+    [InlineData("Challenge", false, 2, 0, 1, 0)]
+    public void A_completed_level_counts_its_cars_unless_skipped_and_itself_by_its_type(string type, bool skipped, int cars, int levels, int challenges, int reached)
+    {
+        using var world = Tracks("", new QuestCollection { Quests = [Q(QuestType.Kestrow, 50)] }, new QuestCollection { Quests = [Q(QuestType.CompleteLevels)] },
+            new QuestCollection { Quests = [Q(QuestType.CompleteChallengeLevels)] }, new QuestCollection { Quests = [Q(QuestType.ReachLevel)] });
+        var tracks = Start(world);
+        world.Game.ReplaceLevelType(type);
+        world.Game.ReplaceCurrentLevelMetaData(8, type, new global::Kestrow.Levels.Data.Model.LevelMetaData { Skipped = skipped });
+        for (var i = 0; i < 2; i++) world.Game.CreateEntity().isCarComplete = true;
+        world.Game.isLevelComplete = true;
+        QuestWorld.Run(tracks);
+        Assert.Equal([cars, levels, challenges, reached], Enumerable.Range(0, 4).Select(c => Track(world, c).questData.CurrentAmount));
+    }
+
+    [Fact]
+    public void A_level_start_counts_a_granny_quest_only_with_grannies_and_any_car_skin_unlock_counts()
+    {
+        using var world = Tracks("", new QuestCollection { Quests = [Q(QuestType.MeetGranny)] }, new QuestCollection { Quests = [Q(QuestType.GetCarSkin)] });
+        var tracks = Start(world);
+        world.Game.ReplaceLevelType("Normal");
+        world.Game.ReplaceStartLevel(8);
+        QuestWorld.Run(tracks);
+        Assert.Equal(0, Track(world, 0).questData.CurrentAmount);
+        world.Game.RemoveStartLevel();
+        world.Game.CreateEntity().AddObstaclePath([]);
+        world.Game.CreateEntity().AddObstaclePath([]);
+        world.Game.ReplaceStartLevel(9);
+        QuestWorld.Run(tracks);
+        Assert.Equal(1, Track(world, 0).questData.CurrentAmount);
+
+        var skin = world.Game.CreateEntity();
+        skin.AddSkinType("Car");
+        skin.isSkinUnlocked = true;
+        QuestWorld.Run(tracks);
+        Assert.Equal(1, Track(world, 1).questData.CurrentAmount);
+    }
+
+    [Fact]
+    public void In_sequence_a_next_quest_active_on_another_track_is_replaced_by_a_draw_that_goes_on_from_there()
+    {
+        using var world = Tracks("", new QuestCollection { Quests = [Q(QuestType.BumpCars), Q(QuestType.CompleteLevels), Q(QuestType.EarnCoins), Q(QuestType.EarnCoins)] },
+            new QuestCollection { Quests = [Q(QuestType.CompleteLevels)] });
+        Start(world);
+        var track = Track(world, 0);
+        var others = QuestService.Tracks(world.Contexts);
+        // Its own active kind (BumpCars) and track 1's (CompleteLevels) are never drawn: only the two coin quests.
+        var (record, index) = QuestService.GetNextQuest(world.Contexts, track, 0, 0, others);
+        Assert.Equal(QuestType.EarnCoins, record.Type);
+        Assert.Equal(index, world.Store.GetInt("Kestrow.QuestForCollection0"));
+        Assert.False(track.isQuestSequenceCompleted);
+
+        // A completed track no longer holds its kind against the others.
+        Track(world, 1).isQuestCompleted = true;
+        var (next, nextIndex) = QuestService.GetNextQuest(world.Contexts, track, 0, 0, others);
+        Assert.Equal((QuestType.CompleteLevels, 1), (next.Type, nextIndex));
     }
 
     [Theory]

@@ -5,8 +5,8 @@ using Kestrow.Levels.Service.Model;
 namespace Kestrow.Features.Daily.DailyRace.Model;
 
 /// <summary>
-/// The race's clock and configuration reads. Race times are UTC (the game's clock); the once-a-day rule compares
-/// local calendar dates.
+/// The race's clock and configuration reads. Every race time is a local date and time of the device: the start, its
+/// end, the midnight written when a race is closed and the once-a-day rule's calendar date.
 /// </summary>
 public static class DailyRace
 {
@@ -17,15 +17,11 @@ public static class DailyRace
     public const string InGameBar = "DailyRaceInGameBar";
     public const string StartTimeFormat = "yyyy-MM-dd,HH:mm:ss";
 
-    public static DateTime UtcNow => TimeService.Instance.UtcNow;
+    /// <summary>The device's local date and time.</summary>
+    public static DateTime Now => TimeService.Instance.Now;
 
-    /// <summary>How far local time is ahead of UTC now.</summary>
-    public static TimeSpan LocalOffset => TimeService.Instance.Now - TimeService.Instance.UtcNow;
-
-    public static DateTime LocalDate(DateTime utc) => (utc + LocalOffset).Date;
-
-    /// <summary>The UTC instant of today's local midnight.</summary>
-    public static DateTime TodayMidnightUtc => DateTime.SpecifyKind(LocalDate(UtcNow) - LocalOffset, DateTimeKind.Utc);
+    /// <summary>Today's local midnight.</summary>
+    public static DateTime Today => Now.Date;
 
     /// <summary>The comma list of a configuration text: split at commas, empty pieces dropped, blanks trimmed.</summary>
     public static string[] CommaList(string? text) =>

@@ -35,7 +35,7 @@ public sealed class DailyRaceNotificationSystem(Contexts contexts) : ReactiveSys
         Cancel();
         var config = contexts.config.kestrow;
         var texts = contexts.app.Texts();
-        var now = global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.UtcNow;
+        var now = global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Now;
         var end = game.dailyRaceStartTime.Value.AddMinutes(config.DailyRaceDurationMinutes);
         var player = game.dailyRaceSelfEntity is { hasDailyRaceLevelAmount: true } self ? self.dailyRaceLevelAmount.Value : 0;
         var goal = config.DailyRaceGoalLevels.ToString(CultureInfo.InvariantCulture);
@@ -62,9 +62,9 @@ public sealed class DailyRaceNotificationSystem(Contexts contexts) : ReactiveSys
         }
     }
 
-    private static void Schedule(NotificationData data, DateTime utc)
+    private static void Schedule(NotificationData data, DateTime at)
     {
-        data.DeliveryTime = utc + global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.LocalOffset;
+        data.DeliveryTime = at;
         var notifications = NotificationService.Instance;
         notifications.ScheduleNotification(notifications.CreateNotification(data));
     }

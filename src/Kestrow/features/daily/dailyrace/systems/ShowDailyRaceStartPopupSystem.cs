@@ -22,7 +22,7 @@ public sealed class ShowDailyRaceStartPopupSystem(Contexts contexts) : ReactiveS
         // A level start that opened its own offer (a boss or rescue level) keeps the screen: the race waits for a
         // later start, rather than stacking its popup over that offer.
         if (ModalService.Instance?.HasAnyModalUi() == true || TimeTrial.IsRunning(contexts.game)) return;
-        contexts.game.ReplaceDailyRaceStartTime(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.UtcNow);
+        contexts.game.ReplaceDailyRaceStartTime(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Now);
         Logger.Info("A daily race is offered at " + (LevelService.CompletedLevels + 1) + " levels.");
         if (ViewTemplates.IsShipped(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.StartPopup)) contexts.game.CreateGamePopup(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.StartPopup, false);
     }

@@ -18,7 +18,7 @@ public sealed class UpdateDailyRaceLevelSystem(Contexts contexts) : ReactiveSyst
         if (count && game.dailyRaceSelfEntity is { } self)
             self.ReplaceDailyRaceLevelAmount(self.DailyRaceLevelAmountOrDefault(0) + 1);
         var config = contexts.config.kestrow;
-        var t = global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.TimeFraction(config, game.dailyRaceStartTime.Value, global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.UtcNow);
+        var t = global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.TimeFraction(config, game.dailyRaceStartTime.Value, global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Now);
         var speeds = global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.CommaList(config.DailyRaceNpcSpeed);
         foreach (var opponent in game.GetGroup(GameMatcher.DailyRaceNpcIndex).GetEntities())
             opponent.ReplaceDailyRaceLevelAmount(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.OpponentLevel(config, speeds, opponent, t));

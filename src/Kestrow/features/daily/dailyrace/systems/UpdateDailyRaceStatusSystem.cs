@@ -20,12 +20,12 @@ public sealed class UpdateDailyRaceStatusSystem(Contexts contexts) : DefaultReac
         {
             case DailyRaceStatus.RewardCollected:
                 if (!config.EnableDailyRace) return;
-                if (config.DailyRaceOnceDaily && global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.LocalDate(start) == global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.LocalDate(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.UtcNow)) return;
+                if (config.DailyRaceOnceDaily && start.Date == global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Today) return;
                 if (game.DailyRaceIntervalOrDefault(0) < config.DailyRaceIntervalLevel) return;
                 game.ReplaceDailyRaceStatus(DailyRaceStatus.None);
                 break;
             case DailyRaceStatus.Activated:
-                var elapsed = (float)(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.UtcNow - start).TotalSeconds;
+                var elapsed = (float)(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Now - start).TotalSeconds;
                 var level = game.dailyRaceSelfEntity is { hasDailyRaceLevelAmount: true } self ? self.dailyRaceLevelAmount.Value : 0;
                 if (config.DailyRaceDurationMinutes * 60f <= elapsed || level >= config.DailyRaceGoalLevels)
                 {

@@ -90,8 +90,8 @@ public sealed class DailyRaceEndPopupView : ModalUiPopup, IModalDelegate
             ContinueButtonCanvasGroup.Alpha = 0;
             _sequence = UiTweens.Sequence().SetTarget(this).AppendInterval(2f).Append(ContinueButtonCanvasGroup.DOFade(1, 0.5f));
         }
-        var start = game.hasDailyRaceStartTime ? game.dailyRaceStartTime.Value : global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.UtcNow;
-        var expired = config.DailyRaceDurationMinutes * 60f <= (float)(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.UtcNow - start).TotalSeconds;
+        var start = game.hasDailyRaceStartTime ? game.dailyRaceStartTime.Value : global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Now;
+        var expired = config.DailyRaceDurationMinutes * 60f <= (float)(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Now - start).TotalSeconds;
         Tracking.Instance?.TrackDailyRaceEnd(_rank + 1, expired, game.DailyRacePreviousRankOrDefault(0));
         game.ReplaceDailyRacePreviousRank(_rank + 1);
         game.ReplaceDailyRaceStatus(DailyRaceStatus.RewardCollected);
@@ -159,16 +159,16 @@ public sealed class DailyRaceEndPopupView : ModalUiPopup, IModalDelegate
         var config = contexts.config.kestrow;
         game.ReplaceDailyRaceStatus(DailyRaceStatus.RewardCollected);
         game.ReplaceDailyRaceInterval(0);
-        var start = game.hasDailyRaceStartTime ? game.dailyRaceStartTime.Value : global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.UtcNow;
-        var startedToday = global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.LocalDate(start) == global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.LocalDate(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.UtcNow);
+        var start = game.hasDailyRaceStartTime ? game.dailyRaceStartTime.Value : global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Now;
+        var startedToday = start.Date == global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Today;
         if (config.EnableDailyRace && config.DailyRaceIntervalLevel == 0 && (!startedToday || !config.DailyRaceOnceDaily))
         {
             game.ReplaceDailyRaceStatus(DailyRaceStatus.None);
-            game.ReplaceDailyRaceStartTime(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.UtcNow);
+            game.ReplaceDailyRaceStartTime(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Now);
             game.CreateGamePopup(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.StartPopup, false);
             return;
         }
-        var midnight = global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.TodayMidnightUtc;
+        var midnight = global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Today;
         game.ReplaceDailyRaceStartTime(midnight < start ? midnight : midnight.AddDays(-1));
     }
 

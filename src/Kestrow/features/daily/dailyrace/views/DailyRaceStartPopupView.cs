@@ -49,7 +49,7 @@ public sealed class DailyRaceStartPopupView : ModalUiPopup, IModalDelegate, IMod
         base.Link(contexts, entity);
         _answered = false;
         var config = contexts.config.kestrow;
-        contexts.game.ReplaceDailyRaceStartTime(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.UtcNow);
+        contexts.game.ReplaceDailyRaceStartTime(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Now);
         var texts = contexts.app.Texts();
         if (DescriptionLabel is not null) DescriptionLabel.Text = texts.DailyRaceStartPopupDesc(config.DailyRaceGoalLevels.ToString(CultureInfo.InvariantCulture));
         if (RewardLabel is not null) RewardLabel.Text = "+" + global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.RewardText(config, 0);
@@ -103,7 +103,7 @@ public sealed class DailyRaceStartPopupView : ModalUiPopup, IModalDelegate, IMod
     {
         if (_answered || _contexts is not { } contexts) return;
         _answered = true;
-        contexts.game.ReplaceDailyRaceStartTime(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.TodayMidnightUtc);
+        contexts.game.ReplaceDailyRaceStartTime(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Today);
         contexts.game.ReplaceDailyRaceStatus(DailyRaceStatus.RewardCollected);
         contexts.game.ReplaceDailyRaceInterval(0);
         Tracking.Instance?.TrackDailyRacePopup(false);

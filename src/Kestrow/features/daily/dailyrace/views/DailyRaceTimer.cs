@@ -38,7 +38,7 @@ public sealed class DailyRaceTimer : SceneComponent, IFrameUpdatable
         var minutes = contexts.config.kestrow.DailyRaceDurationMinutes;
         if (!contexts.game.hasDailyRaceStartTime) return FormatTime(TimeSpan.FromMinutes(Math.Max(0, minutes - 1)));
         var end = contexts.game.dailyRaceStartTime.Value.AddMinutes(minutes);
-        var now = global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.UtcNow;
+        var now = global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Now;
         return end > now ? FormatTime(end - now) : "00h 00m";
     }
 

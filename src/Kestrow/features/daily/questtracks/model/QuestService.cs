@@ -43,9 +43,10 @@ public static class QuestService
         if (record.Type == QuestType.ReachLevel)
         {
             var completed = LevelService.CompletedLevels;
-            // Ten levels, counting the one about to be played: from level n + 1 up to n + 10.
+            // The count starts at the level about to be played and one is added per completed normal level, so
+            // the goal ten levels higher is met once ten more levels are completed.
             record.Amount = completed + 1;
-            record.Goal = completed + 10;
+            record.Goal = completed + 11;
         }
         else record.Amount = 0;
         QuestSaveService.SetQuestIndexForCollection(categoryIndex, index);
