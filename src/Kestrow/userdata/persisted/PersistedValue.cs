@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Kestrow.UserData.Backend;
 using Platform.Logging;
@@ -103,9 +104,12 @@ public sealed class PersistedValue<T>
     public void Delete() => Open()?.DeleteKey(Key);
 
     // The adapters over the current stores, kept while the stores stay the same: values written every second (the
-    // session length) would otherwise leave one behind per write.
+    // session length) would otherwise leave one behind per write. A store seen before gets its adapter back from the
+    // tables (several apps in one process, as the tests run them, take turns with these shared values).
     private UserDataStore? _userDataStore;
     private PreferencesStore? _preferencesStore;
+    private static readonly ConditionalWeakTable<IBackendUserData, UserDataStore> UserDataStores = new();
+    private static readonly ConditionalWeakTable<Platform.Preferences.IPreferences, PreferencesStore> PreferencesStores = new();
 
     private IStore? Open() => Store switch
     {
@@ -115,10 +119,10 @@ public sealed class PersistedValue<T>
     };
 
     private UserDataStore UserDataAdapter(IBackendUserData data) =>
-        _userDataStore is { } kept && ReferenceEquals(kept.Data, data) ? kept : _userDataStore = new UserDataStore(data);
+        _userDataStore is { } kept && ReferenceEquals(kept.Data, data) ? kept : _userDataStore = UserDataStores.GetValue(data, static d => new UserDataStore(d));
 
     private PreferencesStore PreferencesAdapter(Platform.Preferences.IPreferences prefs) =>
-        _preferencesStore is { } kept && ReferenceEquals(kept.Prefs, prefs) ? kept : _preferencesStore = new PreferencesStore(prefs);
+        _preferencesStore is { } kept && ReferenceEquals(kept.Prefs, prefs) ? kept : _preferencesStore = PreferencesStores.GetValue(prefs, static p => new PreferencesStore(p));
 
     /// <summary>The operations the kinds need, over either store.</summary>
     internal interface IStore
