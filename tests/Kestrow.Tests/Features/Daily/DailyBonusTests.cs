@@ -60,25 +60,56 @@ public sealed class DailyBonusTests
     }
 
     [Fact]
-    public void At_the_unlock_level_the_track_waits_for_a_start_without_an_open_popup()
+    public void The_unlock_level_opens_the_track_whatever_the_session_and_a_later_due_day_waits_for_a_claim_and_the_session_s_levels()
     {
-        using var world = new DailyWorld(bonus: new Dictionary<string, object?> { [nameof(IDailyBonusConfig.Enabled)] = true, [nameof(IDailyBonusConfig.UnlockLevel)] = 6 });
+        using var world = new DailyWorld(bonus: new Dictionary<string, object?>
+        {
+            [nameof(IDailyBonusConfig.Enabled)] = true, [nameof(IDailyBonusConfig.UnlockLevel)] = 5, [nameof(IDailyBonusConfig.LevelCompletedBeforeOpening)] = 2,
+        });
         var contexts = world.Contexts;
-        var model = Model(world);
+        Model(world);
         var opening = DailyWorld.Start(new DailyBonusForcedOpenSystem(contexts), new DailyBonusSystem(contexts));
-        bool TrackOpen() => world.Game.GetEntities().Any(e => e.hasAsset && e.asset.Value == DailyBonusService.Screen);
-        world.Game.ReplaceCompletedLevels(6);
-        var offer = world.Game.CreateGamePopup("BossLevelOfferPopup", false);
-        world.Game.ReplaceStartLevel(6);
-        DailyWorld.Run(opening);
-        Assert.False(TrackOpen());
-        Assert.True(world.Game.isShouldBonusRewardPopupBeOpened);
+        int Screens() => world.Game.GetEntities().Count(e => e.hasAsset && e.asset.Value == DailyBonusService.Screen && !e.isDestroyed);
+        void StartLevel(int completed, int inSession)
+        {
+            world.Game.ReplaceCompletedLevels(completed);
+            contexts.gameState.ReplaceCompletedLevelCountInSession(inSession);
+            world.Game.ReplaceStartLevel(completed);
+            DailyWorld.Run(opening);
+        }
 
-        offer.isDestroyed = true;
-        DailyWorld.Run(model);
-        world.Game.ReplaceStartLevel(6);
+        StartLevel(4, 0);
+        Assert.Equal((0, false), (Screens(), world.Game.isShouldBonusRewardPopupBeOpened));
+        // An offer already up does not hold the track back: it opens under the popup.
+        world.Game.CreateGamePopup("BossLevelOfferPopup", false);
+        StartLevel(5, 0);
+        Assert.Equal((1, false), (Screens(), world.Game.isShouldBonusRewardPopupBeOpened));
+
+        // The next day's flag, raised before a claim is possible, waits for one and then for the session's levels.
+        contexts.dailyBonus.isRewardAvailable = false;
+        world.Game.isShouldBonusRewardPopupBeOpened = true;
+        StartLevel(7, 3);
+        Assert.Equal((1, true), (Screens(), world.Game.isShouldBonusRewardPopupBeOpened));
+        contexts.dailyBonus.isRewardAvailable = true;
+        StartLevel(8, 1);
+        Assert.Equal((1, true), (Screens(), world.Game.isShouldBonusRewardPopupBeOpened));
+        StartLevel(9, 2);
+        Assert.Equal((2, false), (Screens(), world.Game.isShouldBonusRewardPopupBeOpened));
+    }
+
+    [Fact]
+    public void With_the_bonus_off_the_forced_opening_stops_at_the_first_level_start()
+    {
+        using var world = new DailyWorld(bonus: new Dictionary<string, object?> { [nameof(IDailyBonusConfig.Enabled)] = false, [nameof(IDailyBonusConfig.UnlockLevel)] = 5 });
+        var contexts = world.Contexts;
+        Model(world);
+        var opening = DailyWorld.Start(new DailyBonusForcedOpenSystem(contexts), new DailyBonusSystem(contexts));
+        world.Game.ReplaceStartLevel(1);
         DailyWorld.Run(opening);
-        Assert.True(TrackOpen());
+        world.Bonus[nameof(IDailyBonusConfig.Enabled)] = true;
+        world.Game.ReplaceCompletedLevels(5);
+        world.Game.ReplaceStartLevel(5);
+        DailyWorld.Run(opening);
         Assert.False(world.Game.isShouldBonusRewardPopupBeOpened);
     }
 

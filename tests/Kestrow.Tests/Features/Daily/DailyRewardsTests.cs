@@ -160,7 +160,7 @@ public sealed class DailyRewardsTests
     }
 
     [Fact]
-    public void The_day_that_can_be_claimed_shows_no_lock_while_the_days_ahead_keep_theirs_and_a_claimed_day_its_check()
+    public void The_day_that_can_be_claimed_keeps_its_unopened_look_as_the_days_ahead_and_a_claimed_day_shows_its_check()
     {
         var (world, _) = Calendar();
         using var ownedWorld = world;
@@ -177,7 +177,7 @@ public sealed class DailyRewardsTests
             button.CheckAvailability();
             return (button.IsCollectible, Lock: button.Locked!.ActiveSelf, Check: button.Unlocked!.ActiveSelf || button.UnlockedNow!.ActiveSelf);
         }).ToArray();
-        Assert.Equal([(false, false, true), (true, false, false), (false, true, false)], looks);
+        Assert.Equal([(false, false, true), (true, true, false), (false, true, false)], looks);
     }
 
     [Fact]
@@ -214,6 +214,21 @@ public sealed class DailyRewardsTests
 /// <summary>The calendar screen in the booted game.</summary>
 public sealed class DailyRewardScreenInAppTests
 {
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void The_end_of_the_tutorial_opens_the_calendar_also_when_the_progress_arrives_past_its_last_level(int past)
+    {
+        using var app = global::Kestrow.Tests.Harness.AppHarness.Boot();
+        var game = app.Contexts.game;
+        app.RunUntil(() => game.hasCompletedLevels && game.GetGroup(GameMatcher.DailyRewardId).count > 0);
+        int Calendars() => game.GetEntities().Count(e => e.hasAsset && e.asset.Value == DailyRewardScreenView.TemplateName && !e.isDestroyed);
+        Assert.Equal((false, 0), (game.isTutorialComplete, Calendars()));
+        game.ReplaceCompletedLevels(global::Kestrow.Tests.Harness.AppHarness.TutorialLevels + past);
+        app.RunFrames(2);
+        Assert.Equal((true, 1), (game.isTutorialComplete, Calendars()));
+    }
+
     [Theory]
     [InlineData(false, "Claim")]
     [InlineData(true, "Close")]

@@ -71,8 +71,10 @@ public static class DailyRewardsTemplates
         };
         UiKit.Image(obj.Transform, "Icon", Center, new Vector2(100, 100), new Vector2(0, 5), UiPalette.Gold, icon: icon);
         view.RewardLabel = UiKit.FixedLabel(obj.Transform, "RewardLabel", new Vector2(0.5f, 0), new Vector2(190, 50), new Vector2(0, 16), null, "", Label.BoldFont, 30, UiPalette.Ink);
-        view.Locked = UiKit.Image(obj.Transform, "Locked", new Vector2(1, 1), new Vector2(50, 50), new Vector2(-30, -60), UiPalette.Muted, icon: GameIcons.Lock).SceneObject
-            .OverlapsSiblings("the lock is a badge on the reward's corner");
+        // The unopened look stays on through the day's collectable pulse, so it is a wrapped gift rather than a lock,
+        // which would say the one day that can be claimed cannot.
+        view.Locked = UiKit.Image(obj.Transform, "Locked", new Vector2(1, 1), new Vector2(50, 50), new Vector2(-30, -60), UiPalette.Coral, icon: GameIcons.Gift).SceneObject
+            .OverlapsSiblings("the gift is a badge on the reward's corner");
         view.Unlocked = UiKit.Image(obj.Transform, "Unlocked", Center, new Vector2(120, 120), Vector2.Zero, UiPalette.Accent.WithAlpha(0.85f), icon: GameIcons.Check).SceneObject;
         view.UnlockedNow = UiKit.Image(obj.Transform, "UnlockedNow", Center, new Vector2(140, 140), Vector2.Zero, UiPalette.Coral, icon: GameIcons.Check).SceneObject;
         view.LockedColor = UiPalette.MutedLight;
