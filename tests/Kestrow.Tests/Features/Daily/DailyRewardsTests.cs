@@ -5,6 +5,7 @@ using Kestrow.Features.Daily.DailyRewards.Model;
 using Kestrow.Features.Daily.Model;
 using Kestrow.UserData.Backend;
 using Kestrow.Views;
+using Kestrow.Views.Icons;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Headless;
@@ -171,7 +172,7 @@ public sealed class DailyRewardsTests
         days[0].isDailyRewardAwarded = true;
         var looks = days.Take(3).Select(day =>
         {
-            var button = (CustomDailyRewardButtonView)DailyRewardsTemplates.DayButton(canvas.Transform, new global::Kestrow.CoinReward());
+            var button = DailyRewardsTemplates.DayButton(GameIcons.Coin, canvas.Transform);
             button.DayOffset = day.dailyRewardId.Value;
             button.Link(world.Contexts, day);
             button.CheckAvailability();
@@ -227,6 +228,25 @@ public sealed class DailyRewardScreenInAppTests
         game.ReplaceCompletedLevels(global::Kestrow.Tests.Harness.AppHarness.TutorialLevels + past);
         app.RunFrames(2);
         Assert.Equal((true, 1), (game.isTutorialComplete, Calendars()));
+    }
+
+    [Fact]
+    public void Each_day_is_built_from_its_reward_s_template_and_a_template_the_build_lacks_shows_a_coin_day()
+    {
+        using var app = global::Kestrow.Tests.Harness.AppHarness.Boot();
+        var game = app.Contexts.game;
+        app.RunUntil(() => game.hasCompletedLevels && game.GetGroup(GameMatcher.DailyRewardId).count > 0);
+        var rewards = app.Contexts.config.dailyRewards.Rewards;
+        Assert.Contains(rewards, r => r.Prefab != DailyRewardsService.DayButtonTemplate);
+        rewards[0].Prefab = "no-such-day";
+        using var log = new global::Kestrow.Tests.UserData.LogCapture(nameof(DailyRewardsView));
+
+        var entity = game.CreateGamePopup(DailyRewardScreenView.TemplateName, false);
+        app.RunUntil(() => entity.hasView);
+        var buttons = ((DailyRewardScreenView)entity.view.Value).DailyRewardsView!.Buttons;
+        Assert.Equal(rewards.Select((r, i) => i == 0 ? DailyRewardsService.DayButtonTemplate : r.Prefab), buttons.Select(b => b.SceneObject.Name));
+        Assert.Equal(Enumerable.Range(0, rewards.Length), buttons.Select(b => b.DayOffset));
+        Assert.Single(log.Lines, l => l.Contains("\"no-such-day\"", StringComparison.Ordinal));
     }
 
     [Theory]

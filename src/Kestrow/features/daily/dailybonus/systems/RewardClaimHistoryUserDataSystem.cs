@@ -30,7 +30,7 @@ public sealed class RewardClaimHistoryUserDataSystem(Contexts contexts) : Reacti
                 }
                 catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException)
                 {
-                    // The stored text stays: the next claim of the day replaces it.
+                    // The day starts with no history, which the first pass stores in place of the text.
                     Logger.Warn("The stored history of daily bonus day " + (i + 1) + " could not be read: " + e.Message);
                 }
             }
