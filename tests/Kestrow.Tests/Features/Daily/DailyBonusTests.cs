@@ -289,6 +289,47 @@ public sealed class DailyBonusTests
     }
 
     [Fact]
+    public void Ticket_puzzle_and_skin_cards_grant_themselves_under_their_location_and_keep_their_records()
+    {
+        using var world = new DailyWorld();
+        world.Kestrow[nameof(IKestrowConfig.PieceCollectStart)] = 1;
+        var tickets = world.Game.CreateEntity();
+        tickets.AddSecondaryCurrencyId("gacha-ticket");
+        tickets.AddSecondaryCurrencyAmount(1);
+        var ticketCard = new SecondaryCurrencyRewardConfig("gacha-ticket").Copy();
+        ticketCard.InitializeFromConfig(new RewardItemConfig { Type = RewardType.Tickets, IntValue = 2 });
+        ticketCard.TrackingFeatureNameOverride = "booster_jackpot";
+        ticketCard.Collect(world.Contexts, Vector2.One, true);
+        Assert.Equal(3, tickets.secondaryCurrencyAmount.Value);
+        Assert.Empty(world.Currency.Flights);
+        var received = world.Currency.Received().Single();
+        Assert.Equal(("booster_jackpot", 3L), ((string)received["location"], (long)received["balance"]));
+
+        var puzzle = world.Game.CreateEntity();
+        puzzle.AddPuzzleData(new global::Quillbrook.Model.PuzzleData { Name = "harbour" });
+        puzzle.AddPuzzleIndex(0, 1);
+        puzzle.AddPuzzleState([0, 1, 2]);
+        var puzzleCard = new PuzzleDailyBonusRewardConfig(new CoinDailyBonusRewardConfig());
+        puzzleCard.InitializeFromConfig(new RewardItemConfig { Type = RewardType.Puzzle, IntValue = 40 });
+        puzzleCard.TrackingFeatureNameOverride = "booster_jackpot";
+        puzzleCard.Collect(world.Contexts, Vector2.Zero, false);
+        Assert.Equal("booster_jackpot", world.Game.puzzlePieceUnlockTracking.UnlockMethod);
+
+        var palm = world.Game.CreateEntity();
+        palm.AddSkinId("palm");
+        palm.AddSkinData(new global::Kestrow.Features.Skins.Catalogue.Model.EnvironmentSkinData { Id = "palm" });
+        world.Game.CreateEntity().AddSkinSelected("Environment", "DefaultEnvironment", "");
+        var skinCard = new SkinDailyBonusRewardConfig(new CoinDailyBonusRewardConfig());
+        skinCard.InitializeFromConfig(new RewardItemConfig { Type = RewardType.Skin, IntValue = 300, StringValue = "palm" });
+        var record = skinCard.ConvertToHistoryEntry();
+        Assert.Equal(("palm", global::Kestrow.Views.Icons.GameIcons.Palm, RewardType.Skin, "palm", 0), (skinCard.Id, skinCard.Icon, record.Type, record.StringValue, record.IntValue));
+        skinCard.Collect(world.Contexts, Vector2.Zero, true);
+        Assert.Equal((true, true), (palm.isSkinUnlocked, palm.isSkinSeen));
+        Assert.Equal(("palm", "auto"), (world.Game.GetEntityWithSkinSelected("Environment")!.skinSelected.Id, world.Game.GetEntityWithSkinSelected("Environment")!.skinSelected.Method));
+        Assert.Equal(0, world.Currency.Coins);
+    }
+
+    [Fact]
     public void A_secondary_currency_card_of_an_unknown_currency_has_no_type()
     {
         Assert.Equal(RewardType.ParkingPermitToken, new SecondaryCurrencyRewardConfig("token-xmas").Type);

@@ -179,6 +179,10 @@ public sealed class DailyRewardsTests
             return (button.IsCollectible, Lock: button.Locked!.ActiveSelf, Check: button.Unlocked!.ActiveSelf || button.UnlockedNow!.ActiveSelf);
         }).ToArray();
         Assert.Equal([(false, false, true), (true, true, false), (false, true, false)], looks);
+
+        // A button gone with its screen no longer hears its day's award.
+        foreach (var child in canvas.Transform.Children.ToArray()) child.SceneObject.Destroy();
+        Assert.DoesNotContain(days.Take(3), day => day.hasDailyRewardAwardedListener && day.dailyRewardAwardedListener.value.Count > 0);
     }
 
     [Fact]
