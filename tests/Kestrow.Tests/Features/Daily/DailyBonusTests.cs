@@ -98,6 +98,15 @@ public sealed class DailyBonusTests
     }
 
     [Fact]
+    public void A_track_without_days_opens_no_screen_to_claim_nothing_on()
+    {
+        using var world = new DailyWorld(bonus: new Dictionary<string, object?> { [nameof(IDailyBonusConfig.RewardTrack)] = DailyWorld.Track(0) });
+        Model(world);
+        DailyBonusService.OpenScreen(world.Contexts);
+        Assert.DoesNotContain(world.Game.GetEntities(), e => e.hasAsset && e.asset.Value == DailyBonusService.Screen);
+    }
+
+    [Fact]
     public void With_the_bonus_off_the_forced_opening_stops_at_the_first_level_start()
     {
         using var world = new DailyWorld(bonus: new Dictionary<string, object?> { [nameof(IDailyBonusConfig.Enabled)] = false, [nameof(IDailyBonusConfig.UnlockLevel)] = 5 });
