@@ -8,7 +8,7 @@ using Vexmoor.Ostrane.DailyBonus.Model;
 namespace Vexmoor.Ostrane.DailyBonus.Systems;
 
 /// <summary>Loads and stores what the player picked on each day, as the records of the picked cards.</summary>
-[FilterHas(nameof(DailyBonusMatcher.RewardIndex))]
+[FilterHas(nameof(DailyBonusMatcher.RewardIndex), nameof(DailyBonusMatcher.RewardClaimHistory))]
 public sealed class RewardClaimHistoryUserDataSystem(Contexts contexts) : ReactiveSystem<DailyBonusEntity>(contexts.dailyBonus), IInitializeSystem
 {
     private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(RewardClaimHistoryUserDataSystem));
