@@ -61,9 +61,9 @@ public sealed class TutorialSystem(Contexts contexts) : ReactiveSystem<GameEntit
         if (game.hasTutorialSwipe) game.RemoveTutorialSwipe();
         if (game.isTutorialComplete || completed < tutorialLevels) return;
         game.isTutorialComplete = true;
-        // The tutorial's last level opens the daily rewards calendar (the daily bonus, when on, opens at a level
-        // start instead); progress that arrives past it (a restored save) meets the calendar at the day's first start.
-        if (!DailyBonusEnabled() && completed == tutorialLevels && ViewTemplates.IsShipped(DailyRewardScreen)) game.CreateGamePopup(DailyRewardScreen, true);
+        // The end of the tutorial opens the daily rewards calendar (the daily bonus, when on, opens at a level start
+        // instead), also when the progress arrives past the tutorial's last level, as a restored save brings it.
+        if (!DailyBonusEnabled() && ViewTemplates.IsShipped(DailyRewardScreen)) game.CreateGamePopup(DailyRewardScreen, true);
         Tracking.Instance?.TrackTutorialComplete(completed);
     }
 

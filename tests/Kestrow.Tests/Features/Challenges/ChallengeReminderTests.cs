@@ -19,6 +19,8 @@ public class ChallengeReminderTests
         using var game = GameHarness.Start(assetsRoot: assets.Root);
         game.RunUntil(() => game.Game.hasCurrentLevel && game.LevelInPlay() && game.Contexts.app.isCloudSaveLoaded, 1200, "the first level started");
         BackendService.Instance.GetWallet()!.AddCurrency("GC", 500);
+        // A player who has seen the tutorial: the jumps past its levels would end it and open the daily rewards calendar.
+        game.Game.isTutorialComplete = true;
         var first = game.Game.GetEntityWithChallengeLevel(0, (int)ChallengeDifficulty.Normal)!;
         first.ReplaceChallengeState(ChallengeState.Available);
 

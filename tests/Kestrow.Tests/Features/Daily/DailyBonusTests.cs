@@ -60,25 +60,65 @@ public sealed class DailyBonusTests
     }
 
     [Fact]
-    public void At_the_unlock_level_the_track_waits_for_a_start_without_an_open_popup()
+    public void The_unlock_level_opens_the_track_whatever_the_session_and_a_later_due_day_waits_for_a_claim_and_the_session_s_levels()
     {
-        using var world = new DailyWorld(bonus: new Dictionary<string, object?> { [nameof(IDailyBonusConfig.Enabled)] = true, [nameof(IDailyBonusConfig.UnlockLevel)] = 6 });
+        using var world = new DailyWorld(bonus: new Dictionary<string, object?>
+        {
+            [nameof(IDailyBonusConfig.Enabled)] = true, [nameof(IDailyBonusConfig.UnlockLevel)] = 5, [nameof(IDailyBonusConfig.LevelCompletedBeforeOpening)] = 2,
+        });
         var contexts = world.Contexts;
-        var model = Model(world);
+        Model(world);
         var opening = DailyWorld.Start(new DailyBonusForcedOpenSystem(contexts), new DailyBonusSystem(contexts));
-        bool TrackOpen() => world.Game.GetEntities().Any(e => e.hasAsset && e.asset.Value == DailyBonusService.Screen);
-        world.Game.ReplaceCompletedLevels(6);
-        var offer = world.Game.CreateGamePopup("BossLevelOfferPopup", false);
-        world.Game.ReplaceStartLevel(6);
-        DailyWorld.Run(opening);
-        Assert.False(TrackOpen());
-        Assert.True(world.Game.isShouldBonusRewardPopupBeOpened);
+        int Screens() => world.Game.GetEntities().Count(e => e.hasAsset && e.asset.Value == DailyBonusService.Screen && !e.isDestroyed);
+        void StartLevel(int completed, int inSession)
+        {
+            world.Game.ReplaceCompletedLevels(completed);
+            contexts.gameState.ReplaceCompletedLevelCountInSession(inSession);
+            world.Game.ReplaceStartLevel(completed);
+            DailyWorld.Run(opening);
+        }
 
-        offer.isDestroyed = true;
-        DailyWorld.Run(model);
-        world.Game.ReplaceStartLevel(6);
+        StartLevel(4, 0);
+        Assert.Equal((0, false), (Screens(), world.Game.isShouldBonusRewardPopupBeOpened));
+        // An offer already up does not hold the track back: it opens under the popup.
+        world.Game.CreateGamePopup("BossLevelOfferPopup", false);
+        StartLevel(5, 0);
+        Assert.Equal((1, false), (Screens(), world.Game.isShouldBonusRewardPopupBeOpened));
+
+        // The next day's flag, raised before a claim is possible, waits for one and then for the session's levels.
+        contexts.dailyBonus.isRewardAvailable = false;
+        world.Game.isShouldBonusRewardPopupBeOpened = true;
+        StartLevel(7, 3);
+        Assert.Equal((1, true), (Screens(), world.Game.isShouldBonusRewardPopupBeOpened));
+        contexts.dailyBonus.isRewardAvailable = true;
+        StartLevel(8, 1);
+        Assert.Equal((1, true), (Screens(), world.Game.isShouldBonusRewardPopupBeOpened));
+        StartLevel(9, 2);
+        Assert.Equal((2, false), (Screens(), world.Game.isShouldBonusRewardPopupBeOpened));
+    }
+
+    [Fact]
+    public void A_track_without_days_opens_no_screen_to_claim_nothing_on()
+    {
+        using var world = new DailyWorld(bonus: new Dictionary<string, object?> { [nameof(IDailyBonusConfig.RewardTrack)] = DailyWorld.Track(0) });
+        Model(world);
+        DailyBonusService.OpenScreen(world.Contexts);
+        Assert.DoesNotContain(world.Game.GetEntities(), e => e.hasAsset && e.asset.Value == DailyBonusService.Screen);
+    }
+
+    [Fact]
+    public void With_the_bonus_off_the_forced_opening_stops_at_the_first_level_start()
+    {
+        using var world = new DailyWorld(bonus: new Dictionary<string, object?> { [nameof(IDailyBonusConfig.Enabled)] = false, [nameof(IDailyBonusConfig.UnlockLevel)] = 5 });
+        var contexts = world.Contexts;
+        Model(world);
+        var opening = DailyWorld.Start(new DailyBonusForcedOpenSystem(contexts), new DailyBonusSystem(contexts));
+        world.Game.ReplaceStartLevel(1);
         DailyWorld.Run(opening);
-        Assert.True(TrackOpen());
+        world.Bonus[nameof(IDailyBonusConfig.Enabled)] = true;
+        world.Game.ReplaceCompletedLevels(5);
+        world.Game.ReplaceStartLevel(5);
+        DailyWorld.Run(opening);
         Assert.False(world.Game.isShouldBonusRewardPopupBeOpened);
     }
 
@@ -255,6 +295,47 @@ public sealed class DailyBonusTests
         puzzle.ReplacePuzzleState([0, 1, 2, 3, 4, 5, 6, 7, 8]);
         puzzle.isPuzzleCompleted = true;
         Assert.Equal(("coins", 40), (card.Id, card.AddAmount));
+    }
+
+    [Fact]
+    public void Ticket_puzzle_and_skin_cards_grant_themselves_under_their_location_and_keep_their_records()
+    {
+        using var world = new DailyWorld();
+        world.Kestrow[nameof(IKestrowConfig.PieceCollectStart)] = 1;
+        var tickets = world.Game.CreateEntity();
+        tickets.AddSecondaryCurrencyId("gacha-ticket");
+        tickets.AddSecondaryCurrencyAmount(1);
+        var ticketCard = new SecondaryCurrencyRewardConfig("gacha-ticket").Copy();
+        ticketCard.InitializeFromConfig(new RewardItemConfig { Type = RewardType.Tickets, IntValue = 2 });
+        ticketCard.TrackingFeatureNameOverride = "booster_jackpot";
+        ticketCard.Collect(world.Contexts, Vector2.One, true);
+        Assert.Equal(3, tickets.secondaryCurrencyAmount.Value);
+        Assert.Empty(world.Currency.Flights);
+        var received = world.Currency.Received().Single();
+        Assert.Equal(("booster_jackpot", 3L), ((string)received["location"], (long)received["balance"]));
+
+        var puzzle = world.Game.CreateEntity();
+        puzzle.AddPuzzleData(new global::Quillbrook.Model.PuzzleData { Name = "harbour" });
+        puzzle.AddPuzzleIndex(0, 1);
+        puzzle.AddPuzzleState([0, 1, 2]);
+        var puzzleCard = new PuzzleDailyBonusRewardConfig(new CoinDailyBonusRewardConfig());
+        puzzleCard.InitializeFromConfig(new RewardItemConfig { Type = RewardType.Puzzle, IntValue = 40 });
+        puzzleCard.TrackingFeatureNameOverride = "booster_jackpot";
+        puzzleCard.Collect(world.Contexts, Vector2.Zero, false);
+        Assert.Equal("booster_jackpot", world.Game.puzzlePieceUnlockTracking.UnlockMethod);
+
+        var palm = world.Game.CreateEntity();
+        palm.AddSkinId("palm");
+        palm.AddSkinData(new global::Kestrow.Features.Skins.Catalogue.Model.EnvironmentSkinData { Id = "palm" });
+        world.Game.CreateEntity().AddSkinSelected("Environment", "DefaultEnvironment", "");
+        var skinCard = new SkinDailyBonusRewardConfig(new CoinDailyBonusRewardConfig());
+        skinCard.InitializeFromConfig(new RewardItemConfig { Type = RewardType.Skin, IntValue = 300, StringValue = "palm" });
+        var record = skinCard.ConvertToHistoryEntry();
+        Assert.Equal(("palm", global::Kestrow.Views.Icons.GameIcons.Palm, RewardType.Skin, "palm", 0), (skinCard.Id, skinCard.Icon, record.Type, record.StringValue, record.IntValue));
+        skinCard.Collect(world.Contexts, Vector2.Zero, true);
+        Assert.Equal((true, true), (palm.isSkinUnlocked, palm.isSkinSeen));
+        Assert.Equal(("palm", "auto"), (world.Game.GetEntityWithSkinSelected("Environment")!.skinSelected.Id, world.Game.GetEntityWithSkinSelected("Environment")!.skinSelected.Method));
+        Assert.Equal(0, world.Currency.Coins);
     }
 
     [Fact]

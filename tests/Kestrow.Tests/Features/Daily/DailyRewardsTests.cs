@@ -5,6 +5,7 @@ using Kestrow.Features.Daily.DailyRewards.Model;
 using Kestrow.Features.Daily.Model;
 using Kestrow.UserData.Backend;
 using Kestrow.Views;
+using Kestrow.Views.Icons;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Headless;
@@ -160,7 +161,7 @@ public sealed class DailyRewardsTests
     }
 
     [Fact]
-    public void The_day_that_can_be_claimed_shows_no_lock_while_the_days_ahead_keep_theirs_and_a_claimed_day_its_check()
+    public void The_day_that_can_be_claimed_keeps_its_unopened_look_as_the_days_ahead_and_a_claimed_day_shows_its_check()
     {
         var (world, _) = Calendar();
         using var ownedWorld = world;
@@ -171,13 +172,17 @@ public sealed class DailyRewardsTests
         days[0].isDailyRewardAwarded = true;
         var looks = days.Take(3).Select(day =>
         {
-            var button = (CustomDailyRewardButtonView)DailyRewardsTemplates.DayButton(canvas.Transform, new global::Kestrow.CoinReward());
+            var button = DailyRewardsTemplates.DayButton(GameIcons.Coin, canvas.Transform);
             button.DayOffset = day.dailyRewardId.Value;
             button.Link(world.Contexts, day);
             button.CheckAvailability();
             return (button.IsCollectible, Lock: button.Locked!.ActiveSelf, Check: button.Unlocked!.ActiveSelf || button.UnlockedNow!.ActiveSelf);
         }).ToArray();
-        Assert.Equal([(false, false, true), (true, false, false), (false, true, false)], looks);
+        Assert.Equal([(false, false, true), (true, true, false), (false, true, false)], looks);
+
+        // A button gone with its screen no longer hears its day's award.
+        foreach (var child in canvas.Transform.Children.ToArray()) child.SceneObject.Destroy();
+        Assert.DoesNotContain(days.Take(3), day => day.hasDailyRewardAwardedListener && day.dailyRewardAwardedListener.value.Count > 0);
     }
 
     [Fact]
@@ -214,6 +219,40 @@ public sealed class DailyRewardsTests
 /// <summary>The calendar screen in the booted game.</summary>
 public sealed class DailyRewardScreenInAppTests
 {
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void The_end_of_the_tutorial_opens_the_calendar_also_when_the_progress_arrives_past_its_last_level(int past)
+    {
+        using var app = global::Kestrow.Tests.Harness.AppHarness.Boot();
+        var game = app.Contexts.game;
+        app.RunUntil(() => game.hasCompletedLevels && game.GetGroup(GameMatcher.DailyRewardId).count > 0);
+        int Calendars() => game.GetEntities().Count(e => e.hasAsset && e.asset.Value == DailyRewardScreenView.TemplateName && !e.isDestroyed);
+        Assert.Equal((false, 0), (game.isTutorialComplete, Calendars()));
+        game.ReplaceCompletedLevels(global::Kestrow.Tests.Harness.AppHarness.TutorialLevels + past);
+        app.RunFrames(2);
+        Assert.Equal((true, 1), (game.isTutorialComplete, Calendars()));
+    }
+
+    [Fact]
+    public void Each_day_is_built_from_its_reward_s_template_and_a_template_the_build_lacks_shows_a_coin_day()
+    {
+        using var app = global::Kestrow.Tests.Harness.AppHarness.Boot();
+        var game = app.Contexts.game;
+        app.RunUntil(() => game.hasCompletedLevels && game.GetGroup(GameMatcher.DailyRewardId).count > 0);
+        var rewards = app.Contexts.config.dailyRewards.Rewards;
+        Assert.Contains(rewards, r => r.Prefab != DailyRewardsService.DayButtonTemplate);
+        rewards[0].Prefab = "no-such-day";
+        using var log = new global::Kestrow.Tests.UserData.LogCapture(nameof(DailyRewardsView));
+
+        var entity = game.CreateGamePopup(DailyRewardScreenView.TemplateName, false);
+        app.RunUntil(() => entity.hasView);
+        var buttons = ((DailyRewardScreenView)entity.view.Value).DailyRewardsView!.Buttons;
+        Assert.Equal(rewards.Select((r, i) => i == 0 ? DailyRewardsService.DayButtonTemplate : r.Prefab), buttons.Select(b => b.SceneObject.Name));
+        Assert.Equal(Enumerable.Range(0, rewards.Length), buttons.Select(b => b.DayOffset));
+        Assert.Single(log.Lines, l => l.Contains("\"no-such-day\"", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(false, "Claim")]
     [InlineData(true, "Close")]

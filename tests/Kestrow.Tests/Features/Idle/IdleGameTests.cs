@@ -31,6 +31,8 @@ public class IdleGameTests
     {
         var game = GameHarness.Boot(data);
         game.RunUntil(() => game.Contexts.app.isCloudSaveLoaded, 300, "the user data loaded");
+        // A player who has seen the tutorial: a jump past its levels would end it and open the daily rewards calendar.
+        game.Game.isTutorialComplete = true;
         game.RunFrames(3);
         return game;
     }

@@ -13,6 +13,8 @@ public class IdleWorldCameraTests
     {
         var game = GameHarness.Boot();
         game.RunUntil(() => game.Contexts.app.isCloudSaveLoaded, 300, "the user data loaded");
+        // A player who has seen the tutorial: the jump past its levels would end it and open the daily rewards calendar.
+        game.Game.isTutorialComplete = true;
         game.Game.ReplaceCompletedLevels(6);
         game.RunFrames(2);
         game.App.Get<MenuBarView>().OnTabPressed(MenuBarTab.Idle);

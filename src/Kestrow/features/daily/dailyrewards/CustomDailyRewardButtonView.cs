@@ -75,8 +75,6 @@ public sealed class CustomDailyRewardButtonView : DailyRewardButtonBaseView
     public void SetCollectable()
     {
         _isCollectible = true;
-        // The day comes through the locked look; its lock would say it cannot be claimed yet, the one day that can.
-        Locked?.SetActive(false);
         if (DayLabel is not null && _contexts is { } contexts)
         {
             DayLabel.SceneObject.SetActive(true);

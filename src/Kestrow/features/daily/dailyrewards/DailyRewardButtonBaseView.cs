@@ -47,6 +47,9 @@ public abstract class DailyRewardButtonBaseView : EngineView, IDailyRewardAwarde
 
     public void OnDailyRewardAwarded(GameEntity entity) => CheckAvailability();
 
+    /// <summary>A button destroyed with its screen lets go of its day, so the day's award never calls on it.</summary>
+    protected override void OnDestroyed() => Release();
+
     /// <summary>Lets go of the day entity before the button goes away.</summary>
     public virtual void Release()
     {

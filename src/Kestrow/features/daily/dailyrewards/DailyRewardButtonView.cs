@@ -98,6 +98,4 @@ public sealed class DailyRewardButtonView : DailyRewardButtonBaseView
         UiTweens.KillAndClear(ref _pulse);
         base.Release();
     }
-
-    protected override void OnDestroyed() => Release();
 }

@@ -18,8 +18,20 @@ public static class DailyRewardsTemplates
     private static readonly Vector2 Top = new(0.5f, 1);
     private static readonly Vector2 DaySize = new(200, 250);
 
+    /// <summary>The day button of a skin day; a coin day takes <see cref="DailyRewardsService.DayButtonTemplate"/>.</summary>
+    public const string SkinDayButton = DailyRewardsService.DayButtonTemplate + " Skin";
+
+    /// <summary>The day button of a ticket day.</summary>
+    public const string TicketDayButton = DailyRewardsService.DayButtonTemplate + " Ticket";
+
     [RegisteredIn(typeof(FeatureTemplates))]
-    public static void Register(TemplateRegistry templates) => UiTemplates.Add(templates, CreateScreen, DailyRewardScreenView.TemplateName);
+    public static void Register(TemplateRegistry templates)
+    {
+        UiTemplates.Add(templates, CreateScreen, DailyRewardScreenView.TemplateName);
+        UiTemplates.Add(templates, () => DayButton(GameIcons.Coin).SceneObject, DailyRewardsService.DayButtonTemplate);
+        UiTemplates.Add(templates, () => DayButton(GameIcons.Car).SceneObject, SkinDayButton);
+        UiTemplates.Add(templates, () => DayButton(GameIcons.Star).SceneObject, TicketDayButton);
+    }
 
     private static SceneObject CreateScreen()
     {
@@ -44,7 +56,6 @@ public static class DailyRewardsTemplates
         var days = grid.AddComponent<DailyRewardsView>();
         days.RowParent = grid.Transform;
         days.RowPrefab = Row;
-        days.DayPrefab = DayButton;
         view.DailyRewardsView = days;
         view.ClaimButton = PrimaryAction.Mark(UiKit.PopupButton(panel, "ClaimButton", 50, new Vector2(560, 150), UiButtonStyle.Reward, Localization.KeyDailyRewardClaim));
         // Closed (or Escape) unclaimed: the days stay to claim from the calendar's button; the calendar was a dead end without it.
@@ -55,7 +66,7 @@ public static class DailyRewardsTemplates
     private static Transform Row(Transform parent) => UiKit.Row(parent, "Row", Top, new Vector2(900, DaySize.Y), 20).Transform;
 
     /// <summary>A day: its panel, the day label at the top, the reward's icon and label, and the locked, collected and just-collected marks.</summary>
-    public static DailyRewardButtonBaseView DayButton(Transform parent, BaseRewardType reward)
+    public static CustomDailyRewardButtonView DayButton(string icon, Transform? parent = null)
     {
         var obj = UiObjects.Create("Day", parent);
         obj.RectTransform().Place(Center, DaySize);
@@ -63,16 +74,12 @@ public static class DailyRewardsTemplates
         view.Background = UiKit.Image(obj.Transform, "Background", Center, DaySize, Vector2.Zero, UiPalette.MutedLight, 30);
         UiKit.Image(obj.Transform, "Face", Center, DaySize - new Vector2(16, 16), Vector2.Zero, UiPalette.Card, 24);
         view.DayLabel = UiKit.FixedLabel(obj.Transform, "DayLabel", Top, new Vector2(190, 50), new Vector2(0, -14), null, "", Label.BoldFont, 30, UiPalette.Ink);
-        var icon = reward switch
-        {
-            SkinReward => GameIcons.Car,
-            TicketReward => GameIcons.Star,
-            _ => GameIcons.Coin,
-        };
         UiKit.Image(obj.Transform, "Icon", Center, new Vector2(100, 100), new Vector2(0, 5), UiPalette.Gold, icon: icon);
         view.RewardLabel = UiKit.FixedLabel(obj.Transform, "RewardLabel", new Vector2(0.5f, 0), new Vector2(190, 50), new Vector2(0, 16), null, "", Label.BoldFont, 30, UiPalette.Ink);
-        view.Locked = UiKit.Image(obj.Transform, "Locked", new Vector2(1, 1), new Vector2(50, 50), new Vector2(-30, -60), UiPalette.Muted, icon: GameIcons.Lock).SceneObject
-            .OverlapsSiblings("the lock is a badge on the reward's corner");
+        // The unopened look stays on through the day's collectable pulse, so it is a wrapped gift rather than a lock,
+        // which would say the one day that can be claimed cannot.
+        view.Locked = UiKit.Image(obj.Transform, "Locked", new Vector2(1, 1), new Vector2(50, 50), new Vector2(-30, -60), UiPalette.Coral, icon: GameIcons.Gift).SceneObject
+            .OverlapsSiblings("the gift is a badge on the reward's corner");
         view.Unlocked = UiKit.Image(obj.Transform, "Unlocked", Center, new Vector2(120, 120), Vector2.Zero, UiPalette.Accent.WithAlpha(0.85f), icon: GameIcons.Check).SceneObject;
         view.UnlockedNow = UiKit.Image(obj.Transform, "UnlockedNow", Center, new Vector2(140, 140), Vector2.Zero, UiPalette.Coral, icon: GameIcons.Check).SceneObject;
         view.LockedColor = UiPalette.MutedLight;

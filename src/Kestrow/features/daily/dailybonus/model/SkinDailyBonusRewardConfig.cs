@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrow;
 using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
+using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
 
@@ -15,13 +16,14 @@ public sealed class SkinDailyBonusRewardConfig(DailyBonusRewardConfig fallback) 
 {
     private DailyBonusRewardConfig _fallback = fallback;
     private SkinData? _skin;
+    private string _icon = GameIcons.Car;
     private bool _useFallback;
 
     public override RewardType Type => RewardType.Skin;
 
     public override string Id => _useFallback || _skin is null ? _fallback.Id : _skin.Id;
 
-    public override string Icon => _useFallback || _skin is null ? _fallback.Icon : GameIcons.Car;
+    public override string Icon => _useFallback || _skin is null ? _fallback.Icon : _icon;
 
     public override string GetText() =>
         _useFallback || _skin is null ? _fallback.GetText() : Contexts.sharedInstance.app.Texts()[_skin.LocalizedName];
@@ -38,6 +40,7 @@ public sealed class SkinDailyBonusRewardConfig(DailyBonusRewardConfig fallback) 
             return;
         }
         _skin = entity.skinData.Value;
+        _icon = SkinSwatch.IconOf(_skin);
     }
 
     public override void Collect(Contexts contexts, Vector2 collectedAt, bool allowAnimation)

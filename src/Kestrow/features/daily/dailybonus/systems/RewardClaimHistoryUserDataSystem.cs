@@ -8,7 +8,7 @@ using Vexmoor.Ostrane.DailyBonus.Model;
 namespace Vexmoor.Ostrane.DailyBonus.Systems;
 
 /// <summary>Loads and stores what the player picked on each day, as the records of the picked cards.</summary>
-[FilterHas(nameof(DailyBonusMatcher.RewardIndex))]
+[FilterHas(nameof(DailyBonusMatcher.RewardIndex), nameof(DailyBonusMatcher.RewardClaimHistory))]
 public sealed class RewardClaimHistoryUserDataSystem(Contexts contexts) : ReactiveSystem<DailyBonusEntity>(contexts.dailyBonus), IInitializeSystem
 {
     private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(RewardClaimHistoryUserDataSystem));
@@ -30,7 +30,7 @@ public sealed class RewardClaimHistoryUserDataSystem(Contexts contexts) : Reacti
                 }
                 catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException)
                 {
-                    // The stored text stays: the next claim of the day replaces it.
+                    // The day starts with no history, which the first pass stores in place of the text.
                     Logger.Warn("The stored history of daily bonus day " + (i + 1) + " could not be read: " + e.Message);
                 }
             }

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Kestrow;
 using Vexmoor.Ostrane.DailyRewards.Systems;
 
 namespace Kestrow.Features.Daily.DailyRewards.Model;
@@ -26,9 +27,9 @@ public sealed partial class ScriptableDailyRewardsConfig
         switch (day.Kind)
         {
             case "skin":
-                return new SkinReward { FallbackAmount = day.Amount, Label = day.Label };
+                return new SkinReward { FallbackAmount = day.Amount, Label = day.Label, Prefab = DailyRewardsTemplates.SkinDayButton };
             case "tickets":
-                return new TicketReward { Amount = day.Amount, Label = day.Label };
+                return new TicketReward { Amount = day.Amount, Label = day.Label, Prefab = DailyRewardsTemplates.TicketDayButton };
             case "coins":
                 return new CoinReward { Amount = day.Amount, Label = day.Label };
             default:
