@@ -373,6 +373,37 @@ public class IdleGameTests
         Assert.False(game.Game.hasIdleAreaSelected);
     }
 
+    private sealed class DeselectCount : IAnyIdleAreaSelectedRemovedListener
+    {
+        public int Count;
+
+        public void OnAnyIdleAreaSelectedRemoved(GameEntity entity) => Count++;
+    }
+
+    /// <summary>A tap on another area moves the selection there with no deselection between; a tap on the selected one closes it and lets the camera go.</summary>
+    [Fact]
+    public void A_tap_on_an_area_view_moves_the_selection_and_a_tap_on_the_selected_one_ends_it()
+    {
+        using var game = BootInWorld(1000);
+        var areas = ((IdleIslandView)game.Game.GetEntityWithIdleIsland(0)!.view.Value).Areas;
+        var deselections = new DeselectCount();
+        game.Game.CreateEntity().AddAnyIdleAreaSelectedRemovedListener(deselections);
+
+        areas[0].Tap();
+        game.RunFrames(2);
+        areas[1].Tap();
+        game.RunFrames(2);
+        Assert.Equal((0, 1), (game.Game.idleAreaSelected.IslandIndex, game.Game.idleAreaSelected.AreaIndex));
+        Assert.Equal(0, deselections.Count);
+        Assert.True(game.Game.hasIdleCameraTargetPosition);
+
+        areas[1].Tap();
+        game.RunFrames(2);
+        Assert.False(game.Game.hasIdleAreaSelected);
+        Assert.False(game.Game.hasIdleCameraTargetPosition);
+        Assert.Equal(1, deselections.Count);
+    }
+
     [Fact]
     public void The_free_collect_all_shows_the_plain_total_while_an_area_is_ready_and_goes_inactive_once_faded_out()
     {
@@ -493,9 +524,9 @@ public class IdleGameTests
         var bar = game.App.Get<IdleLevelUiView>();
         game.Game.ReplaceIdleLevel(game.Game.idleLevel.Value + 1);
         game.RunFrames(2);
-        Assert.True(bar.LevelUpEffect!.SceneObject.ActiveSelf);
+        Assert.True(bar._levelUpEffect!.SceneObject.ActiveSelf);
         game.RunFrames(60);
-        Assert.False(bar.LevelUpEffect.SceneObject.ActiveSelf);
+        Assert.False(bar._levelUpEffect.SceneObject.ActiveSelf);
 
         var ui = game.App.Get<IdleUiView>();
         var actionRequired = ui.AreaWorldUis[game.Game.GetEntityWithIdleArea(0, 0)!].Transform.Parent!.SceneObject.GetComponent<UiScaleBounce>()!;
@@ -561,11 +592,11 @@ public class IdleGameTests
         // Negative experience shows 0; a value past the need levels up at once, and the bar shows what that leaves.
         game.Game.ReplaceIdleExperience(-4);
         game.RunFrames(20);
-        Assert.Equal($"0/{required}", bar.ExperienceLabel!.Text);
+        Assert.Equal($"0/{required}", bar._experience!.Text);
         game.Game.ReplaceIdleExperience(required + 5);
         game.RunFrames(20);
-        Assert.Equal(IdleUiTexts.Text(game.Contexts, "Idle.Level", ("level", 2)), bar.LevelLabel!.Text);
-        Assert.Equal($"5/{IdleService.GetRequiredExperienceForLevel(1)}", bar.ExperienceLabel.Text);
+        Assert.Equal(IdleUiTexts.Text(game.Contexts, "Idle.Level", ("level", 2)), bar._level!.Text);
+        Assert.Equal($"5/{IdleService.GetRequiredExperienceForLevel(1)}", bar._experience.Text);
     }
 
     /// <summary>A house tapped without the coins raises the toast and buys nothing; the tabs switch the panel's lists.</summary>

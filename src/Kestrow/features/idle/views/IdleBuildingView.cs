@@ -1,10 +1,10 @@
 using System.Numerics;
-using Kestrow.App.Randomness;
 using Kestrow.Features.Idle.Model;
 using Kestrow.UserData.Backend;
 using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Effects;
 using Kestrow.Views.Ui;
+using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
@@ -107,7 +107,8 @@ public sealed class IdleBuildingView : IdleStructureView, IIdleStructureUpgradab
                 if (Visuals is { IsDestroyed: false } visuals) visuals.Transform.LocalScale = BreathScale(config, t);
             })
             .SetEase(Ease.Linear).SetDelay(config.IdleBuildingSpawnScaleDuration).SetLoops(-1, LoopType.Yoyo);
-        tween.Goto(RandomService.View.Float(0f, 1f), andPlay: true);
+        // The phase comes from the engine's own numbers: it is a look, no game draw.
+        tween.Goto(EngineRandom.Range(0f, 1f), andPlay: true);
         _idleAnimation = tween;
     }
 

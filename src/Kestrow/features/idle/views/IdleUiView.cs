@@ -252,28 +252,21 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
 
     public void OnEndDrag(PointerEventData data) => World()?.OnEndDrag(data);
 
-    /// <summary>A tap on the ground: on an area of an open island it opens that area's panel (or closes it when it is the one open), elsewhere it closes the panel.</summary>
+    /// <summary>A tap on the ground: on an area of a shown island it goes to that area's view, elsewhere it closes the panel.</summary>
     public void OnPointerClick(PointerEventData data)
     {
         if (_contexts is not { } contexts) return;
         var game = contexts.game;
         var area = game.hasIdleWorldCamera ? AreaAt(game, game.idleWorldCamera.Value, data.Position) : null;
-        if (area is null)
-        {
-            IdleWorldView.RemoveSelectedArea();
-            return;
-        }
-        TapArea(contexts, area);
+        if (area is not null && AreaView(game, area) is { } view) view.OnPointerClick(data);
+        else IdleWorldView.RemoveSelectedArea();
     }
 
-    /// <summary>A tap on an area: the selected one closes its panel, another one is selected.</summary>
-    public static void TapArea(Contexts contexts, GameEntity area)
-    {
-        var game = contexts.game;
-        if (game.hasIdleAreaSelected && game.idleAreaSelected.IslandIndex == area.idleArea.IslandIndex && game.idleAreaSelected.AreaIndex == area.idleArea.AreaIndex)
-            IdleWorldView.RemoveSelectedArea();
-        else Select(contexts, area);
-    }
+    /// <summary>The world view of an area, on its island's view while the island is shown.</summary>
+    private static IdleAreaView? AreaView(GameContext game, GameEntity area) =>
+        game.GetEntityWithIdleIsland(area.idleArea.IslandIndex) is { hasView: true } island && island.view.Value is IdleIslandView islandView
+            ? islandView.Areas.FirstOrDefault(a => a.LinkedEntity == area)
+            : null;
 
     /// <summary>The area of an unlocked island whose plot lies under a screen point, or none.</summary>
     public static GameEntity? AreaAt(GameContext game, Platform.World.Camera camera, Vector2 screenPoint)
