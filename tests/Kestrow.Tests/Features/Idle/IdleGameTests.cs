@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kestrow.App;
 using Kestrow.Features.Idle.Indices;
 using Kestrow.Features.Idle.Model;
@@ -9,6 +10,7 @@ using Kestrow.Tests.Views.Ui;
 using Kestrow.UserData.Backend;
 using Kestrow.Views.Menus;
 using Kestrow.Views.Ui;
+using Platform.UI;
 
 namespace Kestrow.Tests.Features.Idle;
 
@@ -575,10 +577,26 @@ public class IdleGameTests
 
         area.ReplaceIdleLastCollected(area.idleLastCollected.Value.AddDays(-1));
         game.RunUntil(() => area.isIdleAreaReadyToCollect, 120, "the coins ready");
+        var flights = new FlightStarts();
+        game.Game.CreateEntity().AddAnyStartFlyingParticlesListener(flights);
         bubble.Tap();
         game.RunFrames(2);
         Assert.Equal(collected + area.idleAreaCurrencyGain.Value, game.Contexts.gameState.totalIdleCollect.Value);
         Assert.False(area.isIdleAreaReadyToCollect);
+        // The coins fly from the bubble as the idle world's camera shows it, not from where the level's camera would put it.
+        var start = Assert.Single(flights.Starts);
+        var holder = bubble.Transform.Parent!.SceneObject.RectTransform().ScreenRect;
+        Assert.True(Vector2.Distance(start, holder.Center) <= MathF.Max(holder.Width, holder.Height), $"the coins start at {start}, the bubble stands at {holder.Center}");
+    }
+
+    private sealed class FlightStarts : IAnyStartFlyingParticlesListener
+    {
+        public readonly List<Vector2> Starts = new();
+
+        public void OnAnyStartFlyingParticles(GameEntity entity, global::Kestrow.UserData.Currency.FlyingParticleType type, Vector2 screenPosition, int amount)
+        {
+            if (type == global::Kestrow.UserData.Currency.FlyingParticleTypeCollection.Currency) Starts.Add(screenPosition);
+        }
     }
 
     /// <summary>The level bar clamps the experience it shows to the level's need and is where experience particles fly.</summary>
