@@ -331,10 +331,36 @@ public class IdleGameTests
         Assert.Equal(look, IdleBuildingView.VisualIndex(level, 3));
 
     [Fact]
-    public void A_buildings_sign_swings_twelve_degrees_each_way_once_a_swing()
+    public void A_buildings_sign_swings_twelve_degrees_each_way_once_a_swing_and_its_roof_takes_its_tint_and_level_material()
     {
         Assert.Equal(12f, IdleBuildingAssetView.SignAngles(0.25f).Z, 3);
         Assert.Equal(-12f, IdleBuildingAssetView.SignAngles(0.75f).Z, 3);
+
+        // In the world each built house's sign swings on its own, out of step with the others.
+        using var game = BootInWorld(0);
+        var island = (IdleIslandView)game.Game.GetEntityWithIdleIsland(0)!.view.Value;
+        foreach (var i in new[] { 0, 1 }) Level(game.Game.GetEntityWithIdleBuilding(0, 0, i)!, 1);
+        var houses = island.Structures.OfType<IdleBuildingView>().Take(2).ToList();
+        game.RunFrames(2);
+        game.RunUntil(() => houses.All(h => !h.IsBuilding), 240, "the houses built");
+        var signs = houses.Select(v => v.Visuals!.GetComponent<IdleBuildingAssetView>()!).ToList();
+        Assert.NotEqual(signs[0]._t, signs[1]._t);
+        var before = signs[0].SignParent!.LocalEulerAngles.Z;
+        var phase = signs[0]._t;
+        game.RunFrames(30);
+        Assert.True(signs[0]._t > phase);
+        Assert.NotEqual(before, signs[0].SignParent!.LocalEulerAngles.Z);
+        // Read back as 0 to 360 degrees: a swing to the other side shows as 348 to 360.
+        Assert.All(signs, s => Assert.InRange((s.SignParent!.LocalEulerAngles.Z + 180) % 360 - 180, -12.001f, 12.001f));
+
+        // The roof takes the area's tint (island 0, area 0: the first colour) and the material of the house's level.
+        var config = game.Contexts.config.idle;
+        Level(houses[0].Entity!, 2);
+        game.RunFrames(2);
+        game.RunUntil(() => !houses[0].IsBuilding, 240, "the second level built");
+        var roof = houses[0].Visuals!.GetComponent<IdleBuildingAssetView>()!.RendererToColor!;
+        Assert.Equal(config.BuildingMaterials[1].Name, roof.Material.Name);
+        Assert.Equal(config.BuildingColors[0], roof.DrawColor);
     }
 
     /// <summary>
