@@ -564,11 +564,21 @@ public class IdleGameTests
         SetBalance(1000);
         game.RunFrames(2);
         Assert.True(actionRequired.Active);
-        Assert.True(ui.BuildHints[plot].Visible);
+        var hint = ui.BuildHints[plot];
+        Assert.True(hint.Visible);
+        // The hint fades in over 0.2 s and pulses down to 70 % over a second, then back.
+        game.RunFrames(15);
+        Assert.Equal(1f, hint.Group!.Alpha, 2);
+        game.RunFrames(45);
+        Assert.InRange(hint.Transform.LocalScale.X, 0.69f, 0.75f);
+        game.RunFrames(60);
+        Assert.InRange(hint.Transform.LocalScale.X, 0.95f, 1f);
         // Once built, the plot's hint goes, even with the next level affordable.
         Level(plot, 1);
         game.RunFrames(2);
-        Assert.False(ui.BuildHints[plot].Visible);
+        Assert.False(hint.Visible);
+        game.RunFrames(15);
+        Assert.Equal(0f, hint.Group.Alpha, 2);
     }
 
     [Theory]

@@ -138,11 +138,7 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
                 _hints[building] = hint;
             }
             var view = BuildingView(game, building);
-            if (view is not null && view._hintView != hint)
-            {
-                view._hintView = hint;
-                hint.SetVisible(view.HintVisible, 0);
-            }
+            if (view is not null && view._hintView != hint) view.AttachHint(hint);
             var placed = camera is not null && Place(hint.SceneObject, rect, camera, building.position3.Value + IdleWorldView.ToWorld(new Vector3(0, 2.2f, 0)));
             // Over a plot beside the area's bubble the hint would hide under it: it stands below the plot instead, pointing up.
             var below = placed && OverlapsABubble(hint.SceneObject.RectTransform());
@@ -163,7 +159,7 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
             }
             hint.SetBelow(below);
             wanted = wanted && placed;
-            hint.SetVisible(wanted);
+            hint.SetPlaced(placed && view is not null);
             if (wanted) _shownHints.Add(LocalRect(hint.SceneObject.RectTransform()));
         }
     }
