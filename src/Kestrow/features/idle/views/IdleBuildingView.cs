@@ -25,7 +25,8 @@ public sealed class IdleBuildingView : IdleStructureView, IIdleStructureUpgradab
     /// <summary>The hint over a plot that can be built now (placed on screen by the idle screen, faded and pulsed here).</summary>
     public IdleBuildHint? _hintView;
 
-    private MaterialPropertyBlock? _buildingMpb;
+    /// <summary>The tint's own property block, apart from the one of the structure views.</summary>
+    private new MaterialPropertyBlock? _mpb;
     private Tween? _idleAnimation;
     private bool _hintVisible;
     private Tween? _hintTween;
@@ -66,14 +67,14 @@ public sealed class IdleBuildingView : IdleStructureView, IIdleStructureUpgradab
 
     protected override void OnSpawn(SceneObject visuals)
     {
-        _buildingMpb ??= new MaterialPropertyBlock();
+        _mpb ??= new MaterialPropertyBlock();
         if (visuals.GetComponentInChildren<IdleBuildingAssetView>() is not { RendererToColor: { } renderer } || _linkedEntity is not { } entity) return;
         var building = entity.idleBuilding;
         var colors = Config?.BuildingColors ?? [];
-        if (colors.Length > 0) _buildingMpb.SetColor(colors[(building.AreaIndex + building.IslandIndex * 4) % colors.Length]);
+        if (colors.Length > 0) _mpb.SetColor(colors[(building.AreaIndex + building.IslandIndex * 4) % colors.Length]);
         var materials = Config?.BuildingMaterials ?? [];
         if (materials.Length > 0) renderer.Material = materials[Math.Clamp(entity.IdleStructureLevelOrDefault(0) - 1, 0, materials.Length - 1)];
-        renderer.SetPropertyBlock(_buildingMpb);
+        renderer.SetPropertyBlock(_mpb);
     }
 
     protected override void AppendSpawnAnimation(Sequence sequence, SceneObject visuals)
