@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kestrow.App;
 using Kestrow.Features.Idle.Indices;
 using Kestrow.Features.Idle.Model;
@@ -9,6 +10,7 @@ using Kestrow.Tests.Views.Ui;
 using Kestrow.UserData.Backend;
 using Kestrow.Views.Menus;
 using Kestrow.Views.Ui;
+using Platform.UI;
 
 namespace Kestrow.Tests.Features.Idle;
 
@@ -331,10 +333,36 @@ public class IdleGameTests
         Assert.Equal(look, IdleBuildingView.VisualIndex(level, 3));
 
     [Fact]
-    public void A_buildings_sign_swings_twelve_degrees_each_way_once_a_swing()
+    public void A_buildings_sign_swings_twelve_degrees_each_way_once_a_swing_and_its_roof_takes_its_tint_and_level_material()
     {
         Assert.Equal(12f, IdleBuildingAssetView.SignAngles(0.25f).Z, 3);
         Assert.Equal(-12f, IdleBuildingAssetView.SignAngles(0.75f).Z, 3);
+
+        // In the world each built house's sign swings on its own, out of step with the others.
+        using var game = BootInWorld(0);
+        var island = (IdleIslandView)game.Game.GetEntityWithIdleIsland(0)!.view.Value;
+        foreach (var i in new[] { 0, 1 }) Level(game.Game.GetEntityWithIdleBuilding(0, 0, i)!, 1);
+        var houses = island.Structures.OfType<IdleBuildingView>().Take(2).ToList();
+        game.RunFrames(2);
+        game.RunUntil(() => houses.All(h => !h.IsBuilding), 240, "the houses built");
+        var signs = houses.Select(v => v.Visuals!.GetComponent<IdleBuildingAssetView>()!).ToList();
+        Assert.NotEqual(signs[0]._t, signs[1]._t);
+        var before = signs[0].SignParent!.LocalEulerAngles.Z;
+        var phase = signs[0]._t;
+        game.RunFrames(30);
+        Assert.True(signs[0]._t > phase);
+        Assert.NotEqual(before, signs[0].SignParent!.LocalEulerAngles.Z);
+        // Read back as 0 to 360 degrees: a swing to the other side shows as 348 to 360.
+        Assert.All(signs, s => Assert.InRange((s.SignParent!.LocalEulerAngles.Z + 180) % 360 - 180, -12.001f, 12.001f));
+
+        // The roof takes the area's tint (island 0, area 0: the first colour) and the material of the house's level.
+        var config = game.Contexts.config.idle;
+        Level(houses[0].Entity!, 2);
+        game.RunFrames(2);
+        game.RunUntil(() => !houses[0].IsBuilding, 240, "the second level built");
+        var roof = houses[0].Visuals!.GetComponent<IdleBuildingAssetView>()!.RendererToColor!;
+        Assert.Equal(config.BuildingMaterials[1].Name, roof.Material.Name);
+        Assert.Equal(config.BuildingColors[0], roof.DrawColor);
     }
 
     /// <summary>
@@ -373,6 +401,37 @@ public class IdleGameTests
         game.App.Backend.Idle().Tap(new System.Numerics.Vector2(20, 260));
         game.RunFrames(10);
         Assert.False(game.Game.hasIdleAreaSelected);
+    }
+
+    private sealed class DeselectCount : IAnyIdleAreaSelectedRemovedListener
+    {
+        public int Count;
+
+        public void OnAnyIdleAreaSelectedRemoved(GameEntity entity) => Count++;
+    }
+
+    /// <summary>A tap on another area moves the selection there with no deselection between; a tap on the selected one closes it and lets the camera go.</summary>
+    [Fact]
+    public void A_tap_on_an_area_view_moves_the_selection_and_a_tap_on_the_selected_one_ends_it()
+    {
+        using var game = BootInWorld(1000);
+        var areas = ((IdleIslandView)game.Game.GetEntityWithIdleIsland(0)!.view.Value).Areas;
+        var deselections = new DeselectCount();
+        game.Game.CreateEntity().AddAnyIdleAreaSelectedRemovedListener(deselections);
+
+        areas[0].Tap();
+        game.RunFrames(2);
+        areas[1].Tap();
+        game.RunFrames(2);
+        Assert.Equal((0, 1), (game.Game.idleAreaSelected.IslandIndex, game.Game.idleAreaSelected.AreaIndex));
+        Assert.Equal(0, deselections.Count);
+        Assert.True(game.Game.hasIdleCameraTargetPosition);
+
+        areas[1].Tap();
+        game.RunFrames(2);
+        Assert.False(game.Game.hasIdleAreaSelected);
+        Assert.False(game.Game.hasIdleCameraTargetPosition);
+        Assert.Equal(1, deselections.Count);
     }
 
     [Fact]
@@ -495,9 +554,9 @@ public class IdleGameTests
         var bar = game.App.Get<IdleLevelUiView>();
         game.Game.ReplaceIdleLevel(game.Game.idleLevel.Value + 1);
         game.RunFrames(2);
-        Assert.True(bar.LevelUpEffect!.SceneObject.ActiveSelf);
+        Assert.True(bar._levelUpEffect!.SceneObject.ActiveSelf);
         game.RunFrames(60);
-        Assert.False(bar.LevelUpEffect.SceneObject.ActiveSelf);
+        Assert.False(bar._levelUpEffect.SceneObject.ActiveSelf);
 
         var ui = game.App.Get<IdleUiView>();
         var actionRequired = ui.AreaWorldUis[game.Game.GetEntityWithIdleArea(0, 0)!].Transform.Parent!.SceneObject.GetComponent<UiScaleBounce>()!;
@@ -507,11 +566,21 @@ public class IdleGameTests
         SetBalance(1000);
         game.RunFrames(2);
         Assert.True(actionRequired.Active);
-        Assert.True(ui.BuildHints[plot].Visible);
+        var hint = ui.BuildHints[plot];
+        Assert.True(hint.Visible);
+        // The hint fades in over 0.2 s and pulses down to 70 % over a second, then back.
+        game.RunFrames(15);
+        Assert.Equal(1f, hint.Group!.Alpha, 2);
+        game.RunFrames(45);
+        Assert.InRange(hint.Transform.LocalScale.X, 0.69f, 0.75f);
+        game.RunFrames(60);
+        Assert.InRange(hint.Transform.LocalScale.X, 0.95f, 1f);
         // Once built, the plot's hint goes, even with the next level affordable.
         Level(plot, 1);
         game.RunFrames(2);
-        Assert.False(ui.BuildHints[plot].Visible);
+        Assert.False(hint.Visible);
+        game.RunFrames(15);
+        Assert.Equal(0f, hint.Group.Alpha, 2);
     }
 
     [Theory]
@@ -546,10 +615,26 @@ public class IdleGameTests
 
         area.ReplaceIdleLastCollected(area.idleLastCollected.Value.AddDays(-1));
         game.RunUntil(() => area.isIdleAreaReadyToCollect, 120, "the coins ready");
+        var flights = new FlightStarts();
+        game.Game.CreateEntity().AddAnyStartFlyingParticlesListener(flights);
         bubble.Tap();
         game.RunFrames(2);
         Assert.Equal(collected + area.idleAreaCurrencyGain.Value, game.Contexts.gameState.totalIdleCollect.Value);
         Assert.False(area.isIdleAreaReadyToCollect);
+        // The coins fly from the bubble as the idle world's camera shows it, not from where the level's camera would put it.
+        var start = Assert.Single(flights.Starts);
+        var holder = bubble.Transform.Parent!.SceneObject.RectTransform().ScreenRect;
+        Assert.True(Vector2.Distance(start, holder.Center) <= MathF.Max(holder.Width, holder.Height), $"the coins start at {start}, the bubble stands at {holder.Center}");
+    }
+
+    private sealed class FlightStarts : IAnyStartFlyingParticlesListener
+    {
+        public readonly List<Vector2> Starts = new();
+
+        public void OnAnyStartFlyingParticles(GameEntity entity, global::Kestrow.UserData.Currency.FlyingParticleType type, Vector2 screenPosition, int amount)
+        {
+            if (type == global::Kestrow.UserData.Currency.FlyingParticleTypeCollection.Currency) Starts.Add(screenPosition);
+        }
     }
 
     /// <summary>The level bar clamps the experience it shows to the level's need and is where experience particles fly.</summary>
@@ -563,11 +648,11 @@ public class IdleGameTests
         // Negative experience shows 0; a value past the need levels up at once, and the bar shows what that leaves.
         game.Game.ReplaceIdleExperience(-4);
         game.RunFrames(20);
-        Assert.Equal($"0/{required}", bar.ExperienceLabel!.Text);
+        Assert.Equal($"0/{required}", bar._experience!.Text);
         game.Game.ReplaceIdleExperience(required + 5);
         game.RunFrames(20);
-        Assert.Equal(IdleUiTexts.Text(game.Contexts, "Idle.Level", ("level", 2)), bar.LevelLabel!.Text);
-        Assert.Equal($"5/{IdleService.GetRequiredExperienceForLevel(1)}", bar.ExperienceLabel.Text);
+        Assert.Equal(IdleUiTexts.Text(game.Contexts, "Idle.Level", ("level", 2)), bar._level!.Text);
+        Assert.Equal($"5/{IdleService.GetRequiredExperienceForLevel(1)}", bar._experience.Text);
     }
 
     /// <summary>A house tapped without the coins raises the toast and buys nothing; the tabs switch the panel's lists.</summary>

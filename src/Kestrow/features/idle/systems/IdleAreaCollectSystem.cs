@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Kestrow.App;
 using Kestrow.Features.Idle.Model;
 using Kestrow.Services.Analytics;
@@ -26,7 +27,7 @@ public sealed class IdleAreaCollectSystem(Contexts contexts) : ReactiveSystem<Ga
         foreach (var area in entities)
         {
             var amount = area.idleAreaCurrencyGain.Value;
-            if (area.hasCurrencySourceWorld) contexts.game.CollectCurrencyAt(IdleService.SoftCurrency, area.currencySourceWorld.Value, amount);
+            if (area.hasCurrencySourceWorld) CollectAt(area.currencySourceWorld.Value, amount);
             else if (area.hasCurrencySourceScreen) contexts.game.CollectCurrencyAt(IdleService.SoftCurrency, area.currencySourceScreen.Value, amount);
             else contexts.game.CollectCurrency(IdleService.SoftCurrency, amount);
             IdleCollect.Count(contexts, amount);
@@ -35,5 +36,21 @@ public sealed class IdleAreaCollectSystem(Contexts contexts) : ReactiveSystem<Ga
             Tracking.Instance?.TrackCurrencyReceived("idle", amount, (_wallet ?? BackendService.Instance.GetWallet())?.GetBalance(IdleService.SoftCurrency) ?? 0,
                 details, CurrencyTrackingExtension.SoftCurrency);
         }
+    }
+
+    /// <summary>
+    /// Pays with the coins flying from a world point. While the island shows, the level's camera, through which the
+    /// collection projects world points, is off: the idle world's own camera puts the point on the screen.
+    /// </summary>
+    private void CollectAt(Vector3 world, int amount)
+    {
+        var game = contexts.game;
+        if (!game.hasIdleWorldCamera)
+        {
+            game.CollectCurrencyAt(IdleService.SoftCurrency, world, amount);
+            return;
+        }
+        var screen = game.idleWorldCamera.Value.WorldToScreenPoint(world);
+        game.CollectCurrencyAt(IdleService.SoftCurrency, new Vector2(screen.X, screen.Y), amount);
     }
 }

@@ -4,6 +4,7 @@ using Kestrow.Features.Idle.Model;
 using Kestrow.UserData.Backend;
 using Kestrow.Views.Core;
 using Kestrow.Views.Ui;
+using Platform.UI;
 using Platform.World;
 
 namespace Kestrow.Features.Idle.Views;
@@ -11,10 +12,11 @@ namespace Kestrow.Features.Idle.Views;
 /// <summary>
 /// The world object of one area: it links the area's structure views, keeps the area's bubble point above its
 /// tallest building (again after each purchase) and plays the action-required animation while one of the area's
-/// buildings can be bought now.
+/// buildings can be bought now. A tap on it selects it, which opens its build panel, or closes the panel when it is
+/// the area selected.
 /// </summary>
 public sealed class IdleAreaView : EngineView, IIdleStructureConfigListener, IAnyIdleStructureUpgradableListener, IAnyIdleStructureUpgradableRemovedListener,
-    IAnyIdleStructureUnlockableListener, IAnyIdleStructureUnlockableRemovedListener
+    IAnyIdleStructureUnlockableListener, IAnyIdleStructureUnlockableRemovedListener, IPointerClickHandler
 {
     /// <summary>Height of the bubble over the top of the tallest building.</summary>
     public const float BubbleClearance = 1f;
@@ -149,6 +151,26 @@ public sealed class IdleAreaView : EngineView, IIdleStructureConfigListener, IAn
     {
         var required = IsActionRequired();
         foreach (var animation in _animations) animation.Toggle(required);
+    }
+
+    public void OnPointerClick(PointerEventData data) => Tap();
+
+    /// <summary>
+    /// On the selected area the selection goes, and with it the camera's target; on any other the selection moves
+    /// here at once, with no deselection in between.
+    /// </summary>
+    public void Tap()
+    {
+        if (_contexts is not { } contexts || _linkedEntity is not { } entity) return;
+        var game = contexts.game;
+        var (island, area) = (entity.idleArea.IslandIndex, entity.idleArea.AreaIndex);
+        if (game.hasIdleAreaSelected && game.idleAreaSelected.IslandIndex == island && game.idleAreaSelected.AreaIndex == area)
+        {
+            game.RemoveIdleAreaSelected();
+            if (game.hasIdleCameraTargetPosition) game.RemoveIdleCameraTargetPosition();
+            return;
+        }
+        game.ReplaceIdleAreaSelected(island, area);
     }
 
     protected override void OnDestroyed()

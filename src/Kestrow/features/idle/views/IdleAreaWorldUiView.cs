@@ -206,9 +206,7 @@ public sealed class IdleAreaWorldUiView : EngineView, IFrameUpdatable, IPointerC
         if (area.isIdleAreaReadyToCollect)
         {
             area.doIdleAreaCollect = true;
-            // The coins fly from the bubble as it stands on the screen: the level's camera, through which a world
-            // point would be projected, is off while the island shows.
-            area.ReplaceCurrencySourceScreen(SceneObject.RectTransform().ScreenRect.Center);
+            area.ReplaceCurrencySourceWorld(WorldPosition);
             Bounce();
             return;
         }

@@ -2,12 +2,11 @@ using System.Numerics;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Ui;
 using Platform.Scene;
-using Platform.Tweens;
 using Platform.UI;
 
 namespace Kestrow.Features.Idle.Views;
 
-/// <summary>The "Tap to build" hint over an empty plot: it fades in over 0.2 s and pulses (to 70 % and back, a second each way) while shown.</summary>
+/// <summary>The "Tap to build" hint over an empty plot, placed by the idle screen over its plot; its house fades it and pulses it while wanted.</summary>
 public sealed class IdleBuildHint : SceneComponent
 {
     public CanvasGroup? Group;
@@ -15,8 +14,11 @@ public sealed class IdleBuildHint : SceneComponent
     public RectTransform? Text;
     public UiImage? Arrow;
 
-    private bool _visible;
+    /// <summary>The house whose plot the hint stands over; it decides, fades and pulses the hint.</summary>
+    public IdleBuildingView? Building;
+
     private bool _below;
+    private bool _placed = true;
 
     /// <summary>Whether the hint stands below its plot (its pill at the bottom, the arrow above pointing up) rather than over it.</summary>
     public bool Below => _below;
@@ -33,27 +35,17 @@ public sealed class IdleBuildHint : SceneComponent
         Arrow.SceneObject.RectTransform().Place(below ? top : bottom, Arrow.SceneObject.RectTransform().SizeDelta, Vector2.Zero);
         Arrow.Image.Icon = below ? GameIcons.ArrowUp : GameIcons.ArrowDown;
     }
-    private Tween? _fade;
-    private Tween? _pulse;
 
-    public bool Visible => _visible;
+    /// <summary>Whether the hint shows: its house wants it and it has a place on screen over its plot.</summary>
+    public bool Visible => _placed && Building is { HintVisible: true };
 
-    public void SetVisible(bool visible, float duration = 0.2f)
+    /// <summary>Where the idle screen finds no place for it over its plot (off screen, or while the camera focuses), it is off at once.</summary>
+    public void SetPlaced(bool placed)
     {
-        if (visible == _visible) return;
-        _visible = visible;
-        if (Group is null) return;
-        UiTweens.KillAndClear(ref _fade);
-        UiTweens.KillAndClear(ref _pulse);
-        _fade = Group.DOFade(visible ? 1 : 0, duration).SetUpdate(true);
-        Transform.LocalScale = Vector3.One;
-        if (visible)
-            _pulse = SceneObject.RectTransform().DOScale(new Vector3(0.7f), 1f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
+        if (placed == _placed) return;
+        _placed = placed;
+        SceneObject.SetActive(placed);
     }
 
-    protected override void OnDestroyed()
-    {
-        UiTweens.KillAndClear(ref _fade);
-        UiTweens.KillAndClear(ref _pulse);
-    }
+    protected override void OnDestroyed() => Building?.DetachHint(this);
 }

@@ -1,4 +1,3 @@
-using Kestrow.App.Randomness;
 using Platform.Core;
 using Platform.Scene;
 using Platform.World;
@@ -21,7 +20,7 @@ public sealed class IdleBuildingAssetView : SceneComponent, IFrameUpdatable
     /// <summary>The swing's phase, in swings.</summary>
     public float _t;
 
-    protected override void OnAdded() => _t = RandomService.View.Float(0f, 4f);
+    protected override void OnAdded() => _t = EngineRandom.Range(0f, 4f);
 
     public void FrameUpdate(FrameTime time)
     {

@@ -1,10 +1,10 @@
 using System.Numerics;
-using Kestrow.App.Randomness;
 using Kestrow.Features.Idle.Model;
 using Kestrow.UserData.Backend;
 using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Effects;
 using Kestrow.Views.Ui;
+using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
@@ -22,12 +22,15 @@ namespace Kestrow.Features.Idle.Views;
 public sealed class IdleBuildingView : IdleStructureView, IIdleStructureUpgradableListener, IIdleStructureUpgradableRemovedListener,
     IIdleStructureUnlockableListener, IIdleStructureUnlockableRemovedListener
 {
-    /// <summary>The hint over a plot that can be built now (placed on screen by the idle screen).</summary>
+    /// <summary>The hint over a plot that can be built now (placed on screen by the idle screen, faded and pulsed here).</summary>
     public IdleBuildHint? _hintView;
 
-    private MaterialPropertyBlock? _buildingMpb;
+    /// <summary>The tint's own property block, apart from the one of the structure views.</summary>
+    private new MaterialPropertyBlock? _mpb;
     private Tween? _idleAnimation;
     private bool _hintVisible;
+    private Tween? _hintTween;
+    private Tween? _hintFadeTween;
     private Platform.Assets.AssetHandle<SceneTemplate>? _buildingOperationHandle;
     private IBackendWallet? _wallet;
 
@@ -64,14 +67,14 @@ public sealed class IdleBuildingView : IdleStructureView, IIdleStructureUpgradab
 
     protected override void OnSpawn(SceneObject visuals)
     {
-        _buildingMpb ??= new MaterialPropertyBlock();
+        _mpb ??= new MaterialPropertyBlock();
         if (visuals.GetComponentInChildren<IdleBuildingAssetView>() is not { RendererToColor: { } renderer } || _linkedEntity is not { } entity) return;
         var building = entity.idleBuilding;
         var colors = Config?.BuildingColors ?? [];
-        if (colors.Length > 0) _buildingMpb.SetColor(colors[(building.AreaIndex + building.IslandIndex * 4) % colors.Length]);
+        if (colors.Length > 0) _mpb.SetColor(colors[(building.AreaIndex + building.IslandIndex * 4) % colors.Length]);
         var materials = Config?.BuildingMaterials ?? [];
         if (materials.Length > 0) renderer.Material = materials[Math.Clamp(entity.IdleStructureLevelOrDefault(0) - 1, 0, materials.Length - 1)];
-        renderer.SetPropertyBlock(_buildingMpb);
+        renderer.SetPropertyBlock(_mpb);
     }
 
     protected override void AppendSpawnAnimation(Sequence sequence, SceneObject visuals)
@@ -107,7 +110,8 @@ public sealed class IdleBuildingView : IdleStructureView, IIdleStructureUpgradab
                 if (Visuals is { IsDestroyed: false } visuals) visuals.Transform.LocalScale = BreathScale(config, t);
             })
             .SetEase(Ease.Linear).SetDelay(config.IdleBuildingSpawnScaleDuration).SetLoops(-1, LoopType.Yoyo);
-        tween.Goto(RandomService.View.Float(0f, 1f), andPlay: true);
+        // The phase comes from the engine's own numbers: it is a look, no game draw.
+        tween.Goto(EngineRandom.Range(0f, 1f), andPlay: true);
         _idleAnimation = tween;
     }
 
@@ -146,16 +150,54 @@ public sealed class IdleBuildingView : IdleStructureView, IIdleStructureUpgradab
         else HideHint(0.2f);
     }
 
-    public void ShowHint()
+    public const float HintFadeSeconds = 0.2f;
+    public const float HintPulseSeconds = 1f;
+    public const float HintPulseScale = 0.7f;
+
+    /// <summary>Fades the hint in and pulses it: to 70 % over a second and back over a second, without end.</summary>
+    public void ShowHint() => ShowHint(HintFadeSeconds);
+
+    private void ShowHint(float fadeSeconds)
     {
         _hintVisible = true;
-        _hintView?.SetVisible(true);
+        FadeHint(1, fadeSeconds);
+        UiTweens.KillAndClear(ref _hintTween);
+        if (_hintView is not { IsDestroyed: false } hint) return;
+        hint.Transform.LocalScale = Vector3.One;
+        _hintTween = hint.SceneObject.RectTransform().DOScale(new Vector3(HintPulseScale), HintPulseSeconds).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
     }
 
     public void HideHint(float duration)
     {
         _hintVisible = false;
-        _hintView?.SetVisible(false, duration);
+        FadeHint(0, duration);
+        UiTweens.KillAndClear(ref _hintTween);
+    }
+
+    private void FadeHint(float alpha, float duration)
+    {
+        UiTweens.KillAndClear(ref _hintFadeTween);
+        if (_hintView is { IsDestroyed: false, Group: { } group }) _hintFadeTween = group.DOFade(alpha, duration).SetUpdate(true);
+    }
+
+    /// <summary>The idle screen hands the house the hint over its plot; the hint takes the house's state at once.</summary>
+    public void AttachHint(IdleBuildHint hint)
+    {
+        if (_hintView is { } old && old != hint) DetachHint(old);
+        _hintView = hint;
+        hint.Building = this;
+        if (_hintVisible) ShowHint(0);
+        else HideHint(0);
+    }
+
+    /// <summary>The hint goes (or the house does): its fade and pulse stop with it.</summary>
+    public void DetachHint(IdleBuildHint hint)
+    {
+        if (_hintView != hint) return;
+        UiTweens.KillAndClear(ref _hintTween);
+        UiTweens.KillAndClear(ref _hintFadeTween);
+        if (hint.Building == this) hint.Building = null;
+        _hintView = null;
     }
 
     protected override void OnDestroyed()
@@ -167,7 +209,10 @@ public sealed class IdleBuildingView : IdleStructureView, IIdleStructureUpgradab
             if (entity.hasIdleStructureUnlockableListener) entity.RemoveIdleStructureUnlockableListener(this);
             if (entity.hasIdleStructureUnlockableRemovedListener) entity.RemoveIdleStructureUnlockableRemovedListener(this);
         }
+        if (_hintView is { } hint) DetachHint(hint);
+        UiTweens.KillAndClear(ref _hintTween);
         UiTweens.KillAndClear(ref _idleAnimation);
+        UiTweens.KillAndClear(ref _hintFadeTween);
         if (_wallet is not null) _wallet.OnBalanceChanged -= OnBalanceChanged;
         _wallet = null;
         Release(ref _buildingOperationHandle);

@@ -109,7 +109,11 @@ public sealed class IdleIslandView : EngineView, IFrameUpdatable
         // The sign lives on the idle screen's layer, not under the island: it goes with the island.
         if (_unlockView is { IsDestroyed: false } sign) (sign.Transform.Parent?.SceneObject ?? sign.SceneObject).Destroy();
         _unlockView = null;
+        Cleanup();
     }
+
+    /// <summary>Lets go of the island: the scene object's entity link goes and the view forgets its entity.</summary>
+    public void Cleanup() => Unlink();
 
     private void BuildGround(bool unlocked, int areaCount)
     {

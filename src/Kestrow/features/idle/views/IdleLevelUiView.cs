@@ -21,15 +21,15 @@ public sealed class IdleLevelUiView : EngineView, IAnyIdleLevelListener, IAnyIdl
     public const string TemplateName = "Kestrow IdleLevelUi";
     public const float FillSeconds = 0.2f;
 
-    public UiLabel? LevelLabel;
-    public UiLabel? ExperienceLabel;
-    public Image? Fill;
+    public UiLabel? _level;
+    public UiLabel? _experience;
+    public Image? _experienceBar;
 
     /// <summary>What experience particles fly to, and what pulses when they arrive.</summary>
-    public Transform? ExperienceTarget;
+    public Transform? _experienceTarget;
 
     /// <summary>The burst of a level up.</summary>
-    public Image? LevelUpEffect;
+    public Image? _levelUpEffect;
 
     private Vector2 _position;
     private int _currentLevel;
@@ -57,21 +57,21 @@ public sealed class IdleLevelUiView : EngineView, IAnyIdleLevelListener, IAnyIdl
         var required = IdleService.GetRequiredExperienceForLevel(game.IdleLevelOrDefault(0));
         var value = Math.Clamp(game.IdleExperienceOrDefault(0), 0, Math.Max(0, required));
         UiTweens.KillAndClear(ref _fillTween);
-        if (Fill is { } fill) _fillTween = UiTweens.Manager.To(() => fill.FillAmount, v => fill.FillAmount = v, required > 0 ? (float)value / required : 1f, FillSeconds).SetUpdate(true);
-        if (ExperienceLabel is not null) ExperienceLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", value, required);
+        if (_experienceBar is { } fill) _fillTween = UiTweens.Manager.To(() => fill.FillAmount, v => fill.FillAmount = v, required > 0 ? (float)value / required : 1f, FillSeconds).SetUpdate(true);
+        if (_experience is not null) _experience.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", value, required);
     }
 
     public void UpdateLevel()
     {
         if (_contexts is not { } contexts) return;
         _currentLevel = contexts.game.IdleLevelOrDefault(0);
-        if (LevelLabel is not null) LevelLabel.Text = IdleUiTexts.Text(contexts, "Idle.Level", ("level", _currentLevel + 1));
+        if (_level is not null) _level.Text = IdleUiTexts.Text(contexts, "Idle.Level", ("level", _currentLevel + 1));
     }
 
     /// <summary>The screen point experience particles fly to: the bar's target while it stands, else where it stood last.</summary>
     public Vector2 GetPosition()
     {
-        if (ExperienceTarget is { SceneObject.IsDestroyed: false } target) _position = target.SceneObject.RectTransform().ScreenRect.Center;
+        if (_experienceTarget is { SceneObject.IsDestroyed: false } target) _position = target.SceneObject.RectTransform().ScreenRect.Center;
         return _position;
     }
 
@@ -91,7 +91,7 @@ public sealed class IdleLevelUiView : EngineView, IAnyIdleLevelListener, IAnyIdl
     private void LevelUp(Contexts contexts)
     {
         if (contexts.config.hasIdleConfig) contexts.PlayGameSound(Assets.LoadAudioClip(contexts.config.idle.SfxLevelUp));
-        if (LevelUpEffect is not { } effect) return;
+        if (_levelUpEffect is not { } effect) return;
         UiTweens.KillAndClear(ref _levelUpSequence);
         effect.SceneObject.SetActive(true);
         effect.Transform.LocalScale = Vector3.One;
@@ -108,7 +108,7 @@ public sealed class IdleLevelUiView : EngineView, IAnyIdleLevelListener, IAnyIdl
     /// <summary>Four quick pulses of the bar, 0.7 s after the experience changed, when the particles are there.</summary>
     private void Pulse()
     {
-        if (ExperienceTarget is not { } target) return;
+        if (_experienceTarget is not { } target) return;
         UiTweens.KillAndClear(ref _scaleSequence);
         target.LocalScale = Vector3.One;
         var rect = target.SceneObject.RectTransform();
@@ -130,7 +130,7 @@ public sealed class IdleLevelUiView : EngineView, IAnyIdleLevelListener, IAnyIdl
         UiTweens.KillAndClear(ref _fillTween);
         UiTweens.KillAndClear(ref _levelUpSequence);
         UiTweens.KillAndClear(ref _scaleSequence);
-        if (ExperienceTarget is { } target) target.LocalScale = Vector3.One;
+        if (_experienceTarget is { } target) target.LocalScale = Vector3.One;
         base.Unlink();
     }
 }

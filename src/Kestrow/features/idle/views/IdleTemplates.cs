@@ -97,15 +97,15 @@ public static class IdleTemplates
         var view = root.AddComponent<IdleLevelUiView>();
         var burst = UiKit.Image(root.Transform, "LevelUpEffect", new Vector2(0.5f, 1), new Vector2(420, 420), new Vector2(0, -55), UiPalette.Gold, icon: GameIcons.Star);
         burst.SceneObject.SetActive(false);
-        view.LevelUpEffect = burst.Image;
+        view._levelUpEffect = burst.Image;
         var pill = UiKit.Image(root.Transform, "LevelPill", new Vector2(0.5f, 1), new Vector2(520, 150), new Vector2(0, -190), UiPalette.Card.WithAlpha(0.94f), 40);
-        view.ExperienceTarget = pill.SceneObject.Transform;
-        view.LevelLabel = UiKit.FixedLabel(pill.Transform, "Level", new Vector2(0.5f, 0.68f), new Vector2(480, 60), Vector2.Zero, null, "", Label.BoldFont, 44, Ink);
+        view._experienceTarget = pill.SceneObject.Transform;
+        view._level = UiKit.FixedLabel(pill.Transform, "Level", new Vector2(0.5f, 0.68f), new Vector2(480, 60), Vector2.Zero, null, "", Label.BoldFont, 44, Ink);
         UiKit.Image(pill.Transform, "Track", new Vector2(0.5f, 0.28f), new Vector2(440, 30), Vector2.Zero, UiPalette.Muted, 15);
         var fill = UiKit.Image(pill.Transform, "Fill", new Vector2(0.5f, 0.28f), new Vector2(440, 30), Vector2.Zero, UiPalette.Accent, 15);
         fill.Image.FillMethod = FillMethod.Horizontal;
-        view.Fill = fill.Image;
-        view.ExperienceLabel = UiKit.FixedLabel(pill.Transform, "Experience", new Vector2(0.5f, 0.28f), new Vector2(440, 34), Vector2.Zero, null, "", Label.BoldFont, 26, Color.White);
+        view._experienceBar = fill.Image;
+        view._experience = UiKit.FixedLabel(pill.Transform, "Experience", new Vector2(0.5f, 0.28f), new Vector2(440, 34), Vector2.Zero, null, "", Label.BoldFont, 26, Color.White);
         return root;
     }
 

@@ -138,11 +138,7 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
                 _hints[building] = hint;
             }
             var view = BuildingView(game, building);
-            if (view is not null && view._hintView != hint)
-            {
-                view._hintView = hint;
-                hint.SetVisible(view.HintVisible, 0);
-            }
+            if (view is not null && view._hintView != hint) view.AttachHint(hint);
             var placed = camera is not null && Place(hint.SceneObject, rect, camera, building.position3.Value + IdleWorldView.ToWorld(new Vector3(0, 2.2f, 0)));
             // Over a plot beside the area's bubble the hint would hide under it: it stands below the plot instead, pointing up.
             var below = placed && OverlapsABubble(hint.SceneObject.RectTransform());
@@ -163,7 +159,7 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
             }
             hint.SetBelow(below);
             wanted = wanted && placed;
-            hint.SetVisible(wanted);
+            hint.SetPlaced(placed && view is not null);
             if (wanted) _shownHints.Add(LocalRect(hint.SceneObject.RectTransform()));
         }
     }
@@ -252,28 +248,21 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
 
     public void OnEndDrag(PointerEventData data) => World()?.OnEndDrag(data);
 
-    /// <summary>A tap on the ground: on an area of an open island it opens that area's panel (or closes it when it is the one open), elsewhere it closes the panel.</summary>
+    /// <summary>A tap on the ground: on an area of a shown island it goes to that area's view, elsewhere it closes the panel.</summary>
     public void OnPointerClick(PointerEventData data)
     {
         if (_contexts is not { } contexts) return;
         var game = contexts.game;
         var area = game.hasIdleWorldCamera ? AreaAt(game, game.idleWorldCamera.Value, data.Position) : null;
-        if (area is null)
-        {
-            IdleWorldView.RemoveSelectedArea();
-            return;
-        }
-        TapArea(contexts, area);
+        if (area is not null && AreaView(game, area) is { } view) view.OnPointerClick(data);
+        else IdleWorldView.RemoveSelectedArea();
     }
 
-    /// <summary>A tap on an area: the selected one closes its panel, another one is selected.</summary>
-    public static void TapArea(Contexts contexts, GameEntity area)
-    {
-        var game = contexts.game;
-        if (game.hasIdleAreaSelected && game.idleAreaSelected.IslandIndex == area.idleArea.IslandIndex && game.idleAreaSelected.AreaIndex == area.idleArea.AreaIndex)
-            IdleWorldView.RemoveSelectedArea();
-        else Select(contexts, area);
-    }
+    /// <summary>The world view of an area, on its island's view while the island is shown.</summary>
+    private static IdleAreaView? AreaView(GameContext game, GameEntity area) =>
+        game.GetEntityWithIdleIsland(area.idleArea.IslandIndex) is { hasView: true } island && island.view.Value is IdleIslandView islandView
+            ? islandView.Areas.FirstOrDefault(a => a.LinkedEntity == area)
+            : null;
 
     /// <summary>The area of an unlocked island whose plot lies under a screen point, or none.</summary>
     public static GameEntity? AreaAt(GameContext game, Platform.World.Camera camera, Vector2 screenPoint)
