@@ -196,8 +196,8 @@ public class ChallengePlayTests
             game.Game.ReplaceChallengeRemainingMoves(0);
             game.RunUntil(() => game.Popup<ChallengeFailPopup>() is not null, 600, "the plain fail popup");
             var plain = game.Popup<ChallengeFailPopup>()!;
-            game.RunUntil(() => plain.Revive!.RespondsToInteraction, 400, "the video continue usable");
-            game.Tap(plain.Revive!);
+            game.RunUntil(() => plain.RetryButton!.RespondsToInteraction, 400, "the video continue usable");
+            game.Tap(plain.RetryButton!);
             game.RunUntil(() => game.Popup<ChallengeFailPopup>() is null, 600, "the video watched");
             Assert.Equal((3, false), (game.Game.challengeRemainingMoves.Value, game.Game.isLevelFailed));
         }

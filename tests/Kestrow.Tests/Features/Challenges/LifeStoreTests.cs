@@ -40,8 +40,8 @@ public class LifeStoreTests
         Assert.Equal(0f, store.LifeCanvas!.Alpha);
 
         game.TapPopupButton();
-        game.RunUntil(() => game.Popup<LifeStorePopupView>() is null && fail.Retry!.RespondsToInteraction, 400, "the store closed");
-        game.Tap(fail.Retry!);
+        game.RunUntil(() => game.Popup<LifeStorePopupView>() is null && fail.LifeRetryButton!.RespondsToInteraction, 400, "the store closed");
+        game.Tap(fail.LifeRetryButton!);
         game.RunUntil(() => game.Popup<ChallengeFailPopup>() is null && game.LevelInPlay(), 600, "the challenge again");
         Assert.Equal(5, game.Game.life.Value);
     }
@@ -125,7 +125,7 @@ public class LifeStoreTests
         game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
         game.Game.ReplaceChallengeRemainingMoves(0);
         var fail = game.WaitForPopup<ChallengeFailPopup>("the challenge fail popup");
-        game.RunUntil(() => fail.Retry!.RespondsToInteraction, 400, "the retry usable");
+        game.RunUntil(() => fail.LifeRetryButton!.RespondsToInteraction, 400, "the retry usable");
         return fail;
     }
 }

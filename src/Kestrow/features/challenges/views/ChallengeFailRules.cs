@@ -23,12 +23,15 @@ public static class ChallengeFailRules
     public static void GiveUp(Contexts contexts, UiButtonBase? button, Action close)
     {
         var reason = ChallengeFailReason.Of(contexts.game);
-        LevelFlow.AfterInterstitial(new AdCallParameters("challenge", Type(contexts) + "_fail_" + reason), button, () =>
-        {
-            Tracking.Instance?.TrackChallengeLevelFail(LevelService.CurrentLevel, LevelFlow.CurrentRecord(contexts));
-            close();
-            ChallengeLevelFlow.ReturnToChallenges(contexts);
-        });
+        LevelFlow.AfterInterstitial(new AdCallParameters("challenge", Type(contexts) + "_fail_" + reason), button, () => CompleteChallenge(contexts, close));
+    }
+
+    /// <summary>The end of a give-up: the fail is reported, the popup closes and the challenge list opens over the main level.</summary>
+    public static void CompleteChallenge(Contexts contexts, Action close)
+    {
+        Tracking.Instance?.TrackChallengeLevelFail(LevelService.CurrentLevel, LevelFlow.CurrentRecord(contexts));
+        close();
+        ChallengeLevelFlow.ReturnToChallenges(contexts);
     }
 
     /// <summary>Continue for a rewarded video; <paramref name="close"/> runs once the level goes on.</summary>

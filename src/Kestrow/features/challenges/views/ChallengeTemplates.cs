@@ -260,10 +260,11 @@ public static class ChallengeTemplates
     {
         var (root, panel, popup) = UiKit.Popup(ChallengePopups.FailPopup, new Vector2(860, 1100));
         var view = root.AddComponent<ChallengeFailPopup>();
-        FailHeader(panel, out view.Title, out view.Lives);
-        view.Revive = UiKit.PopupButton(panel.Transform, "Revive", 340, new Vector2(560, 140), UiButtonStyle.Reward, "Challenge.FailPopup.ReviveMoves");
-        view.Retry = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Retry", 190, new Vector2(520, 130), UiButtonStyle.Accent1, "Challenge.FailPopup.Retry"));
-        view.GiveUp = UiKit.PopupButton(panel.Transform, "GiveUp", 40, new Vector2(520, 120), UiButtonStyle.Light, "Challenge.FailPopup.GiveUp");
+        view.Emoji = FailHeader(panel, out view.Title, out view.Subtitle);
+        view.RetryButton = UiKit.PopupButton(panel.Transform, "Revive", 340, new Vector2(560, 140), UiButtonStyle.Reward, "Challenge.FailPopup.ReviveMoves");
+        view.retryScaleBounce = view.RetryButton.SceneObject.AddComponent<UiScaleBounce>();
+        view.LifeRetryButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Retry", 190, new Vector2(520, 130), UiButtonStyle.Accent1, "Challenge.FailPopup.Retry"));
+        view.ContinueButton = UiKit.PopupButton(panel.Transform, "GiveUp", 40, new Vector2(520, 120), UiButtonStyle.Light, "Challenge.FailPopup.GiveUp");
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return root;
     }
