@@ -158,10 +158,15 @@ public sealed class HuntPlayTests
         Assert.False(game.App.Get<CloseButton>().Button!.SceneObject.ActiveSelf);
 
         // Step 0: a tap anywhere goes on; step 1: only the pointed object counts.
+        // The step goes on once the overlay has hidden; a second tap while it hides counts for nothing.
         game.Backend.Tap(new Vector2(GameHarness.Width / 2f, GameHarness.Height / 2f));
         game.RunFrames(3);
+        Assert.False(overlay!.IsVisible);
+        game.Backend.Tap(new Vector2(GameHarness.Width / 2f, GameHarness.Height / 2f));
+        game.RunUntil(() => game.Game.tutorialStep.Value == 1, 60, "the tutorial's second step");
+        game.RunUntil(() => overlay.IsVisible, 120, "the second step shown");
         Assert.Equal(1, game.Game.tutorialStep.Value);
-        game.RunFrames(90);
+        Assert.True(overlay!.HandView!.IsAnimating);
         var levels = game.Contexts.config.scavengerHunt.TutorialLevels;
         var other = Shown(game).First(v => v.LinkedEntity!.scavengerHuntObjectGroup.Value != levels[1].GroupName);
         Assert.False(other.Tap());
@@ -170,6 +175,7 @@ public sealed class HuntPlayTests
         Assert.True(pointed.IsShining);
         Assert.DoesNotContain(Shown(game), v => v != pointed && v.IsShining);
         Click(game, pointed);
+        Assert.False(overlay!.HandView!.IsAnimating);
         Assert.True(pointed.LinkedEntity!.isScavengerHuntCollected);
         Assert.False(pointed.IsShining);
         Assert.Equal(0, pointed.EffectAmount);
@@ -458,6 +464,45 @@ public sealed class HuntPlayTests
         Assert.True(controller.Zoom <= controller.ZoomMax);
     }
 
+    /// <summary>Gives the shipped configuration other tutorial steps, as a remote asset would.</summary>
+    private static void SetTutorialLevels(GameHarness game, TutorialState[] levels) =>
+        typeof(ScriptableScavengerHuntConfig).GetField("_tutorialLevels", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+            .SetValue(game.Contexts.config.scavengerHunt, levels);
+
+    [Fact]
+    public void A_third_tutorial_step_explains_with_the_second_shade_and_goes_on_by_itself_without_a_tap_event()
+    {
+        using var game = Boot();
+        var shipped = game.Contexts.config.scavengerHunt.TutorialLevels;
+        SetTutorialLevels(game, [shipped[0], shipped[1], shipped[0]]);
+        StartEvent(game, tutorialDone: false);
+        Enter(game);
+        TutorialPopup? overlay = null;
+        game.RunUntil(() => (overlay = game.Popup<TutorialPopup>()) is not null && overlay.InfoView!.Alpha > 0, 300, "the first step appearing");
+        // A tap while the overlay still appears counts for nothing.
+        Assert.False(overlay!.IsVisible);
+        game.Backend.Tap(new Vector2(GameHarness.Width / 2f, GameHarness.Height / 2f));
+        game.RunUntil(() => overlay.IsVisible, 60, "the first step shown");
+        game.RunFrames(30);
+        Assert.Equal(0, game.Game.tutorialStep.Value);
+        game.Backend.Tap(new Vector2(GameHarness.Width / 2f, GameHarness.Height / 2f));
+        game.RunUntil(() => game.Game.tutorialStep.Value == 1 && overlay.IsVisible, 300, "the second step shown");
+        var pointed = Shown(game).Single(v => v.LinkedEntity!.scavengerHuntObjectGroup.Value == shipped[1].GroupName && v.LinkedEntity.scavengerHuntObjectIndex.Value == shipped[1].Index);
+        Click(game, pointed);
+        Assert.False(overlay!.HandView!.IsAnimating);
+
+        game.RunUntil(() => game.Game.tutorialStep.Value == 2 && overlay.Shade2!.SceneObject.ActiveSelf && overlay.IsVisible, 300, "the third step shown");
+        Assert.Equal("ScavengerHunt.Tutorial.Step3", overlay.TutorialLabel!.LocalizeTextKey);
+        Assert.True(overlay.Shade2!.SceneObject.ActiveSelf);
+        Assert.False(overlay.Shade1!.SceneObject.ActiveSelf);
+        Assert.True(overlay.InteractableImage!.RaycastTarget);
+        game.RunUntil(() => game.Game.isScavengerHuntTutorialComplete && game.Popup<TutorialPopup>() is null, 300, "the tutorial's end");
+        var events = game.Events(ScavengerHuntTrackingEvents.ScavengerHuntTutorialComplete);
+        Assert.Equal(["tutorial_start", "grandma", shipped[1].GroupName + "_" + shipped[1].Index, "tutorial_complete"],
+            events.Select(e => (string)e.Get(ScavengerHuntTrackingEvents.ScavengerHuntTutorialStepNameParam)!));
+        Assert.Equal([0L, 1L, 2L, 3L], events.Select(e => Convert.ToInt64(e.Get(ScavengerHuntTrackingEvents.ScavengerHuntTutorialStepIndexParam))));
+    }
+
     [Fact]
     public void The_tutorials_highlight_sits_on_the_object_each_step_names()
     {
@@ -473,7 +518,7 @@ public sealed class HuntPlayTests
             {
                 game.RunFrames(2);
                 var list = global::Kestrow.Features.Idle.Views.IdleViews.Find<ScavengerHuntUiView>()!.BottomPanel!.ScreenRect;
-                var frame0 = overlay!.Hole!.ScreenRect;
+                var frame0 = overlay!.Shade1!.ScreenRect;
                 Assert.True(frame0.Contains(new Vector2(list.X + 1, list.Y + 1)) && frame0.Contains(new Vector2(list.X + list.Width - 1, list.Y + list.Height - 1)),
                     $"step 0: the highlight {frame0} does not frame the list {list}");
                 return;
@@ -486,7 +531,7 @@ public sealed class HuntPlayTests
                 var view = (CollectableView)named.view.Value;
                 Assert.True(view.IsShown, $"step {step}: the named {expected.GroupName} {expected.Index} is shown");
                 var point = HuntCamera.Controller(game.Game)!.WorldToScreenPoint(named.position3.Value);
-                var hole = overlay!.Hole!.ScreenRect;
+                var hole = overlay!.Shade1!.ScreenRect;
                 Assert.True(hole.Contains(point), $"step {step}, frame {frame}: the highlight {hole} misses the {expected.GroupName} at {point}");
                 game.RunFrames(20);
             }
