@@ -130,6 +130,27 @@ public sealed class HuntPlayTests
     }
 
     [Fact]
+    public void A_new_step_lists_its_groups_a_moment_later_their_icons_flying_in_from_the_unlock_line()
+    {
+        using var game = Boot();
+        StartEvent(game);
+        Enter(game);
+        var screen = game.App.Get<ScavengerHuntUiView>();
+        var before = screen.ProgressViews.ToList();
+        game.Game.ReplaceSequenceIndex(1);
+        game.RunFrames(30);
+        Assert.Equal(before, screen.ProgressViews);
+
+        game.RunUntil(() => !screen.ProgressViews.SequenceEqual(before), 120, "the list of the next step");
+        var entries = screen.ProgressViews.Select(v => v.LinkedEntity!).ToList();
+        Assert.Equal(ScavengerHuntUiView.Groups(game.Contexts, true), screen.ProgressViews.Select(v => v.Group));
+        Assert.All(entries, e => Assert.True(e.isHideIcon));
+        Assert.Equal(entries.Count < 6, screen.UnlockInfo!.SceneObject.ActiveSelf);
+        var flights = game.App.Find<FlyingCollectableView>()!;
+        game.RunUntil(() => entries.All(e => !e.isHideIcon) && flights.Flying == 0, 180, "the icons landed");
+    }
+
+    [Fact]
     public void The_hub_tile_opens_the_hunt_and_a_first_visit_plays_the_tutorial_with_clicks()
     {
         using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(9));
@@ -300,8 +321,13 @@ public sealed class HuntPlayTests
         var g = game.Game;
         g.ReplaceScavengerHuntHintAmount(0);
         ScavengerHuntHintButton.Press(game.Contexts);
+        var screen = game.App.Get<ScavengerHuntUiView>();
+        // The hunt holds the game's own interface back while it is open.
+        Assert.Contains(screen, g.gameUiBlockers.Value);
         var shop = game.WaitForPopup<ShopPopup>("the glass shop");
         game.RunFrames(10);
+        // The screen steps out of sight and out of the way of the shop over it.
+        Assert.Equal((0f, false), (screen.CanvasGroup!.Alpha, screen.CanvasGroup.BlocksRaycasts));
         // Each pack shows the store's price, once the store has started if it had not when the shop opened.
         game.RunUntil(() => IapService.Instance.IsInitialized, 300, "the store started");
         game.RunFrames(1);
@@ -312,6 +338,7 @@ public sealed class HuntPlayTests
         Assert.Single(g.GetGroup(GameMatcher.ScavengerHuntHintTarget).GetEntities());
         Assert.Equal(["rewarded scavenger_hunt scavenger_hunt_magnifying"], ads.Requests);
         game.RunUntil(() => game.Popup<ShopPopup>() is null, 60, "the shop closed");
+        Assert.Equal((1f, true), (screen.CanvasGroup.Alpha, screen.CanvasGroup.BlocksRaycasts));
 
         var pack = HintIapProduct.Find(HuntTemplates.HintProducts[0])!;
         pack.OnSuccess(game.Contexts);
