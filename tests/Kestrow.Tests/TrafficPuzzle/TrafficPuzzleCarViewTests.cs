@@ -304,6 +304,9 @@ public class TrafficPuzzleCarViewTests
         var hud = service.Camera!.SceneObject.Scene!.RootObjects.Select(o => o.GetComponent<TrafficPuzzleHud>()).Single(h => h is not null)!;
         var view = hud.PlaceCarTutorial!;
         game.RunUntil(() => view.Showing, 600, "the place-car step shown");
+        // The view hears the board's framing on its step's entity.
+        Assert.Same(contexts.trafficPuzzleMeta.trafficPuzzleTutorialStepEntity, view.Step);
+        Assert.Contains(view, view.Step!.trafficPuzzleAnyLevelBoundsListener.value);
         var step = contexts.trafficPuzzleMeta.trafficPuzzleTutorialStep.Data;
         var board = contexts.trafficPuzzle;
         var heading = board.GetTileWithPosition(step.Position)!.trafficPuzzleDirection.Value.ToVector2Int();
@@ -328,6 +331,10 @@ public class TrafficPuzzleCarViewTests
 
         Assert.True(TileView.TryPlace(contexts, board.GetTileWithPosition(step.Position)!));
         game.RunUntil(() => !view.Showing, 120, "the step done");
-        Assert.Null(view.PreviewCar);
+        // The done step's mask fades out over 0.15 s before the view lets its car go.
+        Assert.True(view.Mask!.ActiveSelf);
+        game.RunUntil(() => view.PreviewCar is null, 30, "the step's view cleaned up");
+        Assert.False(view.Mask.ActiveSelf);
+        Assert.Equal(0f, view.MaskGroup!.Alpha, 2);
     }
 }
