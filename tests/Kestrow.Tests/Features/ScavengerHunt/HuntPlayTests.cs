@@ -9,6 +9,7 @@ using Kestrow.Services.FirebaseSdk;
 using Kestrow.Services.Notifications;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.Tests.UserData;
 using Kestrow.UserData.Backend;
 using Kestrow.Views;
 using Kestrow.Views.Menus;
@@ -528,6 +529,26 @@ public sealed class HuntPlayTests
         Assert.Equal(["tutorial_start", "grandma", shipped[1].GroupName + "_" + shipped[1].Index, "tutorial_complete"],
             events.Select(e => (string)e.Get(ScavengerHuntTrackingEvents.ScavengerHuntTutorialStepNameParam)!));
         Assert.Equal([0L, 1L, 2L, 3L], events.Select(e => Convert.ToInt64(e.Get(ScavengerHuntTrackingEvents.ScavengerHuntTutorialStepIndexParam))));
+    }
+
+    [Fact]
+    public void A_hunt_closed_while_its_tutorial_overlay_waits_to_show_leaves_nothing_behind()
+    {
+        using var game = Boot();
+        using var log = new LogCapture("*", withLoggerName: true);
+        StartEvent(game, tutorialDone: false);
+        Enter(game);
+        TutorialPopup? overlay = null;
+        game.RunUntil(() => (overlay = game.Popup<TutorialPopup>()) is not null, 300, "the tutorial's overlay");
+        Assert.False(overlay!.IsVisible);
+
+        CloseButton.Close(game.Contexts);
+        game.RunUntil(() => !game.Game.isScavengerHuntOpened && game.Popup<TutorialPopup>() is null, 300, "the hunt closed");
+        // Its wait runs out after the close: nothing shows again.
+        game.RunFrames(120);
+        Assert.False(overlay.SceneObject.ActiveInHierarchy);
+        Assert.False(overlay.IsVisible);
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("Error|"));
     }
 
     [Fact]
