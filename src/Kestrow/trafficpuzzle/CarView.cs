@@ -82,7 +82,7 @@ public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITraff
     private void SetCarType(CarType type)
     {
         CarVisualPool.Return(_visual);
-        _visual = _pool!.Take(type, Transform);
+        _visual = _pool!.Take(type, Transform, Visuals);
         // A car still waiting to come into view stays hidden in its new look too.
         if (_waitingToShow) _visual.SceneObject.SetActive(false);
     }
@@ -314,7 +314,7 @@ public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITraff
                 visual.ActivateBooster(contexts);
                 _boosterAnimation = PlayTimeline(0.7f, (0.4f, () =>
                 {
-                    visual.SetCarType(type);
+                    visual.SetCarType(type, visuals);
                     BoardFeedback.PooledSound(contexts, visuals?.CarTransformSfx, 1f);
                     BoardFeedback.Haptic(contexts, ImpactFeedback.Light);
                     BoardViews.TakeEffectAt(contexts, visuals?.CarTransformEffect, EffectPosition);
@@ -344,7 +344,7 @@ public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITraff
     private ViewAnimation ThrowColorBombs(Contexts contexts, CarVisual visual, CarType type, VisualsConfig? visuals)
     {
         BoardFeedback.PooledSound(contexts, visuals?.CarDiscoSfx, 1f);
-        visual.SetCarType(type);
+        visual.SetCarType(type, visuals);
         visual.ActivateBooster(contexts);
         var targets = ColorBombTargets(contexts, type);
         var n = targets.Count;

@@ -18,7 +18,8 @@ public class CarVisual : SceneComponent
 
     public virtual Vector2 Size => StoredSize;
 
-    public virtual void SetCarType(CarType type)
+    /// <summary>Gives the visual the looks of <paramref name="type"/>, from the board's <paramref name="visualsConfig"/> (the shipped colours without one).</summary>
+    public virtual void SetCarType(CarType type, VisualsConfig? visualsConfig = null)
     {
     }
 

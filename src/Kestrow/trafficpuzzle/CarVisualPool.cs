@@ -11,13 +11,13 @@ public sealed class CarVisualPool(int layer)
 {
     private readonly CarVisual?[] _visuals = new CarVisual?[CarVisuals.TemplateCount];
 
-    public CarVisual Take(CarType type, Transform parent)
+    public CarVisual Take(CarType type, Transform parent, VisualsConfig? visualsConfig = null)
     {
         var template = CarVisuals.TemplateOf(type);
         var visual = _visuals[template] ??= CarVisuals.Build(template, layer);
         visual.Transform.Reset(parent);
         visual.SceneObject.SetActive(true);
-        visual.SetCarType(type);
+        visual.SetCarType(type, visualsConfig);
         return visual;
     }
 

@@ -22,6 +22,14 @@ public static class CarVisuals
 
     public static Color CarColor(CarType type) => BoardModels.CarColor(type);
 
+    /// <summary>The paint of <paramref name="type"/> in <paramref name="visualsConfig"/> (clamped into its list), the shipped one without it.</summary>
+    public static Color CarColor(CarType type, VisualsConfig? visualsConfig) =>
+        visualsConfig is { CarColors.Length: > 0 } config ? config.CarColor(type) : CarColor(type);
+
+    /// <summary>The window glass of <paramref name="type"/> in <paramref name="visualsConfig"/> (clamped into its list), the shipped one without it.</summary>
+    public static Color WindowColor(CarType type, VisualsConfig? visualsConfig) =>
+        visualsConfig is { CarWindowColors.Length: > 0 } config ? VisualsConfig.Clamped(config.CarWindowColors, (int)type) : WindowColor(type);
+
     /// <summary>Windows are glass, tinted darker on the police car.</summary>
     public static Color WindowColor(CarType type) => type == CarType.PoliceCar ? Color.FromHex("#90A4AE") : BoardModels.Glass;
 
@@ -88,8 +96,9 @@ public static class CarVisuals
                 Part(body, "Windshield", Meshes.Windshield, BoardModels.Glass, new Vector3(0.4f, 0, -0.36f), layer);
                 var ball = Node(body, "DiscoBall");
                 ball.LocalPosition = new Vector3(-0.14f, 0, -0.42f);
-                truck.DiscoBallRenderer.Add(Part(ball, "Ball", Meshes.Ball, DiscoTruckCarVisual.FromColor, Vector3.Zero, layer));
-                truck.DiscoBallRenderer.Add(Part(ball, "Band", Meshes.BallBand, DiscoTruckCarVisual.FromColor, Vector3.Zero, layer));
+                truck.DiscoBallRenderer.Add(Part(ball, "Ball", Meshes.Ball, Color.White, Vector3.Zero, layer));
+                truck.DiscoBallRenderer.Add(Part(ball, "Band", Meshes.BallBand, Color.White, Vector3.Zero, layer));
+                truck.DiscoLightsRenderer.Add(Part(ball, "Lights", Meshes.BallBand, DiscoTruckCarVisual.FromColor, Vector3.Zero, layer));
                 truck.DiscoBall = ball;
                 truck.Remember();
                 visual = truck;

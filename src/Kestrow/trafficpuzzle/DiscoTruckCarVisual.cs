@@ -15,32 +15,47 @@ namespace Vexmoor.Ostrane.TrafficPuzzle;
 /// </summary>
 public sealed class DiscoTruckCarVisual : DefaultCarVisual
 {
-    public static readonly Color FromColor = new(1, 1, 1, 1);
+    /// <summary>The lights' colour before the booster: white and clear (the ball keeps its own alpha).</summary>
+    public static readonly Color FromColor = new(1, 1, 1, 0);
 
     public Transform? DiscoBall;
     public readonly List<MeshRenderer> DiscoBallRenderer = new();
+    public readonly List<MeshRenderer> DiscoLightsRenderer = new();
 
     private Vector3 _initialDiscoBallPosition;
     private Tween? _activateBoosterTween;
     private Color _toColor = FromColor;
+    private float _discoBallAlpha = 1;
 
+    /// <summary>The colour last given to the lights and, at its own alpha, to the ball.</summary>
     public Color BallColor { get; private set; } = FromColor;
 
+    /// <summary>Keeps the ball's resting place and the alpha of its paint, as the template made them.</summary>
     public void Remember()
     {
         if (DiscoBall is not null) _initialDiscoBallPosition = DiscoBall.LocalPosition;
+        if (DiscoBallRenderer.Count > 0) _discoBallAlpha = DiscoBallRenderer[0].Material.Color.A;
+        LightsOff();
+    }
+
+    protected override void OnActivated() => LightsOff();
+
+    private void LightsOff()
+    {
+        foreach (var lights in DiscoLightsRenderer) lights.SceneObject.SetActive(false);
     }
 
     public void SetColor(Color color)
     {
         BallColor = color;
-        foreach (var renderer in DiscoBallRenderer) renderer.Material.Color = color;
+        foreach (var lights in DiscoLightsRenderer) lights.Material.Color = color;
+        foreach (var renderer in DiscoBallRenderer) renderer.Material.Color = color with { A = _discoBallAlpha };
     }
 
-    public override void SetCarType(CarType type)
+    public override void SetCarType(CarType type, VisualsConfig? visualsConfig = null)
     {
         if (type == CarType.DiscoTruck) SetColor(FromColor);
-        else _toColor = CarVisuals.CarColor(type);
+        else _toColor = CarVisuals.CarColor(type, visualsConfig);
     }
 
     public override void ActivateBooster(Contexts? contexts = null)

@@ -99,7 +99,8 @@ public sealed class NextCarPreviewView : TrafficPuzzleMetaEntityView, ITrafficPu
             _carVisual = null;
         }
         if (type is not { } t) return;
-        _carVisual = _pool.Take(t, Transform);
+        var visuals = _contexts is { trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig: true } c ? c.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value : null;
+        _carVisual = _pool.Take(t, Transform, visuals);
         _carVisual.SceneObject.SetLayerRecursive(Layer.Index);
         // Turned towards the viewer's right, as a car leaving the slot drives.
         _carVisual.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.35f);

@@ -16,14 +16,29 @@ public sealed class RainbowVanCarVisual : DefaultCarVisual
 
     private Tween? _jumpSpinTween;
 
+    /// <summary>When the jump's full turn starts and how long it takes.</summary>
+    public const float JumpSpinTurnAt = 0.255f;
+    public const float JumpSpinTurnSeconds = 0.3f;
+
+    /// <summary>The part up to −0.2 while it grows back to full size.</summary>
+    private static void Rise(Sequence sequence, Transform part, float at)
+    {
+        sequence.Insert(at, Lift(part, -0.2f, 0.1f));
+        sequence.Insert(at, part.DOScale(Vector3.One, 0.1f, Tweens).SetEase(Ease.OutBack));
+    }
+
+    private static Tween Lift(Transform part, float z, float seconds) =>
+        Tweens.To(() => part.LocalPosition.Z, v => part.LocalPosition = part.LocalPosition with { Z = v }, z, seconds);
+
     public bool ShowsRainbow => RainbowStripes?.ActiveSelf ?? false;
 
-    public override void SetCarType(CarType type)
+    public override void SetCarType(CarType type, VisualsConfig? visualsConfig = null)
     {
+        // The stripes over the white shell are the rainbow paint; any other type paints the shell in its colour.
         var rainbow = type == CarType.RainbowVan;
         RainbowStripes?.SetActive(rainbow);
-        foreach (var paint in Renderer) paint.Material.Color = (rainbow ? CarVisuals.VanWhite : CarVisuals.CarColor(type)) with { A = paint.Material.Color.A };
-        foreach (var window in WindowRenderer) window.Material.Color = CarVisuals.WindowColor(type) with { A = window.Material.Color.A };
+        foreach (var paint in Renderer) paint.Material.Color = (rainbow ? CarVisuals.VanWhite : CarVisuals.CarColor(type, visualsConfig)) with { A = paint.Material.Color.A };
+        foreach (var window in WindowRenderer) window.Material.Color = CarVisuals.WindowColor(type, visualsConfig) with { A = window.Material.Color.A };
     }
 
     /// <summary>A squash, a jump with a full turn, and a second hop.</summary>
@@ -36,9 +51,12 @@ public sealed class RainbowVanCarVisual : DefaultCarVisual
         foreach (var (part, at) in new[] { (wheels, 0f), (body, 0.03f) })
         {
             sequence.Insert(at, Squash(part));
-            sequence.Insert(at + 0.225f, Tweens.Virtual(0, -0.2f, 0.1f, z => part.LocalPosition = part.LocalPosition with { Z = z }));
-            sequence.Insert(at + 0.225f, Tweens.Virtual(0, 360, 0.3f, a => part.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, a * MathF.PI / 180f)));
-            sequence.Insert(at + 0.53f, Tweens.Virtual(-0.2f, 0, 0.1f, z => part.LocalPosition = part.LocalPosition with { Z = z }).SetEase(Ease.InQuad));
+            sequence.Insert(at + 0.1f, Lift(part, 0, 0.125f).SetEase(Ease.InQuad));
+            Rise(sequence, part, at + 0.225f);
+            // Wheels and body turn together, once the body has left the ground.
+            sequence.Insert(JumpSpinTurnAt, Tweens.Virtual(0, 360, JumpSpinTurnSeconds, a => part.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, a * MathF.PI / 180f)));
+            Rise(sequence, part, at + 0.53f);
+            sequence.Insert(at + 0.63f, Lift(part, 0, 0.125f).SetEase(Ease.InQuad));
             sequence.Insert(at + 0.755f, Squash(part));
         }
         sequence.OnComplete(ResetParts).OnKill(ResetParts);

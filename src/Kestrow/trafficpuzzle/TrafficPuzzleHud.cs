@@ -72,7 +72,6 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         Goals!.Link(contexts);
         CurrentLevel!.Link(contexts);
         Garage!.Link(contexts);
-        PlaceCarTutorial!.Link(contexts);
         BoostersParent!.Link(contexts);
         // A step that began before the interface was up gets its view now.
         TutorialStepViews.PlaceCurrent(contexts);

@@ -41,4 +41,67 @@ public class BattlePassContextTests
         Assert.Null(typeof(BattlePassEntity).GetProperty("isBattlePassActiveLastSession"));
         Assert.Null(typeof(BattlePassEntity).GetProperty("isBattlePassAllRewardsClaimed"));
     }
+
+    [Fact]
+    public void A_new_context_names_itself_and_its_entities_track_their_owners()
+    {
+        var battlePass = new BattlePassContext();
+        var pass = battlePass.CreateEntity();
+        var owner = new object();
+
+        pass.Retain(owner);
+
+        Assert.Equal("BattlePass", battlePass.contextInfo.name);
+        Assert.Equal(80, battlePass.totalComponents);
+        Assert.Equal("BattlePassLevel", BattlePassComponentsLookup.componentNames[50]);
+        Assert.Equal(typeof(global::BattlePass.ConfigComponent), BattlePassComponentsLookup.componentTypes[34]);
+        Assert.IsType<BattlePassEntity>(pass);
+        Assert.IsType<Varnix.SafeAERC>(pass.aerc);
+        Assert.Contains(owner, ((Varnix.SafeAERC)pass.aerc).owners);
+        Assert.Same(BattlePassMatcher.BattlePassLevel, BattlePassMatcher.BattlePassLevel);
+        Assert.Contains("BattlePassLevel", BattlePassMatcher.BattlePassLevel.ToString());
+    }
+
+    [Fact]
+    public void Writing_a_flag_it_already_has_raises_no_second_event()
+    {
+        var pass = new global::Kestrow.Contexts().battlePass.CreateEntity();
+        var added = 0;
+        var removed = 0;
+        pass.OnComponentAdded += (_, _, _) => added++;
+        pass.OnComponentRemoved += (_, _, _) => removed++;
+
+        pass.isBattlePassActive = false;
+        pass.isBattlePassActive = true;
+        pass.isBattlePassActive = true;
+
+        Assert.Equal((1, 0), (added, removed));
+    }
+
+    private sealed class Listener : IAnyBattlePassLevelListener, IBattlePassTutorialTargetListener
+    {
+        public void OnAnyBattlePassLevel(BattlePassEntity entity, int value) { }
+        public void OnBattlePassTutorialTarget(BattlePassEntity entity) { }
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Listener_lists_are_kept_across_registrations_and_the_last_removal_honours_its_flag(bool removeWhenEmpty, bool componentStays)
+    {
+        var entity = new global::Kestrow.Contexts().battlePass.CreateEntity();
+        Listener first = new(), second = new();
+
+        entity.AddAnyBattlePassLevelListener(first);
+        var list = entity.anyBattlePassLevelListener.value;
+        entity.AddAnyBattlePassLevelListener(second);
+        entity.AddBattlePassTutorialTargetListener(first);
+        entity.RemoveBattlePassTutorialTargetListener(first, removeWhenEmpty);
+
+        Assert.Same(list, entity.anyBattlePassLevelListener.value);
+        Assert.Equal(new IAnyBattlePassLevelListener[] { first, second }, list);
+        Assert.Equal(componentStays, entity.hasBattlePassTutorialTargetListener);
+        Assert.Throws<Varnix.EntityDoesNotHaveComponentException>(
+            () => entity.RemoveBattlePassRewardStateListener(null!, true));
+    }
 }

@@ -3,6 +3,7 @@ using Kestrow.Tests.Harness;
 using Platform.Mathematics;
 using Platform.Scene;
 using Platform.World;
+using Platform.UI;
 using Vexmoor.Ostrane.TrafficPuzzle;
 
 using PuzzleCarView = Vexmoor.Ostrane.TrafficPuzzle.CarView;
@@ -108,9 +109,24 @@ public class TrafficPuzzleCarViewTests
         var truck = Assert.IsType<DiscoTruckCarVisual>(pool.Take(CarType.DiscoTruck, parent));
         truck.SetCarType(CarType.Yellow);
         Assert.Equal(DiscoTruckCarVisual.FromColor, truck.BallColor);
+        // Before its booster the ball is plain white, at its own alpha; the lights are off and clear.
+        Assert.Equal(Color.White, truck.DiscoBallRenderer[0].Material.Color);
+        Assert.All(truck.DiscoLightsRenderer, l => Assert.False(l.SceneObject.ActiveSelf));
+        Assert.Equal(0f, truck.DiscoLightsRenderer[0].Material.Color.A);
         truck.ActivateBooster();
         game.RunFrames(50);
         Assert.Equal(BoardModels.CarColor(CarType.Yellow), truck.BallColor);
+        Assert.Equal(BoardModels.CarColor(CarType.Yellow) with { A = 1 }, truck.DiscoBallRenderer[0].Material.Color);
+
+        // The van jumps, turns, hops again and lands at 0.755 s, squashing as it lands.
+        van.SetCarType(CarType.RainbowVan);
+        Assert.True(van.ShowsRainbow);
+        Assert.Equal(CarVisuals.VanWhite, van.Renderer[0].Material.Color);
+        van.ActivateBooster();
+        game.RunFrames(40);
+        Assert.True(van.CarWheels!.LocalPosition.Z < -0.15f, $"the van's wheels are at {van.CarWheels.LocalPosition.Z} at 0.67 s, not still up");
+        game.RunFrames(60);
+        Assert.Equal(Vector3.Zero, van.CarWheels.LocalPosition);
 
         var rocket = Assert.IsType<RocketCarVisual>(pool.Take(CarType.Rocket, parent));
         rocket.ActivateBooster();
@@ -128,6 +144,30 @@ public class TrafficPuzzleCarViewTests
         game.RunFrames(60);
         Assert.Equal(0f, red.Tilt, 2);
         Assert.Equal(Vector3.One, red.Transform.LocalScale);
+        parent.SceneObject.Destroy();
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, 0.1f)]
+    [InlineData(1f, 0.6f, 0.3f)]
+    [InlineData(2f, 1f, -0.3f)]
+    public void A_car_lunges_into_what_stops_it_by_its_length_and_the_obstacles(float carLength, float obstacleLength, float offset) =>
+        Assert.Equal(offset, DefaultCarVisual.HitOffset(carLength, obstacleLength), 4);
+
+    [Fact]
+    public void The_visuals_take_their_colours_from_the_boards_visuals_configuration_clamped_to_its_lists()
+    {
+        using var game = GameHarness.Boot();
+        var pool = new CarVisualPool(BoardPieceView.Layer);
+        var parent = new SceneObject("Car").Transform;
+        var paint = Color.FromHex("#123456");
+        var glass = Color.FromHex("#654321");
+        var config = new VisualsConfig { CarColors = [paint], CarWindowColors = [glass] };
+
+        var blue = Assert.IsType<ColoringCarVisual>(pool.Take(CarType.Blue, parent, config));
+
+        Assert.Equal(paint, blue.Renderer[0].Material.Color);
+        Assert.Equal(glass with { A = blue.WindowRenderer[0].Material.Color.A }, blue.WindowRenderer[0].Material.Color);
         parent.SceneObject.Destroy();
     }
 
@@ -264,6 +304,9 @@ public class TrafficPuzzleCarViewTests
         var hud = service.Camera!.SceneObject.Scene!.RootObjects.Select(o => o.GetComponent<TrafficPuzzleHud>()).Single(h => h is not null)!;
         var view = hud.PlaceCarTutorial!;
         game.RunUntil(() => view.Showing, 600, "the place-car step shown");
+        // The view hears the board's framing on its step's entity.
+        Assert.Same(contexts.trafficPuzzleMeta.trafficPuzzleTutorialStepEntity, view.Step);
+        Assert.Contains(view, view.Step!.trafficPuzzleAnyLevelBoundsListener.value);
         var step = contexts.trafficPuzzleMeta.trafficPuzzleTutorialStep.Data;
         var board = contexts.trafficPuzzle;
         var heading = board.GetTileWithPosition(step.Position)!.trafficPuzzleDirection.Value.ToVector2Int();
@@ -288,6 +331,10 @@ public class TrafficPuzzleCarViewTests
 
         Assert.True(TileView.TryPlace(contexts, board.GetTileWithPosition(step.Position)!));
         game.RunUntil(() => !view.Showing, 120, "the step done");
-        Assert.Null(view.PreviewCar);
+        // The done step's mask fades out over 0.15 s before the view lets its car go.
+        Assert.True(view.Mask!.ActiveSelf);
+        game.RunUntil(() => view.PreviewCar is null, 30, "the step's view cleaned up");
+        Assert.False(view.Mask.ActiveSelf);
+        Assert.Equal(0f, view.MaskGroup!.Alpha, 2);
     }
 }

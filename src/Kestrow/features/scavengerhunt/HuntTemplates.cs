@@ -203,21 +203,35 @@ public static class HuntTemplates
         catcher.SceneObject.RectTransform().Stretch();
         catcher.Image.RaycastTarget = true;
         view.InteractableImage = catcher.Image;
-        var overlay = UiKit.Node(root.Transform, "Shade", Center, Vector2.One);
-        overlay.RectTransform().Stretch();
-        var mask = overlay.AddComponent<CutoutMaskUI>();
-        mask.RaycastTarget = false;
-        view.Shade = mask;
-        var hole = UiKit.Node(root.Transform, "Hole", Center, new Vector2(300, 300));
-        mask.Hole = hole.RectTransform();
-        view.Hole = hole.RectTransform();
+        // The first shade darkens all but the hole round the step's object; the second darkens the square at the last step.
+        var mask = UiKit.Node(root.Transform, "Mask1", Center, Vector2.One);
+        mask.RectTransform().Stretch();
+        view.Mask1 = mask.AddComponent<CutoutMaskUI>();
+        view.Mask1.RaycastTarget = false;
+        view.Mask1.Color = Color.Black.WithAlpha(0);
+        var shade2 = UiKit.Node(root.Transform, "Shade2", Center, Vector2.One);
+        shade2.RectTransform().Stretch();
+        view.Shade2 = shade2.AddComponent<CutoutMaskUI>();
+        view.Shade2.RaycastTarget = false;
+        view.Shade2.Color = Color.Black.WithAlpha(0);
+        shade2.SetActive(false);
+        var hole = UiKit.Node(root.Transform, "Shade1", Center, new Vector2(300, 300));
+        view.Mask1.Hole = hole.RectTransform();
+        view.Shade1 = hole.RectTransform();
         // Above the screen's list, which stays in view during the tutorial.
         var info = UiKit.Node(root.Transform, "Info", Bottom, new Vector2(900, 220), new Vector2(0, 540));
+        view.Info = info.RectTransform();
         view.InfoView = info.AddComponent<CanvasGroup>();
         view.InfoView.BlocksRaycasts = false;
         UiKit.Image(info.Transform, "Bubble", Center, new Vector2(900, 220), Vector2.Zero, UiPalette.Card, 40);
         view.TutorialLabel = UiKit.FixedLabel(info.Transform, "Text", Center, new Vector2(840, 180), Vector2.Zero, "ScavengerHunt.Tutorial.Step1", null, Label.BoldFont, 42, UiPalette.Ink);
-        view.Hand = UiKit.Image(root.Transform, "Hand", Center, new Vector2(110, 110), Vector2.Zero, Color.White, icon: GameIcons.ArrowUp);
+        var handImage = UiKit.Image(root.Transform, "Hand", Center, new Vector2(110, 110), Vector2.Zero, Color.White, icon: GameIcons.ArrowUp);
+        var hand = handImage.SceneObject.AddComponent<HandView>();
+        hand.Image = handImage.Image;
+        hand.SpriteUp = new Sprite("TutorialHandUp") { Icon = GameIcons.ArrowUp };
+        // Pressed, the finger sits a little lower on the object.
+        hand.SpriteDown = new Sprite("TutorialHandDown") { Icon = GameIcons.ArrowUp, Pivot = new Vector2(0.5f, 0.62f) };
+        view.HandView = hand;
         popup.BackButton = UiKit.NoBackButton(root.Transform);
         return root;
     }

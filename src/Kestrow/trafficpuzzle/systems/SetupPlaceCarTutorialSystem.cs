@@ -22,5 +22,6 @@ public sealed class SetupPlaceCarTutorialSystem(Contexts contexts) : SetupTutori
             foreach (var tile in contexts.trafficPuzzle.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleTileType).GetEntities()) tile.isTrafficPuzzleRestricted = false;
             foreach (var booster in contexts.trafficPuzzleMeta.GetGroup(TrafficPuzzleMetaMatcher.TrafficPuzzleBoosterType).GetEntities()) booster.isTrafficPuzzleRestricted = false;
         };
+        Views.TutorialStepViews.Place(contexts, step);
     }
 }

@@ -4,6 +4,7 @@ using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Mathematics;
 using Platform.Scene;
+using Platform.Tweens;
 using Platform.UI;
 using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
@@ -14,8 +15,11 @@ namespace Vexmoor.Ostrane.TrafficPuzzle.Views;
 /// tile again and again, and a preview car hops onto it and drives to the last free tile ahead, showing where a
 /// placed car goes. It follows the step and the board's framing; it hides as soon as the step is done.
 /// </summary>
-public sealed class PlaceCarTutorialView : SceneComponent, IFrameUpdatable
+public sealed class PlaceCarTutorialView : TutorialStepView, ITrafficPuzzleAnyLevelBoundsListener, IFrameUpdatable
 {
+    /// <summary>How long the mask takes to fade in or out.</summary>
+    public const float FadeInOutDuration = 0.15f;
+
     /// <summary>
     /// The loop's own timeline, in its seconds: fade in, press, release, the car, fade out, rest. The car hops in only
     /// once the finger has lifted: one that drove off from under a pressed finger read as a swipe to make.
@@ -32,11 +36,11 @@ public sealed class PlaceCarTutorialView : SceneComponent, IFrameUpdatable
 
     public TutorialFinger? Finger;
     public SceneObject? Mask;
+    public CanvasGroup? MaskGroup;
+    private Tween? _maskFade;
     private readonly UiImage[] _maskParts = new UiImage[4];
     private readonly CarVisualPool _pool = new(BoardPieceView.Layer);
     private CarVisual? _previewCar;
-    private Contexts? _contexts;
-    private TrafficPuzzleMetaEntity? _step;
     private float _time;
     private Vector2Int _end;
     private int _distance;
@@ -61,6 +65,8 @@ public sealed class PlaceCarTutorialView : SceneComponent, IFrameUpdatable
             .OverlapsSiblings("the tutorial dims all but its step's tile: the buttons under it wait for the step");
         mask.RectTransform().Stretch();
         view.Mask = mask;
+        view.MaskGroup = mask.AddComponent<CanvasGroup>();
+        view.MaskGroup.BlocksRaycasts = false;
         for (var i = 0; i < 4; i++)
         {
             view._maskParts[i] = UiKit.Image(mask.Transform, "Dim", new Vector2(0.5f, 0.5f), new Vector2(10, 10), Vector2.Zero, MaskColor, 0);
@@ -68,38 +74,63 @@ public sealed class PlaceCarTutorialView : SceneComponent, IFrameUpdatable
             view._maskParts[i].Image.RaycastTarget = false;
         }
         view.Finger = TutorialFinger.Build(mask.Transform);
-        view.Show(false);
+        view.Hide();
         return view;
     }
 
-    public void Link(Contexts contexts) => _contexts = contexts;
+    protected override void OnLink(Contexts contexts, TrafficPuzzleMetaEntity step)
+    {
+        step.AddTrafficPuzzleAnyLevelBoundsListener(this);
+        _time = 0;
+        Mask?.SetActive(true);
+        var data = step.trafficPuzzleTutorialStep.Data;
+        SetMaskVisible(data.HighlightPositions is { Length: > 0 });
+        PointToTarget(contexts, data);
+    }
 
+    /// <summary>The board was framed anew: the finger and the cut-outs go to the target's new place on the screen.</summary>
+    public void OnTrafficPuzzleAnyLevelBounds(TrafficPuzzleMetaEntity entity, RectInt value)
+    {
+        if (_contexts is { } contexts && _step is { hasTrafficPuzzleTutorialStep: true } step) PointToTarget(contexts, step.trafficPuzzleTutorialStep.Data, keepCar: true);
+    }
+
+    protected override void OnUnlink(Contexts contexts, TrafficPuzzleMetaEntity step)
+    {
+        if (step.hasTrafficPuzzleAnyLevelBoundsListener) step.RemoveTrafficPuzzleAnyLevelBoundsListener(this, removeComponentWhenEmpty: true);
+    }
+
+    /// <summary>A completed step's mask fades out before the view lets go.</summary>
+    protected override float WaitForCleanUp(TrafficPuzzleMetaEntity step)
+    {
+        if (!step.isTrafficPuzzleTutorialStepComplete) return 0;
+        SetMaskVisible(false);
+        return FadeInOutDuration;
+    }
+
+    protected override void CleanUp(Contexts contexts) => Hide();
+
+    /// <summary>The mask from clear to shown, or to clear, over <see cref="FadeInOutDuration"/>.</summary>
+    private void SetMaskVisible(bool visible)
+    {
+        if (MaskGroup is null) return;
+        UiTweens.KillAndClear(ref _maskFade);
+        MaskGroup.Alpha = 0;
+        _maskFade = MaskGroup.DOFade(visible ? 1 : 0, FadeInOutDuration).SetUpdate(true).SetTarget(this);
+    }
+
+    /// <summary>Plays the loop while the step is linked; the finger follows its tile as the board's camera moves.</summary>
     public void FrameUpdate(FrameTime time)
     {
-        if (_contexts is not { } contexts) return;
-        var meta = contexts.trafficPuzzleMeta;
-        var step = meta.hasTrafficPuzzleTutorialStep && meta.trafficPuzzleTutorialStepEntity is { isTrafficPuzzleTutorialStepComplete: false } current
-            && current.trafficPuzzleTutorialStep.Data.Type == TutorialType.PlaceCar
-            ? current
-            : null;
-        if (step != _step)
-        {
-            _step = step;
-            _time = 0;
-            Show(step is not null);
-            if (step is not null) PointToTarget(contexts, step.trafficPuzzleTutorialStep.Data);
-        }
-        if (step is null) return;
-        // The framing moves with the level's bounds: follow the target each frame.
+        if (_contexts is not { } contexts || _step is not { isEnabled: true, hasTrafficPuzzleTutorialStep: true } step) return;
         PointToTarget(contexts, step.trafficPuzzleTutorialStep.Data, keepCar: true);
         _time = (_time + time.UnscaledDeltaTime * TimeScale) % Length(contexts);
         Animate(contexts, _time);
     }
 
-    private void Show(bool shown)
+    private void Hide()
     {
-        Mask?.SetActive(shown);
-        if (shown) return;
+        UiTweens.KillAndClear(ref _maskFade);
+        Mask?.SetActive(false);
         CarVisualPool.Return(_previewCar);
         _previewCar = null;
     }
@@ -205,5 +236,9 @@ public sealed class PlaceCarTutorialView : SceneComponent, IFrameUpdatable
         car.Transform.LocalScale = new Vector3(scale);
     }
 
-    protected override void OnDestroyed() => _previewCar = null;
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        _previewCar = null;
+    }
 }

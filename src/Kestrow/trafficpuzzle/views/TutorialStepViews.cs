@@ -17,6 +17,7 @@ public static class TutorialStepViews
         var root = hud.SceneObject.Transform;
         TutorialStepView? view = data.Type switch
         {
+            TutorialType.PlaceCar => hud.PlaceCarTutorial,
             TutorialType.ExplainGoal => hud.GoalExplanation,
             TutorialType.ExplainBooster => BoosterExplanationTutorialView.Create(root),
             TutorialType.ExplainGarge => GarageExplanationTutorialView.Create(root),

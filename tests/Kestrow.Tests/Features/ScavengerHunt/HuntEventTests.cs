@@ -195,4 +195,28 @@ public sealed class HuntEventTests
 
         Assert.Equal([[0.1f, 0.05f], [], [0.5f], [1f, 0.9f, 0.7f]], bands.Select(b => b.Select(e => e.scavengerHuntSpriteScale.Value).ToArray()));
     }
+
+    [Fact]
+    public void Without_tutorial_levels_the_first_step_completes_the_tutorial_and_its_clearing_is_stored_as_0()
+    {
+        var preferences = new InMemoryPreferences();
+        using var app = Boot(preferences);
+        var game = app.Contexts.game;
+        typeof(ScriptableScavengerHuntConfig).GetField("_tutorialLevels", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+            .SetValue(app.Contexts.config.scavengerHunt, Array.Empty<TutorialState>());
+        game.isScavengerHuntTutorialComplete = false;
+        app.RunFrames(1);
+
+        game.ReplaceTutorialStep(0);
+        app.RunFrames(2);
+
+        Assert.True(game.isScavengerHuntTutorialComplete);
+        Assert.Equal(1, preferences.GetInt(global::ScavengerHunt.Views.TutorialUserDataSystem.Key));
+        var ended = Assert.Single(AnalyticsLog.Shared.Records, r => r.Name == ScavengerHuntTrackingEvents.ScavengerHuntTutorialComplete);
+        Assert.Equal("tutorial_complete", ended.Get(ScavengerHuntTrackingEvents.ScavengerHuntTutorialStepNameParam));
+        // A completed hunt clears the flag, so that a replay teaches again.
+        game.isScavengerHuntTutorialComplete = false;
+        app.RunFrames(2);
+        Assert.Equal(0, preferences.GetInt(global::ScavengerHunt.Views.TutorialUserDataSystem.Key, -1));
+    }
 }

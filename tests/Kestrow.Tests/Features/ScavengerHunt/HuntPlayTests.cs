@@ -9,6 +9,7 @@ using Kestrow.Services.FirebaseSdk;
 using Kestrow.Services.Notifications;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.Tests.UserData;
 using Kestrow.UserData.Backend;
 using Kestrow.Views;
 using Kestrow.Views.Menus;
@@ -130,6 +131,27 @@ public sealed class HuntPlayTests
     }
 
     [Fact]
+    public void A_new_step_lists_its_groups_a_moment_later_their_icons_flying_in_from_the_unlock_line()
+    {
+        using var game = Boot();
+        StartEvent(game);
+        Enter(game);
+        var screen = game.App.Get<ScavengerHuntUiView>();
+        var before = screen.ProgressViews.ToList();
+        game.Game.ReplaceSequenceIndex(1);
+        game.RunFrames(30);
+        Assert.Equal(before, screen.ProgressViews);
+
+        game.RunUntil(() => !screen.ProgressViews.SequenceEqual(before), 120, "the list of the next step");
+        var entries = screen.ProgressViews.Select(v => v.LinkedEntity!).ToList();
+        Assert.Equal(ScavengerHuntUiView.Groups(game.Contexts, true), screen.ProgressViews.Select(v => v.Group));
+        Assert.All(entries, e => Assert.True(e.isHideIcon));
+        Assert.Equal(entries.Count < 6, screen.UnlockInfo!.SceneObject.ActiveSelf);
+        var flights = game.App.Find<FlyingCollectableView>()!;
+        game.RunUntil(() => entries.All(e => !e.isHideIcon) && flights.Flying == 0, 180, "the icons landed");
+    }
+
+    [Fact]
     public void The_hub_tile_opens_the_hunt_and_a_first_visit_plays_the_tutorial_with_clicks()
     {
         using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(9));
@@ -158,10 +180,15 @@ public sealed class HuntPlayTests
         Assert.False(game.App.Get<CloseButton>().Button!.SceneObject.ActiveSelf);
 
         // Step 0: a tap anywhere goes on; step 1: only the pointed object counts.
+        // The step goes on once the overlay has hidden; a second tap while it hides counts for nothing.
         game.Backend.Tap(new Vector2(GameHarness.Width / 2f, GameHarness.Height / 2f));
         game.RunFrames(3);
+        Assert.False(overlay!.IsVisible);
+        game.Backend.Tap(new Vector2(GameHarness.Width / 2f, GameHarness.Height / 2f));
+        game.RunUntil(() => game.Game.tutorialStep.Value == 1, 60, "the tutorial's second step");
+        game.RunUntil(() => overlay.IsVisible, 120, "the second step shown");
         Assert.Equal(1, game.Game.tutorialStep.Value);
-        game.RunFrames(90);
+        Assert.True(overlay!.HandView!.IsAnimating);
         var levels = game.Contexts.config.scavengerHunt.TutorialLevels;
         var other = Shown(game).First(v => v.LinkedEntity!.scavengerHuntObjectGroup.Value != levels[1].GroupName);
         Assert.False(other.Tap());
@@ -170,6 +197,7 @@ public sealed class HuntPlayTests
         Assert.True(pointed.IsShining);
         Assert.DoesNotContain(Shown(game), v => v != pointed && v.IsShining);
         Click(game, pointed);
+        Assert.False(overlay!.HandView!.IsAnimating);
         Assert.True(pointed.LinkedEntity!.isScavengerHuntCollected);
         Assert.False(pointed.IsShining);
         Assert.Equal(0, pointed.EffectAmount);
@@ -294,8 +322,13 @@ public sealed class HuntPlayTests
         var g = game.Game;
         g.ReplaceScavengerHuntHintAmount(0);
         ScavengerHuntHintButton.Press(game.Contexts);
+        var screen = game.App.Get<ScavengerHuntUiView>();
+        // The hunt holds the game's own interface back while it is open.
+        Assert.Contains(screen, g.gameUiBlockers.Value);
         var shop = game.WaitForPopup<ShopPopup>("the glass shop");
         game.RunFrames(10);
+        // The screen steps out of sight and out of the way of the shop over it.
+        Assert.Equal((0f, false), (screen.CanvasGroup!.Alpha, screen.CanvasGroup.BlocksRaycasts));
         // Each pack shows the store's price, once the store has started if it had not when the shop opened.
         game.RunUntil(() => IapService.Instance.IsInitialized, 300, "the store started");
         game.RunFrames(1);
@@ -306,6 +339,7 @@ public sealed class HuntPlayTests
         Assert.Single(g.GetGroup(GameMatcher.ScavengerHuntHintTarget).GetEntities());
         Assert.Equal(["rewarded scavenger_hunt scavenger_hunt_magnifying"], ads.Requests);
         game.RunUntil(() => game.Popup<ShopPopup>() is null, 60, "the shop closed");
+        Assert.Equal((1f, true), (screen.CanvasGroup.Alpha, screen.CanvasGroup.BlocksRaycasts));
 
         var pack = HintIapProduct.Find(HuntTemplates.HintProducts[0])!;
         pack.OnSuccess(game.Contexts);
@@ -458,6 +492,65 @@ public sealed class HuntPlayTests
         Assert.True(controller.Zoom <= controller.ZoomMax);
     }
 
+    /// <summary>Gives the shipped configuration other tutorial steps, as a remote asset would.</summary>
+    private static void SetTutorialLevels(GameHarness game, TutorialState[] levels) =>
+        typeof(ScriptableScavengerHuntConfig).GetField("_tutorialLevels", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+            .SetValue(game.Contexts.config.scavengerHunt, levels);
+
+    [Fact]
+    public void A_third_tutorial_step_explains_with_the_second_shade_and_goes_on_by_itself_without_a_tap_event()
+    {
+        using var game = Boot();
+        var shipped = game.Contexts.config.scavengerHunt.TutorialLevels;
+        SetTutorialLevels(game, [shipped[0], shipped[1], shipped[0]]);
+        StartEvent(game, tutorialDone: false);
+        Enter(game);
+        TutorialPopup? overlay = null;
+        game.RunUntil(() => (overlay = game.Popup<TutorialPopup>()) is not null && overlay.InfoView!.Alpha > 0, 300, "the first step appearing");
+        // A tap while the overlay still appears counts for nothing.
+        Assert.False(overlay!.IsVisible);
+        game.Backend.Tap(new Vector2(GameHarness.Width / 2f, GameHarness.Height / 2f));
+        game.RunUntil(() => overlay.IsVisible, 60, "the first step shown");
+        game.RunFrames(30);
+        Assert.Equal(0, game.Game.tutorialStep.Value);
+        game.Backend.Tap(new Vector2(GameHarness.Width / 2f, GameHarness.Height / 2f));
+        game.RunUntil(() => game.Game.tutorialStep.Value == 1 && overlay.IsVisible, 300, "the second step shown");
+        var pointed = Shown(game).Single(v => v.LinkedEntity!.scavengerHuntObjectGroup.Value == shipped[1].GroupName && v.LinkedEntity.scavengerHuntObjectIndex.Value == shipped[1].Index);
+        Click(game, pointed);
+        Assert.False(overlay!.HandView!.IsAnimating);
+
+        game.RunUntil(() => game.Game.tutorialStep.Value == 2 && overlay.Shade2!.SceneObject.ActiveSelf && overlay.IsVisible, 300, "the third step shown");
+        Assert.Equal("ScavengerHunt.Tutorial.Step3", overlay.TutorialLabel!.LocalizeTextKey);
+        Assert.True(overlay.Shade2!.SceneObject.ActiveSelf);
+        Assert.False(overlay.Shade1!.SceneObject.ActiveSelf);
+        Assert.True(overlay.InteractableImage!.RaycastTarget);
+        game.RunUntil(() => game.Game.isScavengerHuntTutorialComplete && game.Popup<TutorialPopup>() is null, 300, "the tutorial's end");
+        var events = game.Events(ScavengerHuntTrackingEvents.ScavengerHuntTutorialComplete);
+        Assert.Equal(["tutorial_start", "grandma", shipped[1].GroupName + "_" + shipped[1].Index, "tutorial_complete"],
+            events.Select(e => (string)e.Get(ScavengerHuntTrackingEvents.ScavengerHuntTutorialStepNameParam)!));
+        Assert.Equal([0L, 1L, 2L, 3L], events.Select(e => Convert.ToInt64(e.Get(ScavengerHuntTrackingEvents.ScavengerHuntTutorialStepIndexParam))));
+    }
+
+    [Fact]
+    public void A_hunt_closed_while_its_tutorial_overlay_waits_to_show_leaves_nothing_behind()
+    {
+        using var game = Boot();
+        using var log = new LogCapture("*", withLoggerName: true);
+        StartEvent(game, tutorialDone: false);
+        Enter(game);
+        TutorialPopup? overlay = null;
+        game.RunUntil(() => (overlay = game.Popup<TutorialPopup>()) is not null, 300, "the tutorial's overlay");
+        Assert.False(overlay!.IsVisible);
+
+        CloseButton.Close(game.Contexts);
+        game.RunUntil(() => !game.Game.isScavengerHuntOpened && game.Popup<TutorialPopup>() is null, 300, "the hunt closed");
+        // Its wait runs out after the close: nothing shows again.
+        game.RunFrames(120);
+        Assert.False(overlay.SceneObject.ActiveInHierarchy);
+        Assert.False(overlay.IsVisible);
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("Error|"));
+    }
+
     [Fact]
     public void The_tutorials_highlight_sits_on_the_object_each_step_names()
     {
@@ -473,7 +566,7 @@ public sealed class HuntPlayTests
             {
                 game.RunFrames(2);
                 var list = global::Kestrow.Features.Idle.Views.IdleViews.Find<ScavengerHuntUiView>()!.BottomPanel!.ScreenRect;
-                var frame0 = overlay!.Hole!.ScreenRect;
+                var frame0 = overlay!.Shade1!.ScreenRect;
                 Assert.True(frame0.Contains(new Vector2(list.X + 1, list.Y + 1)) && frame0.Contains(new Vector2(list.X + list.Width - 1, list.Y + list.Height - 1)),
                     $"step 0: the highlight {frame0} does not frame the list {list}");
                 return;
@@ -486,7 +579,7 @@ public sealed class HuntPlayTests
                 var view = (CollectableView)named.view.Value;
                 Assert.True(view.IsShown, $"step {step}: the named {expected.GroupName} {expected.Index} is shown");
                 var point = HuntCamera.Controller(game.Game)!.WorldToScreenPoint(named.position3.Value);
-                var hole = overlay!.Hole!.ScreenRect;
+                var hole = overlay!.Shade1!.ScreenRect;
                 Assert.True(hole.Contains(point), $"step {step}, frame {frame}: the highlight {hole} misses the {expected.GroupName} at {point}");
                 game.RunFrames(20);
             }

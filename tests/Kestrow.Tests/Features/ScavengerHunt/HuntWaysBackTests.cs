@@ -51,6 +51,7 @@ public sealed class HuntWaysBackTests
         var hub = game.Popup<EventPopupView>() is not null;
         Assert.Equal((origin == Origin.MainMenuBanner, origin == Origin.HubTile), (menu, hub));
         Assert.True(game.LevelInPlay());
+        Assert.DoesNotContain(game.Game.gameUiBlockers.Value, b => b is ScavengerHuntUiView);
         Assert.DoesNotContain(log.Lines, l => l.Contains("EntityLink got destroyed") || l.StartsWith("Error|"));
 
         // The next visit starts past the tutorial, its find kept.

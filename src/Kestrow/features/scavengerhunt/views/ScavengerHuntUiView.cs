@@ -2,7 +2,9 @@ using System.Numerics;
 using Kestrow;
 using Kestrow.Features.ScavengerHunt.Systems;
 using Kestrow.Services.Texts;
+using Kestrow.Views;
 using Kestrow.Views.Core;
+using Kestrow.Views.Listeners;
 using Kestrow.Views.Menus;
 using Kestrow.Views.Navigation;
 using Kestrow.Views.Ui;
@@ -22,7 +24,7 @@ namespace ScavengerHunt.Views;
 /// popup is open over the hunt the screen hides and lets input through. A tile pressed in the list scrolls to the
 /// middle and shows its group's name in a bubble over it, until something else is pressed.
 /// </summary>
-public sealed class ScavengerHuntUiView : EngineView, IAnySequenceIndexListener, IAnyHuntCompleteRemovedListener, IFrameUpdatable,
+public sealed class ScavengerHuntUiView : EngineView, IAnySequenceIndexListener, IAnyHuntCompleteRemovedListener, IAnyModalStackListener,
     IElementSelectionReceiver
 {
     public const float RebuildDelay = 1.1f;
@@ -45,6 +47,7 @@ public sealed class ScavengerHuntUiView : EngineView, IAnySequenceIndexListener,
     private Tween? _scroll;
     private bool _panelOpen = true;
     private Action? _goBack;
+    private AppEntity? _listener;
 
     public IReadOnlyList<CollectableGroupProgressView> ProgressViews => _progressViews;
 
@@ -64,7 +67,11 @@ public sealed class ScavengerHuntUiView : EngineView, IAnySequenceIndexListener,
         entity.AddAnySequenceIndexListener(this);
         entity.AddAnyHuntCompleteRemovedListener(this);
         if (contexts.game.hasScavengerHuntEventEndDateTime) Timer?.Setup(contexts.game.scavengerHuntEventEndDateTime.Value);
+        _listener = contexts.app.CreateListenerEntity(this);
+        _listener.AddAnyModalStackListener(this);
         SetRewardInfo(contexts);
+        SetBlocking(contexts.game, true);
+        ShowOverPopups(contexts.app.GetEntityWithModalStack(ModalCategory.Popup)?.modalStack.Value);
         BottomPanelHideButton?.RemoveAllClickListeners();
         BottomPanelHideButton?.AddClickListener(_ => SetBottomPanelActive(false));
         BottomPanelShowButton?.RemoveAllClickListeners();
@@ -232,12 +239,27 @@ public sealed class ScavengerHuntUiView : EngineView, IAnySequenceIndexListener,
         if (UnlockInfo is not null) UnlockInfo.SceneObject.SetActive(groups.Count < 6);
     }
 
-    public void FrameUpdate(FrameTime time)
+    public void OnAnyModalStack(AppEntity entity, ModalCategory category, List<GameEntity> value)
+    {
+        if (category == ModalCategory.Popup) ShowOverPopups(value);
+    }
+
+    /// <summary>While a popup is open over the hunt the screen is invisible and lets input through.</summary>
+    private void ShowOverPopups(List<GameEntity>? popups)
     {
         if (CanvasGroup is null) return;
-        var popup = HuntPopups.AnyOpen();
+        var popup = HuntPopups.AnyOpen(popups);
         CanvasGroup.Alpha = popup ? 0 : 1;
         CanvasGroup.BlocksRaycasts = !popup;
+    }
+
+    /// <summary>The hunt holds the game's own interface back while its screen is up.</summary>
+    private void SetBlocking(GameContext game, bool blocking)
+    {
+        var blockers = game.hasGameUiBlockers ? game.gameUiBlockers.Value : new HashSet<object>();
+        if (blocking) blockers.Add(this);
+        else blockers.Remove(this);
+        game.ReplaceGameUiBlockers(blockers);
     }
 
     public override void Cleanup(bool isPooled)
@@ -251,6 +273,12 @@ public sealed class ScavengerHuntUiView : EngineView, IAnySequenceIndexListener,
             if (entity.hasAnyHuntCompleteRemovedListener) entity.RemoveAnyHuntCompleteRemovedListener(this, false);
         }
         ClearEntries();
+        if (_listener is not null)
+        {
+            _listener.DestroyListenerEntity(this);
+            _listener = null;
+        }
+        if (_contexts is { } contexts) SetBlocking(contexts.game, false);
         if (_goBack is not null) GoBackList.Current?.Remove(_goBack);
         MenuBarView.StepAside(this, false);
         base.Cleanup(isPooled);

@@ -12,6 +12,8 @@ public sealed class TutorialStepSystem(Contexts contexts) : ReactiveSystem<GameE
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.TutorialStep);
 
+    protected override bool Filter(GameEntity entity) => entity.hasTutorialStep;
+
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;
