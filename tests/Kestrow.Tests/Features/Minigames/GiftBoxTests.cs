@@ -188,15 +188,16 @@ public sealed class GiftBoxTests
         {
             Assert.InRange(paid, 100, 250);
             Assert.Equal(0, paid % 50);
+            Assert.False(popup.MaskShown);
         }
         else
         {
             Assert.Equal(0, paid);
             var won = Assert.Single(locked, e => e.isSkinUnlocked);
-            // The reveal says what it unlocked: the skin's kind and its name ("New lot: Beach").
+            // The reveal says it unlocked the skin, by name ("Unlocked! Beach"), on the skin's plate.
             var texts = app.Contexts.app.Texts();
-            Assert.Equal(global::Kestrow.Features.Skins.Screen.Views.SkinSwatch.UnlockedText(texts, won.skinData.Value), popup.RewardText!.Text);
-            Assert.EndsWith(": " + texts[won.skinData.Value.LocalizedName], popup.RewardText.Text);
+            Assert.Equal(texts.SkinProgressUnlockedLabel + " " + texts[won.skinData.Value.LocalizedName], popup.RewardText!.Text);
+            Assert.True(popup.MaskShown);
             Assert.Equal(won.skinId.Value, SkinService.Selected(game, won.skinType.Value));
         }
         popup.OnBoxButton(popup.BoxButton!);
