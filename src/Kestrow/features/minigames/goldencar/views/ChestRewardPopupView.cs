@@ -26,9 +26,6 @@ public sealed class ChestRewardPopupView : QuestsRewardPopup
     /// <summary>The chest's three looks: closed, opening and open.</summary>
     public Color[] _chestSprites = [UiPalette.Gold, Color.FromHex("#FFB74D"), Color.FromHex("#FFF3C4")];
 
-    /// <summary>When the reward shows: a fifth of a second into the burst, the chest faded to a quarter.</summary>
-    public const float RewardShowsAt = 2.2f;
-
     public bool _skipChestAnimation = true;
     public UiImage? RewardIcon;
     public UiLabel? ContinueLabel;
@@ -83,20 +80,16 @@ public sealed class ChestRewardPopupView : QuestsRewardPopup
             sequence.InsertCallback(2f, () =>
             {
                 foreach (var particles in _particles) particles.Emit(40);
-                gift.Color = _chestSprites[2];
-            });
-            sequence.InsertCallback(RewardShowsAt, () =>
-            {
                 if (RewardsGroup is not null) RewardsGroup.Alpha = 1;
+                gift.Color = _chestSprites[2];
             });
             sequence.Insert(2f, rect.DOScale(new Vector3(1.5f), 1f).SetEase(Ease.OutExpo));
             if (GiftGroup is not null) sequence.Insert(2f, GiftGroup.DOFade(0, 1f).SetEase(Ease.OutExpo));
             if (RewardsGroup is not null)
             {
-                var rewards = RewardsGroup.SceneObject.RectTransform();
-                rewards.Transform.LocalScale = Vector3.One;
-                sequence.Insert(RewardShowsAt, rewards.DOScale(new Vector3(1.2f), 0.25f).SetEase(Ease.OutSine));
-                sequence.Insert(RewardShowsAt + 0.25f, rewards.DOScale(Vector3.One, 0.75f).SetEase(Ease.OutElastic));
+                var rewards = RewardsGroup.SceneObject.RectTransform().Transform;
+                rewards.LocalScale = Vector3.One;
+                sequence.Insert(2f, PunchScale(rewards, 0.2f, 1f, 10, 1f));
             }
         }
         sequence.InsertCallback(4f, () =>
@@ -115,6 +108,11 @@ public sealed class ChestRewardPopupView : QuestsRewardPopup
         if (_skipChestAnimation) sequence.Complete();
         return sequence;
     }
+
+    /// <summary>A punch of the scale by <paramref name="amount"/>, dying out over the duration, back to 1 at its end.</summary>
+    private static Tween PunchScale(Transform transform, float amount, float duration, int vibrato, float elasticity) =>
+        UiTweens.Manager.Virtual(0f, 1f, duration, t => transform.LocalScale = new Vector3(1 + amount * TransformTweens.PunchOffset(t, vibrato, elasticity)))
+            .SetEase(Ease.Linear).OnComplete(() => transform.LocalScale = Vector3.One).SetTarget(transform);
 
     public override void OnAcceptButtonClicked(UiButtonBase button)
     {
