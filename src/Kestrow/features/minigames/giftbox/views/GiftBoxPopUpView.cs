@@ -311,7 +311,9 @@ public sealed class GiftBoxPopUpView : ModalUiPopup, IModalDelegate, IAnyGiftBox
     public void Close()
     {
         if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
-        if (_contexts is not { } contexts || Box is not { } box) return;
+        if (_contexts is not { } contexts) return;
+        CameraPlaneView.Of(contexts)?.FadeOut();
+        if (Box is not { } box) return;
         box.isLost = true;
         contexts.game.isLevelCompleteRequested = !box.isTapToCollect;
         box.isLevelCompleteBlocker = false;
