@@ -6,6 +6,7 @@ using Kestrow.Features.MiniGames.GoldenCar.Model;
 using Kestrow.Levels.Flow.Model;
 using Kestrow.Services.Texts;
 using Kestrow.Views;
+using Kestrow.Views.Currency;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
@@ -89,7 +90,7 @@ public sealed class ChestRewardPopupView : QuestsRewardPopup
             {
                 var rewards = RewardsGroup.SceneObject.RectTransform().Transform;
                 rewards.LocalScale = Vector3.One;
-                sequence.Insert(2f, PunchScale(rewards, 0.2f, 1f, 10, 1f));
+                sequence.Insert(2f, PunchScale.Play(rewards, new Vector3(0.2f), 1f, 10, 1f));
             }
         }
         sequence.InsertCallback(4f, () =>
@@ -108,11 +109,6 @@ public sealed class ChestRewardPopupView : QuestsRewardPopup
         if (_skipChestAnimation) sequence.Complete();
         return sequence;
     }
-
-    /// <summary>A punch of the scale by <paramref name="amount"/>, dying out over the duration, back to 1 at its end.</summary>
-    private static Tween PunchScale(Transform transform, float amount, float duration, int vibrato, float elasticity) =>
-        UiTweens.Manager.Virtual(0f, 1f, duration, t => transform.LocalScale = new Vector3(1 + amount * TransformTweens.PunchOffset(t, vibrato, elasticity)))
-            .SetEase(Ease.Linear).OnComplete(() => transform.LocalScale = Vector3.One).SetTarget(transform);
 
     public override void OnAcceptButtonClicked(UiButtonBase button)
     {
