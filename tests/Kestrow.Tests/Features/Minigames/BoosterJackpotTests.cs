@@ -515,6 +515,56 @@ public sealed class BoosterJackpotInAppTests
                 Assert.False(rects[i].Overlaps(rects[j]), $"cards {i} and {j} overlap");
     }
 
+    /// <summary>
+    /// A bust shows three rewards on the other cards, a golden stage no cross at all, and a won normal stage the one
+    /// cross the player escaped; the face-down sparkle runs until the cards turn.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, true, 0)]
+    [InlineData(0f, false, 0)]
+    [InlineData(0.000001f, false, 1)]
+    public void The_other_cards_reveal_the_escaped_cross_only_on_a_won_normal_stage(float failProbability, bool busts, int crossesOnOthers)
+    {
+        var (app, screen, _) = OpenScreen(Stages(failProbability, 0f));
+        using var __ = app;
+        Assert.All(screen.Cards, c => Assert.True(c.IdleEffectPlaying));
+        var picked = screen.Cards[0];
+        var finished = false;
+        picked.OnMainFlipAnimationFinished += (_, _) => finished = true;
+
+        screen.OnCardTapped(picked);
+        app.RunUntil(() => finished && screen.Cards.Skip(1).All(c => c.cardRewardCanvasGroup!.Alpha >= 0.5f), 900, "every card turned");
+
+        Assert.Equal(busts, picked.failIcon!.SceneObject.ActiveSelf);
+        var others = screen.Cards.Skip(1).ToList();
+        Assert.Equal(crossesOnOthers, others.Count(c => c.failIcon!.SceneObject.ActiveSelf));
+        Assert.Equal(3 - crossesOnOthers, others.Count(c => c.rewardIcon!.SceneObject.ActiveSelf && c.textAmount!.SceneObject.ActiveSelf));
+        Assert.All(screen.Cards, c => Assert.False(c.IdleEffectPlaying));
+    }
+
+    [Fact]
+    public void A_reward_given_once_per_attempt_is_dealt_no_more_once_won()
+    {
+        var data = Stages(0f, 0f, 0f, 0f, 0f, 0f);
+        data.rewards[4] = new() { rewardId = "gacha-ticket", amount = 1, weight = 1, displayOrder = 1 };
+        var (app, screen, _) = OpenScreen(data);
+        using var __ = app;
+        var run = app.Contexts.game.boosterJackpotPlaythroughData.Value;
+        var stage = 0;
+        while (!run.AccumulatedRewards.ContainsKey("gacha-ticket") && stage < 5)
+        {
+            screen.OnCardTapped(screen.Cards[0]);
+            stage++;
+            app.RunUntil(() => run.CurrentLevel == stage && !screen.InTransition, 900, "stage " + stage + " won");
+        }
+        Assert.True(run.AccumulatedRewards.ContainsKey("gacha-ticket"), "the ticket was never won");
+        Assert.DoesNotContain("gacha-ticket", run.PossibleRewards.Keys);
+
+        screen.OnCardTapped(screen.Cards[0]);
+        app.RunUntil(() => run.CurrentLevel == stage + 1 && !screen.InTransition, 900, "the next stage won");
+        Assert.Equal(1, run.AccumulatedRewards["gacha-ticket"]);
+    }
+
     private static int Balance(AppHarness app, string id) => id == "coins"
         ? BackendService.Instance.GetWallet()!.GetBalance("GC")
         : id == "extra-life" ? (app.Contexts.game.hasLife ? app.Contexts.game.life.Value : 0) : app.Contexts.game.SecondaryCurrencyBalance(id);

@@ -97,10 +97,10 @@ public sealed class ChestGamePopupTests
     }
 
     [Theory]
-    [InlineData(FakeAdService.Outcome.NotRewarded, 0)]
+    [InlineData(FakeAdService.Outcome.NotRewarded, 3)]
     [InlineData(FakeAdService.Outcome.Failed, 0)]
     [InlineData(FakeAdService.Outcome.Rewarded, 3)]
-    public void Only_a_watched_video_gives_keys(FakeAdService.Outcome outcome, int keys)
+    public void A_video_that_reports_back_gives_keys_whatever_its_result_and_one_not_shown_gives_none(FakeAdService.Outcome outcome, int keys)
     {
         var (app, popup) = Open(0);
         using var _ = app;

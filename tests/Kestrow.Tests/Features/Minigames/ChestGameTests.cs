@@ -31,10 +31,9 @@ public sealed class ChestGameTests
         Assert.Equal(ready, ChestGameService.IsReady(mode, keys, hasReward));
 
     [Fact]
-    public void Only_a_watched_video_pays_keys()
+    public void A_video_pays_three_keys_in_mode_9_and_one_otherwise()
     {
-        Assert.Equal((3, 1, 0, 0), (ChestGameService.KeysForVideo(9, true), ChestGameService.KeysForVideo(3, true),
-            ChestGameService.KeysForVideo(9, false), ChestGameService.KeysForVideo(3, false)));
+        Assert.Equal((3, 1), (ChestGameService.KeysForVideo(9), ChestGameService.KeysForVideo(3)));
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData.Currency;
 using Kestrow.UserData.Backend;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Ui;
@@ -60,11 +61,18 @@ public sealed class GiftBoxTests
         Assert.False(GiftBoxService.IsGiftBoxLevel(contexts));
     }
 
-    private static (AppHarness App, GameEntity Box, GiftBoxPopUpView Popup) PresentBox()
+    private static (AppHarness App, GameEntity Box, GiftBoxPopUpView Popup) PresentBox(Dictionary<string, object?>? settings = null)
     {
         var app = AppHarness.Boot();
         var game = app.Contexts.game;
         app.RunUntil(() => game.hasCurrentLevel && game.hasCamera && game.hasLevelBounds && app.Contexts.config.hasKestrowGiftBoxConfig);
+        if (settings is not null)
+        {
+            var shipped = app.Contexts.config.kestrowGiftBox;
+            var values = typeof(IKestrowGiftBoxConfig).GetProperties().ToDictionary(p => p.Name, p => p.GetValue(shipped));
+            foreach (var (key, value) in settings) values[key] = value;
+            app.Contexts.config.ReplaceKestrowGiftBoxConfig(ConfigProxy<IKestrowGiftBoxConfig>.Create(values));
+        }
         var box = GiftBoxService.CreateGiftBox(game, game.levelBounds.Value.Center, true);
         game.isLevelCompleteRequested = true;
         GiftBoxPopUpView? popup = null;
@@ -188,19 +196,51 @@ public sealed class GiftBoxTests
         {
             Assert.InRange(paid, 100, 250);
             Assert.Equal(0, paid % 50);
+            Assert.False(popup.MaskShown);
         }
         else
         {
             Assert.Equal(0, paid);
             var won = Assert.Single(locked, e => e.isSkinUnlocked);
-            // The reveal says what it unlocked: the skin's kind and its name ("New lot: Beach").
+            // The reveal says it unlocked the skin, by name ("Unlocked! Beach"), on the skin's plate.
             var texts = app.Contexts.app.Texts();
-            Assert.Equal(global::Kestrow.Features.Skins.Screen.Views.SkinSwatch.UnlockedText(texts, won.skinData.Value), popup.RewardText!.Text);
-            Assert.EndsWith(": " + texts[won.skinData.Value.LocalizedName], popup.RewardText.Text);
+            Assert.Equal(texts.SkinProgressUnlockedLabel + " " + texts[won.skinData.Value.LocalizedName], popup.RewardText!.Text);
+            Assert.True(popup.MaskShown);
             Assert.Equal(won.skinId.Value, SkinService.Selected(game, won.skinType.Value));
         }
         popup.OnBoxButton(popup.BoxButton!);
         app.RunUntil(() => app.Contexts.game.isLevelComplete, 600, "the level complete");
+    }
+
+    /// <summary>
+    /// Tap-on-box-to-open: no get-gift button, and every tap on the box asks for the video, also after a watched one,
+    /// so taps never count towards unwrapping; only a box needing no taps opens, straight from the video.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(3, false)]
+    public void With_tap_on_box_to_open_each_tap_asks_for_the_video_and_only_a_box_needing_no_taps_opens(int tapsToOpen, bool opens)
+    {
+        var (app, box, popup) = PresentBox(new() { [nameof(IKestrowGiftBoxConfig.TapOnBoxToOpen)] = true, [nameof(IKestrowGiftBoxConfig.TapsToOpen)] = tapsToOpen });
+        using var _ = app;
+        using var ads = new FakeAdService().Install();
+        Assert.False(popup.GetGiftButton!.SceneObject.ActiveSelf);
+
+        popup.OnBoxButton(popup.BoxButton!);
+        Assert.True(box.isOpenable);
+        Assert.Equal(opens, box.isOpened);
+        if (opens)
+        {
+            // Opened straight from the video: the box takes no tap until the gift is shown.
+            Assert.False(popup.BoxButton!.IsInteractable);
+            app.RunUntil(() => popup.IsRewarded, 900, "the gift revealed");
+            return;
+        }
+        popup.OnBoxButton(popup.BoxButton!);
+        popup.OnBoxButton(popup.BoxButton!);
+        Assert.Equal(3, ads.RewardedVideos.Count(v => v.Feature == "gift_box"));
+        Assert.Equal(0, popup.TapCounter);
+        Assert.False(box.isOpened);
     }
 
     [Fact]

@@ -134,10 +134,11 @@ public class MysteryCarTests
         var coins = wallet.GetBalance("GC");
 
         game.Tap(popup.ContinueButton!);
-        var chest = AcceptChest(game);
+        var counter = Assert.Single(game.WaitForPopup<ChestRewardPopupView>("the chest reward popup").RewardViews);
+        Assert.Equal((ChestRewardPopupView.CoinsId, 150), (counter.RewardId, counter.CurrentValue));
+        AcceptChest(game);
 
         Assert.Contains("interstitial mysterycar normal_mysterycar_claim_exit", ads.Requests);
-        Assert.Equal("+150", chest.RewardsLabel!.Text);
         Assert.Equal(coins + 150, wallet.GetBalance("GC"));
         Assert.Contains(game.Events("currency_receive"), e => (string?)e.Get("location") == "normal_mysterycar" && (long?)e.Get("amount") == 150);
         Assert.Equal(0, Blockers(game));
@@ -153,6 +154,8 @@ public class MysteryCarTests
         var before = Balance(game, id);
 
         game.Tap(popup.ContinueButton!);
+        var counter = Assert.Single(game.WaitForPopup<ChestRewardPopupView>("the chest reward popup").RewardViews);
+        Assert.Equal((id, amount), (counter.RewardId, counter.CurrentValue));
         AcceptChest(game);
 
         Assert.Equal(before + amount, Balance(game, id));

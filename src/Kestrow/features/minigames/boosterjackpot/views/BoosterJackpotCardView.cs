@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Kestrow.Features.MiniGames.Rewards.Model;
 using Kestrow.Views.Ui;
+using Platform.Media;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
@@ -28,6 +29,7 @@ public sealed class BoosterJackpotCardView : SceneComponent
     public UiLabel? textAmount;
     public float _flipsCount = 3;
     public float _flipAnimationDuration = 0.1f;
+    public ParticleSystem? _goldParticleSystem;
     public SceneObject? _rewardGlow;
     public CanvasGroup? _goldCardBack;
     public UiImage? _rewardGetFx;
@@ -102,6 +104,7 @@ public sealed class BoosterJackpotCardView : SceneComponent
                 .SetEase(Ease.Linear).SetTarget(rect));
         }
         sequence.OnComplete(() => OnMainFlipAnimationFinished?.Invoke(this, isFail));
+        StopIdleEffect();
         _rewardGlow?.SetActive(!isFail);
     }
 
@@ -116,6 +119,7 @@ public sealed class BoosterJackpotCardView : SceneComponent
         sequence.Append(ScaleX(cardBackCanvasGroup, 0, 1, duration / 2));
         if (questionMarkCanvasGroup is not null) sequence.Append(questionMarkCanvasGroup.DOFade(0, 0.1f));
         if (cardRewardCanvasGroup is not null) sequence.Join(cardRewardCanvasGroup.DOFade(0.5f, duration / 2));
+        StopIdleEffect();
         _rewardGlow?.SetActive(false);
     }
 
@@ -130,7 +134,26 @@ public sealed class BoosterJackpotCardView : SceneComponent
             if (questionMark is not null) questionMark.Color = isGolden ? config.GoldTextColor : config.LevelTextColor;
             if (_rewardGetFx is not null) _rewardGetFx.Image.Color = (isGolden ? config.GoldLightColor : config.GreyLightColor).WithAlpha(0);
         }
+        PlayIdleEffect();
         if (_goldCardBack is not null) _goldCardBack.Alpha = 0;
+    }
+
+    /// <summary>Whether the face-down card's idle sparkle runs.</summary>
+    public bool IdleEffectPlaying => _goldParticleSystem is { IsPlaying: true };
+
+    private void PlayIdleEffect()
+    {
+        if (_goldParticleSystem is not { } effect) return;
+        effect.SceneObject.SetActive(true);
+        effect.Play(withChildren: true);
+    }
+
+    /// <summary>Stops the sparkle and clears what it shows, with its children.</summary>
+    private void StopIdleEffect()
+    {
+        if (_goldParticleSystem is not { } effect) return;
+        effect.Stop(withChildren: true);
+        effect.SceneObject.SetActive(false);
     }
 
     public void ResetTransparencies()

@@ -4,6 +4,7 @@ using Kestrow.Views.Icons;
 using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
+using Platform.Media;
 using Platform.Scene;
 using Platform.UI;
 using Varnix.CodeGeneration;
@@ -166,6 +167,11 @@ public static class BoosterJackpotTemplates
         var mark = UiKit.Node(back.Transform, "QuestionMark", Center, CardSize);
         card.questionMarkCanvasGroup = mark.AddComponent<CanvasGroup>();
         card.questionMark = UiKit.FixedLabel(mark.Transform, "Text", Center, new Vector2(240, 240), Vector2.Zero, null, "?", Label.BoldFont, 160, Color.White);
+        // The idle sparkle of a face-down card: two small stars that stay while the card waits to be picked.
+        var sparkle = UiKit.Node(back.Transform, "IdleSparkle", Center, CardSize).OverlapsSiblings("the idle sparkle plays over the card's back");
+        UiKit.Image(sparkle.Transform, "Spark", new Vector2(0, 0), new Vector2(28, 28), new Vector2(30, 34), Color.White.WithAlpha(0.8f), icon: GameIcons.Star);
+        UiKit.Image(sparkle.Transform, "Spark2", new Vector2(1, 0), new Vector2(22, 22), new Vector2(-34, 40), Color.White.WithAlpha(0.6f), icon: GameIcons.Star);
+        card._goldParticleSystem = sparkle.AddComponent(new ParticleSystem { Loop = true });
         var goldBack = UiKit.Node(back.Transform, "GoldBack", Center, CardSize);
         card._goldCardBack = goldBack.AddComponent<CanvasGroup>();
         UiKit.Image(goldBack.Transform, "Face", Center, CardSize, Vector2.Zero, CardGold, 40);

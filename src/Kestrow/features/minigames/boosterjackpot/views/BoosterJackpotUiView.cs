@@ -6,6 +6,7 @@ using Kestrow.Views.Haptics;
 using Kestrow.Views.Listeners;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
+using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
@@ -46,6 +47,7 @@ public sealed class BoosterJackpotUiView : ModalUiPopup, IModalDelegate, IModalG
     private readonly List<BoosterJackpotRewardView> _rewardViews = [];
     private readonly List<BoosterJackpotCardView> _cardViews = [];
     private readonly Queue<string> _availableRewardsQueue = new(5);
+    private readonly List<BoosterJackpotCardView> _shuffledCards = new(CardCount);
     private GameStateEntity? _gameStateListener;
     private Sequence? _slideCardsSequence;
     private Sequence? _nextStep;
@@ -183,11 +185,15 @@ public sealed class BoosterJackpotUiView : ModalUiPopup, IModalDelegate, IModalG
     private void FlipOtherCards(BoosterJackpotCardView selected, bool isFail)
     {
         var run = Run!;
-        var others = _cardViews.Where(c => c != selected).ToList();
-        others.Shuffle(RandomService.View);
+        // One list kept for the screen's life serves every pick, so turning the cards allocates nothing.
+        var shuffled = _shuffledCards;
+        shuffled.Clear();
+        shuffled.AddRange(_cardViews);
+        shuffled.Shuffle(RandomService.View);
         var showCross = !isFail && !Data.IsGolden(run.CurrentLevel);
-        foreach (var card in others)
+        foreach (var card in shuffled)
         {
+            if (card == selected) continue;
             if (showCross)
             {
                 card.SetupCardContent(null, 0, false);
@@ -202,8 +208,10 @@ public sealed class BoosterJackpotUiView : ModalUiPopup, IModalDelegate, IModalG
             {
                 card.SetupCardContent(null, 0, false);
             }
-            card.PlayOnlyFlipAnimation(UiRandom.View.Float(0.1f, 0.25f), 0.4f);
+            // A cosmetic stagger from the engine's own source: it must not move the seeded view stream.
+            card.PlayOnlyFlipAnimation(EngineRandom.Range(0.1f, 0.25f), 0.4f);
         }
+        shuffled.Clear();
     }
 
     private void OnFail() => _contexts?.game.CreateGamePopup(BoosterJackpotFailPopupView.TemplateName, false);

@@ -33,20 +33,17 @@ public static class ChestGameService
         _ => false,
     };
 
-    /// <summary>
-    /// Keys a rewarded video adds in the chest popup: 3 in mode 9, else 1, and none for a video that was declined or
-    /// failed to play to its end.
-    /// </summary>
-    public static int KeysForVideo(int mode, bool watched) => !watched ? 0 : mode == 9 ? 3 : 1;
+    /// <summary>Keys a rewarded video adds in the chest popup once it reports back, watched to its end or not: 3 in mode 9, else 1.</summary>
+    public static int KeysForVideo(int mode) => mode == 9 ? 3 : 1;
 
     /// <summary>The chests of a popup: the mode's number, at least 1.</summary>
     public static int ChestCount(int mode) => Math.Max(1, mode);
 
-    /// <summary>The coin shares of a pot, each percentage of it rounded half to even.</summary>
+    /// <summary>The coin shares of a pot: each percentage / 100 × pot in single precision, rounded half to even.</summary>
     public static int[] CoinShares(int pot, IReadOnlyList<int> percentages)
     {
         var shares = new int[percentages.Count];
-        for (var i = 0; i < shares.Length; i++) shares[i] = (int)Math.Round(pot * percentages[i] / 100m, MidpointRounding.ToEven);
+        for (var i = 0; i < shares.Length; i++) shares[i] = (int)MathF.Round(percentages[i] / 100f * pot, MidpointRounding.ToEven);
         return shares;
     }
 

@@ -230,26 +230,34 @@ public sealed class ChestGamePopupView : ModalUiPopup, IModalDelegate
     }
 
     /// <summary>
-    /// More keys for a rewarded video, only once it was watched to its end. The first video ever watched here, before
-    /// the skin is won, puts the skin in the next chest opened.
+    /// More keys for a rewarded video once it reports back, whatever its result; a video that cannot be shown adds
+    /// none. The first video ever seen here, before the skin is won, puts the skin in the next chest opened.
     /// </summary>
-    public void OnGetKeyButtonPressed() =>
-        LevelFlow.RewardedVideo(new AdCallParameters(TrackingLocation, TrackingLocation), () => OnKeysVideo(true), () => OnKeysVideo(false));
+    public void OnGetKeyButtonPressed()
+    {
+        if (UiAds.Service() is not { } ads)
+        {
+            OnNoVideo();
+            return;
+        }
+        ads.ShowRewardedVideo(new AdCallParameters(TrackingLocation, TrackingLocation), _ => OnKeysVideo(), OnNoVideo);
+    }
 
-    public void OnKeysVideo(bool watched)
+    public void OnKeysVideo()
     {
         if (_contexts is not { } contexts || _linkedEntity is not { isEnabled: true, isDestroyed: false }) return;
-        var keys = ChestGameService.KeysForVideo(Mode, watched);
-        if (keys > 0)
+        contexts.game.ReplaceChestGameCollectedKeys(Keys + ChestGameService.KeysForVideo(Mode));
+        if (ChestGameService.IsFirstRv())
         {
-            contexts.game.ReplaceChestGameCollectedKeys(Keys + keys);
-            if (ChestGameService.IsFirstRv())
-            {
-                if (!_skinRewardUnlocked) _guaranteeNextBestChest = true;
-                ChestGameService.SetFirstRvUsed(true);
-            }
+            if (!_skinRewardUnlocked) _guaranteeNextBestChest = true;
+            ChestGameService.SetFirstRvUsed(true);
         }
         UpdateControls();
+    }
+
+    private void OnNoVideo()
+    {
+        if (_linkedEntity is { isEnabled: true, isDestroyed: false }) UpdateControls();
     }
 
     private void UpdateControls()
@@ -418,6 +426,7 @@ public sealed class ChestGamePopupView : ModalUiPopup, IModalDelegate
         UiTweens.KillAndClear(ref _getKeyPulse);
         UiTweens.KillAndClear(ref _closeDelay);
         _getKeyButton?.KillTweens();
+        if (_skinRewardIcon is not null) _skinRewardIcon.Image.Icon = null;
         _skinReward = null;
     }
 

@@ -1,19 +1,25 @@
+using System.Numerics;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
+using Platform.UI;
 
 namespace Kestrow.Features.MiniGames.ChestStreak.Views;
 
-/// <summary>One segment of the chest streak's row: its fill shows the levels of the streak done.</summary>
+/// <summary>One segment of the chest streak's row: the part left of its fill shows filled, the rest empty.</summary>
 public class ChestStreakItemView : SceneComponent
 {
-    public UiImage? _fill;
+    public RectTransform? _emptyMask;
+    public RectTransform? _fillMask;
 
-    public float Fill => _fill?.Image.FillAmount ?? 0;
+    /// <summary>The share of the segment shown filled, from its left.</summary>
+    public float Fill { get; private set; }
 
     public void SetFill(float amount)
     {
-        if (_fill is not null) _fill.Image.FillAmount = amount;
+        Fill = amount;
+        if (_fillMask is not null) _fillMask.AnchorMax = new Vector2(amount, 1);
+        if (_emptyMask is not null) _emptyMask.AnchorMin = new Vector2(amount, 0);
     }
 
     public Tween AnimateSlider() => UiTweens.Manager.Virtual(0, 1, 0.25f, SetFill).SetTarget(this);

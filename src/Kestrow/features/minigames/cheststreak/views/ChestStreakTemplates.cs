@@ -44,25 +44,42 @@ public static class ChestStreakTemplates
         var view = root.AddComponent<ChestStreakView>();
         view._canvasGroup = root.AddComponent<CanvasGroup>();
         UiKit.Image(root.Transform, "Back", Center, new Vector2(800, 120), Vector2.Zero, UiPalette.PaleSky, 40);
+        // The segments' plates in a row of their own under the segments, laid out alike so each plate sits under its segment.
+        var backgrounds = UiKit.Row(root.Transform, "ItemBackgrounds", Center, new Vector2(780, 110), 12);
+        view._itemBackgroundParent = backgrounds.RectTransform();
+        view._smallItemBackgroundPrefab = t => ItemBackground(t, SmallWidth);
+        view._mediumItemBackgroundPrefab = t => ItemBackground(t, MediumWidth);
+        view._largeItemBackgroundPrefab = t => ItemBackground(t, LargeWidth);
         var items = UiKit.Row(root.Transform, "Items", Center, new Vector2(780, 110), 12);
         view._itemParent = items.RectTransform();
         view._smallItemPrefab = SmallItem;
-        view._mediumItemPrefab = t => ClaimableItem(t, 96, Chest);
-        view._largeItemPrefab = t => ClaimableItem(t, 110, GoldChest);
+        view._mediumItemPrefab = t => ClaimableItem(t, MediumWidth, Chest);
+        view._largeItemPrefab = t => ClaimableItem(t, LargeWidth, GoldChest);
         var claim = UiKit.PopupButton(parent, "ClaimButton", ButtonBottom, new Vector2(620, ButtonHeight), UiButtonStyle.Reward, Localization.KeyChestStreakClaimRewardButtonLabel, GameIcons.Chest);
-        view._claimButton = PrimaryAction.Mark(claim);
+        view.BindClaimButton(PrimaryAction.Mark(claim));
         view._claimButtonCanvasGroup = claim.SceneObject.AddComponent<CanvasGroup>();
         return view;
     }
 
     private const string CornerBadge = "the state's badge sits on the chest's corner";
 
+    private const float SmallWidth = 66, MediumWidth = 96, LargeWidth = 110;
+
+    /// <summary>The plate under a segment: its bar's slot, as wide as the segment.</summary>
+    private static SceneObject ItemBackground(Transform parent, float width)
+    {
+        var obj = UiObjects.Create("ItemBackground", parent);
+        obj.RectTransform().SizeDelta = new Vector2(width, 110);
+        UiKit.Image(obj.Transform, "Slot", Center, new Vector2(width + 6, 36), Vector2.Zero, UiPalette.Muted.WithAlpha(0.35f), 18);
+        return obj;
+    }
+
     private static ChestStreakItemView SmallItem(Transform parent)
     {
         var obj = UiObjects.Create("Item", parent);
-        obj.RectTransform().SizeDelta = new Vector2(66, 110);
+        obj.RectTransform().SizeDelta = new Vector2(SmallWidth, 110);
         var item = obj.AddComponent<ChestStreakItemView>();
-        item._fill = Bar(obj.Transform, 66);
+        Bar(item, obj.Transform, SmallWidth);
         return item;
     }
 
@@ -71,7 +88,7 @@ public static class ChestStreakTemplates
         var obj = UiObjects.Create("ChestItem", parent);
         obj.RectTransform().SizeDelta = new Vector2(size, 110);
         var item = obj.AddComponent<ChestStreakClaimableItemView>();
-        item._fill = Bar(obj.Transform, size);
+        Bar(item, obj.Transform, size);
         item._shine = UiKit.Image(obj.Transform, "Shine", Center, new Vector2(size + 10, size + 10), Vector2.Zero, UiPalette.Gold.WithAlpha(0.45f), (size + 10) / 2);
         var hit = UiKit.Image(obj.Transform, "Hit", Center, new Vector2(size, size), Vector2.Zero, Color.Clear);
         hit.Image.RaycastTarget = true;
@@ -83,17 +100,38 @@ public static class ChestStreakTemplates
         item._locked = UiKit.Image(obj.Transform, "Locked", new Vector2(1, 0), new Vector2(40, 40), Vector2.Zero, UiPalette.Muted, icon: GameIcons.Lock).SceneObject.OverlapsSiblings(CornerBadge);
         item._ready = UiKit.Image(obj.Transform, "Ready", new Vector2(1, 0), new Vector2(30, 30), new Vector2(-5, 5), UiPalette.Coral, 15).SceneObject.OverlapsSiblings(CornerBadge);
         item._claimed = UiKit.Image(obj.Transform, "Claimed", new Vector2(1, 0), new Vector2(40, 40), Vector2.Zero, Fill, icon: GameIcons.Check).SceneObject.OverlapsSiblings(CornerBadge);
+        // The three looks by name: each state shows its badge, and the ready one its shine.
+        var looks = obj.AddComponent<GameObjectStateSwitcher>();
+        foreach (var key in new[] { ChestStreakClaimableItemView.LockedState, ChestStreakClaimableItemView.ReadyState, ChestStreakClaimableItemView.ClaimedState })
+        {
+            var state = new GameObjectStateSwitcher.StatePair { Key = key };
+            foreach (var (look, shownIn) in new[] { (item._locked, ChestStreakClaimableItemView.LockedState), (item._ready, ChestStreakClaimableItemView.ReadyState), (item._claimed, ChestStreakClaimableItemView.ClaimedState), (item._shine.SceneObject, ChestStreakClaimableItemView.ReadyState) })
+                state.States.Add(new GameObjectStateSwitcher.DataPair { View = look, Data = new GameObjectStateData { _enable = key == shownIn } });
+            looks.States.Add(state);
+        }
+        item._stateSwitcher = looks;
+        item._bounceAnim = item.GiftImage.AddComponent<UiScaleBounce>();
         return item;
     }
 
-    /// <summary>A segment's bar at the bottom of its slot: the track and, over it, the fill from the left.</summary>
-    private static UiImage Bar(Transform parent, float width)
+    /// <summary>
+    /// A segment's bar: the empty track and, over it, the fill, each clipped by its own mask; the segment moves the
+    /// masks' shared edge from the left so that the part left of it shows filled.
+    /// </summary>
+    private static void Bar(ChestStreakItemView item, Transform parent, float width)
     {
-        UiKit.Image(parent, "Track", Center, new Vector2(width, 30), Vector2.Zero, UiPalette.MutedLight, 15);
-        var fill = UiKit.Image(parent, "Fill", Center, new Vector2(width, 30), Vector2.Zero, Fill, 15);
-        fill.Image.FillMethod = FillMethod.Horizontal;
-        fill.Image.FillAmount = 0;
-        return fill;
+        var bar = UiKit.Node(parent, "Bar", Center, new Vector2(width, 30));
+        var empty = UiKit.Node(bar.Transform, "EmptyMask", Center, Vector2.Zero);
+        empty.RectTransform().Stretch();
+        empty.AddComponent<RectMask>();
+        UiKit.Image(empty.Transform, "Track", new Vector2(1, 0.5f), new Vector2(width, 30), Vector2.Zero, UiPalette.MutedLight, 15);
+        var filled = UiKit.Node(bar.Transform, "FillMask", Center, Vector2.Zero);
+        filled.RectTransform().Stretch();
+        filled.AddComponent<RectMask>();
+        UiKit.Image(filled.Transform, "Fill", new Vector2(0, 0.5f), new Vector2(width, 30), Vector2.Zero, Fill, 15);
+        item._emptyMask = empty.RectTransform();
+        item._fillMask = filled.RectTransform();
+        item.SetFill(0);
     }
 
     private static SceneObject RewardPopup(string name, Color chest)

@@ -17,8 +17,12 @@ public sealed class ChestStreakView : SceneComponent
     public Func<Transform, ChestStreakItemView>? _smallItemPrefab;
     public Func<Transform, ChestStreakItemView>? _mediumItemPrefab;
     public Func<Transform, ChestStreakItemView>? _largeItemPrefab;
+    public Func<Transform, SceneObject>? _smallItemBackgroundPrefab;
+    public Func<Transform, SceneObject>? _mediumItemBackgroundPrefab;
+    public Func<Transform, SceneObject>? _largeItemBackgroundPrefab;
     public CanvasGroup? _canvasGroup;
     public RectTransform? _itemParent;
+    public RectTransform? _itemBackgroundParent;
     public UiButtonBase? _claimButton;
     public CanvasGroup? _claimButtonCanvasGroup;
 
@@ -46,10 +50,17 @@ public sealed class ChestStreakView : SceneComponent
             if (i < p - 1) _items[i].SetClaimed();
             else _items[i].SetLocked();
         }
-        _claimButton?.RemoveAllClickListeners();
-        _claimButton?.AddClickListener(_ => _afterClaim?.Invoke());
         HideClaimButton();
     }
+
+    /// <summary>Gives the row its claim button after the row was added (and so activated): it listens from now on while active.</summary>
+    public void BindClaimButton(UiButtonBase button) => UiButtonRebind.Rebind(ref _claimButton, button, OnClaim, IsActive);
+
+    protected override void OnActivated() => _claimButton?.AddClickListener(OnClaim);
+
+    protected override void OnDeactivated() => _claimButton?.RemoveAllClickListeners();
+
+    private void OnClaim(UiButtonBase button) => _afterClaim?.Invoke();
 
     /// <summary>One segment per level of the streak: the last one large, the one of the first chest medium, the others small.</summary>
     private ChestStreakItemView[] CreateItems()
@@ -60,10 +71,14 @@ public sealed class ChestStreakView : SceneComponent
         var items = new ChestStreakItemView[Math.Max(0, n)];
         for (var j = 0; j < items.Length; j++)
         {
-            var prefab = j + 1 == n ? _largeItemPrefab : j + 1 == m ? _mediumItemPrefab : _smallItemPrefab;
+            var large = j + 1 == n;
+            var medium = !large && j + 1 == m;
+            var prefab = large ? _largeItemPrefab : medium ? _mediumItemPrefab : _smallItemPrefab;
             var item = items[j] = prefab!(_itemParent!.SceneObject.Transform);
             item.SetLocked();
-            if (item is ChestStreakClaimableItemView { Button: { } button }) button.AddClickListener(_ => _afterClaim?.Invoke());
+            if (item is ChestStreakClaimableItemView { Button: { } button }) button.AddClickListener(OnClaim);
+            var background = large ? _largeItemBackgroundPrefab : medium ? _mediumItemBackgroundPrefab : _smallItemBackgroundPrefab;
+            if (background is not null && _itemBackgroundParent is not null) background(_itemBackgroundParent.SceneObject.Transform);
         }
         return items;
     }

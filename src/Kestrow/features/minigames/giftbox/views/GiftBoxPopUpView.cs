@@ -11,6 +11,8 @@ using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;
 using Kestrow.UserData.Currency.Collection;
 using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Audio;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Ui;
 using Platform.Scene;
@@ -32,6 +34,7 @@ public sealed class GiftBoxPopUpView : ModalUiPopup, IModalDelegate, IAnyGiftBox
     public UiButton? GetGiftButton;
     public UiButton? LoseGiftButton;
     public UiButtonBase? BoxButton;
+    public RectMask? Mask;
     public CanvasGroup? Openable;
     public float ShowDelay = 1.5f;
     public float LoseGiftDelay = 1.9f;
@@ -52,6 +55,9 @@ public sealed class GiftBoxPopUpView : ModalUiPopup, IModalDelegate, IAnyGiftBox
     private bool _isRewarded;
 
     public bool IsRewarded => _isRewarded;
+
+    /// <summary>Whether the reward icon stands on its round skin plate (on for a skin, off for coins).</summary>
+    public bool MaskShown { get; private set; }
 
     public int TapCounter => _tapCounter;
 
@@ -213,6 +219,7 @@ public sealed class GiftBoxPopUpView : ModalUiPopup, IModalDelegate, IAnyGiftBox
         _showTween = null;
         if (_contexts is not { } contexts) return;
         Track(true);
+        if (contexts.config.hasSkinConfig && contexts.config.skin.SkinFull is { Length: > 0 } full) contexts.PlayGameSound(Assets.LoadAudioClip(new AssetReference(full)));
         GetReward(contexts);
         if (Box is { hasView: true } box && box.view.Value is GiftBoxView boxView) boxView.GiveWayToGift();
         Icon?.SceneObject.SetActive(true);
@@ -236,6 +243,8 @@ public sealed class GiftBoxPopUpView : ModalUiPopup, IModalDelegate, IAnyGiftBox
             sequence.Join(RewardGroup.DOFade(1, 0.5f));
         }
         if (Flare is not null) sequence.Join(Flare.Transform.DOScale(1f, 0.2f));
+        if (RewardText is not null) sequence.Join(RewardText.Transform.DOScale(1.1f, 1f).SetEase(Ease.OutElastic));
+        if (Icon is not null) sequence.Join(Icon.Transform.DOScale(1.1f, 1f).SetEase(Ease.OutElastic));
         sequence.AppendCallback(() =>
         {
             _isRewarded = true;
@@ -256,9 +265,11 @@ public sealed class GiftBoxPopUpView : ModalUiPopup, IModalDelegate, IAnyGiftBox
                 Icon.Image.Icon = SkinSwatch.IconOf(skin);
                 Icon.Color = SkinSwatch.ColorOf(skin);
             }
-            if (RewardText is not null) RewardText.Text = SkinSwatch.UnlockedText(contexts.app.Texts(), skin);
+            if (RewardText is not null) RewardText.Text = UnlockedText(contexts.app.Texts(), skin);
+            SetMask(true);
             return;
         }
+        SetMask(false);
         var config = contexts.config.kestrowGiftBox;
         if (Icon is not null) Icon.Image.Icon = config.CurrencyRewardIcon;
         var amount = GiftBoxService.CoinReward(config);
@@ -268,6 +279,20 @@ public sealed class GiftBoxPopUpView : ModalUiPopup, IModalDelegate, IAnyGiftBox
         var at = Icon is not null ? Icon.Transform.Position : Vector3.Zero;
         contexts.game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, new Vector2(at.X, at.Y), amount);
         if (RewardText is not null) RewardText.Text = contexts.app.Texts().GiftBoxCurrencyReward(amount.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>"Unlocked!", then the skin's name when it has one that reads as more than blanks.</summary>
+    public static string UnlockedText(Localization texts, SkinData skin)
+    {
+        var name = string.IsNullOrEmpty(skin.LocalizedName) ? "" : texts[skin.LocalizedName];
+        return string.IsNullOrWhiteSpace(name) ? texts.SkinProgressUnlockedLabel : texts.SkinProgressUnlockedLabel + " " + name;
+    }
+
+    /// <summary>The skin's round plate behind the icon, or the bare coin icon.</summary>
+    private void SetMask(bool on)
+    {
+        MaskShown = on;
+        if (Mask?.SceneObject.GetComponent<Image>() is { } plate) plate.Color = plate.Color.WithAlpha(on ? 1 : 0);
     }
 
     private void Track(bool opened)
@@ -286,7 +311,9 @@ public sealed class GiftBoxPopUpView : ModalUiPopup, IModalDelegate, IAnyGiftBox
     public void Close()
     {
         if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
-        if (_contexts is not { } contexts || Box is not { } box) return;
+        if (_contexts is not { } contexts) return;
+        CameraPlaneView.Of(contexts)?.FadeOut();
+        if (Box is not { } box) return;
         box.isLost = true;
         contexts.game.isLevelCompleteRequested = !box.isTapToCollect;
         box.isLevelCompleteBlocker = false;

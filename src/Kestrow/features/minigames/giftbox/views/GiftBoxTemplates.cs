@@ -86,7 +86,10 @@ public static class GiftBoxTemplates
         var reward = UiKit.Node(root.Transform, "Reward", center, new Vector2(700, 420), new Vector2(0, 80));
         view.RewardGroup = reward.AddComponent<CanvasGroup>();
         view.Flare = UiKit.Image(reward.Transform, "Flare", center, new Vector2(460, 460), new Vector2(0, 40), UiPalette.Gold.WithAlpha(0.35f), 230).SceneObject;
-        view.Icon = UiKit.Image(reward.Transform, "Icon", center, new Vector2(240, 240), new Vector2(0, 60), UiPalette.Gold, icon: GameIcons.Coin);
+        // A skin's icon stands on a round plate that clips it; a coin shows bare (the plate is then clear).
+        var mask = UiKit.Image(reward.Transform, "Mask", center, new Vector2(300, 300), new Vector2(0, 60), UiPalette.Card.WithAlpha(0), 150);
+        view.Mask = mask.SceneObject.AddComponent<RectMask>();
+        view.Icon = UiKit.Image(mask.Transform, "Icon", center, new Vector2(240, 240), Vector2.Zero, UiPalette.Gold, icon: GameIcons.Coin);
         // Ink on a card of its own: the popup leaves the lot undimmed, and ink on the lot or the flare could not be read.
         var plate = UiKit.Image(reward.Transform, "TextBack", new Vector2(0.5f, 0), new Vector2(700, 120), new Vector2(0, 10), UiPalette.Card, 60);
         view.RewardText = UiKit.FixedLabel(plate.Transform, "Text", center, new Vector2(660, 100), Vector2.Zero, null, "+100", Label.BoldFont, 72, UiPalette.Ink);

@@ -2,10 +2,12 @@ using System.Globalization;
 using System.Numerics;
 using Kestrow.Features.Daily.Quests.Model;
 using Kestrow.Features.Daily.Quests.Views;
+using Kestrow.Features.MiniGames.BoosterJackpot.Views;
 using Kestrow.Features.MiniGames.GoldenCar.Model;
 using Kestrow.Levels.Flow.Model;
 using Kestrow.Services.Texts;
 using Kestrow.Views;
+using Kestrow.Views.Currency;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
@@ -26,11 +28,9 @@ public sealed class ChestRewardPopupView : QuestsRewardPopup
     /// <summary>The chest's three looks: closed, opening and open.</summary>
     public Color[] _chestSprites = [UiPalette.Gold, Color.FromHex("#FFB74D"), Color.FromHex("#FFF3C4")];
 
-    /// <summary>When the reward shows: a fifth of a second into the burst, the chest faded to a quarter.</summary>
-    public const float RewardShowsAt = 2.2f;
+    public const string CoinsId = "coins";
 
     public bool _skipChestAnimation = true;
-    public UiImage? RewardIcon;
     public UiLabel? ContinueLabel;
     public List<UiConfetti> _particles = [];
 
@@ -47,17 +47,12 @@ public sealed class ChestRewardPopupView : QuestsRewardPopup
         if (!game.hasGoldenCarReward) return;
         var reward = game.goldenCarReward;
         var grant = Granted = GoldenCarHelper.ConvertToQuestReward(reward);
-        if (MysteryCarReward.RewardId(reward.RewardType) is { } id)
-        {
-            var definition = contexts.config.boosterJackpot.RewardsCatalog.GetRewardById(id);
-            if (RewardIcon is not null)
-            {
-                RewardIcon.Image.Icon = definition.RewardIcon;
-                RewardIcon.Color = definition.IconColor;
-            }
-        }
-        var amount = grant.CoinsMax > 0 ? DailyQuestService.GetCoinReward(grant.CoinsMin, grant.CoinsMax) : reward.DropRateData.Amount;
-        if (RewardsLabel is not null) RewardsLabel.Text = "+" + amount.ToString(CultureInfo.InvariantCulture);
+        var catalog = contexts.config.boosterJackpot.RewardsCatalog;
+        // The reward's counter, by its catalogue id (the quest rows' own names are not the catalogue's); coins in a counter of their own.
+        if (grant.CoinsMax <= 0 && MysteryCarReward.RewardId(reward.RewardType) is { } id)
+            _rewardViews.AddRange(CreateRewardViews([new KeyValuePair<string, int>(id, reward.DropRateData.Amount)], catalog));
+        if (grant.CoinsMax > 0 && MakeRewardView(RewardContainer, catalog.GetRewardById(CoinsId), CoinsId, DailyQuestService.GetCoinReward(grant.CoinsMin, grant.CoinsMax)) is { } coins)
+            _rewardViews.Add(coins);
         QuestsHelper.ClaimReward(contexts, GoldenCarHelper.GetGoldenCarLocation(contexts), string.Empty, grant, trackSkin: true);
     }
 
@@ -83,20 +78,16 @@ public sealed class ChestRewardPopupView : QuestsRewardPopup
             sequence.InsertCallback(2f, () =>
             {
                 foreach (var particles in _particles) particles.Emit(40);
-                gift.Color = _chestSprites[2];
-            });
-            sequence.InsertCallback(RewardShowsAt, () =>
-            {
                 if (RewardsGroup is not null) RewardsGroup.Alpha = 1;
+                gift.Color = _chestSprites[2];
             });
             sequence.Insert(2f, rect.DOScale(new Vector3(1.5f), 1f).SetEase(Ease.OutExpo));
             if (GiftGroup is not null) sequence.Insert(2f, GiftGroup.DOFade(0, 1f).SetEase(Ease.OutExpo));
             if (RewardsGroup is not null)
             {
-                var rewards = RewardsGroup.SceneObject.RectTransform();
-                rewards.Transform.LocalScale = Vector3.One;
-                sequence.Insert(RewardShowsAt, rewards.DOScale(new Vector3(1.2f), 0.25f).SetEase(Ease.OutSine));
-                sequence.Insert(RewardShowsAt + 0.25f, rewards.DOScale(Vector3.One, 0.75f).SetEase(Ease.OutElastic));
+                var rewards = RewardsGroup.SceneObject.RectTransform().Transform;
+                rewards.LocalScale = Vector3.One;
+                sequence.Insert(2f, PunchScale.Play(rewards, new Vector3(0.2f), 1f, 10, 1f));
             }
         }
         sequence.InsertCallback(4f, () =>
@@ -137,9 +128,10 @@ public sealed class ChestRewardPopupView : QuestsRewardPopup
         view.GiftImage = UiKit.Image(gift.Transform, "Chest", center, new Vector2(300, 300), Vector2.Zero, UiPalette.Gold, icon: GameIcons.Chest);
         var rewards = UiKit.Node(panel, "Rewards", center, new Vector2(520, 200), new Vector2(0, 40));
         view.RewardsGroup = rewards.AddComponent<CanvasGroup>();
-        UiKit.Image(rewards.Transform, "Disc", center, new Vector2(520, 180), Vector2.Zero, UiPalette.PaleSky, 90);
-        view.RewardIcon = UiKit.Image(rewards.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(130, 130), new Vector2(50, 0), UiPalette.Gold, icon: GameIcons.Coin);
-        view.RewardsLabel = UiKit.FixedLabel(rewards.Transform, "Amount", center, new Vector2(300, 120), new Vector2(70, 0), null, "", Label.BoldFont, 90, UiPalette.Ink);
+        UiKit.Image(rewards.Transform, "Disc", center, new Vector2(520, 200), Vector2.Zero, UiPalette.PaleSky, 100);
+        var row = UiKit.Row(rewards.Transform, "RewardViews", center, new Vector2(520, 190), 20);
+        view.RewardContainer = row.RectTransform();
+        view.RewardViewPrefab = BoosterJackpotTemplates.DarkRewardView;
         for (var side = -1; side <= 1; side += 2)
         {
             var burst = UiKit.Node(panel, "Confetti", center, new Vector2(10, 10), new Vector2(side * 200, 60));
