@@ -65,6 +65,31 @@ public sealed class GumballMachineTests
     }
 
     [Fact]
+    public void The_machine_takes_over_locked_coin_skins_of_cars_and_trails_and_gives_owned_ones_back_to_the_coin_shop()
+    {
+        static SkinUnlockType Of(GameHarness game, string id) => game.Game.GetEntityWithSkinId(id)!.skinUnlockType.Value;
+        static SkinUnlockType Entry(GameHarness game, string id) =>
+            ((ScriptableKestrowSkinsConfig)game.Contexts.config.skinsConfig.value).GetSkins().First(s => s.Id == id).UnlockType;
+
+        string data;
+        using (var game = GameHarness.Boot())
+        {
+            game.KeepData = true;
+            data = game.DataDirectory;
+            Assert.Equal((SkinUnlockType.GumballMachine, SkinUnlockType.GumballMachine), (Of(game, "TaxiCar"), Entry(game, "TaxiCar")));
+            Assert.Equal((SkinUnlockType.Money, SkinUnlockType.Money), (Of(game, "DefaultCar"), Entry(game, "DefaultCar")));
+            Assert.Equal(SkinUnlockType.Money, Of(game, "BeachEnvironment"));
+            SkinService.GrantAndSelect(game.Game, "ConfettiTrail", SkinSelectionMethod.Automatic);
+            game.RunFrames(2);
+        }
+        File.WriteAllText(Path.Combine(data, "remote-config.json"), """{"GumballMachine_Enabled": false}""");
+        using var off = GameHarness.Boot(data);
+        Assert.Equal(SkinUnlockType.Money, Of(off, "TaxiCar"));
+        Assert.Equal((SkinUnlockType.Money, SkinUnlockType.Money), (Of(off, "ConfettiTrail"), Entry(off, "ConfettiTrail")));
+        Assert.Equal(SkinUnlockType.GumballMachine, Of(off, "FlameTrail"));
+    }
+
+    [Fact]
     public void The_draw_gives_the_spins_own_prize_when_it_can_be_given_and_else_a_weighted_pick_of_the_usable_pool()
     {
         using var game = GameHarness.Boot();
@@ -131,6 +156,24 @@ public sealed class GumballMachineTests
         using var again = GameHarness.Boot(data);
         Assert.Equal(3, again.Game.spinIndex.Value);
         Assert.Equal(3, GamePreferences.Store.GetInt("GunballMachine.SpinIndex"));
+    }
+
+    [Fact]
+    public void A_machine_put_away_during_a_spin_opens_its_prize_at_once_and_comes_back_ready_to_spin()
+    {
+        using var game = GameHarness.Boot();
+        var machine = OpenMachine(game);
+        machine.FreeSpin();
+        Assert.True(machine.IsSpinning);
+        machine.SceneObject.SetActive(false);
+        Assert.False(machine.IsSpinning);
+        game.RunUntil(() => game.Popup<GumballMachinePopupView>() is not null, 600, "the prize popup");
+        machine.SceneObject.SetActive(true);
+        // The buttons answer again once the machine is back.
+        BackendService.Instance.GetWallet()!.AddCurrency("GC", 1000);
+        game.RunFrames(1);
+        machine.SpendMoneyToSpinButton!.InvokeButtonClick();
+        Assert.Equal(2, game.Game.spinIndex.Value);
     }
 
     private int PrizeCoins { get; set; }
