@@ -176,6 +176,56 @@ public sealed class GumballMachineTests
         Assert.Equal(2, game.Game.spinIndex.Value);
     }
 
+    private static GumballMachinePopupView OpenPrize(GameHarness game, IGumballMachineReward prize)
+    {
+        game.Game.ReplaceGumballMachineBalancing(new GumballMachineBalancing([], [prize]));
+        game.Game.ReplaceSpinIndex(1);
+        game.Game.CreateGamePopup(GumbalMachineView.PopupName, false);
+        GumballMachinePopupView? popup = null;
+        game.RunUntil(() => (popup = game.Popup<GumballMachinePopupView>()) is { Reward: not null }, 600, "the prize revealed");
+        return popup!;
+    }
+
+    [Fact]
+    public void A_coin_prize_offers_collect_a_second_after_its_reveal_credits_at_once_and_closes_later()
+    {
+        using var game = GameHarness.Boot();
+        var popup = OpenPrize(game, new CoinGumballMachineReward(30, 0));
+        Assert.Equal("+ 30", popup.CoinLabel!.Text);
+        Assert.True(popup.CoinRewardParent!.ActiveSelf);
+        Assert.False(popup.SkinRewardParent!.ActiveSelf);
+        game.RunFrames(55);
+        Assert.False(popup.IsRewarded);
+        game.RunFrames(10);
+        Assert.True(popup.IsRewarded);
+        Assert.False(popup.CollectButton!.IsInteractable);
+        game.RunFrames(35);
+        Assert.True(popup.CollectButton.IsInteractable);
+        var wallet = BackendService.Instance.GetWallet()!;
+        var before = wallet.GetBalance("GC");
+        popup.OnCollect();
+        popup.OnCollect();
+        Assert.Equal(before + 30, wallet.GetBalance("GC"));
+        game.RunFrames(100);
+        Assert.NotNull(game.Popup<GumballMachinePopupView>());
+        game.RunUntil(() => game.Popup<GumballMachinePopupView>() is null, 30, "the popup closed 1.8 s after collecting");
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, true)]
+    public void A_currency_prize_shows_its_amount_from_two_on_and_adds_it_on_collect(int amount, bool badge)
+    {
+        using var game = GameHarness.Boot();
+        var currency = game.Game.GetEntityWithSecondaryCurrencyId(GumballStringHelper.UfoPowerUp)!;
+        var before = currency.SecondaryCurrencyAmountOrDefault(0);
+        var popup = OpenPrize(game, new SecondaryCurrencyGumballMachineReward(amount, GumballStringHelper.UfoPowerUp, 0));
+        Assert.Equal(badge, popup.amountLabel!.ActiveSelf);
+        Assert.Equal(amount.ToString(), popup.textAmount!.Text);
+        popup.OnCollect();
+        Assert.Equal(before + amount, currency.secondaryCurrencyAmount.Value);
+    }
+
     private int PrizeCoins { get; set; }
 
     private void CollectPrize(GameHarness game)

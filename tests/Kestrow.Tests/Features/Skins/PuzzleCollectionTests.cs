@@ -33,6 +33,22 @@ public sealed class PuzzleCollectionTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_the_collection_off_its_owned_skins_go_to_the_coin_shop_and_the_others_away(bool enabled)
+    {
+        using var game = GameHarness.Boot(DataWith($$"""{"Kestrow_PuzzleFeatureEnabled": {{(enabled ? "true" : "false")}}}"""));
+        var owned = game.Game.GetEntityWithSkinId("VanCar")!;
+        var other = game.Game.GetEntityWithSkinId("DesertEnvironment")!;
+        Assert.Equal((SkinUnlockType.Puzzle, SkinUnlockType.Puzzle), (owned.skinUnlockType.Value, other.skinUnlockType.Value));
+        owned.isSkinUnlocked = true;
+        new HidePuzzleUnlockableSkinsSystem(game.Contexts).Initialize();
+        Assert.Equal(enabled ? SkinUnlockType.Puzzle : SkinUnlockType.Money, owned.skinUnlockType.Value);
+        Assert.Equal(!enabled, other.isDestroyed);
+        Assert.False(owned.isDestroyed);
+    }
+
+    [Theory]
     [InlineData(4, true)]
     [InlineData(5, false)]
     [InlineData(6, false)]

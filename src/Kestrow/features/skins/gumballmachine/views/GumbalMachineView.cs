@@ -231,7 +231,7 @@ public sealed class GumbalMachineView : SceneComponent, IFrameUpdatable, IGumbal
         sequence.AppendCallback(() =>
         {
             if (_input is not null) _input.Interactable = false;
-            GumballMachine?.PlayAnimation();
+            GumballMachine?.PlayAnimation(null, false);
         });
         if (HideOnSpin is not null) sequence.Append(HideOnSpin.DOFade(0, 0.2f));
         sequence.AppendInterval(SpinInterval1);
