@@ -128,8 +128,10 @@ public sealed class PuzzleCollectionTests
         Assert.Equal(1, game.Game.completedLevels.Value);
     }
 
-    [Fact]
-    public void The_last_piece_of_a_puzzle_pays_its_coins_and_the_last_puzzle_of_a_pack_grants_the_packs_skin()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_last_piece_of_a_puzzle_pays_its_coins_and_the_last_puzzle_of_a_pack_grants_the_packs_skin(bool skinOwnedBefore)
     {
         string State(string items) => System.Text.Json.JsonSerializer.Serialize("{\"items\":[" + items + "]}");
         var data = DataWith("""{"Kestrow_PieceCollectStart": 1, "Kestrow_PieceCollectStartInterval": -1}""",
@@ -138,6 +140,7 @@ public sealed class PuzzleCollectionTests
         using var game = GameHarness.Boot(data);
         game.RunFrames(2);
         Assert.Equal((new PuzzleIndexData(0, 2), 8), (game.Game.puzzlePieceReward.Value, game.Game.puzzlePieceReward.Piece));
+        if (skinOwnedBefore) game.Game.GetEntityWithSkinId("DesertEnvironment")!.isSkinUnlocked = true;
         var wallet = BackendService.Instance.GetWallet()!;
         game.SolveCurrentLevel();
         PuzzleUiPopupView? popup = null;
@@ -146,6 +149,9 @@ public sealed class PuzzleCollectionTests
         Assert.True(popup!.IsPuzzleComplete);
         Assert.Equal(-1, popup.NextReward);
         game.RunUntil(() => wallet.GetBalance("GC") == before + 200, 600, "the puzzle's coins");
+        // The completed pack is celebrated whether or not its skin was owned already.
+        popup.Continue();
+        game.RunUntil(() => game.Popup<PuzzleCollectionCompletePopupView>() is not null, 600, "the collection-complete popup");
         game.TapPuzzlePopups();
         Assert.True(game.Game.GetEntityWithSkinId("DesertEnvironment")!.isSkinUnlocked);
         Assert.Equal("DesertEnvironment", SkinService.Selected(game.Game, SkinType.Environment));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Features.Skins.Puzzle.Model;
 using Kestrow.Features.Skins.Screen.Views;
+using Kestrow.Levels.Flow.Model;
 using Kestrow.Levels.Flow.Views;
 using Kestrow.Levels.Providers.Model;
 using Kestrow.Levels.Providers.Views;
@@ -71,6 +72,7 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
             ContinueButton.SceneObject.RectTransform().AnchoredPosition = _continuePosition - new Vector2(0, 50);
             ContinueButton.IsInteractable = false;
             ContinueButton.SceneObject.SetActive(true);
+            StagedEntrance.Hide(ContinueButton.Label?.Label);
         }
         if (OpenButton is not null)
         {
@@ -118,13 +120,16 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
         var claimed = state.Contains(piece) ? state : [.. state, piece];
         puzzle.ReplacePuzzleState(claimed);
         _puzzleComplete = claimed.Length == PuzzleService.PiecesPerPuzzle;
-        _nextReward = PuzzleService.PiecePick(puzzle);
+        _nextReward = GetAnotherReward(puzzle);
         if (PuzzleTitle is not null) PuzzleTitle.Text = texts["Puzzle.Popup.Header"];
         if (RewardText is not null) RewardText.Text = texts.PuzzleScreenPuzzleRewardText;
         if (RewardCanvas is not null) RewardCanvas.Alpha = 0;
         if (Puzzle is null) AfterReveal();
         else Puzzle.Reveal(piece, AfterReveal);
     }
+
+    /// <summary>Another missing piece of the same puzzle; −1 once it is complete.</summary>
+    public static int GetAnotherReward(GameEntity puzzle) => PuzzleService.PiecePick(puzzle);
 
     private void Track(Contexts contexts, GameEntity puzzle, int pieces, string unlockType)
     {
@@ -165,6 +170,7 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
         if (ContinueButton is null) return;
         var sequence = UiTweens.Sequence();
         sequence.Append(ContinueButton.SceneObject.RectTransform().DOAnchorPos(_continuePosition, 0.5f));
+        if (ContinueButton.Label?.Label is { } label) sequence.Join(label.DOFade(1, 0.5f));
         sequence.AppendCallback(() => ContinueButton.IsInteractable = true);
         _showTween = sequence;
     }
@@ -232,8 +238,12 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
             Track(contexts, puzzle, state.Length + 1, "Rewarded");
             puzzle.ReplacePuzzleState(state.Contains(piece) ? state : [.. state, piece]);
             _puzzleComplete = puzzle.puzzleState.Value.Length == PuzzleService.PiecesPerPuzzle;
+            if (ContinueButton is not null)
+            {
+                StagedEntrance.Hide(ContinueButton.Label?.Label);
+                ContinueButton.IsInteractable = false;
+            }
             _showTween?.Kill();
-            if (ContinueButton is not null) ContinueButton.IsInteractable = false;
             void Landed()
             {
                 if (_puzzleComplete)
@@ -264,7 +274,7 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
     {
         if (_contexts is not { } contexts) return;
         _rewardTween?.Complete();
-        if (_currentPackEntity is { hasPuzzlePack: true } pack && PackComplete(contexts, pack) && PackRewardPending(contexts, pack))
+        if (_currentPackEntity is { hasPuzzlePack: true } pack && PackComplete(contexts, pack))
         {
             var index = pack.puzzlePack.Value;
             AfterClose = () => contexts.game.CreateGamePopup(PuzzleCollectionCompletePopupView.TemplateName, false)
@@ -272,7 +282,7 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
         }
         else if (contexts.game.isLevelComplete)
         {
-            AfterClose = () => OpenLevelCompletePopup(contexts);
+            AfterClose = () => OpenLevelCompletePopup(contexts, fromPiece: true);
         }
         if (_linkedEntity is { isEnabled: true, isDestroyed: false } entity) entity.isDestroyed = true;
     }
@@ -288,24 +298,30 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
     public static bool PackComplete(Contexts contexts, GameEntity pack) =>
         contexts.game.GetEntitiesWithPuzzleIndex(pack.puzzlePack.Value).All(p => p.isPuzzleCompleted);
 
-    private static bool PackRewardPending(Contexts contexts, GameEntity pack) =>
-        pack.hasPuzzlePackData && contexts.game.GetEntityWithSkinId(pack.puzzlePackData.Value.RewardSkinName) is { isSkinUnlocked: false };
-
     /// <summary>
-    /// The level-complete popup that follows a piece or pack popup: the level end's own choice, without the piece step.
-    /// The coin-multiplier popup is left out: opened after another popup of the level end it never reveals its buttons,
-    /// so the player could not leave the level.
+    /// The level-complete popup that follows a piece popup (<paramref name="fromPiece"/>) or the pack popup: the level
+    /// end's own choice, without the piece step. After a piece the new-look popup comes first and only the golden-car
+    /// popup counts as the level's complete popup; after the pack popup every one does. The coin-multiplier popup is
+    /// left out: opened after another popup of the level end it never reveals its buttons, so the player could not
+    /// leave the level.
     /// </summary>
-    public static void OpenLevelCompletePopup(Contexts contexts)
+    public static void OpenLevelCompletePopup(Contexts contexts, bool fromPiece = true)
     {
         var config = contexts.config.hasKestrowConfig ? contexts.config.kestrow : null;
         var game = contexts.game;
-        var name = config?.ScratchEnabled == true ? LevelCompleteDailyPopupView.ScratchTemplateName
-            : game.isShowGoldenCarMultiplierOnLevelCompletePopup ? "GoldenCarMultiplierLevelCompletePopup"
-            : LevelService.GameName + " LevelCompleteSkinPopup";
+        var golden = false;
+        string name;
+        if (fromPiece && config?.NewUiEnabled == true) name = LevelCompleteDailyPopupView.NewUiTemplateName;
+        else if (config?.ScratchEnabled == true) name = LevelCompleteDailyPopupView.ScratchTemplateName;
+        else if (game.isShowGoldenCarMultiplierOnLevelCompletePopup)
+        {
+            name = "GoldenCarMultiplierLevelCompletePopup";
+            golden = true;
+        }
+        else name = LevelService.GameName + " LevelCompleteSkinPopup";
         if (game.hasLevelProvider && game.levelProvider.Value is AbstractDefaultLevelProvider provider) provider.OpenDefaultCompletePopup(name);
         else LevelEndPopups.OpenComplete(contexts, name);
-        game.isLevelCompletePopupCreated = true;
+        if (golden || !fromPiece) game.isLevelCompletePopupCreated = true;
     }
 
     public override void OnDestroyed(GameEntity entity)
