@@ -33,6 +33,29 @@ public sealed class PuzzleCollectionTests
     }
 
     [Theory]
+    [InlineData(3, 340, 300, 0, 0, -320, 300)]
+    [InlineData(0, 300, 300, 2, 2, 300, -300)]
+    [InlineData(2, 300, 360, 1, 1, 0, 30)]
+    public void A_cell_sits_a_pitch_from_the_centre_per_row_and_column_shifted_by_half_its_knobs(int pattern, float w, float h, int x, int y, float px, float py) =>
+        Assert.Equal(new System.Numerics.Vector2(px, py), PuzzlePieceView.CellPosition(pattern, new(w, h), new(300, 300), 300, 1, x, y));
+
+    [Fact]
+    public void A_glint_runs_from_its_delay_to_its_end()
+    {
+        using var game = GameHarness.Boot();
+        var screen = game.Game.CreateGamePopup(PuzzleScreenView.TemplateName, true);
+        game.RunFrames(30);
+        var puzzle = ((PuzzleScreenView)screen.view.Value).Packs[0].Tiles[0].Puzzle!;
+        puzzle.Shine(0.45f, 2);
+        game.RunFrames(24);
+        Assert.False(puzzle.IsGlinting);
+        game.RunFrames(6);
+        Assert.True(puzzle.IsGlinting);
+        game.RunFrames(95);
+        Assert.False(puzzle.IsGlinting);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void With_the_collection_off_its_owned_skins_go_to_the_coin_shop_and_the_others_away(bool enabled)

@@ -38,10 +38,12 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
     public UiButton? ContinueButton;
     public UiButton? OpenButton;
     public UiButtonBase? CloseButton;
-    public PuzzlePicture? Puzzle;
+    public Puzzle? Puzzle;
     public CanvasGroup? RewardCanvas;
     public UiLabel? RewardText;
     public UiLabel? RewardCurrencyText;
+    /// <summary>A shine passed on to the puzzle widget.</summary>
+    public UiAnimation? Glint;
 
     private int _nextReward = -1;
     private bool _puzzleComplete;
@@ -93,7 +95,7 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
             var address = entity.selectedPuzzle.Value;
             _currentEntity = contexts.game.GetEntityWithPuzzleIndex(address.PackIndex, address.PuzzleIndex);
             if (_currentEntity is null) return;
-            Puzzle?.Setup(_currentEntity.puzzleData.Value, _currentEntity.puzzleState.Value, _currentEntity.isPuzzleCompleted, isSelected: true);
+            Puzzle?.Setup(_currentEntity.puzzleData.Value, _currentEntity.puzzleState.Value, _currentEntity.isPuzzleCompleted, 1, isSelected: true, Glint);
             if (PuzzleTitle is not null) PuzzleTitle.Text = texts.PuzzleScreenPuzzleHeader(_currentEntity.puzzleData.Value.Name);
             CloseButton?.SceneObject.SetActive(true);
             ContinueButton?.SceneObject.SetActive(false);
@@ -115,7 +117,7 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
         _currentPackEntity = contexts.game.GetEntityWithPuzzlePack(reward.PackIndex);
         var state = puzzle.hasPuzzleState ? puzzle.puzzleState.Value : [];
         contexts.game.ReplaceLastClaimedPuzzle(reward);
-        Puzzle?.Setup(puzzle.puzzleData.Value, state, false, isSelected: false);
+        Puzzle?.Setup(puzzle.puzzleData.Value, state, false, 1, isSelected: false, Glint);
         Track(contexts, puzzle, state.Length + 1, "Level_Complete");
         var claimed = state.Contains(piece) ? state : [.. state, piece];
         puzzle.ReplacePuzzleState(claimed);
@@ -125,7 +127,7 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
         if (RewardText is not null) RewardText.Text = texts.PuzzleScreenPuzzleRewardText;
         if (RewardCanvas is not null) RewardCanvas.Alpha = 0;
         if (Puzzle is null) AfterReveal();
-        else Puzzle.Reveal(piece, AfterReveal);
+        else Puzzle.Reveal(piece, _ => AfterReveal());
     }
 
     /// <summary>Another missing piece of the same puzzle; −1 once it is complete.</summary>
@@ -144,7 +146,8 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
         if (_currentEntity is not { } puzzle) return;
         if (_puzzleComplete)
         {
-            Puzzle?.Setup(puzzle.puzzleData.Value, puzzle.puzzleState.Value, true, isSelected: true);
+            Puzzle?.Setup(puzzle.puzzleData.Value, puzzle.puzzleState.Value, true, 1, isSelected: false, Glint);
+            Puzzle?.Shine(0, 2);
             ShowCurrencyReward();
         }
         ShowButtons(_nextReward >= 0);
@@ -248,7 +251,7 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
             {
                 if (_puzzleComplete)
                 {
-                    Puzzle?.Setup(puzzle.puzzleData.Value, puzzle.puzzleState.Value, true, isSelected: true);
+                    // The picture keeps its pieces here: it is not set up again and does not glint.
                     ShowCurrencyReward();
                     _rewardTween?.OnComplete(() =>
                     {
@@ -262,7 +265,7 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
                 }
             }
             if (Puzzle is null) Landed();
-            else Puzzle.Reveal(piece, Landed);
+            else Puzzle.Reveal(piece, _ => Landed());
         }, null);
     }
 
