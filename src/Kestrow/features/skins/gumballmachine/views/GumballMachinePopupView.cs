@@ -111,7 +111,7 @@ public sealed class GumballMachinePopupView : ModalUiPopup, IModalDelegate
 
     /// <summary>The prize of the spin just counted: the spin's own prize when it can be given, else the weighted pick.</summary>
     public IGumballMachineReward? GetReward() =>
-        _contexts is { } contexts ? GumballMachineDraw.GetReward(contexts, contexts.game.SpinIndexOrDefault(0)) : null;
+        _contexts is { } contexts ? GumballMachineDraw.GetReward(contexts, Math.Max(1, contexts.game.SpinIndexOrDefault(0))) : null;
 
     public IGumballMachineReward?[] GetPredeterminedPrizes() => _contexts is { } contexts ? GumballMachineDraw.GetPredeterminedPrizes(contexts) : [];
 
@@ -122,7 +122,8 @@ public sealed class GumballMachinePopupView : ModalUiPopup, IModalDelegate
         if (_contexts is not { } contexts) return;
         _reward = GetReward();
         VisualizeReward(_reward);
-        Icon?.SceneObject.SetActive(true);
+        // A skin piece shows in its own view, which takes the icon's place.
+        Icon?.SceneObject.SetActive(_pieceView is null);
         Flare?.SceneObject.SetActive(false);
         CoinFlare?.SetActive(false);
         if (ShowBeforeComplete is not null) ShowBeforeComplete.Alpha = 1;
