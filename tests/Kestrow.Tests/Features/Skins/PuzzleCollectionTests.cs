@@ -169,9 +169,11 @@ public sealed class PuzzleCollectionTests
         PuzzleUiPopupView? popup = null;
         game.RunUntil(() => (popup = game.Popup<PuzzleUiPopupView>()) is not null, 600, "the piece popup");
         var before = wallet.GetBalance("GC");
-        Assert.True(popup!.IsPuzzleComplete);
+        Assert.False(popup!.CurrencyView!.Visible);
+        Assert.True(popup.IsPuzzleComplete);
         Assert.Equal(-1, popup.NextReward);
         game.RunUntil(() => wallet.GetBalance("GC") == before + 200, 600, "the puzzle's coins");
+        Assert.True(popup.CurrencyView.Visible);
         // The completed pack is celebrated whether or not its skin was owned already.
         popup.Continue();
         game.RunUntil(() => game.Popup<PuzzleCollectionCompletePopupView>() is not null, 600, "the collection-complete popup");

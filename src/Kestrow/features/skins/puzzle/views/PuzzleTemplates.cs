@@ -1,3 +1,4 @@
+using Kestrow.Views.Currency;
 using System.Numerics;
 using Kestrow.Features.Skins.Puzzle.Model;
 using Kestrow.Features.Skins.Screen.Views;
@@ -116,6 +117,7 @@ public static class PuzzleTemplates
         view.OpenButtonCanvas = open.SceneObject.AddComponent<CanvasGroup>();
         view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ContinueButton", 100, new Vector2(420, 130), UiButtonStyle.Accent1, "Puzzle.Screen.Continue"));
         view.CloseButton = UiKit.PopupCloseButton(panel.Transform, popup);
+        view.CurrencyView = CurrencyTemplates.PopupCounter(root.Transform);
         return root;
     }
 

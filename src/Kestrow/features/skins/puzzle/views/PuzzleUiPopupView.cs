@@ -13,6 +13,7 @@ using Kestrow.Services.Texts;
 using Kestrow.UserData.Currency;
 using Kestrow.UserData.Currency.Collection;
 using Kestrow.Views;
+using Kestrow.Views.Currency;
 using Kestrow.Views.Haptics;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Modal;
@@ -42,6 +43,8 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
     public CanvasGroup? RewardCanvas;
     public UiLabel? RewardText;
     public UiLabel? RewardCurrencyText;
+    /// <summary>The player's coin counter, shown with the coins of a completed puzzle.</summary>
+    public CurrencyUiView? CurrencyView;
     /// <summary>A shine passed on to the puzzle widget.</summary>
     public UiAnimation? Glint;
 
@@ -87,6 +90,7 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
             OpenButtonCanvas.Alpha = 0;
             OpenButtonCanvas.BlocksRaycasts = false;
         }
+        CurrencyView?.Hide(0, 0);
         var texts = contexts.app.Texts();
         var coins = contexts.config.hasKestrowConfig ? contexts.config.kestrow.PuzzleUnlockCoinReward : 0;
         if (entity.hasSelectedPuzzle)
@@ -193,6 +197,7 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
         _rewardTween?.Kill(complete: true);
         var sequence = UiTweens.Sequence();
         sequence.AppendInterval(1.6f);
+        sequence.AppendCallback(() => CurrencyView?.Show(0.3f, 0));
         sequence.Append(RewardCanvas.DOFade(1, 0.5f));
         sequence.Join(rect.DOAnchorPos(target, 0.5f));
         sequence.OnComplete(RewardCurrency);
