@@ -65,6 +65,31 @@ public sealed class GumballMachineTests
     }
 
     [Fact]
+    public void The_machine_takes_over_locked_coin_skins_of_cars_and_trails_and_gives_owned_ones_back_to_the_coin_shop()
+    {
+        static SkinUnlockType Of(GameHarness game, string id) => game.Game.GetEntityWithSkinId(id)!.skinUnlockType.Value;
+        static SkinUnlockType Entry(GameHarness game, string id) =>
+            ((ScriptableKestrowSkinsConfig)game.Contexts.config.skinsConfig.value).GetSkins().First(s => s.Id == id).UnlockType;
+
+        string data;
+        using (var game = GameHarness.Boot())
+        {
+            game.KeepData = true;
+            data = game.DataDirectory;
+            Assert.Equal((SkinUnlockType.GumballMachine, SkinUnlockType.GumballMachine), (Of(game, "TaxiCar"), Entry(game, "TaxiCar")));
+            Assert.Equal((SkinUnlockType.Money, SkinUnlockType.Money), (Of(game, "DefaultCar"), Entry(game, "DefaultCar")));
+            Assert.Equal(SkinUnlockType.Money, Of(game, "BeachEnvironment"));
+            SkinService.GrantAndSelect(game.Game, "ConfettiTrail", SkinSelectionMethod.Automatic);
+            game.RunFrames(2);
+        }
+        File.WriteAllText(Path.Combine(data, "remote-config.json"), """{"GumballMachine_Enabled": false}""");
+        using var off = GameHarness.Boot(data);
+        Assert.Equal(SkinUnlockType.Money, Of(off, "TaxiCar"));
+        Assert.Equal((SkinUnlockType.Money, SkinUnlockType.Money), (Of(off, "ConfettiTrail"), Entry(off, "ConfettiTrail")));
+        Assert.Equal(SkinUnlockType.GumballMachine, Of(off, "FlameTrail"));
+    }
+
+    [Fact]
     public void The_draw_gives_the_spins_own_prize_when_it_can_be_given_and_else_a_weighted_pick_of_the_usable_pool()
     {
         using var game = GameHarness.Boot();
@@ -131,6 +156,74 @@ public sealed class GumballMachineTests
         using var again = GameHarness.Boot(data);
         Assert.Equal(3, again.Game.spinIndex.Value);
         Assert.Equal(3, GamePreferences.Store.GetInt("GunballMachine.SpinIndex"));
+    }
+
+    [Fact]
+    public void A_machine_put_away_during_a_spin_opens_its_prize_at_once_and_comes_back_ready_to_spin()
+    {
+        using var game = GameHarness.Boot();
+        var machine = OpenMachine(game);
+        machine.FreeSpin();
+        Assert.True(machine.IsSpinning);
+        machine.SceneObject.SetActive(false);
+        Assert.False(machine.IsSpinning);
+        game.RunUntil(() => game.Popup<GumballMachinePopupView>() is not null, 600, "the prize popup");
+        machine.SceneObject.SetActive(true);
+        // The buttons answer again once the machine is back.
+        BackendService.Instance.GetWallet()!.AddCurrency("GC", 1000);
+        game.RunFrames(1);
+        machine.SpendMoneyToSpinButton!.InvokeButtonClick();
+        Assert.Equal(2, game.Game.spinIndex.Value);
+    }
+
+    private static GumballMachinePopupView OpenPrize(GameHarness game, IGumballMachineReward prize)
+    {
+        game.Game.ReplaceGumballMachineBalancing(new GumballMachineBalancing([], [prize]));
+        game.Game.ReplaceSpinIndex(1);
+        game.Game.CreateGamePopup(GumbalMachineView.PopupName, false);
+        GumballMachinePopupView? popup = null;
+        game.RunUntil(() => (popup = game.Popup<GumballMachinePopupView>()) is { Reward: not null }, 600, "the prize revealed");
+        return popup!;
+    }
+
+    [Fact]
+    public void A_coin_prize_offers_collect_a_second_after_its_reveal_credits_at_once_and_closes_later()
+    {
+        using var game = GameHarness.Boot();
+        var popup = OpenPrize(game, new CoinGumballMachineReward(30, 0));
+        Assert.Equal("+ 30", popup.CoinLabel!.Text);
+        Assert.True(popup.CoinRewardParent!.ActiveSelf);
+        Assert.False(popup.SkinRewardParent!.ActiveSelf);
+        game.RunFrames(55);
+        Assert.False(popup.IsRewarded);
+        game.RunFrames(10);
+        Assert.True(popup.IsRewarded);
+        Assert.False(popup.CollectButton!.IsInteractable);
+        game.RunFrames(35);
+        Assert.True(popup.CollectButton.IsInteractable);
+        var wallet = BackendService.Instance.GetWallet()!;
+        var before = wallet.GetBalance("GC");
+        popup.OnCollect();
+        popup.OnCollect();
+        Assert.Equal(before + 30, wallet.GetBalance("GC"));
+        game.RunFrames(100);
+        Assert.NotNull(game.Popup<GumballMachinePopupView>());
+        game.RunUntil(() => game.Popup<GumballMachinePopupView>() is null, 30, "the popup closed 1.8 s after collecting");
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, true)]
+    public void A_currency_prize_shows_its_amount_from_two_on_and_adds_it_on_collect(int amount, bool badge)
+    {
+        using var game = GameHarness.Boot();
+        var currency = game.Game.GetEntityWithSecondaryCurrencyId(GumballStringHelper.UfoPowerUp)!;
+        var before = currency.SecondaryCurrencyAmountOrDefault(0);
+        var popup = OpenPrize(game, new SecondaryCurrencyGumballMachineReward(amount, GumballStringHelper.UfoPowerUp, 0));
+        Assert.Equal(badge, popup.amountLabel!.ActiveSelf);
+        Assert.Equal(amount.ToString(), popup.textAmount!.Text);
+        popup.OnCollect();
+        Assert.Equal(before + amount, currency.secondaryCurrencyAmount.Value);
     }
 
     private int PrizeCoins { get; set; }

@@ -33,6 +33,45 @@ public sealed class PuzzleCollectionTests
     }
 
     [Theory]
+    [InlineData(3, 340, 300, 0, 0, -320, 300)]
+    [InlineData(0, 300, 300, 2, 2, 300, -300)]
+    [InlineData(2, 300, 360, 1, 1, 0, 30)]
+    public void A_cell_sits_a_pitch_from_the_centre_per_row_and_column_shifted_by_half_its_knobs(int pattern, float w, float h, int x, int y, float px, float py) =>
+        Assert.Equal(new System.Numerics.Vector2(px, py), PuzzlePieceView.CellPosition(pattern, new(w, h), new(300, 300), 300, 1, x, y));
+
+    [Fact]
+    public void A_glint_runs_from_its_delay_to_its_end()
+    {
+        using var game = GameHarness.Boot();
+        var screen = game.Game.CreateGamePopup(PuzzleScreenView.TemplateName, true);
+        game.RunFrames(30);
+        var puzzle = ((PuzzleScreenView)screen.view.Value).Packs[0].Tiles[0].Puzzle!;
+        puzzle.Shine(0.45f, 2);
+        game.RunFrames(24);
+        Assert.False(puzzle.IsGlinting);
+        game.RunFrames(6);
+        Assert.True(puzzle.IsGlinting);
+        game.RunFrames(95);
+        Assert.False(puzzle.IsGlinting);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_the_collection_off_its_owned_skins_go_to_the_coin_shop_and_the_others_away(bool enabled)
+    {
+        using var game = GameHarness.Boot(DataWith($$"""{"Kestrow_PuzzleFeatureEnabled": {{(enabled ? "true" : "false")}}}"""));
+        var owned = game.Game.GetEntityWithSkinId("VanCar")!;
+        var other = game.Game.GetEntityWithSkinId("DesertEnvironment")!;
+        Assert.Equal((SkinUnlockType.Puzzle, SkinUnlockType.Puzzle), (owned.skinUnlockType.Value, other.skinUnlockType.Value));
+        owned.isSkinUnlocked = true;
+        new HidePuzzleUnlockableSkinsSystem(game.Contexts).Initialize();
+        Assert.Equal(enabled ? SkinUnlockType.Puzzle : SkinUnlockType.Money, owned.skinUnlockType.Value);
+        Assert.Equal(!enabled, other.isDestroyed);
+        Assert.False(owned.isDestroyed);
+    }
+
+    [Theory]
     [InlineData(4, true)]
     [InlineData(5, false)]
     [InlineData(6, false)]
@@ -112,8 +151,10 @@ public sealed class PuzzleCollectionTests
         Assert.Equal(1, game.Game.completedLevels.Value);
     }
 
-    [Fact]
-    public void The_last_piece_of_a_puzzle_pays_its_coins_and_the_last_puzzle_of_a_pack_grants_the_packs_skin()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_last_piece_of_a_puzzle_pays_its_coins_and_the_last_puzzle_of_a_pack_grants_the_packs_skin(bool skinOwnedBefore)
     {
         string State(string items) => System.Text.Json.JsonSerializer.Serialize("{\"items\":[" + items + "]}");
         var data = DataWith("""{"Kestrow_PieceCollectStart": 1, "Kestrow_PieceCollectStartInterval": -1}""",
@@ -122,14 +163,20 @@ public sealed class PuzzleCollectionTests
         using var game = GameHarness.Boot(data);
         game.RunFrames(2);
         Assert.Equal((new PuzzleIndexData(0, 2), 8), (game.Game.puzzlePieceReward.Value, game.Game.puzzlePieceReward.Piece));
+        if (skinOwnedBefore) game.Game.GetEntityWithSkinId("DesertEnvironment")!.isSkinUnlocked = true;
         var wallet = BackendService.Instance.GetWallet()!;
         game.SolveCurrentLevel();
         PuzzleUiPopupView? popup = null;
         game.RunUntil(() => (popup = game.Popup<PuzzleUiPopupView>()) is not null, 600, "the piece popup");
         var before = wallet.GetBalance("GC");
-        Assert.True(popup!.IsPuzzleComplete);
+        Assert.False(popup!.CurrencyView!.Visible);
+        Assert.True(popup.IsPuzzleComplete);
         Assert.Equal(-1, popup.NextReward);
         game.RunUntil(() => wallet.GetBalance("GC") == before + 200, 600, "the puzzle's coins");
+        Assert.True(popup.CurrencyView.Visible);
+        // The completed pack is celebrated whether or not its skin was owned already.
+        popup.Continue();
+        game.RunUntil(() => game.Popup<PuzzleCollectionCompletePopupView>() is not null, 600, "the collection-complete popup");
         game.TapPuzzlePopups();
         Assert.True(game.Game.GetEntityWithSkinId("DesertEnvironment")!.isSkinUnlocked);
         Assert.Equal("DesertEnvironment", SkinService.Selected(game.Game, SkinType.Environment));

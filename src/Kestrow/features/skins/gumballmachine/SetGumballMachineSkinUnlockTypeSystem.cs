@@ -4,8 +4,9 @@ using Varnix;
 namespace Kestrow.Features.Skins.GumballMachine;
 
 /// <summary>
-/// While the machine is on, locked coin-shop and daily-task car and trail skins are won from it; owned skins of the
-/// machine count as coin-shop skins. The catalogue copy is put back when the game's systems are torn down.
+/// While the machine is on, coin-shop and daily-task car and trail skins become the machine's; the owned ones among
+/// them, and owned skins of the machine in any case, count as coin-shop skins. The catalogue copy is put back when the
+/// game's systems are torn down.
 /// </summary>
 public sealed class SetGumballMachineSkinUnlockTypeSystem(Contexts contexts) : IInitializeSystem, ITearDownSystem
 {
@@ -22,7 +23,6 @@ public sealed class SetGumballMachineSkinUnlockTypeSystem(Contexts contexts) : I
             foreach (var skin in SkinService.GetAllSkinsByType(SkinUnlockType.Money).Concat(SkinService.GetAllSkinsByType(SkinUnlockType.DailyQuests)))
             {
                 if (skin.Type is not (SkinType.Car or SkinType.Trail) || game.GetEntityWithSkinId(skin.Id) is not { } entity) continue;
-                if (entity.isSkinUnlocked || skin.UnlockedByDefault) continue;
                 var set = skin.UnlockType == SkinUnlockType.DailyQuests ? _dailyTasksSkins : skin.UnlockType == SkinUnlockType.Money ? _moneySkins : null;
                 if (set is null) continue;
                 entity.ReplaceSkinUnlockType(SkinUnlockType.GumballMachine);
@@ -44,7 +44,8 @@ public sealed class SetGumballMachineSkinUnlockTypeSystem(Contexts contexts) : I
     public void TearDown()
     {
         if (!contexts.config.hasSkinsConfig || contexts.config.skinsConfig.value is not ScriptableKestrowSkinsConfig catalogue) return;
-        var skins = catalogue.GetSkins().Where(s => s.Type is SkinType.Car or SkinType.Trail).ToList();
+        // Only the two plain lists: the entries of the skin assets stay as they are (each start copies the catalogue afresh).
+        var skins = catalogue.CarSkins.Concat<SkinData>(catalogue.TrailSkins).ToList();
         foreach (var skin in skins)
         {
             if (_moneySkins.Contains(skin.Id)) skin.UnlockType = SkinUnlockType.Money;

@@ -47,13 +47,20 @@ public static class GumballMachineDraw
     public static IGumballMachineReward? GetReward(Contexts contexts, int spinIndex, float? r = null)
     {
         if (!contexts.game.hasGumballMachineBalancing) return null;
-        var balancing = contexts.game.gumballMachineBalancing.Value;
-        var predetermined = balancing.PredeterminedRewards ?? [];
+        var predetermined = GetPredeterminedPrizes(contexts);
         if (spinIndex - 1 >= 0 && spinIndex - 1 < predetermined.Length && predetermined[spinIndex - 1] is { } fixedPrize && fixedPrize.CanBeUsed(contexts))
             return fixedPrize;
-        var prizes = (balancing.WeightedRewards ?? []).Select(e => GenerateGumballReward(contexts, e)).OfType<IGumballMachineReward>().ToList();
-        return Pick(contexts, prizes, r ?? RandomService.Game.Float());
+        return Pick(contexts, GetRewards(contexts), r ?? RandomService.Game.Float());
     }
+
+    /// <summary>The prize of each spin number from the first, made once at start-up.</summary>
+    public static IGumballMachineReward?[] GetPredeterminedPrizes(Contexts contexts) =>
+        contexts.game.hasGumballMachineBalancing ? contexts.game.gumballMachineBalancing.Value.PredeterminedRewards ?? [] : [];
+
+    /// <summary>A fresh prize for every pool entry, in pool order.</summary>
+    public static List<IGumballMachineReward> GetRewards(Contexts contexts) =>
+        (contexts.game.hasGumballMachineBalancing ? contexts.game.gumballMachineBalancing.Value.WeightedRewards ?? [] : [])
+            .Select(e => GenerateGumballReward(contexts, e)).OfType<IGumballMachineReward>().ToList();
 
     /// <summary>The first usable prize whose running weight total reaches total × <paramref name="r"/>.</summary>
     public static IGumballMachineReward? Pick(Contexts contexts, IEnumerable<IGumballMachineReward> prizes, float r)

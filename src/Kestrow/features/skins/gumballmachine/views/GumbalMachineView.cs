@@ -38,19 +38,25 @@ public sealed class GumbalMachineView : SceneComponent, IFrameUpdatable, IGumbal
     public UiButton? RvToGetMoneyButton;
     public UiButton? RvCooldownButton;
     public UiButton? NotEnoughMoneyButton;
+    public UiButton? CollectButton;
     public UiLabel? SpendMoenyToSpinLabel;
     public UiLabel? RvToGetMoneyLabel;
     public UiLabel? RvCooldownRemainingLabel;
     public UiLabel? TicketReminderLabel;
     public RectTransform? TicketReminderTooltip;
     public CanvasGroup? HideOnSpin;
+    public CanvasGroup? ShowOnComplete;
+    public CanvasGroup? ShowAfterComplete;
     public float SpinInterval1 = 1.6f;
+    public float SpinInterval2 = 0.8f;
     public float ResetInterval = 0.3f;
 
     private Contexts? _contexts;
     private GameStateEntity? _gameStateListener;
     private IGumballMachinePurchaser? _purchaser;
     private Sequence? _spinSequence;
+    private Sequence? _resetSequence;
+    private Tween? _showButtonTweener;
     private Sequence? _ticketReminderSequence;
     private Vector2 _tooltipPosition;
     private bool _spining;
@@ -71,19 +77,61 @@ public sealed class GumbalMachineView : SceneComponent, IFrameUpdatable, IGumbal
         _gameStateListener = contexts.gameState.CreateListenerEntity(this);
         _gameStateListener.AddGumballMachineAnyRvSpinCooldownActiveListener(this);
         _gameStateListener.AddGumballMachineAnyRvSpinCooldownActiveRemovedListener(this);
+        // The cooldown button only shows the countdown.
         if (RvCooldownButton is not null) RvCooldownButton.UiElement.IsEnabled = false;
+        if (IsActive) Enable(contexts);
+    }
+
+    protected override void OnActivated()
+    {
+        if (_contexts is { } contexts) Enable(contexts);
+    }
+
+    protected override void OnDeactivated()
+    {
+        if (_contexts is null) return;
+        DetachButtons();
+        _spinSequence?.Kill();
+        _resetSequence?.Kill();
+        _showButtonTweener?.Kill();
+        HideOnSpin?.KillTweens();
+        _ticketReminderSequence?.Complete();
+        if (_purchaser is not null) _purchaser.OnCurrencyUpdated -= CheckButtonState;
+        OpenPopupIfSpinning();
+    }
+
+    private void Enable(Contexts contexts)
+    {
         _purchaser = SceneObject.Components.OfType<IGumballMachinePurchaser>().FirstOrDefault();
-        if (_purchaser is not null) _purchaser.OnCurrencyUpdated += CheckButtonState;
+        if (_purchaser is not null)
+        {
+            _purchaser.OnCurrencyUpdated -= CheckButtonState;
+            _purchaser.OnCurrencyUpdated += CheckButtonState;
+        }
+        CheckButtonState();
+        DetachButtons();
         AttachButtons();
         if (RvToGetMoneyLabel is not null && contexts.config.hasSkinConfig) RvToGetMoneyLabel.Text = "+" + contexts.config.skin.AdReward.ToString(CultureInfo.InvariantCulture);
-        if (HideOnSpin is not null)
+        foreach (var group in new[] { ShowOnComplete, ShowAfterComplete })
+        {
+            if (group is null) continue;
+            group.SceneObject.SetActive(false);
+            group.Alpha = 0;
+        }
+        // Putting the machine away opens a running spin's popup, so a spin can only still run here when it was started
+        // while the machine was away (the automatic spin under another popup): it goes on and reaches its popup.
+        if (!_spining && HideOnSpin is not null)
         {
             HideOnSpin.Alpha = 0;
-            HideOnSpin.DOFade(1, 0.2f).SetDelay(0.3f);
+            _showButtonTweener = HideOnSpin.DOFade(1, 0.2f).SetDelay(0.3f);
         }
-        _spining = false;
         SetTooltipText();
-        CheckButtonState();
+    }
+
+    private void DetachButtons()
+    {
+        foreach (var button in new[] { SpendMoneyToSpinButton, FreeSpinButton, RvToSpin, RvToGetMoneyButton, NotEnoughMoneyButton, CollectButton })
+            button?.RemoveAllClickListeners();
     }
 
     private void AttachButtons()
@@ -101,6 +149,28 @@ public sealed class GumbalMachineView : SceneComponent, IFrameUpdatable, IGumbal
             b.ShowRewardedVideo(new AdCallParameters("minigame_gumball", "minigame_gumball"), GetMoneyThroughAds, null);
         });
         NotEnoughMoneyButton?.AddClickListener(_ => ShowTicketReminder());
+        CollectButton?.AddClickListener(_ => ResetGumballMachine());
+    }
+
+    /// <summary>Puts the machine back after a prize was shown on it.</summary>
+    public void ResetGumballMachine()
+    {
+        _resetSequence?.Kill();
+        var sequence = UiTweens.Sequence();
+        if (ShowAfterComplete is not null) sequence.Append(ShowAfterComplete.DOFade(0, 0.2f));
+        sequence.AppendInterval(ResetInterval);
+        if (HideOnSpin is not null) sequence.Append(HideOnSpin.DOFade(1, 0.2f));
+        if (ShowOnComplete is not null)
+        {
+            if (HideOnSpin is null) sequence.Append(ShowOnComplete.DOFade(0, 0.2f));
+            else sequence.Join(ShowOnComplete.DOFade(0, 0.2f));
+        }
+        sequence.OnComplete(() =>
+        {
+            ShowOnComplete?.SceneObject.SetActive(false);
+            ShowAfterComplete?.SceneObject.SetActive(false);
+        });
+        _resetSequence = sequence;
     }
 
     private int SpinIndex => _contexts is { game.hasSpinIndex: true } c ? c.game.spinIndex.Value : 0;
@@ -161,7 +231,7 @@ public sealed class GumbalMachineView : SceneComponent, IFrameUpdatable, IGumbal
         sequence.AppendCallback(() =>
         {
             if (_input is not null) _input.Interactable = false;
-            GumballMachine?.PlayAnimation();
+            GumballMachine?.PlayAnimation(null, false);
         });
         if (HideOnSpin is not null) sequence.Append(HideOnSpin.DOFade(0, 0.2f));
         sequence.AppendInterval(SpinInterval1);
@@ -262,8 +332,7 @@ public sealed class GumbalMachineView : SceneComponent, IFrameUpdatable, IGumbal
     private void SetTooltipText()
     {
         if (TicketReminderLabel is null || _contexts is not { } contexts) return;
-        // The daily quests' unlock level is not configured in this build: the tooltip names no level count.
-        const int dailyLevel = 0;
+        var dailyLevel = contexts.config.hasDailyQuestsConfig ? contexts.config.dailyQuests.DailyQuestsLevel : 0;
         var n = dailyLevel - LevelService.CompletedLevels - 1;
         var texts = contexts.app.Texts();
         TicketReminderLabel.Text = n switch
@@ -291,10 +360,12 @@ public sealed class GumbalMachineView : SceneComponent, IFrameUpdatable, IGumbal
     protected override void OnDestroyed()
     {
         _spinSequence?.Kill();
+        _resetSequence?.Kill();
         _ticketReminderSequence?.Complete();
         OpenPopupIfSpinning();
-        if (_purchaser is not null) _purchaser.OnCurrencyUpdated -= CheckButtonState;
         _gameStateListener?.DestroyListenerEntity(this);
         _gameStateListener = null;
+        if (_purchaser is not null) _purchaser.OnCurrencyUpdated -= CheckButtonState;
+        _cooldownLabelRunning = false;
     }
 }

@@ -11,6 +11,7 @@ using Kestrow.Views.Icons;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
+using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 using SkinPieces.Views;
@@ -30,19 +31,32 @@ public sealed class GumballMachinePopupView : ModalUiPopup, IModalDelegate
     public UiButtonBase? CollectArea;
     public CanvasGroup? CollectGroup;
     public CanvasGroup? RewardGroup;
+    public UiLabel? RewardSubtitle;
     public UiImage? Icon;
     public UiImage? Flare;
     public UiLabel? RewardText;
-    public UiLabel? RewardSubtitle;
-    public UiLabel? AmountLabel;
+    public CanvasGroup? ShowBeforeComplete;
+    public CanvasGroup? ShowOnComplete;
+    /// <summary>Icon of a puzzle-piece prize.</summary>
+    public string PuzzleIcon = GameIcons.Star;
+    public SceneObject? SkinRewardParent;
+    public SceneObject? CoinRewardParent;
+    public SceneObject? CoinFlare;
+    /// <summary>The amount badge of a secondary-currency prize, shown from two units on.</summary>
+    public SceneObject? amountLabel;
+    public UiLabel? textAmount;
+    public UiLabel? CoinLabel;
 
+    private Vector2 _initialPositions;
+    private bool _positionKept;
     private IGumballMachineReward? _reward;
     private SkinPieceGumballRewardView? _pieceView;
     private Sequence? _pieceSequence;
     private Sequence? _showTween;
-    private Tween? _hideTween;
+    private Tween? _hideSequence;
     private bool _closed;
-    private Vector2 _collectPosition;
+    private bool _isRewarded;
+    private int _tapCounter;
 
     public IGumballMachineReward? Reward => _reward;
 
@@ -51,36 +65,73 @@ public sealed class GumballMachinePopupView : ModalUiPopup, IModalDelegate
 
     public bool IsCollected => _closed;
 
+    /// <summary>The reveal has run up to the collect button.</summary>
+    public bool IsRewarded => _isRewarded;
+
     public override void Show(Action<ModalEngineView>? onComplete)
     {
         base.Show(onComplete);
         _showTween?.Kill();
-        _hideTween?.Kill();
-        _closed = false;
+        _hideSequence?.Kill();
         _reward = null;
+        _isRewarded = false;
+        _tapCounter = 0;
+        if (ShowBeforeComplete is not null)
+        {
+            ShowBeforeComplete.SceneObject.SetActive(true);
+            ShowBeforeComplete.Alpha = 1;
+        }
+        if (ShowOnComplete is not null)
+        {
+            ShowOnComplete.SceneObject.SetActive(false);
+            ShowOnComplete.Alpha = 0;
+        }
+        amountLabel?.SetActive(false);
+        CollectButton?.SceneObject.SetActive(true);
+        CollectArea?.SceneObject.SetActive(true);
         RewardGroup?.SceneObject.SetActive(false);
-        Icon?.SceneObject.SetActive(true);
-        RewardText?.SceneObject.SetActive(true);
         if (RewardSubtitle is not null) RewardSubtitle.Text = "";
+        _closed = false;
+        if (CollectGroup is not null) CollectGroup.Alpha = 0;
         if (CollectButton is not null)
         {
             var rect = CollectButton.SceneObject.RectTransform();
-            if (_collectPosition == default) _collectPosition = rect.AnchoredPosition;
-            rect.AnchoredPosition = _collectPosition - new Vector2(0, 50);
-            CollectButton.SceneObject.SetActive(true);
+            if (!_positionKept)
+            {
+                _initialPositions = rect.AnchoredPosition;
+                _positionKept = true;
+            }
+            rect.AnchoredPosition = _initialPositions - new Vector2(0, 50);
             CollectButton.IsInteractable = false;
         }
         if (CollectArea is not null) CollectArea.IsInteractable = false;
-        if (CollectGroup is not null) CollectGroup.Alpha = 0;
         _showTween = UiTweens.Sequence().AppendInterval(RevealDelay).AppendCallback(Reveal);
+        CollectButton?.Animations?.FirstOrDefault()?.Play();
     }
+
+    /// <summary>The prize of the spin just counted: the spin's own prize when it can be given, else the weighted pick.</summary>
+    public IGumballMachineReward? GetReward() =>
+        _contexts is { } contexts ? GumballMachineDraw.GetReward(contexts, Math.Max(1, contexts.game.SpinIndexOrDefault(0))) : null;
+
+    public IGumballMachineReward?[] GetPredeterminedPrizes() => _contexts is { } contexts ? GumballMachineDraw.GetPredeterminedPrizes(contexts) : [];
+
+    public List<IGumballMachineReward> GetRewards() => _contexts is { } contexts ? GumballMachineDraw.GetRewards(contexts) : [];
 
     private void Reveal()
     {
         if (_contexts is not { } contexts) return;
-        var spin = contexts.game.hasSpinIndex ? Math.Max(1, contexts.game.spinIndex.Value) : 1;
-        _reward = GumballMachineDraw.GetReward(contexts, spin);
-        VisualizeReward(contexts, _reward);
+        _reward = GetReward();
+        VisualizeReward(_reward);
+        // A skin piece shows in its own view, which takes the icon's place.
+        Icon?.SceneObject.SetActive(_pieceView is null);
+        Flare?.SceneObject.SetActive(false);
+        CoinFlare?.SetActive(false);
+        if (ShowBeforeComplete is not null) ShowBeforeComplete.Alpha = 1;
+        if (ShowOnComplete is not null)
+        {
+            ShowOnComplete.SceneObject.SetActive(true);
+            ShowOnComplete.Alpha = 0;
+        }
         if (RewardGroup is not null)
         {
             RewardGroup.Alpha = 0;
@@ -96,6 +147,9 @@ public sealed class GumballMachinePopupView : ModalUiPopup, IModalDelegate
             else collectComes = !ExtraPieceOffered(contexts);
         }
         else PlaySkinFull(contexts);
+        Flare?.SceneObject.SetActive(true);
+        CoinFlare?.SetActive(true);
+        if (Flare is not null) Flare.Transform.LocalScale = Vector3.Zero;
         var sequence = UiTweens.Sequence();
         if (RewardGroup is not null)
         {
@@ -104,22 +158,20 @@ public sealed class GumballMachinePopupView : ModalUiPopup, IModalDelegate
             sequence.Join(rect.DOScale(new Vector3(1.1f, 1.1f, 1), 1f).SetEase(Ease.OutElastic));
             sequence.Join(RewardGroup.DOFade(1, 0.5f));
         }
-        if (Flare is not null)
-        {
-            var flare = Flare.SceneObject.RectTransform();
-            flare.Transform.LocalScale = Vector3.Zero;
-            sequence.Join(flare.DOScale(Vector3.One, 0.2f));
-        }
+        if (Flare is not null) sequence.Join(Flare.SceneObject.RectTransform().DOScale(Vector3.One, 0.2f));
+        if (CoinFlare is not null) sequence.Join(CoinFlare.RectTransform().DOScale(Vector3.One, 0.2f));
+        if (RewardText is not null) sequence.Join(RewardText.SceneObject.RectTransform().DOScale(new Vector3(1.1f, 1.1f, 1), 1f).SetEase(Ease.OutElastic));
         if (!collectComes)
         {
             _showTween = sequence;
             return;
         }
         if (pause > 0) sequence.AppendInterval(pause);
+        sequence.AppendCallback(() => _isRewarded = true);
         if (CollectButton is not null && CollectGroup is not null)
         {
             sequence.Append(CollectGroup.DOFade(1, 0.5f));
-            sequence.Join(CollectButton.SceneObject.RectTransform().DOAnchorPos(_collectPosition, 0.5f));
+            sequence.Join(CollectButton.SceneObject.RectTransform().DOAnchorPos(_initialPositions, 0.5f));
         }
         sequence.AppendCallback(() =>
         {
@@ -129,25 +181,29 @@ public sealed class GumballMachinePopupView : ModalUiPopup, IModalDelegate
         _showTween = sequence;
     }
 
-    private void VisualizeReward(Contexts contexts, IGumballMachineReward? reward)
+    /// <summary>Shows the drawn prize; a prize that cannot be shown (a currency without definition) still gives itself on collect.</summary>
+    public void VisualizeReward(IGumballMachineReward? reward)
     {
+        if (_contexts is not { } contexts) return;
         var texts = contexts.app.Texts();
-        AmountLabel?.SceneObject.SetActive(false);
-        void Show(string icon, Color color, string title, string subtitleKey)
+        CoinRewardParent?.SetActive(reward is CoinGumballMachineReward);
+        SkinRewardParent?.SetActive(reward is not CoinGumballMachineReward);
+        void ShowIcon(string icon, Color color)
         {
-            if (Icon is not null)
-            {
-                Icon.Color = color;
-                Icon.Sprite = new Sprite(icon) { Icon = icon };
-            }
-            if (RewardText is not null) RewardText.Text = title;
-            if (RewardSubtitle is not null) RewardSubtitle.Text = subtitleKey.Length > 0 ? texts[subtitleKey] : "";
+            if (Icon is null) return;
+            Icon.Color = color;
+            Icon.Sprite = new Sprite(icon) { Icon = icon };
+        }
+        void Subtitle(string key)
+        {
+            if (RewardSubtitle is not null) RewardSubtitle.Text = texts[key];
         }
         switch (reward)
         {
             case CoinGumballMachineReward coins:
-                Show(contexts.config.hasGumballMachineConfig && contexts.config.gumballMachine.CoinSprite is { Length: > 0 } sprite ? sprite : GameIcons.Coin, UiPalette.Gold,
-                    "+ " + coins.Amount.ToString(CultureInfo.InvariantCulture), "GumballMachine.Popup.GetMoneyDesc");
+                ShowIcon(contexts.config.hasGumballMachineConfig && contexts.config.gumballMachine.CoinSprite is { Length: > 0 } sprite ? sprite : GameIcons.Coin, UiPalette.Gold);
+                if (CoinLabel is not null) CoinLabel.Text = "+ " + coins.Amount.ToString(CultureInfo.InvariantCulture);
+                Subtitle("GumballMachine.Popup.GetMoneyDesc");
                 break;
             case SkinGumballMachineReward or SpecificSkinGumballMachineReward:
                 var id = reward is SkinGumballMachineReward ofType ? ofType.NextSkin?.Id : ((SpecificSkinGumballMachineReward)reward).ShownSkinId(contexts);
@@ -155,21 +211,24 @@ public sealed class GumballMachinePopupView : ModalUiPopup, IModalDelegate
                 {
                     var data = skin.skinData.Value;
                     var name = texts[data.LocalizedName];
-                    Show(SkinSwatch.IconOf(data), SkinSwatch.ColorOf(data), string.IsNullOrEmpty(name) ? texts["SkinProgress.UnlockedLabel"] : name, "GumballMachine.Popup.GetSkinDesc");
+                    ShowIcon(SkinSwatch.IconOf(data), SkinSwatch.ColorOf(data));
+                    if (RewardText is not null) RewardText.Text = string.IsNullOrEmpty(name) ? texts["SkinProgress.UnlockedLabel"] : name;
+                    Subtitle("GumballMachine.Popup.GetSkinDesc");
                 }
                 break;
             case PuzzlePieceGumballMachineReward:
-                Show(GameIcons.Star, UiPalette.Accent, texts["SkinProgress.UnlockedLabel"], "GumballMachine.Popup.GetPuzzlePieceDesc");
+                ShowIcon(PuzzleIcon, UiPalette.Accent);
+                if (RewardText is not null) RewardText.Text = texts["SkinProgress.UnlockedLabel"];
+                Subtitle("GumballMachine.Popup.GetPuzzlePieceDesc");
                 break;
             case SecondaryCurrencyGumballMachineReward currency:
                 var definition = contexts.config.hasCurrencyConfig ? contexts.config.currency.SecondaryCurrencies?.FirstOrDefault(c => c.Id == currency.Id) : null;
                 if (definition is null) break;
-                Show(definition.Icon?.Icon ?? GameIcons.Plus, UiPalette.Accent, texts[definition.RewardLocaKey], definition.LocaKey);
-                if (AmountLabel is not null)
-                {
-                    AmountLabel.SceneObject.SetActive(currency.Amount > 1);
-                    AmountLabel.Text = currency.Amount.ToString(CultureInfo.InvariantCulture);
-                }
+                amountLabel?.SetActive(currency.Amount > 1);
+                if (textAmount is not null) textAmount.Text = currency.Amount.ToString(CultureInfo.InvariantCulture);
+                ShowIcon(definition.Icon?.Icon ?? GameIcons.Plus, UiPalette.Accent);
+                if (RewardText is not null) RewardText.Text = texts[definition.RewardLocaKey];
+                Subtitle(definition.LocaKey);
                 break;
             case ISkinPieceGumballMachineReward piece when piece.RewardSkin is { hasSkinData: true }:
                 ShowPiece(contexts, piece);
@@ -208,8 +267,8 @@ public sealed class GumballMachinePopupView : ModalUiPopup, IModalDelegate
     private void ShowPiece(Contexts contexts, ISkinPieceGumballMachineReward piece)
     {
         if (RewardSubtitle is not null) RewardSubtitle.Text = Subtitle(contexts, piece, piece.AboutToUnlock);
+        SkinRewardParent?.SetActive(false);
         Icon?.SceneObject.SetActive(false);
-        RewardText?.SceneObject.SetActive(false);
         var template = contexts.config.skinPieces.SkinPieceGumballRewardView;
         _pieceView = template.Length > 0 && RewardGroup is not null
             ? Assets.Instantiate<SkinPieceGumballRewardView>(false, template, RewardGroup.Transform)
@@ -280,17 +339,29 @@ public sealed class GumballMachinePopupView : ModalUiPopup, IModalDelegate
 
     public void OnCollect()
     {
+        _tapCounter++;
         if (_closed || _contexts is not { } contexts) return;
-        if (_reward is null && _showTween is { IsActive: true }) _showTween.Complete();
-        _showTween?.Complete();
-        _closed = true;
+        // Completing the wait before the reveal draws the prize and starts the reveal; that one completes too.
+        var shown = _showTween;
+        shown?.Complete();
+        if (_showTween != shown) _showTween?.Complete();
         var reward = _reward;
-        var delay = reward is CoinGumballMachineReward ? 1.8f : 0f;
-        reward?.Collect(contexts);
-        if (reward is CoinGumballMachineReward coins)
-            contexts.game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, Icon?.SceneObject.RectTransform().ScreenRect.Center ?? Vector2.Zero, coins.Amount);
+        _hideSequence = UiTweens.Manager.DelayedCall(reward is CoinGumballMachineReward ? 1.8f : 0f, Close);
+        if (reward is not null)
+        {
+            reward.Collect(contexts);
+            OnRewardCollect(reward);
+        }
+        _closed = true;
         CollectButton?.SceneObject.SetActive(false);
-        _hideTween = UiTweens.Manager.DelayedCall(delay, Close);
+        CollectButton?.Animations?.FirstOrDefault()?.Stop();
+    }
+
+    /// <summary>What the popup itself adds to a collected prize: coins fly from the icon into the wallet.</summary>
+    public void OnRewardCollect(IGumballMachineReward reward)
+    {
+        if (reward is CoinGumballMachineReward coins && _contexts is { } contexts)
+            contexts.game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, Icon?.SceneObject.RectTransform().ScreenRect.Center ?? Vector2.Zero, coins.Amount);
     }
 
     public override void OnDestroyed(GameEntity entity)

@@ -1,5 +1,7 @@
 using Kestrow.Features.Skins.Catalogue.Model;
+using System.Numerics;
 using Kestrow.Features.Skins.Screen.Views;
+using Kestrow.Levels.Flow.Model;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Ui;
 using Platform.Tweens;
@@ -18,12 +20,28 @@ public sealed class PuzzleCollectionCompletePopupView : LevelEndChainPopup, IMod
     public UiImage? RewardIcon;
 
     private Sequence? _shineTween;
+    private Sequence? _showTween;
+    private Vector2 _initialPositions;
+    private bool _positionKept;
 
     public override void Show(Action<ModalEngineView>? onComplete)
     {
         base.Show(onComplete);
         if (_contexts is not { } contexts || _linkedEntity is not { hasSelectedPuzzle: true } entity) return;
-        if (ContinueButton is not null) ContinueButton.IsInteractable = false;
+        _showTween?.Kill();
+        _shineTween?.Kill();
+        if (ContinueButton is not null)
+        {
+            ContinueButton.IsInteractable = false;
+            StagedEntrance.Hide(ContinueButton.Label?.Label);
+            var rect = ContinueButton.SceneObject.RectTransform();
+            if (!_positionKept)
+            {
+                _initialPositions = rect.AnchoredPosition;
+                _positionKept = true;
+            }
+            rect.AnchoredPosition = _initialPositions - new Vector2(0, 50);
+        }
         var pack = contexts.game.GetEntityWithPuzzlePack(entity.selectedPuzzle.Value.PackIndex);
         if (pack is null) return;
         PuzzleUiView?.Show(contexts, pack);
@@ -38,13 +56,24 @@ public sealed class PuzzleCollectionCompletePopupView : LevelEndChainPopup, IMod
             }
         }
         if (RewardCanvas is not null) RewardCanvas.Alpha = 0;
-        var sequence = UiTweens.Sequence().AppendInterval(1.2f);
+        // The glint runs across the pack, one puzzle after the other.
+        if (PuzzleUiView is not null)
+            for (var i = 0; i < PuzzleUiView.Tiles.Count; i++) PuzzleUiView.Tiles[i].Puzzle?.Shine(0.15f * i, 2);
+        var sequence = UiTweens.Sequence().AppendInterval(0.6f).AppendInterval(0.6f);
         if (RewardCanvas is not null) sequence.Append(RewardCanvas.DOFade(1, 0.4f));
-        sequence.AppendInterval(0.6f).AppendCallback(() =>
-        {
-            if (ContinueButton is not null) ContinueButton.IsInteractable = true;
-        });
+        sequence.AppendCallback(ShowContinue);
         _shineTween = sequence;
+    }
+
+    public void ShowContinue()
+    {
+        if (ContinueButton is null) return;
+        ContinueButton.IsInteractable = true;
+        var sequence = UiTweens.Sequence().AppendInterval(0.6f);
+        sequence.Append(ContinueButton.SceneObject.RectTransform().DOAnchorPos(_initialPositions, 0.5f));
+        if (ContinueButton.Label?.Label is { } label) sequence.Join(label.DOFade(1, 0.5f));
+        sequence.AppendCallback(() => ContinueButton.IsInteractable = true);
+        _showTween = sequence;
     }
 
     public void AddListeners() => ContinueButton?.AddClickListener(_ => Continue());
@@ -54,7 +83,7 @@ public sealed class PuzzleCollectionCompletePopupView : LevelEndChainPopup, IMod
     public void Continue()
     {
         if (_contexts is not { } contexts) return;
-        if (contexts.game.isLevelComplete) AfterClose = () => PuzzleUiPopupView.OpenLevelCompletePopup(contexts);
+        if (contexts.game.isLevelComplete) AfterClose = () => PuzzleUiPopupView.OpenLevelCompletePopup(contexts, fromPiece: false);
         if (_linkedEntity is { isEnabled: true, isDestroyed: false } entity) entity.isDestroyed = true;
     }
 
@@ -62,6 +91,7 @@ public sealed class PuzzleCollectionCompletePopupView : LevelEndChainPopup, IMod
     public override void OnDestroyed(GameEntity entity)
     {
         base.OnDestroyed(entity);
+        _showTween?.Kill();
         _shineTween?.Kill();
     }
 }

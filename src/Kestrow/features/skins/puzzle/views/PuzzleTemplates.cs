@@ -1,3 +1,4 @@
+using Kestrow.Views.Currency;
 using System.Numerics;
 using Kestrow.Features.Skins.Puzzle.Model;
 using Kestrow.Features.Skins.Screen.Views;
@@ -27,10 +28,10 @@ public static class PuzzleTemplates
     }
 
     /// <summary>A picture puzzle of <paramref name="size"/> canvas units: frame, outline, nine pieces and a glint.</summary>
-    public static PuzzlePicture Picture(Transform parent, string name, Vector2 anchor, float size, Vector2 position)
+    public static Puzzle Picture(Transform parent, string name, Vector2 anchor, float size, Vector2 position, float scale)
     {
         var frame = UiKit.Image(parent, name, anchor, new Vector2(size, size), position, UiPalette.Ink, size * 0.06f);
-        var picture = frame.SceneObject.AddComponent<PuzzlePicture>();
+        var picture = frame.SceneObject.AddComponent<Puzzle>();
         var inner = size * 0.94f;
         var pattern = UiKit.Image(frame.Transform, "Pattern", Centre, new Vector2(inner, inner), Vector2.Zero, UiPalette.PaleSky, size * 0.04f);
         var cell = inner / 3f;
@@ -57,6 +58,9 @@ public static class PuzzleTemplates
         picture.CompleteImage = complete;
         picture.Pieces = pieces.ToArray();
         picture.Glint = glint;
+        // The widget places its cells at its scale: the pitch and piece size it is given are those of scale 1.
+        picture.scaleAmount = cell / scale;
+        picture.baseScale = new Vector2(cell - 4, cell - 4) / scale;
         return picture;
     }
 
@@ -89,7 +93,7 @@ public static class PuzzleTemplates
         button.Image = hit;
         var tile = obj.AddComponent<PuzzleUi>();
         tile.Button = button;
-        tile.Puzzle = Picture(obj.Transform, "Puzzle", Centre, size, Vector2.Zero);
+        tile.Puzzle = Picture(obj.Transform, "Puzzle", Centre, size, Vector2.Zero, PuzzleUi.TileScale);
         return tile;
     }
 
@@ -101,7 +105,7 @@ public static class PuzzleTemplates
         const float width = 900;
         var (root, panel, popup, view, _) = UiKit.Popup<PuzzleUiPopupView>(PuzzleUiPopupView.TemplateName, new Vector2(width, 1400), UiPalette.CheerBand);
         view.PuzzleTitle = UiKit.PopupTitle(panel.Transform, 60, 130, "Puzzle.Popup.Header", width: TitleWidthBesideClose(width));
-        view.Puzzle = Picture(panel.Transform, "Puzzle", new Vector2(0.5f, 1), 660, new Vector2(0, -250));
+        view.Puzzle = Picture(panel.Transform, "Puzzle", new Vector2(0.5f, 1), 660, new Vector2(0, -250), 1);
         // The caption takes the row's width left of the coins, two lines high: in a narrower box it shrank to specks.
         var reward = UiKit.Node(panel.Transform, "Reward", new Vector2(0.5f, 0), new Vector2(800, 90), new Vector2(0, 380));
         view.RewardCanvas = reward.AddComponent<CanvasGroup>();
@@ -113,6 +117,7 @@ public static class PuzzleTemplates
         view.OpenButtonCanvas = open.SceneObject.AddComponent<CanvasGroup>();
         view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ContinueButton", 100, new Vector2(420, 130), UiButtonStyle.Accent1, "Puzzle.Screen.Continue"));
         view.CloseButton = UiKit.PopupCloseButton(panel.Transform, popup);
+        view.CurrencyView = CurrencyTemplates.PopupCounter(root.Transform);
         return root;
     }
 

@@ -8,8 +8,13 @@ namespace Kestrow.Features.Skins.Puzzle.Views;
 /// <summary>A puzzle tile of the collection screen; a tap opens the puzzle in the piece popup's browse mode.</summary>
 public sealed class PuzzleUi : SceneComponent
 {
-    public PuzzlePicture? Puzzle;
+    public Puzzle? Puzzle;
+    /// <summary>A shine passed on to the puzzle widget.</summary>
+    public UiAnimation? Glint;
     public UiButtonBase? Button;
+
+    /// <summary>Tiles show their puzzle at a third of the popup's size.</summary>
+    public const float TileScale = 1f / 3;
 
     private Contexts? _contexts;
     private GameEntity? _puzzle;
@@ -18,7 +23,7 @@ public sealed class PuzzleUi : SceneComponent
     {
         _contexts = contexts;
         _puzzle = puzzle;
-        Puzzle?.Setup(puzzle.puzzleData.Value, puzzle.hasPuzzleState ? puzzle.puzzleState.Value : [], puzzle.isPuzzleCompleted, isSelected: false);
+        Puzzle?.Setup(puzzle.puzzleData.Value, puzzle.hasPuzzleState ? puzzle.puzzleState.Value : [], puzzle.isPuzzleCompleted, TileScale, isSelected: false, Glint);
         Button?.AddClickListener(_ => Open());
     }
 

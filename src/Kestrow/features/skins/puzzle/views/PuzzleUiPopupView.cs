@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Features.Skins.Puzzle.Model;
 using Kestrow.Features.Skins.Screen.Views;
+using Kestrow.Levels.Flow.Model;
 using Kestrow.Levels.Flow.Views;
 using Kestrow.Levels.Providers.Model;
 using Kestrow.Levels.Providers.Views;
@@ -12,6 +13,7 @@ using Kestrow.Services.Texts;
 using Kestrow.UserData.Currency;
 using Kestrow.UserData.Currency.Collection;
 using Kestrow.Views;
+using Kestrow.Views.Currency;
 using Kestrow.Views.Haptics;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Modal;
@@ -37,10 +39,14 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
     public UiButton? ContinueButton;
     public UiButton? OpenButton;
     public UiButtonBase? CloseButton;
-    public PuzzlePicture? Puzzle;
+    public Puzzle? Puzzle;
     public CanvasGroup? RewardCanvas;
     public UiLabel? RewardText;
     public UiLabel? RewardCurrencyText;
+    /// <summary>The player's coin counter, shown with the coins of a completed puzzle.</summary>
+    public CurrencyUiView? CurrencyView;
+    /// <summary>A shine passed on to the puzzle widget.</summary>
+    public UiAnimation? Glint;
 
     private int _nextReward = -1;
     private bool _puzzleComplete;
@@ -71,6 +77,7 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
             ContinueButton.SceneObject.RectTransform().AnchoredPosition = _continuePosition - new Vector2(0, 50);
             ContinueButton.IsInteractable = false;
             ContinueButton.SceneObject.SetActive(true);
+            StagedEntrance.Hide(ContinueButton.Label?.Label);
         }
         if (OpenButton is not null)
         {
@@ -83,6 +90,7 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
             OpenButtonCanvas.Alpha = 0;
             OpenButtonCanvas.BlocksRaycasts = false;
         }
+        CurrencyView?.Hide(0, 0);
         var texts = contexts.app.Texts();
         var coins = contexts.config.hasKestrowConfig ? contexts.config.kestrow.PuzzleUnlockCoinReward : 0;
         if (entity.hasSelectedPuzzle)
@@ -91,7 +99,7 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
             var address = entity.selectedPuzzle.Value;
             _currentEntity = contexts.game.GetEntityWithPuzzleIndex(address.PackIndex, address.PuzzleIndex);
             if (_currentEntity is null) return;
-            Puzzle?.Setup(_currentEntity.puzzleData.Value, _currentEntity.puzzleState.Value, _currentEntity.isPuzzleCompleted, isSelected: true);
+            Puzzle?.Setup(_currentEntity.puzzleData.Value, _currentEntity.puzzleState.Value, _currentEntity.isPuzzleCompleted, 1, isSelected: true, Glint);
             if (PuzzleTitle is not null) PuzzleTitle.Text = texts.PuzzleScreenPuzzleHeader(_currentEntity.puzzleData.Value.Name);
             CloseButton?.SceneObject.SetActive(true);
             ContinueButton?.SceneObject.SetActive(false);
@@ -113,18 +121,21 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
         _currentPackEntity = contexts.game.GetEntityWithPuzzlePack(reward.PackIndex);
         var state = puzzle.hasPuzzleState ? puzzle.puzzleState.Value : [];
         contexts.game.ReplaceLastClaimedPuzzle(reward);
-        Puzzle?.Setup(puzzle.puzzleData.Value, state, false, isSelected: false);
+        Puzzle?.Setup(puzzle.puzzleData.Value, state, false, 1, isSelected: false, Glint);
         Track(contexts, puzzle, state.Length + 1, "Level_Complete");
         var claimed = state.Contains(piece) ? state : [.. state, piece];
         puzzle.ReplacePuzzleState(claimed);
         _puzzleComplete = claimed.Length == PuzzleService.PiecesPerPuzzle;
-        _nextReward = PuzzleService.PiecePick(puzzle);
+        _nextReward = GetAnotherReward(puzzle);
         if (PuzzleTitle is not null) PuzzleTitle.Text = texts["Puzzle.Popup.Header"];
         if (RewardText is not null) RewardText.Text = texts.PuzzleScreenPuzzleRewardText;
         if (RewardCanvas is not null) RewardCanvas.Alpha = 0;
         if (Puzzle is null) AfterReveal();
-        else Puzzle.Reveal(piece, AfterReveal);
+        else Puzzle.Reveal(piece, _ => AfterReveal());
     }
+
+    /// <summary>Another missing piece of the same puzzle; −1 once it is complete.</summary>
+    public static int GetAnotherReward(GameEntity puzzle) => PuzzleService.PiecePick(puzzle);
 
     private void Track(Contexts contexts, GameEntity puzzle, int pieces, string unlockType)
     {
@@ -139,7 +150,8 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
         if (_currentEntity is not { } puzzle) return;
         if (_puzzleComplete)
         {
-            Puzzle?.Setup(puzzle.puzzleData.Value, puzzle.puzzleState.Value, true, isSelected: true);
+            Puzzle?.Setup(puzzle.puzzleData.Value, puzzle.puzzleState.Value, true, 1, isSelected: false, Glint);
+            Puzzle?.Shine(0, 2);
             ShowCurrencyReward();
         }
         ShowButtons(_nextReward >= 0);
@@ -165,6 +177,7 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
         if (ContinueButton is null) return;
         var sequence = UiTweens.Sequence();
         sequence.Append(ContinueButton.SceneObject.RectTransform().DOAnchorPos(_continuePosition, 0.5f));
+        if (ContinueButton.Label?.Label is { } label) sequence.Join(label.DOFade(1, 0.5f));
         sequence.AppendCallback(() => ContinueButton.IsInteractable = true);
         _showTween = sequence;
     }
@@ -184,6 +197,7 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
         _rewardTween?.Kill(complete: true);
         var sequence = UiTweens.Sequence();
         sequence.AppendInterval(1.6f);
+        sequence.AppendCallback(() => CurrencyView?.Show(0.3f, 0));
         sequence.Append(RewardCanvas.DOFade(1, 0.5f));
         sequence.Join(rect.DOAnchorPos(target, 0.5f));
         sequence.OnComplete(RewardCurrency);
@@ -232,13 +246,17 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
             Track(contexts, puzzle, state.Length + 1, "Rewarded");
             puzzle.ReplacePuzzleState(state.Contains(piece) ? state : [.. state, piece]);
             _puzzleComplete = puzzle.puzzleState.Value.Length == PuzzleService.PiecesPerPuzzle;
+            if (ContinueButton is not null)
+            {
+                StagedEntrance.Hide(ContinueButton.Label?.Label);
+                ContinueButton.IsInteractable = false;
+            }
             _showTween?.Kill();
-            if (ContinueButton is not null) ContinueButton.IsInteractable = false;
             void Landed()
             {
                 if (_puzzleComplete)
                 {
-                    Puzzle?.Setup(puzzle.puzzleData.Value, puzzle.puzzleState.Value, true, isSelected: true);
+                    // The picture keeps its pieces here: it is not set up again and does not glint.
                     ShowCurrencyReward();
                     _rewardTween?.OnComplete(() =>
                     {
@@ -252,7 +270,7 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
                 }
             }
             if (Puzzle is null) Landed();
-            else Puzzle.Reveal(piece, Landed);
+            else Puzzle.Reveal(piece, _ => Landed());
         }, null);
     }
 
@@ -264,7 +282,7 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
     {
         if (_contexts is not { } contexts) return;
         _rewardTween?.Complete();
-        if (_currentPackEntity is { hasPuzzlePack: true } pack && PackComplete(contexts, pack) && PackRewardPending(contexts, pack))
+        if (_currentPackEntity is { hasPuzzlePack: true } pack && PackComplete(contexts, pack))
         {
             var index = pack.puzzlePack.Value;
             AfterClose = () => contexts.game.CreateGamePopup(PuzzleCollectionCompletePopupView.TemplateName, false)
@@ -272,7 +290,7 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
         }
         else if (contexts.game.isLevelComplete)
         {
-            AfterClose = () => OpenLevelCompletePopup(contexts);
+            AfterClose = () => OpenLevelCompletePopup(contexts, fromPiece: true);
         }
         if (_linkedEntity is { isEnabled: true, isDestroyed: false } entity) entity.isDestroyed = true;
     }
@@ -288,24 +306,30 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
     public static bool PackComplete(Contexts contexts, GameEntity pack) =>
         contexts.game.GetEntitiesWithPuzzleIndex(pack.puzzlePack.Value).All(p => p.isPuzzleCompleted);
 
-    private static bool PackRewardPending(Contexts contexts, GameEntity pack) =>
-        pack.hasPuzzlePackData && contexts.game.GetEntityWithSkinId(pack.puzzlePackData.Value.RewardSkinName) is { isSkinUnlocked: false };
-
     /// <summary>
-    /// The level-complete popup that follows a piece or pack popup: the level end's own choice, without the piece step.
-    /// The coin-multiplier popup is left out: opened after another popup of the level end it never reveals its buttons,
-    /// so the player could not leave the level.
+    /// The level-complete popup that follows a piece popup (<paramref name="fromPiece"/>) or the pack popup: the level
+    /// end's own choice, without the piece step. After a piece the new-look popup comes first and only the golden-car
+    /// popup counts as the level's complete popup; after the pack popup every one does. The coin-multiplier popup is
+    /// left out: opened after another popup of the level end it never reveals its buttons, so the player could not
+    /// leave the level.
     /// </summary>
-    public static void OpenLevelCompletePopup(Contexts contexts)
+    public static void OpenLevelCompletePopup(Contexts contexts, bool fromPiece = true)
     {
         var config = contexts.config.hasKestrowConfig ? contexts.config.kestrow : null;
         var game = contexts.game;
-        var name = config?.ScratchEnabled == true ? LevelCompleteDailyPopupView.ScratchTemplateName
-            : game.isShowGoldenCarMultiplierOnLevelCompletePopup ? "GoldenCarMultiplierLevelCompletePopup"
-            : LevelService.GameName + " LevelCompleteSkinPopup";
+        var golden = false;
+        string name;
+        if (fromPiece && config?.NewUiEnabled == true) name = LevelCompleteDailyPopupView.NewUiTemplateName;
+        else if (config?.ScratchEnabled == true) name = LevelCompleteDailyPopupView.ScratchTemplateName;
+        else if (game.isShowGoldenCarMultiplierOnLevelCompletePopup)
+        {
+            name = "GoldenCarMultiplierLevelCompletePopup";
+            golden = true;
+        }
+        else name = LevelService.GameName + " LevelCompleteSkinPopup";
         if (game.hasLevelProvider && game.levelProvider.Value is AbstractDefaultLevelProvider provider) provider.OpenDefaultCompletePopup(name);
         else LevelEndPopups.OpenComplete(contexts, name);
-        game.isLevelCompletePopupCreated = true;
+        if (golden || !fromPiece) game.isLevelCompletePopupCreated = true;
     }
 
     public override void OnDestroyed(GameEntity entity)
