@@ -248,7 +248,9 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
         view.Viewport = layout.Transform;
         view.VerticalLayoutGroup = layout;
         view.OnScroll += OnPageScroll;
-        root.AddComponent<PageScrollView>().Page = view;
+        var pageScroll = root.AddComponent<PageScrollView>();
+        pageScroll.Page = view;
+        pageScroll.Scroll = root.GetComponent<ScrollRect>();
         _pages[index - o] = root.RectTransform();
         RenderGrid(contexts, index - o, pages[index], view);
     }
