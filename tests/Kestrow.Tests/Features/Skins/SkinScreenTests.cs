@@ -152,13 +152,21 @@ public sealed class SkinScreenTests
         var neon = game.Game.GetEntityWithSkinId("NeonCar")!;
         view.SetPage(PageOf(view, "NeonCar"), initial: true);
         var cell = (SkinSelectionProgressUnlockView)view.Cells["NeonCar"];
+        var config = game.Contexts.config.skin;
+        var icon = cell.View!.Icon!;
+        // Neither owned nor claimable: no button, the locked-only objects, the locked look.
         Assert.False(cell.BuyButton!.SceneObject.ActiveSelf);
+        Assert.All(cell.ShowObjects, o => Assert.True(o.ActiveSelf));
+        Assert.Equal(config.SkinProgressLockedIcon with { A = icon.Color.A }, icon.Color);
         neon.isSkinUnlockable = true;
         game.RunFrames(1);
-        Assert.True(cell.BuyButton.SceneObject.ActiveSelf);
+        Assert.True(cell.BuyButton.SceneObject.ActiveSelf && cell.BuyButton.UiElement.IsEnabled);
+        Assert.Equal(config.SkinProgressUnlockableIcon with { A = icon.Color.A }, icon.Color);
         cell.OnClicked();
         game.RunFrames(120);
         Assert.Equal((claimed, !claimed), (neon.isSkinUnlocked, neon.isSkinUnlockable));
+        var look = claimed ? SkinSwatch.ColorOf(neon.skinData.Value) : config.SkinProgressUnlockableIcon;
+        Assert.Equal(look with { A = icon.Color.A }, icon.Color);
     }
 
     /// <summary>
