@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Kestrow.App.Randomness;
 using Kestrow.Features.BattlePass.Module.Model;
+using Kestrow.Features.Events.CarBuilding.Model;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Features.Skins.GumballMachine.Views;
 using Kestrow.Levels.Service.Model;
@@ -260,11 +261,14 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
     {
         if (view.Viewport is not { } viewport) return;
         var catalogue = contexts.config.skinsConfig.value.GetSkins();
-        // Groups under one heading (the level and the progress skins) make one section, where the first of them stands.
+        // Groups under one heading (the level and the progress skins) make one section, where the first of them stands:
+        // two sections of one title read as the same list twice. The car-building heading stands alone while its event
+        // runs and it has no skins yet.
         var sections = new List<(string Heading, List<string> Ids)>();
         void AddGroup(SkinUnlockType r, List<string> ids)
         {
-            if (ids.Count == 0 || HeadingOf(r) is not { } heading) return;
+            if (ids.Count == 0 && !(r == SkinUnlockType.CarBuilding && CarBuildingService.IsActiveIn(contexts))) return;
+            if (HeadingOf(r) is not { } heading) return;
             if (r == SkinUnlockType.Purchase) GivePurchasePrices(contexts, ids);
             if (sections.FindIndex(s => s.Heading == heading) is var at and >= 0) sections[at].Ids.AddRange(ids);
             else sections.Add((heading, ids));
