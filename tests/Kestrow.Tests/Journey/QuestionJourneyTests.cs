@@ -74,6 +74,7 @@ public sealed class QuestionJourneyTests
         ["DrawGameFailPopup"] = "DrawModeFlowTests.A_car_driven_into_the_wall_fails_once_retry_plays_the_same_arena_and_leave_gives_the_game_back",
         ["EventLevelsFailPopup"] = "EventLevelFlowTests.A_failed_event_level_is_retried_after_a_video_and_continue_returns_to_the_main_track_with_the_event_screen",
         ["Kestrow GiftBoxPopUp"] = "GiftBoxTests.After_a_watched_video_three_taps_unwrap_the_box_and_it_holds_a_skin_while_one_is_left_else_coins + GiftBoxTests.Letting_the_gift_go_sends_the_box_away_and_lets_the_level_complete + GiftBoxTests.The_revealed_gift_shows_over_a_clear_box_area_and_its_continue_button_closes",
+        [global::Kestrow.Features.Skins.Views.LevelCompleteSkinPopupView.TemplateName] = "SkinProgressViewTests.The_popup_holds_continue_through_the_fill_and_a_watched_video_grants_the_full_bars_skin + SkinProgressViewTests.A_choice_cut_short_offers_another_skin_at_once_after_a_restart_and_letting_it_go_leaves_it_claimable",
         ["Kestrow LevelCompleteSkinPopup"] = "SkinProgressBarTests.A_choice_interrupted_by_a_restart_is_offered_again_and_letting_go_leaves_the_skin_claimable",
         ["Kestrow NewLevelCompleteSkinPopup"] = "SkinProgressBarTests.A_choice_interrupted_by_a_restart_is_offered_again_and_letting_go_leaves_the_skin_claimable",
         ["Kestrow LevelCompleteSkinScratchPopup"] = "SkinProgressBarTests.A_choice_interrupted_by_a_restart_is_offered_again_and_letting_go_leaves_the_skin_claimable",

@@ -32,6 +32,23 @@ public sealed class SkinScreenTests
         throw new InvalidOperationException("No page shows " + skinId + ".");
     }
 
+    [Theory]
+    [InlineData(true, "FormulaCar,LimoCar")]
+    // Weekly quests off: their group keeps only what the player already won there.
+    [InlineData(false, "LimoCar")]
+    public void A_switched_off_feature_s_group_shows_only_the_skins_already_owned(bool weeklyQuests, string shown)
+    {
+        using var game = GameHarness.Boot();
+        game.Contexts.config.ReplaceWeeklyQuestsConfig(System.Text.Json.JsonSerializer.Deserialize<global::Kestrow.Features.Daily.Quests.Model.ScriptableWeeklyQuestsConfig>(
+            $$"""{"_enabled": {{(weeklyQuests ? "true" : "false")}}}""", new System.Text.Json.JsonSerializerOptions { IncludeFields = true })!);
+        game.Game.GetEntityWithSkinId("LimoCar")!.isSkinUnlocked = true;
+        var entity = game.Game.CreateGamePopup(SkinScreenView.SkinScreenRef, true);
+        game.RunFrames(30);
+        var view = (SkinScreenView)entity.view.Value;
+        PageOf(view, "DefaultCar");
+        Assert.Equal(shown, string.Join(",", view.Cells.Keys.Where(id => id is "FormulaCar" or "LimoCar").Order()));
+    }
+
     [Fact]
     public void The_gumball_machine_opens_the_first_page_and_each_skin_type_has_its_tab()
     {
@@ -135,13 +152,21 @@ public sealed class SkinScreenTests
         var neon = game.Game.GetEntityWithSkinId("NeonCar")!;
         view.SetPage(PageOf(view, "NeonCar"), initial: true);
         var cell = (SkinSelectionProgressUnlockView)view.Cells["NeonCar"];
+        var config = game.Contexts.config.skin;
+        var icon = cell.View!.Icon!;
+        // Neither owned nor claimable: no button, the locked-only objects, the locked look.
         Assert.False(cell.BuyButton!.SceneObject.ActiveSelf);
+        Assert.All(cell.ShowObjects, o => Assert.True(o.ActiveSelf));
+        Assert.Equal(config.SkinProgressLockedIcon with { A = icon.Color.A }, icon.Color);
         neon.isSkinUnlockable = true;
         game.RunFrames(1);
-        Assert.True(cell.BuyButton.SceneObject.ActiveSelf);
+        Assert.True(cell.BuyButton.SceneObject.ActiveSelf && cell.BuyButton.UiElement.IsEnabled);
+        Assert.Equal(config.SkinProgressUnlockableIcon with { A = icon.Color.A }, icon.Color);
         cell.OnClicked();
         game.RunFrames(120);
         Assert.Equal((claimed, !claimed), (neon.isSkinUnlocked, neon.isSkinUnlockable));
+        var look = claimed ? SkinSwatch.ColorOf(neon.skinData.Value) : config.SkinProgressUnlockableIcon;
+        Assert.Equal(look with { A = icon.Color.A }, icon.Color);
     }
 
     /// <summary>

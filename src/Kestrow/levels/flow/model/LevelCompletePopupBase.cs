@@ -26,6 +26,9 @@ public abstract class LevelCompletePopupBase : ModalUiPopup, IModalDelegate
     /// <summary>The localisation key whose texts the title is picked from.</summary>
     protected abstract string TitleKey { get; }
 
+    /// <summary>Whether an empty entry of the title list can be drawn (a blank title).</summary>
+    protected virtual bool TitleKeepsEmptyEntries => false;
+
     protected StagedEntrance Entrance => _entrance;
 
     public override void Link(Contexts contexts, GameEntity entity)
@@ -36,7 +39,7 @@ public abstract class LevelCompletePopupBase : ModalUiPopup, IModalDelegate
             _entrance.Remember(Title, Subtitle, ContinueButton);
             _remembered = true;
         }
-        if (Title is not null) Title.Text = RandomTitle.Pick(contexts, TitleKey);
+        if (Title is not null) Title.Text = RandomTitle.Pick(contexts, TitleKey, TitleKeepsEmptyEntries);
     }
 
     /// <summary>Starts the entrance: everything hidden and lowered, then emoji, title and subtitle fade and rise in.</summary>

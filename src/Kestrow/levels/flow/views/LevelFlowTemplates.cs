@@ -122,14 +122,7 @@ public static class LevelFlowTemplates
         UiKit.Image(skin.Transform, "Frame", centre, new Vector2(780, 290), Vector2.Zero, UiPalette.CheerBand, 40);
         var view = skin.AddComponent<SkinProgressDailyView>();
         view.FillWidth = 420;
-        var flare = UiKit.Image(skin.Transform, "Flare", centre, new Vector2(250, 250), new Vector2(-250, 0), UiPalette.Gold.WithAlpha(0.6f), icon: GameIcons.Burst);
-        flare.SceneObject.AddComponent<FlareView>();
-        flare.SceneObject.SetActive(false);
-        view.Flare = flare.SceneObject;
-        var image = UiKit.Node(skin.Transform, "ImageGroup", centre, new Vector2(200, 200), new Vector2(-250, 0));
-        view.ImageGroup = image.Transform;
-        UiKit.Image(image.Transform, "IconDisc", centre, new Vector2(200, 200), Vector2.Zero, UiPalette.Card, 100);
-        view.Icon = UiKit.Image(image.Transform, "Icon", centre, new Vector2(150, 150), Vector2.Zero, Color.White, icon: GameIcons.Car);
+        (view.Flare, view.ImageGroup, view.Icon) = SkinBarIcon(skin.Transform);
         // What the bar earns above the skin's name; under the scratch card the two draw together, apart once it is rubbed away.
         var titles = UiKit.Node(skin.Transform, "TitleLayoutGroup", centre, new Vector2(440, 104), new Vector2(110, 88));
         var titleColumn = titles.AddComponent<VerticalLayoutGroup>();
@@ -154,6 +147,19 @@ public static class LevelFlowTemplates
         return view;
     }
 
+    /// <summary>The progress-skin bar's icon at its left end: the turning flare behind it (hidden), and the icon on its disc.</summary>
+    internal static (SceneObject Flare, Transform ImageGroup, UiImage Icon) SkinBarIcon(Transform bar)
+    {
+        var centre = new Vector2(0.5f, 0.5f);
+        var flare = UiKit.Image(bar, "Flare", centre, new Vector2(250, 250), new Vector2(-250, 0), UiPalette.Gold.WithAlpha(0.6f), icon: GameIcons.Burst);
+        flare.SceneObject.AddComponent<FlareView>();
+        flare.SceneObject.SetActive(false);
+        var image = UiKit.Node(bar, "ImageGroup", centre, new Vector2(200, 200), new Vector2(-250, 0));
+        UiKit.Image(image.Transform, "IconDisc", centre, new Vector2(200, 200), Vector2.Zero, UiPalette.Card, 100);
+        var icon = UiKit.Image(image.Transform, "Icon", centre, new Vector2(150, 150), Vector2.Zero, Color.White, icon: GameIcons.Car);
+        return (flare.SceneObject, image.Transform, icon);
+    }
+
     /// <summary>
     /// The full bar's skin, large over the header where the emoji stands: grown in while the choice is up, as the
     /// emoji and the title fade out.
@@ -168,6 +174,7 @@ public static class LevelFlowTemplates
         bar.SkinPreview = UiKit.Image(preview.Transform, "SkinPreview", new Vector2(0.5f, 0.5f), new Vector2(200, 200), Vector2.Zero, Color.White, icon: GameIcons.Car);
         bar.SkinDescriptionText = UiKit.Label(preview.Transform, "SkinDescription", new Vector2(0.5f, 0.5f), new Vector2(440, 50), new Vector2(0, -160), UiLabelStyle.PopupCopy, null, "");
         preview.Transform.LocalScale = Vector3.Zero;
+        preview.OverlapsSiblings("the full bar's skin grows in where the emoji stands while the emoji fades out");
         bar.PreviewParent = preview.Transform;
         bar.Emoji = holder?.SceneObject.GetOrAddComponent<CanvasGroup>();
         bar.TitleText = title?.SceneObject.GetOrAddComponent<CanvasGroup>();
@@ -235,7 +242,7 @@ public static class LevelFlowTemplates
     }
 
     /// <summary>The cheering header of the complete popups: the band, the jumping emoji on its gold disc and two sparkles.</summary>
-    private static UiImage CheerHeader(Transform panel)
+    internal static UiImage CheerHeader(Transform panel)
     {
         var ribbon = UiKit.PopupHeader(panel, PanelWidth, UiPalette.CheerBand);
         var emoji = Emoji(ribbon.Transform, UiPalette.Gold, UiTemplates.CheerSprites, cheer: true);
@@ -244,7 +251,7 @@ public static class LevelFlowTemplates
         return emoji;
     }
 
-    private static UiButton ContinueButton(Transform panel, float bottom = 90, float height = 180) =>
+    internal static UiButton ContinueButton(Transform panel, float bottom = 90, float height = 180) =>
         PrimaryAction.Mark(UiKit.PopupButton(panel, "ContinueButton", bottom, new Vector2(620, height), UiButtonStyle.Button, "LevelComplete.Continue", GameIcons.ArrowRight));
 
     /// <summary>The HUD's moves-left pill, below the coin balance.</summary>

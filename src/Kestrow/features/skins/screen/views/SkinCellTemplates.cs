@@ -84,6 +84,8 @@ public static class SkinCellTemplates
         view.SelectedConfiguration = selected.SceneObject;
         view.UnlockedConfiguration = unlocked.SceneObject;
         view.Icon = UiKit.Image(obj.Transform, "Icon", Centre, new Vector2(140, 140), new Vector2(0, 60), Color.White, icon: GameIcons.Car);
+        view.loadingIcon = UiKit.Image(obj.Transform, "LoadingIcon", Centre, new Vector2(64, 64), new Vector2(0, 60), UiPalette.MutedLight, icon: GameIcons.Restart)
+            .SceneObject.AddComponent<SpinningLoadingIconView>();
         view.NameLabel = UiKit.Label(obj.Transform, "Name", Centre, new Vector2(260, 50), new Vector2(0, -42), UiLabelStyle.PopupTitle, null, "");
         var lockIcon = UiKit.Image(obj.Transform, "Lock", Centre, new Vector2(54, 54), new Vector2(100, 128), UiPalette.Ink, icon: GameIcons.Lock);
         var marker = UiKit.Badge(obj.Transform, "New", new Vector2(0, 1), new Vector2(34, 34), new Vector2(18, -18), UiPalette.Coral);

@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Kestrow.App.Randomness;
+using Kestrow.Features.BattlePass.Module.Model;
+using Kestrow.Features.Events.CarBuilding.Model;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Features.Skins.GumballMachine.Views;
 using Kestrow.Levels.Service.Model;
@@ -248,7 +250,9 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
         view.Viewport = layout.Transform;
         view.VerticalLayoutGroup = layout;
         view.OnScroll += OnPageScroll;
-        root.AddComponent<PageScrollView>().Page = view;
+        var pageScroll = root.AddComponent<PageScrollView>();
+        pageScroll.Page = view;
+        pageScroll.Scroll = root.GetComponent<ScrollRect>();
         _pages[index - o] = root.RectTransform();
         RenderGrid(contexts, index - o, pages[index], view);
     }
@@ -257,11 +261,14 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
     {
         if (view.Viewport is not { } viewport) return;
         var catalogue = contexts.config.skinsConfig.value.GetSkins();
-        // Groups under one heading (the level and the progress skins) make one section, where the first of them stands.
+        // Groups under one heading (the level and the progress skins) make one section, where the first of them stands:
+        // two sections of one title read as the same list twice. The car-building heading stands alone while its event
+        // runs and it has no skins yet.
         var sections = new List<(string Heading, List<string> Ids)>();
         void AddGroup(SkinUnlockType r, List<string> ids)
         {
-            if (ids.Count == 0 || HeadingOf(r) is not { } heading) return;
+            if (ids.Count == 0 && !(r == SkinUnlockType.CarBuilding && CarBuildingService.IsActiveIn(contexts))) return;
+            if (HeadingOf(r) is not { } heading) return;
             if (r == SkinUnlockType.Purchase) GivePurchasePrices(contexts, ids);
             if (sections.FindIndex(s => s.Heading == heading) is var at and >= 0) sections[at].Ids.AddRange(ids);
             else sections.Add((heading, ids));
@@ -289,17 +296,35 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
         if (view.VerticalLayoutGroup is { } layout) layout.Spacing = page.Skins.SkinUnlock.Length == 5 && ButtonsOfPage(p) != SkinPageButtons.None ? 10 : 16;
     }
 
-    /// <summary>Groups of features that are switched off show only the skins the player already owns.</summary>
-    private static bool OwnedOnly(Contexts contexts, SkinUnlockType r) => r switch
+    /// <summary>
+    /// Groups of features that are switched off show only the skins the player already owns; so do the groups of the
+    /// battle passes when none of the passes that give them runs.
+    /// </summary>
+    private static bool OwnedOnly(Contexts contexts, SkinUnlockType r)
     {
-        SkinUnlockType.Puzzle => !(contexts.config.hasKestrowConfig && contexts.config.kestrow.PuzzleFeatureEnabled),
-        SkinUnlockType.GiftBox => !(contexts.config.hasKestrowGiftBoxConfig && contexts.config.kestrowGiftBox.EnableGiftBoxes),
-        SkinUnlockType.ChestGame => !(contexts.config.hasKestrowConfig && contexts.config.kestrow.ChestGameMode != 0),
-        SkinUnlockType.GumballMachine => !GumballEnabled(contexts),
-        SkinUnlockType.ParkingPermit or SkinUnlockType.HalloweenPass => true,
-        SkinUnlockType.DailyQuests or SkinUnlockType.WeeklyQuests or SkinUnlockType.ScavengerHunt or SkinUnlockType.Christmas or SkinUnlockType.XmasPass2022 => true,
-        _ => false,
-    };
+        var config = contexts.config;
+        var off = r switch
+        {
+            SkinUnlockType.DailyQuests => !(config.hasDailyQuestsConfig && config.dailyQuestsConfig.value.DailyQuestsEnabled),
+            SkinUnlockType.Puzzle => !(config.hasKestrowConfig && config.kestrow.PuzzleFeatureEnabled),
+            SkinUnlockType.GiftBox => !(config.hasKestrowGiftBoxConfig && config.kestrowGiftBox.EnableGiftBoxes),
+            SkinUnlockType.ScavengerHunt => !(config.hasScavengerHuntConfig && config.scavengerHuntConfig.value.EventEnabled),
+            SkinUnlockType.ParkingPermit or SkinUnlockType.HalloweenPass => true,
+            SkinUnlockType.XmasPass2022 => !contexts.game.isParkingPermitBattlePassAvailable,
+            SkinUnlockType.Christmas => !(config.hasXMasEventConfig && config.xMasEventConfig.value.XMasEventEnabled),
+            SkinUnlockType.ChestGame => !(config.hasKestrowConfig && config.kestrow.ChestGameMode != 0),
+            SkinUnlockType.GumballMachine => !GumballEnabled(contexts),
+            SkinUnlockType.WeeklyQuests => !(config.hasWeeklyQuestsConfig && config.weeklyQuestsConfig.value.Enabled),
+            _ => false,
+        };
+        if (off) return true;
+        var passes = PassesGiving(contexts, r).ToList();
+        return passes.Count > 0 && passes.All(p => !p.isBattlePassActive);
+    }
+
+    /// <summary>The battle passes whose theme gives skins of <paramref name="r"/>.</summary>
+    private static IEnumerable<BattlePassEntity> PassesGiving(Contexts contexts, SkinUnlockType r) =>
+        contexts.battlePass.GetAllBattlePasses().Where(p => p.hasBattlePassConfig && p.battlePassConfig.Value.BattlePassThemeConfiguration?.SkinUnlockType == r);
 
     private static void GivePurchasePrices(Contexts contexts, List<string> ids)
     {
@@ -405,7 +430,10 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
             SkinUnlockType.HalloweenPass => Localised("SkinsScreen.Title.HalloweenPass"),
             SkinUnlockType.WeeklyQuests => Localised("SkinsScreen.Title.WeeklyTasks"),
             SkinUnlockType.XmasPass2022 => Localised("SkinsScreen.Title.XmasPass"),
-            _ => null,
+            // Another type is a battle pass's: its theme names the heading.
+            _ => _contexts is { } contexts && PassesGiving(contexts, r).FirstOrDefault() is { } pass
+                ? Localised(pass.battlePassConfig.Value.BattlePassThemeConfiguration.SkinPageHeaderKey)
+                : null,
         };
         if (text is null) Logger.Error($"The skin screen has no heading for the unlock type {r}; its group is left out.");
         return text;

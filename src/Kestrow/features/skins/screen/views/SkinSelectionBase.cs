@@ -51,11 +51,13 @@ public class SkinSelectionBase : SceneComponent, ISkinUnlockedListener, ISkinUnl
         _listener.AddAnySkinSelectedListener(this);
         if (View is { } view && Data is { } data)
         {
+            // Icons are drawn, not loaded: the sprite is there at once, and the spinner stops with it.
             if (view.Icon is { } icon)
             {
                 icon.Color = SkinSwatch.ColorOf(data);
                 icon.Sprite = new Sprite(data.Id) { Icon = SkinSwatch.IconOf(data) };
             }
+            view.loadingIcon?.Stop();
             if (view.NameLabel is { } name) name.LocalizeTextKey = data.LocalizedName;
         }
         RefreshView();
@@ -177,11 +179,29 @@ public class SkinSelectionBase : SceneComponent, ISkinUnlockedListener, ISkinUnl
         }, null);
     }
 
-    /// <summary>The shared unlock flourish: the rotating image fades in, turns 180° in 2 s and fades out from 1.7 s.</summary>
-    public void PlayUnlockFlourish()
+    /// <summary>
+    /// The icon in one of the skin configuration's three looks, keeping its alpha: the locked silhouette, the
+    /// claimable tint, or the skin's own colours once it is won.
+    /// </summary>
+    protected void ShowIconLook(bool owned, bool claimable)
+    {
+        if (View?.Icon is not { } icon || _contexts is not { } contexts || Data is not { } data) return;
+        var alpha = icon.Color.A;
+        var look = owned || !contexts.config.hasSkinConfig ? SkinSwatch.ColorOf(data)
+            : claimable ? contexts.config.skin.SkinProgressUnlockableIcon
+            : contexts.config.skin.SkinProgressLockedIcon;
+        icon.Color = look with { A = alpha };
+    }
+
+    /// <summary>
+    /// The shared unlock flourish: the rotating image fades in, turns 180° in 2 s and fades out from 1.7 s. The icon
+    /// takes its won look with it, except where the cell keeps its own (<paramref name="unlockedLook"/> false).
+    /// </summary>
+    public void PlayUnlockFlourish(bool unlockedLook = true)
     {
         _unlock?.Kill(complete: true);
         if (RotatorImage is null) return;
+        if (unlockedLook) ShowIconLook(owned: true, claimable: false);
         RotatorImage.SceneObject.SetActive(true);
         var rect = RotatorImage.SceneObject.RectTransform();
         rect.Transform.LocalEulerAngles = Vector3.Zero;

@@ -10,6 +10,7 @@ public sealed class SkinSelectionProgressUnlockView : SkinSelectionUnlockableBas
 {
     protected override void UpdateButton()
     {
+        ShowIconLook(IsOwned, IsClaimable);
         if (BuyButton is null) return;
         BuyButton.SceneObject.SetActive(IsClaimable && !IsOwned);
         BuyButton.UiElement.IsEnabled = IsClaimable;

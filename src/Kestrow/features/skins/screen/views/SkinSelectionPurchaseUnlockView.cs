@@ -38,7 +38,7 @@ public sealed class SkinSelectionPurchaseUnlockView : SkinSelectionBase, ISkinPu
     public override void OnSkinUnlocked(GameEntity entity)
     {
         base.OnSkinUnlocked(entity);
-        if (entity.isSkinUnlocked) PlayUnlockFlourish();
+        if (entity.isSkinUnlocked) PlayUnlockFlourish(unlockedLook: false);
     }
 
     protected override void UpdateUnlockedDetails() => Price?.SceneObject.SetActive(!IsOwned);

@@ -11,6 +11,9 @@ public sealed class SkinSelectionView : SceneComponent
     public SceneObject? UnlockedConfiguration;
     public UiAnimation[] Animations = [];
     public SceneObject? NewMarker;
+
+    /// <summary>Shown until the icon has loaded.</summary>
+    public SpinningLoadingIconView? loadingIcon;
     public UiImage? Icon;
     public UiLabel? NameLabel;
 
