@@ -52,10 +52,10 @@ public sealed class TimeTrialFlowTests
         var popup = game.WaitForPopup<TimeTrialLevelCompletePopupView>("the trial complete popup");
         Assert.Equal("Beat the clock!", popup.Title!.Text);
         Assert.Equal(game.Contexts.config.timeTrials.LevelCompleteCoinReward, state.levelEndCurrency.Value);
-        var bar = popup.InteractiveCoinMultiplierView!;
-        game.RunUntil(() => bar.RvButton!.RespondsToInteraction && bar.CancelButton!.RespondsToInteraction, 600, "the multiplier's video usable");
+        var bar = popup.interactiveCoinMultiplierView!;
+        game.RunUntil(() => bar.rvButton!.RespondsToInteraction && bar.cancelButton!.RespondsToInteraction, 600, "the multiplier's video usable");
         game.RunFrames(30);
-        game.Tap(bar.RvButton!);
+        game.Tap(bar.rvButton!);
         game.RunUntil(() => game.Popup<TimeTrialLevelCompletePopupView>() is null && game.LevelInPlay(), 900, "the next level");
         Assert.Equal(35, state.completedLevels.Value);
         var received = Assert.Single(game.Events("currency_receive"), e => (string?)e.Get("location") == "multistage_timed");

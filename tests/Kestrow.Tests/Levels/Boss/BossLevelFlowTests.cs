@@ -131,9 +131,9 @@ public sealed class BossLevelFlowTests
             game.SolveCurrentLevel();
             var popup = game.WaitForPopup<BossLevelCompleteCoinPopup>("the boss complete popup");
             var bar = popup._interactiveCoinMultiplierView!;
-            WaitUsable(game, bar.RvButton, "the multiplier's video");
+            WaitUsable(game, bar.rvButton, "the multiplier's video");
 
-            game.Tap(bar.RvButton!);
+            game.Tap(bar.rvButton!);
             // The tap stops the bar; its multiplier is the one the video pays.
             var multiplier = popup.Host.Entity!.interactiveCoinMultiplierState.MultiplierValue;
             game.RunUntil(() => game.Game.levelType.Value == LevelService.Normal && game.LevelInPlay(), 900, "the main track again");

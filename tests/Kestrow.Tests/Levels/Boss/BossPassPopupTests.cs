@@ -63,8 +63,8 @@ public sealed class BossPassPopupTests
         Assert.Equal("+" + popup.TokenReward, popup.TokenRewardLabel!.Text);
         var bar = Assert.IsType<InteractiveTokenMultiplierView>(popup._interactiveCoinMultiplierView);
         Assert.Equal(BossPassPopups.MultiplierLocation, bar.MultiplierLocation);
-        game.RunUntil(() => bar.CancelButton!.RespondsToInteraction, 600, "the decline usable");
-        game.Tap(bar.CancelButton!);
+        game.RunUntil(() => bar.cancelButton!.RespondsToInteraction, 600, "the decline usable");
+        game.Tap(bar.cancelButton!);
         game.RunUntil(() => game.Game.levelType.Value == LevelService.Normal && game.LevelInPlay(), 900, "the main track again");
 
         Assert.Equal(tokens + popup.TokenReward, pass.battlePassTokenAmount.Value);

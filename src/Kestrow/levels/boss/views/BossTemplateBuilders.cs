@@ -243,7 +243,7 @@ public static class BossTemplateBuilders
         var reward = view.RewardLabel.Transform.Parent!.SceneObject.RectTransform();
         reward.AnchoredPosition += new Vector2(-180, 0);
         view.TokenRewardLabel = global::Kestrow.Levels.Boss.Views.BossPassPopups.TokenLine(panel, reward.AnchoredPosition + new Vector2(370, 0));
-        if (view._interactiveCoinMultiplierView is InteractiveTokenMultiplierView bar) bar.CoinFlyOrigin = reward;
+        if (view._interactiveCoinMultiplierView is InteractiveTokenMultiplierView bar) bar.coinFlyOrigin = reward;
         return root;
     }
 

@@ -29,8 +29,8 @@ public abstract class HostedBar<TBar> : IDisposable where TBar : InteractiveCoin
         _world.Game.ReplaceCompletedLevels(6);
 
         _bar = _root.AddComponent<TBar>();
-        _bar.RvButton = Child(_root, "Video").AddComponent<UiButton>();
-        _bar.CancelButton = Child(_root, "Decline").AddComponent<UiButton>();
+        _bar.rvButton = Child(_root, "Video").AddComponent<UiButton>();
+        _bar.cancelButton = Child(_root, "Decline").AddComponent<UiButton>();
         _bar.MiddlePieceTemplate = parent => Child(parent.SceneObject, "Piece").AddComponent<InteractiveCoinMultiplierPiece>();
         _bar.Ads = _ads;
         _host = new MultiplierBarHost(_bar);

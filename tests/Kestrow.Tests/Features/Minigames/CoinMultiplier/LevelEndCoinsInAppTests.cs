@@ -17,8 +17,8 @@ public sealed class LevelEndCoinsInAppTests
     {
         using var level = CompletedLevel.Play();
 
-        level.App.RunUntil(() => level.Bar.CancelButton!.RespondsToInteraction);
-        level.Bar.CancelButton!.InvokeButtonClick();
+        level.App.RunUntil(() => level.Bar.cancelButton!.RespondsToInteraction);
+        level.Bar.cancelButton!.InvokeButtonClick();
 
         Assert.Equal(level.CoinsBefore + level.Drawn, Coins());
         level.RunUntilNextLevel();
@@ -30,8 +30,8 @@ public sealed class LevelEndCoinsInAppTests
     {
         using var level = CompletedLevel.Play();
 
-        level.App.RunUntil(() => level.Bar.RvButton!.RespondsToInteraction && level.BarEntity.interactiveCoinMultiplierState.Index >= 0);
-        level.Bar.RvButton!.InvokeButtonClick();
+        level.App.RunUntil(() => level.Bar.rvButton!.RespondsToInteraction && level.BarEntity.interactiveCoinMultiplierState.Index >= 0);
+        level.Bar.rvButton!.InvokeButtonClick();
         var multiplier = level.BarEntity.interactiveCoinMultiplierState.MultiplierValue;
         // The debug ad plays for a second before it rewards.
         level.App.RunUntil(() => level.Popup.CoinRewardGiven, 600);
@@ -63,7 +63,7 @@ public sealed class LevelEndCoinsInAppTests
 
         public LevelCompleteInteractiveCoinMultiplierPopupView Popup { get; private set; } = null!;
 
-        public InteractiveCoinMultiplierView Bar => Popup.InteractiveCoinMultiplierView!;
+        public InteractiveCoinMultiplierView Bar => Popup.interactiveCoinMultiplierView!;
 
         public GameEntity BarEntity => Popup.Host.Entity!;
 

@@ -15,12 +15,12 @@ internal static class MultiplierBarPress
     public static (int Multiplier, int Coins, int Before) PressTheVideoButton(this GameHarness game, MultiplierBarHost host)
     {
         var bar = host.Bar;
-        game.RunUntil(() => bar.RvButton!.RespondsToInteraction && host.Entity!.interactiveCoinMultiplierState.Index >= 0, 600, "the video button usable");
+        game.RunUntil(() => bar.rvButton!.RespondsToInteraction && host.Entity!.interactiveCoinMultiplierState.Index >= 0, 600, "the video button usable");
         game.RunFrames(7);
         var before = BackendService.Instance.GetWallet()!.GetBalance("GC");
-        var named = int.Parse(bar.RvButtonMultiplierLabel!.Text.Split('x')[^1], CultureInfo.InvariantCulture);
-        var coins = int.Parse(bar.RvButtonCoinLabel!.Text, CultureInfo.InvariantCulture);
-        game.Tap(bar.RvButton!);
+        var named = int.Parse(bar.rvButtonMultiplierLabel!.Text.Split('x')[^1], CultureInfo.InvariantCulture);
+        var coins = int.Parse(bar.rvButtonCoinLabel!.Text, CultureInfo.InvariantCulture);
+        game.Tap(bar.rvButton!);
         return (named, coins, before);
     }
 }

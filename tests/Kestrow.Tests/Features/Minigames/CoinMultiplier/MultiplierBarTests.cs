@@ -15,7 +15,7 @@ public sealed class MultiplierBarTests() : HostedBar<InteractiveCoinMultiplierVi
         HighlightOn(1, 3);
         Wait(InteractiveCoinMultiplierView.CancelDelay);
 
-        _bar.CancelButton!.InvokeButtonClick();
+        _bar.cancelButton!.InvokeButtonClick();
 
         Assert.Equal(40, _world.Coins);
         Assert.Single(_world.Game.GetEntities(), e => e.hasCurrencySourceScreen && e.currencyAmount.Value == 40);
@@ -24,7 +24,7 @@ public sealed class MultiplierBarTests() : HostedBar<InteractiveCoinMultiplierVi
             ((string)received["location"], (long)received["amount"], (long)received["balance"], (string)received["details"], (long)received["multiplier"]));
         Assert.Equal(["cancel"], _outcomes);
         Assert.False(_host.Entity!.isInteractiveCoinMultiplierMoving);
-        Assert.False(_bar.RvButton!.IsInteractable || _bar.CancelButton.IsInteractable);
+        Assert.False(_bar.rvButton!.IsInteractable || _bar.cancelButton.IsInteractable);
     }
 
     [Fact]
@@ -32,7 +32,7 @@ public sealed class MultiplierBarTests() : HostedBar<InteractiveCoinMultiplierVi
     {
         Wait(InteractiveCoinMultiplierView.CancelDelay - 0.1f);
 
-        _bar.CancelButton!.InvokeButtonClick();
+        _bar.cancelButton!.InvokeButtonClick();
 
         Assert.Equal(0, _world.Coins);
         Assert.Empty(_outcomes);
@@ -44,7 +44,7 @@ public sealed class MultiplierBarTests() : HostedBar<InteractiveCoinMultiplierVi
         _bar.AddRvButtonListener();
         HighlightOn(1, 3);
 
-        _bar.RvButton!.InvokeButtonClick();
+        _bar.rvButton!.InvokeButtonClick();
         Assert.Empty(_ads.RewardedVideos);
         Wait(InteractiveCoinMultiplierView.VideoDelay);
 
@@ -54,7 +54,7 @@ public sealed class MultiplierBarTests() : HostedBar<InteractiveCoinMultiplierVi
         Assert.Equal(("normal_coin_multiplier", 120L, 120L, 3L),
             ((string)received["location"], (long)received["amount"], (long)received["balance"], (long)received["multiplier"]));
         Assert.Equal(["success"], _outcomes);
-        Assert.False(_bar.RvButton.IsInteractable);
+        Assert.False(_bar.rvButton.IsInteractable);
     }
 
     [Theory]
@@ -65,13 +65,13 @@ public sealed class MultiplierBarTests() : HostedBar<InteractiveCoinMultiplierVi
         _ads.Next = outcome;
         _bar.AddRvButtonListener();
 
-        _bar.RvButton!.InvokeButtonClick();
+        _bar.rvButton!.InvokeButtonClick();
         Assert.False(_host.Entity!.isInteractiveCoinMultiplierMoving);
         Wait(InteractiveCoinMultiplierView.VideoDelay);
 
         Assert.Equal(0, _world.Coins);
         Assert.True(_host.Entity.isInteractiveCoinMultiplierMoving);
-        Assert.True(_bar.RvButton.IsInteractable && _bar.CancelButton!.IsInteractable);
+        Assert.True(_bar.rvButton.IsInteractable && _bar.cancelButton!.IsInteractable);
         Assert.Empty(_outcomes);
     }
 

@@ -24,7 +24,7 @@ public sealed class MultiplierPopupInAppTests
         var popupEntity = game.CreateGamePopup(LevelCompleteInteractiveCoinMultiplierPopupView.TemplateName, false);
         app.RunUntil(() => popupEntity.hasView);
         var popup = (LevelCompleteInteractiveCoinMultiplierPopupView)popupEntity.view.Value;
-        var bar = popup.InteractiveCoinMultiplierView!;
+        var bar = popup.interactiveCoinMultiplierView!;
         var barEntity = popup.Host.Entity!;
         var segments = new HashSet<int>();
         app.RunUntil(() =>
@@ -33,8 +33,8 @@ public sealed class MultiplierPopupInAppTests
             return segments.Count == bar.Pieces.Count;
         });
 
-        app.RunUntil(() => bar.CancelButton!.RespondsToInteraction);
-        bar.CancelButton!.InvokeButtonClick();
+        app.RunUntil(() => bar.cancelButton!.RespondsToInteraction);
+        bar.cancelButton!.InvokeButtonClick();
         var flying = Views<FlyingCurrencyView>(app).Single();
         app.RunUntil(() => flying.RunningFlights > 0, 10);
 
@@ -58,7 +58,7 @@ public sealed class MultiplierPopupInAppTests
         var subtitle = popup.Subtitle!;
         app.RunUntil(() => subtitle.Label!.Color.A < 0.01f);
         var lowered = subtitle.SceneObject.RectTransform().AnchoredPosition;
-        app.RunUntil(() => popup.InteractiveCoinMultiplierView!.CancelButton!.RespondsToInteraction);
+        app.RunUntil(() => popup.interactiveCoinMultiplierView!.cancelButton!.RespondsToInteraction);
 
         Assert.Equal(1f, subtitle.Label!.Color.A, 3);
         Assert.Equal(lowered + new System.Numerics.Vector2(0, StagedEntrance.Drop), subtitle.SceneObject.RectTransform().AnchoredPosition);

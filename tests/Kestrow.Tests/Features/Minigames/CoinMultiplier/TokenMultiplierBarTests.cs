@@ -16,7 +16,7 @@ public sealed class TokenMultiplierBarTests() : HostedBar<InteractiveTokenMultip
         _bar.AddRvButtonListener();
         HighlightOn(1, 3);
 
-        _bar.RvButton!.InvokeButtonClick();
+        _bar.rvButton!.InvokeButtonClick();
         Wait(InteractiveCoinMultiplierView.VideoDelay);
 
         var tokens = Assert.Single(_world.Contexts.battlePass.GetEntities(), e => e.hasTokensReceived);
@@ -35,7 +35,7 @@ public sealed class TokenMultiplierBarTests() : HostedBar<InteractiveTokenMultip
         RunningPass("easter").isBattlePassActive = false;
         Wait(InteractiveCoinMultiplierView.CancelDelay);
 
-        _bar.CancelButton!.InvokeButtonClick();
+        _bar.cancelButton!.InvokeButtonClick();
 
         Assert.DoesNotContain(_world.Contexts.battlePass.GetEntities(), e => e.hasTokensReceived);
         Assert.Equal(InteractiveTokenMultiplierView.CoinReward, _world.Coins);

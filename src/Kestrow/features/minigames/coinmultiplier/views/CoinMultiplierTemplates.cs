@@ -51,7 +51,7 @@ public static class CoinMultiplierTemplates
         view.Title = UiKit.PopupTitle(panel.Transform, 270, 120, null, width: 820);
         view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", 385, 80, "LevelComplete.Subtitle", width: 820);
         (view.CoinRow, view.CoinRowAmount) = CurrencyTemplates.CoinAmount(panel.Transform, "Coin Row", top, new Vector2(360, 110), new Vector2(0, -460), 64);
-        view.InteractiveCoinMultiplierView = CreateBar<TBar>(panel.Transform);
+        view.interactiveCoinMultiplierView = CreateBar<TBar>(panel.Transform);
         view.CurrencyUiView = CurrencyTemplates.PopupCounter(root.Transform);
         return root;
     }
@@ -63,33 +63,33 @@ public static class CoinMultiplierTemplates
     {
         var barObject = UiKit.Node(parent, "Multiplier Bar", new Vector2(0.5f, 0), new Vector2(840, 520), new Vector2(0, 30));
         var bar = barObject.AddComponent<TBar>();
-        bar.Group = barObject.AddComponent<CanvasGroup>();
-        bar.Colors = SegmentColors;
+        bar.canvasGroup = barObject.AddComponent<CanvasGroup>();
+        bar.colors = SegmentColors;
 
         var pieces = UiKit.Node(barObject.Transform, "Segments", new Vector2(0.5f, 1), new Vector2(820, 130), new Vector2(0, -10));
         var row = pieces.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 8;
         row.StretchChildren = true;
         row.ChildAlignment = new Vector2(0.5f, 0.5f);
-        bar.PieceContainer = pieces.RectTransform();
+        bar.pieceContainer = pieces.RectTransform();
         bar.FirstPieceTemplate = p => CreatePiece(p, "First Segment");
         bar.MiddlePieceTemplate = p => CreatePiece(p, "Segment");
         bar.LastPieceTemplate = p => CreatePiece(p, "Last Segment");
 
         var video = UiKit.Button(barObject.Transform, "Video Button", new Vector2(0.5f, 1), new Vector2(640, 160), new Vector2(0, -170), UiButtonStyle.Reward, null, GameIcons.Play);
-        bar.RvButton = video;
-        bar.RvButtonMultiplierLabel = video.Label;
+        bar.rvButton = video;
+        bar.rvButtonMultiplierLabel = video.Label;
         // The multiplier text keeps left of the multiplied coins.
         video.Label!.SceneObject.RectTransform().OffsetMax = new Vector2(-250, -12);
         var (coins, coinLabel) = CurrencyTemplates.CoinAmount(video.Transform, "Coins", new Vector2(1, 0.5f), new Vector2(220, 90), new Vector2(-30, 0), 52);
-        bar.RvButtonCoinLabel = coinLabel;
-        bar.RvButtonCoinContainer = coins.AddComponent<HorizontalLayoutGroup>();
-        bar.RvOverlay = Overlay(video.Transform, new Vector2(640, 160));
+        bar.rvButtonCoinLabel = coinLabel;
+        bar.rvButtonCoinContainer = coins.AddComponent<HorizontalLayoutGroup>();
+        bar.rvOverlay = Overlay(video.Transform, new Vector2(640, 160));
 
         var decline = UiKit.Button(barObject.Transform, "Decline Button", new Vector2(0.5f, 1), new Vector2(420, 120), new Vector2(0, -360), UiButtonStyle.Decline, null, GameIcons.Coin);
-        bar.CancelButton = PrimaryAction.Mark(decline);
-        bar.CancelButtonCoinLabel = decline.Label;
-        bar.CancelOverlay = Overlay(decline.Transform, new Vector2(420, 120));
+        bar.cancelButton = PrimaryAction.Mark(decline);
+        bar.cancelButtonCoinLabel = decline.Label;
+        bar.cancelOverlay = Overlay(decline.Transform, new Vector2(420, 120));
         return bar;
     }
 

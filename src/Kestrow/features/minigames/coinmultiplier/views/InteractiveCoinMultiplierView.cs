@@ -33,20 +33,20 @@ public class InteractiveCoinMultiplierView : EngineView, IInteractiveCoinMultipl
     public const string AdFeature = "coin_multiplier";
     public const string DeclineLocation = "level_end";
 
-    public RectTransform? PieceContainer;
-    public UiButtonBase? RvButton;
-    public UiButtonBase? CancelButton;
-    public UiLabel? RvButtonMultiplierLabel;
-    public UiLabel? RvButtonCoinLabel;
-    public UiLabel? CancelButtonCoinLabel;
-    public LayoutGroup? RvButtonCoinContainer;
-    public CanvasGroup? Group;
-    public SceneObject? RvOverlay;
-    public SceneObject? CancelOverlay;
+    public RectTransform? pieceContainer;
+    public UiButtonBase? rvButton;
+    public UiButtonBase? cancelButton;
+    public UiLabel? rvButtonMultiplierLabel;
+    public UiLabel? rvButtonCoinLabel;
+    public UiLabel? cancelButtonCoinLabel;
+    public LayoutGroup? rvButtonCoinContainer;
+    public CanvasGroup? canvasGroup;
+    public SceneObject? rvOverlay;
+    public SceneObject? cancelOverlay;
     public Func<Transform, InteractiveCoinMultiplierPiece>? FirstPieceTemplate;
     public Func<Transform, InteractiveCoinMultiplierPiece>? MiddlePieceTemplate;
     public Func<Transform, InteractiveCoinMultiplierPiece>? LastPieceTemplate;
-    public List<Color> Colors = new();
+    public List<Color> colors = new();
 
     private InteractiveCoinMultiplierPiece[]? _pieces;
     private Tween? _cancelDelay;
@@ -65,7 +65,7 @@ public class InteractiveCoinMultiplierView : EngineView, IInteractiveCoinMultipl
     /// <summary>The ad service of the video button; the app's own unless a test sets one.</summary>
     public IAdService? Ads { get; set; }
 
-    public CanvasGroup? CanvasGroup => Group;
+    public CanvasGroup? CanvasGroup => canvasGroup;
 
     public IReadOnlyList<InteractiveCoinMultiplierPiece> Pieces => _pieces ?? [];
 
@@ -79,20 +79,20 @@ public class InteractiveCoinMultiplierView : EngineView, IInteractiveCoinMultipl
     {
         base.Link(contexts, entity);
         SetButtons(true);
-        RvButton?.SceneObject.SetActive(true);
+        rvButton?.SceneObject.SetActive(true);
         entity.AddInteractiveCoinMultiplierStateListener(this);
         _pieces ??= BuildPieces(contexts.game.hasInteractiveCoinMultiplierMultipliers ? contexts.game.interactiveCoinMultiplierMultipliers.Value : []);
 
-        RvButton?.RemoveAllClickListeners();
-        CancelButton?.RemoveAllClickListeners();
-        var cancelGroup = CancelButton?.SceneObject.GetOrAddComponent<CanvasGroup>();
+        rvButton?.RemoveAllClickListeners();
+        cancelButton?.RemoveAllClickListeners();
+        var cancelGroup = cancelButton?.SceneObject.GetOrAddComponent<CanvasGroup>();
         if (cancelGroup is not null) cancelGroup.Alpha = 0f;
         UiTweens.KillAndClear(ref _cancelDelay);
         _cancelDelay = UiTweens.Manager.DelayedCall(CancelDelay, () =>
         {
-            if (CancelButtonCoinLabel is not null) CancelButtonCoinLabel.Text = BaseAmount.ToString(CultureInfo.InvariantCulture);
+            if (cancelButtonCoinLabel is not null) cancelButtonCoinLabel.Text = BaseAmount.ToString(CultureInfo.InvariantCulture);
             if (cancelGroup is not null) _cancelFade = cancelGroup.DOFade(1f, 1f).SetUpdate(true);
-            CancelButton?.AddClickListener(Decline);
+            cancelButton?.AddClickListener(Decline);
         });
     }
 
@@ -106,7 +106,7 @@ public class InteractiveCoinMultiplierView : EngineView, IInteractiveCoinMultipl
         base.Unlink();
     }
 
-    public void AddRvButtonListener() => RvButton?.AddClickListener(Watch);
+    public void AddRvButtonListener() => rvButton?.AddClickListener(Watch);
 
     public virtual void OnInteractiveCoinMultiplierState(GameEntity entity, int multiplierValue, int index)
     {
@@ -118,9 +118,9 @@ public class InteractiveCoinMultiplierView : EngineView, IInteractiveCoinMultipl
         }
         var next = index + 1;
         if (next >= 0 && next < pieces.Count) pieces[next].SetEdgeVisible(true);
-        if (RvButtonMultiplierLabel is not null) RvButtonMultiplierLabel.Text = CurrencyTexts.GetMultiplierLabel(multiplierValue);
-        if (RvButtonCoinLabel is not null) RvButtonCoinLabel.Text = RewardMath.Multiply(BaseAmount, multiplierValue).ToString(CultureInfo.InvariantCulture);
-        RvButtonCoinContainer?.Rebuild();
+        if (rvButtonMultiplierLabel is not null) rvButtonMultiplierLabel.Text = CurrencyTexts.GetMultiplierLabel(multiplierValue);
+        if (rvButtonCoinLabel is not null) rvButtonCoinLabel.Text = RewardMath.Multiply(BaseAmount, multiplierValue).ToString(CultureInfo.InvariantCulture);
+        rvButtonCoinContainer?.Rebuild();
     }
 
     /// <summary>Collects <paramref name="amount"/> coins flying from a screen point (pixels, origin bottom-left).</summary>
@@ -154,7 +154,7 @@ public class InteractiveCoinMultiplierView : EngineView, IInteractiveCoinMultipl
         Stop();
         var amount = BaseAmount;
         Track(amount, RewardMath.Add(amount, Balance), 0, DeclineLocation);
-        Collect(ScreenPoint(CancelButton), amount);
+        Collect(ScreenPoint(cancelButton), amount);
         OnCancel?.Invoke();
     }
 
@@ -184,7 +184,7 @@ public class InteractiveCoinMultiplierView : EngineView, IInteractiveCoinMultipl
         var multiplier = _linkedEntity!.interactiveCoinMultiplierState.MultiplierValue;
         var amount = RewardMath.Multiply(BaseAmount, multiplier);
         Track(amount, RewardMath.Add(amount, Balance), multiplier, MultiplierLocation);
-        Collect(ScreenPoint(RvButton), amount);
+        Collect(ScreenPoint(rvButton), amount);
     }
 
     /// <summary>Stops the highlight and disables both buttons under their overlays.</summary>
@@ -202,25 +202,25 @@ public class InteractiveCoinMultiplierView : EngineView, IInteractiveCoinMultipl
 
     private void SetButtons(bool usable)
     {
-        if (RvButton is not null) RvButton.IsInteractable = usable;
-        if (CancelButton is not null) CancelButton.IsInteractable = usable;
-        RvOverlay?.SetActive(!usable);
-        CancelOverlay?.SetActive(!usable);
+        if (rvButton is not null) rvButton.IsInteractable = usable;
+        if (cancelButton is not null) cancelButton.IsInteractable = usable;
+        rvOverlay?.SetActive(!usable);
+        cancelOverlay?.SetActive(!usable);
     }
 
     private InteractiveCoinMultiplierPiece[] BuildPieces(int[] multipliers)
     {
         var pieces = new InteractiveCoinMultiplierPiece[multipliers.Length];
-        var parent = PieceContainer?.Transform ?? Transform;
+        var parent = pieceContainer?.Transform ?? Transform;
         for (var i = 0; i < multipliers.Length; i++)
         {
             var template = i == 0 ? FirstPieceTemplate : i == multipliers.Length - 1 ? LastPieceTemplate : MiddlePieceTemplate;
             var piece = (template ?? MiddlePieceTemplate ?? throw new InvalidOperationException("The multiplier bar has no segment template."))(parent);
             piece.SetText(CurrencyTexts.Multiplier(multipliers[i]));
-            if (Colors.Count > 0) piece.SetColor(Colors[i % Colors.Count]);
+            if (colors.Count > 0) piece.SetColor(colors[i % colors.Count]);
             pieces[i] = piece;
         }
-        PieceContainer?.SceneObject.GetComponent<LayoutGroup>()?.Rebuild();
+        pieceContainer?.SceneObject.GetComponent<LayoutGroup>()?.Rebuild();
         return pieces;
     }
 

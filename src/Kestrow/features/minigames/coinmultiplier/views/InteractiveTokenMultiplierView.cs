@@ -16,7 +16,7 @@ public class InteractiveTokenMultiplierView : InteractiveCoinMultiplierView
 {
     public const int CoinReward = 250;
 
-    public RectTransform? CoinFlyOrigin;
+    public RectTransform? coinFlyOrigin;
 
     protected override void Collect(Vector2 screenPosition, int amount)
     {
@@ -26,7 +26,7 @@ public class InteractiveTokenMultiplierView : InteractiveCoinMultiplierView
             contexts.battlePass.CreateTokensReceivedEntity(pass.battlePassConfig.Value, amount, MultiplierLocation, 0);
             contexts.game.CreateEntity().AddStartFlyingParticles(pass.battlePassFlyingParticleType.Value, screenPosition, amount);
         }
-        var origin = CoinFlyOrigin is null ? screenPosition : CoinFlyOrigin.ScreenRect.Center;
+        var origin = coinFlyOrigin is null ? screenPosition : coinFlyOrigin.ScreenRect.Center;
         contexts.game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, origin, CoinReward);
         Track(CoinReward, BackendService.Instance.GetWallet()!.GetBalance(CurrencyService.GoldCurrencyId), 0, DeclineLocation);
     }

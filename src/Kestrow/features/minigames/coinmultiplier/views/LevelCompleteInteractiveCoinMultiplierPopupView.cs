@@ -31,7 +31,7 @@ public class LevelCompleteInteractiveCoinMultiplierPopupView : LevelCompleteDail
 
     public SceneObject? CoinRow;
     public UiLabel? CoinRowAmount;
-    public InteractiveCoinMultiplierView? InteractiveCoinMultiplierView;
+    public InteractiveCoinMultiplierView? interactiveCoinMultiplierView;
 
     private MultiplierBarHost? _host;
     private Tween? _nextStep;
@@ -39,7 +39,7 @@ public class LevelCompleteInteractiveCoinMultiplierPopupView : LevelCompleteDail
 
     public bool CoinRewardGiven => _coinRewardGiven;
 
-    public MultiplierBarHost Host => _host ??= new MultiplierBarHost(InteractiveCoinMultiplierView
+    public MultiplierBarHost Host => _host ??= new MultiplierBarHost(interactiveCoinMultiplierView
         ?? throw new InvalidOperationException("The multiplier popup has no multiplier bar."));
 
     protected override SceneObject? CoinRowObject => CoinRow;
@@ -67,7 +67,7 @@ public class LevelCompleteInteractiveCoinMultiplierPopupView : LevelCompleteDail
         var sequence = Entrance.Follow();
         RevealCoinRow(sequence);
         Host.Reveal(sequence, InteractiveCoinMultiplierAppearDelay);
-        sequence.OnComplete(() => InteractiveCoinMultiplierView?.AddRvButtonListener());
+        sequence.OnComplete(() => interactiveCoinMultiplierView?.AddRvButtonListener());
     }
 
     public override void Hide(Action<ModalEngineView>? onComplete)
