@@ -92,6 +92,7 @@ public sealed class DrawModeFlowTests
         var popup = game.WaitForPopup<DrawGameCompletePopup>("the completion popup");
         game.RunUntil(() => popup.ContinueButton!.RespondsToInteraction, 600, "continue usable");
         Assert.InRange(popup.Currency, 20, 40);
+        Assert.Equal(popup.Currency + 15, popup.challengeReward!.RewardAmount);
         Assert.Equal(coins + popup.Currency + 15, Coins());
         Assert.Equal(1, state.drawModeDay.Value);
         Assert.Equal(1, DrawMode.Seen(state));
@@ -137,6 +138,10 @@ public sealed class DrawModeFlowTests
             game.RunUntil(() => !game.Contexts.app.isAsyncLoading, 120, "the loading overlay gone");
             game.RunFrames(30);
         }
+        // Only the day's first arena counts the day and ends the tutorial.
+        Assert.Equal(1, state.drawModeDay.Value);
+        Assert.Single(game.Events("tutorial_complete"));
+        Assert.Equal(2, DrawMode.Seen(state));
     }
 
     [Fact]
