@@ -121,6 +121,15 @@ public sealed class CarParkingSpotView : IAnyDrawModeResetListener, IAnyDrawMode
     /// <summary>The car stopped on its spot: the park effect (<c>P2</c>) played and the rim shows the pair colour.</summary>
     public bool Parked { get; private set; }
 
+    /// <summary>When (<see cref="Time"/>) the car last stopped on its spot and the park effect (<c>P2</c>) played.</summary>
+    public float? ParkedAt { get; private set; }
+
+    /// <summary>Seconds of physics steps since the pair was made.</summary>
+    public float Time { get; private set; }
+
+    /// <summary>How far the car has driven along its path.</summary>
+    public float DrivenDistance => _distance;
+
     /// <summary>The car was knocked away by a contact; it slides and spins to rest.</summary>
     public bool Crashed => !Car.IsKinematic;
 
@@ -325,6 +334,7 @@ public sealed class CarParkingSpotView : IAnyDrawModeResetListener, IAnyDrawMode
     /// </summary>
     public void PhysicsStep(float step)
     {
+        Time += step;
         if (Crashed)
         {
             Car.PhysicsStep(step);
@@ -358,6 +368,7 @@ public sealed class CarParkingSpotView : IAnyDrawModeResetListener, IAnyDrawMode
             entity.isDrawModeFinish = true;
             ParkingSpot.CompleteColor();
             Parked = true;
+            ParkedAt = Time;
         }
         AtPathEnd = true;
         _canDrag = true;

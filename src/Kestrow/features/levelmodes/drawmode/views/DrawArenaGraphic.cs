@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrow.Features.LevelModes.DrawMode.Model;
+using Kestrow.Puzzle.Road.Model;
 using Platform.UI;
 
 namespace Kestrow.Features.LevelModes.DrawMode.Views;
@@ -54,6 +55,8 @@ public sealed class DrawArenaGraphic : Graphic
             context.Circle(P(pair.Start), scale * 0.9f, S(pair.Color.WithAlpha(0.28f)));
         }
 
+        foreach (var pair in arena.Elements.Where(p => p.TrailShown)) Trail(context, pair, scale, S, P);
+
         // Lines of later pairs lie higher, so they are drawn over those of earlier ones.
         foreach (var pair in arena.Elements.OrderBy(p => p.LineHeight)) Path(context, pair.Line, scale * 0.22f, S(pair.Color), P);
 
@@ -69,6 +72,14 @@ public sealed class DrawArenaGraphic : Graphic
         }
 
         foreach (var pair in arena.Elements) Car(context, pair, scale, S, P);
+
+        // The park effect: a ring in the pair colour swells from the spot.
+        foreach (var pair in arena.Elements)
+        {
+            if (pair.ParkedAt is not { } parked || pair.Time - parked >= 0.6f) continue;
+            var t = (pair.Time - parked) / 0.6f;
+            context.Circle(P(pair.Spot), scale * (0.6f + 2.2f * t), S(pair.Color.WithAlpha(0.6f * (1 - t))));
+        }
 
         if (arena.Impact is var (point, at) && arena.Clock - at < 0.6f)
         {
@@ -90,6 +101,24 @@ public sealed class DrawArenaGraphic : Graphic
         var glass = box with { Center = box.Center + forward * (box.HalfExtents.X * 0.42f), HalfExtents = new Vector2(box.HalfExtents.X * 0.12f, box.HalfExtents.Y * 0.72f) };
         Box(context, glass, shade(Color.FromHex("#CFE8FF")), toScreen);
         if (pair.AtPathEnd && !pair.Parked && !pair.Crashed) context.Circle(toScreen(pair.Position), scale * 0.25f, shade(Color.White));
+    }
+
+    /// <summary>The trail behind a replaying car: the last 3 units it drove along its path, fading away from the car.</summary>
+    private static void Trail(UiDrawContext context, CarParkingSpotView pair, float scale, Func<Color, Color> shade, Func<Vector2, Vector2> toScreen)
+    {
+        if (pair.Points.Count < 2 || pair.DrivenDistance <= 0) return;
+        var table = new InterpolationTable(pair.Points);
+        if (table.Length <= 0) return;
+        const int pieces = 8;
+        const float tail = 3;
+        var end = Math.Min(pair.DrivenDistance, table.Length);
+        var from = table.Evaluate(Math.Max(end - tail, 0) / table.Length).Point;
+        for (var i = 1; i <= pieces; i++)
+        {
+            var to = table.Evaluate(Math.Max(end - tail + tail * i / pieces, 0) / table.Length).Point;
+            context.Line(toScreen(from), toScreen(to), scale * 0.5f * i / pieces, shade(Color.White.WithAlpha(0.35f * i / pieces)));
+            from = to;
+        }
     }
 
     /// <summary>The tutorial hand over the line it draws: a fingertip, smaller while pressed.</summary>
