@@ -95,6 +95,9 @@ public sealed class CarParkingSpotView : IAnyDrawModeResetListener, IAnyDrawMode
 
     public Vector2 Start { get; }
 
+    /// <summary>The marker of the car's start, where a new path begins.</summary>
+    public Vector2 StartingSpot { get; private set; }
+
     public float StartAngle { get; }
 
     public Vector2 Spot { get; }
@@ -162,6 +165,7 @@ public sealed class CarParkingSpotView : IAnyDrawModeResetListener, IAnyDrawMode
         entity.isDrawModeCar = true;
         Entity = entity;
         Car.Place(Start, StartAngle);
+        StartingSpot = Start;
         var seen = contexts.game.DrawModeLevelSeenOrDefault(0);
         if (DrawModeDayUserDataSystem.IsTutorial && seen <= 1) StartTutorial();
         else StopTutorial();

@@ -52,7 +52,7 @@ public sealed class DrawArenaGraphic : Graphic
             Box(context, spot with { HalfExtents = spot.HalfExtents * 1.3f - new Vector2(0.14f) }, S(Color.Lerp(Asphalt, pair.ParkingSpot.Inner, 0.45f)), P);
             var label = P(pair.Spot);
             context.Text(label - new Vector2(scale * 0.3f, scale * 0.45f), "P", Label.BoldFont, scale * 0.9f, S(Color.White.WithAlpha(0.85f)));
-            context.Circle(P(pair.Start), scale * 0.9f, S(pair.Color.WithAlpha(0.28f)));
+            context.Circle(P(pair.StartingSpot), scale * 0.9f, S(pair.Color.WithAlpha(0.28f)));
         }
 
         foreach (var pair in arena.Elements.Where(p => p.TrailShown)) Trail(context, pair, scale, S, P);
