@@ -122,7 +122,10 @@ public sealed class EventLevelFlowTests
         state.isLevelFailed = true;
         var popup = game.WaitForPopup<EventLevelsFailPopup>("the fail popup");
         Assert.Equal("You reached level 1 of 5", popup.Subtitle!.Text);
+        // The retry comes in first; the way out only some seconds later.
+        Assert.False(popup.RetryButton!.RespondsToInteraction || popup.ContinueButton!.RespondsToInteraction);
         game.RunUntil(() => popup.RetryButton!.RespondsToInteraction, 300, "retry usable");
+        Assert.False(popup.ContinueButton!.RespondsToInteraction);
         game.Tap(popup.RetryButton!);
         game.RunUntil(() => !state.isLevelFailed && EventLevels.IsRunning(state) && game.LevelInPlay(), 300, "the level again");
         Assert.Contains("rewarded event_levels event_timetrial_retry", ads.Requests);

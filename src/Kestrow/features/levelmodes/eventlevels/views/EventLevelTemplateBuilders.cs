@@ -91,7 +91,8 @@ public static class EventLevelTemplateBuilders
         view.SplitterParent = bar.Transform;
         var clock = HudReach.Mark(UiKit.Image(root.Transform, "Clock", top, new Vector2(230, 84), new Vector2(0, -470), Color.White.WithAlpha(0.94f), 42));
         view.RemainingTimeLabel = UiKit.FixedLabel(clock.Transform, "Time", Centre, new Vector2(210, 72), Vector2.Zero, null, "00:00", Label.BoldFont, 44, UiPalette.Ink);
-        view.CancelButton = UiKit.Button(root.Transform, "CancelButton", new Vector2(1, 0), new Vector2(300, 120), new Vector2(-40, 430), UiButtonStyle.Decline, "Boss.GameUi.GiveUp", GameIcons.Cross);
+        var cancel = UiKit.Button(root.Transform, "CancelButton", new Vector2(1, 0), new Vector2(300, 120), new Vector2(-40, 430), UiButtonStyle.Decline, "Boss.GameUi.GiveUp", GameIcons.Cross);
+        cancel.SceneObject.AddComponent<EventLevelsCancelButton>().Button = cancel;
         return root;
     }
 
@@ -138,10 +139,11 @@ public static class EventLevelTemplateBuilders
     {
         var (root, panel, popup) = UiKit.Popup(EventLevelTemplates.FailPopup, new Vector2(880, 860));
         var view = root.AddComponent<EventLevelsFailPopup>();
-        UiKit.Image(panel.Transform, "Emoji", new Vector2(0.5f, 1), new Vector2(170, 170), new Vector2(0, -40), UiPalette.Coral, 85, GameIcons.Cross);
-        UiKit.PopupTitle(panel.Transform, 220, 120, "EventLevels.GameUi.Fail.Title", width: 780);
+        view.Emoji = UiKit.Image(panel.Transform, "Emoji", new Vector2(0.5f, 1), new Vector2(170, 170), new Vector2(0, -40), UiPalette.Coral, 85, GameIcons.Cross);
+        view.Title = UiKit.PopupTitle(panel.Transform, 220, 120, "EventLevels.GameUi.Fail.Title", width: 780);
         view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", 340, 120, null, "");
         view.RetryButton = UiKit.PopupButton(panel.Transform, "RetryButton", 220, new Vector2(560, 150), UiButtonStyle.Reward, "EventLevels.GameUi.Fail.Restart", GameIcons.Video);
+        view.RetryGroup = view.RetryButton.SceneObject.AddComponent<CanvasGroup>();
         view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ContinueButton", 60, new Vector2(420, 120), UiButtonStyle.Subtle, "EventLevels.GameUi.Fail.Continue"));
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return root;
