@@ -114,7 +114,7 @@ public static class EventLevelTemplateBuilders
         UiKit.Image(panel.Transform, "Trophy", new Vector2(0.5f, 1), new Vector2(200, 200), new Vector2(0, -50), UiPalette.Gold, icon: GameIcons.Trophy);
         view.Title = UiKit.PopupTitle(panel.Transform, 290, 110, null);
         view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", 400, 60, "EventLevels.GameUi.Win.Title");
-        view.TimeLabel = UiKit.PopupCopy(panel.Transform, "Time", 465, 70, null, "");
+        view.TimeLabel = UiKit.PopupCopy(panel.Transform, "Time", 515, 60, null, "");
         var frames = new SceneObject[3];
         var coins = new UiLabel[3];
         var skins = new UiImage[3];
@@ -124,10 +124,10 @@ public static class EventLevelTemplateBuilders
         for (var rank = 0; rank < 3; rank++)
         {
             var x = (rank - 1) * 270;
-            chests[rank] = UiKit.Image(panel.Transform, RankKeys[rank] + "Chest", new Vector2(0.5f, 1), new Vector2(120, 120), new Vector2(x, -550), RankColors[rank], 24, GameIcons.Chest);
-            times[rank] = UiKit.FixedLabel(panel.Transform, RankKeys[rank] + "Time", new Vector2(0.5f, 1), new Vector2(220, 50), new Vector2(x, -675), null, "00:00", Label.BoldFont, 38, UiPalette.Ink);
+            chests[rank] = UiKit.Image(panel.Transform, RankKeys[rank] + "Chest", new Vector2(0.5f, 1), new Vector2(110, 110), new Vector2(x, -585), RankColors[rank], 22, GameIcons.Chest);
+            times[rank] = UiKit.FixedLabel(panel.Transform, RankKeys[rank] + "Time", new Vector2(0.5f, 1), new Vector2(220, 50), new Vector2(x, -700), null, "00:00", Label.BoldFont, 38, UiPalette.Ink);
             // The reward's frame: the shine turning behind it, the skin won or the coins.
-            var frame = UiKit.Image(panel.Transform, RankKeys[rank], new Vector2(0.5f, 1), new Vector2(230, 190), new Vector2(x, -735), UiPalette.PaleSky, 36);
+            var frame = UiKit.Image(panel.Transform, RankKeys[rank], new Vector2(0.5f, 1), new Vector2(230, 180), new Vector2(x, -760), UiPalette.PaleSky, 36);
             var shine = UiKit.Image(frame.Transform, "Shine", Centre, new Vector2(180, 180), Vector2.Zero, RankColors[rank].WithAlpha(0.45f), icon: GameIcons.Burst);
             shines[rank] = shine.SceneObject.AddComponent<CanvasGroup>();
             skins[rank] = UiKit.Image(frame.Transform, "Skin", Centre, new Vector2(120, 120), Vector2.Zero, Color.White, icon: GameIcons.Car);
