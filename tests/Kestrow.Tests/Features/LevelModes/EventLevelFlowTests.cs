@@ -113,6 +113,10 @@ public sealed class EventLevelFlowTests
         game.RunUntil(() => !EventLevels.IsRunning(state) && game.LevelInPlay(), 600, "the main track again");
         Assert.Equal(completed, state.completedLevels.Value);
         Assert.False(state.hasEventLevelsTimer);
+        // The event screen shows the claimed ranks' chests open.
+        EventLevelScreen.Open(game.Contexts);
+        var screen = game.WaitForPopup<EventLevelScreen>("the event screen after the series");
+        Assert.All(Enumerable.Range(0, 3), r => Assert.Equal(r >= rank ? global::Kestrow.Views.Icons.GameIcons.ChestOpen : global::Kestrow.Views.Icons.GameIcons.Chest, screen.Chests[r].Image.Icon));
     }
 
     [Fact]

@@ -65,6 +65,7 @@ public static class EventLevelTemplateBuilders
             times[rank] = UiKit.FixedLabel(slot.Transform, "Time", new Vector2(0.5f, 0), new Vector2(220, 70), new Vector2(0, 30), null, "00:00", Label.BoldFont, 44, UiPalette.Ink);
         }
         view.Chests = chests;
+        view.OpenChestSprites = [GameIcons.ChestOpen, GameIcons.ChestOpen, GameIcons.ChestOpen];
         (view.GoldTime, view.SilverTime, view.BronzeTime) = (times[0], times[1], times[2]);
         view.Button = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "StartButton", 80, new Vector2(620, 170), UiButtonStyle.Button, "EventLevels.GameUi.Start", GameIcons.Play));
         var timer = UiKit.Image(panel.Transform, "Timer", new Vector2(0.5f, 0), new Vector2(620, 130), new Vector2(0, 100), UiPalette.Ink, 65);
