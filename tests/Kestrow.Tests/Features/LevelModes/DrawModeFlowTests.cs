@@ -36,15 +36,17 @@ public sealed class DrawModeFlowTests
     /// <summary>Draws with the pointer through the ground points <paramref name="path"/>, one move a frame, and lets go at the last.</summary>
     private static void Draw(GameHarness game, ParkingLotView arena, params Vector2[] path)
     {
-        Vector2 Screen(Vector2 ground)
-        {
-            var screen = arena.ToScreen(ground);
-            return new Vector2(screen.X, GameHarness.Height - screen.Y);
-        }
-        game.Backend.PressAt(Screen(path[0]));
-        foreach (var point in path.Skip(1)) game.Backend.MoveTo(Screen(point));
+        game.Backend.PressAt(Screen(arena, path[0]));
+        foreach (var point in path.Skip(1)) game.Backend.MoveTo(Screen(arena, point));
         game.Backend.Release();
         game.RunFrames(path.Length + 3);
+    }
+
+    /// <summary>The window point (origin top-left) of a ground point.</summary>
+    private static Vector2 Screen(ParkingLotView arena, Vector2 ground)
+    {
+        var screen = arena.ToScreen(ground);
+        return new Vector2(screen.X, GameHarness.Height - screen.Y);
     }
 
     private static int Coins() => BackendService.Instance.GetWallet()!.GetBalance(CurrencyService.GoldCurrencyId);
@@ -75,8 +77,14 @@ public sealed class DrawModeFlowTests
         Assert.Equal(pair.Spot, pair.Points[^1]);
         Assert.True(state.isDrawModeDrive);
         game.RunUntil(() => pair.Entity!.isDrawModeFinish, 600, "the car parked");
+        Assert.Equal(pair.Color, pair.ParkingSpot.Outer);
         Assert.Equal(3 * 5, state.drawModeCoins.Value);
         Assert.All(arena.Coins, c => Assert.True(c.Collected));
+        // Each collected coin shrinks away in half a second, then rises 3 units in another half.
+        game.RunFrames(70);
+        Assert.All(arena.Coins, c => Assert.Equal((0f, DrawCoinView.CollectRise), (c.Scale, c.Rise)));
+        Assert.False(arena.Coins[0].Collect(game.Contexts, Vector2.Zero));
+        Assert.Equal(3 * 5, state.drawModeCoins.Value);
         game.RunFrames(2);
         var end = Assert.Single(game.Events("level_end"), e => (string?)e.Get("progression") == DrawModeTrackingExtension.Progression);
         Assert.Equal("complete", end.Get("result"));
@@ -84,6 +92,7 @@ public sealed class DrawModeFlowTests
         var popup = game.WaitForPopup<DrawGameCompletePopup>("the completion popup");
         game.RunUntil(() => popup.ContinueButton!.RespondsToInteraction, 600, "continue usable");
         Assert.InRange(popup.Currency, 20, 40);
+        Assert.Equal(popup.Currency + 15, popup.challengeReward!.RewardAmount);
         Assert.Equal(coins + popup.Currency + 15, Coins());
         Assert.Equal(1, state.drawModeDay.Value);
         Assert.Equal(1, DrawMode.Seen(state));
@@ -129,6 +138,36 @@ public sealed class DrawModeFlowTests
             game.RunUntil(() => !game.Contexts.app.isAsyncLoading, 120, "the loading overlay gone");
             game.RunFrames(30);
         }
+        // Only the day's first arena counts the day and ends the tutorial.
+        Assert.Equal(1, state.drawModeDay.Value);
+        Assert.Single(game.Events("tutorial_complete"));
+        Assert.Equal(2, DrawMode.Seen(state));
+    }
+
+    [Fact]
+    public void The_tutorial_hand_draws_its_line_to_the_spot_again_and_again_until_a_drag_stops_it()
+    {
+        using var game = Start();
+        var arena = Open(game);
+        var pair = arena.Elements[0];
+        game.RunUntil(() => pair.HandPressed && Vector2.Distance(pair.HandPosition, pair.Spot) < 0.05f, 400, "the hand at the spot");
+        Assert.Equal(1, pair.HandAlpha);
+        Assert.True(pair.Line.Count > 20);
+        Assert.Equal(pair.Start, pair.Line[0]);
+        Assert.Empty(pair.Points);
+        // The hand lifts and fades, the line goes, and the hand comes back over the start.
+        game.RunUntil(() => pair.Line.Count == 0, 60, "the tutorial line gone");
+        game.RunUntil(() => pair.HandPressed, 60, "the hand pressed again");
+        Assert.Equal(pair.Start, pair.HandPosition);
+
+        game.Backend.PressAt(Screen(arena, pair.Start));
+        game.Backend.MoveTo(Screen(arena, pair.Start + new Vector2(0, 1)));
+        game.RunFrames(2);
+        Assert.False(pair.TutorialRunning);
+        Assert.Equal(0, pair.HandAlpha);
+        game.RunFrames(30);
+        Assert.True(pair.Line.Count <= pair.Points.Count);
+        game.Backend.Release();
     }
 
     [Fact]
@@ -153,6 +192,11 @@ public sealed class DrawModeFlowTests
         Assert.True(blue.Entity!.isDrawModeReady);
         Assert.Equal(blue.Spot, blue.Points[^1]);
         Assert.False(state.isDrawModeDrive);
+        // The line has a vertex per point, vertex i at share i of the path: the last lies one share short of the spot.
+        var length = blue.Points.Zip(blue.Points.Skip(1), Vector2.Distance).Sum();
+        Assert.Equal(blue.Points.Count, blue.Line.Count);
+        Assert.Equal(blue.Points[0], blue.Line[0]);
+        Assert.InRange(Vector2.Distance(blue.Line[^1], blue.Spot), length / blue.Points.Count - 0.01f, length / blue.Points.Count + 0.01f);
 
         game.Backend.Tap(new Vector2(arena.ToScreen(blue.Start).X, GameHarness.Height - arena.ToScreen(blue.Start).Y));
         game.RunFrames(3);

@@ -97,16 +97,26 @@ public sealed class EventLevelFlowTests
         var rank = state.eventLevelsRank.Value;
         Assert.Equal(Enumerable.Range(rank, 3 - rank), popup.Paid.Select(p => p.Rank));
         Assert.All(Enumerable.Range(rank, 3 - rank), r => Assert.True(state.GetEntityWithEventLevelsReward(r)!.isEventLevelsRewardClaimed));
-        // A first series wins skins, each shown by its name.
+        // A first series wins skins, each shown by its icon in place of coins, and never one skin twice.
         var skins = popup.Paid.Where(p => p.SkinId is not null).ToList();
         Assert.NotEmpty(skins);
-        Assert.All(skins, p => Assert.Equal(game.Contexts.app.Texts()[state.GetEntityWithSkinId(p.SkinId!)!.skinData.Value.LocalizedName], popup.CoinLabels[p.Rank].Text));
-        Assert.All(skins, p => Assert.NotEqual(p.SkinId, popup.CoinLabels[p.Rank].Text));
+        Assert.Equal(skins.Select(p => p.SkinId), popup.given);
+        Assert.Equal(popup.given.Count, popup.given.Distinct().Count());
+        Assert.All(skins, p => Assert.True(popup.SkinImages[p.Rank].SceneObject.ActiveSelf && !popup.CoinLabels[p.Rank].Transform.Parent!.SceneObject.ActiveSelf));
+        Assert.All(skins, p => Assert.True(state.GetEntityWithSkinId(p.SkinId!)!.isSkinUnlocked));
+        // Better ranks than the one reached show no frame; the reached ones open, lowest first.
+        Assert.All(Enumerable.Range(0, 3), r => Assert.Equal(r >= rank, popup.IconFrames[r].ActiveSelf));
+        game.RunUntil(() => popup.IconFrames[rank].Transform.LocalScale == System.Numerics.Vector3.One, 300, "the reached rank's frame open");
+        Assert.Equal(global::Kestrow.Views.Icons.GameIcons.ChestOpen, popup.ChestImages[rank].Image.Icon);
         game.RunUntil(() => popup.ContinueButton!.RespondsToInteraction, 600, "continue usable");
         game.Tap(popup.ContinueButton!);
         game.RunUntil(() => !EventLevels.IsRunning(state) && game.LevelInPlay(), 600, "the main track again");
         Assert.Equal(completed, state.completedLevels.Value);
         Assert.False(state.hasEventLevelsTimer);
+        // The event screen shows the claimed ranks' chests open.
+        EventLevelScreen.Open(game.Contexts);
+        var screen = game.WaitForPopup<EventLevelScreen>("the event screen after the series");
+        Assert.All(Enumerable.Range(0, 3), r => Assert.Equal(r >= rank ? global::Kestrow.Views.Icons.GameIcons.ChestOpen : global::Kestrow.Views.Icons.GameIcons.Chest, screen.Chests[r].Image.Icon));
     }
 
     [Fact]
@@ -122,7 +132,10 @@ public sealed class EventLevelFlowTests
         state.isLevelFailed = true;
         var popup = game.WaitForPopup<EventLevelsFailPopup>("the fail popup");
         Assert.Equal("You reached level 1 of 5", popup.Subtitle!.Text);
+        // The retry comes in first; the way out only some seconds later.
+        Assert.False(popup.RetryButton!.RespondsToInteraction || popup.ContinueButton!.RespondsToInteraction);
         game.RunUntil(() => popup.RetryButton!.RespondsToInteraction, 300, "retry usable");
+        Assert.False(popup.ContinueButton!.RespondsToInteraction);
         game.Tap(popup.RetryButton!);
         game.RunUntil(() => !state.isLevelFailed && EventLevels.IsRunning(state) && game.LevelInPlay(), 300, "the level again");
         Assert.Contains("rewarded event_levels event_timetrial_retry", ads.Requests);

@@ -3,13 +3,16 @@ using Kestrow.Features.LevelModes.EventLevels;
 using Kestrow.Features.LevelModes.EventLevels.Model;
 using Kestrow.Features.LevelModes.EventLevels.Systems;
 using Kestrow.Features.LevelModes.Model;
+using Kestrow.Features.LevelModes.EventLevels.Views;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Levels;
+using Kestrow.Levels.Service.Model;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData.Currency;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;
 using Platform.Preferences;
+using Platform.Tweens;
 
 namespace Kestrow.Tests.Features.LevelModes;
 
@@ -90,10 +93,73 @@ public sealed class EventLevelsTests : IDisposable
     }
 
     [Fact]
+    public void A_series_clock_already_slower_than_bronze_sets_no_rank_where_none_is_held()
+    {
+        var game = _contexts.game;
+        var rank = new EventLevelsRankSystem(_contexts);
+        game.ReplaceLevelType(EventLevels.LevelType);
+        game.ReplaceEventLevelsTimer(130);
+        rank.Execute();
+        Assert.False(game.hasEventLevelsRank);
+        game.ReplaceEventLevelsTimer(30);
+        rank.Execute();
+        Assert.Equal(EventLevels.Gold, game.eventLevelsRank.Value);
+        game.RemoveLevelType();
+        rank.Execute();
+        Assert.False(game.hasEventLevelsRank);
+    }
+
+    [Fact]
+    public void A_hosting_provider_leads_a_won_level_to_the_next_in_real_time_the_last_to_the_complete_popup_and_a_loss_to_the_fail_popup()
+    {
+        var game = _contexts.game;
+        var provider = new HostingProvider(_contexts);
+        game.ReplaceEventLevelsCount(3);
+        game.ReplaceLevelType(EventLevels.LevelType);
+        game.ReplaceCurrentLevel(1);
+        provider.OnLevelComplete(1);
+        // The 0.3 s run on real time: a game time scale of 0 does not hold the next level back.
+        TweenManager.Default.Update(0, 0.25f);
+        Assert.Empty(game.GetGroup(GameMatcher.StartEventLevels).GetEntities());
+        TweenManager.Default.Update(0, 0.1f);
+        Assert.Equal(2, Assert.Single(game.GetGroup(GameMatcher.StartEventLevels).GetEntities()).startEventLevels.Value);
+        Assert.Empty(provider.Opened);
+
+        game.ReplaceCurrentLevel(2);
+        provider.OnLevelComplete(2);
+        provider.OnLevelFailed(2);
+        game.ReplaceLevelType("Default");
+        provider.OnLevelFailed(0);
+        Assert.Equal([EventLevelTemplates.CompletePopup, EventLevelTemplates.FailPopup, LevelService.GameName + " LevelFailPopup"], provider.Opened);
+        Assert.Single(game.GetGroup(GameMatcher.StartEventLevels).GetEntities());
+    }
+
+    private sealed class HostingProvider(global::Kestrow.Contexts contexts) : AbstractEventLevelProvider(contexts)
+    {
+        public List<string> Opened { get; } = new();
+
+        public override void Initialize()
+        {
+        }
+
+        public override void CreateLevel(int level)
+        {
+        }
+
+        public override void CreateEventLevel(int level)
+        {
+        }
+
+        public override void OpenDefaultCompletePopup(string name) => Opened.Add(name);
+
+        public override void OpenDefaultFailPopup(string name) => Opened.Add(name);
+    }
+
+    [Fact]
     public void Each_rank_from_the_reached_one_pays_a_distinct_skin_once_then_its_coins_which_reach_the_wallet()
     {
         var game = _contexts.game;
-        for (var rank = 0; rank < 3; rank++) game.CreateEntity().AddEventLevelsReward(rank, new SkinTypeEventLevelsReward(SkinType.Car));
+        for (var rank = 0; rank < 3; rank++) game.CreateEntity().AddEventLevelsReward(rank, EventLevelsHostSystem.Entry(SkinType.Car));
         Skin("car_a", SkinUnlockType.Chest);
         Skin("car_b", SkinUnlockType.Level);
         Skin("car_paid", SkinUnlockType.Money);

@@ -262,7 +262,7 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
 
     public override void OnLevelComplete(int level)
     {
-        if (EventLevels.IsRunning(contexts.game) && NextEventLevel(level)) return;
+        if (EventLevels.IsRunning(contexts.game) && EventLevelSeries.StartNextLevel(contexts, level)) return;
         // Chosen once: the choice may record that a once-per-run variant was shown.
         var popup = CompletePopupName();
         if (IsModeWithoutPopup(popup)) return;
@@ -480,21 +480,5 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
             return;
         }
         CreateLevel(assets[((level % assets.Count) + assets.Count) % assets.Count], false, level, false);
-    }
-
-    /// <summary>
-    /// A won event level before the last of the series: reported, then the next one starts behind an interstitial
-    /// (when the event asks for one) or 0.3 s later; true then. The last one ends in the series' complete popup.
-    /// </summary>
-    private bool NextEventLevel(int level)
-    {
-        if (level + 1 >= contexts.game.EventLevelsCountOrDefault(0)) return false;
-        if (ViewTemplates.IsShipped(EventLevelsFadeView.TemplateName)) contexts.game.CreateUnsafeForegroundCanvasView(EventLevelsFadeView.TemplateName, false);
-        Tracking.Instance?.TrackLevelComplete(level + 1, level + 1, contexts.game.isLevelReused, new LevelMetaData());
-        void Next() => contexts.game.CreateEntity().AddStartEventLevels(level + 1);
-        if (contexts.config.hasEventLevelsConfig && contexts.config.eventLevels.ShowInterstitial)
-            LevelFlow.AfterInterstitial(new AdCallParameters("event_levels", "complete_event_level"), null, Next);
-        else Platform.Tweens.TweenManager.Default.DelayedCall(0.3f, Next, ignoreTimeScale: true);
-        return true;
     }
 }

@@ -165,8 +165,7 @@ public static partial class LevelService
     /// <summary>Takes the stored record of that event level from the preference store, then the same test with "Event".</summary>
     public static void InitializeEventLevelMetaData(int level)
     {
-        if (GamePreferences.IsInstalled && CurrentEventLevelMetaDataUserDataSystem.Record(level).TryRead(out var stored))
-            Contexts.game.ReplaceCurrentLevelMetaData(stored.Level, "Event", stored.Data);
+        CurrentEventLevelMetaDataUserDataSystem.LoadMetaData(level);
         InitializeTypedMetaData(level, "Event");
     }
 

@@ -3,6 +3,7 @@ using Kestrow.Features.LevelModes.DrawMode.Model;
 using Kestrow.Features.LevelModes.DrawMode.Systems;
 using Kestrow.Puzzle.Road.Model;
 using Platform.Logging;
+using Platform.Tweens;
 using Platform.UI;
 
 namespace Kestrow.Features.LevelModes.DrawMode.Views;
@@ -37,20 +38,34 @@ public sealed class CarParkingSpotView : IAnyDrawModeResetListener, IAnyDrawMode
     private bool _canDriveOld;
     private bool _canDrag = true;
 
-    public CarParkingSpotView(int index, DrawArenaPair pair, Color color)
+    private readonly List<Vector2> _line = new();
+    private Sequence? _tutorialSequence;
+
+    public CarParkingSpotView(DrawArenaPair pair)
     {
-        Index = index;
-        Color = color;
         Start = pair.Car.Position;
         StartAngle = pair.Car.Radians;
         Spot = pair.Spot.Position;
         SpotAngle = pair.Spot.Radians;
-        Position = Start;
-        Angle = StartAngle;
+        Car.SetParent(this);
+        Car.Place(Start, StartAngle);
         TutorialPath = [Start, .. pair.Tutorial.Select(p => p.Position), Spot];
     }
 
-    public int Index { get; }
+    /// <summary>The pair's spot and its car.</summary>
+    public ParkingSpotView ParkingSpot { get; } = new();
+
+    public CarMoveableView Car { get; } = new();
+
+    /// <summary>The pair's position in the arena; its line lies just above the lines of the pairs before it.</summary>
+    public int Index { get; private set; }
+
+    public void SetIndex(int index) => Index = index;
+
+    /// <summary>The drawn line's vertices on the ground; <see cref="LineHeight"/> above it.</summary>
+    public IReadOnlyList<Vector2> Line => _line;
+
+    public float LineHeight => 0.22f + 0.01f * Index;
 
     /// <summary>The path the drawing tutorial's hand draws: from the car's start through the arena's tutorial points to the spot.</summary>
     public IReadOnlyList<Vector2> TutorialPath { get; }
@@ -67,9 +82,21 @@ public sealed class CarParkingSpotView : IAnyDrawModeResetListener, IAnyDrawMode
         return [.. points];
     }
 
-    public Color Color { get; }
+    public Color Color { get; private set; } = Color.White;
+
+    /// <summary>The pair colour on its spot, its car, its line and its effects.</summary>
+    public void SetColor(Color color)
+    {
+        Color = color;
+        ParkingSpot.SetColor(color);
+        Car.SetColor(color);
+        Car.SetParent(this);
+    }
 
     public Vector2 Start { get; }
+
+    /// <summary>The marker of the car's start, where a new path begins.</summary>
+    public Vector2 StartingSpot { get; private set; }
 
     public float StartAngle { get; }
 
@@ -78,9 +105,9 @@ public sealed class CarParkingSpotView : IAnyDrawModeResetListener, IAnyDrawMode
     public float SpotAngle { get; }
 
     /// <summary>Where the car is, and its heading (radians, counter-clockwise from +x).</summary>
-    public Vector2 Position { get; private set; }
+    public Vector2 Position => Car.Position;
 
-    public float Angle { get; private set; }
+    public float Angle => Car.Angle;
 
     public IReadOnlyList<Vector2> Points => _points;
 
@@ -91,23 +118,36 @@ public sealed class CarParkingSpotView : IAnyDrawModeResetListener, IAnyDrawMode
     /// <summary>The trail behind the car shows while it replays its path.</summary>
     public bool TrailShown { get; private set; }
 
-    /// <summary>The car has reached its path's end (the start marker's effect plays).</summary>
+    /// <summary>The car has reached its path's end: the start marker's effect (<c>StartP</c>) plays.</summary>
     public bool AtPathEnd { get; private set; }
 
-    /// <summary>The spot's rim shows the pair colour: the car stopped on it.</summary>
+    /// <summary>The car stopped on its spot: the park effect (<c>P2</c>) played and the rim shows the pair colour.</summary>
     public bool Parked { get; private set; }
 
-    /// <summary>The car was knocked away by a contact; it slides and spins to rest.</summary>
-    public bool Crashed { get; private set; }
+    /// <summary>When (<see cref="Time"/>) the car last stopped on its spot and the park effect (<c>P2</c>) played.</summary>
+    public float? ParkedAt { get; private set; }
 
-    public bool TutorialRunning { get; private set; }
+    /// <summary>Seconds of physics steps since the pair was made.</summary>
+    public float Time { get; private set; }
+
+    /// <summary>How far the car has driven along its path.</summary>
+    public float DrivenDistance => _distance;
+
+    /// <summary>The car was knocked away by a contact; it slides and spins to rest.</summary>
+    public bool Crashed => !Car.IsKinematic;
+
+    public bool TutorialRunning => _tutorialSequence is not null;
+
+    /// <summary>The tutorial hand: where it is, how opaque, and whether its finger is down.</summary>
+    public Vector2 HandPosition { get; private set; }
+
+    public float HandAlpha { get; private set; }
+
+    public bool HandPressed { get; private set; }
 
     public GameEntity? Entity { get; private set; }
 
-    private Vector2 _velocity;
-    private float _spin;
-
-    public DrawBox Box => CarBox(Position, Angle);
+    public DrawBox Box => Car.Box;
 
     public static DrawBox CarBox(Vector2 position, float angle) => new(position, new Vector2(CarLength / 2, CarWidth / 2), angle);
 
@@ -124,21 +164,87 @@ public sealed class CarParkingSpotView : IAnyDrawModeResetListener, IAnyDrawMode
         entity.AddAnyDrawModeDriveAgainListener(this);
         entity.isDrawModeCar = true;
         Entity = entity;
-        Position = Start;
-        Angle = StartAngle;
+        Car.Place(Start, StartAngle);
+        StartingSpot = Start;
         var seen = contexts.game.DrawModeLevelSeenOrDefault(0);
-        TutorialRunning = DrawModeDayUserDataSystem.IsTutorial && seen <= 1;
+        if (DrawModeDayUserDataSystem.IsTutorial && seen <= 1) StartTutorial();
+        else StopTutorial();
     }
 
     /// <summary>Unlinks the pair and destroys its entity.</summary>
     public void Close()
     {
+        StopTutorial();
         if (Entity is { isEnabled: true } entity) entity.Destroy();
         Entity = null;
         _contexts = null;
     }
 
-    public void StopTutorial() => TutorialRunning = false;
+    /// <summary>
+    /// The drawing tutorial, looping: the hand appears over the car's start and fades in over 0.2 s, presses, and after
+    /// 0.2 s draws the line along <see cref="TutorialPath"/> in 2 s; after 0.2 s it lifts, fades out over 0.2 s, the
+    /// line goes and it begins again.
+    /// </summary>
+    public void StartTutorial(TweenManager? tweens = null)
+    {
+        StopTutorial();
+        var manager = tweens ?? TweenManager.Current;
+        var path = new InterpolationTable(TutorialPath);
+        var sequence = manager.Sequence();
+        sequence.AppendCallback(() =>
+        {
+            HandPosition = Start;
+            HandAlpha = 0;
+            HandPressed = false;
+        });
+        sequence.Append(manager.To(() => HandAlpha, a => HandAlpha = a, 1, TutorialFade));
+        sequence.AppendCallback(() => HandPressed = true);
+        sequence.AppendInterval(TutorialPause);
+        sequence.Append(manager.Virtual(0, 1, TutorialDraw, t =>
+        {
+            // The loop's restart rewinds the move too; only the pressed finger draws.
+            if (!HandPressed) return;
+            HandPosition = path.Evaluate(t).Point;
+            _line.Add(HandPosition);
+        }));
+        sequence.AppendInterval(TutorialPause);
+        sequence.AppendCallback(() => HandPressed = false);
+        sequence.Append(manager.To(() => HandAlpha, a => HandAlpha = a, 0, TutorialFade));
+        sequence.AppendCallback(_line.Clear);
+        sequence.SetLoops(-1);
+        _tutorialSequence = sequence;
+    }
+
+    public const float TutorialFade = 0.2f;
+    public const float TutorialPause = 0.2f;
+    public const float TutorialDraw = 2;
+
+    /// <summary>Stops the tutorial: the hand goes transparent and the line it drew goes.</summary>
+    public void StopTutorial()
+    {
+        _tutorialSequence?.Kill();
+        _tutorialSequence = null;
+        _line.Clear();
+        HandAlpha = 0;
+        HandPressed = false;
+    }
+
+    /// <summary>
+    /// The line over the path: as many vertices as the path has points, vertex i at share i of the path's length, so
+    /// the last lies one share short of the end.
+    /// </summary>
+    public void RedrawLine()
+    {
+        _line.Clear();
+        if (_points.Count == 0) return;
+        if (_points.Count == 1)
+        {
+            _line.Add(_points[0]);
+            return;
+        }
+        var table = new InterpolationTable(_points);
+        for (var i = 0; i < _points.Count; i++) _line.Add(table.Evaluate(i / (float)_points.Count).Point);
+    }
 
     private GameContext? Game => _contexts?.game;
 
@@ -152,7 +258,7 @@ public sealed class CarParkingSpotView : IAnyDrawModeResetListener, IAnyDrawMode
         StopTutorial();
         if (!_canDrag)
         {
-            Logger.Debug("A path cannot be drawn while its car is on the move.");
+            Logger.Info("VAR");
             return;
         }
         if (onStart) _points.Clear();
@@ -164,6 +270,7 @@ public sealed class CarParkingSpotView : IAnyDrawModeResetListener, IAnyDrawMode
     {
         if (Game is not { } game || game.isDrawModeDrive || game.isDrawModeFail || !_canDrag) return;
         _points.Add(ClampPoint(ground));
+        RedrawLine();
     }
 
     /// <summary>
@@ -178,6 +285,7 @@ public sealed class CarParkingSpotView : IAnyDrawModeResetListener, IAnyDrawMode
             _points.Add(Spot);
             if (Entity is { } entity) entity.isDrawModeReady = true;
         }
+        RedrawLine();
         _canDriveOld = true;
         game.isDrawModeDriveAgain = true;
     }
@@ -189,8 +297,8 @@ public sealed class CarParkingSpotView : IAnyDrawModeResetListener, IAnyDrawMode
         game.isDrawModeReset = true;
         _points.Clear();
         AtPathEnd = false;
-        Position = Start;
-        Angle = StartAngle;
+        _line.Clear();
+        Car.Place(Start, StartAngle);
         TrailShown = false;
         _canDrive = false;
         _canDrag = true;
@@ -198,12 +306,12 @@ public sealed class CarParkingSpotView : IAnyDrawModeResetListener, IAnyDrawMode
 
     public void OnAnyDrawModeReset(GameEntity entity)
     {
-        Position = Start;
-        Angle = StartAngle;
+        Car.Place(Start, StartAngle);
         if (Entity is { isEnabled: true } own) own.isDrawModeFinish = false;
         _distance = 0;
         _canDriveOld = _canDrive;
         _canDrive = false;
+        ParkingSpot.IncompleteColor();
         Parked = false;
         TrailShown = false;
         AtPathEnd = false;
@@ -215,8 +323,8 @@ public sealed class CarParkingSpotView : IAnyDrawModeResetListener, IAnyDrawMode
     {
     }
 
-    /// <summary>Would stop the pair's drive on a fail; a pair registers no listener for it, so the crash stops the drive itself.</summary>
-    public void OnAnyDrawModeFail(GameEntity entity) => _canDrive = false;
+    /// <summary>Would stop the path-end effect on a fail; a pair registers no listener for it, so it never runs.</summary>
+    public void OnAnyDrawModeFail(GameEntity entity) => AtPathEnd = false;
 
     public void OnAnyDrawModeDriveAgain(GameEntity entity)
     {
@@ -230,12 +338,10 @@ public sealed class CarParkingSpotView : IAnyDrawModeResetListener, IAnyDrawMode
     /// </summary>
     public void PhysicsStep(float step)
     {
+        Time += step;
         if (Crashed)
         {
-            Position += _velocity * step;
-            Angle += _spin * step;
-            _velocity *= 0.9f;
-            _spin *= 0.9f;
+            Car.PhysicsStep(step);
             return;
         }
         if (!_canDrive || Entity is not { isEnabled: true } entity || entity.isDrawModeFinish) return;
@@ -250,8 +356,8 @@ public sealed class CarParkingSpotView : IAnyDrawModeResetListener, IAnyDrawMode
         if (_distance < length)
         {
             var point = table.Evaluate(_distance / length);
-            Position = point.Point;
-            if (point.Tangent.LengthSquared() > 1e-10f) Angle = TurnTowards(Angle, MathF.Atan2(point.Tangent.Y, point.Tangent.X), TurnShare);
+            Car.Position = point.Point;
+            if (point.Tangent.LengthSquared() > 1e-10f) Car.Angle = TurnTowards(Car.Angle, MathF.Atan2(point.Tangent.Y, point.Tangent.X), TurnShare);
             _canDrag = false;
             _distance += StepDistance;
             return;
@@ -264,7 +370,9 @@ public sealed class CarParkingSpotView : IAnyDrawModeResetListener, IAnyDrawMode
         if (Vector2.Distance(Position, Spot) < ParkReach)
         {
             entity.isDrawModeFinish = true;
+            ParkingSpot.CompleteColor();
             Parked = true;
+            ParkedAt = Time;
         }
         AtPathEnd = true;
         _canDrag = true;
@@ -286,15 +394,5 @@ public sealed class CarParkingSpotView : IAnyDrawModeResetListener, IAnyDrawMode
             game.isDrawModeFail = true;
         }
         _canDrive = false;
-    }
-
-    /// <summary>The knock of a contact: away from <paramref name="from"/>, spinning.</summary>
-    public void Knock(Vector2 from)
-    {
-        var away = Position - from;
-        var direction = away.Length() > 1e-5f ? Vector2.Normalize(away) : Vector2.Zero;
-        _velocity = direction * 5;
-        _spin = 5;
-        Crashed = true;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrow.Features.LevelModes.DrawMode.Model;
+using Kestrow.Puzzle.Road.Model;
 using Platform.UI;
 
 namespace Kestrow.Features.LevelModes.DrawMode.Views;
@@ -47,27 +48,38 @@ public sealed class DrawArenaGraphic : Graphic
         foreach (var pair in arena.Elements)
         {
             var spot = CarParkingSpotView.CarBox(pair.Spot, pair.SpotAngle);
-            var rim = pair.Parked ? pair.Color : Color.White;
-            Box(context, spot with { HalfExtents = spot.HalfExtents * 1.3f }, S(rim), P);
-            Box(context, spot with { HalfExtents = spot.HalfExtents * 1.3f - new Vector2(0.14f) }, S(Color.Lerp(Asphalt, pair.Color, 0.45f)), P);
+            Box(context, spot with { HalfExtents = spot.HalfExtents * 1.3f }, S(pair.ParkingSpot.Outer), P);
+            Box(context, spot with { HalfExtents = spot.HalfExtents * 1.3f - new Vector2(0.14f) }, S(Color.Lerp(Asphalt, pair.ParkingSpot.Inner, 0.45f)), P);
             var label = P(pair.Spot);
             context.Text(label - new Vector2(scale * 0.3f, scale * 0.45f), "P", Label.BoldFont, scale * 0.9f, S(Color.White.WithAlpha(0.85f)));
-            context.Circle(P(pair.Start), scale * 0.9f, S(pair.Color.WithAlpha(0.28f)));
+            context.Circle(P(pair.StartingSpot), scale * 0.9f, S(pair.Color.WithAlpha(0.28f)));
         }
 
-        foreach (var pair in arena.Elements) Path(context, pair.Points, scale * 0.22f, S(pair.Color), P);
+        foreach (var pair in arena.Elements.Where(p => p.TrailShown)) Trail(context, pair, scale, S, P);
+
+        // Lines of later pairs lie higher, so they are drawn over those of earlier ones.
+        foreach (var pair in arena.Elements.OrderBy(p => p.LineHeight)) Path(context, pair.Line, scale * 0.22f, S(pair.Color), P);
 
         foreach (var coin in arena.Coins)
         {
-            var size = coin.Size(arena.Clock);
+            var size = coin.Scale;
             if (size <= 0) continue;
-            var lift = coin.Lift(arena.Clock);
-            var spin = MathF.Max(MathF.Abs(MathF.Cos(arena.Clock * 4 + coin.Position.X)), 0.25f);
-            Ellipse(context, P(coin.Position + new Vector2(0, lift)), ParkingLotView.CoinRadius * scale * size * spin, ParkingLotView.CoinRadius * scale * size, S(CoinRim));
-            Ellipse(context, P(coin.Position + new Vector2(0, lift)), ParkingLotView.CoinRadius * 0.7f * scale * size * spin, ParkingLotView.CoinRadius * 0.7f * scale * size, S(CoinColor));
+            // Seen from above and a little from the front: height shows as a shift up the screen.
+            var coinAt = P(coin.Position + new Vector2(0, 0.4f * (coin.LocalPosition.Y + coin.Rise)));
+            var spin = MathF.Max(MathF.Abs(MathF.Cos(coin.Turn * MathF.PI / 180)), 0.25f);
+            Ellipse(context, coinAt, ParkingLotView.CoinRadius * scale * size * spin, ParkingLotView.CoinRadius * scale * size, S(CoinRim));
+            Ellipse(context, coinAt, ParkingLotView.CoinRadius * 0.7f * scale * size * spin, ParkingLotView.CoinRadius * 0.7f * scale * size, S(CoinColor));
         }
 
         foreach (var pair in arena.Elements) Car(context, pair, scale, S, P);
+
+        // The park effect: a ring in the pair colour swells from the spot.
+        foreach (var pair in arena.Elements)
+        {
+            if (pair.ParkedAt is not { } parked || pair.Time - parked >= 0.6f) continue;
+            var t = (pair.Time - parked) / 0.6f;
+            context.Circle(P(pair.Spot), scale * (0.6f + 2.2f * t), S(pair.Color.WithAlpha(0.6f * (1 - t))));
+        }
 
         if (arena.Impact is var (point, at) && arena.Clock - at < 0.6f)
         {
@@ -75,48 +87,48 @@ public sealed class DrawArenaGraphic : Graphic
             context.Circle(P(point), scale * (0.4f + 1.6f * t), S(Color.White.WithAlpha(0.8f * (1 - t))));
         }
 
-        foreach (var pair in arena.Elements.Where(p => p.TutorialRunning)) Tutorial(context, arena, pair, scale, S, P);
+        foreach (var pair in arena.Elements.Where(p => p.TutorialRunning)) Hand(context, pair, scale, S, P);
     }
 
     private static void Car(UiDrawContext context, CarParkingSpotView pair, float scale, Func<Color, Color> shade, Func<Vector2, Vector2> toScreen)
     {
         var box = pair.Box;
         Box(context, box with { Center = box.Center + new Vector2(0.12f, -0.12f), HalfExtents = box.HalfExtents + new Vector2(0.05f) }, shade(Color.Black.WithAlpha(0.35f)), toScreen);
-        Box(context, box, shade(pair.Color), toScreen);
+        Box(context, box, shade(pair.Car.Color), toScreen);
         var forward = box.AxisX;
         var cabin = box with { Center = box.Center - forward * 0.15f, HalfExtents = new Vector2(box.HalfExtents.X * 0.5f, box.HalfExtents.Y * 0.78f) };
-        Box(context, cabin, shade(Color.Lerp(pair.Color, Color.Black, 0.25f)), toScreen);
+        Box(context, cabin, shade(Color.Lerp(pair.Car.Color, Color.Black, 0.25f)), toScreen);
         var glass = box with { Center = box.Center + forward * (box.HalfExtents.X * 0.42f), HalfExtents = new Vector2(box.HalfExtents.X * 0.12f, box.HalfExtents.Y * 0.72f) };
         Box(context, glass, shade(Color.FromHex("#CFE8FF")), toScreen);
         if (pair.AtPathEnd && !pair.Parked && !pair.Crashed) context.Circle(toScreen(pair.Position), scale * 0.25f, shade(Color.White));
     }
 
-    /// <summary>The drawing tutorial: a hand moves along the pair's tutorial path over 2 s, drawing the line behind it, and again.</summary>
-    private static void Tutorial(UiDrawContext context, ParkingLotView arena, CarParkingSpotView pair, float scale, Func<Color, Color> shade, Func<Vector2, Vector2> toScreen)
+    /// <summary>The trail behind a replaying car: the last 3 units it drove along its path, fading away from the car.</summary>
+    private static void Trail(UiDrawContext context, CarParkingSpotView pair, float scale, Func<Color, Color> shade, Func<Vector2, Vector2> toScreen)
     {
-        const float fade = 0.2f, move = 2f, cycle = fade + 0.2f + move + 0.2f + fade;
-        var t = arena.Clock % cycle;
-        var along = Math.Clamp((t - fade - 0.2f) / move, 0, 1);
-        var alpha = t < fade ? t / fade : t > cycle - fade ? (cycle - t) / fade : 1;
-        var path = pair.TutorialPath;
-        var length = 0f;
-        for (var i = 1; i < path.Count; i++) length += Vector2.Distance(path[i - 1], path[i]);
-        // Walk the path to the hand, drawing each leg behind it.
-        var left = along * length;
-        var hand = path[0];
-        var line = shade(pair.Color.WithAlpha(0.6f * alpha));
-        for (var i = 1; i < path.Count && left > 0; i++)
+        if (pair.Points.Count < 2 || pair.DrivenDistance <= 0) return;
+        var table = new InterpolationTable(pair.Points);
+        if (table.Length <= 0) return;
+        const int pieces = 8;
+        const float tail = 3;
+        var end = Math.Min(pair.DrivenDistance, table.Length);
+        var from = table.Evaluate(Math.Max(end - tail, 0) / table.Length).Point;
+        for (var i = 1; i <= pieces; i++)
         {
-            var leg = Vector2.Distance(path[i - 1], path[i]);
-            var end = leg <= left ? path[i] : Vector2.Lerp(path[i - 1], path[i], left / leg);
-            context.Line(toScreen(path[i - 1]), toScreen(end), scale * 0.22f, line);
-            left -= leg;
-            hand = end;
+            var to = table.Evaluate(Math.Max(end - tail + tail * i / pieces, 0) / table.Length).Point;
+            context.Line(toScreen(from), toScreen(to), scale * 0.5f * i / pieces, shade(Color.White.WithAlpha(0.35f * i / pieces)));
+            from = to;
         }
-        var pressed = along > 0 && along < 1;
-        var at = toScreen(hand) + new Vector2(scale * 0.25f, scale * 0.25f);
-        context.Circle(at, scale * (pressed ? 0.55f : 0.65f), shade(Color.Black.WithAlpha(0.25f * alpha)));
-        context.Circle(at, scale * (pressed ? 0.45f : 0.55f), shade(Color.White.WithAlpha(alpha)));
+    }
+
+    /// <summary>The tutorial hand over the line it draws: a fingertip, smaller while pressed.</summary>
+    private static void Hand(UiDrawContext context, CarParkingSpotView pair, float scale, Func<Color, Color> shade, Func<Vector2, Vector2> toScreen)
+    {
+        var alpha = pair.HandAlpha;
+        if (alpha <= 0) return;
+        var at = toScreen(pair.HandPosition) + new Vector2(scale * 0.25f, scale * 0.25f);
+        context.Circle(at, scale * (pair.HandPressed ? 0.55f : 0.65f), shade(Color.Black.WithAlpha(0.25f * alpha)));
+        context.Circle(at, scale * (pair.HandPressed ? 0.45f : 0.55f), shade(Color.White.WithAlpha(alpha)));
     }
 
     private static void Box(UiDrawContext context, DrawBox box, Color color, Func<Vector2, Vector2> toScreen)

@@ -1,6 +1,6 @@
-using System.Globalization;
 using System.Numerics;
 using Kestrow.App.Randomness;
+using Kestrow.Features.Challenges.Views;
 using Kestrow.Levels.Flow.Model;
 using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Puzzle;
@@ -10,10 +10,9 @@ using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;
 using Kestrow.UserData.Currency.Collection;
 using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views.Currency;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Ui;
-using Platform.Scene;
-using Platform.Tweens;
 using Platform.UI;
 
 namespace Kestrow.Features.LevelModes.DrawMode.Views;
@@ -28,8 +27,8 @@ public sealed class DrawGameCompletePopup : ModalUiPopup, IModalDelegate
     public UiLabel? Title;
     public UiLabel? Subtitle;
     public UiButton? ContinueButton;
-    public UiLabel? RewardLabel;
-    public SceneObject? Badge;
+    public CurrencyUiView? CurrencyUiView;
+    public ChallengeRewardUiView? challengeReward;
 
     private readonly StagedEntrance _entrance = new();
     private bool _remembered;
@@ -53,14 +52,14 @@ public sealed class DrawGameCompletePopup : ModalUiPopup, IModalDelegate
     public override void Show(Action<ModalEngineView>? onComplete)
     {
         base.Show(onComplete);
-        if (Badge is not null) Badge.Transform.LocalScale = Vector3.Zero;
-        _entrance.HideTitlesAndContinue(Title, Subtitle, ContinueButton);
+        challengeReward?.Setup();
         _entrance.Begin();
+        _entrance.HideTitlesAndContinue(Title, Subtitle, ContinueButton);
         _entrance.BringInTitles(Title, Subtitle);
         _entrance.Sequence?.InsertCallback(0.3f, Reward);
     }
 
-    /// <summary>Draws the reward and counts the day once; the badge then shows it and the coins fly.</summary>
+    /// <summary>Draws the reward and counts the day once; 0.1 s later the badge pops in with it, and the coins fly when it has.</summary>
     public void Reward()
     {
         if (_rewarded || _contexts is not { } contexts || global::Kestrow.Features.LevelModes.DrawMode.Model.DrawMode.Config(contexts) is not { } config) return;
@@ -73,31 +72,37 @@ public sealed class DrawGameCompletePopup : ModalUiPopup, IModalDelegate
             game.ReplaceDrawModeDay(global::Kestrow.Features.LevelModes.DrawMode.Model.DrawMode.Day(game) + 1);
         }
         var total = _currency + game.DrawModeCoinsOrDefault(0);
-        if (RewardLabel is not null) RewardLabel.Text = "+" + total.ToString(CultureInfo.InvariantCulture);
-        _entrance.Follow();
-        if (Badge is not null) _entrance.Sequence?.Insert(0.1f, Badge.Transform.DOScale(Vector3.One, 0.4f).SetEase(Ease.OutBack));
-        _entrance.Sequence?.InsertCallback(BadgeShown, () => Pay(contexts, total));
-        // Continue comes in once the coins are on their way.
-        _entrance.FadeIn(BadgeShown + 0.6f, ContinueButton);
-        _entrance.MoveBack(BadgeShown + 0.6f, ContinueButton);
-        _entrance.Sequence?.InsertCallback(BadgeShown + 0.6f, () =>
+        _entrance.Follow().InsertCallback(0.1f, () =>
+        {
+            if (challengeReward is not { } badge)
+            {
+                Pay(contexts, total);
+                return;
+            }
+            badge.SetReward(total);
+            badge.Show(() => Pay(contexts, total));
+        });
+    }
+
+    /// <summary>The badge has popped in: its coins fly, the day's count goes on, and Continue comes in 0.6 s later.</summary>
+    private void Pay(Contexts contexts, int total)
+    {
+        var game = contexts.game;
+        var from = challengeReward is not null ? challengeReward.SceneObject.RectTransform().ScreenRect.Center : Vector2.Zero;
+        game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, from, total);
+        var balance = BackendService.Instance.GetWallet()?.GetBalance(CurrencyService.GoldCurrencyId) ?? 0;
+        Tracking.Instance?.TrackCurrencyReceived(global::Kestrow.Features.LevelModes.DrawMode.Model.DrawMode.LevelType, total, total + balance, "", CurrencyTrackingExtension.SoftCurrency);
+        game.ReplaceDrawModeLevelSeen(global::Kestrow.Features.LevelModes.DrawMode.Model.DrawMode.Seen(game) + 1);
+        var sequence = _entrance.Follow();
+        _entrance.FadeIn(ContinueAfterPay, ContinueButton);
+        _entrance.MoveBack(ContinueAfterPay, ContinueButton);
+        sequence.InsertCallback(ContinueAfterPay, () =>
         {
             if (ContinueButton is not null) ContinueButton.IsInteractable = true;
         });
     }
 
-    /// <summary>Seconds after the reward step at which the badge has popped up and pays.</summary>
-    private const float BadgeShown = 0.5f;
-
-    private void Pay(Contexts contexts, int total)
-    {
-        var game = contexts.game;
-        var from = Badge is not null ? Badge.RectTransform().ScreenRect.Center : Vector2.Zero;
-        game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, from, total);
-        var balance = BackendService.Instance.GetWallet()?.GetBalance(CurrencyService.GoldCurrencyId) ?? 0;
-        Tracking.Instance?.TrackCurrencyReceived(global::Kestrow.Features.LevelModes.DrawMode.Model.DrawMode.LevelType, total, total + balance, "", CurrencyTrackingExtension.SoftCurrency);
-        game.ReplaceDrawModeLevelSeen(global::Kestrow.Features.LevelModes.DrawMode.Model.DrawMode.Seen(game) + 1);
-    }
+    private const float ContinueAfterPay = 0.6f;
 
     public void AddListeners() => ContinueButton?.AddClickListener(Continue);
 

@@ -1,8 +1,8 @@
+using Kestrow.Features.LevelModes.Views;
 using Kestrow.Levels.Flow.Model;
 using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Ui;
-using Platform.Tweens;
 using Platform.UI;
 
 namespace Kestrow.Features.LevelModes.DrawMode.Views;
@@ -36,25 +36,7 @@ public sealed class DrawGameFailPopup : ModalUiPopup, IModalDelegate
     public override void Show(Action<ModalEngineView>? onComplete)
     {
         base.Show(onComplete);
-        StagedEntrance.Hide(Emoji?.Image);
-        _entrance.HideTitlesAndContinue(Title, Subtitle, ContinueButton);
-        _entrance.Lower(RetryButton);
-        if (RetryGroup is not null) RetryGroup.Alpha = 0;
-        if (RetryButton is not null) RetryButton.IsInteractable = false;
-        var sequence = _entrance.Begin();
-        _entrance.FadeIn(0.3f, Emoji?.Image);
-        _entrance.BringInTitles(Title, Subtitle);
-        _entrance.FadeIn(1.5f, RetryGroup, () =>
-        {
-            if (RetryButton is not null) RetryButton.IsInteractable = true;
-        });
-        _entrance.MoveBack(1.5f, RetryButton);
-        _entrance.FadeIn(3.4f, ContinueButton);
-        _entrance.MoveBack(3.4f, ContinueButton);
-        sequence.OnComplete(() =>
-        {
-            if (ContinueButton is not null) ContinueButton.IsInteractable = true;
-        });
+        ModeFailEntrance.Play(_entrance, Emoji, Title, Subtitle, ContinueButton, RetryButton, RetryGroup);
     }
 
     public void AddListeners()

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Kestrow.Features.Challenges.Views;
 using Kestrow.Features.LevelModes.Views;
+using Kestrow.Views.Currency;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
@@ -96,12 +98,10 @@ public static class DrawModeTemplateBuilders
         UiKit.Image(ribbon.Transform, "Trophy", Centre, new Vector2(200, 200), new Vector2(0, 10), UiPalette.Gold, icon: GameIcons.Trophy);
         view.Title = UiKit.PopupTitle(panel.Transform, titleTop, 130, null);
         view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", titleTop + 130, 100, "DrawGame.CompletePopup.Subtitle");
-        var badge = UiKit.Image(panel.Transform, "RewardBadge", new Vector2(0.5f, 1), new Vector2(380, 130), new Vector2(0, -(titleTop + 290)), UiPalette.PaleSky, 65);
-        UiKit.Image(badge.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(90, 90), new Vector2(24, 0), UiPalette.Gold, icon: GameIcons.Coin);
-        view.RewardLabel = UiKit.FixedLabel(badge.Transform, "Amount", new Vector2(1, 0.5f), new Vector2(240, 100), new Vector2(-24, 0), null, "+0", Label.BoldFont, 64, UiPalette.Ink);
-        view.Badge = badge.SceneObject;
+        view.challengeReward = ChallengeRewardUiView.Create(panel.Transform, new Vector2(0.5f, 1), new Vector2(0, -(titleTop + 270)));
         view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ContinueButton", 70, new Vector2(620, 170), UiButtonStyle.Button, "DrawGame.CompletePopup.Continue", GameIcons.ArrowRight));
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        view.CurrencyUiView = CurrencyTemplates.PopupCounter(root.Transform);
         return root;
     }
 

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Kestrow.Features.LevelModes.DrawMode.Model;
-using Kestrow.UserData.Currency;
 using Kestrow.Views;
 using Kestrow.Views.Core;
-using Kestrow.Views.Haptics;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
@@ -29,39 +27,42 @@ public sealed class ParkingLotView : EngineView, IPointerClickHandler, IBeginDra
     private static readonly Vector2 ViewHalfSize = DrawArenaData.GroundHalfSize + new Vector2(0.5f, 0.5f);
 
     private readonly List<CarParkingSpotView> _pairs = new();
-    private readonly List<DrawCoin> _coins = new();
+    private readonly List<DrawCoinView> _coins = new();
     private readonly HashSet<(int, int)> _contacts = new();
     private DrawArenaBox[] _obstacles = [];
     private CarParkingSpotView? _dragged;
     private float _accumulator;
     private float _clock;
-    private (Vector2 Point, float At)? _impact;
 
     public IReadOnlyList<CarParkingSpotView> Elements => _pairs;
 
-    public IReadOnlyList<DrawCoin> Coins => _coins;
+    public IReadOnlyList<DrawCoinView> Coins => _coins;
 
     public IReadOnlyList<DrawArenaBox> Obstacles => _obstacles;
 
-    /// <summary>Seconds of game time since the arena opened; the coins, the tutorial and the impact flash run on it.</summary>
+    /// <summary>Seconds of game time since the arena opened; the impact flash runs on it.</summary>
     public float Clock => _clock;
 
-    /// <summary>Where the last contact happened, and when.</summary>
-    public (Vector2 Point, float At)? Impact => _impact;
+    /// <summary>The last contact of any car: where it happened, and when.</summary>
+    public (Vector2 Point, float At)? Impact => _pairs.Select(p => p.Car.Impact).Where(i => i is not null).MaxBy(i => i!.Value.At);
 
-    /// <summary>Builds the arena from <paramref name="data"/> and links a pair for each car; pair i takes colour i.</summary>
+    /// <summary>
+    /// Builds the arena from <paramref name="data"/>: each pair that has a colour takes it and its index; then each
+    /// pair links to an entity of its own.
+    /// </summary>
     public void Setup(Contexts contexts, DrawArenaData data)
     {
         _contexts = contexts;
         Close(destroy: false);
         _obstacles = data.Obstacles;
-        for (var i = 0; i < data.Pairs.Length; i++)
+        foreach (var pair in data.Pairs) _pairs.Add(new CarParkingSpotView(pair));
+        for (var i = 0; i < _pairs.Count && i < data.Colors.Length; i++)
         {
-            var pair = new CarParkingSpotView(i, data.Pairs[i], data.ColorOf(i));
-            pair.Link(contexts);
-            _pairs.Add(pair);
+            _pairs[i].SetColor(data.ColorOf(i));
+            _pairs[i].SetIndex(i);
         }
-        foreach (var coin in data.Coins) _coins.Add(new DrawCoin(coin.Position));
+        foreach (var pair in _pairs) pair.Link(contexts);
+        foreach (var coin in data.Coins) _coins.Add(new DrawCoinView(coin.Position));
     }
 
     /// <summary>Closes every pair (its entity goes) and, unless told otherwise, destroys the arena.</summary>
@@ -69,10 +70,10 @@ public sealed class ParkingLotView : EngineView, IPointerClickHandler, IBeginDra
     {
         foreach (var pair in _pairs) pair.Close();
         _pairs.Clear();
+        foreach (var coin in _coins) coin.Destroy();
         _coins.Clear();
         _contacts.Clear();
         _dragged = null;
-        _impact = null;
         if (destroy && !IsDestroyed) SceneObject.Destroy();
     }
 
@@ -154,6 +155,7 @@ public sealed class ParkingLotView : EngineView, IPointerClickHandler, IBeginDra
     public void FrameUpdate(FrameTime time)
     {
         _clock += time.DeltaTime;
+        foreach (var coin in _coins) coin.Update(time.DeltaTime, time.Time);
         _accumulator = Math.Min(_accumulator + time.DeltaTime, PhysicsStep * 5);
         while (_accumulator >= PhysicsStep)
         {
@@ -162,12 +164,14 @@ public sealed class ParkingLotView : EngineView, IPointerClickHandler, IBeginDra
         }
     }
 
-    /// <summary>One physics step: every car moves, then contacts and coins are looked at.</summary>
+    /// <summary>
+    /// One physics step: every car moves, then each contact that begins goes to its car: a car or an obstacle
+    /// touched, or a coin not yet collected.
+    /// </summary>
     public void Step()
     {
         if (_contexts is not { } contexts) return;
         foreach (var pair in _pairs) pair.PhysicsStep(PhysicsStep);
-        var game = contexts.game;
         var touching = new HashSet<(int, int)>();
         for (var i = 0; i < _pairs.Count; i++)
         {
@@ -177,43 +181,18 @@ public sealed class ParkingLotView : EngineView, IPointerClickHandler, IBeginDra
             for (var k = 0; k < _obstacles.Length; k++)
                 if (box.Overlaps(_obstacles[k].Box)) touching.Add((i, -1 - k));
         }
-        foreach (var contact in touching)
-            if (!_contacts.Contains(contact)) Contact(contexts, contact);
+        foreach (var (car, other) in touching)
+        {
+            if (_contacts.Contains((car, other))) continue;
+            var otherCar = other >= 0 ? _pairs[other].Car : null;
+            _pairs[car].Car.OnColliderContact(contexts, otherCar?.Box ?? _obstacles[-1 - other].Box, otherCar, _clock);
+        }
         _contacts.Clear();
         _contacts.UnionWith(touching);
-        if (!game.isDrawModeDrive) return;
         foreach (var coin in _coins)
         {
             if (coin.Collected) continue;
-            if (_pairs.Any(p => p.Box.Touches(coin.Position, CoinRadius))) Collect(contexts, coin);
+            if (_pairs.FirstOrDefault(p => p.Box.Touches(coin.Position, CoinRadius)) is { } pair) pair.Car.OnCoinContact(contexts, coin, ToScreen(coin.Position));
         }
-    }
-
-    /// <summary>A contact that begins: ignored once the arena failed; else both sides fail and are knocked apart.</summary>
-    private void Contact(Contexts contexts, (int Car, int Other) contact)
-    {
-        if (contexts.game.isDrawModeFail) return;
-        var car = _pairs[contact.Car];
-        var other = contact.Other >= 0 ? _pairs[contact.Other] : null;
-        var otherCentre = other?.Position ?? _obstacles[-1 - contact.Other].Box.Center;
-        car.Collided();
-        contexts.app.RequestImpact(ImpactFeedback.Medium);
-        var impactPoint = other?.Box.ClosestPoint(car.Position) ?? _obstacles[-1 - contact.Other].Box.ClosestPoint(car.Position);
-        car.Knock(otherCentre);
-        if (other is not null)
-        {
-            other.Collided();
-            other.Knock(car.Position);
-        }
-        _impact = (impactPoint, _clock);
-    }
-
-    private void Collect(Contexts contexts, DrawCoin coin)
-    {
-        coin.Collect(_clock);
-        var game = contexts.game;
-        game.CreateEntity().AddStartFlyingParticles(FlyingParticleTypeCollection.Currency, ToScreen(coin.Position), 1);
-        var add = contexts.config.hasDrawGameConfig ? contexts.config.drawGame.DrawGameCoinsCollect : 0;
-        game.ReplaceDrawModeCoins(game.DrawModeCoinsOrDefault(0) + add);
     }
 }

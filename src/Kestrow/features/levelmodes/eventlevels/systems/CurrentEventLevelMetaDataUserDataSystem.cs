@@ -17,6 +17,13 @@ public sealed class CurrentEventLevelMetaDataUserDataSystem(Contexts contexts) :
     public static PersistedValue<(int Level, LevelMetaData Data)> Record(int level) =>
         LevelValues.PlayRecord(PersistedStore.Preferences, () => string.Format(CultureInfo.InvariantCulture, Key, level), global::Kestrow.Features.LevelModes.EventLevels.Model.EventLevels.LevelType);
 
+    /// <summary>Sets the stored record of <paramref name="level"/> with type "Event"; a missing or unreadable one changes nothing.</summary>
+    public static void LoadMetaData(int level)
+    {
+        if (!GamePreferences.IsInstalled) return;
+        if (Record(level).TryRead(out var stored)) LevelService.Contexts.game.ReplaceCurrentLevelMetaData(stored.Level, global::Kestrow.Features.LevelModes.EventLevels.Model.EventLevels.LevelType, stored.Data);
+    }
+
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CurrentLevelMetaData);
 
     protected override void Execute(List<GameEntity> entities)

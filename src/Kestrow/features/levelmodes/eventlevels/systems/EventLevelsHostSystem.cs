@@ -1,6 +1,8 @@
 using Kestrow.App.Config;
 using Kestrow.Features.LevelModes.EventLevels.Model;
 using Kestrow.Features.LevelModes.Model;
+using Kestrow.Features.Skins.Catalogue.Model;
+using Kestrow.Views.Ui;
 using Platform.Logging;
 using Varnix;
 
@@ -19,8 +21,9 @@ public sealed class EventLevelsHostSystem(Contexts contexts) : IInitializeSystem
     private static readonly Logger Logger = Log.For(nameof(EventLevelsHostSystem));
 
     /// <summary>The rank entries: gold a car, silver a trail, bronze an environment.</summary>
-    public static readonly EventLevelsRewardConfig[] Rewards =
-        [new SkinTypeEventLevelsReward("Car"), new SkinTypeEventLevelsReward("Trail"), new SkinTypeEventLevelsReward("Environment")];
+    public static readonly EventLevelsRewardConfig[] Rewards = [Entry(SkinType.Car), Entry(SkinType.Trail), Entry(SkinType.Environment)];
+
+    public static EventLevelsRewardConfig Entry(string skinType) => new EventLevelsRewardConfig<StringEnum> { Type = new StringEnum { Value = skinType } };
 
     public static bool IsSwitchedOn(Contexts contexts) =>
         contexts.config.hasRemoteConfigValues && contexts.config.remoteConfigValues.Value.TryGetValue(SwitchKey, out var value) && value.BooleanValue;

@@ -18,6 +18,8 @@ public sealed class EventLevelsRankSystem(Contexts contexts) : ReactiveSystem<Ga
         }
         if (!game.hasEventLevelsTimer || !contexts.config.hasEventLevelsConfig) return;
         var rank = global::Kestrow.Features.LevelModes.EventLevels.Model.EventLevels.Rank(game.eventLevelsTimer.Value, contexts.config.eventLevels);
-        if (!game.hasEventLevelsRank || game.eventLevelsRank.Value != rank) game.ReplaceEventLevelsRank(rank);
+        // No rank held counts as none, so a time slower than bronze sets no rank where none is held.
+        var held = game.hasEventLevelsRank ? game.eventLevelsRank.Value : global::Kestrow.Features.LevelModes.EventLevels.Model.EventLevels.NoRank;
+        if (rank != held) game.ReplaceEventLevelsRank(rank);
     }
 }

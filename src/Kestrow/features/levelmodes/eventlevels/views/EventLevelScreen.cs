@@ -6,7 +6,6 @@ using Kestrow.Levels.Service.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.Texts;
 using Kestrow.Views;
-using Kestrow.Views.Icons;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Templates;
 using Kestrow.Views.Ui;
@@ -28,6 +27,7 @@ public sealed class EventLevelScreen : ModalUiScreen, IModalDelegate, IFrameUpda
     public UiLabel? Subtitle;
     public UiButtonBase? Button;
     public UiImage[] Chests = [];
+    public string[] OpenChestSprites = [];
     public SceneObject? Timer;
     public UiLabel? TimerLable;
 
@@ -50,7 +50,10 @@ public sealed class EventLevelScreen : ModalUiScreen, IModalDelegate, IFrameUpda
         KillBounces();
         for (var rank = 0; rank < Chests.Length; rank++)
         {
-            if (contexts.game.GetEntityWithEventLevelsReward(rank) is { isEventLevelsRewardClaimed: true }) Chests[rank].Image.Icon = GameIcons.Check;
+            if (contexts.game.GetEntityWithEventLevelsReward(rank) is { isEventLevelsRewardClaimed: true })
+            {
+                if (rank < OpenChestSprites.Length) Chests[rank].Image.Icon = OpenChestSprites[rank];
+            }
             else _bounces.Add(EventLevelChests.Bounce(Chests[rank].Transform));
         }
         var now = TimeService.Instance.Now;

@@ -65,6 +65,7 @@ public static class EventLevelTemplateBuilders
             times[rank] = UiKit.FixedLabel(slot.Transform, "Time", new Vector2(0.5f, 0), new Vector2(220, 70), new Vector2(0, 30), null, "00:00", Label.BoldFont, 44, UiPalette.Ink);
         }
         view.Chests = chests;
+        view.OpenChestSprites = [GameIcons.ChestOpen, GameIcons.ChestOpen, GameIcons.ChestOpen];
         (view.GoldTime, view.SilverTime, view.BronzeTime) = (times[0], times[1], times[2]);
         view.Button = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "StartButton", 80, new Vector2(620, 170), UiButtonStyle.Button, "EventLevels.GameUi.Start", GameIcons.Play));
         var timer = UiKit.Image(panel.Transform, "Timer", new Vector2(0.5f, 0), new Vector2(620, 130), new Vector2(0, 100), UiPalette.Ink, 65);
@@ -91,7 +92,8 @@ public static class EventLevelTemplateBuilders
         view.SplitterParent = bar.Transform;
         var clock = HudReach.Mark(UiKit.Image(root.Transform, "Clock", top, new Vector2(230, 84), new Vector2(0, -470), Color.White.WithAlpha(0.94f), 42));
         view.RemainingTimeLabel = UiKit.FixedLabel(clock.Transform, "Time", Centre, new Vector2(210, 72), Vector2.Zero, null, "00:00", Label.BoldFont, 44, UiPalette.Ink);
-        view.CancelButton = UiKit.Button(root.Transform, "CancelButton", new Vector2(1, 0), new Vector2(300, 120), new Vector2(-40, 430), UiButtonStyle.Decline, "Boss.GameUi.GiveUp", GameIcons.Cross);
+        var cancel = UiKit.Button(root.Transform, "CancelButton", new Vector2(1, 0), new Vector2(300, 120), new Vector2(-40, 430), UiButtonStyle.Decline, "Boss.GameUi.GiveUp", GameIcons.Cross);
+        cancel.SceneObject.AddComponent<EventLevelsCancelButton>().Button = cancel;
         return root;
     }
 
@@ -111,22 +113,35 @@ public static class EventLevelTemplateBuilders
     {
         var (root, panel, popup, view, _) = UiKit.Popup<EventLevelsCompletePopup>(EventLevelTemplates.CompletePopup, new Vector2(900, 1200), EventBand);
         UiKit.Image(panel.Transform, "Trophy", new Vector2(0.5f, 1), new Vector2(200, 200), new Vector2(0, -50), UiPalette.Gold, icon: GameIcons.Trophy);
-        view.Title = UiKit.PopupTitle(panel.Transform, 330, 120, null);
-        view.TimeLabel = UiKit.PopupCopy(panel.Transform, "Time", 450, 90, null, "");
+        view.Title = UiKit.PopupTitle(panel.Transform, 290, 110, null);
+        view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", 400, 60, "EventLevels.GameUi.Win.Title");
+        view.TimeLabel = UiKit.PopupCopy(panel.Transform, "Time", 515, 60, null, "");
         var frames = new SceneObject[3];
         var coins = new UiLabel[3];
+        var skins = new UiImage[3];
+        var shines = new CanvasGroup[3];
+        var chests = new UiImage[3];
         var times = new UiLabel[3];
         for (var rank = 0; rank < 3; rank++)
         {
             var x = (rank - 1) * 270;
-            var frame = UiKit.Image(panel.Transform, RankKeys[rank], new Vector2(0.5f, 1), new Vector2(240, 360), new Vector2(x, -570), UiPalette.PaleSky, 36);
-            UiKit.Image(frame.Transform, "Chest", new Vector2(0.5f, 1), new Vector2(130, 130), new Vector2(0, -20), RankColors[rank], 26, GameIcons.Chest);
-            times[rank] = UiKit.FixedLabel(frame.Transform, "Required", new Vector2(0.5f, 1), new Vector2(220, 60), new Vector2(0, -170), null, "00:00", Label.BoldFont, 40, UiPalette.Ink);
-            coins[rank] = UiKit.FixedLabel(frame.Transform, "Reward", new Vector2(0.5f, 0), new Vector2(230, 90), new Vector2(0, 20), null, "", Label.BoldFont, 32, UiPalette.Ink);
+            chests[rank] = UiKit.Image(panel.Transform, RankKeys[rank] + "Chest", new Vector2(0.5f, 1), new Vector2(110, 110), new Vector2(x, -585), RankColors[rank], 22, GameIcons.Chest);
+            times[rank] = UiKit.FixedLabel(panel.Transform, RankKeys[rank] + "Time", new Vector2(0.5f, 1), new Vector2(220, 50), new Vector2(x, -700), null, "00:00", Label.BoldFont, 38, UiPalette.Ink);
+            // The reward's frame: the shine turning behind it, the skin won or the coins.
+            var frame = UiKit.Image(panel.Transform, RankKeys[rank], new Vector2(0.5f, 1), new Vector2(230, 180), new Vector2(x, -760), UiPalette.PaleSky, 36);
+            var shine = UiKit.Image(frame.Transform, "Shine", Centre, new Vector2(180, 180), Vector2.Zero, RankColors[rank].WithAlpha(0.45f), icon: GameIcons.Burst);
+            shines[rank] = shine.SceneObject.AddComponent<CanvasGroup>();
+            skins[rank] = UiKit.Image(frame.Transform, "Skin", Centre, new Vector2(120, 120), Vector2.Zero, Color.White, icon: GameIcons.Car);
+            var pill = UiKit.Image(frame.Transform, "Coins", Centre, new Vector2(210, 70), Vector2.Zero, UiPalette.Gold, 35);
+            coins[rank] = UiKit.FixedLabel(pill.Transform, "Amount", Centre, new Vector2(200, 60), Vector2.Zero, null, "", Label.BoldFont, 36, UiPalette.Ink);
             frames[rank] = frame.SceneObject;
         }
         view.IconFrames = frames;
         view.CoinLabels = coins;
+        view.SkinImages = skins;
+        view.ShineImages = shines;
+        view.ChestImages = chests;
+        view.OpenChestSprites = [GameIcons.ChestOpen, GameIcons.ChestOpen, GameIcons.ChestOpen];
         (view.GoldTime, view.SilverTime, view.BronzeTime) = (times[0], times[1], times[2]);
         view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ContinueButton", 70, new Vector2(620, 170), UiButtonStyle.Button, "EventLevels.GameUi.Win.Collect", GameIcons.ArrowRight));
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
@@ -138,10 +153,11 @@ public static class EventLevelTemplateBuilders
     {
         var (root, panel, popup) = UiKit.Popup(EventLevelTemplates.FailPopup, new Vector2(880, 860));
         var view = root.AddComponent<EventLevelsFailPopup>();
-        UiKit.Image(panel.Transform, "Emoji", new Vector2(0.5f, 1), new Vector2(170, 170), new Vector2(0, -40), UiPalette.Coral, 85, GameIcons.Cross);
-        UiKit.PopupTitle(panel.Transform, 220, 120, "EventLevels.GameUi.Fail.Title", width: 780);
+        view.Emoji = UiKit.Image(panel.Transform, "Emoji", new Vector2(0.5f, 1), new Vector2(170, 170), new Vector2(0, -40), UiPalette.Coral, 85, GameIcons.Cross);
+        view.Title = UiKit.PopupTitle(panel.Transform, 220, 120, "EventLevels.GameUi.Fail.Title", width: 780);
         view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", 340, 120, null, "");
         view.RetryButton = UiKit.PopupButton(panel.Transform, "RetryButton", 220, new Vector2(560, 150), UiButtonStyle.Reward, "EventLevels.GameUi.Fail.Restart", GameIcons.Video);
+        view.RetryGroup = view.RetryButton.SceneObject.AddComponent<CanvasGroup>();
         view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ContinueButton", 60, new Vector2(420, 120), UiButtonStyle.Subtle, "EventLevels.GameUi.Fail.Continue"));
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return root;

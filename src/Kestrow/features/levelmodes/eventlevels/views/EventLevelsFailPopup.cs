@@ -1,11 +1,14 @@
 using System.Globalization;
 using Kestrow.Features.LevelModes.EventLevels.Model;
+using Kestrow.Features.LevelModes.Views;
 using Kestrow.Levels.Flow.Model;
 using Kestrow.Levels.Service.Model;
 using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.Texts;
+using Kestrow.Views.Modal;
 using Kestrow.Views.Ui;
+using Platform.UI;
 
 namespace Kestrow.Features.LevelModes.EventLevels.Views;
 
@@ -15,18 +18,36 @@ namespace Kestrow.Features.LevelModes.EventLevels.Views;
 /// </summary>
 public sealed class EventLevelsFailPopup : ModalUiPopup, IModalDelegate
 {
+    public UiImage? Emoji;
+    public UiLabel? Title;
     public UiLabel? Subtitle;
     public UiButton? ContinueButton;
     public UiButton? RetryButton;
+    public CanvasGroup? RetryGroup;
+
+    private readonly StagedEntrance _entrance = new();
+    private bool _remembered;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
+        if (!_remembered)
+        {
+            _remembered = true;
+            _entrance.Remember(Title, Subtitle, ContinueButton, RetryButton);
+        }
         base.Link(contexts, entity);
         var game = contexts.game;
         var level = game.CurrentLevelOrDefault(0);
         var count = game.EventLevelsCountOrDefault(0);
         if (Subtitle is not null)
             Subtitle.Text = contexts.app.Texts().EventLevelsGameUiFailSubTitle((level + 1).ToString(CultureInfo.InvariantCulture), count.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The modes' fail entrance: the retry from 1.5 s, the way out from 3.4 s.</summary>
+    public override void Show(Action<ModalEngineView>? onComplete)
+    {
+        base.Show(onComplete);
+        ModeFailEntrance.Play(_entrance, Emoji, Title, Subtitle, ContinueButton, RetryButton, RetryGroup);
     }
 
     public void AddListeners()
@@ -52,6 +73,13 @@ public sealed class EventLevelsFailPopup : ModalUiPopup, IModalDelegate
         CloseAtOnce();
     }
 
+    /// <summary>Back to the main track without the event screen; no button of this popup calls it.</summary>
+    public void CompleteChallenge()
+    {
+        LevelService.StartCurrentLevel();
+        CloseAtOnce();
+    }
+
     public void Retry()
     {
         if (_contexts is not { } contexts) return;
@@ -61,5 +89,11 @@ public sealed class EventLevelsFailPopup : ModalUiPopup, IModalDelegate
             CloseAtOnce();
             contexts.game.CreateEntity().AddStartEventLevels(contexts.game.CurrentLevelOrDefault(0));
         }, null);
+    }
+
+    public override void Cleanup(bool isPooled)
+    {
+        _entrance.Kill();
+        base.Cleanup(isPooled);
     }
 }

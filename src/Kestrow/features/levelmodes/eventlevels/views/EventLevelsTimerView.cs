@@ -1,8 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Kestrow.Levels.Flow.Model;
-using Kestrow.Levels.Service.Model;
-using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Services.Texts;
 using Kestrow.Views.GameUi;
 using Kestrow.Views.Themes;
@@ -13,8 +10,8 @@ using Platform.UI;
 namespace Kestrow.Features.LevelModes.EventLevels.Views;
 
 /// <summary>
-/// The HUD of an event level: the level counter, the series bar with a mark between levels, the series clock and
-/// the button that leaves the series behind an interstitial. It shows only during event levels.
+/// The HUD of an event level: the level counter, the series bar with a mark between levels and the series clock
+/// (its leave button is an <see cref="EventLevelsCancelButton"/>). It shows only during event levels.
 /// </summary>
 public sealed class EventLevelsTimerView : GameUiView, IAnyEventLevelsTimerListener, IAnyLevelTypeListener, IAnyCurrentLevelListener
 {
@@ -24,7 +21,6 @@ public sealed class EventLevelsTimerView : GameUiView, IAnyEventLevelsTimerListe
     public UiLabel? LevelText;
     public UiImage? ProgressBar;
     public Transform? SplitterParent;
-    public UiButtonBase? CancelButton;
 
     private readonly List<SceneObject> _marks = new();
     private int _shownSecond = -1;
@@ -37,8 +33,6 @@ public sealed class EventLevelsTimerView : GameUiView, IAnyEventLevelsTimerListe
         entity.AddAnyEventLevelsTimerListener(this);
         entity.AddAnyLevelTypeListener(this);
         entity.AddAnyCurrentLevelListener(this);
-        CancelButton?.RemoveAllClickListeners();
-        CancelButton?.AddClickListener(Cancel);
         Refresh();
     }
 
@@ -79,12 +73,5 @@ public sealed class EventLevelsTimerView : GameUiView, IAnyEventLevelsTimerListe
         if (SplitterParent is null) return;
         for (var i = 1; i < count; i++)
             _marks.Add(UiKit.Image(SplitterParent, "Mark", new Vector2(0, 0.5f), new Vector2(6, 30), new Vector2(BarWidth * i / count, 0), UiPalette.Ink.WithAlpha(0.6f), 3).SceneObject);
-    }
-
-    /// <summary>Leaves the series behind an interstitial: the main track's current level starts.</summary>
-    public void Cancel(UiButtonBase button)
-    {
-        if (_contexts is not { } contexts || contexts.game.isLevelComplete || contexts.game.isLevelFailed) return;
-        LevelFlow.AfterInterstitial(new AdCallParameters("event_levels", "event_levels_cancel"), button, LevelService.StartCurrentLevel);
     }
 }
