@@ -118,6 +118,13 @@ public sealed class Camera : SceneComponent
         return new Vector3((ndc.X + 1) * 0.5f * PixelSize.X, (ndc.Y + 1) * 0.5f * PixelSize.Y, local.Z);
     }
 
+    /// <summary>The viewport point (x and y fractions of the view, (0, 0) lower left) of a world point; z as for the screen point.</summary>
+    public Vector3 WorldToViewportPoint(Vector3 worldPoint)
+    {
+        var p = WorldToScreenPoint(worldPoint);
+        return new Vector3(PixelSize.X > 0 ? p.X / PixelSize.X : 0, PixelSize.Y > 0 ? p.Y / PixelSize.Y : 0, p.Z);
+    }
+
     /// <summary>
     /// The ray from the camera through a screen point (pixels, origin bottom-left). Perspective rays start at the
     /// camera's position; orthographic rays start on the camera's plane and run along the view direction.

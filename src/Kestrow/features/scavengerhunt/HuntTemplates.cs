@@ -162,12 +162,15 @@ public static class HuntTemplates
         var (tile, view) = UiKit.LayoutCell<CollectableGroupProgressView>("GroupTile", parent, Center, new Vector2(120, 230), inRow: true);
         UiKit.Image(tile.Transform, "Back", Center, new Vector2(116, 226), Vector2.Zero, back ?? UiPalette.MutedLight.WithAlpha(0.5f), 24).Image.RaycastTarget = true;
         view.GroupImage = UiKit.Image(tile.Transform, "Icon", Top, new Vector2(96, 96), new Vector2(0, -14), Color.White, icon: GameIcons.Star);
+        view.GroupImageFitter = view.GroupImage.SceneObject.AddComponent<AspectRatioFitter>();
         view.NameLabel = UiKit.FixedLabel(tile.Transform, "Name", Top, new Vector2(116, 40), new Vector2(0, -118), null, "", Label.BoldFont, 24, UiPalette.Ink);
+        // In progress the pill counts the finds; complete, a check stands in its place.
         var progress = UiKit.Image(tile.Transform, "InProgress", Bottom, new Vector2(96, 46), new Vector2(0, 14), UiPalette.Ink, 23);
-        view.InProgress = progress.SceneObject;
-        view.ProgressLabel = UiKit.FixedLabel(tile.Transform, "Progress", Bottom, new Vector2(96, 46), new Vector2(0, 14), null, "0/0", Label.BoldFont, 30, Color.White);
-        var done = UiKit.Image(tile.Transform, "Complete", new Vector2(1, 1), new Vector2(50, 50), new Vector2(-4, -4), UiPalette.Accent, 25, GameIcons.Check);
-        view.Complete = done.SceneObject;
+        view.InProgressCanvasGroup = progress.SceneObject.AddComponent<CanvasGroup>();
+        view.ProgressLabel = UiKit.FixedLabel(progress.Transform, "Progress", Center, new Vector2(96, 46), Vector2.Zero, null, "0/0", Label.BoldFont, 30, Color.White);
+        var done = UiKit.Image(tile.Transform, "Complete", Bottom, new Vector2(50, 50), new Vector2(0, 12), UiPalette.Accent, 25, GameIcons.Check);
+        view.CompleteCanvasGroup = done.SceneObject.AddComponent<CanvasGroup>();
+        view.CompleteCanvasGroup.Alpha = 0;
         return view;
     }
 
@@ -181,6 +184,7 @@ public static class HuntTemplates
         var tile = GroupTile(root.Transform, UiPalette.Card.WithAlpha(0.96f));
         tile.SceneObject.RemoveComponent<LayoutElement>();
         view.Popup = tile;
+        view.Transform = tile.SceneObject.RectTransform();
         return root;
     }
 

@@ -83,6 +83,14 @@ public sealed class HuntPlayTests
             Assert.True(first.LinkedEntity!.isScavengerHuntCollected);
             Assert.Single(game.Events(ScavengerHuntTrackingEvents.ScavengerHuntCollect));
             Assert.Contains(screen.ProgressViews, v => v.Progress == "1/4");
+            // The found object's tile comes up over it with its group's count, and goes again after a second.
+            var foundTile = game.App.Get<CollectableGroupProgressPopup>();
+            game.RunFrames(10);
+            Assert.True(foundTile.IsShown);
+            Assert.Equal(first.LinkedEntity!.scavengerHuntObjectGroup.Value, foundTile.Popup!.Group);
+            Assert.Equal("1/4", foundTile.Popup.Progress);
+            game.RunFrames(120);
+            Assert.False(foundTile.IsShown);
 
             // A level completion waits while the hunt is open.
             Assert.True(game.Game.scavengerHuntOpenedEntity!.isLevelCompleteBlocker);

@@ -134,6 +134,14 @@ public sealed class CameraController : SceneComponent, IFrameUpdatable, IBeginDr
         return new Vector2(p.X, p.Y);
     }
 
+    /// <summary>The viewport point (fractions of the view, lower left (0, 0)) of a ground point.</summary>
+    public Vector2 WorldToViewportPoint(Vector3 ground)
+    {
+        if (Camera is null) return new Vector2(0.5f, 0.5f);
+        var p = Camera.WorldToViewportPoint(HuntFrame.ToWorld(ground));
+        return new Vector2(p.X, p.Y);
+    }
+
     /// <summary>Positive when zoomed in past the safe zone, negative when out past it, else 0.</summary>
     public float ZoomOffset(float zoom)
     {

@@ -14,6 +14,8 @@ namespace ScavengerHunt.Views;
 public sealed class CollectableGroup : SceneComponent, IFrameUpdatable
 {
     public Sprite? GroupSprite;
+    /// <summary>What the names of the group's object children start with; <see cref="FilterGroupObjects"/> keeps only those.</summary>
+    public string ObjectNamePrefix = string.Empty;
 
     private bool _bound;
 
@@ -36,5 +38,18 @@ public sealed class CollectableGroup : SceneComponent, IFrameUpdatable
         }
         if (game.GetEntityWithScavengerHuntObjectGroupMetaData(id) is null)
             game.CreateScavengerHuntEntity().AddScavengerHuntObjectGroupMetaData(id, GroupSprite ?? HuntIcons.Sprite(id), "ScavengerHunt.Objects." + id + ".Name");
+    }
+
+    /// <summary>
+    /// An authoring step for a scene whose groups picked up stray children: destroys, last first, every child whose
+    /// name does not start with <see cref="ObjectNamePrefix"/> (case aside).
+    /// </summary>
+    public void FilterGroupObjects()
+    {
+        var children = Transform.Children.ToArray();
+        for (var i = children.Length - 1; i >= 0; i--)
+        {
+            if (!children[i].SceneObject.Name.StartsWith(ObjectNamePrefix, StringComparison.OrdinalIgnoreCase)) children[i].SceneObject.Destroy();
+        }
     }
 }

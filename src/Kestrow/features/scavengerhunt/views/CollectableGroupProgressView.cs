@@ -17,11 +17,12 @@ namespace ScavengerHunt.Views;
 public sealed class CollectableGroupProgressView : EngineView, IScavengerHuntAnyCollectedListener, IScavengerHuntAnyCollectedRemovedListener,
     IHideIconListener, IHideIconRemovedListener, IPointerClickHandler, ISelectHandler, IDeselectHandler
 {
+    public CanvasGroup? InProgressCanvasGroup;
+    public CanvasGroup? CompleteCanvasGroup;
     public UiImage? GroupImage;
+    public AspectRatioFitter? GroupImageFitter;
     public UiLabel? ProgressLabel;
     public UiLabel? NameLabel;
-    public SceneObject? InProgress;
-    public SceneObject? Complete;
 
     public string Group => _linkedEntity is { hasScavengerHuntObjectGroup: true } e ? e.scavengerHuntObjectGroup.Value : string.Empty;
 
@@ -38,8 +39,11 @@ public sealed class CollectableGroupProgressView : EngineView, IScavengerHuntAny
         var meta = contexts.game.GetEntityWithScavengerHuntObjectGroupMetaData(group);
         if (GroupImage is not null)
         {
-            GroupImage.Sprite = meta?.scavengerHuntObjectGroupMetaData.Icon ?? HuntIcons.Sprite(group);
+            var sprite = meta?.scavengerHuntObjectGroupMetaData.Icon ?? HuntIcons.Sprite(group);
+            GroupImage.Sprite = sprite;
             GroupImage.Color = HuntIcons.ColorOf(group);
+            // A drawn icon has no picture rectangle: it keeps the square box.
+            if (GroupImageFitter is not null && sprite.Rect.Height > 0) GroupImageFitter.AspectRatio = sprite.Rect.Width / sprite.Rect.Height;
             GroupImage.SceneObject.SetActive(!entity.isHideIcon);
         }
         if (NameLabel is not null) NameLabel.LocalizeTextKey = meta?.scavengerHuntObjectGroupMetaData.LocalizationKey ?? "ScavengerHunt.Objects." + group + ".Name";
@@ -105,9 +109,9 @@ public sealed class CollectableGroupProgressView : EngineView, IScavengerHuntAny
             if (member.isScavengerHuntCollected) found++;
         }
         if (ProgressLabel is not null) ProgressLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", found, total);
-        var done = total > 0 && found == total;
-        Complete?.SetActive(done);
-        InProgress?.SetActive(!done);
+        var done = found == total;
+        if (CompleteCanvasGroup is not null) CompleteCanvasGroup.Alpha = done ? 1 : 0;
+        if (InProgressCanvasGroup is not null) InProgressCanvasGroup.Alpha = done ? 0 : 1;
         if (done && !contexts.config.scavengerHunt.Batches) Transform.SetAsLastSibling();
     }
 

@@ -43,7 +43,7 @@ public static class HuntSceneBuilder
         foreach (var group in layout.GroupBy(o => o.Group).OrderBy(g => g.Key, StringComparer.Ordinal))
         {
             var holder = HuntModels.Node(root.Transform, group.Key);
-            holder.AddComponent(new CollectableGroup { GroupSprite = HuntIcons.Sprite(group.Key) });
+            holder.AddComponent(new CollectableGroup { GroupSprite = HuntIcons.Sprite(group.Key), ObjectNamePrefix = group.Key });
             var count = group.Max(o => o.Index) + 1;
             for (var index = 0; index < count; index++)
             {
