@@ -297,38 +297,46 @@ public static class HuntTemplates
         var p = panel.Transform;
         UiKit.PopupTitle(p, 50, 110, "ScavengerHunt.ShopPopup.Title", width: 760);
         UiKit.PopupCopy(p, "Description", 160, 80, "ScavengerHunt.ShopPopup.Description");
-        var free = UiKit.Image(p, "RewardedItem", Top, new Vector2(800, 170), new Vector2(0, -(UiKit.PopupHeaderHeight + 40)), UiPalette.MutedLight.WithAlpha(0.4f), 30);
-        UiKit.Image(free.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(110, 110), new Vector2(80, 0), UiPalette.Gold, icon: GameIcons.Bulb);
-        UiKit.FixedLabel(free.Transform, "Count", new Vector2(0, 0.5f), new Vector2(120, 80), new Vector2(210, 0), null, "1", Label.BoldFont, 56, UiPalette.Ink);
-        view.RewardedButton = UiKit.Button(free.Transform, "Button", new Vector2(1, 0.5f), new Vector2(320, 120), new Vector2(-180, 0), UiButtonStyle.Button,
-            "ScavengerHunt.ShopPopup.RvLabel", GameIcons.Video);
-        var buttons = new List<UiButtonBase>();
-        var counts = new List<UiLabel>();
-        var prices = new List<UiLabel>();
-        for (var i = 0; i < HintProducts.Length; i++)
-        {
-            var item = UiKit.Image(p, "IapItem" + i, Top, new Vector2(800, 170), new Vector2(0, -(UiKit.PopupHeaderHeight + 40) - (i + 1) * 190), UiPalette.MutedLight.WithAlpha(0.4f), 30);
-            UiKit.Image(item.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(110, 110), new Vector2(80, 0), UiPalette.Gold, icon: GameIcons.Bulb);
-            counts.Add(UiKit.FixedLabel(item.Transform, "Count", new Vector2(0, 0.5f), new Vector2(120, 80), new Vector2(210, 0), null, "", Label.BoldFont, 56, UiPalette.Ink));
-            var buy = UiKit.Button(item.Transform, "Button", new Vector2(1, 0.5f), new Vector2(320, 120), new Vector2(-180, 0), UiButtonStyle.Button, null);
-            buttons.Add(buy);
-            prices.Add(buy.Label!);
-        }
-        view.IapButtons = [.. buttons];
-        view.IapCountLabels = [.. counts];
-        view.IapPriceLabels = [.. prices];
+        view._rewardedItem = Item(p, "RewardedItem", 0, "ScavengerHunt.ShopPopup.RvLabel", GameIcons.Video);
+        view._rewardedItem.CountLabel!.Text = "1";
+        view._iapItems = [.. Enumerable.Range(0, HintProducts.Length).Select(i => Item(p, "IapItem" + i, i + 1, null, null))];
         view.ProductNames = HintProducts;
         popup.BackButton = UiKit.PopupCloseButton(p);
         return root;
     }
 
+    /// <summary>A row of the glass shop, <paramref name="row"/> rows below the header: icon, count, and the button (a price for a pack).</summary>
+    private static ShopItem Item(Transform panel, string name, int row, string? buttonKey, string? buttonIcon)
+    {
+        var back = UiKit.Image(panel, name, Top, new Vector2(800, 170), new Vector2(0, -(UiKit.PopupHeaderHeight + 40) - row * 190), UiPalette.MutedLight.WithAlpha(0.4f), 30);
+        var item = back.SceneObject.AddComponent<ShopItem>();
+        item.Icon = UiKit.Image(back.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(110, 110), new Vector2(80, 0), UiPalette.Gold, icon: GameIcons.Bulb);
+        item.CountLabel = UiKit.FixedLabel(back.Transform, "Count", new Vector2(0, 0.5f), new Vector2(120, 80), new Vector2(210, 0), null, "", Label.BoldFont, 56, UiPalette.Ink);
+        var button = buttonIcon is null
+            ? UiKit.Button(back.Transform, "Button", new Vector2(1, 0.5f), new Vector2(320, 120), new Vector2(-180, 0), UiButtonStyle.Button, buttonKey)
+            : UiKit.Button(back.Transform, "Button", new Vector2(1, 0.5f), new Vector2(320, 120), new Vector2(-180, 0), UiButtonStyle.Button, buttonKey, buttonIcon);
+        item.Button = button;
+        if (buttonKey is null) item.PriceLabel = button.Label;
+        return item;
+    }
+
     private static SceneObject CreateShopSuccessPopup()
     {
-        var (root, panel, popup, view, _) = UiKit.Popup<ShopSuccessPopupView>(ShopSuccessPopupView.TemplateName, new Vector2(860, 720), UiPalette.Gold.WithAlpha(0.35f));
+        var (root, panel, popup, view, _) = UiKit.Popup<ShopSuccessPopupView>(ShopSuccessPopupView.TemplateName, new Vector2(860, 820), UiPalette.Gold.WithAlpha(0.35f));
         var p = panel.Transform;
-        UiKit.PopupTitle(p, 50, 110, "ScavengerHint.ShopSuccessPopup.Title", width: 760);
-        UiKit.Image(p, "Icon", Top, new Vector2(170, 170), new Vector2(-80, -200), UiPalette.Gold, icon: GameIcons.Bulb);
-        view.AmountLabel = UiKit.FixedLabel(p, "Amount", Top, new Vector2(220, 110), new Vector2(110, -230), null, "", Label.BoldFont, 80, UiPalette.Ink);
+        view.Title = UiKit.PopupTitle(p, 50, 110, "ScavengerHint.ShopSuccessPopup.Title", width: 760);
+        view.ProductTypeLabel = UiKit.PopupCopy(p, "ProductType", 165, 70, "ScavengerHint.ShopSuccessPopup.ProductType");
+        // Behind the pack: a flare that turns for as long as the popup shows, and a glow that fades in once.
+        // Both turn and sit about their centres, the pack's centre.
+        var flare = UiKit.Image(p, "Flare", Top, new Vector2(340, 340), new Vector2(0, -460), UiPalette.Gold.WithAlpha(0.3f), icon: GameIcons.Burst);
+        view.Flare = flare.SceneObject.OverlapsSiblings("the flare turns behind the pack").RectTransform();
+        view.Flare.Pivot = new Vector2(0.5f, 0.5f);
+        view.Shine = UiKit.Image(p, "Shine", Top, new Vector2(220, 220), new Vector2(0, -460), Color.FromHex("#FFF4CC"), 110);
+        view.Shine.SceneObject.OverlapsSiblings("the glow lies behind the pack").RectTransform().Pivot = new Vector2(0.5f, 0.5f);
+        var reward = UiKit.Node(p, "RewardContainer", Top, new Vector2(460, 200), new Vector2(0, -360));
+        view.RewardContainer = reward.RectTransform();
+        view.ProductIcon = UiKit.Image(reward.Transform, "ProductIcon", new Vector2(0, 0.5f), new Vector2(170, 170), new Vector2(120, 0), UiPalette.Gold, icon: GameIcons.Bulb);
+        view.AmountLabel = UiKit.FixedLabel(reward.Transform, "Amount", new Vector2(1, 0.5f), new Vector2(220, 110), new Vector2(-130, 0), null, "", Label.BoldFont, 80, UiPalette.Ink);
         view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(p, "ContinueButton", 60, new Vector2(420, 130), UiButtonStyle.Button, "ScavengerHint.ShopSuccessPopup.ContinueLabel"));
         popup.BackButton = UiKit.NoBackButton(root.Transform);
         return root;

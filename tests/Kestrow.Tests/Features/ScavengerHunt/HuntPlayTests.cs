@@ -341,7 +341,7 @@ public sealed class HuntPlayTests
         game.RunUntil(() => IapService.Instance.IsInitialized, 300, "the store started");
         game.RunFrames(1);
         Assert.Equal(["$0.99", "$2.99", "$5.99"], shop.IapPriceLabels.Select(label => label.Text));
-        shop.OnRewardedClicked();
+        shop.OnRewardedClicked(shop._rewardedItem!.Button!);
         game.RunFrames(3);
         Assert.Equal(0, g.scavengerHuntHintAmount.Value);
         Assert.Single(g.GetGroup(GameMatcher.ScavengerHuntHintTarget).GetEntities());
@@ -353,8 +353,14 @@ public sealed class HuntPlayTests
         pack.OnSuccess(game.Contexts);
         var success = game.WaitForPopup<ShopSuccessPopupView>("the purchase success popup");
         Assert.Equal(pack.Amount, g.scavengerHuntHintAmount.Value);
+        // Continue takes no press until it has come in, a second and a half after the popup opened.
         game.RunFrames(20);
-        success.Continue();
+        Assert.True(success.IsEntering);
+        game.Tap(success.ContinueButton!);
+        Assert.Same(success, game.Popup<ShopSuccessPopupView>());
+        Assert.Equal(pack.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture), success.AmountLabel!.Text);
+        game.RunUntil(() => success.ContinueButton!.IsInteractable, 120, "continue usable");
+        game.Tap(success.ContinueButton!);
         game.RunFrames(2);
         var button = game.App.Get<ScavengerHuntHintButton>();
         Assert.Equal("+", button.AmountLabel!.Text);

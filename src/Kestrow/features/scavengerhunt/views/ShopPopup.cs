@@ -19,11 +19,12 @@ public sealed class ShopPopup : ModalUiPopup, IModalDelegate, IFrameUpdatable
 {
     public const string Trigger = "scavenger_hunt_magnifying";
 
-    public UiButtonBase? RewardedButton;
-    public UiButtonBase[] IapButtons = [];
-    public UiLabel[] IapCountLabels = [];
-    public UiLabel[] IapPriceLabels = [];
+    public ShopItem? _rewardedItem;
+    public ShopItem[] _iapItems = [];
+    /// <summary>The store's product names of the packs, item i showing pack i; the packs themselves come with the store.</summary>
     public string[] ProductNames = [];
+
+    private HintIapProduct?[] _iapProducts = [];
 
     // The shop can open while the store is still starting, when it knows no price yet: the prices are read
     // again once it has started, so the buttons never keep "$???".
@@ -32,19 +33,28 @@ public sealed class ShopPopup : ModalUiPopup, IModalDelegate, IFrameUpdatable
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
-        var disabled = contexts.config.scavengerHunt.DisableConsumableIap;
-        for (var i = 0; i < IapButtons.Length; i++)
+        _iapProducts = [.. ProductNames.Select(HintIapProduct.Find)];
+        if (contexts.config.scavengerHunt.DisableConsumableIap)
         {
-            var product = i < ProductNames.Length ? HintIapProduct.Find(ProductNames[i]) : null;
-            IapButtons[i].SceneObject.Transform.Parent!.SceneObject.SetActive(!disabled && product is not null);
+            foreach (var item in _iapItems) item.SceneObject.SetActive(false);
+            return;
+        }
+        for (var i = 0; i < _iapItems.Length; i++)
+        {
+            var item = _iapItems[i];
+            var product = i < _iapProducts.Length ? _iapProducts[i] : null;
+            item.SceneObject.SetActive(product is not null);
             if (product is null) continue;
-            IapCountLabels[i].Text = product.Amount.ToString(CultureInfo.InvariantCulture);
+            if (item.CountLabel is not null) item.CountLabel.Text = product.Amount.ToString(CultureInfo.InvariantCulture);
             var name = product.ProductName;
-            IapButtons[i].RemoveAllClickListeners();
-            IapButtons[i].AddClickListener(b => { if (IapService.HasInstance) _ = IapService.Instance.BuyProduct(name, Trigger); });
+            item.Button?.RemoveAllClickListeners();
+            item.Button?.AddClickListener(b => { if (IapService.HasInstance) _ = IapService.Instance.BuyProduct(name, Trigger); });
         }
         ShowPrices();
     }
+
+    /// <summary>The price labels of the packs, item by item.</summary>
+    public IEnumerable<UiLabel> IapPriceLabels => _iapItems.Select(item => item.PriceLabel).OfType<UiLabel>();
 
     public void FrameUpdate(FrameTime time)
     {
@@ -54,19 +64,25 @@ public sealed class ShopPopup : ModalUiPopup, IModalDelegate, IFrameUpdatable
     private void ShowPrices()
     {
         _pricesKnown = IapService.HasInstance && IapService.Instance.IsInitialized;
-        if (!_pricesKnown && IapPriceLabels.Length > 0 && IapPriceLabels[0].Text.Length > 0) return;
-        for (var i = 0; i < IapPriceLabels.Length && i < ProductNames.Length; i++)
+        for (var i = 0; i < _iapItems.Length && i < _iapProducts.Length; i++)
         {
-            if (HintIapProduct.Find(ProductNames[i]) is not { } product) continue;
-            IapPriceLabels[i].Text = _pricesKnown ? IapService.Instance.GetProductPrice(product.StoreId) : IapService.UnknownPrice;
+            if (_iapProducts[i] is not { } product || _iapItems[i].PriceLabel is not { } label) continue;
+            if (!_pricesKnown && label.Text.Length > 0) continue;
+            label.Text = _pricesKnown ? IapService.Instance.GetProductPrice(product.StoreId) : IapService.UnknownPrice;
         }
     }
 
-    public void AddListeners() => RewardedButton?.AddClickListener(_ => OnRewardedClicked());
+    public void AddListeners() => _rewardedItem?.Button?.AddClickListener(OnRewardedClicked);
 
-    public void RemoveListeners() => RewardedButton?.RemoveAllClickListeners();
+    public void RemoveListeners() => _rewardedItem?.Button?.RemoveAllClickListeners();
 
-    public void OnRewardedClicked()
+    public override void Cleanup(bool isPooled)
+    {
+        foreach (var item in _iapItems) item.Button?.RemoveAllClickListeners();
+        base.Cleanup(isPooled);
+    }
+
+    public void OnRewardedClicked(UiButtonBase button)
     {
         if (_contexts is not { } contexts) return;
         UiAds.Service()?.ShowRewardedVideo(new AdCallParameters("scavenger_hunt", "scavenger_hunt_magnifying"), watched =>
