@@ -285,16 +285,21 @@ public sealed class DailyRaceButtonTests
         foreach (var popup in game.Game.GetEntities().Where(e => e.hasView && e.view.Value is DailyRaceStartPopupView)) popup.isDestroyed = true;
         game.Game.CreateGameScreen(MainMenuViewNew.TemplateName, true);
         game.RunFrames(30);
-        var badge = game.App.Find<DailyRaceButton>()!.BadgeLabel!;
+        var button = game.App.Find<DailyRaceButton>()!;
+        var badge = button.BadgeLabel!;
         // The racers keep a place between races: none shows before the first.
         Assert.False(badge.SceneObject.ActiveSelf);
 
+        // A race that starts sets up new standings, and the trophy shows the player's place at once.
         DailyRace.Start(game.Contexts);
         game.RunFrames(5);
         Assert.Equal((true, "1"), (badge.SceneObject.ActiveSelf, badge.Text));
 
-        // Declined or collected, the race leaves no place on the trophy.
+        // Declined or collected, the race leaves no place on the trophy the next time it shows.
         game.Game.ReplaceDailyRaceStatus(DailyRaceStatus.RewardCollected);
+        button.SceneObject.SetActive(false);
+        game.RunFrames(1);
+        button.SceneObject.SetActive(true);
         game.RunFrames(5);
         Assert.False(badge.SceneObject.ActiveSelf);
     }

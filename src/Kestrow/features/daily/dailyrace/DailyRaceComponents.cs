@@ -6,7 +6,7 @@ using Varnix.CodeGeneration;
 namespace Kestrow.Features.Daily.DailyRace;
 
 /// <summary>Phase of the daily race.</summary>
-[Unique, Event(EventTarget.Any)]
+[Unique]
 public sealed class DailyRaceStatusComponent : IComponent
 {
     public DailyRaceStatus Value;

@@ -16,11 +16,11 @@ namespace Kestrow.Features.Daily.DailyRace.Views;
 /// <summary>
 /// The race's menu button: the player's place as its badge when it shows; opens the standings during a race, else
 /// the offer; bumps when a level is completed. It shows only while a race runs or races are unlocked: below the
-/// unlock level it offered (and started) races anyway. It follows the race status, the completed levels (the unlock)
-/// and the standings through their events.
+/// unlock level it offered (and started) races anyway. It follows the completed levels (the unlock) and the standings
+/// (a race that starts sets up new standings) through their events.
 /// </summary>
-public sealed class DailyRaceButton : SceneComponent, IAnyLevelCompleteListener, IAnyDailyRaceStatusListener,
-    IAnyCompletedLevelsListener, IAnyDailyRaceNeedUpdateListener
+public sealed class DailyRaceButton : SceneComponent, IAnyLevelCompleteListener, IAnyCompletedLevelsListener,
+    IAnyDailyRaceNeedUpdateListener
 {
     /// <summary>What shows; hidden while races are locked and none runs.</summary>
     public SceneObject? Content;
@@ -39,7 +39,6 @@ public sealed class DailyRaceButton : SceneComponent, IAnyLevelCompleteListener,
     {
         _entity = Contexts.sharedInstance.game.CreateListenerEntity(this);
         _entity.AddAnyLevelCompleteListener(this);
-        _entity.AddAnyDailyRaceStatusListener(this);
         _entity.AddAnyCompletedLevelsListener(this);
         _entity.AddAnyDailyRaceNeedUpdateListener(this);
     }
@@ -76,12 +75,9 @@ public sealed class DailyRaceButton : SceneComponent, IAnyLevelCompleteListener,
         }
     }
 
-    // A race started, declined or collected from the button's own popup shows or clears the player's place at once,
-    // not at the next enable.
-    public void OnAnyDailyRaceStatus(GameEntity entity, DailyRaceStatus value) => Refresh();
-
     public void OnAnyCompletedLevels(GameEntity entity, int value) => Refresh();
 
+    // A race accepted from the button's own popup sets up new standings, so the player's place shows at once.
     public void OnAnyDailyRaceNeedUpdate(GameEntity entity) => Refresh();
 
     /// <summary>
