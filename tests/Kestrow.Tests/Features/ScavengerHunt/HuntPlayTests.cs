@@ -318,6 +318,8 @@ public sealed class HuntPlayTests
         game.RunFrames(2);
         Assert.Equal(["interstitial scavenger_hunt scavenger_hunt_item_collected"], ads.Requests);
         Assert.Equal(3, game.Game.scavengerHuntNextInterstitialRemainingCollectCount.Value);
+        // The hunt's request clears the ad service's own pacing, so that its ad-free time and skips let it through.
+        Assert.Equal((int.MaxValue, DateTime.MinValue), (game.Contexts.app.skippedInterstitial.Value, game.Contexts.app.lastInterstitial.Value));
     }
 
     [Fact]

@@ -115,6 +115,12 @@ public sealed class PacingTests
         Assert.True(Request(world));
         world.Clock.At(1001);
         Assert.False(Request(world));
+
+        // A caller that cleared the pacing (the largest skip count) and met a blocker keeps the count at its top.
+        world.App.ReplaceSkippedInterstitial(int.MaxValue);
+        world.Service.Block(a);
+        Assert.False(Request(world));
+        Assert.Equal(int.MaxValue, world.App.skippedInterstitial.Value);
     }
 
     [Fact]

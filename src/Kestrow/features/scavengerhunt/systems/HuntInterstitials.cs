@@ -19,12 +19,15 @@ public static class HuntInterstitials
     }
 
     /// <summary>
-    /// Asks for an interstitial through the ad service's own pacing, like every other caller (the hunt does not
-    /// switch off the game-wide ad-free time or skips).
+    /// Asks for an interstitial on the hunt's own pacing: the ad service's ad-free time and skips are cleared first, so
+    /// that only its other reasons (ads off or blocked, none ready) can decline. The time-based request passes a
+    /// callback that does nothing, the find-based one none.
     /// </summary>
     public static void Request(Contexts contexts, string location)
     {
         Reset(contexts);
-        UiAds.Service()?.ShowInterstitial(new AdCallParameters(Feature, location), null);
+        contexts.app.ReplaceSkippedInterstitial(int.MaxValue);
+        contexts.app.ReplaceLastInterstitial(DateTime.MinValue);
+        UiAds.Service()?.ShowInterstitial(new AdCallParameters(Feature, location), location == TimeLocation ? static _ => { } : null);
     }
 }

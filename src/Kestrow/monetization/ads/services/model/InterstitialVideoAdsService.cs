@@ -34,7 +34,9 @@ public class InterstitialVideoAdsService(IVideoInterstitialAdsContextAdapter con
         if (withinAdFreeTime || contextsAdapter.AreAdsBlocked)
         {
             _logger.Debug(string.Format("{0} - skip {1}", nameof(ShowInterstitial), skipped));
-            contextsAdapter.SkippedInterstitials = skipped + 1;
+            // A caller that cleared the pacing stores the largest count: one more skip keeps it there rather than
+            // wrapping to a negative count, which would hold every later interstitial in the ad-free time.
+            contextsAdapter.SkippedInterstitials = skipped == int.MaxValue ? skipped : skipped + 1;
             onComplete?.Invoke(new AdInterstitialResult(false));
             return;
         }
