@@ -179,8 +179,9 @@ public sealed class HuntPlayTests
         TutorialPopup? overlay = null;
         game.RunUntil(() => (overlay = game.Popup<TutorialPopup>()) is { IsVisible: true }, 300, "the tutorial's first step");
         var screen = game.App.Get<ScavengerHuntUiView>();
-        // The first step speaks of the objects to find: their list is in view under it.
-        Assert.True(screen.PanelOpen);
+        // The tutorial shows the square's objects themselves: the list waits closed, its show button in its place.
+        Assert.False(screen.PanelOpen);
+        Assert.True(screen.BottomPanelShowButton!.SceneObject.ActiveSelf);
         Assert.Equal(1f, screen.CanvasGroup!.Alpha);
         Assert.NotEmpty(screen.ProgressViews);
         // The hint and close buttons wait for the tutorial's end.
@@ -213,7 +214,11 @@ public sealed class HuntPlayTests
         Assert.All(screen.ProgressViews, v => Assert.True(v.IsPunching));
         game.RunUntil(() => game.Game.isScavengerHuntTutorialComplete && game.Popup<TutorialPopup>() is null, 200, "the tutorial's end");
         Assert.False(game.Game.hasTutorialStep);
+        // Its show button brings the list in.
+        game.Tap(screen.BottomPanelShowButton!);
+        game.RunFrames(30);
         Assert.True(screen.PanelOpen);
+        Assert.True(screen.BottomPanelHideButton!.SceneObject.ActiveSelf);
         Assert.Equal(["tutorial_start", "grandma", levels[1].GroupName + "_" + levels[1].Index, "tutorial_complete"],
             game.Events(ScavengerHuntTrackingEvents.ScavengerHuntTutorialComplete).Select(e => (string)e.Get(ScavengerHuntTrackingEvents.ScavengerHuntTutorialStepNameParam)!));
         game.RunFrames(2);

@@ -76,10 +76,10 @@ public sealed class ScavengerHuntUiView : EngineView, IAnySequenceIndexListener,
         BottomPanelHideButton?.AddClickListener(_ => SetBottomPanelActive(false));
         BottomPanelShowButton?.RemoveAllClickListeners();
         BottomPanelShowButton?.AddClickListener(_ => SetBottomPanelActive(true));
-        // The list is open from the start, the tutorial's too: its first step speaks of the objects listed there,
-        // and its finds are counted there.
+        // The list starts closed while the tutorial runs, which shows the square's objects themselves; its show
+        // button brings it in.
         _panelOpen = false;
-        SetBottomPanelActive(true, instant: true);
+        SetBottomPanelActive(contexts.game.isScavengerHuntTutorialComplete || !config.Tutorial, instant: true);
         // The hunt covers the whole screen: the menu bar and its banner strip step aside while it is open.
         MenuBarView.StepAside(this, true);
         // The back key leaves the hunt as its close button does (not during the tutorial, nor once it is complete).
