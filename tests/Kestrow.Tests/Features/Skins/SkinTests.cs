@@ -333,21 +333,28 @@ public sealed class SkinViewTests
         Assert.Equal(Platform.UI.Color.FromHex("#525C80"), light.AmbientLight);
     }
 
-    [Fact]
-    public void The_skin_button_shows_from_a_level_before_the_unlock_level_and_calls_while_a_skin_is_affordable()
+    /// <summary>A game after one level with a skin button on its canvas: the shipped unlock level is 3, so it is hidden after one level and shown after two.</summary>
+    private static (GameHarness Game, T Button) ShownAfterTwoLevels<T>(Func<Transform, T> create) where T : SceneComponent
     {
         var data = Directory.CreateTempSubdirectory("kestrow-skins-").FullName;
         File.WriteAllText(Path.Combine(data, Platform.Preferences.FilePreferences.DefaultFileName), """{"ints": {"Kestrow.CompletedLevels": 1, "Kestrow.HighestLevel": 1}}""");
-        using var game = GameHarness.Boot(data);
+        var game = GameHarness.Boot(data);
         var canvas = game.Host.Scenes.DontDestroyOnLoadScene.RootObjects.First(o => o.GetComponent<Platform.UI.Canvas>() is not null);
-        var button = NewSkinButtons.Create(canvas.Transform, new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero);
+        var button = create(canvas.Transform);
         game.RunFrames(2);
-        // The shipped unlock level is 3: hidden after one level, shown after two.
         Assert.False(button.SceneObject.ActiveSelf);
         game.Game.ReplaceCompletedLevels(2);
         game.Game.ReplaceCurrentLevel(2);
         game.RunFrames(1);
         Assert.True(button.SceneObject.ActiveSelf);
+        return (game, button);
+    }
+
+    [Fact]
+    public void The_skin_button_shows_from_a_level_before_the_unlock_level_and_calls_while_a_skin_is_affordable()
+    {
+        var (game, button) = ShownAfterTwoLevels(t => NewSkinButtons.Create(t, new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero));
+        using var _ = game;
 
         // Without the gumball machine (with it, tickets call instead), an affordable coin skin calls.
         game.Contexts.config.RemoveGumballMachineConfig();
@@ -365,17 +372,8 @@ public sealed class SkinViewTests
     [Fact]
     public void The_plain_skin_button_calls_for_a_new_skin_or_an_affordable_coin_skin_whatever_the_gumball_machine()
     {
-        var data = Directory.CreateTempSubdirectory("kestrow-skins-").FullName;
-        File.WriteAllText(Path.Combine(data, Platform.Preferences.FilePreferences.DefaultFileName), """{"ints": {"Kestrow.CompletedLevels": 1, "Kestrow.HighestLevel": 1}}""");
-        using var game = GameHarness.Boot(data);
-        var canvas = game.Host.Scenes.DontDestroyOnLoadScene.RootObjects.First(o => o.GetComponent<Platform.UI.Canvas>() is not null);
-        var button = NewSkinButtons.CreateSkinButton(canvas.Transform, new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero);
-        game.RunFrames(2);
-        Assert.False(button.SceneObject.ActiveSelf);
-        game.Game.ReplaceCompletedLevels(2);
-        game.Game.ReplaceCurrentLevel(2);
-        game.RunFrames(1);
-        Assert.True(button.SceneObject.ActiveSelf);
+        var (game, button) = ShownAfterTwoLevels(t => NewSkinButtons.CreateSkinButton(t, new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero));
+        using var _ = game;
 
         // The gumball machine stays configured: this button knows only new skins and coins.
         Assert.True(game.Contexts.config.hasGumballMachineConfig);
