@@ -7,6 +7,7 @@ using Kestrow.Features.LevelModes.EventLevels.Views;
 using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Platform.UI;
 
 namespace Kestrow.Tests.Features.LevelModes;
 
@@ -81,14 +82,23 @@ public sealed class EventLevelFlowTests
         Assert.Equal(5, state.eventLevelsCount.Value);
         Assert.Equal(3, state.GetGroup(GameMatcher.EventLevelsReward).count);
         StartSeries(game);
-        var hud = game.App.Find<EventLevelsTimerView>()!;
+        Assert.True(game.App.Find<EventLevelsTimerView>()!.SceneObject.ActiveSelf);
+        // The series bar: a mark between each two of the five levels, filled a fifth further at every level.
+        var hud = game.App.Find<EventLevelsGameUiView>()!;
+        var counter = game.App.Find<CurrentEventLevelView>()!;
         Assert.True(hud.SceneObject.ActiveSelf);
-        Assert.Equal("Level 1/5", hud.LevelText!.Text);
+        Assert.Equal(4, hud.Splitters.Count(s => s.ActiveSelf));
+        // Each mark stands where a level's share of the bar ends.
+        var bar = hud.SplitterParent!.SceneObject.RectTransform().ScreenRect;
+        Assert.All(hud.Splitters.Select((mark, i) => (mark.RectTransform().ScreenRect.Center.X, bar.X + bar.Width * (i + 1) / 5)),
+            p => Assert.Equal(p.Item2, p.Item1, 1));
         var completed = state.completedLevels.Value;
 
         for (var level = 0; level < 5; level++)
         {
             game.RunUntil(() => state.currentLevel.Value == level && EventLevels.IsRunning(state) && game.LevelInPlay(), 600, "event level " + level);
+            Assert.Equal($"Level {level + 1}/5", counter._levelText!.Text);
+            Assert.Equal((level + 1) / 5f, hud.ProgressBar!.Image.FillAmount, 3);
             game.SolveCurrentLevel();
         }
         Assert.True(state.eventLevelsTimer.Value > 0);
@@ -113,6 +123,7 @@ public sealed class EventLevelFlowTests
         game.RunUntil(() => !EventLevels.IsRunning(state) && game.LevelInPlay(), 600, "the main track again");
         Assert.Equal(completed, state.completedLevels.Value);
         Assert.False(state.hasEventLevelsTimer);
+        Assert.False(hud.SceneObject.ActiveSelf);
         // The event screen shows the claimed ranks' chests open.
         EventLevelScreen.Open(game.Contexts);
         var screen = game.WaitForPopup<EventLevelScreen>("the event screen after the series");

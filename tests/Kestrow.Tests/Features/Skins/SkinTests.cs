@@ -12,6 +12,7 @@ using Kestrow.Levels.Flow.Views;
 using Kestrow.Levels.Service.Model;
 using Kestrow.Monetization.Ads.Debug.Model;
 using Kestrow.Puzzle.Views;
+using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
 using Kestrow.UserData.Backend;
 using Kestrow.Views.Templates;
@@ -332,21 +333,28 @@ public sealed class SkinViewTests
         Assert.Equal(Platform.UI.Color.FromHex("#525C80"), light.AmbientLight);
     }
 
-    [Fact]
-    public void The_skin_button_shows_from_a_level_before_the_unlock_level_and_calls_while_a_skin_is_affordable()
+    /// <summary>A game after one level with a skin button on its canvas: the shipped unlock level is 3, so it is hidden after one level and shown after two.</summary>
+    private static (GameHarness Game, T Button) ShownAfterTwoLevels<T>(Func<Transform, T> create) where T : SceneComponent
     {
         var data = Directory.CreateTempSubdirectory("kestrow-skins-").FullName;
         File.WriteAllText(Path.Combine(data, Platform.Preferences.FilePreferences.DefaultFileName), """{"ints": {"Kestrow.CompletedLevels": 1, "Kestrow.HighestLevel": 1}}""");
-        using var game = GameHarness.Boot(data);
+        var game = GameHarness.Boot(data);
         var canvas = game.Host.Scenes.DontDestroyOnLoadScene.RootObjects.First(o => o.GetComponent<Platform.UI.Canvas>() is not null);
-        var button = NewSkinButtons.Create(canvas.Transform, new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero);
+        var button = create(canvas.Transform);
         game.RunFrames(2);
-        // The shipped unlock level is 3: hidden after one level, shown after two.
         Assert.False(button.SceneObject.ActiveSelf);
         game.Game.ReplaceCompletedLevels(2);
         game.Game.ReplaceCurrentLevel(2);
         game.RunFrames(1);
         Assert.True(button.SceneObject.ActiveSelf);
+        return (game, button);
+    }
+
+    [Fact]
+    public void The_skin_button_shows_from_a_level_before_the_unlock_level_and_calls_while_a_skin_is_affordable()
+    {
+        var (game, button) = ShownAfterTwoLevels(t => NewSkinButtons.Create(t, new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero));
+        using var _ = game;
 
         // Without the gumball machine (with it, tickets call instead), an affordable coin skin calls.
         game.Contexts.config.RemoveGumballMachineConfig();
@@ -359,6 +367,64 @@ public sealed class SkinViewTests
 
         button._button!.InvokeButtonClick();
         game.RunUntil(() => game.Popup<SkinScreenView>() is not null, 120, "the skin screen");
+    }
+
+    [Fact]
+    public void The_plain_skin_button_calls_for_a_new_skin_or_an_affordable_coin_skin_whatever_the_gumball_machine()
+    {
+        var (game, button) = ShownAfterTwoLevels(t => NewSkinButtons.CreateSkinButton(t, new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero));
+        using var _ = game;
+
+        // The gumball machine stays configured: this button knows only new skins and coins.
+        Assert.True(game.Contexts.config.hasGumballMachineConfig);
+        foreach (var unseen in game.Game.GetGroup(GameMatcher.UnseenThemes).GetEntities()) unseen.Destroy();
+        var wallet = BackendService.Instance.GetWallet()!;
+        wallet.TryTakeCurrency("GC", wallet.GetBalance("GC"));
+        game.RunFrames(2);
+        Assert.False(button.IsNotifying);
+        game.Game.CreateEntity().AddUnseenThemes("Car");
+        game.RunFrames(1);
+        Assert.True(button.IsNotifying);
+        foreach (var unseen in game.Game.GetGroup(GameMatcher.UnseenThemes).GetEntities()) unseen.isDestroyed = true;
+        game.RunFrames(2);
+        Assert.False(button.IsNotifying);
+        wallet.AddCurrency("GC", 5000);
+        Assert.True(button.IsNotifying);
+
+        button._button!.InvokeButtonClick();
+        game.RunUntil(() => game.Popup<SkinScreenView>() is not null, 120, "the skin screen");
+    }
+
+    [Fact]
+    public void The_custom_level_cell_counts_completed_levels_on_its_skins_entity_until_the_skin_is_owned()
+    {
+        using var game = GameHarness.Boot();
+        var skin = game.Game.CreateEntity();
+        skin.AddSkinId("CountedCar");
+        skin.AddSkinType("Car");
+        skin.AddSkinData(new CarSkinData { Id = "CountedCar", UnlockType = SkinUnlockType.Level, UnlockOrder = 37 });
+        skin.AddSkinUnlockType(SkinUnlockType.Level);
+        skin.AddSkinUnlockOrder(37);
+        var cell = Assert.IsType<CustomSkinSelectionLevelUnlockView>(
+            SkinCellTemplates.Create(new SceneObject("row").Transform, SkinUnlockType.Level, CustomSkinSelectionLevelUnlockView.TemplateName));
+        game.Game.ReplaceCompletedLevels(12);
+        cell.Link(game.Contexts, skin);
+        var text = cell._levelText!;
+        Assert.Equal(game.Contexts.app.Texts().SkinSelectorSkinButtonLevelLock("12", "37"), text.Text);
+        Assert.Same(cell, Assert.Single(skin.anyCurrentLevelListener.value));
+
+        game.Game.ReplaceCompletedLevels(13);
+        game.Game.ReplaceCurrentLevel(13);
+        game.RunFrames(1);
+        Assert.Equal(game.Contexts.app.Texts().SkinSelectorSkinButtonLevelLock("13", "37"), text.Text);
+        Assert.True(text.SceneObject.ActiveSelf);
+        skin.isSkinUnlocked = true;
+        game.RunFrames(1);
+        Assert.False(text.SceneObject.ActiveSelf);
+
+        // Unlinked, the cell leaves the skin's entity as it found it.
+        cell.Unlink();
+        Assert.False(skin.hasAnyCurrentLevelListener);
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using Kestrow.Features.Challenges.Systems;
 using Kestrow.Features.Events.CarBuilding;
 using Kestrow.Features.Events.CarBuilding.Views;
+using Kestrow.Features.LevelModes.EventLevels.Systems;
 using Kestrow.Features.LevelModes.TimeTrials.Model;
 using Kestrow.Features.LevelModes.Unblock.Model;
 using Kestrow.Levels.Boss.Model;
@@ -61,7 +62,9 @@ public sealed class LotFramingTests
     {
         var remote = Path.Combine(folder, "remote-config.json");
         // The daily race's bar is a HUD part of every kind; the time trial's level start offers a race too.
-        File.WriteAllText(remote, $$"""{"{{FeatureSwitches.DailyRace}}": true}""");
+        // The event levels' HUD is placed only where the event is switched on.
+        var eventSwitch = kind == "event" ? $$""", "{{EventLevelsHostSystem.SwitchKey}}": true""" : "";
+        File.WriteAllText(remote, $$"""{"{{FeatureSwitches.DailyRace}}": true{{eventSwitch}}}""");
         // The daily tasks' tip shows once, at the level that unlocks the tasks.
         var level = kind switch { "tasks tip" => 6, "boss" => 20, "rescue" => 30, "time trial" => 35, _ => 40 };
         var preferences = kind == "time trial" ? new InMemoryPreferences() : SavedProgress.AtLevel(level, tasksHintShown: kind != "tasks tip");

@@ -1,14 +1,9 @@
-using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Features.Skins.Screen.Views;
-using Kestrow.Features.Skins.Systems;
 using Kestrow.Puzzle.Views;
-using Kestrow.Services.Analytics;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;
 using Kestrow.UserData.Currency.Secondary;
-using Kestrow.Views;
-using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Core;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Listeners;
@@ -75,10 +70,7 @@ public class NewSkinButton : SceneComponent, IAnyUnseenThemesListener, IAnyUnsee
     /// <summary>Shown once the completed levels reach the unlock level minus one.</summary>
     public void UpdateVisible()
     {
-        if (_contexts is not { } contexts) return;
-        var game = contexts.game;
-        var unlockLevel = contexts.config.hasSkinConfig ? contexts.config.skin.SkinUnlockLevel : 0;
-        SceneObject.SetActive(game.hasCompletedLevels && game.completedLevels.Value >= unlockLevel - 1);
+        if (_contexts is { } contexts) SceneObject.SetActive(SkinButton.IsReached(contexts));
     }
 
     /// <summary>Calls for attention while a skin is unseen or, without the gumball machine, a coin skin is affordable.</summary>
@@ -127,9 +119,7 @@ public class NewSkinButton : SceneComponent, IAnyUnseenThemesListener, IAnyUnsee
     /// <summary>Opens the skin screen.</summary>
     public virtual void OnClick(UiButtonBase button)
     {
-        if (_contexts is not { } contexts) return;
-        Tracking.Instance?.TrackSkinSelectorButton();
-        contexts.game.CreateGamePopup(Assets.GetCatalog<SkinAddressableAssetsCatalog>(contexts).SkinScreenRef, true);
+        if (_contexts is { } contexts) SkinButton.OpenSkinScreen(contexts);
     }
 
     protected override void OnDestroyed()

@@ -1,7 +1,10 @@
 using Kestrow.App.Config;
 using Kestrow.Features.LevelModes.EventLevels.Model;
+using Kestrow.Features.LevelModes.EventLevels.Views;
 using Kestrow.Features.LevelModes.Model;
 using Kestrow.Features.Skins.Catalogue.Model;
+using Kestrow.Views;
+using Kestrow.Views.Templates;
 using Kestrow.Views.Ui;
 using Platform.Logging;
 using Varnix;
@@ -11,7 +14,8 @@ namespace Kestrow.Features.LevelModes.EventLevels.Systems;
 /// <summary>
 /// Hosts the event levels for trying them out: the game ships without them, and only the remote value
 /// "EventLevels_Enabled" set to true puts the shipped event configuration and reward table on the Config context,
-/// which the feature's systems, the menu entry and the screens need. Without it they all stay idle.
+/// which the feature's systems, the menu entry and the screens need, and places the event HUD in the game canvas
+/// (it shows itself only during event levels). Without it they all stay idle.
 /// </summary>
 public sealed class EventLevelsHostSystem(Contexts contexts) : IInitializeSystem
 {
@@ -34,6 +38,7 @@ public sealed class EventLevelsHostSystem(Contexts contexts) : IInitializeSystem
         Logger.Info("Event levels are switched on for this session.");
         contexts.config.ReplaceEventLevelsConfig(ShippedConfigs.LoadOrDefault<PrefabEventLevelsConfig>(ConfigName, Logger));
         contexts.config.ReplaceEventLevelsRewardConfig(new RewardTable());
+        if (ViewTemplates.IsShipped(EventLevelTemplates.GameUi)) contexts.game.CreateGameCanvasView(EventLevelTemplates.GameUi, false);
     }
 
     private sealed class RewardTable : IEventLevelsRewardConfig

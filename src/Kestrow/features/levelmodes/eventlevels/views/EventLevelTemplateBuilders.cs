@@ -16,6 +16,9 @@ public static class EventLevelTemplateBuilders
 {
     public static readonly Color EventBand = Color.FromHex("#3949AB");
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    /// <summary>The series bar's length in canvas units.</summary>
+    public const float BarWidth = 520;
     private static readonly string[] RankKeys = ["Gold", "Silver", "Bronze"];
     private static readonly Color[] RankColors = [UiPalette.Gold, Color.FromHex("#B0BEC5"), Color.FromHex("#C68642")];
 
@@ -23,6 +26,7 @@ public static class EventLevelTemplateBuilders
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, CreateScreen, EventLevelTemplates.Screen);
+        UiTemplates.Add(templates, CreateGameUi, EventLevelTemplates.GameUi);
         UiTemplates.Add(templates, CreateTimerView, EventLevelTemplates.TimerView);
         UiTemplates.Add(templates, CreateFade, EventLevelsFadeView.TemplateName);
         UiTemplates.Add(templates, CreateCompletePopup, EventLevelTemplates.CompletePopup);
@@ -76,24 +80,39 @@ public static class EventLevelTemplateBuilders
         return root;
     }
 
-    /// <summary>The event HUD under the game's top bar: level counter, series bar, clock pill and the leave button.</summary>
+    /// <summary>The event HUD under the game's top bar: the level counter, the series bar with its marks and the leave button.</summary>
+    private static SceneObject CreateGameUi()
+    {
+        var root = UiKit.Root(EventLevelTemplates.GameUi);
+        root.RectTransform().Stretch();
+        var view = root.AddComponent<EventLevelsGameUiView>();
+        var top = new Vector2(0.5f, 1);
+        var level = ModeHud.LevelBand(root.Transform, new Vector2(340, 84), 290, EventBand, 42, new Vector2(320, 72), 36);
+        level.SceneObject.AddComponent<CurrentEventLevelView>()._levelText = level;
+        // The band and the bar lie over the lot's upper edge: the lot's camera keeps the cars clear of them (HudReach).
+        var bar = HudReach.Mark(UiKit.Image(root.Transform, "Bar", top, new Vector2(BarWidth, 24), new Vector2(0, -380), UiPalette.Ink.WithAlpha(0.55f), 12));
+        var fill = UiKit.Image(bar.Transform, "Fill", Centre, new Vector2(BarWidth, 24), Vector2.Zero, UiPalette.Gold, 12);
+        fill.Image.FillMethod = FillMethod.Horizontal;
+        fill.Image.FillAmount = 0;
+        view.ProgressBar = fill;
+        var splitters = UiKit.Node(bar.Transform, "Splitters", Centre, new Vector2(BarWidth, 30));
+        splitters.AddComponent<SplitterRow>();
+        view.SplitterParent = splitters.Transform;
+        view.SplitterPrefab = parent => UiKit.Image(parent, "Mark", Centre, new Vector2(6, 30), Vector2.Zero, UiPalette.Ink.WithAlpha(0.6f), 3).SceneObject;
+        var cancel = UiKit.Button(root.Transform, "CancelButton", new Vector2(1, 0), new Vector2(300, 120), new Vector2(-40, 430), UiButtonStyle.Decline, "Boss.GameUi.GiveUp", GameIcons.Cross);
+        cancel.SceneObject.AddComponent<EventLevelsCancelButton>().Button = cancel;
+        return root;
+    }
+
+    /// <summary>The series clock: a pill under the series bar.</summary>
     private static SceneObject CreateTimerView()
     {
         var root = UiKit.Root(EventLevelTemplates.TimerView);
         root.RectTransform().Stretch();
         var view = root.AddComponent<EventLevelsTimerView>();
-        var top = new Vector2(0.5f, 1);
-        view.LevelText = ModeHud.LevelBand(root.Transform, new Vector2(340, 84), 290, EventBand, 42, new Vector2(320, 72), 36);
-        // The band, the bar and the clock lie over the lot's upper edge: the lot's camera keeps the cars clear of them (HudReach).
-        var bar = HudReach.Mark(UiKit.Image(root.Transform, "Bar", top, new Vector2(EventLevelsTimerView.BarWidth, 24), new Vector2(0, -380), UiPalette.Ink.WithAlpha(0.55f), 12));
-        var fill = UiKit.Image(bar.Transform, "Fill", new Vector2(0, 0.5f), new Vector2(0, 24), Vector2.Zero, UiPalette.Gold, 12);
-        fill.SceneObject.RectTransform().Pivot = new Vector2(0, 0.5f);
-        view.ProgressBar = fill;
-        view.SplitterParent = bar.Transform;
-        var clock = HudReach.Mark(UiKit.Image(root.Transform, "Clock", top, new Vector2(230, 84), new Vector2(0, -470), Color.White.WithAlpha(0.94f), 42));
+        // Over the lot's upper edge, like the bar above it (HudReach).
+        var clock = HudReach.Mark(UiKit.Image(root.Transform, "Clock", new Vector2(0.5f, 1), new Vector2(230, 84), new Vector2(0, -470), Color.White.WithAlpha(0.94f), 42));
         view.RemainingTimeLabel = UiKit.FixedLabel(clock.Transform, "Time", Centre, new Vector2(210, 72), Vector2.Zero, null, "00:00", Label.BoldFont, 44, UiPalette.Ink);
-        var cancel = UiKit.Button(root.Transform, "CancelButton", new Vector2(1, 0), new Vector2(300, 120), new Vector2(-40, 430), UiButtonStyle.Decline, "Boss.GameUi.GiveUp", GameIcons.Cross);
-        cancel.SceneObject.AddComponent<EventLevelsCancelButton>().Button = cancel;
         return root;
     }
 

@@ -9,4 +9,5 @@ public static class EventLevelTemplates
     public const string CompletePopup = "EventLevelsCompletePopup";
     public const string FailPopup = "EventLevelsFailPopup";
     public static string TimerView => EventLevelsTimeStartSystem.TimerViewName;
+    public const string GameUi = "EventLevelsGameUi";
 }

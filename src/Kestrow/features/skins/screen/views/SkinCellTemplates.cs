@@ -112,7 +112,7 @@ public static class SkinCellTemplates
                 break;
             case SkinUnlockType.Disabled when template == CustomSkinSelectionLevelUnlockView.TemplateName:
                 var customLevel = obj.AddComponent<CustomSkinSelectionLevelUnlockView>();
-                customLevel.LevelText = Status(obj.Transform, null);
+                customLevel._levelText = Status(obj.Transform, null);
                 cell = customLevel;
                 break;
             case SkinUnlockType.Disabled when template == CustomSkinSelectionProgressUnlockView.TemplateName:
