@@ -5,6 +5,9 @@ using Kestrow.Views.GameUi;
 using Platform.Core;
 using Platform.Mathematics;
 using Platform.UI;
+using Kestrow.Features.ScavengerHunt.Model;
+using ScavengerHunt;
+using ScavengerHunt.Systems;
 using ScavengerHunt.Views;
 
 namespace Kestrow.Tests.Journey;
@@ -70,7 +73,7 @@ public sealed class OnboardingJourneyTests
     /// those objects, the second frames the object the player is to find, and the tutorial ends with its find.
     /// </summary>
     [Fact]
-    public void The_hunt_tutorials_first_step_frames_the_list_of_objects_and_its_second_the_object()
+    public void The_hunt_tutorials_first_step_frames_the_first_object_and_the_list_waits_closed()
     {
         using var journey = JourneyGame.Boot(new WayIn(WayKind.HubTile, "ScavengerHunt"));
         var game = journey.Game;
@@ -81,10 +84,12 @@ public sealed class OnboardingJourneyTests
         game.RunUntil(() => (overlay = game.Popup<TutorialPopup>()) is { IsVisible: true }, 600, "the hunt tutorial's first step");
         game.RunFrames(5);
         UiModule.For(game.Host).UpdateLayout();
-        var list = IdleViewsFind<ScavengerHuntUiView>()!.BottomPanel!.ScreenRect;
+        Assert.False(IdleViewsFind<ScavengerHuntUiView>()!.PanelOpen);
+        var expected = HuntTutorialState.Expected(game.Contexts)!;
+        var first = game.Game.GetCollectablesByGroup(expected.GroupName).Single(e => e.scavengerHuntObjectIndex.Value == expected.Index);
+        var point = HuntCamera.Controller(game.Game)!.WorldToScreenPoint(first.position3.Value);
         var hole = overlay!.HoleOnScreen!.Value;
-        Assert.True(hole.X <= list.X + 1 && hole.Y <= list.Y + 1 && hole.X + hole.Width >= list.X + list.Width - 1 && hole.Y + hole.Height >= list.Y + list.Height - 1,
-            $"the first step's hole {hole} does not frame the list {list}");
+        Assert.True(hole.Contains(point), $"the first step's hole {hole} misses the {expected.GroupName} at {point}");
         HuntTutorialPlayer.PlayToEnd(game);
         Assert.True(game.Game.isScavengerHuntTutorialComplete);
     }

@@ -183,6 +183,8 @@ public static class HuntTemplates
         // Over the square it has no card behind it: the tile's own back is the card, so its name reads on any ground.
         var tile = GroupTile(root.Transform, UiPalette.Card.WithAlpha(0.96f));
         tile.SceneObject.RemoveComponent<LayoutElement>();
+        // It only tells what was found: a press goes through it to the square.
+        foreach (var graphic in tile.SceneObject.GetComponentsInChildren<Graphic>(includeInactive: true)) graphic.RaycastTarget = false;
         view.Popup = tile;
         view.Transform = tile.SceneObject.RectTransform();
         return root;

@@ -582,16 +582,6 @@ public sealed class HuntPlayTests
         void AssertOnTheNamedObject(int step)
         {
             game.RunUntil(() => (overlay = game.Popup<TutorialPopup>()) is { IsVisible: true } && game.Game.tutorialStep.Value == step, 300, $"the tutorial's step {step} shown");
-            // The first step names the list of objects to find: the highlight frames the list.
-            if (step == 0)
-            {
-                game.RunFrames(2);
-                var list = global::Kestrow.Features.Idle.Views.IdleViews.Find<ScavengerHuntUiView>()!.BottomPanel!.ScreenRect;
-                var frame0 = overlay!.Shade1!.ScreenRect;
-                Assert.True(frame0.Contains(new Vector2(list.X + 1, list.Y + 1)) && frame0.Contains(new Vector2(list.X + list.Width - 1, list.Y + list.Height - 1)),
-                    $"step 0: the highlight {frame0} does not frame the list {list}");
-                return;
-            }
             // The camera glides to the object first; the highlight must sit on it all the way and once it is there.
             for (var frame = 0; frame < 80; frame += 20)
             {

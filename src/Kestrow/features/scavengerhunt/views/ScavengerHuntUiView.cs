@@ -178,15 +178,23 @@ public sealed class ScavengerHuntUiView : EngineView, IAnySequenceIndexListener,
         var y = active ? 1f : 0f;
         BottomPanelHideButton?.SceneObject.SetActive(active);
         BottomPanelShowButton?.SceneObject.SetActive(!active);
+        // Closed, the panel lies below the window: it is put away once it has slid out, and back before it slides in.
+        var panel = BottomPanel.SceneObject;
+        if (active) panel.SetActive(true);
         if (instant)
         {
             BottomPanel.AnchorMin = new Vector2(0, y);
             BottomPanel.AnchorMax = new Vector2(1, y);
+            if (!active) panel.SetActive(false);
             return;
         }
         _panel = UiTweens.Sequence()
             .Insert(0, BottomPanel.DOAnchorMin(new Vector2(0, y), 0.4f))
             .Insert(0, BottomPanel.DOAnchorMax(new Vector2(1, y), 0.4f).SetEase(Ease.OutBack))
+            .AppendCallback(() =>
+            {
+                if (!_panelOpen && !panel.IsDestroyed) panel.SetActive(false);
+            })
             .SetUpdate(true);
     }
 

@@ -49,9 +49,6 @@ public sealed class TutorialPopup : ModalUiPopup, IModalDelegate, IPointerClickH
 
     public bool IsVisible => _isVisible;
 
-    /// <summary>How far the hole round the list stands out from it on each side.</summary>
-    public const float ListMargin = 16;
-
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
@@ -131,9 +128,8 @@ public sealed class TutorialPopup : ModalUiPopup, IModalDelegate, IPointerClickH
             if (Mask1 is not null) sequence.Join(Mask1.DOFade(ShadeAlpha, 0));
             if (Shade1 is not null)
             {
-                var target = step == 0 && ListFrame(Shade1) is { } list ? list.Size : _defaultSize;
                 var hole = Shade1;
-                sequence.Join(UiTweens.Manager.To(() => hole.SizeDelta, v => hole.SizeDelta = v, target, FadeSeconds).SetEase(Ease.OutBack));
+                sequence.Join(UiTweens.Manager.To(() => hole.SizeDelta, v => hole.SizeDelta = v, _defaultSize, FadeSeconds).SetEase(Ease.OutBack));
             }
             if (InfoView is not null) sequence.Join(InfoView.DOFade(1, FadeSeconds));
         }
@@ -218,39 +214,13 @@ public sealed class TutorialPopup : ModalUiPopup, IModalDelegate, IPointerClickH
         field = UiTweens.Sequence().AppendInterval(seconds).AppendCallback(action).SetUpdate(true);
     }
 
-    /// <summary>
-    /// Where the hole stands round the hunt's list of objects to find, as it shows on the screen (anchored position
-    /// and size in the hole's parent); none while the list is not shown.
-    /// </summary>
-    private static (Vector2 Position, Vector2 Size)? ListFrame(RectTransform hole)
-    {
-        if (IdleViews.Find<ScavengerHuntUiView>() is not { BottomPanel: { } list } ui || !ui.SceneObject.ActiveInHierarchy || !list.SceneObject.ActiveInHierarchy) return null;
-        if (hole.SceneObject.Transform.Parent?.SceneObject.RectTransform() is not { } parent) return null;
-        var listRect = list.ScreenRect;
-        var parentRect = parent.ScreenRect;
-        if (listRect.Width <= 0 || parentRect.Width <= 0) return null;
-        var scale = parent.Rect.Width / parentRect.Width;
-        var position = parent.ScreenToLocal(listRect.Center) - parent.Rect.Size * (new Vector2(0.5f) - parent.Pivot);
-        return (position, new Vector2(listRect.Width, listRect.Height) * scale + new Vector2(2 * ListMargin));
-    }
-
     /// <summary>Where the hole stands now, in screen points (origin bottom-left), for a check of what it frames.</summary>
     public RectF? HoleOnScreen => Shade1?.ScreenRect;
 
-    /// <summary>Keeps the hole where its step shows: round the list at the first step, on the object the camera glides to after.</summary>
+    /// <summary>Keeps the hole on the object its step names while the camera glides to it.</summary>
     public void FrameUpdate(FrameTime time)
     {
         if (_contexts is not { } contexts || Shade1 is not { } hole || !hole.SceneObject.ActiveSelf) return;
-        if (Step == 0)
-        {
-            if (ListFrame(hole) is { } list)
-            {
-                hole.AnchoredPosition = list.Position;
-                // Once open, the hole keeps round the list as the list settles.
-                if (_isVisible) hole.SizeDelta = list.Size;
-            }
-            return;
-        }
         if (HuntTutorialState.Expected(contexts) is not { } expected || HuntCamera.Controller(contexts.game) is not { } controller) return;
         var target = contexts.game.GetCollectablesByGroup(expected.GroupName).FirstOrDefault(e => e.scavengerHuntObjectIndex.Value == expected.Index);
         if (target is not { hasPosition3: true } || hole.SceneObject.Transform.Parent?.SceneObject.RectTransform() is not { } parent) return;
