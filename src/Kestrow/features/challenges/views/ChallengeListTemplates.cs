@@ -116,7 +116,9 @@ public static class ChallengeListTemplates
     {
         var viewport = UiKit.Node(area.Transform, "ScrollGroups", new Vector2(0.5f, 0.5f), ListSize);
         var layout = global::Kestrow.Features.Skins.Screen.Views.SkinCellTemplates.ScrollColumn(viewport, "Parent", new RectPadding(40, 40, 10, 40), CellSpacing);
-        return (viewport.GetComponent<ScrollRect>()!, layout.Transform);
+        var scroll = viewport.GetComponent<ScrollRect>()!;
+        UiScrollBar.AddTo(scroll);
+        return (scroll, layout.Transform);
     }
 
     private static (ScrollRect Scroll, GridLayoutGroup Grid) CellGrid(SceneObject area)
@@ -138,14 +140,15 @@ public static class ChallengeListTemplates
         grid.Spacing = new Vector2(0, CellSpacing);
         grid.ConstraintCount = 1;
         scroll.Content = rect;
+        UiScrollBar.AddTo(scroll);
         return (scroll, grid);
     }
 
     /// <summary>A card of the lists, tinted by what it shows.</summary>
     private static UiImage Card(string name, Color tint)
     {
-        var root = UiKit.Root(name);
-        root.RectTransform().SizeDelta = CellSize;
+        var root = UiObjects.Create(name);
+        root.RectTransform().Place(new Vector2(0.5f, 1), CellSize);
         var face = root.AddComponent<UiImage>();
         face.Image.Color = tint;
         face.Image.CornerRadius = 40;
@@ -297,8 +300,8 @@ public static class ChallengeListTemplates
     /// <summary>The next-challenge button as one row of the group list.</summary>
     private static SceneObject CreateBuyElement()
     {
-        var root = UiKit.Root(BuyElement);
-        root.RectTransform().SizeDelta = CellSize;
+        var root = UiObjects.Create(BuyElement);
+        root.RectTransform().Place(new Vector2(0.5f, 1), CellSize);
         root.AddComponent<LayoutElement>().PreferredHeight = CellSize.Y;
         // Built inactive, so that the button wires itself once its widgets are set.
         root.SetActive(false);
@@ -320,15 +323,5 @@ public static class ChallengeListTemplates
         view.ProgressBar.Image.FillMethod = FillMethod.Horizontal;
         view.ProgressLabel = Line(t, "ProgressLabel", BottomLine + new Vector2(440, 0), null, 200);
         return face.SceneObject;
-    }
-}
-
-/// <summary>The challenges screen's slide-in screen, whose back button (and key) goes through the list first.</summary>
-public sealed class ChallengesUiScreen : UiScreen
-{
-    protected override void OnBackButtonClicked(UiButtonBase button)
-    {
-        if (SceneObject.GetComponent<GroupChallengeUiView>() is { } list) list.OnBackButtonClicked();
-        else base.OnBackButtonClicked(button);
     }
 }

@@ -5,9 +5,6 @@ using Platform.UI;
 
 namespace Kestrow.Features.Challenges.Views;
 
-/// <summary>How a cell looks in one challenge state: its tint and the objects it shows.</summary>
-public sealed record StateConfig(ChallengeState State, Color Color, SceneObject[] StateObjects);
-
 /// <summary>The widgets of one challenge cell, all set by the cell's template.</summary>
 public sealed class ChallengeUi : SceneComponent
 {

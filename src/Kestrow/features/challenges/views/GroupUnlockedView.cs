@@ -5,43 +5,6 @@ using Platform.UI;
 
 namespace Kestrow.Features.Challenges.Views;
 
-/// <summary>What a group button calls when tapped: the start index of its group.</summary>
-public interface IGroupButtonClickReceiver
-{
-    void ClickGroup(int group);
-}
-
-/// <summary>
-/// A group button of the challenges screen. <c>group</c> is the group's start index in the ordered challenge list,
-/// <c>percent</c> the completed challenges in it and <c>percentBase</c> its size.
-/// </summary>
-public interface IGroupView : IPointerClickHandler
-{
-    void SetData(IGroupButtonClickReceiver parent, int group, string text, int percent, int percentBase, bool notification);
-}
-
-/// <summary>A group nothing of which is open yet: its title; a tap does nothing.</summary>
-public sealed class GroupLockedView : SceneComponent, IGroupView
-{
-    public UiLabel? Title;
-
-    private IGroupButtonClickReceiver? _parent;
-    private int _group;
-
-    public int Group => _group;
-
-    public void SetData(IGroupButtonClickReceiver parent, int group, string text, int percent, int percentBase, bool notification)
-    {
-        _parent = parent;
-        _group = group;
-        if (Title is not null) Title.Text = text;
-    }
-
-    public void OnPointerClick(PointerEventData eventData)
-    {
-    }
-}
-
 /// <summary>An open or finished group: its title, its progress as a label and a bar, and a badge while something waits; a tap opens it.</summary>
 public sealed class GroupUnlockedView : SceneComponent, IGroupView
 {
