@@ -110,7 +110,7 @@ public static class ChallengeListTemplates
     /// <summary>Where the lists stand in the card: under the tabs, above the menu bar that covers the card's lowest part.</summary>
     private const float ListTop = 390;
 
-    private static readonly Vector2 ListSize = new(980, 850);
+    private static readonly Vector2 ListSize = new(980, 780);
 
     private static (ScrollRect Scroll, Transform Content) GroupColumn(SceneObject area)
     {
@@ -172,6 +172,12 @@ public static class ChallengeListTemplates
         var life = UiKit.Image(button.SceneObject.Transform, "LifeIcon", Left, new Vector2(56, 56), new Vector2(22, 0), UiPalette.Coral, icon: GameIcons.Heart).SceneObject;
         var ad = UiKit.Image(button.SceneObject.Transform, "AdIcon", Left, new Vector2(56, 56), new Vector2(22, 0), UiPalette.Ink, icon: GameIcons.Video).SceneObject;
         ad.OverlapsSiblings("one of the life and video marks shows at a time");
+        // The word makes room for the mark.
+        if (button.Label is { } label)
+        {
+            var rect = label.SceneObject.RectTransform();
+            rect.OffsetMin = new Vector2(rect.OffsetMin.X + 70, rect.OffsetMin.Y);
+        }
         return (life, ad);
     }
 
