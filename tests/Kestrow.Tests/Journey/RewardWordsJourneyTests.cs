@@ -46,10 +46,11 @@ public sealed partial class RewardWordsJourneyTests
         game.App.Get<MenuBarView>().OnTabPressed(MenuBarTab.Challenges);
         var list = game.WaitForPopup<GroupChallengeUiView>("the challenge list", 120);
         game.RunFrames(30);
-        var listed = NumberIn(list.Rows[0].Info.Text);
-        game.Tap(list.Rows[0].Action);
+        var cell = list.RenderedElements[0].GetComponent<ChallengeUiView>()!.ChallengeUi!;
+        var listed = NumberIn(cell.RewardAmount[0].Text);
+        game.Tap(cell.UnlockButton!);
         game.RunFrames(2);
-        game.Tap(list.Rows[0].Action);
+        game.Tap(cell.PlayButton!);
         game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
 
         game.SolveCurrentLevel();

@@ -5,7 +5,7 @@ using Platform.UI;
 namespace Kestrow.Views.Ui;
 
 /// <summary>A notification bubble that hops and wiggles in a loop.</summary>
-public sealed class UiNotification : UiLoopAnimation
+public class UiNotification : UiLoopAnimation
 {
     private Vector2 _startPos;
 

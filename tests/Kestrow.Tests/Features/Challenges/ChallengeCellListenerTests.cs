@@ -33,37 +33,34 @@ public class ChallengeCellListenerTests
         game.Contexts.game.ReplaceCurrentChallengeDifficulty(ChallengeDifficulty.Normal);
         game.Game.CreateGameScreen(ChallengeLevelFlow.ChallengesScreen, false);
         GroupChallengeUiView? list = null;
-        game.RunUntil(() => (list = game.App.Find<GroupChallengeUiView>()) is { GroupButton.Shown: not null }, 120, "the group list");
+        game.RunUntil(() => (list = game.App.Find<GroupChallengeUiView>()) is { } l && ChallengeList.GroupButton(l) is { Shown: not null }, 120, "the group list");
 
         // The group button shows the open challenge; its own unlock brings it to play without a rebuild of the list.
-        Assert.Equal(ChallengeState.Available, list!.GroupButton!.Shown!.Value.State);
+        Assert.Equal(ChallengeState.Available, ChallengeList.GroupButton(list!)!.Shown!.Value.State);
         ChallengeGroupButtonView.Tap(game.Contexts);
         game.RunFrames(2);
         Assert.Equal(ChallengeState.Unlocked, last.challengeState.Value);
-        Assert.Equal(ChallengeState.Unlocked, list.GroupButton.Shown!.Value.State);
+        Assert.Equal(ChallengeState.Unlocked, ChallengeList.GroupButton(list!)!.Shown!.Value.State);
 
-        list.OpenGroup(0);
+        list!.ClickGroup(0);
         game.RunFrames(2);
         var first = ordered[0];
-        Assert.Equal(first, list.ShownChallenge(0));
+        Assert.Equal(first, ChallengeList.Cell(list, 0).Entity);
         Assert.Single(first.challengeStateListener.value);
 
         first.ReplaceChallengeScore(5);
         ordered[1].ReplaceChallengeState(ChallengeState.Failed);
         game.RunFrames(1);
-        Assert.Equal("5 moves", list.Rows[0].Cell!.ScoreLabel!.Text);
-        Assert.Equal(ChallengeLooks.Key(ChallengeState.Failed), list.Rows[1].Cell!.State);
+        Assert.Equal("5 moves", ChallengeList.Cell(list, 0).ChallengeUi!.ScoreLabel!.Text);
+        Assert.True(ChallengeList.Shows(ChallengeList.Cell(list, 1), ChallengeState.Failed));
 
-        // Opening the same group again rebinds without a second listener; the group list lets every cell go.
-        list.OpenGroup(0);
-        list.OpenGroup(0);
+        // Opening the same group again makes new cells, and the old ones let their challenges go.
+        list.ClickGroup(0);
+        list.ClickGroup(0);
         Assert.Single(first.challengeStateListener.value);
-        list.OpenGroup(-1);
-        Assert.False(first.hasChallengeStateListener || first.hasChallengeScoreListener || first.hasHardChallengeScoreListener
-            || first.hasChallengeRewardClaimedListener || first.hasChallengeRewardClaimedRemovedListener);
+        Assert.Single(first.challengeScoreListener.value);
 
         // A change of difficulty, even to the one shown, returns an open group to the group list.
-        list.OpenGroup(0);
         game.Game.ReplaceCurrentChallengeDifficulty(ChallengeDifficulty.Normal);
         game.RunFrames(1);
         Assert.Equal(-1, list.ActiveGroup);
@@ -81,9 +78,10 @@ public class ChallengeCellListenerTests
         game.Game.CreateGameScreen(ChallengeLevelFlow.ChallengesScreen, false);
         GroupChallengeUiView? list = null;
         game.RunUntil(() => (list = game.App.Find<GroupChallengeUiView>()) is not null, 120, "the challenges screen");
-        list!.OpenGroup(0);
+        list!.ClickGroup(0);
         game.RunFrames(2);
-        var cell = list.Rows[0].Views!.Values.Single(v => v.Entity == ordered[0]);
+        var cell = ChallengeList.Cell(list, 0);
+        Assert.Equal(ordered[0], cell.Entity);
         Assert.IsAssignableFrom<global::Kestrow.ChallengeUiViewInfiniteLivesAware>(cell);
         var starts = 0;
         game.Game.GetGroup(GameMatcher.StartChallenge).OnEntityAdded += (_, _, _, _) => starts++;
@@ -99,4 +97,17 @@ public class ChallengeCellListenerTests
         game.RunUntil(() => starts > 0, 120, "the retry behind the fade");
         Assert.Equal(0, game.Game.life.Value);
     }
+}
+
+/// <summary>What the challenges screen made: its next-challenge button and its cells.</summary>
+internal static class ChallengeList
+{
+    public static ChallengeGroupButtonView? GroupButton(GroupChallengeUiView list) =>
+        list.RenderedGroups.Select(o => o.GetComponentInChildren<ChallengeGroupButtonView>(true)).FirstOrDefault(b => b is not null);
+
+    public static ChallengeUiView Cell(GroupChallengeUiView list, int index) => list.RenderedElements[index].GetComponent<ChallengeUiView>()!;
+
+    /// <summary>Whether the cell shows the face of <paramref name="state"/>.</summary>
+    public static bool Shows(ChallengeUiView cell, ChallengeState state) =>
+        cell.ChallengeUi!.StateConfigs.Where(c => c.State == state).SelectMany(c => c.StateObjects).All(o => o.ActiveSelf);
 }

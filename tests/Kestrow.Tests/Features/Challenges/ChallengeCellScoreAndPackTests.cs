@@ -41,6 +41,10 @@ public sealed class ChallengeCellScoreAndPackTests : IDisposable
         if (score is { } s) entity.AddChallengeScore(s);
         if (hard is { } h) entity.AddHardChallengeScore(h.Moves, h.Time);
         entity.AddLevelFinishScore(0.95f);
+        entity.AddChallengeUnlockLevel(5);
+        entity.AddChallengeCosts(40);
+        entity.AddChallengeReward(75);
+        entity.AddChallengeState(ChallengeState.Completed);
         return entity;
     }
 
@@ -82,7 +86,7 @@ public sealed class ChallengeCellScoreAndPackTests : IDisposable
         var view = Variant(variant, cell, badge);
         var challenge = Challenge(ChallengeDifficulty.Hard, hard: (4, 75));
 
-        view.UpdateScore(_world.Contexts, challenge);
+        view.Setup(_world.Contexts, challenge);
         view.SetupCompetitive(_world.Contexts, challenge);
 
         Assert.Equal((first, second), (cell.ScoreLabel!.Text, cell.HardScoreLabel!.Text));
@@ -97,7 +101,7 @@ public sealed class ChallengeCellScoreAndPackTests : IDisposable
         var view = Variant("Kestrow.Moves", cell, badge);
         cell.HardScoreLabel!.SceneObject.SetActive(false);
 
-        view.UpdateScore(_world.Contexts, Challenge(ChallengeDifficulty.Normal, score: 3));
+        view.Setup(_world.Contexts, Challenge(ChallengeDifficulty.Normal, score: 3));
 
         Assert.Equal(("3 moves", "best 00:00"), (cell.ScoreLabel!.Text, cell.HardScoreLabel.Text));
         // Its visibility is the cell's own.

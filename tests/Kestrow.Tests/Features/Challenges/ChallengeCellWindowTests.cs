@@ -41,22 +41,22 @@ public class ChallengeCellWindowTests
                 game.CreateGameScreen(ChallengeLevelFlow.ChallengesScreen, false);
                 app.RunUntil(() => app.Find<GroupChallengeUiView>() is not null, 120, "the challenges screen");
                 var list = app.Find<GroupChallengeUiView>()!;
-                list.OpenGroup(0);
+                list.ClickGroup(0);
                 app.RunFrames(40);
-                var row = list.Rows[0];
-                Assert.True(row.Cell!.ScoreLabel!.SceneObject.ActiveInHierarchy);
+                var row = ChallengeList.Cell(list, 0);
+                Assert.True(row.ChallengeUi!.ScoreLabel!.SceneObject.ActiveInHierarchy);
                 if (difficulty == ChallengeDifficulty.Hard)
                 {
-                    Assert.Equal(("4 moves", "01:15"), (row.Cell.ScoreLabel.Text, row.Cell.HardScoreLabel!.Text));
-                    Assert.True(row.Cell.HardScoreLabel.SceneObject.ActiveInHierarchy);
+                    Assert.Equal(("4 moves", "01:15"), (row.ChallengeUi.ScoreLabel.Text, row.ChallengeUi.HardScoreLabel!.Text));
+                    Assert.True(row.ChallengeUi.HardScoreLabel.SceneObject.ActiveInHierarchy);
                 }
                 else
                 {
-                    Assert.Equal("3 moves", row.Cell.ScoreLabel.Text);
-                    Assert.False(row.Cell.HardScoreLabel!.SceneObject.ActiveInHierarchy);
+                    Assert.Equal("3 moves", row.ChallengeUi.ScoreLabel.Text);
+                    Assert.False(row.ChallengeUi.HardScoreLabel!.SceneObject.ActiveInHierarchy);
                 }
                 // An open cell keeps its two lines.
-                if (difficulty == ChallengeDifficulty.Hard) Assert.False(list.Rows[2].Cell!.ScoreLabel!.SceneObject.ActiveInHierarchy);
+                if (difficulty == ChallengeDifficulty.Hard) Assert.False(ChallengeList.Cell(list, 2).ChallengeUi!.ScoreLabel!.SceneObject.ActiveInHierarchy);
                 WindowShots.Shot(app, folder, $"challenge-cells-{difficulty}-{width}");
                 WindowShots.CloseModals(app);
                 app.RunFrames(20);

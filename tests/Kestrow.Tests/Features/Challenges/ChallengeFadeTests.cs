@@ -2,6 +2,7 @@ using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Challenges.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Varnix;
 
 namespace Kestrow.Tests.Features.Challenges;
 
@@ -30,7 +31,12 @@ public class ChallengeFadeTests
 
         game.RunUntil(() => started > 0, 120, "the start after the fade-in");
         Assert.True(clock.UnscaledTime - asked >= ChallengeFadeView.FadeInSeconds - 0.02);
+        // Dark, the fade lets its entity go and lifts over the level before its object goes.
+        game.RunUntil(() => fade!.SceneObject.GetEntityLink()?.entity is null, 120, "the fade's entity gone");
+        Assert.False(fade!.SceneObject.IsDestroyed);
+        Assert.True(fade.Dark!.Alpha > 0.5f);
         game.RunUntil(() => !ChallengeFadeView.IsRunning, 120, "the dark lifted");
+        Assert.True(fade.SceneObject.IsDestroyed);
         Assert.Equal(1, started);
     }
 }

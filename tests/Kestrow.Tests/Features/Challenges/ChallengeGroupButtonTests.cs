@@ -101,20 +101,6 @@ public class ChallengeGroupButtonTests
             Assert.Equal((started, 2), (Started(world), world.Game.life.Value));
         }
     }
-
-    [Fact]
-    public void The_unlock_pulse_swings_between_rest_and_its_peak_and_only_the_first_two_affordable_normal_challenges_pulse()
-    {
-        Assert.Equal(Vector2.One, GroupChallengeUiView.PulseAt(0));
-        Assert.Equal(GroupChallengeUiView.PulseScale, GroupChallengeUiView.PulseAt(GroupChallengeUiView.PulseSeconds));
-        Assert.Equal(Vector2.One, GroupChallengeUiView.PulseAt(2 * GroupChallengeUiView.PulseSeconds));
-
-        using var world = World(lives: true, balance: 50);
-        foreach (var level in new[] { 0, 1, 2 }) world.Challenge(level).ReplaceChallengeState(ChallengeState.Available);
-        Assert.Equal(new[] { true, true, false }, new[] { 0, 1, 2 }.Select(l => GroupChallengeUiView.Pulses(world.Challenge(l))));
-        world.Challenge(0).ReplaceChallengeCosts(51);
-        Assert.False(GroupChallengeUiView.Pulses(world.Challenge(0)));
-    }
 }
 
 /// <summary>The hard tab's lock progress.</summary>

@@ -42,45 +42,40 @@ public class ChallengeGroupButtonWindowTests
                 ordered[i].ReplaceChallengeState(i < 3 ? ChallengeState.Completed : i == 3 ? ChallengeState.Unlocked : ChallengeState.Unavailable);
             game.ReplaceCurrentChallengeDifficulty(ChallengeDifficulty.Normal);
             game.CreateGameScreen(ChallengeLevelFlow.ChallengesScreen, false);
-            app.RunUntil(() => app.Find<GroupChallengeUiView>() is { GroupButton.Shown: not null }, 120, "the group list");
+            app.RunUntil(() => app.Find<GroupChallengeUiView>() is { } l && ChallengeList.GroupButton(l) is { Shown: not null }, 120, "the group list");
             app.RunFrames(40);
             var list = app.Find<GroupChallengeUiView>()!;
-            var button = list.GroupButton!;
+            var button = ChallengeList.GroupButton(list)!;
             Assert.Equal((3, ChallengeState.Unlocked), (button.Shown!.Value.Index, button.Shown!.Value.State));
-            Assert.Equal(list.Rows[1].Root.RectTransform().AnchoredPosition, button.SceneObject.RectTransform().AnchoredPosition);
+            // It follows the group it belongs to: the first, open one; the groups after it are locked and greyed.
+            Assert.Equal(button.SceneObject.Transform.Parent!.SceneObject, list.RenderedGroups[1]);
+            Assert.NotNull(list.RenderedGroups[0].GetComponent<GroupUnlockedView>());
+            Assert.NotNull(list.RenderedGroups[2].GetComponent<GroupLockedView>());
+            Assert.Equal(ChallengeListTemplates.LockedTint, list.RenderedGroups[2].GetComponent<Image>()!.Color);
             WindowShots.Shot(app, folder, $"challenge-group-button-{width}");
-            // The cells take their looks from their state: the first group open, the locked one greyed; the button's
-            // unlocked challenge has its shine and dot running and the plain frame.
-            Assert.Equal((ChallengeUiView.GroupOpen, ChallengeUiView.GroupLocked), (list.Rows[0].Cell!.State, list.Rows[2].Cell!.State));
-            Assert.Equal(ChallengeUiView.LockedTint, list.Rows[2].Root.GetComponent<Image>()!.Color);
+            // The button's unlocked challenge has its shine and dot running and the plain frame.
             Assert.True(button.Notification!.Active);
             Assert.True(button.SceneObject.Transform.Find("Dot")!.SceneObject.ActiveSelf);
             Assert.Equal(ChallengeGroupButtonView.NormalFrame, button.Frame!.Color);
-
-            // The second group is locked: its button says what opens it instead of doing nothing.
-            var locked = list.Rows[2].Action;
-            locked.InvokeButtonClick();
-            app.RunFrames(20);
-            Assert.True(list.Tooltip!.IsShown);
-            Assert.Equal(list.LockedGroupTip(app.Contexts, list.ShownGroup(2)!.Value), list.Tooltip.Text);
-            Assert.Contains("33", list.Tooltip.Text);
-            WindowShots.Shot(app, folder, $"challenge-locked-tooltip-{width}");
-            app.RunFrames(160);
-            Assert.False(list.Tooltip.IsShown);
 
             // The won challenges carry their medals: the shipped threshold is 80 %.
             ordered[0].ReplaceLevelFinishScore(0.85f);
             ordered[1].ReplaceLevelFinishScore(0.95f);
             ordered[2].ReplaceLevelFinishScore(0.5f);
-            list.Rows[0].Action.InvokeButtonClick();
+            list.RenderedGroups[0].GetComponent<GroupUnlockedView>()!.OnPointerClick(null!);
             app.RunFrames(10);
+            Assert.Equal(0, list.ActiveGroup);
             Assert.Equal(new[] { CompetitiveScore.Badge.Bronze, CompetitiveScore.Badge.Gold, CompetitiveScore.Badge.None },
-                list.Rows.Take(3).Select(r => r.Medal!.Shown));
+                Enumerable.Range(0, 3).Select(i => ChallengeList.Cell(list, i).SceneObject.GetComponentInChildren<CompetitiveView>(true)!.Shown));
             WindowShots.Shot(app, folder, $"challenge-medals-{width}");
             list.Back!.InvokeButtonClick();
             app.RunFrames(10);
+            button = ChallengeList.GroupButton(list)!;
+            Assert.Equal((-1, true, ChallengeState.Unlocked), (list.ActiveGroup, button.SceneObject.ActiveInHierarchy, button.Shown!.Value.State));
 
+            Assert.False(ChallengeFadeView.IsRunning);
             button.Button!.InvokeButtonClick();
+            Assert.True(ChallengeFadeView.IsRunning);
             app.RunFrames(1);
             // The window's clock is the wall's: a slow frame may lift the fade early, so only its start is checked.
             Assert.NotNull(app.Find<ChallengeFadeView>());

@@ -45,13 +45,14 @@ public class ChallengePlayTests
                 game.RunUntil(() => game.Popup<GroupChallengeUiView>() is not null, 120, "the challenge list");
                 game.RunFrames(30);
                 var list = game.Popup<GroupChallengeUiView>()!;
-                Assert.Equal(Challenge(game, 0), list.ShownChallenge(0));
-                game.Tap(list.Rows[0].Action);
+                var cell = ChallengeList.Cell(list, 0);
+                Assert.Equal(Challenge(game, 0), cell.Entity);
+                game.Tap(cell.ChallengeUi!.UnlockButton!);
                 game.RunFrames(2);
                 Assert.Equal(ChallengeState.Unlocked, Challenge(game, 0).challengeState.Value);
                 Assert.Equal(coins - 50, wallet.GetBalance("GC"));
 
-                game.Tap(list.Rows[0].Action);
+                game.Tap(cell.ChallengeUi.PlayButton!);
                 game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
                 // A first play is free: only a replay or a retry costs a life (winning one still cost the player a life).
                 Assert.Equal(5, game.Game.life.Value);

@@ -7,17 +7,20 @@ using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
+using Platform.Tweens;
+using Varnix;
 using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Challenges.Views;
 
 /// <summary>
-/// The fade into a challenge level, in real time: the window darkens over <see cref="FadeInSeconds"/>; then the
-/// challenge starts and every screen closes, and after <see cref="LiftDelay"/> the dark lifts over the new level in
-/// <see cref="LiftSeconds"/>. One start at a time: while a fade runs, further starts are ignored, so a double tap
-/// never starts (or pays for) a level twice.
+/// The fade into a challenge level, in real time: linked, the window darkens over <see cref="FadeInSeconds"/> and
+/// the view's entity is marked destroyed; the start waits as long, then the challenge starts and every screen
+/// closes; once the entity is gone, after <see cref="LiftDelay"/> the dark lifts over the new level in
+/// <see cref="LiftSeconds"/> and the object goes. One start at a time: while a fade runs, further starts are
+/// ignored, so a double tap never starts (or pays for) a level twice.
 /// </summary>
-public sealed partial class ChallengeFadeView : EngineView, IFrameUpdatable
+public sealed partial class ChallengeFadeView : EngineView
 {
     public const string TemplateName = "ChallengeFadeScreen";
     public const float FadeInSeconds = 0.3f;
@@ -29,18 +32,13 @@ public sealed partial class ChallengeFadeView : EngineView, IFrameUpdatable
     // Each app (and each test's scope) has its own fade and request.
     [ProcessStatic] private static partial ChallengeFadeView? Running { get; set; }
 
-    [ProcessStatic(Default = -1)] private static partial int RequestedFrame { get; set; }
+    /// <summary>The start waiting behind the fade being opened; none while none is asked for.</summary>
+    [ProcessStatic] private static partial Tween? PendingStart { get; set; }
 
-    /// <summary>The start the fade being opened makes; none while none is asked for.</summary>
-    [ProcessStatic] private static partial Action? PendingStart { get; set; }
-
-    private float _elapsed;
-    private Action? _start;
+    private Tween? _fade;
 
     /// <summary>True while a fade covers a challenge's start.</summary>
-    public static bool IsRunning => Running is { IsActive: true } || (RequestedFrame >= 0 && RequestedFrame == Frame);
-
-    private static int Frame => GameHost.Current?.Time.FrameCount ?? -1;
+    public static bool IsRunning => Running is { IsActive: true } || PendingStart is { IsActive: true };
 
     /// <summary>
     /// Starts challenge <paramref name="level"/> of the current difficulty behind the fade. With
@@ -71,10 +69,13 @@ public sealed partial class ChallengeFadeView : EngineView, IFrameUpdatable
             start();
             return;
         }
-        // The view links later this frame; until then the request itself holds further starts off.
-        RequestedFrame = Frame;
-        PendingStart = start;
         contexts.game.CreateGameCanvasView(fade, false);
+        // The start waits as long as the dark takes to come, in real time; until it has run further starts are held off.
+        PendingStart = UiTweens.Manager.DelayedCall(FadeInSeconds, () =>
+        {
+            PendingStart = null;
+            start();
+        });
     }
 
     private static void StartNow(Contexts contexts, int level)
@@ -87,33 +88,31 @@ public sealed partial class ChallengeFadeView : EngineView, IFrameUpdatable
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
-        _elapsed = 0;
-        _start = PendingStart;
-        PendingStart = null;
         Running = this;
-        RequestedFrame = -1;
         SetDark(0, blocks: true);
+        UiTweens.KillAndClear(ref _fade);
+        _fade = Fade(1, FadeInSeconds).OnComplete(() =>
+        {
+            _fade = null;
+            if (entity.isEnabled) entity.isDestroyed = true;
+        });
     }
 
-    public void FrameUpdate(FrameTime time)
+    /// <summary>Its entity gone, the dark lets touches through, lifts after a moment and then the object goes.</summary>
+    public override void OnDestroyed(GameEntity entity)
     {
-        if (_linkedEntity is not { isEnabled: true } entity || _contexts is null) return;
-        _elapsed += time.UnscaledDeltaTime;
-        if (_elapsed < FadeInSeconds)
+        if (SceneObject.GetEntityLink() is { entity: not null } link) link.Unlink();
+        UiTweens.KillAndClear(ref _fade);
+        SetDark(Dark?.Alpha ?? 1, blocks: false);
+        _fade = UiTweens.Sequence().AppendInterval(LiftDelay).Append(Fade(0, LiftSeconds)).SetUpdate(true).OnComplete(() =>
         {
-            SetDark(_elapsed / FadeInSeconds, blocks: true);
-            return;
-        }
-        if (_start is { } start)
-        {
-            _start = null;
-            SetDark(1, blocks: false);
-            start();
-        }
-        var lifting = _elapsed - FadeInSeconds - LiftDelay;
-        if (lifting > 0) SetDark(1 - lifting / LiftSeconds, blocks: false);
-        if (lifting >= LiftSeconds) entity.isDestroyed = true;
+            _fade = null;
+            Cleanup(false);
+        });
     }
+
+    private Tween Fade(float alpha, float seconds) =>
+        UiTweens.Manager.To(() => Dark?.Alpha ?? 0, a => SetDark(a, Dark?.Image.RaycastTarget ?? false), alpha, seconds).SetUpdate(true).SetTarget(this);
 
     /// <summary>The dark's opacity; it takes the touches that would reach the screen under it until the level starts.</summary>
     private void SetDark(float alpha, bool blocks)
@@ -125,6 +124,7 @@ public sealed partial class ChallengeFadeView : EngineView, IFrameUpdatable
 
     public override void Cleanup(bool isPooled)
     {
+        UiTweens.KillAndClear(ref _fade);
         if (Running == this) Running = null;
         base.Cleanup(isPooled);
     }

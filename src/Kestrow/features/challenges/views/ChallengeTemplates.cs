@@ -30,12 +30,10 @@ public static class ChallengeTemplates
 {
     public const string ListScreen = ChallengeLevelFlow.ChallengesScreen;
     public const string OlderListScreen = "Kestrow ChallengesScreen";
-    public const int RowsPerPage = 4;
 
     [RegisteredIn(typeof(FeatureTemplates))]
     public static void Register(TemplateRegistry templates)
     {
-        UiTemplates.Add(templates, CreateListScreen, ListScreen, OlderListScreen);
         UiTemplates.Add(templates, ChallengeFadeView.CreateTemplate, ChallengeFadeView.TemplateName);
         UiTemplates.Add(templates, RingEffect.CreateTemplate, RingEffect.TemplateName);
         UiTemplates.Add(templates, CreateGameUi, StartChallengeSystem.ChallengeGameUi, StartChallengeSystem.NewChallengeGameUi);
@@ -61,65 +59,6 @@ public static class ChallengeTemplates
         LifeTemplates.Register(templates);
         UiTemplates.Add(templates, ChallengeReminderPopup.CreateTemplate, ChallengeReminderPopup.TemplateName);
         UiTemplates.Add(templates, ChallengeConsumablePurchaseSuccessPopupView.CreateTemplate, ChallengeConsumablePurchaseSuccessPopupView.TemplateName);
-    }
-
-    /// <summary>The list: title, coins, lives, the difficulty tabs, a page of challenge rows and the page arrows.</summary>
-    private static SceneObject CreateListScreen()
-    {
-        var (root, panel, screen) = UiKit.ScreenCard(ListScreen, new Vector2(980, 1540));
-        screen.MenuBarTab = (int)MenuBarTab.Challenges;
-        var view = root.AddComponent<CustomGroupChallengeUiView>();
-        var p = panel.Transform;
-        UiKit.PopupTitle(p, 40, 110, "Challenge.Screen.Header");
-        CurrencyTemplates.Counter(root.Transform, new Vector2(0.5f, 1), new Vector2(0, -90), alwaysShown: true);
-        view.LivesCorner = LifeTemplates.Corner(p, new Vector2(0.5f, 1), new Vector2(0, -175));
-        view.Back = UiKit.IconButton(p, "Back", new Vector2(0, 1), 100, new Vector2(90, -110), GameIcons.ArrowLeft);
-        // The list closes by its own button and by Escape, not only by another tab.
-        screen.BackButton = UiKit.PopupCloseButton(p);
-        view.HardLock = UiKit.Label(p, "HardLock", new Vector2(0.5f, 1), new Vector2(860, 200), new Vector2(0, -560), UiLabelStyle.PopupCopy, "Challenge.Screen.HardMode.Unlock", "");
-        view.HardLockProgress = global::Kestrow.Features.Challenges.Views.ChallengeProgressTemplates.Create(view.HardLock.Transform);
-        view.Tabs = TabGroupView.Create(p, new Vector2(0.5f, 1), new Vector2(0, -288), new Vector2(390, 100), "Challenge.Screen.Header.Normal", "Challenge.Screen.Header.Hard");
-        for (var i = 0; i < RowsPerPage; i++)
-        {
-            var rowImage = UiKit.Image(p, "Row" + i, new Vector2(0.5f, 1), new Vector2(900, 170), new Vector2(0, -430 - i * 190), UiPalette.PaleSky, 40);
-            var row = rowImage.SceneObject;
-            var cell = ChallengeUi.Create(rowImage);
-            var name = UiKit.FixedLabel(row.Transform, "Name", new Vector2(0, 0.5f), new Vector2(400, 70), GroupChallengeUiView.Row.NameAt, null, "", Label.BoldFont, 46, UiPalette.Ink);
-            var info = UiKit.FixedLabel(row.Transform, "Info", new Vector2(0, 0.5f), new Vector2(400, 60), GroupChallengeUiView.Row.InfoAt, null, "", Label.DefaultFont, 36, UiPalette.Muted);
-            // A completed cell's best score: its first text, and the second (the time of a two-value score) beside it.
-            cell.ScoreLabel = UiKit.FixedLabel(row.Transform, "Score", new Vector2(0, 0.5f), new Vector2(240, 50), GroupChallengeUiView.Row.ScoreAt, null, "", Label.BoldFont, 36, UiPalette.Ink);
-            cell.HardScoreLabel = UiKit.FixedLabel(row.Transform, "HardScore", new Vector2(0, 0.5f), new Vector2(140, 50), GroupChallengeUiView.Row.HardScoreAt, null, "", Label.BoldFont, 36, UiPalette.Coral);
-            var medal = CompetitiveView.Create(row.Transform, new Vector2(0, 0.5f), new Vector2(440, 0));
-            // A locked cell's button is not interactable, yet a tap on it says what opens it.
-            var button = UiKit.Button<UiButtonWithTooltip>(row.Transform, "Action", new Vector2(1, 0.5f), new Vector2(340, 130), new Vector2(-30, 0), UiButtonStyle.Button, null);
-            UiKit.AddCoinMark(button);
-            var badge = UiKit.Image(row.Transform, "Badge", new Vector2(1, 1), new Vector2(44, 44), new Vector2(-24, -14), UiPalette.Coral, 22).SceneObject;
-            view.Rows.Add(new GroupChallengeUiView.Row(row, name, info, button, badge, medal, cell, CellViews(row, cell, medal)));
-        }
-        // Above the menu bar, which covers the card's lowest part.
-        view.Previous = UiKit.IconButton(p, "Previous", new Vector2(0, 0), 110, new Vector2(110, 240), GameIcons.ArrowLeft);
-        view.Next = UiKit.IconButton(p, "Next", new Vector2(1, 0), 110, new Vector2(-110, 240), GameIcons.ArrowRight);
-        view.PageLabel = UiKit.Label(p, "Page", new Vector2(0.5f, 0), new Vector2(400, 80), new Vector2(0, 240), UiLabelStyle.PopupCopy, null, "");
-        // The next-challenge button takes a row's place, right after the group it belongs to.
-        view.GroupButton = ChallengeGroupButtonView.Create(p, new Vector2(0.5f, 1), new Vector2(0, -430));
-        view.GroupButton.SceneObject.SetActive(false);
-        // Last, so it is drawn above the rows.
-        view.Tooltip = ChallengeTooltipView.Create(p);
-        return root;
-    }
-
-    /// <summary>The score wording of a cell for each challenge type: the game's cells, which know about lives.</summary>
-    private static Dictionary<string, ChallengeUiView> CellViews(SceneObject row, ChallengeUi cell, CompetitiveView medal)
-    {
-        var moves = row.AddComponent<global::Kestrow.ChallengeUiViewMoves>();
-        moves.CompetitiveView = medal;
-        var time = row.AddComponent<global::Kestrow.ChallengeUiViewTime>();
-        time.CompetitiveView = medal;
-        var movesAndTime = row.AddComponent<global::Kestrow.ChallengeUiViewMovesAndTimeInfiniteLivesAware>();
-        movesAndTime.CompetitiveView = medal;
-        var views = new Dictionary<string, ChallengeUiView> { [ChallengeType.Moves] = moves, [ChallengeType.Time] = time, [ChallengeType.MovesAndTime] = movesAndTime };
-        foreach (var view in views.Values) view.ChallengeUi = cell;
-        return views;
     }
 
     /// <summary>The HUD of a challenge level: its name at the top and the pause button beside it.</summary>

@@ -8,19 +8,11 @@ namespace Kestrow.Features.Challenges.Views;
 
 /// <summary>
 /// The challenges screen's one tooltip: a dark bubble that says why a tapped control does nothing (what opens a
-/// locked challenge or group, or that the coins do not cover an unlock), above the control, for
-/// <see cref="ShowSeconds"/> seconds. A new tip replaces the one shown and starts its time again.
+/// locked challenge, or that the coins do not cover an unlock), above the control; the screen hides it again.
 /// </summary>
 public sealed class ChallengeTooltipView : SceneComponent
 {
-    public const float ShowSeconds = 2f;
-
-    /// <summary>How far above the control's centre the bubble sits.</summary>
-    public const float Offset = 120;
-
     public UiLabel? Label;
-
-    private float _remaining;
 
     public bool IsShown => SceneObject.ActiveSelf;
 
@@ -31,20 +23,18 @@ public sealed class ChallengeTooltipView : SceneComponent
         if (Label is not null) Label.Text = text;
     }
 
-    public void Show(string text, Vector2 position)
+    /// <summary>Shows the bubble with its bottom edge on the centre of <paramref name="target"/> (as laid out last).</summary>
+    public void ShowAt(Transform target)
     {
-        SetText(text);
-        SceneObject.RectTransform().AnchoredPosition = position;
-        _remaining = ShowSeconds;
+        var rect = SceneObject.RectTransform();
+        if (target.SceneObject.GetComponent<RectTransform>() is { } at && rect.SceneObject.Transform.Parent?.SceneObject.GetComponent<RectTransform>() is { } parent)
+        {
+            var centre = at.ScreenRect.PointAt(new Vector2(0.5f, 0.5f));
+            var local = parent.ScreenToLocal(centre);
+            var anchor = (rect.AnchorMin - parent.Pivot) * parent.Rect.Size;
+            rect.AnchoredPosition = local - anchor + new Vector2(0, rect.SizeDelta.Y);
+        }
         SceneObject.SetActive(true);
-    }
-
-    /// <summary>Counts the tip's time down by <paramref name="seconds"/> of real time; hides it when it is up.</summary>
-    public void Step(float seconds)
-    {
-        if (!IsShown) return;
-        _remaining -= seconds;
-        if (_remaining <= 0) SceneObject.SetActive(false);
     }
 
     public static ChallengeTooltipView Create(Transform parent)

@@ -1,65 +1,71 @@
-using System.Numerics;
 using Kestrow.Features.Challenges.Model;
-using Kestrow.Views.Icons;
-using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 
 namespace Kestrow.Features.Challenges.Views;
 
-/// <summary>
-/// The widgets of one cell of the challenges screen: its look (the cell's tint, the done tick), which follows its
-/// state through its state switcher (a challenge's <see cref="ChallengeState"/> by name, a group's
-/// <see cref="ChallengeUiView.GroupLocked"/>, <see cref="ChallengeUiView.GroupOpen"/> or
-/// <see cref="ChallengeUiView.GroupDone"/>, the preview's last cell <see cref="ChallengeUiView.Summary"/>; a state
-/// already applied is not applied again), and the two labels of a best score.
-/// </summary>
+/// <summary>The widgets of one challenge cell, all set by the cell's template.</summary>
 public sealed class ChallengeUi : SceneComponent
 {
-    public UIStateSwitcherAbstract? StateSwitcher;
+    /// <summary>One entry per state the template styles.</summary>
+    public StateConfig[] StateConfigs = [];
+
+    /// <summary>Tinted with the colour of the current state.</summary>
+    public UiImage[] ColoredImages = [];
+
+    /// <summary>Each shows the challenge's reward.</summary>
+    public UiLabel[] RewardAmount = [];
+
+    public UiLabel? ChallengeLevelLabel;
+    public UiLabel? ReplayRewardAmountLabel;
 
     /// <summary>The best score (the first text of a score pair).</summary>
     public UiLabel? ScoreLabel;
 
-    /// <summary>The second text of a score pair (the time of a two-value score).</summary>
+    /// <summary>The second text of a score pair (the time of a two-value score); optional.</summary>
     public UiLabel? HardScoreLabel;
 
-    public string? State { get; private set; }
+    public UiLabel? UnlockCostsLabel;
+    public UiLabel? UnavailableLabel;
 
-    public void ApplyState(string key)
+    /// <summary>The same text as <see cref="UnavailableLabel"/> on the rewarded-video face; optional.</summary>
+    public UiLabel? AvailableRvLabel;
+
+    public UiButtonBase? UnlockButton;
+    public UiButtonBase? PlayButton;
+    public UiButtonBase? PlayAgainButton;
+    public UiButtonBase? RetryButton;
+
+    /// <summary>Unlock-and-play for a rewarded video; optional.</summary>
+    public UiButtonBase? PlayWithRvButton;
+
+    /// <summary>The rewarded-video button of a not-yet-open normal challenge; optional.</summary>
+    public UiButtonBase? UnavailableButton;
+
+    /// <summary>Shown while lives are on.</summary>
+    public SceneObject[] LifeIcons = [];
+
+    /// <summary>Shown while lives are off.</summary>
+    public SceneObject[] AdIcons = [];
+
+    /// <summary>Where the cell's tooltip is anchored.</summary>
+    public Transform? TooltipPosition;
+
+    /// <summary>
+    /// Hides the objects of every state, then shows those of each entry for <paramref name="state"/> (in order), each
+    /// tinting <see cref="ColoredImages"/>. A state without an entry leaves everything hidden and the tint as it was.
+    /// </summary>
+    public void SetState(ChallengeState state)
     {
-        if (State == key) return;
-        State = key;
-        StateSwitcher?.ApplyState(key);
-    }
-
-    public void ApplyState(ChallengeState state) => ApplyState(ChallengeLooks.Key(state));
-
-    /// <summary>The cell's looks on <paramref name="row"/>: its tint by state, a done tick on its corner and a gradient edge.</summary>
-    public static ChallengeUi Create(UiImage row)
-    {
-        var view = row.SceneObject.AddComponent<ChallengeUi>();
-        var edge = UiKit.Node(row.Transform, "Edge", new Vector2(0, 0.5f), new Vector2(12, 110), new Vector2(12, 0));
-        edge.AddComponent<Gradient>().RaycastTarget = false;
-        var gradient = edge.AddComponent<GradientUiComponent>();
-        gradient._direction = GradientDirection.Vertical;
-        gradient._color0 = UiPalette.Accent;
-        gradient._color1 = UiPalette.AccentPale;
-        var tick = UiKit.Image(row.Transform, "DoneTick", new Vector2(0, 1), new Vector2(44, 44), new Vector2(24, -14), UiPalette.Accent, 22, GameIcons.Check).SceneObject;
-        tick.OverlapsSiblings("the done tick sits on the cell's corner");
-        tick.SetActive(false);
-        var tints = row.SceneObject.AddComponent<ColorStateSwitcher>();
-        var ticks = row.SceneObject.AddComponent<GameObjectStateSwitcher>();
-        foreach (var (key, tint, done) in ChallengeUiView.Looks)
+        foreach (var config in StateConfigs)
+        foreach (var target in config.StateObjects)
+            target.SetActive(false);
+        foreach (var config in StateConfigs)
         {
-            tints.States.Add(ChallengeLooks.Color(key, row.Image, tint));
-            ticks.States.Add(ChallengeLooks.Shown(key, tick, done));
+            if (config.State != state) continue;
+            foreach (var target in config.StateObjects) target.SetActive(true);
+            foreach (var image in ColoredImages) image.Image.Color = config.Color;
         }
-        var composite = row.SceneObject.AddComponent<CompositeStateSwitcher>();
-        composite.StateSwitchers.Add(tints);
-        composite.StateSwitchers.Add(ticks);
-        view.StateSwitcher = composite;
-        return view;
     }
 }

@@ -6,72 +6,77 @@ using Kestrow.Services.Analytics;
 using Kestrow.Services.Texts;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;
-using Kestrow.Views.Themes;
+using System.Numerics;
+using Kestrow.Views.Ui;
+using Platform.Tweens;
 using Platform.Scene;
 using Platform.UI;
 
 namespace Kestrow.Features.Challenges.Views;
 
 /// <summary>
-/// One challenge cell, bound to one challenge entity at a time: it listens to that challenge's state, score and
-/// claimed reward, and to the soft-currency balance that decides whether it can be bought. Its variant words the best
-/// score in the limit's unit and says whether the competitive badge is set up; the cell shows every score through the
-/// pair form: the first text in its score label, the second in its hard-score label.
+/// One challenge cell, bound to one challenge entity at a time: its number, its cost or reward, its best score and
+/// the buttons of its state. It listens to that challenge's state, score and claimed reward, and to the soft-currency
+/// balance that decides whether it can be bought. Its variant words the best score in the limit's unit and says
+/// whether the competitive badge is set up; the cell shows every score through the pair form.
 /// </summary>
 public abstract class ChallengeUiView : SceneComponent, IChallengeStateListener, IChallengeRewardClaimedListener, IChallengeRewardClaimedRemovedListener,
     IChallengeScoreListener, IHardChallengeScoreListener
 {
-    public const string GroupLocked = "GroupLocked";
-    public const string GroupOpen = "GroupOpen";
-    public const string GroupDone = "GroupDone";
-    public const string Summary = "Summary";
+    /// <summary>The pulse of the first two normal challenges' unlock buttons while affordable.</summary>
+    public static readonly Vector3 PulseScale = new(1.05f, 1.07f, 1);
 
-    public static readonly Color OpenTint = UiPalette.PaleSky;
-    public static readonly Color DoneTint = Color.FromHex("#E2F4DF");
-    public static readonly Color FailedTint = Color.FromHex("#FBE4DF");
-    public static readonly Color LockedTint = Color.FromHex("#E8EBF0");
-
-    /// <summary>Every state a cell shows: its key, its tint and whether the done tick shows.</summary>
-    public static readonly (string Key, Color Tint, bool Done)[] Looks =
-    [
-        (nameof(ChallengeState.Unavailable), LockedTint, false),
-        (nameof(ChallengeState.Available), OpenTint, false),
-        (nameof(ChallengeState.AvailableForRV), OpenTint, false),
-        (nameof(ChallengeState.Unlocked), OpenTint, false),
-        (nameof(ChallengeState.Failed), FailedTint, false),
-        (nameof(ChallengeState.Completed), DoneTint, true),
-        (GroupLocked, LockedTint, false),
-        (GroupOpen, OpenTint, false),
-        (GroupDone, DoneTint, true),
-        (Summary, OpenTint, false),
-    ];
+    public const float PulseSeconds = 0.8f;
 
     /// <summary>The cell's widgets.</summary>
     public ChallengeUi? ChallengeUi;
+
+    /// <summary>Set by the owning screen: shows a tooltip text at a transform.</summary>
+    public Action<Transform, string>? OnShowTooltip;
 
     protected Contexts? _contexts;
 
     /// <summary>The challenge shown; null while the cell is not bound.</summary>
     protected GameEntity? _entity;
 
+    private Tween? _bounce;
     private bool _canBuyChallenge;
     private IBackendWallet? _wallet;
-
-    /// <summary>
-    /// Set by the owning list: shows the cell's look for a state (its tint, its labels and its action by state). Called
-    /// when the bound challenge's state changes and when the soft-currency balance changes what it can buy.
-    /// </summary>
-    public Action<ChallengeUiView, GameEntity>? OnShowState;
-
-    /// <summary>Set by the owning screen: shows a tooltip text over the cell.</summary>
-    public Action<ChallengeUiView, string>? OnShowTooltip;
+    private bool _created;
 
     public GameEntity? Entity => _entity;
 
     /// <summary>Whether the soft-currency balance covers the bound challenge's cost.</summary>
     public bool CanBuyChallenge => _canBuyChallenge;
 
+    /// <summary>Whether the unlock button pulses.</summary>
+    public bool IsPulsing => _bounce is { IsActive: true };
+
     protected Localization Texts => (_contexts ?? Contexts.sharedInstance).app.Texts();
+
+    /// <summary>
+    /// The creation step, run by the template once the widgets are set: the buttons are wired and the cell listens to
+    /// the wallet. Runs once.
+    /// </summary>
+    public void Create()
+    {
+        if (_created) return;
+        _created = true;
+        var ui = ChallengeUi;
+        ui?.PlayButton?.AddClickListener(_ => PlayButtonClicked());
+        ui?.UnlockButton?.AddClickListener(_ => UnlockButtonClicked());
+        ui?.PlayWithRvButton?.AddClickListener(_ => PlayWithRvButtonClicked());
+        ui?.PlayAgainButton?.AddClickListener(_ => PlayAgainButtonClicked());
+        ui?.RetryButton?.AddClickListener(_ => RetryButtonClicked());
+        ListenToWallet();
+    }
+
+    private void ListenToWallet()
+    {
+        if (_wallet is not null || BackendService.Instance?.GetWallet() is not { } wallet) return;
+        _wallet = wallet;
+        wallet.OnBalanceChanged += OnBalanceChanged;
+    }
 
     /// <summary>Binds the cell to <paramref name="entity"/>, letting go of the one it showed first.</summary>
     public void Setup(Contexts contexts, GameEntity entity)
@@ -80,7 +85,7 @@ public abstract class ChallengeUiView : SceneComponent, IChallengeStateListener,
         SetData(contexts, entity);
     }
 
-    /// <summary>Binds the cell: it listens to the challenge's state, claimed reward and scores, and shows its score.</summary>
+    /// <summary>Binds the cell: listeners, affordability, icons, labels, state, the unlock button, the score and the badge.</summary>
     public virtual void SetData(Contexts contexts, GameEntity entity)
     {
         _contexts = contexts;
@@ -90,14 +95,55 @@ public abstract class ChallengeUiView : SceneComponent, IChallengeStateListener,
         entity.AddChallengeRewardClaimedRemovedListener(this);
         entity.AddChallengeScoreListener(this);
         entity.AddHardChallengeScoreListener(this);
-        if (_wallet is null && BackendService.Instance?.GetWallet() is { } wallet)
-        {
-            _wallet = wallet;
-            wallet.OnBalanceChanged += OnBalanceChanged;
-        }
-        _canBuyChallenge = entity.hasChallengeCosts && ChallengesService.IsChallengeAffordable(entity.challengeCosts.Value);
-        UpdateScore(contexts, entity);
+        // A cell made before the wallet existed listens from its first binding.
+        ListenToWallet();
+        _canBuyChallenge = ChallengesService.IsChallengeAffordable(entity.challengeCosts.Value);
+        var lives = contexts.config.hasChallengeConfig && contexts.config.challenge.LivesEnabled;
+        if (ChallengeUi is not { } ui) return;
+        foreach (var icon in ui.LifeIcons) icon.SetActive(lives);
+        foreach (var icon in ui.AdIcons) icon.SetActive(!lives);
+        SetText(ui.UnlockCostsLabel, ChallengeTemplates.Number(entity.challengeCosts.Value));
+        SetText(ui.ChallengeLevelLabel, ChallengeTemplates.Number(entity.challengeLevel.Value + 1));
+        var hard = entity.challengeLevel.Difficulty == ChallengeDifficulty.Hard;
+        var unavailable = hard
+            ? Texts.ChallengeScreenHardButtonUnavailable(ChallengeTemplates.Number(entity.challengeLevel.Value + 1))
+            : Texts.ChallengeScreenButtonUnavailable(ChallengeTemplates.Number(entity.challengeUnlockLevel.Value));
+        SetText(ui.UnavailableLabel, unavailable);
+        SetText(ui.AvailableRvLabel, unavailable);
+        ui.UnavailableButton?.SceneObject.SetActive(!hard && contexts.config.hasChallengeConfig && contexts.config.challenge.RvUnlockNextLevel
+            && contexts.game.isShowChallengeUnavailableButtons);
+        SetText(ui.ReplayRewardAmountLabel, ChallengeTemplates.Number(ChallengeCompletePopup.RewardAmount(entity)));
+        ui.SetState(entity.challengeState.Value);
+        foreach (var label in ui.RewardAmount) label.Text = ChallengeTemplates.Number(entity.challengeReward.Value);
+        UpdateUnlockInteractable();
+        UpdateScore();
         SetupCompetitive(contexts, entity);
+    }
+
+    private static void SetText(UiLabel? label, string text)
+    {
+        if (label is not null) label.Text = text;
+    }
+
+    /// <summary>
+    /// The unlock button shows, enabled exactly while the coins cover the cost; one of the first two normal
+    /// challenges pulses it while affordable (a running pulse is stopped first, so one runs at most).
+    /// </summary>
+    public void UpdateUnlockInteractable()
+    {
+        if (_entity is not { isEnabled: true } entity || ChallengeUi?.UnlockButton is not { } unlock) return;
+        unlock.SceneObject.SetActive(true);
+        unlock.UiElement.IsEnabled = ChallengesService.IsChallengeAffordable(entity.challengeCosts.Value);
+        StopPulse();
+        if (!_canBuyChallenge || entity.challengeLevel.Difficulty != ChallengeDifficulty.Normal || entity.challengeLevel.Value is not (0 or 1)) return;
+        _bounce = unlock.SceneObject.Transform.DOScale(PulseScale, PulseSeconds, UiTweens.Manager).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    private void StopPulse()
+    {
+        if (_bounce is null) return;
+        UiTweens.KillAndClear(ref _bounce);
+        if (ChallengeUi?.UnlockButton is { } unlock) unlock.SceneObject.Transform.LocalScale = Vector3.One;
     }
 
     /// <summary>Lets go of the bound challenge: its five listeners go, each listener component with its last listener.</summary>
@@ -114,8 +160,8 @@ public abstract class ChallengeUiView : SceneComponent, IChallengeStateListener,
         _entity = null;
     }
 
-    /// <summary>A state change restyles the cell for the new state only.</summary>
-    public virtual void OnChallengeState(GameEntity entity, ChallengeState value) => OnShowState?.Invoke(this, entity);
+    /// <summary>A state change restyles the cell for the new state only; labels and buttons stay.</summary>
+    public virtual void OnChallengeState(GameEntity entity, ChallengeState value) => ChallengeUi?.SetState(value);
 
     public virtual void OnChallengeRewardClaimed(GameEntity entity)
     {
@@ -129,18 +175,37 @@ public abstract class ChallengeUiView : SceneComponent, IChallengeStateListener,
 
     public virtual void OnHardChallengeScore(GameEntity entity, int moves, int time) => UpdateScore();
 
-    /// <summary>The bound challenge's score, shown again.</summary>
+    /// <summary>
+    /// The bound challenge's best score: a two-value score passes (moves, time) and shows its hard-score label, a
+    /// single score passes (score, 0) and leaves that label's visibility; no score changes nothing.
+    /// </summary>
     public void UpdateScore()
     {
-        if (_contexts is { } contexts && _entity is { isEnabled: true } entity) UpdateScore(contexts, entity);
+        if (_entity is not { isEnabled: true } entity || ChallengeUi is not { } ui) return;
+        if (entity.hasHardChallengeScore)
+        {
+            var (first, second) = FormatScoreText(entity.hardChallengeScore.Moves, entity.hardChallengeScore.Time);
+            SetText(ui.ScoreLabel, first);
+            if (ui.HardScoreLabel is { } hard)
+            {
+                hard.Text = second;
+                hard.SceneObject.SetActive(true);
+            }
+        }
+        else if (entity.hasChallengeScore)
+        {
+            var (first, second) = FormatScoreText(entity.challengeScore.Value, 0);
+            SetText(ui.ScoreLabel, first);
+            SetText(ui.HardScoreLabel, second);
+        }
     }
 
     /// <summary>Only the soft currency decides what a cell can buy; a cell never bound hears nothing.</summary>
     private void OnBalanceChanged(string id, int balance)
     {
-        if (id != CurrencyService.GoldCurrencyId || _entity is not { isEnabled: true, hasChallengeCosts: true } entity) return;
+        if (id != CurrencyService.GoldCurrencyId || _entity is not { isEnabled: true } entity) return;
         _canBuyChallenge = ChallengesService.IsChallengeAffordable(entity.challengeCosts.Value);
-        OnShowState?.Invoke(this, entity);
+        UpdateUnlockInteractable();
     }
 
     /// <summary>Plays the bound challenge behind the fade; nothing while a fade already runs.</summary>
@@ -154,7 +219,7 @@ public abstract class ChallengeUiView : SceneComponent, IChallengeStateListener,
     {
         if (_entity is not { isEnabled: true } entity) return;
         if (_canBuyChallenge) entity.isChallengeUnlock = true;
-        else OnShowTooltip?.Invoke(this, Texts.ChallengeScreenAvailableTooltip);
+        else if (OnShowTooltip is { } show && ChallengeUi?.TooltipPosition is { } at) show(at, Texts.ChallengeScreenAvailableTooltip);
     }
 
     /// <summary>Plays a challenge offered for a video once the video was watched.</summary>
@@ -202,6 +267,7 @@ public abstract class ChallengeUiView : SceneComponent, IChallengeStateListener,
 
     protected override void OnDestroyed()
     {
+        StopPulse();
         ClearData();
         if (_wallet is not null) _wallet.OnBalanceChanged -= OnBalanceChanged;
         _wallet = null;
@@ -218,20 +284,6 @@ public abstract class ChallengeUiView : SceneComponent, IChallengeStateListener,
 
     /// <summary>The pair form the cell uses for every score: first for the score label, second for the hard-score label.</summary>
     public abstract (string First, string Second) FormatScoreText(int moves, int times);
-
-    /// <summary>
-    /// Shows <paramref name="entity"/>'s best score: a hard one with its two-value score passes (moves, time), one
-    /// with a single score passes (score, 0). The hard-score label's visibility is the cell's own.
-    /// </summary>
-    public void UpdateScore(Contexts contexts, GameEntity entity)
-    {
-        _contexts = contexts;
-        (string First, string Second)? texts = entity.challengeLevel.Difficulty == ChallengeDifficulty.Hard && entity.hasHardChallengeScore
-            ? FormatScoreText(entity.hardChallengeScore.Moves, entity.hardChallengeScore.Time)
-            : entity.hasChallengeScore ? FormatScoreText(entity.challengeScore.Value, 0) : null;
-        if (ChallengeUi?.ScoreLabel is { } score) score.Text = texts?.First ?? string.Empty;
-        if (ChallengeUi?.HardScoreLabel is { } hard) hard.Text = texts?.Second ?? string.Empty;
-    }
 
     /// <summary>"Challenge.Screen.Completed.Score.Moves" with the number.</summary>
     protected string MovesText(int moves) => Texts.ChallengeScreenCompletedScoreMoves(ChallengeTemplates.Number(moves));

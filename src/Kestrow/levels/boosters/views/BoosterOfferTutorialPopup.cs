@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestrow.Levels.Boosters.Model;
 using Kestrow.Levels.Boss.Views;
+using Kestrow.Views.Reminders;
 using Kestrow.Views.Templates;
 using Kestrow.Views.Ui;
 using Platform.Core;
@@ -13,13 +14,17 @@ namespace Kestrow.Levels.Boosters.Views;
 /// <summary>
 /// The booster tutorial over the first boosted boss offer: the screen dims around the extra-moves card and a bubble
 /// says the booster is free. A press on the card selects it; a press elsewhere lets the dimming fade; once the
-/// dimming is fading (by that press) or faded (by itself), presses reach the offer under it; it goes when the bubble
-/// has hidden (after 5 s) or the card was pressed.
+/// dimming is fading (by that press) or faded (by itself), presses reach the offer under it; it goes when the hint
+/// bubble has hidden (shown from 1 s for 5 s) or the card was pressed.
 /// </summary>
 public sealed class BoosterOfferTutorialPopup : SceneComponent, IPointerDownHandler
 {
     public UiButton? Button;
+    public UiImage? InteractableImage;
     public UiImage? CutoutMaskUI;
+    public InfoPopupView? InfoPopupView;
+
+    /// <summary>The hint bubble's object, placed under the card.</summary>
     public SceneObject? Bubble;
 
     private bool _isVisible;
@@ -60,15 +65,19 @@ public sealed class BoosterOfferTutorialPopup : SceneComponent, IPointerDownHand
             // theirs as they look (it caught them unseen until the bubble had gone).
             _fadeSequence.InsertCallback(2.5f, LetPressesThrough);
         }
-        Bubble?.SetActive(false);
+        if (InteractableImage is not null) InteractableImage.Image.RaycastTarget = true;
         _infoSequence = UiTweens.Sequence();
-        _infoSequence.InsertCallback(1, () => Bubble?.SetActive(true));
-        _infoSequence.InsertCallback(6, Close);
+        _infoSequence.InsertCallback(1, () =>
+        {
+            if (InfoPopupView is { } info) info.ShowAndAutoHideAfter(5, _ => Close());
+            else Close();
+        });
     }
 
     private void Select(UiButtonBase button)
     {
         Contexts.sharedInstance.SetBoosterReady(BoosterPopupExtensions.ExtraMoves, true);
+        InfoPopupView?.InterruptTweens();
         Close();
     }
 

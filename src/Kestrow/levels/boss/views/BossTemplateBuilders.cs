@@ -7,6 +7,7 @@ using Kestrow.Levels.Flow.Views;
 using Kestrow.Services.Texts;
 using Kestrow.Views.GameUi;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Reminders;
 using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
@@ -200,9 +201,16 @@ public static class BossTemplateBuilders
         var ring = UiKit.Button(root.Transform, "Button", new Vector2(0.5f, 0.5f), new Vector2(250, 280), Vector2.Zero, UiButtonStyle.Light, null);
         ring.Image!.Image.Color = Color.White.WithAlpha(0.12f);
         tutorial.Button = ring;
-        var bubble = UiKit.Image(root.Transform, "Bubble", new Vector2(0.5f, 0.5f), new Vector2(620, 130), Vector2.Zero, UiPalette.Ink.WithAlpha(0.94f), 30);
-        UiKit.FixedLabel(bubble.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(590, 110), Vector2.Zero, "BoosterPopup.Tutorial", null, Label.BoldFont, 32, Color.White);
-        tutorial.Bubble = bubble.SceneObject;
+        tutorial.InteractableImage = mask;
+        // The shared hint bubble, its finger pointing up at the card.
+        var bubble = UiKit.Node(root.Transform, "Bubble", new Vector2(0.5f, 0.5f), new Vector2(620, 130), Vector2.Zero);
+        var text = UiKit.Node(bubble.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(620, 130));
+        UiKit.Image(text.Transform, "Back", new Vector2(0.5f, 0.5f), new Vector2(620, 130), Vector2.Zero, UiPalette.Ink.WithAlpha(0.94f), 30);
+        UiKit.FixedLabel(text.Transform, "Label", new Vector2(0.5f, 0.5f), new Vector2(590, 110), Vector2.Zero, "BoosterPopup.Tutorial", null, Label.BoldFont, 32, Color.White);
+        var finger = UiKit.Image(bubble.Transform, "Finger", new Vector2(0.5f, 1), new Vector2(72, 72), new Vector2(0, 56), Color.White, icon: GameIcons.ArrowUp);
+        finger.SceneObject.OverlapsSiblings("the finger points from the bubble's edge at the card");
+        tutorial.Bubble = bubble;
+        tutorial.InfoPopupView = InfoPopupView.Create(bubble, text, finger, GameIcons.ArrowUp);
         return root;
     }
 
