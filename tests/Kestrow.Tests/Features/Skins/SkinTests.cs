@@ -227,15 +227,16 @@ public sealed class SkinProgressBarTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_full_bar_is_stored_empty_with_its_skin_moved_on_at_once_and_the_choice_grants_or_lets_it_go(bool take)
+    [InlineData(95, true)]
+    // Saves of earlier versions kept a full bar at 100 with its skin until the choice: it is offered at once.
+    [InlineData(100, false)]
+    public void A_full_bar_is_stored_empty_with_its_skin_moved_on_at_once_and_the_choice_grants_or_lets_it_go(int stored, bool take)
     {
         var data = Directory.CreateTempSubdirectory("kestrow-skins-").FullName;
-        File.WriteAllText(Path.Combine(data, Platform.Preferences.FilePreferences.DefaultFileName), NearlyFull);
+        File.WriteAllText(Path.Combine(data, Platform.Preferences.FilePreferences.DefaultFileName), NearlyFull.Replace("95", stored.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         using var game = GameHarness.Boot(data, DebugAdMode.Ok);
         var bar = FillToTheChoice(game);
-        Assert.Equal((95, 100), (bar.OldProgress, bar.NewProgress));
+        Assert.Equal((stored, 100), (bar.OldProgress, bar.NewProgress));
         Assert.Equal((0, "", "RetroCar"), (game.Game.skinProgress.Value, game.Game.skinProgressCurrentSkin.Value, game.Game.skinProgressPreviousSkin.Value));
         Assert.False(game.Game.GetEntityWithSkinId("RetroCar")!.isSkinUnlocked);
 
