@@ -258,7 +258,7 @@ public sealed class SkinProgressDailyView : SceneComponent
             game.game.ReplaceSkinProgressCurrentSkin("");
         }
         if (_contexts is { } contexts && contexts.config.hasSkinConfig && contexts.config.skin.SkinFull is { Length: > 0 } full)
-            contexts.PlayAppSound(new AssetReference(full));
+            contexts.PlayGameSound(Assets.LoadAudioClip(new AssetReference(full)));
         // Under the scratch card the icon shows the won look only once the player starts to scratch.
         if (!_scratch) ShowWonIcon();
         SetButtonsAlpha(0);
