@@ -50,6 +50,8 @@ public static class ShownProgressRun
         if (press is null && ModalService.Instance?.GetModalEntity<NoAdsInformativePopupUiView>()?.view.Value is NoAdsInformativePopupUiView { notNowButton: { RespondsToInteraction: true } declined }) press = declined;
         if (press is null && ModalService.Instance?.GetModalEntity<LevelCompleteDailyPopupView>()?.view.Value is LevelCompleteDailyPopupView
             { SkinProgress: { IsDeciding: true, LoseSkinButton: { RespondsToInteraction: true } lose } }) press = lose;
+        if (press is null && ModalService.Instance?.GetModalEntity<global::Kestrow.Features.Skins.Views.LevelCompleteSkinPopupView>()?.view.Value is
+            global::Kestrow.Features.Skins.Views.LevelCompleteSkinPopupView { SkinProgress: { IsChoosing: true, LoseSkinButton: { RespondsToInteraction: true } letGo } }) press = letGo;
         if (press is not null) Press(host, press);
         else PressPrimary(host, contexts);
         return false;

@@ -364,7 +364,13 @@ public sealed class GameHarness : IDisposable
         Tap(lose);
     }
 
-    private SkinProgressDailyView? DecidingSkinBar() => Popup<LevelCompleteDailyPopupView>()?.SkinProgress is { IsDeciding: true } bar ? bar : null;
+    /// <summary>A full skin bar whose take-or-leave choice is up: that of the daily popups or of the level-complete skin popup.</summary>
+    private SkinChoice? DecidingSkinBar() =>
+        Popup<LevelCompleteDailyPopupView>()?.SkinProgress is { IsDeciding: true } bar ? new SkinChoice(bar.LoseSkinButton)
+        : Popup<global::Kestrow.Features.Skins.Views.LevelCompleteSkinPopupView>()?.SkinProgress is { IsChoosing: true } skinBar ? new SkinChoice(skinBar.LoseSkinButton)
+        : null;
+
+    private sealed record SkinChoice(UiButtonBase? LoseSkinButton);
 
     /// <summary>Drives the current level's cars out along the solver's shortest solution; returns once the level is complete.</summary>
     public LevelDataConfig SolveCurrentLevel()

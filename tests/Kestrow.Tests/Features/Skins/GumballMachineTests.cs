@@ -19,6 +19,28 @@ namespace Kestrow.Tests.Features.Skins;
 /// <summary>The gumball machine: its prize lists, the draw, the spins and their payment, the cooldown and the prize popup.</summary>
 public sealed class GumballMachineTests
 {
+    [Fact]
+    public void A_sprite_gradient_fills_its_keys_in_order_and_marks_the_slots_it_leaves()
+    {
+        var material = new Platform.World.Material(Platform.UI.Color.White);
+        var red = new Platform.UI.Color(1, 0, 0);
+        var blue = new Platform.UI.Color(0, 0, 1);
+        var gradient = new Vexmoor.Ostrane.TrafficPuzzle.ParticleGradient([new(red, 0), new(blue, 0.75f)], [new(1, 0), new(0.5f, 0.4f), new(0, 1)]);
+        // A material already written by a longer gradient is cleared past the new one's keys.
+        material.SetColor("_Color5", Platform.UI.Color.Black);
+
+        SpriteGradient.SetGradient(gradient, material);
+
+        Assert.Equal([red, blue, SpriteGradient.Unused, SpriteGradient.Unused], Enumerable.Range(0, 4).Select(i => material.GetColor($"_Color{i}")));
+        Assert.Equal(SpriteGradient.Unused, material.GetColor("_Color5"));
+        Assert.Equal([0f, 0.75f, -1f], Enumerable.Range(0, 3).Select(i => material.GetFloat($"_ColorTime{i}")));
+        Assert.Equal([1f, 0.5f, 0f, -1f], Enumerable.Range(0, 4).Select(i => material.GetFloat($"_Alpha{i}")));
+        Assert.Equal([0f, 0.4f, 1f, -1f], Enumerable.Range(0, 4).Select(i => material.GetFloat($"_AlphaTime{i}")));
+        Assert.Equal((2f, 3f), (material.GetFloat("_Colors"), material.GetFloat("_Alphas")));
+        // The base colour is not one of the slots.
+        Assert.Equal(Platform.UI.Color.White, material.Color);
+    }
+
     private static PrefabGumballMachineConfig Config(string json) =>
         JsonSerializer.Deserialize<PrefabGumballMachineConfig>(json, new JsonSerializerOptions { IncludeFields = true })!;
 

@@ -45,14 +45,17 @@ public sealed class PuzzleCollectionTests
         using var game = GameHarness.Boot();
         var screen = game.Game.CreateGamePopup(PuzzleScreenView.TemplateName, true);
         game.RunFrames(30);
-        var puzzle = ((PuzzleScreenView)screen.view.Value).Packs[0].Tiles[0].Puzzle!;
+        var tile = ((PuzzleScreenView)screen.view.Value).Packs[0].Tiles[0];
+        var puzzle = tile.Puzzle!;
+        // The tile hands its widget the sweep that runs while the glint is on.
+        var sweep = Assert.IsAssignableFrom<global::Kestrow.Views.Ui.UiAnimation>(tile.Glint);
         puzzle.Shine(0.45f, 2);
         game.RunFrames(24);
-        Assert.False(puzzle.IsGlinting);
+        Assert.False(puzzle.IsGlinting || sweep.Active);
         game.RunFrames(6);
-        Assert.True(puzzle.IsGlinting);
+        Assert.True(puzzle.IsGlinting && sweep.Active);
         game.RunFrames(95);
-        Assert.False(puzzle.IsGlinting);
+        Assert.False(puzzle.IsGlinting || sweep.Active);
     }
 
     [Theory]
@@ -191,6 +194,9 @@ public sealed class PuzzleCollectionTests
         game.RunFrames(30);
         var view = (PuzzleScreenView)screen.view.Value;
         Assert.Equal([3, 3], view.Packs.Select(p => p.Tiles.Count));
+        // The game UI does not hide behind the collection.
+        Assert.True(screen.isGameUiIgnoreModal);
+        Assert.DoesNotContain(game.Game.gameUiBlockers.Value, b => b is global::Kestrow.Views.GameUi.GameUiModalStackBlockerSystem);
         view.Packs[1].Tiles[2].Open();
         game.RunFrames(30);
         var popup = game.Popup<PuzzleUiPopupView>()!;

@@ -128,4 +128,37 @@ public sealed class SkinPiecesTests
         Assert.Equal(total, skin.skinPiecesProgress.Value);
         Assert.Equal(total >= 3, skin.isSkinUnlocked);
     }
+
+    /// <summary>
+    /// The prize popup of a skin piece, at its extra-piece offer and with a piece that completes the skin: the
+    /// piece's own view, the subtitle and the buttons each stand clear of one another at every window size.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(2, false)]
+    public void The_skin_piece_prize_reads_cleanly_at_every_window_size(int stored, bool extraPieces)
+    {
+        var remote = "{\"GumballMachine_PredeterminedRewardsDictionary\": \"car-piece:ToyCar\", \"SkinPieces_RvForExtraPieceEnabled\": " + (extraPieces ? "true" : "false") + "}";
+        using var game = GameHarness.Boot(DataWith(remote, stored));
+        var screen = game.Game.CreateGamePopup(SkinScreenView.SkinScreenRef, true);
+        game.RunFrames(30);
+        ((SkinScreenView)screen.view.Value).GumballMachine!.FreeSpin();
+        var popup = game.WaitForPopup<GumballMachinePopupView>("the prize popup");
+        game.RunUntil(() => popup.PieceView is not null, 300, "the piece view");
+        if (extraPieces) game.RunUntil(() => popup.PieceView!.ClaimButtonGroup!.Alpha >= 1, 900, "the claim button");
+        else game.RunUntil(() => popup.CollectButton!.IsInteractable, 900, "the collect button");
+        game.RunFrames(30);
+        var slips = global::Kestrow.Tests.Views.Layout.TemplateLayoutTests.CheckAtSizes(game.App, popup.SceneObject, global::Kestrow.Tests.Views.Layout.TemplateLayoutTests.WindowSizes);
+        Assert.True(slips.Count == 0, string.Join("\n", slips.Select(s => $"{s.Size}: {s.Slip}")));
+        // The subtitle stands clear of the piece view's bar and of its buttons, with some room on either side.
+        Platform.UI.UiModule.For(game.Host).UpdateLayout();
+        var text = Platform.UI.UiObjects.RectTransform(popup.RewardSubtitle!.SceneObject).ScreenRect;
+        var subtitle = new Platform.UI.RectF(text.X, text.Y - 6, text.Width, text.Height + 12);
+        var piece = popup.PieceView!;
+        foreach (var part in new Platform.Scene.SceneComponent[] { piece.ProgressBarGroup!, piece.RvButton!, piece.ClaimButton! })
+        {
+            var rect = Platform.UI.UiObjects.RectTransform(part.SceneObject).ScreenRect;
+            Assert.False(rect.Overlaps(subtitle), $"the subtitle {subtitle} touches {part.SceneObject.Name} {rect}");
+        }
+    }
 }

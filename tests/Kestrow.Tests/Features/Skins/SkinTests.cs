@@ -227,28 +227,31 @@ public sealed class SkinProgressBarTests
         return bar;
     }
 
-    [Fact]
-    public void A_full_bar_is_kept_until_the_choice_and_a_video_then_grants_and_selects_the_skin()
+    [Theory]
+    [InlineData(95, true)]
+    // Saves of earlier versions kept a full bar at 100 with its skin until the choice: it is offered at once.
+    [InlineData(100, false)]
+    public void A_full_bar_is_stored_empty_with_its_skin_moved_on_at_once_and_the_choice_grants_or_lets_it_go(int stored, bool take)
     {
         var data = Directory.CreateTempSubdirectory("kestrow-skins-").FullName;
-        File.WriteAllText(Path.Combine(data, Platform.Preferences.FilePreferences.DefaultFileName), NearlyFull);
+        File.WriteAllText(Path.Combine(data, Platform.Preferences.FilePreferences.DefaultFileName), NearlyFull.Replace("95", stored.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         using var game = GameHarness.Boot(data, DebugAdMode.Ok);
         var bar = FillToTheChoice(game);
-        Assert.Equal((95, 100), (bar.OldProgress, bar.NewProgress));
-        // Up to the choice nothing is cleared: a game closed now offers the same full bar again.
-        Assert.Equal((100, "RetroCar"), (game.Game.skinProgress.Value, game.Game.skinProgressCurrentSkin.Value));
+        Assert.Equal((stored, 100), (bar.OldProgress, bar.NewProgress));
+        Assert.Equal((0, "", "RetroCar"), (game.Game.skinProgress.Value, game.Game.skinProgressCurrentSkin.Value, game.Game.skinProgressPreviousSkin.Value));
         Assert.False(game.Game.GetEntityWithSkinId("RetroCar")!.isSkinUnlocked);
 
-        game.Tap(bar.GetSkinButton!);
-        game.RunUntil(() => !bar.IsDeciding, 600, "the video's reward");
+        game.Tap(take ? bar.GetSkinButton! : bar.LoseSkinButton!);
+        game.RunUntil(() => !bar.IsDeciding, 600, "the choice made");
         game.RunFrames(2);
-        Assert.True(game.Game.GetEntityWithSkinId("RetroCar")!.isSkinUnlocked);
-        Assert.Equal("RetroCar", SkinService.Selected(game.Game, "Car"));
+        var retro = game.Game.GetEntityWithSkinId("RetroCar")!;
+        Assert.Equal((take, !take), (retro.isSkinUnlocked, retro.isSkinUnlockable));
+        if (take) Assert.Equal("RetroCar", SkinService.Selected(game.Game, "Car"));
         Assert.Equal((0, "", "RetroCar"), (game.Game.skinProgress.Value, game.Game.skinProgressCurrentSkin.Value, game.Game.skinProgressPreviousSkin.Value));
     }
 
     [Fact]
-    public void A_choice_interrupted_by_a_restart_is_offered_again_and_letting_go_leaves_the_skin_claimable()
+    public void A_choice_cut_short_by_a_restart_leaves_its_skin_to_be_had_later_and_the_next_bar_fills_another_from_0()
     {
         var data = Directory.CreateTempSubdirectory("kestrow-skins-").FullName;
         File.WriteAllText(Path.Combine(data, Platform.Preferences.FilePreferences.DefaultFileName), NearlyFull);
@@ -263,24 +266,23 @@ public sealed class SkinProgressBarTests
             first.RunFrames(2);
         }
         using var second = GameHarness.Boot(data, DebugAdMode.Decline);
-        Assert.Equal((100, "RetroCar"), (second.Game.skinProgress.Value, second.Game.skinProgressCurrentSkin.Value));
-        var again = FillToTheChoice(second);
-        Assert.Equal("RetroCar", again.CurrentSkin!.Id);
-        second.Tap(again.LoseSkinButton!);
-        second.RunUntil(() => !again.IsDeciding, 300, "the skin let go");
+        Assert.Equal((0, "", "RetroCar"), (second.Game.skinProgress.Value, second.Game.SkinProgressCurrentSkinOrDefault(""), second.Game.skinProgressPreviousSkin.Value));
         var retro = second.Game.GetEntityWithSkinId("RetroCar")!;
-        Assert.True(retro.isSkinUnlockable);
-        Assert.False(retro.isSkinUnlocked);
-        Assert.Equal(0, second.Game.skinProgress.Value);
+        Assert.Equal((false, false), (retro.isSkinUnlocked, retro.isSkinUnlockable));
+
+        second.SolveCurrentLevel();
+        LevelCompleteDailyPopupView? popup = null;
+        second.RunUntil(() => (popup = second.Popup<LevelCompleteDailyPopupView>()) is not null, 600, "the complete popup");
+        Assert.Equal(("NeonCar", 0), (popup!.SkinProgress!.CurrentSkin!.Id, popup.SkinProgress.OldProgress));
     }
 }
 
-/// <summary>Which locked progress skin a bar without one picks: its popup's template sets the rule.</summary>
+/// <summary>Which locked progress skin a bar without one picks: each popup's bar has its own rule.</summary>
 public sealed class SkinProgressChoiceTests
 {
     [Theory]
     // The level-complete skin popup fills the progress skins in their unlock order.
-    [InlineData(LevelCompleteDailyPopupView.TemplateName, "RetroCar")]
+    [InlineData(global::Kestrow.Features.Skins.Views.LevelCompleteSkinPopupView.TemplateName, "RetroCar")]
     // The daily popups pick any of them at random.
     [InlineData(LevelCompleteDailyPopupView.NewUiTemplateName, "NeonCar,RetroCar")]
     [InlineData(LevelCompleteDailyPopupView.NoAdsBannerTemplateName, "NeonCar,RetroCar")]
@@ -288,13 +290,19 @@ public sealed class SkinProgressChoiceTests
     {
         using var game = GameHarness.Boot();
         var popup = game.Host.Templates.Instantiate(template);
-        var choice = popup.GetComponent<LevelCompleteDailyPopupView>()!.SkinProgress!.Choice;
+        Func<string?> choose = popup.GetComponent<global::Kestrow.Features.Skins.Views.LevelCompleteSkinPopupView>()?.SkinProgress is { } bar
+            ? () =>
+            {
+                bar.Setup(game.Contexts);
+                return bar.CurrentSkin?.Id;
+            }
+            : () => SkinProgressDailyView.ChooseSkin(game.Contexts)?.Id;
         var ids = new SortedSet<string>();
         for (var seed = 0; seed < 20; seed++)
         {
             RandomService.Game = new RandomService(seed);
             if (game.Game.hasSkinProgressCurrentSkin) game.Game.RemoveSkinProgressCurrentSkin();
-            ids.Add(SkinProgressDailyView.ChooseSkin(game.Contexts, choice)!.Id);
+            ids.Add(choose()!);
         }
         Assert.Equal(picked, string.Join(",", ids));
     }
@@ -308,7 +316,7 @@ public sealed class SkinProgressChoiceTests
         game.Game.ReplaceSkinProgress(80);
         SkinService.GrantAndSelect(game.Game, "RetroCar", SkinSelectionMethod.Automatic);
 
-        var chosen = SkinProgressDailyView.ChooseSkin(game.Contexts, SkinProgressChoice.FirstInOrder);
+        var chosen = SkinProgressDailyView.ChooseSkin(game.Contexts);
 
         Assert.Equal("NeonCar", chosen?.Id);
         Assert.Equal(("NeonCar", 0), (game.Game.skinProgressCurrentSkin.Value, game.Game.skinProgress.Value));

@@ -65,7 +65,7 @@ public sealed class CompletePopupChoiceTests : IDisposable
         var provider = new CustomLevelProvider(_contexts);
 
         Assert.Equal(LevelCompleteDailyPopupView.NoAdsBannerTemplateName, provider.CompletePopupName());
-        Assert.Equal(LevelCompleteDailyPopupView.TemplateName, provider.CompletePopupName());
+        Assert.Equal(global::Kestrow.Features.Skins.Views.LevelCompleteSkinPopupView.TemplateName, provider.CompletePopupName());
     }
 
     [Theory]

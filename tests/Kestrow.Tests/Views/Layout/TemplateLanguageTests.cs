@@ -61,6 +61,6 @@ public sealed class TemplateLanguageTests(HeadlessTemplateStage fixture) : IClas
         slip.Contains($" in {known.Language} at ", StringComparison.Ordinal) && slip.Contains(known.PathPart, StringComparison.Ordinal);
 
     /// <summary>The level-complete popups, which show the quest cards the known slips are of.</summary>
-    private static bool TemplateShowsQuestCards(string template) => template is "Kestrow LevelCompleteSkinNoAdsBannerPopup" or "Kestrow LevelCompleteSkinPopup"
+    private static bool TemplateShowsQuestCards(string template) => template is "Kestrow LevelCompleteSkinNoAdsBannerPopup"
         or "Kestrow LevelCompleteSkinScratchPopup" or "Kestrow NewLevelCompleteSkinPopup";
 }

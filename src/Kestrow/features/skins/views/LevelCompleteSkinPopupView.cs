@@ -19,9 +19,9 @@ namespace Kestrow.Features.Skins.Views;
 /// </summary>
 public sealed class LevelCompleteSkinPopupView : LevelCompletePopupBase, IFrameUpdatable
 {
-    /// <summary>The skin feature's own template of the popup; a game whose templates carry a richer popup under its
-    /// " LevelCompleteSkinPopup" key keeps that one there.</summary>
-    public const string TemplateName = "LevelCompleteSkinPopup";
+    /// <summary>The game's name followed by " LevelCompleteSkinPopup": the popup the level provider opens after a
+    /// main-track level when no other variant applies.</summary>
+    public const string TemplateName = global::Kestrow.Kestrow.GameName + " LevelCompleteSkinPopup";
 
     public BonusCurrencyView? CurrencyReward;
     public SkinProgressView? SkinProgress;

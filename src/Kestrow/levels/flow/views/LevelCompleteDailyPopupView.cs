@@ -27,7 +27,6 @@ namespace Kestrow.Levels.Flow.Views;
 /// </summary>
 public class LevelCompleteDailyPopupView : LevelCompletePopupBase, IFrameUpdatable
 {
-    public const string TemplateName = "Kestrow LevelCompleteSkinPopup";
     public const string NewUiTemplateName = "Kestrow NewLevelCompleteSkinPopup";
     public const string ScratchTemplateName = "Kestrow LevelCompleteSkinScratchPopup";
     public const string NoAdsBannerTemplateName = "Kestrow LevelCompleteSkinNoAdsBannerPopup";

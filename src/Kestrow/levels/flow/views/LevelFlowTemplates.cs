@@ -41,7 +41,6 @@ public static class LevelFlowTemplates
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, CreateCompletePopup, CompletePopup);
-        UiTemplates.Add(templates, CreateSkinPopup, LevelCompleteDailyPopupView.TemplateName);
         // Every daily popup's skin bar carries the scratch card, which the configuration switches on.
         UiTemplates.Add(templates, CreateDailyPopup, LevelCompleteDailyPopupView.NewUiTemplateName, LevelCompleteDailyPopupView.ScratchTemplateName);
         UiTemplates.Add(templates, () => CreateFailPopup<CustomLevelFailPopupView>(FailPopup), FailPopup);
@@ -68,15 +67,7 @@ public static class LevelFlowTemplates
     }
 
     /// <summary>The complete popup of the normal level flow: title, then a row with the skin bar and the level-end coins, then continue.</summary>
-    private static SceneObject CreateDailyPopup() => DailyPopup<LevelCompleteDailyPopupView>(LevelCompleteDailyPopupView.TemplateName).Root;
-
-    /// <summary>The level-complete skin popup: the same popup, whose bar fills the locked progress skins in their order.</summary>
-    private static SceneObject CreateSkinPopup()
-    {
-        var (root, _, view) = DailyPopup<LevelCompleteDailyPopupView>(LevelCompleteDailyPopupView.TemplateName);
-        view.SkinProgress!.Choice = SkinProgressChoice.FirstInOrder;
-        return root;
-    }
+    private static SceneObject CreateDailyPopup() => DailyPopup<LevelCompleteDailyPopupView>(LevelCompleteDailyPopupView.NewUiTemplateName).Root;
 
     /// <summary>The daily complete popup under <paramref name="name"/> with <typeparamref name="T"/> as its view, for its variants to add to.</summary>
     public static (SceneObject Root, SceneObject Panel, T View) DailyPopup<T>(string name) where T : LevelCompleteDailyPopupView, new()

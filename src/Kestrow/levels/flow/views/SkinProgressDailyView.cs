@@ -16,9 +16,8 @@ namespace Kestrow.Levels.Flow.Views;
 
 /// <summary>
 /// The progress-skin bar of the level-complete popup: after each level it fills a random step towards one Progress
-/// skin. At 100 the player takes the skin for a rewarded video or lets it go (it stays claimable on the skin screen).
-/// The bar, its skin and the full state are kept until that choice is made, so a popup closed at the choice (or a
-/// video that does not end) offers the same full bar again after the next level; nothing is lost.
+/// skin. A full bar is stored as 0 and its skin becomes the previous one as soon as the bar reaches 100; the player
+/// then takes the skin for a rewarded video or lets it go (it becomes claimable on the skin screen).
 /// </summary>
 public sealed class SkinProgressDailyView : SceneComponent
 {
@@ -70,9 +69,6 @@ public sealed class SkinProgressDailyView : SceneComponent
     /// <summary>The bar's full width in UI units; the fill grows across it.</summary>
     public float FillWidth = 240;
 
-    /// <summary>Set by the popup's template.</summary>
-    public SkinProgressChoice Choice = SkinProgressChoice.Random;
-
     private Contexts? _contexts;
     private SkinData? _currentSkin;
     private Action? _onComplete;
@@ -110,7 +106,7 @@ public sealed class SkinProgressDailyView : SceneComponent
         _progressTween?.Kill();
         _scratch = ScratchCard is not null && contexts.config.hasKestrowConfig && contexts.config.kestrow.ScratchEnabled;
         ScratchCard?.SceneObject.SetActive(_scratch);
-        _currentSkin = ChooseSkin(contexts, Choice);
+        _currentSkin = ChooseSkin(contexts);
         HasSkin = _currentSkin is not null;
         SceneObject.SetActive(HasSkin);
         if (_currentSkin is not { } skin) return;
@@ -141,7 +137,7 @@ public sealed class SkinProgressDailyView : SceneComponent
         else if (SkinNameText is not null) SkinNameText.Color = SkinNameText.Color with { A = 1 };
         _oldProgress = contexts.game.SkinProgressOrDefault(0);
         _newProgress = Math.Min(_oldProgress + Step(contexts), 100);
-        contexts.game.ReplaceSkinProgress(_newProgress);
+        contexts.game.ReplaceSkinProgress(_newProgress % 100);
     }
 
     /// <summary>The skin's name goes under a fresh card of one of the configured surfaces.</summary>
@@ -173,11 +169,10 @@ public sealed class SkinProgressDailyView : SceneComponent
     }
 
     /// <summary>
-    /// The skin the bar fills: the one being filled; else a locked Progress skin that is not claimable yet (picked
-    /// by <paramref name="choice"/>), else a random locked one, never the previous while another is left; else the
-    /// previous again; else none.
+    /// The skin the bar fills: the one being filled; else a random locked Progress skin that is not claimable yet,
+    /// else a random locked one, never the previous while another is left; else the previous again; else none.
     /// </summary>
-    public static SkinData? ChooseSkin(Contexts contexts, SkinProgressChoice choice = SkinProgressChoice.Random)
+    public static SkinData? ChooseSkin(Contexts contexts)
     {
         var game = contexts.game;
         // A skin being filled that the player has come to own another way is filled no more: the bar filled an owned
@@ -192,7 +187,7 @@ public sealed class SkinProgressDailyView : SceneComponent
         var previous = game.SkinProgressPreviousSkinOrDefault(null);
         var all = SkinService.GetLockedSkins(SkinUnlockType.Progress).Where(s => s.Id != previous).ToArray();
         var fresh = SkinService.GetLockedSkins(SkinUnlockType.Progress, e => !e.isSkinUnlockable).Where(s => s.Id != previous).ToArray();
-        string? id = fresh.Length > 0 ? (choice == SkinProgressChoice.FirstInOrder ? fresh[0] : RandomService.Game.Element(fresh)).Id
+        string? id = fresh.Length > 0 ? RandomService.Game.Element(fresh).Id
             : all.Length > 0 ? RandomService.Game.Element(all).Id
             : !string.IsNullOrEmpty(previous) && IsProgressSkin(game, previous) && !game.GetEntityWithSkinId(previous)!.isSkinUnlocked ? previous : null;
         if (id is null) return null;
@@ -247,7 +242,7 @@ public sealed class SkinProgressDailyView : SceneComponent
         }
     }
 
-    /// <summary>Below 100 the bar is done; at 100 the choice comes up.</summary>
+    /// <summary>Below 100 the bar is done; at 100 the choice comes up, and the skin becomes the previous one.</summary>
     public void CheckUnlock(int progress)
     {
         if (progress < 100)
@@ -255,8 +250,15 @@ public sealed class SkinProgressDailyView : SceneComponent
             Complete();
             return;
         }
+        if (_contexts is { } game && _currentSkin is { } filled)
+        {
+            game.game.ReplaceSkinProgressPreviousSkin(filled.Id);
+            // Emptied rather than removed: only a value reaches storage, and a removed one would leave this skin
+            // stored as the one being filled.
+            game.game.ReplaceSkinProgressCurrentSkin("");
+        }
         if (_contexts is { } contexts && contexts.config.hasSkinConfig && contexts.config.skin.SkinFull is { Length: > 0 } full)
-            contexts.PlayAppSound(new AssetReference(full));
+            contexts.PlayGameSound(Assets.LoadAudioClip(new AssetReference(full)));
         // Under the scratch card the icon shows the won look only once the player starts to scratch.
         if (!_scratch) ShowWonIcon();
         SetButtonsAlpha(0);
@@ -397,10 +399,11 @@ public sealed class SkinProgressDailyView : SceneComponent
     {
         if (_contexts is not { } contexts || _currentSkin is not { } skin) return;
         SkinService.GrantAndSelect(contexts.game, skin.Id, SkinSelectionMethod.Automatic);
-        ClearBar(contexts, skin);
-        if (ProgressText is not null) ProgressText.Text = contexts.app.Texts().SkinProgressUnlockedLabel;
+        ProgressText?.Transform.DOScale(1.1f, 1f, UiTweens.Manager).SetEase(Ease.OutElastic).SetTarget(this);
+        Icon?.Transform.DOScale(1.1f, 1f, UiTweens.Manager).SetEase(Ease.OutElastic).SetTarget(this);
         Flare?.SetActive(true);
-        EndDecision();
+        if (ProgressText is not null) ProgressText.Text = contexts.app.Texts().SkinProgressUnlockedLabel;
+        EndDecision(won: true);
     }
 
     /// <summary>Let the skin go: it becomes claimable on the skin screen, and the bar starts over with another skin.</summary>
@@ -408,25 +411,21 @@ public sealed class SkinProgressDailyView : SceneComponent
     {
         SetButtons(false);
         if (_contexts is not { } contexts || _currentSkin is not { } skin) return;
-        if (contexts.game.GetEntityWithSkinId(skin.Id) is { } entity) entity.isSkinUnlockable = true;
-        ClearBar(contexts, skin);
         if (ProgressText is not null) ProgressText.Text = contexts.app.Texts().SkinProgressLostLabel;
-        EndDecision();
+        EndDecision(won: false);
+        if (contexts.game.GetEntityWithSkinId(skin.Id) is { } entity) entity.isSkinUnlockable = true;
     }
 
-    private static void ClearBar(Contexts contexts, SkinData skin)
-    {
-        contexts.game.ReplaceSkinProgressPreviousSkin(skin.Id);
-        contexts.game.ReplaceSkinProgressCurrentSkin("");
-        contexts.game.ReplaceSkinProgress(0);
-    }
-
-    private void EndDecision()
+    /// <summary>
+    /// The choice closes: the bar, the title and the emoji come back, the preview shrinks away and the choice fades
+    /// out; then a let-go skin's bar goes back to its plain size, and the bar is done.
+    /// </summary>
+    private void EndDecision(bool won)
     {
         IsDeciding = false;
         UiTweens.KillAndClear(ref _pulse);
         if (GetSkinButton is not null) GetSkinButton.Transform.LocalScale = System.Numerics.Vector3.One;
-        if (ImageGroup is not null) ImageGroup.DOScale(1f, 0.5f, UiTweens.Manager).SetTarget(this);
+        if (LoseSkinButton?.SceneObject.GetOrAddComponent<CanvasGroup>() is { } lose) lose.DOFade(0f, 0.5f).SetTarget(this);
         Emoji?.DOFade(1f, 0.5f);
         TitleText?.DOFade(1f, 0.5f);
         PreviewParent?.DOScale(0f, 0.5f, UiTweens.Manager).SetTarget(this);
@@ -436,9 +435,19 @@ public sealed class SkinProgressDailyView : SceneComponent
             panel.DOFade(0f, 0.5f).OnComplete(() =>
             {
                 panel.SceneObject.SetActive(false);
-                Complete();
+                AfterDecision(won);
             });
-        else Complete();
+        else AfterDecision(won);
+    }
+
+    private void AfterDecision(bool won)
+    {
+        if (!won)
+        {
+            foreach (var part in new[] { ProgressText?.Transform, Icon?.Transform, ImageGroup })
+                if (part is not null) part.LocalScale = System.Numerics.Vector3.One;
+        }
+        Complete();
     }
 
     private void Complete()

@@ -24,7 +24,7 @@ namespace Kestrow.Features.MiniGames.CoinMultiplier.Views;
 /// </summary>
 public class LevelCompleteInteractiveCoinMultiplierPopupView : LevelCompleteDailyPopupView
 {
-    public new const string TemplateName = "Kestrow LevelCompleteSkinInteractiveCoinMultiplierPopup";
+    public const string TemplateName = "Kestrow LevelCompleteSkinInteractiveCoinMultiplierPopup";
     public const float InteractiveCoinMultiplierAppearDelay = 0.8f;
     public const string NormalLevelMultiplierLocation = "normal_coin_multiplier";
     public const float NextStepDelay = 2f;

@@ -153,7 +153,7 @@ public sealed class ChestsPopupView : ModalUiPopup, IModalDelegate
     public static string NextPopup(Contexts contexts) =>
         contexts.game.hasLevelProvider && contexts.game.levelProvider.Value is CustomLevelProvider provider
             ? provider.PopupAfterChests()
-            : LevelCompleteDailyPopupView.TemplateName;
+            : global::Kestrow.Features.Skins.Views.LevelCompleteSkinPopupView.TemplateName;
 
     public override void Cleanup(bool isPooled)
     {

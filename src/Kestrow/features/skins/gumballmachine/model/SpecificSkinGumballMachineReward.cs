@@ -20,6 +20,13 @@ public sealed class SpecificSkinGumballMachineReward(string skinId, float weight
 
     public void Collect(Contexts contexts)
     {
-        if (ShownSkinId(contexts) is { } id) GumballSkinGrant.Grant(contexts, id);
+        if (contexts.game.GetEntityWithSkinId(SkinId) is { isSkinUnlocked: false }) GumballSkinGrant.Grant(contexts, SkinId);
+        else UnlockAnotherSkin(contexts);
+    }
+
+    /// <summary>The prize's own skin is owned already: the lowest-ordered locked gumball-machine skin in its place.</summary>
+    private void UnlockAnotherSkin(Contexts contexts)
+    {
+        if (GetAnotherSkin() is { } other) GumballSkinGrant.Grant(contexts, other.Id);
     }
 }

@@ -18,6 +18,8 @@ public sealed class PuzzleScreenView : ModalUiPopup, IModalDelegate
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
+        // The game UI does not hide behind the collection screen.
+        entity.isGameUiIgnoreModal = true;
         Clear();
         if (PuzzleParent is null) return;
         foreach (var pack in contexts.game.GetGroup(GameMatcher.PuzzlePackData).GetEntities().OrderBy(p => p.puzzlePack.Value))

@@ -54,6 +54,16 @@ public static class PuzzleTemplates
         }
         var glint = UiKit.Image(frame.Transform, "Glint", Centre, new Vector2(inner, inner), Vector2.Zero, Color.White.WithAlpha(0.25f), size * 0.04f);
         glint.SceneObject.SetActive(false);
+        // The glint's sweep: a light stripe crossing the picture, clipped to it, while the owner's glint is on.
+        var sweep = UiKit.Node(frame.Transform, "GlintSweep", Centre, new Vector2(inner, inner));
+        sweep.AddComponent<RectMask>();
+        var stripe = UiKit.Image(sweep.Transform, "Stripe", Centre, new Vector2(inner * 0.22f, inner), Vector2.Zero, Color.White.WithAlpha(0.45f));
+        stripe.Image.RaycastTarget = false;
+        stripe.SceneObject.SetActive(false);
+        var sweepAnimation = sweep.AddComponent<UiGlint>();
+        sweepAnimation.GlintStripe = stripe.SceneObject.RectTransform();
+        sweepAnimation.StartAnchor = new Vector2(0, 0.5f);
+        sweepAnimation.EndAnchor = new Vector2(1, 0.5f);
         picture.Pattern = pattern;
         picture.CompleteImage = complete;
         picture.Pieces = pieces.ToArray();
@@ -63,6 +73,9 @@ public static class PuzzleTemplates
         picture.baseScale = new Vector2(cell - 4, cell - 4) / scale;
         return picture;
     }
+
+    /// <summary>The sweep animation of a picture built by <see cref="Picture"/>: what its owner hands the widget as its glint.</summary>
+    private static UiGlint? GlintOf(Puzzle picture) => picture.SceneObject.GetComponentInChildren<UiGlint>(true);
 
     public static PuzzleUiView PackView(Transform parent)
     {
@@ -94,6 +107,7 @@ public static class PuzzleTemplates
         var tile = obj.AddComponent<PuzzleUi>();
         tile.Button = button;
         tile.Puzzle = Picture(obj.Transform, "Puzzle", Centre, size, Vector2.Zero, PuzzleUi.TileScale);
+        tile.Glint = GlintOf(tile.Puzzle);
         return tile;
     }
 
@@ -106,6 +120,7 @@ public static class PuzzleTemplates
         var (root, panel, popup, view, _) = UiKit.Popup<PuzzleUiPopupView>(PuzzleUiPopupView.TemplateName, new Vector2(width, 1400), UiPalette.CheerBand);
         view.PuzzleTitle = UiKit.PopupTitle(panel.Transform, 60, 130, "Puzzle.Popup.Header", width: TitleWidthBesideClose(width));
         view.Puzzle = Picture(panel.Transform, "Puzzle", new Vector2(0.5f, 1), 660, new Vector2(0, -250), 1);
+        view.Glint = GlintOf(view.Puzzle);
         // The caption takes the row's width left of the coins, two lines high: in a narrower box it shrank to specks.
         var reward = UiKit.Node(panel.Transform, "Reward", new Vector2(0.5f, 0), new Vector2(800, 90), new Vector2(0, 380));
         view.RewardCanvas = reward.AddComponent<CanvasGroup>();

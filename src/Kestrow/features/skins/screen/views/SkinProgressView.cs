@@ -45,6 +45,9 @@ public sealed class SkinProgressView : SceneComponent
 
     public int NewProgress => _newProgress;
 
+    /// <summary>The bar is full and its choice waits for the player.</summary>
+    public bool IsChoosing => ShowOnComplete is { SceneObject.ActiveSelf: true } && LoseSkinButton is { IsInteractable: true };
+
     /// <summary>Chooses the skin, prepares icon and buttons, draws this level's step and stores the new progress at once.</summary>
     public void Setup(Contexts contexts)
     {

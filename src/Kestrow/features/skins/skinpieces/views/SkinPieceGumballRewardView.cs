@@ -183,6 +183,8 @@ namespace SkinPieces.Views
             var root = UiObjects.Create(TemplateName, null);
             root.RectTransform().Place(centre, new Vector2(600, 900), Vector2.Zero);
             var view = root.AddComponent<SkinPieceGumballRewardView>();
+            // In the prize popup the popup's subtitle stands in the gap between the piece bar and the two buttons.
+            root.OverlapsSiblings("the prize popup's subtitle stands between the piece bar and the buttons");
             view.Flare = UiKit.Image(root.Transform, "Flare", centre, new Vector2(380, 380), new Vector2(0, 60), UiPalette.Gold.WithAlpha(0.3f), icon: GameIcons.Burst).SceneObject.RectTransform();
             view.Flare.SceneObject.OverlapsSiblings("the flare turns behind the skin");
             var unlocked = UiKit.Node(root.Transform, "Unlocked", centre, new Vector2(260, 260), new Vector2(0, 60));
@@ -207,10 +209,10 @@ namespace SkinPieces.Views
             view.ColoredOutlines = [outline];
             view.ProgressLabel = UiKit.FixedLabel(track.Transform, "Progress", centre, new Vector2(380, 44), Vector2.Zero, null, "0/0", Label.BoldFont, 36, UiPalette.Ink);
             view.ProgressLabel.SceneObject.OverlapsSiblings("the count stands on its bar");
-            view.RvButton = UiKit.Button(root.Transform, "RvButton", centre, new Vector2(440, 110), new Vector2(0, -300), UiButtonStyle.Button,
+            view.RvButton = UiKit.Button(root.Transform, "RvButton", centre, new Vector2(440, 110), new Vector2(0, -335), UiButtonStyle.Button,
                 "SkinPieces.GumballMachine.RewardPopup.ExtraPieceRvButton", GameIcons.Video);
             view.RvButtonGroup = view.RvButton.SceneObject.AddComponent<CanvasGroup>();
-            view.ClaimButton = PrimaryAction.Mark(UiKit.Button(root.Transform, "ClaimButton", centre, new Vector2(300, 90), new Vector2(0, -400), UiButtonStyle.Decline,
+            view.ClaimButton = PrimaryAction.Mark(UiKit.Button(root.Transform, "ClaimButton", centre, new Vector2(300, 90), new Vector2(0, -440), UiButtonStyle.Decline,
                 "SkinPieces.GumballMachine.RewardPopup.ClaimButton"));
             view.ClaimButtonGroup = view.ClaimButton.SceneObject.AddComponent<CanvasGroup>();
             return root;
