@@ -166,4 +166,27 @@ public class TrafficPuzzleTileViewTests
         Assert.Equal((System.Numerics.Vector3.Zero, System.Numerics.Vector3.One), (helicopter.LocalPosition, helicopter.LocalScale));
         Assert.True(helicopter.SceneObject.ActiveSelf, "the helicopter left the pad once landed");
     }
+
+    [Fact]
+    public void A_car_keeps_its_look_through_a_flagged_type_change_and_its_release_waits_for_its_match_animation()
+    {
+        var (game, board) = Visit(0);
+        using var _ = game;
+        game.RunFrames(120);
+        var car = board.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleCarType).GetEntities().First(c => c.trafficPuzzleCarType.Value == CarType.Red || c.trafficPuzzleCarType.Value == CarType.Blue);
+        var view = (CarView)car.trafficPuzzleView.Value;
+        var look = view.Visual!;
+        car.isTrafficPuzzleKeepVisuals = true;
+        car.ReplaceTrafficPuzzleCarType(car.trafficPuzzleCarType.Value == CarType.Red ? CarType.Blue : CarType.Red);
+        game.RunFrames(1);
+        Assert.Same(look, view.Visual);
+
+        car.isTrafficPuzzleMatch = true;
+        game.RunFrames(2);
+        Assert.False(car.isEnabled, "a matched car outlived its frame");
+        Assert.True(look.SceneObject.ActiveSelf, "the matched car's look went before its animation played");
+        game.RunUntil(() => !look.SceneObject.ActiveSelf, 120, "the matched car's look back in its pool");
+        Assert.Null(view.Visual);
+        Assert.Empty(game.Contexts.trafficPuzzleMeta.trafficPuzzleMatchBlockers.Value);
+    }
 }
