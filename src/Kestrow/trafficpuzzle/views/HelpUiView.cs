@@ -60,7 +60,7 @@ public sealed class HelpUiView : FadingOverlayView, IFrameUpdatable
                 if (LayoutElement is not null) LayoutElement.IgnoreLayout = true;
                 // Laid out at its widest first; the bubble then fits its text once the label has measured it.
                 if (Popup is not null) Popup.SizeDelta = BubbleSize;
-                _fitting = true;
+                Fitting(true);
                 SetTarget(target);
             });
         if (Group is not null) sequence.Append(Group.DOFade(1, FadeSeconds));
@@ -71,12 +71,19 @@ public sealed class HelpUiView : FadingOverlayView, IFrameUpdatable
     protected override void OnHide()
     {
         _destroyOnClick = false;
-        _fitting = false;
+        Fitting(false);
     }
 
-    protected override void OnAdded() => Platform.UI.Label.TextChanged += OnTextLaidOut;
+    protected override void OnDestroyed() => Fitting(false);
 
-    protected override void OnDestroyed() => Platform.UI.Label.TextChanged -= OnTextLaidOut;
+    /// <summary>Hears the labels' layouts only while the bubble waits to fit its text.</summary>
+    private void Fitting(bool on)
+    {
+        if (on == _fitting) return;
+        _fitting = on;
+        if (on) Platform.UI.Label.TextChanged += OnTextLaidOut;
+        else Platform.UI.Label.TextChanged -= OnTextLaidOut;
+    }
 
     /// <summary>The bubble's text was laid out: a text narrower than the bubble shrinks the bubble to it, and the bubble is placed again.</summary>
     private void OnTextLaidOut(object label)
@@ -84,7 +91,7 @@ public sealed class HelpUiView : FadingOverlayView, IFrameUpdatable
         if (!_fitting || Label is null || label != Label.Label || Popup is null) return;
         var measured = Label.Label.RenderedSize;
         if (measured == Vector2.Zero) return;
-        _fitting = false;
+        Fitting(false);
         var width = MathF.Min(BubbleSize.X, measured.X + LabelPadding.X);
         if (width >= Popup.SizeDelta.X) return;
         Popup.SizeDelta = Popup.SizeDelta with { X = width };
