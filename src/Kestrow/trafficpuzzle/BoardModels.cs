@@ -42,7 +42,7 @@ public static class BoardModels
         var obj = new SceneObject(name);
         obj.Transform.SetParent(parent, worldPositionStays: false);
         obj.Transform.LocalPosition = position;
-        obj.AddComponent(new MeshRenderer(mesh, new Material(color, name)) { Layer = BoardPieceView.Layer });
+        obj.AddComponent(new MeshRenderer(mesh, new Material(color, name)) { Layer = LevelElementView.Layer });
         return obj;
     }
 }

@@ -183,7 +183,7 @@ public sealed class BoardParticles : SceneComponent, IFrameUpdatable
             var obj = new SceneObject("Particle");
             obj.Transform.SetParent(Transform, worldPositionStays: false);
             var material = new Material(StartColor, "Particle") { Lit = Lit };
-            obj.AddComponent(new MeshRenderer(Mesh, material) { Layer = BoardPieceView.Layer });
+            obj.AddComponent(new MeshRenderer(Mesh, material) { Layer = LevelElementView.Layer });
             obj.SetActive(false);
             _pieces[i] = new Piece { Object = obj, Material = material };
         }

@@ -17,11 +17,11 @@ public static class BoardViews
     public static Transform? Root(Contexts contexts) => TrafficPuzzleGameService.Instance?.BoardRoot;
 
     /// <summary>Takes a view of the chosen template from its pool and links it; nothing without a visuals configuration or board.</summary>
-    public static BoardPieceView? CreateViewAndLink(Contexts contexts, TrafficPuzzleEntity entity, Func<VisualsConfig, ViewTemplate> choose)
+    public static LevelElementView? CreateViewAndLink(Contexts contexts, TrafficPuzzleEntity entity, Func<VisualsConfig, ViewTemplate> choose)
     {
         var meta = contexts.trafficPuzzleMeta;
         if (!meta.hasTrafficPuzzleVisualsConfig || Root(contexts) is not { } root) return null;
-        return entity.CreateViewAndLink<BoardPieceView>(choose(meta.trafficPuzzleVisualsConfig.Value), pooled: true, root);
+        return entity.CreateViewAndLink<LevelElementView>(choose(meta.trafficPuzzleVisualsConfig.Value), pooled: true, root);
     }
 
     /// <summary>

@@ -97,7 +97,7 @@ public sealed class CameraView : TrafficPuzzleMetaEntityView, ITrafficPuzzleAnyL
         camera.NearClip = 0.1f;
         camera.FarClip = 60;
         camera.BackgroundColor = BoardModels.Background;
-        camera.CullingMask = 1 << BoardPieceView.Layer;
+        camera.CullingMask = 1 << LevelElementView.Layer;
         camera.Depth = 10;
         var view = obj.AddComponent<CameraView>();
         view.Camera = camera;

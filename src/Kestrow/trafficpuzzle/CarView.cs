@@ -17,12 +17,12 @@ using Vexmoor.Utils.Tweening.Extensions;
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
 /// <summary>
-/// A car: its look is the visual of its type (<see cref="CarVisuals"/>); it appears, is placed, drives (leaning
-/// back as it starts, bumping what stops it), matches, leaves the board and plays its booster's move, each with its
-/// own animation, holding the rules back while it does.
+/// A car: its look is the pooled visual of its type (<see cref="VisualsConfig.CarVisuals"/>); it appears, is placed,
+/// drives (leaning back as it starts, bumping what stops it), matches, leaves the board and plays its booster's
+/// move, each with its own animation, holding the rules back while it does.
 /// </summary>
-public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITrafficPuzzleMatchListener, ITrafficPuzzleCollectCarListener,
-    ITrafficPuzzleCarTypeListener, ITrafficPuzzleDirectionListener, ITrafficPuzzleBlockedCarPlacementListener, ITrafficPuzzleGoalHighlightListener,
+public sealed class CarView : LevelElementView, IViewSize, IHittableView, ITrafficPuzzleCarTypeListener, ITrafficPuzzleMoveListener,
+    ITrafficPuzzleMatchListener, ITrafficPuzzleCollectCarListener, ITrafficPuzzleBlockedCarPlacementListener, ITrafficPuzzleGoalHighlightListener,
     ITrafficPuzzleApplyBoosterListener
 {
     /// <summary>Seconds a stopped car stays in its move after bumping what is in front.</summary>
@@ -31,112 +31,138 @@ public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITraff
     /// <summary>Seconds a placed car waits for the next-car slot's flight before it shows, without a configuration.</summary>
     public const float DefaultFlyDuration = 0.3f;
 
-    private CarVisualPool? _pool;
-    private CarVisual? _visual;
-    private ViewAnimation? _spawnAnimation;
-    private bool _waitingToShow;
-    private Vector3 _position;
+    /// <summary>Seconds the Match set still holds a car of a new board after it has shown.</summary>
+    public const float AppearHold = 0.2f;
 
-    private ITrafficPuzzleConfig? Config => Contexts is { config.hasTrafficPuzzleConfig: true } c ? c.config.trafficPuzzle : null;
+    /// <summary>Seconds a collected car's view stays after it has shrunk away.</summary>
+    public const float CollectLinger = 1f;
+
+    private CarVisual? _carVisual;
+    private ViewAnimation? _moveTween;
+    private ViewAnimation? _matchTween;
+    private ViewAnimation? _collectTween;
+    private ViewAnimation? _blockedCarPlacementTween;
+    private ViewAnimation? _spawnTween;
+    private ViewAnimation? _goalHighlightTween;
+    private ViewAnimation? _boosterTween;
 
     /// <summary>The visual shown now; none before the car has a type.</summary>
-    public CarVisual? Visual => _visual;
+    public CarVisual? Visual => _carVisual;
 
-    /// <summary>The footprint of the car in front of a stopped car: its visual's, (1, 1) without one.</summary>
-    public Vector2 Size => _visual?.Size ?? Vector2.One;
+    /// <summary>The footprint of the car: its visual's, (1, 1) without one.</summary>
+    public Vector2 Size => _carVisual?.Size ?? Vector2.One;
+
+    /// <summary>Another car drove into this one, heading <paramref name="direction"/>.</summary>
+    public void Hit(CardinalDirection direction) => _carVisual?.Hit(direction);
 
     /// <summary>The car's origin sits 0.2 below its cell's centre.</summary>
-    public static Vector3 ToViewPosition(Vector2Int cell) => new(cell.x, cell.y - 0.2f, 0);
+    public static new Vector3 ToViewPosition(Vector2Int cell) => new(cell.x, cell.y - 0.2f, 0);
 
-    protected override void Build() => _pool = new CarVisualPool(Layer);
+    protected override void Build()
+    {
+    }
 
     protected override void OnLink(TrafficPuzzleEntity entity)
     {
-        _position = ToViewPosition(entity.trafficPuzzlePosition.Value);
-        Transform.LocalPosition = _position;
-        _waitingToShow = false;
-        SetCarType(entity.trafficPuzzleCarType.Value);
-        Face(entity.trafficPuzzleDirection.Value);
-        entity.AddTrafficPuzzleMoveListener(this);
-        entity.AddTrafficPuzzleMatchListener(this);
-        entity.AddTrafficPuzzleCollectCarListener(this);
         entity.AddTrafficPuzzleCarTypeListener(this);
-        entity.AddTrafficPuzzleDirectionListener(this);
+        entity.AddTrafficPuzzleMoveListener(this);
+        entity.AddTrafficPuzzleCollectCarListener(this);
+        entity.AddTrafficPuzzleMatchListener(this);
         entity.AddTrafficPuzzleBlockedCarPlacementListener(this);
         entity.AddTrafficPuzzleGoalHighlightListener(this);
         entity.AddTrafficPuzzleApplyBoosterListener(this);
+        UpdatePosition();
     }
 
     protected override void OnUnlink(TrafficPuzzleEntity entity)
     {
-        if (entity.hasTrafficPuzzleMoveListener) entity.RemoveTrafficPuzzleMoveListener(this);
-        if (entity.hasTrafficPuzzleMatchListener) entity.RemoveTrafficPuzzleMatchListener(this);
-        if (entity.hasTrafficPuzzleCollectCarListener) entity.RemoveTrafficPuzzleCollectCarListener(this);
         if (entity.hasTrafficPuzzleCarTypeListener) entity.RemoveTrafficPuzzleCarTypeListener(this);
-        if (entity.hasTrafficPuzzleDirectionListener) entity.RemoveTrafficPuzzleDirectionListener(this);
+        if (entity.hasTrafficPuzzleMoveListener) entity.RemoveTrafficPuzzleMoveListener(this);
+        if (entity.hasTrafficPuzzleCollectCarListener) entity.RemoveTrafficPuzzleCollectCarListener(this);
+        if (entity.hasTrafficPuzzleMatchListener) entity.RemoveTrafficPuzzleMatchListener(this);
         if (entity.hasTrafficPuzzleBlockedCarPlacementListener) entity.RemoveTrafficPuzzleBlockedCarPlacementListener(this);
         if (entity.hasTrafficPuzzleGoalHighlightListener) entity.RemoveTrafficPuzzleGoalHighlightListener(this);
         if (entity.hasTrafficPuzzleApplyBoosterListener) entity.RemoveTrafficPuzzleApplyBoosterListener(this);
     }
 
-    private void SetCarType(CarType type)
+    public override void CleanUp()
     {
-        CarVisualPool.Return(_visual);
-        _visual = _pool!.Take(type, Transform, Visuals);
-        // A car still waiting to come into view stays hidden in its new look too.
-        if (_waitingToShow) _visual.SceneObject.SetActive(false);
+        ClearVisual();
+        base.CleanUp();
+    }
+
+    /// <summary>Stands the car on its entity's cell.</summary>
+    public void UpdatePosition()
+    {
+        if (Entity is { hasTrafficPuzzlePosition: true } entity) SetPosition(entity.trafficPuzzlePosition.Value);
+    }
+
+    public override void SetPosition(Vector2Int cell) => Transform.LocalPosition = ToViewPosition(cell);
+
+    /// <summary>A moving car is placed by its travel instead.</summary>
+    public override void OnTrafficPuzzlePosition(TrafficPuzzleEntity entity, Vector2Int value)
+    {
+        if (!entity.hasTrafficPuzzleMove) SetPosition(value);
     }
 
     /// <summary>The car turns to its heading, then tilts by the configured offset about the board's x axis.</summary>
-    private void Face(CardinalDirection direction)
+    public override void SetDirection(CardinalDirection direction)
     {
-        var heading = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, direction.GetAngle() * MathF.PI / 180f);
         var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, (Config?.CarRotationOffset ?? 0f) * MathF.PI / 180f);
-        Transform.LocalRotation = Quaternion.Concatenate(heading, tilt);
+        Transform.LocalRotation = Quaternion.Concatenate(direction.ToRotationZ(), tilt);
     }
 
+    /// <summary>Swaps the look for the visual of <paramref name="type"/> (clamped into the configuration's list).</summary>
+    public void SetCarType(CarType type, VisualsConfig visualsConfig)
+    {
+        var template = VisualsConfig.Clamped(visualsConfig.CarVisuals, (int)type)!;
+        TakeVisual(ref _carVisual, template).SetCarType(type, visualsConfig);
+    }
+
+    private void ClearVisual() => ReturnVisual(ref _carVisual);
+
     private VisualsConfig? Visuals => Contexts is { trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig: true } c ? c.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value : null;
+
+    private Color CarColor(CarType type) => Visuals is { CarColors.Length: > 0 } visuals ? visuals.CarColor(type) : BoardModels.CarColor(type);
 
     /// <summary>Where the car's effects start: in front of the board at the car's place.</summary>
     private Vector3 EffectPosition => Transform.LocalPosition;
 
-    /// <summary>
-    /// The appear animation of a car of a new board: hidden until its rank's turn, then it hops in with a pop
-    /// whose pitch rises through the level's cars.
-    /// </summary>
-    public void Appear(int rank)
+    public void OnTrafficPuzzleCarType(TrafficPuzzleEntity entity, CarType value)
     {
-        if (Contexts is not { } contexts || _visual is null) return;
-        _spawnAnimation?.Finish(snap: false);
-        _visual.SceneObject.SetActive(false);
-        _waitingToShow = true;
-        var cars = contexts.trafficPuzzleMeta.hasTrafficPuzzleLevel ? contexts.trafficPuzzleMeta.trafficPuzzleLevel.Data.Cars?.Length ?? 0 : 0;
-        var pitch = Lerp(0.85f, 1.15f, cars > 0 ? (float)rank / cars : 0);
-        _spawnAnimation = PlayHolding(PhaseSet.Match(contexts.trafficPuzzleMeta), rank * (Config?.CarInitialAppearDelay ?? 0.04f), 0.2f, t =>
+        // A booster that changes the car's colour changes its look itself, at the right moment of its move.
+        if (entity.isTrafficPuzzleKeepVisuals || Visuals is not { } visuals || Contexts is not { } contexts) return;
+        SetCarType(value, visuals);
+        var visual = _carVisual!;
+        if (entity.isTrafficPuzzlePlaced)
         {
-            if (!_waitingToShow || _visual is not { } visual) return;
-            _waitingToShow = false;
-            visual.SceneObject.SetActive(true);
-            visual.Spawn();
-            BoardFeedback.PooledSound(contexts, Visuals?.CarSpawnSfx, pitch);
-        });
-    }
-
-    /// <summary>The player's new car shows once the slot's particle has flown to its cell, landing in a ring of dust.</summary>
-    private void Place()
-    {
-        if (Contexts is not { } contexts || _visual is null) return;
-        _spawnAnimation?.Finish(snap: false);
-        _visual.SceneObject.SetActive(false);
-        _waitingToShow = true;
-        _spawnAnimation = PlayHolding(PhaseSet.Match(contexts.trafficPuzzleMeta), NextCarUiView.FlyDuration(contexts), 0.0001f, _ =>
+            // The player's new car shows once the slot's particle has flown to its cell, landing in a ring of dust.
+            visual.SceneObject.SetActive(false);
+            _spawnTween?.Finish(snap: false);
+            _spawnTween = PlayHolding(PhaseSet.Match(contexts.trafficPuzzleMeta), NextCarUiView.FlyDuration(contexts), 0, _ =>
+            {
+                if (visual.SceneObject.ActiveSelf) return;
+                visual.SceneObject.SetActive(true);
+                BoardViews.TakeEffectAt(contexts, visuals.CarSpawnEffect, EffectPosition);
+                BoardFeedback.Sound(contexts, visuals.CarPlaceSfx);
+            }, hook: true);
+        }
+        else if (entity.hasTrafficPuzzleAnimationIndex)
         {
-            if (!_waitingToShow || _visual is not { } visual) return;
-            _waitingToShow = false;
-            visual.SceneObject.SetActive(true);
-            BoardViews.TakeEffectAt(contexts, Visuals?.CarSpawnEffect, EffectPosition);
-            BoardFeedback.Sound(contexts, Visuals?.CarPlaceSfx);
-        });
+            // A car of a new board: hidden until its rank's turn, then it hops in with a pop whose pitch rises through the level's cars.
+            var rank = entity.trafficPuzzleAnimationIndex.Value;
+            var cars = contexts.trafficPuzzleMeta.hasTrafficPuzzleLevel ? contexts.trafficPuzzleMeta.trafficPuzzleLevel.Data.Cars?.Length ?? 0 : 0;
+            var pitch = Lerp(0.85f, 1.15f, cars > 0 ? (float)rank / cars : 0);
+            visual.SceneObject.SetActive(false);
+            _spawnTween?.Finish(snap: false);
+            _spawnTween = PlayHolding(PhaseSet.Match(contexts.trafficPuzzleMeta), (Config?.CarInitialAppearDelay ?? 0.04f) * rank, AppearHold, _ =>
+            {
+                if (visual.SceneObject.ActiveSelf) return;
+                visual.SceneObject.SetActive(true);
+                visual.Spawn();
+                BoardFeedback.PooledSound(contexts, visuals.CarSpawnSfx, pitch);
+            }, hook: true);
+        }
     }
 
     /// <summary>lerp(a, b, t) with t clamped to [0, 1].</summary>
@@ -145,36 +171,43 @@ public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITraff
     public void OnTrafficPuzzleMove(TrafficPuzzleEntity entity, int value)
     {
         if (Contexts is not { } contexts) return;
-        var from = _position;
+        entity.AddCollectCarBlocker(this);
+        var from = Transform.LocalPosition;
         var cell = entity.trafficPuzzlePosition.Value;
         var to = ToViewPosition(cell);
-        _position = to;
         var speed = entity.TrafficPuzzleMoveSpeedOrDefault(0.08f);
         var duration = value * speed;
         var stops = !entity.isTrafficPuzzleCollectableCar;
-        var token = new object();
-        entity.AddCollectCarBlocker(token);
-        _visual?.StartDriving();
+        var total = duration + (stops ? CollisionPause : 0);
+        var ease = GetMoveEaseFunction(speed);
         var direction = entity.trafficPuzzleDirection.Value;
         var bumped = false;
-        Play(0, duration + (stops ? CollisionPause : 0), t =>
+        _moveTween?.Finish(snap: false);
+        _carVisual?.StartDriving();
+        _moveTween = Play(0, total, t =>
         {
-            var elapsed = t * (duration + (stops ? CollisionPause : 0));
-            Transform.LocalPosition = Vector3.Lerp(from, to, MoveProgress(elapsed, speed, duration));
+            var elapsed = t * total;
+            Transform.LocalPosition = Vector3.Lerp(from, to, ease(Math.Min(elapsed, duration), duration));
             if (!stops || bumped || elapsed < duration) return;
             bumped = true;
             Bump(contexts, cell, direction);
         }, () =>
         {
             Transform.LocalPosition = to;
-            if (entity.isEnabled) entity.RemoveCollectCarBlocker(token);
+            if (entity.isEnabled) entity.RemoveCollectCarBlocker(this);
         });
     }
 
     /// <summary>
-    /// The travel's ease: from rest the car accelerates through its first cell's time, reaching twice its constant
-    /// speed, then goes on at one cell per <paramref name="speed"/> seconds; the two parts meet without a jump.
+    /// The travel's ease, as progress for the elapsed time of a travel of the given duration: from rest the car
+    /// accelerates through its first cell's time, reaching twice its constant speed, then goes on at one cell per
+    /// <paramref name="speed"/> seconds; the two parts meet without a jump.
     /// </summary>
+    public static Func<float, float, float> GetMoveEaseFunction(float speed) => (elapsed, duration) => MoveProgress(elapsed, speed, duration);
+
+    /// <summary>The travel's ease at the configured seconds per cell.</summary>
+    public static Func<float, float, float> GetMoveEaseFunction(ITrafficPuzzleConfig config) => GetMoveEaseFunction(config.CarMoveAnimationDurationPerUnit);
+
     public static float MoveProgress(float elapsed, float speed, float duration)
     {
         if (duration <= 0) return 1;
@@ -186,11 +219,11 @@ public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITraff
     private void Bump(Contexts contexts, Vector2Int cell, CardinalDirection direction)
     {
         var front = contexts.trafficPuzzle.GetLevelElementWithPosition(cell + direction.ToVector2Int());
-        var view = front is { hasTrafficPuzzleView: true } ? front.trafficPuzzleView.Value as CarView : null;
+        var view = front is { hasTrafficPuzzleView: true } ? front.trafficPuzzleView.Value : null;
         BoardFeedback.Haptic(contexts, ImpactFeedback.Light);
         BoardFeedback.Sound(contexts, Visuals?.CarCollisionSfx);
-        _visual?.HitObstacle(view?.Size ?? Vector2.One, contexts);
-        view?._visual?.Hit(direction);
+        _carVisual?.HitObstacle(view is IViewSize sized ? sized.Size : Vector2.One, contexts);
+        (view as IHittableView)?.Hit(direction);
     }
 
     public void OnTrafficPuzzleMatch(TrafficPuzzleEntity entity)
@@ -199,9 +232,10 @@ public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITraff
         var duration = Config?.CarMatchAnimationDuration ?? 0.3f;
         var delay = entity.hasTrafficPuzzleAnimationDelay ? Math.Max(0, entity.trafficPuzzleAnimationDelay.Value) : 0;
         var total = duration + 0.2f;
-        var color = BoardModels.CarColor(entity.trafficPuzzleCarType.Value);
+        var color = CarColor(entity.trafficPuzzleCarType.Value);
         var burst = false;
-        PlayHolding(PhaseSet.Match(contexts.trafficPuzzleMeta), delay, total, t =>
+        _matchTween?.Finish(snap: false);
+        _matchTween = PlayHolding(PhaseSet.Match(contexts.trafficPuzzleMeta), delay, total, t =>
         {
             if (!burst)
             {
@@ -209,7 +243,7 @@ public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITraff
                 Burst(contexts, color);
             }
             Transform.LocalScale = new Vector3(Math.Max(0.001f, 1 - Easing.Evaluate(Ease.InBack, Math.Min(1, t * total / duration))));
-        });
+        }, hook: true);
     }
 
     /// <summary>The moment a matched car goes: a chime at a varied pitch, a burst of its colour, a firm tap and a pop.</summary>
@@ -221,39 +255,19 @@ public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITraff
         BoardFeedback.Sound(contexts, Visuals?.CarMatchedSfx);
     }
 
-    /// <summary>Seconds a collected car's view stays after it has shrunk away.</summary>
-    public const float CollectLinger = 1f;
-
-    /// <summary>A collected car drives on off the board in a puff of its colour and shrinks away.</summary>
+    /// <summary>A collected car leaves in a puff of its colour and shrinks away; its release waits for it.</summary>
     public void OnTrafficPuzzleCollectCar(TrafficPuzzleEntity entity)
     {
         if (Contexts is not { } contexts) return;
-        BoardViews.TakeEffectAt(contexts, Visuals?.CarCollectEffect, EffectPosition)?.SetColor(BoardModels.CarColor(entity.trafficPuzzleCarType.Value));
+        BoardViews.TakeEffectAt(contexts, Visuals?.CarCollectEffect, EffectPosition)?.SetColor(CarColor(entity.trafficPuzzleCarType.Value));
         BoardFeedback.Haptic(contexts, ImpactFeedback.Light);
         BoardFeedback.Sound(contexts, Visuals?.CarCollectSfx);
-        var from = Transform.LocalPosition;
-        var step = entity.trafficPuzzleDirection.Value.ToVector2Int();
-        var to = from + new Vector3(step.x, step.y, 0) * 2.5f;
         var duration = Config?.CarCollectAnimationDuration ?? 0.35f;
         var total = duration + CollectLinger;
-        Play(0, total, t =>
-        {
-            var shrink = Math.Min(1, t * total / duration);
-            Transform.LocalPosition = Vector3.Lerp(from, to, shrink * shrink);
-            Transform.LocalScale = new Vector3(Math.Max(0.001f, 1 - Easing.Evaluate(Ease.InBack, shrink)));
-        }, blockBoard: false);
+        _collectTween?.Finish(snap: false);
+        _collectTween = Play(0, total, t =>
+            Transform.LocalScale = new Vector3(Math.Max(0.001f, 1 - Easing.Evaluate(Ease.InBack, Math.Min(1, t * total / duration)))));
     }
-
-    public void OnTrafficPuzzleCarType(TrafficPuzzleEntity entity, CarType value)
-    {
-        // A booster that changes the car's colour changes its look itself, at the right moment of its move.
-        if (entity.isTrafficPuzzleKeepVisuals) return;
-        SetCarType(value);
-        // The player's new car: its first type arrives in the frame it was placed.
-        if (entity.isTrafficPuzzlePlaced) Place();
-    }
-
-    public void OnTrafficPuzzleDirection(TrafficPuzzleEntity entity, CardinalDirection value) => Face(value);
 
     public void OnTrafficPuzzleBlockedCarPlacement(TrafficPuzzleEntity entity)
     {
@@ -263,17 +277,20 @@ public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITraff
             BoardFeedback.Haptic(contexts, ImpactFeedback.Light);
             BoardFeedback.Sound(contexts, Visuals?.CarPlacementBlockedSfx);
         }
-        Play(0, duration, t => Transform.LocalScale = Vector3.One + new Vector3(0.1f) * Punch.Offset(t, 10, 1), () => Transform.LocalScale = Vector3.One, blockBoard: false);
+        _blockedCarPlacementTween?.Finish(snap: false);
+        _blockedCarPlacementTween = Play(0, duration, t => Transform.LocalScale = Vector3.One + new Vector3(0.1f) * Punch.Offset(t, 10, 1),
+            () => Transform.LocalScale = Vector3.One, blockBoard: false);
     }
 
     public void OnTrafficPuzzleGoalHighlight(TrafficPuzzleEntity entity)
     {
-        var rank = entity.TrafficPuzzleAnimationIndexOrDefault(0);
+        var rank = entity.trafficPuzzleAnimationIndex.Value;
         var contexts = Contexts;
         var chime = contexts is not null && entity.trafficPuzzleCarType.Value == CarType.Ambulance;
         var ambulances = chime ? contexts!.trafficPuzzle.GetCarsWithType(CarType.Ambulance).Count : 0;
         var pitch = Lerp(0.85f, 1.1f, ambulances > 0 ? (float)rank / ambulances : 0);
-        Play(rank * 0.3f + 0.4f, 0.7f, t =>
+        _goalHighlightTween?.Finish(snap: false);
+        _goalHighlightTween = Play(rank * 0.3f + 0.4f, 0.7f, t =>
         {
             if (chime)
             {
@@ -294,8 +311,6 @@ public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITraff
     /// <summary>Seconds a colour bomb flies to its car.</summary>
     public const float ColorBombFlight = 0.5f;
 
-    private ViewAnimation? _boosterAnimation;
-
     /// <summary>
     /// The booster's own move: the rainbow van jumps and spins and repaints itself at 0.4 s in a swirl of colours;
     /// the police car's four neighbouring cells blow up at 0.3 s; the rocket stretches and fires at once; the disco
@@ -303,16 +318,16 @@ public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITraff
     /// </summary>
     public void OnTrafficPuzzleApplyBooster(TrafficPuzzleEntity entity, BoosterType value)
     {
-        if (_visual is not { } visual || Contexts is not { } contexts) return;
-        _boosterAnimation?.Finish(snap: false);
-        _boosterAnimation = null;
+        if (_carVisual is not { } visual || Contexts is not { } contexts) return;
+        _boosterTween?.Finish(snap: false);
+        _boosterTween = null;
         var type = entity.trafficPuzzleCarType.Value;
         var visuals = Visuals;
         switch (value)
         {
             case BoosterType.RainbowVan:
                 visual.ActivateBooster(contexts);
-                _boosterAnimation = PlayTimeline(0.7f, (0.4f, () =>
+                _boosterTween = PlayTimeline(0.7f, (0.4f, () =>
                 {
                     visual.SetCarType(type, visuals);
                     BoardFeedback.PooledSound(contexts, visuals?.CarTransformSfx, 1f);
@@ -321,7 +336,7 @@ public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITraff
                 }));
                 break;
             case BoosterType.PoliceCar:
-                _boosterAnimation = PlayTimeline(0.3f, (0.3f, () =>
+                _boosterTween = PlayTimeline(0.3f, (0.3f, () =>
                 {
                     BoardFeedback.PooledSound(contexts, visuals?.CarNeighbourExplosionSfx, 1f);
                     BoardFeedback.Haptic(contexts, ImpactFeedback.Medium);
@@ -332,7 +347,7 @@ public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITraff
                 visual.ActivateBooster(contexts);
                 break;
             case BoosterType.DiscoTruck:
-                _boosterAnimation = ThrowColorBombs(contexts, visual, type, visuals);
+                _boosterTween = ThrowColorBombs(contexts, visual, type, visuals);
                 break;
         }
     }
@@ -348,7 +363,7 @@ public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITraff
         visual.ActivateBooster(contexts);
         var targets = ColorBombTargets(contexts, type);
         var n = targets.Count;
-        var color = BoardModels.CarColor(type);
+        var color = CarColor(type);
         var start = EffectPosition + new Vector3(0, 0, -0.5f);
         var events = new List<(float, Action)> { (ColorBombLaunch, () => BoardFeedback.Haptic(contexts, ImpactFeedback.Light)) };
         for (var k = 0; k < n; k++)

@@ -11,7 +11,7 @@ namespace Vexmoor.Ostrane.TrafficPuzzle;
 /// the next-car preview call it. The base does nothing: every call is a hook for the looks below. Modelled in the
 /// car's frame: x along its heading, y to its left, −z up from the board.
 /// </summary>
-public class CarVisual : SceneComponent
+public class CarVisual : GenericView
 {
     /// <summary>The footprint in cells as the template sets it.</summary>
     public Vector2 StoredSize = Vector2.One;

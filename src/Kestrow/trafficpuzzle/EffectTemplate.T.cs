@@ -2,8 +2,8 @@ using Platform.Scene;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
-/// <summary>An effect template: its name and how a fresh effect object, with its view on its root, is made.</summary>
-public sealed class EffectTemplate<T>(string name, Func<SceneObject> build) : IViewTemplate where T : BoardEffectView
+/// <summary>The template of a pooled effect or visual: its name and how a fresh object, with its view on its root, is made.</summary>
+public sealed class EffectTemplate<T>(string name, Func<SceneObject> build) : IViewTemplate where T : GenericView
 {
     public string Name { get; } = name;
 

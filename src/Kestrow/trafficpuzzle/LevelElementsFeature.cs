@@ -9,6 +9,5 @@ public sealed class LevelElementsFeature : Feature
     {
         Add(new CarFeature(contexts));
         Add(new TileFeature(contexts));
-        Add(new AnimationIndexViewSystem(contexts));
     }
 }

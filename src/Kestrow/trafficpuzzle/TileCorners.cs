@@ -1,13 +1,15 @@
 using System.Numerics;
 using Platform.Mathematics;
 using Platform.World;
+using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
 /// <summary>
 /// Chooses a tile's plate from its eight neighbours: the first pattern that holds, in the order quadruple, triple,
-/// double, double opposing, single, none, each tried in its orientations counter-clockwise; the plate is the
-/// pattern's mesh turned by the orientation's angle.
+/// double, double opposing, single, none, each tried in its orientations counter-clockwise from the enumeration's
+/// first value; the plate is the pattern's mesh turned by the orientation's angle. The neighbours come as a 3 × 3
+/// grid indexed [dx + 1, dy + 1], true where a tile is (the centre is the tile itself).
 /// </summary>
 public static class TileCorners
 {
@@ -22,45 +24,58 @@ public static class TileCorners
     /// <summary>The plate of a tile at <paramref name="cell"/> and its turn about z in degrees.</summary>
     public static (TileCorner Corner, float Angle) Classify(Func<Vector2Int, bool> hasTile, Vector2Int cell)
     {
-        var mask = 0;
-        for (var i = 0; i < All.Length; i++)
-        {
-            if (hasTile(cell + All[i])) mask |= Bit(All[i]);
-        }
-        return Classify(mask);
+        var surroundings = new bool[3, 3];
+        for (var dx = -1; dx <= 1; dx++)
+        for (var dy = -1; dy <= 1; dy++)
+            surroundings[dx + 1, dy + 1] = (dx == 0 && dy == 0) || hasTile(cell + new Vector2Int(dx, dy));
+        return Classify(surroundings);
     }
 
-    /// <summary>The plate for a neighbour mask (bit per offset, see <see cref="Bit"/>).</summary>
-    public static (TileCorner Corner, float Angle) Classify(int mask)
+    /// <summary>The plate for a filled 3 × 3 neighbour grid, and its turn about z in degrees.</summary>
+    public static (TileCorner Corner, float Angle) Classify(bool[,] surroundings)
     {
-        if (Fits(mask, All, 0)) return (TileCorner.Quadruple, 0);
-        for (var turn = 0; turn < 4; turn++)
+        if (IsQuadrupleCorner(surroundings)) return (TileCorner.Quadruple, 0);
+        foreach (var d in Enum.GetValues<OrdinalDirection>())
         {
-            if (Fits(mask, Triple, turn)) return (TileCorner.Triple, turn * 90);
+            if (IsTripleCorner(surroundings, d)) return (TileCorner.Triple, d.GetAngle() - 45);
         }
-        for (var turn = 0; turn < 4; turn++)
+        foreach (var d in Enum.GetValues<CardinalDirection>())
         {
-            if (Fits(mask, Double, turn)) return (TileCorner.Double, turn * 90);
+            if (IsDoubleCorner(surroundings, d)) return (TileCorner.Double, d.GetAngle());
         }
-        // Ascending, then Descending (at 270 degrees: the plate is the same turned by 180).
-        if (Fits(mask, DoubleOpposing, 0)) return (TileCorner.DoubleOpposing, 0);
-        if (Fits(mask, DoubleOpposing, 1)) return (TileCorner.DoubleOpposing, 270);
-        for (var turn = 0; turn < 4; turn++)
+        foreach (var a in Enum.GetValues<OrdinalAlignment>())
         {
-            if (Fits(mask, Single, turn)) return (TileCorner.Single, turn * 90);
+            if (IsDoubleOpposingCorner(surroundings, a)) return (TileCorner.DoubleOpposing, OrdinalDirectionExtensions.GetAngle(a) - 45);
+        }
+        foreach (var d in Enum.GetValues<OrdinalDirection>())
+        {
+            if (IsSingleCorner(surroundings, d)) return (TileCorner.Single, d.GetAngle() - 45);
         }
         return (TileCorner.None, 0);
     }
 
-    public static int Bit(Vector2Int offset) => 1 << (offset.x + 1 + (offset.y + 1) * 3);
+    /// <summary>All eight neighbours are empty.</summary>
+    public static bool IsQuadrupleCorner(bool[,] s) => Empty(s, All, 0);
 
-    private static bool Fits(int mask, Vector2Int[] empty, int turns)
+    /// <summary>All neighbours are empty but possibly the diagonal opposite to <paramref name="d"/>.</summary>
+    public static bool IsTripleCorner(bool[,] s, OrdinalDirection d) => Empty(s, Triple, (int)d);
+
+    /// <summary>The five neighbours on <paramref name="d"/>'s side are empty.</summary>
+    public static bool IsDoubleCorner(bool[,] s, CardinalDirection d) => Empty(s, Double, (int)d);
+
+    /// <summary>The four edge neighbours and the two diagonals on <paramref name="a"/>'s line are empty.</summary>
+    public static bool IsDoubleOpposingCorner(bool[,] s, OrdinalAlignment a) => Empty(s, DoubleOpposing, (int)a);
+
+    /// <summary>The two edge neighbours next to corner <paramref name="d"/> and the diagonal there are empty.</summary>
+    public static bool IsSingleCorner(bool[,] s, OrdinalDirection d) => Empty(s, Single, (int)d);
+
+    private static bool Empty(bool[,] surroundings, Vector2Int[] offsets, int turns)
     {
-        foreach (var offset in empty)
+        foreach (var offset in offsets)
         {
             var o = offset;
             for (var t = 0; t < turns; t++) o = new Vector2Int(-o.y, o.x);
-            if ((mask & Bit(o)) != 0) return false;
+            if (surroundings[o.x + 1, o.y + 1]) return false;
         }
         return true;
     }

@@ -1,128 +1,112 @@
 using System.Numerics;
 using Kestrow;
-using Kestrow.Views.Ui;
 using Platform.Mathematics;
 using Platform.Scene;
-using Platform.Tweens;
 using Platform.UI;
 using Platform.World;
 using Vexmoor.Ostrane.TrafficPuzzle.Model;
-using Vexmoor.Utils.Tweening.Extensions;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
 /// <summary>
-/// A tile: its plate rounds the corners it shows to the board's edge (chosen from its neighbours when the board is
-/// built), a spawn tile carries its heading's arrow and lights up under the pointer, and a refused placement flashes
-/// its light red.
+/// A tile: its look is the pooled visual of its type, taken when the type arrives, whose plate rounds the corners
+/// the tile shows to the board's edge (chosen from its neighbours then). A tap on a spawn tile asks to place the
+/// offered car; the pointer over the tile and a refused placement there reach the visual.
 /// </summary>
-public sealed class TileView : BoardPieceView, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler, ITrafficPuzzleBlockedCarPlacementListener
+public sealed class TileView : LevelElementView, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler,
+    ITrafficPuzzleTileTypeListener, ITrafficPuzzleBlockedCarPlacementListener
 {
-    public const float HighlightFade = 0.25f, BlockedFlash = 0.2f;
-    public static readonly Color HighlightColor = new(1f, 0.93f, 0.62f, 0.55f);
-    public static readonly Color TileBlockedColor = new(0.94f, 0.27f, 0.24f, 0.75f);
+    // Shared by every tile view: the corner updates never overlap.
+    private static readonly bool[,] _surroundingBuffer = new bool[3, 3];
 
-    private SceneObject? _plate;
-    private SceneObject? _arrow;
-    private SpriteRenderer? _highlight;
-    private Sequence? _highlightTween;
-    private Sequence? _blockedTween;
-    private readonly Mesh?[] _meshes = new Mesh?[6];
-    private static readonly Vexmoor.Utils.Tweening.Configuration.NoValueTweenConfiguration HighlightTiming = new(HighlightFade);
+    private TileVisual? _tileVisual;
 
-    /// <summary>The plate's pattern and turn, as chosen at the last link.</summary>
+    /// <summary>The plate's pattern and turn, as chosen when the tile's type arrived.</summary>
     public (TileCorner Corner, float Angle) Corner { get; private set; }
 
-    /// <summary>The spawn tile's light, lit while the pointer is over it.</summary>
-    public SpriteRenderer? Highlight => _highlight;
+    /// <summary>The visual shown now; none before the tile has a type.</summary>
+    public TileVisual? Visual => _tileVisual;
 
-    protected override void Build()
-    {
-        _plate = BoardModels.Part(Transform, "Plate", Mesh(TileCorner.None), BoardModels.Road, Vector3.Zero);
-        _arrow = new SceneObject("Arrow");
-        _arrow.Transform.SetParent(Transform, worldPositionStays: false);
-        BoardModels.Part(_arrow.Transform, "Stem", MeshFactory.Box(new Vector3(0.34f, 0.1f, 0.02f)), BoardModels.Arrow, new Vector3(-0.08f, 0, -0.01f));
-        var left = BoardModels.Part(_arrow.Transform, "HeadA", MeshFactory.Box(new Vector3(0.26f, 0.09f, 0.02f)), BoardModels.Arrow, new Vector3(0.12f, 0.07f, -0.01f));
-        left.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 4);
-        var right = BoardModels.Part(_arrow.Transform, "HeadB", MeshFactory.Box(new Vector3(0.26f, 0.09f, 0.02f)), BoardModels.Arrow, new Vector3(0.12f, -0.07f, -0.01f));
-        right.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
-        var light = new SceneObject("Highlight");
-        light.Transform.SetParent(Transform, worldPositionStays: false);
-        light.Transform.LocalPosition = new Vector3(0, 0, -0.005f);
-        _highlight = light.AddComponent(new SpriteRenderer { Size = new Vector2(0.88f, 0.88f), Color = HighlightColor with { A = 0 }, Layer = Layer, Enabled = false });
-        SceneObject.AddComponent(new BoxCollider { Size = new Vector3(1f, 1f, 0.2f) });
-    }
+    private VisualsConfig? Visuals => Contexts is { trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig: true } c ? c.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value : null;
 
-    private Mesh Mesh(TileCorner corner) => _meshes[(int)corner] ??= TileCorners.BuildMesh(corner);
+    protected override void Build() => SceneObject.AddComponent(new BoxCollider { Size = new Vector3(1f, 1f, 0.2f) });
 
     protected override void OnLink(TrafficPuzzleEntity entity)
     {
-        var spawn = entity.trafficPuzzleTileType.Value == TileType.Spawn;
-        var cell = entity.trafficPuzzlePosition.Value;
-        var renderer = _plate!.GetComponent<MeshRenderer>()!;
-        renderer.Material.Color = spawn ? BoardModels.Spawn : (cell.x + cell.y) % 2 == 0 ? BoardModels.Road : BoardModels.RoadLight;
-        UpdateTileCorner();
-        // The tiles of a level link one by one: a tile arriving changes its neighbours' plates too.
-        if (Contexts is { } contexts)
-        {
-            for (var dx = -1; dx <= 1; dx++)
-            for (var dy = -1; dy <= 1; dy++)
-            {
-                if ((dx != 0 || dy != 0) && contexts.trafficPuzzle.GetTileWithPosition(cell + new Vector2Int(dx, dy)) is { hasTrafficPuzzleView: true } next
-                    && next.trafficPuzzleView.Value is TileView neighbour && neighbour != this)
-                    neighbour.UpdateTileCorner();
-            }
-        }
-        _arrow!.SetActive(spawn);
-        _arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, entity.trafficPuzzleDirection.Value.GetAngle() * MathF.PI / 180f);
-        ResetHighlight();
+        entity.AddTrafficPuzzleTileTypeListener(this);
         entity.AddTrafficPuzzleBlockedCarPlacementListener(this);
-    }
-
-    /// <summary>The plate from the tiles around the tile now.</summary>
-    private void UpdateTileCorner()
-    {
-        if (Contexts is not { } contexts || Entity is not { hasTrafficPuzzlePosition: true } entity) return;
-        var board = contexts.trafficPuzzle;
-        Corner = TileCorners.Classify(c => board.GetTileWithPosition(c) is not null, entity.trafficPuzzlePosition.Value);
-        _plate!.GetComponent<MeshRenderer>()!.Mesh = Mesh(Corner.Corner);
-        _plate!.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Corner.Angle * MathF.PI / 180f);
     }
 
     protected override void OnUnlink(TrafficPuzzleEntity entity)
     {
+        if (entity.hasTrafficPuzzleTileTypeListener) entity.RemoveTrafficPuzzleTileTypeListener(this);
         if (entity.hasTrafficPuzzleBlockedCarPlacementListener) entity.RemoveTrafficPuzzleBlockedCarPlacementListener(this);
-        ResetHighlight();
     }
 
-    private bool IsSpawn => Entity is { isEnabled: true, hasTrafficPuzzleTileType: true } tile && tile.trafficPuzzleTileType.Value == TileType.Spawn;
-
-    /// <summary>The pointer came over the tile: a spawn tile's light fades in.</summary>
-    public void OnPointerEnter(PointerEventData data)
+    public override void CleanUp()
     {
-        if (!IsSpawn || _highlight is not { } light) return;
-        UiTweens.KillAndClear(ref _highlightTween);
-        light.Enabled = true;
-        _highlightTween = light.DOFade(HighlightColor.A, HighlightTiming).SetTarget(this);
+        ClearVisual();
+        base.CleanUp();
     }
 
-    /// <summary>The pointer left (or was lifted): the light fades out and is switched off.</summary>
-    public void OnPointerExit(PointerEventData data)
+    /// <summary>The tile itself never turns: its heading is its visual's (the spawn arrow's).</summary>
+    public override void SetDirection(CardinalDirection direction) => _tileVisual?.SetDirection(direction);
+
+    public void OnTrafficPuzzleTileType(TrafficPuzzleEntity entity, TileType value)
     {
-        if (_highlight is not { Enabled: true } light) return;
-        UiTweens.KillAndClear(ref _highlightTween);
-        _highlightTween = light.DOFade(0f, HighlightTiming).SetTarget(this);
-        _highlightTween.OnComplete(() => light.Enabled = false);
+        if (Visuals is not { } visuals) return;
+        SetTileType(value, visuals);
+        if (entity.hasTrafficPuzzleDirection) _tileVisual!.SetDirection(entity.trafficPuzzleDirection.Value);
+        UpdateTileCorner();
     }
 
-    private void ResetHighlight()
+    /// <summary>Swaps the look for the visual of <paramref name="type"/> (an index error for a type the array lacks).</summary>
+    public void SetTileType(TileType type, VisualsConfig visualsConfig)
     {
-        UiTweens.KillAndClear(ref _highlightTween);
-        UiTweens.KillAndClear(ref _blockedTween);
-        if (_highlight is null) return;
-        _highlight.Color = HighlightColor with { A = 0 };
-        _highlight.Enabled = false;
+        var visual = TakeVisual(ref _tileVisual, visualsConfig.TileVisuals[(int)type]);
+        visual.SetTileType(type);
+        // The plain road alternates two shades, cell by cell.
+        if (type == TileType.Default && visual.MeshFilter is { } plate && Entity is { hasTrafficPuzzlePosition: true } tile)
+        {
+            var cell = tile.trafficPuzzlePosition.Value;
+            plate.Material.Color = (cell.x + cell.y) % 2 == 0 ? BoardModels.Road : BoardModels.RoadLight;
+        }
     }
+
+    /// <summary>The plate from the tiles around the tile now.</summary>
+    public void UpdateTileCorner()
+    {
+        if (Entity is not { hasTrafficPuzzlePosition: true } entity || Visuals is not { } visuals) return;
+        var surroundings = GetSurroundings(entity.trafficPuzzlePosition.Value);
+        Corner = TileCorners.Classify(surroundings);
+        if (_tileVisual is null) return;
+        if (_tileVisual.MeshFilter is { } holder) holder.Mesh = Corner.Corner switch
+        {
+            TileCorner.Quadruple => visuals.TileQuadrupleCorner,
+            TileCorner.Triple => visuals.TileTripleCorner,
+            TileCorner.Double => visuals.TileDoubleCorner,
+            TileCorner.DoubleOpposing => visuals.TileDoubleOpposingCorner,
+            TileCorner.Single => visuals.TileSingleCorner,
+            _ => visuals.TileNoCorner,
+        };
+        if (_tileVisual.MeshTransform is { } mesh) mesh.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Corner.Angle * MathF.PI / 180f);
+    }
+
+    /// <summary>Fills the shared 3 × 3 grid [dx + 1, dy + 1] with where tiles are around <paramref name="cell"/>.</summary>
+    public bool[,] GetSurroundings(Vector2Int cell)
+    {
+        var board = Contexts!.trafficPuzzle;
+        for (var dx = -1; dx <= 1; dx++)
+        for (var dy = -1; dy <= 1; dy++)
+            _surroundingBuffer[dx + 1, dy + 1] = (dx == 0 && dy == 0) || board.GetTileWithPosition(cell + new Vector2Int(dx, dy)) is not null;
+        return _surroundingBuffer;
+    }
+
+    private void ClearVisual() => ReturnVisual(ref _tileVisual);
+
+    public void OnPointerEnter(PointerEventData data) => _tileVisual?.AddHighlight();
+
+    public void OnPointerExit(PointerEventData data) => _tileVisual?.RemoveHighlight();
 
     /// <summary>A tap on a spawn tile asks to place the offered car there.</summary>
     public void OnPointerClick(PointerEventData data)
@@ -141,24 +125,8 @@ public sealed class TileView : BoardPieceView, IPointerClickHandler, IPointerEnt
         return true;
     }
 
-    /// <summary>A refused placement: the tile dips and its light flashes red and back.</summary>
     public void OnTrafficPuzzleBlockedCarPlacement(TrafficPuzzleEntity entity)
     {
-        var home = Transform.LocalPosition;
-        Play(0, 0.25f, t => Transform.LocalPosition = home + new Vector3(0, 0, 0.08f * MathF.Sin(t * MathF.PI)), () => Transform.LocalPosition = home, blockBoard: false);
-        if (_highlight is not { } light) return;
-        UiTweens.KillAndClear(ref _blockedTween);
-        var rest = light.Color;
-        var blocked = Contexts is { trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig: true } contexts ? contexts.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value.TileBlockedColor : TileBlockedColor;
-        var flash = new Vexmoor.Utils.Tweening.Configuration.ColorTweenConfiguration(blocked with { A = MathF.Max(rest.A, blocked.A) }, BlockedFlash);
-        var back = new Vexmoor.Utils.Tweening.Configuration.ColorTweenConfiguration(rest, BlockedFlash);
-        var wasOn = light.Enabled;
-        light.Enabled = true;
-        _blockedTween = UiTweens.Sequence().SetTarget(this).Append(light.DOColor(flash)).Append(light.DOColor(back))
-            .AppendCallback(() =>
-            {
-                // Switched on only for the flash: off again unless the pointer lit it meanwhile.
-                if (!wasOn && _highlightTween is not { IsActive: true }) light.Enabled = false;
-            });
+        if (_tileVisual is not null && Visuals is { } visuals) _tileVisual.Blocked(visuals);
     }
 }

@@ -3,11 +3,11 @@ using Platform.Scene;
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
 /// <summary>A piece view template: its name and how a fresh view is made from it.</summary>
-public sealed class ViewTemplate(string name, Func<BoardPieceView> build) : IViewTemplate
+public sealed class ViewTemplate(string name, Func<LevelElementView> build) : IViewTemplate
 {
     public string Name { get; } = name;
 
-    public BoardPieceView Build() => build();
+    public LevelElementView Build() => build();
 
     public IGenericView Instantiate()
     {

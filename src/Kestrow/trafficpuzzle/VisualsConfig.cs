@@ -1,5 +1,6 @@
 using Platform.Audio;
 using Platform.UI;
+using Platform.World;
 using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
@@ -11,6 +12,26 @@ public sealed class VisualsConfig
     public ViewTemplate TileView { get; init; } = new("TP-TileView", () => new TrafficPuzzle.TileView());
     public ViewTemplate ObstacleView { get; init; } = new("TP-ObstacleView", () => new TrafficPuzzle.ObstacleView());
     public ViewTemplate HelipadView { get; init; } = new("TP-HelipadView", () => new TrafficPuzzle.HelipadView());
+
+    /// <summary>The looks of the cars, by <see cref="CarType"/> (read clamped into the array).</summary>
+    public EffectTemplate<CarVisual>[] CarVisuals { get; init; } = BoardVisuals.CarVisuals;
+
+    /// <summary>The looks of the tiles, by <see cref="TileType"/>.</summary>
+    public EffectTemplate<TileVisual>[] TileVisuals { get; init; } = [BoardVisuals.DefaultTile, BoardVisuals.SpawnTile];
+
+    // The tile plates, one per corner pattern.
+    public Mesh TileNoCorner { get; init; } = BoardVisuals.TileNoCorner;
+    public Mesh TileSingleCorner { get; init; } = BoardVisuals.TileSingleCorner;
+    public Mesh TileDoubleCorner { get; init; } = BoardVisuals.TileDoubleCorner;
+    public Mesh TileDoubleOpposingCorner { get; init; } = BoardVisuals.TileDoubleOpposingCorner;
+    public Mesh TileTripleCorner { get; init; } = BoardVisuals.TileTripleCorner;
+    public Mesh TileQuadrupleCorner { get; init; } = BoardVisuals.TileQuadrupleCorner;
+
+    /// <summary>The looks of the obstacles, by <see cref="ObstacleType"/>.</summary>
+    public EffectTemplate<ObstacleVisual>[] ObstacleVisuals { get; init; } = [BoardVisuals.Obstacle];
+
+    /// <summary>The look of every helipad.</summary>
+    public EffectTemplate<HelipadVisual> HelipadVisuals { get; init; } = BoardVisuals.Helipad;
 
     /// <summary>The paint of each car type, by <see cref="CarType"/>.</summary>
     public Color[] CarColors { get; init; } = Enum.GetValues<CarType>().Select(BoardModels.CarColor).ToArray();

@@ -285,7 +285,7 @@ public sealed class TutorialHighlightJourneyTests
             game.RunFrames(5);
             UiModule.For(game.Host).UpdateLayout();
             var taught = meta.trafficPuzzleTutorialStep.Data.Position;
-            var tile = Tiles(game).Single(t => Vector3.Distance(t.Transform.LocalPosition, BoardPieceView.CellToLocal(taught)) < 0.01f);
+            var tile = Tiles(game).Single(t => Vector3.Distance(t.Transform.LocalPosition, LevelElementView.CellToLocal(taught)) < 0.01f);
             var camera = UiFlights.BoardCamera(contexts)!;
             var (low, high) = (camera.WorldToScreenPoint(tile.Transform.Position - new Vector3(0.5f, 0.5f, 0)), camera.WorldToScreenPoint(tile.Transform.Position + new Vector3(0.5f, 0.5f, 0)));
             var box = RectF.FromMinMax(Vector2.Min(new(low.X, low.Y), new(high.X, high.Y)), Vector2.Max(new(low.X, low.Y), new(high.X, high.Y)));

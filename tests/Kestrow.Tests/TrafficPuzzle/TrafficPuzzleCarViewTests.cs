@@ -91,7 +91,7 @@ public class TrafficPuzzleCarViewTests
     public void The_visual_of_each_type_takes_its_colours_and_the_boosters_keep_their_looks_until_they_act()
     {
         using var game = GameHarness.Boot();
-        var pool = new CarVisualPool(BoardPieceView.Layer);
+        var pool = new CarVisualPool(LevelElementView.Layer);
         var parent = new SceneObject("Car").Transform;
 
         var red = Assert.IsType<ColoringCarVisual>(pool.Take(CarType.Red, parent));
@@ -158,7 +158,7 @@ public class TrafficPuzzleCarViewTests
     public void The_visuals_take_their_colours_from_the_boards_visuals_configuration_clamped_to_its_lists()
     {
         using var game = GameHarness.Boot();
-        var pool = new CarVisualPool(BoardPieceView.Layer);
+        var pool = new CarVisualPool(LevelElementView.Layer);
         var parent = new SceneObject("Car").Transform;
         var paint = Color.FromHex("#123456");
         var glass = Color.FromHex("#654321");

@@ -1,3 +1,4 @@
+using Kestrow.Monetization.Ads.Debug.Model;
 using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
 using Kestrow.UserData.Backend;
@@ -149,6 +150,35 @@ public class TrafficPuzzleEntryTests
         game.RunUntil(() => contexts.gameState.trafficPuzzleCompletedLevels.Value == 1 && game.Popup<TrafficPuzzleLevelFailPopup>() is null, 600, "the level skipped");
         Assert.Equal("skip", contexts.game.levelEndResult.Value);
         Assert.Empty(OpenPopups(contexts));
+    }
+
+    [Theory]
+    [InlineData(DebugAdMode.Decline)] // the video is closed before its reward: the skip does nothing
+    [InlineData(DebugAdMode.Fail)] // no advert shows at all: the interstitial before trying again fails
+    public void Without_the_videos_reward_a_skip_leaves_the_fail_popup_open_and_try_again_restarts_whatever_the_advert_did(DebugAdMode ads)
+    {
+        using var game = GameHarness.Boot(ads: ads);
+        var contexts = game.Contexts;
+        var service = TrafficPuzzleGameService.Instance!;
+        OnMainThread(() => service.StartCurrentLevel(contexts));
+        game.RunUntil(() => service.IsRunning && contexts.trafficPuzzleMeta.hasTrafficPuzzleNextCarType, 600, "the board built");
+        contexts.game.isLevelFailed = true;
+        game.RunUntil(() => game.Popup<TrafficPuzzleLevelFailPopup>() is not null, 600, "the fail popup");
+        if (ads == DebugAdMode.Decline)
+        {
+            var popup = game.Popup<TrafficPuzzleLevelFailPopup>()!;
+            game.RunUntil(() => popup.SkipButton!.IsInteractable, 600, "the skip button usable");
+            game.Tap(popup.SkipButton!);
+            game.RunFrames(120);
+            Assert.Same(popup, game.Popup<TrafficPuzzleLevelFailPopup>());
+            Assert.Equal(0, contexts.gameState.trafficPuzzleCompletedLevels.Value);
+            Assert.False(contexts.game.hasLevelEndResult && contexts.game.levelEndResult.Value == "skip", "the level was skipped without the video's reward");
+        }
+
+        game.TapPopupButton();
+        game.RunUntil(() => game.Popup<TrafficPuzzleLevelFailPopup>() is null && !contexts.game.isLevelFailed && contexts.trafficPuzzleMeta.hasTrafficPuzzleNextCarType,
+            600, "the level started again");
+        Assert.Equal(0, contexts.gameState.trafficPuzzleCompletedLevels.Value);
     }
 
     private static TrafficPuzzleHud Hud(GameHarness game) =>

@@ -71,8 +71,11 @@ public class TrafficPuzzleWindowTests
             var hud = TrafficPuzzleHud.Find()!;
             HighlightUi.Add(contexts, hud.ShopButton!.SceneObject);
             var shopRect = Platform.UI.UiObjects.RectTransform(hud.ShopButton.SceneObject);
-            HelpUi.Create(contexts).Show(shopRect.ScreenRect.Center, shopRect.SizeDelta.Y + 25, "Shop", destroyOnClick: false);
+            var bubble = HelpUi.Create(contexts);
+            bubble.Show(shopRect.ScreenRect.Center, shopRect.SizeDelta.Y + 25, "Shop", destroyOnClick: false);
             host.RunFrames(30);
+            // A short text gets a bubble its own width, not the widest one.
+            Assert.InRange(bubble.Popup!.SizeDelta.X, 1, HelpUiView.BubbleSize.X / 2);
             Keep(PngImage.Shoot(backend, folder, "highlight.png"), folder, "highlight.png");
             HighlightUi.Remove(contexts);
             HelpUi.Destroy(contexts);

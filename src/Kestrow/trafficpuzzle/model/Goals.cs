@@ -35,7 +35,7 @@ public static class Goals
 
     /// <summary>Where a piece's view stands, or its cell when it has none (headless).</summary>
     public static Vector3 WorldPosition(TrafficPuzzleEntity piece) =>
-        piece.hasTrafficPuzzleView && piece.trafficPuzzleView.Value is BoardPieceView view
+        piece.hasTrafficPuzzleView && piece.trafficPuzzleView.Value is LevelElementView view
             ? view.Transform.Position
             : new Vector3(piece.trafficPuzzlePosition.Value.x, piece.trafficPuzzlePosition.Value.y, 0);
 }

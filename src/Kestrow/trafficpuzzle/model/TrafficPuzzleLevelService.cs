@@ -177,7 +177,7 @@ public static partial class TrafficPuzzleLevelService
     private static void Link(Contexts contexts, TrafficPuzzleEntity piece, VisualsConfig? visualsConfig, Func<VisualsConfig, ViewTemplate> choose)
     {
         if (visualsConfig is null) BoardViews.CreateViewAndLink(contexts, piece, choose);
-        else if (BoardViews.Root(contexts) is { } root) piece.CreateViewAndLink<BoardPieceView>(choose(visualsConfig), pooled: true, root);
+        else if (BoardViews.Root(contexts) is { } root) piece.CreateViewAndLink<LevelElementView>(choose(visualsConfig), pooled: true, root);
     }
 
     public static string FormatLevelAddress(int level) => string.Format(CultureInfo.InvariantCulture, "TP-Level {0}", level);

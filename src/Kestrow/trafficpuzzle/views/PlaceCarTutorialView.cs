@@ -39,7 +39,7 @@ public sealed class PlaceCarTutorialView : TutorialStepView, ITrafficPuzzleAnyLe
     public CanvasGroup? MaskGroup;
     private Tween? _maskFade;
     private readonly UiImage[] _maskParts = new UiImage[4];
-    private readonly CarVisualPool _pool = new(BoardPieceView.Layer);
+    private readonly CarVisualPool _pool = new(LevelElementView.Layer);
     private CarVisual? _previewCar;
     private float _time;
     private Vector2Int _end;
