@@ -169,7 +169,7 @@ public sealed class BattlePassRewardTests : IDisposable
     {
         IBattlePassRewardConfiguration?[] rewards =
         [
-            BattlePassWorld.Coins(100), new LeftoverPassRewardConfiguration { Reward = BattlePassWorld.Coins(50) },
+            BattlePassWorld.Coins(100), new LeftoverPassRewardConfiguration(BattlePassWorld.Coins(50), ChestType.None),
             new ConsumableRewardConfiguration { Consumable = "A", Amount = 2 }, new SkinRewardConfiguration { SkinId = "S", ChestType = ChestType.PremiumChest },
             new ConsumableRewardConfiguration { Consumable = "B", Amount = 1 }, new ConsumableRewardConfiguration { Consumable = "A", Amount = 3 },
             new EmptyBattlePassRewardConfiguration(), null,

@@ -137,15 +137,18 @@ public sealed class CarBuildingEventTests
     }
 
     [Fact]
-    public void Without_a_stored_attempt_count_the_first_period_counts_as_one_attempt_for_repeats_and_the_end()
+    public void Without_a_stored_attempt_count_repeats_count_one_attempt_and_the_end_counts_none()
     {
         using var world = new EventsWorld(carBuilding: new() { [nameof(ICarBuildingConfig.CarBuildingMaxAttempts)] = 1 });
         Start(world);
         var contexts = world.Contexts;
         world.Clock.Advance(30 * 86400);
         Assert.False(world.Store.HasKey(CarBuildingService.AttemptsKey));
-        Assert.True(CarBuildingService.IsEventOverIn(contexts));
+        Assert.False(CarBuildingService.IsEventOverIn(contexts));
         Assert.False(CarBuildingService.CanRepeat(contexts));
+        world.Store.SetInt(CarBuildingService.AttemptsKey, 1);
+        Assert.True(CarBuildingService.IsEventOverIn(contexts));
+        world.Store.DeleteKey(CarBuildingService.AttemptsKey);
 
         world.CarBuilding[nameof(ICarBuildingConfig.CarBuildingMaxAttempts)] = 2;
         world.Game.ReplaceCarBuildingProgress(5);

@@ -302,34 +302,26 @@ public sealed class ChristmasEventTests
     }
 }
 
-/// <summary>The Christmas tasks over the shipped configuration and level track: a task the player cannot meet yet is not drawn.</summary>
+/// <summary>The Christmas tasks over the shipped configuration and level track.</summary>
 public sealed class ChristmasTaskDrawTests
 {
-    [Theory]
-    [InlineData(3, false)]
-    [InlineData(10, false)]
-    [InlineData(11, true)]
-    [InlineData(40, true)]
-    public void A_granny_task_is_drawn_only_once_the_track_has_had_a_granny(int completed, bool drawable)
+    [Fact]
+    public void Granny_tasks_are_drawn_from_the_pools_before_the_track_has_had_a_granny()
     {
         var preferences = new Platform.Preferences.InMemoryPreferences();
-        preferences.SetInt("Kestrow.CompletedLevels", completed);
-        preferences.SetInt("Kestrow.HighestLevel", completed);
+        preferences.SetInt("Kestrow.CompletedLevels", 3);
+        preferences.SetInt("Kestrow.HighestLevel", 3);
         using var app = AppHarness.Create(new AppHarnessOptions { Preferences = preferences });
         app.RunUntil(() => app.Contexts.app.isGameReady && app.Contexts.game.hasLevelProvider && app.Contexts.game.hasCompletedLevels, 1200, "the game started");
         var contexts = app.Contexts;
-        var pools = XMas.QuestService.Pools(contexts);
-        var all = pools.EasyQuests.Concat(pools.NormalQuests).Concat(pools.HardQuests).ToList();
-        Assert.Contains(all, q => q.Type == QuestType.MeetGranny);
 
-        Assert.Equal(drawable, XMas.QuestService.Meetable(contexts, all).Any(q => q.Type == QuestType.MeetGranny));
-        if (drawable) return;
-        for (var roll = 0; roll < 30; roll++)
+        var drawn = Enumerable.Range(0, 30).Any(seed =>
         {
+            EventsRandom.Stream = new RandomService(seed);
             XMas.QuestService.RollNewQuests(contexts);
-            Assert.DoesNotContain(contexts.game.xMasDailyQuests.Value, t => t.Type == QuestType.MeetGranny);
-            Assert.False(XMas.QuestService.RollNewQuest(contexts, 2, XMas.QuestService.NormalDifficulty)
-                && contexts.game.xMasDailyQuests.Value[2].Type == QuestType.MeetGranny);
-        }
+            return contexts.game.xMasDailyQuests.Value.Any(t => t.Type == QuestType.MeetGranny);
+        });
+
+        Assert.True(drawn);
     }
 }

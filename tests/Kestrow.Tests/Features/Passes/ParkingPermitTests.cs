@@ -2,6 +2,9 @@ using Kestrow.Services.Notifications;
 using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.Features.Passes.ParkingPermit.Systems;
 using Kestrow.Tests.UserData;
+using Kestrow.Features.Passes.ParkingPermit.Views;
+using Kestrow.Views;
+using Kestrow.Views.Modal;
 
 namespace Kestrow.Tests.Features.Passes;
 
@@ -215,6 +218,29 @@ public sealed class HalloweenPassIntroTests : IDisposable
         _world.Contexts.game.ReplaceCompletedLevels(completed);
         new global::HalloweenPass.Systems.SetIntroPopupShowLevelSystem(_world.Contexts).Initialize();
         Assert.Equal(showAt, _world.Contexts.gameState.halloweenPassIntroPopupShowAtLevel.Value);
+    }
+
+    [Theory]
+    [InlineData("Normal", 8, false, false)]
+    [InlineData("Normal", 9, false, true)]
+    [InlineData("Normal", 12, true, true)]
+    [InlineData("Challenge", 9, false, false)]
+    [InlineData("Boss", 9, false, false)]
+    public void The_intro_opens_once_at_the_first_normal_level_start_at_or_past_its_level_whatever_is_open(string type, int number, bool overPopup, bool opens)
+    {
+        _world.Boot();
+        var contexts = _world.Contexts;
+        contexts.gameState.ReplaceHalloweenPassIntroPopupShowAtLevel(9);
+        ModalService.Instance = new ModalService(contexts);
+        if (overPopup) contexts.game.CreateGamePopup(ParkingPermitUtils.RewardCollectPopup, true);
+        contexts.game.ReplaceLevelType(type);
+        var system = new global::HalloweenPass.Systems.ShowIntroPopupSystem(contexts);
+        contexts.game.CreateEntity().AddStartLevel(number - 1);
+
+        system.Execute();
+
+        Assert.Equal(opens, contexts.game.GetEntities().Any(e => e.hasAsset && e.asset.Value == HalloweenPassIntroPopup.TemplateName));
+        Assert.Equal((opens, !opens), (contexts.gameState.isHalloweenPassIntroPopupSeen, contexts.gameState.hasHalloweenPassIntroPopupShowAtLevel));
     }
 
     [Fact]

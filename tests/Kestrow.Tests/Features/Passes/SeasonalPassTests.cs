@@ -174,7 +174,7 @@ public sealed class SeasonalPassTests : IDisposable
         List<IBattlePassRewardConfiguration> rewards =
         [
             new CoinRewardConfiguration { Amount = 200 }, new SkinRewardConfiguration { SkinId = "CarA" }, new ConsumableRewardConfiguration { Consumable = "extra-time", Amount = 5 },
-            new LeftoverPassRewardConfiguration { Reward = new SkinRewardConfiguration { SkinId = "CarB" }, ChestType = ChestType.NormalChest },
+            new LeftoverPassRewardConfiguration(new SkinRewardConfiguration { SkinId = "CarB" }, ChestType.NormalChest),
             new CoinRewardConfiguration { Amount = 300 }, new SkinRewardConfiguration { SkinId = "TrailA" }, new ConsumableRewardConfiguration { Consumable = "extra-moves", Amount = 20 },
             new SkinRewardConfiguration { SkinId = "CarC" },
         ];

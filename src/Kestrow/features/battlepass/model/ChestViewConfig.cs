@@ -1,25 +1,57 @@
+using Kestrow.Services.Texts;
+using Kestrow.Views.Icons;
 using Platform.UI;
+using Vexmoor.Ostrane.BattlePass.Views;
 
 namespace Kestrow.Features.BattlePass.Model;
 
-/// <summary>How each chest of a pass reward looks: its colours for the closed, shaking and open frames.</summary>
+/// <summary>
+/// How each chest of a pass reward is presented: its name key, its picture and the colours of its closed, shaking
+/// and open frames. <see cref="PrepareData"/> builds the lookup by type from <see cref="Datas"/>.
+/// </summary>
 public sealed class ChestViewConfig
 {
-    public sealed record ChestViewData(Color Closed, Color Shaking, Color Open);
+    public sealed record ChestViewData(ChestType Type, string LocalizeTextKey, RewardIcon ChestIconReference, Color Closed, Color Shaking, Color Open);
 
-    private readonly Dictionary<ChestType, ChestViewData> _data = new();
+    private static readonly Color Gold = Color.FromHex("#FFC933");
 
-    public ChestViewData NormalChest { get; init; } = new(Color.FromHex("#B07A45"), Color.FromHex("#C88D52"), Color.FromHex("#FFC933"));
+    /// <summary>One entry per chest type skin rewards use, <see cref="ChestType.None"/> included; a later entry of a type replaces an earlier one.</summary>
+    public List<ChestViewData> Datas { get; init; } =
+    [
+        new(ChestType.None, Localization.KeyBattlePassRewardSkin, new RewardIcon(GameIcons.Gift, Color.FromHex("#B07A45")), Color.FromHex("#B07A45"), Color.FromHex("#C88D52"), Gold),
+        new(ChestType.NormalChest, Localization.KeyBattlePassChestNormal, new RewardIcon(GameIcons.Chest, Color.FromHex("#B07A45")), Color.FromHex("#B07A45"), Color.FromHex("#C88D52"), Gold),
+        new(ChestType.PremiumChest, Localization.KeyBattlePassChestPremium, new RewardIcon(GameIcons.Chest, Color.FromHex("#7A5CD6")), Color.FromHex("#7A5CD6"), Color.FromHex("#9275E8"), Gold),
+    ];
 
-    public ChestViewData PremiumChest { get; init; } = new(Color.FromHex("#7A5CD6"), Color.FromHex("#9275E8"), Color.FromHex("#FFC933"));
+    public Dictionary<ChestType, ChestViewData> Data { get; } = new();
 
-    /// <summary>Builds the lookup by chest type.</summary>
+    /// <summary>The frames of the chest popup: the normal chest's, and the premium chest's for any other chest.</summary>
+    public ChestViewData NormalChest => Find(ChestType.NormalChest);
+
+    public ChestViewData PremiumChest => Find(ChestType.PremiumChest);
+
+    private ChestViewData Find(ChestType type) => Data.TryGetValue(type, out var data) ? data : Datas.Last(d => d.Type == type);
+
     public void PrepareData()
     {
-        _data[ChestType.NormalChest] = NormalChest;
-        _data[ChestType.PremiumChest] = PremiumChest;
+        Data.Clear();
+        foreach (var data in Datas) Data[data.Type] = data;
     }
 
-    /// <summary>The chest's look; a missing or None type shows the premium chest.</summary>
-    public ChestViewData Get(ChestType type) => _data.TryGetValue(type, out var data) ? data : PremiumChest;
+    /// <summary>The chest's presentation; a type without an entry (a fault of the configuration) is logged and shows the premium chest.</summary>
+    public ChestViewData Get(ChestType type)
+    {
+        if (Data.TryGetValue(type, out var data)) return data;
+        Platform.Logging.Log.For(nameof(ChestViewConfig)).Error($"The chest view configuration has no entry for {type}; the premium chest is shown.");
+        return PremiumChest;
+    }
+
+    /// <summary>The loaded configuration, or the built-in one before it is loaded.</summary>
+    public static ChestViewConfig Of(Contexts contexts)
+    {
+        if (contexts.config.hasChestViewConfig) return contexts.config.chestViewConfig.Value;
+        var config = new ChestViewConfig();
+        config.PrepareData();
+        return config;
+    }
 }

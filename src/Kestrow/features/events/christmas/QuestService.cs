@@ -62,9 +62,9 @@ public static partial class QuestService
     public static void RollNewQuests(Contexts contexts)
     {
         var pools = Pools(contexts);
-        var easy = Shuffled(Meetable(contexts, pools.EasyQuests)).Take(2).ToList();
-        var normal = Shuffled(Meetable(contexts, pools.NormalQuests).Where(q => easy.All(e => e.Type != q.Type))).Take(2).ToList();
-        var hard = Shuffled(Meetable(contexts, pools.HardQuests).Where(q => easy.Concat(normal).All(e => e.Type != q.Type))).Take(1);
+        var easy = Shuffled(pools.EasyQuests).Take(2).ToList();
+        var normal = Shuffled((pools.NormalQuests ?? []).Where(q => q is not null && easy.All(e => e.Type != q.Type))).Take(2).ToList();
+        var hard = Shuffled((pools.HardQuests ?? []).Where(q => q is not null && easy.Concat(normal).All(e => e.Type != q.Type))).Take(1);
         var tasks = easy.Concat(normal).Concat(hard).Select(NewTask).ToArray();
         contexts.game.isXMasDailyQuestsCompleted = false;
         contexts.game.ReplaceXMasDailyQuests(tasks);
@@ -83,7 +83,7 @@ public static partial class QuestService
         var pools = Pools(contexts);
         var pool = difficulty switch { NormalDifficulty => pools.NormalQuests, HardDifficulty => pools.HardQuests, _ => pools.EasyQuests };
         var tasks = game.xMasDailyQuests.Value;
-        var candidate = Shuffled(Meetable(contexts, pool)).FirstOrDefault(q => tasks.All(t => t.Type != q.Type));
+        var candidate = Shuffled(pool).FirstOrDefault(q => tasks.All(t => t.Type != q.Type));
         if (candidate is null)
         {
             Logger.Warn($"No Christmas task of difficulty {difficulty} has a kind that today's tasks lack; the task stays.");
@@ -92,19 +92,6 @@ public static partial class QuestService
         tasks[index] = NewTask(candidate);
         game.ReplaceXMasDailyQuests(tasks);
         return true;
-    }
-
-    /// <summary>
-    /// The tasks of a pool the player can meet on the level track so far. A granny task waits until a level up to the
-    /// current one has had a granny (the shipped track's first is level 12): before that no play can advance it.
-    /// </summary>
-    public static IEnumerable<Quest> Meetable(Contexts contexts, IEnumerable<Quest>? pool)
-    {
-        var game = contexts.game;
-        var grannies = new Lazy<bool>(() => game is { hasLevelProvider: true, levelProvider.Value: CustomLevelProvider provider }
-            ? provider.HasGrannyUpTo(game.CompletedLevelsOrDefault(0))
-            : true);
-        return (pool ?? []).Where(q => q is null || q.Type != QuestType.MeetGranny || grannies.Value);
     }
 
     /// <summary>Adds <paramref name="progress"/> to every uncollected task of <paramref name="type"/>, up to its target, while the event is offered.</summary>

@@ -57,34 +57,6 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
     private IReadOnlyList<AssetReference> MainTrack =>
         Config.Levels is { Count: > 0 } tracks ? tracks[Math.Clamp(Config.LevelsVersion, 0, tracks.Count - 1)].LevelData : [];
 
-    /// <summary>
-    /// Whether a walking granny has stood on any main-track level from the first up to index <paramref name="level"/>:
-    /// a level with a granny path counts; one that cannot be read counts as none. Once found it stays found.
-    /// </summary>
-    public bool HasGrannyUpTo(int level)
-    {
-        var track = MainTrack;
-        for (var i = _grannyScanned + 1; i <= Math.Min(level, track.Count - 1); i++)
-        {
-            _grannyScanned = i;
-            try
-            {
-                if (LevelAssets.Load(Assets.Store, track[i]) is LevelDataConfig { MovingObstaclePath.Length: > 0 } or LevelDataConfig { MovingObstaclePaths.Length: > 0 })
-                {
-                    _grannySeen = true;
-                    break;
-                }
-            }
-            catch (AssetLoadException)
-            {
-            }
-        }
-        return _grannySeen;
-    }
-
-    private int _grannyScanned = -1;
-    private bool _grannySeen;
-
     /// <summary>The challenge asset that plays a challenge level number; set up by <see cref="Initialize"/>.</summary>
     public ChallengeWrapService? ChallengeWrap => challengeWrap;
 

@@ -2,12 +2,16 @@ using Vexmoor.Ostrane.BattlePass.Model;
 
 namespace Kestrow.Features.BattlePass.Rewards.Model;
 
-/// <summary>Coins of a pass level, flown from the reward's button into the wallet.</summary>
-public sealed record CoinRewardConfiguration : IBattlePassRewardConfiguration
+/// <summary>Coins of a pass level, flown from the reward's slot into the wallet.</summary>
+public sealed record CoinRewardConfiguration : IBattlePassRewardConfiguration, IRewardWithAmount
 {
-    public int Amount { get; init; }
+    public int Amount;
 
-    public string RewardIdForClaimPopup { get; init; } = "coins";
+    public string RewardIdForClaimPopup = "";
 
-    public string RewardName => "coins_" + Amount;
+    int IRewardWithAmount.Amount => Amount;
+
+    string IBattlePassRewardConfiguration.RewardIdForClaimPopup => RewardIdForClaimPopup;
+
+    public string RewardName => string.Format(System.Globalization.CultureInfo.InvariantCulture, "coins_{0}", Amount);
 }

@@ -3,14 +3,13 @@ using Vexmoor.Ostrane.BattlePass.Model;
 
 namespace Kestrow.Features.BattlePass.Rewards.Model;
 
-/// <summary>An unclaimed reward of an earlier pass carried into a later one, in a chest.</summary>
-public sealed record LeftoverPassRewardConfiguration : IBattlePassRewardConfiguration
+/// <summary>A reward in a chest: an unclaimed reward of an earlier pass, or a reward drawn for a gacha slot.</summary>
+public sealed record LeftoverPassRewardConfiguration(IBattlePassRewardConfiguration? Reward, ChestType ChestType) : IBattlePassRewardConfiguration, IChestReward
 {
-    public IBattlePassRewardConfiguration? Reward { get; init; }
+    /// <summary>The inner reward's amount when it counts something, else 0.</summary>
+    public int Amount => Reward is IRewardWithAmount counted ? counted.Amount : 0;
 
-    public ChestType ChestType { get; init; }
+    public string RewardName => "gacha_" + (Reward?.RewardName ?? "");
 
-    public string RewardIdForClaimPopup { get; init; } = "";
-
-    public string RewardName => Reward?.RewardName ?? "leftover";
+    public string RewardIdForClaimPopup => Reward?.RewardIdForClaimPopup ?? "";
 }

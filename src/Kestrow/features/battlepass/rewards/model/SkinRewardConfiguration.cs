@@ -4,15 +4,17 @@ using Vexmoor.Ostrane.BattlePass.Model;
 namespace Kestrow.Features.BattlePass.Rewards.Model;
 
 /// <summary>A skin of the catalogue, optionally handed over in a chest.</summary>
-public sealed record SkinRewardConfiguration : IBattlePassRewardConfiguration
+public sealed record SkinRewardConfiguration : IBattlePassRewardConfiguration, IChestReward
 {
-    public string SkinId { get; init; } = "";
+    public string SkinId = "";
 
-    public ChestType ChestType { get; init; }
+    public ChestType ChestType;
 
-    public string RewardIdForClaimPopup { get; init; } = "";
+    ChestType IChestReward.ChestType => ChestType;
 
-    public string RewardName => "skin_" + SkinId;
+    public string RewardName => SkinId;
 
-    public SkinRewardConfiguration WithoutChest() => this with { ChestType = ChestType.None };
+    public string RewardIdForClaimPopup => SkinId;
+
+    public SkinRewardConfiguration WithoutChest() => new() { SkinId = SkinId, ChestType = ChestType.None };
 }

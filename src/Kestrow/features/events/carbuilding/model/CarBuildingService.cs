@@ -11,8 +11,8 @@ namespace Kestrow.Features.Events.CarBuilding.Model;
 
 /// <summary>
 /// The car-building event's queries and its two actions. Times are Unix seconds in UTC. A missing attempts count
-/// reads as 1 everywhere (the first period counts as an attempt), so whether another period may start and whether
-/// the event is over agree.
+/// reads as 1 where a repeat is decided or counted (the first period is an attempt) and as 0 where the event is
+/// asked whether it is over (no repeat was ever started).
 /// </summary>
 public static class CarBuildingService
 {
@@ -20,6 +20,7 @@ public static class CarBuildingService
     public const string AttemptsKey = "carbuilding.currentNumberOfAttempts";
     public const string LegacyProgressKey = "CarBuilding.Progress";
     public const int MissingAttempts = 1;
+    public const int MissingAttemptsWhenOver = 0;
 
     private static Contexts Contexts => Contexts.sharedInstance;
 
@@ -33,7 +34,9 @@ public static class CarBuildingService
 
     public static bool IsSkinOwned(Contexts contexts) => contexts.game.GetEntityWithSkinId(SkinId) is { isSkinUnlocked: true };
 
-    public static int Attempts => Store.HasKey(AttemptsKey) ? Store.GetInt(AttemptsKey, MissingAttempts) : MissingAttempts;
+    public static int Attempts => AttemptsOr(MissingAttempts);
+
+    private static int AttemptsOr(int missing) => Store.HasKey(AttemptsKey) ? Store.GetInt(AttemptsKey, missing) : missing;
 
     private static DateTime? End(Contexts contexts) =>
         contexts.game.hasCarBuildingEndTimeStamp ? UnixTimeStampToDateTime(contexts.game.carBuildingEndTimeStamp.Value) : null;
@@ -76,7 +79,7 @@ public static class CarBuildingService
     public static bool IsEventOverIn(Contexts contexts)
     {
         if (!IsEnabled(contexts) || IsSkinOwned(contexts)) return true;
-        if (Attempts < contexts.config.carBuilding.CarBuildingMaxAttempts) return false;
+        if (AttemptsOr(MissingAttemptsWhenOver) < contexts.config.carBuilding.CarBuildingMaxAttempts) return false;
         return End(contexts) is not { } end || end < TimeService.Instance.UtcNow;
     }
 

@@ -32,7 +32,6 @@ public sealed class ChestRewardPopupView : QuestsRewardPopup
 
     public bool _skipChestAnimation = true;
     public UiLabel? ContinueLabel;
-    public List<UiConfetti> _particles = [];
 
     /// <summary>The reward granted when the popup opened.</summary>
     public QuestReward? Granted { get; private set; }

@@ -1,6 +1,5 @@
 using Kestrow;
 using Kestrow.Views;
-using Kestrow.Views.Modal;
 using Varnix;
 using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.Features.Passes.ParkingPermit.Views;
@@ -9,10 +8,7 @@ using Kestrow.Puzzle.Swipe.Model;
 
 namespace HalloweenPass.Systems;
 
-/// <summary>
-/// At the start of a normal level at or past the show-at level, the themed intro opens once. A level start over
-/// another open popup waits for the next one, so the intro never stacks over it.
-/// </summary>
+/// <summary>At the start of a normal level at or past the show-at level, the themed intro opens once.</summary>
 public sealed class ShowIntroPopupSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel);
@@ -23,7 +19,6 @@ public sealed class ShowIntroPopupSystem(Contexts contexts) : ReactiveSystem<Gam
         if (!state.hasHalloweenPassIntroPopupShowAtLevel || contexts.game.CurrentLevelType() != LevelService.Normal) return;
         // The start's value is the level's index; the show-at level is its number.
         if (entities[^1].startLevel.Value + 1 < state.halloweenPassIntroPopupShowAtLevel.Value) return;
-        if (ModalService.Instance?.HasAnyModalUi() == true) return;
         contexts.game.CreateGamePopup(ParkingPermitUtils.GetThemedAssetName(contexts, HalloweenPassIntroPopup.TemplateName), false);
         state.isHalloweenPassIntroPopupSeen = true;
         state.RemoveHalloweenPassIntroPopupShowAtLevel();

@@ -1,8 +1,7 @@
 using Kestrow.Features.MiniGames.BoosterJackpot.Views;
 using Kestrow.Features.MiniGames.Rewards.Model;
 using Kestrow.Features.Skins.Catalogue.Model;
-using Kestrow.Features.Skins.Screen.Views;
-using Kestrow.Views.Icons;
+using Kestrow.Features.Passes.ParkingPermit.Views;
 using Platform.Scene;
 
 namespace Kestrow.Features.Passes.Halloween.Views
@@ -18,18 +17,19 @@ namespace Kestrow.Features.Passes.Halloween.Views
         /// <summary>How a skin row is made; catalogue rows take the base's reward view.</summary>
         public Func<Transform, BoosterJackpotRewardView>? SkinRewardPrefab;
 
-        /// <summary>The skin rows whose icons were set, let go of when the popup closes.</summary>
-        private readonly List<BoosterJackpotRewardView> _iconRefs = new();
+        /// <summary>The loads of the skin rows' icons, let go of when the popup closes.</summary>
+        private readonly List<HalloweenPassRewardPopup.SkinIconLoad> _iconRefs = new();
 
-        public IReadOnlyList<BoosterJackpotRewardView> IconRefs => _iconRefs;
+        public IReadOnlyList<HalloweenPassRewardPopup.SkinIconLoad> IconRefs => _iconRefs;
 
         protected override void OnLink()
         {
             if (_contexts is not { } contexts) return;
-            _rewardViews.AddRange(CreateRewardViews(new Dictionary<string, int>(), contexts.config.boosterJackpot.RewardsCatalog));
+            var catalog = contexts.config.hasBoosterJackpotConfig ? contexts.config.boosterJackpot.RewardsCatalog : new RewardsCatalog([]);
+            _rewardViews.AddRange(CreateRewardViews(new Dictionary<string, int>(), catalog));
         }
 
-        /// <summary>A row per map entry (the catalogue's icon, the amount), then a skin row per locked Xmas pass skin.</summary>
+        /// <summary>A row per map entry (the catalogue's icon, the amount), then a skin row per locked Xmas pass skin, shown once its icon has loaded.</summary>
         protected override IEnumerable<BoosterJackpotRewardView> CreateRewardViews(IEnumerable<KeyValuePair<string, int>> rewards, RewardsCatalog rewardsCatalog)
         {
             foreach (var view in base.CreateRewardViews(rewards, rewardsCatalog)) yield return view;
@@ -37,11 +37,8 @@ namespace Kestrow.Features.Passes.Halloween.Views
             foreach (var skin in SkinService.GetLockedSkins(SkinUnlockType.XmasPass2022))
             {
                 var row = SkinRewardPrefab(RewardContainer.SceneObject.Transform);
-                var color = contexts.game.GetEntityWithSkinId(skin.Id) is { hasSkinData: true } entity ? SkinSwatch.ColorOf(entity.skinData.Value) : default;
-                row.Setup(GameIcons.Car, color, "");
-                if (row.CanvasGroup is { } group) group.Alpha = 1;
-                if (row.rewardCount is { } count) count.Text = "";
-                _iconRefs.Add(row);
+                row.RewardIcon?.SceneObject.SetActive(false);
+                _iconRefs.Add(HalloweenPassRewardPopup.SkinIconLoad.Start(contexts, skin.Id, row));
                 yield return row;
             }
         }
@@ -49,6 +46,7 @@ namespace Kestrow.Features.Passes.Halloween.Views
         public override void OnDestroyed(GameEntity entity)
         {
             base.OnDestroyed(entity);
+            foreach (var load in _iconRefs.Where(l => l.IsValid)) load.Release();
             _iconRefs.Clear();
         }
     }

@@ -232,9 +232,12 @@ public static class ParkingPermitTemplates
         UiKit.PopupTitle(p, 320, 100, title);
         var content = UiKit.Row(p, "Rewards", Top, new Vector2(760, 200), 18, new Vector2(0, -440));
         view.RewardContainer = content.RectTransform();
+        view.RewardViewPrefab = BoosterJackpotTemplates.DarkRewardView;
+        view.SkinRewardViewPrefab = BoosterJackpotTemplates.DarkRewardView;
         var accept = UiKit.PopupButton(p, "AcceptButton", 50, new Vector2(480, 150), UiButtonStyle.Accent1, Localization.KeyParkingPermitRewardClaim);
         view.AcceptButton = PrimaryAction.Mark(accept);
         popup.BackButton = accept;
+        view._particles.Add(UiObjects.Create("Confetti", panel.Transform).AddComponent<UiConfetti>());
         return root;
     }
 

@@ -57,7 +57,7 @@ public sealed class CompileLeftoverPassRewardsSystem(Contexts contexts) : Reacti
 
     /// <summary>A drawn reward as a chest; an empty draw stays an empty slot.</summary>
     private static IBattlePassRewardConfiguration Chest(IBattlePassRewardConfiguration? reward, ChestType chest) =>
-        reward is null or EmptyBattlePassRewardConfiguration ? reward ?? new EmptyBattlePassRewardConfiguration() : new LeftoverPassRewardConfiguration { Reward = reward, ChestType = chest };
+        reward is null or EmptyBattlePassRewardConfiguration ? reward ?? new EmptyBattlePassRewardConfiguration() : new LeftoverPassRewardConfiguration(reward, chest);
 
     internal static (IBattlePassRewardConfiguration? Item, float Weight)[] Pool(IReadOnlyList<LeftoverPassWeightedRewardConfig> pool) =>
         pool.Select(p => (p.Reward, p.Weight)).ToArray();

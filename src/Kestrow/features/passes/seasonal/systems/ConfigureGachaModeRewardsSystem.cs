@@ -35,6 +35,6 @@ public sealed class ConfigureGachaModeRewardsSystem(Contexts contexts) : IInitia
     private static void Configure(BattlePassEntity slot, RandomService random, (IBattlePassRewardConfiguration? Item, float Weight)[] pool, ChestType chest)
     {
         if (slot.battlePassRewardData.Value is SkinRewardConfiguration or EmptyBattlePassRewardConfiguration) return;
-        slot.ReplaceBattlePassRewardData(new LeftoverPassRewardConfiguration { Reward = WeightedRandom.GetItem(random, pool), ChestType = chest });
+        slot.ReplaceBattlePassRewardData(new LeftoverPassRewardConfiguration(WeightedRandom.GetItem(random, pool), chest));
     }
 }
