@@ -32,6 +32,24 @@ public static class UnblockTemplateBuilders
             UnblockTemplates.CompletePopup);
         UiTemplates.Add(templates, CreateFailPopup, UnblockTemplates.FailPopup);
         UiTemplates.Add(templates, CreateReminderPopup, UnblockTemplates.ReminderPopup);
+        UiTemplates.Add(templates, CreateLevelInfoPopup, UnblockTemplates.LevelInfoPopup);
+    }
+
+    private const float InfoPopupShorter = 200;
+
+    /// <summary>The rescue levels' information: the offer's texts in information mode, with OK in the place of Play and no Skip.</summary>
+    private static SceneObject CreateLevelInfoPopup()
+    {
+        var root = CreateOffer<UnblockOfferPopupView>(UnblockTemplates.LevelInfoPopup, false);
+        var view = root.GetComponent<UnblockOfferPopupView>()!;
+        view.InfoMode = true;
+        if (view.PlayButton?.Label is { } ok) ok.LocalizeTextKey = "Notice.Ok";
+        // Skip stays, hidden, for the close button and Escape, which close the information.
+        view.SkipButton?.SceneObject.SetActive(false);
+        // OK takes the foot of a card shortened by Skip's row.
+        if (view.Title?.Transform.Parent?.SceneObject.RectTransform() is { } panel) panel.SizeDelta -= new Vector2(0, InfoPopupShorter);
+        if (view.PlayButton is not null) view.PlayButton.SceneObject.RectTransform().AnchoredPosition = new Vector2(0, 90);
+        return root;
     }
 
     /// <summary>The rescue track's start button on the main menu: the rescue colour, its caption and the dot until the first play.</summary>
@@ -76,8 +94,10 @@ public static class UnblockTemplateBuilders
         var top = new Vector2(0.5f, 1);
         var caption = ModeHud.LevelBand(root.Transform, new Vector2(340, 90), 300, RescueBand, 45, new Vector2(310, 76), 40);
         caption.SceneObject.AddComponent<CurrentUnblockLevelView>().levelText = caption;
+        view.InfoButton = UiKit.IconButton(root.Transform, "InfoButton", top, 80, new Vector2(225, -322), GameIcons.Info);
+        HudReach.Mark(view.InfoButton.SceneObject);
 
-        (view.TimerImage, view.TimerEmojiImage) = TimerBar(root.Transform, new Vector2(-60, -410));
+        (view.TimerFillMask, view.TimerImage, view.TimerEmojiTransform, view.TimerEmojiImage) = TimerBar(root.Transform, new Vector2(-60, -410));
         var clock = HudReach.Mark(UiKit.Image(root.Transform, "TimePill", top, new Vector2(190, 80), new Vector2(300, -410), Color.White.WithAlpha(0.94f), 40));
         view.TimeIcon = clock.SceneObject.RectTransform();
         view.TimerLabel = UiKit.FixedLabel(clock.Transform, "Time", new Vector2(0.5f, 0.5f), new Vector2(170, 70), Vector2.Zero, null, "00:00", Label.BoldFont, 40, UiPalette.Ink);
@@ -127,15 +147,20 @@ public static class UnblockTemplateBuilders
         return root;
     }
 
-    /// <summary>The bar timer at the top of the screen: its dark frame, the fill from the left and the face riding on its start.</summary>
-    private static (UiImage Fill, UiImage Face) TimerBar(Transform parent, Vector2 position)
+    /// <summary>
+    /// The bar timer at the top of the screen: its dark frame, the fill cut from the right by its mask and the face
+    /// riding on the fill's end.
+    /// </summary>
+    private static (InsetRectMask Mask, UiImage Fill, RectTransform FaceTransform, UiImage Face) TimerBar(Transform parent, Vector2 position)
     {
         // Over the lot's upper edge: the lot's camera keeps the cars clear of it (HudReach).
         var bar = HudReach.Mark(UiKit.Image(parent, "TimerBar", new Vector2(0.5f, 1), new Vector2(UnblockGameUiView.BarWidth + 24, 64), position, UiPalette.Ink.WithAlpha(0.85f), 32));
-        var fill = UiKit.Image(bar.Transform, "TimerFill", new Vector2(0, 0.5f), new Vector2(UnblockGameUiView.BarWidth, 44), new Vector2(12, 0), UnblockGameUiView.Full, 22);
+        var area = UiKit.Node(bar.Transform, "FillArea", new Vector2(0.5f, 0.5f), new Vector2(UnblockGameUiView.BarWidth, 44));
+        var mask = UiKit.Node(area.Transform, "TimerFillMask", new Vector2(0.5f, 0.5f), new Vector2(UnblockGameUiView.BarWidth, 44)).AddComponent<InsetRectMask>();
+        var fill = UiKit.Image(mask.Transform, "TimerFill", new Vector2(0, 0.5f), new Vector2(UnblockGameUiView.BarWidth, 44), Vector2.Zero, UnblockGameUiView.Full, 22);
         fill.SceneObject.RectTransform().Pivot = new Vector2(0, 0.5f);
-        var face = UiKit.Image(bar.Transform, "Face", new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(-20, 0), UiPalette.Gold, 42, GameIcons.Heart);
-        return (fill, face);
+        var face = UiKit.Image(area.Transform, "Face", new Vector2(1, 0.5f), new Vector2(84, 84), Vector2.Zero, UiPalette.Gold, 42, GameIcons.Heart);
+        return (mask, fill, face.SceneObject.RectTransform(), face);
     }
 
     /// <summary>The rescue time inside the remove-granny picker, where the HUD's bar stands.</summary>
@@ -144,7 +169,7 @@ public static class UnblockTemplateBuilders
         var node = UiKit.Node(parent, "UnblockTimer", new Vector2(0.5f, 1), new Vector2(UnblockGameUiView.BarWidth + 24, 90), new Vector2(0, -440));
         var view = node.AddComponent<global::Kestrow.Features.LevelModes.Unblock.Views.UnblockTimerView>();
         view.CanvasGroup = node.AddComponent<CanvasGroup>();
-        (view.TimerImage, view.TimerEmojiImage) = TimerBar(node.Transform, Vector2.Zero);
+        (view.TimerFillMask, view.TimerImage, view.TimerEmojiTransform, view.TimerEmojiImage) = TimerBar(node.Transform, Vector2.Zero);
         return view;
     }
 
