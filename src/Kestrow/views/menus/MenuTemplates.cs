@@ -73,6 +73,8 @@ public static class MenuTemplates
         var root = UiKit.Root("GameUi");
         root.AddComponent<CustomGameUiView>();
         LevelPill(root, new Vector2(0.5f, 1), new Vector2(0, -60));
+        // A time trial's bar names the level itself.
+        root.Transform.Find("LevelPill")!.SceneObject.AddComponent<global::Kestrow.Features.LevelModes.TimeTrials.Views.ToggleOnTimeTrial>();
         var pause = UiKit.IconButton(root.Transform, "PauseButton", new Vector2(0, 1), 124, new Vector2(48, -58), GameIcons.Pause);
         root.AddComponent<PauseButton>().Button = pause;
         var restart = UiKit.IconButton(root.Transform, "RestartButton", new Vector2(1, 1), 124, new Vector2(-48, -58), GameIcons.Restart);
