@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrow.Features.Challenges.Model;
+using Kestrow.Features.Challenges.Views;
 using Kestrow.Features.Idle.Views;
 using Kestrow.Features.LevelModes.Unblock.Systems;
 using Kestrow.Features.LevelModes.Views;
@@ -30,7 +31,7 @@ public static class UnblockTemplateBuilders
         UiTemplates.Add(templates, () => CreateOffer<BoosterOfferUnblockPopupView>(UnblockTemplates.OfferPopupWithBoosters, true), UnblockTemplates.OfferPopupWithBoosters);
         UiTemplates.Add(templates, () => BossTemplateBuilders.CreateCompletePopup<UnblockCompletePopup>(UnblockTemplates.CompletePopup, "UnblockCompletePopup.Subtitle").Root,
             UnblockTemplates.CompletePopup);
-        UiTemplates.Add(templates, CreateFailPopup, UnblockTemplates.FailPopup);
+        UiTemplates.Add(templates, () => CreateFailPopup<UnblockFailPopup>(UnblockTemplates.FailPopup, true, "ChallengeConsumable.DismissButton.Label"), UnblockTemplates.FailPopup);
         UiTemplates.Add(templates, CreateReminderPopup, UnblockTemplates.ReminderPopup);
         UiTemplates.Add(templates, CreateLevelInfoPopup, UnblockTemplates.LevelInfoPopup);
     }
@@ -228,13 +229,31 @@ public static class UnblockTemplateBuilders
         return root;
     }
 
-    /// <summary>The game's fail popup with the revive in the place of the skip and giving up in that of the retry.</summary>
-    private static SceneObject CreateFailPopup()
+    /// <summary>
+    /// The fail popup of the rescue levels (<paramref name="withShop"/>: with their fail shop) and of the time trials:
+    /// the fail band, the title and copy, the plain retry for a video and in its place the unit's button, and the
+    /// give-up at the foot.
+    /// </summary>
+    public static SceneObject CreateFailPopup<TView>(string name, bool withShop, string continueKey) where TView : UnblockFailPopup, new()
     {
-        var root = LevelFlowTemplates.CreateFailPopup<UnblockFailPopup>(UnblockTemplates.FailPopup, null, "Challenge.FailPopup.ReviveTime");
-        var view = root.GetComponent<UnblockFailPopup>()!;
-        view.Slot.Shop = ChallengeFailShopTemplates.AddShop<UnblockLevelFailShop>(view);
-        if (view.Subtitle is not null) view.Subtitle.LocalizeTextKey = "Unblock.FailPopup.Subtitle";
+        var (root, panel, popup, view, ribbon) = UiKit.Popup<TView>(name, new Vector2(LevelFlowTemplates.PanelWidth, 1160), UiPalette.FailBand);
+        view.Emoji = LevelFlowTemplates.Emoji(ribbon.Transform, UiPalette.Coral, UiTemplates.SadSprites, cheer: false);
+        view.Title = UiKit.PopupTitle(panel.Transform, LevelFlowTemplates.TitleTop, 140, null);
+        view.Description = UiKit.PopupCopy(panel.Transform, "Subtitle", LevelFlowTemplates.CopyTop, 110, null);
+        var retry = UiKit.PopupButton(panel.Transform, "RetryButton", 300, LevelFlowTemplates.FailButtonSize, UiButtonStyle.Reward, "Challenge.FailPopup.ReviveTime", GameIcons.Video);
+        view.Revive = retry;
+        view.RetryScaleBounce = retry.SceneObject.AddComponent<UiScaleBounce>();
+        var use = UiKit.PopupButton(panel.Transform, "RetryWithConsumablesButton", 300, LevelFlowTemplates.FailButtonSize, UiButtonStyle.Accent1, "Challenge.FailPopup.ReviveTime", GameIcons.Plus);
+        var unit = use.SceneObject.AddComponent<RetryWithConsumablesButtonView>();
+        (unit.button, unit.textLabel) = (use, use.Label);
+        unit.canvasGroup = use.SceneObject.AddComponent<CanvasGroup>();
+        unit.scaleBounce = use.SceneObject.AddComponent<UiScaleBounce>();
+        view.UseButton = use;
+        view.RetryWithConsumablesButton = unit;
+        view.GiveUp = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ContinueButton", 90, LevelFlowTemplates.FailButtonSize, UiButtonStyle.Button, continueKey, GameIcons.Restart));
+        popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        if (withShop) view.Slot.Shop = ChallengeFailShopTemplates.AddShop<UnblockLevelFailShop>(view.Description, view.GiveUp);
+        if (withShop) view.Description.LocalizeTextKey = "Unblock.FailPopup.Subtitle";
         return root;
     }
 }
