@@ -8,6 +8,7 @@ using Kestrow.Levels.Boss.Views;
 using Kestrow.Levels.Flow.Views;
 using Kestrow.Views.GameUi;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Reminders;
 using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
@@ -66,22 +67,53 @@ public static class UnblockTemplateBuilders
         view.UpdateStatus();
     }
 
-    /// <summary>The reminder: a bubble with the rescue track's title, what it is and a play button, closing by itself.</summary>
+    /// <summary>
+    /// The reminder: the screen's dimming, the lit rescue button in its ring at the start button's place and the
+    /// bubble beside it with the track's title and what it is; the bubble closes it.
+    /// </summary>
     private static SceneObject CreateReminderPopup()
     {
         var root = UiKit.Root(UnblockTemplates.ReminderPopup);
         root.RectTransform().Stretch();
         var view = root.AddComponent<UnblockReminderPopup>();
-        var bubble = UiKit.Image(root.Transform, "Bubble", new Vector2(0.5f, 1), new Vector2(860, 560), new Vector2(0, -900), Color.White, 48);
-        UiKit.Image(bubble.Transform, "Band", new Vector2(0.5f, 1), new Vector2(860, 24), Vector2.Zero, RescueBand, 12);
-        UiKit.PopupTitle(bubble.Transform, 50, 110, "Unblock.ReminderPopup.Title", width: 760);
-        UiKit.PopupCopy(bubble.Transform, "Description", 170, 150, "Unblock.ReminderPopup.Description");
-        view.Button = PrimaryAction.Mark(UiKit.PopupButton(bubble.Transform, "PlayButton", 50, new Vector2(460, 140), UiButtonStyle.Reward, "Unblock.OfferPopup.Play", GameIcons.Play));
-        view.CloseButton = UiKit.PopupCloseButton(bubble.Transform);
-        view.Bubble = bubble.SceneObject;
-        root.AddComponent<UiPopup>().BackButton = view.CloseButton;
+        root.AddComponent<UiPopup>().Animate = false;
+        var centre = new Vector2(0.5f, 0.5f);
+        var tap = UiKit.Image(root.Transform, "Interactable", centre, Vector2.One, Vector2.Zero, Color.Black.WithAlpha(0));
+        tap.SceneObject.RectTransform().Stretch();
+        tap.Image.RaycastTarget = true;
+        var tapButton = tap.SceneObject.AddComponent<UiImageButton>();
+        (tapButton.Image, tapButton.HitArea) = (tap, tap);
+        view.InteractableImage = tap;
+        var mask = UiKit.Image(root.Transform, "Mask", centre, Vector2.One, Vector2.Zero, Color.Black.WithAlpha(0));
+        mask.SceneObject.RectTransform().Stretch();
+        view.CutoutMask = mask;
+        // Where the menu has the start button: its centre, in the top-left corner.
+        var place = new Vector2(StartButtonPosition.X + 85, StartButtonPosition.Y);
+        var ring = UiKit.Image(root.Transform, "CutOut", new Vector2(0, 1), new Vector2(210, 210), place, Color.White.WithAlpha(0.35f), 105);
+        view.CutOut = ring.SceneObject.RectTransform();
+        view.CutOut.Pivot = centre;
+        var button = UiKit.IconButton(root.Transform, "Button", new Vector2(0, 1), 170, place, GameIcons.Car);
+        button.SceneObject.RectTransform().Pivot = centre;
+        if (button.SceneObject.GetComponentInChildren<Image>() is { } face) face.Color = RescueBand;
+        view.Button = PrimaryAction.Mark(button);
+        var bubble = UiKit.Node(root.Transform, "Bubble", new Vector2(0, 1), new Vector2(600, 260), place + new Vector2(135, 0));
+        bubble.RectTransform().Pivot = new Vector2(0, 0.5f);
+        var text = UiKit.Node(bubble.Transform, "Text", centre, new Vector2(600, 260));
+        UiKit.Image(text.Transform, "Back", centre, new Vector2(600, 260), Vector2.Zero, Color.White, 40);
+        UiKit.FixedLabel(text.Transform, "Title", new Vector2(0.5f, 1), new Vector2(560, 70), new Vector2(0, -20), "Unblock.ReminderPopup.Title", null, Label.BoldFont, 40, RescueBand);
+        UiKit.FixedLabel(text.Transform, "Description", new Vector2(0.5f, 0), new Vector2(560, 150), new Vector2(0, 20), "Unblock.ReminderPopup.Description", null, Label.DefaultFont, 30, UiPalette.Ink);
+        // The finger points at the button from the bubble's corner that faces it.
+        var finger = UiKit.Image(bubble.Transform, "Finger", new Vector2(0, 0), new Vector2(72, 72), new Vector2(44, -44), Color.White, icon: GameIcons.ArrowLeft);
+        view.InfoPopupView = InfoPopupView.Create(bubble, text, finger, GameIcons.ArrowLeft);
+        // Over the bubble's top-right corner, outside it: the bubble lets taps through to the dimming.
+        view.CloseButton = UiKit.IconButton(root.Transform, "CloseButton", new Vector2(0, 1), 72, place + new Vector2(135 + 600 - 46, 130 - 46), GameIcons.Cross);
+        view.CloseButton.SceneObject.RectTransform().Pivot = centre;
+        root.GetComponent<UiPopup>()!.BackButton = view.CloseButton;
         return root;
     }
+
+    /// <summary>Where the main menu puts the rescue track's start button (its left edge), from the screen's top-left corner.</summary>
+    public static readonly Vector2 StartButtonPosition = new(54, -850);
 
     /// <summary>
     /// The rescue HUD, one row under the game's top bar: the level caption, the bar timer with its face and the
