@@ -35,10 +35,9 @@ public sealed class DoorView : EngineView, IAnyOpenBarrierListener
     /// <summary>True from the door's first swing until it is shut again.</summary>
     public bool IsOpening => _doorTween.IsActive;
 
-    /// <summary>The door listens from the first time it runs.</summary>
-    protected override void OnActivated()
+    /// <summary>The door listens from the time it is made, as views do (they hear no activation).</summary>
+    protected override void OnAdded()
     {
-        if (_listener is not null) return;
         _listener = Contexts.sharedInstance.game.CreateEntity();
         _listener.AddAnyOpenBarrierListener(this);
     }
