@@ -12,6 +12,7 @@ public sealed class Animator : SceneComponent, IFrameUpdatable
     private readonly Dictionary<int, (AnimationClip Clip, int? Exit)> _states = new();
     private readonly Dictionary<int, (int State, float Time)> _layers = new();
     private readonly Dictionary<int, int> _pending = new();
+    private readonly List<int> _layerKeys = new();
 
     /// <summary>The hash of a state name, as the state queries take it.</summary>
     public static int StringToHash(string name)
@@ -38,7 +39,10 @@ public sealed class Animator : SceneComponent, IFrameUpdatable
     {
         foreach (var (layer, state) in _pending) _layers[layer] = (state, 0);
         _pending.Clear();
-        foreach (var layer in _layers.Keys.ToArray())
+        // The layers are stepped from a reused copy of their keys: a frame allocates nothing.
+        _layerKeys.Clear();
+        foreach (var key in _layers.Keys) _layerKeys.Add(key);
+        foreach (var layer in _layerKeys)
         {
             var (state, elapsed) = _layers[layer];
             elapsed += time.DeltaTime;

@@ -73,6 +73,8 @@ public static class MenuTemplates
         var root = UiKit.Root("GameUi");
         root.AddComponent<CustomGameUiView>();
         LevelPill(root, new Vector2(0.5f, 1), new Vector2(0, -60));
+        // A time trial's bar names the level itself.
+        root.Transform.Find("LevelPill")!.SceneObject.AddComponent<global::Kestrow.Features.LevelModes.TimeTrials.Views.ToggleOnTimeTrial>();
         var pause = UiKit.IconButton(root.Transform, "PauseButton", new Vector2(0, 1), 124, new Vector2(48, -58), GameIcons.Pause);
         root.AddComponent<PauseButton>().Button = pause;
         var restart = UiKit.IconButton(root.Transform, "RestartButton", new Vector2(1, 1), 124, new Vector2(-48, -58), GameIcons.Restart);
@@ -255,7 +257,7 @@ public static class MenuTemplates
         // caption or countdown. Draw mode: its entry under the permit.
         DrawModeTemplateBuilders.MenuButton(root.Transform, new Vector2(0, 1), new Vector2(54, -600));
         // Rescue levels: the separate track's start button under it.
-        UnblockTemplateBuilders.StartButton(root.Transform, new Vector2(0, 1), new Vector2(54, -850));
+        UnblockTemplateBuilders.StartButton(root.Transform, new Vector2(0, 1), UnblockTemplateBuilders.StartButtonPosition);
         // Event levels: their entry under it (shown only while the event is switched on).
         EventLevelTemplateBuilders.MenuButton(root.Transform, new Vector2(0, 1), new Vector2(54, -1080));
         // Scavenger hunt: its promo banner above the menu bar, while the event runs, and clear below the mode's button.

@@ -183,7 +183,7 @@ public static class EnvironmentTemplates
 
     /// <summary>
     /// The attendant's door on the booth's side towards the road, hung from its left edge: it swings open as a car
-    /// leaves (<see cref="Puzzle.Views.DoorView"/>), so it is a batch of its own.
+    /// leaves (<see cref="Features.LevelModes.Unblock.Views.DoorView"/>), so it is a batch of its own.
     /// </summary>
     private static void Door(SceneObject booth, Color color)
     {
@@ -192,7 +192,7 @@ public static class EnvironmentTemplates
         hinge.Transform.LocalPosition = new Vector3(-0.55f, -0.62f, 0.25f);
         Part(hinge, "Panel", SharedMeshes.Box(new Vector3(0.5f, 0.05f, 1.0f)), new Material(color)).Transform.LocalPosition = new Vector3(0.25f, 0, 0);
         Part(hinge, "Handle", SharedMeshes.Box(new Vector3(0.06f, 0.08f, 0.06f)), new Material(Color.FromHex("#FFD54F"))).Transform.LocalPosition = new Vector3(0.42f, -0.05f, 0);
-        hinge.AddComponent<Puzzle.Views.DoorView>();
+        hinge.AddComponent<Features.LevelModes.Unblock.Views.DoorView>().DoorAnimator = Features.LevelModes.Unblock.Views.DoorView.AddAnimator(hinge);
         hinge.AddComponent<MeshBatch>();
     }
 

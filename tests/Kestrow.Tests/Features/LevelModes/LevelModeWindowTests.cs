@@ -102,6 +102,8 @@ public class LevelModeWindowTests
             app.RunFrames(150);
             var hud = app.Find<TimeTrialsGameUiView>()!;
             Assert.True(hud.SceneObject.ActiveSelf);
+            // The trial's bar names the level: the main track's level pill steps aside.
+            Assert.Null(app.Find<ToggleOnTimeTrial>());
             WindowShots.Shot(app, folder, "trial-hud");
         }
         finally

@@ -2,6 +2,7 @@ using Kestrow.Features.LevelModes.TimeTrials;
 using Kestrow.Features.LevelModes.TimeTrials.Model;
 using Kestrow.Features.LevelModes.TimeTrials.Systems;
 using Kestrow.Features.LevelModes.TimeTrials.Views;
+using Kestrow.Levels.Flow.Views;
 using Kestrow.Puzzle.ExitEffects.Systems;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
@@ -127,9 +128,55 @@ public sealed class TimeTrialFlowTests
         popup = game.WaitForPopup<TimeTrialLevelFailPopupView>("the trial fail popup again");
         game.RunUntil(() => popup.ContinueButton!.RespondsToInteraction, 600, "restart usable");
         game.Tap(popup.ContinueButton!);
+        Assert.Contains("interstitial challenge challenge_fail_time", ads.Requests);
         game.RunUntil(() => TimeTrial.IsRunning(state) && !state.isLevelFailed && game.LevelInPlay() && state.timeTrialTimer.Value == 60f, 600, "the trial again");
         Assert.Equal(0, TimeTrial.Stage(state));
         Assert.Equal(34, state.completedLevels.Value);
+    }
+
+    /// <summary>
+    /// Out of time or out of moves with a unit of it in stock, the unit's button stands in the plain retry's place:
+    /// it spends the unit, gives its time or moves, reports the retry and closes the popup; without one the plain
+    /// retry (a video) shows.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_fail_popup_offers_the_unit_of_what_ran_out_when_one_is_in_stock_else_the_plain_retry(bool moves, bool inStock)
+    {
+        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(35, exitEffectOffered: true));
+        using var ads = new FakeAdService().Install();
+        StartTrial(game);
+        var state = game.Game;
+        var id = moves ? ChallengeConsumablesHelper.ExtraMoves : ChallengeConsumablesHelper.ExtraTime;
+        var units = state.GetEntityWithSecondaryCurrencyId(id)!;
+        units.ReplaceSecondaryCurrencyAmount(inStock ? 2 : 0);
+        if (moves)
+        {
+            state.ReplaceTimeTrialRemainingMoves(1);
+            state.ReplaceTimeTrialRemainingMoves(0);
+        }
+        else state.ReplaceTimeTrialTimer(-0.5f);
+        if (moves) state.isLevelFailed = true;
+        var popup = game.WaitForPopup<TimeTrialLevelFailPopupView>("the trial fail popup");
+        game.RunFrames(5);
+        Assert.Equal(!inStock, popup.RetryButton!.SceneObject.ActiveSelf);
+        Assert.Equal(inStock, popup.UseButton!.SceneObject.ActiveSelf);
+        if (!inStock) return;
+
+        // It takes taps once the entrance has brought it in.
+        game.RunUntil(() => popup.UseButton.RespondsToInteraction, 600, "the unit's button shown");
+        game.RunFrames(60);
+        game.Tap(popup.UseButton);
+        game.RunFrames(5);
+        Assert.Null(game.Popup<TimeTrialLevelFailPopupView>());
+        Assert.Equal(1, units.secondaryCurrencyAmount.Value);
+        Assert.False(state.isLevelFailed);
+        if (moves) Assert.Equal(ChallengeConsumablesHelper.MovesPerUnit(game.Contexts), state.timeTrialRemainingMoves.Value);
+        else Assert.Equal(ChallengeConsumablesHelper.SecondsPerUnit(game.Contexts), state.timeTrialTimer.Value, 3);
+        Assert.Contains(game.Events("level_end"), e => (string?)e.Get("result") == "retry");
+        Assert.DoesNotContain(ads.Requests, r => r.StartsWith("rewarded", StringComparison.Ordinal));
     }
 
     /// <summary>Which limits the running trial has: a clock, a move budget, both or neither.</summary>

@@ -81,26 +81,74 @@ public sealed class UnblockHudTests
     }
 
     [Fact]
-    public void The_granny_picker_covers_the_HUD_and_shows_the_rescue_time_itself()
+    public void The_bar_is_cut_from_the_right_by_the_time_left_clamped_in_the_HUD_and_as_it_stands_under_the_granny_picker()
     {
         using var game = StartRescue();
         var state = game.Game;
         var hud = game.App.Find<UnblockGameUiView>()!;
-        state.ReplaceUnblockRemainingTime(state.unblockMaxTime.Value / 2);
+        var max = state.unblockMaxTime.Value;
+        // The HUD reads the time within [0, max]: over it a full bar, under 0 an empty one.
+        foreach (var (remaining, inset, anchor) in new[] { (max * 0.25f, 0.75f, 0.25f), (max * 2, 0f, 1f), (-3f, 1f, 0f) })
+        {
+            state.ReplaceUnblockRemainingTime(remaining);
+            game.RunFrames(2);
+            Assert.Equal(UnblockGameUiView.BarWidth * inset, hud.TimerFillMask!.Padding.Z, 1);
+            Assert.Equal(new Vector2(anchor, 0.5f), hud.TimerEmojiTransform!.AnchorMin);
+            Assert.Equal(hud.TimerEmojiTransform.AnchorMin, hud.TimerEmojiTransform.AnchorMax);
+        }
+        Assert.Equal(UnblockTimerBar.DefaultEmojis[0], hud.TimerEmojiImage!.Image.Icon);
+
+        state.ReplaceUnblockRemainingTime(max / 2);
         RemoveGrannyService.CreateRemoveGrannyUi(game.Contexts);
         game.RunFrames(3);
-
         Assert.False(hud.SceneObject.ActiveSelf);
         var timer = game.App.Find<UnblockTimerView>()!;
         Assert.Equal(1, timer.CanvasGroup!.Alpha);
-        Assert.Equal(UnblockGameUiView.BarWidth / 2, timer.TimerImage!.SceneObject.RectTransform()!.SizeDelta.X, 1);
-        state.ReplaceUnblockRemainingTime(state.unblockMaxTime.Value * 0.1f);
-        game.RunFrames(2);
-        Assert.Equal(UnblockGameUiView.BarWidth * 0.1f, timer.TimerImage.SceneObject.RectTransform()!.SizeDelta.X, 1);
-        Assert.Equal(UnblockGameUiView.Face(0.1f), timer.TimerEmojiImage!.Image.Icon);
+        Assert.Equal(UnblockGameUiView.BarWidth / 2, timer.TimerFillMask!.Padding.Z, 1);
+        Assert.Equal(UnblockTimerBar.DefaultEmojis[1], timer.TimerEmojiImage!.Image.Icon);
+        // The picker's timer takes the fraction unclamped.
+        timer.SetValue(1.5f);
+        Assert.Equal(-UnblockGameUiView.BarWidth / 2, timer.TimerFillMask.Padding.Z, 1);
+        Assert.Equal(new Vector2(1.5f, 0.5f), timer.TimerEmojiTransform!.AnchorMin);
+        Assert.Equal(UnblockTimerBar.DefaultEmojis[2], timer.TimerEmojiImage.Image.Icon);
 
         foreach (var picker in state.GetGroup(GameMatcher.RemoveGrannyPowerup).GetEntities()) picker.isDestroyed = true;
         game.RunUntil(() => hud.SceneObject.ActiveSelf, 60, "the HUD back");
+    }
+
+    [Fact]
+    public void The_granny_picker_closing_on_the_main_track_leaves_the_rescue_HUD_hidden()
+    {
+        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(3));
+        game.RunUntil(game.LevelInPlay, 600, "a level in play");
+        Assert.Null(game.App.Find<UnblockGameUiView>());
+        RemoveGrannyService.CreateRemoveGrannyUi(game.Contexts);
+        game.RunFrames(3);
+        foreach (var picker in game.Game.GetGroup(GameMatcher.RemoveGrannyPowerup).GetEntities()) picker.isDestroyed = true;
+        game.RunFrames(5);
+        Assert.Null(game.App.Find<UnblockGameUiView>());
+    }
+
+    [Fact]
+    public void The_info_button_opens_the_rescue_information_which_holds_the_time_and_closes_by_OK_and_by_Escape()
+    {
+        using var game = StartRescue();
+        var state = game.Game;
+        var hud = game.App.Find<UnblockGameUiView>()!;
+        foreach (var close in new Action<UnblockOfferPopupView>[] { info => game.Tap(info.PlayButton!), _ => game.App.PressBack() })
+        {
+            game.Tap(hud.InfoButton!);
+            var info = game.WaitForPopup<UnblockOfferPopupView>("the rescue information");
+            Assert.True(info.InfoMode);
+            state.isChallengeFirstMove = true;
+            var time = state.unblockRemainingTime.Value;
+            game.RunUntil(() => info.PlayButton!.RespondsToInteraction, 600, "OK usable");
+            Assert.Equal(time, state.unblockRemainingTime.Value);
+            close(info);
+            game.RunUntil(() => game.Popup<UnblockOfferPopupView>() is null, 120, "the information closed");
+            Assert.True(UnblockLevel.IsRunning(state));
+            Assert.Empty(game.Events("free_bus_level_popup").Skip(1));
+        }
     }
 
     [Fact]
@@ -160,8 +208,10 @@ public sealed class UnblockHudTests
         game.Game.isOpenBarrier = true;
         game.RunFrames(20);
         Assert.True(door.IsOpening);
+        Assert.Equal(Platform.Media.Animator.StringToHash(DoorView.OpenDoorState), door.DoorAnimator!.GetCurrentStateShortNameHash(0));
         Assert.True(Quaternion.Dot(Quaternion.Identity, door.Transform.LocalRotation) < 0.9f);
         game.RunUntil(() => !door.IsOpening, 300, "the door shut");
+        game.RunUntil(() => door.DoorAnimator.GetCurrentStateShortNameHash(0) == Platform.Media.Animator.StringToHash(DoorView.ClosedState), 60, "the door at rest");
         Assert.True(Quaternion.Dot(Quaternion.Identity, door.Transform.LocalRotation) > 0.9999f);
     }
 }

@@ -19,7 +19,7 @@ public sealed class DeclineCountdownTests
         using var game = UnblockHudTests.StartRescue();
         game.Game.isChallengeFirstMove = true;
         game.Game.ReplaceUnblockRemainingTime(0.01f);
-        game.RunUntil(() => game.Popup<UnblockFailPopup>() is { GiveUp.Waiting: true }, 300, "the rescue's fail popup");
+        game.RunUntil(() => game.Popup<UnblockFailPopup>() is { GiveUpCountdown.Waiting: true }, 300, "the rescue's fail popup");
         var popup = game.Popup<UnblockFailPopup>()!;
         var (button, delay, label) = (popup.ContinueButton!, 3.9f, "No thanks");
         bool Open() => game.Popup<UnblockFailPopup>() is not null;

@@ -30,14 +30,18 @@ public static class ChallengeFailShopTemplates
     /// Makes <paramref name="view"/>'s panel taller and puts a shop block of type <typeparamref name="TShop"/> between
     /// its subtitle and its give-up button, which becomes the quiet choice beside it.
     /// </summary>
-    public static TShop AddShop<TShop>(CustomLevelFailPopupView view) where TShop : ChallengeConsumableLevelFailShop, new()
+    public static TShop AddShop<TShop>(CustomLevelFailPopupView view) where TShop : ChallengeConsumableLevelFailShop, new() =>
+        AddShop<TShop>(view.Subtitle, view.ContinueButton!);
+
+    /// <summary>The shop in the panel of <paramref name="continueButton"/>, a popup's give-up, with its subtitle.</summary>
+    public static TShop AddShop<TShop>(UiLabel? subtitle, UiButton continueButton) where TShop : ChallengeConsumableLevelFailShop, new()
     {
-        var panel = view.ContinueButton!.Transform.Parent!;
+        var panel = continueButton.Transform.Parent!;
         var rect = panel.SceneObject.RectTransform();
         rect.SizeDelta = new Vector2(rect.SizeDelta.X, PanelHeight);
-        if (view.Subtitle is not null) view.Subtitle.LocalizeTextKey = "Challenge.FailPopup.Description";
+        if (subtitle is not null) subtitle.LocalizeTextKey = "Challenge.FailPopup.Description";
         // Giving up is the quiet choice beside the shop: a light button in the label's grey, without the restart icon.
-        if (view.ContinueButton is { } dismiss)
+        if (continueButton is { } dismiss)
         {
             dismiss.Style = UiButtonStyle.Light;
             dismiss.Refresh();

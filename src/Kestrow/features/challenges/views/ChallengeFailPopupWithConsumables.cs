@@ -15,9 +15,10 @@ namespace Kestrow.Features.Challenges.Views;
 /// <summary>
 /// The lost challenge while the player owns a unit of what ran out: one unit continues the level where it stopped;
 /// with none left (spent meanwhile) the popup offers one for a video or a pack from the store, and a bought pack
-/// continues the level at once. An accident offers the video continue only; give up leaves.
+/// continues the level at once. An accident offers the video continue only; give up leaves. The rescue levels' fail
+/// popup derives from it with its own set-up, fail reason, revive and give-up.
 /// </summary>
-public sealed class ChallengeFailPopupWithConsumables : ModalUiPopup, IModalDelegate
+public class ChallengeFailPopupWithConsumables : ModalUiPopup, IModalDelegate
 {
     public UiImage? Emoji;
     public UiLabel? Title;
@@ -44,6 +45,9 @@ public sealed class ChallengeFailPopupWithConsumables : ModalUiPopup, IModalDele
 
     /// <summary>The running show sequence (none before the popup shows).</summary>
     public Sequence? ShowSequence => _showTween.Sequence;
+
+    /// <summary>The entrance, for what a derived popup adds to it.</summary>
+    protected StagedEntrance Entrance => _showTween;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
@@ -144,7 +148,7 @@ public sealed class ChallengeFailPopupWithConsumables : ModalUiPopup, IModalDele
     }
 
     /// <summary>The offers by what ran out and the balance of it now.</summary>
-    public void Setup()
+    public virtual void Setup()
     {
         if (_contexts is not { } contexts) return;
         var texts = contexts.app.Texts();
@@ -240,9 +244,21 @@ public sealed class ChallengeFailPopupWithConsumables : ModalUiPopup, IModalDele
         LevelFlow.RewardedVideo(new AdCallParameters("challenge", location), () => ContinueWith(contexts, ChallengeConsumablesHelper.ReceiveForVideoAndUse(contexts, id, location)), null);
     }
 
-    private void OnRevive(UiButtonBase button)
+    private void OnRevive(UiButtonBase button) => Retry(button);
+
+    /// <summary>The revive for a rewarded video.</summary>
+    public virtual void Retry(UiButtonBase button)
     {
         if (_contexts is { } contexts) ChallengeFailRules.ContinueForVideo(contexts, CloseAtOnce);
+    }
+
+    /// <summary>Why the level was lost, as the give-up's interstitial reports it.</summary>
+    public virtual string GetFailReason() => _contexts is { } contexts ? ChallengeFailReason.Of(contexts.game) : ChallengeFailReason.Move;
+
+    /// <summary>The end of a give-up: the fail is reported and the challenge list opens over the main level.</summary>
+    public virtual void CompleteChallenge()
+    {
+        if (_contexts is { } contexts) ChallengeFailRules.CompleteChallenge(contexts, CloseAtOnce);
     }
 
     private void OnPack(int index)
@@ -260,8 +276,10 @@ public sealed class ChallengeFailPopupWithConsumables : ModalUiPopup, IModalDele
         CloseAtOnce();
     }
 
+    /// <summary>Give up: an interstitial, then <see cref="CompleteChallenge"/>.</summary>
     private void OnGiveUp(UiButtonBase button)
     {
-        if (_contexts is { } contexts) ChallengeFailRules.GiveUp(contexts, button, CloseAtOnce);
+        if (_contexts is { } contexts)
+            LevelFlow.AfterInterstitial(new AdCallParameters("challenge", ChallengeFailRules.Type(contexts) + "_fail_" + GetFailReason()), button, CompleteChallenge);
     }
 }

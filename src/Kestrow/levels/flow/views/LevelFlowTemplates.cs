@@ -32,11 +32,11 @@ public static class LevelFlowTemplates
 
 
     /// <summary>The level popups' panel width, their title's and their copy's distance from the panel's top edge.</summary>
-    private const float PanelWidth = 880;
-    private const float TitleTop = UiKit.PopupHeaderHeight + 30;
-    private const float CopyTop = 480;
+    internal const float PanelWidth = 880;
+    internal const float TitleTop = UiKit.PopupHeaderHeight + 30;
+    internal const float CopyTop = 480;
 
-    private static readonly Vector2 FailButtonSize = new(620, 170);
+    internal static readonly Vector2 FailButtonSize = new(620, 170);
 
     public static void Register(TemplateRegistry templates)
     {
@@ -258,7 +258,7 @@ public static class LevelFlowTemplates
     }
 
     /// <summary>The emoji disc at the top of a level popup, with its looping animation.</summary>
-    private static UiImage Emoji(Transform parent, Color disc, List<Sprite> sprites, bool cheer)
+    internal static UiImage Emoji(Transform parent, Color disc, List<Sprite> sprites, bool cheer)
     {
         var holder = UiKit.Node(parent, "EmojiHolder", new Vector2(0.5f, 0.5f), new Vector2(230, 230), new Vector2(0, 10));
         UiKit.Image(holder.Transform, "Disc", new Vector2(0.5f, 0.5f), new Vector2(230, 230), Vector2.Zero, disc, 115);

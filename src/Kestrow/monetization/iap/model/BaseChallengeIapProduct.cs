@@ -80,7 +80,8 @@ public abstract class BaseChallengeIapProduct : ScriptableIapProduct
     /// <summary>Marks the first live modal of view type <typeparamref name="T"/> destroyed; its template joins <paramref name="closed"/>.</summary>
     protected static void Close<T>(List<string>? closed = null)
     {
-        if (ModalService.Instance?.GetModalEntity<T>() is not { isEnabled: true } entity) return;
+        // A level mode's own fail popup (one with a fail shop) stays: its shop offers the new units.
+        if (ModalService.Instance?.GetModalEntity<T>() is not { isEnabled: true } entity || entity.view.Value is IFailShopHost) return;
         entity.isDestroyed = true;
         if (closed is not null && TemplateOf(entity) is { } name) closed.Add(name);
     }

@@ -1,123 +1,130 @@
+using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.LevelModes.TimeTrials.Model;
 using Kestrow.Features.LevelModes.Unblock.Views;
 using Kestrow.Levels.Flow.Model;
 using Kestrow.Levels.Flow.Views;
 using Kestrow.Levels.Service.Model;
 using Kestrow.Monetization.Ads.Contracts.Model;
-using Kestrow.Puzzle.MovesOnMainTrack.Views;
 using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Ui;
 
 namespace Kestrow.Features.LevelModes.TimeTrials.Views;
 
 /// <summary>
-/// The trial's fail popup. The revive: with an extra-time or extra-moves item in stock it spends one, else a rewarded
-/// video adds the configured time or moves; after a granny accident the video rebuilds the stage with the limits it
-/// began with. Restart plays the whole trial again from its first stage behind an interstitial.
+/// The trial's fail popup, on the rescue levels' one: its set-up offers the plain retry or the extra-time unit's
+/// button; on show the texts follow what ran out and, with a unit of it in stock, the unit's button stands in the
+/// plain retry's place. The plain retry, for a video, rebuilds the stage after a granny accident (with the limits
+/// it began with) or adds the configured time or moves. Restart plays the whole trial again from its first stage.
 /// </summary>
-public sealed class TimeTrialLevelFailPopupView : CustomLevelFailPopupView
+public sealed class TimeTrialLevelFailPopupView : UnblockFailPopup
 {
     private bool _reported;
 
-    public UiButton? RetryButton => SkipButton;
+    public override string AdFeatureName => _contexts is { } contexts ? TimeTrialsTrackingExtensions.GetAdFeatureName(contexts.game) : "multistage_moves";
 
     private static bool OutOfTime(GameContext game) => TimeTrialsTrackingExtensions.OutOfTime(game);
 
     private static bool OutOfMoves(GameContext game) => TimeTrialsTrackingExtensions.OutOfMoves(game);
 
-    /// <summary>"granny" after an accident, "moves" out of moves with time left, else "time".</summary>
-    public static string GetFailReason(GameContext game) =>
-        UnblockFailPopup.GrannyHit(game) ? "granny" : !OutOfTime(game) && OutOfMoves(game) ? "moves" : "time";
+    /// <summary>"granny" after an accident; "time" out of time, or without a move budget, or with moves left; else "moves".</summary>
+    public static string FailReasonOf(GameContext game) =>
+        GrannyHit(game) ? "granny" : OutOfTime(game) || !game.hasTimeTrialRemainingMoves || game.timeTrialRemainingMoves.Value > 0 ? "time" : "moves";
+
+    public override string GetFailReason() => _contexts is { } contexts ? FailReasonOf(contexts.game) : "time";
 
     /// <summary>The revive's ad location: "multistage_granny" after an accident, else by the limit reached.</summary>
     public static string ReviveAdLocation(GameContext game) =>
-        UnblockFailPopup.GrannyHit(game) ? "multistage_granny" : TimeTrialsTrackingExtensions.GetAdLocationForBoosterRV(game);
+        GrannyHit(game) ? "multistage_granny" : TimeTrialsTrackingExtensions.GetAdLocationForBoosterRV(game);
 
-    /// <summary>The extra-time item when out of time and one is owned, else the extra-moves item when out of moves and one is owned.</summary>
-    private string? CheckComsumables(Contexts contexts)
-    {
-        var game = contexts.game;
-        if (UnblockFailPopup.GrannyHit(game)) return null;
-        if (OutOfTime(game) && ChallengeConsumablesHelper.Balance(contexts, ChallengeConsumablesHelper.ExtraTime) > 0) return ChallengeConsumablesHelper.ExtraTime;
-        if (OutOfMoves(game) && ChallengeConsumablesHelper.Balance(contexts, ChallengeConsumablesHelper.ExtraMoves) > 0) return ChallengeConsumablesHelper.ExtraMoves;
-        return null;
-    }
-
-    protected override void SetLabelText(Contexts contexts)
-    {
-        var game = contexts.game;
-        var granny = UnblockFailPopup.GrannyHit(game);
-        var moves = !granny && !OutOfTime(game) && OutOfMoves(game);
-        if (Title is not null) Title.LocalizeTextKey = granny ? "TimeTrial.LevelFailPopup.RetryStage" : moves ? "Challenge.FailPopup.Title.Moves" : "Challenge.FailPopup.Title.Time";
-        if (Subtitle is not null) Subtitle.LocalizeTextKey = game.hasTimeTrialTimer ? "TimeTrial.LevelFailPopup.Subtitle" : "TimeTrial.Move.LevelFailPopup.Subtitle";
-        if (SkipButton?.Label is { } retry)
-            retry.LocalizeTextKey = granny ? "TimeTrial.LevelFailPopup.RetryStage" : CheckComsumables(contexts) is { } ? "Unblock.FailPopup.UseExtraTime"
-                : moves ? "Challenge.FailPopup.ReviveMoves" : "Challenge.FailPopup.ReviveTime";
-        if (moves && CheckComsumables(contexts) is { } && SkipButton?.Label is { } label) label.LocalizeTextKey = "TimeTrial.LevelFailPopup.UseExtraMoves";
-        if (ContinueButton?.Label is { } restart) restart.LocalizeTextKey = "TimeTrial.LevelFailPopup.Restart";
-    }
-
-    /// <summary>The fail is reported and the stage noted as retried once per failed attempt, not again on a resume.</summary>
+    /// <summary>
+    /// The texts by what ran out, the unit's button in the plain retry's place when a unit of it is in stock, and,
+    /// once per failed attempt (not again on a resume), the fail reported and the stage noted as retried.
+    /// </summary>
     public override void Show(Action<ModalEngineView>? onComplete)
     {
-        if (_contexts is { } contexts && !_reported)
-        {
-            _reported = true;
-            var game = contexts.game;
-            var (level, stage) = (TimeTrial.Completed(game), TimeTrial.Stage(game));
-            var stages = TimeTrial.Current(contexts).StageCount;
-            var count = TimeTrialHelper.TrialCount(contexts);
-            TimeTrialsTrackingExtensions.TrackTimeTrialFail(Tracking.Instance, count == 0 ? 0 : level % count, LevelService.CompletedLevels, level >= count,
-                LevelFlow.CurrentRecord(contexts), TimeTrialsTrackingExtensions.GetLevelIdBundle(false, stage, stages), stages,
-                game.TimeTrialRemainingMovesOrDefault(0), game.MovesUsedCounterOrDefault(0));
-            TimeTrialService.RestartLevelFromStage(level, stage);
-        }
         base.Show(onComplete);
+        if (_contexts is not { } contexts || _reported) return;
+        _reported = true;
+        var game = contexts.game;
+        var texts = contexts.app.Texts();
+        if (GrannyHit(game)) SetTexts(texts, "TimeTrial.LevelFailPopup.RetryStage", "TimeTrial.LevelFailPopup.RetryStage");
+        else if (OutOfTime(game)) SetTexts(texts, "Challenge.FailPopup.Title.Time", "Challenge.FailPopup.ReviveTime");
+        else if (game.hasTimeTrialRemainingMoves && game.timeTrialRemainingMoves.Value <= 0) SetTexts(texts, "Challenge.FailPopup.Title.Moves", "Challenge.FailPopup.ReviveMoves");
+        if (Description is not null) Description.Text = texts[game.hasTimeTrialTimer ? "TimeTrial.LevelFailPopup.Subtitle" : "TimeTrial.Move.LevelFailPopup.Subtitle"];
+        if (GiveUp?.Label is { } restart) restart.Text = texts["TimeTrial.LevelFailPopup.Restart"];
+        CheckComsumables(contexts, texts);
+
+        var (level, stage) = (TimeTrial.Completed(game), TimeTrial.Stage(game));
+        var stages = TimeTrial.Current(contexts).StageCount;
+        var count = TimeTrialHelper.TrialCount(contexts);
+        TimeTrialsTrackingExtensions.TrackTimeTrialFail(Tracking.Instance, count == 0 ? 0 : level % count, LevelService.CompletedLevels, level >= count,
+            LevelFlow.CurrentRecord(contexts), TimeTrialsTrackingExtensions.GetLevelIdBundle(false, stage, stages), stages,
+            game.TimeTrialRemainingMovesOrDefault(0), game.MovesUsedCounterOrDefault(0));
+        TimeTrialService.RestartLevelFromStage(level, stage);
     }
 
-    public override void Skip(UiButtonBase button)
+    /// <summary>Out of time with an extra-time unit in stock, or else out of moves with an extra-moves one: that unit's button in the plain retry's place.</summary>
+    private void CheckComsumables(Contexts contexts, Localization texts)
+    {
+        var game = contexts.game;
+        if (OutOfTime(game) && ChallengeConsumablesHelper.Balance(contexts, ChallengeConsumablesHelper.ExtraTime) > 0)
+            OfferUnit(texts, false, "Challenge.FailPopup.Title.Time", "Challenge.FailPopup.ReviveTime");
+        else if (OutOfMoves(game) && ChallengeConsumablesHelper.Balance(contexts, ChallengeConsumablesHelper.ExtraMoves) > 0)
+            OfferUnit(texts, true, "Challenge.FailPopup.Title.Moves", "Challenge.FailPopup.ReviveMoves");
+    }
+
+    private void OfferUnit(Localization texts, bool moves, string title, string label)
+    {
+        Revive?.SceneObject.SetActive(false);
+        RetryWithConsumablesButton?.SceneObject.SetActive(true);
+        RetryWithConsumablesButton?.Setup(AdFeatureName, moves, !moves);
+        if (Title is not null) Title.Text = texts[title];
+        if (RetryWithConsumablesButton?.textLabel is { } unit) unit.Text = texts[label];
+    }
+
+    /// <summary>
+    /// The plain retry, for a video: after an accident the stage again with the limits it began with; out of time the
+    /// configured seconds, out of moves the configured moves, and play goes on at the next move. A video without
+    /// reward leaves the popup open.
+    /// </summary>
+    public override void Retry(UiButtonBase button)
     {
         if (_contexts is not { } contexts) return;
         var game = contexts.game;
-        if (CheckComsumables(contexts) is { } item && ChallengeConsumablesHelper.Use(contexts, item, TimeTrialsTrackingExtensions.GetAdFeatureName(game)))
+        LevelFlow.RewardedVideo(new AdCallParameters(AdFeatureName, ReviveAdLocation(game)), () =>
         {
-            TimeTrialsTrackingExtensions.TrackTimeTrialRetry(Tracking.Instance);
-            Revive(contexts, item);
-            return;
-        }
-        LevelFlow.RewardedVideo(new AdCallParameters(TimeTrialsTrackingExtensions.GetAdFeatureName(game), ReviveAdLocation(game)), () =>
-        {
-            if (UnblockFailPopup.GrannyHit(game))
+            var config = contexts.config.kestrow;
+            if (GrannyHit(game)) LevelService.RestartTimeTrialSubLevel();
+            else if (OutOfTime(game))
             {
-                LevelService.RestartTimeTrialSubLevel();
-                CloseAtOnce();
-                return;
+                ClearEnd(game);
+                ChallengeConsumablesHelper.AddTime(contexts, config.TimeConsumableAddAmount);
             }
-            Revive(contexts, OutOfTime(game) ? ChallengeConsumablesHelper.ExtraTime : ChallengeConsumablesHelper.ExtraMoves);
+            else if (OutOfMoves(game))
+            {
+                ClearEnd(game);
+                ChallengeConsumablesHelper.AddMoves(contexts, config.MoveConsumableAddAmount);
+            }
+            game.isFirstCarMovedInTimeTrial = false;
+            CleanupLevelEntities();
+            CloseAtOnce();
         }, null);
     }
 
-    /// <summary>More time (from 0, not from below it) or more moves; play goes on at the next move.</summary>
-    private void Revive(Contexts contexts, string kind)
+    private static void ClearEnd(GameContext game)
     {
-        var game = contexts.game;
-        var config = contexts.config.kestrow;
+        game.isChallengeFirstMove = false;
         game.isLevelComplete = false;
         game.isLevelFailed = false;
-        game.isChallengeFirstMove = false;
-        game.isFirstCarMovedInTimeTrial = false;
-        if (kind == ChallengeConsumablesHelper.ExtraTime && game.hasTimeTrialTimer) game.ReplaceTimeTrialTimer(Math.Max(game.timeTrialTimer.Value, 0) + config.TimeConsumableAddAmount);
-        else if (game.hasTimeTrialRemainingMoves) game.ReplaceTimeTrialRemainingMoves(game.timeTrialRemainingMoves.Value + config.MoveConsumableAddAmount);
-        LevelRevive.ResetLot(contexts);
-        CloseAtOnce();
     }
 
-    /// <summary>Restart: behind an interstitial the whole trial again from its first stage.</summary>
-    public override void Continue(UiButtonBase button)
+    /// <summary>Restart: the whole trial again from its first stage.</summary>
+    public override void CompleteChallenge()
     {
-        if (_contexts is not { } contexts) return;
-        LevelFlow.AfterInterstitial(new AdCallParameters("challenge", "multistage_fail_" + GetFailReason(contexts.game)), button, RestartLevel);
+        LevelService.StartCurrentLevel();
+        CloseAtOnce();
     }
 
     public override void Cleanup(bool isPooled)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Features.LevelModes.Unblock.Views;
 using Kestrow.Features.LevelModes.Views;
 using Kestrow.Features.MiniGames.CoinMultiplier.Views;
 using Kestrow.Levels.Flow.Views;
@@ -25,7 +26,7 @@ public static class TimeTrialTemplateBuilders
         UiTemplates.Add(templates, CreateTransition, TimeTrialTemplates.TransitionView);
         UiTemplates.Add(templates, () => CoinMultiplierTemplates.CreatePopup<TimeTrialLevelCompletePopupView, InteractiveCoinMultiplierView>(TimeTrialTemplates.CompletePopup),
             TimeTrialTemplates.CompletePopup);
-        UiTemplates.Add(templates, () => LevelFlowTemplates.CreateFailPopup<TimeTrialLevelFailPopupView>(TimeTrialTemplates.FailPopup, null, "Challenge.FailPopup.ReviveTime"),
+        UiTemplates.Add(templates, () => UnblockTemplateBuilders.CreateFailPopup<TimeTrialLevelFailPopupView>(TimeTrialTemplates.FailPopup, false, "LevelFail.Retry"),
             TimeTrialTemplates.FailPopup);
     }
 

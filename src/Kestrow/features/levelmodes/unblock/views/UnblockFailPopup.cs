@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kestrow.Features.Challenges.Model;
+using Kestrow.Features.Challenges.Views;
 using Kestrow.Features.LevelModes.Unblock.Model;
 using Kestrow.Features.LevelModes.Unblock.Systems;
 using Kestrow.Levels.Flow.Model;
@@ -8,138 +9,173 @@ using Kestrow.Levels.Service.Model;
 using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Puzzle.MovesOnMainTrack.Views;
 using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Ui;
 
 namespace Kestrow.Features.LevelModes.Unblock.Views;
 
 /// <summary>
-/// The rescue fail popup. Out of time its shop (<see cref="UnblockLevelFailShop"/>) offers extra time: a unit in
-/// stock, one for a video, or the store's packs; without a shop the revive spends a unit in stock or, for a video,
-/// sets the time to the configured amount. After a granny accident the video plays the same rescue level again.
-/// Giving up reports the fail, counts the level as finished and returns to the main track.
+/// The rescue fail popup. After a granny accident the retry plays the same rescue level again for a video; out of
+/// time the retry sets the time to the configured amount for a video, or, with an extra-time unit in stock, the
+/// unit's button adds its time. Its template's shop (<see cref="UnblockLevelFailShop"/>), when it has offers, stands
+/// in the retry's place. Giving up reports the fail, counts the level as finished and returns to the main track.
+/// The time trials' fail popup derives from it.
 /// </summary>
-public sealed class UnblockFailPopup : CustomLevelFailPopupView, IFailShopHost
+public class UnblockFailPopup : ChallengeFailPopupWithConsumables, IFailShopHost
 {
-    public const string AdFeatureName = "freebus";
+    /// <summary>The rescue levels' feature name for ads and spent units.</summary>
+    public const string FeatureName = "freebus";
 
     public readonly FailShopSlot Slot = new();
 
-    /// <summary>True while the shop shows its extra-time offers in the revive's place.</summary>
+    /// <summary>The give-up's wait, shown on the button itself.</summary>
+    public readonly DeclineCountdown GiveUpCountdown = new();
+
+    private bool _remembered;
+
+    /// <summary>The feature name of this popup's ads and of the unit its consumable button spends.</summary>
+    public virtual string AdFeatureName => FeatureName;
+
+    /// <summary>True while the shop shows its extra-time offers in the retry's place.</summary>
     public bool ShopShown => Slot.Shown;
 
+    /// <summary>The plain retry (a rewarded video).</summary>
+    public UiButton? RetryButton => Revive;
+
+    /// <summary>Giving up (the trial's restart).</summary>
+    public UiButton? ContinueButton => GiveUp;
+
     public void OnPackGranted(string currencyId) => Slot.OnPackGranted(currencyId);
-
-    public override void Resume(Action<ModalEngineView>? onComplete)
-    {
-        base.Resume(onComplete);
-        if (_contexts is { } contexts) SetupShop(contexts);
-    }
-
-    private void SetupShop(Contexts contexts) =>
-        Slot.Setup(contexts, this, false, GetFailReason(contexts.game) == "time", SkipButton, ContinueButton, "ChallengeConsumable.DismissButton.Label");
-
-    protected override FailShopSlot? ShopSlot => Slot;
-
-    /// <summary>The give-up's wait, shown on the button itself.</summary>
-    public readonly DeclineCountdown GiveUp = new();
-
-    /// <summary>
-    /// Giving up takes presses when the other fail popups' continue does (3.9 s), but its place is never empty: the
-    /// button comes in with the rest of the popup and stands there disabled, counting down, while the offers show.
-    /// </summary>
-    protected override void PlayContinue(Platform.Tweens.Sequence sequence)
-    {
-        if (ContinueButton?.Label is not { } label) return;
-        Entrance.FadeIn(0.6f, ContinueButton);
-        Entrance.MoveBack(0.6f, ContinueButton);
-        GiveUp.Start(ContinueButton, label.LocalizeTextKey ?? "ChallengeConsumable.DismissButton.Label", ContinueInSeconds + StagedEntrance.StepDuration);
-    }
-
-    public override void OnDestroyed(GameEntity entity)
-    {
-        GiveUp.Kill();
-        base.OnDestroyed(entity);
-    }
-
-    public UiButton? RetryButton => SkipButton;
 
     public static bool GrannyHit(GameContext game) => game.GetGroup(GameMatcher.ObstacleHit).count > 0;
 
     /// <summary>"time" when the time ran out without an accident, else "granny".</summary>
-    public static string GetFailReason(GameContext game) =>
+    public static string FailReason(GameContext game) =>
         game.hasUnblockRemainingTime && game.unblockRemainingTime.Value <= UnblockLevel.OutOfTimeThreshold && !GrannyHit(game) ? "time" : "granny";
 
-    private static bool HasExtraTime(Contexts contexts) => ChallengeConsumablesHelper.Balance(contexts, ChallengeConsumablesHelper.ExtraTime) > 0;
+    public override string GetFailReason() => _contexts is { } contexts ? FailReason(contexts.game) : "granny";
 
-    protected override void SetLabelText(Contexts contexts)
+    public override void Link(Contexts contexts, GameEntity entity)
     {
-        var granny = GrannyHit(contexts.game);
-        if (Title is not null) Title.LocalizeTextKey = granny ? "Challenge.FailPopup.Title.Accident" : "Challenge.FailPopup.Title.Time";
-        if (SkipButton?.Label is { } retry)
-            retry.LocalizeTextKey = granny ? "Challenge.FailPopup.Retry" : HasExtraTime(contexts) ? "Unblock.FailPopup.UseExtraTime" : "Challenge.FailPopup.ReviveTime";
-        if (ContinueButton?.Label is { } giveUp) giveUp.LocalizeTextKey = "ChallengeConsumable.DismissButton.Label";
+        base.Link(contexts, entity);
+        if (_remembered) return;
+        // The places the entrance brings the offers back to.
+        Entrance.Remember(Revive, RetryWithConsumablesButton, GiveUp);
+        Slot.Remember(Entrance);
+        _remembered = true;
+    }
+
+    /// <summary>
+    /// Both retries hidden; after an accident the plain retry; else out of time the plain retry without a unit in
+    /// stock, or the unit's button with one; giving up is "No thanks". The shop, when it has offers, then takes the
+    /// retries' place.
+    /// </summary>
+    public override void Setup()
+    {
+        if (_contexts is not { } contexts) return;
+        var texts = contexts.app.Texts();
+        Revive?.SceneObject.SetActive(false);
+        RetryWithConsumablesButton?.SceneObject.SetActive(false);
+        if (GrannyHit(contexts.game))
+        {
+            Revive?.SceneObject.SetActive(true);
+            SetTexts(texts, "Challenge.FailPopup.Title.Accident", "Challenge.FailPopup.Retry");
+        }
+        else
+        {
+            SetTexts(texts, "Challenge.FailPopup.Title.Time", "Challenge.FailPopup.ReviveTime");
+            if (ChallengeConsumablesHelper.Balance(contexts, ChallengeConsumablesHelper.ExtraTime) < 1) Revive?.SceneObject.SetActive(true);
+            else
+            {
+                RetryWithConsumablesButton?.SceneObject.SetActive(true);
+                RetryWithConsumablesButton?.Setup(AdFeatureName, false, true);
+            }
+        }
+        if (GiveUp?.Label is { } giveUp) giveUp.LocalizeTextKey = "ChallengeConsumable.DismissButton.Label";
         SetupShop(contexts);
     }
 
-    /// <summary>The revive; a video without reward leaves the popup open.</summary>
-    public override void Skip(UiButtonBase button)
+    /// <summary>The title and the plain retry's label, by their keys.</summary>
+    protected void SetTexts(Localization texts, string title, string retry)
+    {
+        if (Title is not null) Title.Text = texts[title];
+        if (Revive?.Label is { } label) label.Text = texts[retry];
+    }
+
+    /// <summary>The shop, on a template that carries one: with offers it stands in both retries' place.</summary>
+    private void SetupShop(Contexts contexts)
+    {
+        if (Slot.Shop is null) return;
+        var retryShown = Revive?.SceneObject.ActiveSelf ?? false;
+        Slot.Setup(contexts, this, false, GetFailReason() == "time", Revive, GiveUp, "ChallengeConsumable.DismissButton.Label");
+        if (Slot.Shown) RetryWithConsumablesButton?.SceneObject.SetActive(false);
+        else Revive?.SceneObject.SetActive(retryShown);
+    }
+
+    /// <summary>
+    /// The base entrance, the shop coming in at 0.6 s, and giving up beside it from then on: it stands there disabled,
+    /// counting down, until the other fail popups' continue takes presses (3.9 s).
+    /// </summary>
+    public override void Show(Action<ModalEngineView>? onComplete)
+    {
+        base.Show(onComplete);
+        if (Slot.Shop is null) return;
+        Slot.Prepare(Entrance);
+        Slot.Play(Entrance);
+        if (GiveUp?.Label is not { } label) return;
+        Entrance.FadeIn(ShopAt, label.Label);
+        Entrance.MoveBack(ShopAt, GiveUp);
+        GiveUpCountdown.Start(GiveUp, label.LocalizeTextKey ?? "ChallengeConsumable.DismissButton.Label", GiveUpAt + StagedEntrance.StepDuration);
+    }
+
+    private const float ShopAt = 0.6f;
+
+    /// <summary>When the give-up's step of the entrance begins; it takes presses one step later.</summary>
+    public const float GiveUpAt = 3.4f;
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        GiveUpCountdown.Kill();
+        Slot.Cleanup();
+        base.OnDestroyed(entity);
+    }
+
+    /// <summary>
+    /// The retry for a rewarded video: after an accident the same rescue level again, else <see cref="AddTime"/>;
+    /// then the lot is reset and the popup closes. A video without reward leaves the popup open.
+    /// </summary>
+    public override void Retry(UiButtonBase button)
     {
         if (_contexts is not { } contexts) return;
         var game = contexts.game;
-        if (!GrannyHit(game) && ChallengeConsumablesHelper.Use(contexts, ChallengeConsumablesHelper.ExtraTime, AdFeatureName))
-        {
-            var amount = contexts.config.kestrow.TimeConsumableAddAmount;
-            Resume(contexts, game.UnblockRemainingTimeOrDefault(0) + amount, amount);
-            return;
-        }
-        var reason = GetFailReason(game);
-        LevelFlow.RewardedVideo(new AdCallParameters(AdFeatureName, AdFeatureName + "_level_retry_" + reason,
+        LevelFlow.RewardedVideo(new AdCallParameters(AdFeatureName, AdFeatureName + "_level_retry_" + GetFailReason(),
             (LevelService.CurrentLevel + 1).ToString(CultureInfo.InvariantCulture)), () =>
         {
-            if (GrannyHit(game))
-            {
-                LevelService.StartCurrentUnblockLevel();
-                LevelRevive.ResetLot(contexts);
-                CloseAtOnce();
-                return;
-            }
-            AddTime(contexts);
+            if (GrannyHit(game)) LevelService.StartCurrentUnblockLevel();
+            else AddTime();
+            CleanupLevelEntities();
+            CloseAtOnce();
         }, null);
     }
 
     /// <summary>The video's revive: reported as a challenge level's retry, and the time set to the configured amount (not added).</summary>
-    public void AddTime(Contexts contexts)
-    {
-        contexts.game.isFirstCarMovedInTimeTrial = false;
-        Tracking.Instance?.TrackChallengeLevelRetry(LevelService.CurrentLevel, LevelFlow.CurrentRecord(contexts));
-        Resume(contexts, contexts.config.kestrow.TimeConsumableAddAmount, 0);
-    }
-
-    /// <summary>Play goes on with <paramref name="time"/> seconds, waiting for the next move; <paramref name="bought"/> counts as added by the player.</summary>
-    private void Resume(Contexts contexts, float time, float bought)
-    {
-        var game = contexts.game;
-        game.isLevelComplete = false;
-        game.isLevelFailed = false;
-        game.isChallengeFirstMove = false;
-        game.ReplaceUnblockRemainingTime(time);
-        if (bought > 0) game.ReplaceUnblockTimeAddedByPlayer(game.UnblockTimeAddedByPlayerOrDefault(0) + bought);
-        LevelRevive.ResetLot(contexts);
-        CloseAtOnce();
-    }
-
-    /// <summary>Give up: behind an interstitial the fail is reported, the level counts as finished and the main track starts.</summary>
-    public override void Continue(UiButtonBase button)
+    public void AddTime()
     {
         if (_contexts is not { } contexts) return;
-        var reason = GetFailReason(contexts.game);
-        LevelFlow.AfterInterstitial(new AdCallParameters("challenge", global::Kestrow.ChallengeHelper.GetChallengeType(contexts.game) + "_fail_" + reason), button,
-            () => CompleteChallenge(contexts));
+        var game = contexts.game;
+        game.isFirstCarMovedInTimeTrial = false;
+        game.isChallengeFirstMove = false;
+        game.isLevelComplete = false;
+        game.isLevelFailed = false;
+        Tracking.Instance?.TrackChallengeLevelRetry(LevelService.CurrentLevel, LevelFlow.CurrentRecord(contexts));
+        game.ReplaceUnblockRemainingTime(contexts.config.kestrow.TimeConsumableAddAmount);
     }
 
-    public void CompleteChallenge(Contexts contexts)
+    /// <summary>Giving up after the fail: reported, counted as finished, and the main track again.</summary>
+    public override void CompleteChallenge()
     {
+        if (_contexts is not { } contexts) return;
         var game = contexts.game;
         UnblockTrackingExtension.TrackUnblockLevelFail(Tracking.Instance, LevelService.CurrentLevel, UnblockLevel.Completed(game), LevelFlow.CurrentRecord(contexts));
         UnblockCounting.CountFinished(game);

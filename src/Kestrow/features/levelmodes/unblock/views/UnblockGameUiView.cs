@@ -9,6 +9,7 @@ using Kestrow.Levels.Flow.Views;
 using Kestrow.Puzzle.MovesOnMainTrack.Views;
 using Kestrow.Puzzle.Obstacles.Views;
 using Kestrow.Puzzle.Views;
+using Kestrow.Views;
 using Kestrow.Views.Effects;
 using Kestrow.Views.GameUi;
 using Kestrow.Views.Icons;
@@ -39,12 +40,16 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyC
     public static readonly Color Half = Color.FromHex("#FFC107");
     public static readonly Color Full = Color.FromHex("#43A047");
 
+    public InsetRectMask? TimerFillMask;
     public UiImage? TimerImage;
+    public RectTransform? TimerEmojiTransform;
     public UiImage? TimerEmojiImage;
+    public string[] Emojis = UnblockTimerBar.DefaultEmojis;
     public UiLabel? TimerLabel;
     public UiLabel? TimeAddedText;
     public CanvasGroup? TimeAddedCanvasGroup;
     public YellingManBubbleUiView? BubbleUiView;
+    public UiButtonBase? InfoButton;
     public TimeAddNotification? TimeAddNotification;
     public RectTransform? TimeIcon;
     public SceneObject? PowerupButton;
@@ -61,18 +66,19 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyC
     private bool _pickerPause;
 
     /// <summary>Shown during rescue levels, except while the remove-granny picker covers the lot (it shows the time itself).</summary>
-    public override bool IsVisible => base.IsVisible && _contexts is { } contexts && UnblockLevel.IsRunning(contexts.game)
-        && contexts.game.GetGroup(GameMatcher.RemoveGrannyPowerup).count == 0;
+    public override bool IsVisible => base.IsVisible && _contexts is { } contexts && UnblockLevel.IsRunning(contexts.game) && !PickerOpen(contexts.game);
+
+    private static bool PickerOpen(GameContext game) => game.GetGroup(GameMatcher.RemoveGrannyPowerup).count > 0;
 
     /// <summary>The fraction of the bar shown for <paramref name="remaining"/> of <paramref name="max"/> seconds, in [0, 1].</summary>
     public static float Fraction(float remaining, float max) => max <= 0 ? 0 : Math.Clamp(remaining, 0, max) / max;
 
-    /// <summary>The bar's colour at <paramref name="fraction"/>: red when empty through amber to green when full.</summary>
-    public static Color BarColor(float fraction) =>
-        fraction < 0.5f ? Color.Lerp(Empty, Half, fraction * 2) : Color.Lerp(Half, Full, (fraction - 0.5f) * 2);
-
-    /// <summary>The face on the bar: worried below a third, neutral below two thirds, happy above.</summary>
-    public static string Face(float fraction) => fraction < 1f / 3 ? GameIcons.Cross : fraction < 2f / 3 ? GameIcons.Circle : GameIcons.Heart;
+    /// <summary>The bar's gradient at <paramref name="fraction"/> (read within [0, 1]): red when empty through amber to green when full.</summary>
+    public static Color BarColor(float fraction)
+    {
+        var t = Math.Clamp(fraction, 0, 1);
+        return t < 0.5f ? Color.Lerp(Empty, Half, t * 2) : Color.Lerp(Half, Full, (t - 0.5f) * 2);
+    }
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
@@ -85,6 +91,8 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyC
         entity.AddAnyStartBoosterFlyEffectListener(this);
         entity.AddAnyRemoveGrannyPowerupListener(this);
         entity.AddAnyRemoveGrannyPowerupRemovedListener(this);
+        InfoButton?.RemoveClickListener(ShowInfo);
+        InfoButton?.AddClickListener(ShowInfo);
         if (TimeAddedCanvasGroup is not null) TimeAddedCanvasGroup.Alpha = 0;
         if (RadialTimerCanvasGroup is not null) RadialTimerCanvasGroup.Alpha = 0;
         UpdateVisible();
@@ -144,7 +152,7 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyC
     {
         if (_contexts is not { } contexts) return;
         var n = Fraction(value, contexts.game.UnblockMaxTimeOrDefault(value));
-        UnblockTimerBar.Show(TimerImage, TimerEmojiImage, n);
+        UnblockTimerBar.Show(TimerFillMask, TimerImage, TimerEmojiTransform, TimerEmojiImage, Emojis, n);
         if (RadialTimer is not null)
         {
             RadialTimer.Image.FillAmount = n;
@@ -206,7 +214,20 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyC
         if (RadialTimerCanvasGroup is not null) RadialTimerCanvasGroup.Alpha = 1;
     }
 
-    public void OnAnyRemoveGrannyPowerup(GameEntity entity) => UpdateVisible();
+    /// <summary>The information popup on the rescue levels, over the game.</summary>
+    public void ShowInfo(UiButtonBase button) => _contexts?.game.CreateGamePopup(UnblockTemplates.LevelInfoPopup, true);
+
+    public void OnAnyRemoveGrannyPowerup(GameEntity entity) => UpdatePowerupButtonVisible();
+
+    /// <summary>
+    /// The whole HUD steps aside while the remove-granny picker is open and comes back when it closes, only where it
+    /// shows at all (the picker also serves the main track, over which this HUD stays hidden).
+    /// </summary>
+    public void UpdatePowerupButtonVisible()
+    {
+        if (_contexts is not { } contexts) return;
+        SceneObject.SetActive(!PickerOpen(contexts.game) && IsVisible);
+    }
 
     /// <summary>The HUD comes back with the picker gone; the tutorial's hold on the countdown ends with it.</summary>
     public void OnAnyRemoveGrannyPowerupRemoved(GameEntity entity)
@@ -216,7 +237,7 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyC
             _pickerPause = false;
             contexts.gameState.isUnblockTimerPause = false;
         }
-        UpdateVisible();
+        UpdatePowerupButtonVisible();
     }
 
     /// <summary>A booster chosen on the offer flies into the countdown.</summary>
@@ -279,6 +300,7 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyC
 
     public override void OnDestroyed(GameEntity entity)
     {
+        InfoButton?.RemoveAllClickListeners();
         UiTweens.KillAndClear(ref _timeAddAnim);
         UiTweens.KillAndClear(ref _timeIconAnim);
         BubbleUiView?.Cleanup();

@@ -9,7 +9,7 @@ namespace Kestrow.Features.LevelModes.Unblock.Views;
 /// </summary>
 public sealed class UnblockLevelFailShop : ChallengeConsumableLevelFailShop
 {
-    public override string TrackingLocation => UnblockFailPopup.AdFeatureName;
+    public override string TrackingLocation => UnblockFailPopup.FeatureName;
 
     public override void ResetGame(Contexts contexts)
     {

@@ -30,8 +30,14 @@ public class UnblockOfferPopupView : BossLevelOfferPopupView
     /// <summary>The number of the rescue level offered.</summary>
     public int GetLevelIndex() => _contexts is { } contexts ? UnblockLevel.Completed(contexts.game) : 0;
 
+    /// <summary>Declines the offer; the information popup (which offers nothing) only closes, by its close button or Escape.</summary>
     public override void Skip(UiButtonBase button)
     {
+        if (InfoMode)
+        {
+            CloseAtOnce();
+            return;
+        }
         UnblockTrackingExtension.TrackUnblockLevelPopupEvent(Tracking.Instance, GetLevelIndex(), false);
         CloseAtOnce();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrow.Features.Challenges.Model;
+using Kestrow.Features.Challenges.Views;
 using Kestrow.Features.Idle.Views;
 using Kestrow.Features.LevelModes.Unblock.Systems;
 using Kestrow.Features.LevelModes.Views;
@@ -7,6 +8,7 @@ using Kestrow.Levels.Boss.Views;
 using Kestrow.Levels.Flow.Views;
 using Kestrow.Views.GameUi;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Reminders;
 using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
@@ -30,8 +32,26 @@ public static class UnblockTemplateBuilders
         UiTemplates.Add(templates, () => CreateOffer<BoosterOfferUnblockPopupView>(UnblockTemplates.OfferPopupWithBoosters, true), UnblockTemplates.OfferPopupWithBoosters);
         UiTemplates.Add(templates, () => BossTemplateBuilders.CreateCompletePopup<UnblockCompletePopup>(UnblockTemplates.CompletePopup, "UnblockCompletePopup.Subtitle").Root,
             UnblockTemplates.CompletePopup);
-        UiTemplates.Add(templates, CreateFailPopup, UnblockTemplates.FailPopup);
+        UiTemplates.Add(templates, () => CreateFailPopup<UnblockFailPopup>(UnblockTemplates.FailPopup, true, "ChallengeConsumable.DismissButton.Label"), UnblockTemplates.FailPopup);
         UiTemplates.Add(templates, CreateReminderPopup, UnblockTemplates.ReminderPopup);
+        UiTemplates.Add(templates, CreateLevelInfoPopup, UnblockTemplates.LevelInfoPopup);
+    }
+
+    private const float InfoPopupShorter = 200;
+
+    /// <summary>The rescue levels' information: the offer's texts in information mode, with OK in the place of Play and no Skip.</summary>
+    private static SceneObject CreateLevelInfoPopup()
+    {
+        var root = CreateOffer<UnblockOfferPopupView>(UnblockTemplates.LevelInfoPopup, false);
+        var view = root.GetComponent<UnblockOfferPopupView>()!;
+        view.InfoMode = true;
+        if (view.PlayButton?.Label is { } ok) ok.LocalizeTextKey = "Notice.Ok";
+        // Skip stays, hidden, for the close button and Escape, which close the information.
+        view.SkipButton?.SceneObject.SetActive(false);
+        // OK takes the foot of a card shortened by Skip's row.
+        if (view.Title?.Transform.Parent?.SceneObject.RectTransform() is { } panel) panel.SizeDelta -= new Vector2(0, InfoPopupShorter);
+        if (view.PlayButton is not null) view.PlayButton.SceneObject.RectTransform().AnchoredPosition = new Vector2(0, 90);
+        return root;
     }
 
     /// <summary>The rescue track's start button on the main menu: the rescue colour, its caption and the dot until the first play.</summary>
@@ -47,22 +67,53 @@ public static class UnblockTemplateBuilders
         view.UpdateStatus();
     }
 
-    /// <summary>The reminder: a bubble with the rescue track's title, what it is and a play button, closing by itself.</summary>
+    /// <summary>
+    /// The reminder: the screen's dimming, the lit rescue button in its ring at the start button's place and the
+    /// bubble beside it with the track's title and what it is; the bubble closes it.
+    /// </summary>
     private static SceneObject CreateReminderPopup()
     {
         var root = UiKit.Root(UnblockTemplates.ReminderPopup);
         root.RectTransform().Stretch();
         var view = root.AddComponent<UnblockReminderPopup>();
-        var bubble = UiKit.Image(root.Transform, "Bubble", new Vector2(0.5f, 1), new Vector2(860, 560), new Vector2(0, -900), Color.White, 48);
-        UiKit.Image(bubble.Transform, "Band", new Vector2(0.5f, 1), new Vector2(860, 24), Vector2.Zero, RescueBand, 12);
-        UiKit.PopupTitle(bubble.Transform, 50, 110, "Unblock.ReminderPopup.Title", width: 760);
-        UiKit.PopupCopy(bubble.Transform, "Description", 170, 150, "Unblock.ReminderPopup.Description");
-        view.Button = PrimaryAction.Mark(UiKit.PopupButton(bubble.Transform, "PlayButton", 50, new Vector2(460, 140), UiButtonStyle.Reward, "Unblock.OfferPopup.Play", GameIcons.Play));
-        view.CloseButton = UiKit.PopupCloseButton(bubble.Transform);
-        view.Bubble = bubble.SceneObject;
-        root.AddComponent<UiPopup>().BackButton = view.CloseButton;
+        root.AddComponent<UiPopup>().Animate = false;
+        var centre = new Vector2(0.5f, 0.5f);
+        var tap = UiKit.Image(root.Transform, "Interactable", centre, Vector2.One, Vector2.Zero, Color.Black.WithAlpha(0));
+        tap.SceneObject.RectTransform().Stretch();
+        tap.Image.RaycastTarget = true;
+        var tapButton = tap.SceneObject.AddComponent<UiImageButton>();
+        (tapButton.Image, tapButton.HitArea) = (tap, tap);
+        view.InteractableImage = tap;
+        var mask = UiKit.Image(root.Transform, "Mask", centre, Vector2.One, Vector2.Zero, Color.Black.WithAlpha(0));
+        mask.SceneObject.RectTransform().Stretch();
+        view.CutoutMask = mask;
+        // Where the menu has the start button: its centre, in the top-left corner.
+        var place = new Vector2(StartButtonPosition.X + 85, StartButtonPosition.Y);
+        var ring = UiKit.Image(root.Transform, "CutOut", new Vector2(0, 1), new Vector2(210, 210), place, Color.White.WithAlpha(0.35f), 105);
+        view.CutOut = ring.SceneObject.RectTransform();
+        view.CutOut.Pivot = centre;
+        var button = UiKit.IconButton(root.Transform, "Button", new Vector2(0, 1), 170, place, GameIcons.Car);
+        button.SceneObject.RectTransform().Pivot = centre;
+        if (button.SceneObject.GetComponentInChildren<Image>() is { } face) face.Color = RescueBand;
+        view.Button = PrimaryAction.Mark(button);
+        var bubble = UiKit.Node(root.Transform, "Bubble", new Vector2(0, 1), new Vector2(600, 260), place + new Vector2(135, 0));
+        bubble.RectTransform().Pivot = new Vector2(0, 0.5f);
+        var text = UiKit.Node(bubble.Transform, "Text", centre, new Vector2(600, 260));
+        UiKit.Image(text.Transform, "Back", centre, new Vector2(600, 260), Vector2.Zero, Color.White, 40);
+        UiKit.FixedLabel(text.Transform, "Title", new Vector2(0.5f, 1), new Vector2(560, 70), new Vector2(0, -20), "Unblock.ReminderPopup.Title", null, Label.BoldFont, 40, RescueBand);
+        UiKit.FixedLabel(text.Transform, "Description", new Vector2(0.5f, 0), new Vector2(560, 150), new Vector2(0, 20), "Unblock.ReminderPopup.Description", null, Label.DefaultFont, 30, UiPalette.Ink);
+        // The finger points at the button from the bubble's corner that faces it.
+        var finger = UiKit.Image(bubble.Transform, "Finger", new Vector2(0, 0), new Vector2(72, 72), new Vector2(44, -44), Color.White, icon: GameIcons.ArrowLeft);
+        view.InfoPopupView = InfoPopupView.Create(bubble, text, finger, GameIcons.ArrowLeft);
+        // Over the bubble's top-right corner, outside it: the bubble lets taps through to the dimming.
+        view.CloseButton = UiKit.IconButton(root.Transform, "CloseButton", new Vector2(0, 1), 72, place + new Vector2(135 + 600 - 46, 130 - 46), GameIcons.Cross);
+        view.CloseButton.SceneObject.RectTransform().Pivot = centre;
+        root.GetComponent<UiPopup>()!.BackButton = view.CloseButton;
         return root;
     }
+
+    /// <summary>Where the main menu puts the rescue track's start button (its left edge), from the screen's top-left corner.</summary>
+    public static readonly Vector2 StartButtonPosition = new(54, -850);
 
     /// <summary>
     /// The rescue HUD, one row under the game's top bar: the level caption, the bar timer with its face and the
@@ -76,8 +127,10 @@ public static class UnblockTemplateBuilders
         var top = new Vector2(0.5f, 1);
         var caption = ModeHud.LevelBand(root.Transform, new Vector2(340, 90), 300, RescueBand, 45, new Vector2(310, 76), 40);
         caption.SceneObject.AddComponent<CurrentUnblockLevelView>().levelText = caption;
+        view.InfoButton = UiKit.IconButton(root.Transform, "InfoButton", top, 80, new Vector2(225, -322), GameIcons.Info);
+        HudReach.Mark(view.InfoButton.SceneObject);
 
-        (view.TimerImage, view.TimerEmojiImage) = TimerBar(root.Transform, new Vector2(-60, -410));
+        (view.TimerFillMask, view.TimerImage, view.TimerEmojiTransform, view.TimerEmojiImage) = TimerBar(root.Transform, new Vector2(-60, -410));
         var clock = HudReach.Mark(UiKit.Image(root.Transform, "TimePill", top, new Vector2(190, 80), new Vector2(300, -410), Color.White.WithAlpha(0.94f), 40));
         view.TimeIcon = clock.SceneObject.RectTransform();
         view.TimerLabel = UiKit.FixedLabel(clock.Transform, "Time", new Vector2(0.5f, 0.5f), new Vector2(170, 70), Vector2.Zero, null, "00:00", Label.BoldFont, 40, UiPalette.Ink);
@@ -127,15 +180,20 @@ public static class UnblockTemplateBuilders
         return root;
     }
 
-    /// <summary>The bar timer at the top of the screen: its dark frame, the fill from the left and the face riding on its start.</summary>
-    private static (UiImage Fill, UiImage Face) TimerBar(Transform parent, Vector2 position)
+    /// <summary>
+    /// The bar timer at the top of the screen: its dark frame, the fill cut from the right by its mask and the face
+    /// riding on the fill's end.
+    /// </summary>
+    private static (InsetRectMask Mask, UiImage Fill, RectTransform FaceTransform, UiImage Face) TimerBar(Transform parent, Vector2 position)
     {
         // Over the lot's upper edge: the lot's camera keeps the cars clear of it (HudReach).
         var bar = HudReach.Mark(UiKit.Image(parent, "TimerBar", new Vector2(0.5f, 1), new Vector2(UnblockGameUiView.BarWidth + 24, 64), position, UiPalette.Ink.WithAlpha(0.85f), 32));
-        var fill = UiKit.Image(bar.Transform, "TimerFill", new Vector2(0, 0.5f), new Vector2(UnblockGameUiView.BarWidth, 44), new Vector2(12, 0), UnblockGameUiView.Full, 22);
+        var area = UiKit.Node(bar.Transform, "FillArea", new Vector2(0.5f, 0.5f), new Vector2(UnblockGameUiView.BarWidth, 44));
+        var mask = UiKit.Node(area.Transform, "TimerFillMask", new Vector2(0.5f, 0.5f), new Vector2(UnblockGameUiView.BarWidth, 44)).AddComponent<InsetRectMask>();
+        var fill = UiKit.Image(mask.Transform, "TimerFill", new Vector2(0, 0.5f), new Vector2(UnblockGameUiView.BarWidth, 44), Vector2.Zero, UnblockGameUiView.Full, 22);
         fill.SceneObject.RectTransform().Pivot = new Vector2(0, 0.5f);
-        var face = UiKit.Image(bar.Transform, "Face", new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(-20, 0), UiPalette.Gold, 42, GameIcons.Heart);
-        return (fill, face);
+        var face = UiKit.Image(area.Transform, "Face", new Vector2(1, 0.5f), new Vector2(84, 84), Vector2.Zero, UiPalette.Gold, 42, GameIcons.Heart);
+        return (mask, fill, face.SceneObject.RectTransform(), face);
     }
 
     /// <summary>The rescue time inside the remove-granny picker, where the HUD's bar stands.</summary>
@@ -144,7 +202,7 @@ public static class UnblockTemplateBuilders
         var node = UiKit.Node(parent, "UnblockTimer", new Vector2(0.5f, 1), new Vector2(UnblockGameUiView.BarWidth + 24, 90), new Vector2(0, -440));
         var view = node.AddComponent<global::Kestrow.Features.LevelModes.Unblock.Views.UnblockTimerView>();
         view.CanvasGroup = node.AddComponent<CanvasGroup>();
-        (view.TimerImage, view.TimerEmojiImage) = TimerBar(node.Transform, Vector2.Zero);
+        (view.TimerFillMask, view.TimerImage, view.TimerEmojiTransform, view.TimerEmojiImage) = TimerBar(node.Transform, Vector2.Zero);
         return view;
     }
 
@@ -203,13 +261,31 @@ public static class UnblockTemplateBuilders
         return root;
     }
 
-    /// <summary>The game's fail popup with the revive in the place of the skip and giving up in that of the retry.</summary>
-    private static SceneObject CreateFailPopup()
+    /// <summary>
+    /// The fail popup of the rescue levels (<paramref name="withShop"/>: with their fail shop) and of the time trials:
+    /// the fail band, the title and copy, the plain retry for a video and in its place the unit's button, and the
+    /// give-up at the foot.
+    /// </summary>
+    public static SceneObject CreateFailPopup<TView>(string name, bool withShop, string continueKey) where TView : UnblockFailPopup, new()
     {
-        var root = LevelFlowTemplates.CreateFailPopup<UnblockFailPopup>(UnblockTemplates.FailPopup, null, "Challenge.FailPopup.ReviveTime");
-        var view = root.GetComponent<UnblockFailPopup>()!;
-        view.Slot.Shop = ChallengeFailShopTemplates.AddShop<UnblockLevelFailShop>(view);
-        if (view.Subtitle is not null) view.Subtitle.LocalizeTextKey = "Unblock.FailPopup.Subtitle";
+        var (root, panel, popup, view, ribbon) = UiKit.Popup<TView>(name, new Vector2(LevelFlowTemplates.PanelWidth, 1160), UiPalette.FailBand);
+        view.Emoji = LevelFlowTemplates.Emoji(ribbon.Transform, UiPalette.Coral, UiTemplates.SadSprites, cheer: false);
+        view.Title = UiKit.PopupTitle(panel.Transform, LevelFlowTemplates.TitleTop, 140, null);
+        view.Description = UiKit.PopupCopy(panel.Transform, "Subtitle", LevelFlowTemplates.CopyTop, 110, null);
+        var retry = UiKit.PopupButton(panel.Transform, "RetryButton", 300, LevelFlowTemplates.FailButtonSize, UiButtonStyle.Reward, "Challenge.FailPopup.ReviveTime", GameIcons.Video);
+        view.Revive = retry;
+        view.RetryScaleBounce = retry.SceneObject.AddComponent<UiScaleBounce>();
+        var use = UiKit.PopupButton(panel.Transform, "RetryWithConsumablesButton", 300, LevelFlowTemplates.FailButtonSize, UiButtonStyle.Accent1, "Challenge.FailPopup.ReviveTime", GameIcons.Plus);
+        var unit = use.SceneObject.AddComponent<RetryWithConsumablesButtonView>();
+        (unit.button, unit.textLabel) = (use, use.Label);
+        unit.canvasGroup = use.SceneObject.AddComponent<CanvasGroup>();
+        unit.scaleBounce = use.SceneObject.AddComponent<UiScaleBounce>();
+        view.UseButton = use;
+        view.RetryWithConsumablesButton = unit;
+        view.GiveUp = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ContinueButton", 90, LevelFlowTemplates.FailButtonSize, UiButtonStyle.Button, continueKey, GameIcons.Restart));
+        popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        if (withShop) view.Slot.Shop = ChallengeFailShopTemplates.AddShop<UnblockLevelFailShop>(view.Description, view.GiveUp);
+        if (withShop) view.Description.LocalizeTextKey = "Unblock.FailPopup.Subtitle";
         return root;
     }
 }

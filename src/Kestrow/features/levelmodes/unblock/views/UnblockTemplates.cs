@@ -11,4 +11,5 @@ public static class UnblockTemplates
     public const string CompletePopup = "Kestrow FreebusLevelCompletePopup";
     public const string FailPopup = "Kestrow FreebusLevelFailPopup";
     public const string ReminderPopup = "Kestrow UnblockReminderPopup";
+    public const string LevelInfoPopup = "Kestrow UnblockLevelInfoPopup";
 }

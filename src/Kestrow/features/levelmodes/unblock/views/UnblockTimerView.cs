@@ -11,12 +11,15 @@ namespace Kestrow.Features.LevelModes.Unblock.Views;
 /// </summary>
 public sealed class UnblockTimerView : SceneComponent
 {
+    public InsetRectMask? TimerFillMask;
     public UiImage? TimerImage;
+    public RectTransform? TimerEmojiTransform;
     public UiImage? TimerEmojiImage;
+    public string[] Emojis = UnblockTimerBar.DefaultEmojis;
     public CanvasGroup? CanvasGroup;
 
-    /// <summary>Shows <paramref name="normalized"/> (remaining ÷ maximum, unclamped) on the bar.</summary>
-    public void SetValue(float normalized) => UnblockTimerBar.Show(TimerImage, TimerEmojiImage, normalized);
+    /// <summary>Shows <paramref name="normalized"/> (remaining ÷ maximum) on the bar as it stands: no clamping, no radial timer.</summary>
+    public void SetValue(float normalized) => UnblockTimerBar.Show(TimerFillMask, TimerImage, TimerEmojiTransform, TimerEmojiImage, Emojis, normalized);
 
     protected override void OnActivated()
     {
