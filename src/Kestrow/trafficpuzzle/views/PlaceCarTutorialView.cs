@@ -86,7 +86,8 @@ public sealed class PlaceCarTutorialView : TutorialStepView, ITrafficPuzzleAnyLe
         view.MaskCutoutTemplate = new SceneTemplate("MaskCutout", () => UiObjects.Create("MaskCutout"));
         view.PopupText = TutorialPopupText.Build(holder.Transform);
         view.Finger = TutorialFinger.Build(holder.Transform);
-        view.Finger.Hide();
+        // Out of sight between steps: an enabled finger shows itself.
+        view.Finger.SceneObject.SetActive(false);
         mask.SetActive(false);
         return view;
     }
@@ -98,6 +99,7 @@ public sealed class PlaceCarTutorialView : TutorialStepView, ITrafficPuzzleAnyLe
         _camera = UiFlights.BoardCamera(contexts);
         if (_camera is not null) _camera.PixelSizeChanged += Reframed;
         Mask?.SceneObject.SetActive(true);
+        Finger?.SceneObject.SetActive(true);
         PointToTarget();
         var data = step.trafficPuzzleTutorialStep.Data;
         ClearMaskCutouts();
@@ -168,7 +170,7 @@ public sealed class PlaceCarTutorialView : TutorialStepView, ITrafficPuzzleAnyLe
         _maskFade = null;
         ClearMaskCutouts();
         if (PopupText?.CanvasGroup is { } text) text.Alpha = 0;
-        Finger?.Hide();
+        Finger?.SceneObject.SetActive(false);
         Mask?.SceneObject.SetActive(false);
     }
 
