@@ -111,6 +111,8 @@ public static class SelfCheck
         }
         var trafficPuzzle = store.Load<ScriptableTrafficPuzzleConfig>(InitializeTrafficPuzzleConfigSystem.ConfigAddress);
         foreach (var key in trafficPuzzle.Levels) read += Read(() => store.Load<Vexmoor.Ostrane.TrafficPuzzle.Model.LevelData>(key));
+        read += Read(() => store.Load<InventoryConfig>(InventoryConfig.Address));
+        read += Read(() => store.Load<ShopConfig>(ShopConfig.Address));
         return read;
     }
 

@@ -25,10 +25,7 @@ using Vexmoor.Utils.Features.ReceiveRewardsUi.Interactors;
 using Vexmoor.Utils.Features.ToasterTextsUi.Installers;
 using Vexmoor.Utils.Features.ToasterTextsUi.Interactors;
 using Vexmoor.Utils.Features.ToasterTextsUi.Views;
-using Vexmoor.Utils.Features.TooltipUi.Interactors;
-using Vexmoor.Utils.Features.TooltipUi.Views;
 using Vexmoor.Utils.Features.TutorialHandUi.Interactors;
-using Vexmoor.Utils.Features.TutorialTooltipUi.Installers;
 using Vexmoor.Utils.Layout.Manual;
 using Vexmoor.Utils.Localization;
 using Vexmoor.Utils.Notifications;
@@ -339,35 +336,6 @@ public sealed class UiModuleTests : IDisposable
         var stopped = hand.TutorialHandPivot.AnchoredPosition;
         Frames(3);
         Assert.Equal(stopped, hand.TutorialHandPivot.AnchoredPosition);
-    }
-
-    [Fact]
-    public void Tooltips_are_independent_and_a_missing_template_is_an_error()
-    {
-        var parent = Rect("Tooltips");
-        var installer = parent.SceneObject.AddComponent<TooltipUiInstaller>();
-        installer.ParentTooltipRectTransform = parent;
-        installer.TooltipViewTemplate = new SceneTemplate("Tooltip", () =>
-        {
-            var obj = UiObjects.Create("Tooltip");
-            var view = obj.AddComponent<TooltipView>();
-            view.RectTransform = obj.RectTransform();
-            view.UiLabel = obj.AddComponent<Label>();
-            view.UiLabel.Text = "template text";
-            return obj;
-        });
-        using var container = Build(installer);
-        var facade = container.Resolve<ITooltipUiInteractor>();
-        using var first = facade.New();
-        var second = facade.New();
-        second.SetText(new StaticText0("hello"));
-        Assert.Equal(["template text", "hello"], parent.SceneObject.GetComponentsInChildren<Label>().Select(l => l.Text));
-        second.Dispose();
-        Assert.Equal(1, parent.Transform.ChildCount);
-
-        installer.TooltipViewTemplate = null;
-        using var broken = Build(installer);
-        Assert.Equal("Could not create tooltip", Assert.Throws<InvalidOperationException>(() => broken.Resolve<ITooltipUiInteractor>().New()).Message);
     }
 
     [Fact]

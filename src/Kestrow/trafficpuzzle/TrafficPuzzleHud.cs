@@ -45,8 +45,6 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
     public SceneObject? BoosterBar;
     public BoostersParentView? BoostersParent;
     public IReadOnlyList<BoosterGameUiView> Boosters => BoostersParent?.Views ?? (IReadOnlyList<BoosterGameUiView>)[];
-    public SceneObject? TutorialHint;
-    public UiLabel? TutorialLabel;
 
     private static Contexts Contexts => Contexts.sharedInstance;
 
@@ -112,29 +110,6 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
 
         PlaceCarTutorial = PlaceCarTutorialView.Build(root);
         GoalExplanation = GoalExplanationTutorialView.Build(root);
-
-        // Beside the next-car slot, across from the garage: the hint names what the offered car is for.
-        TutorialHint = UiKit.Image(root, "TutorialHint", new Vector2(0.5f, 0), new Vector2(380, 130), new Vector2(330, 390), UiPalette.Ink.WithAlpha(0.94f), 30).SceneObject;
-        TutorialLabel = UiKit.FixedLabel(TutorialHint.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(350, 110), Vector2.Zero, null, "", Label.BoldFont, 30, Color.White);
-        TutorialHint.SetActive(false);
-    }
-
-    /// <summary>
-    /// The current tutorial step's words: the place-car step's hint. The booster to select is named by the help
-    /// bubble over its highlighted button.
-    /// </summary>
-    public static string TutorialText(Contexts contexts, Localization texts)
-    {
-        var meta = contexts.trafficPuzzleMeta;
-        if (!meta.hasTrafficPuzzleTutorialStep) return "";
-        var step = meta.trafficPuzzleTutorialStep.Data;
-        switch (step.Type)
-        {
-            case TutorialType.PlaceCar when !string.IsNullOrEmpty(step.DisplayTextKey):
-                return texts[step.DisplayTextKey];
-            default:
-                return "";
-        }
     }
 
     public static string BoosterNameKey(BoosterType type) => string.Format(CultureInfo.InvariantCulture, "TrafficPuzzle.Booster.{0}.Name", type);
@@ -183,9 +158,6 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
             if (languageChanged) CurrentLevel!.SetLevelLabel(level);
             GoalLabel!.Text = GoalText(contexts, texts);
             if (languageChanged) NextCar!.UpdateAmountLabel();
-            var hint = TutorialText(contexts, texts);
-            TutorialHint!.SetActive(hint.Length > 0);
-            if (hint.Length > 0) TutorialLabel!.Text = hint;
             UpdateGarage(contexts);
         }
     }

@@ -289,7 +289,9 @@ public sealed class TutorialHighlightJourneyTests
             var camera = UiFlights.BoardCamera(contexts)!;
             var (low, high) = (camera.WorldToScreenPoint(tile.Transform.Position - new Vector3(0.5f, 0.5f, 0)), camera.WorldToScreenPoint(tile.Transform.Position + new Vector3(0.5f, 0.5f, 0)));
             var box = RectF.FromMinMax(Vector2.Min(new(low.X, low.Y), new(high.X, high.Y)), Vector2.Max(new(low.X, low.Y), new(high.X, high.Y)));
-            var tip = view.Finger!.SceneObject.RectTransform().ScreenRect.Center;
+            // The fingertip is the hand's pivot.
+            var hand = view.Finger!.SceneObject.RectTransform();
+            var tip = new Vector2(hand.ScreenRect.X, hand.ScreenRect.Y) + new Vector2(hand.ScreenRect.Width, hand.ScreenRect.Height) * hand.Pivot;
             Assert.True(box.Contains(tip), $"level {level + 1}: the fingertip at {tip} is off the taught tile {taught} at {box}");
 
             game.Backend.Idle().Tap(new Vector2(tip.X, game.ScreenHeight - tip.Y));

@@ -332,9 +332,10 @@ public class TrafficPuzzleCarViewTests
         Assert.True(TileView.TryPlace(contexts, board.GetTileWithPosition(step.Position)!));
         game.RunUntil(() => !view.Showing, 120, "the step done");
         // The done step's mask fades out over 0.15 s before the view lets its car go.
-        Assert.True(view.Mask!.ActiveSelf);
+        Assert.True(view.Mask!.SceneObject.ActiveSelf);
         game.RunUntil(() => view.PreviewCar is null, 30, "the step's view cleaned up");
-        Assert.False(view.Mask.ActiveSelf);
-        Assert.Equal(0f, view.MaskGroup!.Alpha, 2);
+        Assert.False(view.Mask.SceneObject.ActiveSelf);
+        Assert.Equal(0f, view.Mask.Alpha, 2);
+        Assert.Equal(0, view.MaskCutoutParent!.Transform.ChildCount);
     }
 }

@@ -1,6 +1,9 @@
+using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData.Currency;
 using Kestrow.TrafficPuzzle;
+using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Ui;
+using Platform.Assets;
 using Varnix;
 using Vexmoor.Ostrane.TrafficPuzzle;
 using Vexmoor.Ostrane.TrafficPuzzle.Model;
@@ -17,7 +20,13 @@ public sealed class TrafficPuzzleShopTests : IDisposable
 {
     private readonly CurrencyWorld _world = new();
 
-    public TrafficPuzzleShopTests() => global::Kestrow.Contexts.sharedInstance = _world.Contexts;
+    public TrafficPuzzleShopTests()
+    {
+        global::Kestrow.Contexts.sharedInstance = _world.Contexts;
+        // The visit reads the shipped inventory and shop files.
+        Assets.Store = new AssetStore(AppHarness.AssetsFolder());
+        Assets.StaticReload();
+    }
 
     public void Dispose() => _world.Dispose();
 

@@ -253,7 +253,7 @@ public class TrafficPuzzleTutorialTests
     }
 
     [Fact]
-    public void The_place_car_hand_taps_in_place_a_ring_spreading_from_its_fingertip_and_the_preview_car_moves_only_once_it_has_lifted()
+    public void The_place_car_hand_taps_in_place_and_the_preview_car_drives_only_once_it_has_lifted_over_a_loop_that_repeats()
     {
         using var game = GameHarness.Boot();
         var contexts = game.Contexts;
@@ -264,24 +264,28 @@ public class TrafficPuzzleTutorialTests
         var view = TrafficPuzzleHud.Find()!.PlaceCarTutorial!;
         game.RunUntil(() => view.PreviewCar is not null, 120, "the preview car");
         var finger = view.Finger!;
+        var image = finger.FingerImage!;
         var tip = finger.SceneObject.RectTransform().AnchoredPosition;
         var start = CarView.ToViewPosition(meta.trafficPuzzleTutorialStep.Data.Position);
-        var (pressed, ringed, drove) = (0, 0, 0);
+        var (pressed, drove, presses, smallest, wasDown) = (0, 0, 0, 1f, false);
         for (var frame = 0; frame < 240; frame++)
         {
             game.RunFrames(1);
             Assert.Equal(tip, finger.SceneObject.RectTransform().AnchoredPosition);
-            var car = view.PreviewCar!.Transform;
-            var moved = car.LocalScale.X > 0 && System.Numerics.Vector3.Distance(car.LocalPosition, start) > 0.01f;
+            var moved = view.PreviewCar is { } car && car.Transform.LocalScale.X > 0 && System.Numerics.Vector3.Distance(car.Transform.LocalPosition, start) > 0.01f;
             if (finger.IsDown)
             {
                 pressed++;
+                smallest = Math.Min(smallest, image.SceneObject.Transform.LocalScale.X);
                 Assert.False(moved, $"frame {frame}: the preview car drives while the finger is down");
             }
-            if (finger.TapRing!.SceneObject.ActiveSelf) ringed++;
+            if (finger.IsDown && !wasDown) presses++;
+            wasDown = finger.IsDown;
             if (moved) drove++;
         }
-        Assert.True(pressed > 0 && ringed > 0 && drove > 0, $"pressed {pressed}, ringed {ringed}, drove {drove} frames");
-        Assert.NotEqual(System.Numerics.Quaternion.Identity, finger.Hand!.LocalRotation);
+        Assert.True(pressed > 0 && drove > 0, $"pressed {pressed}, drove {drove} frames");
+        // Pressed, the hand shrinks to 0.9; the loop (about 1.4 s of its time, 2 s at 0.7) taps again and again.
+        Assert.Equal(TutorialFinger.PressedScale, smallest, 2);
+        Assert.True(presses >= 2, $"{presses} presses in 240 frames");
     }
 }

@@ -101,6 +101,33 @@ public sealed class TrafficPuzzleTutorialWindowTests
         }
     }
 
+    [WindowTheory]
+    [InlineData(360, 640)]
+    [InlineData(1280, 720)]
+    public void The_first_level_s_hand_taps_its_tile_under_its_hint_with_the_rest_dimmed(int width, int height)
+    {
+        var folder = Directory.CreateTempSubdirectory("kestrow-traffic-hand-");
+        try
+        {
+            using var display = VirtualDisplay.Open();
+            using var game = GameHarness.Start(inWindow: true, size: (width, height));
+            var contexts = game.Contexts;
+            var service = TrafficPuzzleGameService.Instance!;
+            Platform.Tweens.TweenManager.Default.DelayedCall(0f, () => service.StartCurrentLevel(contexts), ignoreTimeScale: false);
+            var meta = contexts.trafficPuzzleMeta;
+            game.RunUntil(() => service.IsRunning && meta.hasTrafficPuzzleNextCarType && meta.hasTrafficPuzzleTutorialStep, 600, "the first level's hand");
+            var view = TrafficPuzzleHud.Find()!.PlaceCarTutorial!;
+            // Into the loop until the hand presses with the preview car on its tile.
+            game.RunUntil(() => view.Finger!.IsDown && view.PreviewCar is not null && view.PopupText!.CanvasGroup!.Alpha > 0.99f, 300, "the hand pressing");
+            Assert.Equal(1, view.MaskCutoutParent!.Transform.ChildCount);
+            Check(game, folder, $"traffic-tutorial-hand-{width}x{height}");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     private static void Check(GameHarness game, DirectoryInfo folder, string name)
     {
         UiModule.For(game.App.Host).UpdateLayout();

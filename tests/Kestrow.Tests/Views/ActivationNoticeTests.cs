@@ -16,7 +16,7 @@ public sealed class ActivationNoticeTests
     {
         const BindingFlags instance = BindingFlags.Instance | BindingFlags.NonPublic;
         var hears = typeof(SceneComponent).GetProperty("HearsActivation", instance)!;
-        var types = new[] { typeof(SceneComponent), typeof(global::Kestrow.Views.Core.EngineView), typeof(Vexmoor.Utils.Demo.UiKitDemo) }
+        var types = new[] { typeof(SceneComponent), typeof(global::Kestrow.Views.Core.EngineView), typeof(Vexmoor.Utils.Features.PopupUi.Installers.PopupUiContext) }
             .SelectMany(assembly => assembly.Assembly.GetTypes())
             .Where(t => t.IsSubclassOf(typeof(SceneComponent)) && !t.IsAbstract && !t.ContainsGenericParameters)
             .ToList();

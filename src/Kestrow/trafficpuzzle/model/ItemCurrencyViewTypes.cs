@@ -7,4 +7,7 @@ public static class ItemCurrencyViewTypes
 {
     public static readonly ItemCurrencyViewType Small = new("Small");
     public static readonly ItemCurrencyViewType Large = new("Large");
+
+    /// <summary>Every value, in the order above.</summary>
+    public static readonly IReadOnlyList<ItemCurrencyViewType> All = [Small, Large];
 }

@@ -22,7 +22,7 @@ public sealed class DialogTutorialView : TutorialStepView
     public const float FadeSeconds = 0.15f;
 
     /// <summary>The bubble's lowest centre above the screen's bottom edge, in canvas units past half its height.</summary>
-    public const float BottomMargin = 150;
+    public const float BottomMargin = TutorialHelper.TextBottomMargin;
 
     /// <summary>Cells between the board's lowest row and the bubble placed under it.</summary>
     public const float CellsBelowBoard = 3;
@@ -74,13 +74,7 @@ public sealed class DialogTutorialView : TutorialStepView
     private void PlaceUnderBoard(Contexts contexts)
     {
         if (PopupText?.Transform is not { } rect || UiFlights.BoardCamera(contexts) is not { } camera) return;
-        var meta = contexts.trafficPuzzleMeta;
-        var bounds = meta.hasTrafficPuzzleLevelBounds ? meta.trafficPuzzleLevelBounds.Value : default;
-        var underBoard = camera.WorldToScreenPoint(new Vector3(bounds.x, bounds.y - CellsBelowBoard, 0)).Y;
-        var scale = rect.SceneObject.GetComponentInParent<Canvas>()?.ScaleFactor ?? 1;
-        var safeBottom = contexts.app.hasSafeArea ? contexts.app.safeArea.Bottom : 0;
-        var lowest = (PopupText.Height * 0.5f + BottomMargin) * scale + safeBottom;
-        PopupText.Position = new Vector2(camera.PixelSize.X * 0.5f, Math.Max(underBoard, lowest));
+        PopupText.Position = TutorialHelper.UnderBoard(contexts, camera, PopupText, TutorialHelper.CanvasScale(rect), CellsBelowBoard);
     }
 
     private void OnAcceptButtonClicked(UiButtonBase button)

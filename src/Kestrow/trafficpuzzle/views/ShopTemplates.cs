@@ -35,6 +35,20 @@ public static class ShopTemplates
     public static readonly UiViewTemplate CurrencyCosts = new("TP-Costs-Currency", CreateCurrencyCosts);
     public static readonly UiViewTemplate IapCosts = new("TP-Costs-Iap", CreateIapCosts);
 
+    /// <summary>Every template of the shop's views, which the shop's file names.</summary>
+    public static readonly IReadOnlyList<UiViewTemplate> All =
+        [BundleBasicOffer, BundleAdvancedOffer, ListItemOffer, BoosterSmall, BoosterPopupLarge, CurrencySmall, CurrencyLarge, BundleDefault, CurrencyCosts, IapCosts];
+
+    /// <summary>The template named <paramref name="name"/>; another name fails the file that gave it.</summary>
+    public static UiViewTemplate Named(string? name)
+    {
+        foreach (var template in All)
+        {
+            if (string.Equals(template.Name, name, StringComparison.Ordinal)) return template;
+        }
+        throw new System.Text.Json.JsonException($"\"{name}\" is not a view of the shop: one of {string.Join(", ", All)} was expected.");
+    }
+
     public static List<OfferDataViewConfig> OfferViews() =>
     [
         new(OfferViewTypes.BundleBasic, BundleBasicOffer),
@@ -44,9 +58,9 @@ public static class ShopTemplates
 
     public static List<ItemTypeViewConfig> ItemViews() =>
     [
-        new(ItemTypes.Booster, [new(ItemBoosterViewTypes.Small, BoosterSmall), new(ItemBoosterViewTypes.PopupLarge, BoosterPopupLarge)]),
-        new(ItemTypes.Currency, [new(ItemCurrencyViewTypes.Small, CurrencySmall), new(ItemCurrencyViewTypes.Large, CurrencyLarge)]),
-        new(ItemTypes.Bundle, [new(ItemBundleViewTypes.Default, BundleDefault)]),
+        new(ItemTypes.Booster, [new ItemBoosterDataViewConfig(ItemBoosterViewTypes.Small, BoosterSmall), new ItemBoosterDataViewConfig(ItemBoosterViewTypes.PopupLarge, BoosterPopupLarge)]),
+        new(ItemTypes.Currency, [new ItemCurrencyDataViewConfig(ItemCurrencyViewTypes.Small, CurrencySmall), new ItemCurrencyDataViewConfig(ItemCurrencyViewTypes.Large, CurrencyLarge)]),
+        new(ItemTypes.Bundle, [new ItemBundleDataViewConfig(ItemBundleViewTypes.Default, BundleDefault)]),
     ];
 
     public static List<CostsDataViewConfig> CostsViews() =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
@@ -23,18 +24,25 @@ public sealed class TutorialPopupText : SceneComponent
         set
         {
             if (Transform?.SceneObject.Transform.Parent?.SceneObject.GetComponent<RectTransform>() is not { } parent) return;
-            if (parent.ScreenRect.Width > 0)
-            {
-                Transform.AnchoredPosition = parent.ScreenToLocal(value);
-                return;
-            }
-            // A parent made this frame has no layout yet: it stretches over its canvas, whose last layout stands.
-            if (SceneObject.GetComponentInParent<Canvas>() is not { ScaleFactor: > 0 } canvas) return;
-            Transform.AnchoredPosition = (value - canvas.Size * canvas.ScaleFactor * 0.5f) / canvas.ScaleFactor;
+            Transform.AnchoredPosition = TutorialHelper.ScreenToLocal(parent, value);
         }
     }
 
     public float Height => Transform?.SizeDelta.Y ?? 0;
+
+    /// <summary>A dark rounded bubble of a short line, hidden until shown; narrow enough to leave the buttons beside it free.</summary>
+    public static TutorialPopupText Build(Transform parent)
+    {
+        var bubble = UiKit.Image(parent, "PopupText", new Vector2(0.5f, 0.5f), new Vector2(520, 110), Vector2.Zero, UiPalette.Ink.WithAlpha(0.94f), 36);
+        bubble.Image.RaycastTarget = false;
+        var text = bubble.SceneObject.AddComponent<TutorialPopupText>();
+        text.Transform = bubble.SceneObject.RectTransform();
+        text.CanvasGroup = bubble.SceneObject.AddComponent<CanvasGroup>();
+        text.CanvasGroup.Alpha = 0;
+        text.CanvasGroup.BlocksRaycasts = false;
+        text.Label = UiKit.FixedLabel(bubble.Transform, "Label", new Vector2(0.5f, 0.5f), new Vector2(490, 90), Vector2.Zero, null, "", Platform.UI.Label.BoldFont, 36, Color.White);
+        return text;
+    }
 
     public void SetText(string text)
     {

@@ -48,6 +48,9 @@ public static class GameIcons
     public const string Snowflake = "snowflake";
     // Time counters (a boss level's seconds left): a play triangle there read as a button.
     public const string Clock = "clock";
+    // The traffic-puzzle tutorial's pointing hand, its fingertip at (0.32, 0.04) lifted and at (0.32, 0.1) pressed.
+    public const string FingerUp = "finger-up";
+    public const string FingerDown = "finger-down";
 
     private static readonly Dictionary<string, Action<IconPen>> Shapes = new(StringComparer.Ordinal)
     {
@@ -250,6 +253,8 @@ public static class GameIcons
             p.Line(0.5f, 0.52f, 0.5f, 0.32f, 0.09f);
             p.Line(0.5f, 0.52f, 0.66f, 0.6f, 0.09f);
         },
+        [FingerUp] = p => DrawHand(p, 0),
+        [FingerDown] = p => DrawHand(p, 0.06f),
         // The traffic-puzzle mode's currency: a cut gem, crown over pavilion.
         [Diamond] = p =>
         {
@@ -268,6 +273,22 @@ public static class GameIcons
         foreach (var (name, shape) in Shapes)
         {
             if (!IconRegistry.Exists(name)) IconRegistry.Register(name, shape);
+        }
+    }
+
+    /// <summary>A hand pointing up with its index finger, outlined darker; <paramref name="press"/> bends the finger that far in.</summary>
+    private static void DrawHand(IconPen p, float press)
+    {
+        const float rim = 0.035f;
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var (e, shade) = pass == 0 ? (rim, 0.45f) : (0f, 1f);
+            p.RoundedRect(0.24f - e, 0.04f + press - e, 0.16f + 2 * e, 0.52f - press + 2 * e, 0.08f + e, shade);
+            p.RoundedRect(0.4f - e, 0.34f + press / 2 - e, 0.15f + 2 * e, 0.26f + 2 * e, 0.075f + e, shade);
+            p.RoundedRect(0.55f - e, 0.38f + press / 2 - e, 0.14f + 2 * e, 0.24f + 2 * e, 0.07f + e, shade);
+            p.RoundedRect(0.69f - e, 0.44f + press / 2 - e, 0.12f + 2 * e, 0.2f + 2 * e, 0.06f + e, shade);
+            p.RoundedRect(0.24f - e, 0.48f - e, 0.57f + 2 * e, 0.42f + 2 * e, 0.16f + e, shade);
+            p.Line(0.28f, 0.7f, 0.1f, 0.52f, 0.14f + 2 * e, shade: shade);
         }
     }
 

@@ -24,8 +24,15 @@ public sealed partial class ScriptableTrafficPuzzleConfig
     /// <summary>Made in code, not read from the asset.</summary>
     [JsonIgnore] public Vexmoor.Ostrane.TrafficPuzzle.IViewTemplate CurrencyGainParticle { get; init; } = Vexmoor.Ostrane.TrafficPuzzle.Views.UserCurrencyView.CurrencyGainParticle;
 
-    /// <summary>Made in code, not read from the asset.</summary>
-    [JsonIgnore] public ShopConfig Shop { get; init; } = new();
+    private ShopConfig? _shop;
+
+    /// <summary>The shop: the shipped "TP-ShopConfig", the same object the mode's shop set-up puts on its context.</summary>
+    [JsonIgnore]
+    public ShopConfig Shop
+    {
+        get => _shop ??= ShopConfig.Load();
+        init => _shop = value;
+    }
 
     [JsonIgnore] public RenderLayer NextCarPreviewLayer { get; init; } = new(Vexmoor.Ostrane.TrafficPuzzle.NextCarPreviewView.DefaultLayer);
 

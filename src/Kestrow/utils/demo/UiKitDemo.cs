@@ -227,7 +227,9 @@ public static class UiKitDemo
             image.CornerRadius = 18;
             var view = obj.AddComponent<TooltipView>();
             view.RectTransform = obj.RectTransform();
-            view.UiLabel = Text(obj.Transform, "Text", "", new Vector2(0.5f, 0.5f), new Vector2(420, 60), Vector2.Zero, 28, Backdrop);
+            var text = Text(obj.Transform, "Text", "", new Vector2(0.5f, 0.5f), new Vector2(420, 60), Vector2.Zero, 28, Backdrop);
+            view.UiLabel = text.SceneObject.AddComponent<Kestrow.Views.Ui.UiLabel>();
+            view.UiLabel.Label = text;
             return obj;
         });
         return installer;
