@@ -90,8 +90,8 @@ public sealed class VisualsConfig
     public AudioClip? HelicopterFlySfx { get; init; } = BoardSounds.HelicopterFlySfx;
     public AudioClip? HelicopterLandSfx { get; init; } = BoardSounds.HelicopterLandSfx;
 
-    /// <summary>The tutorial's preview car by car type: the car visual template (a look of <see cref="CarVisuals"/>) it drives.</summary>
-    public int[] TutorialCarPreviewVisuals { get; init; } = Enum.GetValues<CarType>().Select(CarVisuals.TemplateOf).ToArray();
+    /// <summary>The tutorial's preview car by car type: the car visual template (a look of <see cref="global::Vexmoor.Ostrane.TrafficPuzzle.CarVisuals"/>) it drives.</summary>
+    public int[] TutorialCarPreviewVisuals { get; init; } = Enum.GetValues<CarType>().Select(global::Vexmoor.Ostrane.TrafficPuzzle.CarVisuals.TemplateOf).ToArray();
 
     /// <summary>The colour of a car type, as its paint shows it.</summary>
     public Color CarColor(CarType type) => Clamped(CarColors, (int)type);

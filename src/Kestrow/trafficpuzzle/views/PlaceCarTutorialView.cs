@@ -330,7 +330,7 @@ public sealed class PlaceCarTutorialView : TutorialStepView, ITrafficPuzzleAnyLe
         var visuals = meta.hasTrafficPuzzleVisualsConfig ? meta.trafficPuzzleVisualsConfig.Value : null;
         var template = visuals is { TutorialCarPreviewVisuals.Length: > 0 } ? VisualsConfig.Clamped(visuals.TutorialCarPreviewVisuals, (int)type) : CarVisuals.TemplateOf(type);
         template = Math.Clamp(template, 0, CarVisuals.TemplateCount - 1);
-        var car = _previewVisuals[template] ??= CarVisuals.Build(template, BoardPieceView.Layer);
+        var car = _previewVisuals[template] ??= CarVisuals.Build(template, LevelElementView.Layer);
         if (_previewCar is not null && _previewCar != car) ReturnPreviewCar();
         car.Transform.Reset(root);
         car.SceneObject.SetActive(true);
