@@ -15,14 +15,13 @@ namespace ScavengerHunt.Views;
 
 /// <summary>
 /// A hidden object of the square: shown while its group is open and it is not found. A tap finds it (during the
-/// tutorial only the object the tutorial points at); it pops and goes after a moment, so its icon can fly from it.
-/// A hint puts a marker over it. During the tutorial the object the player is asked to find shines.
+/// tutorial only the object the tutorial points at); it goes at once (in the tutorial after a moment) and its icon
+/// flies from it. A hint puts a marker over it. During the tutorial the object the player is asked to find shines.
 /// </summary>
 public sealed class CollectableView : EngineView, IPointerClickHandler, IScavengerHuntCollectedListener, IScavengerHuntCollectedRemovedListener,
     IPosition3Listener, IInCurrentSequenceListener, IInCurrentSequenceRemovedListener, IScavengerHuntHintTargetListener, IScavengerHuntHintTargetRemovedListener
 {
     public const float TutorialHideDelay = 1.1f;
-    public const float PopSeconds = 0.3f;
     public const float ShineAmount = 0.55f;
     public const float ShineSeconds = 0.6f;
 
@@ -100,7 +99,7 @@ public sealed class CollectableView : EngineView, IPointerClickHandler, IScaveng
         var config = contexts.config.scavengerHunt;
         if (config.Batches && !entity.isInCurrentSequence) return false;
         var tutorial = HuntTutorialState.IsRunning(contexts);
-        var delay = PopSeconds;
+        var delay = 0f;
         if (tutorial)
         {
             if (HuntTutorialState.Expected(contexts) is not { } expected || expected.GroupName != entity.scavengerHuntObjectGroup.Value ||
@@ -114,11 +113,8 @@ public sealed class CollectableView : EngineView, IPointerClickHandler, IScaveng
         entity.isScavengerHuntCollected = true;
         KillShine(complete: true);
         UiTweens.KillAndClear(ref _hide);
-        var scale = Transform.LocalScale;
         _hide = UiTweens.Sequence()
-            .Append(UiTweens.Manager.To(() => scale, v => Transform.LocalScale = v, scale * 1.35f, PopSeconds * 0.5f))
-            .Append(UiTweens.Manager.To(() => scale * 1.35f, v => Transform.LocalScale = v, scale, PopSeconds * 0.5f))
-            .AppendInterval(Math.Max(0, delay - PopSeconds))
+            .AppendInterval(delay)
             .AppendCallback(() =>
             {
                 _tapped = false;
