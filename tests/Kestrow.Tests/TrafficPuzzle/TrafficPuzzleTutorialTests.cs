@@ -241,12 +241,24 @@ public class TrafficPuzzleTutorialTests
         Assert.Contains(panel, meta.trafficPuzzleGoalHighlightBlockers.Value);
         Assert.Equal(TutorialHelper.GetPopupDelay(game.Contexts) + VideoExplanationTutorialView.FadeSeconds, panel.ShowTween!.Duration, 3);
         Assert.False(panel.Raycaster!.RaycastTarget);
+        // The clip is on the player from the link, at its start and paused until the panel is in; then it loops.
+        var player = panel.Player!;
+        var clip = player.Clip!;
+        Assert.True(clip.IsLoaded);
+        Assert.False(player.IsPlaying);
+        Assert.Equal(0, player.Time);
         game.RunUntil(() => panel.Raycaster.RaycastTarget, 300, "the panel in");
+        Assert.True(player.IsPlaying);
+        game.RunFrames(20);
+        Assert.True(player.Time is > 0 and < VideoClip.LoopSeconds, $"the clip at {player.Time}");
 
         panel.OnPointerClick(new Platform.UI.PointerEventData());
         game.RunFrames(10);
         Assert.Equal(0, meta.trafficPuzzleTutorialStep.Step);
+        Assert.True(clip.IsLoaded);
         game.RunUntil(() => meta.trafficPuzzleTutorialStep.Step == 1, 120, "the step complete after the fade");
+        Assert.False(clip.IsLoaded);
+        Assert.Null(player.Clip);
         game.RunFrames(2);
         Assert.True(panel.IsDestroyed);
         Assert.DoesNotContain(panel, meta.trafficPuzzleMatchBlockers.Value);

@@ -66,6 +66,8 @@ public sealed class GoalExplanationTutorialView : TutorialStepView
         if (FadeGroup is not null) FadeGroup.Alpha = 0;
     }
 
+    protected override void OnDeactivated() => this.KillTweens();
+
     public static string LabelKey(GoalType type) => string.Format(CultureInfo.InvariantCulture, "TrafficPuzzle.Tutorial.GoalExplanation.{0}", type);
 
     private void UpdateGoalType(Contexts contexts, GoalType type)

@@ -16,8 +16,8 @@ namespace Vexmoor.Ostrane.TrafficPuzzle.Views;
 /// <summary>
 /// The explanation panel of a booster or of the garage: once the board's cars are in it fades and grows in, and a tap
 /// anywhere on it (its empty graphic is the tap area) or on Continue fades it out and completes the step. While it
-/// shows, cars do not match and the goal pieces wait with their highlight. The panel's picture stands where the
-/// game's clip would play; no clips ship with this build.
+/// shows, cars do not match and the goal pieces wait with their highlight. Its player holds the clip from the moment
+/// the panel is linked and plays it once the panel is in; the clip is released when the panel has faded out.
 /// </summary>
 public abstract class VideoExplanationTutorialView : TutorialStepView, IPointerClickHandler
 {
@@ -25,10 +25,11 @@ public abstract class VideoExplanationTutorialView : TutorialStepView, IPointerC
 
     /// <summary>The panel's tap area: on only while the panel is in and not going.</summary>
     public EmptyGraphicUi? Raycaster;
+    public VideoPlayer? Player;
     public CanvasGroup? FadeGroup;
     public RectTransform? ContentTransform;
     public UiButton? ContinueButton;
-    /// <summary>Where the clip would play: the explained thing's picture.</summary>
+    /// <summary>The picture on the player's screen: the explained thing.</summary>
     public UiImage? Picture;
 
     private Sequence? _showTween;
@@ -37,14 +38,33 @@ public abstract class VideoExplanationTutorialView : TutorialStepView, IPointerC
 
     protected override bool DestroyAfterCleanUp => true;
 
-    /// <summary>The resource path of the clip the panel would play; none ships with this build.</summary>
+    /// <summary>The resource path of the clip the panel plays.</summary>
     public virtual string? GetVideoClipAssetReference() => null;
 
     protected override void OnLink(Contexts contexts, TrafficPuzzleMetaEntity step)
     {
-        ContinueButton?.AddClickListener(_ => Hide());
         HoldMatchAndGoalHighlight(contexts.trafficPuzzleMeta);
+        SetupVideo();
         Show(TutorialHelper.GetPopupDelay(contexts));
+    }
+
+    /// <summary>The panel's clip on the player, at its start and paused; the clip it held before is released.</summary>
+    public void SetupVideo()
+    {
+        ReleaseClip();
+        if (Player is null) return;
+        Player.Clip = VideoClips.Load(GetVideoClipAssetReference());
+        Player.Time = 0;
+        Player.Pause();
+        Player.ShowFrame();
+    }
+
+    private void ReleaseClip()
+    {
+        if (Player?.Clip is not { } clip) return;
+        Player.Pause();
+        VideoClips.Unload(clip);
+        Player.Clip = null;
     }
 
     private void SetRaycaster(bool on)
@@ -65,10 +85,14 @@ public abstract class VideoExplanationTutorialView : TutorialStepView, IPointerC
             .AppendInterval(delay)
             .Append(FadeGroup.DOFade(1, FadeSeconds))
             .Join(content.DOScale(Vector3.One, FadeSeconds).SetEase(Ease.OutBack))
-            .AppendCallback(() => SetRaycaster(true));
+            .AppendCallback(() =>
+            {
+                Player?.Play();
+                SetRaycaster(true);
+            });
     }
 
-    /// <summary>Fades out; at its end (or when cut short) the step is complete.</summary>
+    /// <summary>Fades out; at its end (or when cut short) the clip is released and the step is complete.</summary>
     public void Hide()
     {
         if (_step is null) return;
@@ -79,6 +103,7 @@ public abstract class VideoExplanationTutorialView : TutorialStepView, IPointerC
         {
             if (done) return;
             done = true;
+            ReleaseClip();
             CompleteStep();
         }
         _showTween = UiTweens.Sequence().SetTarget(this)
@@ -93,11 +118,7 @@ public abstract class VideoExplanationTutorialView : TutorialStepView, IPointerC
         if (ContinueButton is IPointerClickHandler button) button.OnPointerClick(eventData);
     }
 
-    protected override void OnUnlink(Contexts contexts, TrafficPuzzleMetaEntity step)
-    {
-        ContinueButton?.RemoveAllClickListeners();
-        ReleaseMatchAndGoalHighlight(contexts.trafficPuzzleMeta);
-    }
+    protected override void OnUnlink(Contexts contexts, TrafficPuzzleMetaEntity step) => ReleaseMatchAndGoalHighlight(contexts.trafficPuzzleMeta);
 
     protected override void OnDestroyed()
     {
@@ -119,8 +140,11 @@ public abstract class VideoExplanationTutorialView : TutorialStepView, IPointerC
         view.ContentTransform = card.SceneObject.RectTransform();
         var screen = UiKit.Image(card.Transform, "Clip", new Vector2(0.5f, 1), new Vector2(700, 400), new Vector2(0, -150), UiPalette.PaleSky, 32);
         view.Picture = UiKit.Image(screen.Transform, "Picture", new Vector2(0.5f, 0.5f), new Vector2(240, 240), Vector2.Zero, UiPalette.Accent);
+        view.Player = screen.SceneObject.AddComponent<VideoPlayer>();
+        view.Player.Screen = view.Picture;
         view.ContinueButton = UiKit.Button(card.Transform, "ContinueButton", new Vector2(0.5f, 0), new Vector2(420, 130), new Vector2(0, 50), UiButtonStyle.Accent1,
             Localization.KeyTrafficPuzzleTutorialVideoExplanationContinueButton);
+        view.ContinueButton.AddClickListener(_ => view.Hide());
         view.FadeGroup.Alpha = 0;
         return view;
     }
