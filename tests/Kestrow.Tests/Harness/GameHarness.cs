@@ -564,8 +564,13 @@ public sealed class GameHarness : IDisposable
     }
 
     /// <summary>The Skip of the open boss or rescue offer, if one is open.</summary>
-    private UiButton? OfferSkip() =>
-        Popup<BossLevelOfferPopupView>()?.SkipButton ?? Popup<global::Kestrow.Features.LevelModes.Unblock.Views.UnblockOfferPopupView>()?.SkipButton;
+    private UiButton? OfferSkip() => LevelOffer()?.Skip;
+
+    /// <summary>The open level-start offer (a boss or a rescue level's), with its Play and Skip.</summary>
+    public (ModalUiPopup View, UiButton? Play, UiButton? Skip)? LevelOffer() =>
+        Popup<BossLevelOfferPopupView>() is { } boss ? (boss, boss.PlayButton, boss.SkipButton)
+        : Popup<global::Kestrow.Features.LevelModes.Unblock.Views.UnblockOfferPopupView>() is { } rescue ? (rescue, rescue.PlayButton, rescue.SkipButton)
+        : null;
 
     private bool ReminderShows() => Popup<global::Vexmoor.Ostrane.TrafficPuzzle.Views.TrafficPuzzleReminderPopup>() is { IsVisible: true };
 
