@@ -257,7 +257,7 @@ public sealed class GameHarness : IDisposable
             }
             if (ReviewDialog() is { } review) Tap(review.NotNowButton);
             // A boss level's offer: the player skips it (once it lets them) and plays the main track on.
-            else if (Popup<BossLevelOfferPopupView>() is { SkipButton: { } skip }) { if (skip.RespondsToInteraction) Tap(skip); else RunFrames(1); }
+            else if (OfferSkip() is { } skip) { if (skip.RespondsToInteraction) Tap(skip); else RunFrames(1); }
             else if (DecidingSkinBar() is { LoseSkinButton: { RespondsToInteraction: true } lose }) Tap(lose);
             // The chest game at a level's end: the player goes on from it, no chest opened.
             else if (Popup<ChestGamePopupView>() is { } chests) { chests.Continue(); RunFrames(1); }
@@ -557,11 +557,20 @@ public sealed class GameHarness : IDisposable
             Tap(close);
             RunUntil(() => reminder.LinkedEntity is not { isEnabled: true, isDestroyed: false }, 300, "the rescue reminder closed");
         }
-        if (Popup<BossLevelOfferPopupView>() is not { SkipButton: { } skip } offer) return;
+        if (OfferSkip() is not { } skip) return;
         RunUntil(() => skip.RespondsToInteraction, 600, "the offer's skip usable");
         Tap(skip);
-        RunUntil(() => Popup<BossLevelOfferPopupView>() is null && LevelInPlay(), 600, "the offer closed");
+        RunUntil(() => OfferSkip() is null && LevelInPlay(), 600, "the offer closed");
     }
+
+    /// <summary>The Skip of the open boss or rescue offer, if one is open.</summary>
+    private UiButton? OfferSkip() => LevelOffer()?.Skip;
+
+    /// <summary>The open level-start offer (a boss or a rescue level's), with its Play and Skip.</summary>
+    public (ModalUiPopup View, UiButton? Play, UiButton? Skip)? LevelOffer() =>
+        Popup<BossLevelOfferPopupView>() is { } boss ? (boss, boss.PlayButton, boss.SkipButton)
+        : Popup<global::Kestrow.Features.LevelModes.Unblock.Views.UnblockOfferPopupView>() is { } rescue ? (rescue, rescue.PlayButton, rescue.SkipButton)
+        : null;
 
     private bool ReminderShows() => Popup<global::Vexmoor.Ostrane.TrafficPuzzle.Views.TrafficPuzzleReminderPopup>() is { IsVisible: true };
 

@@ -61,7 +61,7 @@ public sealed class InterruptionJourneyTests
             Assert.NotEmpty(game.Game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId, GameMatcher.GoldenCar)).GetEntities());
         }
         Func<bool> scheduledShows = offerRow
-            ? () => game.Popup<BossLevelOfferPopupView>() is not null
+            ? () => game.LevelOffer() is not null
             : row == "ExitOffer"
             ? () => game.Popup<ExitEffectPopupView>() is not null
             : () => game.Popup<GoldenCarMultiplierPopupView>() is not null || game.Popup<MysteryCarMultiplierPopupView>() is not null;
@@ -181,7 +181,7 @@ public sealed class InterruptionJourneyTests
             game.RunUntil(() => decline.RespondsToInteraction, 300, "the offer's decline");
             game.Tap(decline);
         }
-        else if (game.Popup<BossLevelOfferPopupView>() is { SkipButton: { } skip } offer)
+        else if (game.LevelOffer() is { Skip: { } skip, View: var offer })
         {
             // The player plays the level behind the offer, after the booster tutorial's card where it rings.
             game.RunUntil(() => skip.RespondsToInteraction, 600, "the offer's skip");

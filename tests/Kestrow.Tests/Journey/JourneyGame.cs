@@ -717,7 +717,7 @@ public sealed class JourneyGame : IDisposable
     /// <summary>The boss offer of this level start, played: its Play, the boss level solved and its Continue, back to the main track.</summary>
     public bool PlayBossOffer()
     {
-        if (Game.Popup<BossLevelOfferPopupView>() is not { PlayButton: { } play } offer) return false;
+        if (Game.LevelOffer() is not { Play: { } play, View: var offer }) return false;
         var main = Ctx.currentLevelData.Value;
         Game.RunUntil(() => play.RespondsToInteraction, 600, $"{Way}: the boss offer's play usable");
         // The first offer with boosters rings its free booster's card: the player takes the booster, as it asks.

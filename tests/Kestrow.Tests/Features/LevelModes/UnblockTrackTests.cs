@@ -7,6 +7,7 @@ using Kestrow.Puzzle.Obstacles.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.Views.Ui;
+using Platform.UI;
 
 namespace Kestrow.Tests.Features.LevelModes;
 
@@ -86,4 +87,45 @@ public sealed class UnblockTrackTests
         game.RunFrames(2);
         Assert.Equal(1, preferences.GetInt(UnblockPowerupTutorialShownUserDataSystem.Key, 0));
     }
+
+    [Fact]
+    public void The_rescue_offer_brings_its_parts_in_one_after_another_and_lets_skip_and_play_be_pressed_with_skip()
+    {
+        var preferences = SavedProgress.AtLevel(30, exitEffectOffered: true);
+        preferences.SetInt(UnblockPlayedUserDataSystem.Key, 2);
+        using var game = GameHarness.Start(preferences: preferences);
+        var offer = Assert.IsType<BoosterOfferUnblockPopupView>(game.WaitForPopup<UnblockOfferPopupView>("the rescue offer"));
+        var play = offer.PlayButton!;
+        var skip = offer.SkipButton!;
+        var cards = offer.BoosterCardsCanvas!;
+        var lowered = (Title: Y(offer.TitleCanvas!), Play: Y(play), Skip: Y(skip), Cards: Y(cards));
+        Assert.False(play.IsInteractable || skip.IsInteractable);
+        Assert.Equal(0, offer.SkipCanvas!.Alpha);
+
+        // Play's group is full at 1 s (0.75 s + 0.25 s); by then the title (0.3 s + 0.5 s) is in too, Skip not yet.
+        game.RunUntil(() => offer.PlayCanvas!.Alpha >= 1, 120, "play faded in");
+        Assert.Equal(1, offer.TitleCanvas!.Alpha);
+        Assert.Equal(1, cards.Alpha);
+        Assert.Equal(lowered.Title + UnblockOfferPopupView.Drop, Y(offer.TitleCanvas), 3);
+        Assert.Equal(lowered.Cards + UnblockOfferPopupView.Drop, Y(cards), 3);
+        Assert.Equal(0, offer.SkipCanvas.Alpha);
+        Assert.Equal(lowered.Skip, Y(skip), 3);
+        Assert.False(play.IsInteractable || skip.IsInteractable);
+
+        game.RunUntil(() => skip.IsInteractable, 60, "skip usable at 1.5 s");
+        Assert.True(play.IsInteractable);
+        Assert.True(offer.SkipCanvas.Alpha < 1);
+        game.RunFrames(40);
+        Assert.Equal(1, offer.SkipCanvas.Alpha);
+        Assert.Equal(lowered.Skip + UnblockOfferPopupView.Drop, Y(skip), 3);
+        Assert.Equal(lowered.Play + UnblockOfferPopupView.Drop, Y(play), 3);
+
+        game.Tap(skip);
+        game.RunUntil(() => game.Popup<UnblockOfferPopupView>() is null && game.LevelInPlay(), 300, "the offer declined");
+        Assert.False(UnblockLevel.IsRunning(game.Game));
+        Assert.Equal("", game.Game.boosterPopupType.Value);
+        Assert.False(game.Game.hasMenuBarActive && game.Game.menuBarActive.Tab == (int)global::Kestrow.Views.Menus.MenuBarTab.Hide);
+    }
+
+    private static float Y(Platform.Scene.SceneComponent part) => part.SceneObject.RectTransform().AnchoredPosition.Y;
 }

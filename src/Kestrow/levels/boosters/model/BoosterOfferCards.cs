@@ -2,6 +2,7 @@ using Kestrow.Levels.Boosters.Views;
 using Kestrow.Levels.Flow.Model;
 using Kestrow.Views.Ui;
 using Platform.Scene;
+using Platform.Tweens;
 using Platform.UI;
 
 namespace Kestrow.Levels.Boosters.Model;
@@ -27,10 +28,16 @@ public sealed class BoosterOfferCards
     public void Show(Contexts? contexts, SceneObject popup, StagedEntrance entrance, CanvasGroup? cards, bool withTutorial = true)
     {
         if (entrance.Sequence is not { } sequence) return;
+        entrance.Lower(cards);
+        Show(contexts, popup, sequence, cards, withTutorial);
+    }
+
+    /// <summary>The cards' entrance in <paramref name="sequence"/>, the cards already put 50 units below their place.</summary>
+    public void Show(Contexts? contexts, SceneObject popup, Sequence sequence, CanvasGroup? cards, bool withTutorial = true)
+    {
         if (cards is not null)
         {
             cards.Alpha = 0;
-            entrance.Lower(cards);
             var rect = cards.SceneObject.RectTransform();
             sequence.Insert(0.75f, rect.DOAnchorPos(rect.AnchoredPosition + new System.Numerics.Vector2(0, StagedEntrance.Drop), 0.25f));
             sequence.Insert(0.75f, cards.DOFade(1, 0.25f));

@@ -49,7 +49,7 @@ public static class UnblockTemplateBuilders
         // Skip stays, hidden, for the close button and Escape, which close the information.
         view.SkipButton?.SceneObject.SetActive(false);
         // OK takes the foot of a card shortened by Skip's row.
-        if (view.Title?.Transform.Parent?.SceneObject.RectTransform() is { } panel) panel.SizeDelta -= new Vector2(0, InfoPopupShorter);
+        if (view.TitleCanvas?.Transform.Parent?.SceneObject.RectTransform() is { } panel) panel.SizeDelta -= new Vector2(0, InfoPopupShorter);
         if (view.PlayButton is not null) view.PlayButton.SceneObject.RectTransform().AnchoredPosition = new Vector2(0, 90);
         return root;
     }
@@ -245,19 +245,31 @@ public static class UnblockTemplateBuilders
         return tutorial;
     }
 
-    /// <summary>The boss offer's layout with the rescue texts and no video marker; the booster variant has the cards under its texts.</summary>
+    /// <summary>
+    /// The boss offer's layout, with the rescue offer's own view in place of the boss one, the rescue texts and no
+    /// video marker; the booster variant has the cards under its texts. The title fades in as a whole, through its group.
+    /// </summary>
     private static SceneObject CreateOffer<TView>(string name, bool boosters) where TView : UnblockOfferPopupView, new()
     {
-        var root = BossTemplateBuilders.CreateOffer<TView>(name, boosters);
-        var view = root.GetComponent<TView>()!;
-        if (view is BoosterOfferUnblockPopupView boosted && view.Title?.Transform.Parent is { } panel)
-            boosted.BoosterCardsCanvas = BossTemplateBuilders.Cards(panel, UiKit.PopupHeaderHeight + 30 + 250, withMoves: false);
-        if (view.Title is not null) view.Title.LocalizeTextKey = "Unblock.OfferPopup.Title";
-        if (view.Title?.Transform.Parent?.Find("Subtitle")?.SceneObject.GetComponent<UiLabel>() is { } subtitle) subtitle.LocalizeTextKey = "Unblock.OfferPopup.Description";
+        var root = BossTemplateBuilders.CreateOffer<BossLevelOfferPopupView>(name, boosters);
+        var layout = root.GetComponent<BossLevelOfferPopupView>()!;
+        root.RemoveComponent(layout);
+        layout.AdIcon?.Destroy();
+        var view = root.AddComponent<TView>();
+        (view.PlayButton, view.SkipButton, view.PreviewCanvas, view.PlayCanvas, view.SkipCanvas) =
+            (layout.PlayButton, layout.SkipButton, layout.PreviewCanvas, layout.PlayCanvas, layout.SkipCanvas);
+        if (layout.Title is { } title)
+        {
+            view.TitleCanvas = title.SceneObject.AddComponent<CanvasGroup>();
+            title.LocalizeTextKey = "Unblock.OfferPopup.Title";
+            if (title.Transform.Parent is { } panel)
+            {
+                if (panel.Find("Subtitle")?.SceneObject.GetComponent<UiLabel>() is { } subtitle) subtitle.LocalizeTextKey = "Unblock.OfferPopup.Description";
+                if (view is BoosterOfferUnblockPopupView boosted) boosted.BoosterCardsCanvas = BossTemplateBuilders.Cards(panel, UiKit.PopupHeaderHeight + 30 + 250, withMoves: false);
+            }
+        }
         if (view.PlayButton?.Label is { } play) play.LocalizeTextKey = "Unblock.OfferPopup.Play";
         if (view.SkipButton?.Label is { } skip) skip.LocalizeTextKey = "Unblock.OfferPopup.Skip";
-        view.AdIcon?.Destroy();
-        view.AdIcon = null;
         return root;
     }
 
