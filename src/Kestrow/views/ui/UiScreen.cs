@@ -49,7 +49,7 @@ public class UiScreen : ModalComponent, IUiElementDelegate
         KillTweens();
         if (CanGoBack)
         {
-            _goBackAction = GoBack;
+            _goBackAction = OnBackKey;
             GoBackList.Current?.Add(_goBackAction);
         }
         _showTween = Slide(ShowAnchorMin, ShowAnchorMax, () =>
@@ -120,6 +120,9 @@ public class UiScreen : ModalComponent, IUiElementDelegate
     {
         if (LinkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
     }
+
+    /// <summary>The back key; a screen whose close button does more than close overrides it to do the same.</summary>
+    protected virtual void OnBackKey() => GoBack();
 
     /// <summary>Screens are not themed.</summary>
     public void OnEnabledChanged(bool isEnabled) { }

@@ -66,11 +66,17 @@ public class ChallengeScreenBuildTests
         Assert.Equal(0, list.ActiveGroup);
         Assert.Equal(MathF.Min(1 - 5f / 45 + 0.01f, 1), list.NextChallengeScrollPosition, 4);
 
-        // Back goes to the groups first, then closes the screen.
+        // Back goes to the groups first, then closes the screen; Escape does the same as the close button.
         list.OnBackButtonClicked();
         Assert.Equal(-1, list.ActiveGroup);
         Assert.True(list.GroupElement!.ActiveSelf);
-        list.OnBackButtonClicked();
+        list.ClickGroup(0);
+        game.RunFrames(2);
+        game.App.PressBack();
+        Assert.Equal(-1, list.ActiveGroup);
+        Assert.True(list.GroupElement!.ActiveSelf);
+        Assert.NotNull(game.App.Find<GroupChallengeUiView>());
+        game.App.PressBack();
         game.RunFrames(30);
         Assert.Null(game.App.Find<GroupChallengeUiView>());
     }
