@@ -38,6 +38,8 @@ public abstract class ModalComponent : SceneComponent
 
     public void AddListeners()
     {
+        // Listeners added again without a removal in between (a show run again while shown) keep one back handler.
+        BackButton?.RemoveClickListener(OnBackButtonClicked);
         BackButton?.AddClickListener(OnBackButtonClicked);
         Delegate?.AddListeners();
     }

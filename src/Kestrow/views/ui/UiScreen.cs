@@ -47,7 +47,8 @@ public class UiScreen : ModalComponent, IUiElementDelegate
     public void Show(Action<UiScreen>? onComplete)
     {
         KillTweens();
-        if (CanGoBack)
+        // A show run again while shown keeps its one go-back action.
+        if (CanGoBack && _goBackAction is null)
         {
             _goBackAction = OnBackKey;
             GoBackList.Current?.Add(_goBackAction);

@@ -90,4 +90,29 @@ public sealed class BattlePassTrackTests
         Assert.False(claimable.IsPulsing || claimable.Shine!.ActiveSelf);
         Assert.Equal(System.Numerics.Vector3.One, claimable.Button!.SceneObject.Transform.LocalScale);
     }
+    [Fact]
+    public void A_level_change_while_open_shows_the_screen_again_with_one_set_of_handlers()
+    {
+        using var game = PassAtLevel(1);
+        var pass = game.Contexts.battlePass.GetBattlePassById("SummerPass2026")!;
+        var screen = OpenTrack(game, pass);
+        game.RunUntil(() => !screen.IsScrollAnimating, 300, "the screen shown");
+        pass.AddBattlePassTokensBooster(2);
+        game.RunFrames(30);
+        var tooltip = screen.BattlePassTokensBoosterActiveTooltip!.SceneObject;
+        Assert.True(tooltip.ActiveSelf);
+        var goBacks = global::Kestrow.Views.Navigation.GoBackList.Current!.Count;
+        var second = screen.RewardViews.First(v => v.Reward!.battlePassRewardLevel.Value == 1 && v.Reward.battlePassType.Value == BattlePassTrackType.Free);
+        Assert.Equal(RewardState.Locked, second.Reward!.battlePassRewardState.Value);
+
+        pass.ReplaceBattlePassLevel(2);
+        game.RunFrames(30);
+        // The show ran again: the progress row and the rewards read the new level.
+        Assert.Equal(game.Contexts.app.Texts().BattlePassLevel("3"), screen.ProgressView!.LevelLabel!.Text);
+        Assert.True(second.IsClaimable);
+        // One tap of the tooltip's button toggles it once, and the screen still holds one go-back action.
+        screen.ShowTokensBoosterTooltipButton!.InvokeButtonClick();
+        Assert.False(tooltip.ActiveSelf);
+        Assert.Equal(goBacks, global::Kestrow.Views.Navigation.GoBackList.Current!.Count);
+    }
 }

@@ -15,9 +15,10 @@ namespace Kestrow.Features.BattlePass.Views;
 /// level number, the free reward and the premium reward; above it the progress bar with the level and tokens, the
 /// countdown and the booster; below it the get-all and booster offers. The rows are built once, at the first link;
 /// each show refreshes them from the entities and scrolls to the current level, with an eased scroll the first time
-/// the pass's screen is seen. It follows the pass's level, tokens, countdown, booster and full claim while open.
+/// the pass's screen is seen. A level change while open runs the show again; the booster and the full claim refresh
+/// their parts.
 /// </summary>
-public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IAnyBattlePassLevelListener, IAnyBattlePassTokenAmountListener,
+public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IAnyBattlePassLevelListener,
     IAnyBattlePassTokensBoosterListener, IAnyBattlePassTokensBoosterRemovedListener, IAnyBattlePassAllRewardsClaimedListener
 {
     public const string CellTemplate = "BattlePassUIViewCell";
@@ -52,6 +53,7 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IA
     private BattlePassEntity? _battlePassEntity;
     private BattlePassEntity? _listenerEntity;
     private Tween? _scrollAnimationTween;
+    private bool _listening;
 
     public BattlePassEntity? Pass => _battlePassEntity;
 
@@ -102,15 +104,10 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IA
         _battlePassRewardUiViewCells.Reverse();
     }
 
+    /// <summary>Everything from the entities; the scroll eases to the current level the first time the pass's screen is seen, and jumps after.</summary>
     public override void Show(Action<ModalEngineView>? onComplete)
     {
         base.Show(onComplete);
-        Refresh();
-    }
-
-    /// <summary>Everything from the entities; the scroll eases to the current level the first time the pass's screen is seen, and jumps after.</summary>
-    private void Refresh()
-    {
         if (_battlePassEntity is not { } pass || _contexts is null) return;
         ScrollToCurrentLevel(!pass.isBattlePassScreenSeen);
         pass.isBattlePassScreenSeen = true;
@@ -170,8 +167,11 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IA
             .SetEase(ScrollAnimationEase).SetDelay(ScrollDelay);
     }
 
+    /// <summary>Once per show: a show run again while open (a level change) keeps the handlers and the listener entity it has.</summary>
     public void AddListeners()
     {
+        if (_listening) return;
+        _listening = true;
         GetAllRewardsButton?.AddClickListener(OnGetAllRewardsButtonClicked);
         GetTokensBoosterButton?.AddClickListener(OnGetTokensBoosterButtonClicked);
         ShowTokensBoosterTooltipButton?.AddClickListener(OnShowTokensBoosterTooltipButtonClicked);
@@ -180,8 +180,6 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IA
         _listenerEntity = _contexts.battlePass.CreateListenerEntity(this);
         _listenerEntity.AddAnyBattlePassAllRewardsClaimedListener(this);
         _listenerEntity.AddAnyBattlePassLevelListener(this);
-        // Tokens that come in without a level-up change the progress row too, so it follows them while open.
-        _listenerEntity.AddAnyBattlePassTokenAmountListener(this);
         if (_battlePassEntity?.battlePassConfig.Value.TokensBoosterEnabled != true) return;
         _listenerEntity.AddAnyBattlePassTokensBoosterListener(this);
         _listenerEntity.AddAnyBattlePassTokensBoosterRemovedListener(this);
@@ -189,6 +187,7 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IA
 
     public void RemoveListeners()
     {
+        _listening = false;
         GetAllRewardsButton?.RemoveAllClickListeners();
         GetTokensBoosterButton?.RemoveAllClickListeners();
         ShowTokensBoosterTooltipButton?.RemoveAllClickListeners();
@@ -209,12 +208,7 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IA
 
     public void OnShowTokensBoosterTooltipButtonClicked(UiButtonBase button) => BattlePassTokensBoosterActiveTooltip?.Toggle();
 
-    public void OnAnyBattlePassLevel(BattlePassEntity entity, int value) => Refresh();
-
-    public void OnAnyBattlePassTokenAmount(BattlePassEntity entity, int value)
-    {
-        if (entity == _battlePassEntity && _contexts is not null) ProgressView?.Setup(_contexts, entity);
-    }
+    public void OnAnyBattlePassLevel(BattlePassEntity entity, int value) => Show(null);
 
     public void OnAnyBattlePassTokensBooster(BattlePassEntity entity, int value)
     {
