@@ -27,7 +27,7 @@ public sealed class DailyQuestsInTheAppTests
             game.Tap(hint.Button!);
             game.RunUntil(() => game.Popup<DailyQuestsPopupView>() is not null, 300, "the daily tasks");
             var tasks = game.Popup<DailyQuestsPopupView>()!;
-            Assert.Equal(5, tasks.List!.Elements.Count);
+            Assert.Equal(5, tasks.Elements.Count);
             Assert.Equal(1, preferences.GetInt("DailyQuests.Reminded"));
             game.DismissDailyPopups();
         }
@@ -182,8 +182,9 @@ public sealed class DailyQuestsInTheAppTests
 
     [Theory]
     [InlineData(DebugAdMode.Ok, true)]
-    [InlineData(DebugAdMode.Decline, false)]
-    public void A_new_set_of_tasks_for_a_video_comes_only_once_the_video_was_watched(DebugAdMode ads, bool rolled)
+    [InlineData(DebugAdMode.Decline, true)]
+    [InlineData(DebugAdMode.Fail, false)]
+    public void A_new_set_of_tasks_comes_whenever_the_video_reports_back_watched_or_not(DebugAdMode ads, bool rolled)
     {
         using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(10), ads: ads);
         game.RunUntilPastDailyPopups(() => game.LevelInPlay(), 900, "the level in play");
