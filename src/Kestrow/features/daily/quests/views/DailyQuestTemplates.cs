@@ -170,7 +170,8 @@ public static class DailyQuestTemplates
         DailyQuestGoalView goal = screen ? node.AddComponent<QuestsGoalView>() : node.AddComponent<DailyQuestGoalView>();
         goal.GoalShine = UiKit.Image(node.Transform, "Shine", Center, new Vector2(150, 150), Vector2.Zero, UiPalette.Gold.WithAlpha(0.35f), 75).SceneObject;
         goal.Goal = UiKit.Image(node.Transform, "Goal", Center, new Vector2(110, 110), Vector2.Zero, UiPalette.MutedLight, 30);
-        goal.GoalComplete = goal.Goal.Sprite;
+        // A reached goal keeps its square, ringed so it stands out on the card.
+        goal.GoalComplete = new Sprite("GoalComplete") { CornerRadius = 30, OutlineWidth = 5, OutlineColor = UiPalette.Gold };
         var gift = UiKit.Image(node.Transform, "Gift", Center, new Vector2(80, 80), Vector2.Zero, Color.White, icon: GameIcons.Chest);
         goal.Gift = gift.SceneObject.RectTransform();
         goal.Goal.Image.RaycastTarget = true;
