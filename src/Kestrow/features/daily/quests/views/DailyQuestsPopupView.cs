@@ -68,6 +68,9 @@ public class DailyQuestsPopupView : ModalUiScreen, IModalDelegate, IFrameUpdatab
     /// <summary>The stars the bar shows.</summary>
     public int Stars => _stars;
 
+    // The goals' notices follow the screen's being shown.
+    protected override bool HearsActivation => true;
+
     protected override void OnActivated()
     {
         base.OnActivated();
