@@ -27,7 +27,7 @@ public sealed class DailyQuestsInTheAppTests
             game.Tap(hint.Button!);
             game.RunUntil(() => game.Popup<DailyQuestsPopupView>() is not null, 300, "the daily tasks");
             var tasks = game.Popup<DailyQuestsPopupView>()!;
-            Assert.Equal(5, tasks.List!.Elements.Count);
+            Assert.Equal(5, tasks.Elements.Count);
             Assert.Equal(1, preferences.GetInt("DailyQuests.Reminded"));
             game.DismissDailyPopups();
         }
@@ -182,8 +182,9 @@ public sealed class DailyQuestsInTheAppTests
 
     [Theory]
     [InlineData(DebugAdMode.Ok, true)]
-    [InlineData(DebugAdMode.Decline, false)]
-    public void A_new_set_of_tasks_for_a_video_comes_only_once_the_video_was_watched(DebugAdMode ads, bool rolled)
+    [InlineData(DebugAdMode.Decline, true)]
+    [InlineData(DebugAdMode.Fail, false)]
+    public void A_new_set_of_tasks_comes_whenever_the_video_reports_back_watched_or_not(DebugAdMode ads, bool rolled)
     {
         using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(10), ads: ads);
         game.RunUntilPastDailyPopups(() => game.LevelInPlay(), 900, "the level in play");
@@ -289,5 +290,79 @@ public sealed class DailyQuestsInTheAppTests
         game.RunFrames(150);
         Assert.Equal(curve.Evaluate((float)stars / tiers[2]),
             screen.ProgressBar!.Image.FillAmount, 3);
+    }
+
+    /// <summary>The daily tasks screen over a level, its stars at <paramref name="stars"/>.</summary>
+    private static (GameHarness Game, DailyQuestsPopupView Screen) DailyScreen(int stars)
+    {
+        var game = GameHarness.Start(preferences: SavedProgress.AtLevel(10));
+        game.RunUntilPastDailyPopups(() => game.LevelInPlay(), 900, "the level in play");
+        game.DeclineLevelOffer();
+        game.Game.dailyQuestsEntity.ReplaceDailyQuestState(stars, false, false, false);
+        game.Game.CreateGameScreen(DailyQuestViews.DailyPopup, false);
+        game.RunUntil(() => game.Popup<DailyQuestsPopupView>() is not null, 300, "the daily tasks screen");
+        game.RunFrames(30);
+        return (game, game.Popup<DailyQuestsPopupView>()!);
+    }
+
+    [Fact]
+    public void The_bar_runs_from_half_to_full_in_one_second_popping_the_goals_past_it_and_a_new_day_sets_it_back_at_once()
+    {
+        var (game, screen) = DailyScreen(0);
+        using var _ = game;
+        var tiers = game.Contexts.config.dailyQuests.RewardTiers;
+        var half = tiers[2] / 2;
+        // The shipped tiers (10, 30, 50) put half the bar past the first tier and short of the second.
+        Assert.InRange(half, tiers[0], tiers[1] - 1);
+        var daily = game.Game.dailyQuestsEntity;
+        var goals = screen.DailyQuestGoalViews;
+        daily.ReplaceDailyQuestState(half, false, false, false);
+        game.RunFrames(90);
+        Assert.Equal(half, screen.Stars);
+        Assert.Equal((float)half / tiers[2], screen.ProgressBar!.Image.FillAmount, 3);
+        Assert.Equal([true, false, false], goals.Select(g => g.GoalShine!.ActiveSelf));
+
+        daily.ReplaceDailyQuestState(tiers[2], false, false, false);
+        var time = game.Host.Time;
+        var start = time.UnscaledTime;
+        game.RunUntil(() => time.UnscaledTime >= start + 0.5, 600, "0.5 s");
+        // Past 0.6 of the bar the second goal has popped, the last not yet.
+        Assert.InRange(screen.ProgressBar.Image.FillAmount, 0.6f, 0.99f);
+        Assert.True(goals[1].GoalShine!.ActiveSelf);
+        Assert.False(goals[2].GoalShine!.ActiveSelf);
+        game.RunUntil(() => time.UnscaledTime >= start + 1.2, 600, "1.2 s");
+        Assert.Equal(1f, screen.ProgressBar.Image.FillAmount, 3);
+        Assert.All(goals, g => Assert.True(g.GoalShine!.ActiveSelf));
+
+        // A new day: no fall animation, every goal set up afresh in the frame the stars went.
+        daily.ReplaceDailyQuestState(0, false, false, false);
+        game.RunFrames(2);
+        Assert.Equal(0f, screen.ProgressBar.Image.FillAmount, 3);
+        Assert.All(goals, g => Assert.False(g.GoalShine!.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_rows_stand_done_first_then_open_then_collected_and_the_refresh_button_follows_the_all_done_flag()
+    {
+        var (game, screen) = DailyScreen(0);
+        using var _ = game;
+        var daily = game.Game.dailyQuestsEntity;
+        var tasks = daily.todaysDailyQuests.Value;
+        tasks[0] = tasks[0] with { Progress = 0, Collected = false };
+        tasks[1] = tasks[1] with { Progress = tasks[1].Target, Collected = true };
+        tasks[2] = tasks[2] with { Progress = tasks[2].Target, Collected = false };
+        screen.SetupQuests();
+        var rows = screen.Elements.Select(e => e.GetComponent<DailyQuestElement>()!).ToArray();
+        Assert.Equal(DailyQuestsPopupView.SortedTasks(tasks).Select(w => w.Index), rows.Select(r => r.Element));
+        Assert.Equal(2, rows[0].Element);
+        Assert.Equal(1, rows[^1].Element);
+
+        Assert.False(screen.RefreshButton!.SceneObject.ActiveSelf);
+        daily.isDailyQuestsCompleted = true;
+        game.RunFrames(2);
+        Assert.True(screen.RefreshButton.SceneObject.ActiveSelf);
+        daily.isDailyQuestsCompleted = false;
+        game.RunFrames(2);
+        Assert.False(screen.RefreshButton.SceneObject.ActiveSelf);
     }
 }

@@ -18,6 +18,8 @@ namespace Kestrow.Features.Daily.Quests.Views;
 public class DailyQuestGoalView : SceneComponent
 {
     public UiImage? Goal;
+    /// <summary>The goal's look once its tier is reached.</summary>
+    public Sprite? GoalComplete;
     public RectTransform? Gift;
     public SceneObject? GoalCompleteCheckmark;
     public SceneObject? GoalShine;
@@ -30,8 +32,6 @@ public class DailyQuestGoalView : SceneComponent
     public DailyQuestRewardTooltip? RewardTooltip;
     public SceneObject? CollectButton;
     public SceneObject? StarsNeededLabel;
-    public Color NonCompletedColor = UiPalette.MutedLight;
-    public Color CompletedColor = UiPalette.Gold;
 
     private Sequence? _seq;
     private Sequence? _buttonSequence;
@@ -87,8 +87,8 @@ public class DailyQuestGoalView : SceneComponent
 
     public void RemoveClickedListener()
     {
-        Button?.RemoveAllClickListeners();
-        ExtraCollectButton?.RemoveAllClickListeners();
+        Button?.RemoveClickListener(OnButton);
+        ExtraCollectButton?.RemoveClickListener(OnButton);
     }
 
     public void OnButton(UiButtonBase button)
@@ -154,9 +154,10 @@ public class DailyQuestGoalView : SceneComponent
         RewardTooltip?.Setup(reward);
     }
 
+    /// <summary>The goal's reached look; this base shows <see cref="GoalComplete"/> whatever <paramref name="completed"/> says.</summary>
     public virtual void SetCompleteGraphics(bool completed)
     {
-        if (Goal is not null) Goal.Color = completed ? CompletedColor : NonCompletedColor;
+        if (Goal is not null && GoalComplete is not null) Goal.Sprite = GoalComplete;
     }
 
     protected override void OnDeactivated()

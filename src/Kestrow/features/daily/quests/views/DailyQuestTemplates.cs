@@ -46,7 +46,11 @@ public static class DailyQuestTemplates
         UiKit.Image(panel, "Badge", Top, new Vector2(130, 130), new Vector2(0, -34), UiPalette.Gold, 65, GameIcons.Star);
         UiKit.PopupTitle(panel, 170, 100, Localization.KeyDailyQuestsTitle);
         view.Timer = UiKit.FixedLabel(panel, "Timer", Top, new Vector2(700, 50), new Vector2(0, -275), null, "", BoldFont, 34, UiPalette.Coral);
-        view.List = List(panel, new Vector2(0, -330), 5);
+        var tasks = TaskArea(panel, new Vector2(0, -330), 5, screen: false, starCount: false);
+        view.ProgressBar = tasks.Fill;
+        view.DailyQuestGoalViews = tasks.Goals;
+        view.ElementParent = tasks.Rows;
+        view.ElementPrefab = Row;
         view.RefreshButton = UiKit.Button(panel, "RefreshButton", Bottom, new Vector2(520, 120), new Vector2(0, 180), UiButtonStyle.Reward, Localization.KeyQuestsScreenGetNewTasks, GameIcons.Video);
         var close = PrimaryAction.Mark(UiKit.PopupButton(panel, "CloseButton", 40, new Vector2(420, 120), UiButtonStyle.Button, Localization.KeyQuestsScreenClose));
         view.CloseButton = close;
@@ -113,18 +117,31 @@ public static class DailyQuestTemplates
     /// <summary>A list panel: the star bar with its three goals above the rows.</summary>
     private static QuestListPanel List(Transform parent, Vector2 at, int rows, bool screen = false)
     {
+        var area = TaskArea(parent, at, rows, screen, starCount: true);
+        var list = area.Node.AddComponent<QuestListPanel>();
+        list.Bar = area.Node.AddComponent<QuestProgressBar>();
+        list.ProgressBar = area.Fill;
+        list.StarsLabel = area.StarsLabel;
+        list.Goals = area.Goals;
+        list.ElementParent = area.Rows;
+        list.ElementPrefab = Row;
+        return list;
+    }
+
+    private readonly record struct TaskAreaParts(SceneObject Node, UiImage Fill, UiLabel? StarsLabel, DailyQuestGoalView[] Goals, Transform Rows);
+
+    /// <summary>The star bar with its three goals above the rows' place; with <paramref name="starCount"/> the bar's star shows the count.</summary>
+    private static TaskAreaParts TaskArea(Transform parent, Vector2 at, int rows, bool screen, bool starCount)
+    {
         var node = UiKit.Node(parent, "Tasks", Top, new Vector2(920, 200 + rows * 150), at);
-        var list = node.AddComponent<QuestListPanel>();
-        list.Bar = node.AddComponent<QuestProgressBar>();
         var bar = UiKit.Node(node.Transform, "Bar", Top, new Vector2(BarWidth, 180), new Vector2(-20, -10));
         UiKit.Image(bar.Transform, "Track", new Vector2(0.5f, 0.5f), new Vector2(760, 34), new Vector2(0, -10), UiPalette.MutedLight, 17);
         var fill = UiKit.Image(bar.Transform, "Fill", new Vector2(0.5f, 0.5f), new Vector2(760, 34), new Vector2(0, -10), UiPalette.Gold, 17);
         fill.Image.FillMethod = FillMethod.Horizontal;
-        list.ProgressBar = fill;
         // Collected stars fly to the bar's star, whose count follows the bar.
         var star = UiKit.Image(bar.Transform, "Star", new Vector2(0, 0.5f), new Vector2(80, 80), new Vector2(-20, -10), UiPalette.Gold, icon: GameIcons.Star);
         star.SceneObject.AddComponent<DailyStarUiView>();
-        list.StarsLabel = UiKit.FixedLabel(star.Transform, "Count", Center, new Vector2(80, 40), new Vector2(0, -4), null, "0", BoldFont, 26, UiPalette.Ink);
+        var count = starCount ? UiKit.FixedLabel(star.Transform, "Count", Center, new Vector2(80, 40), new Vector2(0, -4), null, "0", BoldFont, 26, UiPalette.Ink) : null;
         var goals = new List<DailyQuestGoalView>();
         foreach (var x in new[] { 0.2f, 0.6f, 1f })
         {
@@ -133,13 +150,10 @@ public static class DailyQuestTemplates
             var inside = (BarWidth - HintWidth) / 2;
             goals.Add(Goal(bar.Transform, new Vector2(goalX, 25), Math.Clamp(goalX, -inside, inside) - goalX, screen));
         }
-        list.Goals = goals.ToArray();
         var rowParent = UiKit.Node(node.Transform, "Rows", Top, new Vector2(900, rows * 150), new Vector2(0, -200));
-        list.ElementParent = rowParent.Transform;
         // The bar draws after the rows, so a reward hint opened below its goal lies over them.
         bar.Transform.SetAsLastSibling();
-        list.ElementPrefab = Row;
-        return list;
+        return new TaskAreaParts(node, fill, count, goals.ToArray(), rowParent.Transform);
     }
 
     private const float BarWidth = 820;
@@ -156,6 +170,8 @@ public static class DailyQuestTemplates
         DailyQuestGoalView goal = screen ? node.AddComponent<QuestsGoalView>() : node.AddComponent<DailyQuestGoalView>();
         goal.GoalShine = UiKit.Image(node.Transform, "Shine", Center, new Vector2(150, 150), Vector2.Zero, UiPalette.Gold.WithAlpha(0.35f), 75).SceneObject;
         goal.Goal = UiKit.Image(node.Transform, "Goal", Center, new Vector2(110, 110), Vector2.Zero, UiPalette.MutedLight, 30);
+        // A reached goal keeps its square, ringed so it stands out on the card.
+        goal.GoalComplete = new Sprite("GoalComplete") { CornerRadius = 30, OutlineWidth = 5, OutlineColor = UiPalette.Gold };
         var gift = UiKit.Image(node.Transform, "Gift", Center, new Vector2(80, 80), Vector2.Zero, Color.White, icon: GameIcons.Chest);
         goal.Gift = gift.SceneObject.RectTransform();
         goal.Goal.Image.RaycastTarget = true;

@@ -77,8 +77,7 @@ public sealed class QuestListPanel : SceneComponent, IAnyTodaysDailyQuestsListen
 
     /// <summary>Rows in show order: finished and not collected, then open, then collected, each group in task order.</summary>
     public static int[] RowOrder(DailyTask[] tasks) =>
-        tasks.Select((task, index) => new DailyQuestsPopupView.DailyTaskWrapper(task, index))
-            .OrderBy(w => w.Task.Collected ? 2 : w.Task.Progress >= w.Task.Target ? 0 : 1).Select(w => w.Index).ToArray();
+        DailyQuestsPopupView.SortedTasks(tasks).Select(w => w.Index).ToArray();
 
     /// <summary>The tasks screen's order: finished tasks (collected or not) by descending index, then open ones by ascending index.</summary>
     public static int[] ScreenRowOrder(DailyTask[] tasks) =>

@@ -55,7 +55,7 @@ public class QuestProgressBar : SceneComponent, IAnyDailyQuestStateListener
         SetupGoals();
     }
 
-    private int Last => Math.Max(1, _rewardTiers.Length > 2 ? _rewardTiers[2] : _rewardTiers.Length > 0 ? _rewardTiers[^1] : 1);
+    private int Last => LastTier(_rewardTiers);
 
     public void SetupGoals()
     {
@@ -81,26 +81,41 @@ public class QuestProgressBar : SceneComponent, IAnyDailyQuestStateListener
         if (entity != _quests) return;
         if (stars == 0) SetupGoals();
         var last = Last;
-        var passed = _rewardTiers.Take(3).Count(t => _prevStars >= t);
-        var from = (float)_prevStars / last;
-        var to = (float)stars / last;
-        var flags = new[] { collected1, collected2, collected3 };
         UiTweens.KillAndClear(ref _barTween);
-        _barTween = UiTweens.Manager.Virtual(from, to, Math.Abs(to - from) * 2, f =>
+        _barTween = RunBar(_prevStars, stars, _rewardTiers, Goals, [collected1, collected2, collected3], f =>
         {
             if (Progress is not null) Progress.Image.FillAmount = Fill(f);
             ShowStars((int)MathF.Round(f * last));
-            if (f > 0.3f && passed < 1) Raise(passed = 1, flags);
-            if (f > 0.6f && passed <= 1) Raise(passed = 2, flags);
-            if (f > 0.99f && passed <= 2) Raise(passed = 3, flags);
-        }).OnComplete(SetupGoals).SetTarget(this);
+        }, SetupGoals, this);
         _prevStars = stars;
     }
 
-    private void Raise(int passed, bool[] flags)
+    /// <summary>
+    /// Runs a star bar from <paramref name="fromStars"/> to <paramref name="toStars"/> over the last tier's stars, a
+    /// full bar in 2 s (a fall, as on a new day, at once): <paramref name="step"/> gets each fraction, and each goal pops
+    /// as the bar passes 0.3, 0.6 and 0.99 of its length, past the goals the old count had reached already.
+    /// </summary>
+    public static Tween RunBar(int fromStars, int toStars, int[] rewardTiers, DailyQuestGoalView[] goals, bool[] collected, Action<float> step, Action onComplete, object target)
     {
-        if (passed - 1 < Goals.Length) Goals[passed - 1].OnQuestStateChanged(flags[passed - 1]);
+        var last = LastTier(rewardTiers);
+        var passed = rewardTiers.Take(3).Count(t => fromStars >= t);
+        var from = (float)fromStars / last;
+        var to = (float)toStars / last;
+        void Raise(int tier)
+        {
+            if (tier < goals.Length && tier < collected.Length) goals[tier].OnQuestStateChanged(collected[tier]);
+        }
+        return UiTweens.Manager.Virtual(from, to, Math.Max(0, to - from) * 2, f =>
+        {
+            step(f);
+            if (f > 0.3f && passed < 1) Raise((passed = 1) - 1);
+            if (f > 0.6f && passed <= 1) Raise((passed = 2) - 1);
+            if (f > 0.99f && passed <= 2) Raise((passed = 3) - 1);
+        }).OnComplete(onComplete).SetTarget(target);
     }
+
+    /// <summary>The stars of the last tier, which fill the bar; at least one, so a broken tier list does not divide by zero.</summary>
+    public static int LastTier(int[] rewardTiers) => Math.Max(1, rewardTiers.Length > 2 ? rewardTiers[2] : rewardTiers.Length > 0 ? rewardTiers[^1] : 1);
 
     private float Fill(float fraction) => Math.Clamp(ProgressCurve.Evaluate(fraction), 0, 1);
 
