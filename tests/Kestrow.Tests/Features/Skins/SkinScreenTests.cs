@@ -185,16 +185,49 @@ public sealed class SkinScreenTests
         var cell = Assert.IsType<CustomSkinSelectionProgressUnlockView>(
             SkinCellTemplates.Create(row, SkinUnlockType.Progress, CustomSkinSelectionProgressUnlockView.TemplateName));
         cell.Link(game.Contexts, neon);
-        Assert.Equal((false, true), (cell.BuyButton!.SceneObject.ActiveSelf, cell.LockIcon!.ActiveSelf));
+        var hint = Assert.Single(cell.ShowObjects);
+        var icon = cell.View!.Icon!;
+        var unlockedIcon = game.Contexts.config.skin.SkinProgressUnlockedIcon;
+        Assert.Equal((false, true, true), (cell.BuyButton!.SceneObject.ActiveSelf, cell.LockIcon!.ActiveSelf, hint.ActiveSelf));
+        Assert.Equal(unlockedIcon with { A = icon.Color.A }, icon.Color);
         game.Game.ReplaceSkinProgressCurrentSkin("SomeOtherProgressSkin");
         neon.isSkinUnlockable = true;
         game.RunFrames(1);
-        Assert.Equal((true, false), (cell.BuyButton.SceneObject.ActiveSelf, cell.LockIcon.ActiveSelf));
+        Assert.Equal((true, false, false), (cell.BuyButton.SceneObject.ActiveSelf, cell.LockIcon.ActiveSelf, hint.ActiveSelf));
         cell.OnClicked();
-        game.RunFrames(120);
+        for (var frame = 0; frame < 120 && !neon.isSkinUnlocked; frame++) game.RunFrames(1);
         Assert.Equal((claimed, !claimed), (neon.isSkinUnlocked, neon.isSkinUnlockable));
         Assert.Equal(claimed ? "" : "SomeOtherProgressSkin", game.Game.skinProgressCurrentSkin.Value);
-        if (claimed) Assert.Equal("NeonCar", SkinService.Selected(game.Game, SkinType.Car));
+        Assert.Equal(claimed, cell.IsUnlockRunning);
+        Assert.Equal(claimed, cell.RotatorImage!.SceneObject.ActiveSelf);
+        Assert.Equal(unlockedIcon with { A = icon.Color.A }, icon.Color);
+        game.RunFrames(150);
+        Assert.False(cell.RotatorImage.SceneObject.ActiveSelf);
+        if (!claimed) return;
+        Assert.Equal("NeonCar", SkinService.Selected(game.Game, SkinType.Car));
+        // The flourish ends half a turn round.
+        Assert.Equal(180f, cell.RotatorImage.SceneObject.Transform.LocalEulerAngles.Z, 1f);
+        Assert.Equal((false, true, false), (cell.BuyButton.SceneObject.ActiveSelf, cell.LockIcon.ActiveSelf, hint.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_custom_progress_cell_stops_hearing_its_skin_once_unlinked_and_ends_its_flourish_with_it()
+    {
+        var (game, view) = OpenScreen();
+        using var _ = game;
+        var neon = game.Game.GetEntityWithSkinId("NeonCar")!;
+        var row = SkinCellTemplates.Row(view.SceneObject.Transform, 3);
+        var cell = (CustomSkinSelectionProgressUnlockView)SkinCellTemplates.Create(row, SkinUnlockType.Progress, CustomSkinSelectionProgressUnlockView.TemplateName);
+        cell.Link(game.Contexts, neon);
+        cell.CompleteUnlock();
+        Assert.True(cell.IsUnlockRunning);
+        cell.SceneObject.Destroy();
+        Assert.False(cell.IsUnlockRunning);
+        Assert.False(cell.RotatorImage!.SceneObject.ActiveSelf);
+        neon.isSkinUnlockable = true;
+        game.RunFrames(1);
+        Assert.False(cell.BuyButton!.SceneObject.ActiveSelf);
+        Assert.False(neon.hasSkinUnlockableListener && neon.skinUnlockableListener.value.Contains(cell));
     }
 
     [Theory]
