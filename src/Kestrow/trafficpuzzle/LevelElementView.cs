@@ -189,13 +189,4 @@ public abstract class LevelElementView : TrafficPuzzleEntityView, IFrameUpdatabl
         foreach (var animation in _animations.ToArray()) animation.Finish(snap: false);
         _animations.Clear();
     }
-
-    protected static float EaseOutCubic(float t) => 1 - (1 - t) * (1 - t) * (1 - t);
-
-    protected static float EaseOutBack(float t)
-    {
-        const float c1 = 1.70158f;
-        const float c3 = c1 + 1;
-        return 1 + c3 * MathF.Pow(t - 1, 3) + c1 * MathF.Pow(t - 1, 2);
-    }
 }
