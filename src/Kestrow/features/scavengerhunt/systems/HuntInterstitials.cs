@@ -20,14 +20,13 @@ public static class HuntInterstitials
 
     /// <summary>
     /// Asks for an interstitial on the hunt's own pacing: the ad service's ad-free time and skips are cleared first, so
-    /// that only its other reasons (ads off or blocked, none ready) can decline. The time-based request passes a
-    /// callback that does nothing, the find-based one none.
+    /// that only its other reasons (ads off or blocked, none ready) can decline.
     /// </summary>
-    public static void Request(Contexts contexts, string location)
+    public static void Request(Contexts contexts, string location, Action<AdInterstitialResult>? onComplete)
     {
         Reset(contexts);
         contexts.app.ReplaceSkippedInterstitial(int.MaxValue);
         contexts.app.ReplaceLastInterstitial(DateTime.MinValue);
-        UiAds.Service()?.ShowInterstitial(new AdCallParameters(Feature, location), location == TimeLocation ? static _ => { } : null);
+        UiAds.Service()?.ShowInterstitial(new AdCallParameters(Feature, location), onComplete);
     }
 }

@@ -30,6 +30,6 @@ public sealed class ShowInterstitialAfterDelaySystem(Contexts contexts) : IIniti
         if (app.isAppPaused || app.isShowingAd || HuntPopups.AnyOpen()) return;
         var d = game.scavengerHuntNextInterstitialDelay.Value - (GameHost.Current?.Time.UnscaledDeltaTime ?? 0);
         if (d >= 0) game.ReplaceScavengerHuntNextInterstitialDelay(d);
-        else HuntInterstitials.Request(contexts, HuntInterstitials.TimeLocation);
+        else HuntInterstitials.Request(contexts, HuntInterstitials.TimeLocation, static _ => { });
     }
 }

@@ -16,6 +16,6 @@ public sealed class ShowInterstitialOnCollectSystem(Contexts contexts) : Reactiv
         var game = contexts.game;
         var r = game.ScavengerHuntNextInterstitialRemainingCollectCountOrDefault(0) - 1;
         if (r > 0) game.ReplaceScavengerHuntNextInterstitialRemainingCollectCount(r);
-        else HuntInterstitials.Request(contexts, HuntInterstitials.CollectLocation);
+        else HuntInterstitials.Request(contexts, HuntInterstitials.CollectLocation, null);
     }
 }
