@@ -198,7 +198,8 @@ public sealed class DailyQuestsInTheAppTests
         var screen = game.Popup<DailyQuestsPopupView>()!;
         game.RunFrames(45);
         game.Tap(screen.RefreshButton!);
-        game.RunUntil(() => screen.RefreshButton!.IsInteractable, 600, "the video's answer");
+        // A failing video answers from another thread: the wait is in real time, not in frames.
+        game.App.RunUntilAnswered(() => screen.RefreshButton!.IsInteractable, "the video's answer");
         game.RunFrames(2);
         Assert.Equal(rolled, !daily.todaysDailyQuests.Value.SequenceEqual(done));
         Assert.Equal(rolled ? 0 : 50, daily.dailyQuestState.Stars);
