@@ -118,12 +118,12 @@ public class ChallengePlayTests
             var popup = FailOutOfMovesWithAUnit(game);
             var unit = popup.RetryWithConsumablesButton!;
             Assert.True(popup.ShowSequence is { } && unit.CanvasGroup!.Alpha < 1);
-            Assert.False(popup.UseButton!.RespondsToInteraction || popup.GiveUp!.IsInteractable);
+            Assert.False(popup.UseButton!.RespondsToInteraction || popup.ContinueButton!.IsInteractable);
             // The unit's button takes taps from its fade-in's end (2 s), give up only at the sequence's (3.9 s).
             game.RunUntil(() => popup.UseButton.RespondsToInteraction, 400, "the unit usable");
             Assert.Equal(1, unit.CanvasGroup.Alpha);
-            Assert.False(popup.GiveUp.IsInteractable || unit.scaleBounce!.Active);
-            game.RunUntil(() => popup.GiveUp.IsInteractable, 400, "give up usable");
+            Assert.False(popup.ContinueButton.IsInteractable || unit.scaleBounce!.Active);
+            game.RunUntil(() => popup.ContinueButton.IsInteractable, 400, "give up usable");
             Assert.True(unit.scaleBounce!.Active && popup.RetryScaleBounce!.Active);
         }
 
@@ -156,7 +156,7 @@ public class ChallengePlayTests
             Assert.True(popup.UseButton!.SceneObject.ActiveSelf);
             // With no packs on offer the unit stands right above give up, and the card ends below them: no empty slot.
             UiModule.For(game.Host).UpdateLayout();
-            var (use, giveUp) = (popup.UseButton.SceneObject.RectTransform().ScreenRect, popup.GiveUp!.SceneObject.RectTransform().ScreenRect);
+            var (use, giveUp) = (popup.UseButton.SceneObject.RectTransform().ScreenRect, popup.ContinueButton!.SceneObject.RectTransform().ScreenRect);
             var gap = Math.Max(giveUp.Y - use.YMax, use.Y - giveUp.YMax);
             Assert.True(gap < use.Height / 2, $"{gap:0} px between the unit and give up");
             Assert.Equal(game.Contexts.app.Texts()["Challenge.FailPopup.ReviveMoves"], popup.UseButton.Label!.Text);

@@ -22,14 +22,18 @@ public class ChallengeFailPopupWithConsumables : ModalUiPopup, IModalDelegate
 {
     public UiImage? Emoji;
     public UiLabel? Title;
-    public UiLabel? Description;
-    public UiButton? UseButton;
-    public RetryWithConsumablesButtonView? RetryWithConsumablesButton;
-    public UiButton? Revive;
+    public UiLabel? Subtitle;
+    /// <summary>Give up.</summary>
+    public UiButton? ContinueButton;
+    /// <summary>The continue for a rewarded video.</summary>
+    public UiButton? RetryButton;
     public UiScaleBounce? RetryScaleBounce;
+    /// <summary>One unit of what ran out goes on with the level.</summary>
+    public RetryWithConsumablesButtonView? RetryWithConsumablesButton;
+    /// <summary>The challenge's own offers besides the unit's button: the unit for a video and the store's packs when none is left.</summary>
+    public UiButton? UseButton;
     public UiButton? VideoUnit;
     public readonly List<UiButton> Packs = new();
-    public UiButton? GiveUp;
 
     private string? _consumable;
     private IGroup<GameEntity>? _collisionGroup;
@@ -49,6 +53,9 @@ public class ChallengeFailPopupWithConsumables : ModalUiPopup, IModalDelegate
     /// <summary>The entrance, for what a derived popup adds to it.</summary>
     protected StagedEntrance Entrance => _showTween;
 
+    /// <summary>The feature this popup's own offers are requested and tracked for.</summary>
+    public virtual string AdFeatureName => "challenge";
+
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
@@ -56,8 +63,8 @@ public class ChallengeFailPopupWithConsumables : ModalUiPopup, IModalDelegate
         _movingObstacleGroup = contexts.game.GetGroup(GameMatcher.ObstaclePath);
         if (!_remembered)
         {
-            // The widgets that keep their authored place; the offers are placed by the layout below.
-            _showTween.Remember(Title, Description);
+            // Where the entrance brings the widgets back to; the challenge's own layout places its offers again below.
+            _showTween.Remember(Title, Subtitle, ContinueButton, RetryButton, RetryWithConsumablesButton);
             _remembered = true;
         }
         Setup();
@@ -76,35 +83,41 @@ public class ChallengeFailPopupWithConsumables : ModalUiPopup, IModalDelegate
     private void PlayEntrance()
     {
         var sequence = _showTween.Begin();
-        var retryGroup = Revive is null ? null : Revive.SceneObject.GetOrAddComponent<CanvasGroup>();
+        var retryGroup = RetryButton is null ? null : RetryButton.SceneObject.GetOrAddComponent<CanvasGroup>();
         var unitGroup = RetryWithConsumablesButton?.CanvasGroup;
         StagedEntrance.Hide(Emoji?.Image);
         StagedEntrance.Hide(Title?.Label);
-        StagedEntrance.Hide(Description?.Label);
-        StagedEntrance.Hide(GiveUp?.Label?.Label);
+        StagedEntrance.Hide(Subtitle?.Label);
+        StagedEntrance.Hide(ContinueButton?.Label?.Label);
         if (retryGroup is not null) retryGroup.Alpha = 0;
         if (unitGroup is not null) unitGroup.Alpha = 0;
-        foreach (var widget in new SceneComponent?[] { Title, Description, GiveUp, Revive, RetryWithConsumablesButton }) _showTween.Lower(widget);
-        if (GiveUp is not null) GiveUp.IsInteractable = false;
-        if (Revive is not null) Revive.IsInteractable = false;
+        foreach (var widget in new SceneComponent?[] { Title, Subtitle, ContinueButton, RetryButton, RetryWithConsumablesButton }) _showTween.Lower(widget);
+        if (ContinueButton is not null) ContinueButton.IsInteractable = false;
+        if (RetryButton is not null) RetryButton.IsInteractable = false;
         RetryWithConsumablesButton?.UnsubscribeButton();
         _showTween.FadeIn(0.3f, Emoji?.Image);
-        _showTween.BringInTitles(Title, Description);
+        _showTween.BringInTitles(Title, Subtitle);
         _showTween.FadeIn(1.5f, retryGroup, () =>
         {
-            if (Revive is not null) Revive.IsInteractable = true;
+            if (RetryButton is not null) RetryButton.IsInteractable = true;
         });
-        _showTween.MoveBack(1.5f, Revive);
+        _showTween.MoveBack(1.5f, RetryButton);
         _showTween.FadeIn(1.5f, unitGroup, () => RetryWithConsumablesButton?.SubscribeButton());
         _showTween.MoveBack(1.5f, RetryWithConsumablesButton);
-        _showTween.FadeIn(3.4f, GiveUp?.Label?.Label);
-        _showTween.MoveBack(3.4f, GiveUp);
+        _showTween.FadeIn(3.4f, ContinueButton?.Label?.Label);
+        _showTween.MoveBack(3.4f, ContinueButton);
         sequence.OnComplete(() =>
         {
-            if (GiveUp is not null) GiveUp.IsInteractable = true;
+            if (ContinueButton is not null) ContinueButton.IsInteractable = true;
             RetryWithConsumablesButton?.PlayBounceAnimation();
             RetryScaleBounce?.Play();
         });
+    }
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        _showTween.Kill();
+        base.OnDestroyed(entity);
     }
 
     public override void Cleanup(bool isPooled)
@@ -112,6 +125,9 @@ public class ChallengeFailPopupWithConsumables : ModalUiPopup, IModalDelegate
         _showTween.Kill();
         base.Cleanup(isPooled);
     }
+
+    /// <summary>Closes the popup: its entity is marked destroyed.</summary>
+    public void DestroyEntity() => CloseAtOnce();
 
     /// <summary>Before the level goes on: struck cars lose their collision and every walking granny goes back to her start.</summary>
     public void CleanupLevelEntities()
@@ -155,16 +171,16 @@ public class ChallengeFailPopupWithConsumables : ModalUiPopup, IModalDelegate
         var (title, revive) = ChallengeFailPopup.Texts(contexts);
         _consumable = ChallengeFailRules.NeededConsumable(contexts.game);
         if (Title is not null) Title.Text = texts[title];
-        if (Revive?.Label is { } reviveLabel) reviveLabel.Text = texts[revive];
+        if (RetryButton?.Label is { } reviveLabel) reviveLabel.Text = texts[revive];
         var balance = _consumable is null ? 0 : ChallengeConsumablesHelper.Balance(contexts, _consumable);
         var moves = _consumable == ChallengeConsumablesHelper.ExtraMoves;
-        if (Description is not null)
-            Description.Text = _consumable is null ? string.Empty : texts[moves ? Localization.KeyChallengeConsumableFailShopMovesDescription : Localization.KeyChallengeConsumableFailShopTimeDescription];
+        if (Subtitle is not null)
+            Subtitle.Text = _consumable is null ? string.Empty : texts[moves ? Localization.KeyChallengeConsumableFailShopMovesDescription : Localization.KeyChallengeConsumableFailShopTimeDescription];
         var unit = moves ? "+" + ChallengeTemplates.Number(ChallengeConsumablesHelper.MovesPerUnit(contexts)) + " " + texts["ChallengeConsumable.Moves.Name"]
             : "+" + ChallengeTemplates.Number(ChallengeConsumablesHelper.SecondsPerUnit(contexts)) + " s";
         UseButton?.SceneObject.SetActive(_consumable is not null && balance > 0);
         RetryWithConsumablesButton?.Setup("challenge", moves && _consumable is not null, !moves && _consumable is not null);
-        Revive?.SceneObject.SetActive(_consumable is null);
+        RetryButton?.SceneObject.SetActive(_consumable is null);
         VideoUnit?.SceneObject.SetActive(_consumable is not null && balance < 1);
         if (VideoUnit?.Label is { } videoLabel) videoLabel.Text = unit;
         var products = _consumable is null || balance >= 1 || (contexts.config.hasKestrowConfig && contexts.config.kestrow.DisableMoveAndTimeConsumablesIap)
@@ -194,45 +210,45 @@ public class ChallengeFailPopupWithConsumables : ModalUiPopup, IModalDelegate
     {
         for (var i = 0; i < Packs.Count; i++) Packs[i].SceneObject.RectTransform().AnchoredPosition = new System.Numerics.Vector2(0, FirstPackBottom + i * PackStep);
         var primaryBottom = FirstPackBottom + packsShown * PackStep;
-        foreach (var primary in new[] { UseButton, Revive, VideoUnit })
+        foreach (var primary in new[] { UseButton, RetryButton, VideoUnit })
         {
             if (primary is not null) primary.SceneObject.RectTransform().AnchoredPosition = new System.Numerics.Vector2(0, primaryBottom);
         }
-        GiveUp?.SceneObject.RectTransform().AnchoredPosition = new System.Numerics.Vector2(0, GiveUpBottom);
+        ContinueButton?.SceneObject.RectTransform().AnchoredPosition = new System.Numerics.Vector2(0, GiveUpBottom);
         // Where the entrance brings the offers back to.
-        _showTween.Remember(UseButton, Revive, VideoUnit, GiveUp);
+        _showTween.Remember(UseButton, RetryButton, VideoUnit, ContinueButton);
         if (UiPopup.Popup?.SceneObject.Transform.Parent?.SceneObject.RectTransform() is { } panel) panel.SizeDelta = new System.Numerics.Vector2(panel.SizeDelta.X, primaryBottom + PrimaryHeight + AbovePrimary);
     }
 
-    public void AddListeners()
+    public virtual void AddListeners()
     {
         if (RetryWithConsumablesButton is { } retry)
         {
             // Its taps are taken once the entrance has brought it in.
-            retry.OnLevelReset -= CloseAtOnce;
-            retry.OnLevelReset += CloseAtOnce;
+            retry.OnLevelReset -= DestroyEntity;
+            retry.OnLevelReset += DestroyEntity;
         }
-        Revive?.AddClickListener(OnRevive);
+        RetryButton?.AddClickListener(Retry);
         VideoUnit?.AddClickListener(OnVideoUnit);
         for (var i = 0; i < Packs.Count; i++)
         {
             var index = i;
             Packs[i].AddClickListener(_ => OnPack(index));
         }
-        GiveUp?.AddClickListener(OnGiveUp);
+        ContinueButton?.AddClickListener(Continue);
     }
 
-    public void RemoveListeners()
+    public virtual void RemoveListeners()
     {
         if (RetryWithConsumablesButton is { } retry)
         {
             retry.UnsubscribeButton();
-            retry.OnLevelReset -= CloseAtOnce;
+            retry.OnLevelReset -= DestroyEntity;
         }
-        Revive?.RemoveAllClickListeners();
+        RetryButton?.RemoveAllClickListeners();
         VideoUnit?.RemoveAllClickListeners();
         foreach (var pack in Packs) pack.RemoveAllClickListeners();
-        GiveUp?.RemoveAllClickListeners();
+        ContinueButton?.RemoveAllClickListeners();
     }
 
     private string Location => _consumable == ChallengeConsumablesHelper.ExtraMoves ? "challenge_retry_move" : "challenge_retry_time";
@@ -243,8 +259,6 @@ public class ChallengeFailPopupWithConsumables : ModalUiPopup, IModalDelegate
         var location = Location;
         LevelFlow.RewardedVideo(new AdCallParameters("challenge", location), () => ContinueWith(contexts, ChallengeConsumablesHelper.ReceiveForVideoAndUse(contexts, id, location)), null);
     }
-
-    private void OnRevive(UiButtonBase button) => Retry(button);
 
     /// <summary>The revive for a rewarded video.</summary>
     public virtual void Retry(UiButtonBase button)
@@ -277,7 +291,7 @@ public class ChallengeFailPopupWithConsumables : ModalUiPopup, IModalDelegate
     }
 
     /// <summary>Give up: an interstitial, then <see cref="CompleteChallenge"/>.</summary>
-    private void OnGiveUp(UiButtonBase button)
+    public virtual void Continue(UiButtonBase button)
     {
         if (_contexts is { } contexts)
             LevelFlow.AfterInterstitial(new AdCallParameters("challenge", ChallengeFailRules.Type(contexts) + "_fail_" + GetFailReason()), button, CompleteChallenge);

@@ -213,19 +213,19 @@ public static class ChallengeTemplates
     {
         var (root, panel, popup) = UiKit.Popup(ChallengePopups.FailPopupWithConsumables, new Vector2(860, 1260));
         var view = root.AddComponent<ChallengeFailPopupWithConsumables>();
-        view.Emoji = FailHeader(panel, out view.Title, out view.Description);
+        view.Emoji = FailHeader(panel, out view.Title, out view.Subtitle);
         view.UseButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Use", 500, new Vector2(560, 150), UiButtonStyle.Accent1, null));
         var retry = view.UseButton.SceneObject.AddComponent<RetryWithConsumablesButtonView>();
         (retry.button, retry.textLabel) = (view.UseButton, view.UseButton.Label);
         retry.canvasGroup = view.UseButton.SceneObject.GetOrAddComponent<CanvasGroup>();
         retry.scaleBounce = view.UseButton.SceneObject.AddComponent<UiScaleBounce>();
         view.RetryWithConsumablesButton = retry;
-        view.Revive = UiKit.PopupButton(panel.Transform, "Revive", 500, new Vector2(560, 150), UiButtonStyle.Reward, "Challenge.FailPopup.Retry");
-        view.RetryScaleBounce = view.Revive.SceneObject.AddComponent<UiScaleBounce>();
+        view.RetryButton = UiKit.PopupButton(panel.Transform, "Revive", 500, new Vector2(560, 150), UiButtonStyle.Reward, "Challenge.FailPopup.Retry");
+        view.RetryScaleBounce = view.RetryButton.SceneObject.AddComponent<UiScaleBounce>();
         view.VideoUnit = UiKit.PopupButton(panel.Transform, "VideoUnit", 500, new Vector2(560, 130), UiButtonStyle.Reward, null);
         for (var i = 0; i < 2; i++)
             view.Packs.Add(UiKit.PopupButton(panel.Transform, "Pack" + i, 350 - i * 150, new Vector2(560, 130), UiButtonStyle.Button, null));
-        view.GiveUp = UiKit.PopupButton(panel.Transform, "GiveUp", 40, new Vector2(520, 120), UiButtonStyle.Light, "Challenge.FailPopup.GiveUp");
+        view.ContinueButton = UiKit.PopupButton(panel.Transform, "GiveUp", 40, new Vector2(520, 120), UiButtonStyle.Light, "Challenge.FailPopup.GiveUp");
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return root;
     }

@@ -89,11 +89,17 @@ public class CustomLevelFailPopupView : LevelFailPopupView
     }
 
     /// <summary>A skip from a fail popup goes straight to the next level: no "level_end" is sent.</summary>
-    protected void SkipLevel(Contexts contexts)
+    protected void SkipLevel(Contexts contexts) => SkipLevel(contexts, CloseAtOnce);
+
+    /// <summary>
+    /// The skip of every fail popup that offers one: the record marked skipped and stored, the skip reported, the
+    /// next level started and the popup closed (<paramref name="close"/>).
+    /// </summary>
+    internal static void SkipLevel(Contexts contexts, Action close)
     {
         var record = LevelFlow.MarkSkipped(contexts);
         LevelSkipTrackingExtension.TrackLevelSkip(Tracking.Instance, LevelService.CurrentLevel, LevelService.CompletedLevels, contexts.game.isLevelReused, record);
         LevelService.StartNextLevel();
-        CloseAtOnce();
+        close();
     }
 }

@@ -212,23 +212,33 @@ public static class LevelFlowTemplates
     }
 
     /// <summary>The fail popup with consumables: the skip button of an accident, and in its place the extra-moves button of a level out of moves.</summary>
-    private static SceneObject CreateConsumablesFailPopup()
+    private static SceneObject CreateConsumablesFailPopup() =>
+        CreateConsumablesFailPopup<LevelFailWithConsumablesPopupView>(LevelFailWithConsumablesPopupView.TemplateName, "LevelFail.Subtitle", "LevelFail.Skip",
+            "Challenge.FailPopup.ReviveMoves", "LevelFail.Retry");
+
+    /// <summary>
+    /// A fail popup on the challenges' fail popup with consumables: the fail band, the title and copy, the plain retry
+    /// for a video and in its place the unit's button, and the continue at the foot.
+    /// </summary>
+    public static SceneObject CreateConsumablesFailPopup<TView>(string name, string? subtitleKey, string retryKey, string unitKey, string continueKey)
+        where TView : global::Kestrow.Features.Challenges.Views.ChallengeFailPopupWithConsumables, new()
     {
-        var root = CreateFailPopup<LevelFailWithConsumablesPopupView>(LevelFailWithConsumablesPopupView.TemplateName);
-        var view = root.GetComponent<LevelFailWithConsumablesPopupView>()!;
-        // The video button reads as a skip and is this popup's retry: it bounces once it takes presses.
-        var retry = view.SkipButton!;
-        retry.SceneObject.Name = "RetryButton";
+        var (root, panel, popup, view, ribbon) = UiKit.Popup<TView>(name, new Vector2(PanelWidth, 1160), UiPalette.FailBand);
+        view.Emoji = Emoji(ribbon.Transform, UiPalette.Coral, UiTemplates.SadSprites, cheer: false);
+        view.Title = UiKit.PopupTitle(panel.Transform, TitleTop, 140, null);
+        view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", CopyTop, 110, subtitleKey);
+        var retry = UiKit.PopupButton(panel.Transform, "RetryButton", 300, FailButtonSize, UiButtonStyle.Reward, retryKey, GameIcons.Video);
         view.RetryButton = retry;
         view.RetryScaleBounce = retry.SceneObject.AddComponent<UiScaleBounce>();
-        view.SkipButton = null;
-        view.SkipGroup = null;
-        var panel = retry.Transform.Parent!;
-        var consumables = UiKit.PopupButton(panel, "RetryWithConsumablesButton", 300, FailButtonSize, UiButtonStyle.Accent1,
-            "Challenge.FailPopup.ReviveMoves", GameIcons.Plus);
-        var consumablesView = consumables.SceneObject.AddComponent<global::Kestrow.Features.Challenges.Views.RetryWithConsumablesButtonView>();
-        (consumablesView.button, consumablesView.textLabel) = (consumables, consumables.Label);
-        view.RetryWithConsumablesButton = consumablesView;
+        var use = UiKit.PopupButton(panel.Transform, "RetryWithConsumablesButton", 300, FailButtonSize, UiButtonStyle.Accent1, unitKey, GameIcons.Plus);
+        var unit = use.SceneObject.AddComponent<global::Kestrow.Features.Challenges.Views.RetryWithConsumablesButtonView>();
+        (unit.button, unit.textLabel) = (use, use.Label);
+        unit.canvasGroup = use.SceneObject.AddComponent<CanvasGroup>();
+        unit.scaleBounce = use.SceneObject.AddComponent<UiScaleBounce>();
+        view.UseButton = use;
+        view.RetryWithConsumablesButton = unit;
+        view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ContinueButton", 90, FailButtonSize, UiButtonStyle.Button, continueKey, GameIcons.Restart));
+        popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return root;
     }
 

@@ -52,8 +52,8 @@ public sealed class TimeTrialLevelFailPopupView : UnblockFailPopup
         if (GrannyHit(game)) SetTexts(texts, "TimeTrial.LevelFailPopup.RetryStage", "TimeTrial.LevelFailPopup.RetryStage");
         else if (OutOfTime(game)) SetTexts(texts, "Challenge.FailPopup.Title.Time", "Challenge.FailPopup.ReviveTime");
         else if (game.hasTimeTrialRemainingMoves && game.timeTrialRemainingMoves.Value <= 0) SetTexts(texts, "Challenge.FailPopup.Title.Moves", "Challenge.FailPopup.ReviveMoves");
-        if (Description is not null) Description.Text = texts[game.hasTimeTrialTimer ? "TimeTrial.LevelFailPopup.Subtitle" : "TimeTrial.Move.LevelFailPopup.Subtitle"];
-        if (GiveUp?.Label is { } restart) restart.Text = texts["TimeTrial.LevelFailPopup.Restart"];
+        if (Subtitle is not null) Subtitle.Text = texts[game.hasTimeTrialTimer ? "TimeTrial.LevelFailPopup.Subtitle" : "TimeTrial.Move.LevelFailPopup.Subtitle"];
+        if (ContinueButton?.Label is { } restart) restart.Text = texts["TimeTrial.LevelFailPopup.Restart"];
         CheckComsumables(contexts, texts);
 
         var (level, stage) = (TimeTrial.Completed(game), TimeTrial.Stage(game));
@@ -77,7 +77,7 @@ public sealed class TimeTrialLevelFailPopupView : UnblockFailPopup
 
     private void OfferUnit(Localization texts, bool moves, string title, string label)
     {
-        Revive?.SceneObject.SetActive(false);
+        RetryButton?.SceneObject.SetActive(false);
         RetryWithConsumablesButton?.SceneObject.SetActive(true);
         RetryWithConsumablesButton?.Setup(AdFeatureName, moves, !moves);
         if (Title is not null) Title.Text = texts[title];

@@ -35,16 +35,10 @@ public class UnblockFailPopup : ChallengeFailPopupWithConsumables, IFailShopHost
     private bool _remembered;
 
     /// <summary>The feature name of this popup's ads and of the unit its consumable button spends.</summary>
-    public virtual string AdFeatureName => FeatureName;
+    public override string AdFeatureName => FeatureName;
 
     /// <summary>True while the shop shows its extra-time offers in the retry's place.</summary>
     public bool ShopShown => Slot.Shown;
-
-    /// <summary>The plain retry (a rewarded video).</summary>
-    public UiButton? RetryButton => Revive;
-
-    /// <summary>Giving up (the trial's restart).</summary>
-    public UiButton? ContinueButton => GiveUp;
 
     public void OnPackGranted(string currencyId) => Slot.OnPackGranted(currencyId);
 
@@ -60,8 +54,7 @@ public class UnblockFailPopup : ChallengeFailPopupWithConsumables, IFailShopHost
     {
         base.Link(contexts, entity);
         if (_remembered) return;
-        // The places the entrance brings the offers back to.
-        Entrance.Remember(Revive, RetryWithConsumablesButton, GiveUp);
+        // Where the entrance brings the shop back to.
         Slot.Remember(Entrance);
         _remembered = true;
     }
@@ -75,24 +68,24 @@ public class UnblockFailPopup : ChallengeFailPopupWithConsumables, IFailShopHost
     {
         if (_contexts is not { } contexts) return;
         var texts = contexts.app.Texts();
-        Revive?.SceneObject.SetActive(false);
+        RetryButton?.SceneObject.SetActive(false);
         RetryWithConsumablesButton?.SceneObject.SetActive(false);
         if (GrannyHit(contexts.game))
         {
-            Revive?.SceneObject.SetActive(true);
+            RetryButton?.SceneObject.SetActive(true);
             SetTexts(texts, "Challenge.FailPopup.Title.Accident", "Challenge.FailPopup.Retry");
         }
         else
         {
             SetTexts(texts, "Challenge.FailPopup.Title.Time", "Challenge.FailPopup.ReviveTime");
-            if (ChallengeConsumablesHelper.Balance(contexts, ChallengeConsumablesHelper.ExtraTime) < 1) Revive?.SceneObject.SetActive(true);
+            if (ChallengeConsumablesHelper.Balance(contexts, ChallengeConsumablesHelper.ExtraTime) < 1) RetryButton?.SceneObject.SetActive(true);
             else
             {
                 RetryWithConsumablesButton?.SceneObject.SetActive(true);
                 RetryWithConsumablesButton?.Setup(AdFeatureName, false, true);
             }
         }
-        if (GiveUp?.Label is { } giveUp) giveUp.LocalizeTextKey = "ChallengeConsumable.DismissButton.Label";
+        if (ContinueButton?.Label is { } giveUp) giveUp.LocalizeTextKey = "ChallengeConsumable.DismissButton.Label";
         SetupShop(contexts);
     }
 
@@ -100,17 +93,17 @@ public class UnblockFailPopup : ChallengeFailPopupWithConsumables, IFailShopHost
     protected void SetTexts(Localization texts, string title, string retry)
     {
         if (Title is not null) Title.Text = texts[title];
-        if (Revive?.Label is { } label) label.Text = texts[retry];
+        if (RetryButton?.Label is { } label) label.Text = texts[retry];
     }
 
     /// <summary>The shop, on a template that carries one: with offers it stands in both retries' place.</summary>
     private void SetupShop(Contexts contexts)
     {
         if (Slot.Shop is null) return;
-        var retryShown = Revive?.SceneObject.ActiveSelf ?? false;
-        Slot.Setup(contexts, this, false, GetFailReason() == "time", Revive, GiveUp, "ChallengeConsumable.DismissButton.Label");
+        var retryShown = RetryButton?.SceneObject.ActiveSelf ?? false;
+        Slot.Setup(contexts, this, false, GetFailReason() == "time", RetryButton, ContinueButton, "ChallengeConsumable.DismissButton.Label");
         if (Slot.Shown) RetryWithConsumablesButton?.SceneObject.SetActive(false);
-        else Revive?.SceneObject.SetActive(retryShown);
+        else RetryButton?.SceneObject.SetActive(retryShown);
     }
 
     /// <summary>
@@ -123,10 +116,10 @@ public class UnblockFailPopup : ChallengeFailPopupWithConsumables, IFailShopHost
         if (Slot.Shop is null) return;
         Slot.Prepare(Entrance);
         Slot.Play(Entrance);
-        if (GiveUp?.Label is not { } label) return;
+        if (ContinueButton?.Label is not { } label) return;
         Entrance.FadeIn(ShopAt, label.Label);
-        Entrance.MoveBack(ShopAt, GiveUp);
-        GiveUpCountdown.Start(GiveUp, label.LocalizeTextKey ?? "ChallengeConsumable.DismissButton.Label", GiveUpAt + StagedEntrance.StepDuration);
+        Entrance.MoveBack(ShopAt, ContinueButton);
+        GiveUpCountdown.Start(ContinueButton, label.LocalizeTextKey ?? "ChallengeConsumable.DismissButton.Label", GiveUpAt + StagedEntrance.StepDuration);
     }
 
     private const float ShopAt = 0.6f;

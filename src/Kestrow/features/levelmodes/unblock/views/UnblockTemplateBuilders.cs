@@ -280,24 +280,10 @@ public static class UnblockTemplateBuilders
     /// </summary>
     public static SceneObject CreateFailPopup<TView>(string name, bool withShop, string continueKey) where TView : UnblockFailPopup, new()
     {
-        var (root, panel, popup, view, ribbon) = UiKit.Popup<TView>(name, new Vector2(LevelFlowTemplates.PanelWidth, 1160), UiPalette.FailBand);
-        view.Emoji = LevelFlowTemplates.Emoji(ribbon.Transform, UiPalette.Coral, UiTemplates.SadSprites, cheer: false);
-        view.Title = UiKit.PopupTitle(panel.Transform, LevelFlowTemplates.TitleTop, 140, null);
-        view.Description = UiKit.PopupCopy(panel.Transform, "Subtitle", LevelFlowTemplates.CopyTop, 110, null);
-        var retry = UiKit.PopupButton(panel.Transform, "RetryButton", 300, LevelFlowTemplates.FailButtonSize, UiButtonStyle.Reward, "Challenge.FailPopup.ReviveTime", GameIcons.Video);
-        view.Revive = retry;
-        view.RetryScaleBounce = retry.SceneObject.AddComponent<UiScaleBounce>();
-        var use = UiKit.PopupButton(panel.Transform, "RetryWithConsumablesButton", 300, LevelFlowTemplates.FailButtonSize, UiButtonStyle.Accent1, "Challenge.FailPopup.ReviveTime", GameIcons.Plus);
-        var unit = use.SceneObject.AddComponent<RetryWithConsumablesButtonView>();
-        (unit.button, unit.textLabel) = (use, use.Label);
-        unit.canvasGroup = use.SceneObject.AddComponent<CanvasGroup>();
-        unit.scaleBounce = use.SceneObject.AddComponent<UiScaleBounce>();
-        view.UseButton = use;
-        view.RetryWithConsumablesButton = unit;
-        view.GiveUp = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ContinueButton", 90, LevelFlowTemplates.FailButtonSize, UiButtonStyle.Button, continueKey, GameIcons.Restart));
-        popup.BackButton = UiKit.NoBackButton(panel.Transform);
-        if (withShop) view.Slot.Shop = ChallengeFailShopTemplates.AddShop<UnblockLevelFailShop>(view.Description, view.GiveUp);
-        if (withShop) view.Description.LocalizeTextKey = "Unblock.FailPopup.Subtitle";
+        var root = LevelFlowTemplates.CreateConsumablesFailPopup<TView>(name, null, "Challenge.FailPopup.ReviveTime", "Challenge.FailPopup.ReviveTime", continueKey);
+        var view = root.GetComponent<TView>()!;
+        if (withShop) view.Slot.Shop = ChallengeFailShopTemplates.AddShop<UnblockLevelFailShop>(view.Subtitle, view.ContinueButton!);
+        if (withShop) view.Subtitle!.LocalizeTextKey = "Unblock.FailPopup.Subtitle";
         return root;
     }
 }
