@@ -58,9 +58,9 @@ public sealed class LocalizedScreensTests
             app.RunFrames(60);
 
             app.Contexts.game.isLevelFailed = true;
-            app.RunUntil(() => app.Find<LevelFailPopupView>() is { ContinueButton.RespondsToInteraction: true }, 900, "the level-fail popup ready");
+            app.RunUntil(() => app.Find<CustomLevelFailPopupView>() is { ContinueButton.RespondsToInteraction: true }, 900, "the level-fail popup ready");
             app.RunFrames(60);
-            Assert.Equal(app.Contexts.app.Texts().LevelFailRetry, app.Get<LevelFailPopupView>().ContinueButton!.Label!.Text);
+            Assert.Equal(app.Contexts.app.Texts().LevelFailRetry, app.Get<CustomLevelFailPopupView>().ContinueButton!.Label!.Text);
             WindowShots.Shot(app, folder, $"level-fail-{tag}");
         }
         finally

@@ -137,7 +137,7 @@ public sealed class GrannyInTheAppTests : IDisposable
         game.RunUntil(() => game.Game.isLevelFailed, 60, "the level failed");
 
         Assert.Equal("granny", LevelFailReason.Of(game.Game));
-        game.RunUntil(() => game.Popup<LevelFailPopupView>() is not null, 600, "the fail popup");
+        game.RunUntil(() => game.Popup<CustomLevelFailPopupView>() is not null, 600, "the fail popup");
         Assert.Equal("fail", Assert.Single(game.Events("level_end")).Get("result"));
     }
 }

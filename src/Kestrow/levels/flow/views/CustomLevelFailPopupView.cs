@@ -2,33 +2,87 @@ using Kestrow.Levels.Flow.Model;
 using Kestrow.Levels.Service.Model;
 using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Modal;
 using Kestrow.Views.Ui;
 
 namespace Kestrow.Levels.Flow.Views;
 
 /// <summary>
-/// The game's fail popup ("Kestrow LevelFailPopup"): the plain one with a skip button bought with a rewarded
-/// video. Skip comes in at 1.5 s (usable at 2 s), continue at 3.4 s (usable at 3.9 s).
+/// The game's fail popup ("Kestrow LevelFailPopup"): a sad emoji, a random title from "LevelFail.Title", a subtitle,
+/// a skip button bought with a rewarded video and the continue button. Skip comes in at 1.5 s (usable at 2 s),
+/// continue at 3.4 s (usable at 3.9 s). Continue restarts the level behind an interstitial.
 /// </summary>
-public class CustomLevelFailPopupView : LevelFailPopupView
+public class CustomLevelFailPopupView : ModalUiPopup, IModalDelegate
 {
+    public UiImage? Emoji;
+    public UiLabel? Title;
+    public UiLabel? Subtitle;
+    public UiButton? ContinueButton;
     public UiButton? SkipButton;
     public Platform.UI.CanvasGroup? SkipGroup;
+
+    protected readonly StagedEntrance Entrance = new();
+    private bool _remembered;
 
     /// <summary>The shop a subclass shows in the revive's place: it comes in with the popup's entrance.</summary>
     protected virtual global::Kestrow.Features.Challenges.Model.FailShopSlot? ShopSlot => null;
 
-    public override void AddListeners()
+    public override void Link(Contexts contexts, GameEntity entity)
     {
-        base.AddListeners();
+        base.Link(contexts, entity);
+        if (!_remembered)
+        {
+            Entrance.Remember(Title, Subtitle, ContinueButton, SkipButton);
+            ShopSlot?.Remember(Entrance);
+            _remembered = true;
+        }
+        SetLabelText(contexts);
+    }
+
+    /// <summary>The title: one entry of "LevelFail.Title" at random.</summary>
+    protected virtual void SetLabelText(Contexts contexts)
+    {
+        if (Title is not null) Title.Text = RandomTitle.Pick(contexts, Localization.KeyLevelFailTitle);
+    }
+
+    public override void Show(Action<ModalEngineView>? onComplete)
+    {
+        base.Show(onComplete);
+        var sequence = Entrance.Begin();
+        FailPopupSteps.HideHeader(Entrance, Emoji, Title, Subtitle, ContinueButton);
+        if (SkipGroup is not null) SkipGroup.Alpha = 0;
+        Entrance.Lower(SkipButton);
+        if (SkipButton is not null) SkipButton.IsInteractable = false;
+        ShopSlot?.Prepare(Entrance);
+        FailPopupSteps.BringInHeader(Entrance, Emoji, Title, Subtitle);
+        Entrance.FadeIn(1.5f, SkipGroup, () =>
+        {
+            if (SkipButton is not null) SkipButton.IsInteractable = true;
+        });
+        Entrance.MoveBack(1.5f, SkipButton);
+        FailPopupSteps.ContinueAt(Entrance, sequence, ContinueButton, ContinueInSeconds);
+        ShopSlot?.Play(Entrance);
+    }
+
+    /// <summary>The continue's step in the entrance; it takes presses one step later.</summary>
+    public const float ContinueInSeconds = 3.4f;
+
+    public virtual void AddListeners()
+    {
+        ContinueButton?.AddClickListener(Continue);
         SkipButton?.AddClickListener(Skip);
     }
 
-    public override void RemoveListeners()
+    public virtual void RemoveListeners()
     {
-        base.RemoveListeners();
+        ContinueButton?.RemoveAllClickListeners();
         SkipButton?.RemoveAllClickListeners();
     }
+
+    /// <summary>Restarts the level once the interstitial has reported back.</summary>
+    public virtual void Continue(UiButtonBase button) =>
+        LevelFlow.AfterInterstitial(new AdCallParameters("level", "level_fail"), button, RestartLevel);
 
     /// <summary>With the video's reward the level is skipped: recorded, reported and the next level started.</summary>
     public virtual void Skip(UiButtonBase button)
@@ -37,56 +91,19 @@ public class CustomLevelFailPopupView : LevelFailPopupView
         LevelFlow.RewardedVideo(new AdCallParameters("level", "level_fail_skip"), () => SkipLevel(contexts), null);
     }
 
-    protected override void RememberPositions()
-    {
-        Entrance.Remember(Title, Subtitle, ContinueButton, SkipButton);
-        ShopSlot?.Remember(Entrance);
-    }
-
-    protected override void PrepareEntrance()
-    {
-        base.PrepareEntrance();
-        HideVideoButton(SkipButton, SkipGroup);
-        ShopSlot?.Prepare(Entrance);
-    }
-
-    protected override void PlayButtons(Platform.Tweens.Sequence sequence)
-    {
-        BringInVideoButton(SkipButton, SkipGroup);
-        PlayContinue(sequence);
-        ShopSlot?.Play(Entrance);
-    }
-
-    /// <summary>A video button before the entrance: transparent, lowered and unusable.</summary>
-    protected void HideVideoButton(UiButton? button, Platform.UI.CanvasGroup? group)
-    {
-        if (group is not null) group.Alpha = 0;
-        Entrance.Lower(button);
-        if (button is not null) button.IsInteractable = false;
-    }
-
-    /// <summary>A video button comes in at 1.5 s and takes presses once its fade ends.</summary>
-    protected void BringInVideoButton(UiButton? button, Platform.UI.CanvasGroup? group, Action? onUsable = null)
-    {
-        Entrance.FadeIn(1.5f, group, () =>
-        {
-            if (button is not null) button.IsInteractable = true;
-            onUsable?.Invoke();
-        });
-        Entrance.MoveBack(1.5f, button);
-    }
-
-    /// <summary>When the continue comes in: at 3.4 s, usable at 3.9 s.</summary>
-    protected virtual void PlayContinue(Platform.Tweens.Sequence sequence) => ContinueAt(sequence, ContinueInSeconds);
-
-    /// <summary>The continue's step in the entrance; it takes presses one step later.</summary>
-    public const float ContinueInSeconds = 3.4f;
-
     public override void OnDestroyed(GameEntity entity)
     {
         ShopSlot?.Cleanup();
         base.OnDestroyed(entity);
     }
+
+    public override void Cleanup(bool isPooled)
+    {
+        Entrance.Kill();
+        base.Cleanup(isPooled);
+    }
+
+    protected void RestartLevel() => FailPopupSteps.RestartLevel(CloseAtOnce);
 
     /// <summary>A skip from a fail popup goes straight to the next level: no "level_end" is sent.</summary>
     protected void SkipLevel(Contexts contexts) => SkipLevel(contexts, CloseAtOnce);

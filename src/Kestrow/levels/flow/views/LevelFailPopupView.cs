@@ -1,5 +1,4 @@
 using Kestrow.Levels.Flow.Model;
-using Kestrow.Levels.Service.Model;
 using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Modal;
@@ -18,7 +17,7 @@ public class LevelFailPopupView : ModalUiPopup, IModalDelegate
     public UiLabel? Subtitle;
     public UiButton? ContinueButton;
 
-    protected readonly StagedEntrance Entrance = new();
+    private readonly StagedEntrance _entrance = new();
     private bool _remembered;
 
     public override void Link(Contexts contexts, GameEntity entity)
@@ -26,68 +25,33 @@ public class LevelFailPopupView : ModalUiPopup, IModalDelegate
         base.Link(contexts, entity);
         if (!_remembered)
         {
-            RememberPositions();
+            _entrance.Remember(Title, Subtitle, ContinueButton);
             _remembered = true;
         }
-        SetLabelText(contexts);
-    }
-
-    public override void Show(Action<ModalEngineView>? onComplete)
-    {
-        base.Show(onComplete);
-        var sequence = Entrance.Begin();
-        PrepareEntrance();
-        Entrance.FadeIn(0.3f, Emoji?.Image);
-        Entrance.FadeIn(0.4f, Title?.Label);
-        Entrance.MoveBack(0.4f, Title);
-        Entrance.FadeIn(0.5f, Subtitle?.Label);
-        Entrance.MoveBack(0.5f, Subtitle);
-        PlayButtons(sequence);
-    }
-
-    public virtual void AddListeners() => ContinueButton?.AddClickListener(Continue);
-
-    public virtual void RemoveListeners() => ContinueButton?.RemoveAllClickListeners();
-
-    /// <summary>Restarts the level once the interstitial has reported back.</summary>
-    public virtual void Continue(UiButtonBase button) =>
-        LevelFlow.AfterInterstitial(new AdCallParameters("level", "level_fail"), button, RestartLevel);
-
-    public override void Cleanup(bool isPooled)
-    {
-        Entrance.Kill();
-        base.Cleanup(isPooled);
-    }
-
-    protected virtual void RememberPositions() => Entrance.Remember(Title, Subtitle, ContinueButton);
-
-    protected virtual void SetLabelText(Contexts contexts)
-    {
         if (Title is not null) Title.Text = RandomTitle.Pick(contexts, Localization.KeyLevelFailTitle);
     }
 
-    protected virtual void PrepareEntrance()
+    /// <summary>The header from 0.3 s, the continue at 1.5 s, usable when the sequence ends at 2 s.</summary>
+    public override void Show(Action<ModalEngineView>? onComplete)
     {
-        StagedEntrance.Hide(Emoji?.Image);
-        Entrance.HideTitlesAndContinue(Title, Subtitle, ContinueButton);
+        base.Show(onComplete);
+        var sequence = _entrance.Begin();
+        FailPopupSteps.HideHeader(_entrance, Emoji, Title, Subtitle, ContinueButton);
+        FailPopupSteps.BringInHeader(_entrance, Emoji, Title, Subtitle);
+        FailPopupSteps.ContinueAt(_entrance, sequence, ContinueButton, 1.5f);
     }
 
-    /// <summary>The continue button comes in at 1.5 s and is usable when the sequence ends at 2 s.</summary>
-    protected virtual void PlayButtons(Platform.Tweens.Sequence sequence) => ContinueAt(sequence, 1.5f);
+    public void AddListeners() => ContinueButton?.AddClickListener(Continue);
 
-    protected void ContinueAt(Platform.Tweens.Sequence sequence, float at)
-    {
-        Entrance.FadeIn(at, ContinueButton);
-        Entrance.MoveBack(at, ContinueButton);
-        sequence.InsertCallback(at + StagedEntrance.StepDuration, () =>
-        {
-            if (ContinueButton is not null) ContinueButton.IsInteractable = true;
-        });
-    }
+    public void RemoveListeners() => ContinueButton?.RemoveAllClickListeners();
 
-    protected void RestartLevel()
+    /// <summary>Restarts the level once the interstitial has reported back.</summary>
+    public void Continue(UiButtonBase button) =>
+        LevelFlow.AfterInterstitial(new AdCallParameters("level", "level_fail"), button, () => FailPopupSteps.RestartLevel(CloseAtOnce));
+
+    public override void Cleanup(bool isPooled)
     {
-        LevelService.StartCurrentLevel();
-        CloseAtOnce();
+        _entrance.Kill();
+        base.Cleanup(isPooled);
     }
 }
