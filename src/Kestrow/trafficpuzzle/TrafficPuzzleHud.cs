@@ -33,8 +33,6 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
     public CurrentLevelView? CurrentLevel;
     public UiLabel? GoalLabel;
     public GoalsParentView? Goals;
-    public PlaceCarTutorialView? PlaceCarTutorial;
-    public GoalExplanationTutorialView? GoalExplanation;
     public NextCarUiView? NextCar;
     public UiButton? BackButton;
     public UiLabel? DiamondsLabel;
@@ -71,8 +69,6 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         CurrentLevel!.Link(contexts);
         Garage!.Link(contexts);
         BoostersParent!.Link(contexts);
-        // A step that began before the interface was up gets its view now.
-        TutorialStepViews.PlaceCurrent(contexts);
     }
 
     private void Build(Transform root)
@@ -107,9 +103,6 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
 
         BoostersParent = BoostersParentView.Build(root, new Vector2(0.5f, 0), new Vector2(0, 160));
         BoosterBar = BoostersParent.SceneObject;
-
-        PlaceCarTutorial = PlaceCarTutorialView.Build(root);
-        GoalExplanation = GoalExplanationTutorialView.Build(root);
     }
 
     public static string BoosterNameKey(BoosterType type) => string.Format(CultureInfo.InvariantCulture, "TrafficPuzzle.Booster.{0}.Name", type);

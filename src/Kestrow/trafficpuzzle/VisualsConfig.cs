@@ -90,6 +90,12 @@ public sealed class VisualsConfig
     public AudioClip? HelicopterFlySfx { get; init; } = BoardSounds.HelicopterFlySfx;
     public AudioClip? HelicopterLandSfx { get; init; } = BoardSounds.HelicopterLandSfx;
 
+    // The tutorial's step views, taken from their pools under the game interface for each step of their kind.
+    public IViewTemplate PlaceCarTutorialView { get; init; } = Views.PlaceCarTutorialView.Template;
+    public IViewTemplate ExplainGoalTutorialView { get; init; } = Views.GoalExplanationTutorialView.Template;
+    public IViewTemplate ExplainBoosterTutorialView { get; init; } = Views.BoosterExplanationTutorialView.Template;
+    public IViewTemplate ExplainGarageTutorialView { get; init; } = Views.GarageExplanationTutorialView.Template;
+
     /// <summary>The tutorial's preview car by car type: the car visual template (a look of <see cref="global::Vexmoor.Ostrane.TrafficPuzzle.CarVisuals"/>) it drives.</summary>
     public int[] TutorialCarPreviewVisuals { get; init; } = Enum.GetValues<CarType>().Select(global::Vexmoor.Ostrane.TrafficPuzzle.CarVisuals.TemplateOf).ToArray();
 

@@ -280,8 +280,8 @@ public sealed class TutorialHighlightJourneyTests
         {
             game.RunUntil(() => service.IsRunning && meta.hasTrafficPuzzleNextCarType && meta.hasTrafficPuzzleTutorialStep
                 && meta.trafficPuzzleLevel.Level == level && !contexts.game.isLevelComplete, 600, $"mode level {level + 1} with its hand");
-            var view = TrafficPuzzleHud.Find()!.PlaceCarTutorial!;
-            game.RunUntil(() => view.PreviewCar is not null, 120, "the hand and its preview car");
+            PlaceCarTutorialView? view = null;
+            game.RunUntil(() => (view = TrafficPuzzleShippedTutorialTests.Shown<PlaceCarTutorialView>())?.PreviewCar is not null, 120, "the hand and its preview car");
             game.RunFrames(5);
             UiModule.For(game.Host).UpdateLayout();
             var taught = meta.trafficPuzzleTutorialStep.Data.Position;
@@ -290,7 +290,7 @@ public sealed class TutorialHighlightJourneyTests
             var (low, high) = (camera.WorldToScreenPoint(tile.Transform.Position - new Vector3(0.5f, 0.5f, 0)), camera.WorldToScreenPoint(tile.Transform.Position + new Vector3(0.5f, 0.5f, 0)));
             var box = RectF.FromMinMax(Vector2.Min(new(low.X, low.Y), new(high.X, high.Y)), Vector2.Max(new(low.X, low.Y), new(high.X, high.Y)));
             // The fingertip is the hand's pivot.
-            var hand = view.Finger!.SceneObject.RectTransform();
+            var hand = view!.Finger!.SceneObject.RectTransform();
             var tip = new Vector2(hand.ScreenRect.X, hand.ScreenRect.Y) + new Vector2(hand.ScreenRect.Width, hand.ScreenRect.Height) * hand.Pivot;
             Assert.True(box.Contains(tip), $"level {level + 1}: the fingertip at {tip} is off the taught tile {taught} at {box}");
 
@@ -313,7 +313,7 @@ public sealed class TutorialHighlightJourneyTests
         contexts.gameState.ReplaceTrafficPuzzleCompletedLevels(TrafficPuzzleBoard.Config.TutorialLevels.Single(t => t.Steps[0].Type == TutorialType.ExplainGoal).Level);
         Platform.Tweens.TweenManager.Default.DelayedCall(0f, () => service.StartCurrentLevel(contexts), ignoreTimeScale: false);
         var meta = contexts.trafficPuzzleMeta;
-        game.RunUntil(() => TrafficPuzzleHud.Find()?.GoalExplanation?.Step is not null, 600, "the goal banner");
+        game.RunUntil(() => TrafficPuzzleShippedTutorialTests.Shown<GoalExplanationTutorialView>() is not null, 600, "the goal banner");
         TrafficPuzzleShippedTutorialTests.TapAwayExplanation(game);
         game.RunUntil(() => meta is { hasTrafficPuzzleTutorialStep: true } && meta.trafficPuzzleTutorialStep.Data.Type == TutorialType.SelectBooster, 300, "the booster to select");
         game.RunFrames(30);

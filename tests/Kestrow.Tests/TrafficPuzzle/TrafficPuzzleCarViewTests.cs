@@ -302,15 +302,16 @@ public class TrafficPuzzleCarViewTests
         Platform.Tweens.TweenManager.Default.DelayedCall(0f, () => service.StartCurrentLevel(contexts), ignoreTimeScale: false);
         game.RunUntil(() => service.IsRunning && contexts.trafficPuzzleMeta.hasTrafficPuzzleNextCarType, 600, "the board built");
         var hud = service.Camera!.SceneObject.Scene!.RootObjects.Select(o => o.GetComponent<TrafficPuzzleHud>()).Single(h => h is not null)!;
-        var view = hud.PlaceCarTutorial!;
-        game.RunUntil(() => view.Showing, 600, "the place-car step shown");
+        PlaceCarTutorialView? view = null;
+        game.RunUntil(() => (view = hud.SceneObject.GetComponentInChildren<PlaceCarTutorialView>()) is not null && TutorialHelper.LinkedStep(view) is not null, 600, "the place-car step shown");
         // The view hears the board's framing on its step's entity.
-        Assert.Same(contexts.trafficPuzzleMeta.trafficPuzzleTutorialStepEntity, view.Step);
-        Assert.Contains(view, view.Step!.trafficPuzzleAnyLevelBoundsListener.value);
+        var stepEntity = TutorialHelper.LinkedStep(view!)!;
+        Assert.Same(contexts.trafficPuzzleMeta.trafficPuzzleTutorialStepEntity, stepEntity);
+        Assert.Contains(view, stepEntity.trafficPuzzleAnyLevelBoundsListener.value);
         var step = contexts.trafficPuzzleMeta.trafficPuzzleTutorialStep.Data;
         var board = contexts.trafficPuzzle;
         var heading = board.GetTileWithPosition(step.Position)!.trafficPuzzleDirection.Value.ToVector2Int();
-        Assert.NotNull(board.GetTileWithPosition(view.PreviewEnd));
+        Assert.NotNull(board.GetTileWithPosition(view!.PreviewEnd));
         Assert.Null(board.GetLevelElementWithPosition(view.PreviewEnd));
         var ahead = view.PreviewEnd + heading;
         Assert.True(board.GetTileWithPosition(ahead) is null || board.GetLevelElementWithPosition(ahead) is not null, "the preview stops short of a free tile");
@@ -330,12 +331,12 @@ public class TrafficPuzzleCarViewTests
         Assert.True(reached, "the preview car never reached the end of its road");
 
         Assert.True(TileView.TryPlace(contexts, board.GetTileWithPosition(step.Position)!));
-        game.RunUntil(() => !view.Showing, 120, "the step done");
-        // The done step's mask fades out over 0.15 s before the view lets its car go.
-        Assert.True(view.Mask!.SceneObject.ActiveSelf);
+        game.RunUntil(() => TutorialHelper.LinkedStep(view) is null, 120, "the step done");
+        // The done step's mask fades out over 0.15 s before the view lets its car go and goes back to its pool.
+        Assert.True(view.SceneObject.ActiveSelf);
         game.RunUntil(() => view.PreviewCar is null, 30, "the step's view cleaned up");
-        Assert.False(view.Mask.SceneObject.ActiveSelf);
-        Assert.Equal(0f, view.Mask.Alpha, 2);
+        Assert.True(TrafficPuzzleShippedTutorialTests.BackInPool(view));
+        Assert.Equal(0f, view.Mask!.Alpha, 2);
         Assert.Equal(0, view.MaskCutoutParent!.Transform.ChildCount);
     }
 }

@@ -13,9 +13,13 @@ namespace Kestrow.Tests.TrafficPuzzle;
 /// </summary>
 public class TrafficPuzzleShippedTutorialTests
 {
-    /// <summary>The step view of this kind now linked to a step, if any.</summary>
-    internal static T? Shown<T>() where T : TutorialStepView =>
-        TrafficPuzzleHud.Find()?.SceneObject.GetComponentsInChildren<T>(true).SingleOrDefault(v => !v.IsDestroyed && v.Step is not null);
+    /// <summary>The step view of this kind now linked to a step under the game interface, if any.</summary>
+    internal static T? Shown<T>() where T : TrafficPuzzleMetaEntityView =>
+        TrafficPuzzleHud.Find()?.SceneObject.GetComponentsInChildren<T>(true).SingleOrDefault(v => TutorialHelper.LinkedStep(v) is not null);
+
+    /// <summary>A pooled step view let go of its step: unlinked, out of sight and out of the interface, kept for the next step.</summary>
+    internal static bool BackInPool(TrafficPuzzleMetaEntityView view) =>
+        !view.IsDestroyed && TutorialHelper.LinkedStep(view) is null && !view.SceneObject.ActiveSelf && view.SceneObject.Transform.Parent is null;
 
     /// <summary>Waits for the explanation panel to be in and taps it away, as a player does.</summary>
     internal static VideoExplanationTutorialView TapAwayExplanation(GameHarness game)
@@ -23,7 +27,7 @@ public class TrafficPuzzleShippedTutorialTests
         VideoExplanationTutorialView? panel = null;
         game.RunUntil(() => (panel = Shown<VideoExplanationTutorialView>()) is { Raycaster.RaycastTarget: true }, 900, "the explanation in");
         game.Tap(panel!);
-        game.RunUntil(() => panel!.IsDestroyed, 120, "the explanation tapped away");
+        game.RunUntil(() => BackInPool(panel!), 120, "the explanation tapped away");
         return panel!;
     }
 

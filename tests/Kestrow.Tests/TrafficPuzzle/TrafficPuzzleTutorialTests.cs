@@ -1,6 +1,7 @@
 using Platform.UI;
 using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData;
 using Kestrow.TrafficPuzzle.Game.Model;
 using Platform.Mathematics;
 using Vexmoor.Ostrane.TrafficPuzzle;
@@ -98,10 +99,11 @@ public class TrafficPuzzleTutorialTests
         contexts.gameState.ReplaceTrafficPuzzleCompletedLevels(level);
         Platform.Tweens.TweenManager.Default.DelayedCall(0f, () => service.StartCurrentLevel(contexts), ignoreTimeScale: false);
         var meta = contexts.trafficPuzzleMeta;
-        game.RunUntil(() => TrafficPuzzleHud.Find()?.GoalExplanation?.Step is not null, 600, "the goal banner");
+        GoalExplanationTutorialView? banner = null;
+        game.RunUntil(() => (banner = TrafficPuzzleShippedTutorialTests.Shown<GoalExplanationTutorialView>()) is not null, 600, "the goal banner");
         // A banner, not a popup: it names the goal and holds matching and the goal highlight back while it shows.
-        var banner = TrafficPuzzleHud.Find()!.GoalExplanation!;
-        Assert.Equal(contexts.app.Texts()["TrafficPuzzle.Tutorial.GoalExplanation.Ambulance"], banner.TutorialLabel!.Text);
+        Assert.Same(banner, meta.trafficPuzzleTutorialStepEntity.trafficPuzzleView.Value);
+        Assert.Equal(contexts.app.Texts()["TrafficPuzzle.Tutorial.GoalExplanation.Ambulance"], banner!.TutorialLabel!.Text);
         Assert.Contains(banner, meta.trafficPuzzleMatchBlockers.Value);
         Assert.Contains(banner, meta.trafficPuzzleGoalHighlightBlockers.Value);
         // It slides in after the cars have appeared, holds and slides out: 0.5 + 1.5 + 0.5 s after that delay.
@@ -116,7 +118,7 @@ public class TrafficPuzzleTutorialTests
             300, "the booster to select");
         Assert.DoesNotContain(banner, meta.trafficPuzzleMatchBlockers.Value);
         Assert.DoesNotContain(banner, meta.trafficPuzzleGoalHighlightBlockers.Value);
-        Assert.Null(banner.Step);
+        Assert.True(TrafficPuzzleShippedTutorialTests.BackInPool(banner));
         game.RunFrames(30);
 
         // The bubble names the booster over its button, which stands lifted above the dimmed screen.
@@ -160,10 +162,10 @@ public class TrafficPuzzleTutorialTests
         return (game, meta);
     }
 
-    private static TutorialStepData Dialog(DialogTutorialTemplate template, float delay) =>
+    private static TutorialStepData Dialog(DialogTutorialTemplate? template, float delay) =>
         new(TutorialType.ShowDialog, 0, default, [], TutorialTextPosition.Top, "", template, delay);
 
-    private static T Shown<T>() where T : TutorialStepView => Assert.Single(TrafficPuzzleHud.Find()!.SceneObject.GetComponentsInChildren<T>(true));
+    private static T Shown<T>() where T : TrafficPuzzleMetaEntityView => Assert.Single(TrafficPuzzleHud.Find()!.SceneObject.GetComponentsInChildren<T>(true));
 
     [Fact]
     public void A_dialog_fades_in_after_its_delay_holds_its_rules_back_and_answers_only_once_in_then_accepting_completes_it_and_it_goes()
@@ -223,6 +225,90 @@ public class TrafficPuzzleTutorialTests
         Assert.True(dialog.IsDestroyed);
     }
 
+    [Fact]
+    public void A_goal_step_takes_its_banner_from_the_configured_template_under_the_interface_and_the_next_goal_step_takes_the_same_banner_back_from_its_pool()
+    {
+        var step = new TutorialStepData(TutorialType.ExplainGoal, (int)GoalType.Helipads, default, [], TutorialTextPosition.Top, "", null, 0);
+        var (game, meta) = Scripted(Step(TutorialType.WaitForInputEnabled));
+        using var _ = game;
+        var template = new UiViewTemplate("TP-OtherGoalBanner", () => GoalExplanationTutorialView.Build(null));
+        meta.ReplaceTrafficPuzzleVisualsConfig(new VisualsConfig { ExplainGoalTutorialView = template });
+        meta.ReplaceTrafficPuzzleTutorialLevel(new TutorialLevelData(meta.trafficPuzzleLevel.Level, [step, step, Step(TutorialType.WaitForInputEnabled)]));
+        meta.ReplaceTrafficPuzzleTutorialStep(0, step);
+        game.RunFrames(1);
+
+        var banner = Shown<GoalExplanationTutorialView>();
+        var first = meta.trafficPuzzleTutorialStepEntity;
+        Assert.Same(banner, first.trafficPuzzleView.Value);
+        Assert.Same(TrafficPuzzleHud.Find()!.SceneObject.Transform, banner.SceneObject.Transform.Parent);
+        Assert.Same(template, meta.GetEntityWithTrafficPuzzleObjectPoolLookup(typeof(GoalExplanationTutorialView))!.trafficPuzzleObjectPoolLookup.Value[banner]);
+        Assert.Equal(game.Contexts.app.Texts()["TrafficPuzzle.Tutorial.GoalExplanation.Helipads"], banner.TutorialLabel!.Text);
+
+        // Slid out, the banner completes its step and goes back to its pool; the second goal step shows it again.
+        game.RunUntil(() => meta.trafficPuzzleTutorialStep.Step == 1, 600, "the first banner over");
+        Assert.Same(banner, Shown<GoalExplanationTutorialView>());
+        Assert.Same(meta.trafficPuzzleTutorialStepEntity, TutorialHelper.LinkedStep(banner));
+        Assert.Contains(banner, meta.trafficPuzzleMatchBlockers.Value);
+        Assert.Equal(0, banner.FadeGroup!.Alpha);
+        Assert.Equal(-0.5f, banner.MoveTransform!.AnchorMin.Y);
+        game.RunUntil(() => meta.trafficPuzzleTutorialStep.Step == 2, 600, "the second banner over");
+        game.RunFrames(1);
+        Assert.True(TrafficPuzzleShippedTutorialTests.BackInPool(banner));
+        Assert.DoesNotContain(banner, meta.trafficPuzzleMatchBlockers.Value);
+    }
+
+    [Fact]
+    public void A_place_car_step_on_a_board_already_framed_dims_the_whole_canvas_but_its_cut_out_from_its_first_frame()
+    {
+        var (game, meta) = Scripted(Step(TutorialType.WaitForInputEnabled));
+        using var _ = game;
+        var cell = TrafficPuzzleShippedTutorialTests.Spawn(game.Contexts, t => game.Contexts.trafficPuzzle.GetLevelElementWithPosition(t.trafficPuzzlePosition.Value) is null).trafficPuzzlePosition.Value;
+        var step = new TutorialStepData(TutorialType.PlaceCar, 0, cell, [cell], TutorialTextPosition.Top, "", null, 0);
+        meta.ReplaceTrafficPuzzleTutorialLevel(new TutorialLevelData(meta.trafficPuzzleLevel.Level, [step, Step(TutorialType.WaitForInputEnabled)]));
+        meta.ReplaceTrafficPuzzleTutorialStep(0, step);
+        game.RunFrames(1);
+
+        // Taken under the interface in the step's frame, before any layout of it.
+        var view = Shown<PlaceCarTutorialView>();
+        var canvas = view.SceneObject.GetComponentInParent<Canvas>()!.Size;
+        var cutout = Assert.Single(view.MaskCutoutParent!.Transform.Children).SceneObject.RectTransform().SizeDelta;
+        var dimmed = view.Mask!.SceneObject.GetComponentsInChildren<global::Kestrow.Views.Ui.UiImage>(true).Where(i => i.SceneObject.Name == "Dim")
+            .Sum(i => i.SceneObject.RectTransform().SizeDelta.X * i.SceneObject.RectTransform().SizeDelta.Y);
+        Assert.True(cutout.X > 0 && cutout.Y > 0, $"the cut-out is {cutout}");
+        Assert.Equal(canvas.X * canvas.Y, dimmed + cutout.X * cutout.Y, canvas.X * canvas.Y * 0.001f);
+    }
+
+    [Fact]
+    public void A_step_destroyed_at_once_lets_its_view_go_without_waiting_and_a_step_of_a_broken_dialog_shows_nothing_and_ends_with_the_next_car()
+    {
+        var explain = new TutorialStepData(TutorialType.ExplainBooster, (int)BoosterType.Rocket, default, [], TutorialTextPosition.Top, "", null, 0);
+        var (game, meta) = Scripted(explain, Dialog(null, 0), Step(TutorialType.WaitForInputEnabled));
+        using var _ = game;
+        var panel = Shown<BoosterExplanationTutorialView>();
+        game.RunUntil(() => panel.Raycaster!.RaycastTarget, 300, "the panel in");
+        panel.OnPointerClick(new PointerEventData());
+        game.RunFrames(3);
+
+        // Gone in the middle of its fade: back in its pool in the same call, its clip and its blockers let go.
+        var step = meta.trafficPuzzleTutorialStepEntity;
+        step.DestroyImmediate();
+        Assert.True(TrafficPuzzleShippedTutorialTests.BackInPool(panel));
+        Assert.Null(panel.Player!.Clip);
+        Assert.DoesNotContain(panel, meta.trafficPuzzleMatchBlockers.Value);
+        Assert.DoesNotContain(panel, meta.trafficPuzzleGoalHighlightBlockers.Value);
+        Assert.False(meta.hasTrafficPuzzleTutorialStep);
+
+        using var log = new LogCapture(Platform.Logging.EngineLog.LoggerName);
+        meta.ReplaceTrafficPuzzleTutorialStep(1, Dialog(null, 0));
+        game.RunFrames(2);
+        Assert.Contains(log.Lines, l => l.Contains("no dialog template", StringComparison.Ordinal));
+        Assert.Empty(TrafficPuzzleHud.Find()!.SceneObject.GetComponentsInChildren<DialogTutorialView>(true));
+        Assert.False(meta.trafficPuzzleTutorialStepEntity.isTrafficPuzzleTutorialStepComplete);
+        var spawn = game.Contexts.trafficPuzzle.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleTileType).GetEntities().First(t => t.trafficPuzzleTileType.Value == TileType.Spawn && !t.isTrafficPuzzleRestricted);
+        Assert.True(TileView.TryPlace(game.Contexts, spawn));
+        game.RunUntil(() => meta.trafficPuzzleTutorialStep.Step == 2, 120, "the dialog step over");
+    }
+
     [Theory]
     [InlineData(TutorialType.ExplainBooster)]
     [InlineData(TutorialType.ExplainGarge)]
@@ -260,7 +346,7 @@ public class TrafficPuzzleTutorialTests
         Assert.False(clip.IsLoaded);
         Assert.Null(player.Clip);
         game.RunFrames(2);
-        Assert.True(panel.IsDestroyed);
+        Assert.True(TrafficPuzzleShippedTutorialTests.BackInPool(panel));
         Assert.DoesNotContain(panel, meta.trafficPuzzleMatchBlockers.Value);
     }
 
@@ -273,9 +359,9 @@ public class TrafficPuzzleTutorialTests
         Platform.Tweens.TweenManager.Default.DelayedCall(0f, () => service.StartCurrentLevel(contexts), ignoreTimeScale: false);
         var meta = contexts.trafficPuzzleMeta;
         game.RunUntil(() => service.IsRunning && meta.hasTrafficPuzzleNextCarType && meta.hasTrafficPuzzleTutorialStep, 600, "the first level's tutorial");
-        var view = TrafficPuzzleHud.Find()!.PlaceCarTutorial!;
-        game.RunUntil(() => view.PreviewCar is not null, 120, "the preview car");
-        var finger = view.Finger!;
+        PlaceCarTutorialView? view = null;
+        game.RunUntil(() => (view = TrafficPuzzleShippedTutorialTests.Shown<PlaceCarTutorialView>())?.PreviewCar is not null, 120, "the preview car");
+        var finger = view!.Finger!;
         var image = finger.FingerImage!;
         var tip = finger.SceneObject.RectTransform().AnchoredPosition;
         var start = CarView.ToViewPosition(meta.trafficPuzzleTutorialStep.Data.Position);

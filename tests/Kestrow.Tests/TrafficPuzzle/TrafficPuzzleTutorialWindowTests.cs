@@ -92,7 +92,7 @@ public sealed class TrafficPuzzleTutorialWindowTests
                 game.RunUntil(() => (panel = TrafficPuzzleShippedTutorialTests.Shown<VideoExplanationTutorialView>()) is { Raycaster.RaycastTarget: true }, 900, $"the {name} panel in");
                 Check(game, folder, $"traffic-tutorial-{name}-{width}x{height}");
                 panel!.OnPointerClick(new PointerEventData());
-                game.RunUntil(() => panel.IsDestroyed, 120, $"the {name} panel tapped away");
+                game.RunUntil(() => TrafficPuzzleShippedTutorialTests.BackInPool(panel), 120, $"the {name} panel tapped away");
             }
         }
         finally
@@ -116,10 +116,10 @@ public sealed class TrafficPuzzleTutorialWindowTests
             Platform.Tweens.TweenManager.Default.DelayedCall(0f, () => service.StartCurrentLevel(contexts), ignoreTimeScale: false);
             var meta = contexts.trafficPuzzleMeta;
             game.RunUntil(() => service.IsRunning && meta.hasTrafficPuzzleNextCarType && meta.hasTrafficPuzzleTutorialStep, 600, "the first level's hand");
-            var view = TrafficPuzzleHud.Find()!.PlaceCarTutorial!;
+            PlaceCarTutorialView? view = null;
             // Into the loop until the hand presses with the preview car on its tile.
-            game.RunUntil(() => view.Finger!.IsDown && view.PreviewCar is not null && view.PopupText!.CanvasGroup!.Alpha > 0.99f, 300, "the hand pressing");
-            Assert.Equal(1, view.MaskCutoutParent!.Transform.ChildCount);
+            game.RunUntil(() => (view = TrafficPuzzleShippedTutorialTests.Shown<PlaceCarTutorialView>()) is not null && view.Finger!.IsDown && view.PreviewCar is not null && view.PopupText!.CanvasGroup!.Alpha > 0.99f, 300, "the hand pressing");
+            Assert.Equal(1, view!.MaskCutoutParent!.Transform.ChildCount);
             Check(game, folder, $"traffic-tutorial-hand-{width}x{height}");
         }
         finally

@@ -21,4 +21,7 @@ public abstract class SetupTutorialStepSystem(Contexts contexts) : ReactiveSyste
     }
 
     protected abstract void Start(TrafficPuzzleMetaEntity step, TutorialStepData data);
+
+    /// <summary>The visuals configuration of the visit, holding the step views' templates.</summary>
+    protected VisualsConfig Visuals => _contexts.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value;
 }

@@ -10,12 +10,14 @@ namespace Vexmoor.Ostrane.TrafficPuzzle.Views;
 /// <summary>The explanation of a booster: its name, what it does and its picture in its colour.</summary>
 public sealed class BoosterExplanationTutorialView : VideoExplanationTutorialView
 {
+    public static readonly UiViewTemplate Template = new("TP-BoosterExplanationTutorialView", () => Create(null));
+
     public UiLabel? NameLabel;
     public UiLabel? DescriptionLabel;
 
     private BoosterType _type;
 
-    public static BoosterExplanationTutorialView Create(Transform parent)
+    public static BoosterExplanationTutorialView Create(Transform? parent)
     {
         var view = Build<BoosterExplanationTutorialView>(parent, "BoosterExplanationTutorial");
         var card = view.ContentTransform!.SceneObject.Transform;
@@ -33,9 +35,10 @@ public sealed class BoosterExplanationTutorialView : VideoExplanationTutorialVie
 
     public static string DescriptionKey(BoosterType type) => string.Format(CultureInfo.InvariantCulture, "TrafficPuzzle.Booster.{0}.Description", type);
 
-    protected override void OnLink(Contexts contexts, TrafficPuzzleMetaEntity step)
+    protected override void OnLink()
     {
-        _type = (BoosterType)step.trafficPuzzleTutorialStep.Data.Value;
+        var contexts = _contexts!;
+        _type = (BoosterType)_linkedEntity!.trafficPuzzleTutorialStep.Data.Value;
         var texts = contexts.app.Texts();
         if (NameLabel is not null) NameLabel.Text = texts[TrafficPuzzleHud.BoosterNameKey(_type)];
         if (DescriptionLabel is not null) DescriptionLabel.Text = texts[DescriptionKey(_type)];
@@ -44,6 +47,6 @@ public sealed class BoosterExplanationTutorialView : VideoExplanationTutorialVie
             Picture.Image.Icon = BoosterIcons.Of(_type);
             Picture.Color = BoosterColors.Of(contexts, _type);
         }
-        base.OnLink(contexts, step);
+        base.OnLink();
     }
 }

@@ -15,9 +15,10 @@ namespace Vexmoor.Ostrane.TrafficPuzzle.Views;
 /// The dialog step of the tutorial, placed over the mode's interface: its text bubble fades in and rises into place
 /// after the step's <c>DialogDelay</c>, and its accept button answers only once the bubble is in. Accepting fades it
 /// out and completes the step; a dialog without a button completes when the next car is placed and its text then
-/// fades out. While it shows it may hold the goal highlight and car placing back.
+/// fades out. While it shows it may hold the goal highlight and car placing back. Each dialog step makes its own from
+/// the step's template, and it is gone with its step.
 /// </summary>
-public sealed class DialogTutorialView : TutorialStepView
+public sealed class DialogTutorialView : TrafficPuzzleMetaEntityView
 {
     public const float FadeSeconds = 0.15f;
 
@@ -43,10 +44,10 @@ public sealed class DialogTutorialView : TutorialStepView
 
     public Sequence? ShowTween => _showTween;
 
-    protected override bool DestroyAfterCleanUp => true;
-
-    protected override void OnLink(Contexts contexts, TrafficPuzzleMetaEntity step)
+    protected override void OnLink()
     {
+        var contexts = _contexts!;
+        var step = _linkedEntity!;
         AcceptButton?.AddClickListener(OnAcceptButtonClicked);
         var meta = contexts.trafficPuzzleMeta;
         if (BlockGoalHighlight && meta.hasTrafficPuzzleGoalHighlightBlockers) meta.AddGoalHighlightBlocker(this);
@@ -82,39 +83,37 @@ public sealed class DialogTutorialView : TutorialStepView
         if (AcceptButton is not null) AcceptButton.IsInteractable = false;
         UiTweens.KillAndClear(ref _showTween);
         var fade = CanvasGroup is { } group ? group.DOFade(0, FadeSeconds) : (Tween)UiTweens.Sequence();
-        fade.SetTarget(this).OnComplete(CompleteStep);
+        fade.SetTarget(this).OnComplete(() => TutorialHelper.CompleteStep(this));
     }
 
-    protected override void OnUnlink(Contexts contexts, TrafficPuzzleMetaEntity step) => AcceptButton?.RemoveAllClickListeners();
+    protected override void OnUnlink() => AcceptButton?.RemoveAllClickListeners();
 
-    /// <summary>A completed dialog's text fades out before the view goes.</summary>
-    protected override float WaitForCleanUp(TrafficPuzzleMetaEntity step)
+    /// <summary>A completed dialog's text fades out before the view goes; an unfinished one goes at once.</summary>
+    public override Task WaitForCleanUp()
     {
-        if (!step.isTrafficPuzzleTutorialStepComplete || PopupText is null) return 0;
-        PopupText.Hide(FadeSeconds).SetTarget(this);
-        return FadeSeconds;
+        if (_linkedEntity is not { isTrafficPuzzleTutorialStepComplete: true } || PopupText is null) return Task.CompletedTask;
+        return PopupText.Hide(FadeSeconds).SetTarget(this).WhenFinished();
     }
 
-    protected override void CleanUp(Contexts contexts)
+    /// <summary>The blockers the dialog held are let go (an absent one changes nothing), and the dialog, made for its step, goes.</summary>
+    public override void CleanUp()
     {
-        var meta = contexts.trafficPuzzleMeta;
+        base.CleanUp();
+        var meta = (_contexts ?? Contexts.sharedInstance).trafficPuzzleMeta;
         if (meta.hasTrafficPuzzleGoalHighlightBlockers) meta.RemoveGoalHighlightBlocker(this);
         if (meta.hasTrafficPuzzlePlaceCarBlockers) meta.RemovePlaceCarBlocker(this);
+        if (!IsDestroyed) SceneObject.Destroy();
     }
 
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        this.KillTweens();
-    }
+    protected override void OnDestroyed() => this.KillTweens();
 
     /// <summary>
     /// A dialog made from <paramref name="template"/> under <paramref name="parent"/> (the mode's interface): a dark
     /// bubble with the text and, below it in the bubble, the accept button; at rest in the upper third of the screen.
     /// </summary>
-    public static DialogTutorialView Create(Transform parent, DialogTutorialTemplate template)
+    public static DialogTutorialView Create(Transform? parent, DialogTutorialTemplate template)
     {
-        var root = UiKit.Node(parent, "DialogTutorial", new Vector2(0.5f, 0.5f), new Vector2(10, 10), Vector2.Zero)
+        var root = UiObjects.Create("DialogTutorial", parent)
             .OverlapsSiblings("the tutorial's dialog stands over the mode's interface while its step runs");
         root.RectTransform().Stretch();
         var view = root.AddComponent<DialogTutorialView>();

@@ -7,7 +7,9 @@ namespace Vexmoor.Ostrane.TrafficPuzzle.Views;
 /// <summary>The explanation of the garage: cars come out of it one after another.</summary>
 public sealed class GarageExplanationTutorialView : VideoExplanationTutorialView
 {
-    public static GarageExplanationTutorialView Create(Transform parent)
+    public static readonly UiViewTemplate Template = new("TP-GarageExplanationTutorialView", () => Create(null));
+
+    public static GarageExplanationTutorialView Create(Transform? parent)
     {
         var view = Build<GarageExplanationTutorialView>(parent, "GarageExplanationTutorial");
         var card = view.ContentTransform!.SceneObject.Transform;

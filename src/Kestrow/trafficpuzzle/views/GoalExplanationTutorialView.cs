@@ -16,11 +16,13 @@ namespace Vexmoor.Ostrane.TrafficPuzzle.Views;
 /// The goal step of the tutorial: a banner naming the level's goal slides up from below the screen once the
 /// board's cars are in, stays, slides on out at the top and completes the step. While it shows, cars do not match
 /// and the goal pieces wait with their highlight, so the banner is read before anything on the board happens; a
-/// car may still be placed (it matches when the banner has gone). It is placed in the interface once and takes each
-/// goal step in turn.
+/// car may still be placed (it matches when the banner has gone). Once its step is gone it goes back to its pool for
+/// the next goal step.
 /// </summary>
-public sealed class GoalExplanationTutorialView : TutorialStepView
+public sealed class GoalExplanationTutorialView : TrafficPuzzleMetaEntityView
 {
+    public static readonly UiViewTemplate Template = new("TP-GoalExplanationTutorialView", () => Build(null));
+
     public const float SlideSeconds = 0.5f, HoldSeconds = 1.5f;
 
     public UiImage? TutorialIcon;
@@ -32,9 +34,9 @@ public sealed class GoalExplanationTutorialView : TutorialStepView
 
     public Sequence? ShowTween => _showTween;
 
-    public static GoalExplanationTutorialView Build(Transform root)
+    public static GoalExplanationTutorialView Build(Transform? root)
     {
-        var holder = UiKit.Node(root, "GoalExplanationTutorial", new Vector2(0.5f, 0.5f), new Vector2(10, 10), Vector2.Zero);
+        var holder = UiObjects.Create("GoalExplanationTutorial", root);
         holder.RectTransform().Stretch();
         var view = holder.AddComponent<GoalExplanationTutorialView>();
         var band = UiKit.Image(holder.Transform, "Banner", new Vector2(0.5f, 0.5f), new Vector2(0, 260), Vector2.Zero, UiPalette.Ink.WithAlpha(0.94f), 0);
@@ -52,21 +54,24 @@ public sealed class GoalExplanationTutorialView : TutorialStepView
         return view;
     }
 
-    protected override void OnLink(Contexts contexts, TrafficPuzzleMetaEntity step)
+    protected override void OnLink()
     {
-        HoldMatchAndGoalHighlight(contexts.trafficPuzzleMeta);
-        UpdateGoalType(contexts, (GoalType)step.trafficPuzzleTutorialStep.Data.Value);
+        var contexts = _contexts!;
+        TutorialHelper.AddMatchAndGoalHighlightBlockers(contexts.trafficPuzzleMeta, this);
+        UpdateGoalType(contexts, (GoalType)_linkedEntity!.trafficPuzzleTutorialStep.Data.Value);
         Show(TutorialHelper.GetPopupDelay(contexts));
     }
 
-    protected override void OnUnlink(Contexts contexts, TrafficPuzzleMetaEntity step)
+    protected override void OnUnlink() => TutorialHelper.RemoveMatchAndGoalHighlightBlockers(_contexts!.trafficPuzzleMeta, this);
+
+    protected override void OnDeactivated()
     {
-        ReleaseMatchAndGoalHighlight(contexts.trafficPuzzleMeta);
-        UiTweens.KillAndClear(ref _showTween);
-        if (FadeGroup is not null) FadeGroup.Alpha = 0;
+        this.KillTweens();
+        _showTween = null;
     }
 
-    protected override void OnDeactivated() => this.KillTweens();
+    /// <summary>Back to its pool (which stops its slide) for the next goal step.</summary>
+    public override void CleanUp() => ViewObjectPool.PushViewToObjectPool(_contexts ?? Contexts.sharedInstance, this);
 
     public static string LabelKey(GoalType type) => string.Format(CultureInfo.InvariantCulture, "TrafficPuzzle.Tutorial.GoalExplanation.{0}", type);
 
@@ -96,6 +101,6 @@ public sealed class GoalExplanationTutorialView : TutorialStepView
             .Append(FadeGroup.DOFade(0, SlideSeconds))
             .Join(move.DOAnchorMin(new Vector2(0, 1.5f), SlideSeconds).SetEase(Ease.InBack))
             .Join(move.DOAnchorMax(new Vector2(1, 1.5f), SlideSeconds).SetEase(Ease.InBack))
-            .AppendCallback(CompleteStep);
+            .AppendCallback(() => TutorialHelper.CompleteStep(this));
     }
 }

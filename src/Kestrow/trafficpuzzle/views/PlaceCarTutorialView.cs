@@ -14,10 +14,12 @@ namespace Vexmoor.Ostrane.TrafficPuzzle.Views;
 /// The place-car step of the tutorial: the screen dims but for a cut-out over each highlighted cell, a finger taps
 /// the target tile in an endless loop, and a preview car scales in on it and drives to the last free tile ahead,
 /// showing where a placed car goes; a hint text may stand above, in the middle of or under the board. It points
-/// again whenever the board is framed anew, and fades out once its step is done.
+/// again whenever the board is framed anew, fades out once its step is done and then goes back to its pool.
 /// </summary>
-public sealed class PlaceCarTutorialView : TutorialStepView, ITrafficPuzzleAnyLevelBoundsListener
+public sealed class PlaceCarTutorialView : TrafficPuzzleMetaEntityView, ITrafficPuzzleAnyLevelBoundsListener
 {
+    public static readonly UiViewTemplate Template = new("TP-PlaceCarTutorialView", () => Build(null));
+
     /// <summary>How long the mask and the text take to fade in or out.</summary>
     public const float FadeInOutDuration = 0.15f;
 
@@ -53,9 +55,6 @@ public sealed class PlaceCarTutorialView : TutorialStepView, ITrafficPuzzleAnyLe
     private Vector2Int _end;
     private int _distance;
 
-    /// <summary>Whether a step is linked now.</summary>
-    public bool Showing => _step is not null;
-
     /// <summary>The last free tile ahead of the target that the preview car drives to.</summary>
     public Vector2Int PreviewEnd => _end;
 
@@ -63,10 +62,9 @@ public sealed class PlaceCarTutorialView : TutorialStepView, ITrafficPuzzleAnyLe
 
     public CarVisual? PreviewCar => _previewCar;
 
-    public static PlaceCarTutorialView Build(Transform root)
+    public static PlaceCarTutorialView Build(Transform? root)
     {
-        // The view stays in the interface for the steps of its kind; its mask shows only while one is linked.
-        var holder = UiKit.Node(root, "PlaceCarTutorial", new Vector2(0.5f, 0.5f), new Vector2(10, 10), Vector2.Zero)
+        var holder = UiObjects.Create("PlaceCarTutorial", root)
             .OverlapsSiblings("the step's hint stands above the board, over the level's title, while the step shows");
         holder.RectTransform().Stretch();
         var view = holder.AddComponent<PlaceCarTutorialView>();
@@ -86,20 +84,18 @@ public sealed class PlaceCarTutorialView : TutorialStepView, ITrafficPuzzleAnyLe
         view.MaskCutoutTemplate = new SceneTemplate("MaskCutout", () => UiObjects.Create("MaskCutout"));
         view.PopupText = TutorialPopupText.Build(holder.Transform);
         view.Finger = TutorialFinger.Build(holder.Transform);
-        // Out of sight between steps: an enabled finger shows itself.
-        view.Finger.SceneObject.SetActive(false);
-        mask.SetActive(false);
         return view;
     }
 
-    protected override void OnLink(Contexts contexts, TrafficPuzzleMetaEntity step)
+    protected override void OnLink()
     {
+        var contexts = _contexts!;
+        var step = _linkedEntity!;
         _canvas = SceneObject.GetComponentInParent<Canvas>();
         step.AddTrafficPuzzleAnyLevelBoundsListener(this);
+        // The window's resizing frames the board anew as well, without new bounds.
         _camera = UiFlights.BoardCamera(contexts);
         if (_camera is not null) _camera.PixelSizeChanged += Reframed;
-        Mask?.SceneObject.SetActive(true);
-        Finger?.SceneObject.SetActive(true);
         PointToTarget();
         var data = step.trafficPuzzleTutorialStep.Data;
         ClearMaskCutouts();
@@ -124,7 +120,7 @@ public sealed class PlaceCarTutorialView : TutorialStepView, ITrafficPuzzleAnyLe
     private void Repoint()
     {
         _reframe = null;
-        if (_step is not { hasTrafficPuzzleTutorialStep: true } step) return;
+        if (TutorialHelper.LinkedStep(this) is not { hasTrafficPuzzleTutorialStep: true } step) return;
         PointToTarget();
         var data = step.trafficPuzzleTutorialStep.Data;
         if (data.HighlightPositions is { Length: > 0 } cells)
@@ -141,37 +137,42 @@ public sealed class PlaceCarTutorialView : TutorialStepView, ITrafficPuzzleAnyLe
 
     protected override void OnActivated()
     {
-        if (_step is { isEnabled: true, hasTrafficPuzzleTutorialStep: true }) PointToTarget();
+        if (TutorialHelper.LinkedStep(this) is { isEnabled: true, hasTrafficPuzzleTutorialStep: true }) PointToTarget();
     }
 
-    protected override void OnDeactivated() => StopLoop();
-
-    protected override void OnUnlink(Contexts contexts, TrafficPuzzleMetaEntity step)
-    {
-        if (_camera is not null) _camera.PixelSizeChanged -= Reframed;
-        _camera = null;
-        UiTweens.KillAndClear(ref _reframe);
-        if (step.hasTrafficPuzzleAnyLevelBoundsListener) step.RemoveTrafficPuzzleAnyLevelBoundsListener(this, removeComponentWhenEmpty: true);
-    }
-
-    /// <summary>A completed step's text and mask fade out before the view lets go.</summary>
-    protected override float WaitForCleanUp(TrafficPuzzleMetaEntity step)
-    {
-        if (!step.isTrafficPuzzleTutorialStepComplete) return 0;
-        PopupText?.Hide(FadeInOutDuration).SetTarget(this);
-        SetMaskVisible(false);
-        return FadeInOutDuration;
-    }
-
-    protected override void CleanUp(Contexts contexts)
+    protected override void OnDeactivated()
     {
         StopLoop();
         this.KillTweens();
         _maskFade = null;
+        _reframe = null;
+        _textShow = null;
+    }
+
+    protected override void OnUnlink()
+    {
+        if (_camera is not null) _camera.PixelSizeChanged -= Reframed;
+        _camera = null;
+        UiTweens.KillAndClear(ref _reframe);
+        var step = _linkedEntity!;
+        if (step.hasTrafficPuzzleAnyLevelBoundsListener) step.RemoveTrafficPuzzleAnyLevelBoundsListener(this, removeComponentWhenEmpty: true);
+    }
+
+    /// <summary>A completed step's text and mask fade out before the view lets go; an unfinished one goes at once.</summary>
+    public override Task WaitForCleanUp()
+    {
+        if (_linkedEntity is not { isTrafficPuzzleTutorialStepComplete: true }) return Task.CompletedTask;
+        PopupText?.Hide(FadeInOutDuration).SetTarget(this);
+        SetMaskVisible(false);
+        return TweenManager.Current.DelayedCall(FadeInOutDuration, static () => { }, ignoreTimeScale: true).SetTarget(this).WhenFinished();
+    }
+
+    /// <summary>The view goes back to its pool for the next step of its kind (which stops its loop and its car).</summary>
+    public override void CleanUp()
+    {
         ClearMaskCutouts();
         if (PopupText?.CanvasGroup is { } text) text.Alpha = 0;
-        Finger?.SceneObject.SetActive(false);
-        Mask?.SceneObject.SetActive(false);
+        ViewObjectPool.PushViewToObjectPool(_contexts ?? Contexts.sharedInstance, this);
     }
 
     /// <summary>Kills the mask's tweens and fades it from clear to shown, or to clear, over <see cref="FadeInOutDuration"/>.</summary>
@@ -249,7 +250,7 @@ public sealed class PlaceCarTutorialView : TutorialStepView, ITrafficPuzzleAnyLe
 
     private void PointToTarget()
     {
-        if (_step is { hasTrafficPuzzleTutorialStep: true } step) PointToPosition(step.trafficPuzzleTutorialStep.Data.Position);
+        if (TutorialHelper.LinkedStep(this) is { hasTrafficPuzzleTutorialStep: true } step) PointToPosition(step.trafficPuzzleTutorialStep.Data.Position);
     }
 
     /// <summary>The finger over <paramref name="cell"/>, hidden and lifted, and the endless click loop with the car preview in it.</summary>
@@ -360,7 +361,9 @@ public sealed class PlaceCarTutorialView : TutorialStepView, ITrafficPuzzleAnyLe
     /// <summary>Four dim bands around the box of the cut-outs leave them clear; with none, one band dims the whole screen.</summary>
     private void LayOutDimming(RectTransform parent)
     {
-        var half = parent.Rect.Size * 0.5f;
+        // A view just taken under the interface is not laid out yet: its parent spans the canvas, so the canvas's size serves.
+        var size = parent.Rect.Width > 0 ? parent.Rect.Size : (_canvas ?? SceneObject.GetComponentInParent<Canvas>())?.Size ?? Vector2.Zero;
+        var half = size * 0.5f;
         if (parent.Transform.ChildCount == 0)
         {
             Place(_dim[0], -half, half);
@@ -393,9 +396,5 @@ public sealed class PlaceCarTutorialView : TutorialStepView, ITrafficPuzzleAnyLe
 
     private static Vector2 Flat(Vector3 screen) => new(screen.X, screen.Y);
 
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        _previewCar = null;
-    }
+    protected override void OnDestroyed() => _previewCar = null;
 }

@@ -1,12 +1,52 @@
 using System.Numerics;
 using Kestrow;
+using Platform.Scene;
 using Platform.UI;
+using Varnix;
+using Vexmoor.Ostrane.TrafficPuzzle.Systems;
+using Vexmoor.Ostrane.TrafficPuzzle.Ui;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle.Views;
 
-/// <summary>Timings and placements shared by the tutorial's views.</summary>
+/// <summary>Timings, placements and the step link shared by the tutorial's views.</summary>
 public static class TutorialHelper
 {
+    /// <summary>
+    /// The transform the step views stand under: the view of the Game entity the game interface system made. None
+    /// while the interface is not up (its template is missing): the views are then made without a parent, unseen, and
+    /// still complete their steps.
+    /// </summary>
+    public static Transform? GameUiRoot(Contexts contexts) =>
+        contexts.game.GetEntitiesWithTrafficPuzzleUi(typeof(GameUiSystem)).FirstOrDefault(e => e.hasView) is { view.Value: SceneComponent view } && !view.IsDestroyed
+            ? view.SceneObject.Transform
+            : null;
+
+    /// <summary>
+    /// The step entity <paramref name="view"/> shows while it is linked to it; none once it was unlinked (its entity
+    /// may already serve another step, so nothing of the old step is to be touched through it).
+    /// </summary>
+    public static TrafficPuzzleMetaEntity? LinkedStep(TrafficPuzzleMetaEntityView view) =>
+        !view.IsDestroyed && view.LinkedEntity is { } step && view.SceneObject.GetEntityLink()?.entity == step ? step : null;
+
+    /// <summary>Marks the step the view shows complete, while the view is linked to it and it is still a step.</summary>
+    public static void CompleteStep(TrafficPuzzleMetaEntityView view)
+    {
+        if (LinkedStep(view) is { isEnabled: true, hasTrafficPuzzleTutorialStep: true } step) step.isTrafficPuzzleTutorialStepComplete = true;
+    }
+
+    /// <summary>While <paramref name="key"/> shows, cars do not match and the goal pieces wait with their highlight.</summary>
+    public static void AddMatchAndGoalHighlightBlockers(TrafficPuzzleMetaContext meta, object key)
+    {
+        if (meta.hasTrafficPuzzleGoalHighlightBlockers) meta.AddGoalHighlightBlocker(key);
+        if (meta.hasTrafficPuzzleMatchBlockers) meta.AddMatchBlocker(key);
+    }
+
+    public static void RemoveMatchAndGoalHighlightBlockers(TrafficPuzzleMetaContext meta, object key)
+    {
+        if (meta.hasTrafficPuzzleGoalHighlightBlockers) meta.RemoveGoalHighlightBlocker(key);
+        if (meta.hasTrafficPuzzleMatchBlockers) meta.RemoveMatchBlocker(key);
+    }
+
     /// <summary>The units a text under the board keeps above the safe area's bottom, besides half its height.</summary>
     public const float TextBottomMargin = 150;
 

@@ -17,9 +17,10 @@ namespace Vexmoor.Ostrane.TrafficPuzzle.Views;
 /// The explanation panel of a booster or of the garage: once the board's cars are in it fades and grows in, and a tap
 /// anywhere on it (its empty graphic is the tap area) or on Continue fades it out and completes the step. While it
 /// shows, cars do not match and the goal pieces wait with their highlight. Its player holds the clip from the moment
-/// the panel is linked and plays it once the panel is in; the clip is released when the panel has faded out.
+/// the panel is linked and plays it once the panel is in; the clip is released when the panel has faded out. Once its
+/// step is gone the panel goes back to its pool for the next step of its kind.
 /// </summary>
-public abstract class VideoExplanationTutorialView : TutorialStepView, IPointerClickHandler
+public abstract class VideoExplanationTutorialView : TrafficPuzzleMetaEntityView, IPointerClickHandler
 {
     public const float FadeSeconds = 0.5f;
 
@@ -36,14 +37,13 @@ public abstract class VideoExplanationTutorialView : TutorialStepView, IPointerC
 
     public Sequence? ShowTween => _showTween;
 
-    protected override bool DestroyAfterCleanUp => true;
-
     /// <summary>The resource path of the clip the panel plays.</summary>
     public virtual string? GetVideoClipAssetReference() => null;
 
-    protected override void OnLink(Contexts contexts, TrafficPuzzleMetaEntity step)
+    protected override void OnLink()
     {
-        HoldMatchAndGoalHighlight(contexts.trafficPuzzleMeta);
+        var contexts = _contexts!;
+        TutorialHelper.AddMatchAndGoalHighlightBlockers(contexts.trafficPuzzleMeta, this);
         SetupVideo();
         Show(TutorialHelper.GetPopupDelay(contexts));
     }
@@ -95,7 +95,7 @@ public abstract class VideoExplanationTutorialView : TutorialStepView, IPointerC
     /// <summary>Fades out; at its end (or when cut short) the clip is released and the step is complete.</summary>
     public void Hide()
     {
-        if (_step is null) return;
+        if (TutorialHelper.LinkedStep(this) is null) return;
         SetRaycaster(false);
         UiTweens.KillAndClear(ref _showTween);
         var done = false;
@@ -104,7 +104,7 @@ public abstract class VideoExplanationTutorialView : TutorialStepView, IPointerC
             if (done) return;
             done = true;
             ReleaseClip();
-            CompleteStep();
+            TutorialHelper.CompleteStep(this);
         }
         _showTween = UiTweens.Sequence().SetTarget(this)
             .Append(FadeGroup is { } group ? group.DOFade(0, FadeSeconds) : UiTweens.Sequence().AppendInterval(FadeSeconds))
@@ -118,18 +118,26 @@ public abstract class VideoExplanationTutorialView : TutorialStepView, IPointerC
         if (ContinueButton is IPointerClickHandler button) button.OnPointerClick(eventData);
     }
 
-    protected override void OnUnlink(Contexts contexts, TrafficPuzzleMetaEntity step) => ReleaseMatchAndGoalHighlight(contexts.trafficPuzzleMeta);
+    protected override void OnUnlink() => TutorialHelper.RemoveMatchAndGoalHighlightBlockers(_contexts!.trafficPuzzleMeta, this);
 
-    protected override void OnDestroyed()
+    /// <summary>
+    /// Back to its pool for the next step of its kind: a fade still under way is cut short first, which lets its clip
+    /// go (the step, already let go, is not touched).
+    /// </summary>
+    public override void CleanUp()
     {
-        base.OnDestroyed();
         this.KillTweens();
+        _showTween = null;
+        ReleaseClip();
+        ViewObjectPool.PushViewToObjectPool(_contexts ?? Contexts.sharedInstance, this);
     }
 
+    protected override void OnDestroyed() => this.KillTweens();
+
     /// <summary>The panel over the whole interface: a card with a title, the picture, a text and Continue.</summary>
-    protected static T Build<T>(Transform parent, string name) where T : VideoExplanationTutorialView, new()
+    protected static T Build<T>(Transform? parent, string name) where T : VideoExplanationTutorialView, new()
     {
-        var root = UiKit.Node(parent, name, new Vector2(0.5f, 0.5f), new Vector2(10, 10), Vector2.Zero)
+        var root = UiObjects.Create(name, parent)
             .OverlapsSiblings("the tutorial's explanation covers the mode's interface until it is tapped away");
         root.RectTransform().Stretch();
         var view = root.AddComponent<T>();
