@@ -64,7 +64,6 @@ public static class BattlePassTemplates
     public static BattlePassButton EntryButton(Transform parent, Vector2 anchor, Vector2 position)
     {
         var (holder, view, content, button) = UiKit.EntryButton<BattlePassButton>(parent, "BattlePassButton", anchor, new Vector2(230, 250), position, Top, 190, GameIcons.Trophy);
-        view.Content = content;
         view.Button = button;
         // The disc shows the pass's token in the theme's colour, in the place of the button's own glyph.
         if (button.Image is { } glyph)
@@ -99,8 +98,8 @@ public static class BattlePassTemplates
         var target = holder.AddComponent<MainButtonFlyingTokenTargetView>();
         target.MainButton = view;
         target.FlyingParticleTarget = view.IconImage.SceneObject.RectTransform();
-        PassTokenTemplates.ButtonCounter(content.Transform, timer, view.IconImage.SceneObject.RectTransform());
-        content.SetActive(false);
+        // The counter's pill stands in the countdown's place only while tokens count in: at rest it is see-through.
+        PassTokenTemplates.ButtonCounter(content.Transform, timer, view.IconImage.SceneObject.RectTransform()).CanvasGroup!.Alpha = 0f;
         // From here on the pass's events drive it; a pass already running shows at once.
         view.Refresh();
         return view;
