@@ -176,7 +176,6 @@ public static class BattlePassTemplates
         close.HitArea.Image.RaycastTarget = true;
         tooltip.CloseButton = close;
         view.BattlePassTokensBoosterActiveTooltip = tooltip;
-        note.SceneObject.SetActive(false);
         return root;
     }
 
