@@ -92,7 +92,7 @@ public static class MenuTemplates
         // The side columns start under the granny and star bar row, clear of the granny's count badge hanging below its disc.
         HudReach.Mark(BoosterJackpotTemplates.EntryButton(root.Transform, new Vector2(1, 1), new Vector2(-24, -SideColumnsTop)).content!);
         // Battle pass: its entry button, shown while a pass runs.
-        HudReach.Mark(BattlePassTemplates.EntryButton(root.Transform, new Vector2(0, 1), new Vector2(24, -SideColumnsTop)).Content!);
+        HudReach.Mark(BattlePassTemplates.EntryButton(root.Transform, new Vector2(0, 1), new Vector2(24, -SideColumnsTop)).SceneObject);
         // Car-building event: its button with the time left, from the first part of a period, under the jackpot's.
         HudReach.Mark(CarBuildingTemplates.EntryButton(root.Transform, new Vector2(1, 1), new Vector2(-24, -SideColumnsTop - 270)).Content!);
         // Scavenger hunt: its entry button, shown while the event runs.

@@ -90,6 +90,7 @@ public sealed class BattlePassTrackTests
         Assert.False(claimable.IsPulsing || claimable.Shine!.ActiveSelf);
         Assert.Equal(System.Numerics.Vector3.One, claimable.Button!.SceneObject.Transform.LocalScale);
     }
+
     [Fact]
     public void A_level_change_while_open_shows_the_screen_again_with_one_set_of_handlers()
     {
@@ -114,5 +115,9 @@ public sealed class BattlePassTrackTests
         screen.ShowTokensBoosterTooltipButton!.InvokeButtonClick();
         Assert.False(tooltip.ActiveSelf);
         Assert.Equal(goBacks, global::Kestrow.Views.Navigation.GoBackList.Current!.Count);
+        // One tap of the reward claims it once: a second call would find it claimed and slide up its bubble.
+        second.Button!.InvokeButtonClick();
+        Assert.Equal(RewardState.Claimed, second.Reward.battlePassRewardState.Value);
+        Assert.False(second.IsNotifying);
     }
 }

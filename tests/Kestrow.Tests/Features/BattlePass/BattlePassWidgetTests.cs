@@ -30,7 +30,7 @@ public sealed class BattlePassWidgetTests : IDisposable
         button.BattlePassId = "P";
         button.Refresh();
         var starIcon = button.IconImage!.Image.Icon;
-        Assert.True(button.Content!.ActiveSelf);
+        Assert.True(button.SceneObject.ActiveSelf);
         Assert.Equal((true, false), (button.NewIconContainer!.ActiveSelf, button.Notification!.Active));
 
         // A reward waits, but before the first visit the badge stands for it.
@@ -40,7 +40,7 @@ public sealed class BattlePassWidgetTests : IDisposable
         pass.isBattlePassScreenSeen = true;
         _world.Frame();
         Assert.Equal((false, true), (button.NewIconContainer.ActiveSelf, button.Notification.Active));
-        Assert.True(button.Content.Transform.Find("Notification")!.SceneObject.ActiveSelf, "the dot shows");
+        Assert.True(button.SceneObject.Transform.Find("Content/Notification")!.SceneObject.ActiveSelf, "the dot shows");
 
         pass.ReplaceBattlePassTokensBooster(3);
         _world.Frame();
@@ -54,7 +54,7 @@ public sealed class BattlePassWidgetTests : IDisposable
 
         pass.isBattlePassActive = false;
         _world.Frame();
-        Assert.False(button.Content.ActiveSelf);
+        Assert.False(button.SceneObject.ActiveSelf);
     }
 
     [Fact]

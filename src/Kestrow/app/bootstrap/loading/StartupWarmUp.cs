@@ -64,6 +64,7 @@ public static class StartupWarmUp
             (typeof(PreWarmConfig), "PreWarm Config", 110),
             (typeof(RenderPipelineAsset), "Kestrow RenderPipelineAsset", 120),
             (typeof(LevelDataConfigAbstract), "Kestrow GeneratedLevel_0", 330),
+            (typeof(global::Kestrow.Features.BattlePass.Model.ChestViewConfig), global::Kestrow.Features.BattlePass.ChestInitializeSystem.ConfigPath, 455),
         ];
 
         public static readonly IReadOnlyList<(Type Type, string Key)> Assets =

@@ -6,26 +6,24 @@ using Vexmoor.Ostrane.BattlePass.Views;
 namespace Kestrow.Features.BattlePass.Model;
 
 /// <summary>
-/// How each chest of a pass reward is presented: its name key, its picture and the colours of its closed, shaking
-/// and open frames. <see cref="PrepareData"/> builds the lookup by type from <see cref="Datas"/>.
+/// How each chest of a pass reward is presented: its name key and its picture. The shipped asset "ChestViewConfig"
+/// gives it; <see cref="PrepareData"/> builds the lookup by type from <see cref="Datas"/>.
 /// </summary>
 public sealed class ChestViewConfig
 {
-    public sealed record ChestViewData(ChestType Type, string LocalizeTextKey, RewardIcon ChestIconReference, Color Closed, Color Shaking, Color Open);
-
-    private static readonly Color Gold = Color.FromHex("#FFC933");
+    public sealed record ChestViewData(ChestType Type, string LocalizeTextKey, RewardIcon ChestIconReference);
 
     /// <summary>One entry per chest type skin rewards use, <see cref="ChestType.None"/> included; a later entry of a type replaces an earlier one.</summary>
     public List<ChestViewData> Datas { get; init; } =
     [
-        new(ChestType.None, Localization.KeyBattlePassRewardSkin, new RewardIcon(GameIcons.Gift, Color.FromHex("#B07A45")), Color.FromHex("#B07A45"), Color.FromHex("#C88D52"), Gold),
-        new(ChestType.NormalChest, Localization.KeyBattlePassChestNormal, new RewardIcon(GameIcons.Chest, Color.FromHex("#B07A45")), Color.FromHex("#B07A45"), Color.FromHex("#C88D52"), Gold),
-        new(ChestType.PremiumChest, Localization.KeyBattlePassChestPremium, new RewardIcon(GameIcons.Chest, Color.FromHex("#7A5CD6")), Color.FromHex("#7A5CD6"), Color.FromHex("#9275E8"), Gold),
+        new(ChestType.None, Localization.KeyBattlePassRewardSkin, new RewardIcon(GameIcons.Gift, Color.FromHex("#B07A45"))),
+        new(ChestType.NormalChest, Localization.KeyBattlePassChestNormal, new RewardIcon(GameIcons.Chest, Color.FromHex("#B07A45"))),
+        new(ChestType.PremiumChest, Localization.KeyBattlePassChestPremium, new RewardIcon(GameIcons.Chest, Color.FromHex("#7A5CD6"))),
     ];
 
     public Dictionary<ChestType, ChestViewData> Data { get; } = new();
 
-    /// <summary>The frames of the chest popup: the normal chest's, and the premium chest's for any other chest.</summary>
+    /// <summary>The look of the normal chest, and of the premium chest that stands for any other.</summary>
     public ChestViewData NormalChest => Find(ChestType.NormalChest);
 
     public ChestViewData PremiumChest => Find(ChestType.PremiumChest);
@@ -46,7 +44,7 @@ public sealed class ChestViewConfig
         return PremiumChest;
     }
 
-    /// <summary>The loaded configuration, or the built-in one before it is loaded.</summary>
+    /// <summary>The loaded configuration, or the built-in one before it is loaded (or when the shipped one cannot be read).</summary>
     public static ChestViewConfig Of(Contexts contexts)
     {
         if (contexts.config.hasChestViewConfig) return contexts.config.chestViewConfig.Value;

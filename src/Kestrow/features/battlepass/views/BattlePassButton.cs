@@ -34,8 +34,6 @@ public sealed class BattlePassButton : SceneComponent,
         set => _battlePassId = value;
     }
 
-    public SceneObject? Content;
-
     private UiButtonBase? _button;
 
     /// <summary>
@@ -123,12 +121,12 @@ public sealed class BattlePassButton : SceneComponent,
         RefreshIcon();
     }
 
-    /// <summary>Shown exactly while its pass runs; the countdown and the booster tag follow the pass it shows.</summary>
+    /// <summary>Its object is shown exactly while its pass runs; the countdown and the booster tag follow the pass it shows.</summary>
     private void UpdateVisible()
     {
         var pass = Pass;
         var shown = pass is { isBattlePassActive: true };
-        Content?.SetActive(shown);
+        SceneObject.SetActive(shown);
         if (!shown || pass is null) return;
         if (IconImage is not null) IconImage.Color = pass.battlePassConfig.Value.BattlePassThemeConfiguration.ThemeCurrencySprite;
         if (pass == _widgetsPass) return;

@@ -11,8 +11,10 @@ namespace Kestrow.Features.BattlePass.Views;
 
 /// <summary>
 /// A pass reward handed over in a chest: the closed chest, a growing shake, the burst open that reveals the reward,
-/// then the continue prompt; the accept button works from 4 seconds in. The chest is the normal one only for a
-/// normal-chest reward; anything else shows the premium chest.
+/// then the continue prompt; the accept button works from 4 seconds in. The chest's frames are the sprites of
+/// <see cref="_normalChestSprites"/> for a normal-chest reward and of <see cref="_premiumChestSprites"/> for anything
+/// else, taken in the order of their names (closed, shaking, open); they are loaded at every link and let go of when
+/// the popup closes.
 /// </summary>
 public sealed class BattlePassChestRewardPopup : HalloweenPassRewardPopup
 {
@@ -22,19 +24,24 @@ public sealed class BattlePassChestRewardPopup : HalloweenPassRewardPopup
     public Transform? RewardsTransform;
     public CanvasGroup? RewardsGroup;
     public UiLabel? ContinueLabel;
-    public UiImage? RewardIcon;
-    public UiLabel? RewardLabel;
+    /// <summary>Asset keys of the normal chest's frames and of the premium chest's.</summary>
+    public List<string> _normalChestSprites = new();
+    public List<string> _premiumChestSprites = new();
 
-    // The chest's frames in order: closed, shaking, open.
-    private readonly List<Color> _sprites = new();
+    private AssetHandleSet<Sprite>? _spriteHandles;
+    // The loaded frames by sprite name; frame i is the i-th name in order.
+    private readonly SortedDictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     private Sequence? _animation;
 
     public Sequence? Animation => _animation;
 
+    /// <summary>The frames loaded for this link, in the order they show.</summary>
+    public IReadOnlyList<Sprite> Frames => _sprites.Values.ToList();
+
     protected override void OnLink()
     {
         base.OnLink();
-        if (_contexts is not { } contexts || _linkedEntity is not { } entity) return;
+        if (_linkedEntity is not { } entity) return;
         if (GiftTransform is not null)
         {
             GiftTransform.LocalScale = Vector3.One;
@@ -44,20 +51,29 @@ public sealed class BattlePassChestRewardPopup : HalloweenPassRewardPopup
         if (RewardsGroup is not null) RewardsGroup.Alpha = 0;
         if (AcceptButton is not null) AcceptButton.IsInteractable = false;
         if (ContinueLabel is not null) ContinueLabel.Label.Color = ContinueLabel.Label.Color with { A = 0 };
-        var config = contexts.config.hasChestViewConfig ? contexts.config.chestViewConfig.Value : new ChestViewConfig();
-        var chest = entity.hasBattlePassChestType && entity.battlePassChestType.Value == ChestType.NormalChest ? config.NormalChest : config.PremiumChest;
-        _sprites.Clear();
-        _sprites.AddRange([chest.Closed, chest.Shaking, chest.Open]);
-        if (entity.hasHalloweenPassRewardPopupSelectedRewards && entity.halloweenPassRewardPopupSelectedRewards.Value.Count > 0 && RewardLabel is not null)
-            RewardLabel.Text = entity.halloweenPassRewardPopupSelectedRewards.Value.Keys.First();
-        UiTweens.KillAndClear(ref _animation);
-        _animation = CreateChestAnimation().SetTarget(this);
+        var normal = entity.hasBattlePassChestType && entity.battlePassChestType.Value == ChestType.NormalChest;
+        var keys = normal ? _normalChestSprites : _premiumChestSprites;
+        // The frames are drawn in the colour of the chest's own picture: a sprite here carries a shape, not a colour.
+        if (_contexts is { } contexts && GiftImage is not null)
+        {
+            var look = ChestViewConfig.Of(contexts);
+            GiftImage.Color = (normal ? look.NormalChest : look.PremiumChest).ChestIconReference.Color;
+        }
+        // A relink of the pooled popup that was not closed first lets go of the frames it still holds.
+        ReleaseFrames();
+        var load = _spriteHandles = new AssetHandleSet<Sprite>(global::Kestrow.Views.AssetCatalog.Assets.Store, keys, sprite => _sprites[sprite.Name] = sprite);
+        load.Completed += done =>
+        {
+            if (done != _spriteHandles) return;
+            UiTweens.KillAndClear(ref _animation);
+            _animation = CreateChestAnimation().SetTarget(this);
+        };
     }
 
     /// <summary>The 4.5 s opening, playing at once.</summary>
     public Sequence CreateChestAnimation()
     {
-        var particles = SceneObject.GetComponentsInChildren<UiConfetti>();
+        var particles = _particles;
         foreach (var effect in particles) effect.Stop();
         ShowFrame(0);
         var label = ContinueLabel?.SceneObject.RectTransform();
@@ -72,7 +88,7 @@ public sealed class BattlePassChestRewardPopup : HalloweenPassRewardPopup
         }).SetEase(Ease.InSine));
         sequence.AppendCallback(() =>
         {
-            foreach (var effect in particles) effect.Emit(40);
+            foreach (var effect in particles) effect.Emit(ParticleBurst);
             if (RewardsGroup is not null) RewardsGroup.Alpha = 1;
             ShowFrame(2);
         });
@@ -97,9 +113,10 @@ public sealed class BattlePassChestRewardPopup : HalloweenPassRewardPopup
         return sequence;
     }
 
+    /// <summary>Frame <paramref name="index"/> on the chest; a set short of it (a fault of the keys) leaves the chest as it is.</summary>
     private void ShowFrame(int index)
     {
-        if (GiftImage is not null && index < _sprites.Count) GiftImage.Color = _sprites[index];
+        if (GiftImage is not null && index < _sprites.Count) GiftImage.Sprite = _sprites.Values.ElementAt(index);
     }
 
     public override void OnAcceptButtonClicked(UiButtonBase button)
@@ -109,8 +126,16 @@ public sealed class BattlePassChestRewardPopup : HalloweenPassRewardPopup
 
     public override void OnDestroyed(GameEntity entity)
     {
-        UiTweens.KillAndClear(ref _animation);
-        _sprites.Clear();
         base.OnDestroyed(entity);
+        UiTweens.KillAndClear(ref _animation);
+        if (GiftImage is not null) GiftImage.Sprite = null;
+        ReleaseFrames();
+    }
+
+    private void ReleaseFrames()
+    {
+        _sprites.Clear();
+        if (_spriteHandles is { IsValid: true } handles) handles.Release();
+        _spriteHandles = null;
     }
 }

@@ -175,7 +175,6 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IA
         GetAllRewardsButton?.AddClickListener(OnGetAllRewardsButtonClicked);
         GetTokensBoosterButton?.AddClickListener(OnGetTokensBoosterButtonClicked);
         ShowTokensBoosterTooltipButton?.AddClickListener(OnShowTokensBoosterTooltipButtonClicked);
-        foreach (var view in _rewardViews) view.AddListeners();
         if (_contexts is null || _listenerEntity is not null) return;
         _listenerEntity = _contexts.battlePass.CreateListenerEntity(this);
         _listenerEntity.AddAnyBattlePassAllRewardsClaimedListener(this);
@@ -191,7 +190,6 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IA
         GetAllRewardsButton?.RemoveAllClickListeners();
         GetTokensBoosterButton?.RemoveAllClickListeners();
         ShowTokensBoosterTooltipButton?.RemoveAllClickListeners();
-        foreach (var view in _rewardViews) view.RemoveListeners();
         _listenerEntity?.DestroyListenerEntity(this);
         _listenerEntity = null;
     }

@@ -24,7 +24,18 @@ namespace Kestrow.Features.BattlePass.Views;
 /// </summary>
 public sealed class BattlePassRewardButtonView : SceneComponent, IBattlePassTutorialTargetListener, IBattlePassTutorialTargetRemovedListener
 {
-    public UiButtonBase? Button;
+    private UiButtonBase? _button;
+
+    /// <summary>
+    /// The button whose click claims: it calls <see cref="Claim"/> from the moment it is set (the asset sets it as the
+    /// view is created) for the view's whole life.
+    /// </summary>
+    public UiButtonBase? Button
+    {
+        get => _button;
+        set => UiButtonRebind.Rebind(ref _button, value, Claim, listen: true);
+    }
+
     public UiImage? Background;
     public UiImage? Icon;
     public UiLabel? RewardLabel;
@@ -100,10 +111,6 @@ public sealed class BattlePassRewardButtonView : SceneComponent, IBattlePassTuto
         RefreshTutorialFinger();
         UpdateToCurrentEntityState();
     }
-
-    public void AddListeners() => Button?.AddClickListener(Claim);
-
-    public void RemoveListeners() => Button?.RemoveAllClickListeners();
 
     public void UpdateToCurrentEntityState()
     {

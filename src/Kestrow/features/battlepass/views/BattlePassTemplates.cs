@@ -64,7 +64,6 @@ public static class BattlePassTemplates
     public static BattlePassButton EntryButton(Transform parent, Vector2 anchor, Vector2 position)
     {
         var (holder, view, content, button) = UiKit.EntryButton<BattlePassButton>(parent, "BattlePassButton", anchor, new Vector2(230, 250), position, Top, 190, GameIcons.Trophy);
-        view.Content = content;
         view.Button = button;
         // The disc shows the pass's token in the theme's colour, in the place of the button's own glyph.
         if (button.Image is { } glyph)
@@ -99,8 +98,8 @@ public static class BattlePassTemplates
         var target = holder.AddComponent<MainButtonFlyingTokenTargetView>();
         target.MainButton = view;
         target.FlyingParticleTarget = view.IconImage.SceneObject.RectTransform();
-        PassTokenTemplates.ButtonCounter(content.Transform, timer, view.IconImage.SceneObject.RectTransform());
-        content.SetActive(false);
+        // The counter's pill stands in the countdown's place only while tokens count in: at rest it is see-through.
+        PassTokenTemplates.ButtonCounter(content.Transform, timer, view.IconImage.SceneObject.RectTransform()).CanvasGroup!.Alpha = 0f;
         // From here on the pass's events drive it; a pass already running shows at once.
         view.Refresh();
         return view;
@@ -177,7 +176,6 @@ public static class BattlePassTemplates
         close.HitArea.Image.RaycastTarget = true;
         tooltip.CloseButton = close;
         view.BattlePassTokensBoosterActiveTooltip = tooltip;
-        note.SceneObject.SetActive(false);
         return root;
     }
 
@@ -387,15 +385,20 @@ public static class BattlePassTemplates
         view.GiftImage = UiKit.Image(p, "Gift", Top, new Vector2(300, 260), new Vector2(0, -120), UiPalette.Gold, 40);
         view.GiftTransform = view.GiftImage.Transform;
         view.GiftGroup = view.GiftImage.SceneObject.AddComponent<CanvasGroup>();
-        var rewards = UiKit.Node(p, "Rewards", Top, new Vector2(600, 200), new Vector2(0, -450));
+        // The chest's frames: shipped sprites, whose names sort closed, shaking, open.
+        view._normalChestSprites = ["ChestNormal_0_Closed", "ChestNormal_1_Shaking", "ChestNormal_2_Open"];
+        view._premiumChestSprites = ["ChestPremium_0_Closed", "ChestPremium_1_Shaking", "ChestPremium_2_Open"];
+        // The rewards the chest held, laid out by the base popup in the block the chest reveals.
+        var rewards = UiKit.Row(p, "Rewards", Top, new Vector2(760, 200), 18, new Vector2(0, -450));
         view.RewardsTransform = rewards.Transform;
         view.RewardsGroup = rewards.AddComponent<CanvasGroup>();
-        view.RewardIcon = UiKit.Image(rewards.Transform, "Icon", Center, new Vector2(140, 140), new Vector2(-120, 0), UiPalette.Coral, icon: GameIcons.Car);
-        view.RewardLabel = UiKit.FixedLabel(rewards.Transform, "Name", Center, new Vector2(300, 90), new Vector2(110, 0), null, "", Label.BoldFont, 48, UiPalette.Ink);
+        view.RewardContainer = rewards.RectTransform();
+        view.RewardViewPrefab = BoosterJackpotTemplates.DarkRewardView;
+        view.SkinRewardViewPrefab = BoosterJackpotTemplates.DarkRewardView;
         var accept = UiKit.PopupButton(p, "Accept", 60, new Vector2(520, 150), UiButtonStyle.Accent1, "LevelComplete.Continue");
         view.AcceptButton = PrimaryAction.Mark(accept);
         view.ContinueLabel = accept.Label;
-        UiObjects.Create("Confetti", panel.Transform).AddComponent<UiConfetti>();
+        view._particles.Add(UiObjects.Create("Confetti", panel.Transform).AddComponent<UiConfetti>());
         popup.BackButton = UiKit.NoBackButton(p);
         return root;
     }
