@@ -7,8 +7,8 @@ using Vexmoor.Ostrane.TrafficPuzzle.Model;
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
 /// <summary>
-/// The looks per car type and their colours: each type's visual is built once from boxes and cylinders, then kept
-/// in its owner's <see cref="CarVisualPool"/>.
+/// The looks per car type and their colours: each look is built from boxes and cylinders by its template in
+/// <see cref="VisualsConfig.CarVisuals"/>, whose pool keeps the made ones between uses.
 /// </summary>
 public static class CarVisuals
 {

@@ -58,15 +58,14 @@ public class DefaultCarVisual : CarVisual
     public static float HitOffset(float carLength, float obstacleLengthAlongHeading) =>
         (1 - 0.8f * carLength) * 0.5f + MathF.Max((1 - MathF.Abs(obstacleLengthAlongHeading)) * 0.5f, 0);
 
-    public override void HitObstacle(Vector2 obstacleSize, Contexts? contexts = null)
+    public override void HitObstacle(Vector2 obstacleSize, VisualsConfig visualsConfig)
     {
         var turned = Vector3.Transform(new Vector3(obstacleSize.X, obstacleSize.Y, 0), Transform.Rotation);
         var offset = HitOffset(CarSize.X, turned.X);
         _tiltTween?.Kill();
         var sequence = Tweens.Sequence().SetTarget(this);
         // Sparks where the car's nose meets what stopped it.
-        if (contexts is { trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig: true } c
-            && c.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value.CarHitEffect is { } hit && BoardViews.TakeEffect(c, hit) is { } spark)
+        if (visualsConfig.CarHitEffect is { } hit && BoardViews.TakeEffect(Contexts.sharedInstance, hit) is { } spark)
             spark.Transform.Position = Transform.Position + Vector3.Transform(new Vector3(CarSize.X * 0.5f + offset, 0, -0.5f), Transform.Rotation);
         sequence.Insert(0, Tweens.Virtual(0, offset, 0.1f, x => Transform.LocalPosition = Transform.LocalPosition with { X = x }).SetEase(Ease.OutQuad));
         sequence.Insert(0.03f, Tweens.Virtual(1, 0.8f, 0.07f, x => Transform.LocalScale = Transform.LocalScale with { X = x }).SetEase(Ease.OutQuad));

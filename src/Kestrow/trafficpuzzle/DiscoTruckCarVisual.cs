@@ -58,13 +58,12 @@ public sealed class DiscoTruckCarVisual : DefaultCarVisual
         else _toColor = CarVisuals.CarColor(type, visualsConfig);
     }
 
-    public override void ActivateBooster(Contexts? contexts = null)
+    public override void ActivateBooster(VisualsConfig visualsConfig)
     {
         if (DiscoBall is not { } ball) return;
         SetColor(FromColor);
         // Glints thrown from the ball while it spins; they go back with the ball's rest.
-        var glints = contexts is { trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig: true } c
-            && c.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value.BoosterDiscoTruckEffect is { } effect ? BoardViews.TakeEffect(c, effect, ball) : null;
+        var glints = visualsConfig.BoosterDiscoTruckEffect is { } effect ? BoardViews.TakeEffect(Contexts.sharedInstance, effect, DiscoBallRenderer.Count > 0 ? DiscoBallRenderer[0].Transform : ball) : null;
         var use = glints?.Use ?? 0;
         _activateBoosterTween?.Kill();
         var to = _toColor;

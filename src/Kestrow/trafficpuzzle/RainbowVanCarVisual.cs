@@ -42,7 +42,7 @@ public sealed class RainbowVanCarVisual : DefaultCarVisual
     }
 
     /// <summary>A squash, a jump with a full turn, and a second hop.</summary>
-    public override void ActivateBooster(Contexts? contexts = null)
+    public override void ActivateBooster(VisualsConfig visualsConfig)
     {
         if (CarBody is not { } body || CarWheels is not { } wheels) return;
         ResetParts();
