@@ -129,6 +129,7 @@ public static class CarVisuals
         visual.CarBody = body;
         visual.CarWheels = wheels;
         visual.TiltNode = tilt;
+        visual.TiltRenderer.AddRange(tilt.SceneObject.GetComponentsInChildren<MeshRenderer>(true));
         visual.CarSize = new Vector2(0.82f, 0.6f);
         return visual;
     }

@@ -3,6 +3,7 @@ using Kestrow;
 using Kestrow.Puzzle.Views;
 using Platform.Scene;
 using Platform.Tweens;
+using Platform.World;
 using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
@@ -19,7 +20,14 @@ public class DefaultCarVisual : CarVisual
 
     public Transform? CarBody;
     public Transform? CarWheels;
+    /// <summary>The node the body leans on: the drawn lean of the tilt value the renderers' materials hold.</summary>
     public Transform? TiltNode;
+
+    /// <summary>The renderers whose materials (each its own copy) take the tilt value.</summary>
+    public readonly List<MeshRenderer> TiltRenderer = new();
+
+    /// <summary>The materials' float property holding the tilt.</summary>
+    public const string TiltProperty = "_Tilt";
 
     /// <summary>Length along the heading and width, in cells.</summary>
     public Vector2 CarSize = new(0.82f, 0.6f);
@@ -45,6 +53,7 @@ public class DefaultCarVisual : CarVisual
     public void SetTilt(float tilt)
     {
         Tilt = tilt;
+        foreach (var renderer in TiltRenderer) renderer.Material.SetFloat(TiltProperty, tilt);
         if (TiltNode is not null) TiltNode.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, tilt * TiltDegrees * MathF.PI / 180f);
     }
 

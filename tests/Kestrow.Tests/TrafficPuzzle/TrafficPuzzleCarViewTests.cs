@@ -143,9 +143,11 @@ public class TrafficPuzzleCarViewTests
         red.StartDriving();
         game.RunFrames(10);
         Assert.Equal(1f, red.Tilt, 3);
+        Assert.All(red.TiltRenderer, r => Assert.Equal(1f, r.Material.GetFloat(DefaultCarVisual.TiltProperty), 3));
         red.HitObstacle(Vector2.One, config);
         game.RunFrames(60);
         Assert.Equal(0f, red.Tilt, 2);
+        Assert.All(red.TiltRenderer, r => Assert.Equal(0f, r.Material.GetFloat(DefaultCarVisual.TiltProperty), 2));
         Assert.Equal(Vector3.One, red.Transform.LocalScale);
         parent.SceneObject.Destroy();
     }
