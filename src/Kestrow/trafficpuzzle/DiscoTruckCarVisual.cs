@@ -68,8 +68,8 @@ public sealed class DiscoTruckCarVisual : DefaultCarVisual
         _activateBoosterTween?.Kill();
         var to = _toColor;
         var sequence = Tweens.Sequence().SetTarget(this);
-        sequence.Insert(0, Tweens.Virtual(0, 1, 0.75f, t => SetColor(Color.Lerp(FromColor, to, t))).SetEase(Ease.Linear));
-        sequence.Insert(0, Tweens.Virtual(ball.LocalPosition.Z, _initialDiscoBallPosition.Z - 0.5f, 0.75f, z => ball.LocalPosition = ball.LocalPosition with { Z = z }));
+        sequence.Insert(0, Tweens.Virtual(0, 1, 0.75f, t => SetColor(Color.Lerp(FromColor, to, t))));
+        sequence.Insert(0, Tweens.Virtual(ball.LocalPosition.Z, -0.5f, 0.75f, z => ball.LocalPosition = ball.LocalPosition with { Z = z }));
         sequence.Insert(0, ball.DOScale(2f, 0.75f, Tweens));
         sequence.Insert(0, Tweens.Virtual(0, 720, 1.5f, a => ball.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, a * MathF.PI / 180f)).SetEase(Ease.InQuad));
         sequence.Insert(0.75f, Tweens.Virtual(0, 1, 0.5f, t => ball.LocalScale = new Vector3(2) + new Vector3(0.15f) * Punch.Offset(t, 10, 1)).SetEase(Ease.Linear));

@@ -124,7 +124,10 @@ public class TrafficPuzzleCarViewTests
         // The van jumps, turns, hops again and lands at 0.755 s, squashing as it lands.
         van.SetCarType(CarType.RainbowVan);
         Assert.True(van.ShowsRainbow);
+        Assert.Same(van.RainbowMaterial, van.Renderer[van.MaterialSwapIndex].Material);
         Assert.Equal(CarVisuals.VanWhite, van.Renderer[0].Material.Color);
+        // Going back to the rainbow paint leaves the colour paint as it was; only the windows take the van's glass.
+        Assert.Equal(BoardModels.CarColor(CarType.Green), van.ColorMaterial.Color);
         van.ActivateBooster(config);
         game.RunFrames(40);
         Assert.True(van.CarWheels!.LocalPosition.Z < -0.15f, $"the van's wheels are at {van.CarWheels.LocalPosition.Z} at 0.67 s, not still up");
