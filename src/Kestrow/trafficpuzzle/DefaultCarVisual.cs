@@ -119,7 +119,9 @@ public class DefaultCarVisual : CarVisual
         if (CarBody is null) return;
         var step = direction.ToVector2Int();
         var local = Vector3.Transform(new Vector3(step.x, step.y, 0), Quaternion.Inverse(Transform.Rotation));
-        var euler = Vector3.Cross(local, Vector3.UnitX) * 6f * MathF.PI / 180f;
+        // Crossed with the forward axis (the board's normal for a car standing on it), the blow tips the body over
+        // the axis square to it: a car hit from behind rocks on its nose, one hit from the side onto its flank.
+        var euler = Vector3.Cross(local, Transform.Forward) * 6f * MathF.PI / 180f;
         var target = Quaternion.CreateFromYawPitchRoll(euler.Y, euler.X, euler.Z);
         var body = CarBody;
         _hitTween?.Kill();

@@ -152,6 +152,14 @@ public class TrafficPuzzleCarViewTests
         Assert.Equal(0f, red.Tilt, 2);
         Assert.All(red.TiltRenderer, r => Assert.Equal(0f, r.Material.GetFloat(DefaultCarVisual.TiltProperty), 2));
         Assert.Equal(Vector3.One, red.Transform.LocalScale);
+
+        // A car bumped from behind rocks on its nose, 6° at most, and settles.
+        red.Hit(CardinalDirection.Right);
+        game.RunFrames(6);
+        var rocked = 2 * MathF.Acos(Math.Min(1, MathF.Abs(red.CarBody!.LocalRotation.W))) * 180 / MathF.PI;
+        Assert.InRange(rocked, 3f, 6.01f);
+        game.RunFrames(30);
+        Assert.Equal(Quaternion.Identity, red.CarBody.LocalRotation);
         parent.SceneObject.Destroy();
     }
 
