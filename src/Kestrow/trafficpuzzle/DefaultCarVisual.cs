@@ -160,6 +160,7 @@ public class DefaultCarVisual : CarVisual
     private void ResetOwn()
     {
         Transform.LocalPosition = Vector3.Zero;
+        Transform.LocalRotation = Quaternion.Identity;
         Transform.LocalScale = Vector3.One;
     }
 }

@@ -243,6 +243,17 @@ public class TrafficPuzzleCarViewTests
         game.RunFrames(20);
         Assert.Equal(BoardModels.CarColor(next), slot.NextCarColor.Color);
         Assert.Equal(1f, slot.NextCarFlare!.Color.A);
+        // The remaining count's panel pulses at every change once it is down to the configured few, not before.
+        var meta = contexts.trafficPuzzleMeta;
+        var (remaining, low) = (meta.trafficPuzzleRemainingCars.Value, contexts.config.trafficPuzzle.LowMovesAmount);
+        foreach (var (count, pulses) in new[] { (low + 1, false), (low, true), (low - 1, true) })
+        {
+            meta.ReplaceTrafficPuzzleRemainingCars(count);
+            game.RunFrames(6);
+            Assert.True(pulses == (slot.RemainingCarsPanel!.Transform.LocalScale != Vector3.One), $"{count} moves left: pulse {pulses}");
+            game.RunFrames(30);
+        }
+        meta.ReplaceTrafficPuzzleRemainingCars(remaining);
 
         game.RunFrames(240);
         var spawn = contexts.trafficPuzzle.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleTileType).GetEntities()
