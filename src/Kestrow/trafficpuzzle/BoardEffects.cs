@@ -165,6 +165,16 @@ public static class BoardEffects
     /// <summary>A collected goal piece's icon flying from the board into its panel.</summary>
     public static readonly EffectTemplate<IconEffectView> GoalIcon = new("TP-GoalCollectionIcon", () => IconEffect(66, 0));
 
+    /// <summary>A placed car's dot of colour flying from the next-car slot to the cell where the car appears.</summary>
+    public static readonly EffectTemplate<IconEffectView> CarPlaceUi = new("TP-CarPlaceUiEffect", () =>
+    {
+        var root = IconEffect(70, 35);
+        var image = root.GetComponent<IconEffectView>()!.Image!;
+        image.Image.Icon = null;
+        image.Image.RaycastTarget = false;
+        return root;
+    });
+
     private static SceneObject IconEffect(float size, float cornerRadius)
     {
         var root = UiObjects.Create("IconEffect", null);

@@ -222,7 +222,7 @@ public sealed class CarView : LevelElementView, IViewSize, IHittableView, ITraff
         var view = front is { hasTrafficPuzzleView: true } ? front.trafficPuzzleView.Value : null;
         BoardFeedback.Haptic(contexts, ImpactFeedback.Light);
         BoardFeedback.Sound(contexts, Visuals?.CarCollisionSfx);
-        _carVisual?.HitObstacle(view is IViewSize sized ? sized.Size : Vector2.One, contexts);
+        if (Visuals is { } visuals) _carVisual?.HitObstacle(view is IViewSize sized ? sized.Size : Vector2.One, visuals);
         (view as IHittableView)?.Hit(direction);
     }
 
@@ -318,33 +318,32 @@ public sealed class CarView : LevelElementView, IViewSize, IHittableView, ITraff
     /// </summary>
     public void OnTrafficPuzzleApplyBooster(TrafficPuzzleEntity entity, BoosterType value)
     {
-        if (_carVisual is not { } visual || Contexts is not { } contexts) return;
+        if (_carVisual is not { } visual || Contexts is not { } contexts || Visuals is not { } visuals) return;
         _boosterTween?.Finish(snap: false);
         _boosterTween = null;
         var type = entity.trafficPuzzleCarType.Value;
-        var visuals = Visuals;
         switch (value)
         {
             case BoosterType.RainbowVan:
-                visual.ActivateBooster(contexts);
+                visual.ActivateBooster(visuals);
                 _boosterTween = PlayTimeline(0.7f, (0.4f, () =>
                 {
                     visual.SetCarType(type, visuals);
-                    BoardFeedback.PooledSound(contexts, visuals?.CarTransformSfx, 1f);
+                    BoardFeedback.PooledSound(contexts, visuals.CarTransformSfx, 1f);
                     BoardFeedback.Haptic(contexts, ImpactFeedback.Light);
-                    BoardViews.TakeEffectAt(contexts, visuals?.CarTransformEffect, EffectPosition);
+                    BoardViews.TakeEffectAt(contexts, visuals.CarTransformEffect, EffectPosition);
                 }));
                 break;
             case BoosterType.PoliceCar:
                 _boosterTween = PlayTimeline(0.3f, (0.3f, () =>
                 {
-                    BoardFeedback.PooledSound(contexts, visuals?.CarNeighbourExplosionSfx, 1f);
+                    BoardFeedback.PooledSound(contexts, visuals.CarNeighbourExplosionSfx, 1f);
                     BoardFeedback.Haptic(contexts, ImpactFeedback.Medium);
-                    foreach (var offset in NeighboursOffsets) BoardViews.TakeEffectAt(contexts, visuals?.CarNeighbourExplosionEffect, EffectPosition + offset);
+                    foreach (var offset in NeighboursOffsets) BoardViews.TakeEffectAt(contexts, visuals.CarNeighbourExplosionEffect, EffectPosition + offset);
                 }));
                 break;
             case BoosterType.Rocket:
-                visual.ActivateBooster(contexts);
+                visual.ActivateBooster(visuals);
                 break;
             case BoosterType.DiscoTruck:
                 _boosterTween = ThrowColorBombs(contexts, visual, type, visuals);
@@ -354,37 +353,53 @@ public sealed class CarView : LevelElementView, IViewSize, IHittableView, ITraff
 
     /// <summary>
     /// The disco truck's sequence: its music and ball at once, a tap at 0.7 s, then one bomb per car of the new
-    /// colour (itself included), launched 0.3 ÷ n s apart and flying for 0.5 s each, and a last burst when all have landed.
+    /// colour (itself included), each waiting hidden at the truck from the start, launched 0.3 ÷ n s apart and
+    /// flying for 0.5 s, and a last burst when all have landed.
     /// </summary>
-    private ViewAnimation ThrowColorBombs(Contexts contexts, CarVisual visual, CarType type, VisualsConfig? visuals)
+    private ViewAnimation ThrowColorBombs(Contexts contexts, CarVisual visual, CarType type, VisualsConfig visuals)
     {
-        BoardFeedback.PooledSound(contexts, visuals?.CarDiscoSfx, 1f);
+        BoardFeedback.PooledSound(contexts, visuals.CarDiscoSfx, 1f);
         visual.SetCarType(type, visuals);
-        visual.ActivateBooster(contexts);
+        visual.ActivateBooster(visuals);
         var targets = ColorBombTargets(contexts, type);
         var n = targets.Count;
         var color = CarColor(type);
         var start = EffectPosition + new Vector3(0, 0, -0.5f);
         var events = new List<(float, Action)> { (ColorBombLaunch, () => BoardFeedback.Haptic(contexts, ImpactFeedback.Light)) };
+        var waiting = new List<(ParticleColorEffectView Bomb, int Use)>();
         for (var k = 0; k < n; k++)
         {
             var target = targets[k];
             var pitch = ColorBombPitch(k, n);
+            var bomb = visuals.CarColorBombEffect is { } template ? BoardViews.TakeEffect(contexts, template) : null;
+            if (bomb is not null)
+            {
+                bomb.Transform.LocalPosition = start;
+                bomb.SetColor(color);
+                bomb.SceneObject.SetActive(false);
+                waiting.Add((bomb, bomb.Use));
+            }
             events.Add((ColorBombLaunchTime(k, n), () =>
             {
-                BoardFeedback.PooledSound(contexts, visuals?.CarColorBombStartSfx, pitch, 0.5f);
-                if (visuals?.CarColorBombEffect is not { } template || BoardViews.TakeEffect(contexts, template) is not { } bomb) return;
-                bomb.SetColor(color);
+                BoardFeedback.PooledSound(contexts, visuals.CarColorBombStartSfx, pitch, 0.5f);
+                if (bomb is null) return;
+                waiting.RemoveAll(w => w.Bomb == bomb);
+                bomb.SceneObject.SetActive(true);
                 FlyColorBomb(bomb, start, target);
             }));
         }
         var total = (n > 0 ? ColorBombLaunchTime(n - 1, n) : ColorBombLaunch) + ColorBombFlight;
         events.Add((total, () =>
         {
-            BoardFeedback.PooledSound(contexts, visuals?.CarColorBombSfx, 1f);
+            BoardFeedback.PooledSound(contexts, visuals.CarColorBombSfx, 1f);
             BoardFeedback.Haptic(contexts, ImpactFeedback.Medium);
         }));
-        return PlayTimeline(total, events.ToArray());
+        // A bomb still waiting when the sequence is cut short goes back to its pool rather than stay hidden for good.
+        return PlayTimeline(total, events.ToArray(), () =>
+        {
+            foreach (var (bomb, use) in waiting) bomb.ReturnToPool(use);
+            waiting.Clear();
+        });
     }
 
     /// <summary>The launch sound's pitch of the k-th of n colour bombs: rising from 0.9 by a fifth over the bombs.</summary>
@@ -417,7 +432,9 @@ public sealed class CarView : LevelElementView, IViewSize, IHittableView, ITraff
     }
 
     /// <summary>An animation of <paramref name="duration"/> seconds that runs each action once when its time comes (none once killed).</summary>
-    private ViewAnimation PlayTimeline(float duration, params (float At, Action Action)[] events)
+    private ViewAnimation PlayTimeline(float duration, params (float At, Action Action)[] events) => PlayTimeline(duration, events, null);
+
+    private ViewAnimation PlayTimeline(float duration, (float At, Action Action)[] events, Action? end)
     {
         var next = 0;
         events = events.OrderBy(e => e.At).ToArray();
@@ -425,6 +442,6 @@ public sealed class CarView : LevelElementView, IViewSize, IHittableView, ITraff
         {
             var elapsed = t * duration;
             while (next < events.Length && events[next].At <= elapsed + 1e-5f) events[next++].Action();
-        });
+        }, end);
     }
 }

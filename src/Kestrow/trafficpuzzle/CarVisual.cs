@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrow;
 using Platform.Scene;
 using Platform.World;
 using Vexmoor.Ostrane.TrafficPuzzle.Model;
@@ -27,8 +26,8 @@ public class CarVisual : GenericView
     {
     }
 
-    /// <summary>The car stopped against something of <paramref name="obstacleSize"/>; with a visit's <paramref name="contexts"/> its effects show.</summary>
-    public virtual void HitObstacle(Vector2 obstacleSize, Contexts? contexts = null)
+    /// <summary>The car stopped against something of <paramref name="obstacleSize"/>; its effects come from <paramref name="visualsConfig"/>.</summary>
+    public virtual void HitObstacle(Vector2 obstacleSize, VisualsConfig visualsConfig)
     {
     }
 
@@ -36,7 +35,8 @@ public class CarVisual : GenericView
     {
     }
 
-    public virtual void ActivateBooster(Contexts? contexts = null)
+    /// <summary>The booster car's own move, with its effects from <paramref name="visualsConfig"/>.</summary>
+    public virtual void ActivateBooster(VisualsConfig visualsConfig)
     {
     }
 

@@ -7,8 +7,8 @@ using Vexmoor.Ostrane.TrafficPuzzle.Model;
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
 /// <summary>
-/// The looks per car type and their colours: each type's visual is built once from boxes and cylinders, then kept
-/// in its owner's <see cref="CarVisualPool"/>.
+/// The looks per car type and their colours: each look is built from boxes and cylinders by its template in
+/// <see cref="VisualsConfig.CarVisuals"/>, whose pool keeps the made ones between uses.
 /// </summary>
 public static class CarVisuals
 {
@@ -61,8 +61,11 @@ public static class CarVisuals
             case 3:
             {
                 var van = root.AddComponent<RainbowVanCarVisual>();
-                van.Renderer.Add(Part(body, "Shell", Meshes.VanShell, VanWhite, new Vector3(0, 0, -0.27f), layer));
-                van.WindowRenderer.Add(Part(body, "Windshield", Meshes.Windshield, BoardModels.Glass, new Vector3(0.33f, 0, -0.4f), layer));
+                var shell = Part(body, "Shell", Meshes.VanShell, VanWhite, new Vector3(0, 0, -0.27f), layer);
+                shell.Material = van.RainbowMaterial;
+                van.Renderer.Add(shell);
+                van.Renderer.Add(Part(body, "Windshield", Meshes.Windshield, BoardModels.Glass, new Vector3(0.33f, 0, -0.4f), layer));
+                (van.MaterialSwapIndex, van.WindowMaterialIndex) = (0, 1);
                 var stripes = Node(body, "Rainbow");
                 for (var i = 0; i < Rainbow.Length; i++)
                     Part(stripes, "Stripe", Meshes.Stripe, Rainbow[i], new Vector3(-0.3f + i * 0.1f, 0, -0.535f), layer);
@@ -94,8 +97,10 @@ public static class CarVisuals
                 Part(body, "Cab", Meshes.Cab, CarColor(CarType.DiscoTruck), new Vector3(0.26f, 0, -0.24f), layer);
                 Part(body, "Bed", Meshes.Bed, Color.FromHex("#AD1457"), new Vector3(-0.14f, 0, -0.16f), layer);
                 Part(body, "Windshield", Meshes.Windshield, BoardModels.Glass, new Vector3(0.4f, 0, -0.36f), layer);
-                var ball = Node(body, "DiscoBall");
-                ball.LocalPosition = new Vector3(-0.14f, 0, -0.42f);
+                // The ball rests at the origin of its mount over the truck's bed, and rises from there.
+                var mount = Node(body, "DiscoBallMount");
+                mount.LocalPosition = new Vector3(-0.14f, 0, -0.42f);
+                var ball = Node(mount, "DiscoBall");
                 truck.DiscoBallRenderer.Add(Part(ball, "Ball", Meshes.Ball, Color.White, Vector3.Zero, layer));
                 truck.DiscoBallRenderer.Add(Part(ball, "Band", Meshes.BallBand, Color.White, Vector3.Zero, layer));
                 truck.DiscoLightsRenderer.Add(Part(ball, "Lights", Meshes.BallBand, DiscoTruckCarVisual.FromColor, Vector3.Zero, layer));
@@ -129,6 +134,7 @@ public static class CarVisuals
         visual.CarBody = body;
         visual.CarWheels = wheels;
         visual.TiltNode = tilt;
+        visual.TiltRenderer.AddRange(tilt.SceneObject.GetComponentsInChildren<MeshRenderer>(true));
         visual.CarSize = new Vector2(0.82f, 0.6f);
         return visual;
     }

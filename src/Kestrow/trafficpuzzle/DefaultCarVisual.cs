@@ -3,6 +3,7 @@ using Kestrow;
 using Kestrow.Puzzle.Views;
 using Platform.Scene;
 using Platform.Tweens;
+using Platform.World;
 using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
@@ -19,7 +20,14 @@ public class DefaultCarVisual : CarVisual
 
     public Transform? CarBody;
     public Transform? CarWheels;
+    /// <summary>The node the body leans on: the drawn lean of the tilt value the renderers' materials hold.</summary>
     public Transform? TiltNode;
+
+    /// <summary>The renderers whose materials (each its own copy) take the tilt value.</summary>
+    public readonly List<MeshRenderer> TiltRenderer = new();
+
+    /// <summary>The materials' float property holding the tilt.</summary>
+    public const string TiltProperty = "_Tilt";
 
     /// <summary>Length along the heading and width, in cells.</summary>
     public Vector2 CarSize = new(0.82f, 0.6f);
@@ -45,6 +53,7 @@ public class DefaultCarVisual : CarVisual
     public void SetTilt(float tilt)
     {
         Tilt = tilt;
+        foreach (var renderer in TiltRenderer) renderer.Material.SetFloat(TiltProperty, tilt);
         if (TiltNode is not null) TiltNode.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, tilt * TiltDegrees * MathF.PI / 180f);
     }
 
@@ -58,15 +67,14 @@ public class DefaultCarVisual : CarVisual
     public static float HitOffset(float carLength, float obstacleLengthAlongHeading) =>
         (1 - 0.8f * carLength) * 0.5f + MathF.Max((1 - MathF.Abs(obstacleLengthAlongHeading)) * 0.5f, 0);
 
-    public override void HitObstacle(Vector2 obstacleSize, Contexts? contexts = null)
+    public override void HitObstacle(Vector2 obstacleSize, VisualsConfig visualsConfig)
     {
         var turned = Vector3.Transform(new Vector3(obstacleSize.X, obstacleSize.Y, 0), Transform.Rotation);
         var offset = HitOffset(CarSize.X, turned.X);
         _tiltTween?.Kill();
         var sequence = Tweens.Sequence().SetTarget(this);
         // Sparks where the car's nose meets what stopped it.
-        if (contexts is { trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig: true } c
-            && c.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value.CarHitEffect is { } hit && BoardViews.TakeEffect(c, hit) is { } spark)
+        if (visualsConfig.CarHitEffect is { } hit && BoardViews.TakeEffect(Contexts.sharedInstance, hit) is { } spark)
             spark.Transform.Position = Transform.Position + Vector3.Transform(new Vector3(CarSize.X * 0.5f + offset, 0, -0.5f), Transform.Rotation);
         sequence.Insert(0, Tweens.Virtual(0, offset, 0.1f, x => Transform.LocalPosition = Transform.LocalPosition with { X = x }).SetEase(Ease.OutQuad));
         sequence.Insert(0.03f, Tweens.Virtual(1, 0.8f, 0.07f, x => Transform.LocalScale = Transform.LocalScale with { X = x }).SetEase(Ease.OutQuad));
@@ -111,7 +119,9 @@ public class DefaultCarVisual : CarVisual
         if (CarBody is null) return;
         var step = direction.ToVector2Int();
         var local = Vector3.Transform(new Vector3(step.x, step.y, 0), Quaternion.Inverse(Transform.Rotation));
-        var euler = Vector3.Cross(local, Vector3.UnitX) * 6f * MathF.PI / 180f;
+        // Crossed with the forward axis (the board's normal for a car standing on it), the blow tips the body over
+        // the axis square to it: a car hit from behind rocks on its nose, one hit from the side onto its flank.
+        var euler = Vector3.Cross(local, Transform.Forward) * 6f * MathF.PI / 180f;
         var target = Quaternion.CreateFromYawPitchRoll(euler.Y, euler.X, euler.Z);
         var body = CarBody;
         _hitTween?.Kill();
@@ -150,6 +160,7 @@ public class DefaultCarVisual : CarVisual
     private void ResetOwn()
     {
         Transform.LocalPosition = Vector3.Zero;
+        Transform.LocalRotation = Quaternion.Identity;
         Transform.LocalScale = Vector3.One;
     }
 }

@@ -58,19 +58,18 @@ public sealed class DiscoTruckCarVisual : DefaultCarVisual
         else _toColor = CarVisuals.CarColor(type, visualsConfig);
     }
 
-    public override void ActivateBooster(Contexts? contexts = null)
+    public override void ActivateBooster(VisualsConfig visualsConfig)
     {
         if (DiscoBall is not { } ball) return;
         SetColor(FromColor);
         // Glints thrown from the ball while it spins; they go back with the ball's rest.
-        var glints = contexts is { trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig: true } c
-            && c.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value.BoosterDiscoTruckEffect is { } effect ? BoardViews.TakeEffect(c, effect, ball) : null;
+        var glints = visualsConfig.BoosterDiscoTruckEffect is { } effect ? BoardViews.TakeEffect(Contexts.sharedInstance, effect, DiscoBallRenderer.Count > 0 ? DiscoBallRenderer[0].Transform : ball) : null;
         var use = glints?.Use ?? 0;
         _activateBoosterTween?.Kill();
         var to = _toColor;
         var sequence = Tweens.Sequence().SetTarget(this);
-        sequence.Insert(0, Tweens.Virtual(0, 1, 0.75f, t => SetColor(Color.Lerp(FromColor, to, t))).SetEase(Ease.Linear));
-        sequence.Insert(0, Tweens.Virtual(ball.LocalPosition.Z, _initialDiscoBallPosition.Z - 0.5f, 0.75f, z => ball.LocalPosition = ball.LocalPosition with { Z = z }));
+        sequence.Insert(0, Tweens.Virtual(0, 1, 0.75f, t => SetColor(Color.Lerp(FromColor, to, t))));
+        sequence.Insert(0, Tweens.Virtual(ball.LocalPosition.Z, -0.5f, 0.75f, z => ball.LocalPosition = ball.LocalPosition with { Z = z }));
         sequence.Insert(0, ball.DOScale(2f, 0.75f, Tweens));
         sequence.Insert(0, Tweens.Virtual(0, 720, 1.5f, a => ball.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, a * MathF.PI / 180f)).SetEase(Ease.InQuad));
         sequence.Insert(0.75f, Tweens.Virtual(0, 1, 0.5f, t => ball.LocalScale = new Vector3(2) + new Vector3(0.15f) * Punch.Offset(t, 10, 1)).SetEase(Ease.Linear));

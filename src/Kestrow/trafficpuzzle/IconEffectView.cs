@@ -11,4 +11,10 @@ public sealed class IconEffectView : BoardEffectView
     {
         if (Image is not null) Image.Image.Icon = icon;
     }
+
+    /// <summary>Tints the icon (the whole dot, for an effect without one).</summary>
+    public void SetColor(Platform.UI.Color color)
+    {
+        if (Image is not null) Image.Color = color;
+    }
 }

@@ -6,6 +6,7 @@ using Platform.Tweens;
 using Platform.UI;
 using Platform.World;
 using Vexmoor.Ostrane.TrafficPuzzle.Model;
+using Vexmoor.Ostrane.TrafficPuzzle.Views;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
@@ -32,7 +33,6 @@ public sealed class NextCarPreviewView : TrafficPuzzleMetaEntityView, ITrafficPu
 
     public Camera? Camera;
 
-    private readonly CarVisualPool _pool = new(0);
     private CarVisual? _carVisual;
     private Tween? _moveTween;
 
@@ -88,22 +88,25 @@ public sealed class NextCarPreviewView : TrafficPuzzleMetaEntityView, ITrafficPu
 
     public void OnTrafficPuzzleAnyNextCarTypeRemoved(TrafficPuzzleMetaEntity entity) => DriveOut();
 
-    /// <summary>Puts the previous car back (off the preview layer) and shows the new one hopping in; none leaves the slot empty.</summary>
+    /// <summary>
+    /// Puts the previous car back in its pool (off the preview layer) and shows the new one, taken from the board's
+    /// pool of its type's visual, hopping in; none leaves the slot empty.
+    /// </summary>
     public void SetNextCarType(CarType? type)
     {
-        if (_carVisual is not null)
+        if (_carVisual is { } held)
         {
             TweenManager.Current.Kill(this);
-            _carVisual.SceneObject.SetLayerRecursive(0);
-            CarVisualPool.Return(_carVisual);
+            held.SceneObject.SetLayerRecursive(0);
+            if (_contexts is { } contexts) ViewObjectPool.PushViewToObjectPool(contexts, held);
             _carVisual = null;
         }
-        if (type is not { } t) return;
-        var visuals = _contexts is { trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig: true } c ? c.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value : null;
-        _carVisual = _pool.Take(t, Transform, visuals);
+        if (type is not { } t || _contexts is not { trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig: true } c) return;
+        var visuals = c.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value;
+        if (VisualsConfig.Clamped(visuals.CarVisuals, (int)t) is not { } template) return;
+        _carVisual = ViewObjectPool.GetViewFromObjectPool<CarVisual>(c, template, Transform);
         _carVisual.SceneObject.SetLayerRecursive(Layer.Index);
-        // Turned towards the viewer's right, as a car leaving the slot drives.
-        _carVisual.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.35f);
+        _carVisual.SetCarType(t, visuals);
         _carVisual.Spawn();
     }
 
@@ -114,7 +117,7 @@ public sealed class NextCarPreviewView : TrafficPuzzleMetaEntityView, ITrafficPu
         _moveTween?.Kill();
         _moveTween = TweenManager.Current.Sequence().SetTarget(this)
             .AppendCallback(visual.StartDriving)
-            .Append(visual.Transform.DOLocalMove(visual.Transform.LocalPosition with { X = 2 }, 0.5f, TweenManager.Current).SetEase(Ease.InQuad))
+            .Append(visual.Transform.DOLocalMove(visual.Transform.LocalPosition with { X = 2 }, 0.5f, TweenManager.Current))
             .AppendCallback(() => visual.SceneObject.SetActive(false));
     }
 

@@ -14,6 +14,7 @@ using Platform.Tweens;
 using Platform.UI;
 using Platform.World;
 using Vexmoor.Ostrane.TrafficPuzzle.Model;
+using Vexmoor.Ostrane.TrafficPuzzle.Views;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
@@ -23,7 +24,7 @@ namespace Vexmoor.Ostrane.TrafficPuzzle;
 /// remaining placements below it (pulsing when few are left, "Boost" while a booster is armed), and a coloured
 /// particle that flies from the slot to the cell where a placed car appears.
 /// </summary>
-public sealed class NextCarUiView : SceneComponent, IFrameUpdatable, ITrafficPuzzleAnyRemainingCarsListener, ITrafficPuzzleAnyNextCarTypeListener,
+public sealed class NextCarUiView : SceneComponent, ITrafficPuzzleAnyRemainingCarsListener, ITrafficPuzzleAnyNextCarTypeListener,
     ITrafficPuzzleAnyNextCarTypeRemovedListener, ITrafficPuzzleAnyCarPlacedListener, ITrafficPuzzleAnyBoosterActiveListener, ITrafficPuzzleAnyBoosterActiveRemovedListener
 {
     /// <summary>Seconds the placement particle flies (the configuration's); a placed car shows when it lands.</summary>
@@ -32,9 +33,10 @@ public sealed class NextCarUiView : SceneComponent, IFrameUpdatable, ITrafficPuz
 
     public const float ColorSeconds = 0.2f;
 
-    public static readonly Color EmptyColor = Color.FromHex("#9AA5B1");
-    public static readonly Color EmptyColorTinted = Color.FromHex("#C9D1D9");
     public static readonly Color BoosterBorder = Color.FromHex("#FFC400");
+
+    /// <summary>The shipped border the frame takes while a booster car is armed.</summary>
+    public static readonly UiBorderMaterial BoosterBorderMaterial = new("TP-BoosterActiveNextCarBorder", 10, BoosterBorder);
 
     public UiRawImage? NextCarIcon;
     public UiImage? NextCarColor;
@@ -43,14 +45,16 @@ public sealed class NextCarUiView : SceneComponent, IFrameUpdatable, ITrafficPuz
     public UiLabel? RemainingCarsLabel;
     public RectTransform? RemainingCarsPanel;
     public Transform? EffectParent;
+    public Color EmptyColor = Color.FromHex("#9AA5B1");
+    public Color EmptyColorTinted = Color.FromHex("#C9D1D9");
 
-    private readonly List<SceneObject> _particles = new(1);
+    private readonly List<GenericView> _particles = new(1);
     private TrafficPuzzleMetaEntity? _listener;
     private Contexts? _contexts;
-    private Color _color = EmptyColor, _fromColor = EmptyColor, _toColor = EmptyColor;
-    private Color _body = EmptyColorTinted, _fromBody = EmptyColorTinted, _toBody = EmptyColorTinted;
-    private float _flare, _fromFlare, _toFlare;
-    private float _blend = 1;
+    private Color _toColor, _toBody;
+    private float _toFlare;
+    private Sequence? _lookTween;
+    private Tween? _punchTween;
 
     /// <summary>The colours the slot is turning to: frame, body and flare alpha.</summary>
     public (Color Frame, Color Body, float Flare) Target => (_toColor, _toBody, _toFlare);
@@ -66,10 +70,11 @@ public sealed class NextCarUiView : SceneComponent, IFrameUpdatable, ITrafficPuz
 
     public static NextCarUiView Build(Transform parent, Vector2 anchor, Vector2 position)
     {
-        var frame = UiKit.Image(parent, "NextCar", anchor, new Vector2(230, 230), position, EmptyColor, 48);
+        var frame = UiKit.Image(parent, "NextCar", anchor, new Vector2(230, 230), position, Color.White, 48);
         var view = frame.SceneObject.AddComponent<NextCarUiView>();
+        frame.Color = view.EmptyColor;
         view.NextCarColor = frame;
-        view.NextCarColorBody = UiKit.Image(frame.Transform, "Body", new Vector2(0.5f, 0.5f), new Vector2(200, 200), Vector2.Zero, EmptyColorTinted, 38);
+        view.NextCarColorBody = UiKit.Image(frame.Transform, "Body", new Vector2(0.5f, 0.5f), new Vector2(200, 200), Vector2.Zero, view.EmptyColorTinted, 38);
         view.NextCarFlare = UiKit.Image(frame.Transform, "Flare", new Vector2(0.5f, 0.5f), new Vector2(170, 170), new Vector2(0, 6), Color.White.WithAlpha(0), 85);
         var effects = UiKit.Node(frame.Transform, "Effects", new Vector2(0.5f, 0.5f), new Vector2(230, 230), Vector2.Zero);
         view.EffectParent = effects.Transform;
@@ -79,6 +84,7 @@ public sealed class NextCarUiView : SceneComponent, IFrameUpdatable, ITrafficPuz
         var panel = UiKit.Image(frame.Transform, "Remaining", new Vector2(0.5f, 0), new Vector2(200, 64), new Vector2(0, -6), UiPalette.Ink, 32);
         view.RemainingCarsPanel = panel.SceneObject.RectTransform();
         view.RemainingCarsLabel = UiKit.FixedLabel(panel.Transform, "Label", new Vector2(0.5f, 0.5f), new Vector2(190, 56), Vector2.Zero, null, "0", Label.BoldFont, 32, Color.White);
+        (view._toColor, view._toBody) = (view.EmptyColor, view.EmptyColorTinted);
         return view;
     }
 
@@ -94,9 +100,9 @@ public sealed class NextCarUiView : SceneComponent, IFrameUpdatable, ITrafficPuz
         _listener.AddTrafficPuzzleAnyBoosterActiveListener(this);
         _listener.AddTrafficPuzzleAnyBoosterActiveRemovedListener(this);
         var meta = contexts.trafficPuzzleMeta;
-        if (NextCarIcon is not null && contexts.config.hasTrafficPuzzleConfig) NextCarIcon.Texture = contexts.config.trafficPuzzle.NextCarRenderTexture;
         if (meta.hasTrafficPuzzleRemainingCars) UpdateAmountLabel();
         SetNextCarType(meta.hasTrafficPuzzleNextCarType ? meta.trafficPuzzleNextCarType.Value : null);
+        if (NextCarIcon is not null && contexts.config.hasTrafficPuzzleConfig) NextCarIcon.Texture = contexts.config.trafficPuzzle.NextCarRenderTexture;
     }
 
     public void OnTrafficPuzzleAnyRemainingCars(TrafficPuzzleMetaEntity entity, int value) => UpdateAmountLabel();
@@ -124,8 +130,9 @@ public sealed class NextCarUiView : SceneComponent, IFrameUpdatable, ITrafficPuz
         var low = contexts.config.hasTrafficPuzzleConfig ? contexts.config.trafficPuzzle.LowMovesAmount : 3;
         if (remaining <= low && RemainingCarsPanel is not null)
         {
-            TweenManager.Current.Complete(RemainingCarsPanel.Transform);
-            PunchScale.Play(RemainingCarsPanel.Transform, new Vector3(0.2f), 0.4f, 0, 1);
+            // A pulse still running ends first, so the panel pulses from its rest size.
+            _punchTween?.Complete();
+            _punchTween = PunchScale.Play(RemainingCarsPanel.Transform, new Vector3(0.2f), 0.4f, 0, 1).SetTarget(this);
         }
     }
 
@@ -140,31 +147,48 @@ public sealed class NextCarUiView : SceneComponent, IFrameUpdatable, ITrafficPuz
 
     /// <summary>
     /// The frame takes the car's colours (the four colours and the ambulance; white for a booster car, with the
-    /// border and sparkles) over <see cref="ColorSeconds"/>; no car greys it out.
+    /// border material and its effect) over <see cref="ColorSeconds"/>; no car greys it out.
     /// </summary>
     public void SetNextCarType(CarType? type)
     {
-        foreach (var particle in _particles) particle.Destroy();
+        var visuals = Visuals;
+        foreach (var particle in _particles)
+        {
+            if (_contexts is { } contexts) ViewObjectPool.PushViewToObjectPool(contexts, particle);
+            else particle.SceneObject.Destroy();
+        }
         _particles.Clear();
-        if (NextCarColor is not null) NextCarColor.Image.OutlineWidth = 0;
-        (_fromColor, _fromBody, _fromFlare) = (_color, _body, _flare);
-        _blend = 0;
+        if (NextCarColor is not null) UiBorderMaterial.Clear(NextCarColor);
         if (type is not { } t)
         {
             (_toColor, _toBody, _toFlare) = (EmptyColor, EmptyColorTinted, 0);
+            TweenLook();
             return;
         }
         var car = (int)t <= (int)CarType.Ambulance;
-        var visuals = Visuals;
         _toColor = car ? VisualsConfig.Clamped(visuals.CarColors, (int)t) : Color.White;
         _toBody = car ? VisualsConfig.Clamped(visuals.CarColorsSubtle, (int)t) : Color.White;
-        _toFlare = (int)t < 5 ? 0.55f : 0;
-        if (car || NextCarColor is null || EffectParent is null) return;
-        NextCarColor.Image.OutlineWidth = 10;
-        NextCarColor.Image.OutlineColor = BoosterBorder;
-        var sparkle = UiKit.Image(EffectParent, "BoosterSparkle", new Vector2(0.5f, 0.5f), new Vector2(260, 260), Vector2.Zero, BoosterBorder.WithAlpha(0.35f), 60).SceneObject;
-        sparkle.Transform.SetAsLastSibling();
-        _particles.Add(sparkle);
+        _toFlare = (int)t < 5 ? 1 : 0;
+        TweenLook();
+        if ((int)t < 5) return;
+        if (NextCarColor is not null) visuals.BoosterActiveNextCarBorderMaterial?.ApplyTo(NextCarColor);
+        if (_contexts is { } c && EffectParent is not null && visuals.BoosterActiveNextCarUiEffect is { } template)
+        {
+            var effect = ViewObjectPool.GetViewFromObjectPool<GenericView>(c, template, EffectParent);
+            effect.SceneObject.Transform.SetAsLastSibling();
+            _particles.Add(effect);
+        }
+    }
+
+    /// <summary>Both images to their colours and the flare to its alpha, together, over <see cref="ColorSeconds"/>.</summary>
+    private void TweenLook()
+    {
+        _lookTween?.Kill();
+        if (NextCarColor is null || NextCarColorBody is null || NextCarFlare is null) return;
+        _lookTween = TweenManager.Current.Sequence().SetTarget(this)
+            .Insert(0, NextCarColor.Image.DOColor(_toColor, ColorSeconds))
+            .Insert(0, NextCarColorBody.Image.DOColor(_toBody, ColorSeconds))
+            .Insert(0, NextCarFlare.Image.DOFade(_toFlare, ColorSeconds));
     }
 
     private VisualsConfig Visuals => _contexts is { trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig: true } c ? c.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value : DefaultVisuals;
@@ -174,44 +198,35 @@ public sealed class NextCarUiView : SceneComponent, IFrameUpdatable, ITrafficPuz
     /// <summary>A particle of the car's colour flies from the slot to the cell where the car appears.</summary>
     public void OnTrafficPuzzleAnyCarPlaced(TrafficPuzzleMetaEntity entity, CarType type, Vector2Int position)
     {
-        if (_contexts is not { } contexts || UiFlights.BoardCamera(contexts) is not { } camera || Transform.Parent is not { } parent) return;
-        contexts.app.RequestImpact(ImpactFeedback.Light);
-        if (contexts.trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig) BoardFeedback.Sound(contexts, contexts.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value.CarPlacingSfx, 0.5f);
-        // Both ends relative to the parent's centre, where the particle is anchored.
-        var container = parent.SceneObject.RectTransform();
+        if (_contexts is not { } contexts || UiFlights.BoardCamera(contexts) is not { } camera) return;
+        var visuals = Visuals;
+        if (visuals.CarPlaceUiEffect is not { } template || BoardViews.TakeEffect(contexts, template, Transform) is not { } particle) return;
+        particle.SetColor(visuals.CarColor(type));
+        // Both ends relative to the slot's centre, where the particle is anchored.
+        var slot = SceneObject.RectTransform();
         var screen = camera.WorldToScreenPoint(new Vector3(position.x, position.y - 0.2f, 0));
-        var p0 = container.ScreenToLocal(SceneObject.RectTransform().ScreenRect.Center);
-        var p2 = container.ScreenToLocal(new Vector2(screen.X, screen.Y));
+        var p0 = slot.ScreenToLocal(slot.ScreenRect.Center);
+        var p2 = slot.ScreenToLocal(new Vector2(screen.X, screen.Y));
         var distance = Vector2.Distance(p0, p2);
         var p1 = p0 + new Vector2(MathF.Cos(-MathF.PI / 4), MathF.Sin(-MathF.PI / 4)) * distance * 0.3f;
-        var particle = UiKit.Image(parent, "CarPlaceParticle", new Vector2(0.5f, 0.5f), new Vector2(70, 70), p0, Visuals.CarColor(type), 35);
-        particle.Image.RaycastTarget = false;
+        particle.SceneObject.RectTransform().AnchoredPosition = p0;
+        var use = particle.Use;
         Flights++;
         FlightsStarted++;
         TweenManager.Current.Sequence().SetTarget(this)
+            .AppendCallback(() => contexts.app.RequestImpact(ImpactFeedback.Light))
+            .AppendCallback(() => BoardFeedback.Sound(contexts, visuals.CarPlacingSfx, 0.5f))
             .Append(UiFlights.Bezier(particle.SceneObject, p0, p1, p2, FlyDuration(contexts)))
             .Append(particle.Transform.DOScale(Vector3.Zero, 0.2f, TweenManager.Current))
             .OnComplete(End).OnKill(End);
 
-        // A completed sequence is also killed: the particle goes once.
+        // A completed sequence is also killed: the particle goes back once.
         void End()
         {
-            if (particle.SceneObject.IsDestroyed) return;
+            if (particle.Use != use || particle.Contexts is null) return;
             Flights--;
-            particle.SceneObject.Destroy();
+            particle.ReturnToPool(use);
         }
-    }
-
-    public void FrameUpdate(FrameTime time)
-    {
-        if (_blend >= 1 || NextCarColor is null || NextCarColorBody is null || NextCarFlare is null) return;
-        _blend = Math.Min(1, _blend + time.UnscaledDeltaTime / ColorSeconds);
-        _color = Color.Lerp(_fromColor, _toColor, _blend);
-        _body = Color.Lerp(_fromBody, _toBody, _blend);
-        _flare = _fromFlare + (_toFlare - _fromFlare) * _blend;
-        NextCarColor.Color = _color;
-        NextCarColorBody.Color = _body;
-        NextCarFlare.Color = Color.White.WithAlpha(_flare);
     }
 
     private void Unlink()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrow;
 using Platform.Scene;
 using Platform.Tweens;
+using Platform.UI;
 using Platform.World;
 using Vexmoor.Ostrane.TrafficPuzzle.Model;
 
@@ -10,8 +11,19 @@ namespace Vexmoor.Ostrane.TrafficPuzzle;
 /// <summary>The rainbow van: striped in every colour as a booster, painted in one colour once it has changed a car.</summary>
 public sealed class RainbowVanCarVisual : DefaultCarVisual
 {
+    /// <summary>The van's material slots, one renderer each: the shell at <see cref="MaterialSwapIndex"/>, the windows at <see cref="WindowMaterialIndex"/>.</summary>
     public readonly List<MeshRenderer> Renderer = new();
-    public readonly List<MeshRenderer> WindowRenderer = new();
+
+    /// <summary>The shell's paint for any colour the van has turned into; recoloured to it.</summary>
+    public Material ColorMaterial = new(Color.White, "VanColor");
+
+    /// <summary>The shell's paint as a booster: white under the rainbow's stripes.</summary>
+    public Material RainbowMaterial = new(CarVisuals.VanWhite, "VanRainbow");
+
+    public int MaterialSwapIndex;
+    public int WindowMaterialIndex = 1;
+
+    /// <summary>The stripes the rainbow paint shows over the shell.</summary>
     public SceneObject? RainbowStripes;
 
     private Tween? _jumpSpinTween;
@@ -30,19 +42,27 @@ public sealed class RainbowVanCarVisual : DefaultCarVisual
     private static Tween Lift(Transform part, float z, float seconds) =>
         Tweens.To(() => part.LocalPosition.Z, v => part.LocalPosition = part.LocalPosition with { Z = v }, z, seconds);
 
-    public bool ShowsRainbow => RainbowStripes?.ActiveSelf ?? false;
+    /// <summary>Whether the shell wears the rainbow paint.</summary>
+    public bool ShowsRainbow => MaterialSwapIndex < Renderer.Count && Renderer[MaterialSwapIndex].Material == RainbowMaterial;
 
+    /// <summary>The rainbow paint for the van itself; any other type's colour on the colour paint; the windows in the type's glass.</summary>
     public override void SetCarType(CarType type, VisualsConfig? visualsConfig = null)
     {
-        // The stripes over the white shell are the rainbow paint; any other type paints the shell in its colour.
+        var materials = Renderer.Select(r => r.Material).ToArray();
         var rainbow = type == CarType.RainbowVan;
-        RainbowStripes?.SetActive(rainbow);
-        foreach (var paint in Renderer) paint.Material.Color = (rainbow ? CarVisuals.VanWhite : CarVisuals.CarColor(type, visualsConfig)) with { A = paint.Material.Color.A };
-        foreach (var window in WindowRenderer) window.Material.Color = CarVisuals.WindowColor(type, visualsConfig) with { A = window.Material.Color.A };
+        if (MaterialSwapIndex >= 0 && MaterialSwapIndex < materials.Length)
+        {
+            materials[MaterialSwapIndex] = rainbow ? RainbowMaterial : ColorMaterial;
+            if (!rainbow) ColorMaterial.Color = CarVisuals.CarColor(type, visualsConfig) with { A = ColorMaterial.Color.A };
+        }
+        if (WindowMaterialIndex >= 0 && WindowMaterialIndex < materials.Length)
+            materials[WindowMaterialIndex].Color = CarVisuals.WindowColor(type, visualsConfig) with { A = materials[WindowMaterialIndex].Color.A };
+        for (var i = 0; i < materials.Length; i++) Renderer[i].Material = materials[i];
+        RainbowStripes?.SetActive(ShowsRainbow);
     }
 
     /// <summary>A squash, a jump with a full turn, and a second hop.</summary>
-    public override void ActivateBooster(Contexts? contexts = null)
+    public override void ActivateBooster(VisualsConfig visualsConfig)
     {
         if (CarBody is not { } body || CarWheels is not { } wheels) return;
         ResetParts();

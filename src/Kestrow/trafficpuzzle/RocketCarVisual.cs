@@ -19,7 +19,7 @@ public sealed class RocketCarVisual : DefaultCarVisual
         RocketFireParticles?.SetActive(false);
     }
 
-    public override void ActivateBooster(Contexts? contexts = null)
+    public override void ActivateBooster(VisualsConfig visualsConfig)
     {
         if (CarBody is not { } body) return;
         _boosterTween?.Kill();

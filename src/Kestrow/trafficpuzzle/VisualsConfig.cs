@@ -70,6 +70,15 @@ public sealed class VisualsConfig
     public EffectTemplate<IconEffectView>? GarageChargeCompleteIconEffect { get; init; } = BoardEffects.Icon;
     public EffectTemplate<IconEffectView>? GoalCollectionUiImage { get; init; } = BoardEffects.GoalIcon;
 
+    /// <summary>The coloured dot that flies from the next-car slot to a placed car's cell.</summary>
+    public EffectTemplate<IconEffectView>? CarPlaceUiEffect { get; init; } = BoardEffects.CarPlaceUi;
+
+    /// <summary>The next-car slot's effect while a booster car is armed.</summary>
+    public IViewTemplate? BoosterActiveNextCarUiEffect { get; init; } = NextCarBoosterEffectView.Template;
+
+    /// <summary>The next-car slot frame's golden border while a booster car is armed.</summary>
+    public UiBorderMaterial? BoosterActiveNextCarBorderMaterial { get; init; } = NextCarUiView.BoosterBorderMaterial;
+
     // The board's and the interface's sounds; a sound left out (none) is not played.
     public AudioClip? CarSpawnSfx { get; init; } = BoardSounds.CarSpawnSfx;
     public AudioClip? CarPlaceSfx { get; init; } = BoardSounds.CarPlaceSfx;

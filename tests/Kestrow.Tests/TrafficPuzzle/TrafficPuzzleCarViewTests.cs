@@ -91,29 +91,32 @@ public class TrafficPuzzleCarViewTests
     public void The_visual_of_each_type_takes_its_colours_and_the_boosters_keep_their_looks_until_they_act()
     {
         using var game = GameHarness.Boot();
-        var pool = new CarVisualPool(LevelElementView.Layer);
+        var contexts = game.Contexts;
+        var config = new VisualsConfig();
         var parent = new SceneObject("Car").Transform;
+        CarVisual Take(CarType type) => TakeVisual(contexts, config, type, parent);
 
-        var red = Assert.IsType<ColoringCarVisual>(pool.Take(CarType.Red, parent));
+        var red = Assert.IsType<ColoringCarVisual>(Take(CarType.Red));
         Assert.Equal(BoardModels.CarColor(CarType.Red), red.Renderer[0].Material.Color);
-        CarVisualPool.Return(red);
-        Assert.Same(red, pool.Take(CarType.Blue, parent));
+        ViewObjectPool.PushViewToObjectPool(contexts, red);
+        // The colour cars share one look, and so its pool.
+        Assert.Same(red, Take(CarType.Blue));
         Assert.Equal(BoardModels.CarColor(CarType.Blue), red.Renderer[0].Material.Color);
 
-        var van = Assert.IsType<RainbowVanCarVisual>(pool.Take(CarType.RainbowVan, parent));
+        var van = Assert.IsType<RainbowVanCarVisual>(Take(CarType.RainbowVan));
         Assert.True(van.ShowsRainbow);
         van.SetCarType(CarType.Green);
         Assert.False(van.ShowsRainbow);
         Assert.Equal(BoardModels.CarColor(CarType.Green), van.Renderer[0].Material.Color);
 
-        var truck = Assert.IsType<DiscoTruckCarVisual>(pool.Take(CarType.DiscoTruck, parent));
+        var truck = Assert.IsType<DiscoTruckCarVisual>(Take(CarType.DiscoTruck));
         truck.SetCarType(CarType.Yellow);
         Assert.Equal(DiscoTruckCarVisual.FromColor, truck.BallColor);
         // Before its booster the ball is plain white, at its own alpha; the lights are off and clear.
         Assert.Equal(Color.White, truck.DiscoBallRenderer[0].Material.Color);
         Assert.All(truck.DiscoLightsRenderer, l => Assert.False(l.SceneObject.ActiveSelf));
         Assert.Equal(0f, truck.DiscoLightsRenderer[0].Material.Color.A);
-        truck.ActivateBooster();
+        truck.ActivateBooster(config);
         game.RunFrames(50);
         Assert.Equal(BoardModels.CarColor(CarType.Yellow), truck.BallColor);
         Assert.Equal(BoardModels.CarColor(CarType.Yellow) with { A = 1 }, truck.DiscoBallRenderer[0].Material.Color);
@@ -121,18 +124,21 @@ public class TrafficPuzzleCarViewTests
         // The van jumps, turns, hops again and lands at 0.755 s, squashing as it lands.
         van.SetCarType(CarType.RainbowVan);
         Assert.True(van.ShowsRainbow);
+        Assert.Same(van.RainbowMaterial, van.Renderer[van.MaterialSwapIndex].Material);
         Assert.Equal(CarVisuals.VanWhite, van.Renderer[0].Material.Color);
-        van.ActivateBooster();
+        // Going back to the rainbow paint leaves the colour paint as it was; only the windows take the van's glass.
+        Assert.Equal(BoardModels.CarColor(CarType.Green), van.ColorMaterial.Color);
+        van.ActivateBooster(config);
         game.RunFrames(40);
         Assert.True(van.CarWheels!.LocalPosition.Z < -0.15f, $"the van's wheels are at {van.CarWheels.LocalPosition.Z} at 0.67 s, not still up");
         game.RunFrames(60);
         Assert.Equal(Vector3.Zero, van.CarWheels.LocalPosition);
 
-        var rocket = Assert.IsType<RocketCarVisual>(pool.Take(CarType.Rocket, parent));
-        rocket.ActivateBooster();
+        var rocket = Assert.IsType<RocketCarVisual>(Take(CarType.Rocket));
+        rocket.ActivateBooster(config);
         Assert.True(rocket.RocketFireParticles!.ActiveSelf);
-        CarVisualPool.Return(rocket);
-        pool.Take(CarType.Rocket, parent);
+        ViewObjectPool.PushViewToObjectPool(contexts, rocket);
+        Assert.Same(rocket, Take(CarType.Rocket));
         Assert.False(rocket.RocketFireParticles.ActiveSelf);
         Assert.True(rocket.DefaultDriveParticles!.ActiveSelf);
 
@@ -140,11 +146,29 @@ public class TrafficPuzzleCarViewTests
         red.StartDriving();
         game.RunFrames(10);
         Assert.Equal(1f, red.Tilt, 3);
-        red.HitObstacle(Vector2.One);
+        Assert.All(red.TiltRenderer, r => Assert.Equal(1f, r.Material.GetFloat(DefaultCarVisual.TiltProperty), 3));
+        red.HitObstacle(Vector2.One, config);
         game.RunFrames(60);
         Assert.Equal(0f, red.Tilt, 2);
+        Assert.All(red.TiltRenderer, r => Assert.Equal(0f, r.Material.GetFloat(DefaultCarVisual.TiltProperty), 2));
         Assert.Equal(Vector3.One, red.Transform.LocalScale);
+
+        // A car bumped from behind rocks on its nose, 6° at most, and settles.
+        red.Hit(CardinalDirection.Right);
+        game.RunFrames(6);
+        var rocked = 2 * MathF.Acos(Math.Min(1, MathF.Abs(red.CarBody!.LocalRotation.W))) * 180 / MathF.PI;
+        Assert.InRange(rocked, 3f, 6.01f);
+        game.RunFrames(30);
+        Assert.Equal(Quaternion.Identity, red.CarBody.LocalRotation);
         parent.SceneObject.Destroy();
+    }
+
+    /// <summary>The visual of <paramref name="type"/> from its template's pool, given the type as a car view gives it.</summary>
+    private static CarVisual TakeVisual(global::Kestrow.Contexts contexts, VisualsConfig config, CarType type, Transform parent)
+    {
+        var visual = ViewObjectPool.GetViewFromObjectPool<CarVisual>(contexts, VisualsConfig.Clamped(config.CarVisuals, (int)type)!, parent);
+        visual.SetCarType(type, config);
+        return visual;
     }
 
     [Theory]
@@ -158,13 +182,12 @@ public class TrafficPuzzleCarViewTests
     public void The_visuals_take_their_colours_from_the_boards_visuals_configuration_clamped_to_its_lists()
     {
         using var game = GameHarness.Boot();
-        var pool = new CarVisualPool(LevelElementView.Layer);
         var parent = new SceneObject("Car").Transform;
         var paint = Color.FromHex("#123456");
         var glass = Color.FromHex("#654321");
         var config = new VisualsConfig { CarColors = [paint], CarWindowColors = [glass] };
 
-        var blue = Assert.IsType<ColoringCarVisual>(pool.Take(CarType.Blue, parent, config));
+        var blue = Assert.IsType<ColoringCarVisual>(TakeVisual(game.Contexts, config, CarType.Blue, parent));
 
         Assert.Equal(paint, blue.Renderer[0].Material.Color);
         Assert.Equal(glass with { A = blue.WindowRenderer[0].Material.Color.A }, blue.WindowRenderer[0].Material.Color);
@@ -200,12 +223,37 @@ public class TrafficPuzzleCarViewTests
         Assert.NotEmpty(outline.EdgeViews);
         Assert.All(outline.EdgeViews, e => Assert.True(e.SceneObject.ActiveInHierarchy && e.Points.Count > 4));
 
-        // An armed booster turns the frame white with its border and sparkles; disarming brings the colour back.
+        // An armed booster turns the frame white with its border and one effect, whichever booster follows which;
+        // an ordinary car takes both away again.
+        int Effects() => slot.EffectParent!.SceneObject.GetComponentsInChildren<NextCarBoosterEffectView>(true).Count;
         slot.SetNextCarType(CarType.Rocket);
-        Assert.True(slot.ShowsBooster);
-        Assert.Equal(Platform.UI.Color.White, slot.Target.Frame);
+        slot.SetNextCarType(CarType.DiscoTruck);
+        Assert.Equal((Platform.UI.Color.White, Platform.UI.Color.White, 0f), slot.Target);
+        Assert.Equal(1, Effects());
+        Assert.Equal(NextCarUiView.BoosterBorderMaterial.Width, slot.NextCarColor!.Image.OutlineWidth);
         slot.SetNextCarType(next);
         Assert.False(slot.ShowsBooster);
+        Assert.Equal(0, Effects());
+        Assert.Equal(0f, slot.NextCarColor.Image.OutlineWidth);
+        // The ambulance takes its own colours and keeps the flare.
+        var visuals = contexts.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value;
+        slot.SetNextCarType(CarType.Ambulance);
+        Assert.Equal((visuals.CarColors[4], visuals.CarColorsSubtle[4], 1f), slot.Target);
+        slot.SetNextCarType(next);
+        game.RunFrames(20);
+        Assert.Equal(BoardModels.CarColor(next), slot.NextCarColor.Color);
+        Assert.Equal(1f, slot.NextCarFlare!.Color.A);
+        // The remaining count's panel pulses at every change once it is down to the configured few, not before.
+        var meta = contexts.trafficPuzzleMeta;
+        var (remaining, low) = (meta.trafficPuzzleRemainingCars.Value, contexts.config.trafficPuzzle.LowMovesAmount);
+        foreach (var (count, pulses) in new[] { (low + 1, false), (low, true), (low - 1, true) })
+        {
+            meta.ReplaceTrafficPuzzleRemainingCars(count);
+            game.RunFrames(6);
+            Assert.True(pulses == (slot.RemainingCarsPanel!.Transform.LocalScale != Vector3.One), $"{count} moves left: pulse {pulses}");
+            game.RunFrames(30);
+        }
+        meta.ReplaceTrafficPuzzleRemainingCars(remaining);
 
         game.RunFrames(240);
         var spawn = contexts.trafficPuzzle.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleTileType).GetEntities()
@@ -214,6 +262,9 @@ public class TrafficPuzzleCarViewTests
         var drawnBefore = texture.RenderedFrames;
         Assert.True(TileView.TryPlace(contexts, spawn));
         game.RunUntil(() => slot.FlightsStarted == 1, 30, "the placement particle sent");
+        // The preview car drives out of the slot while the particle flies.
+        var leaving = preview.CarVisual!;
+        game.RunUntil(() => leaving.Transform.LocalPosition.X > 1, 30, "the preview car driven out");
         game.RunUntil(() => slot.Flights == 0, 120, "the placement particle landed");
         Assert.True(texture.RenderedFrames > drawnBefore);
         game.RunUntil(() => contexts.game.isLevelComplete, 600, "the first mode level won");
