@@ -88,6 +88,13 @@ public static class ChallengeListTemplates
         var backParent = UiKit.Node(cells.Transform, "BackParent", new Vector2(0, 1), new Vector2(100, 100), new Vector2(40, ListTop - 60));
         view.Back = UiKit.IconButton(backParent.Transform, "Back", new Vector2(0.5f, 0.5f), 100, Vector2.Zero, GameIcons.ArrowLeft);
 
+        // The hunt's entry, under both lists and clear of the menu bar over the card's foot. This screen itself blocks the game's interface, so a press opens the
+        // hunt as the event hub's tile does, over the screen.
+        var hunt = global::ScavengerHunt.HuntTemplates.EntryButton(p, new Vector2(0.5f, 1), new Vector2(0, -(ListTop + ListSize.Y + 10)));
+        hunt.Opens = global::ScavengerHunt.ScavengerHuntHubTile.Open;
+        hunt.SceneObject.SetActive(false);
+        view.ScavengerHuntButton = hunt.SceneObject;
+
         var hardLock = UiKit.Node(p, "HardLock", new Vector2(0.5f, 1), new Vector2(860, 300), new Vector2(0, -560));
         UiKit.Label(hardLock.Transform, "Title", new Vector2(0.5f, 1), new Vector2(860, 120), Vector2.Zero, UiLabelStyle.PopupCopy, "Challenge.Screen.HardMode.Unlock");
         ChallengeProgressTemplates.Create(hardLock.Transform);
@@ -309,10 +316,7 @@ public static class ChallengeListTemplates
         var root = UiObjects.Create(BuyElement);
         root.RectTransform().Place(new Vector2(0.5f, 1), CellSize);
         root.AddComponent<LayoutElement>().PreferredHeight = CellSize.Y;
-        // Built inactive, so that the button wires itself once its widgets are set.
-        root.SetActive(false);
         ChallengeGroupButtonView.Create(root.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero);
-        root.SetActive(true);
         return root;
     }
 
