@@ -68,9 +68,7 @@ public static class ChallengeListTemplates
         var p = panel.Transform;
         UiKit.PopupTitle(p, 40, 110, "Challenge.Screen.Header");
         CurrencyTemplates.Counter(root.Transform, new Vector2(0.5f, 1), new Vector2(0, -90), alwaysShown: true);
-        view.LivesCorner = LifeTemplates.Corner(p, new Vector2(0.5f, 1), new Vector2(0, -175));
-        view.LifeContainer = view.LivesCorner.SceneObject;
-        view.StoreButton = view.LivesCorner.StoreButton;
+        LifeTemplates.Corner(view, p, new Vector2(0.5f, 1), new Vector2(0, -175));
         // The list closes by its own button and by Escape, not only by another tab.
         view.BackButton = screen.BackButton = UiKit.PopupCloseButton(p);
         view.TabArea = TabGroupView.Create(p, new Vector2(0.5f, 1), new Vector2(0, -288), new Vector2(390, 100), "Challenge.Screen.Header.Normal", "Challenge.Screen.Header.Hard").SceneObject;
