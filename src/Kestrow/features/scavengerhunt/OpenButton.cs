@@ -31,7 +31,13 @@ public sealed class OpenButton : SceneComponent, IAnyFirstTimeHuntCompletedListe
         set => UiButtonRebind.Rebind(ref _button, value, OnPressed, listen: true);
     }
 
-    private static void OnPressed(UiButtonBase button) => Open(Contexts.sharedInstance);
+    /// <summary>
+    /// What a press does: the level screen's entry checks the level and the game's interface first; an entry on a
+    /// screen of its own (which itself blocks that interface) opens the hunt as the hub's tile does.
+    /// </summary>
+    public Action<Contexts> Opens = contexts => Open(contexts);
+
+    private void OnPressed(UiButtonBase button) => Opens(Contexts.sharedInstance);
 
     public static bool Open(Contexts contexts)
     {

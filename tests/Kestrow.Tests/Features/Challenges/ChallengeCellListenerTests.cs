@@ -33,14 +33,21 @@ public class ChallengeCellListenerTests
         game.Contexts.game.ReplaceCurrentChallengeDifficulty(ChallengeDifficulty.Normal);
         game.Game.CreateGameScreen(ChallengeLevelFlow.ChallengesScreen, false);
         GroupChallengeUiView? list = null;
-        game.RunUntil(() => (list = game.App.Find<GroupChallengeUiView>()) is { } l && ChallengeList.GroupButton(l) is { Shown: not null }, 120, "the group list");
+        game.RunUntil(() => (list = game.App.Find<GroupChallengeUiView>()) is { } l && ChallengeList.GroupButton(l) is { ActiveChallenge: not null }, 120, "the group list");
 
         // The group button shows the open challenge; its own unlock brings it to play without a rebuild of the list.
-        Assert.Equal(ChallengeState.Available, ChallengeList.GroupButton(list!)!.Shown!.Value.State);
-        ChallengeGroupButtonView.Tap(game.Contexts);
+        var groupButton = ChallengeList.GroupButton(list!)!;
+        Assert.Equal(last, groupButton.ActiveChallenge);
+        Assert.True(groupButton.Locked!.ActiveSelf);
+        // A real tap: the button follows the last group, at the list's foot.
+        list!.ScrollGroups!.VerticalNormalizedPosition = 0;
+        game.RunFrames(1);
+        game.Tap(groupButton.Button!);
         game.RunFrames(2);
         Assert.Equal(ChallengeState.Unlocked, last.challengeState.Value);
-        Assert.Equal(ChallengeState.Unlocked, ChallengeList.GroupButton(list!)!.Shown!.Value.State);
+        Assert.True(groupButton.PlayButton!.SceneObject.ActiveSelf);
+        Assert.False(groupButton.Locked!.ActiveSelf);
+        Assert.True(game.Game.hasChallengeGroupUsedButton);
 
         list!.ClickGroup(0);
         game.RunFrames(2);
@@ -60,10 +67,14 @@ public class ChallengeCellListenerTests
         Assert.Single(first.challengeStateListener.value);
         Assert.Single(first.challengeScoreListener.value);
 
-        // A change of difficulty, even to the one shown, returns an open group to the group list.
+        // A change of difficulty, even to the one shown, returns an open group to the group list, whose new button
+        // sets itself up; the old one's entity went with it.
+        var oldButton = groupButton.LinkedEntity!;
         game.Game.ReplaceCurrentChallengeDifficulty(ChallengeDifficulty.Normal);
         game.RunFrames(1);
         Assert.Equal(-1, list.ActiveGroup);
+        Assert.False(oldButton.isEnabled && !oldButton.isDestroyed);
+        Assert.Equal(last, ChallengeList.GroupButton(list)!.ActiveChallenge);
     }
 
     [Fact]

@@ -42,21 +42,20 @@ public class ChallengeGroupButtonWindowTests
                 ordered[i].ReplaceChallengeState(i < 3 ? ChallengeState.Completed : i == 3 ? ChallengeState.Unlocked : ChallengeState.Unavailable);
             game.ReplaceCurrentChallengeDifficulty(ChallengeDifficulty.Normal);
             game.CreateGameScreen(ChallengeLevelFlow.ChallengesScreen, false);
-            app.RunUntil(() => app.Find<GroupChallengeUiView>() is { } l && ChallengeList.GroupButton(l) is { Shown: not null }, 120, "the group list");
+            app.RunUntil(() => app.Find<GroupChallengeUiView>() is { } l && ChallengeList.GroupButton(l) is { ActiveChallenge: not null }, 120, "the group list");
             app.RunFrames(40);
             var list = app.Find<GroupChallengeUiView>()!;
             var button = ChallengeList.GroupButton(list)!;
-            Assert.Equal((3, ChallengeState.Unlocked), (button.Shown!.Value.Index, button.Shown!.Value.State));
+            Assert.Equal((3, ordered[3]), (button.Found, button.ActiveChallenge));
             // It follows the group it belongs to: the first, open one; the groups after it are locked and greyed.
             Assert.Equal(button.SceneObject.Transform.Parent!.SceneObject, list.RenderedGroups[1]);
             Assert.NotNull(list.RenderedGroups[0].GetComponent<GroupUnlockedView>());
             Assert.NotNull(list.RenderedGroups[2].GetComponent<GroupLockedView>());
             Assert.Equal(ChallengeListTemplates.LockedTint, list.RenderedGroups[2].GetComponent<Image>()!.Color);
             WindowShots.Shot(app, folder, $"challenge-group-button-{width}");
-            // The button's unlocked challenge has its shine and dot running and the plain frame.
-            Assert.True(button.Notification!.Active);
-            Assert.True(button.SceneObject.Transform.Find("Dot")!.SceneObject.ActiveSelf);
-            Assert.Equal(ChallengeGroupButtonView.NormalFrame, button.Frame!.Color);
+            // The button's unlocked challenge has its play face and the plain frame.
+            Assert.True(button.PlayButton!.SceneObject.ActiveInHierarchy);
+            Assert.Equal(button.Normal, button.Frame!.Image.Sprite);
 
             // The won challenges carry their medals: the shipped threshold is 80 %.
             ordered[0].ReplaceLevelFinishScore(0.85f);
@@ -71,10 +70,10 @@ public class ChallengeGroupButtonWindowTests
             list.Back!.InvokeButtonClick();
             app.RunFrames(10);
             button = ChallengeList.GroupButton(list)!;
-            Assert.Equal((-1, true, ChallengeState.Unlocked), (list.ActiveGroup, button.SceneObject.ActiveInHierarchy, button.Shown!.Value.State));
+            Assert.Equal((-1, true, ordered[3]), (list.ActiveGroup, button.SceneObject.ActiveInHierarchy, button.ActiveChallenge));
 
             Assert.False(ChallengeFadeView.IsRunning);
-            button.Button!.InvokeButtonClick();
+            button.Tap();
             Assert.True(ChallengeFadeView.IsRunning);
             app.RunFrames(1);
             // The window's clock is the wall's: a slow frame may lift the fade early, so only its start is checked.

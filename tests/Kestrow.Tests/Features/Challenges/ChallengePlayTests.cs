@@ -283,15 +283,36 @@ public class ChallengePlayTests
             game.Game.CreateGameScreen(ChallengeLevelFlow.ChallengesScreen, false);
             CustomGroupChallengeUiView? screen = null;
             game.RunUntil(() => (screen = game.App.Find<CustomGroupChallengeUiView>()) is not null, 120, "the challenges screen");
-            var corner = screen!.LivesCorner!;
-            Assert.Equal((true, false), (corner.LifeGroup!.ActiveSelf, corner.InfiniteLivesGroup!.ActiveSelf));
+            var corner = screen!;
+            Assert.Equal((true, false), (corner._lifeGroup!.ActiveSelf, corner._infiniteLivesGroup!.ActiveSelf));
 
             game.Contexts.gameState.isInfiniteLivesActive = true;
             game.RunFrames(2);
-            Assert.Equal((false, true), (corner.LifeGroup.ActiveSelf, corner.InfiniteLivesGroup.ActiveSelf));
+            Assert.Equal((false, true), (corner._lifeGroup.ActiveSelf, corner._infiniteLivesGroup.ActiveSelf));
             game.Contexts.gameState.isInfiniteLivesActive = false;
             game.RunFrames(2);
-            Assert.Equal((true, false), (corner.LifeGroup.ActiveSelf, corner.InfiniteLivesGroup.ActiveSelf));
+            Assert.Equal((true, false), (corner._lifeGroup.ActiveSelf, corner._infiniteLivesGroup.ActiveSelf));
+
+            // Out of lives with a consumable owned: the hint plays and the tooltip rises; spent, both stop. Another
+            // currency's change leaves the tooltip running.
+            game.Contexts.config.ReplaceRemoteConfigValues(new Dictionary<string, global::Kestrow.Services.FirebaseSdk.ConfigValue>
+            {
+                ["Kestrow_InfiniteLivesConsumableEnabled"] = new("true", global::Kestrow.Services.FirebaseSdk.ValueSource.RemoteValue),
+            });
+            ((global::Kestrow.Services.IRemoteConfig)game.Contexts.config.kestrow).Update();
+            var owned = global::Kestrow.Features.Challenges.InfiniteLivesGameContextExtension.GetInfiniteLivesCurrencyEntity(game.Game)!;
+            owned.ReplaceSecondaryCurrencyAmount(1);
+            game.Game.ReplaceLife(0);
+            game.RunFrames(2);
+            Assert.Equal((true, true), (corner._infiniteLivesHint!.Active, corner.IsTooltipPlaying));
+            game.RunFrames(60);
+            Assert.Equal(1f, corner._infiniteLivesTooltipCanvasGroup!.Alpha, 2);
+            game.Game.GetEntityWithSecondaryCurrencyId(ChallengeConsumablesHelper.ExtraMoves)!.ReplaceSecondaryCurrencyAmount(3);
+            game.RunFrames(2);
+            Assert.Equal(1f, corner._infiniteLivesTooltipCanvasGroup.Alpha, 2);
+            owned.ReplaceSecondaryCurrencyAmount(0);
+            game.RunFrames(2);
+            Assert.Equal((false, false, 0f), (corner._infiniteLivesHint.Active, corner.IsTooltipPlaying, corner._infiniteLivesTooltipCanvasGroup.Alpha));
         }
     }
 

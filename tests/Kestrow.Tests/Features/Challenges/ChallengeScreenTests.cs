@@ -124,7 +124,9 @@ public class ChallengeTabTests
         world.Game.GetGroup(GameMatcher.CurrentChallengeDifficulty).OnEntityUpdated += (_, e, _, _, _) => replaced.Add(e.currentChallengeDifficulty.Value);
         string Shown() => $"{tabs.SelectedTab?.Index} {normal.IsSelected}/{hard.IsSelected} {tabs.TabImage!.Image.Sprite?.Name}";
 
-        tabs.SelectCurrent(world.Contexts);
+        // Made, it has its own entity and has selected the current difficulty's tab without touching the difficulty.
+        var own = tabs.LinkedEntity!;
+        Assert.Equal(own, Varnix.EntityLinkExtension.GetEntityLink(tabs.SceneObject)!.entity);
         Assert.Equal("1 False/True tab-1", Shown());
         Assert.Empty(replaced);
 
@@ -135,5 +137,8 @@ public class ChallengeTabTests
         Assert.Equal("1 False/True tab-1", Shown());
         Assert.Equal([ChallengeDifficulty.Normal, ChallengeDifficulty.Normal, ChallengeDifficulty.Hard], replaced);
         Assert.False(hard.Notification!.ActiveSelf);
+
+        tabs.SceneObject.Destroy();
+        Assert.True(own.isDestroyed);
     }
 }

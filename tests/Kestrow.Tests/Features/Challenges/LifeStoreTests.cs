@@ -80,7 +80,7 @@ public class LifeStoreTests
 
         // A challenge is played with no life during the period, and the store is now the period's popup.
         Assert.True(ChallengeLevelFlow.SpendLife(game.Contexts));
-        Assert.Equal((0, InfiniteLivesActivePopupView.TemplateName), (game.Game.life.Value, ChallengeLivesCorner.StoreFor(game.Contexts)));
+        Assert.Equal((0, InfiniteLivesActivePopupView.TemplateName), (game.Game.life.Value, CustomGroupChallengeUiView.StoreFor(game.Contexts)));
         game.Game.CreateGamePopup(InfiniteLivesActivePopupView.TemplateName, true);
         game.WaitForPopup<InfiniteLivesActivePopupView>("the infinite-lives popup");
         game.Contexts.gameState.ReplaceInfiniteLivesEndDateTime(TimeService.Instance.UtcNow);
@@ -102,7 +102,7 @@ public class LifeStoreTests
         currency.AddSecondaryCurrencyAmount(consumables);
         world.Game.ReplaceLife(lives);
         world.Contexts.gameState.isInfiniteLivesActive = active;
-        Assert.Equal(store, ChallengeLivesCorner.StoreFor(world.Contexts));
+        Assert.Equal(store, CustomGroupChallengeUiView.StoreFor(world.Contexts));
     }
 
     [Theory]

@@ -3,15 +3,13 @@ using Kestrow.Features.Challenges.Model;
 using Kestrow.Levels.Service.Model;
 using Kestrow.Puzzle.Swipe.Model;
 using Kestrow.Services.Texts;
+using Kestrow.Views.Core;
 using Kestrow.Views.Icons;
-using Kestrow.Views.Listeners;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
-using Platform.Tweens;
 using Platform.UI;
-using Vexmoor.Utils.Tweening.Configuration;
 
 namespace Kestrow.Features.Challenges.Views;
 
@@ -19,40 +17,71 @@ namespace Kestrow.Features.Challenges.Views;
 /// The next-challenge button of the challenges screen's group list: it always shows the one challenge of the current
 /// difficulty the player should act on (the first open one, else the first failed one, else the first locked one)
 /// and acts on it in one tap: unlock, play, retry, or play for a video. A start from here is reported as made from
-/// the main interface ("main_ui") through <see cref="ChallengeGroupUsedButton"/>. It is set up again on every change of
-/// the difficulty and of the state of the challenge it shows, which its own tap changes (an unlock).
+/// the main interface ("main_ui") through <see cref="ChallengeGroupUsedButton"/>. It lives on a Game entity of its own,
+/// made when it first becomes active, and is set up again on every change of the difficulty.
 /// </summary>
-public sealed class ChallengeGroupButtonView : SceneComponent, IAnyCurrentChallengeDifficultyListener, IChallengeStateListener
+public sealed class ChallengeGroupButtonView : EngineView, IAnyCurrentChallengeDifficultyListener, IChallengeStateListener,
+    IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
     public const float Height = 170;
+
+    /// <summary>The frame's warm tint, apart from the group rows around it.</summary>
+    public static readonly Color FrameTint = Color.FromHex("#FFF4DD");
 
     /// <summary>Where the button's rewarded video for a challenge offered for one is reported, on both difficulties.</summary>
     public const string UnlockVideoLocation = "unlock_challenge";
 
-    /// <summary>What the button shows for one challenge: its number, the line under it and the action's look.</summary>
-    public readonly record struct Face(int Index, ChallengeState State, string Status, string Action, UiButtonStyle Style, bool Reach);
-
+    /// <summary>The optional container hidden while there is nothing to act on.</summary>
     public SceneObject? Parent;
+
+    public Color ButtonActive;
+    public Color ButtonActiveClick;
+    public Color ButtonInactive;
+    public Color RvButtonActive;
+    public Color RvButtonActiveClick;
+    public Color RvButtonInactive;
+
+    /// <summary>The frame's sprites: a failed challenge's, the plain one, and one offered for a video.</summary>
+    public Sprite? Failed, Normal, Rv;
+
     public UiImage? Frame;
+    public UiImage? Button;
     public UiLabel? LevelLabel;
-    public UiLabel? StatusLabel;
-    public UiButton? Button;
+    public UiLabel? FailedLabel;
+    public UiLabel? NewChallengeLabel;
+    public UiLabel? Reach;
 
-    /// <summary>The frame's tint by the state of the challenge shown, keyed by the state's name.</summary>
-    public UIStateSwitcherAbstract? FrameStates;
+    /// <summary>The challenge's reward, beside its coin under <see cref="CoinParent"/>.</summary>
+    public UiLabel? CoinCostLabel;
 
-    /// <summary>The shine and the dot that run while the challenge shown waits for the player.</summary>
-    public UiAnimation? Notification;
+    public SceneObject? CoinParent;
 
-    private Face? _shown;
-    private GameEntity? _entity;
+    /// <summary>The challenge's unlock cost, beside its coin on the button under <see cref="CoinParentOnButton"/>.</summary>
+    public UiLabel? CoinCostLabelOnButton;
+
+    public SceneObject? CoinParentOnButton;
+    public SceneObject? Locked;
+    public SceneObject? Unlocked;
+    public SceneObject? Smiley;
+    public UiLabel? PlayButton;
+    public SceneObject? RetryParent;
+    public SceneObject? RetryRewardedVideo;
+    public SceneObject? PlayNowForRv;
+
+    private GameEntity? _activeChallenge;
+    private int _found = -1;
+    private bool _isInitialised;
     private GameEntity? _watched;
 
-    public static readonly Color NormalFrame = Color.FromHex("#FFF4DD");
-    public static readonly Color FailedFrame = Color.FromHex("#FBD9D3");
-    public static readonly Color RvFrame = Color.FromHex("#FFF1C7");
+    /// <summary>The challenge shown, or none while the button hides.</summary>
+    public GameEntity? ActiveChallenge => _activeChallenge;
 
-    public Face? Shown => _shown;
+    /// <summary>Its index in the ordered list of the difficulty; -1 while none is shown.</summary>
+    public int Found => _found;
+
+    public bool IsInitialised => _isInitialised;
+
+    protected override bool HearsActivation => true;
 
     /// <summary>The challenge to act on in <paramref name="difficulty"/> with its index in the ordered list, or none.</summary>
     public static (GameEntity Challenge, int Index)? Active(GameContext game, ChallengeDifficulty difficulty)
@@ -62,105 +91,170 @@ public sealed class ChallengeGroupButtonView : SceneComponent, IAnyCurrentChalle
         return index < 0 ? null : (ordered[index], index);
     }
 
-    /// <summary>What the button shows now, or none when it hides (nothing to act on, or hard mode still locked).</summary>
-    public static Face? Describe(Contexts contexts)
+    /// <summary>At its first activation, once its widgets are set: its own entity, linked.</summary>
+    protected override void OnActivated()
     {
+        if (_isInitialised) return;
+        var contexts = Contexts.sharedInstance;
+        var entity = contexts.game.CreateEntity();
+        _isInitialised = true;
+        Link(contexts, entity);
+    }
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        entity.AddAnyCurrentChallengeDifficultyListener(this);
+        if (contexts.game.hasCurrentChallengeDifficulty) Setup(contexts.game.currentChallengeDifficulty.Value);
+    }
+
+    public void OnAnyCurrentChallengeDifficulty(GameEntity entity, ChallengeDifficulty value) => Setup(value);
+
+    /// <summary>
+    /// The challenge shown changed state (its own unlock above all, which no change of difficulty follows): the button
+    /// shows it as it is now, not as it was when the difficulty last changed.
+    /// </summary>
+    public void OnChallengeState(GameEntity entity, ChallengeState value)
+    {
+        if (_contexts is { game.hasCurrentChallengeDifficulty: true } contexts) Setup(contexts.game.currentChallengeDifficulty.Value);
+    }
+
+    /// <summary>Shows the challenge to act on in <paramref name="difficulty"/>, or hides when there is none (or hard is still locked).</summary>
+    public void Setup(ChallengeDifficulty difficulty)
+    {
+        if (!_isInitialised) return;
+        var contexts = _contexts ?? Contexts.sharedInstance;
         var game = contexts.game;
-        if (!contexts.config.hasChallengeConfig) return null;
-        var config = contexts.config.challenge;
-        var difficulty = game.CurrentChallengeDifficultyOrDefault(ChallengeDifficulty.Normal);
-        if (difficulty == ChallengeDifficulty.Hard && GroupChallengeUiView.CompletedNormal(game) < config.HardChallengeUnlockLevel) return null;
-        if (Active(game, difficulty) is not { } active) return null;
-        var (challenge, index) = active;
+        var active = Active(game, difficulty);
+        _activeChallenge = active?.Challenge;
+        _found = active?.Index ?? -1;
+        var hardLocked = difficulty == ChallengeDifficulty.Hard && contexts.config.hasChallengeConfig
+            && GroupChallengeUiView.CompletedNormal(game) < contexts.config.challenge.HardChallengeUnlockLevel;
+        if (hardLocked || _activeChallenge is not { } challenge)
+        {
+            _activeChallenge = null;
+            Watch(null);
+            Parent?.SetActive(false);
+            return;
+        }
+        Watch(challenge);
         var texts = contexts.app.Texts();
-        var reward = texts.ChallengeGroupVariantReward + " " + ChallengeTemplates.Number(challenge.challengeReward.Value);
-        var cost = ChallengeTemplates.Number(challenge.ChallengeCostsOrDefault(0));
-        var state = challenge.challengeState.Value;
-        switch (state)
+        var number = ChallengeTemplates.Number(_found + 1);
+        if (LevelLabel is not null) LevelLabel.Text = texts.ChallengeGroupVariantLevel(number);
+        if (Frame is not null) Frame.Image.Sprite = Normal;
+        foreach (var part in new[] { FailedLabel?.SceneObject, NewChallengeLabel?.SceneObject, CoinParent, CoinParentOnButton, Smiley, Unlocked, Locked,
+                     PlayButton?.SceneObject, RetryParent, RetryRewardedVideo, Reach?.SceneObject, PlayNowForRv })
+            part?.SetActive(false);
+        SetButtonColor(ButtonActive);
+        Parent?.SetActive(true);
+        var cost = challenge.hasChallengeCosts ? challenge.challengeCosts.Value : 0;
+        if (CoinCostLabel is not null) CoinCostLabel.Text = ChallengeTemplates.Number(challenge.hasChallengeReward ? challenge.challengeReward.Value : 0);
+        if (CoinCostLabelOnButton is not null) CoinCostLabelOnButton.Text = ChallengeTemplates.Number(cost);
+        switch (StateOf(challenge))
         {
             case ChallengeState.Unavailable:
-                var unlockLevel = challenge.challengeUnlockLevel.Value;
-                var current = game.hasCurrentLevel && game.CurrentLevelType() == LevelService.Normal ? game.currentLevel.Value : LevelService.CurrentLevel;
+                Show(NewChallengeLabel?.SceneObject, Locked);
+                SetButtonColor(ButtonInactive);
                 if (difficulty == ChallengeDifficulty.Hard)
-                    return new Face(index, state, texts.ChallengeGroupVariantReachHard(ChallengeTemplates.Number(index + 1)), texts.ChallengeGroupVariantUnlock, UiButtonStyle.Light, true);
-                return current < unlockLevel
-                    ? new Face(index, state, texts.ChallengeGroupVariantReach(ChallengeTemplates.Number(unlockLevel)), texts.ChallengeGroupVariantUnlock, UiButtonStyle.Light, true)
-                    : new Face(index, state, texts.ChallengeGroupVariantNewChallenge, texts.ChallengeScreenUnlock(cost), UiButtonStyle.Light, false);
+                {
+                    ShowReach(texts.ChallengeGroupVariantReachHard(number));
+                    break;
+                }
+                var unlockLevel = challenge.hasChallengeUnlockLevel ? challenge.challengeUnlockLevel.Value : 0;
+                if (CurrentMainLevel(game) < unlockLevel) ShowReach(texts.ChallengeGroupVariantReach(ChallengeTemplates.Number(unlockLevel)));
+                else Show(CoinParentOnButton);
+                break;
             case ChallengeState.Available:
-                var affordable = ChallengesService.IsChallengeAffordable(challenge.challengeCosts.Value);
-                return new Face(index, state, texts.ChallengeGroupVariantNewChallenge, texts.ChallengeScreenUnlock(cost), affordable ? UiButtonStyle.Accent1 : UiButtonStyle.Subtle, false);
+                Show(NewChallengeLabel?.SceneObject, CoinParentOnButton, Locked);
+                if (!ChallengesService.IsChallengeAffordable(cost)) SetButtonColor(ButtonInactive);
+                break;
             case ChallengeState.Unlocked:
-                return new Face(index, state, reward, texts.ChallengeGroupVariantPlay, UiButtonStyle.Accent1, false);
+                Show(CoinParent, PlayButton?.SceneObject, Unlocked);
+                break;
             case ChallengeState.Failed:
-                return new Face(index, state, texts.ChallengeGroupVariantFailed + " · " + reward, texts.ChallengeGroupVariantRetry,
-                    config.LivesEnabled ? UiButtonStyle.Accent1 : UiButtonStyle.Reward, false);
+                Show(FailedLabel?.SceneObject, CoinParent, Smiley, ChallengePlayRules.LivesCount(contexts) ? RetryParent : RetryRewardedVideo);
+                if (Frame is not null) Frame.Image.Sprite = Failed;
+                break;
             case ChallengeState.AvailableForRV:
-                return new Face(index, state, reward, texts.ChallengeScreenAvailableButton, UiButtonStyle.Reward, false);
-            default:
-                return null;
+                Show(CoinParent, PlayNowForRv);
+                if (Frame is not null) Frame.Image.Sprite = Rv;
+                SetButtonColor(RvButtonActive);
+                break;
         }
     }
 
     /// <summary>
-    /// A tap: marks the start as made from here, then unlocks an open challenge, or plays, retries or plays after its
-    /// video as the challenge's cell does (<see cref="global::Kestrow.Features.Challenges.Model.ChallengePlayRules"/>).
+    /// The level the "reach" line counts from: the Game context's current level while a main level is the one
+    /// loaded; during a challenge level, whose number stands there, the main track's own.
     /// </summary>
-    public static void Tap(Contexts contexts, UiButtonBase? button = null)
+    private static int CurrentMainLevel(GameContext game) =>
+        game.hasCurrentLevel && game.CurrentLevelType() == LevelService.Normal ? game.currentLevel.Value : LevelService.CurrentLevel;
+
+    private void ShowReach(string text)
     {
+        if (Reach is null) return;
+        Reach.Text = text;
+        Reach.SceneObject.SetActive(true);
+    }
+
+    private static void Show(params SceneObject?[] parts)
+    {
+        foreach (var part in parts) part?.SetActive(true);
+    }
+
+    private void SetButtonColor(Color color)
+    {
+        if (Button is not null) Button.Image.Color = color;
+    }
+
+    private static ChallengeState StateOf(GameEntity challenge) => challenge.hasChallengeState ? challenge.challengeState.Value : ChallengeState.Unavailable;
+
+    /// <summary>The pressed colour: the video one for a challenge offered for a video, the plain one while the coins cover the cost.</summary>
+    public void OnPointerDown(PointerEventData eventData) => Press(pressed: true);
+
+    public void OnPointerUp(PointerEventData eventData) => Press(pressed: false);
+
+    private void Press(bool pressed)
+    {
+        if (_activeChallenge is not { isEnabled: true } challenge) return;
+        var state = StateOf(challenge);
+        if (state == ChallengeState.AvailableForRV) SetButtonColor(pressed ? RvButtonActiveClick : RvButtonActive);
+        else if (state != ChallengeState.Unavailable && ChallengesService.IsChallengeAffordable(challenge.hasChallengeCosts ? challenge.challengeCosts.Value : 0))
+            SetButtonColor(pressed ? ButtonActiveClick : ButtonActive);
+    }
+
+    public void OnPointerClick(PointerEventData eventData) => Tap();
+
+    /// <summary>
+    /// A tap: marks the start as made from here, then unlocks an open challenge, or plays, retries or plays after its
+    /// video as the challenge's cell does (<see cref="ChallengePlayRules"/>).
+    /// </summary>
+    public void Tap()
+    {
+        var contexts = _contexts ?? Contexts.sharedInstance;
         var game = contexts.game;
         game.hasChallengeGroupUsedButton = true;
-        var difficulty = game.CurrentChallengeDifficultyOrDefault(ChallengeDifficulty.Normal);
-        if (Describe(contexts) is null || Active(game, difficulty) is not { } active) return;
-        var challenge = active.Challenge;
+        if (_activeChallenge is not { isEnabled: true } challenge) return;
         var level = challenge.challengeLevel.Value;
-        var type = ChallengeHelper.GetChallengeType(game);
-        switch (challenge.challengeState.Value)
+        switch (StateOf(challenge))
         {
             case ChallengeState.Available:
-                // An unaffordable unlock is still asked for: the unlock system decides what the player is offered.
+                // An unaffordable unlock is still asked for: the unlock system decides.
                 challenge.isChallengeUnlock = true;
+                if (game.hasCurrentChallengeDifficulty) Setup(game.currentChallengeDifficulty.Value);
                 return;
             case ChallengeState.Unlocked:
-                global::Kestrow.Features.Challenges.Model.ChallengePlayRules.Play(contexts, level);
+                ChallengePlayRules.Play(contexts, level);
                 return;
             case ChallengeState.Failed:
-                global::Kestrow.Features.Challenges.Model.ChallengePlayRules.Replay(contexts, level, type + "_retry");
+                ChallengePlayRules.Replay(contexts, level, ChallengeHelper.GetChallengeType(game) + "_retry");
                 return;
             case ChallengeState.AvailableForRV:
                 // The group button asks for its video as "unlock_challenge" on either tab.
-                global::Kestrow.Features.Challenges.Model.ChallengePlayRules.PlayForVideo(contexts, level, UnlockVideoLocation);
+                ChallengePlayRules.PlayForVideo(contexts, level, UnlockVideoLocation);
                 return;
         }
     }
-
-    protected override void OnActivated()
-    {
-        Button?.AddClickListener(OnClick);
-        // Its own entity, made once, carries its difficulty listener for as long as it lives.
-        if (_entity is not null) return;
-        _entity = Contexts.sharedInstance.game.CreateListenerEntity(this);
-        _entity.AddAnyCurrentChallengeDifficultyListener(this);
-    }
-
-    protected override void OnDeactivated() => Button?.RemoveAllClickListeners();
-
-    protected override void OnDestroyed()
-    {
-        Watch(null);
-        _entity?.DestroyListenerEntity(this);
-        _entity = null;
-    }
-
-    private void OnClick(UiButtonBase button)
-    {
-        var contexts = Contexts.sharedInstance;
-        Tap(contexts, button);
-        Refresh(contexts);
-    }
-
-    public void OnAnyCurrentChallengeDifficulty(GameEntity entity, ChallengeDifficulty value) => Refresh(Contexts.sharedInstance);
-
-    public void OnChallengeState(GameEntity entity, ChallengeState value) => Refresh(Contexts.sharedInstance);
 
     /// <summary>Listens to the state of <paramref name="challenge"/> alone, letting go of the one it listened to.</summary>
     private void Watch(GameEntity? challenge)
@@ -171,69 +265,86 @@ public sealed class ChallengeGroupButtonView : SceneComponent, IAnyCurrentChalle
         challenge?.AddChallengeStateListener(this);
     }
 
-    /// <summary>Rewrites the button only when what it shows changed; hides it when there is nothing to act on.</summary>
-    public void Refresh(Contexts contexts)
+    /// <summary>Its object going: the object lets go of the entity, which is marked destroyed.</summary>
+    protected override void OnDestroyed()
     {
-        var face = Describe(contexts);
-        Watch(face is null ? null : Active(contexts.game, contexts.game.CurrentChallengeDifficultyOrDefault(ChallengeDifficulty.Normal))?.Challenge);
-        // Asked every time: hiding the button (the list hides it between its refreshes) stops the notification.
-        Notification?.Toggle(face is { } calling && Calls(calling.State));
-        if (face == _shown) return;
-        _shown = face;
-        Parent?.SetActive(face is not null);
-        if (face is not { } f) return;
-        var texts = contexts.app.Texts();
-        if (LevelLabel is not null) LevelLabel.Text = texts.ChallengeGroupVariantLevel(ChallengeTemplates.Number(f.Index + 1));
-        if (StatusLabel is not null) StatusLabel.Text = f.Status;
-        FrameStates?.ApplyState(f.State);
-        if (Button is null) return;
-        Button.Text = f.Action;
-        // A price to unlock shows its coin.
-        UiKit.ShowCoin(Button, f.State is ChallengeState.Available || f.State is ChallengeState.Unavailable && !f.Reach, f.Style);
-        Button.Style = f.Style;
-        Button.Refresh();
+        Watch(null);
+        var entity = _linkedEntity;
+        Unlink();
+        if (entity is { isEnabled: true }) entity.isDestroyed = true;
     }
-
-    /// <summary>Whether the challenge shown calls for the player: one to play, retry or watch for; an unlock only while affordable is not told apart here.</summary>
-    public static bool Calls(ChallengeState state) => state is ChallengeState.Unlocked or ChallengeState.Failed or ChallengeState.AvailableForRV;
 
     /// <summary>The button as one row of the group list: the level and its line on the left, the action on the right.</summary>
     public static ChallengeGroupButtonView Create(Transform parent, Vector2 anchor, Vector2 position)
     {
-        var frame = UiKit.Image(parent, "ChallengeGroupButton", anchor, new Vector2(900, Height), position, NormalFrame, 40);
+        var left = new Vector2(0, 0.5f);
+        var right = new Vector2(1, 0.5f);
+        var centre = new Vector2(0.5f, 0.5f);
+        var frame = UiKit.Image(parent, "ChallengeGroupButton", anchor, new Vector2(900, Height), position, FrameTint, 40);
+        // The whole card takes the press, not only its button.
+        frame.Image.RaycastTarget = true;
+        // Built inactive: the button links and sets itself up when it first becomes active, with its widgets set.
+        frame.SceneObject.SetActive(false);
         var view = frame.SceneObject.AddComponent<ChallengeGroupButtonView>();
         view.Parent = frame.SceneObject;
         view.Frame = frame;
-        view.LevelLabel = UiKit.FixedLabel(frame.Transform, "Level", new Vector2(0, 0.5f), new Vector2(460, 70), new Vector2(30, 30), null, "", Label.BoldFont, 46, UiPalette.Ink);
-        view.StatusLabel = UiKit.FixedLabel(frame.Transform, "Status", new Vector2(0, 0.5f), new Vector2(460, 60), new Vector2(30, -40), null, "", Label.DefaultFont, 36, UiPalette.Muted);
-        // The shine turns behind the action button, so it comes first.
-        var shine = UiKit.Image(frame.Transform, "Shine", new Vector2(1, 0.5f), new Vector2(220, 220), new Vector2(-90, 0), UiPalette.Gold.WithAlpha(0.55f), icon: GameIcons.Burst);
-        shine.Image.RaycastTarget = false;
-        shine.SceneObject.OverlapsSiblings("the shine turns behind the action button");
-        shine.SceneObject.SetActive(false);
-        view.Button = UiKit.Button(frame.Transform, "Action", new Vector2(1, 0.5f), new Vector2(340, 130), new Vector2(-30, 0), UiButtonStyle.Accent1, null);
-        UiKit.AddCoinMark(view.Button);
-        var dot = UiKit.Image(frame.Transform, "Dot", new Vector2(1, 1), new Vector2(44, 44), new Vector2(-24, -14), UiPalette.Coral, 22).SceneObject;
-        dot.OverlapsSiblings("the dot sits on the frame's corner");
-        dot.SetActive(false);
-        var shineAnimation = frame.SceneObject.AddComponent<UiNotificationShine>();
-        shineAnimation._shine = shine.SceneObject.Transform;
-        shineAnimation._rotationConfig = new RotationFloatTweenConfiguration(360, RotateMode.FastBeyond360, 6f);
-        var toggle = frame.SceneObject.AddComponent<UiNotificationToggle>();
-        toggle._target = dot;
-        var group = frame.SceneObject.AddComponent<UiNotificationGroup>();
-        group._animations.Add(shineAnimation);
-        group._animations.Add(toggle);
-        view.Notification = group;
-        var states = frame.SceneObject.AddComponent<ColorStateSwitcher>();
-        foreach (var state in Enum.GetValues<ChallengeState>())
-            states.States.Add(ChallengeLooks.Color(ChallengeLooks.Key(state), frame.Image, state switch
-            {
-                ChallengeState.Failed => FailedFrame,
-                ChallengeState.AvailableForRV => RvFrame,
-                _ => NormalFrame,
-            }));
-        view.FrameStates = states;
+        view.Normal = new Sprite("ChallengeGroupButton.Normal") { CornerRadius = 40 };
+        view.Failed = new Sprite("ChallengeGroupButton.Failed") { CornerRadius = 40, OutlineWidth = 8, OutlineColor = UiPalette.Coral };
+        view.Rv = new Sprite("ChallengeGroupButton.Rv") { CornerRadius = 40, OutlineWidth = 8, OutlineColor = UiPalette.Gold };
+        view.ButtonActive = UiPalette.Accent;
+        view.ButtonActiveClick = Color.FromHex("#07558C");
+        view.ButtonInactive = UiPalette.Muted;
+        view.RvButtonActive = UiPalette.Gold;
+        view.RvButtonActiveClick = Color.FromHex("#D9A41A");
+        view.RvButtonInactive = Color.FromHex("#F3E3B0");
+        var t = frame.Transform;
+
+        view.LevelLabel = UiKit.FixedLabel(t, "LevelLabel", left, new Vector2(240, 70), new Vector2(30, 30), null, "", Label.BoldFont, 46, UiPalette.Ink);
+        view.FailedLabel = UiKit.FixedLabel(t, "FailedLabel", left, new Vector2(160, 56), new Vector2(280, 30), "Challenge.GroupVariant.Failed", null, Label.BoldFont, 36, UiPalette.Coral);
+        view.NewChallengeLabel = UiKit.FixedLabel(t, "NewChallengeLabel", left, new Vector2(360, 56), new Vector2(30, -40), "Challenge.GroupVariant.NewChallenge", null, Label.DefaultFont, 36, UiPalette.Muted);
+        var coins = UiKit.Node(t, "CoinParent", left, new Vector2(360, 56), new Vector2(30, -40));
+        coins.OverlapsSiblings("the reward takes the new-challenge line's place");
+        UiKit.Image(coins.Transform, "Coin", left, new Vector2(48, 48), Vector2.Zero, UiPalette.Gold, icon: GameIcons.Coin);
+        view.CoinCostLabel = UiKit.FixedLabel(coins.Transform, "CoinCostLabel", left, new Vector2(300, 56), new Vector2(60, 0), null, "", Label.BoldFont, 38, UiPalette.Ink);
+        view.CoinParent = coins;
+
+        // One mark between the text and the button: locked, open, or the sad face of a failed try.
+        var markAt = new Vector2(-400, 0);
+        view.Locked = UiKit.Image(t, "Locked", right, new Vector2(80, 80), markAt, UiPalette.Muted, icon: GameIcons.Lock).SceneObject;
+        view.Unlocked = UiKit.Image(t, "Unlocked", right, new Vector2(80, 80), markAt, UiPalette.Accent, icon: GameIcons.Check).SceneObject;
+        view.Unlocked.OverlapsSiblings("one mark shows at a time");
+        view.Smiley = UiKit.Image(t, "Smiley", right, new Vector2(80, 80), markAt, UiPalette.Coral, icon: GameIcons.Restart).SceneObject;
+        view.Smiley.OverlapsSiblings("one mark shows at a time");
+
+        var buttonSize = new Vector2(340, 130);
+        var holder = UiKit.Node(t, "Action", right, buttonSize, new Vector2(-30, 0));
+        UiKit.Image(holder.Transform, "Shadow", centre, buttonSize, new Vector2(0, -10), UiPalette.ButtonShadow, buttonSize.Y * 0.4f);
+        view.Button = UiKit.Image(holder.Transform, "Button", centre, buttonSize, Vector2.Zero, view.ButtonActive, buttonSize.Y * 0.4f);
+        view.Button.Image.RaycastTarget = true;
+        var b = view.Button.Transform;
+        var faceSize = buttonSize - new Vector2(40, 20);
+        var ink = Color.White;
+        view.PlayButton = UiKit.FixedLabel(b, "PlayButton", centre, faceSize, Vector2.Zero, "Challenge.GroupVariant.Play", null, Label.BoldFont, 46, ink);
+        view.CoinParentOnButton = IconAndWord(b, "CoinParentOnButton", faceSize, GameIcons.Coin, UiPalette.Gold, null, out var cost);
+        view.CoinCostLabelOnButton = cost;
+        view.RetryParent = IconAndWord(b, "RetryParent", faceSize, GameIcons.Heart, Color.White, "Challenge.GroupVariant.Retry", out _);
+        view.RetryRewardedVideo = IconAndWord(b, "RetryRewardedVideo", faceSize, GameIcons.Video, Color.White, "Challenge.GroupVariant.Retry", out _);
+        view.PlayNowForRv = IconAndWord(b, "PlayNowForRv", faceSize, GameIcons.Video, UiPalette.Ink, "Challenge.Screen.Available.Button", out var rvWord);
+        rvWord.SceneObject.GetComponent<Label>()!.Color = UiPalette.Ink;
+        view.Reach = UiKit.FixedLabel(b, "Reach", centre, faceSize, Vector2.Zero, null, "", Label.BoldFont, 30, Color.White);
+        foreach (var face in new[] { view.CoinParentOnButton, view.RetryParent, view.RetryRewardedVideo, view.PlayNowForRv, view.Reach.SceneObject })
+            face.OverlapsSiblings("the button shows one face at a time");
+        frame.SceneObject.SetActive(true);
         return view;
+    }
+
+    /// <summary>An icon and a word side by side on the button's face.</summary>
+    private static SceneObject IconAndWord(Transform button, string name, Vector2 size, string icon, Color iconColor, string? key, out UiLabel word)
+    {
+        var group = UiKit.Node(button, name, new Vector2(0.5f, 0.5f), size);
+        UiKit.Image(group.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(10, 0), iconColor, icon: icon);
+        word = UiKit.FixedLabel(group.Transform, "Label", new Vector2(0, 0.5f), new Vector2(size.X - 90, size.Y), new Vector2(84, 0), key, key is null ? "" : null,
+            Label.BoldFont, 42, Color.White);
+        return group;
     }
 }

@@ -68,9 +68,7 @@ public static class ChallengeListTemplates
         var p = panel.Transform;
         UiKit.PopupTitle(p, 40, 110, "Challenge.Screen.Header");
         CurrencyTemplates.Counter(root.Transform, new Vector2(0.5f, 1), new Vector2(0, -90), alwaysShown: true);
-        view.LivesCorner = LifeTemplates.Corner(p, new Vector2(0.5f, 1), new Vector2(0, -175));
-        view.LifeContainer = view.LivesCorner.SceneObject;
-        view.StoreButton = view.LivesCorner.StoreButton;
+        LifeTemplates.Corner(view, p, new Vector2(0.5f, 1), new Vector2(0, -175));
         // The list closes by its own button and by Escape, not only by another tab.
         view.BackButton = screen.BackButton = UiKit.PopupCloseButton(p);
         view.TabArea = TabGroupView.Create(p, new Vector2(0.5f, 1), new Vector2(0, -288), new Vector2(390, 100), "Challenge.Screen.Header.Normal", "Challenge.Screen.Header.Hard").SceneObject;
@@ -87,6 +85,13 @@ public static class ChallengeListTemplates
         // The way back to the groups, part of the cell list, beside the title.
         var backParent = UiKit.Node(cells.Transform, "BackParent", new Vector2(0, 1), new Vector2(100, 100), new Vector2(40, ListTop - 60));
         view.Back = UiKit.IconButton(backParent.Transform, "Back", new Vector2(0.5f, 0.5f), 100, Vector2.Zero, GameIcons.ArrowLeft);
+
+        // The hunt's entry, under both lists and clear of the menu bar over the card's foot. This screen itself blocks the game's interface, so a press opens the
+        // hunt as the event hub's tile does, over the screen.
+        var hunt = global::ScavengerHunt.HuntTemplates.EntryButton(p, new Vector2(0.5f, 1), new Vector2(0, -(ListTop + ListSize.Y + 10)));
+        hunt.Opens = global::ScavengerHunt.ScavengerHuntHubTile.Open;
+        hunt.SceneObject.SetActive(false);
+        view.ScavengerHuntButton = hunt.SceneObject;
 
         var hardLock = UiKit.Node(p, "HardLock", new Vector2(0.5f, 1), new Vector2(860, 300), new Vector2(0, -560));
         UiKit.Label(hardLock.Transform, "Title", new Vector2(0.5f, 1), new Vector2(860, 120), Vector2.Zero, UiLabelStyle.PopupCopy, "Challenge.Screen.HardMode.Unlock");
@@ -309,10 +314,7 @@ public static class ChallengeListTemplates
         var root = UiObjects.Create(BuyElement);
         root.RectTransform().Place(new Vector2(0.5f, 1), CellSize);
         root.AddComponent<LayoutElement>().PreferredHeight = CellSize.Y;
-        // Built inactive, so that the button wires itself once its widgets are set.
-        root.SetActive(false);
         ChallengeGroupButtonView.Create(root.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero);
-        root.SetActive(true);
         return root;
     }
 

@@ -100,7 +100,6 @@ public class GroupChallengeUiView : ModalUiScreen, IFrameUpdatable, IAnyCurrentC
         StoreButton?.RemoveAllClickListeners();
         StoreButton?.AddClickListener(_ => Store());
         InitializeTabAreaAndTitle();
-        TabArea?.GetComponent<TabGroupView>()?.SelectCurrent(contexts);
         LifeContainer?.SetActive(Config?.LivesEnabled == true);
     }
 
@@ -320,11 +319,7 @@ public class GroupChallengeUiView : ModalUiScreen, IFrameUpdatable, IAnyCurrentC
                 button.GetComponent<IGroupView>()?.SetData(this, group.Start, text, group.Done, group.Size, group.Badge);
                 RenderedGroups.Add(button);
             }
-            if (g == activeGroup && Place(BuyElement, Parent) is { } buy)
-            {
-                buy.GetComponentInChildren<ChallengeGroupButtonView>(true)?.Refresh(contexts);
-                RenderedGroups.Add(buy);
-            }
+            if (g == activeGroup && Place(BuyElement, Parent) is { } buy) RenderedGroups.Add(buy);
         }
         if (ScrollGroups is not null) ScrollGroups.VerticalNormalizedPosition = 1;
     }

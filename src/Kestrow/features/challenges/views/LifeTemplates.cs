@@ -31,29 +31,34 @@ public static class LifeTemplates
     }
 
     /// <summary>
-    /// The lives corner of the challenge screen: a pill that opens the store, with the lives or, while infinite lives
-    /// run, their countdown; a hint bubble while a consumable could help and a tooltip when none is left.
+    /// The lives corner of the challenge screen, given to <paramref name="view"/>: a pill that opens the store, with
+    /// the lives or, while infinite lives run, their countdown; a hint bubble while a consumable could help and a
+    /// tooltip when none is left.
     /// </summary>
-    public static ChallengeLivesCorner Corner(Transform parent, Vector2 anchor, Vector2 position)
+    public static void Corner(CustomGroupChallengeUiView view, Transform parent, Vector2 anchor, Vector2 position)
     {
         var button = UiKit.Button(parent, "Lives", anchor, new Vector2(400, 110), position, UiButtonStyle.Light, null);
-        var corner = button.SceneObject.AddComponent<ChallengeLivesCorner>();
-        corner.StoreButton = button;
-        corner.LifeGroup = Counter(button.SceneObject.Transform, "Life", new Vector2(0.5f, 0.5f), Vector2.Zero, 0.75f).SceneObject;
+        view.StoreButton = button;
+        view.LifeContainer = button.SceneObject;
+        view._lifeGroup = Counter(button.SceneObject.Transform, "Life", new Vector2(0.5f, 0.5f), Vector2.Zero, 0.75f).SceneObject;
         var infinite = UiKit.Node(button.SceneObject.Transform, "InfiniteLives", new Vector2(0.5f, 0.5f), new Vector2(380, 100));
         UiKit.Image(infinite.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(86, 86), new Vector2(14, 0), UiPalette.Gold, icon: GameIcons.Heart);
         var countdown = UiKit.FixedLabel(infinite.Transform, "Timer", new Vector2(1, 0.5f), new Vector2(250, 70), new Vector2(-8, 0), null, "", Label.BoldFont, 40, UiPalette.Ink);
         infinite.AddComponent<InfiniteLivesUiView>().TimerLabel = countdown;
-        corner.InfiniteLivesGroup = infinite;
+        infinite.SetActive(false);
+        view._infiniteLivesGroup = infinite;
         // On the pill's corner, above the countdown's line: inside the corner it covered the countdown's last digits.
         var hint = UiKit.Image(button.SceneObject.Transform, "Hint", new Vector2(1, 1), new Vector2(40, 40), new Vector2(16, 18), UiPalette.Coral, 20);
-        corner.Hint = hint.SceneObject;
+        hint.SceneObject.SetActive(false);
+        var notification = button.SceneObject.AddComponent<UiNotification>();
+        notification.NotificationBubble = hint.SceneObject.RectTransform();
+        view._infiniteLivesHint = notification;
         var tooltip = UiKit.Image(button.SceneObject.Transform, "Tooltip", new Vector2(0.5f, 0), new Vector2(460, 90), new Vector2(0, -100), UiPalette.Ink.WithAlpha(0.9f), 30);
         UiKit.FixedLabel(tooltip.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(440, 70), Vector2.Zero, "InfiniteLives.AvailableTooltip.Label", null, Label.BoldFont, 32, Color.White);
-        corner.Tooltip = tooltip.SceneObject.AddComponent<CanvasGroup>();
-        corner.Tooltip.Alpha = 0f;
-        corner.Refresh(Contexts.sharedInstance);
-        return corner;
+        view._infiniteLivesTooltipTransform = tooltip.SceneObject.RectTransform();
+        view._infiniteLivesTooltipCanvasGroup = tooltip.SceneObject.AddComponent<CanvasGroup>();
+        view._infiniteLivesTooltipCanvasGroup.Alpha = 0f;
+        view._infiniteLivesCurrency = new global::Kestrow.UserData.Currency.ScriptableCurrencyDefinition(InfiniteLivesFeature.CurrencyId, 0);
     }
 
     private static SceneObject CreateLifeStore<T>(string name, bool infinite) where T : LifeStorePopupView, new()

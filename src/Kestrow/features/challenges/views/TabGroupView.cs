@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrow.Features.Challenges.Model;
+using Kestrow.Views.Core;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
@@ -11,9 +12,10 @@ namespace Kestrow.Features.Challenges.Views;
 /// <summary>
 /// The challenge screen's difficulty tabs: one selected at a time (index 0 Normal, any other Hard), the bar's image
 /// taking the selected tab's sprite. Selecting a tab replaces <c>CurrentChallengeDifficulty</c>, also when it is the
-/// one shown, and the screen rebuilds its list from that.
+/// one shown, and the screen rebuilds its list from that. It lives on a Game entity of its own, made when it first
+/// becomes active (once its tabs are set), and selects the current difficulty's tab then.
 /// </summary>
-public sealed class TabGroupView : SceneComponent
+public sealed class TabGroupView : EngineView
 {
     public readonly List<TabButtonView> TabButtons = new();
     public UiImage? TabImage;
@@ -21,7 +23,33 @@ public sealed class TabGroupView : SceneComponent
 
     private TabButtonView? _selectedTab;
 
+    private bool _isInitialised;
+
     public TabButtonView? SelectedTab => _selectedTab;
+
+    protected override bool HearsActivation => true;
+
+    protected override void OnActivated()
+    {
+        if (_isInitialised) return;
+        _isInitialised = true;
+        var contexts = Contexts.sharedInstance;
+        Link(contexts, contexts.game.CreateEntity());
+    }
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        SelectCurrent(contexts);
+    }
+
+    /// <summary>Its object going: the object lets go of the entity, which is marked destroyed.</summary>
+    protected override void OnDestroyed()
+    {
+        var entity = _linkedEntity;
+        Unlink();
+        if (entity is { isEnabled: true }) entity.isDestroyed = true;
+    }
 
     /// <summary>Selects the tab of the current difficulty without touching it (the screen opening).</summary>
     public void SelectCurrent(Contexts contexts)
@@ -58,6 +86,8 @@ public sealed class TabGroupView : SceneComponent
         const float gap = 16;
         var width = keys.Length * tabSize.X + (keys.Length + 1) * gap;
         var plate = UiKit.Image(parent, "TabArea", anchor, new Vector2(width, tabSize.Y + 2 * gap), position, UiPalette.AccentPale, (tabSize.Y + 2 * gap) / 2);
+        // Built inactive: the bar links and selects its tab when it first becomes active, with its tabs set.
+        plate.SceneObject.SetActive(false);
         var group = plate.SceneObject.AddComponent<TabGroupView>();
         group.TabImage = plate;
         for (var i = 0; i < keys.Length; i++)
@@ -66,6 +96,7 @@ public sealed class TabGroupView : SceneComponent
             group.TabButtons.Add(TabButtonView.Create(plate.Transform, group, i, keys[i], tabSize, new Vector2(x, 0)));
             group.ActiveTabs.Add(new Sprite("tab-" + i) { CornerRadius = (tabSize.Y + 2 * gap) / 2 });
         }
+        plate.SceneObject.SetActive(true);
         return group;
     }
 }
