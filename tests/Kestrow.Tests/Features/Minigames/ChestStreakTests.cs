@@ -108,8 +108,9 @@ public sealed class ChestStreakTests
         var reward = (ChestStreakRewardPopup?)null;
         game.RunUntil(() => (reward = game.Popup<ChestStreakRewardPopup>()) is not null, 300, "the chest's popup");
         Assert.True(wallet.GetBalance(CurrencyService.GoldCurrencyId) >= coins + 150);
-        Assert.True(reward!.Coins.Root!.ActiveSelf);
-        Assert.False(reward.Skin.Root!.ActiveSelf);
+        // A coin chest: the coin row alone, no skin name.
+        Assert.Single(reward!.RewardViews);
+        Assert.False(reward.SkinNameLabel!.SceneObject.ActiveSelf);
 
         game.PlayCurrentLevelContinue();
         Assert.Equal(4, game.Game.completedLevels.Value);
@@ -122,13 +123,18 @@ public sealed class ChestStreakTests
         var skin = SkinService.GetLockedSkins(SkinType.Car).First();
         var before = game.Events(global::Kestrow.Features.Skins.Systems.SkinTrackingExtension.SkinUnlockedEvent).Count;
         var entity = game.Game.CreateGamePopup(ChestStreakService.GoldRewardPopup, false);
-        entity.AddChestStreakClaimRewardEvent(new global::Kestrow.Features.Daily.Quests.Model.QuestReward { Skin = true, SkinId = skin.Id }, ChestStreakService.TrackingLocation, "chest_2");
+        entity.AddChestStreakClaimRewardEvent(new global::Kestrow.Features.Daily.Quests.Model.QuestReward { Skin = true, SkinId = skin.Id, CoinsMin = 40, CoinsMax = 40 }, ChestStreakService.TrackingLocation, "chest_2");
         var popup = (ChestStreakRewardPopup?)null;
         game.RunUntil(() => (popup = game.Popup<ChestStreakRewardPopup>()) is not null, 300, "the chest's popup");
         game.RunFrames(3);
 
         Assert.True(game.Game.GetEntityWithSkinId(skin.Id)!.isSkinUnlocked);
-        Assert.True(popup!.Skin.Root!.ActiveSelf);
+        // The skin's row and name, and the coin row put first.
+        Assert.Equal(2, popup!.RewardViews.Count);
+        Assert.Equal(0, popup.RewardViews[1].SceneObject.Transform.SiblingIndex);
+        Assert.Equal(skin.Id, Assert.Single(popup.IconRefs).SkinId);
+        Assert.True(popup.SkinNameLabel!.SceneObject.ActiveSelf);
+        Assert.Equal(skin.LocalizedName, popup.SkinNameLabel.LocalizeTextKey);
         var unlock = Assert.Single(game.Events(global::Kestrow.Features.Skins.Systems.SkinTrackingExtension.SkinUnlockedEvent).Skip(before));
         // The streak's own method and details follow the skin's unlock parameters.
         Assert.Contains(unlock.Parameters, p => p.Key == "method" && (string?)p.Value == ChestStreakService.TrackingLocation);
