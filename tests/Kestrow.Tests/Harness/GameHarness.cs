@@ -237,6 +237,9 @@ public sealed class GameHarness : IDisposable
         }
     }
 
+    /// <summary>The streak chest's entrance (a second's pause, a second's shake, the burst and a second more) with a margin, in frames.</summary>
+    private const int StreakChestOpeningFrames = 4 * 60;
+
     /// <summary>
     /// Wins the level in play through the game's completion request (its blockers served in turn, as when the last car
     /// leaves) without driving a car, then answers every popup the level's end and the next start open by its primary
@@ -261,6 +264,9 @@ public sealed class GameHarness : IDisposable
             else if (DecidingSkinBar() is { LoseSkinButton: { RespondsToInteraction: true } lose }) Tap(lose);
             // The chest game at a level's end: the player goes on from it, no chest opened.
             else if (Popup<ChestGamePopupView>() is { } chests) { chests.Continue(); RunFrames(1); }
+            // A chest of the chest streak shakes and bursts open (about 3 s) before its button answers: the player watches it.
+            else if (Popup<ChestStreakRewardPopup>() is { AcceptButton: { RespondsToInteraction: false } opening })
+                RunUntil(() => opening.RespondsToInteraction || Popup<ChestStreakRewardPopup>() is null, StreakChestOpeningFrames, "the streak's chest open");
             else if (FindPopupButton() is { } button) Tap(button);
             else
             {

@@ -108,28 +108,53 @@ public sealed class ChestStreakTests
         var reward = (ChestStreakRewardPopup?)null;
         game.RunUntil(() => (reward = game.Popup<ChestStreakRewardPopup>()) is not null, 300, "the chest's popup");
         Assert.True(wallet.GetBalance(CurrencyService.GoldCurrencyId) >= coins + 150);
-        Assert.True(reward!.Coins.Root!.ActiveSelf);
-        Assert.False(reward.Skin.Root!.ActiveSelf);
+        // A coin chest: the coin row alone, no skin name.
+        Assert.Single(reward!.RewardViews);
+        Assert.False(reward.SkinNameLabel!.SceneObject.ActiveSelf);
 
         game.PlayCurrentLevelContinue();
         Assert.Equal(4, game.Game.completedLevels.Value);
     }
-    /// <summary>The skin chest unlocks its skin and reports the unlock once, naming the streak and the chest.</summary>
-    [Fact]
-    public void The_skin_chest_unlocks_its_skin_and_reports_where_it_came_from()
+    /// <summary>
+    /// The skin chest unlocks its skin and reports the unlock once, naming the streak and the chest; a skin the player
+    /// owns already is neither granted nor reported again, and the chest's coins are paid all the same.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_skin_chest_unlocks_its_skin_and_reports_where_it_came_from(bool owned)
     {
         using var game = GameHarness.Boot();
         var skin = SkinService.GetLockedSkins(SkinType.Car).First();
+        if (owned)
+        {
+            game.Game.GetEntityWithSkinId(skin.Id)!.isSkinUnlocked = true;
+            game.RunFrames(3);
+        }
+        var wallet = BackendService.Instance.GetWallet()!;
+        var coins = wallet.GetBalance(CurrencyService.GoldCurrencyId);
         var before = game.Events(global::Kestrow.Features.Skins.Systems.SkinTrackingExtension.SkinUnlockedEvent).Count;
         var entity = game.Game.CreateGamePopup(ChestStreakService.GoldRewardPopup, false);
-        entity.AddChestStreakClaimRewardEvent(new global::Kestrow.Features.Daily.Quests.Model.QuestReward { Skin = true, SkinId = skin.Id }, ChestStreakService.TrackingLocation, "chest_2");
+        entity.AddChestStreakClaimRewardEvent(new global::Kestrow.Features.Daily.Quests.Model.QuestReward { Skin = true, SkinId = skin.Id, CoinsMin = 40, CoinsMax = 40 }, ChestStreakService.TrackingLocation, "chest_2");
         var popup = (ChestStreakRewardPopup?)null;
         game.RunUntil(() => (popup = game.Popup<ChestStreakRewardPopup>()) is not null, 300, "the chest's popup");
         game.RunFrames(3);
 
         Assert.True(game.Game.GetEntityWithSkinId(skin.Id)!.isSkinUnlocked);
-        Assert.True(popup!.Skin.Root!.ActiveSelf);
-        var unlock = Assert.Single(game.Events(global::Kestrow.Features.Skins.Systems.SkinTrackingExtension.SkinUnlockedEvent).Skip(before));
+        Assert.Equal(coins + 40, wallet.GetBalance(CurrencyService.GoldCurrencyId));
+        // The skin's row and name, and the coin row put first.
+        Assert.Equal(2, popup!.RewardViews.Count);
+        Assert.Equal(0, popup.RewardViews[1].SceneObject.Transform.SiblingIndex);
+        Assert.Equal(skin.Id, Assert.Single(popup.IconRefs).SkinId);
+        Assert.True(popup.SkinNameLabel!.SceneObject.ActiveSelf);
+        Assert.Equal(skin.LocalizedName, popup.SkinNameLabel.LocalizeTextKey);
+        var unlocks = game.Events(global::Kestrow.Features.Skins.Systems.SkinTrackingExtension.SkinUnlockedEvent).Skip(before).ToList();
+        if (owned)
+        {
+            Assert.Empty(unlocks);
+            return;
+        }
+        var unlock = Assert.Single(unlocks);
         // The streak's own method and details follow the skin's unlock parameters.
         Assert.Contains(unlock.Parameters, p => p.Key == "method" && (string?)p.Value == ChestStreakService.TrackingLocation);
         Assert.Contains(unlock.Parameters, p => p.Key == "details" && (string?)p.Value == "chest_2");

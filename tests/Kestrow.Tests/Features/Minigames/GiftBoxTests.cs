@@ -276,4 +276,62 @@ public sealed class GiftBoxTests
         app.RunUntil(() => app.Contexts.game.isLevelComplete, 600, "the level complete");
         Assert.True(box.isLost);
     }
+    /// <summary>
+    /// A press in the lot reaches the box through the ray from the camera onto its collider: a press beside the box
+    /// leaves it, one on it hops a box that can be opened. The popup is closed first, as taps wait for popups.
+    /// </summary>
+    [Fact]
+    public void A_press_on_the_box_in_the_lot_hits_it_through_the_camera_ray_and_a_press_beside_it_does_not()
+    {
+        var (app, box, popup) = PresentBox();
+        using var _ = app;
+        var game = app.Contexts.game;
+        var view = (GiftBoxView)box.view.Value;
+        app.RunFrames(120);
+        popup.LinkedEntity!.isDestroyed = true;
+        app.RunFrames(3);
+        box.isOpenable = true;
+        var camera = game.camera.Value;
+        var onBox = camera.WorldToScreenPoint(view.Collider!.WorldBox.Center);
+        var height = app.Backend.ScreenHeight;
+
+        app.Backend.Tap(new System.Numerics.Vector2(4, 4));
+        app.RunFrames(3);
+        Assert.False(view.IsWobbling);
+        app.Backend.Tap(new System.Numerics.Vector2(onBox.X, height - onBox.Y));
+        app.RunFrames(3);
+        Assert.True(view.IsWobbling);
+    }
+
+    /// <summary>A declined box flies off with its lid; an opened one with its lid hidden by the lid material.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_opened_box_flies_off_with_its_lid_hidden_and_a_declined_one_with_its_lid(bool opened)
+    {
+        var (app, box, popup) = PresentBox();
+        using var _ = app;
+        using var ads = new FakeAdService().Install();
+        var view = (GiftBoxView)box.view.Value;
+        var renderer = view.Renderer!;
+        Assert.NotEmpty(renderer.LidParts);
+        if (opened)
+        {
+            app.RunUntil(() => popup.GetGiftButton!.RespondsToInteraction, 600, "the get-gift button");
+            popup.GetGiftButton!.InvokeButtonClick();
+            for (var i = 0; i < 3; i++) popup.OnBoxButton(popup.BoxButton!);
+            app.RunUntil(() => popup.IsRewarded, 900, "the gift revealed");
+            popup.OnBoxButton(popup.BoxButton!);
+        }
+        else
+        {
+            app.RunUntil(() => popup.LoseGiftButton!.RespondsToInteraction, 600, "the lose button");
+            popup.LoseGiftButton!.InvokeButtonClick();
+        }
+        app.RunUntil(() => box.isLost, 600, "the box lost");
+        app.RunFrames(1);
+
+        Assert.Equal(opened, renderer.IsLidHidden);
+        Assert.All(renderer.LidParts, part => Assert.Equal(!opened, part.SceneObject.ActiveSelf));
+    }
 }

@@ -1,3 +1,4 @@
+using Kestrow.Views;
 using Kestrow.Features.MiniGames.BoosterJackpot.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Views.Templates;
@@ -59,6 +60,32 @@ public sealed class MotionLayoutTests(HeadlessTemplateStage fixture) : IClassFix
                 }
             }
             return seen;
+        })));
+
+    /// <summary>
+    /// The last chest of the chest streak as the level's end opens it, with a skin the player owns (nothing changes hands)
+    /// beside coins and tickets: the chest shakes and bursts under the title, then its three rows and the skin's name
+    /// show in its place, clear of the title and of each other.
+    /// </summary>
+    [Fact]
+    public void A_streak_chest_shows_its_rewards_clear_of_the_title_as_it_bursts() =>
+        AssertNone(AtEverySize(size => fixture.Stage.Run(app =>
+        {
+            var game = app.Contexts.game;
+            var owned = game.GetGroup(GameMatcher.AllOf(GameMatcher.SkinData, GameMatcher.SkinUnlocked)).GetEntities().First().skinData.Value.Id;
+            var popup = game.CreateGamePopup(global::Kestrow.Features.MiniGames.ChestStreak.ChestStreakService.GoldRewardPopup, false);
+            popup.AddChestStreakClaimRewardEvent(new global::Kestrow.Features.Daily.Quests.Model.QuestReward { Skin = true, SkinId = owned, Tickets = 2 },
+                global::Kestrow.Features.MiniGames.ChestStreak.ChestStreakService.TrackingLocation, "chest_2");
+            app.RunFrames(1);
+            try
+            {
+                return Watch(app, popup.view.Value.gameObject, $"the streak's last chest at {size}");
+            }
+            finally
+            {
+                if (popup.isEnabled) popup.isDestroyed = true;
+                app.RunFrames(fixture.Stage.Frames(0.5));
+            }
         })));
 
     /// <summary>

@@ -6,6 +6,7 @@ using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+using Kestrow.Features.MiniGames.BoosterJackpot.Views;
 using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.MiniGames.ChestStreak.Views;
@@ -141,21 +142,22 @@ public static class ChestStreakTemplates
         popup.BackButton = UiKit.NoBackButton(panel);
         var view = root.AddComponent<ChestStreakRewardPopup>();
         UiKit.PopupHeader(panel, 860, UiPalette.CheerBand);
-        // The title says the chest is open: it shows open, its lid thrown back.
-        UiKit.Image(panel, "Chest", new Vector2(0.5f, 1), new Vector2(260, 260), new Vector2(0, -30), chest, icon: GameIcons.ChestOpen);
         UiKit.PopupTitle(panel, UiKit.PopupHeaderHeight + 20, 130, Localization.KeyChestStreakRewardPopupTitle);
-
-        // Coins over the skin when a chest gives both; the view centres the one a chest gives alone.
-        var coins = UiKit.Node(panel, "Coins", Center, new Vector2(500, 130), ChestStreakRewardPopup.CoinsWithSkin);
-        view.Coins.Root = coins;
-        view.Coins.Icon = UiKit.Image(coins.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(110, 110), new Vector2(60, 0), UiPalette.Gold, icon: GameIcons.Coin);
-        view.Coins.Label = UiKit.FixedLabel(coins.Transform, "Amount", Center, new Vector2(300, 110), new Vector2(60, 0), null, "+0", Label.BoldFont, 84, UiPalette.Ink);
-
-        var skin = UiKit.Node(panel, "Skin", Center, new Vector2(600, 240), ChestStreakRewardPopup.SkinWithCoins);
-        view.Skin.Root = skin;
-        UiKit.Image(skin.Transform, "Disc", new Vector2(0.5f, 1), new Vector2(160, 160), Vector2.Zero, UiPalette.PaleSky, 80);
-        view.Skin.Icon = UiKit.Image(skin.Transform, "Icon", new Vector2(0.5f, 1), new Vector2(120, 120), new Vector2(0, -20), UiPalette.Accent, icon: GameIcons.Car);
-        view.Skin.Label = UiKit.Label(skin.Transform, "Name", new Vector2(0.5f, 0), new Vector2(600, 70), Vector2.Zero, UiLabelStyle.PopupCopy, null);
+        // The chest shakes and bursts; what it gave takes its place.
+        var gift = UiKit.Node(panel, "Gift", Center, new Vector2(320, 320), new Vector2(0, -40));
+        view.GiftGroup = gift.AddComponent<CanvasGroup>();
+        view.GiftImage = UiKit.Image(gift.Transform, "Chest", Center, new Vector2(300, 300), Vector2.Zero, chest, icon: GameIcons.Chest);
+        var rewards = UiKit.Node(panel, "Rewards", Center, new Vector2(600, 380), new Vector2(0, -20));
+        view.RewardsGroup = rewards.AddComponent<CanvasGroup>();
+        var row = UiKit.Row(rewards.Transform, "RewardViews", Center, new Vector2(600, 380), 20);
+        view.RewardContainer = row.RectTransform();
+        view.RewardViewPrefab = BoosterJackpotTemplates.DarkRewardView;
+        view.SkinNameLabel = UiKit.FixedLabel(panel, "SkinName", new Vector2(0.5f, 0), new Vector2(700, 60), new Vector2(0, 250), null, "", Label.BoldFont, 40, UiPalette.Accent);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var burst = UiKit.Node(panel, "Confetti", Center, new Vector2(10, 10), new Vector2(side * 200, 60));
+            view._particles.Add(burst.AddComponent<UiConfetti>());
+        }
 
         view.AcceptButton = PrimaryAction.Mark(UiKit.PopupButton(panel, "AcceptButton", 60, new Vector2(560, 170), UiButtonStyle.Reward, Localization.KeyDailyQuestsRewardPopupClaimButton));
         return root;

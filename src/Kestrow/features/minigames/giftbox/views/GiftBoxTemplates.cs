@@ -34,6 +34,10 @@ public static class GiftBoxTemplates
         var collider = root.AddComponent<BoxCollider>();
         collider.Size = new Vector3(0.9f, 0.9f, 0.9f);
         collider.Center = new Vector3(0, 0, -0.45f);
+        view.Collider = collider;
+        var model = root.AddComponent<SkinnedMeshRenderer>();
+        model.LidHideProperty = GiftBoxView.HideLid;
+        view.Renderer = model;
         var body = new SceneObject("Body");
         body.Transform.SetParent(root.Transform, worldPositionStays: false);
         view.GiftRoot = body.Transform;
@@ -60,6 +64,8 @@ public static class GiftBoxTemplates
             loop.Transform.LocalPosition = new Vector3(0.13f * side, 0, -0.18f);
             loop.Transform.LocalEulerAngles = new Vector3(0, 25 * side, 0);
         }
+        // The lid's parts wear the lid material, which "_HideLid" hides.
+        model.LidParts.AddRange(lid.GetComponentsInChildren<MeshRenderer>(includeInactive: true));
         return root;
     }
 

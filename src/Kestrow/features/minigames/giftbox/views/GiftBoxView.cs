@@ -19,11 +19,16 @@ namespace Kestrow.Features.MiniGames.GiftBox.Views;
 /// comes towards the camera when it is presented, bounces and shakes while it is unwrapped, throws its lid when
 /// opened and flies off when it is lost, after which its entity goes.
 /// </summary>
-public sealed class GiftBoxView : EngineView, IFrameUpdatable, IPosition3Listener, ICollectableListener, ILostListener, IBoxBounceListener, IOpenedListener,
-    Platform.UI.IPointerDownHandler
+public sealed class GiftBoxView : EngineView, IFrameUpdatable, IPosition3Listener, ICollectableListener, ILostListener, IBoxBounceListener, IOpenedListener
 {
     public Transform? GiftRoot;
     public Transform? OptionalGiftTop;
+
+    /// <summary>What a tap on the box in the lot must hit.</summary>
+    public BoxCollider? Collider;
+
+    /// <summary>The box's model; its lid material hides the lid while "_HideLid" is 1.</summary>
+    public SkinnedMeshRenderer? Renderer;
 
     /// <summary>The open box's inside, hidden while the lid is on.</summary>
     public SceneObject? Inside;
@@ -54,14 +59,24 @@ public sealed class GiftBoxView : EngineView, IFrameUpdatable, IPosition3Listene
     /// <summary>Up in the lot's model space.</summary>
     private static readonly Vector3 Lift = new(0, 0, -1);
 
+    public static readonly int HideLid = ShaderProperties.PropertyToId("_HideLid");
+
+    /// <summary>How far a tap's ray reaches from the camera.</summary>
+    private const float TapReach = 1000;
+
     private bool _rotate;
     private Vector3 _currentShake = new(-1, -1, -1);
     private Vector3 _shakeDefaultEuler;
     private Tween? _scaleTween;
     private Tween? _bounceTween;
-    private Vector3 _rootPosition;
-    private Vector3 _topPosition;
+    /// <summary>The local positions of <see cref="GiftRoot"/> and of the lid as the view was made.</summary>
+    private Vector3[]? _initialPositions;
+    private MaterialPropertyBlock? _mpb;
+    private bool _isCollected;
     private bool _waitingForModals;
+
+    private Vector3 RootPosition => _initialPositions?[0] ?? Vector3.Zero;
+    private Vector3 TopPosition => _initialPositions?[1] ?? Vector3.Zero;
 
     public bool IsShaking => _currentShake.X > 0;
 
@@ -70,15 +85,17 @@ public sealed class GiftBoxView : EngineView, IFrameUpdatable, IPosition3Listene
 
     public Transform? CameraTransform => _contexts is { game.hasCamera: true } contexts ? contexts.game.camera.Value.Transform : null;
 
-    public bool IsCollected { get; private set; }
+    /// <summary>The box was opened.</summary>
+    public bool IsCollected => _isCollected;
 
     public bool IsDroppingIn => _scaleTween is { IsActive: true } || _waitingForModals;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
-        if (GiftRoot is not null) _rootPosition = GiftRoot.LocalPosition;
-        if (OptionalGiftTop is not null) _topPosition = OptionalGiftTop.LocalPosition;
+        // Taken once, as the view is made: a pooled view comes back with its parts put back there.
+        _initialPositions ??= [GiftRoot?.LocalPosition ?? Vector3.Zero, OptionalGiftTop?.LocalPosition ?? Vector3.Zero];
+        _mpb ??= new MaterialPropertyBlock();
         entity.AddPosition3Listener(this);
         entity.AddCollectableListener(this);
         entity.AddLostListener(this);
@@ -86,7 +103,7 @@ public sealed class GiftBoxView : EngineView, IFrameUpdatable, IPosition3Listene
         entity.AddOpenedListener(this);
         Transform.LocalScale = Vector3.Zero;
         _rotate = false;
-        IsCollected = false;
+        _isCollected = false;
         if (entity.hasPosition3) OnPosition3(entity, entity.position3.Value);
     }
 
@@ -110,6 +127,8 @@ public sealed class GiftBoxView : EngineView, IFrameUpdatable, IPosition3Listene
         sequence.OnComplete(() =>
         {
             _scaleTween = null;
+            Transform.Position = target;
+            Transform.LocalEulerAngles = new Vector3(0, 0, 20);
             if (_linkedEntity is { isEnabled: true } box) box.isCollectable = true;
         });
         _scaleTween = sequence;
@@ -146,6 +165,17 @@ public sealed class GiftBoxView : EngineView, IFrameUpdatable, IPosition3Listene
             Transform.LocalEulerAngles += new Vector3(0, 0, step);
             if (IsShaking) _shakeDefaultEuler += new Vector3(0, 0, step);
         }
+        if (IsTappedThisFrame()) Tap();
+    }
+
+    /// <summary>The primary pointer went down this frame, no popup open, with the ray from the camera through it on <see cref="Collider"/>.</summary>
+    private bool IsTappedThisFrame()
+    {
+        if (Collider is not { } collider || GameHost.Current is not { Input.PointerPressed: true } host) return false;
+        if (ModalService.Instance?.HasAnyModalUi() == true || _contexts is not { game.hasCamera: true } contexts) return false;
+        var pointer = host.Input.PointerPosition;
+        var ray = contexts.game.camera.Value.ScreenPointToRay(new Vector2(pointer.X, host.ScreenHeight - pointer.Y));
+        return collider.Raycast(ray, out var distance) && distance <= TapReach;
     }
 
     /// <summary>Comes towards the camera, half-way between the lot's middle and the camera, at a size set by the lot's width.</summary>
@@ -182,8 +212,6 @@ public sealed class GiftBoxView : EngineView, IFrameUpdatable, IPosition3Listene
     /// A tap on the box in the lot, while no popup is open: a presented box that can be opened hops; a box still
     /// dropping in or presented ignores it; a tap-to-collect box is presented by it, any other box wobbles.
     /// </summary>
-    public void OnPointerDown(Platform.UI.PointerEventData eventData) => Tap();
-
     public void Tap()
     {
         if (_linkedEntity is not { isEnabled: true } entity || _contexts is not { } contexts || ModalService.Instance?.HasAnyModalUi() == true) return;
@@ -208,8 +236,11 @@ public sealed class GiftBoxView : EngineView, IFrameUpdatable, IPosition3Listene
             UiTweens.KillAndClear(ref _bounceTween, complete: true);
             _bounceTween = PunchRotation(new Vector3(2, 10, 2), 0.5f, 10);
         }
-        contexts.app.RequestImpact(ImpactFeedback.Medium);
+        Rumble();
     }
+
+    /// <summary>A medium haptic tap.</summary>
+    public void Rumble() => _contexts?.app.RequestImpact(ImpactFeedback.Medium);
 
     public bool IsWobbling => _bounceTween is { IsActive: true };
 
@@ -234,14 +265,14 @@ public sealed class GiftBoxView : EngineView, IFrameUpdatable, IPosition3Listene
     /// <summary>The body hops, the lid higher than the body.</summary>
     public Sequence DoBounce(float intensity, float duration, float topBottomFactor)
     {
-        if (GiftRoot is not null) GiftRoot.LocalPosition = _rootPosition;
-        if (OptionalGiftTop is not null) OptionalGiftTop.LocalPosition = _topPosition;
-        var power = intensity * 10;
+        if (GiftRoot is not null) GiftRoot.LocalPosition = RootPosition;
+        if (OptionalGiftTop is not null) OptionalGiftTop.LocalPosition = TopPosition;
+        var power = Transform.LocalScale.X * intensity;
         var sequence = UiTweens.Sequence().SetTarget(this);
         if (OptionalGiftTop is { } top)
-            sequence.Join(Hop(top, _topPosition, power, duration));
+            sequence.Join(Hop(top, TopPosition, power, duration));
         if (GiftRoot is { } root)
-            sequence.Join(Hop(root, _rootPosition, power * topBottomFactor, duration));
+            sequence.Join(Hop(root, RootPosition, power * topBottomFactor, duration));
         return sequence;
     }
 
@@ -277,10 +308,10 @@ public sealed class GiftBoxView : EngineView, IFrameUpdatable, IPosition3Listene
             sequence.Append(Transform.DOScale(baseScale * openSqueeze, openSqueezeDuration).SetEase(Ease.OutCubic));
             sequence.AppendCallback(() => Transform.LocalScale = baseScale);
             if (GiftRoot is { } root) sequence.Append(PunchScale.Play(root, baseScale * openBurst, openBurstDuration, 1, 0.3f));
-            if (OptionalGiftTop is { } lid) sequence.Join(lid.DOLocalMove(_topPosition * 5, 0.3f).SetEase(Ease.OutCubic));
+            if (OptionalGiftTop is { } lid) sequence.Join(lid.DOLocalMove(TopPosition * 5, 0.3f).SetEase(Ease.OutCubic));
             _bounceTween = sequence;
         }
-        IsCollected = true;
+        _isCollected = true;
         Open?.Invoke();
     }
 
@@ -290,7 +321,7 @@ public sealed class GiftBoxView : EngineView, IFrameUpdatable, IPosition3Listene
         if (OptionalGiftTop is { } top)
         {
             var sequence = UiTweens.Sequence().SetTarget(this);
-            sequence.Append(top.DOLocalMove(_topPosition + Lift * 3 + new Vector3(0.6f, 0, 0), 0.3f).SetEase(Ease.OutCubic));
+            sequence.Append(top.DOLocalMove(TopPosition + Lift * 3 + new Vector3(0.6f, 0, 0), 0.3f).SetEase(Ease.OutCubic));
             sequence.Join(top.DOScale(0f, 0.3f));
             UiTweens.KillAndClear(ref _bounceTween, complete: true);
             _bounceTween = sequence;
@@ -308,6 +339,12 @@ public sealed class GiftBoxView : EngineView, IFrameUpdatable, IPosition3Listene
     /// <summary>Shrinks and falls away from the camera's view, turning, then the entity goes.</summary>
     public void OnLost(GameEntity entity)
     {
+        // An opened box leaves without its lid.
+        if (_isCollected && Renderer is { } renderer && _mpb is { } block)
+        {
+            block.SetFloat(HideLid, 1);
+            renderer.SetPropertyBlock(block);
+        }
         _rotate = false;
         if (_contexts is { } lostContexts) CameraPlaneView.Of(lostContexts)?.FadeOut();
         UiTweens.KillAndClear(ref _scaleTween);
@@ -350,8 +387,14 @@ public sealed class GiftBoxView : EngineView, IFrameUpdatable, IPosition3Listene
         _currentShake = new Vector3(-1, -1, -1);
         if (OptionalGiftTop is not null)
         {
-            OptionalGiftTop.LocalPosition = _topPosition;
+            OptionalGiftTop.LocalPosition = TopPosition;
             OptionalGiftTop.LocalScale = Vector3.One;
+        }
+        // A pooled view's next box has its lid on.
+        if (_mpb is { } block)
+        {
+            block.Clear();
+            Renderer?.SetPropertyBlock(block);
         }
         Inside?.SetActive(false);
         base.Cleanup(isPooled);
