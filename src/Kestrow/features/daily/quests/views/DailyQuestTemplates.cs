@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrow.Features.Daily.Views;
+using Kestrow.Features.MiniGames.BoosterJackpot.Views;
 using Kestrow.Services.Texts;
 using Kestrow.Views.GameUi;
 using Kestrow.Views.Icons;
@@ -308,12 +309,26 @@ public static class DailyQuestTemplates
         var gift = UiKit.Node(panel, "Gift", Center, new Vector2(320, 320), new Vector2(0, 60));
         view.GiftGroup = gift.AddComponent<CanvasGroup>();
         view.GiftImage = UiKit.Image(gift.Transform, "Chest", Center, new Vector2(300, 300), Vector2.Zero, UiPalette.Gold, icon: GameIcons.Chest);
+        view.GiftTransform = view.GiftImage.SceneObject.RectTransform();
+        // A bigger tier, a richer chest: a gift, a chest, a ringed chest.
+        view.GiftSpritesDaily = [new Sprite("DailyGift1") { Icon = GameIcons.Gift }, new Sprite("DailyGift2") { Icon = GameIcons.Chest }, new Sprite("DailyGift3") { Icon = GameIcons.Chest, OutlineWidth = 6, OutlineColor = UiPalette.Coral }];
+        view.GiftSpritesWeekly = [new Sprite("WeeklyGift1") { Icon = GameIcons.Chest }, new Sprite("WeeklyGift2") { Icon = GameIcons.Chest, OutlineWidth = 6, OutlineColor = UiPalette.Accent }, new Sprite("WeeklyGift3") { Icon = GameIcons.Chest, OutlineWidth = 6, OutlineColor = UiPalette.Coral }];
         var rewards = UiKit.Node(panel, "Rewards", Center, new Vector2(760, 360), new Vector2(0, 40));
         view.RewardsGroup = rewards.AddComponent<CanvasGroup>();
-        UiKit.Image(rewards.Transform, "Coin", Top, new Vector2(110, 110), new Vector2(0, -10), UiPalette.Gold, icon: GameIcons.Coin);
-        view.RewardsLabel = UiKit.FixedLabel(rewards.Transform, "Rewards", Center, new Vector2(740, 220), new Vector2(0, -60), null, "", BoldFont, 44, UiPalette.Ink);
+        view.RewardsTransform = rewards.RectTransform();
+        var row = UiKit.Row(rewards.Transform, "RewardViews", Center, new Vector2(760, 200), 20);
+        view.RewardContainer = row.RectTransform();
+        view.RewardViewPrefab = BoosterJackpotTemplates.DarkRewardView;
+        view.SkinRewardViewPrefab = BoosterJackpotTemplates.DarkRewardView;
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var burst = UiKit.Node(panel, "Confetti", Center, new Vector2(10, 10), new Vector2(side * 200, 60));
+            view._particles.Add(burst.AddComponent<UiConfetti>());
+        }
         view.SkinNameLabel = UiKit.FixedLabel(panel, "SkinName", Bottom, new Vector2(700, 60), new Vector2(0, 240), null, "", BoldFont, 40, UiPalette.Accent);
-        view.AcceptButton = PrimaryAction.Mark(UiKit.PopupButton(panel, "AcceptButton", 50, new Vector2(480, 140), UiButtonStyle.Reward, Localization.KeyDailyQuestsRewardPopupClaimButton));
+        var accept = PrimaryAction.Mark(UiKit.PopupButton(panel, "AcceptButton", 50, new Vector2(480, 140), UiButtonStyle.Reward, Localization.KeyDailyQuestsRewardPopupClaimButton));
+        view.AcceptButton = accept;
+        view.ContinueLabel = accept.Label;
         popup.BackButton = UiKit.NoBackButton(panel);
         return root;
     }
