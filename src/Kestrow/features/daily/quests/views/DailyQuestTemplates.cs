@@ -306,14 +306,15 @@ public static class DailyQuestTemplates
         var (root, panelObject, popup, view, _) = UiKit.Popup<QuestsRewardPopup>(DailyQuestViews.QuestsRewardPopup, new Vector2(860, 1000), UiPalette.CheerBand);
         var panel = panelObject.Transform;
         UiKit.PopupTitle(panel, 60, 120, Localization.KeyDailyQuestsRewardPopupTitle);
-        var gift = UiKit.Node(panel, "Gift", Center, new Vector2(320, 320), new Vector2(0, 60));
+        // The chest stands above the rewards' row, so the rows that show as it bursts lie clear of it.
+        var gift = UiKit.Node(panel, "Gift", Center, new Vector2(260, 260), new Vector2(0, 150));
         view.GiftGroup = gift.AddComponent<CanvasGroup>();
-        view.GiftImage = UiKit.Image(gift.Transform, "Chest", Center, new Vector2(300, 300), Vector2.Zero, UiPalette.Gold, icon: GameIcons.Chest);
+        view.GiftImage = UiKit.Image(gift.Transform, "Chest", Center, new Vector2(240, 240), Vector2.Zero, UiPalette.Gold, icon: GameIcons.Chest);
         view.GiftTransform = view.GiftImage.SceneObject.RectTransform();
         // A bigger tier, a richer chest: a gift, a chest, a ringed chest.
         view.GiftSpritesDaily = [new Sprite("DailyGift1") { Icon = GameIcons.Gift }, new Sprite("DailyGift2") { Icon = GameIcons.Chest }, new Sprite("DailyGift3") { Icon = GameIcons.Chest, OutlineWidth = 6, OutlineColor = UiPalette.Coral }];
         view.GiftSpritesWeekly = [new Sprite("WeeklyGift1") { Icon = GameIcons.Chest }, new Sprite("WeeklyGift2") { Icon = GameIcons.Chest, OutlineWidth = 6, OutlineColor = UiPalette.Accent }, new Sprite("WeeklyGift3") { Icon = GameIcons.Chest, OutlineWidth = 6, OutlineColor = UiPalette.Coral }];
-        var rewards = UiKit.Node(panel, "Rewards", Center, new Vector2(760, 360), new Vector2(0, 40));
+        var rewards = UiKit.Node(panel, "Rewards", Center, new Vector2(760, 200), new Vector2(0, -130));
         view.RewardsGroup = rewards.AddComponent<CanvasGroup>();
         view.RewardsTransform = rewards.RectTransform();
         var row = UiKit.Row(rewards.Transform, "RewardViews", Center, new Vector2(760, 200), 20);
@@ -325,7 +326,7 @@ public static class DailyQuestTemplates
             var burst = UiKit.Node(panel, "Confetti", Center, new Vector2(10, 10), new Vector2(side * 200, 60));
             view._particles.Add(burst.AddComponent<UiConfetti>());
         }
-        view.SkinNameLabel = UiKit.FixedLabel(panel, "SkinName", Bottom, new Vector2(700, 60), new Vector2(0, 240), null, "", BoldFont, 40, UiPalette.Accent);
+        view.SkinNameLabel = UiKit.FixedLabel(panel, "SkinName", Bottom, new Vector2(700, 50), new Vector2(0, 200), null, "", BoldFont, 36, UiPalette.Accent);
         var accept = PrimaryAction.Mark(UiKit.PopupButton(panel, "AcceptButton", 50, new Vector2(480, 140), UiButtonStyle.Reward, Localization.KeyDailyQuestsRewardPopupClaimButton));
         view.AcceptButton = accept;
         view.ContinueLabel = accept.Label;
