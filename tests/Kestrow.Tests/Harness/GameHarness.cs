@@ -259,6 +259,8 @@ public sealed class GameHarness : IDisposable
                     + $"completed {Game.completedLevels.Value - completed}, now {Game.currentLevelData.Value.name}, in play {LevelInPlay()}.");
             }
             if (ReviewDialog() is { } review) Tap(review.NotNowButton);
+            // An interstitial the level's end asked for answers in real time, from the ad's own thread.
+            else if (Contexts.app.isShowingAd) App.RunUntilAnswered(() => !Contexts.app.isShowingAd, "the interstitial's answer");
             // A boss level's offer: the player skips it (once it lets them) and plays the main track on.
             else if (OfferSkip() is { } skip) { if (skip.RespondsToInteraction) Tap(skip); else RunFrames(1); }
             else if (DecidingSkinBar() is { LoseSkinButton: { RespondsToInteraction: true } lose }) Tap(lose);

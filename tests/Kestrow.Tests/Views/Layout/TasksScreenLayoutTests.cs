@@ -19,30 +19,25 @@ public sealed class TasksScreenLayoutTests
         var screen = game.Popup<QuestsScreen>()!;
         game.Tap(screen.WeeklyTab.TabButton!);
         game.RunFrames(40);
-        Assert.True(screen.SkinRewardState!.ActiveInHierarchy, "the week's skin shows on the weekly page");
+        Assert.True(screen.SkinRewardIcon!.SceneObject.ActiveInHierarchy, "the week's skin shows on the weekly page");
         AssertClean(ComposedScreenTests.Read(game, "the weekly page"));
     }
 
-    /// <summary>Every task collected: the all-done line above the rows, which stay in view, ticked, each above the close button.</summary>
+    /// <summary>Every task collected: the rows have slid away and the all-done line stands in their place, above the close button.</summary>
     [Fact]
-    public void A_day_with_every_task_collected_says_so_above_its_ticked_rows()
+    public void A_day_with_every_task_collected_says_so_in_place_of_its_rows()
     {
         using var game = OpenTasks(daily =>
             daily.ReplaceTodaysDailyQuests(daily.todaysDailyQuests.Value.Select(t => t with { Progress = t.Target, Collected = true }).ToArray()));
         var screen = game.Popup<QuestsScreen>()!;
         game.RunFrames(60);
-        var list = screen.DailyTab.List!;
-        Assert.Equal(1, list.AllCompleteLabel!.Alpha);
-        var line = list.AllCompleteLabel.SceneObject.RectTransform().ScreenRect;
+        var tab = screen.DailyTab;
+        Assert.Equal(1, tab.AllCompletedLabel!.Alpha);
+        Assert.NotEmpty(tab.Elements);
+        Assert.All(tab.Elements, row => Assert.False(row.SceneObject.ActiveInHierarchy, "a collected task's row has gone"));
+        var line = tab.AllCompletedLabel.SceneObject.RectTransform().ScreenRect;
         var close = screen.CloseButton!.SceneObject.RectTransform().ScreenRect;
-        Assert.NotEmpty(list.Elements);
-        foreach (var row in list.Elements)
-        {
-            Assert.True(row.SceneObject.ActiveInHierarchy, "a collected task's row stays in view");
-            Assert.True(row.ButtonClaimed!.ActiveInHierarchy, "a collected task's row is ticked");
-            var rect = row.SceneObject.RectTransform().ScreenRect;
-            Assert.True(rect.YMax <= line.Y + 1 && rect.Y >= close.YMax, $"a row at {rect} stands between the line {line} and the close button {close}");
-        }
+        Assert.True(line.Y >= close.YMax, $"the line {line} stands above the close button {close}");
         AssertClean(ComposedScreenTests.Read(game, "every task collected"));
     }
 

@@ -225,8 +225,8 @@ public sealed class QuestTrackTests
     public void Task_rows_show_finished_tasks_first_then_open_ones_then_collected_ones()
     {
         DailyTask T(int progress, bool collected = false) => new() { Key = "k", Progress = progress, Target = 1, Collected = collected };
-        Assert.Equal([1, 3, 0, 4, 2], QuestListPanel.RowOrder([T(0), T(1), T(1, true), T(1), T(0)]));
-        Assert.Equal([3, 1, 0, 2, 4], QuestListPanel.ScreenRowOrder([T(0), T(1), T(0), T(1), T(0)]));
+        Assert.Equal([1, 3, 0, 4, 2], DailyQuestsPopupView.SortedTasks([T(0), T(1), T(1, true), T(1), T(0)]).Select(w => w.Index));
+        Assert.Equal([3, 1, 0, 2, 4], QuestsScreen.QuestsTab.RowOrder([T(0), T(1), T(0), T(1), T(0)]));
         Assert.Equal("new tasks in: 00:00:01", QuestTimers.UntilMidnight(ShippedTexts.For("English"), new DateTime(2026, 3, 2, 23, 59, 59)));
         Assert.Equal("Neue Aufgaben in: 01:00:00", QuestTimers.UntilMidnight(ShippedTexts.For("German"), new DateTime(2026, 3, 2, 23, 0, 0)));
         Assert.Equal("Nuevas tareas en: 23:59:59", QuestTimers.UntilMidnight(ShippedTexts.For("Spanish"), new DateTime(2026, 3, 2, 0, 0, 1)));

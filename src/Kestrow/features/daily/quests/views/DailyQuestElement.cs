@@ -124,6 +124,9 @@ public class DailyQuestElement : SceneComponent
         if (Text is not null) Text.Text = TextKey(task.Type) is { } key ? texts[key] : "a";
     }
 
+    /// <summary>Stops the row's fade in where it stands.</summary>
+    protected void KillFade() => UiTweens.KillAndClear(ref _fadeTween);
+
     public virtual string GetStarRewardText(int stars) => stars.ToString(CultureInfo.InvariantCulture);
 
     public virtual void SetCollectedState(bool collected)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrow.Features.Daily.Views;
+using Kestrow.Features.MiniGames.BoosterJackpot.Views;
 using Kestrow.Services.Texts;
 using Kestrow.Views.GameUi;
 using Kestrow.Views.Icons;
@@ -71,20 +72,21 @@ public static class DailyQuestTemplates
         // The tabs below the countdown and the new-tasks button that stands beside it, each page below the tabs.
         view.DailyTab = Tab(panel, "Daily", new Vector2(-230, -260), Localization.KeyQuestsScreenTabDailyLabel, Localization.KeyQuestsScreenAllCompleteLabelDaily);
         view.WeeklyTab = Tab(panel, "Weekly", new Vector2(230, -260), Localization.KeyQuestsScreenTabWeeklyLabel, Localization.KeyQuestsScreenAllCompleteLabelWeekly);
-        view.NewTasksNotificationState = UiKit.Image(panel, "NewTasks", Top, new Vector2(40, 40), new Vector2(400, -225), UiPalette.Coral, 20).SceneObject;
+        var marker = UiKit.Image(panel, "NewTasks", Top, new Vector2(40, 40), new Vector2(400, -225), UiPalette.Coral, 20).SceneObject;
+        view.NewTasksNotificationState = Shown(marker, QuestsScreen.Enabled, QuestsScreen.Disabled);
         // The week's skin stands in the header row's right end, which the daily page's new-tasks button takes, above
         // the tabs and right of the countdown: lower down it lay on the "Weekly" tab.
-        var skin = UiKit.Node(panel, "SkinReward", new Vector2(1, 1), new Vector2(240, 160), new Vector2(-30, -40));
+        var skin = UiKit.Node(view.WeeklyTab.HeaderGroup!.Transform, "SkinReward", new Vector2(1, 1), new Vector2(240, 160), new Vector2(-30, 110));
         UiKit.Image(skin.Transform, "Disc", Top, new Vector2(110, 110), Vector2.Zero, UiPalette.AccentPale, 55);
         view.SkinRewardIcon = UiKit.Image(skin.Transform, "Icon", Top, new Vector2(80, 80), new Vector2(0, -15), UiPalette.Accent, icon: GameIcons.Car);
         view.SkinRewardName = UiKit.FixedLabel(skin.Transform, "Name", Bottom, new Vector2(240, 40), Vector2.Zero, null, "", BoldFont, 26, UiPalette.Ink);
-        view.SkinRewardState = skin;
+        view.SkinRewardState = Shown(skin, QuestsScreen.Enabled, QuestsScreen.Disabled);
         skin.SetActive(false);
         var locked = UiKit.Node(view.WeeklyTab.ContentGroup!.Transform, "WeekliesLocked", Top, new Vector2(900, 960), Vector2.Zero);
         UiKit.Image(locked.Transform, "Shade", Center, new Vector2(900, 960), Vector2.Zero, UiPalette.Card.WithAlpha(0.92f), 40).Image.RaycastTarget = true;
         UiKit.Image(locked.Transform, "Lock", Center, new Vector2(140, 140), new Vector2(0, 80), UiPalette.Muted, icon: GameIcons.Lock);
         view.WeekliesUnlockLabel = UiKit.FixedLabel(locked.Transform, "Label", Center, new Vector2(800, 70), new Vector2(0, -60), null, "", BoldFont, 40, UiPalette.Ink);
-        view.WeekliesLockedState = locked;
+        view.WeekliesLockedState = Shown(locked, QuestsScreen.Locked, QuestsScreen.Unlocked);
         view.GetNewDailyTasksButton = UiKit.Button(view.DailyTab.HeaderGroup!.Transform, "GetNewDailyTasksButton", new Vector2(1, 0.5f), new Vector2(280, 80), new Vector2(-10, 0),
             UiButtonStyle.Reward, Localization.KeyQuestsScreenGetNewTasks, GameIcons.Video);
         var close = PrimaryAction.Mark(UiKit.PopupButton(panel, "CloseButton", 40, new Vector2(420, 120), UiButtonStyle.Button, Localization.KeyQuestsScreenClose));
@@ -93,39 +95,47 @@ public static class DailyQuestTemplates
         return root;
     }
 
+    /// <summary>A switcher that shows <paramref name="target"/> in state <paramref name="on"/> and hides it in <paramref name="off"/>.</summary>
+    private static GameObjectStateSwitcher Shown(SceneObject target, string on, string off)
+    {
+        var switcher = target.Transform.Parent!.SceneObject.AddComponent<GameObjectStateSwitcher>();
+        foreach (var (key, enable) in new[] { (on, true), (off, false) })
+        {
+            var state = new GameObjectStateSwitcher.StatePair { Key = key };
+            state.States.Add(new GameObjectStateSwitcher.DataPair { View = target, Data = new GameObjectStateData { _enable = enable } });
+            switcher.States.Add(state);
+        }
+        return switcher;
+    }
+
     private static QuestsScreen.QuestsTab Tab(Transform panel, string name, Vector2 buttonAt, string labelKey, string allCompleteKey)
     {
         var tab = new QuestsScreen.QuestsTab();
         var button = UiKit.Button(panel, name + "TabButton", Top, new Vector2(420, 100), buttonAt, UiButtonStyle.Light, labelKey);
         tab.TabButton = button;
-        tab.TabButtonGroup = button.SceneObject.AddComponent<CanvasGroup>();
+        // The selected look: a bar under the label, shown while the tab's page is.
+        var selected = UiKit.Image(button.SceneObject.Transform, "Selected", Bottom, new Vector2(300, 10), new Vector2(0, 8), UiPalette.Accent, 5);
+        tab.TabButtonGroup = selected.SceneObject.AddComponent<CanvasGroup>();
         // What the tab shows in the header row beside the countdown (the daily tab's new-tasks button), shown with its page.
         var header = UiKit.Node(panel, name + "Header", Top, new Vector2(920, 80), new Vector2(0, -150));
         tab.HeaderGroup = header.AddComponent<CanvasGroup>();
         var content = UiKit.Node(panel, name + "Content", Top, new Vector2(920, 960), new Vector2(0, -330));
         tab.ContentGroup = content.AddComponent<CanvasGroup>();
-        tab.List = List(content.Transform, new Vector2(0, -50), 5, screen: true);
         content.AddComponent<QuestsScreenTab>().CanvasGroup = tab.ContentGroup;
-        tab.List.FinishedLastFirst = true;
-        // The line stands above the rows, which the list moves down under it once every task is collected.
-        var label = UiKit.FixedLabel(tab.List.ElementParent!, "AllComplete", Top, new Vector2(800, tab.List.AllCompleteHeight - 4), Vector2.Zero, allCompleteKey, null, BoldFont, 44, UiPalette.Accent);
-        tab.List.AllCompleteLabel = label.SceneObject.AddComponent<CanvasGroup>();
-        tab.List.AllCompleteLabel.Alpha = 0;
+        var area = TaskArea(content.Transform, new Vector2(0, -50), 5, screen: true, starCount: true);
+        tab.ProgressBar = area.Node.AddComponent<QuestProgressBar>();
+        tab.ProgressBar.Progress = area.Fill;
+        tab.ProgressBar.StarsLabel = area.StarsLabel;
+        tab.ProgressBar.Goals = area.Goals;
+        var rows = area.Rows.SceneObject.AddComponent<VerticalLayoutGroup>();
+        rows.StretchChildren = true;
+        tab.ElementList = area.Rows;
+        tab.ElementPrefab = ScreenRow;
+        // The line stands where the rows were, once every one of them has slid away.
+        var label = UiKit.FixedLabel(area.Node.Transform, "AllComplete", Top, new Vector2(800, 80), new Vector2(0, -400), allCompleteKey, null, BoldFont, 44, UiPalette.Accent);
+        tab.AllCompletedLabel = label.SceneObject.AddComponent<CanvasGroup>();
+        tab.SetAllCompleteActive(false);
         return tab;
-    }
-
-    /// <summary>A list panel: the star bar with its three goals above the rows.</summary>
-    private static QuestListPanel List(Transform parent, Vector2 at, int rows, bool screen = false)
-    {
-        var area = TaskArea(parent, at, rows, screen, starCount: true);
-        var list = area.Node.AddComponent<QuestListPanel>();
-        list.Bar = area.Node.AddComponent<QuestProgressBar>();
-        list.ProgressBar = area.Fill;
-        list.StarsLabel = area.StarsLabel;
-        list.Goals = area.Goals;
-        list.ElementParent = area.Rows;
-        list.ElementPrefab = Row;
-        return list;
     }
 
     private readonly record struct TaskAreaParts(SceneObject Node, UiImage Fill, UiLabel? StarsLabel, DailyQuestGoalView[] Goals, Transform Rows);
@@ -221,30 +231,74 @@ public static class DailyQuestTemplates
         return (part, label);
     }
 
-    /// <summary>A task row: circle with the star value, text, progress bar and label, and the three button states.</summary>
+    /// <summary>A task row of the daily tasks popup: circle with the star value, text, progress bar and label, and the three button states.</summary>
     public static DailyQuestElement Row(Transform parent)
     {
         var obj = UiObjects.Create("Task", parent);
         obj.RectTransform().Place(Top, new Vector2(880, 136));
         var row = obj.AddComponent<DailyQuestElement>();
         row.Transparency = obj.AddComponent<CanvasGroup>();
-        UiKit.Image(obj.Transform, "Back", Center, new Vector2(880, 130), Vector2.Zero, UiPalette.AccentPale, 30);
-        row.Circle = UiKit.Image(obj.Transform, "Circle", new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(20, 0), UiPalette.Gold, 48);
-        UiKit.Image(obj.Transform, "StarIcon", new Vector2(0, 0.5f), new Vector2(50, 50), new Vector2(43, 12), Color.White, icon: GameIcons.Star)
+        RowContent(row, obj.Transform);
+        return row;
+    }
+
+    public const float ScreenRowHeight = 150;
+
+    /// <summary>
+    /// A task row of the tasks screen: a slot of the list's column holding the row's content, which slides out to the
+    /// left once collected while the slot collapses.
+    /// </summary>
+    public static QuestElement ScreenRow(Transform parent)
+    {
+        var obj = UiObjects.Create("Task", parent);
+        obj.RectTransform().Place(Top, new Vector2(880, ScreenRowHeight));
+        var row = obj.AddComponent<QuestElement>();
+        row.LayoutElement = obj.AddComponent<LayoutElement>();
+        row.LayoutElement.PreferredWidth = 880;
+        row.LayoutElement.PreferredHeight = ScreenRowHeight;
+        row.Transparency = obj.AddComponent<CanvasGroup>();
+        var holder = UiObjects.Create("Holder", obj.Transform).RectTransform();
+        holder.AnchorMin = new Vector2(0, 0.5f);
+        holder.AnchorMax = new Vector2(1, 0.5f);
+        holder.SizeDelta = new Vector2(0, 136);
+        holder.AnchoredPosition = Vector2.Zero;
+        row.Holder = holder;
+        RowContent(row, holder.Transform);
+        var looks = obj.AddComponent<CompositeStateSwitcher>();
+        var circle = obj.AddComponent<ColorStateSwitcher>();
+        var stars = obj.AddComponent<GameObjectStateSwitcher>();
+        foreach (var (key, collected) in new[] { (QuestElement.CollectedState, true), (QuestElement.NonCollectedState, false) })
+        {
+            var tint = new ColorStateSwitcher.StatePair { Key = key };
+            tint.States.Add(new ColorStateSwitcher.DataPair { View = row.Circle!.Image, Data = new ColorImageStateData { _color = collected ? row.CollectedCircle : row.StarCircle } });
+            circle.States.Add(tint);
+            var shown = new GameObjectStateSwitcher.StatePair { Key = key };
+            shown.States.Add(new GameObjectStateSwitcher.DataPair { View = row.Stars!.SceneObject, Data = new GameObjectStateData { _enable = !collected } });
+            stars.States.Add(shown);
+        }
+        looks.StateSwitchers.AddRange([circle, stars]);
+        row.CollectedStateSwitcher = looks;
+        return row;
+    }
+
+    private static void RowContent(DailyQuestElement row, Transform obj)
+    {
+        UiKit.Image(obj, "Back", Center, new Vector2(880, 130), Vector2.Zero, UiPalette.AccentPale, 30);
+        row.Circle = UiKit.Image(obj, "Circle", new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(20, 0), UiPalette.Gold, 48);
+        UiKit.Image(obj, "StarIcon", new Vector2(0, 0.5f), new Vector2(50, 50), new Vector2(43, 12), Color.White, icon: GameIcons.Star)
             .SceneObject.OverlapsSiblings("the star carries its count");
-        row.Stars = UiKit.FixedLabel(obj.Transform, "Stars", new Vector2(0, 0.5f), new Vector2(90, 36), new Vector2(23, -24), null, "", BoldFont, 28, UiPalette.TextOn(UiPalette.Gold));
-        row.Text = UiKit.FixedLabel(obj.Transform, "Text", new Vector2(0, 0.5f), new Vector2(480, 50), new Vector2(140, 25), null, "", BoldFont, 32, UiPalette.Ink);
+        row.Stars = UiKit.FixedLabel(obj, "Stars", new Vector2(0, 0.5f), new Vector2(90, 36), new Vector2(23, -24), null, "", BoldFont, 28, UiPalette.TextOn(UiPalette.Gold));
+        row.Text = UiKit.FixedLabel(obj, "Text", new Vector2(0, 0.5f), new Vector2(480, 50), new Vector2(140, 25), null, "", BoldFont, 32, UiPalette.Ink);
         // The bar tall enough for its count to read in a landscape window.
-        UiKit.Image(obj.Transform, "BarBack", new Vector2(0, 0.5f), new Vector2(480, 32), new Vector2(140, -27), UiPalette.MutedLight, 16);
-        row.ProgressBar = UiKit.Image(obj.Transform, "Bar", new Vector2(0, 0.5f), new Vector2(480, 32), new Vector2(140, -27), UiPalette.Accent, 16);
+        UiKit.Image(obj, "BarBack", new Vector2(0, 0.5f), new Vector2(480, 32), new Vector2(140, -27), UiPalette.MutedLight, 16);
+        row.ProgressBar = UiKit.Image(obj, "Bar", new Vector2(0, 0.5f), new Vector2(480, 32), new Vector2(140, -27), UiPalette.Accent, 16);
         row.ProgressBar.Image.FillMethod = FillMethod.Horizontal;
-        row.Progress = UiKit.FixedLabel(obj.Transform, "Progress", new Vector2(0, 0.5f), new Vector2(480, 32), new Vector2(140, -27), null, "", BoldFont, 27, UiPalette.Ink);
-        var collect = UiKit.Button(obj.Transform, "Collect", new Vector2(1, 0.5f), new Vector2(210, 100), new Vector2(-20, 0), UiButtonStyle.Reward, Localization.KeyDailyQuestsCollect);
+        row.Progress = UiKit.FixedLabel(obj, "Progress", new Vector2(0, 0.5f), new Vector2(480, 32), new Vector2(140, -27), null, "", BoldFont, 27, UiPalette.Ink);
+        var collect = UiKit.Button(obj, "Collect", new Vector2(1, 0.5f), new Vector2(210, 100), new Vector2(-20, 0), UiButtonStyle.Reward, Localization.KeyDailyQuestsCollect);
         row.Button = collect;
         row.ButtonText = collect.SceneObject.GetComponentInChildren<UiLabel>();
-        row.ButtonRewarded = UiKit.Button(obj.Transform, "Replace", new Vector2(1, 0.5f), new Vector2(210, 100), new Vector2(-20, 0), UiButtonStyle.Light, Localization.KeyQuestsScreenReplace, GameIcons.Video);
-        row.ButtonClaimed = UiKit.Image(obj.Transform, "Claimed", new Vector2(1, 0.5f), new Vector2(80, 80), new Vector2(-85, 0), UiPalette.Accent, 40, GameIcons.Check).SceneObject;
-        return row;
+        row.ButtonRewarded = UiKit.Button(obj, "Replace", new Vector2(1, 0.5f), new Vector2(210, 100), new Vector2(-20, 0), UiButtonStyle.Light, Localization.KeyQuestsScreenReplace, GameIcons.Video);
+        row.ButtonClaimed = UiKit.Image(obj, "Claimed", new Vector2(1, 0.5f), new Vector2(80, 80), new Vector2(-85, 0), UiPalette.Accent, 40, GameIcons.Check).SceneObject;
     }
 
     private static SceneObject CreateRewardPopup()
@@ -252,15 +306,30 @@ public static class DailyQuestTemplates
         var (root, panelObject, popup, view, _) = UiKit.Popup<QuestsRewardPopup>(DailyQuestViews.QuestsRewardPopup, new Vector2(860, 1000), UiPalette.CheerBand);
         var panel = panelObject.Transform;
         UiKit.PopupTitle(panel, 60, 120, Localization.KeyDailyQuestsRewardPopupTitle);
-        var gift = UiKit.Node(panel, "Gift", Center, new Vector2(320, 320), new Vector2(0, 60));
+        // The chest stands above the rewards' row, so the rows that show as it bursts lie clear of it.
+        var gift = UiKit.Node(panel, "Gift", Center, new Vector2(260, 260), new Vector2(0, 150));
         view.GiftGroup = gift.AddComponent<CanvasGroup>();
-        view.GiftImage = UiKit.Image(gift.Transform, "Chest", Center, new Vector2(300, 300), Vector2.Zero, UiPalette.Gold, icon: GameIcons.Chest);
-        var rewards = UiKit.Node(panel, "Rewards", Center, new Vector2(760, 360), new Vector2(0, 40));
+        view.GiftImage = UiKit.Image(gift.Transform, "Chest", Center, new Vector2(240, 240), Vector2.Zero, UiPalette.Gold, icon: GameIcons.Chest);
+        view.GiftTransform = view.GiftImage.SceneObject.RectTransform();
+        // A bigger tier, a richer chest: a gift, a chest, a ringed chest.
+        view.GiftSpritesDaily = [new Sprite("DailyGift1") { Icon = GameIcons.Gift }, new Sprite("DailyGift2") { Icon = GameIcons.Chest }, new Sprite("DailyGift3") { Icon = GameIcons.Chest, OutlineWidth = 6, OutlineColor = UiPalette.Coral }];
+        view.GiftSpritesWeekly = [new Sprite("WeeklyGift1") { Icon = GameIcons.Chest }, new Sprite("WeeklyGift2") { Icon = GameIcons.Chest, OutlineWidth = 6, OutlineColor = UiPalette.Accent }, new Sprite("WeeklyGift3") { Icon = GameIcons.Chest, OutlineWidth = 6, OutlineColor = UiPalette.Coral }];
+        var rewards = UiKit.Node(panel, "Rewards", Center, new Vector2(760, 200), new Vector2(0, -130));
         view.RewardsGroup = rewards.AddComponent<CanvasGroup>();
-        UiKit.Image(rewards.Transform, "Coin", Top, new Vector2(110, 110), new Vector2(0, -10), UiPalette.Gold, icon: GameIcons.Coin);
-        view.RewardsLabel = UiKit.FixedLabel(rewards.Transform, "Rewards", Center, new Vector2(740, 220), new Vector2(0, -60), null, "", BoldFont, 44, UiPalette.Ink);
-        view.SkinNameLabel = UiKit.FixedLabel(panel, "SkinName", Bottom, new Vector2(700, 60), new Vector2(0, 240), null, "", BoldFont, 40, UiPalette.Accent);
-        view.AcceptButton = PrimaryAction.Mark(UiKit.PopupButton(panel, "AcceptButton", 50, new Vector2(480, 140), UiButtonStyle.Reward, Localization.KeyDailyQuestsRewardPopupClaimButton));
+        view.RewardsTransform = rewards.RectTransform();
+        var row = UiKit.Row(rewards.Transform, "RewardViews", Center, new Vector2(760, 200), 20);
+        view.RewardContainer = row.RectTransform();
+        view.RewardViewPrefab = BoosterJackpotTemplates.DarkRewardView;
+        view.SkinRewardViewPrefab = BoosterJackpotTemplates.DarkRewardView;
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var burst = UiKit.Node(panel, "Confetti", Center, new Vector2(10, 10), new Vector2(side * 200, 60));
+            view._particles.Add(burst.AddComponent<UiConfetti>());
+        }
+        view.SkinNameLabel = UiKit.FixedLabel(panel, "SkinName", Bottom, new Vector2(700, 50), new Vector2(0, 200), null, "", BoldFont, 36, UiPalette.Accent);
+        var accept = PrimaryAction.Mark(UiKit.PopupButton(panel, "AcceptButton", 50, new Vector2(480, 140), UiButtonStyle.Reward, Localization.KeyDailyQuestsRewardPopupClaimButton));
+        view.AcceptButton = accept;
+        view.ContinueLabel = accept.Label;
         popup.BackButton = UiKit.NoBackButton(panel);
         return root;
     }

@@ -19,20 +19,25 @@ namespace Kestrow.Features.Daily.Quests.Views;
 /// The tasks screen with a daily and a weekly tab ("WeeklyQuestsScreen"): each tab's list and bar, the countdown to its
 /// next set, the weekly lock and this week's skin, the new-week marker, and a new daily set for a rewarded video.
 /// </summary>
-public sealed class QuestsScreen : ModalUiScreen, IModalDelegate, IFrameUpdatable, IAnyTodaysDailyQuestsListener
+public class QuestsScreen : ModalUiScreen, IModalDelegate, IFrameUpdatable, IAnyTodaysDailyQuestsListener
 {
     public UiLabel? Timer;
     public CanvasGroup? TimerGroup;
     public UiLabel? WeekliesUnlockLabel;
-    public SceneObject? WeekliesLockedState;
-    public SceneObject? NewTasksNotificationState;
-    public SceneObject? SkinRewardState;
+    public UIStateSwitcherAbstract? WeekliesLockedState;
+    public UIStateSwitcherAbstract? NewTasksNotificationState;
+    public UIStateSwitcherAbstract? SkinRewardState;
     public UiImage? SkinRewardIcon;
     public UiLabel? SkinRewardName;
     public UiButtonBase? GetNewDailyTasksButton;
     public UiButtonBase? CloseButton;
     public QuestsTab DailyTab = new();
     public QuestsTab WeeklyTab = new();
+
+    public const string Enabled = "enabled";
+    public const string Disabled = "disabled";
+    public const string Locked = "locked";
+    public const string Unlocked = "unlocked";
 
     private GameEntity? _selectedQuests;
     private bool _weeklyQuestsOpened;
@@ -42,31 +47,110 @@ public sealed class QuestsScreen : ModalUiScreen, IModalDelegate, IFrameUpdatabl
 
     public GameEntity? SelectedQuests => _selectedQuests;
 
-    /// <summary>The parts of one tab: its button, its content and its list.</summary>
+    /// <summary>
+    /// One tab of the screen: its button's selected look, its page, its rows (finished tasks first, last finished
+    /// first, then open ones in task order; collected rows slide away), its star bar and its all-collected label.
+    /// </summary>
     public sealed class QuestsTab
     {
         public UiButtonBase? TabButton;
+
+        /// <summary>The tab button's selected look.</summary>
         public CanvasGroup? TabButtonGroup;
+
         public CanvasGroup? ContentGroup;
 
-        /// <summary>The tab's part of the header row, shown with its content.</summary>
+        /// <summary>The tab's part of the header row, shown with its page.</summary>
         public CanvasGroup? HeaderGroup;
 
-        public QuestListPanel? List;
+        public CanvasGroup? AllCompletedLabel;
+        public Func<Transform, QuestElement>? ElementPrefab;
+        public Transform? ElementList;
+        public QuestProgressBar? ProgressBar;
 
-        public GameEntity? QuestsEntity => List?.QuestsEntity;
+        public GameEntity? QuestsEntity { get; private set; }
+
+        private Contexts? _contexts;
+        private readonly List<QuestElement> _elements = [];
+        private int[] _stars = [];
+        private int[] _rewardTiers = [];
+
+        public IReadOnlyList<QuestElement> Elements => _elements;
+
+        public void Init(Contexts contexts, GameEntity? questsEntity, int[] stars, int[] rewardTiers)
+        {
+            foreach (var element in _elements) element.SceneObject.Destroy();
+            _elements.Clear();
+            _contexts = contexts;
+            QuestsEntity = questsEntity;
+            _stars = stars;
+            _rewardTiers = rewardTiers;
+            if (questsEntity is not { hasTodaysDailyQuests: true }) return;
+            foreach (var _ in questsEntity.todaysDailyQuests.Value) AddElement();
+            RefreshElements(true);
+            ProgressBar?.Setup(questsEntity, stars, rewardTiers);
+        }
+
+        private void AddElement()
+        {
+            if (ElementPrefab is not null && ElementList is not null) _elements.Add(ElementPrefab(ElementList));
+        }
+
+        /// <summary>
+        /// Tasks paired with their index in show order: finished ones by descending index, then open ones by
+        /// ascending index (a stable sort on i, or −1000·i once finished).
+        /// </summary>
+        public static int[] RowOrder(DailyTask[] tasks) =>
+            Enumerable.Range(0, tasks.Length).OrderBy(i => tasks[i].Progress < tasks[i].Target ? i : -1000 * i).ToArray();
+
+        /// <summary>Fills the rows in show order; with <paramref name="skipCompleteAnimation"/> collected rows are gone at once.</summary>
+        public void RefreshElements(bool skipCompleteAnimation)
+        {
+            if (_contexts is not { } contexts || QuestsEntity is not { hasTodaysDailyQuests: true } entity) return;
+            var tasks = entity.todaysDailyQuests.Value;
+            // A list rolled to another length keeps one row per task.
+            while (_elements.Count < tasks.Length && ElementPrefab is not null && ElementList is not null) AddElement();
+            while (_elements.Count > tasks.Length)
+            {
+                _elements[^1].SceneObject.Destroy();
+                _elements.RemoveAt(_elements.Count - 1);
+            }
+            var order = RowOrder(tasks);
+            for (var k = 0; k < _elements.Count; k++)
+            {
+                var row = _elements[k];
+                row.SceneObject.Transform.SetSiblingIndex(k);
+                row.Setup(contexts, entity, tasks[order[k]], order[k], 0, 0);
+                if (skipCompleteAnimation) row.CompleteSlideOff();
+            }
+            UpdateAllCompleteLabelActive();
+        }
+
+        public void UpdateAllCompleteLabelActive()
+        {
+            var tasks = QuestsEntity is { hasTodaysDailyQuests: true } entity ? entity.todaysDailyQuests.Value : [];
+            SetAllCompleteActive(tasks.Length > 0 && tasks.All(t => t.Collected));
+        }
+
+        public void SetAllCompleteActive(bool active)
+        {
+            if (AllCompletedLabel is null) return;
+            AllCompletedLabel.Alpha = active ? 1 : 0;
+            AllCompletedLabel.BlocksRaycasts = active;
+        }
 
         public void SetTabActive(bool active)
         {
             foreach (var group in new[] { TabButtonGroup, ContentGroup, HeaderGroup })
             {
                 if (group is null) continue;
-                group.Alpha = active ? 1 : 0.0f;
+                group.Alpha = active ? 1 : 0;
                 group.BlocksRaycasts = active;
                 group.Interactable = active;
             }
-            if (TabButtonGroup is not null) { TabButtonGroup.Alpha = active ? 1 : 0.55f; TabButtonGroup.BlocksRaycasts = true; TabButtonGroup.Interactable = true; }
         }
+
+        public void Cleanup() => ProgressBar?.Cleanup();
     }
 
     public static int Claimable(GameEntity? entity) => entity is { hasTodaysDailyQuests: true } ? entity.todaysDailyQuests.Value.Count(t => t.Progress >= t.Target && !t.Collected) : 0;
@@ -76,8 +160,8 @@ public sealed class QuestsScreen : ModalUiScreen, IModalDelegate, IFrameUpdatabl
         base.Link(contexts, entity);
         entity.AddAnyTodaysDailyQuestsListener(this);
         if (!contexts.config.hasDailyQuestsConfig || !contexts.config.hasWeeklyQuestsConfig) return;
-        DailyTab.List?.Init(contexts, contexts.game.dailyQuestsEntity, contexts.config.dailyQuests.RewardTiers, contexts.config.dailyQuests.Stars);
-        WeeklyTab.List?.Init(contexts, contexts.game.weeklyQuestsEntity, contexts.config.weeklyQuests.RewardTiers, contexts.config.weeklyQuests.Stars);
+        DailyTab.Init(contexts, contexts.game.dailyQuestsEntity, contexts.config.dailyQuests.Stars, contexts.config.dailyQuests.RewardTiers);
+        WeeklyTab.Init(contexts, contexts.game.weeklyQuestsEntity, contexts.config.weeklyQuests.Stars, contexts.config.weeklyQuests.RewardTiers);
         _weeklyQuestsOpened = false;
         _selectedQuests = null;
         var a = GetTabPriority(DailyTab);
@@ -86,7 +170,7 @@ public sealed class QuestsScreen : ModalUiScreen, IModalDelegate, IFrameUpdatabl
         UpdateNewTasksNotification();
         var unlockIn = contexts.config.weeklyQuests.UnlockLevel - LevelService.CompletedLevels - 1;
         if (WeekliesUnlockLabel is not null) WeekliesUnlockLabel.Text = contexts.app.Texts().WeeklyQuestsWeekliesLockedLabelDescription(unlockIn.ToString(CultureInfo.InvariantCulture));
-        WeekliesLockedState?.SetActive(!QuestsHelper.IsWeeklyQuestsUnlockedByLevel());
+        WeekliesLockedState?.ApplyState(QuestsHelper.IsWeeklyQuestsUnlockedByLevel() ? Unlocked : Locked);
     }
 
     /// <summary>The tab's claim for opening first: its claimable tasks.</summary>
@@ -94,16 +178,18 @@ public sealed class QuestsScreen : ModalUiScreen, IModalDelegate, IFrameUpdatabl
 
     public void UpdateNewTasksNotification()
     {
-        if (_contexts is { } contexts) NewTasksNotificationState?.SetActive(contexts.gameState.haveNotSeenWeeklyTasksThisWeek);
+        if (_contexts is { } contexts) NewTasksNotificationState?.ApplyState(contexts.gameState.haveNotSeenWeeklyTasksThisWeek ? Enabled : Disabled);
     }
 
-    /// <summary>A list rolled anew while the screen is up: its rows (the list panel redraws them), its countdown and, for the weekly one, its skin.</summary>
-    public void OnAnyTodaysDailyQuests(GameEntity entity, DailyTask[] value)
+    /// <summary>A list changed while the screen is up: its all-collected label; rolled anew, also its rows, its countdown and, for the weekly one, its skin.</summary>
+    public virtual void OnAnyTodaysDailyQuests(GameEntity entity, DailyTask[] value)
     {
-        if (!entity.shouldReloadQuests) return;
         foreach (var tab in new[] { DailyTab, WeeklyTab })
         {
             if (tab.QuestsEntity != entity) continue;
+            tab.UpdateAllCompleteLabelActive();
+            if (!entity.shouldReloadQuests) continue;
+            tab.RefreshElements(false);
             StartTimer();
             if (tab == WeeklyTab) UpdateSkinRewardIcon();
         }
@@ -115,7 +201,7 @@ public sealed class QuestsScreen : ModalUiScreen, IModalDelegate, IFrameUpdatabl
     {
         DailyTab.SetTabActive(tab == DailyTab);
         WeeklyTab.SetTabActive(tab == WeeklyTab);
-        tab.List?.RefreshElements(0f);
+        tab.RefreshElements(true);
         if (tab.QuestsEntity == _selectedQuests) return;
         _selectedQuests = tab.QuestsEntity;
         if (tab == WeeklyTab)
@@ -123,7 +209,6 @@ public sealed class QuestsScreen : ModalUiScreen, IModalDelegate, IFrameUpdatabl
             _weeklyQuestsOpened = true;
             UpdateSkinRewardIcon();
         }
-        else SkinRewardState?.SetActive(false);
         StartTimer();
         if (TimerGroup is not null) TimerGroup.Alpha = tab == DailyTab || QuestsHelper.IsWeeklyQuestsUnlockedByLevel() ? 1 : 0;
     }
@@ -134,7 +219,7 @@ public sealed class QuestsScreen : ModalUiScreen, IModalDelegate, IFrameUpdatabl
         var rewards = contexts.config.weeklyQuests.Rewards;
         var skins = SkinService.GetAllSkinsByType(QuestsHelper.WeeklySkinRewardUnlockType).OrderBy(s => s.UnlockOrder).ToArray();
         var show = rewards.Length > 0 && rewards[^1].Skin && skins.Length > 0 && contexts.gameState.hasWeeklyQuestsSkinRewardIndex;
-        SkinRewardState?.SetActive(show);
+        SkinRewardState?.ApplyState(show ? Enabled : Disabled);
         if (!show) return;
         var skin = skins[Math.Clamp(contexts.gameState.weeklyQuestsSkinRewardIndex.Value, 0, skins.Length - 1)];
         if (SkinRewardIcon is not null)
@@ -177,7 +262,7 @@ public sealed class QuestsScreen : ModalUiScreen, IModalDelegate, IFrameUpdatabl
             var (stars, c1, c2, c3) = (s.Stars, s.Collected1, s.Collected2, s.Collected3);
             DailyQuestService.RollNewQuests(_contexts, daily);
             daily.ReplaceDailyQuestState(stars, c1, c2, c3);
-            DailyTab.List?.RefreshElements(0.15f);
+            DailyTab.RefreshElements(false);
             StartTimer();
         }, null);
 
@@ -208,8 +293,8 @@ public sealed class QuestsScreen : ModalUiScreen, IModalDelegate, IFrameUpdatabl
 
     public override void OnDestroyed(GameEntity entity)
     {
-        DailyTab.List?.Cleanup();
-        WeeklyTab.List?.Cleanup();
+        DailyTab.Cleanup();
+        WeeklyTab.Cleanup();
         StopTimer();
         base.OnDestroyed(entity);
     }

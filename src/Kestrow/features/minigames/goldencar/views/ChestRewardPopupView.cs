@@ -31,7 +31,6 @@ public sealed class ChestRewardPopupView : QuestsRewardPopup
     public const string CoinsId = "coins";
 
     public bool _skipChestAnimation = true;
-    public UiLabel? ContinueLabel;
 
     /// <summary>The reward granted when the popup opened.</summary>
     public QuestReward? Granted { get; private set; }

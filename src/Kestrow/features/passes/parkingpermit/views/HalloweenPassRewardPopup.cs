@@ -44,7 +44,7 @@ public class HalloweenPassRewardPopup : BoosterJackpotCollectPopupView
     public IReadOnlyList<SkinIconLoad> IconRefs => _iconRefs;
 
     /// <summary>Columns of the grid: as many as rewards in the map, four at most.</summary>
-    public int Columns { get; private set; }
+    public int Columns { get; protected set; }
 
     /// <summary>The base link, which ends in <see cref="OnLink"/>; then the rows are laid out.</summary>
     public override void Link(Contexts contexts, GameEntity entity)
