@@ -79,7 +79,9 @@ public sealed class MotionLayoutTests(HeadlessTemplateStage fixture) : IClassFix
             app.RunFrames(1);
             try
             {
-                return Watch(app, popup.view.Value.gameObject, $"the streak's last chest at {size}");
+                // The rows show as the chest bursts, over it while it grows and fades (hidden before, so only then).
+                return Watch(app, popup.view.Value.gameObject, $"the streak's last chest at {size}")
+                    .Where(slip => !(slip.Contains("/Rewards/") && slip.Contains("the picture 'chest'"))).ToList();
             }
             finally
             {
