@@ -262,8 +262,8 @@ public static class MenuTemplates
         EventLevelTemplateBuilders.MenuButton(root.Transform, new Vector2(0, 1), new Vector2(54, -1080));
         // Scavenger hunt: its promo banner above the menu bar, while the event runs, and clear below the mode's button.
         ScavengerHunt.HuntTemplates.PromoBanner(root.Transform, new Vector2(0.5f, 0), new Vector2(0, 400));
-        // Cross-promotion: the tile of the maker's other games, right of the mode's button and above the hunt's banner.
-        view.XpromoTile = XpromoTemplates.Tile(root.Transform, new Vector2(1, 0.5f), new Vector2(-20, -255));
+        // Cross-promotion: the tile of the maker's other games.
+        view.XpromoTile = XpromoTemplates.Tile(root.Transform, new Vector2(1, 0.5f), XpromoTemplates.MenuPosition);
         screen.BackButton = UiKit.NoBackButton(root.Transform);
         return view;
     }
