@@ -34,18 +34,11 @@ public sealed class ToastOverLevelTests
         Assert.True(overHud.Count == 0, "the toast lies over the level's HUD:\n" + string.Join("\n", overHud));
     }
 
-    public static TheoryData<int, int> WindowSizes()
-    {
-        var sizes = new TheoryData<int, int>();
-        foreach (var (width, height) in TemplateLayoutTests.WindowSizes) sizes.Add(width, height);
-        return sizes;
-    }
-
     /// <summary>
     /// A toast shown at the top over the main menu moves off the damage tooltip once Play leaves the menu for the level
     /// that teaches damage: it kept the menu's place, over the tooltip above its car.
     /// </summary>
-    [Theory, MemberData(nameof(WindowSizes))]
+    [Theory, MemberData(nameof(ComposedMotionTests.Sizes), MemberType = typeof(ComposedMotionTests))]
     public void A_toast_from_the_main_menu_keeps_off_the_damage_tooltip_once_the_level_shows(int width, int height)
     {
         using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(DamageTutorialLevel));
