@@ -95,7 +95,7 @@ public sealed class XpromoTests
         Assert.True(tile.SceneObject.ActiveInHierarchy);
         Assert.Equal(0, tile.Group!.Alpha);
         Assert.False(tile.Group.BlocksRaycasts);
-        Assert.Equal(new System.Numerics.Vector2(-20 + 600, -255 - 400), tile.SceneObject.RectTransform().AnchoredPosition);
+        Assert.Equal(XpromoTemplates.MenuPosition + new System.Numerics.Vector2(600, -400), tile.SceneObject.RectTransform().AnchoredPosition);
     }
 
     [Fact]

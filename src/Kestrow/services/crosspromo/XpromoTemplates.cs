@@ -14,6 +14,12 @@ public static class XpromoTemplates
 
     public static readonly Vector2 TileSize = new(200, 130);
 
+    /// <summary>
+    /// Where the main menu places the tile, from the middle of its right edge: right of the mode's button, above the
+    /// hunt's banner and clear below the tasks button's collect shortcut (nearer, the card touched it).
+    /// </summary>
+    public static readonly Vector2 MenuPosition = new(-20, -285);
+
     /// <summary>A card with the promoted game's picture and name; the whole card is the button.</summary>
     public static XpromoView Tile(Transform parent, Vector2 anchor, Vector2 position)
     {

@@ -47,6 +47,9 @@ public sealed class NotificationToastScreen : SceneComponent, IFrameUpdatable
     private float _placeRetry;
     private Vector2 _placedFor;
     private int _resizeFrames;
+
+    /// <summary>Whether the toast was last placed at the top of the screen (no level showed), so its place is asked again each frame.</summary>
+    private bool _atTop;
     private LocalNotification? _shown;
     private SceneObject _toast = null!;
     private Label _title = null!;
@@ -109,6 +112,12 @@ public sealed class NotificationToastScreen : SceneComponent, IFrameUpdatable
             _resizeFrames--;
             if (!TryPlace()) _toast.SetActive(false);
         }
+        else if (_toast.ActiveSelf && _atTop && !TryPlace())
+        {
+            // Shown at the top (over a menu), it takes a level's spot once the level shows, or steps aside while there
+            // is none: left at the top it lay over the tips the level shows there (the damage tooltip above its car).
+            _toast.SetActive(false);
+        }
         if (!_toast.ActiveSelf)
         {
             if (_busy() || !RetryDue(time) || !TryPlace()) return;
@@ -136,7 +145,8 @@ public sealed class NotificationToastScreen : SceneComponent, IFrameUpdatable
         }
         var rect = _toast.RectTransform();
         if (place.At is { } corner) rect.Place(Vector2.Zero, Size, corner / scale);
-        else rect.Place(new Vector2(0.5f, 1), Size, TopPlace);
+        else if (!_atTop) rect.Place(new Vector2(0.5f, 1), Size, TopPlace);
+        _atTop = place.At is null;
         return true;
     }
 

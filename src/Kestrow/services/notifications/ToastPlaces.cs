@@ -11,7 +11,7 @@ namespace Kestrow.Services.Notifications;
 /// <summary>
 /// Where a toast shows: at the top of the screen, except over a level in play, whose HUD holds the top rows. There it
 /// takes the highest spot below the HUD's top row and above the menu bar that lies clear, by the HUD's own gap, of
-/// every shown HUD part and button and of the parked cars' area; where no such spot is (a tall window whose lot fills
+/// every shown HUD part, tip over the lot and button and of the parked cars' area; where no such spot is (a tall window whose lot fills
 /// the room the HUD leaves), it waits until the level is left or a spot is free.
 /// </summary>
 public static class ToastPlaces
@@ -31,6 +31,7 @@ public static class ToastPlaces
 
         var obstacles = new List<RectF>();
         ClearSpot.AddHudParts(game, obstacles);
+        ClearSpot.AddTips(game, obstacles);
         ClearSpot.AddButtons(host, toast, obstacles);
         var cars = new List<RectF>();
         ClearSpot.AddCars(game, camera, cars);

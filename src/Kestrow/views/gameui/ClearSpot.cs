@@ -57,6 +57,19 @@ public static class ClearSpot
         }
     }
 
+    /// <summary>Adds the screen rectangle of every shown tip drawn over the lot on the game canvas (<see cref="OverLot"/>: the damage tooltip) to <paramref name="into"/>.</summary>
+    public static void AddTips(GameContext game, List<RectF> into)
+    {
+        if (game.gameCanvasEntity is not { hasView: true } canvas || canvas.view.Value.gameObject is not { IsDestroyed: false } root) return;
+        var tips = new List<OverLot>();
+        root.GetMarkersInChildren(tips);
+        foreach (var tip in tips)
+        {
+            if (!tip.SceneObject.ActiveInHierarchy || tip.SceneObject.GetComponent<RectTransform>() is not { } rect) continue;
+            into.Add(rect.ScreenRect);
+        }
+    }
+
     /// <summary>
     /// Adds the screen rectangle of every button shown on any canvas (the menu bar's tabs, the bottom buttons, the
     /// banner ad's), and of the menu bar itself, which is more than its tabs, outside <paramref name="except"/> to

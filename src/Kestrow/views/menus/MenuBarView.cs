@@ -1,6 +1,7 @@
 using Kestrow.App;
 using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
+using Kestrow.Features.Daily.Quests.Model;
 using Kestrow.Features.Idle.Model;
 using Kestrow.Features.Idle.Views;
 using Kestrow.Features.Skins.Screen.Views;
@@ -137,7 +138,8 @@ public sealed class MenuBarView : EngineView, IAnyMenuBarActiveListener, IAnyMen
         var game = contexts.game;
         var level = game.CurrentLevelOrDefault(0);
         if (IdleButton is not null) IdleButton.Alpha = IsIdleOpen(contexts) ? 1f : 0.5f;
-        EventButton.Toggle(game.hasUnblockLevelsAvailable && game.unblockLevelsAvailable.Value > 0);
+        // Events: a rescue level waiting, or a task to collect.
+        EventButton.Toggle(game.hasUnblockLevelsAvailable && game.unblockLevelsAvailable.Value > 0 || DailyQuestService.IsAvailable() && DailyQuestService.DailyQuestNotification());
         SkinButton.Toggle(_unseenThemes is { count: > 0 });
         // Challenges: the badge lights while a challenge waits to be played or bought within reach.
         ChallengeButton.Toggle(ChallengeBadge.IsOn(contexts));

@@ -182,8 +182,17 @@ public static class MenuTemplates
             button.HitArea = hit;
             view.Buttons[(int)tab] = button;
             if (tab == MenuBarTab.Idle) view.IdleButton = slot.AddComponent<CanvasGroup>();
-            // Challenges: the badge of a challenge waiting to be played.
-            if (tab == MenuBarTab.Challenges) view.ChallengeButton.Add(ChallengeTemplates.TabBadge(slot));
+            // The tabs' badges: a challenge waiting to be played, something to collect among the events (a task
+            // done, a rescue level waiting), a theme not seen yet, the island asking for a visit.
+            if (tab switch
+                {
+                    MenuBarTab.Challenges => view.ChallengeButton,
+                    MenuBarTab.Events => view.EventButton,
+                    MenuBarTab.Collection => view.SkinButton,
+                    MenuBarTab.Idle => view.IdleNotificationButton,
+                    _ => null,
+                } is { } badges)
+                badges.Add(ChallengeTemplates.TabBadge(slot));
             _ = label;
         }
         var dim = UiKit.Image(bar.Transform, "PopupCover", new Vector2(0.5f, 0), new Vector2(1080, 240), Vector2.Zero, Color.Clear, 56);
@@ -262,8 +271,8 @@ public static class MenuTemplates
         EventLevelTemplateBuilders.MenuButton(root.Transform, new Vector2(0, 1), new Vector2(54, -1080));
         // Scavenger hunt: its promo banner above the menu bar, while the event runs, and clear below the mode's button.
         ScavengerHunt.HuntTemplates.PromoBanner(root.Transform, new Vector2(0.5f, 0), new Vector2(0, 400));
-        // Cross-promotion: the tile of the maker's other games, right of the mode's button and above the hunt's banner.
-        view.XpromoTile = XpromoTemplates.Tile(root.Transform, new Vector2(1, 0.5f), new Vector2(-20, -255));
+        // Cross-promotion: the tile of the maker's other games.
+        view.XpromoTile = XpromoTemplates.Tile(root.Transform, new Vector2(1, 0.5f), XpromoTemplates.MenuPosition);
         screen.BackButton = UiKit.NoBackButton(root.Transform);
         return view;
     }

@@ -38,21 +38,23 @@ public static class EnvironmentTemplates
         SkinTemplates.Add(templates, ExitPropsDesert, () => Booth(ExitPropsDesert, Color.FromHex("#D7A86E"), Color.FromHex("#A1592A")));
         SkinTemplates.Add(templates, ExitPropsNight, () => Booth(ExitPropsNight, Color.FromHex("#37474F"), Color.FromHex("#E040FB"), glow: true));
 
-        SkinTemplates.Add(templates, "Obstacle Sandcastle", Sandcastle);
-        SkinTemplates.Add(templates, "Obstacle BeachBall", BeachBall);
-        SkinTemplates.Add(templates, "Obstacle Surfboards", Surfboards);
-        SkinTemplates.Add(templates, "Obstacle Snowman", () => Upright("Obstacle Snowman", p => Snowman(p, 0.8f)));
-        SkinTemplates.Add(templates, "Obstacle IceBlocks", IceBlocks);
-        SkinTemplates.Add(templates, "Obstacle Presents", Presents);
-        SkinTemplates.Add(templates, "Obstacle Cactus", () => Upright("Obstacle Cactus", p => Cactus(p, 0.75f)));
-        SkinTemplates.Add(templates, "Obstacle Rocks", () => Upright("Obstacle Rocks", p => Rock(p, 0.7f)));
-        SkinTemplates.Add(templates, "Obstacle Bins", Bins);
-        SkinTemplates.Add(templates, "Obstacle NeonCones", NeonCones);
+        // The inner obstacles and fence pieces, each on the pad of its cell.
+        void OnCell(string key, Func<SceneObject> piece) => SkinTemplates.Add(templates, key, () => LotProps.OnCell(piece()));
+        OnCell("Obstacle Sandcastle", Sandcastle);
+        OnCell("Obstacle BeachBall", BeachBall);
+        OnCell("Obstacle Surfboards", Surfboards);
+        OnCell("Obstacle Snowman", () => Upright("Obstacle Snowman", p => Snowman(p, 0.8f)));
+        OnCell("Obstacle IceBlocks", IceBlocks);
+        OnCell("Obstacle Presents", Presents);
+        OnCell("Obstacle Cactus", () => Upright("Obstacle Cactus", p => Cactus(p, 0.75f)));
+        OnCell("Obstacle Rocks", () => Upright("Obstacle Rocks", p => Rock(p, 0.7f)));
+        OnCell("Obstacle Bins", Bins);
+        OnCell("Obstacle NeonCones", NeonCones);
 
-        SkinTemplates.Add(templates, "Wall Picket", () => FencePiece("Wall Picket", Color.FromHex("#FFF3E0"), Color.FromHex("#8D6E63"), picket: true));
-        SkinTemplates.Add(templates, "Wall SnowBank", SnowBank);
-        SkinTemplates.Add(templates, "Wall Sandstone", () => FencePiece("Wall Sandstone", Color.FromHex("#D7A86E"), Color.FromHex("#B07A45"), picket: false));
-        SkinTemplates.Add(templates, "Wall Jersey", () => FencePiece("Wall Jersey", Color.FromHex("#90A4AE"), Color.FromHex("#FFEB3B"), picket: false, glow: true));
+        OnCell("Wall Picket", () => FencePiece("Wall Picket", Color.FromHex("#FFF3E0"), Color.FromHex("#8D6E63"), picket: true));
+        OnCell("Wall SnowBank", SnowBank);
+        OnCell("Wall Sandstone", () => FencePiece("Wall Sandstone", Color.FromHex("#D7A86E"), Color.FromHex("#B07A45"), picket: false));
+        OnCell("Wall Jersey", () => FencePiece("Wall Jersey", Color.FromHex("#90A4AE"), Color.FromHex("#FFEB3B"), picket: false, glow: true));
     }
 
     /// <summary>Five props spread over the lower corner, in the places and sizes of the default trees.</summary>

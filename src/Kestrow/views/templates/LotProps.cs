@@ -21,6 +21,20 @@ public static class LotProps
     private static readonly Color Concrete = Color.FromHex("#D7DCE0");
     private static readonly Color Paint = Color.FromHex("#FFFFFF");
 
+    /// <summary>The pad under a wall cell's piece: a darker square over the whole cell, so a small piece (a ball, a cone) still shows the cell it blocks.</summary>
+    private static readonly Color CellPadColor = Color.FromHex("#5F6B78");
+
+    /// <summary>
+    /// <paramref name="piece"/> (a fence piece or an obstacle, modelled with y up) standing on the pad of its cell:
+    /// the piece alone left the cell's edges to guess, a ball or a castle covering only its middle.
+    /// </summary>
+    public static SceneObject OnCell(SceneObject piece)
+    {
+        var pad = Part(piece, "CellPad", SharedMeshes.Box(new Vector3(0.94f, 0.03f, 0.94f)), new Material(CellPadColor));
+        pad.Transform.LocalPosition = new Vector3(0, 0.015f, 0);
+        return piece;
+    }
+
     public static SceneObject Fence()
     {
         var root = new SceneObject(ViewTemplates.WallFence);

@@ -77,10 +77,10 @@ public static partial class ViewTemplates
         Add(templates, UnblockCarModels.Model5, () => UnblockCarModels.Create(UnblockCarModels.Model5, 5));
         Add(templates, WallView, CreateWallView);
         Add(templates, WallElement, CreateWallElement);
-        Add(templates, WallFence, LotProps.Fence);
-        Add(templates, ObstaclePlanter, LotProps.Planter);
-        Add(templates, ObstacleBarrels, LotProps.Barrels);
-        Add(templates, ObstacleCones, LotProps.Cones);
+        Add(templates, WallFence, () => LotProps.OnCell(LotProps.Fence()));
+        Add(templates, ObstaclePlanter, () => LotProps.OnCell(LotProps.Planter()));
+        Add(templates, ObstacleBarrels, () => LotProps.OnCell(LotProps.Barrels()));
+        Add(templates, ObstacleCones, () => LotProps.OnCell(LotProps.Cones()));
         Add(templates, MovingObstacleView, GrannyTemplates.View);
         Add(templates, Granny, GrannyTemplates.Granny);
         Add(templates, Ufo, GrannyTemplates.Ufo);

@@ -305,6 +305,14 @@ public sealed class ChristmasEventTests
 /// <summary>The Christmas tasks over the shipped configuration and level track.</summary>
 public sealed class ChristmasTaskDrawTests
 {
+    /// <summary>The screen's timer to the next midnight, its own text in each shipped language.</summary>
+    [Theory]
+    [InlineData("English", "new quests in: 00:00:01")]
+    [InlineData("German", "Neue Aufgaben in: 00:00:01")]
+    [InlineData("Spanish", "Nuevas tareas en: 00:00:01")]
+    public void The_screens_timer_counts_to_midnight_in_the_players_language(string language, string text) =>
+        Assert.Equal(text, XMasEventPopupView.TimerText(ShippedTexts.For(language), new DateTime(2026, 12, 2, 23, 59, 59)));
+
     [Fact]
     public void Granny_tasks_are_drawn_from_the_pools_before_the_track_has_had_a_granny()
     {

@@ -146,11 +146,55 @@ public abstract class ComposedScreenTests : JourneyTests
         game.RunFrames(30);
         Assert.True(global::Kestrow.Puzzle.Obstacles.Views.RemoveGrannyService.GetGrannyCount(game.Contexts) > 0, $"level {GrannyLevel} has a granny");
         var found = Read(game, "the level with every event's button");
+        // On the main menu also a task done and not yet collected (the tasks button's Collect shortcut under it) and
+        // the cross-promotion tile, out of the first session, on its longest name.
+        game.Contexts.app.isFirstSession = false;
+        var daily = g.dailyQuestsEntity;
+        daily.ReplaceTodaysDailyQuests(daily.todaysDailyQuests.Value.Select((t, i) => i == 0 ? t with { Progress = t.Target, Collected = false } : t).ToArray());
         _ = journey.FindWay(new WayIn(WayKind.MainMenu, "none"));
         game.RunFrames(30);
-        Assert.NotNull(global::Kestrow.Views.Menus.MainMenuViewNew.FindOpen(game.Contexts));
+        var menu = global::Kestrow.Views.Menus.MainMenuViewNew.FindOpen(game.Contexts);
+        Assert.NotNull(menu);
+        var tile = menu!.XpromoTile!;
+        var longest = tile.Entries.MaxBy(e => e.Name.Length)!.Name;
+        game.RunUntil(() => tile.Title!.Label.Text == longest && tile.Group!.Alpha >= 1, 1500, $"the tile showing \"{longest}\"");
+        // Its fly-in over (it settles after its fade).
+        game.RunFrames(60);
+        var tasks = menu.SceneObject.GetComponentsInChildren<global::Kestrow.Features.Daily.Quests.Views.DailyQuestsButton>().Single();
+        Assert.True(tasks.CollectButton!.ActiveInHierarchy, "the tasks button shows its Collect shortcut");
         found.AddRange(Read(game, "the main menu with every event's button"));
+        AssertTileClear(game, tile.SceneObject, tasks.Visible!);
         Judge("CrowdedCorners", found);
+    }
+
+    /// <summary>
+    /// The cross-promotion tile's card, at every window size, clear of the tasks button and its Collect shortcut above
+    /// it: the check above reads only what they draw inside, and the card touched the shortcut's face.
+    /// </summary>
+    private static void AssertTileClear(Harness.GameHarness game, Platform.Scene.SceneObject tile, Platform.Scene.SceneObject tasks)
+    {
+        try
+        {
+            foreach (var (width, height) in TemplateLayoutTests.WindowSizes)
+            {
+                game.Backend.ScreenWidth = width;
+                game.Backend.ScreenHeight = height;
+                game.RunFrames(2);
+                var card = Platform.UI.UiObjects.RectTransform(tile).ScreenRect;
+                foreach (var part in tasks.GetComponentsInChildren<Platform.UI.Image>().Where(i => i.SceneObject.ActiveInHierarchy))
+                {
+                    var rect = part.RectTransform.ScreenRect;
+                    Assert.False(card.Y < rect.YMax + 4 && rect.Y < card.YMax + 4 && card.X < rect.XMax && rect.X < card.XMax,
+                        $"at {width}x{height} the tile {card} lies within 4 px of the tasks button's {part.SceneObject.Name} {rect}");
+                }
+            }
+        }
+        finally
+        {
+            game.Backend.ScreenWidth = Harness.GameHarness.Width;
+            game.Backend.ScreenHeight = Harness.GameHarness.Height;
+            game.RunFrames(2);
+        }
     }
 
     /// <summary>A main-track level whose lot has a granny, so the power-up's button shows.</summary>

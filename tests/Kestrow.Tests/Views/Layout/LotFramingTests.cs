@@ -57,6 +57,30 @@ public sealed class LotFramingTests
         }
     }
 
+    /// <summary>
+    /// In a landscape window the lot of each kind stands under the HUD's middle, not pushed to a side for a somewhat
+    /// larger picture: off to one side it looked lopsided under the centred HUD.
+    /// </summary>
+    [Theory, MemberData(nameof(Kinds))]
+    public void In_a_wide_window_the_lot_of_the_level_kind_stands_in_the_middle(string kind)
+    {
+        var folder = Directory.CreateTempSubdirectory("kestrow-lot-middle-");
+        try
+        {
+            using var app = Start(kind, folder.FullName);
+            app.Backend.ScreenWidth = 1280;
+            app.Backend.ScreenHeight = 720;
+            app.RunFrames(4);
+            var game = app.Contexts.game;
+            var centre = game.camera.Value.WorldToScreenPoint(game.levelBounds.Value.Center with { Z = 0 });
+            Assert.True(MathF.Abs(centre.X - 640) < 0.1f * 1280, $"{kind}: the lot's centre stands at x {centre.X:0} of 1280");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     /// <summary>A headless game with a level of <paramref name="kind"/> in play, its offers closed and its HUD settled.</summary>
     internal static AppHarness Start(string kind, string folder)
     {

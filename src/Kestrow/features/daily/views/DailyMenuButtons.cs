@@ -6,6 +6,7 @@ using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
+using Platform.UI;
 
 namespace Kestrow.Features.Daily.Views;
 
@@ -19,6 +20,8 @@ public static class DailyMenuButtons
     /// above the cross-promotion tile; the reminder lights the same spot.
     /// </summary>
     public static readonly Vector2 QuestsButtonPosition = new(-100, -975);
+
+    private static readonly Vector2 CollectButtonSize = new(176, 60);
 
     public static void Add(Transform parent)
     {
@@ -43,9 +46,11 @@ public static class DailyMenuButtons
         view.Button = UiKit.IconButton(visible.Transform, "Button", Center, 150, Vector2.Zero, GameIcons.Star);
         view.Notification = UiKit.Badge(visible.Transform, "Badge", new Vector2(1, 1), new Vector2(44, 44), new Vector2(-24, -24), UiPalette.Coral).SceneObject;
         view.NewWeeklyTasksNotification = UiKit.Badge(visible.Transform, "NewWeek", new Vector2(0, 1), new Vector2(36, 36), new Vector2(24, -24), UiPalette.Accent).SceneObject;
-        // The collect shortcut on the button's lower edge, while something can be collected.
+        // The collect shortcut on the button's lower edge, while something can be collected, tall enough for its
+        // label to stay readable in a small window.
         view.CollectButtonPadding = UiKit.Node(visible.Transform, "CollectPadding", new Vector2(0.5f, 0), new Vector2(170, 10), new Vector2(0, -10));
-        view.CollectExtraButton = UiKit.Button(visible.Transform, "CollectButton", new Vector2(0.5f, 0), new Vector2(160, 56), new Vector2(0, -10), UiButtonStyle.Reward, Localization.KeyDailyQuestsCollect);
+        view.CollectExtraButton = UiKit.Button(visible.Transform, "CollectButton", new Vector2(0.5f, 0), CollectButtonSize, new Vector2(0, -10), UiButtonStyle.Reward, Localization.KeyDailyQuestsCollect);
+        view.CollectExtraButton.SceneObject.OverlapsSiblings("the collect shortcut hangs on its button's lower edge");
         view.CollectButton = view.CollectExtraButton.SceneObject;
         holder.SetActive(true);
     }

@@ -101,8 +101,15 @@ public sealed class XMasEventPopupView : ModalUiPopup, IModalDelegate, IFrameUpd
         if (Timer is not null && second != _shownSecond)
         {
             _shownSecond = second;
-            Timer.Text = global::Kestrow.Features.Daily.Quests.Views.QuestTimers.UntilMidnight(contexts.app.Texts(), now);
+            Timer.Text = TimerText(contexts.app.Texts(), now);
         }
+    }
+
+    /// <summary>"new quests in: hh:mm:ss" to the next local midnight, in the language of <paramref name="texts"/>.</summary>
+    public static string TimerText(Localization texts, DateTime now)
+    {
+        var left = now.Date.AddDays(1) - now;
+        return texts.XMasRefreshTimer(string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", (int)left.TotalHours, left.Minutes, left.Seconds));
     }
 
     /// <summary>The re-roll offer shows once every task of the day is collected, while the event is not completed.</summary>

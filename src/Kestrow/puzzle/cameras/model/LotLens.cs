@@ -13,7 +13,7 @@ namespace Kestrow.Puzzle.Cameras.Model;
 /// </summary>
 internal readonly struct LotLens(LotCorners corners, Vector3 roof, float tan, float aspect, Vector2 screen, float minZoom, (float Low, float High) band)
 {
-    private const float SidePenalty = 0.75f;
+    private const float SidePenalty = 1.8f;
 
     public float Tan => tan;
 
@@ -56,9 +56,9 @@ internal readonly struct LotLens(LotCorners corners, Vector3 roof, float tan, fl
         foreach (var x in across)
         {
             var centre = new Vector2(x, row);
-            // A lot off to one side looks lopsided under the centred HUD: a shift aside must buy a clearly larger
-            // lot (three quarters of its share of the screen in size), and any other framing must win by more than a hair, so
-            // the lot does not wander.
+            // A lot off to one side looks lopsided under the centred HUD: a shift aside must buy a much larger lot
+            // (1.8 times its share of the screen in size; at less a wide window's rescue and time-trial lots stood at
+            // its edge), and any other framing must win by more than a hair, so the lot does not wander.
             var weight = 1 + SidePenalty * MathF.Abs(x);
             var beat = score * 0.995f;
             var from = Fits(centre);
