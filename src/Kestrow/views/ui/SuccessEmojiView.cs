@@ -36,7 +36,11 @@ public sealed class SuccessEmojiView : SceneComponent
     protected override void OnActivated()
     {
         if (_emojiTransform is not { } rect) return;
-        if (_image is not null && _emojis.Count > 0) _image.Sprite = UiRandom.View.Element(_emojis);
+        if (_image is not null && _emojis.Count > 0)
+        {
+            _image.Sprite = UiRandom.View.Element(_emojis);
+            _image.SetNativeSize();
+        }
         rect.AnchoredPosition = _initialEmojiPosition;
         Transform.LocalScale = Vector3.One;
         Transform.LocalRotation = Quaternion.Identity;

@@ -125,6 +125,27 @@ public sealed class UiAnimationTests : IDisposable
         Assert.Equal(Vector3.One, obj.Transform.LocalScale);
         Assert.Equal(Quaternion.Identity, obj.Transform.LocalRotation);
     }
+    [Theory]
+    [InlineData(80f, 90f, 80f, 90f)] // the sprite's own size, about a single anchor point
+    [InlineData(0f, 0f, 200f, 0f)]   // a sprite of no size leaves the authored rectangle as it was
+    public void An_emoji_takes_the_native_size_of_the_sprite_it_picks(float width, float height, float expectedWidth, float expectedHeight)
+    {
+        var obj = UiObjects.Create("Emoji", _canvas.Transform);
+        var rect = obj.RectTransform();
+        (rect.AnchorMin, rect.AnchorMax) = (new Vector2(0, 0.5f), new Vector2(1, 0.5f));
+        var image = obj.AddComponent<UiImage>();
+        obj.SetActive(false);
+        var emoji = obj.AddComponent<FailEmojiView>();
+        emoji._image = image;
+        emoji._emojis = [new Sprite("cross") { Size = new Vector2(width, height) }];
+        rect.SizeDelta = new Vector2(200, 0);
+
+        obj.SetActive(true);
+
+        Assert.Equal(new Vector2(expectedWidth, expectedHeight), rect.SizeDelta);
+        Assert.Equal(width > 0 ? rect.AnchorMin : new Vector2(1, 0.5f), rect.AnchorMax);
+    }
+
     [Fact]
     public void A_little_move_drifts_its_delta_up_then_as_far_down_and_stops_where_it_is_when_destroyed()
     {
