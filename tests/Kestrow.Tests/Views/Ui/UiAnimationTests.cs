@@ -125,6 +125,30 @@ public sealed class UiAnimationTests : IDisposable
         Assert.Equal(Vector3.One, obj.Transform.LocalScale);
         Assert.Equal(Quaternion.Identity, obj.Transform.LocalRotation);
     }
+    [Fact]
+    public void A_cheering_emoji_spins_on_from_where_its_last_spin_left_it()
+    {
+        var obj = UiObjects.Create("Emoji", _canvas.Transform);
+        var emoji = obj.AddComponent<SuccessEmojiView>();
+        emoji._squeezeInDuration = emoji._squeezeOutDuration = emoji._rotationDelay = 0.1f;
+        emoji._jumpRotations = [40, 0];
+        emoji._jumpRotationDurations = [0.1f, 1f];
+        obj.SetActive(false);
+        obj.SetActive(true);
+
+        var angles = new List<float>();
+        for (var frame = 0; frame < 26; frame++)
+        {
+            _host.RunFrames(1);
+            var q = obj.Transform.LocalRotation;
+            angles.Add(2 * MathF.Atan2(q.Z, q.W) * 180 / MathF.PI);
+        }
+        var peak = angles.IndexOf(angles.Max());
+        Assert.Equal(40, angles[peak], 1);
+        // Back from 40 to 0 over a second: the way down passes through the angles between, with no snap to the start.
+        Assert.Contains(angles.Skip(peak + 1), a => a is > 10 and < 30);
+    }
+
     [Theory]
     [InlineData(80f, 90f, 80f, 90f)] // the sprite's own size, about a single anchor point
     [InlineData(0f, 0f, 200f, 0f)]   // a sprite of no size leaves the authored rectangle as it was
