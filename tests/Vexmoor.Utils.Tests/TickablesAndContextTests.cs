@@ -1,3 +1,7 @@
+using Platform.Core;
+using Platform.Headless;
+using Platform.Scene;
+using Platform.Tweens;
 using Vexmoor.Utils.Di.Container;
 using Vexmoor.Utils.Di.Installers;
 using Vexmoor.Utils.Di.Tickables;
@@ -42,6 +46,70 @@ public class TickablesAndContextTests
         container.Tick();
         Assert.Equal(1, self.Ticks);
         Assert.Equal(1, late.Ticks);
+    }
+
+    private sealed class FrameLog(List<string> log) : SceneComponent, IFrameUpdatable
+    {
+        public void FrameUpdate(FrameTime time) => log.Add("later component");
+    }
+
+    [Fact]
+    public void The_service_ticks_each_container_from_its_own_engine_hook()
+    {
+        var host = new GameHost(new HeadlessBackend(frameDelta: 0.03), new GameHostOptions { Tweens = new TweenManager() });
+        var log = new List<string>();
+        var service = host.Scenes.ActiveScene.CreateObject("services").AddComponent(new TickablesService());
+        host.Scenes.ActiveScene.CreateObject("later").AddComponent(new FrameLog(log));
+        var failPre = false;
+        service.Add(new CallbackTickable(() => log.Add("late")), TickType.LateUpdate);
+        service.Add(new CallbackTickable(() => log.Add("update")), (TickType)7);
+        service.Add(new CallbackTickable(() => log.Add("fixed")), TickType.FixedUpdate);
+        service.Add(new CallbackTickable(() =>
+        {
+            log.Add("pre");
+            if (failPre) throw new InvalidOperationException("pre failed");
+        }), TickType.PreUpdate);
+
+        host.RunFrames(2); // registered at the end of the first passes
+        log.Clear();
+        host.RunFrame(); // frames of 0.03 s, steps of 0.02 s: one step, then two
+        Assert.Equal(["fixed", "pre", "update", "later component", "late"], log);
+        log.Clear();
+        host.RunFrame();
+        Assert.Equal(["fixed", "fixed", "pre", "update", "later component", "late"], log);
+
+        failPre = true;
+        log.Clear();
+        host.RunFrame();
+        Assert.Equal(["fixed", "pre", "later component", "late"], log);
+    }
+
+    [Fact]
+    public void Remove_now_applies_every_pending_removal_of_its_container_and_clear_keeps_pending_additions()
+    {
+        var service = new TickablesService();
+        var (a, b, c) = (new Counting(), new Counting(), new Counting());
+        service.Add(a, TickType.Update);
+        service.Add(b, TickType.Update);
+        service.Add(c, TickType.LateUpdate);
+        service.FrameUpdate(new FrameTime());
+        service.LateFrameUpdate(new FrameTime());
+        service.Remove(b, TickType.Update);
+        service.RemoveNow(a, TickType.Update);
+        service.RemoveNow(c, TickType.Update); // not in that container: nothing
+        service.FrameUpdate(new FrameTime());
+        service.LateFrameUpdate(new FrameTime());
+        Assert.Equal((0, 0, 1), (a.Ticks, b.Ticks, c.Ticks));
+        service.Add(a, TickType.Update); // again allowed: a is gone at once
+
+        var container = new TickablesContainerTickable();
+        container.Add(a);
+        container.Tick();
+        container.Add(b);
+        container.Clear();
+        container.Tick();
+        container.Tick();
+        Assert.Equal((0, 1), (a.Ticks, b.Ticks));
     }
 
     [Fact]

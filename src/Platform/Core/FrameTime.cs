@@ -17,6 +17,9 @@ public sealed class FrameTime
     /// <summary>Duration of this frame in seconds of real time (capped like the scaled value).</summary>
     public float UnscaledDeltaTime { get; private set; }
 
+    /// <summary>Seconds of scaled time per fixed step, fixed when the host is created (<see cref="GameHostOptions.FixedTimeStep"/>).</summary>
+    public float FixedDeltaTime { get; internal set; } = GameHostOptions.DefaultFixedTimeStep;
+
     /// <summary>Scaled seconds since the first frame, at the start of this frame.</summary>
     public double Time { get; private set; }
 

@@ -11,7 +11,8 @@ namespace Platform.Core;
 /// bootstrap's callbacks and runs each frame in this order:
 /// backend input poll, time update, focus and background changes, main-thread continuations and dispatch queue, scene loads and
 /// <see cref="FrameStage.EarlyUpdate"/> hooks, <see cref="FrameStage.InputDispatch"/> hooks, the bootstrap's
-/// start (first frame only) and update, per-frame components and <see cref="FrameStage.Update"/> hooks, tweens,
+/// start (first frame only) and update, fixed-step components (as many steps as the frame's scaled time
+/// covers), per-frame components and <see cref="FrameStage.Update"/> hooks, tweens, late components,
 /// <see cref="FrameStage.Late"/> hooks, backend render, <see cref="FrameStage.BeforePresent"/> hooks, backend present.
 /// An exception in any step is logged and the frame goes on. Everything runs on the thread that created the host.
 /// </summary>
@@ -27,6 +28,7 @@ public sealed class GameHost : IDisposable
     private double _lastClock;
     private int _targetFrameRate;
     private int _unpacedFramesLeft;
+    private double _fixedTimeOwed;
 
     public GameHost(IPlatformBackend backend, GameHostOptions? options = null)
     {
@@ -40,6 +42,7 @@ public sealed class GameHost : IDisposable
         Assets = new AssetStore(_options.AssetsRoot ?? Path.Combine(AppContext.BaseDirectory, "assets"), Templates, _options.JsonContracts);
         _startClock = _lastClock = backend.RealTimeSeconds;
         TargetFrameRate = _options.TargetFrameRate;
+        Time.FixedDeltaTime = ValidFixedTimeStep(_options.FixedTimeStep);
         Current = this;
     }
 
@@ -247,9 +250,11 @@ public sealed class GameHost : IDisposable
             }
             Guard("bootstrap update", bootstrap, static started => started.Update());
         }
+        RunFixedSteps();
         Scenes.UpdateComponents(Time);
         Hooks.Run(FrameStage.Update, Time);
         Guard("tweens", this, static host => host.Tweens.Update(host.Time.DeltaTime, host.Time.UnscaledDeltaTime));
+        Scenes.LateUpdateComponents(Time);
         Hooks.Run(FrameStage.Late, Time);
         Guard("render", this, static host => host.Backend.Render(host));
         Hooks.Run(FrameStage.BeforePresent, Time);
@@ -258,6 +263,34 @@ public sealed class GameHost : IDisposable
         PictureHeld = false;
         if (_unpacedFramesLeft == 1) ReleasePacing();
         else if (_unpacedFramesLeft > 1) _unpacedFramesLeft--;
+    }
+
+    /// <summary>
+    /// The fixed steps this frame's scaled time pays for, the remainder carried to the next frame. A frame pays for at
+    /// most <see cref="GameHostOptions.MaxDeltaTime"/> (or one step, if longer), so a long frame does not leap ahead.
+    /// </summary>
+    private void RunFixedSteps()
+    {
+        var step = Time.FixedDeltaTime;
+        _fixedTimeOwed = Math.Min(_fixedTimeOwed + Time.DeltaTime, Math.Max(_options.MaxDeltaTime, step));
+        // The tolerance keeps a frame exactly one step long from paying for none through rounding.
+        while (_fixedTimeOwed >= step * (1 - FixedStepTolerance))
+        {
+            _fixedTimeOwed -= step;
+            Scenes.FixedUpdateComponents(Time);
+        }
+    }
+
+    private const double FixedStepTolerance = 1e-4;
+
+    /// <summary>The shortest fixed step taken: a thousand steps a second.</summary>
+    private const float MinFixedTimeStep = 0.001f;
+
+    private static float ValidFixedTimeStep(float step)
+    {
+        if (step >= MinFixedTimeStep && float.IsFinite(step)) return step;
+        EngineLog.Warning($"Fixed time step {step} is not a number of seconds from {MinFixedTimeStep} up; {GameHostOptions.DefaultFixedTimeStep} s is used.");
+        return GameHostOptions.DefaultFixedTimeStep;
     }
 
     private void AdvanceTime()

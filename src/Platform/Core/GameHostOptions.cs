@@ -6,6 +6,14 @@ public sealed class GameHostOptions
     /// <summary>Fixed seconds per frame, whatever the clock says; null derives each frame's delta from the backend clock.</summary>
     public float? FixedDeltaTime { get; init; }
 
+    /// <summary>
+    /// Seconds of scaled game time per fixed step (<see cref="Scene.IFixedFrameUpdatable"/>); 0.02 when not set. A value
+    /// below a millisecond, or not a number, is logged and the default used.
+    /// </summary>
+    public float FixedTimeStep { get; init; } = DefaultFixedTimeStep;
+
+    public const float DefaultFixedTimeStep = 0.02f;
+
     /// <summary>Upper bound of a variable frame delta, so a stall does not leap the game ahead.</summary>
     public float MaxDeltaTime { get; init; } = 1f / 3f;
 

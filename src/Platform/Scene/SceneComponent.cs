@@ -24,7 +24,7 @@ public abstract class SceneComponent
     /// <summary>The <see cref="SceneKind"/> bits of this component, fixed when it is attached.</summary>
     internal int Kinds { get; private set; }
 
-    /// <summary>The kinds (a mask of <see cref="SceneKind.Bit"/>) the scene's index keeps this component under, besides <see cref="IFrameUpdatable"/>.</summary>
+    /// <summary>The kinds (a mask of <see cref="SceneKind.Bit"/>) the scene's index keeps this component under, besides the updater interfaces.</summary>
     internal virtual int IndexedKinds => 0;
 
     /// <summary>
@@ -61,6 +61,8 @@ public abstract class SceneComponent
             throw new InvalidOperationException($"{GetType().Name} is already attached to '{_sceneObject.Name}'.");
         _sceneObject = owner;
         Kinds = IndexedKinds | (this is IFrameUpdatable ? SceneKind.Bit(SceneKind.FrameUpdatable) : 0) |
+            (this is ILateFrameUpdatable ? SceneKind.Bit(SceneKind.LateFrameUpdatable) : 0) |
+            (this is IFixedFrameUpdatable ? SceneKind.Bit(SceneKind.FixedFrameUpdatable) : 0) |
             (HearsActivation ? SceneKind.Bit(SceneKind.Activation) : 0) | (IsMarker ? SceneKind.Bit(SceneKind.Marker) : 0);
     }
 
@@ -85,4 +87,19 @@ public abstract class SceneComponent
 public interface IFrameUpdatable
 {
     void FrameUpdate(FrameTime time);
+}
+
+/// <summary>A component that wants a call every frame after every component's per-frame update (and the frame's tweens).</summary>
+public interface ILateFrameUpdatable
+{
+    void LateFrameUpdate(FrameTime time);
+}
+
+/// <summary>
+/// A component that wants a call at each fixed step of scaled game time (<see cref="FrameTime.FixedDeltaTime"/>), before
+/// the per-frame updates: none in a frame shorter than the step left over, several in a long one.
+/// </summary>
+public interface IFixedFrameUpdatable
+{
+    void FixedFrameUpdate(FrameTime time);
 }

@@ -18,7 +18,7 @@ public sealed class SceneManager
     private readonly List<(string Name, Action<Scene> Build)> _definitions = new();
     private readonly List<Scene> _loaded = new();
     private readonly Queue<(SceneOperation Operation, Action Run)> _pending = new();
-    private readonly List<IFrameUpdatable> _updatables = new();
+    private readonly List<SceneComponent> _updatables = new();
 
     public SceneManager(string initialSceneName = "Main")
     {
@@ -137,27 +137,47 @@ public sealed class SceneManager
     /// Calls every active <see cref="IFrameUpdatable"/> component of the loaded and kept scenes, in the index's order
     /// (<see cref="SceneIndex"/>: scene, then tree order, then component order). The ones to call are those active
     /// when the pass starts: one activated or added during the pass is first called next frame, and one deactivated,
-    /// removed or destroyed by an earlier update is skipped.
+    /// removed or destroyed by an earlier update is skipped. An exception is logged and the pass goes on.
     /// </summary>
-    public void UpdateComponents(FrameTime time)
+    public void UpdateComponents(FrameTime time) => RunUpdaters(SceneKind.FrameUpdatable, time);
+
+    /// <summary>The same pass over the active <see cref="ILateFrameUpdatable"/> components; the frame loop runs it after <see cref="UpdateComponents"/>.</summary>
+    public void LateUpdateComponents(FrameTime time) => RunUpdaters(SceneKind.LateFrameUpdatable, time);
+
+    /// <summary>The same pass over the active <see cref="IFixedFrameUpdatable"/> components; the frame loop runs it once per fixed step.</summary>
+    public void FixedUpdateComponents(FrameTime time) => RunUpdaters(SceneKind.FixedFrameUpdatable, time);
+
+    private void RunUpdaters(int kind, FrameTime time)
     {
         _updatables.Clear();
-        foreach (var component in Index.Active(SceneKind.FrameUpdatable)) _updatables.Add((IFrameUpdatable)component);
-        foreach (var updatable in _updatables)
+        _updatables.AddRange(Index.Active(kind));
+        foreach (var component in _updatables)
         {
             // An earlier update may have destroyed or deactivated this one.
-            if (updatable is SceneComponent { IsActive: false }) continue;
+            if (!component.IsActive) continue;
             try
             {
-                updatable.FrameUpdate(time);
+                switch (kind)
+                {
+                    case SceneKind.FrameUpdatable: ((IFrameUpdatable)component).FrameUpdate(time); break;
+                    case SceneKind.LateFrameUpdatable: ((ILateFrameUpdatable)component).LateFrameUpdate(time); break;
+                    default: ((IFixedFrameUpdatable)component).FixedFrameUpdate(time); break;
+                }
             }
             catch (Exception e)
             {
-                EngineLog.Exception(e, $"Unhandled exception in the frame update of {updatable.GetType().Name}");
+                EngineLog.Exception(e, $"Unhandled exception in the {UpdaterName(kind)} of {component.GetType().Name}");
             }
         }
         _updatables.Clear();
     }
+
+    private static string UpdaterName(int kind) => kind switch
+    {
+        SceneKind.FrameUpdatable => "frame update",
+        SceneKind.LateFrameUpdatable => "late frame update",
+        _ => "fixed-step update",
+    };
 
     /// <summary>Sends the application-quit notice to every object of every live scene.</summary>
     public void NotifyApplicationQuit()

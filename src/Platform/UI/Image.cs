@@ -48,6 +48,18 @@ public class Image : Graphic
         }
     }
 
+    /// <summary>
+    /// Gives the rectangle the sprite's <see cref="UI.Sprite.NativeSize"/> (a pixel a canvas unit) about a single anchor
+    /// point; without a sprite, or with one of no size, the rectangle keeps its size.
+    /// </summary>
+    public void SetNativeSize()
+    {
+        if (_sprite?.NativeSize is not { X: > 0, Y: > 0 } size) return;
+        var rect = RectTransform;
+        rect.AnchorMax = rect.AnchorMin;
+        rect.SizeDelta = size;
+    }
+
     public FillMethod FillMethod { get; set; }
 
     /// <summary>Shown fraction, 0 to 1, when <see cref="FillMethod"/> is not <see cref="UI.FillMethod.None"/>.</summary>

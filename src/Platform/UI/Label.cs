@@ -10,7 +10,7 @@ namespace Platform.UI;
 /// pointer through by default. With <see cref="RichText"/> the tags of <see cref="UI.RichText"/> set bold,
 /// colour and link stretches; <see cref="FindLink"/> tells which link was drawn under a point.
 /// </summary>
-public sealed class Label : Graphic
+public sealed class Label : Graphic, IShownText
 {
     public const string DefaultFont = "DejaVuSans";
     public const string BoldFont = "DejaVuSans-Bold";

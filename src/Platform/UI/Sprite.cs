@@ -37,5 +37,11 @@ public sealed class Sprite
 
     public float PixelsPerUnit { get; init; } = 100;
 
+    /// <summary>The pixel size a procedural sprite is made at; none (zero) for a sprite without one.</summary>
+    public System.Numerics.Vector2 Size { get; init; }
+
+    /// <summary>The sprite's own size in pixels: its <see cref="Rect"/>'s for one cut from a texture, else <see cref="Size"/>.</summary>
+    public System.Numerics.Vector2 NativeSize => Texture is not null ? Rect.Size : Size;
+
     public override string ToString() => Name;
 }

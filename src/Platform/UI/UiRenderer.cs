@@ -4,7 +4,10 @@ namespace Platform.UI;
 /// <summary>Turns the laid-out canvases of a <see cref="UiModule"/> into primitives, with the backend's font metrics.</summary>
 public static class UiRenderer
 {
-    /// <summary>Fills <paramref name="list"/> with the UI of the last layout, bottom canvas first, then the frame's world debug labels over it.</summary>
+    /// <summary>
+    /// Fills <paramref name="list"/> with the world's texts, then the UI of the last layout, bottom canvas first, then
+    /// the frame's world debug labels over it.
+    /// </summary>
     public static void Collect(UiModule module, ITextMeasurer measurer, float screenHeight, UiDrawList list)
     {
         list.Clear();
@@ -13,6 +16,7 @@ public static class UiRenderer
         var turning = list.Turning ??= new TurningPainter(list);
         turning.Reset(measurer, screenHeight);
         var turned = new UiDrawContext(turning, measurer, screenHeight);
+        World.WorldModule.Existing(module.Host)?.DrawTexts(context);
         foreach (var canvas in module.Canvases)
         {
             if (canvas.IsDestroyed) continue;

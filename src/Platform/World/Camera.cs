@@ -159,5 +159,9 @@ public sealed class Camera : SceneComponent
         return Transform.Position + Vector3.Transform(local, Transform.Rotation);
     }
 
+    /// <summary>The pixels one world unit spans on the screen at <paramref name="depth"/> in front of the camera (any depth for an orthographic one).</summary>
+    public float PixelsPerWorldUnitAt(float depth) =>
+        IsOrthographic ? PixelSize.Y / (2 * OrthographicSize) : PixelSize.Y / (2 * Math.Max(depth, 1e-6f) * HalfHeightTan);
+
     private float HalfHeightTan => MathF.Tan(FieldOfView * MathF.PI / 360f);
 }

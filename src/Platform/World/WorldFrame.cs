@@ -278,7 +278,7 @@ public sealed class WorldFrame
     }
 
     /// <summary>Stable insertion sort by camera depth (few cameras; no allocation).</summary>
-    private static void SortByDepth(List<Camera> cameras)
+    internal static void SortByDepth(List<Camera> cameras)
     {
         for (var i = 1; i < cameras.Count; i++)
         {

@@ -68,6 +68,11 @@ public sealed class WorldModule
         }
     }
 
+    /// <summary>The world's texts through the screen's cameras (<see cref="WorldText"/>).</summary>
+    internal void DrawTexts(UI.UiDrawContext context) => WorldText.DrawAll(context, _host.Scenes, _textCameras);
+
+    private readonly List<Camera> _textCameras = new();
+
     /// <summary>The module of <paramref name="host"/> if one was installed.</summary>
     public static WorldModule? Existing(GameHost host) => Modules.TryGetValue(host, out var module) ? module : null;
 }

@@ -264,4 +264,49 @@ public class GameHostTests
         Assert.True(obj.IsDestroyed);
         Assert.False(host.RunFrame());
     }
+
+    private sealed class PhaseLog : SceneComponent, IFrameUpdatable, ILateFrameUpdatable, IFixedFrameUpdatable
+    {
+        public readonly List<string> Log = new();
+        public void FrameUpdate(FrameTime time) => Log.Add("update");
+        public void LateFrameUpdate(FrameTime time) => Log.Add("late");
+        public void FixedFrameUpdate(FrameTime time) => Log.Add("fixed");
+    }
+
+    [Fact]
+    public void Fixed_steps_run_before_the_updates_and_late_updates_after_every_component_and_the_tweens()
+    {
+        var (host, _) = NewHost();
+        var first = host.Scenes.ActiveScene.CreateObject("first").AddComponent(new PhaseLog());
+        var second = host.Scenes.ActiveScene.CreateObject("second").AddComponent(new PhaseLog());
+        host.Hooks.Register(FrameStage.Update, 0, "update hook", _ => first.Log.Add("update hook"));
+        host.Tweens.DelayedCall(0, () => first.Log.Add("tween"));
+        host.RunFrame();
+
+        Assert.Equal(["fixed", "update", "update hook", "tween", "late"], first.Log);
+        Assert.Equal(["fixed", "update", "late"], second.Log);
+        first.SceneObject.SetActive(false);
+        host.RunFrame();
+        Assert.Equal(["update hook"], first.Log[5..]);
+    }
+
+    [Theory]
+    [InlineData(0.02f, 0.05f, 4, 10)] // 2.5 steps a frame: the remainder carries over
+    [InlineData(0.02f, 0.01f, 5, 2)] // a step every second frame
+    [InlineData(0.1f, 0.05f, 4, 2)] // the engine's own step setting
+    [InlineData(-1f, 0.04f, 3, 6)] // a bad setting falls back to 0.02 s
+    [InlineData(0.02f, 1f, 2, 32)] // a frame pays for at most a third of a second
+    public void Fixed_steps_follow_the_scaled_time_the_frames_cover(float step, float frameDelta, int frames, int expectedSteps)
+    {
+        var host = new GameHost(new HeadlessBackend(), new GameHostOptions { FixedDeltaTime = frameDelta, FixedTimeStep = step, Tweens = new TweenManager() });
+        var log = host.Scenes.ActiveScene.CreateObject("steps").AddComponent(new PhaseLog());
+        host.RunFrames(frames);
+        Assert.Equal(expectedSteps, log.Log.Count(e => e == "fixed"));
+        Assert.Equal(step > 0 ? step : GameHostOptions.DefaultFixedTimeStep, host.Time.FixedDeltaTime);
+
+        host.Time.TimeScale = 0;
+        log.Log.Clear();
+        host.RunFrames(3);
+        Assert.DoesNotContain("fixed", log.Log);
+    }
 }

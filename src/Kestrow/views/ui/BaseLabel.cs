@@ -8,7 +8,7 @@ namespace Kestrow.Views.Ui;
 /// <summary>
 /// Base of the labels: a text that localises itself from its key whenever it is enabled and whenever the
 /// localisation changes (while it is localisable and a localisation exists), and re-derives its look like every
-/// widget. It remembers the font it was created with for when no theme font applies.
+/// widget. It remembers the font (and font material) it was created with for when no theme font applies.
 /// </summary>
 public abstract class BaseLabel : SceneComponent, IUiStateDelegate, IAnyLocalizationListener
 {
@@ -17,6 +17,7 @@ public abstract class BaseLabel : SceneComponent, IUiStateDelegate, IAnyLocaliza
     private AppEntity? _listener;
     private AppContext? _listenerContext;
     protected string? _initialFont;
+    protected string? _initialFontMaterial;
 
     public bool IsLocalizable { get; set; } = true;
 
@@ -34,7 +35,7 @@ public abstract class BaseLabel : SceneComponent, IUiStateDelegate, IAnyLocaliza
     public UiElement UiElement => this.Element();
 
     /// <summary>The engine text this label drives.</summary>
-    protected abstract Label _label { get; }
+    protected abstract IShownText _label { get; }
 
     public string Text
     {
@@ -90,6 +91,13 @@ public abstract class BaseLabel : SceneComponent, IUiStateDelegate, IAnyLocaliza
     }
 
     protected override void OnDestroyed() => Forget();
+
+    /// <summary>
+    /// A font or material as the labels pick it: the language's overwrite when there is one, else the style's when
+    /// themeable (under a theme), else <paramref name="initial"/>.
+    /// </summary>
+    protected T Pick<T>(bool overwritten, T overwrite, T style, T initial) =>
+        overwritten ? overwrite : UiElement.IsThemeable && UiElement.Theme is not null ? style : initial;
 
     /// <summary>The App language, else the device's.</summary>
     protected static string Language => UiLanguage.Current(Contexts.sharedInstance.app);

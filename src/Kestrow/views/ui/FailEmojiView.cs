@@ -17,7 +17,11 @@ public sealed class FailEmojiView : SceneComponent
 
     protected override void OnActivated()
     {
-        if (_image is not null && _emojis.Count > 0) _image.Sprite = UiRandom.View.Element(_emojis);
+        if (_image is not null && _emojis.Count > 0)
+        {
+            _image.Sprite = UiRandom.View.Element(_emojis);
+            _image.SetNativeSize();
+        }
         Transform.LocalScale = Vector3.One;
         UiTweens.KillAndClear(ref _emojiSequence);
         var rect = SceneObject.RectTransform();

@@ -17,4 +17,7 @@ public class UiImage : UiGraphicHandle<Image>
         get => Image.Sprite;
         set => Image.Sprite = value;
     }
+
+    /// <summary>The image takes its sprite's own size.</summary>
+    public void SetNativeSize() => Image.SetNativeSize();
 }

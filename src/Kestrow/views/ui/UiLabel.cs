@@ -21,22 +21,23 @@ public sealed class UiLabel : BaseLabel
 
     public UiLabelStyle Style { get; set; }
 
-    protected override Label _label => Label;
+    protected override IShownText _label => Label;
 
     /// <summary>The overriding font of the language, else the style font when themeable, else the initial font.</summary>
     public string GetFont(string styleFont)
     {
-        var theme = UiElement.Theme;
-        var language = Language;
-        if (theme is not null)
+        string? overwriteFont = null;
+        if (UiElement.Theme is { } theme)
         {
+            var language = Language;
             foreach (var overwrite in theme.FontOverwrite)
             {
-                if (overwrite.Language == language) return overwrite.Font;
+                if (overwrite.Language != language) continue;
+                overwriteFont = overwrite.Font;
+                break;
             }
         }
-        if (UiElement.IsThemeable && theme is not null) return styleFont;
-        return _initialFont ?? Label.Font;
+        return Pick(overwriteFont is not null, overwriteFont!, styleFont, _initialFont ?? Label.Font);
     }
 
     public override void UpdateState()

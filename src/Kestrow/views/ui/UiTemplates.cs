@@ -68,10 +68,14 @@ public static class UiTemplates
         wash.SetVertical(color, color.WithAlpha(color.A * 0.7f));
     }
 
-    /// <summary>Stars to cheer with: the emoji sprites of the complete popups.</summary>
-    public static readonly List<Sprite> CheerSprites = [new("star") { Icon = GameIcons.Star }, new("trophy") { Icon = GameIcons.Trophy }, new("heart") { Icon = GameIcons.Heart }];
+    /// <summary>The pixel size the emoji sprites are made at (their native size): declared before the lists that use it.</summary>
+    public static readonly Vector2 EmojiSize = new(150, 150);
 
-    public static readonly List<Sprite> SadSprites = [new("cross") { Icon = GameIcons.Cross }];
+    /// <summary>Stars to cheer with: the emoji sprites of the complete popups.</summary>
+    public static readonly List<Sprite> CheerSprites =
+        [new("star") { Icon = GameIcons.Star, Size = EmojiSize }, new("trophy") { Icon = GameIcons.Trophy, Size = EmojiSize }, new("heart") { Icon = GameIcons.Heart, Size = EmojiSize }];
+
+    public static readonly List<Sprite> SadSprites = [new("cross") { Icon = GameIcons.Cross, Size = EmojiSize }];
 
     public static Vector2 Top(float y) => new(0, -y);
 }

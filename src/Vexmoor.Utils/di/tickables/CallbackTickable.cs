@@ -3,5 +3,7 @@ namespace Vexmoor.Utils.Di.Tickables;
 
 public sealed class CallbackTickable(Action tick) : ITickable
 {
-    public void Tick() => tick();
+    private readonly Action _tick = tick;
+
+    public void Tick() => _tick();
 }

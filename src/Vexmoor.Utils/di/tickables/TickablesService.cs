@@ -4,26 +4,26 @@ using Platform.Scene;
 namespace Vexmoor.Utils.Di.Tickables;
 
 /// <summary>
-/// Ticks registered tickables each frame: pre-update, update, then late update; fixed-update tickables at a fixed
-/// step of <see cref="FixedStep"/> seconds of scaled time, as many steps as the frame covered.
+/// Ticks registered tickables in the engine's frame: pre-update then update tickables in the per-frame update, late
+/// tickables in the late update (after every component's per-frame update), fixed-update tickables at each of the
+/// engine's fixed steps. An error in the pre-update pass also skips that frame's update pass.
 /// </summary>
-public sealed class TickablesService : SceneComponent, ITickablesService, IFrameUpdatable
+public sealed class TickablesService : SceneComponent, ITickablesService, IFrameUpdatable, ILateFrameUpdatable, IFixedFrameUpdatable
 {
-    public const float FixedStep = 0.02f;
-
     private readonly TickablesContainerTickable _preUpdateTickables = new();
     private readonly TickablesContainerTickable _updateTickables = new();
     private readonly TickablesContainerTickable _lateUpdateTickables = new();
     private readonly TickablesContainerTickable _fixedUpdateTickables = new();
-    private float _fixedTime;
 
     public void FrameUpdate(FrameTime time)
     {
         _preUpdateTickables.Tick();
         _updateTickables.Tick();
-        _lateUpdateTickables.Tick();
-        for (_fixedTime += time.DeltaTime; _fixedTime >= FixedStep; _fixedTime -= FixedStep) _fixedUpdateTickables.Tick();
     }
+
+    public void LateFrameUpdate(FrameTime time) => _lateUpdateTickables.Tick();
+
+    public void FixedFrameUpdate(FrameTime time) => _fixedUpdateTickables.Tick();
 
     public void Add(ITickable tickable, TickType tickType) => Container(tickType).Add(tickable);
 

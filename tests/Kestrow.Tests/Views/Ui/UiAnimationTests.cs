@@ -126,6 +126,51 @@ public sealed class UiAnimationTests : IDisposable
         Assert.Equal(Quaternion.Identity, obj.Transform.LocalRotation);
     }
     [Fact]
+    public void A_cheering_emoji_spins_on_from_where_its_last_spin_left_it()
+    {
+        var obj = UiObjects.Create("Emoji", _canvas.Transform);
+        var emoji = obj.AddComponent<SuccessEmojiView>();
+        emoji._squeezeInDuration = emoji._squeezeOutDuration = emoji._rotationDelay = 0.1f;
+        emoji._jumpRotations = [40, 0];
+        emoji._jumpRotationDurations = [0.1f, 1f];
+        obj.SetActive(false);
+        obj.SetActive(true);
+
+        var angles = new List<float>();
+        for (var frame = 0; frame < 26; frame++)
+        {
+            _host.RunFrames(1);
+            var q = obj.Transform.LocalRotation;
+            angles.Add(2 * MathF.Atan2(q.Z, q.W) * 180 / MathF.PI);
+        }
+        var peak = angles.IndexOf(angles.Max());
+        Assert.Equal(40, angles[peak], 1);
+        // Back from 40 to 0 over a second: the way down passes through the angles between, with no snap to the start.
+        Assert.Contains(angles.Skip(peak + 1), a => a is > 10 and < 30);
+    }
+
+    [Theory]
+    [InlineData(80f, 90f, 80f, 90f)] // the sprite's own size, about a single anchor point
+    [InlineData(0f, 0f, 200f, 0f)]   // a sprite of no size leaves the authored rectangle as it was
+    public void An_emoji_takes_the_native_size_of_the_sprite_it_picks(float width, float height, float expectedWidth, float expectedHeight)
+    {
+        var obj = UiObjects.Create("Emoji", _canvas.Transform);
+        var rect = obj.RectTransform();
+        (rect.AnchorMin, rect.AnchorMax) = (new Vector2(0, 0.5f), new Vector2(1, 0.5f));
+        var image = obj.AddComponent<UiImage>();
+        obj.SetActive(false);
+        var emoji = obj.AddComponent<FailEmojiView>();
+        emoji._image = image;
+        emoji._emojis = [new Sprite("cross") { Size = new Vector2(width, height) }];
+        rect.SizeDelta = new Vector2(200, 0);
+
+        obj.SetActive(true);
+
+        Assert.Equal(new Vector2(expectedWidth, expectedHeight), rect.SizeDelta);
+        Assert.Equal(width > 0 ? rect.AnchorMin : new Vector2(1, 0.5f), rect.AnchorMax);
+    }
+
+    [Fact]
     public void A_little_move_drifts_its_delta_up_then_as_far_down_and_stops_where_it_is_when_destroyed()
     {
         var obj = UiObjects.Create("Trophy", _canvas.Transform);
