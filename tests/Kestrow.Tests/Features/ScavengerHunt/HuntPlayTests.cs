@@ -310,6 +310,13 @@ public sealed class HuntPlayTests
         Assert.Equal(held, g.scavengerHuntNextInterstitialDelay.Value);
         ModalService.Instance!.CloseModal<ShopPopup>();
         game.RunUntil(() => game.Popup<ShopPopup>() is null, 60, "the shop closed");
+        var modal = g.CreateModalCanvasView(ProcessHintRequestSystem.ShopPopup, null, ModalCategory.ModalPopup, false);
+        game.RunFrames(2);
+        held = g.scavengerHuntNextInterstitialDelay.Value;
+        game.RunFrames(30);
+        Assert.Equal(held, g.scavengerHuntNextInterstitialDelay.Value);
+        modal.isDestroyed = true;
+        game.RunFrames(2);
 
         g.isScavengerHuntTutorialComplete = false;
         game.RunFrames(30);
