@@ -120,6 +120,48 @@ public class ContainerTests
         Assert.Equal($"Type {typeof(IService).FullName} not found at ServiceLocator",
             Assert.Throws<InvalidOperationException>(() => ServiceLocator.Unregister<IService>()).Message);
     }
+
+    [Fact]
+    public void A_try_linked_binding_leaves_an_object_published_by_another_container_in_place()
+    {
+        ServiceLocator.Clear();
+        IDiContainer Linked(Service service)
+        {
+            var builder = new DiContainerBuilder();
+            builder.Bind<IService>().FromInstance(service).TryLinkToServiceLocator();
+            return builder.Build();
+        }
+        Service first = new(), second = new();
+        var a = Linked(first);
+        var b = Linked(second);
+        Assert.Same(first, ServiceLocator.Get<IService>());
+        b.Dispose();
+        Assert.Same(first, ServiceLocator.Get<IService>());
+        a.Dispose();
+        Assert.False(ServiceLocator.Has<IService>());
+    }
+
+    [Fact]
+    public void A_binding_from_the_locator_looks_up_at_declaration_and_a_fallback_object_is_not_published()
+    {
+        ServiceLocator.Clear();
+        var builder = new DiContainerBuilder();
+        Assert.Equal($"Type {typeof(IService).FullName} could not be found at ServiceLocator",
+            Assert.Throws<InvalidOperationException>(() => builder.Bind<IService>().FromServiceLocator()).Message);
+        var fallback = new Service();
+        builder = new DiContainerBuilder();
+        builder.Bind<IService>().FromServiceLocatorOrFunction(() => fallback);
+        Assert.Same(fallback, builder.Build().Resolve<IService>());
+        Assert.False(ServiceLocator.Has<IService>());
+
+        var called = false;
+        ServiceLocator.TryGet<IService>(_ => called = true);
+        Assert.False(called);
+        ServiceLocator.Register(typeof(int), null);
+        Assert.Equal(0, ServiceLocator.Get<int>());
+        Assert.True(ServiceLocator.TryGet<int>(out var none) && none == 0);
+        ServiceLocator.Clear();
+    }
 }
 
 /// <summary>Tests that touch the library's process-wide registries run one at a time.</summary>

@@ -57,4 +57,48 @@ public sealed class SceneContextTests : IDisposable
         error = Assert.Throws<InvalidOperationException>(() => Run(single.Install()));
         Assert.Equal("GarageInstaller instance not found for SceneDiContext", error.Message);
     }
+
+    [Fact]
+    public void A_collection_loads_in_entry_order_first_in_its_mode_and_keeps_going_past_a_failed_entry()
+    {
+        foreach (var name in new[] { "Lot", "Shop", "Garage", "Old" }) _host.Scenes.Register(name, _ => { });
+        Run(RuntimeSceneLoader.LoadFromName("Old", LoadSceneMode.Single, false));
+        Assert.Empty(Run(RuntimeSceneLoader.Load(new SceneCollection([]), LoadSceneMode.Single)));
+
+        var lot = new SceneCollection([new SceneCollectionEntry("Assets/Scenes/Lot.scene", true), new SceneCollectionEntry("Gone", false)]);
+        var rest = new SceneCollection([new SceneCollectionEntry("Shop", true), new SceneCollectionEntry("Garage", false)]);
+        var merged = new SceneCollection().Merge(lot, rest);
+        Assert.Equal(2, lot.SceneEntries.Count);
+        Assert.Equal(["Assets/Scenes/Lot.scene", "Gone", "Shop", "Garage"], merged.SceneEntries.Select(e => e.ScenePath));
+
+        var results = Run(RuntimeSceneLoader.Load(merged, LoadSceneMode.Single));
+        Assert.Equal([true, false, true, true], results.Select(r => r.HasValue));
+        Assert.Equal(["Lot", "Shop", "Garage"], _host.Scenes.LoadedScenes.Select(s => s.Name));
+        Assert.Equal("Shop", _host.Scenes.ActiveScene.Name);
+
+        Assert.True(Run(RuntimeSceneLoader.UnloadFromName("Old")));
+        Assert.Equal([true, true, true, true], Run(RuntimeSceneLoader.Unload(merged)));
+        Assert.DoesNotContain(_host.Scenes.LoadedScenes, s => s.Name is "Lot" or "Shop" or "Garage");
+    }
+
+    [Fact]
+    public void A_scene_group_leaves_out_an_entry_without_a_scene_and_logs_it_once()
+    {
+        var lines = new List<string>();
+        void OnLog(string message, string _, Platform.Logging.EngineLogType type) => lines.Add(message);
+        Platform.Logging.EngineLog.MessageLogged += OnLog;
+        try
+        {
+            var group = new SceneGroup { Name = "Lot" };
+            group.Entries.AddRange([new SceneGroupEntry { SceneReference = new SceneReference { ScenePath = "Lot" }, LoadAsActive = true },
+                new SceneGroupEntry(), new SceneGroupEntry { SceneReference = new SceneReference() }]);
+            Assert.Equal(["Lot"], group.SceneEntries.Select(e => e.ScenePath));
+            Assert.True(group.SceneEntries[0].LoadAsActive);
+            Assert.Equal(2, lines.Count(l => l == "Missing scene detected at SceneGroup Lot"));
+        }
+        finally
+        {
+            Platform.Logging.EngineLog.MessageLogged -= OnLog;
+        }
+    }
 }

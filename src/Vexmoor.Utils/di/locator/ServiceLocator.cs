@@ -28,12 +28,12 @@ public sealed class ServiceLocator : Singleton<ServiceLocator>
     public static object? Get(Type type) =>
         Services.TryGetValue(type, out var service) ? service : throw new InvalidOperationException($"Type {type.FullName} could not be found at {Name}");
 
-    public static T Get<T>() => (T)Get(typeof(T))!;
+    public static T Get<T>() => As<T>(Get(typeof(T)));
 
     public static bool TryGet<T>(out T item)
     {
         var found = Services.TryGetValue(typeof(T), out var service);
-        item = found ? (T)service! : default!;
+        item = found ? As<T>(service) : default!;
         return found;
     }
 
@@ -47,4 +47,7 @@ public sealed class ServiceLocator : Singleton<ServiceLocator>
     public static bool Has<T>() => Has(typeof(T));
 
     public static void Clear() => Services.Clear();
+
+    // An absent object reads as the empty value, also for a value type; any other object that is not a T is a cast error.
+    private static T As<T>(object? service) => service is null ? default! : (T)service;
 }

@@ -1,8 +1,9 @@
+using System.Text.Json.Serialization;
 
 namespace Vexmoor.Utils.Scenes;
 
 /// <summary>The asset path of a scene.</summary>
-public sealed class SceneReference : ISceneReference
+public sealed class SceneReference : ISceneReference, IJsonOnSerializing, IJsonOnDeserialized
 {
     public string scenePath = string.Empty;
 
@@ -13,4 +14,9 @@ public sealed class SceneReference : ISceneReference
     }
 
     public static implicit operator string(SceneReference reference) => reference.ScenePath;
+
+    // The path is stored as it stands; nothing to prepare before writing or to fix up after reading.
+    public void OnSerializing() { }
+
+    public void OnDeserialized() { }
 }

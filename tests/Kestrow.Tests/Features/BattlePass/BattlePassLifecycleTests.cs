@@ -86,6 +86,23 @@ public sealed class BattlePassLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Each_seen_flag_reset_forgets_only_its_own_key()
+    {
+        _world.Boot(10, BattlePassWorld.Config());
+        _world.Pass().isBattlePassScreenSeen = true;
+        _world.Pass().isBattlePassLastChanceSeen = true;
+        _world.Frame();
+        Assert.Equal(("P_WasMainScreenSeenKey", "P_WasLastChanceSeenKey"),
+            (BattlePassSetIsMainScreenSeenSystem.GetKey("P"), BattlePassSetIsLastChanceSeenSystem.GetKey("P")));
+
+        BattlePassSetIsLastChanceSeenSystem.ClearAll();
+        Assert.False(_world.Store.HasKey("P_WasLastChanceSeenKey"));
+        Assert.Equal(1, _world.Store.GetInt("P_WasMainScreenSeenKey"));
+        BattlePassSetIsMainScreenSeenSystem.ClearAll();
+        Assert.False(_world.Store.HasKey("P_WasMainScreenSeenKey"));
+    }
+
+    [Fact]
     public void A_week_long_pass_stores_its_start_and_end_and_reports_its_start()
     {
         _world.Boot(10, BattlePassWorld.Config(durationSeconds: Week));

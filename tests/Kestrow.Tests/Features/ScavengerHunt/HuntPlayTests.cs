@@ -290,6 +290,44 @@ public sealed class HuntPlayTests
     }
 
     [Fact]
+    public void The_time_based_interstitial_waits_while_a_popup_is_open_or_the_tutorial_unfinished()
+    {
+        using var game = Boot();
+        using var ads = new FakeAdService().Install();
+        StartEvent(game);
+        Enter(game);
+        var g = game.Game;
+        // The hunt's own screen stays open all along: it does not hold the countdown.
+        g.ReplaceScavengerHuntNextInterstitialDelay(0.5f);
+        game.RunFrames(2);
+        Assert.True(g.scavengerHuntNextInterstitialDelay.Value < 0.5f);
+
+        g.ReplaceScavengerHuntHintAmount(0);
+        ScavengerHuntHintButton.Press(game.Contexts);
+        game.WaitForPopup<ShopPopup>("the glass shop");
+        var held = g.scavengerHuntNextInterstitialDelay.Value;
+        game.RunFrames(30);
+        Assert.Equal(held, g.scavengerHuntNextInterstitialDelay.Value);
+        ModalService.Instance!.CloseModal<ShopPopup>();
+        game.RunUntil(() => game.Popup<ShopPopup>() is null, 60, "the shop closed");
+        var modal = g.CreateModalCanvasView(ProcessHintRequestSystem.ShopPopup, null, ModalCategory.ModalPopup, false);
+        game.RunFrames(2);
+        held = g.scavengerHuntNextInterstitialDelay.Value;
+        game.RunFrames(30);
+        Assert.Equal(held, g.scavengerHuntNextInterstitialDelay.Value);
+        modal.isDestroyed = true;
+        game.RunFrames(2);
+
+        g.isScavengerHuntTutorialComplete = false;
+        game.RunFrames(30);
+        Assert.Empty(ads.Requests);
+        g.isScavengerHuntTutorialComplete = true;
+        game.RunUntil(() => ads.Requests.Count > 0, 60, "the time-based interstitial");
+        Assert.Equal(["interstitial scavenger_hunt scavenger_hunt_time_interval"], ads.Requests);
+        Assert.Equal(game.Contexts.config.scavengerHunt.InterstitialTimeInterval, g.scavengerHuntNextInterstitialDelay.Value, 0.1f);
+    }
+
+    [Fact]
     public void Every_third_new_find_asks_for_an_interstitial_and_finds_loaded_from_the_save_do_not_count()
     {
         using var game = Boot();

@@ -1,5 +1,7 @@
 using Kestrow;
 using Platform.Core;
+using Kestrow.Views;
+using Kestrow.Views.Modal;
 using ScavengerHunt.Views;
 using Varnix;
 
@@ -27,7 +29,9 @@ public sealed class ShowInterstitialAfterDelaySystem(Contexts contexts) : IIniti
         var game = contexts.game;
         var app = contexts.app;
         if (!game.isScavengerHuntOpened || !game.isScavengerHuntTutorialComplete || !game.hasScavengerHuntNextInterstitialDelay) return;
-        if (app.isAppPaused || app.isShowingAd || HuntPopups.AnyOpen()) return;
+        // The hunt's own screen stays on the modal stack for the whole visit, so the screens do not count here; a
+        // popup (but the tutorial's overlay) or a modal popup over the hunt does.
+        if (app.isAppPaused || app.isShowingAd || HuntPopups.AnyOpen() || app.AnyOpen(ModalCategory.ModalPopup)) return;
         var d = game.scavengerHuntNextInterstitialDelay.Value - (GameHost.Current?.Time.UnscaledDeltaTime ?? 0);
         if (d >= 0) game.ReplaceScavengerHuntNextInterstitialDelay(d);
         else HuntInterstitials.Request(contexts, HuntInterstitials.TimeLocation, static _ => { });

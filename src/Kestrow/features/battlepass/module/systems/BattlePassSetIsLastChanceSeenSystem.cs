@@ -5,4 +5,8 @@ namespace Kestrow.Features.BattlePass.Module.Systems;
 public sealed class BattlePassSetIsLastChanceSeenSystem(Contexts contexts) : BattlePassKeptFlagSystem(contexts, WasLastChanceSeenKey, BattlePassMatcher.BattlePassLastChanceSeen)
 {
     public const string WasLastChanceSeenKey = "{0}_WasLastChanceSeenKey";
+
+    public static string GetKey(string battlePassId) => KeyOf(WasLastChanceSeenKey, battlePassId);
+
+    public static void ClearAll() => ClearAll(WasLastChanceSeenKey);
 }
