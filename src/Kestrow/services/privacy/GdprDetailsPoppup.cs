@@ -6,7 +6,7 @@ namespace Kestrow.Services.Privacy;
 public sealed class GdprDetailsPoppup : ModalUiPopup, IModalDelegate
 {
     public UiLabel? Title;
-    public UiButtonBase? BackButton;
+    public UiButton? BackButton;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {

@@ -6,8 +6,8 @@ namespace Kestrow.Services.Privacy;
 /// <summary>Asks a player who refused a consent to confirm; Go back returns to the opt-out popup with the saved values.</summary>
 public sealed class GdprOptOutConfirmationScreenView : ModalUiScreen, IModalDelegate
 {
-    public UiButtonBase? GoBackButton;
-    public UiButtonBase? ConfirmButton;
+    public UiButton? GoBackButton;
+    public UiButton? ConfirmButton;
 
     private TaskCompletionSource<bool>? _tcs;
 

@@ -9,8 +9,8 @@ namespace Kestrow.Services.Privacy;
 /// </summary>
 public sealed class GdprOptOutPopup : GdprConsentSwitchesPopup
 {
-    public UiButtonBase? AccessDataButton;
-    public UiButtonBase? DeleteDataButton;
+    public UiButton? AccessDataButton;
+    public UiButton? DeleteDataButton;
     public UiLabel? AppPrivacyPolicyPart1;
     public UiLabel? AppPrivacyPolicyPart2;
     public UiButton? SaveButton;

@@ -15,7 +15,7 @@ public sealed class GdprPopup : GdprConsentSwitchesPopup
     public UiButtonBase? AgeDetailsButton;
     public UiLabel? Title;
     public UiButton? StartButton;
-    public UiButtonBase? DetailsButton;
+    public UiButton? DetailsButton;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {

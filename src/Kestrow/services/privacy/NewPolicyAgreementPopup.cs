@@ -10,7 +10,7 @@ namespace Kestrow.Services.Privacy;
 /// <summary>A new privacy policy and terms to accept before playing on; the acceptance and its time are stored.</summary>
 public sealed class NewPolicyAgreementPopup : PrivacyFlowPopup, IModalDelegate
 {
-    public UiButtonBase? AcceptButton;
+    public UiButton? AcceptButton;
 
     /// <summary>Opens the policy the popup asks the player to read.</summary>
     public UiButtonBase? ReadButton;

@@ -2,10 +2,13 @@ using Kestrow.App.Config;
 using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Challenges.Systems;
+using Kestrow.Features.Challenges.Views;
 using Kestrow.Levels.Data.Model;
 using Kestrow.Levels.Service.Model;
 using Kestrow.Tests.UserData;
+using Kestrow.Views;
 using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Modal;
 using Platform.Mathematics;
 using Varnix;
 
@@ -221,6 +224,68 @@ public class ChallengeModelTests
         game.ReplaceChallengeRemainingMovesAndTime(4, 0.08f);
         ChallengeWorld.Run(systems);
         Assert.True(game.isLevelFailed);
+    }
+
+    [Fact]
+    public void The_time_limit_stands_still_under_a_pause_or_a_popup_fails_in_the_frame_it_runs_out_and_keeps_the_best_whole_seconds()
+    {
+        using var world = new ChallengeWorld();
+        var game = world.Game;
+        var challenge = game.CreateEntity();
+        challenge.AddChallengeLevel(0, ChallengeDifficulty.Normal);
+        challenge.AddChallengeType(ChallengeType.Time);
+        challenge.AddChallengeTime(30f);
+        var systems = world.Start(new ChallengeTimeStartSystem(world.Contexts), new ChallengeTimeSystem(world.Contexts), new ChallengeTimeEndSystem(world.Contexts));
+        game.ReplaceLevelType("Challenge");
+        game.ReplaceCurrentLevel(0);
+        world.Clock.DeltaTime = 1f;
+        ChallengeWorld.Run(systems);
+        var started = game.challengeRemainingTime.Value;
+        Assert.InRange(started, 29f, 30f);
+
+        var modals = ModalService.Instance;
+        ModalService.Instance = new ModalService(world.Contexts);
+        try
+        {
+            world.Contexts.gameState.isPause = true;
+            ChallengeWorld.Run(systems, 3);
+            world.Contexts.gameState.isPause = false;
+            var popup = game.CreateEntity();
+            popup.AddModalCategory(ModalCategory.Popup);
+            ChallengeWorld.Run(systems, 3);
+            Assert.Equal(started, game.challengeRemainingTime.Value);
+            popup.isDestroyed = true;
+            ChallengeWorld.Run(systems);
+            Assert.Equal(started - 1f, game.challengeRemainingTime.Value);
+        }
+        finally
+        {
+            ModalService.Instance = modals;
+        }
+
+        // 0.01 s left and a frame of 0.02 s: failed, the last positive time stays and reads 00:00.
+        game.ReplaceChallengeRemainingTime(0.01f);
+        world.Clock.DeltaTime = 0.02f;
+        ChallengeWorld.Run(systems);
+        Assert.True(game.isLevelFailed);
+        Assert.Equal(0.01f, game.challengeRemainingTime.Value);
+        Assert.Equal(("00:00", "00:59", "02:05"), (ChallengeTemplates.Clock(0.01f), ChallengeTemplates.Clock(59.9f), ChallengeTemplates.Clock(125.5f)));
+        game.isLevelFailed = false;
+
+        foreach (var (left, best) in new[] { (12f, 12), (12.7f, 12), (9.5f, 12), (13.9f, 13) })
+        {
+            game.ReplaceChallengeRemainingTime(left);
+            game.isLevelComplete = true;
+            ChallengeWorld.Run(systems);
+            game.isLevelComplete = false;
+            Assert.Equal(best, challenge.challengeScore.Value);
+        }
+
+        // Any other level start clears the clock.
+        game.ReplaceLevelType("Normal");
+        game.ReplaceCurrentLevel(1);
+        ChallengeWorld.Run(systems);
+        Assert.False(game.hasChallengeRemainingTime);
     }
 
     [Fact]

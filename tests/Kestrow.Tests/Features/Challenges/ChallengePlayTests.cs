@@ -367,6 +367,47 @@ public class ChallengePlayTests
         }
     }
 
+    public sealed class ConsumablesOff
+    {
+        [Fact]
+        public void With_consumables_off_the_button_shows_only_while_a_unit_is_owned_and_without_store_packs_the_shop_offers_only_its_video()
+        {
+            using var assets = new AssetsCopy();
+            assets.Write("Kestrow Config", File.ReadAllText(assets.PathOf("Kestrow Config"))
+                .Replace("\"_moveAndTimeConsumablesEnabled\": true", "\"_moveAndTimeConsumablesEnabled\": false")
+                .Replace("\"_disableMoveAndTimeConsumablesIap\": false", "\"_disableMoveAndTimeConsumablesIap\": true"));
+            using var game = GameHarness.Start(assetsRoot: assets.Root);
+            game.RunUntil(() => game.Game.hasCurrentLevel && game.LevelInPlay(), 1200, "the first level");
+            WaitForStoredData(game);
+            WithoutGoldenCar(game);
+            Assert.False(game.Contexts.config.kestrow.MoveAndTimeConsumablesEnabled);
+            var units = game.Game.GetEntityWithSecondaryCurrencyId(ChallengeConsumablesHelper.ExtraMoves)!;
+            units.ReplaceSecondaryCurrencyAmount(1);
+            Challenge(game, 0).ReplaceChallengeState(ChallengeState.Unlocked);
+            Assert.True(ChallengeLevelFlow.TryPlay(game.Contexts, 0));
+            game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
+            MovesChallengeConsumableButton? button = null;
+            game.RunUntil(() => (button = game.App.Get<MovesChallengeConsumableButton>()) is not null, 120, "the consumable button");
+            game.RunFrames(2);
+            Assert.True(button!.SceneObject.ActiveSelf);
+
+            // The last unit spent hides the button; the next one to arrive brings it back.
+            game.Tap(button.Button!);
+            game.RunFrames(2);
+            Assert.False(button.SceneObject.ActiveSelf);
+            units.ReplaceSecondaryCurrencyAmount(2);
+            game.RunFrames(2);
+            Assert.True(button.SceneObject.ActiveSelf);
+            Assert.Equal("2", button.AmountLabel!.Text);
+
+            game.Game.CreateGamePopup(MovesChallengeShopPopup.TemplateName, true);
+            var shop = game.WaitForPopup<MovesChallengeShopPopup>("the moves shop");
+            Assert.NotEmpty(shop._iapItems);
+            Assert.All(shop._iapItems, pack => Assert.False(pack.Shown));
+            Assert.True(shop.RewardedItem!.SceneObject.ActiveInHierarchy);
+        }
+    }
+
     public sealed class Multiplier
     {
         [Fact]

@@ -227,6 +227,22 @@ public class IdleGameTests
             Assert.False(prefs.HasKey(key), key);
     }
 
+    // The newer key beats the oldest one, and a legacy value beats what the record already held.
+    [Fact]
+    public void A_second_generation_key_wins_over_the_first_and_over_the_record()
+    {
+        using var game = Boot();
+        var prefs = GamePreferences.Store;
+        IdleService.UpdateIdleSave(save => save.SetBuildingLevel(0, 0, 0, 1));
+        prefs.SetInt("Game.Idle.Building.0-0.Level", 7);
+        prefs.SetInt("Game.Idle.Building.0-0-0.Level", 3);
+        new IdleUserDataMigrationSystem(game.Contexts).Initialize();
+
+        Assert.Equal(3, IdleService.ReadIdleSave()!.GetBuildingLevel(0, 0, 0));
+        Assert.False(prefs.HasKey("Game.Idle.Building.0-0.Level"));
+        Assert.False(prefs.HasKey("Game.Idle.Building.0-0-0.Level"));
+    }
+
     [Fact]
     public void The_island_tab_opens_the_world_over_the_paused_game_and_home_brings_the_level_track_back()
     {

@@ -156,6 +156,29 @@ public sealed class GdprConsentTests
         Assert.Equal(2, app.Preferences.GetInt(GdprAnalyticsUserDataLoader.Key, -1));
     }
 
+    // A CCPA player who never chose counts as allowing: both switches show on, and saving them stores two yeses.
+    [Fact]
+    public void A_ccpa_player_who_never_chose_sees_both_switches_on_and_saving_stores_both_and_raises_the_update()
+    {
+        using var app = AppHarness.Boot(new AppHarnessOptions { Locale = ("US", "USCA") });
+        Assert.True(app.Contexts.app.isUserAffectedByCcpa);
+        Assert.NotEqual(GdprStatus.OptIn, GdprConsent.Analytics(app.Contexts.app));
+        var updates = 0;
+        app.Contexts.app.GetGroup(AppMatcher.GdprConsentUpdated).OnEntityAdded += (_, _, _, _) => updates++;
+
+        app.Contexts.game.CreateAppPopup(GdprTemplates.OptOutPopup, false);
+        var optOut = WaitFor<GdprOptOutPopup>(app);
+        Assert.True(optOut.AdvertisingSwitch!.IsToggled);
+        Assert.True(optOut.AnalyticsSwitch!.IsToggled);
+        app.Tap(optOut.SaveButton!);
+        app.RunSeconds(1);
+
+        Assert.Equal(1, updates);
+        Assert.Null(app.Find<GdprOptOutConfirmationScreenView>());
+        Assert.Equal(1, app.Preferences.GetInt(GdprAdvertisingUserDataLoader.Key, -1));
+        Assert.Equal(1, app.Preferences.GetInt(GdprAnalyticsUserDataLoader.Key, -1));
+    }
+
     [Theory]
     [InlineData(2, 1)]
     [InlineData(1, -1)]

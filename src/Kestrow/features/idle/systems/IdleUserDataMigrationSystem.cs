@@ -16,6 +16,7 @@ namespace Kestrow.Features.Idle.Systems;
 /// </summary>
 public sealed class IdleUserDataMigrationSystem(Contexts contexts) : IInitializeSystem
 {
+    private readonly Contexts _contexts = contexts;
     private bool _modified;
 
     private static IPreferences Prefs => GamePreferences.Store;
@@ -46,13 +47,13 @@ public sealed class IdleUserDataMigrationSystem(Contexts contexts) : IInitialize
         MarkImportantValues(userData);
     }
 
-    private GameEntity[] Buildings => contexts.game.GetGroup(GameMatcher.IdleBuilding).GetEntities();
+    private GameEntity[] Buildings => _contexts.game.GetGroup(GameMatcher.IdleBuilding).GetEntities();
 
-    private GameEntity[] Decorations => contexts.game.GetGroup(GameMatcher.IdleDecoration).GetEntities();
+    private GameEntity[] Decorations => _contexts.game.GetGroup(GameMatcher.IdleDecoration).GetEntities();
 
-    private GameEntity[] Upgrades => contexts.game.GetGroup(GameMatcher.IdleIslandUpgrade).GetEntities();
+    private GameEntity[] Upgrades => _contexts.game.GetGroup(GameMatcher.IdleIslandUpgrade).GetEntities();
 
-    private GameEntity[] Islands => contexts.game.GetGroup(GameMatcher.IdleIsland).GetEntities();
+    private GameEntity[] Islands => _contexts.game.GetGroup(GameMatcher.IdleIsland).GetEntities();
 
     private void MigrateBuildingLevelLocally()
     {
@@ -90,7 +91,7 @@ public sealed class IdleUserDataMigrationSystem(Contexts contexts) : IInitialize
 
     private void MigrateAreaLastCollected(PlayerIdleLevelSave save)
     {
-        foreach (var a in contexts.game.GetGroup(GameMatcher.IdleArea).GetEntities().Select(e => e.idleArea.AreaIndex))
+        foreach (var a in _contexts.game.GetGroup(GameMatcher.IdleArea).GetEntities().Select(e => e.idleArea.AreaIndex))
         {
             if (TryGetString(Key(IdleService.IdleAreaLastCollectedKey, a), out var text)) save.SetAreaLastCollected(a, text);
         }
