@@ -120,6 +120,31 @@ public sealed class DamagedCarsInTheAppTests : IDisposable
     }
 
     [Fact]
+    public void The_tutorial_label_fades_in_anew_each_time_the_hud_comes_back()
+    {
+        using var game = GameHarness.Start(assetsRoot: _assets.Root);
+        game.RunUntil(game.LevelInPlay, 600, "the level in play");
+        game.RunFrames(40);
+        var label = (DamageCarsTutorialView)game.Game.damageCarsTutorialUiEntity!.view.Value;
+        Assert.Equal(1f, label.CanvasGroup!.Alpha);
+
+        var blocker = new object();
+        var blockers = game.Game.gameUiBlockers.Value;
+        blockers.Add(blocker);
+        game.Game.ReplaceGameUiBlockers(blockers);
+        game.RunFrames(2);
+        Assert.False(label.SceneObject.ActiveSelf);
+
+        blockers.Remove(blocker);
+        game.Game.ReplaceGameUiBlockers(blockers);
+        game.RunFrames(1);
+        Assert.True(label.SceneObject.ActiveSelf);
+        Assert.Equal(0f, label.CanvasGroup.Alpha);
+        game.RunFrames(40);
+        Assert.Equal(1f, label.CanvasGroup.Alpha);
+    }
+
+    [Fact]
     public void The_tutorial_label_goes_when_another_mode_takes_the_screen_from_the_level()
     {
         using var game = GameHarness.Start(assetsRoot: _assets.Root);

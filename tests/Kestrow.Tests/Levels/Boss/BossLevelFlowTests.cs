@@ -237,6 +237,22 @@ public sealed class BossLevelFlowTests
             Assert.Contains("interstitial boss boss_fail", ads.Requests);
             Assert.Equal(9, game.Game.completedLevels.Value);
         }
+
+        /// <summary>The HUD's give-up button, live from the level's first frame: an interstitial, then the main-track level.</summary>
+        [Fact]
+        public void Giving_up_from_the_hud_returns_to_the_main_track_behind_an_interstitial()
+        {
+            using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(10));
+            using var ads = new FakeAdService().Install();
+            var hud = PlayBoss(game, game.WaitForPopup<BossLevelOfferPopupView>("the boss offer"));
+            WaitUsable(game, hud.CancelButton, "give up usable");
+            game.Tap(hud.CancelButton!);
+            game.RunUntil(() => game.Game.levelType.Value == LevelService.Normal && game.LevelInPlay(), 600, "the main track again");
+
+            Assert.Contains("interstitial boss boss_give_up", ads.Requests);
+            Assert.Equal(9, game.Game.completedLevels.Value);
+            Assert.False(hud.SceneObject.ActiveSelf);
+        }
     }
 
     public sealed class Boosters

@@ -32,6 +32,7 @@ public sealed class BossGameUiView : GameUiView, IAnyLevelTypeListener, IAnyBoss
     public UiLabel? TitleLabel;
     public UiLabel? RemainingMovesLabel;
     public UiLabel? RemainingTimeLabel;
+    public UiButton? RestartButton;
     public UiButton? CancelButton;
     public UiImage? TimeIcon;
     public SceneObject? WaitingHint;
@@ -65,10 +66,31 @@ public sealed class BossGameUiView : GameUiView, IAnyLevelTypeListener, IAnyBoss
         entity.AddAnyBossMovesAndTimeListener(this);
         entity.AddAnyStartBoosterFlyEffectListener(this);
         _isSetup = false;
-        CancelButton?.RemoveAllClickListeners();
-        CancelButton?.AddClickListener(Cancel);
+        Listen(SceneObject.ActiveInHierarchy);
         _shownWaiting = null;
         ShowWaiting();
+    }
+
+    // A game-UI view is shown and hidden by its object's activation: the buttons answer only while it is shown.
+    protected override bool HearsActivation => true;
+
+    protected override void OnActivated() => Listen(true);
+
+    protected override void OnDeactivated() => Listen(false);
+
+    // Once each at most: the buttons may be set after the view is first shown, and a linked view may be shown again.
+    private void Listen(bool on)
+    {
+        RestartButton?.RemoveClickListener(Restart);
+        CancelButton?.RemoveClickListener(Cancel);
+        if (!on) return;
+        RestartButton?.AddClickListener(Restart);
+        CancelButton?.AddClickListener(Cancel);
+    }
+
+    /// <summary>The boss HUD offers no restart: a boss attempt ends by winning, failing or giving up.</summary>
+    public void Restart(UiButtonBase button)
+    {
     }
 
     public void OnAnyLevelType(GameEntity entity, string value)
@@ -88,13 +110,13 @@ public sealed class BossGameUiView : GameUiView, IAnyLevelTypeListener, IAnyBoss
         SetMoveAmount(0);
         SetTimeAmount(0);
         _showMoveSequence = CountUp(RemainingMovesLabel, () => contexts.game.hasBossMovesAndTime ? contexts.game.bossMovesAndTime.Moves : 0,
-            t => SetMoveAmount((int)t), () => _scaleMoveSequence);
+            t => SetMoveAmount((int)t), () => _scaleMoveSequence, p => _scaleMoveSequence = p);
         _showTimeSequence = CountUp(RemainingTimeLabel, () => contexts.game.hasBossMovesAndTime ? contexts.game.bossMovesAndTime.Time : 0,
-            SetTimeAmount, () => _scaleTimeSequence);
+            SetTimeAmount, () => _scaleTimeSequence, p => _scaleTimeSequence = p);
     }
 
     /// <summary>After the set-up delay: the label grows back to full size, its number counts up from 0 in 0.4 s and it punches.</summary>
-    private Sequence CountUp(UiLabel? label, Func<float> target, Action<float> show, Func<Tween?> punch)
+    private Sequence CountUp(UiLabel? label, Func<float> target, Action<float> show, Func<Tween?> punch, Action<Tween> punching)
     {
         var sequence = UiTweens.Sequence();
         sequence.InsertCallback(SetupDelay, () =>
@@ -108,8 +130,9 @@ public sealed class BossGameUiView : GameUiView, IAnyLevelTypeListener, IAnyBoss
             counting.AppendCallback(() =>
             {
                 show(value);
+                // Kept as the running punch, so a change right after completes it rather than stacking a second.
                 punch()?.Kill(complete: true);
-                BossViewTweens.Punch(label.Transform, -0.2f, 0.2f);
+                punching(BossViewTweens.Punch(label.Transform, -0.2f, 0.2f));
             });
         });
         return sequence.SetUpdate(true);

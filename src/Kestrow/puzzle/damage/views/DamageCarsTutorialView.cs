@@ -39,21 +39,44 @@ public sealed class DamageCarsTutorialView : GameUiView, IFrameUpdatable
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
-        base.Link(contexts, entity);
+        // Transparent before it is first shown: the visibility test of the base link may show it at once.
+        if (CanvasGroup is { } group) group.Alpha = 0;
+        _shown = false;
         _cars = contexts.game.GetGroup(GameMatcher.CarId);
         // A label from the pool still remembers where it stood for its last car.
         _placedFor = default;
-        if (CanvasGroup is { } group)
-        {
-            group.Alpha = 0;
-            var tweens = TweenManager.Default;
-            using var reusing = tweens.Reusing();
-            _fade = tweens.To(UiTweens.AlphaOf(group), 1f, 0.3f, TweenValueOps.ForFloat).Recyclable();
-        }
+        base.Link(contexts, entity);
         Place();
     }
 
-    public void FrameUpdate(FrameTime time) => Place();
+    /// <summary>Each time the label comes into view (its level's HUD shown again too) it fades in anew, a frame later, where it then stands.</summary>
+    public override void UpdateVisible()
+    {
+        base.UpdateVisible();
+        var visible = IsVisible;
+        if (visible && !_shown)
+        {
+            _fade.Kill();
+            if (CanvasGroup is { } group) group.Alpha = 0;
+            _fadeInAfter = 2;
+        }
+        _shown = visible;
+    }
+
+    public void FrameUpdate(FrameTime time)
+    {
+        Place();
+        if (_fadeInAfter == 0 || --_fadeInAfter > 0 || CanvasGroup is not { } group) return;
+        _fade.Kill();
+        group.Alpha = 0;
+        var tweens = TweenManager.Default;
+        using var reusing = tweens.Reusing();
+        _fade = tweens.To(UiTweens.AlphaOf(group), 1f, 0.3f, TweenValueOps.ForFloat).Recyclable();
+    }
+
+    // Whether the label was in view at the last visibility test, and the frame steps left before its fade-in starts.
+    private bool _shown;
+    private int _fadeInAfter;
 
     private void Place()
     {
@@ -143,6 +166,7 @@ public sealed class DamageCarsTutorialView : GameUiView, IFrameUpdatable
     public override void OnDestroyed(GameEntity entity)
     {
         _fade.Kill();
+        _fadeInAfter = 0;
         if (CanvasGroup is not { } group)
         {
             base.OnDestroyed(entity);
