@@ -94,6 +94,63 @@ public class EventTests
     }
 
     [Fact]
+    public void A_raise_from_inside_a_listener_stops_the_outer_raise_after_the_inner_one_ran()
+    {
+        var @event = new Event<int>();
+        var calls = new List<string>();
+        @event.AddListener(d =>
+        {
+            calls.Add("first " + d);
+            if (d == 1) @event.Raise(2);
+        });
+        @event.AddListener(d => calls.Add("second " + d));
+
+        Assert.Throws<InvalidOperationException>(() => @event.Raise(1));
+        Assert.Equal(["first 1", "first 2", "second 2"], calls);
+    }
+
+    [Fact]
+    public async Task A_listener_subscribed_before_the_raise_is_heard_next_time_by_the_successive_kind_and_now_by_the_parallel_kind()
+    {
+        async Task<int> CallsOfTheLateListener(IAsyncEvent<int> @event)
+        {
+            var late = 0;
+            @event.OnBeforeRaise.AddListener(_ =>
+            {
+                if (late == 0) @event.AddListener((_, _) => { late++; return Task.CompletedTask; });
+            });
+            await @event.Raise(1, CancellationToken.None);
+            return late;
+        }
+
+        Assert.Equal(0, await CallsOfTheLateListener(new SuccessiveAsyncEvent<int>()));
+        Assert.Equal(1, await CallsOfTheLateListener(new ParallelAsyncEvent<int>()));
+    }
+
+    [Fact]
+    public async Task Raises_end_cancelled_or_throw_as_each_kind_reports_a_broken_listener()
+    {
+        var successive = new SuccessiveAsyncEvent<int>();
+        var later = false;
+        successive.AddListener((_, _) => Task.FromCanceled(new CancellationToken(canceled: true)));
+        successive.AddListener((_, _) => { later = true; return Task.CompletedTask; });
+        var cancelled = successive.Raise(1, CancellationToken.None);
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => cancelled);
+        Assert.True(cancelled.IsCanceled);
+        Assert.False(later);
+
+        var parallel = new ParallelAsyncEvent<int>();
+        parallel.AddListener((_, _) => null!);
+        parallel.AddListener((_, _) => { later = true; return Task.CompletedTask; });
+        Assert.Throws<ArgumentException>(() => { _ = parallel.Raise(1, CancellationToken.None); });
+        parallel.ClearListeners();
+        parallel.AddListener((_, _) => { parallel.AddListener((_, _) => Task.CompletedTask); return Task.CompletedTask; });
+        parallel.AddListener((_, _) => { later = true; return Task.CompletedTask; });
+        Assert.Throws<InvalidOperationException>(() => { _ = parallel.Raise(1, CancellationToken.None); });
+        Assert.False(later);
+    }
+
+    [Fact]
     public void Awaiting_a_raise_gives_the_first_data_or_nothing_once_cancelled_and_leaves_no_listener()
     {
         // The awaits resume on this thread when the test pumps them, as in the frame loop: resumed on another thread,

@@ -204,6 +204,8 @@ public sealed class TrafficPuzzleShopTests : IDisposable
         product.GrantProduct(Contexts, null!);
         Assert.True(await first);
         Assert.False(second.IsCompleted, "one payment completed two purchases");
+        Assert.False(await TrafficPuzzleShop.Buy(offer, null));
+        Assert.False(second.IsCompleted, "a purchase without a store answered one that waits for the store");
         product.PurchaseFailed(Contexts);
         Assert.False(await second);
         Assert.Equal(0, product.Waiting);

@@ -19,12 +19,10 @@ public sealed class CostsIapDataConfig(IapId iap) : CostsDataConfig
     public override async Task<bool> Purchase(string? details = null)
     {
         if (global::Vexmoor.Ostrane.TrafficPuzzle.Model.Iap.GetProductByIapId(Iap) is not { } product) return false;
+        // Without a store this purchase fails by itself: an outcome through the product would answer the oldest
+        // purchase waiting for the store instead.
+        if (!IapService.HasInstance) return false;
         var outcome = product.WaitForOutcome();
-        if (!IapService.HasInstance)
-        {
-            product.OnFailed();
-            return await outcome.ConfigureAwait(true);
-        }
         _ = IapService.Instance.BuyProduct(product.Id, "shop");
         return await outcome.ConfigureAwait(true);
     }

@@ -120,6 +120,43 @@ public sealed class BattlePassRewardTests : IDisposable
         Assert.Single(_world.Contexts.battlePass.GetBattlePassNonEmptyRewards("P"));
     }
 
+    private class Gift : IBattlePassRewardConfiguration
+    {
+        public string RewardName => "Gift";
+        public string RewardIdForClaimPopup => "";
+    }
+
+    private sealed class BigGift : Gift;
+
+    private sealed class GiftPlugin(string tag, List<string> grants) : BattlePassPluginInstaller, IGrantBattlePassRewardUseCase<Gift>
+    {
+        public override void Install(BattlePassPluginInstallerData data) => data.AddGrantBattlePassRewardUseCase(this);
+
+        public void Execute(Gift configuration, GrantBattlePassRewardRequest request) => grants.Add($"{tag} {configuration.GetType().Name} {request.BattlePassId}");
+    }
+
+    [Fact]
+    public void The_pass_installed_last_grants_for_all_a_subclass_through_its_base_and_a_template_through_its_content()
+    {
+        var grants = new List<string>();
+        new BattlePassInstaller { BattlePassPluginInstallers = [new GiftPlugin("first", grants)] }.Install();
+        new BattlePassInstaller { BattlePassPluginInstallers = [new GiftPlugin("last", grants)] }.Install();
+        var service = BattlePassService.Instance;
+
+        service.ClaimReward(new BigGift(), new GrantBattlePassRewardRequest("A", Vector2.Zero, false, false), out var subclass);
+        var template = new TemplateBattlePassRewardConfiguration { Template = new() { BattlePassRewardConfiguration = new Gift() } };
+        service.ClaimReward(template, new GrantBattlePassRewardRequest("B", Vector2.One, true, true), out var templated);
+        Assert.Equal(["last BigGift A", "last Gift B"], grants);
+        Assert.True(subclass && templated);
+
+        using var log = new global::Kestrow.Tests.UserData.LogCapture(nameof(GrantBattlePassRewardUseCase));
+        service.ClaimReward(null, new GrantBattlePassRewardRequest("A", Vector2.Zero, false, false), out var missing);
+        Assert.False(missing);
+        Assert.Contains(log.Lines, line => line.StartsWith("Error|", StringComparison.Ordinal) && line.EndsWith("Null configurations are not valid", StringComparison.Ordinal));
+        Assert.Equal("Null configurations are not valid", Assert.Throws<InvalidOperationException>(() => service.GetInitializeRewardData(null)).Message);
+        Assert.StartsWith("Could not initialize " + typeof(Gift).FullName, Assert.Throws<InvalidOperationException>(() => service.GetInitializeRewardData(new Gift())).Message);
+    }
+
     [Fact]
     public void A_claimable_level_zero_reward_is_the_tutorial_target_with_a_delay_before_the_first_visit()
     {

@@ -258,4 +258,30 @@ public sealed class CarBuildingEventTests
         view.Step(1);
         Assert.Equal(-20, view.Rotation, 3);
     }
+
+    /// <summary>The car stands at 100 or 300 degrees; a part at spot 240 wants it at 150 (the camera at 0), reached the short way from where it stands.</summary>
+    [Theory]
+    [InlineData(100f)]
+    [InlineData(300f)]
+    public void A_part_turns_the_car_from_where_it_stands_the_short_way_to_its_spot(float start)
+    {
+        using var world = new EventsWorld();
+        var car = new SceneObject("Car").Transform;
+        var camera = new SceneObject("Camera").Transform;
+        CarBuildingView.SetYaw(car, start);
+        var element = new SceneObject("Part").AddComponent<CarElementView>();
+        element.RotationSpot = 240;
+
+        var (_, rotation, delay) = element.GetSequence(car, camera, start - 90);
+        Assert.Equal((150f, 1.4f), (rotation, delay));
+        var tweens = Platform.Tweens.TweenManager.Default;
+        tweens.Update(0.25f, 0.25f);
+        Assert.InRange(CarBuildingView.Yaw(car), Math.Min(start, 150) - 0.01f, Math.Max(start, 150) + 0.01f);
+        Assert.InRange(Math.Abs(CarBuildingView.Yaw(car) - start), 0, 30);
+        tweens.Update(0.5f, 0.5f);
+        Assert.InRange(CarBuildingView.Yaw(car), Math.Min(start, 150) + 1, Math.Max(start, 150) - 1);
+        tweens.Update(1, 1);
+        Assert.Equal(150, CarBuildingView.Yaw(car), 2);
+        Assert.True(element.Active);
+    }
 }

@@ -3,6 +3,7 @@ using Kestrow.App;
 using Kestrow.Features.Events.CarBuilding.Model;
 using Kestrow.Levels.Service.Model;
 using Kestrow.Views;
+using Kestrow.Views.Currency;
 using Kestrow.Views.Listeners;
 using Kestrow.Views.Ui;
 using Platform.Core;
@@ -104,15 +105,11 @@ public sealed class CarBuildingButton : SceneComponent, IFrameUpdatable, IAnyCar
 
     private void Punch(Transform transform)
     {
-        _punch?.Kill(complete: true);
-        var sequence = TweenManager.Default.Sequence();
+        UiTweens.KillAndClear(ref _punch, complete: true);
+        var sequence = UiTweens.Sequence();
         sequence.AppendInterval(0.5f);
-        sequence.Append(TweenManager.Default.Virtual(0, 1, 0.5f, t => transform.LocalScale = Vector3.One * (1 + 0.1f * MathF.Sin(t * MathF.PI * 2) * (1 - t))));
-        sequence.AppendCallback(() =>
-        {
-            transform.LocalScale = Vector3.One;
-            UpdateNotification();
-        });
+        sequence.Append(PunchScale.Play(transform, new Vector3(0.1f), 0.5f, 1, 1f));
+        sequence.AppendCallback(UpdateNotification);
         _punch = sequence;
     }
 

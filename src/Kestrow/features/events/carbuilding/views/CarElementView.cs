@@ -1,4 +1,6 @@
 using System.Numerics;
+using Kestrow.Views.Currency;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 
@@ -29,10 +31,8 @@ public sealed class CarElementView : SceneComponent
             OpaquePart?.SetActive(value);
             TransparentPart?.SetActive(!value);
             if (!switchedOn || SkipAnimation || OpaquePart is not { } part) return;
-            _punch?.Kill(complete: true);
-            var transform = part.Transform;
-            _punch = TweenManager.Default.Virtual(0, 1, 0.5f, t => transform.LocalScale = Vector3.One * (1 + 0.2f * MathF.Sin(t * MathF.PI * 2) * (1 - t)))
-                .OnComplete(() => transform.LocalScale = Vector3.One);
+            UiTweens.KillAndClear(ref _punch, complete: true);
+            _punch = PunchScale.Play(part.Transform, new Vector3(0.2f), 0.5f, 1, 1f);
         }
     }
 
@@ -45,15 +45,32 @@ public sealed class CarElementView : SceneComponent
         var delay = 0f;
         if (!SkipRotation && MathF.Abs(target - current) > 45)
         {
-            var from = current;
-            var to = target;
             sequence.AppendInterval(0.2f);
-            sequence.Append(TweenManager.Default.Virtual(0, 1, 1, t => CarBuildingView.SetYaw(car, from + (to - from) * t)));
+            sequence.Append(TurnTo(car, target));
             sequence.AppendInterval(0.2f);
             current = target;
             delay = 1.4f;
         }
         sequence.AppendCallback(() => Active = true);
         return (sequence, current, delay);
+    }
+
+    /// <summary>
+    /// Turns the car over one second from the yaw it stands at when the turn begins (earlier turns of the same run
+    /// move it) to <paramref name="yaw"/>, the short way round.
+    /// </summary>
+    private static Tween TurnTo(Transform car, float yaw)
+    {
+        var from = float.NaN;
+        var by = 0f;
+        return TweenManager.Default.Virtual(0, 1, 1, t =>
+        {
+            if (float.IsNaN(from))
+            {
+                from = CarBuildingView.Yaw(car);
+                by = ((yaw - from) % 360 + 540) % 360 - 180;
+            }
+            CarBuildingView.SetYaw(car, from + by * t);
+        });
     }
 }
