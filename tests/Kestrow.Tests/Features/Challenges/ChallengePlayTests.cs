@@ -14,6 +14,7 @@ using Kestrow.Tests.Views.Ui;
 using Kestrow.UserData.Backend;
 using Kestrow.Views;
 using Kestrow.Views.Menus;
+using Kestrow.Views.Ui;
 
 namespace Kestrow.Tests.Features.Challenges;
 
@@ -118,13 +119,38 @@ public class ChallengePlayTests
             var popup = FailOutOfMovesWithAUnit(game);
             var unit = popup.RetryWithConsumablesButton!;
             Assert.True(popup.ShowSequence is { } && unit.CanvasGroup!.Alpha < 1);
-            Assert.False(popup.UseButton!.RespondsToInteraction || popup.ContinueButton!.IsInteractable);
+            Assert.False(Unit(popup).RespondsToInteraction || popup.ContinueButton!.IsInteractable);
             // The unit's button takes taps from its fade-in's end (2 s), give up only at the sequence's (3.9 s).
-            game.RunUntil(() => popup.UseButton.RespondsToInteraction, 400, "the unit usable");
+            game.RunUntil(() => Unit(popup).RespondsToInteraction, 400, "the unit usable");
             Assert.Equal(1, unit.CanvasGroup.Alpha);
             Assert.False(popup.ContinueButton.IsInteractable || unit.scaleBounce!.Active);
             game.RunUntil(() => popup.ContinueButton.IsInteractable, 400, "give up usable");
             Assert.True(unit.scaleBounce!.Active && popup.RetryScaleBounce!.Active);
+        }
+
+        [Fact]
+        public void With_no_unit_left_the_shops_video_unit_continues_the_challenge_and_leaves_the_balance_where_it_was()
+        {
+            using var game = GameHarness.Boot();
+            using var ads = new FakeAdService().Install();
+            var popup = FailOutOfMovesWithAUnit(game);
+            var units = game.Game.GetEntityWithSecondaryCurrencyId(ChallengeConsumablesHelper.ExtraMoves)!;
+            units.ReplaceSecondaryCurrencyAmount(0);
+            popup.Setup();
+            var shop = Assert.IsType<ChallengeFailShopPopup>(popup).Slot.Shop!;
+            var video = shop.ActiveGroup!.RewardedItem.Button!;
+            // The shop takes taps once the entrance has brought it in.
+            game.RunUntil(() => shop.CanvasGroup!.BlocksRaycasts && shop.CanvasGroup.Alpha == 1, 400, "the shop in");
+            game.Tap(video);
+            game.RunUntil(() => game.Popup<ChallengeFailPopupWithConsumables>() is null, 600, "the video watched");
+            game.RunFrames(5);
+            var perUnit = game.Contexts.config.kestrow.MoveConsumableAddAmount;
+            Assert.Equal((perUnit, 0, false), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value, game.Game.isLevelFailed));
+            Assert.True(game.LevelInPlay());
+            // The video is asked at the shop's trigger; its unit is received, then spent at the shop's location.
+            Assert.Contains("rewarded challenge challenge_retry_move", ads.Requests);
+            Assert.Contains(game.Events("currency_receive"), e => (string?)e.Get("location") == "extra-moves_rv" && (long?)e.Get("balance") == 1);
+            Assert.Contains(game.Events("currency_spend"), e => (string?)e.Get("location") == "challenge" && (long?)e.Get("balance") == 0);
         }
 
         [Fact]
@@ -153,15 +179,15 @@ public class ChallengePlayTests
             var perUnit = game.Contexts.config.kestrow.MoveConsumableAddAmount;
 
             var popup = FailOutOfMoves(game);
-            Assert.True(popup.UseButton!.SceneObject.ActiveSelf);
+            Assert.True(Unit(popup).SceneObject.ActiveSelf);
             // With no packs on offer the unit stands right above give up, and the card ends below them: no empty slot.
             UiModule.For(game.Host).UpdateLayout();
-            var (use, giveUp) = (popup.UseButton.SceneObject.RectTransform().ScreenRect, popup.ContinueButton!.SceneObject.RectTransform().ScreenRect);
+            var (use, giveUp) = (Unit(popup).SceneObject.RectTransform().ScreenRect, popup.ContinueButton!.SceneObject.RectTransform().ScreenRect);
             var gap = Math.Max(giveUp.Y - use.YMax, use.Y - giveUp.YMax);
             Assert.True(gap < use.Height / 2, $"{gap:0} px between the unit and give up");
-            Assert.Equal(game.Contexts.app.Texts()["Challenge.FailPopup.ReviveMoves"], popup.UseButton.Label!.Text);
-            game.RunUntil(() => popup.UseButton.RespondsToInteraction, 400, "the unit usable");
-            game.Tap(popup.UseButton);
+            Assert.Equal(game.Contexts.app.Texts()["Challenge.FailPopup.ReviveMoves"], Unit(popup).Label!.Text);
+            game.RunUntil(() => Unit(popup).RespondsToInteraction, 400, "the unit usable");
+            game.Tap(Unit(popup));
             game.RunFrames(5);
             Assert.Equal((perUnit, 0, false), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value, game.Game.isLevelFailed));
             // The spent unit is reported at the popup's own location.
@@ -169,12 +195,18 @@ public class ChallengePlayTests
             Assert.Null(game.Popup<ChallengeFailPopupWithConsumables>());
             Assert.True(game.LevelInPlay());
 
-            // The popup open while the last unit went elsewhere: it offers a unit for a video and the packs.
+            // The popup open while the last unit went elsewhere: its fail shop takes the unit's place and offers a unit
+            // for a video and the packs, and the panel grows to hold it.
             units.ReplaceSecondaryCurrencyAmount(1);
             popup = FailOutOfMoves(game);
             units.ReplaceSecondaryCurrencyAmount(0);
             popup.Setup();
-            Assert.Equal((false, true, true), (popup.UseButton!.SceneObject.ActiveSelf, popup.VideoUnit!.SceneObject.ActiveSelf, popup.Packs[0].SceneObject.ActiveSelf));
+            var shop = Assert.IsType<ChallengeFailShopPopup>(popup).Slot.Shop!;
+            var group = shop.ActiveGroup!;
+            Assert.Equal((false, true, ChallengeConsumablesHelper.ExtraMoves), (Unit(popup).SceneObject.ActiveSelf, shop.SceneObject.ActiveSelf, group.CurrencyId));
+            Assert.Equal((false, true, "1", "challenge_retry_move"), (group.UseItem.Shown, group.RewardedItem.Shown, group.RewardedItem.CountLabel!.Text, group.TrackingTrigger));
+            Assert.True(group.OfferedPacks.Count > 0 && group.IapItems[0].Shown);
+            Assert.Equal(ChallengeFailShopPopup.ShopHeight, popup.ContinueButton!.Transform.Parent!.SceneObject.RectTransform().SizeDelta.Y);
             var pack = ChallengeConsumablePacks.For(game.Contexts, ChallengeConsumablesHelper.ExtraMoves)[0];
             pack.GrantProduct(game.Contexts, BackendService.Instance);
             game.RunFrames(5);
@@ -186,8 +218,8 @@ public class ChallengePlayTests
             game.TapPopupButton();
             game.RunUntil(() => game.Popup<ChallengeConsumablePurchaseSuccessPopupView>() is null, 120, "the purchase success popup closed");
             popup = game.WaitForPopup<ChallengeFailPopupWithConsumables>("the fail popup again");
-            game.RunUntil(() => popup.UseButton!.RespondsToInteraction, 400, "the bought unit usable");
-            game.Tap(popup.UseButton!);
+            game.RunUntil(() => Unit(popup).RespondsToInteraction, 400, "the bought unit usable");
+            game.Tap(Unit(popup));
             game.RunFrames(5);
             Assert.Equal((perUnit, pack.Amount - 1, false), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value, game.Game.isLevelFailed));
             Assert.True(game.LevelInPlay());
@@ -518,13 +550,16 @@ public class ChallengePlayTests
         return FailOutOfMoves(game);
     }
 
+    /// <summary>The popup's button that spends a unit of what ran out.</summary>
+    private static UiButton Unit(ChallengeFailPopupWithConsumables popup) => popup.RetryWithConsumablesButton!.button!;
+
     private static ChallengeFailPopupWithConsumables FailOutOfMoves(GameHarness game)
     {
         game.Game.ReplaceChallengeRemainingMoves(0);
         ChallengeFailPopupWithConsumables? popup = null;
         game.RunUntil(() => (popup = game.Popup<ChallengeFailPopupWithConsumables>()) is not null, 600, "the consumables fail popup");
-        Assert.Equal(ChallengeConsumablesHelper.ExtraMoves, popup!.Consumable);
-        return popup;
+        Assert.True(Unit(popup!).SceneObject.ActiveSelf);
+        return popup!;
     }
 
     /// <summary>The golden car takes a first win's popup; these plays are about the plain popups.</summary>

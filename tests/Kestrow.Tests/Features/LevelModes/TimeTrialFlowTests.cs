@@ -162,13 +162,13 @@ public sealed class TimeTrialFlowTests
         var popup = game.WaitForPopup<TimeTrialLevelFailPopupView>("the trial fail popup");
         game.RunFrames(5);
         Assert.Equal(!inStock, popup.RetryButton!.SceneObject.ActiveSelf);
-        Assert.Equal(inStock, popup.UseButton!.SceneObject.ActiveSelf);
+        Assert.Equal(inStock, popup.RetryWithConsumablesButton!.button!.SceneObject.ActiveSelf);
         if (!inStock) return;
 
         // It takes taps once the entrance has brought it in.
-        game.RunUntil(() => popup.UseButton.RespondsToInteraction, 600, "the unit's button shown");
+        game.RunUntil(() => popup.RetryWithConsumablesButton!.button!.RespondsToInteraction, 600, "the unit's button shown");
         game.RunFrames(60);
-        game.Tap(popup.UseButton);
+        game.Tap(popup.RetryWithConsumablesButton!.button!);
         game.RunFrames(5);
         Assert.Null(game.Popup<TimeTrialLevelFailPopupView>());
         Assert.Equal(1, units.secondaryCurrencyAmount.Value);

@@ -1,7 +1,8 @@
+using Kestrow.Features.Challenges.Model;
+using Kestrow.Features.Challenges.Systems;
 using Kestrow.Levels.Flow.Model;
 using Kestrow.Levels.Flow.Views;
 using Kestrow.Monetization.Ads.Contracts.Model;
-using Kestrow.Monetization.Iap.Model;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Ui;
@@ -13,10 +14,10 @@ using Varnix;
 namespace Kestrow.Features.Challenges.Views;
 
 /// <summary>
-/// The lost challenge while the player owns a unit of what ran out: one unit continues the level where it stopped;
-/// with none left (spent meanwhile) the popup offers one for a video or a pack from the store, and a bought pack
-/// continues the level at once. An accident offers the video continue only; give up leaves. The rescue levels' fail
-/// popup derives from it with its own set-up, fail reason, revive and give-up.
+/// The lost challenge while the player owns a unit of what ran out: one unit continues the level where it stopped.
+/// An accident, or a moves-and-time challenge out of both, offers the video continue only; give up leaves. The
+/// challenge's own popup adds its fail shop (<see cref="ChallengeFailShopPopup"/>); the rescue, time-trial and
+/// main-track fail popups derive from it with their own set-up, fail reason, revive and give-up.
 /// </summary>
 public class ChallengeFailPopupWithConsumables : ModalUiPopup, IModalDelegate
 {
@@ -30,19 +31,10 @@ public class ChallengeFailPopupWithConsumables : ModalUiPopup, IModalDelegate
     public UiScaleBounce? RetryScaleBounce;
     /// <summary>One unit of what ran out goes on with the level.</summary>
     public RetryWithConsumablesButtonView? RetryWithConsumablesButton;
-    /// <summary>The challenge's own offers besides the unit's button: the unit for a video and the store's packs when none is left.</summary>
-    public UiButton? UseButton;
-    public UiButton? VideoUnit;
-    public readonly List<UiButton> Packs = new();
-
-    private string? _consumable;
     private IGroup<GameEntity>? _collisionGroup;
     private IGroup<GameEntity>? _movingObstacleGroup;
     private readonly StagedEntrance _showTween = new();
     private bool _remembered;
-
-    /// <summary>The consumable this popup offers; none after an accident.</summary>
-    public string? Consumable => _consumable;
 
     /// <summary>Whether a walking granny was struck.</summary>
     public bool HitGranny => _contexts is { } contexts && ChallengeFailReason.HitGranny(contexts.game);
@@ -63,7 +55,7 @@ public class ChallengeFailPopupWithConsumables : ModalUiPopup, IModalDelegate
         _movingObstacleGroup = contexts.game.GetGroup(GameMatcher.ObstaclePath);
         if (!_remembered)
         {
-            // Where the entrance brings the widgets back to; the challenge's own layout places its offers again below.
+            // Where the entrance brings the widgets back to.
             _showTween.Remember(Title, Subtitle, ContinueButton, RetryButton, RetryWithConsumablesButton);
             _remembered = true;
         }
@@ -163,61 +155,71 @@ public class ChallengeFailPopupWithConsumables : ModalUiPopup, IModalDelegate
         _showTween.Sequence?.Complete();
     }
 
-    /// <summary>The offers by what ran out and the balance of it now.</summary>
+    /// <summary>
+    /// The texts and the offer by the challenge's type: after an accident the video retry only; out of moves (or out of
+    /// time) the unit's button for what ran out; a moves-and-time challenge out of both gets the video retry.
+    /// </summary>
     public virtual void Setup()
     {
         if (_contexts is not { } contexts) return;
         var texts = contexts.app.Texts();
-        var (title, revive) = ChallengeFailPopup.Texts(contexts);
-        _consumable = ChallengeFailRules.NeededConsumable(contexts.game);
-        if (Title is not null) Title.Text = texts[title];
-        if (RetryButton?.Label is { } reviveLabel) reviveLabel.Text = texts[revive];
-        var balance = _consumable is null ? 0 : ChallengeConsumablesHelper.Balance(contexts, _consumable);
-        var moves = _consumable == ChallengeConsumablesHelper.ExtraMoves;
-        if (Subtitle is not null)
-            Subtitle.Text = _consumable is null ? string.Empty : texts[moves ? Localization.KeyChallengeConsumableFailShopMovesDescription : Localization.KeyChallengeConsumableFailShopTimeDescription];
-        var unit = moves ? "+" + ChallengeTemplates.Number(ChallengeConsumablesHelper.MovesPerUnit(contexts)) + " " + texts["ChallengeConsumable.Moves.Name"]
-            : "+" + ChallengeTemplates.Number(ChallengeConsumablesHelper.SecondsPerUnit(contexts)) + " s";
-        UseButton?.SceneObject.SetActive(_consumable is not null && balance > 0);
-        RetryWithConsumablesButton?.Setup("challenge", moves && _consumable is not null, !moves && _consumable is not null);
-        RetryButton?.SceneObject.SetActive(_consumable is null);
-        VideoUnit?.SceneObject.SetActive(_consumable is not null && balance < 1);
-        if (VideoUnit?.Label is { } videoLabel) videoLabel.Text = unit;
-        var products = _consumable is null || balance >= 1 || (contexts.config.hasKestrowConfig && contexts.config.kestrow.DisableMoveAndTimeConsumablesIap)
-            ? new List<BaseChallengeIapProduct>() : ChallengeConsumablePacks.For(contexts, _consumable);
-        for (var i = 0; i < Packs.Count; i++)
+        var type = ChallengeLevelFlow.Current(contexts) is { hasChallengeType: true } challenge ? challenge.challengeType.Value : ChallengeType.Moves;
+        SetTitle(texts, "Challenge.FailPopup.Title." + type);
+        if (type == ChallengeType.Moves) SetRetryLabel(texts, "Challenge.FailPopup.ReviveMoves");
+        else if (type == ChallengeType.Time) SetRetryLabel(texts, "Challenge.FailPopup.ReviveTime");
+        if (HitGranny)
         {
-            var shown = i < products.Count;
-            Packs[i].SceneObject.SetActive(shown);
-            if (shown && Packs[i].Label is { } label) label.Text = ChallengeConsumablePacks.Offer(contexts, products[i]);
+            SetTitle(texts, "Challenge.FailPopup.Title.Accident");
+            SetRetryLabel(texts, "Challenge.FailPopup.Retry");
+            ShowRetry(true);
+            return;
         }
-        FitToOffers(Math.Min(products.Count, Packs.Count));
+        switch (type)
+        {
+            case ChallengeType.Moves:
+                OfferUnit(texts, true);
+                break;
+            case ChallengeType.Time:
+                OfferUnit(texts, false);
+                break;
+            case ChallengeType.MovesAndTime:
+                var game = contexts.game;
+                var outOfMoves = game.hasChallengeRemainingMovesAndTime && game.challengeRemainingMovesAndTime.Moves < 1;
+                var outOfTime = game.hasChallengeRemainingMovesAndTime && game.challengeRemainingMovesAndTime.Time <= 0.1f;
+                if (outOfMoves && outOfTime)
+                {
+                    SetRetryLabel(texts, "Challenge.FailPopup.ReviveMovesAndTime");
+                    ShowRetry(true);
+                }
+                else if (outOfMoves || outOfTime) OfferUnit(texts, outOfMoves);
+                break;
+        }
     }
 
-    // The rows from the panel's foot: give up, then the packs shown, then the one primary offer; above them the
-    // header, title and copy.
-    private const float GiveUpBottom = 40;
-    private const float FirstPackBottom = 200;
-    private const float PackStep = 150;
-    private const float PrimaryHeight = 150;
-    private const float AbovePrimary = 610;
-
-    /// <summary>
-    /// Stacks the offers shown from the panel's foot and fits the panel to them, so a popup with one unit to use and
-    /// no packs has no empty slot between its offer and give up.
-    /// </summary>
-    private void FitToOffers(int packsShown)
+    /// <summary>The unit's button for moves (else time) in the video retry's place.</summary>
+    private void OfferUnit(Localization texts, bool moves)
     {
-        for (var i = 0; i < Packs.Count; i++) Packs[i].SceneObject.RectTransform().AnchoredPosition = new System.Numerics.Vector2(0, FirstPackBottom + i * PackStep);
-        var primaryBottom = FirstPackBottom + packsShown * PackStep;
-        foreach (var primary in new[] { UseButton, RetryButton, VideoUnit })
-        {
-            if (primary is not null) primary.SceneObject.RectTransform().AnchoredPosition = new System.Numerics.Vector2(0, primaryBottom);
-        }
-        ContinueButton?.SceneObject.RectTransform().AnchoredPosition = new System.Numerics.Vector2(0, GiveUpBottom);
-        // Where the entrance brings the offers back to.
-        _showTween.Remember(UseButton, RetryButton, VideoUnit, ContinueButton);
-        if (UiPopup.Popup?.SceneObject.Transform.Parent?.SceneObject.RectTransform() is { } panel) panel.SizeDelta = new System.Numerics.Vector2(panel.SizeDelta.X, primaryBottom + PrimaryHeight + AbovePrimary);
+        ShowRetry(false);
+        RetryWithConsumablesButton?.Setup("challenge", moves, !moves);
+        SetTitle(texts, moves ? "Challenge.FailPopup.Title.Moves" : "Challenge.FailPopup.Title.Time");
+        SetRetryLabel(texts, moves ? "Challenge.FailPopup.ReviveMoves" : "Challenge.FailPopup.ReviveTime");
+    }
+
+    /// <summary>The video retry shown and the unit's button hidden, or the other way round.</summary>
+    private void ShowRetry(bool retry)
+    {
+        RetryButton?.SceneObject.SetActive(retry);
+        RetryWithConsumablesButton?.SceneObject.SetActive(!retry);
+    }
+
+    private void SetTitle(Localization texts, string key)
+    {
+        if (Title is not null) Title.Text = texts[key];
+    }
+
+    private void SetRetryLabel(Localization texts, string key)
+    {
+        if (RetryButton?.Label is { } label) label.Text = texts[key];
     }
 
     public virtual void AddListeners()
@@ -229,12 +231,6 @@ public class ChallengeFailPopupWithConsumables : ModalUiPopup, IModalDelegate
             retry.OnLevelReset += DestroyEntity;
         }
         RetryButton?.AddClickListener(Retry);
-        VideoUnit?.AddClickListener(OnVideoUnit);
-        for (var i = 0; i < Packs.Count; i++)
-        {
-            var index = i;
-            Packs[i].AddClickListener(_ => OnPack(index));
-        }
         ContinueButton?.AddClickListener(Continue);
     }
 
@@ -246,18 +242,7 @@ public class ChallengeFailPopupWithConsumables : ModalUiPopup, IModalDelegate
             retry.OnLevelReset -= DestroyEntity;
         }
         RetryButton?.RemoveAllClickListeners();
-        VideoUnit?.RemoveAllClickListeners();
-        foreach (var pack in Packs) pack.RemoveAllClickListeners();
         ContinueButton?.RemoveAllClickListeners();
-    }
-
-    private string Location => _consumable == ChallengeConsumablesHelper.ExtraMoves ? "challenge_retry_move" : "challenge_retry_time";
-
-    private void OnVideoUnit(UiButtonBase button)
-    {
-        if (_contexts is not { } contexts || _consumable is not { } id) return;
-        var location = Location;
-        LevelFlow.RewardedVideo(new AdCallParameters("challenge", location), () => ContinueWith(contexts, ChallengeConsumablesHelper.ReceiveForVideoAndUse(contexts, id, location)), null);
     }
 
     /// <summary>The revive for a rewarded video.</summary>
@@ -273,21 +258,6 @@ public class ChallengeFailPopupWithConsumables : ModalUiPopup, IModalDelegate
     public virtual void CompleteChallenge()
     {
         if (_contexts is { } contexts) ChallengeFailRules.CompleteChallenge(contexts, CloseAtOnce);
-    }
-
-    private void OnPack(int index)
-    {
-        if (_contexts is not { } contexts || _consumable is not { } id) return;
-        var products = ChallengeConsumablePacks.For(contexts, id);
-        if (index < products.Count && contexts.app.hasIapService) _ = contexts.app.iapService.Value.BuyProduct(products[index], Location);
-    }
-
-    private void ContinueWith(Contexts contexts, bool applied)
-    {
-        if (!applied) return;
-        ChallengeFailRules.ClearForConsumable(contexts);
-        CleanupLevelEntities();
-        CloseAtOnce();
     }
 
     /// <summary>Give up: an interstitial, then <see cref="CompleteChallenge"/>.</summary>

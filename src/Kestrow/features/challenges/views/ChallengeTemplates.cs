@@ -208,24 +208,28 @@ public static class ChallengeTemplates
         return root;
     }
 
-    /// <summary>The fail popup with consumables: one unit to go on, or a unit for a video or a pack when none is left.</summary>
+    /// <summary>
+    /// The fail popup with consumables: the unit's button to go on, in its place the video retry after an accident,
+    /// give up at the foot, and the fail shop (a unit for a video, the store's packs) for when no unit is left.
+    /// </summary>
     private static SceneObject CreateFailPopupWithConsumables()
     {
-        var (root, panel, popup) = UiKit.Popup(ChallengePopups.FailPopupWithConsumables, new Vector2(860, 1260));
-        var view = root.AddComponent<ChallengeFailPopupWithConsumables>();
+        var (root, panel, popup) = UiKit.Popup(ChallengePopups.FailPopupWithConsumables, new Vector2(860, ChallengeFailShopPopup.CompactHeight));
+        var view = root.AddComponent<ChallengeFailShopPopup>();
         view.Emoji = FailHeader(panel, out view.Title, out view.Subtitle);
-        view.UseButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Use", 500, new Vector2(560, 150), UiButtonStyle.Accent1, null));
-        var retry = view.UseButton.SceneObject.AddComponent<RetryWithConsumablesButtonView>();
-        (retry.button, retry.textLabel) = (view.UseButton, view.UseButton.Label);
-        retry.canvasGroup = view.UseButton.SceneObject.GetOrAddComponent<CanvasGroup>();
-        retry.scaleBounce = view.UseButton.SceneObject.AddComponent<UiScaleBounce>();
-        view.RetryWithConsumablesButton = retry;
-        view.RetryButton = UiKit.PopupButton(panel.Transform, "Revive", 500, new Vector2(560, 150), UiButtonStyle.Reward, "Challenge.FailPopup.Retry");
+        var use = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "RetryWithConsumablesButton", 200, new Vector2(560, 150), UiButtonStyle.Accent1, null));
+        var unit = use.SceneObject.AddComponent<RetryWithConsumablesButtonView>();
+        (unit.button, unit.textLabel) = (use, use.Label);
+        unit.canvasGroup = use.SceneObject.GetOrAddComponent<CanvasGroup>();
+        unit.scaleBounce = use.SceneObject.AddComponent<UiScaleBounce>();
+        view.RetryWithConsumablesButton = unit;
+        view.RetryButton = UiKit.PopupButton(panel.Transform, "Revive", 200, new Vector2(560, 150), UiButtonStyle.Reward, "Challenge.FailPopup.Retry");
         view.RetryScaleBounce = view.RetryButton.SceneObject.AddComponent<UiScaleBounce>();
-        view.VideoUnit = UiKit.PopupButton(panel.Transform, "VideoUnit", 500, new Vector2(560, 130), UiButtonStyle.Reward, null);
-        for (var i = 0; i < 2; i++)
-            view.Packs.Add(UiKit.PopupButton(panel.Transform, "Pack" + i, 350 - i * 150, new Vector2(560, 130), UiButtonStyle.Button, null));
         view.ContinueButton = UiKit.PopupButton(panel.Transform, "GiveUp", 40, new Vector2(520, 120), UiButtonStyle.Light, "Challenge.FailPopup.GiveUp");
+        var shop = ChallengeFailShopTemplates.AddShop<ChallengeConsumableLevelFailShop>(view.Subtitle, view.ContinueButton);
+        shop.SceneObject.RectTransform().AnchoredPosition = new Vector2(0, ChallengeFailShopPopup.ShopBottom);
+        shop.SceneObject.SetActive(false);
+        view.Slot.Shop = shop;
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return root;
     }

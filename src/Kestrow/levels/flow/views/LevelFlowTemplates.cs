@@ -235,7 +235,6 @@ public static class LevelFlowTemplates
         (unit.button, unit.textLabel) = (use, use.Label);
         unit.canvasGroup = use.SceneObject.AddComponent<CanvasGroup>();
         unit.scaleBounce = use.SceneObject.AddComponent<UiScaleBounce>();
-        view.UseButton = use;
         view.RetryWithConsumablesButton = unit;
         view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ContinueButton", 90, FailButtonSize, UiButtonStyle.Button, continueKey, GameIcons.Restart));
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
