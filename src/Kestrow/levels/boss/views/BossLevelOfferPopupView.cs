@@ -18,6 +18,9 @@ public class BossLevelOfferPopupView : ModalUiPopup, IModalDelegate, IModalGoBac
 {
     public const float ButtonsAt = 1.5f;
 
+    /// <summary>The preview, Play and Skip fade in quicker than they slide back.</summary>
+    public const float CanvasFadeSeconds = 0.25f;
+
     public UiLabel? Title;
     public UiButton? PlayButton;
     public UiButton? SkipButton;
@@ -71,15 +74,15 @@ public class BossLevelOfferPopupView : ModalUiPopup, IModalDelegate, IModalGoBac
             Entrance.FadeIn(0.3f, Title?.Label);
             Entrance.MoveBack(0.3f, Title);
             Entrance.MoveBack(0.5f, PreviewCanvas);
-            Entrance.FadeIn(0.5f, PreviewCanvas);
+            Entrance.FadeIn(0.5f, PreviewCanvas, duration: CanvasFadeSeconds);
             Entrance.MoveBack(0.75f, PlayButton);
-            Entrance.FadeIn(0.75f, PlayCanvas);
+            Entrance.FadeIn(0.75f, PlayCanvas, duration: CanvasFadeSeconds);
         }
         if (SkipCanvas is not null) SkipCanvas.Alpha = 0;
         Entrance.Lower(SkipButton);
         SetButtonsInteractable(false);
         Entrance.MoveBack(ButtonsAt, SkipButton);
-        Entrance.FadeIn(ButtonsAt, SkipCanvas);
+        Entrance.FadeIn(ButtonsAt, SkipCanvas, duration: CanvasFadeSeconds);
         sequence.InsertCallback(ButtonsAt, () => SetButtonsInteractable(true));
         if (Boosters is { } boosters) boosters.Cards.Show(_contexts, SceneObject, Entrance, BoosterCardsCanvas, boosters.WithTutorial);
     }
