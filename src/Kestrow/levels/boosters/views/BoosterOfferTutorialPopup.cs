@@ -36,6 +36,7 @@ public sealed class BoosterOfferTutorialPopup : SceneComponent, IPointerDownHand
     {
         if (!ViewTemplates.IsShipped(BossTemplates.BoosterTutorial) || GameHost.Current is not { } host) return null;
         var obj = host.Templates.Get(BossTemplates.BoosterTutorial).Instantiate(parent);
+        obj.Transform.SetAsLastSibling();
         var tutorial = obj.GetComponent<BoosterOfferTutorialPopup>()!;
         if (card is not null && tutorial.Button is { } button)
         {

@@ -1,4 +1,5 @@
 using Kestrow.Levels.Boosters.Model;
+using Kestrow.Levels.Boosters.Views;
 using Kestrow.Levels.Boss.Model;
 using Kestrow.Levels.Flow.Model;
 using Kestrow.Levels.Service.Model;
@@ -36,6 +37,9 @@ public class BossLevelOfferPopupView : ModalUiPopup, IModalDelegate, IModalGoBac
     private bool _remembered;
 
     public virtual bool AnimateContentAppear => true;
+
+    /// <summary>The booster tutorial this offer opened, while it is up.</summary>
+    public BoosterOfferTutorialPopup? BoosterTutorial => Boosters?.Cards.Tutorial;
 
     /// <summary>
     /// The booster cards (<see cref="BoosterOfferCards"/>) of an offer with boosters, the level type they name and
