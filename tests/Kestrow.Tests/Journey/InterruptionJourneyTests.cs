@@ -186,10 +186,10 @@ public sealed class InterruptionJourneyTests
             // The player plays the level behind the offer, after the booster tutorial's card where it rings.
             game.RunUntil(() => skip.RespondsToInteraction, 600, "the offer's skip");
             game.RunFrames(5);
-            if (offer.SceneObject.GetComponentInChildren<BoosterOfferTutorialPopup>() is { Button: { } ring })
+            if ((offer as BossLevelOfferPopupView)?.BoosterTutorial is { Button: { } ring })
             {
                 game.Tap(ring);
-                game.RunUntil(() => offer.SceneObject.GetComponentInChildren<BoosterOfferTutorialPopup>() is null, 300, "the booster tutorial answered");
+                game.RunUntil(() => (offer as BossLevelOfferPopupView)?.BoosterTutorial is null, 300, "the booster tutorial answered");
             }
             game.Tap(skip);
         }

@@ -722,7 +722,7 @@ public sealed class JourneyGame : IDisposable
         Game.RunUntil(() => play.RespondsToInteraction, 600, $"{Way}: the boss offer's play usable");
         // The first offer with boosters rings its free booster's card: the player takes the booster, as it asks.
         Game.RunFrames(5);
-        if (offer.SceneObject.GetComponentInChildren<BoosterOfferTutorialPopup>() is { Button: { } ring })
+        if ((offer as BossLevelOfferPopupView)?.BoosterTutorial is { Button: { } ring })
         {
             Enter(ring, "the booster tutorial's card pressed");
             Assert.True(BoosterPopupExtensions.IsBoosterReady(Game.Contexts, BoosterPopupExtensions.ExtraMoves), $"{Way}: the tutorial's card was pressed, its booster is not taken");

@@ -93,7 +93,7 @@ public sealed class TutorialHighlightJourneyTests
         using var game = GameHarness.Start(preferences: preferences);
         var offer = Assert.IsType<BoosterOfferBossPopupView>(game.WaitForPopup<BossLevelOfferPopupView>("the boosted boss offer"));
         BoosterOfferTutorialPopup? tutorial = null;
-        game.RunUntil(() => (tutorial = offer.SceneObject.GetComponentInChildren<BoosterOfferTutorialPopup>()) is not null, 300, "the booster tutorial");
+        game.RunUntil(() => (tutorial = offer.BoosterTutorial) is not null, 300, "the booster tutorial");
         game.RunFrames(70);
         UiModule.For(game.Host).UpdateLayout();
         var card = offer.SceneObject.GetComponentsInChildren<BoosterActivationCardView>().Single(c => c.BoosterId == BoosterPopupExtensions.ExtraMoves);

@@ -30,7 +30,10 @@ public sealed class BoosterTutorialTests
         using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(20));
         var offer = Assert.IsType<BoosterOfferBossPopupView>(game.WaitForPopup<BossLevelOfferPopupView>("the boosted boss offer"));
         BoosterOfferTutorialPopup? tutorial = null;
-        game.RunUntil(() => (tutorial = offer.SceneObject.GetComponentInChildren<BoosterOfferTutorialPopup>()) is not null, 300, "the booster tutorial");
+        game.RunUntil(() => (tutorial = offer.BoosterTutorial) is not null, 300, "the booster tutorial");
+        // It lies on the game canvas after the offer, so it draws over it.
+        Assert.Same(offer.Transform.Parent, tutorial!.Transform.Parent);
+        Assert.True(tutorial.Transform.SiblingIndex > offer.Transform.SiblingIndex, "the tutorial draws under the offer");
         var play = offer.PlayButton!;
         game.RunFrames(20);
         // While the dimming shows, a press is the tutorial's.

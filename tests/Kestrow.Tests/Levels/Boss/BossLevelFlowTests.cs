@@ -44,6 +44,10 @@ public sealed class BossLevelFlowTests
                 var offer = game.WaitForPopup<BossLevelOfferPopupView>("the boss offer");
                 Assert.IsNotType<BoosterOfferBossPopupView>(offer);
                 Assert.False(offer.SkipButton!.RespondsToInteraction);
+                // Skip fades in over a quarter second, quicker than it slides back.
+                game.RunUntil(() => offer.SkipCanvas!.Alpha > 0, 300, "skip fading in");
+                game.RunFrames(18);
+                Assert.Equal(1, offer.SkipCanvas!.Alpha);
                 WaitUsable(game, offer.SkipButton, "skip usable");
                 game.Tap(offer.SkipButton);
                 game.RunFrames(30);

@@ -51,8 +51,13 @@ public sealed class BoosterOfferCards
         contexts.GrantBooster(BoosterPopupExtensions.ExtraMoves);
         contexts.gameState.isBoosterPopupTutorialShown = true;
         var card = popup.GetComponentsInChildren<BoosterActivationCardView>().FirstOrDefault(c => c.BoosterId == BoosterPopupExtensions.ExtraMoves);
-        _tutorial = BoosterOfferTutorialPopup.Open(contexts, card, popup.Transform);
+        // On the canvas the offer stands on (the game canvas), after the offer, so it draws over it; the offer takes it
+        // away when it closes.
+        _tutorial = BoosterOfferTutorialPopup.Open(contexts, card, popup.Transform.Parent ?? popup.Transform);
     }
+
+    /// <summary>The tutorial over the cards while it is up.</summary>
+    public BoosterOfferTutorialPopup? Tutorial => _tutorial is { IsDestroyed: false } tutorial ? tutorial.GetComponent<BoosterOfferTutorialPopup>() : null;
 
     public void Destroyed(Contexts? contexts)
     {

@@ -36,6 +36,7 @@ public sealed class BoosterOfferTutorialPopup : SceneComponent, IPointerDownHand
     {
         if (!ViewTemplates.IsShipped(BossTemplates.BoosterTutorial) || GameHost.Current is not { } host) return null;
         var obj = host.Templates.Get(BossTemplates.BoosterTutorial).Instantiate(parent);
+        obj.Transform.SetAsLastSibling();
         var tutorial = obj.GetComponent<BoosterOfferTutorialPopup>()!;
         if (card is not null && tutorial.Button is { } button)
         {
@@ -57,7 +58,7 @@ public sealed class BoosterOfferTutorialPopup : SceneComponent, IPointerDownHand
         Button?.AddClickListener(Select);
         if (CutoutMaskUI is not null)
         {
-            CutoutMaskUI.Image.Color = CutoutMaskUI.Image.Color with { A = 0 };
+            CutoutMaskUI.Image.Color = (InteractableImage ?? CutoutMaskUI).Image.Color with { A = 0 };
             _fadeSequence = UiTweens.Sequence();
             _fadeSequence.Insert(0, CutoutMaskUI.Image.DOFade(0.5f, 1));
             _fadeSequence.Insert(1.5f, CutoutMaskUI.Image.DOFade(0, 1));
@@ -88,12 +89,15 @@ public sealed class BoosterOfferTutorialPopup : SceneComponent, IPointerDownHand
         Button?.RemoveAllClickListeners();
         UiTweens.KillAndClear(ref _fadeSequence);
         LetPressesThrough();
-        CutoutMaskUI?.Image.DOFade(0, 1);
+        if (CutoutMaskUI is null) return;
+        CutoutMaskUI.Image.Color = (InteractableImage ?? CutoutMaskUI).Image.Color with { A = CutoutMaskUI.Image.Color.A };
+        CutoutMaskUI.Image.DOFade(0, 1);
     }
 
     private void LetPressesThrough()
     {
         _isVisible = false;
+        if (InteractableImage is not null) InteractableImage.Image.RaycastTarget = false;
         if (CutoutMaskUI is not null) CutoutMaskUI.Image.RaycastTarget = false;
     }
 

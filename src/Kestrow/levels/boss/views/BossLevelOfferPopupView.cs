@@ -1,4 +1,5 @@
 using Kestrow.Levels.Boosters.Model;
+using Kestrow.Levels.Boosters.Views;
 using Kestrow.Levels.Boss.Model;
 using Kestrow.Levels.Flow.Model;
 using Kestrow.Levels.Service.Model;
@@ -18,6 +19,9 @@ public class BossLevelOfferPopupView : ModalUiPopup, IModalDelegate, IModalGoBac
 {
     public const float ButtonsAt = 1.5f;
 
+    /// <summary>The preview, Play and Skip fade in quicker than they slide back.</summary>
+    public const float CanvasFadeSeconds = 0.25f;
+
     public UiLabel? Title;
     public UiButton? PlayButton;
     public UiButton? SkipButton;
@@ -33,6 +37,9 @@ public class BossLevelOfferPopupView : ModalUiPopup, IModalDelegate, IModalGoBac
     private bool _remembered;
 
     public virtual bool AnimateContentAppear => true;
+
+    /// <summary>The booster tutorial this offer opened, while it is up.</summary>
+    public BoosterOfferTutorialPopup? BoosterTutorial => Boosters?.Cards.Tutorial;
 
     /// <summary>
     /// The booster cards (<see cref="BoosterOfferCards"/>) of an offer with boosters, the level type they name and
@@ -71,15 +78,15 @@ public class BossLevelOfferPopupView : ModalUiPopup, IModalDelegate, IModalGoBac
             Entrance.FadeIn(0.3f, Title?.Label);
             Entrance.MoveBack(0.3f, Title);
             Entrance.MoveBack(0.5f, PreviewCanvas);
-            Entrance.FadeIn(0.5f, PreviewCanvas);
+            Entrance.FadeIn(0.5f, PreviewCanvas, duration: CanvasFadeSeconds);
             Entrance.MoveBack(0.75f, PlayButton);
-            Entrance.FadeIn(0.75f, PlayCanvas);
+            Entrance.FadeIn(0.75f, PlayCanvas, duration: CanvasFadeSeconds);
         }
         if (SkipCanvas is not null) SkipCanvas.Alpha = 0;
         Entrance.Lower(SkipButton);
         SetButtonsInteractable(false);
         Entrance.MoveBack(ButtonsAt, SkipButton);
-        Entrance.FadeIn(ButtonsAt, SkipCanvas);
+        Entrance.FadeIn(ButtonsAt, SkipCanvas, duration: CanvasFadeSeconds);
         sequence.InsertCallback(ButtonsAt, () => SetButtonsInteractable(true));
         if (Boosters is { } boosters) boosters.Cards.Show(_contexts, SceneObject, Entrance, BoosterCardsCanvas, boosters.WithTutorial);
     }

@@ -78,11 +78,11 @@ public sealed class StagedEntrance
         _sequence.Insert(at, graphic.DOFade(1, StepDuration));
     }
 
-    /// <summary>Inserts a fade of a canvas group to full alpha at <paramref name="at"/> seconds.</summary>
-    public void FadeIn(float at, CanvasGroup? group, Action? onComplete = null)
+    /// <summary>Inserts a fade of a canvas group to full alpha at <paramref name="at"/> seconds, over <paramref name="duration"/> (a step by default).</summary>
+    public void FadeIn(float at, CanvasGroup? group, Action? onComplete = null, float duration = StepDuration)
     {
         if (_sequence is null || group is null) return;
-        var fade = group.DOFade(1, StepDuration);
+        var fade = group.DOFade(1, duration);
         if (onComplete is not null) fade.OnComplete(onComplete);
         _sequence.Insert(at, fade);
     }

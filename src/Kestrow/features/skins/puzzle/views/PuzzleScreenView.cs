@@ -12,6 +12,7 @@ public sealed class PuzzleScreenView : ModalUiPopup, IModalDelegate
     public UiButtonBase? CloseButton;
 
     private readonly List<PuzzleUiView> _puzzleUiViews = new();
+    private Varnix.IGroup<GameEntity>? _puzzlePackDatas;
 
     public IReadOnlyList<PuzzleUiView> Packs => _puzzleUiViews;
 
@@ -21,8 +22,9 @@ public sealed class PuzzleScreenView : ModalUiPopup, IModalDelegate
         // The game UI does not hide behind the collection screen.
         entity.isGameUiIgnoreModal = true;
         Clear();
+        _puzzlePackDatas = contexts.game.GetGroup(GameMatcher.PuzzlePackData);
         if (PuzzleParent is null) return;
-        foreach (var pack in contexts.game.GetGroup(GameMatcher.PuzzlePackData).GetEntities().OrderBy(p => p.puzzlePack.Value))
+        foreach (var pack in _puzzlePackDatas.GetEntities().OrderBy(p => p.puzzlePack.Value))
         {
             var view = PuzzleTemplates.PackView(PuzzleParent);
             view.Show(contexts, pack);
