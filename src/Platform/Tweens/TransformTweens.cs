@@ -45,7 +45,6 @@ public static class TransformTweens
         Position,
         LocalPosition,
         LocalScale,
-        LocalEulerAngles,
     }
 
     /// <summary>One object per tween where a getter, a setter and the closure they share were three; a recycled tween's is aimed again.</summary>
@@ -73,8 +72,7 @@ public static class TransformTweens
             {
                 case Channel.Position: _transform.Position = value; break;
                 case Channel.LocalPosition: _transform.LocalPosition = value; break;
-                case Channel.LocalScale: _transform.LocalScale = value; break;
-                default: _transform.LocalEulerAngles = value; break;
+                default: _transform.LocalScale = value; break;
             }
         }
     }
@@ -101,16 +99,13 @@ public static class TransformTweens
 
     /// <summary>
     /// Turns the local Euler angles (degrees) to <paramref name="endValue"/>, each axis the short way round from
-    /// the angles at creation.
+    /// the angles the transform has when the tween begins.
     /// </summary>
-    public static Tweener<Vector3> DOLocalRotate(this Transform transform, Vector3 endValue, float duration, TweenManager? manager = null)
-    {
-        var start = transform.LocalEulerAngles;
-        return Vector(transform, Channel.LocalEulerAngles, start + ShortestTurn(start, endValue), duration, manager).From(start);
-    }
+    public static Tweener<Vector3> DOLocalRotate(this Transform transform, Vector3 endValue, float duration, TweenManager? manager = null) =>
+        Rotate(transform, world: false, endValue, duration, RotateMode.Fast, manager);
 
     /// <summary>
-    /// Swings the local rotation about its pose now by up to <paramref name="degrees"/> (Euler), <paramref name="vibrato"/>
+    /// Swings the local rotation about its pose at the tween's start by up to <paramref name="degrees"/> (Euler), <paramref name="vibrato"/>
     /// half-swings dying out over the duration, and puts the pose back at the end. No target: it is killed with its
     /// sequence or by hand.
     /// </summary>
@@ -162,8 +157,15 @@ public static class TransformTweens
         public void Aim(Transform transform, bool rotation, Vector3 amount, int vibrato, float elasticity)
         {
             (_transform, _rotation, _amount, _vibrato, _elasticity, _value) = (transform, rotation, amount, vibrato, elasticity, 0f);
-            if (rotation) _restRotation = transform.LocalRotation;
-            else _restPosition = transform.LocalPosition;
+        }
+
+        // The pose to swing about is the one the transform has when the punch starts, after a delay or the steps
+        // of its sequence before it.
+        internal override float Begin(float end)
+        {
+            if (_rotation) _restRotation = _transform.LocalRotation;
+            else _restPosition = _transform.LocalPosition;
+            return end;
         }
 
         internal override void Release() => _transform = null!;
@@ -193,21 +195,63 @@ public static class TransformTweens
     public static Tweener<Vector3> DOLocalRotate(this Transform transform, Vector3 endValue, float duration, RotateMode mode, TweenManager? manager = null) =>
         Rotate(transform, world: false, endValue, duration, mode, manager);
 
-    // The tween runs an offset from the rotation at creation, so a looping or restarted rotation turns as a whole.
+    // The tween runs an offset from the rotation it begins at, so a looping or restarted rotation turns as a whole.
     private static Tweener<Vector3> Rotate(Transform transform, bool world, Vector3 value, float duration, RotateMode mode, TweenManager? manager)
     {
-        var startRotation = world ? transform.Rotation : transform.LocalRotation;
-        var start = Rotations.ToEuler(startRotation);
-        Action<Quaternion> set = world ? q => transform.Rotation = q : q => transform.LocalRotation = q;
-        var (end, apply) = mode switch
+        var tweens = manager ?? TweenManager.Default;
+        var access = tweens.Reuse<TurnAccess>() ?? new TurnAccess();
+        access.Aim(transform, world, mode);
+        return tweens.To(access, value, duration, TweenValueOps.ForVector3).From(Vector3.Zero).SetTarget(transform);
+    }
+
+    /// <summary>
+    /// The Euler offset a rotation tween has turned from the rotation the transform had when the tween began: that
+    /// rotation is read as the tween begins (after its delay, or when its sequence reaches it), and the asked angles
+    /// become the offset to run to there, by the rotate mode.
+    /// </summary>
+    private sealed class TurnAccess : TweenAccess<Vector3>
+    {
+        private Transform _transform = null!;
+        private bool _world;
+        private RotateMode _mode;
+        private Quaternion _startRotation;
+        private Vector3 _startAngles;
+        private Vector3 _turned;
+
+        internal override bool Reusable => true;
+
+        public void Aim(Transform transform, bool world, RotateMode mode) =>
+            (_transform, _world, _mode, _turned) = (transform, world, mode, Vector3.Zero);
+
+        internal override void Release() => _transform = null!;
+
+        internal override Vector3 Begin(Vector3 end)
         {
-            RotateMode.FastBeyond360 => (value - start, (Action<Vector3>)(v => set(Rotations.Euler(start + v)))),
-            RotateMode.WorldAxisAdd => (value, v => set(Quaternion.Normalize(Rotations.Euler(v) * startRotation))),
-            RotateMode.LocalAxisAdd => (value, v => set(Quaternion.Normalize(startRotation * Rotations.Euler(v)))),
-            _ => (ShortestTurn(start, value), v => set(Rotations.Euler(start + v))),
-        };
-        var turned = Vector3.Zero;
-        return (manager ?? TweenManager.Default).To(() => turned, v => apply(turned = v), end, duration).From(Vector3.Zero).SetTarget(transform);
+            _startRotation = _world ? _transform.Rotation : _transform.LocalRotation;
+            _startAngles = Rotations.ToEuler(_startRotation);
+            _turned = Vector3.Zero;
+            return _mode switch
+            {
+                RotateMode.FastBeyond360 => end - _startAngles,
+                RotateMode.WorldAxisAdd or RotateMode.LocalAxisAdd => end,
+                _ => ShortestTurn(_startAngles, end),
+            };
+        }
+
+        public override Vector3 Get() => _turned;
+
+        public override void Set(Vector3 turned)
+        {
+            _turned = turned;
+            var rotation = _mode switch
+            {
+                RotateMode.WorldAxisAdd => Quaternion.Normalize(Rotations.Euler(turned) * _startRotation),
+                RotateMode.LocalAxisAdd => Quaternion.Normalize(_startRotation * Rotations.Euler(turned)),
+                _ => Rotations.Euler(_startAngles + turned),
+            };
+            if (_world) _transform.Rotation = rotation;
+            else _transform.LocalRotation = rotation;
+        }
     }
 
     private static Vector3 ShortestTurn(Vector3 from, Vector3 to) => new(Shortest(from.X, to.X), Shortest(from.Y, to.Y), Shortest(from.Z, to.Z));

@@ -8,6 +8,13 @@ public abstract class TweenAccess<T> where T : struct
 
     public abstract void Set(T value);
 
+    /// <summary>
+    /// Called once as the tween begins (after its delay, or when its sequence reaches it), before its start value is
+    /// read: an access that animates relative to a pose reads that pose here, and returns the end the tween runs to
+    /// (the given end unless the pose changes it).
+    /// </summary>
+    internal virtual T Begin(T end) => end;
+
     /// <summary>Whether the object may go back to the tween manager's pool with its tween, to be aimed at another value there.</summary>
     internal virtual bool Reusable => false;
 

@@ -59,8 +59,9 @@ public sealed class Tweener<T> : Tween where T : struct
 
     protected override void Begin()
     {
+        var end = _access.Begin(_endInput);
         StartValue = _from ?? _access.Get();
-        EndValue = IsRelative ? _ops.Add(StartValue, _endInput) : _endInput;
+        EndValue = IsRelative ? _ops.Add(StartValue, end) : end;
     }
 
     protected override void Render(double cycleTime, int cycle)

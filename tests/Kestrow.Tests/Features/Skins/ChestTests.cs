@@ -120,6 +120,10 @@ public sealed class ChestsPopupTests
 
             game.Tap(popup.ChestUiViews[best].OpenButton!);
             Assert.True(game.Game.GetEntityWithSkinId(skin)!.isSkinUnlocked);
+            // The glow behind the skin turns clockwise a full turn in 5 s: a quarter of it (to 270°) in 1.25 s.
+            var flare = popup.ChestUiViews[best].Flare!.SceneObject.Transform;
+            game.RunFrames(75);
+            Assert.InRange(Platform.Scene.Rotations.ToEuler(flare.LocalRotation).Z, 265f, 275f);
             Assert.Equal(skin, SkinService.Selected(game.Game, game.Game.GetEntityWithSkinId(skin)!.skinType.Value));
             Assert.True(popup.ContinueButton.IsInteractable);
             // The skin chest first still leaves the others openable, by video only.

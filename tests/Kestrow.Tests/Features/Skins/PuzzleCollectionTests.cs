@@ -58,6 +58,26 @@ public sealed class PuzzleCollectionTests
         Assert.False(puzzle.IsGlinting || sweep.Active);
     }
 
+    [Fact]
+    public void A_revealed_piece_turns_once_round_on_its_way_in()
+    {
+        using var game = GameHarness.Boot();
+        var screen = game.Game.CreateGamePopup(PuzzleScreenView.TemplateName, true);
+        game.RunFrames(30);
+        var piece = ((PuzzleScreenView)screen.view.Value).Packs[0].Tiles[0].Puzzle!.Pieces[0];
+        var revealed = false;
+        piece.Reveal(_ => revealed = true);
+        var angles = new List<float>();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.RunFrames(1);
+            angles.Add(Platform.Scene.Rotations.ToEuler(piece.SceneObject.Transform.LocalRotation).Z);
+        }
+        Assert.True(revealed);
+        Assert.Contains(angles, a => a is > 90 and < 270);
+        Assert.InRange(MathF.Abs(MathF.IEEERemainder(angles[^1], 360)), 0, 0.01f);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -134,7 +134,8 @@ public sealed class ChestContentView : SceneComponent
             flare.Alpha = 0;
             flare.Image.DOFade(1f, 0.3f).SetDelay(0.2f);
             _flareLoop?.Kill();
-            _flareLoop = flare.SceneObject.RectTransform().DOLocalRotate(new Vector3(0, 0, -360), 5f)
+            // A full turn added about its own z axis: the short way to −360 degrees would be no turn at all.
+            _flareLoop = flare.SceneObject.Transform.DOLocalRotate(new Vector3(0, 0, -360), 5f, RotateMode.LocalAxisAdd, UiTweens.Manager)
                 .SetEase(Ease.Linear).SetLoops(-1).SetTarget(this);
         }
         SkinRewardView?.SetActive(true);

@@ -89,7 +89,8 @@ public sealed class PuzzlePieceView : SceneComponent
         var sequence = UiTweens.Sequence();
         if (Piece is not null) sequence.Insert(0, Piece.Image.DOFade(1, FadeDuration));
         if (Shape is not null) sequence.Insert(0, Shape.Image.DOFade(1, FadeDuration));
-        sequence.Insert(0.5f, rect.DOLocalRotate(new Vector3(0, 0, 360), 0.7f));
+        // One full turn: the short way from 0 to 360 degrees would be none.
+        sequence.Insert(0.5f, rect.Transform.DOLocalRotate(new Vector3(0, 0, 360), 0.7f, RotateMode.FastBeyond360, UiTweens.Manager).SetTarget(rect));
         sequence.Insert(0.5f, rect.DOAnchorPos(target, 0.7f));
         sequence.Insert(0.6f, rect.DOScale(new Vector3(1.5f, 1.5f, 1), 0.7f));
         sequence.Insert(1.3f, rect.DOScale(Vector3.One, 0.15f).SetEase(Ease.OutBack));
