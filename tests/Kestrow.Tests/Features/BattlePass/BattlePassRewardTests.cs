@@ -9,7 +9,7 @@ using Kestrow.Features.BattlePass.Rewards.Model;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency.Secondary;
 using Vexmoor.Ostrane.BattlePass;
-using Vexmoor.Ostrane.BattlePass.Model;
+using Vexmoor.Ostrane.BattlePass.Rewards.Installers;
 using Vexmoor.Ostrane.BattlePass.Views;
 
 namespace Kestrow.Tests.Features.BattlePass;

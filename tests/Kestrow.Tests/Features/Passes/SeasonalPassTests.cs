@@ -19,7 +19,6 @@ using Kestrow.Features.Passes.Seasonal.Model;
 using Kestrow.Features.Passes.Seasonal.Systems;
 using Kestrow.Features.Passes.Seasonal.Views;
 using Kestrow.Features.Skins.Catalogue.Model;
-using Vexmoor.Ostrane.BattlePass.Model;
 using Vexmoor.Ostrane.BattlePass.Views;
 
 namespace Kestrow.Tests.Features.Passes;

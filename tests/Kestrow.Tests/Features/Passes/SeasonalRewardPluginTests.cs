@@ -9,7 +9,7 @@ using Kestrow.Features.BattlePass.Rewards.Model;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Tests.Features.BattlePass;
 using Kestrow.UserData.Currency.Secondary;
-using Vexmoor.Ostrane.BattlePass.Model;
+using Vexmoor.Ostrane.BattlePass;
 using Vexmoor.Ostrane.BattlePass.Views;
 using Vexmoor.Utils.Localization;
 

@@ -2,7 +2,7 @@
 using Kestrow.Features.BattlePass.Module.Model;
 using Varnix;
 using Varnix.CodeGeneration;
-using Vexmoor.Ostrane.BattlePass.Model;
+using Vexmoor.Ostrane.BattlePass;
 
 namespace Kestrow.Features.BattlePass.Module;
 

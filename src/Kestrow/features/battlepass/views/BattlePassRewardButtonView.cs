@@ -10,7 +10,7 @@ using Platform.Logging;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
-using Vexmoor.Ostrane.BattlePass.Model;
+using Vexmoor.Ostrane.BattlePass;
 using Vexmoor.Ostrane.BattlePass.Views;
 using Vexmoor.Utils.Localization;
 

@@ -1,4 +1,4 @@
-using Vexmoor.Ostrane.BattlePass.Model;
+using Vexmoor.Ostrane.BattlePass;
 
 namespace Kestrow.Features.BattlePass.Module.Model;
 

@@ -2,7 +2,7 @@ using Kestrow.App;
 using Kestrow.Features.BattlePass.Rewards.Model;
 using Kestrow.Features.Passes.Seasonal.Model;
 using Kestrow.Views;
-using Vexmoor.Ostrane.BattlePass.Model;
+using Vexmoor.Ostrane.BattlePass;
 using Vexmoor.Ostrane.BattlePass.Views;
 using Vexmoor.Utils.Di.Locator;
 

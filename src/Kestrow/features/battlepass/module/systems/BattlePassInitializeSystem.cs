@@ -1,7 +1,7 @@
 using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Views;
 using Varnix;
-using Vexmoor.Ostrane.BattlePass.Model;
+using Vexmoor.Ostrane.BattlePass;
 using Vexmoor.Ostrane.BattlePass.Views;
 
 namespace Kestrow.Features.BattlePass.Module.Systems;

@@ -3,7 +3,7 @@ using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.UserData.Currency.Tracking;
-using Vexmoor.Ostrane.BattlePass.Model;
+using Vexmoor.Ostrane.BattlePass;
 
 namespace Kestrow.Features.BattlePass.Module.Systems;
 

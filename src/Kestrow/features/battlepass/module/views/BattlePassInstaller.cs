@@ -1,5 +1,5 @@
 using Kestrow.Features.BattlePass.Module.Model;
-using Vexmoor.Ostrane.BattlePass.Model;
+using Vexmoor.Ostrane.BattlePass.Rewards.Installers;
 using Vexmoor.Utils.DynamicVisitor;
 
 namespace Vexmoor.Ostrane.BattlePass.Views;

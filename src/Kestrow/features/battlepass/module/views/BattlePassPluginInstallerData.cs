@@ -1,4 +1,3 @@
-using Vexmoor.Ostrane.BattlePass.Model;
 using Vexmoor.Utils.DynamicVisitor;
 
 namespace Vexmoor.Ostrane.BattlePass.Views;

@@ -1,5 +1,4 @@
 using Kestrow.Features.BattlePass.Module.Model;
-using Vexmoor.Ostrane.BattlePass.Model;
 
 namespace Vexmoor.Ostrane.BattlePass.Views;
 

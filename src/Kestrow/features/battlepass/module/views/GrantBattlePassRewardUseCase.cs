@@ -1,5 +1,4 @@
 using Platform.Logging;
-using Vexmoor.Ostrane.BattlePass.Model;
 using Vexmoor.Utils.DynamicVisitor;
 
 namespace Vexmoor.Ostrane.BattlePass.Views;

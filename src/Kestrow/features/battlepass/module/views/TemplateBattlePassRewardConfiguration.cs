@@ -1,4 +1,3 @@
-using Vexmoor.Ostrane.BattlePass.Model;
 
 namespace Vexmoor.Ostrane.BattlePass.Views;
 

@@ -1,5 +1,5 @@
 using Kestrow.UserData.Currency;
-using Vexmoor.Ostrane.BattlePass.Model;
+using Vexmoor.Ostrane.BattlePass;
 
 namespace Kestrow.Features.BattlePass.Rewards.Model;
 

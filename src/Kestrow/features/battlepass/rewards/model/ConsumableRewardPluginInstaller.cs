@@ -1,3 +1,4 @@
+using Vexmoor.Ostrane.BattlePass.Rewards.Installers;
 using Vexmoor.Ostrane.BattlePass.Views;
 
 namespace Kestrow.Features.BattlePass.Rewards.Model;

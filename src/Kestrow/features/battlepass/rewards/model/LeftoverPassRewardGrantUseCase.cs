@@ -1,5 +1,5 @@
 using Kestrow.Features.BattlePass.Module.Model;
-using Vexmoor.Ostrane.BattlePass.Model;
+using Vexmoor.Ostrane.BattlePass;
 using Vexmoor.Ostrane.BattlePass.Views;
 
 namespace Kestrow.Features.BattlePass.Rewards.Model;

@@ -1,5 +1,5 @@
 using Kestrow.Features.BattlePass.Model;
-using Vexmoor.Ostrane.BattlePass.Model;
+using Vexmoor.Ostrane.BattlePass;
 
 namespace Kestrow.Features.BattlePass.Rewards.Model;
 

@@ -4,7 +4,7 @@ namespace Kestrow.Features.Passes.Seasonal.Model;
 /// <summary>A reward of a festival pool and its weight.</summary>
 public sealed record LeftoverPassWeightedRewardConfig
 {
-    public global::Vexmoor.Ostrane.BattlePass.Model.IBattlePassRewardConfiguration? Reward { get; init; }
+    public global::Vexmoor.Ostrane.BattlePass.IBattlePassRewardConfiguration? Reward { get; init; }
 
     public float Weight { get; init; }
 }

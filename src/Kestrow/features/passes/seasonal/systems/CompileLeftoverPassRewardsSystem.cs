@@ -5,7 +5,7 @@ using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.BattlePass.Rewards.Model;
 using Kestrow.Features.Passes.Seasonal.Model;
 using Varnix;
-using Vexmoor.Ostrane.BattlePass.Model;
+using Vexmoor.Ostrane.BattlePass;
 using Vexmoor.Ostrane.BattlePass.Views;
 
 namespace Kestrow.Features.Passes.Seasonal.Systems;

@@ -6,7 +6,7 @@ using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Ui;
 using Platform.Scene;
-using Vexmoor.Ostrane.BattlePass.Model;
+using Vexmoor.Ostrane.BattlePass;
 using Vexmoor.Utils.Localization;
 
 namespace Kestrow.Features.Passes.Seasonal.Views

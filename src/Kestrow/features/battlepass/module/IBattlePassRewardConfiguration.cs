@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 using Kestrow.Features.BattlePass.Rewards.Model;
 using Vexmoor.Ostrane.BattlePass.Views;
 
-namespace Vexmoor.Ostrane.BattlePass.Model;
+namespace Vexmoor.Ostrane.BattlePass;
 
 /// <summary>
 /// One reward of one level and track; handlers registered per configuration type grant and describe it. A shipped

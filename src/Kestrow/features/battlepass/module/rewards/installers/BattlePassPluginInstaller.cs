@@ -1,6 +1,7 @@
 using Kestrow.Features.BattlePass.Rewards.Model;
+using Vexmoor.Ostrane.BattlePass.Views;
 
-namespace Vexmoor.Ostrane.BattlePass.Views;
+namespace Vexmoor.Ostrane.BattlePass.Rewards.Installers;
 
 /// <summary>A reward plug-in: registers the grant and view handlers of its reward kind.</summary>
 [System.Text.Json.Serialization.JsonPolymorphic]
