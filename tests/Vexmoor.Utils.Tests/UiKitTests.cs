@@ -398,18 +398,34 @@ public sealed class UiKitTests : IDisposable
         Assert.Equal((10f, 20f, 60f), (MathF.Round(angles.X), MathF.Round(angles.Y), MathF.Round(angles.Z)));
     }
 
-    [Fact]
-    public void A_local_axis_rotation_under_a_tilted_parent_keeps_the_other_local_angles_and_a_swap_waits_even_with_nothing_to_hide()
+    [Theory]
+    // A child at rest under a turned parent: its world angles are its parent's, its local ones all 0.
+    [InlineData(2, 40f, 30f, 0f, 0f, 30f, 0f, 40f)]
+    [InlineData(0, 5f, 10f, 20f, 30f, 5f, 20f, 30f)]
+    [InlineData(1, 5f, 10f, 20f, 30f, 10f, 5f, 30f)]
+    [InlineData(2, 5f, 10f, 20f, 30f, 10f, 20f, 5f)]
+    public void A_local_axis_rotation_turns_to_the_world_angles_of_the_other_two_axes(int axis, float value,
+        float parentX, float parentY, float parentZ, float expectedX, float expectedY, float expectedZ)
     {
-        // Taking x and y from the world angles would tip the child by its parent's 30 degrees.
-        var parent = new SceneObject("tilted parent").Transform;
-        parent.LocalEulerAngles = new Vector3(30, 0, 0);
-        var child = new SceneObject("child").Transform;
-        child.SetParent(parent, false);
-        RunUntil(child.DOLocalRotateZ(new RotationFloatTweenConfiguration(40f, RotateMode.Fast, 0.1f)).WhenFinished());
-        var local = child.LocalEulerAngles;
-        Assert.Equal((0f, 0f, 40f), (MathF.Round(local.X), MathF.Round(local.Y), MathF.Round(local.Z)));
+        foreach (var configured in new[] { false, true })
+        {
+            var parent = new SceneObject("turned parent").Transform;
+            parent.LocalEulerAngles = new Vector3(parentX, parentY, parentZ);
+            var child = new SceneObject("child").Transform;
+            child.SetParent(parent, false);
+            var configuration = new RotationFloatTweenConfiguration(value, RotateMode.Fast, 0.1f);
+            Task finished = configured
+                ? (axis switch { 0 => child.DOLocalRotateX(configuration), 1 => child.DOLocalRotateY(configuration), _ => child.DOLocalRotateZ(configuration) }).WhenFinished()
+                : (axis switch { 0 => child.DOLocalRotateX(value, 0.1f, RotateMode.Fast), 1 => child.DOLocalRotateY(value, 0.1f, RotateMode.Fast), _ => child.DOLocalRotateZ(value, 0.1f, RotateMode.Fast) }).WhenFinished();
+            RunUntil(finished);
+            var local = child.LocalEulerAngles;
+            Assert.Equal((expectedX, expectedY, expectedZ), (MathF.Round(local.X), MathF.Round(local.Y), MathF.Round(local.Z)));
+        }
+    }
 
+    [Fact]
+    public void A_content_swap_waits_even_with_nothing_to_hide()
+    {
         var shown = new SceneObject("shown");
         shown.SetActive(false);
         var swap = TweeningExtensions.DOContentSwapFading([], [shown], new NoValueTweenConfiguration(0.1f), 0.2f);

@@ -49,22 +49,13 @@ public sealed class SuccessEmojiView : SceneComponent
             .Append(rect.DOScale(new Vector3(1.05f, 0.95f, 1), _squeezeInDuration))
             .Append(rect.DOScale(Vector3.One, _squeezeOutDuration))
             .AppendInterval(_rotationDelay);
-        // Each spin turns the short way from where the one before left the emoji, not from its turn at the start.
-        var angle = 0f;
         for (var i = 0; i < Math.Min(_jumpRotations.Length, _jumpRotationDurations.Length); i++)
-        {
-            var from = angle;
-            angle += MathF.IEEERemainder(_jumpRotations[i] - from, 360);
-            sequence.Append(Spin(rect, from, angle, _jumpRotationDurations[i]));
-        }
+            sequence.Append(rect.DOLocalRotate(new Vector3(0, 0, _jumpRotations[i]), _jumpRotationDurations[i]));
         var jump = rect.DOAnchorPosY(_initialEmojiPosition.Y + _jumpHeight, _jumpDuration);
         if (_jumpCurve is not null) jump.SetEase(_jumpCurve);
         sequence.Insert(0, jump);
         _emojiSequence = sequence.SetLoops(-1);
     }
-
-    private static Tweener<float> Spin(RectTransform rect, float from, float to, float duration) =>
-        UiTweens.Manager.To(() => from, z => rect.Transform.LocalRotation = Rotations.Euler(0, 0, z), to, duration).From(from).SetTarget(rect);
 
     protected override void OnDeactivated() => UiTweens.KillAndClear(ref _emojiSequence);
 

@@ -47,7 +47,10 @@ public static class TransformTweenExtensions
         ConfiguredTweens.StartEnd(target.DOLocalRotate(configuration.StartRotationVector3TweenConfiguration!), configuration.SustainTime,
             target.DOLocalRotate(configuration.EndRotationVector3TweenConfiguration!));
 
-    /// <summary>Turns the local rotation so that one axis reaches <paramref name="value"/>; the other two keep their local angles.</summary>
+    /// <summary>
+    /// Turns the local rotation to the transform's world angles of the moment, with one axis replaced by <paramref name="value"/>.
+    /// Under a turned parent the other two axes therefore take the world angles, not the local ones.
+    /// </summary>
     public static Tweener<Vector3> DOLocalRotateX(this Transform target, float value, float duration, RotateMode rotateMode) =>
         LocalRotateAxis(target, 0, value, duration, rotateMode);
 
@@ -122,7 +125,7 @@ public static class TransformTweenExtensions
             : LocalRotateAxis(target, axis, configuration.Value, configuration.Duration, configuration.RotateMode)).InSequence(configuration);
 
     private static Tweener<Vector3> LocalRotateAxis(Transform target, int axis, float value, float duration, RotateMode rotateMode) =>
-        target.DOLocalRotate(target.LocalEulerAngles.With(axis, value), duration, rotateMode, M);
+        target.DOLocalRotate(target.EulerAngles.With(axis, value), duration, rotateMode, M);
 
     private static float Get(this Vector3 v, int axis) => axis switch { 0 => v.X, 1 => v.Y, _ => v.Z };
 
