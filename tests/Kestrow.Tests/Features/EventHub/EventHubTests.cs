@@ -59,7 +59,16 @@ public class EventHubTests
         Assert.False(game.Game.GetGroup(GameMatcher.StartUnblockLevel).count > 0);
 
         game.Tap(puzzles.Button!);
-        game.WaitForPopup<PuzzleScreenView>("the puzzle collection", 120);
+        var collection = game.WaitForPopup<PuzzleScreenView>("the puzzle collection", 120);
+        game.RunFrames(60);
+        // The collection is a screen over the hub; the back key leaves it for the hub with its tab lit again.
+        Assert.Equal(global::Kestrow.Views.ModalCategory.Screen, collection.LinkedEntity!.modalCategory.Value);
+        Assert.False(hub.SceneObject.ActiveInHierarchy);
+        game.App.PressBack();
+        game.RunFrames(60);
+        Assert.Null(game.Popup<PuzzleScreenView>());
+        Assert.True(hub.SceneObject.ActiveInHierarchy);
+        Assert.Equal((int)MenuBarTab.Events, game.Game.menuBarActive.Tab);
     }
 
     [Fact]

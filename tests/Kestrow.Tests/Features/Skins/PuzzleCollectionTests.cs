@@ -43,7 +43,7 @@ public sealed class PuzzleCollectionTests
     public void A_glint_runs_from_its_delay_to_its_end()
     {
         using var game = GameHarness.Boot();
-        var screen = game.Game.CreateGamePopup(PuzzleScreenView.TemplateName, true);
+        var screen = game.Game.CreateGameScreen(PuzzleScreenView.TemplateName, true);
         game.RunFrames(30);
         var tile = ((PuzzleScreenView)screen.view.Value).Packs[0].Tiles[0];
         var puzzle = tile.Puzzle!;
@@ -62,7 +62,7 @@ public sealed class PuzzleCollectionTests
     public void A_revealed_piece_turns_once_round_on_its_way_in()
     {
         using var game = GameHarness.Boot();
-        var screen = game.Game.CreateGamePopup(PuzzleScreenView.TemplateName, true);
+        var screen = game.Game.CreateGameScreen(PuzzleScreenView.TemplateName, true);
         game.RunFrames(30);
         var piece = ((PuzzleScreenView)screen.view.Value).Packs[0].Tiles[0].Puzzle!.Pieces[0];
         var revealed = false;
@@ -210,7 +210,7 @@ public sealed class PuzzleCollectionTests
     public void The_collection_screen_lists_each_pack_with_its_tiles_and_a_tile_opens_its_puzzle()
     {
         using var game = GameHarness.Boot();
-        var screen = game.Game.CreateGamePopup(PuzzleScreenView.TemplateName, true);
+        var screen = game.Game.CreateGameScreen(PuzzleScreenView.TemplateName, true);
         game.RunFrames(30);
         var view = (PuzzleScreenView)screen.view.Value;
         Assert.Equal([3, 3], view.Packs.Select(p => p.Tiles.Count));
@@ -221,6 +221,35 @@ public sealed class PuzzleCollectionTests
         game.RunFrames(30);
         var popup = game.Popup<PuzzleUiPopupView>()!;
         Assert.Equal(game.Game.GetEntityWithPuzzleIndex(1, 2), popup.CurrentPuzzle);
+    }
+
+    [Fact]
+    public void The_menus_puzzle_button_opens_the_collection_as_a_screen_that_its_close_and_the_back_key_leave()
+    {
+        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(9));
+        game.RunUntilPastDailyPopups(game.LevelInPlay, 1200, "level 9 in play");
+        game.CloseBattlePassIntro();
+        global::Kestrow.Views.Menus.MainMenuViewNew.Open(game.Contexts);
+        var menu = game.WaitForPopup<global::Kestrow.Views.Menus.MainMenuViewNew>("the main menu", 120);
+        game.RunFrames(60);
+        var button = menu.SceneObject.GetComponentInChildren<PuzzleButton>(true)!;
+        Assert.True(button.SceneObject.ActiveInHierarchy);
+
+        foreach (var leave in new Action<PuzzleScreenView>[] { s => game.Tap(s.CloseButton!), _ => game.App.PressBack() })
+        {
+            game.Tap(button.SceneObject.GetComponent<global::Kestrow.Views.Ui.UiButtonBase>()!);
+            var screen = game.WaitForPopup<PuzzleScreenView>("the collection screen", 120);
+            game.RunFrames(60);
+            // A screen of the stack, over the menu it covers; a second opening reuses the pooled one with its packs anew.
+            Assert.Equal(global::Kestrow.Views.ModalCategory.Screen, screen.LinkedEntity!.modalCategory.Value);
+            Assert.True(screen.LinkedEntity.isPooled);
+            Assert.Equal([3, 3], screen.Packs.Select(p => p.Tiles.Count));
+            Assert.False(menu.SceneObject.ActiveInHierarchy);
+            leave(screen);
+            game.RunFrames(60);
+            Assert.Null(game.Popup<PuzzleScreenView>());
+            Assert.True(menu.SceneObject.ActiveInHierarchy);
+        }
     }
 
     /// <summary>Counts the flights of puzzle pieces the game starts.</summary>

@@ -24,7 +24,7 @@ public static class StandardHubTiles
         IsVisible = c => c.config.hasKestrowConfig && c.config.kestrow.PuzzleFeatureEnabled && ViewTemplates.IsShipped(PuzzleScreenView.TemplateName),
         IsOverlay = c => Completed(c) < c.config.kestrow.PieceCollectStart,
         UnlockLevel = c => c.config.kestrow.PieceCollectStart + 1,
-        Open = c => c.game.CreateGamePopup(PuzzleScreenView.TemplateName, true),
+        Open = c => c.game.CreateGameScreen(PuzzleScreenView.TemplateName, true),
         CreateElement = row => row.AddComponent<PuzzlesElement>(),
     };
 

@@ -27,7 +27,7 @@ public sealed class PuzzleButton : SceneComponent, IAnyCompletedLevelsListener
 
     public void OnClick()
     {
-        if (_contexts is { } contexts) contexts.game.CreateGamePopup(PuzzleScreenView.TemplateName, true);
+        if (_contexts is { } contexts) contexts.game.CreateGameScreen(PuzzleScreenView.TemplateName, true);
     }
 
     public void OnAnyCompletedLevels(GameEntity entity, int value) => CheckVisible();

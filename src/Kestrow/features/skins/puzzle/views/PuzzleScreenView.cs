@@ -3,8 +3,11 @@ using Platform.Scene;
 
 namespace Kestrow.Features.Skins.Puzzle.Views;
 
-/// <summary>The collection screen: every pack with its puzzles and reward skin; a tap on a puzzle opens it in the piece popup.</summary>
-public sealed class PuzzleScreenView : ModalUiPopup, IModalDelegate
+/// <summary>
+/// The collection screen: every pack with its puzzles and reward skin; a tap on a puzzle opens it in the piece popup.
+/// Its close button is the screen's back button, wired by the template.
+/// </summary>
+public sealed class PuzzleScreenView : ModalUiScreen, IModalDelegate
 {
     public const string TemplateName = "PuzzlesScreen";
 
@@ -32,12 +35,9 @@ public sealed class PuzzleScreenView : ModalUiPopup, IModalDelegate
         }
     }
 
-    public void AddListeners() => CloseButton?.AddClickListener(_ =>
-    {
-        if (_linkedEntity is { isEnabled: true, isDestroyed: false } entity) entity.isDestroyed = true;
-    });
+    public void AddListeners() { }
 
-    public void RemoveListeners() => CloseButton?.RemoveAllClickListeners();
+    public void RemoveListeners() { }
 
     private void Clear()
     {

@@ -154,13 +154,13 @@ public static class PuzzleTemplates
     private static SceneObject CreateScreen()
     {
         const float width = 980;
-        var (root, panel, popup, view, _) = UiKit.Popup<PuzzleScreenView>(PuzzleScreenView.TemplateName, new Vector2(width, 1400), UiPalette.CheerBand);
+        var (root, panel, screen, view, _) = UiKit.ScreenCard<PuzzleScreenView>(PuzzleScreenView.TemplateName, new Vector2(width, 1400), UiPalette.CheerBand);
         // The card stands above the menu bar and the banner, which the app canvas draws over the bottom of the screen.
         panel.RectTransform().AnchoredPosition = new Vector2(0, 130);
         UiKit.PopupTitle(panel.Transform, 60, 130, "Puzzle.Screen.Header", width: TitleWidthBesideClose(width));
         var viewport = UiKit.Node(panel.Transform, "Viewport", new Vector2(0.5f, 1), new Vector2(920, 1120), new Vector2(0, -240));
         view.PuzzleParent = SkinCellTemplates.ScrollColumn(viewport, "Packs", default, 20).Transform;
-        view.CloseButton = UiKit.PopupCloseButton(panel.Transform, popup);
+        view.CloseButton = UiKit.PopupCloseButton(panel.Transform, screen);
         return root;
     }
 }
