@@ -41,13 +41,7 @@ public sealed class ToastOverLevelTests
     [Theory, MemberData(nameof(ComposedMotionTests.Sizes), MemberType = typeof(ComposedMotionTests))]
     public void A_toast_from_the_main_menu_keeps_off_the_damage_tooltip_once_the_level_shows(int width, int height)
     {
-        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(DamageTutorialLevel));
-        game.Backend.ScreenWidth = width;
-        game.Backend.ScreenHeight = height;
-        game.RunUntil(() => game.LevelInPlay() && game.Contexts.app.isCloudSaveLoaded, 1200, "the level in play");
-        game.DismissDailyPopups();
-        game.DeclineLevelOffer();
-        game.CloseBattlePassIntro();
+        using var game = global::Kestrow.Tests.EndToEnd.DamageTooltipPointerTests.StartAtTutorialLevel(width, height);
         game.RunFrames(60 * (int)ShowDueNotificationsSystem.LevelStartSeconds + 30);
         Assert.True(game.Contexts.gameState.isDamageCarsTutorialLevel, $"level {DamageTutorialLevel} teaches damage");
         MainMenuViewNew.Open(game.Contexts);
@@ -67,6 +61,5 @@ public sealed class ToastOverLevelTests
         Assert.False(toast.Overlaps(label), $"the toast {toast} lies on the damage tooltip {label}");
     }
 
-    /// <summary>The main-track level whose lot first has a damagable car, where the damage tooltip shows.</summary>
-    private const int DamageTutorialLevel = 16;
+    private const int DamageTutorialLevel = global::Kestrow.Tests.EndToEnd.DamageTooltipPointerTests.DamageTutorialLevel;
 }

@@ -26,9 +26,10 @@ public static class ClearSpot
         }
     }
 
-    /// <summary>The screen box of one car (its cells at the ground and at its roof); none while it is off the camera or has no cells.</summary>
+    /// <summary>The screen box of one car (its cells at the ground and at its roof); none while it is off the camera or has no cells (or no hit box at all).</summary>
     public static RectF? CarBox(GameEntity car, Camera camera)
     {
+        if (!car.hasHitBox) return null;
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var cell in car.hitBox.Value)
         {

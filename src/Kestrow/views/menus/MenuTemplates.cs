@@ -202,9 +202,13 @@ public static class MenuTemplates
         return root;
     }
 
+    /// <summary>
+    /// A tab's name, in a box narrower than the tabs stand apart: a long name shrinks inside its own box and so keeps
+    /// clear of its neighbour's.
+    /// </summary>
     private static UiLabel TabLabel(Transform parent, string key, Color color)
     {
-        return UiKit.FixedLabel(parent, "Label", new Vector2(0.5f, 0.2f), new Vector2(190, 46), Vector2.Zero, key, null, Label.BoldFont, 34, color);
+        return UiKit.FixedLabel(parent, "Label", new Vector2(0.5f, 0.2f), new Vector2(150, 46), Vector2.Zero, key, null, Label.BoldFont, 34, color);
     }
 
     /// <summary>The main menu over the lot: the game's name, the level, a big play button and the settings.</summary>

@@ -24,8 +24,11 @@ public sealed class DamageCarsTutorialView : GameUiView, IFrameUpdatable
     /// <summary>The band at the top of the screen the level's HUD holds (its level pill and coin counter), in canvas units.</summary>
     public const float HudBand = 340;
 
-    /// <summary>How far under the car's centre the label stands when there is no room above it.</summary>
-    public const float BelowOffset = 190;
+    /// <summary>How far the pointer reaches out of the card, in canvas units.</summary>
+    public const float PointerReach = 40;
+
+    /// <summary>How far the pointer's tip reaches into its car's box, in canvas units.</summary>
+    public const float PointerInset = 14;
 
     // The fades come from the tween pool; the fade-out's callback is made once per label.
     private TweenHandle _fade;
@@ -99,18 +102,21 @@ public sealed class DamageCarsTutorialView : GameUiView, IFrameUpdatable
         if (Holder.Rect.Width <= 0 || rect.ScreenScale.X == 0) UiModule.For(GameHost.Current!).UpdateLayout();
         var scale = rect.ScreenScale;
         var size = Holder.Rect.Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
-        var above = camera.WorldToScreenPoint(carView.Transform.Position + new Vector3(0, 0, -4.5f));
+        // The card stands off the car's box by its pointer's reach, less a little, so the pointer's tip lies on the
+        // car it speaks of: a card placed a fixed way from the car's centre left the pointer short of a large car, on
+        // its neighbour, reading as that car's.
         var centre = camera.WorldToScreenPoint(carView.Transform.Position);
-        var gap = BelowOffset * MathF.Abs(scale.Y);
-        var side = size.X / 2 + gap * 0.6f;
+        var box = ClearSpot.CarBox(car, camera) ?? new RectF(centre.X, centre.Y, 0, 0);
+        var off = (PointerReach - PointerInset) * MathF.Abs(scale.Y);
+        var middle = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
         // Above its car, else under it, else at either side: the first place that covers no car, no part of the
         // HUD (the coin counter, the pass's timer) and stays whole in the window; else the one that covers least.
         Span<Vector2> places =
         [
-            new(above.X, above.Y), new(centre.X, centre.Y - gap), new(centre.X - side, centre.Y), new(centre.X + side, centre.Y),
-            new(centre.X, above.Y + size.Y), new(centre.X, centre.Y - gap - size.Y),
+            new(middle.X, box.YMax + off + size.Y / 2), new(middle.X, box.Y - off - size.Y / 2),
+            new(box.X - off - size.X / 2, middle.Y), new(box.XMax + off + size.X / 2, middle.Y),
         ];
-        Span<Side> sides = [Side.Above, Side.Below, Side.Left, Side.Right, Side.Above, Side.Below];
+        Span<Side> sides = [Side.Above, Side.Below, Side.Left, Side.Right];
         Span<RectF> candidates = stackalloc RectF[places.Length];
         for (var i = 0; i < places.Length; i++) candidates[i] = new RectF(places[i].X - size.X / 2, places[i].Y - size.Y / 2, size.X, size.Y);
         _obstacles.Clear();
@@ -154,10 +160,10 @@ public sealed class DamageCarsTutorialView : GameUiView, IFrameUpdatable
         var rect = Pointer.SceneObject.RectTransform();
         var (anchor, offset, icon) = side switch
         {
-            Side.Below => (new Vector2(0.5f, 1), new Vector2(0, 40), GameIcons.ArrowUp),
-            Side.Left => (new Vector2(1, 0.5f), new Vector2(40, 0), GameIcons.ArrowRight),
-            Side.Right => (new Vector2(0, 0.5f), new Vector2(-40, 0), GameIcons.ArrowLeft),
-            _ => (new Vector2(0.5f, 0), new Vector2(0, -40), GameIcons.ArrowDown),
+            Side.Below => (new Vector2(0.5f, 1), new Vector2(0, PointerReach), GameIcons.ArrowUp),
+            Side.Left => (new Vector2(1, 0.5f), new Vector2(PointerReach, 0), GameIcons.ArrowRight),
+            Side.Right => (new Vector2(0, 0.5f), new Vector2(-PointerReach, 0), GameIcons.ArrowLeft),
+            _ => (new Vector2(0.5f, 0), new Vector2(0, -PointerReach), GameIcons.ArrowDown),
         };
         rect.Place(anchor, rect.SizeDelta, offset);
         Pointer.Image.Icon = icon;

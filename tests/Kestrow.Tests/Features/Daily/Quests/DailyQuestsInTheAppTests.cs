@@ -180,6 +180,44 @@ public sealed class DailyQuestsInTheAppTests
         game.RunUntil(() => game.Game.GetEntitiesWithTargetFlyingParticles(FlyingParticleTypeCollection.Stars).Count == 0, 300, "the star targets gone with the screen");
     }
 
+    /// <summary>
+    /// The menu's tasks button lights exactly while something can be collected: a daily tier reached and not taken
+    /// lights it and taking it puts it out; the weekly tasks count their stars against their own tiers, so weekly
+    /// stars past the daily first tier but short of the weekly one light nothing.
+    /// </summary>
+    [Fact]
+    public void The_tasks_button_lights_only_while_something_can_be_collected_and_goes_out_once_it_is()
+    {
+        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(43));
+        game.RunUntilPastDailyPopups(() => game.LevelInPlay(), 900, "the level in play");
+        game.DeclineLevelOffer();
+        var menu = game.Game.CreateGameScreen(MainMenuViewNew.TemplateName, true);
+        game.RunFrames(60);
+        var button = ((MainMenuViewNew)menu.view.Value).SceneObject.GetComponentInChildren<DailyQuestsButton>()!;
+        var (daily, weekly) = (game.Game.dailyQuestsEntity, game.Game.weeklyQuestsEntity);
+        var (dailyTiers, weeklyTiers) = (game.Contexts.config.dailyQuests.RewardTiers, game.Contexts.config.weeklyQuests.RewardTiers);
+        Assert.True(weeklyTiers[0] > dailyTiers[0], "the shipped weekly first tier lies above the daily one");
+        foreach (var quests in new[] { daily, weekly })
+            quests.ReplaceTodaysDailyQuests(quests.todaysDailyQuests.Value.Select(t => t with { Progress = 0, Collected = false }).ToArray());
+        bool Lit()
+        {
+            game.RunFrames(2);
+            return button.Notification!.ActiveSelf;
+        }
+
+        daily.ReplaceDailyQuestState(0, false, false, false);
+        weekly.ReplaceDailyQuestState(dailyTiers[0], false, false, false);
+        Assert.False(Lit(), "weekly stars short of the weekly first tier: nothing to collect");
+        weekly.ReplaceDailyQuestState(weeklyTiers[0], false, false, false);
+        Assert.True(Lit(), "the weekly first tier reached");
+        weekly.ReplaceDailyQuestState(weeklyTiers[0], true, false, false);
+        Assert.False(Lit(), "the weekly first tier taken");
+        daily.ReplaceDailyQuestState(dailyTiers[0], false, false, false);
+        Assert.True(Lit(), "the daily first tier reached");
+        daily.ReplaceDailyQuestState(dailyTiers[0], true, false, false);
+        Assert.False(Lit(), "the daily first tier taken");
+    }
+
     [Theory]
     [InlineData(DebugAdMode.Ok, true)]
     [InlineData(DebugAdMode.Decline, true)]

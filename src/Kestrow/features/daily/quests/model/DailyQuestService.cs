@@ -161,12 +161,15 @@ public static class DailyQuestService
         return game.weeklyQuestsEntity is { } weekly && DailyQuestNotification(weekly);
     }
 
-    /// <summary>A finished task not collected yet, or a reached tier (of the daily thresholds) not collected yet.</summary>
+    /// <summary>
+    /// A finished task not collected yet, or a reached tier not collected yet. The tiers are the entity's own: the
+    /// weekly bar's first tier lies above the daily one, and weekly stars between the two have nothing to give.
+    /// </summary>
     public static bool DailyQuestNotification(GameEntity questsEntity)
     {
         if (questsEntity.hasTodaysDailyQuests && questsEntity.todaysDailyQuests.Value.Any(t => !t.Collected && t.Progress >= t.Target)) return true;
         if (!questsEntity.hasDailyQuestState) return false;
-        var tiers = Contexts.config.dailyQuests.RewardTiers;
+        var tiers = QuestsHelper.RewardTiersOf(Contexts, questsEntity);
         var state = questsEntity.dailyQuestState;
         return Reached(state.Stars, tiers, 0, state.Collected1) || Reached(state.Stars, tiers, 1, state.Collected2) || Reached(state.Stars, tiers, 2, state.Collected3);
     }

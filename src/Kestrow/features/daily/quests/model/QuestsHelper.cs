@@ -56,10 +56,13 @@ public static class QuestsHelper
     /// <exception cref="ArgumentException">The entity is neither the daily nor the weekly entity.</exception>
     public static int MaxStarsForQuests(Contexts contexts, GameEntity questsEntity)
     {
-        if (questsEntity.isDailyQuests) return Last(contexts.config.dailyQuests.RewardTiers);
-        if (questsEntity.isWeeklyQuests) return Last(contexts.config.weeklyQuests.RewardTiers);
-        throw new ArgumentException("Given entity is not a quests entity", nameof(questsEntity));
+        if (!questsEntity.isDailyQuests && !questsEntity.isWeeklyQuests) throw new ArgumentException("Given entity is not a quests entity", nameof(questsEntity));
+        return Last(RewardTiersOf(contexts, questsEntity));
     }
+
+    /// <summary>The reward tiers of a task entity: the weekly configuration's for the weekly entity, else the daily one's.</summary>
+    public static int[] RewardTiersOf(Contexts contexts, GameEntity questsEntity) =>
+        questsEntity.isWeeklyQuests && contexts.config.hasWeeklyQuestsConfig ? contexts.config.weeklyQuests.RewardTiers : contexts.config.dailyQuests.RewardTiers;
 
     private static int Last(int[] tiers) => tiers.Length > 0 ? tiers[^1] : 0;
 

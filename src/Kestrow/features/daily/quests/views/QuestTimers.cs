@@ -15,7 +15,7 @@ public static class QuestTimers
         return string.Format(CultureInfo.InvariantCulture, "{0:%d}d {1:hh}h", span, span);
     }
 
-    /// <summary>"new tasks in: hh:mm:ss" to the next local midnight, in the language of <paramref name="texts"/>: the daily and the Christmas tasks' timer.</summary>
+    /// <summary>"new tasks in: hh:mm:ss" to the next local midnight, in the language of <paramref name="texts"/>: the daily tasks' timer (the Christmas screen has a text of its own).</summary>
     public static string UntilMidnight(Localization texts, DateTime now)
     {
         var left = now.Date.AddDays(1) - now;
