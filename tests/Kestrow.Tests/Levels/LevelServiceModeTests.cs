@@ -124,6 +124,7 @@ public class LevelServiceModeTests
     public void Mode_records_are_taken_from_their_stores_when_they_belong_to_the_level_and_fresh_otherwise()
     {
         using var world = Use(new CurrencyWorld());
+        using var engineLog = new LogCapture(Platform.Logging.EngineLog.LoggerName);
         try
         {
             var game = world.Game;
@@ -148,6 +149,8 @@ public class LevelServiceModeTests
                 Assert.Equal((5, type, 0, 0), (game.currentLevelMetaData.Level, game.currentLevelMetaData.Type,
                     game.currentLevelMetaData.Data.Fails, game.currentLevelMetaData.Data.Retries));
             }
+            // The rescue mode writes the text it found to the engine log.
+            Assert.Contains(engineLog.Lines, line => line.Contains(Stored));
         }
         finally
         {

@@ -15,8 +15,11 @@ public sealed partial class AddressablesService(Platform.Logging.Logger logger)
     /// <summary>The asset system's global handler of failed loads, once <see cref="Init"/> ran.</summary>
     [ProcessStatic] public static partial Action<object?, Exception>? GlobalExceptionHandler { get; private set; }
 
-    /// <summary>Asset packs not yet on the device, by the bundles they hold; empty on this platform.</summary>
+    /// <summary>Asset packs not yet on the device, by the names of the bundles they hold; empty on this platform.</summary>
     public IReadOnlyDictionary<string, string> PendingAssetPacks { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>The bundles (by internal id) a location needs; here each asset is its own bundle.</summary>
+    public Func<string, IReadOnlyList<string>> Dependencies { get; init; } = location => [location];
 
     public void Init() => GlobalExceptionHandler = OnAssetSystemException;
 
@@ -36,8 +39,18 @@ public sealed partial class AddressablesService(Platform.Logging.Logger logger)
     /// <summary>Nothing is left to download from a content server on this platform.</summary>
     private static Task<bool> IsCdnBundleCached(string location) => Task.FromResult(true);
 
-    /// <summary>A location is missing when one of its bundles belongs to an asset pack that is not on the device yet.</summary>
-    private bool IsPadPackCached(string location) => !PendingAssetPacks.ContainsKey(location);
+    /// <summary>
+    /// A location is missing when one of its bundles (named by its internal id's file name without extension) belongs
+    /// to an asset pack that is not on the device yet; bundles of no pack count as present.
+    /// </summary>
+    private bool IsPadPackCached(string location)
+    {
+        foreach (var dependency in Dependencies(location))
+        {
+            if (PendingAssetPacks.ContainsKey(Path.GetFileNameWithoutExtension(dependency))) return false;
+        }
+        return true;
+    }
 
     private void OnAssetSystemException(object? handle, Exception exception)
     {

@@ -5,6 +5,7 @@ using Kestrow.Levels.Data.Model;
 using Kestrow.Levels.Service.Model;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Persisted;
+using Platform.Logging;
 
 namespace Kestrow.Features.LevelModes.Unblock;
 
@@ -18,10 +19,14 @@ public sealed partial class CurrentUnblockLevelMetaDataUserDataSystem
     private static PersistedValue<(int Level, LevelMetaData Data)> Record(int level) =>
         LevelValues.PlayRecord(PersistedStore.Preferences, () => string.Format(CultureInfo.InvariantCulture, Key, level), UnblockLevel.LevelType);
 
-    /// <summary>Sets the stored record of <paramref name="level"/> with type "Freebus"; a missing or unreadable one changes nothing.</summary>
+    /// <summary>
+    /// Writes the stored record of <paramref name="level"/> to the engine log and sets it with type "Freebus"; a missing
+    /// or unreadable one changes nothing.
+    /// </summary>
     public static void LoadMetaData(int level)
     {
         if (!GamePreferences.IsInstalled) return;
+        EngineLog.Info(GamePreferences.Store.GetString(string.Format(CultureInfo.InvariantCulture, Key, level)));
         if (Record(level).TryRead(out var stored)) LevelService.Contexts.game.ReplaceCurrentLevelMetaData(stored.Level, UnblockLevel.LevelType, stored.Data);
     }
 }
