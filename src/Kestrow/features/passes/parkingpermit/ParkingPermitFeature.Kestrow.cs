@@ -25,7 +25,6 @@ namespace Kestrow
             Add(new ParkingPermitBattlePassLastChanceAvailableSystem(contexts));
             Add(new ParkingPermitBattlePassLastChanceEndDateTimeUserDataSystem(contexts));
             Add(new LevelCompleteTokensSystem(contexts));
-            Add(new ParkingPermitLevelCompleteTokensSystem(contexts));
             Add(new HalloweenPassNotificationsSystem(contexts));
             // The splash and last-chance offers.
             Add(new ParkingPermitOfferSystem(contexts));
