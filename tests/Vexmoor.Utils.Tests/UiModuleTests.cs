@@ -157,6 +157,29 @@ public sealed class UiModuleTests : IDisposable
     }
 
     [Fact]
+    public void A_show_with_a_token_cancelled_beforehand_leaves_the_popup_but_lowers_hides_and_frees_the_elements()
+    {
+        var popup = Popup(duration: 0);
+        var apparition = popup.SceneObject.AddComponent<PopupWithContentApparitionUiInstaller>();
+        apparition.PopupUiContext = popup;
+        var element = Rect("Element", popup._content.Transform);
+        element.AnchoredPosition = new Vector2(10, 100);
+        apparition.ContentToAppear.Add(element);
+        using var container = Build(apparition);
+        var facade = container.Resolve<IPopupWithContentApparitionUiInteractor>();
+
+        var show = facade.SetVisible(true, instantly: false, new CancellationToken(true));
+        RunUntil(() => show.IsCompleted);
+
+        Assert.True(show.IsCompletedSuccessfully);
+        Assert.False(popup._pivot.ActiveSelf);
+        Assert.Equal(new Vector2(10, 50), element.AnchoredPosition);
+        var group = element.SceneObject.GetComponent<CanvasGroup>()!;
+        Assert.Equal(0, group.Alpha, 4);
+        Assert.True(group.Interactable);
+    }
+
+    [Fact]
     public void A_progress_bar_skips_requests_in_the_same_whole_point_or_for_the_same_count_and_shows_counts_over_odd_totals()
     {
         var pivot = Rect("Bar");

@@ -1,3 +1,4 @@
+using Kestrow.Views;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
@@ -88,5 +89,51 @@ public sealed class ScreenBoundsAndTweenSetupTests
         {
             folder.Delete(recursive: true);
         }
+    }
+}
+
+public sealed class ThemeChangedEventTests : IDisposable
+{
+    private readonly TestWorld _world = TestWorld.Isolate();
+    private readonly global::Kestrow.Contexts _previous = global::Kestrow.Contexts.sharedInstance;
+    private readonly global::Kestrow.Contexts _contexts = global::Kestrow.Contexts.sharedInstance = new global::Kestrow.Contexts();
+
+    public void Dispose()
+    {
+        global::Kestrow.Contexts.sharedInstance = _previous;
+        _world.Dispose();
+    }
+
+    [Fact]
+    public void The_theme_event_is_raised_once_per_theme_change_in_the_event_pass_and_never_after_its_disposal()
+    {
+        var events = new ConfigEventSystems(_contexts);
+        events.CommitChanges();
+        var raised = new List<IThemeConfig>();
+        var handle = Vexmoor.Utils.Ostrane.ThemeChanged.OstraneThemeLinkExtensions.CreateThemeChangedEvent();
+        handle.Value.AddListener(raised.Add);
+
+        var first = NewTheme();
+        _contexts.config.SetThemeConfig(first);
+        Assert.Empty(raised);
+        events.Execute();
+        var second = NewTheme();
+        _contexts.config.ReplaceThemeConfig(second);
+        events.Execute();
+        events.Execute();
+        Assert.Equal([first, second], raised);
+
+        handle.Dispose();
+        _contexts.config.ReplaceThemeConfig(NewTheme());
+        events.Execute();
+        Assert.Equal(2, raised.Count);
+    }
+
+    private static IThemeConfig NewTheme() => System.Reflection.DispatchProxy.Create<IThemeConfig, DefaultsProxy>();
+
+    public class DefaultsProxy : System.Reflection.DispatchProxy
+    {
+        protected override object? Invoke(System.Reflection.MethodInfo? targetMethod, object?[]? args) =>
+            targetMethod?.ReturnType is { IsValueType: true } type && type != typeof(void) ? Activator.CreateInstance(type) : null;
     }
 }

@@ -24,7 +24,7 @@ public sealed class ParkingPermitOfferTests : IDisposable
     /// <summary>A start on the stored values in which the daily reward was claimed (unless not).</summary>
     private GameContext Boot(bool dailyRewardClaimed = true)
     {
-        _world.Boot(completedLevels: 9);
+        _world.Boot(completedLevels: 9, offers: true);
         _world.Contexts.game.isDailyRewardClaimed = dailyRewardClaimed;
         return _world.Contexts.game;
     }

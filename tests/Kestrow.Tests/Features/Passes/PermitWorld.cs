@@ -57,8 +57,11 @@ public sealed class PermitWorld() : StoredGameWorld(deltaTime: 0.5f)
 
     public GameEntity Moves => Contexts.game.GetEntityWithSecondaryCurrencyId("extra-moves")!;
 
-    /// <summary>Starts the game on the stored values with <paramref name="completedLevels"/> completed levels.</summary>
-    public PermitWorld Boot(int completedLevels = 0)
+    /// <summary>
+    /// Starts the game on the stored values with <paramref name="completedLevels"/> completed levels; with
+    /// <paramref name="offers"/> the offer system, which the game's own list leaves out, runs after the permit's.
+    /// </summary>
+    public PermitWorld Boot(int completedLevels = 0, bool offers = false)
     {
         NewContexts();
         Contexts.config.ReplaceKestrowConfig(ConfigProxy<IKestrowConfig>.Create(Config));
@@ -73,6 +76,7 @@ public sealed class PermitWorld() : StoredGameWorld(deltaTime: 0.5f)
         skin.AddSkinType(SkinType.Car);
         _systems = new Feature();
         _systems.Add(new global::Kestrow.ParkingPermitFeature(Contexts));
+        if (offers) _systems.Add(new global::Kestrow.Features.Passes.ParkingPermit.Systems.ParkingPermitOfferSystem(Contexts));
         _systems.Add(new GameEventSystems(Contexts));
         _systems.Add(new GameCleanupSystems(Contexts));
         _systems.CommitChanges();

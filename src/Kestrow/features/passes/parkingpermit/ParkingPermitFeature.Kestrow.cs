@@ -7,7 +7,8 @@ namespace Kestrow
     /// <summary>
     /// The parking permit: a pass of its own on the Game context that starts at a level, counts down its run, turns
     /// tokens into levels, makes the rewards of reached levels claimable, keeps all of it in the preferences store
-    /// under "ParkingPermit.XmasEvent.", offers a last chance after the run and schedules its notifications.
+    /// under "ParkingPermit.XmasEvent.", offers a last chance after the run and schedules its notifications. The
+    /// system that opens the splash and last-chance offers (<see cref="ParkingPermitOfferSystem"/>) is not in the list.
     /// </summary>
     public sealed class ParkingPermitFeature : Feature
     {
@@ -25,10 +26,7 @@ namespace Kestrow
             Add(new ParkingPermitBattlePassLastChanceAvailableSystem(contexts));
             Add(new ParkingPermitBattlePassLastChanceEndDateTimeUserDataSystem(contexts));
             Add(new LevelCompleteTokensSystem(contexts));
-            Add(new ParkingPermitLevelCompleteTokensSystem(contexts));
             Add(new HalloweenPassNotificationsSystem(contexts));
-            // The splash and last-chance offers.
-            Add(new ParkingPermitOfferSystem(contexts));
         }
     }
 }

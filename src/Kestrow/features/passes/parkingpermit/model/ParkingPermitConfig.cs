@@ -12,9 +12,10 @@ public sealed class ParkingPermitConfig
     /// <summary>The current level from which the purchase offer may open.</summary>
     public int OfferLevel { get; set; }
 
-    /// <summary>Tokens a completed level gives at least; as many of its coin pickups may show the token instead.</summary>
+    /// <summary>How many of a level's coin pickups may show the token instead (read at level start).</summary>
     public int TokenFromLevelCompleteMin { get; set; }
 
+    /// <summary>Kept in the asset; the game reads none of the three below.</summary>
     public int TokenFromLevelCompleteMax { get; set; }
 
     public int TokenFromBossLevelCompleteMin { get; set; }

@@ -1,6 +1,3 @@
-using Kestrow.Services.Analytics;
-using Kestrow.UserData.Currency.Tracking;
-
 namespace Kestrow.Features.Passes.ParkingPermit.Model;
 
 /// <summary>The permit's level advance: the tokens held buy the levels they pay for.</summary>
@@ -36,19 +33,5 @@ public static class ParkingPermitTokens
         }
         game.isParkingPermitLevelAvailable = false;
         return gained;
-    }
-
-    /// <summary>
-    /// Adds tokens from a source (a completed level, a daily task) while the permit takes them: during the run and
-    /// below its last level. Returns the tokens added (0 when it takes none).
-    /// </summary>
-    public static int Grant(Contexts contexts, int amount, string source)
-    {
-        if (amount <= 0 || !ParkingPermitUtils.TokenIncomePlacementsActive(contexts) || contexts.GetTokenEntity() is not { } token) return 0;
-        var total = token.SecondaryCurrencyAmountOrDefault(0) + amount;
-        token.ReplaceSecondaryCurrencyAmount(total);
-        var trackingId = token.hasSecondaryCurrencyDefinition ? token.secondaryCurrencyDefinition.Value.TrackingId : "token_parking_permit";
-        Tracking.Instance?.TrackCurrencyReceived(source, amount, total, trackingId, CurrencyTrackingExtension.SoftCurrency);
-        return amount;
     }
 }

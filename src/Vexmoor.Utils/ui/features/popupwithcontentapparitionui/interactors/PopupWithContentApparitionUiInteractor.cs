@@ -4,5 +4,7 @@ namespace Vexmoor.Utils.Features.PopupWithContentApparitionUi.Interactors;
 
 public sealed class PopupWithContentApparitionUiInteractor(SetVisibleUseCase setVisibleUseCase) : IPopupWithContentApparitionUiInteractor
 {
-    public Task SetVisible(bool visible, bool instantly, CancellationToken cancellationToken) => setVisibleUseCase.Execute(visible, instantly, cancellationToken);
+    private readonly SetVisibleUseCase _setVisibleUseCase = setVisibleUseCase;
+
+    public Task SetVisible(bool visible, bool instantly, CancellationToken cancellationToken) => _setVisibleUseCase.Execute(visible, instantly, cancellationToken);
 }

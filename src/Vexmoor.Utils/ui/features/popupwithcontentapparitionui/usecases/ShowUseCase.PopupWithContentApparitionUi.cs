@@ -14,14 +14,19 @@ public sealed class ShowUseCase(PopupWithContentApparitionUiTweenConfiguration p
     IReadOnlyList<RectTransform> contentToAppear, IReadOnlyKeyValueRepository<RectTransform, Vector2> originalPositionsRepository,
     IPopupUiInteractor popupUiInteractor, TryRegisterContentToAppearOriginalPositionsUseCase tryRegisterContentToAppearOriginalPositionsUseCase)
 {
+    private readonly PopupWithContentApparitionUiTweenConfiguration _popupWithContentApparitionUiTweenConfiguration = popupWithContentApparitionUiTweenConfiguration;
+    private readonly TweensData _tweensData = tweensData;
     private readonly IReadOnlyList<RectTransform> _contentToAppear = contentToAppear;
+    private readonly IReadOnlyKeyValueRepository<RectTransform, Vector2> _originalPositionsRepository = originalPositionsRepository;
+    private readonly IPopupUiInteractor _popupUiInteractor = popupUiInteractor;
+    private readonly TryRegisterContentToAppearOriginalPositionsUseCase _tryRegisterContentToAppearOriginalPositionsUseCase = tryRegisterContentToAppearOriginalPositionsUseCase;
 
     public async Task Execute(bool instantly, CancellationToken cancellationToken)
     {
-        tryRegisterContentToAppearOriginalPositionsUseCase.Execute();
-        TweenChannels.Stop(tweensData.ContentApparitionSequence);
+        _tryRegisterContentToAppearOriginalPositionsUseCase.Execute();
+        TweenChannels.Stop(_tweensData.ContentApparitionSequence);
         HideElements();
-        await popupUiInteractor.SetVisible(true, instantly, cancellationToken);
+        await _popupUiInteractor.SetVisible(true, instantly, cancellationToken);
         await ShowElements(instantly, cancellationToken);
     }
 
@@ -29,9 +34,9 @@ public sealed class ShowUseCase(PopupWithContentApparitionUiTweenConfiguration p
     {
         foreach (var element in _contentToAppear)
         {
-            if (!originalPositionsRepository.TryGet(element, out var position)) continue;
+            if (!_originalPositionsRepository.TryGet(element, out var position)) continue;
             element.SceneObject.SetInteractable(false);
-            element.AnchoredPosition = position + new Vector2(0, popupWithContentApparitionUiTweenConfiguration.ElementApparitionStartingPositionOffset);
+            element.AnchoredPosition = position + new Vector2(0, _popupWithContentApparitionUiTweenConfiguration.ElementApparitionStartingPositionOffset);
             element.SceneObject.SetAlpha(0);
         }
     }
@@ -42,18 +47,18 @@ public sealed class ShowUseCase(PopupWithContentApparitionUiTweenConfiguration p
     /// </summary>
     public async Task ShowElements(bool instantly, CancellationToken cancellationToken)
     {
-        var sequence = TweenChannels.Renew(ref tweensData.ContentApparitionSequence);
+        var sequence = TweenChannels.Renew(ref _tweensData.ContentApparitionSequence);
         var manager = ConfiguredTweens.Manager;
-        var duration = popupWithContentApparitionUiTweenConfiguration.ElementApparitionDuration;
+        var duration = _popupWithContentApparitionUiTweenConfiguration.ElementApparitionDuration;
         for (var i = 0; i < _contentToAppear.Count; i++)
         {
             var element = _contentToAppear[i];
-            if (!originalPositionsRepository.TryGet(element, out var position)) continue;
+            if (!_originalPositionsRepository.TryGet(element, out var position)) continue;
             var group = element.SceneObject.GetOrAddComponent<CanvasGroup>();
             var apparition = manager.Sequence()
                 .Join(manager.To(() => group.Alpha, a => group.Alpha = a, 1f, duration))
                 .Join(manager.To(() => element.AnchoredPosition, p => element.AnchoredPosition = p, position, duration));
-            apparition.SetDelay(popupWithContentApparitionUiTweenConfiguration.DelayBetweenElementApparition * i);
+            apparition.SetDelay(_popupWithContentApparitionUiTweenConfiguration.DelayBetweenElementApparition * i);
             sequence.Join(apparition);
         }
         await sequence.PlayAsync(instantly, cancellationToken);

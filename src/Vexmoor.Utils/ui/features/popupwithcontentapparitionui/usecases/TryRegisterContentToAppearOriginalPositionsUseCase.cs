@@ -8,11 +8,12 @@ namespace Vexmoor.Utils.Features.PopupWithContentApparitionUi.UseCases;
 public sealed class TryRegisterContentToAppearOriginalPositionsUseCase(IKeyValueRepository<RectTransform, Vector2> originalPositionsRepository,
     IReadOnlyList<RectTransform> contentToAppear)
 {
+    private readonly IKeyValueRepository<RectTransform, Vector2> _originalPositionsRepository = originalPositionsRepository;
     private readonly IReadOnlyList<RectTransform> _contentToAppear = contentToAppear;
 
     public void Execute()
     {
-        if (originalPositionsRepository.Count > 0) return;
-        foreach (var element in _contentToAppear) originalPositionsRepository.Set(element, element.AnchoredPosition);
+        if (_originalPositionsRepository.Count > 0) return;
+        foreach (var element in _contentToAppear) _originalPositionsRepository.Set(element, element.AnchoredPosition);
     }
 }
