@@ -4,6 +4,7 @@ using Kestrow.Levels.Flow.Views;
 using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Monetization.Iap.Model;
 using Kestrow.Services.Texts;
+using Kestrow.UserData.Currency;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 
@@ -15,10 +16,14 @@ namespace Kestrow.Features.Challenges.Model;
 /// </summary>
 public sealed class ChallengeConsumableItemGroup : SceneComponent
 {
-    public string CurrencyId = ChallengeConsumablesHelper.ExtraMoves;
+    public ScriptableCurrencyDefinition CurrencyDefinition = new(ChallengeConsumablesHelper.ExtraMoves, 0);
     public ChallengeShopItem UseItem = new();
     public ChallengeShopItem RewardedItem = new();
     public readonly List<ChallengeShopItem> IapItems = new();
+
+    /// <summary>The consumable's packs, parallel to <see cref="IapItems"/>: the app configuration's, taken at set-up.</summary>
+    public BaseChallengeIapProduct[] IapIds = [];
+
     public string TrackingTrigger = string.Empty;
     public readonly List<UiLabel> AmountLabels = new();
 
@@ -26,8 +31,8 @@ public sealed class ChallengeConsumableItemGroup : SceneComponent
     private Action? _onRewardedSuccess;
     private Action? _onUse;
 
-    /// <summary>The packs offered now, parallel to the shown <see cref="IapItems"/>.</summary>
-    public IReadOnlyList<BaseChallengeIapProduct> OfferedPacks { get; private set; } = [];
+    /// <summary>The id of the consumable this group offers.</summary>
+    public string CurrencyId => CurrencyDefinition.Id;
 
     /// <summary>The consumable's balance.</summary>
     public int ItemCount() => _contexts is { } contexts ? ChallengeConsumablesHelper.Balance(contexts, CurrencyId) : 0;
@@ -47,11 +52,11 @@ public sealed class ChallengeConsumableItemGroup : SceneComponent
         UseItem.Button?.AddClickListener(_ => _onUse?.Invoke());
         RewardedItem.Button?.AddClickListener(OnRewarded);
         var iapOff = contexts.config.hasKestrowConfig && contexts.config.kestrow.DisableMoveAndTimeConsumablesIap;
-        OfferedPacks = balance < 1 && !iapOff ? ChallengeConsumablePacks.For(contexts, CurrencyId).Take(IapItems.Count).ToList() : [];
-        for (var i = 0; i < OfferedPacks.Count; i++)
+        IapIds = ChallengeConsumablePacks.For(contexts, CurrencyId).Take(IapItems.Count).ToArray();
+        for (var i = 0; balance < 1 && !iapOff && i < IapIds.Length; i++)
         {
             var item = IapItems[i];
-            var product = OfferedPacks[i];
+            var product = IapIds[i];
             item.SetShown(true);
             SetCount(item, ChallengeTemplates.Number(product.Amount));
             if (item.PriceLabel is not null) item.PriceLabel.Text = contexts.app.hasIapService ? contexts.app.iapService.Value.GetProductPrice(product.StoreId) : "$???";
@@ -97,6 +102,5 @@ public sealed class ChallengeConsumableItemGroup : SceneComponent
         _contexts = null;
         _onRewardedSuccess = null;
         _onUse = null;
-        OfferedPacks = [];
     }
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Kestrow.Features.MiniGames.Rewards.Model;
 using Kestrow.Levels.Boss.Views;
 using Kestrow.Levels.Flow.Views;
+using Kestrow.UserData.Currency;
+using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
@@ -65,7 +67,7 @@ public static class ChallengeFailShopTemplates
     {
         var node = UiKit.Node(parent, currencyId, new Vector2(0.5f, 0), new Vector2(820, 460), Vector2.Zero);
         var group = node.AddComponent<ChallengeConsumableItemGroup>();
-        group.CurrencyId = currencyId;
+        group.CurrencyDefinition = ShippedDefinition(currencyId);
         group.AmountLabels.Add(UiKit.FixedLabel(node.Transform, "Amount", new Vector2(0.5f, 1), new Vector2(600, 60), new Vector2(0, -40), null, "", Label.BoldFont, 44, UiPalette.Ink));
         var reward = RewardsCatalog.Shipped.GetRewardById(currencyId);
         group.UseItem = Item(node.Transform, "UseItem", 0, reward, null);
@@ -73,6 +75,12 @@ public static class ChallengeFailShopTemplates
         for (var i = 0; i < 2; i++) group.IapItems.Add(Item(node.Transform, "IapItem" + i, i * (ItemWidth + 20), reward, null, priced: true));
         return group;
     }
+
+    /// <summary>The currency configuration's definition of <paramref name="currencyId"/>; a bare one when it lists none.</summary>
+    private static ScriptableCurrencyDefinition ShippedDefinition(string currencyId) =>
+        Assets.Load<PrefabCurrencyConfig>(true, InitializeCurrencyFeatureSystem.ConfigName)?.SecondaryCurrencies
+            .OfType<ScriptableCurrencyDefinition>().FirstOrDefault(definition => definition.Id == currencyId)
+        ?? new ScriptableCurrencyDefinition(currencyId, 0);
 
     private static ChallengeShopItem Item(Transform parent, string name, float x, RewardDefinition reward, string? badge, bool priced = false)
     {
