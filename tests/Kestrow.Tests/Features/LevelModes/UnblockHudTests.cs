@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.LevelModes.Unblock.Model;
 using Kestrow.Features.LevelModes.Unblock.Views;
 using Kestrow.Levels.Flow.Views;

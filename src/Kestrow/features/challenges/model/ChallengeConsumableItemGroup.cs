@@ -7,6 +7,7 @@ using Kestrow.Services.Texts;
 using Kestrow.UserData.Currency;
 using Kestrow.Views.Ui;
 using Platform.Scene;
+using ScavengerHunt.Views;
 
 namespace Kestrow.Features.Challenges.Model;
 
@@ -17,9 +18,9 @@ namespace Kestrow.Features.Challenges.Model;
 public sealed class ChallengeConsumableItemGroup : SceneComponent
 {
     public ScriptableCurrencyDefinition CurrencyDefinition = new(ChallengeConsumablesHelper.ExtraMoves, 0);
-    public ChallengeShopItem UseItem = new();
-    public ChallengeShopItem RewardedItem = new();
-    public readonly List<ChallengeShopItem> IapItems = new();
+    public ShopItem UseItem = new();
+    public ShopItem RewardedItem = new();
+    public ShopItem[] IapItems = [];
 
     /// <summary>The consumable's packs, parallel to <see cref="IapItems"/>: the app configuration's, taken at set-up.</summary>
     public BaseChallengeIapProduct[] IapIds = [];
@@ -52,7 +53,7 @@ public sealed class ChallengeConsumableItemGroup : SceneComponent
         UseItem.Button?.AddClickListener(_ => _onUse?.Invoke());
         RewardedItem.Button?.AddClickListener(OnRewarded);
         var iapOff = contexts.config.hasKestrowConfig && contexts.config.kestrow.DisableMoveAndTimeConsumablesIap;
-        IapIds = ChallengeConsumablePacks.For(contexts, CurrencyId).Take(IapItems.Count).ToArray();
+        IapIds = ChallengeConsumablePacks.For(contexts, CurrencyId).Take(IapItems.Length).ToArray();
         for (var i = 0; balance < 1 && !iapOff && i < IapIds.Length; i++)
         {
             var item = IapItems[i];
@@ -76,7 +77,7 @@ public sealed class ChallengeConsumableItemGroup : SceneComponent
         _ => string.Empty,
     };
 
-    private static void SetCount(ChallengeShopItem item, string count)
+    private static void SetCount(ShopItem item, string count)
     {
         if (item.CountLabel is not null) item.CountLabel.Text = count;
     }

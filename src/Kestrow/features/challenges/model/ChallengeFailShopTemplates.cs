@@ -9,6 +9,7 @@ using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+using ScavengerHunt.Views;
 
 namespace Kestrow.Features.Challenges.Model;
 
@@ -72,7 +73,7 @@ public static class ChallengeFailShopTemplates
         var reward = RewardsCatalog.Shipped.GetRewardById(currencyId);
         group.UseItem = Item(node.Transform, "UseItem", 0, reward, null);
         group.RewardedItem = Item(node.Transform, "RewardedItem", -(ItemWidth + 20), reward, GameIcons.Video);
-        for (var i = 0; i < 2; i++) group.IapItems.Add(Item(node.Transform, "IapItem" + i, i * (ItemWidth + 20), reward, null, priced: true));
+        group.IapItems = [.. Enumerable.Range(0, 2).Select(i => Item(node.Transform, "IapItem" + i, i * (ItemWidth + 20), reward, null, priced: true))];
         return group;
     }
 
@@ -82,12 +83,13 @@ public static class ChallengeFailShopTemplates
             .OfType<ScriptableCurrencyDefinition>().FirstOrDefault(definition => definition.Id == currencyId)
         ?? new ScriptableCurrencyDefinition(currencyId, 0);
 
-    private static ChallengeShopItem Item(Transform parent, string name, float x, RewardDefinition reward, string? badge, bool priced = false)
+    private static ShopItem Item(Transform parent, string name, float x, RewardDefinition reward, string? badge, bool priced = false)
     {
         var button = UiKit.Button(parent, name, new Vector2(0.5f, 0), new Vector2(ItemWidth, ItemHeight), new Vector2(x, 20), badge is null ? UiButtonStyle.Accent1 : UiButtonStyle.Reward, null);
         var t = button.Transform;
         var top = new Vector2(0.5f, 1);
-        var item = new ChallengeShopItem { Button = button };
+        var item = button.SceneObject.AddComponent<ShopItem>();
+        item.Button = button;
         item.Icon = UiKit.Image(t, "Icon", top, new Vector2(110, 110), new Vector2(0, -22), Color.White, icon: reward.RewardIcon);
         item.CountLabel = UiKit.FixedLabel(t, "Count", top, new Vector2(220, 66), new Vector2(0, -140), null, "", Label.BoldFont, 58, Color.White);
         if (priced) item.PriceLabel = UiKit.FixedLabel(t, "Price", new Vector2(0.5f, 0), new Vector2(220, 54), new Vector2(0, 30), null, "", Label.BoldFont, 38, Color.White);
