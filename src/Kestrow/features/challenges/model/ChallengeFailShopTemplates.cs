@@ -7,6 +7,7 @@ using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
+using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
 using ScavengerHunt.Views;
@@ -77,9 +78,12 @@ public static class ChallengeFailShopTemplates
         return group;
     }
 
-    /// <summary>The currency configuration's definition of <paramref name="currencyId"/>; a bare one when it lists none.</summary>
+    /// <summary>
+    /// The currency configuration's definition of <paramref name="currencyId"/>; a bare one when it lists none or when
+    /// the template is built without a running game (tools and checks that only open templates).
+    /// </summary>
     private static ScriptableCurrencyDefinition ShippedDefinition(string currencyId) =>
-        Assets.Load<PrefabCurrencyConfig>(true, InitializeCurrencyFeatureSystem.ConfigName)?.SecondaryCurrencies
+        (GameHost.Current is null ? null : Assets.Load<PrefabCurrencyConfig>(true, InitializeCurrencyFeatureSystem.ConfigName))?.SecondaryCurrencies
             .OfType<ScriptableCurrencyDefinition>().FirstOrDefault(definition => definition.Id == currencyId)
         ?? new ScriptableCurrencyDefinition(currencyId, 0);
 
