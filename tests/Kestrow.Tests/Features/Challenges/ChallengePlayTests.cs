@@ -205,7 +205,9 @@ public class ChallengePlayTests
             var group = shop.ActiveGroup!;
             Assert.Equal((false, true, ChallengeConsumablesHelper.ExtraMoves), (Unit(popup).SceneObject.ActiveSelf, shop.SceneObject.ActiveSelf, group.CurrencyId));
             Assert.Equal((false, true, "1", "challenge_retry_move"), (group.UseItem.Shown, group.RewardedItem.Shown, group.RewardedItem.CountLabel!.Text, group.TrackingTrigger));
-            Assert.True(group.OfferedPacks.Count > 0 && group.IapItems[0].Shown);
+            Assert.True(group.IapIds.Length > 0 && group.IapItems[0].Shown);
+            // The group's consumable is the currency configuration's own, tracking id and all.
+            Assert.Equal("extra_moves", group.CurrencyDefinition.TrackingId);
             Assert.Equal(ChallengeFailShopPopup.ShopHeight, popup.ContinueButton!.Transform.Parent!.SceneObject.RectTransform().SizeDelta.Y);
             var pack = ChallengeConsumablePacks.For(game.Contexts, ChallengeConsumablesHelper.ExtraMoves)[0];
             pack.GrantProduct(game.Contexts, BackendService.Instance);

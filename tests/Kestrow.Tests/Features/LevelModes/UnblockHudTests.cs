@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.LevelModes.Unblock.Model;
 using Kestrow.Features.LevelModes.Unblock.Views;
 using Kestrow.Levels.Flow.Views;
@@ -169,7 +170,7 @@ public sealed class UnblockHudTests
         var group = popup.Slot.Shop!.ActiveGroup!;
         Assert.Equal(ChallengeConsumablesHelper.ExtraTime, group.CurrencyId);
         Assert.Equal((false, true), (group.UseItem.Shown, group.RewardedItem.Shown));
-        Assert.NotEmpty(group.OfferedPacks);
+        Assert.NotEmpty(group.IapIds);
         Assert.Equal("freebus_retry_time", group.TrackingTrigger);
         // The level goes on where it stopped: the offer does not speak of starting a challenge.
         Assert.Equal("Keep going with extra time", popup.Slot.Shop!.Description!.Text);

@@ -4,8 +4,10 @@ using Kestrow.Levels.Flow.Views;
 using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Monetization.Iap.Model;
 using Kestrow.Services.Texts;
+using Kestrow.UserData.Currency;
 using Kestrow.Views.Ui;
 using Platform.Scene;
+using ScavengerHunt.Views;
 
 namespace Kestrow.Features.Challenges.Model;
 
@@ -15,10 +17,14 @@ namespace Kestrow.Features.Challenges.Model;
 /// </summary>
 public sealed class ChallengeConsumableItemGroup : SceneComponent
 {
-    public string CurrencyId = ChallengeConsumablesHelper.ExtraMoves;
-    public ChallengeShopItem UseItem = new();
-    public ChallengeShopItem RewardedItem = new();
-    public readonly List<ChallengeShopItem> IapItems = new();
+    public ScriptableCurrencyDefinition CurrencyDefinition = new(ChallengeConsumablesHelper.ExtraMoves, 0);
+    public ShopItem UseItem = new();
+    public ShopItem RewardedItem = new();
+    public ShopItem[] IapItems = [];
+
+    /// <summary>The consumable's packs, parallel to <see cref="IapItems"/>: the app configuration's, taken at set-up.</summary>
+    public BaseChallengeIapProduct[] IapIds = [];
+
     public string TrackingTrigger = string.Empty;
     public readonly List<UiLabel> AmountLabels = new();
 
@@ -26,8 +32,8 @@ public sealed class ChallengeConsumableItemGroup : SceneComponent
     private Action? _onRewardedSuccess;
     private Action? _onUse;
 
-    /// <summary>The packs offered now, parallel to the shown <see cref="IapItems"/>.</summary>
-    public IReadOnlyList<BaseChallengeIapProduct> OfferedPacks { get; private set; } = [];
+    /// <summary>The id of the consumable this group offers.</summary>
+    public string CurrencyId => CurrencyDefinition.Id;
 
     /// <summary>The consumable's balance.</summary>
     public int ItemCount() => _contexts is { } contexts ? ChallengeConsumablesHelper.Balance(contexts, CurrencyId) : 0;
@@ -47,11 +53,11 @@ public sealed class ChallengeConsumableItemGroup : SceneComponent
         UseItem.Button?.AddClickListener(_ => _onUse?.Invoke());
         RewardedItem.Button?.AddClickListener(OnRewarded);
         var iapOff = contexts.config.hasKestrowConfig && contexts.config.kestrow.DisableMoveAndTimeConsumablesIap;
-        OfferedPacks = balance < 1 && !iapOff ? ChallengeConsumablePacks.For(contexts, CurrencyId).Take(IapItems.Count).ToList() : [];
-        for (var i = 0; i < OfferedPacks.Count; i++)
+        IapIds = ChallengeConsumablePacks.For(contexts, CurrencyId).Take(IapItems.Length).ToArray();
+        for (var i = 0; balance < 1 && !iapOff && i < IapIds.Length; i++)
         {
             var item = IapItems[i];
-            var product = OfferedPacks[i];
+            var product = IapIds[i];
             item.SetShown(true);
             SetCount(item, ChallengeTemplates.Number(product.Amount));
             if (item.PriceLabel is not null) item.PriceLabel.Text = contexts.app.hasIapService ? contexts.app.iapService.Value.GetProductPrice(product.StoreId) : "$???";
@@ -71,7 +77,7 @@ public sealed class ChallengeConsumableItemGroup : SceneComponent
         _ => string.Empty,
     };
 
-    private static void SetCount(ChallengeShopItem item, string count)
+    private static void SetCount(ShopItem item, string count)
     {
         if (item.CountLabel is not null) item.CountLabel.Text = count;
     }
@@ -97,6 +103,5 @@ public sealed class ChallengeConsumableItemGroup : SceneComponent
         _contexts = null;
         _onRewardedSuccess = null;
         _onUse = null;
-        OfferedPacks = [];
     }
 }

@@ -2,11 +2,15 @@ using System.Numerics;
 using Kestrow.Features.MiniGames.Rewards.Model;
 using Kestrow.Levels.Boss.Views;
 using Kestrow.Levels.Flow.Views;
+using Kestrow.UserData.Currency;
+using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
+using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
+using ScavengerHunt.Views;
 
 namespace Kestrow.Features.Challenges.Model;
 
@@ -65,21 +69,31 @@ public static class ChallengeFailShopTemplates
     {
         var node = UiKit.Node(parent, currencyId, new Vector2(0.5f, 0), new Vector2(820, 460), Vector2.Zero);
         var group = node.AddComponent<ChallengeConsumableItemGroup>();
-        group.CurrencyId = currencyId;
+        group.CurrencyDefinition = ShippedDefinition(currencyId);
         group.AmountLabels.Add(UiKit.FixedLabel(node.Transform, "Amount", new Vector2(0.5f, 1), new Vector2(600, 60), new Vector2(0, -40), null, "", Label.BoldFont, 44, UiPalette.Ink));
         var reward = RewardsCatalog.Shipped.GetRewardById(currencyId);
         group.UseItem = Item(node.Transform, "UseItem", 0, reward, null);
         group.RewardedItem = Item(node.Transform, "RewardedItem", -(ItemWidth + 20), reward, GameIcons.Video);
-        for (var i = 0; i < 2; i++) group.IapItems.Add(Item(node.Transform, "IapItem" + i, i * (ItemWidth + 20), reward, null, priced: true));
+        group.IapItems = [.. Enumerable.Range(0, 2).Select(i => Item(node.Transform, "IapItem" + i, i * (ItemWidth + 20), reward, null, priced: true))];
         return group;
     }
 
-    private static ChallengeShopItem Item(Transform parent, string name, float x, RewardDefinition reward, string? badge, bool priced = false)
+    /// <summary>
+    /// The currency configuration's definition of <paramref name="currencyId"/>; a bare one when it lists none or when
+    /// the template is built without a running game (tools and checks that only open templates).
+    /// </summary>
+    private static ScriptableCurrencyDefinition ShippedDefinition(string currencyId) =>
+        (GameHost.Current is null ? null : Assets.Load<PrefabCurrencyConfig>(true, InitializeCurrencyFeatureSystem.ConfigName))?.SecondaryCurrencies
+            .OfType<ScriptableCurrencyDefinition>().FirstOrDefault(definition => definition.Id == currencyId)
+        ?? new ScriptableCurrencyDefinition(currencyId, 0);
+
+    private static ShopItem Item(Transform parent, string name, float x, RewardDefinition reward, string? badge, bool priced = false)
     {
         var button = UiKit.Button(parent, name, new Vector2(0.5f, 0), new Vector2(ItemWidth, ItemHeight), new Vector2(x, 20), badge is null ? UiButtonStyle.Accent1 : UiButtonStyle.Reward, null);
         var t = button.Transform;
         var top = new Vector2(0.5f, 1);
-        var item = new ChallengeShopItem { Button = button };
+        var item = button.SceneObject.AddComponent<ShopItem>();
+        item.Button = button;
         item.Icon = UiKit.Image(t, "Icon", top, new Vector2(110, 110), new Vector2(0, -22), Color.White, icon: reward.RewardIcon);
         item.CountLabel = UiKit.FixedLabel(t, "Count", top, new Vector2(220, 66), new Vector2(0, -140), null, "", Label.BoldFont, 58, Color.White);
         if (priced) item.PriceLabel = UiKit.FixedLabel(t, "Price", new Vector2(0.5f, 0), new Vector2(220, 54), new Vector2(0, 30), null, "", Label.BoldFont, 38, Color.White);

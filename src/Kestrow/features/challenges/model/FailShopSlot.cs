@@ -18,6 +18,8 @@ public sealed class FailShopSlot
     public ChallengeConsumableLevelFailShop? Shop;
     public SceneObject? XPromo;
 
+    private bool _remembered;
+
     /// <summary>True while the shop shows an offer in the revive's place.</summary>
     public bool Shown { get; private set; }
 
@@ -41,7 +43,13 @@ public sealed class FailShopSlot
         if (Shown) Shop?.OnPackGranted(currencyId);
     }
 
-    public void Remember(StagedEntrance entrance) => entrance.Remember(Shop);
+    /// <summary>Where the entrance brings the shop back to, taken once: later links find it already moved.</summary>
+    public void Remember(StagedEntrance entrance)
+    {
+        if (_remembered) return;
+        entrance.Remember(Shop);
+        _remembered = true;
+    }
 
     public void Prepare(StagedEntrance entrance)
     {

@@ -26,7 +26,6 @@ public sealed class ChallengeFailShopPopup : ChallengeFailPopupWithConsumables
 
     public readonly FailShopSlot Slot = new();
 
-    private bool _remembered;
     private float? _panelY;
 
     /// <summary>True while the shop shows its offers in the unit's button's place.</summary>
@@ -35,10 +34,7 @@ public sealed class ChallengeFailShopPopup : ChallengeFailPopupWithConsumables
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
-        if (_remembered) return;
-        // Where the entrance brings the shop back to.
         Slot.Remember(Entrance);
-        _remembered = true;
     }
 
     /// <summary>The base's offer; with no unit left of what ran out the shop takes the unit's button's place.</summary>

@@ -5,6 +5,7 @@ using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Monetization.Iap.Model;
 using Kestrow.Views;
 using Kestrow.Views.Ui;
+using ScavengerHunt.Views;
 
 namespace Kestrow.Features.Challenges.Views;
 
@@ -15,8 +16,8 @@ namespace Kestrow.Features.Challenges.Views;
 /// </summary>
 public abstract class ChallengeShopPopupBase : ModalUiPopup, IModalDelegate
 {
-    public ChallengeShopItem _rewardedItem = new();
-    public readonly List<ChallengeShopItem> _iapItems = new();
+    public ShopItem _rewardedItem = new();
+    public ShopItem[] _iapItems = [];
     public BaseChallengeIapProduct[] _iapIds = [];
     public string TrackingTrigger = string.Empty;
     public UiButtonBase? Close;
@@ -25,7 +26,7 @@ public abstract class ChallengeShopPopupBase : ModalUiPopup, IModalDelegate
     public abstract string CurrencyId { get; }
 
     /// <summary>The button of the rewarded offer.</summary>
-    public UiButton? RewardedItem => _rewardedItem.Button;
+    public UiButton? RewardedItem => _rewardedItem.Button as UiButton;
 
     public GameEntity? GetCurrencyEntity() => (_contexts ?? Contexts.sharedInstance).game.GetEntityWithSecondaryCurrencyId(CurrencyId);
 
@@ -42,8 +43,8 @@ public abstract class ChallengeShopPopupBase : ModalUiPopup, IModalDelegate
             return;
         }
         // The products this shop sells are the app configuration's packs of its consumable.
-        _iapIds = ChallengeConsumablePacks.For(contexts, CurrencyId).Take(_iapItems.Count).ToArray();
-        for (var i = 0; i < _iapItems.Count; i++)
+        _iapIds = ChallengeConsumablePacks.For(contexts, CurrencyId).Take(_iapItems.Length).ToArray();
+        for (var i = 0; i < _iapItems.Length; i++)
         {
             var item = _iapItems[i];
             item.SetShown(i < _iapIds.Length);

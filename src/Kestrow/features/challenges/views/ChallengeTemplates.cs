@@ -19,6 +19,7 @@ using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 using Varnix.CodeGeneration;
+using ScavengerHunt.Views;
 
 namespace Kestrow.Features.Challenges.Views;
 
@@ -133,16 +134,20 @@ public static class ChallengeTemplates
         UiKit.PopupCopy(panel.Transform, "Description", 310, 90, description);
         var icon = currency == ChallengeConsumablesHelper.ExtraTime ? GameIcons.Clock : currency == RemoveGrannyService.CurrencyId ? GameIcons.Heart : GameIcons.ArrowRight;
         SecondaryCounter(panel.Transform, currency, icon, new Vector2(0, 1), new Vector2(40, -40));
-        view._rewardedItem = new ChallengeShopItem { Button = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Rewarded", 430, new Vector2(560, 140), UiButtonStyle.Reward, null, GameIcons.Play)) };
-        for (var i = 0; i < 2; i++)
+        var rewarded = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Rewarded", 430, new Vector2(560, 140), UiButtonStyle.Reward, null, GameIcons.Play));
+        view._rewardedItem = rewarded.SceneObject.AddComponent<ShopItem>();
+        view._rewardedItem.Button = rewarded;
+        view._iapItems = new ShopItem[2];
+        for (var i = 0; i < view._iapItems.Length; i++)
         {
             var pack = UiKit.PopupButton(panel.Transform, "Pack" + i, 270 - i * 150, new Vector2(560, 130), UiButtonStyle.Button, null);
             var t = pack.Transform;
-            var item = new ChallengeShopItem { Button = pack };
+            var item = pack.SceneObject.AddComponent<ShopItem>();
+            item.Button = pack;
             item.Icon = UiKit.Image(t, "Icon", new Vector2(0, 0.5f), new Vector2(90, 90), new Vector2(24, 0), Color.White, icon: icon);
             item.CountLabel = UiKit.FixedLabel(t, "Count", new Vector2(0, 0.5f), new Vector2(150, 80), new Vector2(124, 0), null, "", Label.BoldFont, 52, Color.White);
             item.PriceLabel = UiKit.FixedLabel(t, "Price", new Vector2(1, 0.5f), new Vector2(240, 80), new Vector2(-24, 0), null, "", Label.BoldFont, 44, Color.White);
-            view._iapItems.Add(item);
+            view._iapItems[i] = item;
         }
         view.Close = UiKit.PopupCloseButton(panel.Transform);
         popup.BackButton = view.Close;

@@ -32,7 +32,6 @@ public class UnblockFailPopup : ChallengeFailPopupWithConsumables, IFailShopHost
     /// <summary>The give-up's wait, shown on the button itself.</summary>
     public readonly DeclineCountdown GiveUpCountdown = new();
 
-    private bool _remembered;
 
     /// <summary>The feature name of this popup's ads and of the unit its consumable button spends.</summary>
     public override string AdFeatureName => FeatureName;
@@ -53,10 +52,7 @@ public class UnblockFailPopup : ChallengeFailPopupWithConsumables, IFailShopHost
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
-        if (_remembered) return;
-        // Where the entrance brings the shop back to.
         Slot.Remember(Entrance);
-        _remembered = true;
     }
 
     /// <summary>
