@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrow.Views.Icons;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
@@ -19,24 +18,9 @@ public sealed class BoosterSparkleEffectView : BoosterEffectView
         var root = UiObjects.Create("TP-BoosterActiveSparkle");
         root.RectTransform().Place(new Vector2(0.5f, 0.5f), new Vector2(10, 10), Vector2.Zero);
         var view = root.AddComponent<BoosterSparkleEffectView>();
-        for (var i = 0; i < Spots.Length; i++)
-        {
-            view.Stars[i] = UiKit.Image(root.Transform, "Star", new Vector2(0.5f, 0.5f), new Vector2(44, 44), Spots[i], NextCarUiView.BoosterBorder, icon: GameIcons.Star);
-            view.Stars[i].Image.RaycastTarget = false;
-        }
+        TwinklingStars.Add(root.Transform, Spots, 44, view.Stars);
         return view;
     }
 
-    public override void FrameUpdate(FrameTime time)
-    {
-        var t = (float)time.UnscaledTime;
-        for (var i = 0; i < Stars.Length; i++)
-        {
-            var phase = MathF.Max(0, MathF.Sin(t * 3f + i * 2.1f));
-            var transform = Stars[i].SceneObject.Transform;
-            transform.LocalScale = new Vector3(0.3f + 0.7f * phase);
-            transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, t * 1.5f + i);
-            Stars[i].Color = NextCarUiView.BoosterBorder.WithAlpha(phase);
-        }
-    }
+    public override void FrameUpdate(FrameTime time) => TwinklingStars.Twinkle(Stars, (float)time.UnscaledTime, 2.1f, NextCarUiView.BoosterBorder);
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrow.Views.Icons;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
@@ -25,11 +24,7 @@ public sealed class NextCarBoosterEffectView : BoosterEffectView
         var view = root.AddComponent<NextCarBoosterEffectView>();
         view.Halo = UiKit.Image(root.Transform, "Halo", new Vector2(0.5f, 0.5f), new Vector2(260, 260), Vector2.Zero, NextCarUiView.BoosterBorder.WithAlpha(0.35f), 60);
         view.Halo.Image.RaycastTarget = false;
-        for (var i = 0; i < Spots.Length; i++)
-        {
-            view.Stars[i] = UiKit.Image(root.Transform, "Star", new Vector2(0.5f, 0.5f), new Vector2(40, 40), Spots[i], NextCarUiView.BoosterBorder, icon: GameIcons.Star);
-            view.Stars[i].Image.RaycastTarget = false;
-        }
+        TwinklingStars.Add(root.Transform, Spots, 40, view.Stars);
         return view;
     }
 
@@ -37,13 +32,6 @@ public sealed class NextCarBoosterEffectView : BoosterEffectView
     {
         var t = (float)time.UnscaledTime;
         if (Halo is not null) Halo.Color = NextCarUiView.BoosterBorder.WithAlpha(0.3f + 0.12f * MathF.Sin(t * 4f));
-        for (var i = 0; i < Stars.Length; i++)
-        {
-            var phase = MathF.Max(0, MathF.Sin(t * 3f + i * 1.6f));
-            var transform = Stars[i].SceneObject.Transform;
-            transform.LocalScale = new Vector3(0.3f + 0.7f * phase);
-            transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, t * 1.5f + i);
-            Stars[i].Color = Color.White.WithAlpha(phase);
-        }
+        TwinklingStars.Twinkle(Stars, t, 1.6f, Color.White);
     }
 }
