@@ -33,6 +33,30 @@ public sealed class DamageTooltipPointerTests
             $"{width}x{height}: the pointer ({tooltip.Pointing}) ends at {tip}, nearest car {nearest.carId.Value}, not on the damaged car {damaged.carId.Value} at {ClearSpot.CarBox(damaged, camera)}");
     }
 
+    /// <summary>
+    /// A card speaking of a car at the lot's side is pushed back into the window; its pointer slides along its edge by
+    /// as much and still ends over that car's middle (it stayed at the card's middle, toward the lot's inner cars).
+    /// </summary>
+    [Theory]
+    [InlineData(360, 640, true), InlineData(360, 640, false), InlineData(540, 960, true), InlineData(540, 960, false)]
+    public void A_card_pushed_off_the_edge_keeps_its_pointer_on_the_car(int width, int height, bool leftmost)
+    {
+        using var game = StartAtTutorialLevel(width, height);
+        game.RunFrames(30);
+        var entity = game.Game.damageCarsTutorialUiEntity!;
+        var camera = game.Game.camera.Value;
+        var cars = game.Game.GetGroup(GameMatcher.CarId).GetEntities().Where(c => ClearSpot.CarBox(c, camera) is not null).ToArray();
+        var edge = leftmost ? cars.MinBy(c => ClearSpot.CarBox(c, camera)!.Value.Center.X)! : cars.MaxBy(c => ClearSpot.CarBox(c, camera)!.Value.Center.X)!;
+        entity.ReplaceLinkedCarEntity(edge);
+        game.RunFrames(10);
+        var tooltip = (DamageCarsTutorialView)entity.view.Value;
+        var tip = TipOf(tooltip.Pointer!.SceneObject.RectTransform().ScreenRect, tooltip.Pointing);
+        var box = ClearSpot.CarBox(edge, camera)!.Value;
+        Assert.True(box.Contains(tip), $"{width}x{height}: the pointer ({tooltip.Pointing}) ends at {tip}, off the car at {box}");
+        if (tooltip.Pointing is DamageCarsTutorialView.Side.Above or DamageCarsTutorialView.Side.Below)
+            Assert.True(MathF.Abs(tip.X - box.Center.X) < 4, $"{width}x{height}: the pointer ends at x {tip.X}, not over the car's middle {box.Center.X}");
+    }
+
     /// <summary>The point of the pointer's box farthest from its card: where it points.</summary>
     private static System.Numerics.Vector2 TipOf(RectF pointer, DamageCarsTutorialView.Side side) => side switch
     {

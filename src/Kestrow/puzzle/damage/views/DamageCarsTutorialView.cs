@@ -127,12 +127,31 @@ public sealed class DamageCarsTutorialView : GameUiView, IFrameUpdatable
         _obstacles.Add(new RectF(0, screen.Y - band, screen.X, band));
         var window = new RectF(LabelBorderOffset * MathF.Abs(scale.X), 0, screen.X - 2 * LabelBorderOffset * MathF.Abs(scale.X), screen.Y);
         var pick = ClearSpot.Pick(candidates, _obstacles, window);
-        if (sides[pick] != Pointing) PointAt(sides[pick]);
         var local = rect.ScreenToLocal(places[pick]);
-        // The label stays whole on screen, its border offset from either edge.
+        // The label stays whole on screen, its border offset from either edge; a label pushed sideways above or under
+        // its car slides its pointer back along its edge by as much, so the pointer still ends on the car.
         var half = Math.Max(0, rect.Rect.Width / 2 - Holder.Rect.Width / 2 - LabelBorderOffset);
-        Holder.AnchoredPosition = new Vector2(Math.Clamp(local.X, -half, half), local.Y);
+        var x = Math.Clamp(local.X, -half, half);
+        var along = sides[pick] is Side.Above or Side.Below ? PointerAlong(local.X - x) : 0;
+        if (sides[pick] != Pointing || along != _pointerAlong) PointAt(sides[pick], along);
+        Holder.AnchoredPosition = new Vector2(x, local.Y);
     }
+
+    /// <summary>
+    /// How far along the card's upper or lower edge its pointer stands from the middle to reach a car the card was
+    /// pushed away from: as far as the push, kept off the card's rounded corners.
+    /// </summary>
+    private float PointerAlong(float push)
+    {
+        if (Holder is null || Pointer is null) return 0;
+        var room = Math.Max(0, Holder.Rect.Width / 2 - Pointer.SceneObject.RectTransform().SizeDelta.X / 2 - PointerCornerRoom);
+        return Math.Clamp(push, -room, room);
+    }
+
+    /// <summary>How far the pointer keeps from the card's ends, past its rounded corners, in canvas units.</summary>
+    public const float PointerCornerRoom = 40;
+
+    private float _pointerAlong;
 
     // The cars on the lot, whose count is part of where the label was placed for (kept: it is read every frame).
     private Varnix.IGroup<GameEntity>? _cars;
@@ -152,18 +171,19 @@ public sealed class DamageCarsTutorialView : GameUiView, IFrameUpdatable
     private readonly List<RectF> _obstacles = new();
     private (Vector3, Vector3, Vector2, Vector3, int) _placedFor;
 
-    private void PointAt(Side side)
+    private void PointAt(Side side, float along)
     {
         Pointing = side;
+        _pointerAlong = along;
         IsBelow = side == Side.Below;
         if (Pointer is null) return;
         var rect = Pointer.SceneObject.RectTransform();
         var (anchor, offset, icon) = side switch
         {
-            Side.Below => (new Vector2(0.5f, 1), new Vector2(0, PointerReach), GameIcons.ArrowUp),
+            Side.Below => (new Vector2(0.5f, 1), new Vector2(along, PointerReach), GameIcons.ArrowUp),
             Side.Left => (new Vector2(1, 0.5f), new Vector2(PointerReach, 0), GameIcons.ArrowRight),
             Side.Right => (new Vector2(0, 0.5f), new Vector2(-PointerReach, 0), GameIcons.ArrowLeft),
-            _ => (new Vector2(0.5f, 0), new Vector2(0, -PointerReach), GameIcons.ArrowDown),
+            _ => (new Vector2(0.5f, 0), new Vector2(along, -PointerReach), GameIcons.ArrowDown),
         };
         rect.Place(anchor, rect.SizeDelta, offset);
         Pointer.Image.Icon = icon;
