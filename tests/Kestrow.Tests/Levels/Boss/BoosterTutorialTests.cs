@@ -3,6 +3,7 @@ using Kestrow.Levels.Boosters.Views;
 using Kestrow.Levels.Boss.Model;
 using Kestrow.Levels.Boss.Views;
 using Kestrow.Tests.Harness;
+using Platform.UI;
 
 namespace Kestrow.Tests.Levels.Boss;
 
@@ -36,6 +37,10 @@ public sealed class BoosterTutorialTests
         Assert.True(tutorial.Transform.SiblingIndex > offer.Transform.SiblingIndex, "the tutorial draws under the offer");
         var play = offer.PlayButton!;
         game.RunFrames(20);
+        // The dimming leaves the ringed card as it is: its hole lies over the card.
+        var hole = tutorial.CutoutMaskUI!.Hole!.ScreenRect;
+        var card = offer.SceneObject.GetComponentsInChildren<BoosterActivationCardView>().Single(c => c.BoosterId == BoosterPopupExtensions.ExtraMoves).SceneObject.RectTransform().ScreenRect;
+        Assert.True(hole.Contains(card.Center) && hole.Width >= card.Width * 0.9f, $"the dimming's hole {hole} does not lie over the extra-moves card {card}");
         // While the dimming shows, a press is the tutorial's.
         Assert.False(game.IsUnderPointer(play), "Play takes a press through the tutorial's dimming");
 

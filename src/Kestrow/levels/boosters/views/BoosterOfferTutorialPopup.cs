@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Features.Idle.Views;
 using Kestrow.Levels.Boosters.Model;
 using Kestrow.Levels.Boss.Views;
 using Kestrow.Views.Reminders;
@@ -21,7 +22,7 @@ public sealed class BoosterOfferTutorialPopup : SceneComponent, IPointerDownHand
 {
     public UiButton? Button;
     public UiImage? InteractableImage;
-    public UiImage? CutoutMaskUI;
+    public CutoutMaskUI? CutoutMaskUI;
     public InfoPopupView? InfoPopupView;
 
     /// <summary>The hint bubble's object, placed under the card.</summary>
@@ -45,6 +46,8 @@ public sealed class BoosterOfferTutorialPopup : SceneComponent, IPointerDownHand
             var rect = button.SceneObject.RectTransform();
             rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
             rect.AnchoredPosition = local;
+            // The dimming's hole is the ring over the card: the card shows as it is, the rest of the screen dims.
+            if (tutorial.CutoutMaskUI is { } mask) mask.Hole = rect;
             // The bubble stays in the middle of the screen, under the card.
             if (tutorial.Bubble is { } bubble) bubble.RectTransform().AnchoredPosition = new Vector2(0, local.Y - rect.SizeDelta.Y * 0.5f - 90);
         }
@@ -58,10 +61,10 @@ public sealed class BoosterOfferTutorialPopup : SceneComponent, IPointerDownHand
         Button?.AddClickListener(Select);
         if (CutoutMaskUI is not null)
         {
-            CutoutMaskUI.Image.Color = (InteractableImage ?? CutoutMaskUI).Image.Color with { A = 0 };
+            CutoutMaskUI.Color = DimmingColour with { A = 0 };
             _fadeSequence = UiTweens.Sequence();
-            _fadeSequence.Insert(0, CutoutMaskUI.Image.DOFade(0.5f, 1));
-            _fadeSequence.Insert(1.5f, CutoutMaskUI.Image.DOFade(0, 1));
+            _fadeSequence.Insert(0, CutoutMaskUI.DOFade(0.5f, 1));
+            _fadeSequence.Insert(1.5f, CutoutMaskUI.DOFade(0, 1));
             // Faded out, the dimming shows nothing over the offer, so it catches no press either: Play and Skip take
             // theirs as they look (it caught them unseen until the bubble had gone).
             _fadeSequence.InsertCallback(2.5f, LetPressesThrough);
@@ -90,16 +93,19 @@ public sealed class BoosterOfferTutorialPopup : SceneComponent, IPointerDownHand
         UiTweens.KillAndClear(ref _fadeSequence);
         LetPressesThrough();
         if (CutoutMaskUI is null) return;
-        CutoutMaskUI.Image.Color = (InteractableImage ?? CutoutMaskUI).Image.Color with { A = CutoutMaskUI.Image.Color.A };
-        CutoutMaskUI.Image.DOFade(0, 1);
+        CutoutMaskUI.Color = DimmingColour with { A = CutoutMaskUI.Color.A };
+        CutoutMaskUI.DOFade(0, 1);
     }
 
     private void LetPressesThrough()
     {
         _isVisible = false;
         if (InteractableImage is not null) InteractableImage.Image.RaycastTarget = false;
-        if (CutoutMaskUI is not null) CutoutMaskUI.Image.RaycastTarget = false;
+        if (CutoutMaskUI is not null) CutoutMaskUI.RaycastTarget = false;
     }
+
+    /// <summary>The dimming takes the colour of the image that catches the taps beside the card.</summary>
+    private Color DimmingColour => InteractableImage?.Image.Color ?? Color.Black;
 
     private void Close()
     {

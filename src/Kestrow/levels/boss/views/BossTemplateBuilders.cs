@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Features.Idle.Views;
 using Kestrow.Features.MiniGames.CoinMultiplier.Views;
 using Kestrow.Features.MiniGames.GoldenCar.Views;
 using Kestrow.Levels.Boosters.Model;
@@ -193,15 +194,24 @@ public static class BossTemplateBuilders
     private static SceneObject CreateTutorial()
     {
         var root = UiKit.Root(BossTemplates.BoosterTutorial).OverlapsSiblings("the tutorial dims the popup and rings one of its cards");
-        var mask = UiKit.Image(root.Transform, "Dimmer", new Vector2(0.5f, 0.5f), Vector2.One, Vector2.Zero, new Color(0, 0, 0, 0));
-        mask.SceneObject.RectTransform().Stretch();
-        mask.Image.RaycastTarget = true;
         var tutorial = root.AddComponent<BoosterOfferTutorialPopup>();
+        // A clear full-screen image catches the taps beside the card; the dimming over it, in its colour, has a hole at the card.
+        var catcher = UiKit.Image(root.Transform, "InteractableImage", new Vector2(0.5f, 0.5f), Vector2.One, Vector2.Zero, new Color(0, 0, 0, 0));
+        catcher.SceneObject.RectTransform().Stretch();
+        catcher.Image.RaycastTarget = true;
+        tutorial.InteractableImage = catcher;
+        var dimmer = UiKit.Node(root.Transform, "CutoutMask", new Vector2(0.5f, 0.5f), Vector2.One);
+        dimmer.RectTransform().Stretch();
+        var mask = dimmer.AddComponent<CutoutMaskUI>();
+        mask.RaycastTarget = false;
         tutorial.CutoutMaskUI = mask;
-        var ring = UiKit.Button(root.Transform, "Button", new Vector2(0.5f, 0.5f), new Vector2(250, 280), Vector2.Zero, UiButtonStyle.Light, null);
-        ring.Image!.Image.Color = Color.White.WithAlpha(0.12f);
-        tutorial.Button = ring;
-        tutorial.InteractableImage = mask;
+        // The press area over the card: it selects the booster and draws nothing of its own (the dimming rings the
+        // hole), so the card shows exactly as it is; a themed face would lay its colour over it.
+        var ring = UiKit.Node(root.Transform, "Button", new Vector2(0.5f, 0.5f), new Vector2(250, 280));
+        var area = ring.AddComponent<Image>();
+        area.Color = new Color(0, 0, 0, 0);
+        area.RaycastTarget = true;
+        tutorial.Button = ring.AddComponent<UiButton>();
         // The shared hint bubble, its finger pointing up at the card.
         var bubble = UiKit.Node(root.Transform, "Bubble", new Vector2(0.5f, 0.5f), new Vector2(620, 130), Vector2.Zero);
         var text = UiKit.Node(bubble.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(620, 130));
