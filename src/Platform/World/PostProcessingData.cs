@@ -12,22 +12,3 @@ public class PostProcessingData
 
     public PostProcessingTextures Textures { get; set; } = new();
 }
-
-/// <summary>The shaders of the post-processing passes, by asset key.</summary>
-public sealed class PostProcessingShaders
-{
-    /// <summary>The combined final colour pass (the uber-post shader); none when the pass is left out.</summary>
-    public string? UberPost { get; set; }
-}
-
-/// <summary>The lookup textures of the post effects, by asset key.</summary>
-public sealed class PostProcessingTextures
-{
-    public string[] BlueNoise { get; set; } = [];
-
-    public string[] FilmGrain { get; set; } = [];
-
-    public string? SmaaArea { get; set; }
-
-    public string? SmaaSearch { get; set; }
-}
