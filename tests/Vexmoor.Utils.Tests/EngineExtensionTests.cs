@@ -305,6 +305,9 @@ public class EngineExtensionTests
         var orphan = UiObjects.Create("orphan", plain.Transform).RectTransform();
         Assert.Equal(new Vector2(3, 4), orphan.GetLocalPositionFromScreenPosition(new Vector2(3, 4)));
         Assert.Equal(new Vector2(3, 4), orphan.GetScreenPositionFromLocalPosition(new Vector2(3, 4)));
+        orphan.Transform.LocalPosition = new Vector3(0, 0, 6);
+        orphan.SetLocalPositionFromScreenPosition(new Vector2(3, 4));
+        Assert.Equal(new Vector3(3, 4, 6), orphan.Transform.LocalPosition);
         Assert.Equal("RectTransform is not inside a canvas",
             Assert.Throws<InvalidOperationException>(() => orphan.GetCanvasRect()).Message);
     }

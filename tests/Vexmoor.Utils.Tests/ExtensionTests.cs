@@ -169,6 +169,56 @@ public class ExtensionTests
             Assert.Throws<InvalidOperationException>(() => new NoFactory().CreateUnsafe()).Message);
     }
 
+    [Fact]
+    public async Task Callbacks_become_tasks_and_errors_become_values()
+    {
+        // An operation that answers at once gives a finished task; a cancellation before the answer wins over it.
+        var atOnce = DelegateExtensions.FromCallbackToTask<int, int>((x, done) => done(x + 1), 2, CancellationToken.None);
+        Assert.True(atOnce.IsCompletedSuccessfully);
+        Assert.Equal(3, await atOnce);
+        using var cancel = new CancellationTokenSource();
+        Action<int>? answer = null;
+        var pending = DelegateExtensions.FromCallbackToTask<int, int, int>((x, y, done) => answer = done, 1, 2, cancel.Token);
+        Assert.False(pending.IsCompleted);
+        await cancel.CancelAsync();
+        answer!(7);
+        Assert.True(pending.IsCanceled);
+        Assert.Throws<FormatException>(() => { _ = DelegateExtensions.FromCallbackToTask<int, int>((_, _) => throw new FormatException(), 0, CancellationToken.None); });
+
+        Assert.Equal("b", DelegateExtensions.PrependParameterInvoke<int, string, string>(s => s)(5, "b"));
+
+        Assert.Equal("bad", ((Func<int>)(() => throw new FormatException("bad"))).InvokeGetResultOrCatchError().UnsafeGetSecond().Message);
+        Assert.Equal(4, ((Func<int, int>)(x => x * 2)).InvokeGetResultOrCatchException(2).UnsafeGetFirst());
+        Assert.False(((Action<int>)(_ => { })).InvokeCatchException(1).HasValue);
+        Assert.IsType<FormatException>(((Action<int, int>)((_, _) => throw new FormatException())).InvokeCatchException<FormatException, int, int>(1, 2).UnsafeGet());
+        // The form for one error type lets others through.
+        Assert.Throws<InvalidOperationException>(() => ((Action<int>)(_ => throw new InvalidOperationException())).InvokeCatchException<FormatException, int>(1));
+
+        0.ThrowIfNegative();
+        Assert.Equal(-1, Assert.Throws<ArgumentOutOfRangeException>(() => (-1).ThrowIfNegative()).ActualValue);
+    }
+
+    [Fact]
+    public void A_field_with_several_attributes_of_a_kind_gives_the_first()
+    {
+        Assert.True(typeof(Tagged).GetField(nameof(Tagged.Twice))!.TryGetCustomAttribute<TagAttribute>(out var tag));
+        Assert.Contains(tag.Name, new[] { "a", "b" });
+        Assert.False(typeof(Tagged).GetField(nameof(Tagged.None))!.TryGetCustomAttribute<TagAttribute>(out var none));
+        Assert.Null(none);
+    }
+
+    [AttributeUsage(AttributeTargets.Field, AllowMultiple = true)]
+    private sealed class TagAttribute(string name) : Attribute
+    {
+        public string Name { get; } = name;
+    }
+
+    private sealed class Tagged
+    {
+        [Tag("a"), Tag("b")] public int Twice = 1;
+        public int None = 2;
+    }
+
     private sealed class Numbers : List<int>;
 
     private sealed class NoFactory : Di.Container.IFactory<string>

@@ -257,5 +257,11 @@ public class TaskTests
         host.FramesUntil(() => operation.IsDone);
         Assert.Same(operation, await awaited);
         Assert.Same(operation, await operation.AwaitComplete(CancellationToken.None));
+
+        // An asset load is an engine operation too; one that is done (here, failed) is handed back at once.
+        var handle = new Platform.Assets.AssetStore(Path.GetTempPath()).LoadAssetAsync<string>("no such asset here");
+        var loaded = handle.AwaitComplete(CancellationToken.None);
+        Assert.True(loaded.IsCompletedSuccessfully);
+        Assert.Same(handle, await loaded);
     }
 }

@@ -1,10 +1,12 @@
+using Platform.Core;
+
 namespace Platform.Assets;
 
 /// <summary>
 /// One load of an asset by key. Whoever holds the handle owns the loaded asset and calls <see cref="Release"/>
 /// when done; a released handle is no longer valid and a second release does nothing.
 /// </summary>
-public sealed class AssetHandle<T>
+public sealed class AssetHandle<T> : IAsyncOperation<AssetHandle<T>>
 {
     private readonly TaskCompletionSource<T> _completion = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Action<AssetHandle<T>>? _onRelease;
@@ -41,6 +43,18 @@ public sealed class AssetHandle<T>
             else _completed += value;
         }
         remove => _completed -= value;
+    }
+
+    event Action<AssetHandle<T>>? IAsyncOperation<AssetHandle<T>>.Completed
+    {
+        add
+        {
+            if (value is not null) Completed += value;
+        }
+        remove
+        {
+            if (value is not null) Completed -= value;
+        }
     }
 
     /// <summary>The asset, blocking until the load is done; a failed load throws its <see cref="AssetLoadException"/>.</summary>

@@ -1,10 +1,12 @@
+using Platform.Core;
+
 namespace Platform.Scene;
 
 /// <summary>
 /// A scene load or unload in flight. It is carried out by the frame loop (at the earliest in the next frame);
 /// <see cref="Task"/> completes with the scene, or fails when the scene's builder threw.
 /// </summary>
-public sealed class SceneOperation
+public sealed class SceneOperation : IAsyncOperation<SceneOperation>
 {
     private readonly TaskCompletionSource<Scene> _completion = new(TaskCreationOptions.RunContinuationsAsynchronously);
 

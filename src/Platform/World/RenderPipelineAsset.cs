@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Platform.World;
 
 /// <summary>A render-pipeline settings asset: what a scene switches to, and back from, when it opens.</summary>
@@ -9,4 +11,11 @@ public sealed class RenderPipelineAsset
     }
 
     public string Name { get; }
+
+    /// <summary>Key of the pipeline's post-processing data asset; none for a pipeline without post-processing.</summary>
+    public string? PostProcessDataKey { get; init; }
+
+    /// <summary>The post-processing data once loaded from <see cref="PostProcessDataKey"/>.</summary>
+    [JsonIgnore]
+    public PostProcessingData? PostProcessData { get; set; }
 }

@@ -35,6 +35,9 @@ public sealed class StartupTests : IClassFixture<BootedAppFixture>, IDisposable
         Assert.True(app.areAllServicesInitialized);
         Assert.True(app.isAppInitialized);
         Assert.Equal("Kestrow", app.activeGameEntity.game.GameName);
+        // The game's pipeline holds its post-processing data, shipped without resources.
+        var postProcess = Assert.IsType<Ostrane.PostProcessData>(global::Kestrow.App.Runtime.EngineGraphics.RenderPipeline?.PostProcessData);
+        Assert.Null(postProcess.Shaders.UberPost);
         Assert.Null(_booted.Harness.App.LoadingSequence);
         Assert.DoesNotContain(_booted.SequenceLines.Lines, line => line.StartsWith("Error|") || line.StartsWith("Warn|"));
 

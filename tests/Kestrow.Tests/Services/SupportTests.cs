@@ -1,4 +1,5 @@
 using System.ComponentModel;
+using System.Text.Json;
 using Kestrow.Services.Networking;
 using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
@@ -9,6 +10,7 @@ using Kestrow.Views.Menus;
 using Kestrow.Views.Popups;
 using Ostrane;
 using Platform.UI;
+using Platform.World;
 
 namespace Kestrow.Tests.Services;
 
@@ -90,5 +92,43 @@ public sealed class SupportTests
         Assert.NotNull(app.Find<NoInternetPopupView>());
         Assert.False(app.Contexts.app.isAsyncLoading);
         Assert.Empty(LinkOpener.Recorded);
+    }
+}
+
+public sealed class PostProcessDataTests
+{
+    private static PostProcessData Filled() => new()
+    {
+        Shaders = new PostProcessingShaders { UberPost = "UberPost" },
+        Textures = new PostProcessingTextures
+        {
+            BlueNoise = ["BlueNoise0", "BlueNoise1"], FilmGrain = ["Grain0"], SmaaArea = "AreaTable", SmaaSearch = "SearchTable",
+        },
+    };
+
+    [Fact]
+    public void Writing_the_data_out_drops_its_heavy_resources_and_reading_it_back_keeps_what_the_file_holds()
+    {
+        var data = Filled();
+        var written = JsonSerializer.Serialize(data);
+
+        foreach (var saved in new[] { data, JsonSerializer.Deserialize<PostProcessData>(written)! })
+        {
+            Assert.Null(saved.Shaders.UberPost);
+            Assert.Empty(saved.Textures.BlueNoise);
+            Assert.Empty(saved.Textures.FilmGrain);
+            Assert.Null(saved.Textures.SmaaArea);
+            Assert.Null(saved.Textures.SmaaSearch);
+        }
+
+        // Only writing strips: a file that still names resources is read as it stands.
+        var read = JsonSerializer.Deserialize<PostProcessData>("""{"Shaders":{"UberPost":"UberPost"},"Textures":{"FilmGrain":["Grain0"],"SmaaArea":"AreaTable"}}""")!;
+        Assert.Equal("UberPost", read.Shaders.UberPost);
+        Assert.Equal(["Grain0"], read.Textures.FilmGrain);
+        Assert.Equal("AreaTable", read.Textures.SmaaArea);
+
+        // A file without its sections is written out with empty ones.
+        var bare = JsonSerializer.Deserialize<PostProcessData>("""{"Shaders":null,"Textures":null}""")!;
+        Assert.Contains("\"UberPost\":null", JsonSerializer.Serialize(bare));
     }
 }

@@ -27,7 +27,11 @@ public sealed class InitializeGameSystem(Contexts contexts) : IInitializeSystem
 
     public void Initialize()
     {
-        if (Assets.Load<RenderPipelineAsset>(false, RenderPipelineAssetName) is { } pipeline) EngineGraphics.RenderPipeline = pipeline;
+        if (Assets.Load<RenderPipelineAsset>(false, RenderPipelineAssetName) is { } pipeline)
+        {
+            LoadPostProcessData(pipeline);
+            EngineGraphics.RenderPipeline = pipeline;
+        }
         else Logger.Error($"The render pipeline \"{RenderPipelineAssetName}\" is missing; the engine keeps its own.");
 
         var kestrowConfig = Assets.Load<ScriptableKestrowConfig>(false, KestrowConfigName)
@@ -43,5 +47,13 @@ public sealed class InitializeGameSystem(Contexts contexts) : IInitializeSystem
         contexts.game.CreateGameCanvasView(contexts.config.kestrow.NewUiEnabled ? NewGameUiName : GameUiName, true);
         contexts.app.isGameReady = true;
         contexts.gameState.isStartRound = true;
+    }
+
+    /// <summary>The pipeline's post-processing data, when it names one; a missing one leaves the pipeline without.</summary>
+    private static void LoadPostProcessData(RenderPipelineAsset pipeline)
+    {
+        if (pipeline.PostProcessDataKey is not { Length: > 0 } key) return;
+        pipeline.PostProcessData = Assets.Load<Ostrane.PostProcessData>(false, key);
+        if (pipeline.PostProcessData is null) Logger.Error($"The render pipeline's post-processing data \"{key}\" is missing; it draws without.");
     }
 }

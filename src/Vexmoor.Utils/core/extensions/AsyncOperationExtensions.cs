@@ -1,4 +1,4 @@
-using Platform.Scene;
+using Platform.Core;
 
 namespace Vexmoor.Utils.Extensions;
 
@@ -8,13 +8,13 @@ public static class AsyncOperationExtensions
     /// A task of the operation that completes when it does. An operation already done, or a token already
     /// cancelled, gives a completed task at once; a cancellation after the call cancels the task.
     /// </summary>
-    public static Task<SceneOperation> AwaitComplete(this SceneOperation asyncOperation, CancellationToken cancellationToken)
+    public static Task<T> AwaitComplete<T>(this T asyncOperation, CancellationToken cancellationToken) where T : IAsyncOperation<T>
     {
         if (asyncOperation.IsDone || cancellationToken.IsCancellationRequested) return Task.FromResult(asyncOperation);
-        var source = new TaskCompletionSource<SceneOperation>();
+        var source = new TaskCompletionSource<T>();
         source.LinkCancellationToken(cancellationToken);
 
-        void OnCompleted(SceneOperation operation)
+        void OnCompleted(T operation)
         {
             operation.Completed -= OnCompleted;
             source.TrySetResult(operation);

@@ -53,10 +53,17 @@ public static class RectTransformExtensions
     public static Vector2 GetLocalPositionFromScreenPosition(this RectTransform transform, Vector2 screenPosition) =>
         ParentRect(transform) is { } parent ? parent.ScreenToLocal(screenPosition) : screenPosition;
 
-    /// <summary>Moves the object so that its pivot lies at the screen point.</summary>
+    /// <summary>
+    /// Moves the object so that its pivot lies at the screen point; without a UI parent the point becomes its local
+    /// x and y, as <see cref="GetLocalPositionFromScreenPosition"/> hands it back unchanged. The local z stays.
+    /// </summary>
     public static void SetLocalPositionFromScreenPosition(this RectTransform transform, Vector2 screenPosition)
     {
-        if (ParentRect(transform) is not { } parent) return;
+        if (ParentRect(transform) is not { } parent)
+        {
+            transform.Transform.SetLocalPositionXY(screenPosition);
+            return;
+        }
         transform.AnchoredPosition += parent.ScreenToLocal(screenPosition) - parent.ScreenToLocal(PivotOnScreen(transform));
     }
 

@@ -32,6 +32,17 @@ public static class TryCatchExtensions
         }
     }
 
+    public static Optional<TException> InvokeCatchException<TException, T1>(this Action<T1> action, T1 arg1) where TException : Exception =>
+        InvokeCatchException<TException>(() => action(arg1));
+
+    public static Optional<TException> InvokeCatchException<TException, T1, T2>(this Action<T1, T2> action, T1 arg1, T2 arg2)
+        where TException : Exception =>
+        InvokeCatchException<TException>(() => action(arg1, arg2));
+
+    public static Optional<TException> InvokeCatchException<TException, T1, T2, T3>(this Action<T1, T2, T3> action, T1 arg1, T2 arg2, T3 arg3)
+        where TException : Exception =>
+        InvokeCatchException<TException>(() => action(arg1, arg2, arg3));
+
     public static OneOf<T, Exception> InvokeGetResultOrCatchException<T>(this Func<T> func)
     {
         try

@@ -63,6 +63,7 @@ public static class StartupWarmUp
             (typeof(AdsSettings), "Ads Settings", 100),
             (typeof(PreWarmConfig), "PreWarm Config", 110),
             (typeof(RenderPipelineAsset), "Kestrow RenderPipelineAsset", 120),
+            (typeof(global::Ostrane.PostProcessData), "Kestrow PostProcessData", 121),
             (typeof(LevelDataConfigAbstract), "Kestrow GeneratedLevel_0", 330),
             (typeof(global::Kestrow.Features.BattlePass.Model.ChestViewConfig), global::Kestrow.Features.BattlePass.ChestInitializeSystem.ConfigPath, 455),
         ];
