@@ -7,7 +7,7 @@ namespace Varnix;
 /// Each gathered entity is retained, so one that left its group is still usable when read: through the collector's
 /// current <see cref="Hold"/>, which a reactive system takes over whole.
 /// </summary>
-public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWakeSignal where TEntity : Entity
+public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWakeSignal, IDisposable where TEntity : Entity
 {
     private readonly EntitySet<TEntity> _collectedEntities = new();
     private readonly IGroup<TEntity>[] _groups;
@@ -90,6 +90,9 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWake
         }
         ClearCollectedEntities();
     }
+
+    /// <summary>A collector that is discarded stops collecting and lets go of what it still holds.</summary>
+    public void Dispose() => Deactivate();
 
     /// <summary>
     /// Whether a collected entity still stands where its trigger saw it: with only Added triggers, it is still in one

@@ -5,7 +5,7 @@ namespace Varnix;
 /// list. Entities the filter rejects are kept and offered again at the next run until some
 /// entity passes. Like <see cref="ReactiveSystem{TEntity}"/> it sleeps while nothing is collected or kept.
 /// </summary>
-public abstract class MultiReactiveSystem<TEntity, TContexts> : IReactiveSystem, IIdleSystem
+public abstract class MultiReactiveSystem<TEntity, TContexts> : IReactiveSystem, IIdleSystem, IDisposable
     where TEntity : Entity
     where TContexts : IContexts
 {
@@ -78,6 +78,9 @@ public abstract class MultiReactiveSystem<TEntity, TContexts> : IReactiveSystem,
             collector.Deactivate();
         }
     }
+
+    /// <summary>A system that is discarded deactivates itself, letting go of what its collectors still hold.</summary>
+    public void Dispose() => Deactivate();
 
     public virtual void Clear()
     {

@@ -8,7 +8,7 @@ namespace Varnix;
 /// The collector is cleared before the work runs, so changes made by the work are collected for
 /// the next run. A run started inside the filter does nothing: the run under way takes what was gathered.
 /// </summary>
-public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem where TEntity : Entity
+public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem, IDisposable where TEntity : Entity
 {
     private readonly ICollector<TEntity> _collector;
     private readonly List<TEntity> _buffer = new();
@@ -56,6 +56,9 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem whe
     public virtual void Deactivate() => _collector.Deactivate();
 
     public virtual void Clear() => _collector.ClearCollectedEntities();
+
+    /// <summary>A system that is discarded deactivates itself, letting go of what its collector still holds.</summary>
+    public void Dispose() => Deactivate();
 
     public virtual void Execute()
     {

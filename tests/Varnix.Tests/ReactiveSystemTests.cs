@@ -180,6 +180,32 @@ public class ReactiveSystemTests
         Assert.Single(system.Runs);
     }
 
+    [Fact]
+    public void A_discarded_system_or_collector_lets_go_of_what_it_collected_and_stops_collecting()
+    {
+        var entity = _context.CreateEntity().AddName("a");
+        var system = new RecordingSystem(_context);
+        var collector = (Collector<TestEntity>)_context.CreateCollector(Test.Matcher(Test.Name));
+        entity.ReplaceComponent(Test.Name, new NameComponent());
+        var contexts = new TestContexts();
+        var multi = new MultiSystem(contexts) { AcceptAll = true };
+        var other = contexts.First.CreateEntity().AddName("b");
+        Assert.Equal((4, 3), (entity.retainCount, other.retainCount));
+
+        system.Dispose();
+        collector.Dispose();
+        multi.Dispose();
+        entity.ReplaceComponent(Test.Name, new NameComponent());
+        other.ReplaceComponent(Test.Name, new NameComponent());
+        system.Execute();
+        multi.Execute();
+
+        Assert.Equal((2, 2), (entity.retainCount, other.retainCount));
+        Assert.Equal(0, collector.count);
+        Assert.Empty(system.Runs);
+        Assert.Empty(multi.Sizes);
+    }
+
     private sealed class TestContexts : IContexts
     {
         public readonly Context<TestEntity> First = Test.CreateContext();

@@ -24,6 +24,46 @@ public sealed class TimeAndRandomTests
     }
 
     [Fact]
+    public void Each_clock_reading_is_taken_once_a_frame_and_the_first_read_is_fresh_even_in_frame_zero()
+    {
+        using var host = new Platform.Core.GameHost(new Platform.Headless.HeadlessBackend());
+        var provider = new MovingClock();
+        var time = new TimeService(provider);
+
+        var first = time.UtcNow;
+        var local = time.Now;
+        Assert.Equal((first, local), (time.UtcNow, time.Now));
+        Assert.Equal(2, provider.Reads);
+
+        host.RunFrames(1);
+        Assert.True(time.UtcNow > first);
+        Assert.Equal(time.UtcNow, time.UtcNow);
+        Assert.Equal(3, provider.Reads);
+    }
+
+    // Moves on by a second at every read, as a clock that a frame takes a while to read would.
+    private sealed class MovingClock : ITimeProvider
+    {
+        private DateTime _utc = new(2026, 1, 5, 12, 0, 0, DateTimeKind.Utc);
+
+        public int Reads { get; private set; }
+
+        public DateTime Now => Read().ToLocalTime();
+
+        public DateTime UtcNow => Read();
+
+        public float DeltaTime => 0f;
+
+        public float TimeScale { get; set; } = 1f;
+
+        private DateTime Read()
+        {
+            Reads++;
+            return _utc = _utc.AddSeconds(1);
+        }
+    }
+
+    [Fact]
     public void Equally_seeded_instances_repeat_every_operation_call_for_call()
     {
         var a = new RandomService(42);

@@ -11,6 +11,7 @@ using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
 using Kestrow.Views;
 using Kestrow.Views.Ui;
 
@@ -187,6 +188,11 @@ public sealed class GumballMachineTests
         var machine = OpenMachine(game);
         machine.FreeSpin();
         Assert.True(machine.IsSpinning);
+        // A paid spin pressed while one runs is ignored; the running spin keeps the buttons from spinning again.
+        BackendService.Instance.GetWallet()!.AddCurrency("GC", 1000);
+        Assert.True(machine.SpendMoneyToSpinButton!.SceneObject.ActiveSelf);
+        machine.SpendMoneyToSpinButton.InvokeButtonClick();
+        Assert.Equal(1, game.Game.spinIndex.Value);
         machine.SceneObject.SetActive(false);
         Assert.False(machine.IsSpinning);
         game.RunUntil(() => game.Popup<GumballMachinePopupView>() is not null, 600, "the prize popup");
@@ -258,6 +264,24 @@ public sealed class GumballMachineTests
         Assert.True(popup!.IsCollected);
         if (popup.Reward is CoinGumballMachineReward coins) PrizeCoins += coins.Amount;
         game.RunUntil(() => game.Popup<GumballMachinePopupView>() is null, 600, "the prize popup closed");
+    }
+
+    [Fact]
+    public void Coins_for_a_video_fly_the_configured_number_of_coins_into_the_wallet_and_never_spin()
+    {
+        using var game = GameHarness.Boot();
+        var machine = OpenMachine(game);
+        var wallet = BackendService.Instance.GetWallet()!;
+        var before = wallet.GetBalance("GC");
+
+        machine.GetMoneyThroughAds();
+
+        var flight = Assert.Single(game.Game.GetGroup(GameMatcher.StartFlyingParticles).GetEntities()).startFlyingParticles;
+        Assert.Equal((FlyingParticleTypeCollection.Currency, game.Contexts.config.currency.FlyingMoneyParticles), (flight.Type, flight.Amount));
+        Assert.Equal(before + game.Contexts.config.skin.AdReward, wallet.GetBalance("GC"));
+        game.RunFrames(2);
+        Assert.Equal(0, game.Game.SpinIndexOrDefault(0));
+        Assert.False(game.Contexts.gameState.hasGumballMachineRvSpinAvailableAt);
     }
 
     [Fact]

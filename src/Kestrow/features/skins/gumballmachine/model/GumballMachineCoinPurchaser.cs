@@ -1,6 +1,7 @@
 using Kestrow.Features.Skins.Model;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;
+using Kestrow.Views.Listeners;
 using Platform.Scene;
 
 namespace Kestrow.Features.Skins.GumballMachine.Model;
@@ -8,6 +9,8 @@ namespace Kestrow.Features.Skins.GumballMachine.Model;
 /// <summary>Coins, at a price that rises with every spin taken (free and rewarded ones included).</summary>
 public sealed class GumballMachineCoinPurchaser : SceneComponent, IGumballMachinePurchaser
 {
+    // Made and let go of with the component, as the ticket purchaser's; the wallet's own event tells of coins.
+    private GameEntity? _gameListener;
     private Action<string, int>? _handler;
 
     public event Action? OnCurrencyUpdated;
@@ -30,6 +33,7 @@ public sealed class GumballMachineCoinPurchaser : SceneComponent, IGumballMachin
 
     protected override void OnAdded()
     {
+        _gameListener = Contexts.sharedInstance.game.CreateListenerEntity(this);
         if (BackendService.Instance.GetWallet() is not { } wallet) return;
         _handler = (_, _) => OnCurrencyUpdated?.Invoke();
         wallet.OnBalanceChanged += _handler;
@@ -37,6 +41,8 @@ public sealed class GumballMachineCoinPurchaser : SceneComponent, IGumballMachin
 
     protected override void OnDestroyed()
     {
+        _gameListener?.DestroyListenerEntity(this);
+        _gameListener = null;
         if (_handler is not null && BackendService.Instance.GetWallet() is { } wallet) wallet.OnBalanceChanged -= _handler;
         _handler = null;
     }

@@ -215,10 +215,14 @@ public sealed class GumbalMachineView : SceneComponent, IFrameUpdatable, IGumbal
     public void GetMoneyThroughAds()
     {
         if (_contexts is not { } contexts || !contexts.config.hasSkinConfig) return;
+        if (BackendService.Instance.GetWallet() is not { } wallet) return;
         var reward = contexts.config.skin.AdReward;
-        contexts.game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, RvToGetMoneyButton?.SceneObject.RectTransform().ScreenRect.Center ?? Vector2.Zero, reward);
-        Tracking.Instance?.TrackCurrencyReceived("rewarded_ad", reward, BackendService.Instance.GetWallet()?.GetBalance(CurrencyService.GoldCurrencyId) ?? reward, "",
-            CurrencyTrackingExtension.SoftCurrency);
+        var from = RvToGetMoneyButton?.SceneObject.RectTransform().ScreenRect.Center ?? Vector2.Zero;
+        var particles = contexts.config.hasCurrencyConfig ? contexts.config.currency.FlyingMoneyParticles : 0;
+        // The coins start flying before the wallet gains them, so the coin counter counts up as they land.
+        contexts.game.CreateEntity().AddStartFlyingParticles(FlyingParticleTypeCollection.Currency, from, particles);
+        wallet.AddCurrency(CurrencyService.GoldCurrencyId, reward);
+        Tracking.Instance?.TrackCurrencyReceived("rewarded_ad", reward, wallet.GetBalance(CurrencyService.GoldCurrencyId), "", CurrencyTrackingExtension.SoftCurrency);
         CheckButtonState();
     }
 
@@ -263,6 +267,7 @@ public sealed class GumbalMachineView : SceneComponent, IFrameUpdatable, IGumbal
         if (SpendMoenyToSpinLabel is not null) SpendMoenyToSpinLabel.Text = price;
         if (NotEnoughMoneyButton is not null) NotEnoughMoneyButton.Text = price;
         _ticketReminderSequence?.Complete();
+        if (FreeSpinButton is not null) FreeSpinButton.UiElement.IsEnabled = true;
         NotEnoughMoneyButton?.SceneObject.SetActive(false);
         if (!_purchaser.HasItemsToPurchase(contexts))
         {
@@ -285,8 +290,6 @@ public sealed class GumbalMachineView : SceneComponent, IFrameUpdatable, IGumbal
         RvToGetMoneyButton?.SceneObject.SetActive(!video);
         RvToSpin?.SceneObject.SetActive(video && !cooling);
         RvCooldownButton?.SceneObject.SetActive(video && cooling);
-        foreach (var button in new[] { FreeSpinButton, SpendMoneyToSpinButton, RvToSpin, RvToGetMoneyButton })
-            if (button is not null) button.IsInteractable = !_spining;
         if (cooling && !_cooldownLabelRunning)
         {
             _cooldownLabelRunning = true;

@@ -3,6 +3,7 @@ using Kestrow.App.Randomness;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Views.Ui;
 using Platform.Core;
+using Platform.Media;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
@@ -28,7 +29,16 @@ public sealed class GumballMachineAnimation : SceneComponent, IFrameUpdatable
     /// <summary>How far from the globe's centre a ball's centre may go.</summary>
     public float GlobeRadius = 208f;
 
+    // The material properties and animation triggers of the machine's look, named once; the routines here use none.
+    public const string BaseColorProperty = "_BaseColor";
+    public const string GreyscaleProperty = "_Greyscale";
+    public const string BaseMapProperty = "_BaseMap";
+    public static readonly int ActivateTrigger = Animator.StringToHash("Activate");
+    public static readonly int ResetTrigger = Animator.StringToHash("Reset");
+
     private const float SwirlSettle = 2f;
+
+    private readonly Platform.World.MaterialPropertyBlock _materialPropertyBlock = new();
 
     private Vector2[] _rest = [];
     private Vector2[] _velocity = [];
@@ -108,7 +118,7 @@ public sealed class GumballMachineAnimation : SceneComponent, IFrameUpdatable
         }
         if (_swirlLeft > 0)
         {
-            var random = RandomService.Game;
+            var random = RandomService.View;
             for (var i = 0; i < Balls.Length; i++)
             {
                 var rect = Balls[i].SceneObject.RectTransform();

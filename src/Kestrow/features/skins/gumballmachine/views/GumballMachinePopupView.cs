@@ -55,6 +55,8 @@ public sealed class GumballMachinePopupView : ModalUiPopup, IModalDelegate
     private Sequence? _showTween;
     private Tween? _hideSequence;
     private bool _closed;
+    // The icon of the skin shown, held from its showing until the prize is collected.
+    private AssetReference? _iconReference;
     private bool _isRewarded;
     private int _tapCounter;
 
@@ -211,6 +213,7 @@ public sealed class GumballMachinePopupView : ModalUiPopup, IModalDelegate
                 {
                     var data = skin.skinData.Value;
                     var name = texts[data.LocalizedName];
+                    _iconReference = data.IconReference;
                     ShowIcon(SkinSwatch.IconOf(data), SkinSwatch.ColorOf(data));
                     if (RewardText is not null) RewardText.Text = string.IsNullOrEmpty(name) ? texts["SkinProgress.UnlockedLabel"] : name;
                     Subtitle("GumballMachine.Popup.GetSkinDesc");
@@ -340,6 +343,7 @@ public sealed class GumballMachinePopupView : ModalUiPopup, IModalDelegate
     public void OnCollect()
     {
         _tapCounter++;
+        _iconReference = null;
         if (_closed || _contexts is not { } contexts) return;
         // Completing the wait before the reveal draws the prize and starts the reveal; that one completes too.
         var shown = _showTween;

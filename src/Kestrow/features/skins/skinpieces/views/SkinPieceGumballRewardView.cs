@@ -4,6 +4,7 @@ using Kestrow.Features.Skins.GumballMachine.Model;
 using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Monetization.Ads.Model;
+using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Templates;
 using Kestrow.Views.Themes;
@@ -46,6 +47,8 @@ namespace SkinPieces.Views
 
         private ISkinPieceGumballMachineReward? _reward;
         private RarityConfig? _rarity;
+        // The icon of the skin shown, held from Setup until Cleanup.
+        private AssetReference? _iconOp;
         private float _flareSpeed = FlareSpeedNormal;
         private float _flareRotation;
 
@@ -59,6 +62,7 @@ namespace SkinPieces.Views
             if (reward.RewardSkin is { hasSkinData: true } skin)
             {
                 var data = skin.skinData.Value;
+                _iconOp = data.IconReference;
                 foreach (var icon in new[] { Icon, Icon2 })
                 {
                     if (icon is null) continue;
@@ -168,6 +172,7 @@ namespace SkinPieces.Views
         {
             if (Icon is not null) Icon.Sprite = null;
             if (Icon2 is not null) Icon2.Sprite = null;
+            _iconOp = null;
             RvButton?.RemoveAllClickListeners();
             ClaimButton?.RemoveAllClickListeners();
             ButtonCallback = null;
