@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Vexmoor.Utils.DiscriminatedUnions;
 using Vexmoor.Utils.Types;
 
@@ -8,14 +7,9 @@ namespace Vexmoor.Utils.Extensions;
 /// <summary>A designer-filled record and its JSON: indented for reading, or compact with escaped quotes for copying.</summary>
 public abstract class JsonGeneratorScriptableObject<TData> : IJsonGeneratorScriptableObject
 {
-    public static readonly JsonSerializerOptions JsonSettings = new()
-    {
-        IncludeFields = true,
-        WriteIndented = true,
-        ReferenceHandler = ReferenceHandler.IgnoreCycles,
-    };
+    public static readonly JsonSerializerOptions JsonSettings = LoopSkippingJson.Options(indented: true);
 
-    public static readonly JsonSerializerOptions JsonWithoutIndentationSettings = JsonExtensions.JsonDeserializeSettings;
+    public static readonly JsonSerializerOptions JsonWithoutIndentationSettings = LoopSkippingJson.Options(indented: false);
 
     public TData _data = default!;
     public string? _generatedJson;
@@ -27,5 +21,5 @@ public abstract class JsonGeneratorScriptableObject<TData> : IJsonGeneratorScrip
         Serialize(JsonWithoutIndentationSettings).Match(static json => json.AddEscapeCharacters(), static error => error.Message ?? string.Empty);
 
     private OneOf<string, ErrorMessage> Serialize(JsonSerializerOptions options) =>
-        TryCatchExtensions.InvokeGetResultOrCatchError(() => JsonSerializer.Serialize(_data, options));
+        TryCatchExtensions.InvokeGetResultOrCatchError(() => LoopSkippingJson.Serialize(_data, options));
 }
