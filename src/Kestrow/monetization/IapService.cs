@@ -148,7 +148,9 @@ public partial class IapService
         }
         finally
         {
-            _contextsAdapter.SetLoadingState(false);
+            // Only the overlay this start raised: the start-up's start raises none, and one that another wait put up
+            // (a scene load, a support request) stays until that wait ends.
+            if (isAsyncLoading) _contextsAdapter.SetLoadingState(false);
         }
     }
 
@@ -191,8 +193,8 @@ public partial class IapService
 
     private void StoreInitializeFailed(object? sender, InitializationFailureReason reason)
     {
+        // The start that raised the overlay lowers it when its wait ends.
         _logger.Error(string.Format("Initialize IAP: fail, error: {0}", reason));
-        _contextsAdapter.SetLoadingState(false);
     }
 
     public virtual string GetLocalCurrencyCode(IStoreController storeController) =>

@@ -7,14 +7,16 @@ namespace Vexmoor.Utils.Extensions;
 /// <summary>JSON in and out as a result-or-error value, and escaping of double quotes.</summary>
 public static class JsonExtensions
 {
+    private static readonly LoopSkippingJson Compact = new(indented: false);
+
     /// <summary>Compact, a member that loops back to an object being written left out, no type names.</summary>
-    public static readonly JsonSerializerOptions JsonDeserializeSettings = LoopSkippingJson.Options(indented: false);
+    public static readonly JsonSerializerOptions JsonDeserializeSettings = Compact.Options;
 
     public static OneOf<T, ErrorMessage> Deserialize<T>(string? json) =>
         TryCatchExtensions.InvokeGetResultOrCatchError(() => JsonSerializer.Deserialize<T>(json!, JsonDeserializeSettings)!);
 
     public static OneOf<string, ErrorMessage> Serialize<T>(T obj) =>
-        TryCatchExtensions.InvokeGetResultOrCatchError(() => LoopSkippingJson.Serialize(obj, JsonDeserializeSettings));
+        TryCatchExtensions.InvokeGetResultOrCatchError(() => Compact.Serialize(obj));
 
     public static bool TryDeserialize<T>(string? json, out T data) => Deserialize<T>(json).TryGetFirst(out data);
 

@@ -8,17 +8,16 @@ namespace Vexmoor.Utils.Extensions;
 /// Serializer options that leave out a member whose value is an object already being written (a reference loop),
 /// instead of writing it as null; elements of a collection that loop back are still written as null.
 /// </summary>
-internal static class LoopSkippingJson
+internal sealed class LoopSkippingJson
 {
-    [ThreadStatic] private static List<object>? _writing;
+    /// <summary>The objects being written, outermost first, by the thread that writes them.</summary>
+    private readonly ThreadLocal<List<object>> _writing = new(() => []);
 
-    private static List<object> Writing => _writing ??= [];
-
-    public static JsonSerializerOptions Options(bool indented)
+    public LoopSkippingJson(bool indented)
     {
         var resolver = new DefaultJsonTypeInfoResolver();
         resolver.Modifiers.Add(SkipLoopedMembers);
-        return new JsonSerializerOptions
+        Options = new JsonSerializerOptions
         {
             IncludeFields = true,
             WriteIndented = indented,
@@ -27,14 +26,18 @@ internal static class LoopSkippingJson
         };
     }
 
+    public JsonSerializerOptions Options { get; }
+
+    private List<object> Writing => _writing.Value!;
+
     /// <summary>Serializes with loops left out; a failure passes to the caller.</summary>
-    public static string Serialize<T>(T value, JsonSerializerOptions options)
+    public string Serialize<T>(T value)
     {
         // A write that failed halfway left its objects behind.
         Writing.Clear();
         try
         {
-            return JsonSerializer.Serialize(value, options);
+            return JsonSerializer.Serialize(value, Options);
         }
         finally
         {
@@ -42,9 +45,9 @@ internal static class LoopSkippingJson
         }
     }
 
-    private static bool Loops(object? value) => value is not null && Writing.Exists(o => ReferenceEquals(o, value));
+    private bool Loops(object? value) => value is not null && Writing.Exists(o => ReferenceEquals(o, value));
 
-    private static void SkipLoopedMembers(JsonTypeInfo typeInfo)
+    private void SkipLoopedMembers(JsonTypeInfo typeInfo)
     {
         if (typeInfo.Kind != JsonTypeInfoKind.Object || typeInfo.Type.IsValueType) return;
         var serializing = typeInfo.OnSerializing;

@@ -214,7 +214,6 @@ public sealed class PurchaseServiceTests
         using var log = new LogCapture(typeof(IapService).FullName!);
         var world = new World("", cached: 0.5f, factory: new IosIapServiceFactory());
         if (started) Assert.True(await world.Service.InitializeAsync([], new Online(), isAsyncLoading: false));
-        world.Contexts.LoadingStates.Clear();
 
         await world.Service.RestoreApplePurchases(platform);
 
