@@ -154,7 +154,27 @@ public class ExtensionTests
         Assert.Equal(json, json.AddEscapeCharacters().RemoveEscapeCharacters());
         var looped = new Node();
         looped.Self = looped;
-        Assert.Equal("{\"Self\":null}", JsonExtensions.Serialize(looped).UnsafeGetFirst());
+        // The member that loops back is left out; a plain empty member is still written.
+        Assert.Equal("{}", JsonExtensions.Serialize(looped).UnsafeGetFirst());
+        var parent = new Node { Self = new Node() };
+        parent.Self.Self = parent;
+        Assert.Equal("{\"Self\":{}}", JsonExtensions.Serialize(parent).UnsafeGetFirst());
+        Assert.Equal("{\"Self\":null}", JsonExtensions.Serialize(new Node()).UnsafeGetFirst());
+    }
+
+    [Fact]
+    public void Generated_json_assets_write_indented_text_escaped_copies_and_the_message_of_a_failure()
+    {
+        var asset = new NamedAsset { _data = new Named { Name = "b" } };
+        Assert.Equal("{\\\"Name\\\":\\\"b\\\"}", asset.GenerateCopyJson());
+        Assert.Null(asset._generatedJson);
+        asset.GenerateJson();
+        Assert.Equal("{" + Environment.NewLine + "  \"Name\": \"b\"" + Environment.NewLine + "}", asset._generatedJson!.ReplaceLineEndings());
+
+        var failing = new FailingAsset { _data = new Throwing() };
+        failing.GenerateJson();
+        Assert.Equal("unreadable", failing._generatedJson);
+        Assert.Equal("unreadable", failing.GenerateCopyJson());
     }
 
     [Fact]
@@ -229,6 +249,20 @@ public class ExtensionTests
             return false;
         }
     }
+
+    private sealed class Named
+    {
+        public string Name { get; set; } = "";
+    }
+
+    private sealed class NamedAsset : JsonGeneratorScriptableObject<Named>;
+
+    private sealed class Throwing
+    {
+        public string Value => throw new InvalidOperationException("unreadable");
+    }
+
+    private sealed class FailingAsset : JsonGeneratorScriptableObject<Throwing>;
 
     private sealed class Node
     {

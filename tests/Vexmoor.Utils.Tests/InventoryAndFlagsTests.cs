@@ -76,6 +76,45 @@ public class InventoryAndFlagsTests
     }
 
     [Fact]
+    public async Task Each_change_while_enabled_saves_once_and_a_restore_sums_repeated_items_and_sets_repeated_flags_once()
+    {
+        var preferences = new InMemoryPreferences();
+        var storage = new PlayerPrefsStorageMethod(preferences);
+        var inventoryDatas = new InventoryPersistenceDatas(storage);
+        var flagDatas = new FlagsPersistenceDatas(storage);
+        await inventoryDatas.Load(CancellationToken.None);
+        await flagDatas.Load(CancellationToken.None);
+        var inventory = new InventoryService();
+        var inventoryPersistence = new InventoryPersistenceService(inventory, inventoryDatas);
+        var flags = new FlagsService();
+        var flagsPersistence = new FlagsPersistenceService(flags, flagDatas);
+
+        // An empty restore leaves both clean: enabling writes nothing.
+        inventory.Add(inventoryDatas.InventorySerializableData.Data.ToInventoryEntries());
+        flags.Add(flagDatas.FlagsSerializableData.Data.ToFlagIds());
+        inventoryPersistence.Enable();
+        flagsPersistence.Enable();
+        Assert.Equal(0, preferences.SaveCount);
+
+        inventory.Add([new InventoryEntry(Gem, 1), new InventoryEntry(Gem, 2), new InventoryEntry(InventoryItemId.New(), 1)]);
+        Assert.Equal(3, preferences.SaveCount);
+        var first = FlagId.New();
+        var second = FlagId.New();
+        flags.Add(first);
+        flags.Add(second);
+        flags.Add(first);
+        Assert.Equal(5, preferences.SaveCount);
+        var storedFlags = preferences.GetString(FlagsPersistenceDatas.LocalPath);
+        Assert.Contains(first.ToGuid().ToString(), storedFlags);
+        Assert.Contains(second.ToGuid().ToString(), storedFlags);
+
+        var record = new InventorySerializableData { SerializableInventoryItemDatas = [new() { Guid = Gem.ToGuid(), Amount = 2 }, new() { Guid = Gem.ToGuid(), Amount = 3 }] };
+        Assert.Equal(5, new InventoryService(record.ToInventoryEntries()).AmountOf(Gem));
+        var flagRecord = new FlagsSerializableData { Flags = [first.ToGuid(), first.ToGuid()] };
+        Assert.Equal([first], new FlagsService(flagRecord.ToFlagIds()).Entries);
+    }
+
+    [Fact]
     public void Flags_notify_only_real_changes_and_refuse_removing_an_unknown_listener()
     {
         var flag = FlagId.New();

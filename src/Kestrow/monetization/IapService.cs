@@ -49,7 +49,6 @@ public partial class IapService
     private float _currentIapExchangeRate;
     private bool _restoring;
     private int _restoredCount;
-    private bool _noExchangeRateAddressLogged;
 
     public IapService(IapServiceAdapters adapters, IapServiceDependencies dependencies)
     {
@@ -62,11 +61,10 @@ public partial class IapService
         _engineStoreAdapter.StoreInitialized += StoreInitialized;
         _engineStoreAdapter.StoreInitializeFailed += StoreInitializeFailed;
         _engineStoreAdapter.PurchaseFailed += PurchaseFailed;
-        _engineStoreAdapter.PurchaseDeferred += PurchaseDeferred;
     }
 
     /// <summary>Raised after every dispatched outcome.</summary>
-    public event EventHandler<(IIapProduct? Product, PurchaseOutcome Outcome)>? PurchaseCompleted;
+    public event EventHandler<(IIapProduct? Product, bool Success)>? PurchaseCompleted;
 
     public static IapService Instance => Shared ?? throw new InvalidOperationException(
         "IapService Singleton instance has not been initialized. Make sure to call 'Create Instance' method before requesting the Instance.");
@@ -150,7 +148,8 @@ public partial class IapService
         }
         finally
         {
-            // Only the overlay this start raised: one that another wait put up stays.
+            // Only the overlay this start raised: the start-up's start raises none, and one that another wait put up
+            // (a scene load, a support request) stays until that wait ends.
             if (isAsyncLoading) _contextsAdapter.SetLoadingState(false);
         }
     }
@@ -168,24 +167,17 @@ public partial class IapService
         var code = GetLocalCurrencyCode(controller);
         if (string.IsNullOrWhiteSpace(code)) return;
         _logger.Info("Local Currency Code: " + code);
-        if (string.Equals(code, UsDollarCode, StringComparison.OrdinalIgnoreCase))
-        {
-            // A store that sells in US dollars needs no exchange: its rate is 1, and pending revenue can be reported.
-            UseRate(1f);
-            return;
-        }
-        var url = _contextsAdapter.GetExchangeRateRequestUrl();
-        if (string.IsNullOrWhiteSpace(url))
-        {
-            // The shipped configuration names no endpoint: USD prices need none, other prices keep the cached rate.
-            if (!_noExchangeRateAddressLogged) _logger.Info($"No exchange-rate address is configured; purchases in {code} keep the cached rate.");
-            _noExchangeRateAddressLogged = true;
-            return;
-        }
-        var rate = await _exchangeRateService.GetToUsdExchangeRateAsync(url, code);
-        // A failed fetch answers 0 and an absent rate an infinite factor: neither may replace a rate that worked.
+        var rate = await _exchangeRateService.GetToUsdExchangeRateAsync(_contextsAdapter.GetExchangeRateRequestUrl(), code);
         if (!(rate > 0f) || float.IsInfinity(rate))
         {
+            // A failed fetch answers 0 and an absent rate an infinite factor. Stored, either would turn every later
+            // purchase into 0 US dollars (and 0 keeps the pending revenue from ever being reported), so the rate that
+            // worked stays; a store that sells in US dollars knows its rate without a fetch.
+            if (string.Equals(code, UsDollarCode, StringComparison.Ordinal))
+            {
+                UseRate(1f);
+                return;
+            }
             _logger.Warn($"The exchange rate for {code} was not updated; the cached rate {_currentIapExchangeRate.ToString(CultureInfo.InvariantCulture)} stays.");
             return;
         }
@@ -216,14 +208,14 @@ public partial class IapService
         {
             var registered = catalogueProduct is null ? null : _engineStoreAdapter.GetIapProduct(catalogueProduct.StoreId);
             _logger.Warn("BuyProduct: IapService Initialization failed or not complete.");
-            DispatchPurchaseCallback(registered, PurchaseOutcome.Failed);
+            DispatchPurchaseCallback(registered, false);
             return;
         }
         if (catalogueProduct is null)
         {
             // Callers pass catalogue names; a name none carries is refused before the store is involved.
             _logger.Error("BuyProduct: no catalogue product is named '" + productName + "'; the purchase is refused.");
-            DispatchPurchaseCallback(null, PurchaseOutcome.Failed);
+            DispatchPurchaseCallback(null, false);
             return;
         }
         _contextsAdapter.OnPurchasingStarted();
@@ -236,7 +228,7 @@ public partial class IapService
             _logger.Error("BuyProduct: invalid product id: " + productId);
             _contextsAdapter.OnPurchasingComplete();
             _iapTracking.TrackPurchaseFailed(new PurchaseEndTrackingData(productId, _funnelId, _trigger, IapTrackingEvents.PurchaseStatusInvalidProduct));
-            DispatchPurchaseCallback(null, PurchaseOutcome.Failed);
+            DispatchPurchaseCallback(null, false);
             return;
         }
         _logger.Debug("BuyProduct: Valid product ID: " + productId);
@@ -244,7 +236,7 @@ public partial class IapService
         {
             _logger.Warn("BuyProduct: product not available: " + productId);
             _contextsAdapter.OnPurchasingComplete();
-            DispatchPurchaseCallback(iapProduct, PurchaseOutcome.Failed);
+            DispatchPurchaseCallback(iapProduct, false);
             return;
         }
         _logger.Debug("BuyProduct: Start purchase: " + productId);
@@ -365,7 +357,7 @@ public partial class IapService
                 _logger.Info("ProcessPurchase: transaction " + transactionId + " was granted before; it is only confirmed.");
             }
             _storeController?.ConfirmPendingPurchase(storeProduct);
-            PurchaseCompleted?.Invoke(this, (product, PurchaseOutcome.Success));
+            PurchaseCompleted?.Invoke(this, (product, true));
         });
         return PurchaseProcessingResult.Pending;
     }
@@ -373,31 +365,19 @@ public partial class IapService
     private void PurchaseFailed(object? sender, PurchaseFailedArgs args)
     {
         _contextsAdapter.OnPurchasingComplete();
-        // A player who backs out has met no fault: the attempt ends quietly and the log keeps errors for real failures.
-        var cancelled = args.FailureReason == PurchaseFailureReason.UserCancelled;
-        var line = string.Format("PurchaseFailed: Product: '{0}', Reason: {1}", args.Product.Id, args.FailureReason);
-        if (cancelled) _logger.Info(line);
-        else _logger.Error(line);
+        _logger.Error(string.Format("PurchaseFailed: Product: '{0}', Reason: {1}", args.Product.Id, args.FailureReason));
         var product = args.Product;
         var funnelId = _funnelId;
         var trigger = _trigger;
         WhenInitialized(() => _iapTracking.TrackPurchaseFailed(
             new PurchaseEndTrackingData(product, GetProductPriceInUsDollars(product), funnelId, trigger, args.FailureReason.ToString().CamelCaseToUnderscoreCase())));
-        DispatchPurchaseCallback(_engineStoreAdapter.GetIapProduct(args.Product.Id), cancelled ? PurchaseOutcome.Cancelled : PurchaseOutcome.Failed);
+        DispatchPurchaseCallback(_engineStoreAdapter.GetIapProduct(args.Product.Id), false);
     }
 
-    /// <summary>The store waits for an approval: the attempt ends here, and the purchase arrives through the store later.</summary>
-    private void PurchaseDeferred(object? sender, StoreProduct product)
+    protected void DispatchPurchaseCallback(IIapProduct? product, bool success)
     {
-        _contextsAdapter.OnPurchasingComplete();
-        _logger.Info("PurchaseDeferred: Product: '" + product.Id + "' awaits approval.");
-        DispatchPurchaseCallback(_engineStoreAdapter.GetIapProduct(product.Id), PurchaseOutcome.Pending);
-    }
-
-    protected void DispatchPurchaseCallback(IIapProduct? product, PurchaseOutcome outcome)
-    {
-        _contextsAdapter.OnDispatchPurchaseCallback(product, outcome);
-        PurchaseCompleted?.Invoke(this, (product, outcome));
+        _contextsAdapter.OnDispatchPurchaseCallback(product, success);
+        PurchaseCompleted?.Invoke(this, (product, success));
     }
 
     private void WhenInitialized(Action action)

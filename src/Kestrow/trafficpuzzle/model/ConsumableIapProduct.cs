@@ -70,7 +70,4 @@ public sealed class ConsumableIapProduct : ScriptableIapProduct
     public override void GrantProduct(Contexts contexts, IBackendService backendService) => OnSuccess();
 
     public override void PurchaseFailed(Contexts contexts) => OnFailed();
-
-    /// <summary>A cancelled or pending purchase grants nothing now: the waiting shop hears no, as for a failure.</summary>
-    public override void PurchaseClosed(Contexts contexts, PurchaseOutcome outcome) => OnFailed();
 }

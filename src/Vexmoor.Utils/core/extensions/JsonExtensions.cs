@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Vexmoor.Utils.DiscriminatedUnions;
 using Vexmoor.Utils.Types;
 
@@ -8,18 +7,16 @@ namespace Vexmoor.Utils.Extensions;
 /// <summary>JSON in and out as a result-or-error value, and escaping of double quotes.</summary>
 public static class JsonExtensions
 {
-    /// <summary>Compact, cycles left out, no type names.</summary>
-    public static readonly JsonSerializerOptions JsonDeserializeSettings = new()
-    {
-        IncludeFields = true,
-        ReferenceHandler = ReferenceHandler.IgnoreCycles,
-    };
+    private static readonly LoopSkippingJson Compact = new(indented: false);
+
+    /// <summary>Compact, a member that loops back to an object being written left out, no type names.</summary>
+    public static readonly JsonSerializerOptions JsonDeserializeSettings = Compact.Options;
 
     public static OneOf<T, ErrorMessage> Deserialize<T>(string? json) =>
         TryCatchExtensions.InvokeGetResultOrCatchError(() => JsonSerializer.Deserialize<T>(json!, JsonDeserializeSettings)!);
 
     public static OneOf<string, ErrorMessage> Serialize<T>(T obj) =>
-        TryCatchExtensions.InvokeGetResultOrCatchError(() => JsonSerializer.Serialize(obj, JsonDeserializeSettings));
+        TryCatchExtensions.InvokeGetResultOrCatchError(() => Compact.Serialize(obj));
 
     public static bool TryDeserialize<T>(string? json, out T data) => Deserialize<T>(json).TryGetFirst(out data);
 

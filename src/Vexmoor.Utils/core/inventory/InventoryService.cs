@@ -9,6 +9,8 @@ namespace Vexmoor.Utils.Inventory;
 /// </summary>
 public sealed class InventoryService : IInventoryService
 {
+    public event Action? OnChanged;
+
     private readonly Dictionary<InventoryItemId, int> _items = [];
     private readonly Dictionary<InventoryItemId, List<InventoryItemAmountChangedDelegate>> _itemListeners = [];
 
@@ -17,8 +19,6 @@ public sealed class InventoryService : IInventoryService
     }
 
     public InventoryService(IEnumerable<InventoryEntry> entries) => Add(entries);
-
-    public event Action? OnChanged;
 
     public IEnumerable<InventoryEntry> InventoryEntries
     {

@@ -3,5 +3,7 @@ namespace Vexmoor.Utils.Predicates;
 
 public class CallbackPredicate(Func<bool> callback) : IPredicate
 {
-    public bool IsSatisfied() => callback();
+    private readonly Func<bool> _callback = callback;
+
+    public bool IsSatisfied() => _callback();
 }

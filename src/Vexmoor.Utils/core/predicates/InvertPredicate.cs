@@ -3,5 +3,7 @@ namespace Vexmoor.Utils.Predicates;
 
 public class InvertPredicate(IPredicate predicate) : IPredicate
 {
-    public bool IsSatisfied() => !predicate.IsSatisfied();
+    private readonly IPredicate _predicate = predicate;
+
+    public bool IsSatisfied() => !_predicate.IsSatisfied();
 }

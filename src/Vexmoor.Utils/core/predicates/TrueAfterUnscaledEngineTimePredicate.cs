@@ -7,6 +7,7 @@ namespace Vexmoor.Utils.Predicates;
 public class TrueAfterUnscaledEngineTimePredicate(TimeSpan timeSpan) : IPredicate
 {
     private readonly ITimer _timer = UnscaledEngineTimer.FromStarted();
+    private readonly TimeSpan _timeSpan = timeSpan;
 
-    public bool IsSatisfied() => _timer.HasReached(timeSpan);
+    public bool IsSatisfied() => _timer.HasReached(_timeSpan);
 }

@@ -84,7 +84,7 @@ public sealed class NoAdsOfferTests
     }
 
     [Fact]
-    public void The_offer_cancelled_in_the_dialog_closes_without_the_failure_popup_and_keeps_the_ads()
+    public void The_offer_cancelled_in_the_dialog_shows_the_failure_popup_and_keeps_the_ads()
     {
         using var app = BootWithStore();
         app.Contexts.game.CreateGamePopup(NoAdsService.InformativePopupName, false);
@@ -94,8 +94,8 @@ public sealed class NoAdsOfferTests
         app.Tap(app.Get<StoreDialog>().CancelButton);
         app.RunSeconds(0.6f);
 
-        // A cancel is the player's choice, not a failure: no failure popup.
-        Assert.Null(app.Find<IapFailedView>());
+        // The store reports a cancel as a failed purchase.
+        Assert.NotNull(app.Find<IapFailedView>());
         Assert.Null(app.Find<IapSuccessView>());
         Assert.False(app.Contexts.app.areAdsDisabled);
         Assert.Equal("user_cancelled", AnalyticsLog.Shared.Records.Last(r => r.Name == IapTrackingEvents.PurchaseEnd).Get("result"));

@@ -97,6 +97,7 @@ public sealed class PurchaseFlowTests
     [InlineData("decline", "payment_declined")]
     [InlineData("unavailable", "product_unavailable")]
     [InlineData("error", "unknown")]
+    [InlineData("cancel", "user_cancelled")]
     public void A_failed_purchase_opens_one_failure_popup_and_tracks_the_reason(string choice, string result)
     {
         using var harness = BootWithStore();
@@ -109,6 +110,7 @@ public sealed class PurchaseFlowTests
         {
             "decline" => dialog.DeclineButton,
             "unavailable" => dialog.UnavailableButton,
+            "cancel" => dialog.CancelButton,
             _ => dialog.ErrorButton,
         }).InvokeClick();
         harness.RunUntil(() => ModalService.Instance!.HasModal<IapFailedView>(), what: "the failure popup");
@@ -124,28 +126,10 @@ public sealed class PurchaseFlowTests
         Assert.Single(contexts.game.GetEntities(), e => e.hasView && e.view.Value is IapFailedView && !e.isDestroyed);
     }
 
-    [Fact]
-    public void A_cancel_in_the_dialog_closes_quietly_and_is_tracked_as_cancelled()
-    {
-        using var harness = BootWithStore();
-        var contexts = harness.Contexts;
-        using var log = new LogCapture(nameof(IapService));
-
-        _ = contexts.app.iapService.Value.BuyProduct("MovesSmallPack", "shop");
-        Dialog(harness).CancelButton.InvokeClick();
-        harness.RunUntil(() => !contexts.app.isPurchasing && !contexts.app.isAsyncLoading, what: "the purchase ended");
-        harness.RunFrames(5);
-
-        Assert.False(ModalService.Instance!.HasModal<IapFailedView>());
-        Assert.Equal("user_cancelled", Assert.Single(PurchaseEnds()).Get("result"));
-        Assert.DoesNotContain(log.Lines, l => l.StartsWith("Error|", StringComparison.Ordinal));
-    }
-
     /// <summary>The premium offer's button goes dead while the store has the purchase, and comes back for each end that granted nothing.</summary>
     [Theory]
     [InlineData(StoreMode.Fail, true)]
-    [InlineData(StoreMode.Cancel, false)]
-    [InlineData(StoreMode.Pending, false)]
+    [InlineData(StoreMode.Cancel, true)]
     public void The_pass_offer_can_be_bought_again_after_a_purchase_that_granted_nothing(StoreMode mode, bool failurePopup)
     {
         var preferences = new Platform.Preferences.InMemoryPreferences();

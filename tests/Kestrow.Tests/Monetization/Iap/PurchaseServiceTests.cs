@@ -103,19 +103,25 @@ public sealed class PurchaseServiceTests
         Assert.Equal(2, world.Service.GetProductPriceInUsDollars("USD", 2m), 0.001);
     }
 
-    [Fact]
-    public async Task A_US_dollar_store_asks_no_rate_and_uses_1_so_pending_revenue_is_reported()
+    /// <summary>A US-dollar store still asks for its rate; when none comes it uses 1, so its pending revenue is reported.</summary>
+    [Theory]
+    [InlineData(true, 1.25f)]
+    [InlineData(false, 1f)]
+    public async Task A_US_dollar_store_still_asks_for_a_rate_and_falls_back_to_1(bool configured, float expected)
     {
-        using var log = new LogCapture(nameof(IapService));
-        var world = new World("", cached: 0f, currency: "USD");
+        using var server = new RateServer(200, "{\"FromUsdExchangeRate\": 0.8}");
+        var world = new World(configured ? server.Url : "", cached: 0f, currency: "USD");
         Assert.True(await world.Service.InitializeAsync([], new Online(), isAsyncLoading: false));
-        await world.Service.InitializeAsync([], new Online(), isAsyncLoading: false);
 
         await WaitFor(() => world.Contexts.RevenueTriggered);
 
-        Assert.Equal(1f, world.Service.CurrentIapExchangeRate);
+        Assert.Equal(expected, world.Service.CurrentIapExchangeRate, 0.001f);
+        Assert.Equal(expected, world.Prefs.GetFloat(IapService.ExchangeRatePref), 0.001f);
+        if (configured) Assert.Equal("/rates/USD", await server.Path);
+        else Assert.False(server.Path.IsCompleted);
+        // Without an address the fetch is still made, and fails with the rate service's own warning.
+        Assert.Equal(configured ? 0 : 1, world.Logger.Warnings.Count);
         Assert.Equal(4.99, world.Service.GetProductPriceInUsDollars("USD", 4.99m), 0.0001);
-        Assert.DoesNotContain(log.Lines, l => l.Contains("No exchange-rate address", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -193,7 +199,7 @@ public sealed class PurchaseServiceTests
         Assert.Equal(("MovesSmall", "123456", "successful", ""), (end.ProductId, end.TransactionId, end.Result, end.Trigger));
         Assert.Equal(1234567.89 * 0.5, end.PriceInUsd, 0.01);
         Assert.Equal(1234567.89, world.Contexts.PendingValue, 0.001);
-        Assert.Equal([(product, PurchaseOutcome.Success)], world.Contexts.Dispatched);
+        Assert.Equal([(product, true)], world.Contexts.Dispatched);
         Assert.Equal(0, world.Store.Purchases);
     }
 
@@ -372,11 +378,11 @@ public sealed class PurchaseServiceTests
 
         public double PendingValue { get; private set; }
 
-        public List<(IIapProduct? Product, PurchaseOutcome Outcome)> Dispatched { get; } = [];
+        public List<(IIapProduct? Product, bool Success)> Dispatched { get; } = [];
 
         public void SetPendingProductValue(double value) => PendingValue += value;
 
-        public void OnDispatchPurchaseCallback(IIapProduct? product, PurchaseOutcome outcome) => Dispatched.Add((product, outcome));
+        public void OnDispatchPurchaseCallback(IIapProduct? product, bool success) => Dispatched.Add((product, success));
 
         public void OnDispatchGrant(IIapProduct product, string transactionId, bool restored, Action<bool> granted) => granted(true);
     }
@@ -461,10 +467,6 @@ public sealed class PurchaseServiceTests
         }
 
         public void OnFailed()
-        {
-        }
-
-        public void OnClosed(PurchaseOutcome outcome)
         {
         }
 

@@ -15,9 +15,6 @@ public interface IIapProduct
 
     void OnFailed();
 
-    /// <summary>A purchase that ended with neither a grant nor a failure to show (cancelled or pending).</summary>
-    void OnClosed(PurchaseOutcome outcome);
-
     /// <summary>True for any of the product's store ids, retired ones included.</summary>
     bool MatchesAnyId(string id);
 }

@@ -18,8 +18,8 @@ public interface IIapServiceContextsAdapter
 
     void SetPendingProductValue(double value);
 
-    /// <summary>Queues the product's answer to the outcome on the main thread; nothing for no product.</summary>
-    void OnDispatchPurchaseCallback(IIapProduct? product, PurchaseOutcome outcome);
+    /// <summary>Queues the product's success or failure on the main thread; nothing for no product.</summary>
+    void OnDispatchPurchaseCallback(IIapProduct? product, bool success);
 
     /// <summary>
     /// Queues the grant of a store purchase on the main thread: the product's success, and the transaction kept

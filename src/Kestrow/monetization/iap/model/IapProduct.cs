@@ -32,7 +32,4 @@ public sealed class IapProduct(ScriptableIapProduct scriptableIapProduct, Contex
         scriptableIapProduct.PurchaseFailed(contexts);
         IapPopups.OpenFailure(contexts);
     }
-
-    /// <summary>No popup: a cancel is the player's own choice, and a pending purchase is granted when it arrives.</summary>
-    public void OnClosed(PurchaseOutcome outcome) => scriptableIapProduct.PurchaseClosed(contexts, outcome);
 }

@@ -58,15 +58,10 @@ public sealed class IapServiceContextAdapter : IIapServiceContextsAdapter
     public void SetPendingProductValue(double value) =>
         _appContext.ReplacePendingProcessIap(_appContext.PendingProcessIapOrDefault(0) + value);
 
-    public void OnDispatchPurchaseCallback(IIapProduct? product, PurchaseOutcome outcome)
+    public void OnDispatchPurchaseCallback(IIapProduct? product, bool success)
     {
         if (product is null) return;
-        Queue(outcome switch
-        {
-            PurchaseOutcome.Success => product.OnSuccess,
-            PurchaseOutcome.Failed => product.OnFailed,
-            _ => () => product.OnClosed(outcome),
-        });
+        Queue(success ? product.OnSuccess : product.OnFailed);
     }
 
     public void OnDispatchGrant(IIapProduct product, string transactionId, bool restored, Action<bool> granted) => Queue(() =>

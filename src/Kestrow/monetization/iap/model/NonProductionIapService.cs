@@ -32,6 +32,6 @@ public class NonProductionIapService(IapServiceAdapters adapters, IapServiceDepe
             Currency, Result, FunnelId, ""));
         ContextsAdapter.OnPurchasingComplete();
         ContextsAdapter.SetPendingProductValue((double)Price);
-        DispatchPurchaseCallback(Products.FirstOrDefault(p => string.Equals(p.ProductName, productName, StringComparison.Ordinal)), PurchaseOutcome.Success);
+        DispatchPurchaseCallback(Products.FirstOrDefault(p => string.Equals(p.ProductName, productName, StringComparison.Ordinal)), true);
     }
 }

@@ -70,11 +70,6 @@ public abstract class ScriptableIapProduct
     {
     }
 
-    /// <summary>Hears a purchase of this product that ended without a grant and without a failure (cancelled or pending).</summary>
-    public virtual void PurchaseClosed(Contexts contexts, PurchaseOutcome outcome)
-    {
-    }
-
     public bool MatchesAnyId(string id) =>
         string.Equals(appleId, id, StringComparison.Ordinal) || string.Equals(androidId, id, StringComparison.Ordinal) ||
         legacyIds.Exists(legacy => string.Equals(legacy, id, StringComparison.Ordinal));

@@ -5,6 +5,7 @@ namespace Vexmoor.Utils.Caching.Cache;
 /// <summary>A result computed on first <see cref="Get"/> and kept until <see cref="ClearCache"/>.</summary>
 public class CachedResult<TResult>(Func<TResult> getResult) : IClearableCache
 {
+    private readonly Func<TResult> _getResult = getResult;
     private bool _executed;
     private TResult _result = default!;
 
@@ -17,7 +18,7 @@ public class CachedResult<TResult>(Func<TResult> getResult) : IClearableCache
         if (!_executed)
         {
             _executed = true;
-            _result = getResult();
+            _result = _getResult();
         }
         return _result;
     }

@@ -4,6 +4,7 @@ namespace Vexmoor.Utils.Caching.Cache;
 /// <summary>A try-get answer computed once for the lifetime of the object, whatever it answered.</summary>
 public class TryGetCachedResult<TResult>(TryGetResultDelegate<TResult> tryGetResult)
 {
+    private readonly TryGetResultDelegate<TResult> _tryGetResult = tryGetResult;
     private bool _executed;
     private bool _hasResult;
     private TResult _result = default!;
@@ -13,7 +14,7 @@ public class TryGetCachedResult<TResult>(TryGetResultDelegate<TResult> tryGetRes
         if (!_executed)
         {
             _executed = true;
-            _hasResult = tryGetResult(out _result);
+            _hasResult = _tryGetResult(out _result);
         }
         result = _result;
         return _hasResult;

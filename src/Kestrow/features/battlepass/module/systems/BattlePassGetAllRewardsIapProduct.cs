@@ -49,6 +49,4 @@ public class BattlePassGetAllRewardsIapProduct : ScriptableIapProduct
     public void OnFailed() => BattlePassIapFailure.Open(Contexts.sharedInstance);
 
     public override void PurchaseFailed(Contexts contexts) => BattlePassBuyButtons.Release();
-
-    public override void PurchaseClosed(Contexts contexts, PurchaseOutcome outcome) => BattlePassBuyButtons.Release();
 }

@@ -64,8 +64,6 @@ public class BattlePassTokensBoosterIapProduct : ScriptableIapProduct
 
     public override void PurchaseFailed(Contexts contexts) => BattlePassBuyButtons.Release();
 
-    public override void PurchaseClosed(Contexts contexts, PurchaseOutcome outcome) => BattlePassBuyButtons.Release();
-
     public static void CloseTokensBoosterPopup()
     {
         if (ModalService.Instance is { } modals && modals.HasPopup<BattlePassTokensBoosterPopup>()) modals.CloseModal<BattlePassTokensBoosterPopup>();

@@ -17,8 +17,6 @@ public class EngineStoreAdapter(Func<PurchaseEventArgs, PurchaseProcessingResult
 
     public event EventHandler<PurchaseFailedArgs>? PurchaseFailed;
 
-    public event EventHandler<StoreProduct>? PurchaseDeferred;
-
     public event EventHandler<StoreInitializedArgs>? StoreInitialized;
 
     public void RegisterProducts(IIapProduct[] products)
@@ -100,8 +98,6 @@ public class EngineStoreAdapter(Func<PurchaseEventArgs, PurchaseProcessingResult
 
     public virtual void OnPurchaseFailed(StoreProduct product, PurchaseFailureReason reason) =>
         PurchaseFailed?.Invoke(this, new PurchaseFailedArgs(product, reason));
-
-    public virtual void OnPurchaseDeferred(StoreProduct product) => PurchaseDeferred?.Invoke(this, product);
 
     public virtual void OnInitialized(IStoreController controller, IStoreExtensionProvider extensions) =>
         StoreInitialized?.Invoke(this, new StoreInitializedArgs(controller, extensions));

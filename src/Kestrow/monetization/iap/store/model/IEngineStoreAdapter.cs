@@ -8,8 +8,6 @@ public interface IEngineStoreAdapter
 
     event EventHandler<PurchaseFailedArgs>? PurchaseFailed;
 
-    event EventHandler<StoreProduct>? PurchaseDeferred;
-
     event EventHandler<StoreInitializedArgs>? StoreInitialized;
 
     void RegisterProducts(IIapProduct[] products);

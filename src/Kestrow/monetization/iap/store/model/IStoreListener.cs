@@ -10,7 +10,4 @@ public interface IStoreListener
     PurchaseProcessingResult ProcessPurchase(PurchaseEventArgs purchaseEvent);
 
     void OnPurchaseFailed(StoreProduct product, PurchaseFailureReason reason);
-
-    /// <summary>The store took the purchase but waits for an approval; it calls back through the purchase later.</summary>
-    void OnPurchaseDeferred(StoreProduct product);
 }

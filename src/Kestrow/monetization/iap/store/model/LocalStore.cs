@@ -72,9 +72,9 @@ public sealed class LocalStore(StoreSettings settings, IPreferences preferences,
             case StoreMode.Cancel: Answer(product, StoreAnswer.Cancel); break;
             case StoreMode.Fail: Answer(product, StoreAnswer.Decline); break;
             case StoreMode.Pending:
+                // Like a purchase held for approval: the store answers nothing now and reports it at the next start.
                 Logger.Info($"The purchase of {product.Id} awaits approval; it is reported at the next start.");
                 Take(product);
-                _listener.OnPurchaseDeferred(product);
                 break;
             default:
                 if (dialog is null)
