@@ -167,7 +167,16 @@ public partial class IapService
         var code = GetLocalCurrencyCode(controller);
         if (string.IsNullOrWhiteSpace(code)) return;
         _logger.Info("Local Currency Code: " + code);
-        var rate = await _exchangeRateService.GetToUsdExchangeRateAsync(_contextsAdapter.GetExchangeRateRequestUrl(), code);
+        var url = _contextsAdapter.GetExchangeRateRequestUrl();
+        if (string.IsNullOrWhiteSpace(url))
+        {
+            // With no address configured there is nothing to ask: a request to none would warn on every start of a
+            // build that ships without the service. A store selling in US dollars takes 1; others keep the cached rate.
+            _logger.Info($"No exchange-rate address is configured; the rate for {code} is not fetched.");
+            if (string.Equals(code, UsDollarCode, StringComparison.Ordinal)) UseRate(1f);
+            return;
+        }
+        var rate = await _exchangeRateService.GetToUsdExchangeRateAsync(url, code);
         if (!(rate > 0f) || float.IsInfinity(rate))
         {
             // A failed fetch answers 0 and an absent rate an infinite factor. Stored, either would turn every later

@@ -462,9 +462,7 @@ public sealed class HuntPlayTests
 
         Assert.Null(game.App.Find<ScavengerHuntUiView>());
         Assert.True(game.LevelInPlay());
-        // The exchange-rate fetch of a build without a rate address names the error kind it met in its own lines.
-        Assert.True(!log.Lines.Any(l => (l.Contains("Exception", StringComparison.Ordinal) && !l.Contains("while trying to get the Exchange Rate", StringComparison.Ordinal))
-            || l.StartsWith("Error", StringComparison.Ordinal)), string.Join("\n", log.Lines.Where(l => l.StartsWith("Error", StringComparison.Ordinal))));
+        Assert.True(!log.Lines.Any(l => l.Contains("Exception", StringComparison.Ordinal) || l.StartsWith("Error", StringComparison.Ordinal)), string.Join("\n", log.Lines.Where(l => l.StartsWith("Error", StringComparison.Ordinal))));
     }
 
     [Fact]

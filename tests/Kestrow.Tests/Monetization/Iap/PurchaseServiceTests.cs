@@ -103,7 +103,10 @@ public sealed class PurchaseServiceTests
         Assert.Equal(2, world.Service.GetProductPriceInUsDollars("USD", 2m), 0.001);
     }
 
-    /// <summary>A US-dollar store still asks for its rate; when none comes it uses 1, so its pending revenue is reported.</summary>
+    /// <summary>
+    /// A US-dollar store still asks the configured address for its rate; with no address there is nothing to ask, and
+    /// it uses 1 without a warning, so its pending revenue is reported.
+    /// </summary>
     [Theory]
     [InlineData(true, 1.25f)]
     [InlineData(false, 1f)]
@@ -119,8 +122,7 @@ public sealed class PurchaseServiceTests
         Assert.Equal(expected, world.Prefs.GetFloat(IapService.ExchangeRatePref), 0.001f);
         if (configured) Assert.Equal("/rates/USD", await server.Path);
         else Assert.False(server.Path.IsCompleted);
-        // Without an address the fetch is still made, and fails with the rate service's own warning.
-        Assert.Equal(configured ? 0 : 1, world.Logger.Warnings.Count);
+        Assert.Empty(world.Logger.Warnings);
         Assert.Equal(4.99, world.Service.GetProductPriceInUsDollars("USD", 4.99m), 0.0001);
     }
 
