@@ -153,7 +153,7 @@ public class IdleGameTests
         var rows = game.App.Get<IdleBuildUiView>().ShownRows;
         Assert.Equal(3, rows.Count);
         // The closing row counts the area's own decoration and island-upgrade levels: a garden of 3 levels.
-        Assert.Equal("Island income +15%", rows[^1].Detail!.Text);
+        Assert.Equal("Island income +15%", Assert.IsType<IdleHollowUiView>(rows[^1]).Label!.Text);
     }
 
     [Fact]
@@ -682,7 +682,7 @@ public class IdleGameTests
         var row = (IdleBuildingUiView)panel.ShownRows[1];
         Assert.NotNull(row._notEnoughCoins);
         Assert.False(IdleService.IsIdleStructureAffordable(row.LinkedEntity!));
-        row.BuyButton!.InvokeButtonClick();
+        row._buyButton!.InvokeButtonClick();
         game.RunFrames(2);
         Assert.True(row.ShowsNotEnoughCoins);
         Assert.Equal(0, game.Game.GetEntityWithIdleBuilding(0, 0, 1)!.idleStructureLevel.Value);
@@ -691,10 +691,10 @@ public class IdleGameTests
         Assert.Equal(0, row._notEnoughCoins!.Alpha);
 
         panel._decorationHeader!.Button!.InvokeButtonClick();
-        Assert.True(panel._decorationItemsScrollView!.ActiveSelf);
-        Assert.False(panel._areaItemsScrollRect!.ActiveSelf);
+        Assert.True(panel._decorationItemsScrollView!.SceneObject.ActiveSelf);
+        Assert.False(panel._areaItemsScrollRect!.SceneObject.ActiveSelf);
         panel._areaHeader!.Button!.InvokeButtonClick();
-        Assert.True(panel._areaItemsScrollRect.ActiveSelf);
-        Assert.False(panel._decorationItemsScrollView.ActiveSelf);
+        Assert.True(panel._areaItemsScrollRect.SceneObject.ActiveSelf);
+        Assert.False(panel._decorationItemsScrollView.SceneObject.ActiveSelf);
     }
 }

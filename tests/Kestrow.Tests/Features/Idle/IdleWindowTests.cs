@@ -54,12 +54,12 @@ public class IdleWindowTests
                 IdleUiView.Select(app.Contexts, area);
                 app.RunFrames(90);
                 var panel = app.Get<IdleBuildUiView>();
-                WindowPictures.AssertInside<UiButtonBase>(app, panel.Panel!, width, height);
+                WindowPictures.AssertInside<UiButtonBase>(app, panel._rectTransform!.SceneObject, width, height);
                 WindowPictures.Shot(app, folder, "idle-build-panel", width, height);
 
-                panel.ShownRows[0].BuyButton!.InvokeButtonClick();
+                ((IdleStructureUiView)panel.ShownRows[0])._buyButton!.InvokeButtonClick();
                 app.RunFrames(90);
-                panel.ShownRows[0].BuyButton!.InvokeButtonClick();
+                ((IdleStructureUiView)panel.ShownRows[0])._buyButton!.InvokeButtonClick();
                 app.RunFrames(90);
                 Assert.Equal(2, app.Contexts.game.GetEntityWithIdleBuilding(0, 0, 0)!.idleStructureLevel.Value);
                 WindowPictures.Shot(app, folder, "idle-built", width, height);
@@ -108,7 +108,7 @@ public class IdleWindowTests
     private static void AssertRowsOnSheet(AppHarness app, IdleBuildUiView view, string what)
     {
         UiModule.For(app.Host).UpdateLayout();
-        var sheet = view.Panel!.Transform.Find("Background")!.SceneObject.RectTransform().ScreenRect;
+        var sheet = view._rectTransform!.SceneObject.Transform.Find("Background")!.SceneObject.RectTransform().ScreenRect;
         var bar = app.Get<MenuBarView>().Bar!.RectTransform().ScreenRect;
         Assert.True(sheet.Y >= bar.YMax - 0.5f, $"{what}: the sheet {sheet} runs under the menu bar {bar}");
         Assert.NotEmpty(view.ShownRows);

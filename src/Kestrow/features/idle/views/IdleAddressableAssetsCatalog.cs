@@ -3,7 +3,7 @@ using Kestrow.Views.AssetCatalog;
 namespace Kestrow.Features.Idle.Views;
 
 /// <summary>
-/// The idle world's assets: its three screens, one island scene per island, the building looks, the build-menu rows,
+/// The idle world's assets: its three screens, one island scene per island, the building looks, the build panel's row templates,
 /// the upgrade effect, and per island, area and structure the looks and thumbnails of each level (thumbnails name
 /// icons). References this build draws in code rather than ships as assets are left unset.
 /// </summary>
@@ -13,11 +13,11 @@ public sealed class IdleAddressableAssetsCatalog : AddressableAssetsCatalog
     public AssetReference[] IslandsRefs = [new(IdleIslandView.TemplateName)];
     public AssetReference IdleUpgradeBuildingConfettiRef = new("");
     public AssetReference IdleRenderPipelineAssetRef = new("");
-    public AssetReference IdleDecorationUiRef = new("");
-    public AssetReference IdleIslandUiRef = new("");
-    public AssetReference IdleBuildingSingleLevelUiRef = new("");
-    public AssetReference IdleBuildingUiRef = new("");
-    public AssetReference IdleHollowUiRef = new("");
+    public AssetReference IdleDecorationUiRef = new(IdleTemplates.DecorationUiTemplate);
+    public AssetReference IdleIslandUiRef = new(IdleTemplates.IslandUpgradeUiTemplate);
+    public AssetReference IdleBuildingSingleLevelUiRef = new(IdleTemplates.BuildingSingleLevelUiTemplate);
+    public AssetReference IdleBuildingUiRef = new(IdleTemplates.BuildingUiTemplate);
+    public AssetReference IdleHollowUiRef = new(IdleTemplates.HollowUiTemplate);
     public AssetReference IdleBuildUiRef = new(IdleBuildUiView.TemplateName);
     public AssetReference IdleLevelUiRef = new(IdleLevelUiView.TemplateName);
     public AssetReference IdleUiRef = new(IdleUiView.TemplateName);

@@ -1,97 +1,112 @@
 using System.Globalization;
 using Kestrow.Features.Idle.Model;
-using Kestrow.Features.Idle.Systems;
-using Kestrow.Monetization.Ads.Contracts.Model;
-using Kestrow.Views.Core;
-using Kestrow.Views.Popups;
-using Kestrow.Views.Themes;
-using Kestrow.Views.Ui;
 using Kestrow.UserData.Backend;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Ui;
+using Platform.Assets;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 
 namespace Kestrow.Features.Idle.Views;
 
-/// <summary>A building's row: its income now and at the next level, and the coins the next level costs.</summary>
+/// <summary>
+/// A building's row: the thumbnail of its next look (at the left while it can grow, in the middle once maxed), the
+/// coins its next level costs and the income it brings, and a lock while the area before is unfinished.
+/// </summary>
 public class IdleBuildingUiView : IdleStructureUiView, IIdleCurrencyCostsListener
 {
     public const float ToastDrop = 50;
     public const float ToastFadeSeconds = 0.2f;
     public const float ToastHoldSeconds = 2f;
 
+    public UiImage? _iconCenter;
+    public UiLabel? _currencyCosts;
+    public UiLabel? _currencyGain;
     /// <summary>The not-enough-coins toast.</summary>
     public CanvasGroup? _notEnoughCoins;
+    public SceneObject? _lock;
+    public SceneObject? _leftIcon;
+    public SceneObject? _centerIcon;
 
     private System.Numerics.Vector2 _initialPosition;
-    private bool _initialPositionTaken;
     private Sequence? _notEnoughCoinsSequence;
+    private AssetHandle<Sprite>? _spriteOperationHandle;
     private IBackendWallet? _wallet;
 
     public bool ShowsNotEnoughCoins => _notEnoughCoinsSequence is { IsActive: true };
 
+    /// <summary>The key of the thumbnail the row shows; none while it shows none.</summary>
+    public string? ThumbnailKey => _spriteOperationHandle is { IsValid: true } handle ? handle.Key : null;
+
+    protected override void Setup()
+    {
+        base.Setup();
+        if (_notEnoughCoins is not null) _initialPosition = _notEnoughCoins.SceneObject.RectTransform().AnchoredPosition;
+    }
+
     public override void Link(Contexts contexts, GameEntity entity)
     {
-        if (!_initialPositionTaken && _notEnoughCoins is not null)
-        {
-            _initialPosition = _notEnoughCoins.SceneObject.RectTransform().AnchoredPosition;
-            _initialPositionTaken = true;
-        }
         base.Link(contexts, entity);
         entity.AddIdleCurrencyCostsListener(this);
+        if (entity.hasIdleCurrencyCosts) ShowCosts(entity.idleCurrencyCosts.Value);
+        UpdateAffordable();
         _wallet = BackendService.Instance.GetWallet();
         if (_wallet is not null) _wallet.OnBalanceChanged += OnBalanceChanged;
     }
 
-    protected override string Name() => IdleUiTexts.Text(Ctx, "Idle.Building.Name", ("index", Structure.idleBuilding.BuildingIndex + 1));
+    public void OnIdleCurrencyCosts(GameEntity entity, int value) => ShowCosts(value);
 
-    public override void UpdateNextConfig()
+    private void ShowCosts(int value)
     {
-        if (_linkedEntity is not { } e || Detail is null) return;
-        var gain = e.IdleCurrencyGainOrDefault(0);
-        var next = e.hasIdleStructureNextConfig ? (e.idleStructureNextConfig.Value as IdleBuildingLevelConfig)?.CurrencyGain ?? gain : gain;
-        Detail.Text = e.isIdleStructureMaxed
-            ? IdleUiTexts.Text(Ctx, "Idle.Build.Income", ("gain", gain))
-            : IdleUiTexts.Text(Ctx, "Idle.Build.IncomeNext", ("gain", gain), ("next", next));
+        if (_currencyCosts is not null) _currencyCosts.Text = value.ToString(CultureInfo.InvariantCulture);
     }
-
-    public override void UpdateMaxed()
-    {
-        UpdateNextConfig();
-        UpdateAffordable();
-    }
-
-    public override void UpdateLevel()
-    {
-        base.UpdateLevel();
-        UpdateAffordable();
-    }
-
-    public void OnIdleCurrencyCosts(GameEntity entity, int value) => UpdateAffordable();
 
     private void OnBalanceChanged(string currency, int balance)
     {
         if (currency == IdleService.SoftCurrency) UpdateAffordable();
     }
 
-    protected override void UpdateAffordable()
+    /// <summary>The buy button while the building can be bought and can grow; the lock while it cannot be bought yet.</summary>
+    protected void UpdateAffordable()
     {
-        if (_linkedEntity is not { } e || BuyButton is null) return;
-        if (e.isIdleStructureMaxed) Disable(IdleUiTexts.Text(Ctx, "Idle.Structure.MaxLevel"));
-        else if (e.isIdleStructureLocked) Disable(IdleUiTexts.Text(Ctx, "Idle.Build.IslandLocked"));
-        else if (!e.isIdleStructureUnlockable) Disable(IdleUiTexts.Text(Ctx, "Idle.Build.Locked"));
-        else
-        {
-            var cost = e.IdleCurrencyCostsOrDefault(0);
-            EnableForCoins(cost.ToString(CultureInfo.InvariantCulture) + " " + IdleUiTexts.Text(Ctx, e.IdleStructureLevelOrDefault(0) == 0 ? "Idle.Build.Buy" : "Idle.Build.Upgrade"),
-                IdleService.IsIdleStructureAffordable(e) ? UiButtonStyle.Accent1 : UiButtonStyle.Subtle);
-        }
+        if (_linkedEntity is not { } e) return;
+        _buyButton?.SceneObject.SetActive(e.isIdleStructureUnlockable && !e.isIdleStructureMaxed);
+        _lock?.SetActive(!e.isIdleStructureUnlockable);
+        _leftIcon?.SetActive(!e.isIdleStructureMaxed);
+        _centerIcon?.SetActive(e.isIdleStructureMaxed);
+    }
+
+    public override void UpdateLevel()
+    {
+        base.UpdateLevel();
+        if (_linkedEntity is not { } e) return;
+        var b = e.idleBuilding;
+        var materials = Ctx.config.hasIdleConfig ? Ctx.config.idle.BuildingMaterials.Length : 0;
+        var index = Math.Min(Math.Min(e.IdleStructureLevelOrDefault(0) + 1, e.IdleStructureMaxLevelOrDefault(0)), materials);
+        var refs = Assets.GetCatalog<IdleAddressableAssetsCatalog>(Ctx).BuildingThumbnailLevelRefs(b.IslandIndex, b.AreaIndex, b.BuildingIndex);
+        IdleUiThumbnails.Show(IdleUiThumbnails.Load(IdleUiThumbnails.At(refs, index - 1), ref _spriteOperationHandle), _icon, _iconCenter);
+    }
+
+    /// <summary>The base update, and the coins the next level earns (its income gain in the extended world).</summary>
+    public override void UpdateNextConfig()
+    {
+        base.UpdateNextConfig();
+        if (_linkedEntity is not { } e || _currencyGain is null) return;
+        var next = e.hasIdleStructureNextConfig ? e.idleStructureNextConfig.Value : null;
+        var gain = UseExtendedIdle(Ctx) ? (next as IdleExtendedBuildingLevelConfig)?.IncomeGain : (next as IdleBuildingLevelConfig)?.CurrencyGain;
+        _currencyGain.Text = gain?.ToString(CultureInfo.InvariantCulture) ?? "";
     }
 
     protected override void OnBuy()
     {
-        if (!IdleService.IsIdleStructureAffordable(Structure)) ShowNotEnoughCoins();
-        else BuyBuilding(Ctx, Structure);
+        var building = Structure;
+        if (IdleService.IsIdleStructureAffordable(building))
+        {
+            BuyBuilding(Ctx, building);
+            return;
+        }
+        ShowNotEnoughCoins();
     }
 
     /// <summary>The toast rises 50 units into place as it fades in, holds 2 s and fades out.</summary>
@@ -119,17 +134,13 @@ public class IdleBuildingUiView : IdleStructureUiView, IIdleCurrencyCostsListene
             contexts.game.isIdleFirstCooldown = true;
     }
 
-    protected override void RemoveListeners(GameEntity e)
-    {
-        if (e.hasIdleCurrencyCostsListener) e.RemoveIdleCurrencyCostsListener(this);
-        base.RemoveListeners(e);
-    }
-
     protected override void OnDestroyed()
     {
         UiTweens.KillAndClear(ref _notEnoughCoinsSequence);
+        if (_linkedEntity is { hasIdleCurrencyCostsListener: true } e) e.RemoveIdleCurrencyCostsListener(this);
         if (_wallet is not null) _wallet.OnBalanceChanged -= OnBalanceChanged;
         _wallet = null;
+        IdleUiThumbnails.Release(ref _spriteOperationHandle);
         base.OnDestroyed();
     }
 }

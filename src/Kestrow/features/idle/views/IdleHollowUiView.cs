@@ -1,20 +1,14 @@
 using System.Globalization;
-using Kestrow.Features.Idle.Model;
 using Kestrow.Features.Idle.Systems;
-using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Views.Core;
-using Kestrow.Views.Popups;
-using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
-using Kestrow.UserData.Backend;
-using Platform.Scene;
 
 namespace Kestrow.Features.Idle.Views;
 
 /// <summary>The closing row of an area whose decorations and island upgrades are all complete: the income bonus earned.</summary>
-public sealed class IdleHollowUiView : IdleBuildRowView
+public sealed class IdleHollowUiView : EngineView
 {
-    public UiLabel? Label => Detail;
+    public UiLabel? Label;
 
     public void SetBonusAmount(int bonus)
     {

@@ -1,19 +1,25 @@
-using System.Globalization;
-using Kestrow.Features.Idle.Model;
-using Kestrow.Features.Idle.Systems;
-using Kestrow.Monetization.Ads.Contracts.Model;
-using Kestrow.Views.Core;
-using Kestrow.Views.Popups;
-using Kestrow.Views.Themes;
+using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Ui;
-using Kestrow.UserData.Backend;
+using Platform.Assets;
 using Platform.Scene;
+using Platform.UI;
 
 namespace Kestrow.Features.Idle.Views;
 
-/// <summary>The row of the area's next island upgrade: a rewarded video buys its next level while it can take one.</summary>
+/// <summary>
+/// The row of the area's next island upgrade: its level and thumbnail, the area's bonus levels so far against all
+/// it can have, and a video button that buys its next level while it can take one, or a lock.
+/// </summary>
 public sealed class IdleIslandUpgradeUiView : IdleStructureUiView, IIdleLevelCostsListener, IIdleStructureUnlockableListener, IIdleStructureUnlockableRemovedListener
 {
+    public UiLabel? _levelCostProgress;
+    public UiImage? _levelCostProgressImage;
+    public SceneObject? _lock;
+
+    private AssetHandle<Sprite>? _spriteOperationHandle;
+
+    public string? ThumbnailKey => _spriteOperationHandle is { IsValid: true } handle ? handle.Key : null;
+
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
@@ -23,12 +29,18 @@ public sealed class IdleIslandUpgradeUiView : IdleStructureUiView, IIdleLevelCos
         UpdateAffordable();
     }
 
-    protected override string Name() => IdleUiTexts.Text(Ctx, "Idle.IslandUpgrade.Name");
+    private void UpdateAffordable() => IdleBonusRows.UpdateAffordable(Structure, _buyButton, _lock);
 
-    public override void SetDecorationProgress(int progress, int goal)
+    public override void UpdateLevel()
     {
-        if (Detail is not null) Detail.Text = IdleUiTexts.Text(Ctx, "Idle.Build.BonusEach", ("percent", IdleAreaCurrencyGainSystem.BonusPercent(1)));
+        base.UpdateLevel();
+        if (_linkedEntity is not { } e) return;
+        var u = e.idleIslandUpgrade;
+        var refs = Assets.GetCatalog<IdleAddressableAssetsCatalog>(Ctx).IslandUpgradeThumbnailLevelRefs(u.IslandIndex, u.AreaIndex, u.IslandUpgradeIndex);
+        IdleUiThumbnails.Show(IdleUiThumbnails.Load(IdleBonusRows.NextLook(e, refs), ref _spriteOperationHandle), _icon);
     }
+
+    public override void SetDecorationProgress(int progress, int goal) => IdleBonusRows.ShowProgress(progress, goal, _levelCostProgress, _levelCostProgressImage);
 
     public void OnIdleLevelCosts(GameEntity entity, int value)
     {
@@ -43,11 +55,15 @@ public sealed class IdleIslandUpgradeUiView : IdleStructureUiView, IIdleLevelCos
         if (u.isIdleStructureUpgradable) u.doIdleBuyStructureUpgrade = true;
     });
 
-    protected override void RemoveListeners(GameEntity e)
+    protected override void OnDestroyed()
     {
-        if (e.hasIdleLevelCostsListener) e.RemoveIdleLevelCostsListener(this);
-        if (e.hasIdleStructureUnlockableListener) e.RemoveIdleStructureUnlockableListener(this);
-        if (e.hasIdleStructureUnlockableRemovedListener) e.RemoveIdleStructureUnlockableRemovedListener(this);
-        base.RemoveListeners(e);
+        if (_linkedEntity is { } e)
+        {
+            if (e.hasIdleLevelCostsListener) e.RemoveIdleLevelCostsListener(this);
+            if (e.hasIdleStructureUnlockableListener) e.RemoveIdleStructureUnlockableListener(this);
+            if (e.hasIdleStructureUnlockableRemovedListener) e.RemoveIdleStructureUnlockableRemovedListener(this);
+        }
+        IdleUiThumbnails.Release(ref _spriteOperationHandle);
+        base.OnDestroyed();
     }
 }

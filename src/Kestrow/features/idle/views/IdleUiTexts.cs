@@ -12,9 +12,6 @@ public static class IdleUiTexts
         return key;
     }
 
-    public static string AreaName(Contexts contexts, int island, int area) =>
-        Text(contexts, "Idle.AreaHeader", ("island", Text(contexts, "IdleIsland" + island)), ("area", Text(contexts, "IdleArea" + area)));
-
     /// <summary>Minutes and seconds, or hours and minutes for an hour and more.</summary>
     public static string Countdown(TimeSpan left)
     {
