@@ -165,10 +165,11 @@ public sealed class BoosterGameUiView : TrafficPuzzleMetaEntityView, ITrafficPuz
         }
         if (armed)
         {
-            var glow = ViewObjectPool.GetViewFromObjectPool<BoosterGlowEffectView>(contexts, ActiveGlow, SceneObject.Transform);
+            var visuals = contexts.trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig ? contexts.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value : null;
+            var glow = ViewObjectPool.GetViewFromObjectPool<BoosterEffectView>(contexts, visuals?.BoosterActiveGlowUiEffect ?? ActiveGlow, SceneObject.Transform);
             glow.SceneObject.Transform.SetAsFirstSibling();
             _particles.Add(glow);
-            var sparkle = ViewObjectPool.GetViewFromObjectPool<BoosterSparkleEffectView>(contexts, ActiveSparkle, SceneObject.Transform);
+            var sparkle = ViewObjectPool.GetViewFromObjectPool<BoosterEffectView>(contexts, visuals?.BoosterActiveSparkleUiEffect ?? ActiveSparkle, SceneObject.Transform);
             sparkle.SceneObject.Transform.SetAsLastSibling();
             _particles.Add(sparkle);
         }
