@@ -86,6 +86,12 @@ public sealed class VisualsConfig
     public IViewTemplate BoosterActiveGlowUiEffect { get; init; } = BoosterGameUiView.ActiveGlow;
     public IViewTemplate BoosterActiveSparkleUiEffect { get; init; } = BoosterGameUiView.ActiveSparkle;
 
+    /// <summary>The frame of an armed booster's button.</summary>
+    public Sprite? BoosterSelectedFrame { get; init; } = BoosterGameUiView.SelectedFrame;
+
+    /// <summary>The look of a locked booster's icon and frame.</summary>
+    public UiIconMaterial? BoosterLockedUiIconMaterial { get; init; } = BoosterGameUiView.LockedMaterial;
+
     /// <summary>The next-car slot's effect while a booster car is armed.</summary>
     public IViewTemplate? BoosterActiveNextCarUiEffect { get; init; } = NextCarBoosterEffectView.Template;
 

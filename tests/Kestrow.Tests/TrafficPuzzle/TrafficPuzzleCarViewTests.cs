@@ -361,7 +361,7 @@ public class TrafficPuzzleCarViewTests
 
         // Locked: the icon's material, the locked colour and a fill without its sprite; the unlocked-only images off.
         Assert.True(garage.isTrafficPuzzleLocked);
-        Assert.Equal(visuals.GarageLockedUiIconMaterial!.Color, meter.IconImage!.Color);
+        Assert.Equal(visuals.GarageLockedUiIconMaterial!.Of(Color.White), meter.IconImage!.Color);
         Assert.Equal(visuals.GarageLockedUiColor, meter.Fill!.Color);
         Assert.Equal(visuals.GarageLockedUiColor, meter.IconBackgroundImage!.Color);
         Assert.False(meter.FillHasSprite);
@@ -370,7 +370,7 @@ public class TrafficPuzzleCarViewTests
         game.RunFrames(1);
         Assert.True(meter.FillHasSprite);
         Assert.NotEqual(visuals.GarageLockedUiColor, meter.Fill.Color);
-        Assert.NotEqual(visuals.GarageLockedUiIconMaterial.Color, meter.IconImage.Color);
+        Assert.Equal(Color.White, meter.IconImage.Color);
         Assert.All(meter.EnabledImagesWhenUnlocked, i => Assert.True(i.Image.Enabled));
 
         // A reset (no sources) moves the numbers at once and holds nothing back.
