@@ -189,4 +189,47 @@ public sealed class PointerCallbackTests : IDisposable
         callbacks.OnPointerDown(At(1, 1));
         Assert.Equal(2, _events.Count);
     }
+
+    [Fact]
+    public void Every_one_of_the_eleven_links_reaches_its_handler_until_the_binding_is_disposed()
+    {
+        var callbacks = Add<PointerCallbacks>();
+        var drag = Add<DragPointerCallbacks>();
+        var scroll = Add<ScrollPointerCallbacks>();
+        var builder = new DiContainerBuilder();
+        builder.Bind<List<string>>().FromInstance(_events)
+            .LinkPointerCallbacksOnClick(callbacks, list => _ => list.Add("click"))
+            .LinkPointerCallbacksOnDown(callbacks, list => _ => list.Add("down"))
+            .LinkPointerCallbacksOnDown(callbacks, list => () => list.Add("down without data"))
+            .LinkPointerCallbacksOnUp(callbacks, list => _ => list.Add("up"))
+            .LinkPointerCallbacksOnUp(callbacks, list => () => list.Add("up without data"))
+            .LinkPointerCallbacksOnExit(callbacks, list => _ => list.Add("exit"))
+            .LinkPointerCallbacksOnEnter(callbacks, list => _ => list.Add("enter"))
+            .LinkDragPointerCallbacksOnBegin(drag, list => _ => list.Add("begin"))
+            .LinkDragPointerCallbacksOnDragging(drag, list => _ => list.Add("dragging"))
+            .LinkDragPointerCallbacksOnEnd(drag, list => _ => list.Add("end"))
+            .LinkScrollPointerCallbacksOnScrolling(scroll, list => _ => list.Add("scrolling"));
+        var container = builder.Build();
+        void Play()
+        {
+            callbacks.OnPointerEnter(At(1, 1));
+            callbacks.OnPointerDown(At(1, 1));
+            callbacks.OnPointerUp(At(1, 1));
+            callbacks.OnPointerClick(At(1, 1));
+            callbacks.OnPointerExit(At(9, 9));
+            drag.OnPointerDown(At(1, 1));
+            drag.OnBeginDrag(At(1, 1));
+            drag.OnDrag(At(2, 1));
+            drag.OnPointerUp(At(3, 1));
+            drag.OnEndDrag(At(3, 1));
+            scroll.OnScroll(At(1, 1));
+        }
+
+        Play();
+        Assert.Equal(["begin", "click", "down", "down without data", "dragging", "end", "enter", "exit", "scrolling", "up", "up without data"], _events.Order());
+        container.Dispose();
+        _events.Clear();
+        Play();
+        Assert.Empty(_events);
+    }
 }

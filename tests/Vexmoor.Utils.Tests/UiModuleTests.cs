@@ -330,6 +330,72 @@ public sealed class UiModuleTests : IDisposable
     }
 
     [Fact]
+    public void A_single_alert_starts_from_the_rest_pose_and_stops_where_its_tweens_end_and_showing_again_plays_nothing()
+    {
+        var pivot = Rect("Badge");
+        var badge = pivot.SceneObject.AddComponent<AlertUiContext>();
+        badge._pivot = pivot;
+        var icon = Rect("Icon", pivot.Transform);
+        badge._iconPivot = icon;
+        badge._alertMovementTweenConfiguration = new Vector2TweenConfiguration(new Vector2(0, 20), 0.2f);
+        badge._alertIconRotationTweenConfiguration = new RotationFloatTweenConfiguration(20, duration: 0.2f);
+        using var container = Build(badge);
+        var facade = container.Resolve<IAlertUiInteractor>();
+
+        facade.PlayAlert();
+        Frames(3);
+        facade.PlayAlertOnce();
+        Frames(1);
+        Assert.True(pivot.AnchoredPosition.Y < 20, "a new play starts from the rest pose");
+        Frames(10);
+        Assert.Equal(new Vector2(0, 20), pivot.AnchoredPosition);
+        Frames(4);
+        Assert.Equal(new Vector2(0, 20), pivot.AnchoredPosition);
+
+        // Hidden mid-play it stays where it was; shown again it neither moves nor turns.
+        facade.PlayAlert();
+        Frames(2);
+        facade.SetVisible(false);
+        var (at, turned) = (pivot.AnchoredPosition, icon.Transform.LocalRotation);
+        Assert.False(pivot.SceneObject.ActiveSelf);
+        facade.SetVisible(true);
+        Frames(4);
+        Assert.True(pivot.SceneObject.ActiveSelf);
+        Assert.Equal(at, pivot.AnchoredPosition);
+        Assert.Equal(turned, icon.Transform.LocalRotation);
+    }
+
+    [Fact]
+    public void Confetti_over_a_world_point_of_a_camera_that_does_nothing_stands_at_the_parents_point_for_screen_zero_and_a_reset_centres_it()
+    {
+        var parent = Rect("Confetti parent");
+        var pivot = Rect("Confetti", parent.Transform);
+        var installer = pivot.SceneObject.AddComponent<Vexmoor.Utils.Features.ConfetiUi.Installers.ConfetiUiInstaller>();
+        installer._pivot = pivot;
+        installer._particleSystem = pivot.SceneObject.AddComponent<Platform.Media.ParticleSystem>();
+        var builder = new DiContainerBuilder();
+        builder.Bind<Vexmoor.Utils.UI.ICameraFacade>().FromInstance(Vexmoor.Utils.UI.NopCameraFacade.Instance);
+        builder.Install([installer]);
+        using var container = builder.Build();
+        var facade = container.Resolve<Vexmoor.Utils.Features.ConfetiUi.Interactors.IConfetiUiInteractor>();
+        UiModule.For(_host).UpdateLayout();
+
+        facade.SetWorldPosition(new Vector2(5, 7));
+        UiModule.For(_host).UpdateLayout();
+        Assert.Equal(Vector2.Zero, pivot.ScreenRect.Center, new Vector2Comparer(0.5f));
+        facade.ResetPositionAndPlay();
+        Assert.Equal(Vector2.Zero, pivot.AnchoredPosition);
+        Assert.True(installer._particleSystem.IsPlaying);
+    }
+
+    private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector2 v) => 0;
+    }
+
+    [Fact]
     public void The_tutorial_hand_starts_hidden_and_a_drag_loop_replaces_the_tap_loop()
     {
         var root = Rect("Hand");

@@ -160,7 +160,7 @@ public static class BoardEffects
     });
 
     /// <summary>An icon flying in the interface: the garage's yielded booster.</summary>
-    public static readonly EffectTemplate<IconEffectView> Icon = new("TP-IconEffect", () => IconEffect(90, 45));
+    public static readonly EffectTemplate<IconEffectView> Icon = new("TP-IconEffect", () => IconEffect(90, 45).OverlapsSiblings("flies out of the garage meter over its bar"));
 
     /// <summary>A collected goal piece's icon flying from the board into its panel.</summary>
     public static readonly EffectTemplate<IconEffectView> GoalIcon = new("TP-GoalCollectionIcon", () => IconEffect(66, 0));
@@ -174,6 +174,20 @@ public static class BoardEffects
         image.Image.RaycastTarget = false;
         return root;
     });
+
+    /// <summary>A collected car's dot of colour flying from its cell into the garage meter.</summary>
+    public static readonly EffectTemplate<IconEffectView> GarageChargeCollectUi = new("TP-GarageChargeCollectUiEffect", () =>
+    {
+        var root = IconEffect(46, 23);
+        var image = root.GetComponent<IconEffectView>()!.Image!;
+        image.Image.Icon = null;
+        image.Image.RaycastTarget = false;
+        return root.OverlapsSiblings("flies into the garage meter over its bar");
+    });
+
+    /// <summary>The burst of gold stars on the garage meter when the garage yields a booster.</summary>
+    public static readonly EffectTemplate<UiBurstEffectView> GarageChargeCompleteUi = new("TP-GarageChargeCompleteUiEffect",
+        () => UiBurstEffectView.Create("GarageChargeCompleteUiEffect", 8, 44, Color.FromHex("#FFB300")).OverlapsSiblings("bursts over the garage meter"));
 
     private static SceneObject IconEffect(float size, float cornerRadius)
     {

@@ -29,8 +29,11 @@ public sealed class BoosterGameUiView : TrafficPuzzleMetaEntityView, ITrafficPuz
     public const float ArmedScale = 1.2f, HighlightScale = 1.1f, ScaleSeconds = 0.5f;
     public const float SelectedFrameWidth = 8;
 
-    /// <summary>The locked look: icon and frame drawn in this grey instead of their colours.</summary>
-    public static readonly Color LockedTint = UiPalette.MutedLight;
+    /// <summary>The locked look: icon and frame drawn in grey over their own colours.</summary>
+    public static readonly UiIconMaterial LockedMaterial = new("TP-BoosterLockedUiIcon", UiPalette.MutedLight);
+
+    /// <summary>The frame an armed booster's button takes: its card ringed in the booster gold.</summary>
+    public static readonly Sprite SelectedFrame = new("TP-BoosterSelectedFrame") { CornerRadius = 180 * 0.4f, OutlineWidth = SelectedFrameWidth, OutlineColor = NextCarUiView.BoosterBorder };
 
     public static readonly UiViewTemplate ActiveGlow = new("TP-BoosterActiveGlow", BoosterGlowEffectView.Create);
     public static readonly UiViewTemplate ActiveSparkle = new("TP-BoosterActiveSparkle", BoosterSparkleEffectView.Create);
@@ -46,6 +49,7 @@ public sealed class BoosterGameUiView : TrafficPuzzleMetaEntityView, ITrafficPuz
 
     private readonly List<BoosterEffectView> _particles = new(2);
     private Color _defaultFrameColor;
+    private Sprite? _defaultFrameSprite;
     private Tween? _scaleTween;
 
     /// <summary>The particle views shown while armed: the glow first, the sparkle last.</summary>
@@ -65,6 +69,11 @@ public sealed class BoosterGameUiView : TrafficPuzzleMetaEntityView, ITrafficPuz
         view.Button = button;
         view.BoosterBorderImage = button.Image;
         view._defaultFrameColor = button.Image?.Color ?? Color.White;
+        if (button.Image is { } face)
+        {
+            face.Sprite = new Sprite("TP-BoosterFrame") { CornerRadius = face.Image.CornerRadius, OutlineWidth = face.Image.OutlineWidth, OutlineColor = face.Image.OutlineColor };
+            view._defaultFrameSprite = face.Sprite;
+        }
         // The icon over the card's upper part, the count or the lock under it: neither lies over the icon.
         view.BoosterIcon = UiKit.Image(button.Transform, "Icon", new Vector2(0.5f, 0.5f), new Vector2(96, 96), new Vector2(0, 34), UiPalette.Muted);
         view.BoosterAmount = UiKit.FixedLabel(button.Transform, "Amount", new Vector2(0.5f, 0), new Vector2(170, 56), new Vector2(0, 8), null, "", Label.BoldFont, 38, UiPalette.Ink);
@@ -148,8 +157,9 @@ public sealed class BoosterGameUiView : TrafficPuzzleMetaEntityView, ITrafficPuz
         var locked = booster.isTrafficPuzzleLocked;
         LockIcon?.SceneObject.SetActive(locked);
         BoosterAmount?.SceneObject.SetActive(!locked);
-        if (BoosterIcon is not null) BoosterIcon.Color = locked ? LockedTint : BoosterColors.Of(contexts, Type);
-        if (BoosterBorderImage is not null) BoosterBorderImage.Color = locked ? LockedTint.WithAlpha(0.6f) : _defaultFrameColor;
+        var material = locked ? Visuals(contexts)?.BoosterLockedUiIconMaterial ?? LockedMaterial : null;
+        if (BoosterIcon is not null) UiIconMaterial.Set(BoosterIcon, material, BoosterColors.Of(contexts, Type));
+        if (BoosterBorderImage is not null) UiIconMaterial.Set(BoosterBorderImage, material, _defaultFrameColor);
     }
 
     /// <summary>The armed look: the selected frame, a glow behind and a sparkle in front, and the button grown.</summary>
@@ -158,17 +168,14 @@ public sealed class BoosterGameUiView : TrafficPuzzleMetaEntityView, ITrafficPuz
         if (_contexts is not { } contexts || Entity is not { } booster) return;
         var (armed, highlighted) = (booster.isTrafficPuzzleBoosterActive, booster.isTrafficPuzzleUiHighlight);
         ClearParticles(contexts);
-        if (BoosterBorderImage?.Image is { } frame)
-        {
-            frame.OutlineWidth = armed ? SelectedFrameWidth : 0;
-            frame.OutlineColor = NextCarUiView.BoosterBorder;
-        }
+        var visuals = Visuals(contexts);
+        if (BoosterBorderImage is not null) BoosterBorderImage.Sprite = armed ? visuals?.BoosterSelectedFrame ?? SelectedFrame : _defaultFrameSprite;
         if (armed)
         {
-            var glow = ViewObjectPool.GetViewFromObjectPool<BoosterGlowEffectView>(contexts, ActiveGlow, SceneObject.Transform);
+            var glow = ViewObjectPool.GetViewFromObjectPool<BoosterEffectView>(contexts, visuals?.BoosterActiveGlowUiEffect ?? ActiveGlow, SceneObject.Transform);
             glow.SceneObject.Transform.SetAsFirstSibling();
             _particles.Add(glow);
-            var sparkle = ViewObjectPool.GetViewFromObjectPool<BoosterSparkleEffectView>(contexts, ActiveSparkle, SceneObject.Transform);
+            var sparkle = ViewObjectPool.GetViewFromObjectPool<BoosterEffectView>(contexts, visuals?.BoosterActiveSparkleUiEffect ?? ActiveSparkle, SceneObject.Transform);
             sparkle.SceneObject.Transform.SetAsLastSibling();
             _particles.Add(sparkle);
         }
@@ -176,6 +183,9 @@ public sealed class BoosterGameUiView : TrafficPuzzleMetaEntityView, ITrafficPuz
         var scale = armed ? ArmedScale : highlighted ? HighlightScale : 1f;
         _scaleTween = SceneObject.RectTransform().DOScale(new Vector3(scale), ScaleSeconds).SetEase(Ease.OutBack).SetTarget(this);
     }
+
+    private static VisualsConfig? Visuals(Contexts contexts) =>
+        contexts.trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig ? contexts.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value : null;
 
     private void ClearParticles(Contexts contexts)
     {

@@ -67,7 +67,7 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         NextCar!.Link(contexts);
         Goals!.Link(contexts);
         CurrentLevel!.Link(contexts);
-        Garage!.Link(contexts);
+        Garage!.Begin(contexts);
         BoostersParent!.Link(contexts);
     }
 
@@ -99,7 +99,6 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         NextCar = NextCarUiView.Build(root, new Vector2(0.5f, 0), new Vector2(0, 390));
         Garage = GarageUiView.Build(root, new Vector2(0.5f, 0), new Vector2(-345, 390));
         Garage.NextCarViewTransform = NextCar.Transform;
-        Garage.ShowHelp = ShowHelp;
 
         BoostersParent = BoostersParentView.Build(root, new Vector2(0.5f, 0), new Vector2(0, 160));
         BoosterBar = BoostersParent.SceneObject;

@@ -53,6 +53,15 @@ public sealed class VisualsConfig
 
     /// <summary>The meter's fill and icon background while the garage is locked.</summary>
     public Color GarageLockedUiColor { get; init; } = Color.FromHex("#B7BEC6");
+
+    /// <summary>The look of the meter's icon while the garage is locked.</summary>
+    public UiIconMaterial? GarageLockedUiIconMaterial { get; init; } = new("TP-GarageLockedUiIcon", Color.FromHex("#8A939C"));
+
+    /// <summary>The dot, in the collected car's colour, that flies from the board into the garage meter.</summary>
+    public EffectTemplate<IconEffectView>? GarageChargeCollectUiEffect { get; init; } = BoardEffects.GarageChargeCollectUi;
+
+    /// <summary>The burst on the garage meter when the garage yields a booster.</summary>
+    public EffectTemplate<UiBurstEffectView>? GarageChargeCompleteUiEffect { get; init; } = BoardEffects.GarageChargeCompleteUi;
     public IViewTemplate EnvironmentView { get; init; } = TrafficPuzzle.EnvironmentView.Template;
 
     /// <summary>The template of the board's outline view, which draws one line per rim of the tiles.</summary>
@@ -72,6 +81,16 @@ public sealed class VisualsConfig
 
     /// <summary>The coloured dot that flies from the next-car slot to a placed car's cell.</summary>
     public EffectTemplate<IconEffectView>? CarPlaceUiEffect { get; init; } = BoardEffects.CarPlaceUi;
+
+    /// <summary>The glow behind an armed booster's button and the sparkle in front of it.</summary>
+    public IViewTemplate BoosterActiveGlowUiEffect { get; init; } = BoosterGameUiView.ActiveGlow;
+    public IViewTemplate BoosterActiveSparkleUiEffect { get; init; } = BoosterGameUiView.ActiveSparkle;
+
+    /// <summary>The frame of an armed booster's button.</summary>
+    public Sprite? BoosterSelectedFrame { get; init; } = BoosterGameUiView.SelectedFrame;
+
+    /// <summary>The look of a locked booster's icon and frame.</summary>
+    public UiIconMaterial? BoosterLockedUiIconMaterial { get; init; } = BoosterGameUiView.LockedMaterial;
 
     /// <summary>The next-car slot's effect while a booster car is armed.</summary>
     public IViewTemplate? BoosterActiveNextCarUiEffect { get; init; } = NextCarBoosterEffectView.Template;

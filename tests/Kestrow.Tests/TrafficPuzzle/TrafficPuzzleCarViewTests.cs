@@ -304,18 +304,24 @@ public class TrafficPuzzleCarViewTests
         Assert.Equal(1f / total, panel.Fill, 3);
     }
 
-    [Fact]
-    public void The_garage_meter_explains_its_lock_and_holds_placement_while_charge_flies_in()
+    /// <summary>The first level entered and settled: the interface's garage meter and the garage entity.</summary>
+    private static (GarageUiView Meter, global::Kestrow.TrafficPuzzleMetaEntity Garage) StartWithGarageMeter(GameHarness game)
     {
-        using var game = GameHarness.Boot();
         var contexts = game.Contexts;
         var service = TrafficPuzzleGameService.Instance!;
         Platform.Tweens.TweenManager.Default.DelayedCall(0f, () => service.StartCurrentLevel(contexts), ignoreTimeScale: false);
         game.RunUntil(() => service.IsRunning && contexts.trafficPuzzleMeta.hasTrafficPuzzleNextCarType, 600, "the board built");
         game.RunFrames(240);
         var hud = service.Camera!.SceneObject.Scene!.RootObjects.Select(o => o.GetComponent<TrafficPuzzleHud>()).Single(h => h is not null)!;
-        var meter = hud.Garage!;
-        var garage = contexts.trafficPuzzleMeta.trafficPuzzleGarageEntity!;
+        return (hud.Garage!, contexts.trafficPuzzleMeta.trafficPuzzleGarageEntity!);
+    }
+
+    [Fact]
+    public void The_garage_meter_explains_its_lock_and_holds_placement_while_charge_flies_in()
+    {
+        using var game = GameHarness.Boot();
+        var contexts = game.Contexts;
+        var (meter, garage) = StartWithGarageMeter(game);
         var required = garage.trafficPuzzleGarageChargeRequired.Value;
         Assert.True(garage.isTrafficPuzzleLocked);
         Assert.Equal($"0 / {required}", meter.Text);
@@ -342,6 +348,67 @@ public class TrafficPuzzleCarViewTests
         Assert.Equal($"0 / {required}", meter.Text);
         game.RunUntil(() => !meter.HoldsPlacement, 120, "the charge landed");
         Assert.Equal($"{garage.trafficPuzzleGarageCharge.Value} / {required}", meter.Text);
+    }
+
+    [Fact]
+    public void The_garage_meter_greys_out_while_locked_colours_each_charge_particle_and_flies_the_yielded_booster()
+    {
+        using var game = GameHarness.Boot();
+        var contexts = game.Contexts;
+        var (meter, garage) = StartWithGarageMeter(game);
+        var visuals = contexts.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value;
+        Assert.Same(garage, meter.LinkedEntity);
+
+        // Locked: the icon's material, the locked colour and a fill without its sprite; the unlocked-only images off.
+        Assert.True(garage.isTrafficPuzzleLocked);
+        Assert.Equal(visuals.GarageLockedUiIconMaterial!.Of(Color.White), meter.IconImage!.Color);
+        Assert.Equal(visuals.GarageLockedUiColor, meter.Fill!.Color);
+        Assert.Equal(visuals.GarageLockedUiColor, meter.IconBackgroundImage!.Color);
+        Assert.False(meter.FillHasSprite);
+        Assert.All(meter.EnabledImagesWhenUnlocked, i => Assert.False(i.Image.Enabled));
+        garage.isTrafficPuzzleLocked = false;
+        game.RunFrames(1);
+        Assert.True(meter.FillHasSprite);
+        Assert.NotEqual(visuals.GarageLockedUiColor, meter.Fill.Color);
+        Assert.Equal(Color.White, meter.IconImage.Color);
+        Assert.All(meter.EnabledImagesWhenUnlocked, i => Assert.True(i.Image.Enabled));
+
+        // A reset (no sources) moves the numbers at once and holds nothing back.
+        garage.ReplaceTrafficPuzzleGarageCharge(0);
+        game.RunFrames(1);
+        Assert.False(meter.HoldsPlacement);
+
+        // Red, blue, red: three particles in those colours; the numbers move once, when they land.
+        var cars = new[] { CarType.Red, CarType.Blue, CarType.Red };
+        var sources = cars.Select((type, i) =>
+        {
+            var source = contexts.trafficPuzzle.CreateEntity();
+            source.AddTrafficPuzzleGarageChargeSource(1, new Vector2Int(i, 0), type);
+            return source;
+        }).ToArray();
+        var shown = meter.Text;
+        meter.OnTrafficPuzzleGarageCharge(garage, 3);
+        foreach (var source in sources) source.Destroy();
+        var particles = meter.SceneObject.GetComponentsInChildren<IconEffectView>().Where(v => v.SceneObject.ActiveSelf).ToArray();
+        Assert.Equal(cars.Select(visuals.CarColor), particles.Select(p => p.Image!.Color));
+        Assert.True(meter.HoldsPlacement);
+        game.RunFrames(20);
+        Assert.Equal(shown, meter.Text);
+        game.RunUntil(() => !meter.HoldsPlacement, 120, "the charge landed");
+        Assert.Equal($"{garage.trafficPuzzleGarageCharge.Value} / {garage.trafficPuzzleGarageChargeRequired.Value}", meter.Text);
+        Assert.DoesNotContain(meter.SceneObject.GetComponentsInChildren<IconEffectView>(), v => v.SceneObject.ActiveSelf);
+
+        // A yielded booster: its icon flies from the meter over a burst; leaving (the sequences killed) still lets placing go.
+        meter.OnTrafficPuzzleGarageChargeComplete(garage, BoosterType.Rocket);
+        var icon = Assert.Single(meter.SceneObject.GetComponentsInChildren<IconEffectView>(), v => v.SceneObject.ActiveSelf);
+        Assert.Equal(visuals.BoosterIcons[(int)BoosterType.Rocket], icon.Image!.Image.Icon);
+        Assert.Single(meter.SceneObject.GetComponentsInChildren<UiBurstEffectView>(), v => v.SceneObject.ActiveSelf);
+        Assert.True(meter.HoldsPlacement);
+        game.RunFrames(5);
+        Platform.Tweens.TweenManager.Current.Kill(meter);
+        Assert.False(meter.HoldsPlacement);
+        Assert.Equal(System.Numerics.Vector3.One, meter.Transform.LocalScale);
+        Assert.False(icon.SceneObject.ActiveSelf);
     }
 
     [Fact]

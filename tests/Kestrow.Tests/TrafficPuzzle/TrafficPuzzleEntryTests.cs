@@ -228,6 +228,7 @@ public class TrafficPuzzleBoosterBarTests
         Assert.Equal(0, vanView.Particles[0].SceneObject.Transform.SiblingIndex);
         Assert.Equal(vanView.SceneObject.Transform.ChildCount - 1, vanView.Particles[1].SceneObject.Transform.SiblingIndex);
         Assert.Equal(BoosterGameUiView.SelectedFrameWidth, vanView.BoosterBorderImage!.Image.OutlineWidth);
+        Assert.Same(BoosterGameUiView.SelectedFrame, vanView.BoosterBorderImage.Sprite);
         Assert.Equal(BoosterGameUiView.ArmedScale, vanView.SceneObject.Transform.LocalScale.X, 2);
         var glow = vanView.Particles[0];
         game.Tap(hud.BoosterButtonOf(BoosterType.RainbowVan)!);
@@ -249,7 +250,7 @@ public class TrafficPuzzleBoosterBarTests
         var paint = Vexmoor.Utils.Extensions.ColorExtensions.ToHtmlColor(BoosterColors.Of(contexts, BoosterType.DiscoTruck));
         Assert.Contains($"<color=#{paint}>{contexts.app.Texts()[TrafficPuzzleHud.BoosterNameKey(BoosterType.DiscoTruck)]}</color>", help.Label.Text);
         Assert.True(truck.LockIcon!.SceneObject.ActiveSelf && !truck.BoosterAmount!.SceneObject.ActiveSelf);
-        Assert.Equal(BoosterGameUiView.LockedTint, truck.BoosterIcon!.Color);
+        Assert.Equal(BoosterGameUiView.LockedMaterial.Of(BoosterColors.Of(contexts, BoosterType.DiscoTruck)), truck.BoosterIcon!.Color);
         // The bubble keeps the button's full height and 25 more from the button's centre.
         var button = Platform.UI.UiObjects.RectTransform(hud.BoosterButtonOf(BoosterType.DiscoTruck)!.SceneObject);
         Assert.Equal(button.ScreenRect.Center.Y + help.TargetOffset, help.Placement.Pointer.Y, 1);

@@ -128,7 +128,8 @@ public sealed class TrafficPuzzleTutorialWindowTests
         }
     }
 
-    private static void Check(GameHarness game, DirectoryInfo folder, string name)
+    /// <summary>A picture of the window, and the whole screen's layout check (the booster bar's lock badges over their icons are meant).</summary>
+    internal static void Check(GameHarness game, DirectoryInfo folder, string name)
     {
         UiModule.For(game.App.Host).UpdateLayout();
         WindowShots.Shot(game.App, folder, name);

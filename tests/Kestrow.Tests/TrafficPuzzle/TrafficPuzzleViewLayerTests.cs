@@ -112,4 +112,43 @@ public sealed class TrafficPuzzleViewLayerTests : IDisposable
         Assert.False(entity.hasTrafficPuzzleAnimations);
         Assert.False(entity.HasAnyAnimation());
     }
+
+    private sealed class ProbeEngineView : global::Kestrow.Views.Core.EngineView
+    {
+    }
+
+    private sealed class ProbePopup : GenericView
+    {
+    }
+
+    [Fact]
+    public void A_mode_popup_on_the_game_canvas_is_a_modal_keyed_by_its_class_with_its_pooled_view_linked_as_a_main_game_view()
+    {
+        var game = _contexts.game;
+        var canvasObject = new SceneObject("GameCanvas");
+        var canvasView = canvasObject.AddComponent<ProbeEngineView>();
+        var canvas = game.CreateEntity();
+        canvas.isGameCanvas = true;
+        canvas.AddView(canvasView);
+        var template = new UiViewTemplate("TP-Probe Popup", () =>
+        {
+            var obj = new SceneObject("TP-Probe Popup");
+            obj.AddComponent<ProbeEngineView>();
+            return obj.AddComponent<ProbePopup>();
+        });
+
+        var (entity, view) = Vexmoor.Ostrane.TrafficPuzzle.Ui.GameEntityExtensions.CreateGamePopup<ProbePopup>(game, template);
+        Assert.True(entity.isModal);
+        Assert.Equal(global::Kestrow.Views.ModalCategory.Popup, entity.modalCategory.Value);
+        Assert.Equal(typeof(ProbePopup), entity.trafficPuzzleUi.Value);
+        Assert.Equal("TP-Probe Popup", entity.asset.Value);
+        var engineView = view.SceneObject.GetComponent<ProbeEngineView>()!;
+        Assert.Same(engineView, entity.view.Value);
+        Assert.Same(entity, engineView.LinkedEntity);
+        Assert.Same(canvasObject.Transform, view.Transform.Parent);
+
+        var (screen, _) = Vexmoor.Ostrane.TrafficPuzzle.Ui.GameEntityExtensions.CreateGameScreen<ProbePopup>(game, template);
+        Assert.Equal(global::Kestrow.Views.ModalCategory.Screen, screen.modalCategory.Value);
+        Assert.Equal(2, game.GetEntitiesWithTrafficPuzzleUi(typeof(ProbePopup)).Count());
+    }
 }

@@ -6,7 +6,7 @@ namespace Vexmoor.Utils.Features.AnimatedButtons;
 /// <summary>
 /// The engine's <see cref="Button"/> on the same object, which a kit button extends: the kit button hears the
 /// pointer after the button (so the button's own click listeners run first) when it comes after the button on
-/// the object, and adds one when there is none. It follows a press only while the button is interactable.
+/// the object, and adds one when there is none. It hears nothing while the button is not interactable.
 /// </summary>
 public abstract class ButtonCompanion : SceneComponent, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
@@ -30,7 +30,7 @@ public abstract class ButtonCompanion : SceneComponent, IPointerDownHandler, IPo
     {
         if (!_pressed) return;
         _pressed = false;
-        WhenUp();
+        if (Button.IsInteractable) WhenUp();
     }
 
     void IPointerClickHandler.OnPointerClick(PointerEventData eventData)
