@@ -16,8 +16,9 @@ namespace Vexmoor.Ostrane.TrafficPuzzle;
 public sealed class TileView : LevelElementView, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler,
     ITrafficPuzzleTileTypeListener, ITrafficPuzzleBlockedCarPlacementListener
 {
-    // Shared by every tile view: the corner updates never overlap.
-    private static readonly bool[,] _surroundingBuffer = new bool[3, 3];
+    // One grid for every tile of a thread: games run on one thread each (several at once in the tests), so tiles of
+    // two games never fill one grid at the same time.
+    [ThreadStatic] private static bool[,]? _surroundingBuffer;
 
     private TileVisual? _tileVisual;
 
@@ -96,10 +97,11 @@ public sealed class TileView : LevelElementView, IPointerClickHandler, IPointerE
     public bool[,] GetSurroundings(Vector2Int cell)
     {
         var board = Contexts!.trafficPuzzle;
+        var grid = _surroundingBuffer ??= new bool[3, 3];
         for (var dx = -1; dx <= 1; dx++)
         for (var dy = -1; dy <= 1; dy++)
-            _surroundingBuffer[dx + 1, dy + 1] = (dx == 0 && dy == 0) || board.GetTileWithPosition(cell + new Vector2Int(dx, dy)) is not null;
-        return _surroundingBuffer;
+            grid[dx + 1, dy + 1] = (dx == 0 && dy == 0) || board.GetTileWithPosition(cell + new Vector2Int(dx, dy)) is not null;
+        return grid;
     }
 
     private void ClearVisual() => ReturnVisual(ref _tileVisual);

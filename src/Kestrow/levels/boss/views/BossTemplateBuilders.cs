@@ -212,6 +212,9 @@ public static class BossTemplateBuilders
         area.Color = new Color(0, 0, 0, 0);
         area.RaycastTarget = true;
         tutorial.Button = ring.AddComponent<UiButton>();
+        // Seen on its own the template shows its dimming round the card's place; opened, it starts clear and fades in.
+        mask.Hole = ring.RectTransform();
+        mask.Color = Color.Black.WithAlpha(0.5f);
         // The shared hint bubble, its finger pointing up at the card.
         var bubble = UiKit.Node(root.Transform, "Bubble", new Vector2(0.5f, 0.5f), new Vector2(620, 130), Vector2.Zero);
         var text = UiKit.Node(bubble.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(620, 130));
