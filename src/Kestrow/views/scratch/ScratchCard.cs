@@ -459,7 +459,7 @@ public sealed class ScratchCard : SceneComponent
             for (var c = 0; c < 4; c++) _lineVertices.Add(Corner(rect, c));
             _lineColors.AddRange(QuadColors);
             _lineUvs.AddRange(QuadUvs);
-            _lineTriangles.AddRange([k, k + 1, k + 2, k + 2, k + 3, k]);
+            foreach (var corner in QuadIndices) _lineTriangles.Add(k + corner);
         }
         if (_lineVertices.Count == 0 || _eraser is null) return;
         meshLine ??= new Mesh("ScratchLine");
