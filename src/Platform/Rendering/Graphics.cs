@@ -1,3 +1,4 @@
+using Platform.Core;
 using Platform.UI;
 using Platform.World;
 
@@ -9,17 +10,18 @@ namespace Platform.Rendering;
 /// </summary>
 public static class Graphics
 {
-    private static IGraphicsDevice _device = new SoftwareRaster();
+    // Each app and test scope has its own device, so a boot starts with no pixels kept from another.
+    private static readonly ProcessStatic<IGraphicsDevice> DeviceValue = ProcessState.Static<IGraphicsDevice>(typeof(Graphics), () => new SoftwareRaster(), nameof(Device));
 
     public static IGraphicsDevice Device
     {
-        get => _device;
-        set => _device = value ?? throw new ArgumentNullException(nameof(value));
+        get => DeviceValue.Value;
+        set => DeviceValue.Value = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    public static void ExecuteCommandBuffer(CommandBuffer commands) => _device.Execute(commands);
+    public static void ExecuteCommandBuffer(CommandBuffer commands) => Device.Execute(commands);
 
-    public static Color ReadPixel(RenderTexture texture, int x, int y) => _device.ReadPixel(texture, x, y);
+    public static Color ReadPixel(RenderTexture texture, int x, int y) => Device.ReadPixel(texture, x, y);
 
-    public static void Release(RenderTexture texture) => _device.Release(texture);
+    public static void Release(RenderTexture texture) => Device.Release(texture);
 }

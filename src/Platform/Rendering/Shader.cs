@@ -4,25 +4,6 @@ using Platform.World;
 
 namespace Platform.Rendering;
 
-/// <summary>What a fragment of a drawn triangle knows: its material, its interpolated texture coordinate and vertex colour, and where to read textures.</summary>
-public readonly ref struct Fragment(Material material, Vector2 uv, Color vertexColor, ITexelSource texels)
-{
-    public Material Material { get; } = material;
-
-    public Vector2 Uv { get; } = uv;
-
-    public Color VertexColor { get; } = vertexColor;
-
-    public ITexelSource Texels { get; } = texels;
-}
-
-/// <summary>Reads the pixels of any texture a device knows: image textures from memory, render textures from what was drawn into them.</summary>
-public interface ITexelSource
-{
-    /// <summary>Pixel (<paramref name="x"/>, <paramref name="y"/>), y = 0 the bottom row; off the picture, its nearest edge pixel.</summary>
-    Color Texel(ITexture texture, int x, int y);
-}
-
 /// <summary>
 /// The program a material draws with: the colour of each covered pixel, and how it meets the target. Shaders are
 /// written once against <see cref="Fragment"/>, so every device runs the same program.
@@ -47,10 +28,4 @@ public abstract class Shader(string name)
     }
 
     public override string ToString() => Name;
-}
-
-/// <summary>A shader that names the properties it reads, so a material answers <see cref="World.Material.HasProperty(string)"/> for them before they are set.</summary>
-public interface IShaderProperties
-{
-    bool Declares(string property);
 }
