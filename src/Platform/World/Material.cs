@@ -50,6 +50,29 @@ public sealed class Material
 
     private Dictionary<string, Color>? _colors;
     private Dictionary<string, float>? _floats;
+    private Dictionary<int, ITexture>? _textures;
+
+    /// <summary>The program a command list draws the material with; none for materials the world renderer paints by colour alone.</summary>
+    public Rendering.Shader? Shader { get; set; }
+
+    /// <summary>The texture under a property id (<see cref="ShaderProperties.PropertyToId"/>); none while unset.</summary>
+    public ITexture? GetTexture(int property) => _textures is not null && _textures.TryGetValue(property, out var texture) ? texture : null;
+
+    public ITexture? GetTexture(string property) => GetTexture(ShaderProperties.PropertyToId(property));
+
+    /// <summary>Sets the texture under a property id; none removes it.</summary>
+    public void SetTexture(int property, ITexture? texture)
+    {
+        if (texture is null) _textures?.Remove(property);
+        else (_textures ??= new Dictionary<int, ITexture>())[property] = texture;
+    }
+
+    public void SetTexture(string property, ITexture? texture) => SetTexture(ShaderProperties.PropertyToId(property), texture);
+
+    /// <summary>An integer property under its id, kept as a float as shaders read it; 0 while unset.</summary>
+    public int GetInt(int property) => (int)GetFloat(ShaderProperties.NameOf(property));
+
+    public void SetInt(int property, int value) => SetFloat(ShaderProperties.NameOf(property), value);
 
     /// <summary>A named colour property; the base colour's names read <see cref="Color"/>, an unset one is white.</summary>
     public Color GetColor(string property) =>
@@ -66,13 +89,17 @@ public sealed class Material
 
     public void SetFloat(string property, float value) => (_floats ??= new Dictionary<string, float>(StringComparer.Ordinal))[property] = value;
 
-    public bool HasProperty(string property) => IsBaseColor(property) || (_colors?.ContainsKey(property) ?? false) || (_floats?.ContainsKey(property) ?? false);
+    public bool HasProperty(string property) => IsBaseColor(property) || (_colors?.ContainsKey(property) ?? false) || (_floats?.ContainsKey(property) ?? false)
+        || (_textures?.ContainsKey(ShaderProperties.PropertyToId(property)) ?? false) || (Shader is Rendering.IShaderProperties declared && declared.Declares(property));
+
+    public bool HasProperty(int property) => HasProperty(ShaderProperties.NameOf(property));
 
     private static bool IsBaseColor(string property) => property is BaseColorProperty or ColorProperty;
 
     public Material Clone()
     {
-        var copy = new Material(Color, Name) { Lit = Lit };
+        var copy = new Material(Color, Name) { Lit = Lit, Shader = Shader };
+        if (_textures is not null) copy._textures = new Dictionary<int, ITexture>(_textures);
         if (_colors is not null) copy._colors = new Dictionary<string, Color>(_colors, StringComparer.Ordinal);
         if (_floats is not null) copy._floats = new Dictionary<string, float>(_floats, StringComparer.Ordinal);
         return copy;

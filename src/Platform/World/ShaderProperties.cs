@@ -8,6 +8,7 @@ public static class ShaderProperties
 {
     private static readonly Lock Gate = new();
     private static readonly Dictionary<string, int> Ids = new(StringComparer.Ordinal);
+    private static readonly List<string> Names = new();
 
     public static int PropertyToId(string name)
     {
@@ -18,8 +19,20 @@ public static class ShaderProperties
             {
                 id = Ids.Count + 1;
                 Ids.Add(name, id);
+                Names.Add(name);
             }
             return id;
+        }
+    }
+
+    /// <summary>The name an id was given for.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">No name was given that id.</exception>
+    public static string NameOf(int id)
+    {
+        lock (Gate)
+        {
+            if (id < 1 || id > Names.Count) throw new ArgumentOutOfRangeException(nameof(id), $"No shader property has the id {id}.");
+            return Names[id - 1];
         }
     }
 }

@@ -99,6 +99,19 @@ public abstract class BaseLabel : SceneComponent, IUiStateDelegate, IAnyLocaliza
     protected T Pick<T>(bool overwritten, T overwrite, T style, T initial) =>
         overwritten ? overwrite : UiElement.IsThemeable && UiElement.Theme is not null ? style : initial;
 
+    /// <summary>
+    /// A theme record's look: the font the label picked for it, its colour, and auto-sizing down from its largest
+    /// size when it has one (none leaves the size as it stands).
+    /// </summary>
+    protected void ApplyLook(string font, Color color, float maxSize)
+    {
+        _label.Font = font;
+        _label.Color = color;
+        if (maxSize <= 0) return;
+        _label.FontSize = maxSize;
+        _label.AutoSize = true;
+    }
+
     /// <summary>The App language, else the device's.</summary>
     protected static string Language => UiLanguage.Current(Contexts.sharedInstance.app);
 

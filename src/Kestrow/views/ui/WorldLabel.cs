@@ -43,13 +43,7 @@ public sealed class WorldLabel : BaseLabel
         if (!UiElement.IsThemeable || UiElement.Theme is not { } theme) return;
         var style = theme.WorldText;
         Label.FontMaterial = GetFontMaterial(style.Material);
-        Label.Font = GetFont(style.Font);
-        Label.Color = style.Color;
-        if (style.MaxSize > 0)
-        {
-            Label.FontSize = style.MaxSize;
-            Label.AutoSize = true;
-        }
+        ApplyLook(GetFont(style.Font), style.Color, style.MaxSize);
     }
 
     public override void SetText(string text)

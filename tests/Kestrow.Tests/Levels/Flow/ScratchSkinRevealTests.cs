@@ -71,7 +71,7 @@ public sealed class ScratchSkinRevealTests
 
         Rub(game, card, rows: 4);
         game.RunUntil(() => bar.GetSkinButton!.IsInteractable && !card.SceneObject.ActiveSelf, 120, "the card gone and the choice open");
-        Assert.True(card.Mask.Progress >= card.AutoComplete);
+        Assert.True(card.MeasureProgress() >= card.AutoComplete);
         Assert.Equal(1f, bar.SkinNameText!.Color.A, 3);
         game.RunUntil(() => bar.TitleLayoutGroup!.Spacing == 0, 120, "the title column apart");
         Assert.Single(game.Events("tutorial_complete_scratch_card"));

@@ -180,7 +180,9 @@ public static class LevelFlowTemplates
         var centre = new Vector2(0.5f, 0.5f);
         var surface = UiKit.Node(bar, "ScratchSurface", centre, new Vector2(460, 90), new Vector2(110, 88));
         var card = surface.AddComponent<ScratchCard>();
-        var hand = UiKit.Image(surface.Transform, "TutorialHand", centre, new Vector2(64, 64), Vector2.Zero, Color.White.WithAlpha(0.85f), 32);
+        // The demonstration stroke runs from the card's lower-left corner: the hand's centre rides its stamps.
+        var hand = UiKit.Image(surface.Transform, "TutorialHand", Vector2.Zero, new Vector2(64, 64), Vector2.Zero, Color.White.WithAlpha(0.85f), 32);
+        hand.SceneObject.RectTransform().Pivot = centre;
         hand.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
         card.TutorialHand = hand.SceneObject.RectTransform();
         hand.SceneObject.SetActive(false);

@@ -149,7 +149,8 @@ public sealed class SkinProgressDailyView : SceneComponent
         if (SkinNameText is not null) SkinNameText.Color = SkinNameText.Color with { A = 0 };
         var card = ScratchCard!;
         card.Transform.LocalScale = System.Numerics.Vector3.One;
-        card.Setup(contexts, SurfaceColor(_surfaceName));
+        if (card.SurfaceImage is { } image) image.Color = SurfaceColor(_surfaceName);
+        card.Setup(contexts, new Sprite(_surfaceName));
     }
 
     /// <summary>The card's colour for a surface name: gold and bronze by name, silver otherwise.</summary>
@@ -339,7 +340,7 @@ public sealed class SkinProgressDailyView : SceneComponent
         var rect = card.SceneObject.RectTransform();
         UiTweens.Sequence()
             .Append(rect.DOScale(new System.Numerics.Vector3(1.1f, 1.1f, 1), 0.2f))
-            .Append(card.DOFade(0f, 0.5f))
+            .Append(card.SurfaceImage!.DOFade(0f, 0.5f))
             .AppendCallback(() => card.SceneObject.SetActive(false))
             .SetTarget(this);
         RevealButtons();
