@@ -13,6 +13,7 @@ using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.UserData.Backend;
 using Kestrow.Views;
+using Kestrow.Views.Icons;
 using Kestrow.Views.Menus;
 using Kestrow.Views.Ui;
 
@@ -206,6 +207,12 @@ public class ChallengePlayTests
             Assert.Equal((false, true, ChallengeConsumablesHelper.ExtraMoves), (Unit(popup).SceneObject.ActiveSelf, shop.SceneObject.ActiveSelf, group.CurrencyId));
             Assert.Equal((false, true, "1", "challenge_retry_move"), (group.UseItem.Shown, group.RewardedItem.Shown, group.RewardedItem.CountLabel!.Text, group.TrackingTrigger));
             Assert.True(group.IapIds.Length > 0 && group.IapItems[0].Shown);
+            // Every card shows the consumable's own icon at full size, not the one the template drew.
+            foreach (var card in group.IapItems.Where(i => i.Shown).Prepend(group.RewardedItem))
+            {
+                var icon = card.Icon!.SceneObject.RectTransform();
+                Assert.Equal((GameIcons.ArrowRight, new System.Numerics.Vector2(204, 204), System.Numerics.Vector2.Zero), (card.Icon.Image.Icon, icon.SizeDelta, icon.AnchoredPosition));
+            }
             // The group's consumable is the currency configuration's own, tracking id and all.
             Assert.Equal("extra_moves", group.CurrencyDefinition.TrackingId);
             Assert.Equal(ChallengeFailShopPopup.ShopHeight, popup.ContinueButton!.Transform.Parent!.SceneObject.RectTransform().SizeDelta.Y);
