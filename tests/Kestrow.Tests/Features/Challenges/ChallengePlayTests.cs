@@ -468,6 +468,24 @@ public class ChallengePlayTests
             Assert.Equal((ChallengeState.Completed, true), (Challenge(game, 0).challengeState.Value, Challenge(game, 0).isChallengeRewardClaimed));
         }
 
+        [Fact]
+        public void Closed_before_the_bar_paid_the_coin_popup_pays_the_levels_end_coins_and_claims_nothing()
+        {
+            using var assets = new AssetsCopy();
+            using var game = WinWithTheBar(assets);
+            var popup = game.WaitForPopup<ChallengeCompleteCoinPopup>("the challenge coin popup");
+            var wallet = BackendService.Instance.GetWallet()!;
+            var (before, coins) = (wallet.GetBalance("GC"), game.Game.levelEndCurrency.Value);
+            popup.LinkedEntity!.isDestroyed = true;
+            game.RunFrames(10);
+
+            Assert.True(popup.CoinRewardGiven);
+            Assert.Equal(before + coins, wallet.GetBalance("GC"));
+            Assert.Contains(game.Events("currency_receive"), e => (string?)e.Get("location") == "level_end" && (long?)e.Get("amount") == coins
+                && (string?)e.Get("details") == "lvl_" + LevelService.CurrentLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Assert.False(Challenge(game, 0).isChallengeRewardClaimed);
+        }
+
         /// <summary>
         /// The bar's video button names its multiplier and its coins ("Get x3", 3 times the reward): the video pays
         /// exactly those coins, whichever segment the highlight stood on when the player pressed.
