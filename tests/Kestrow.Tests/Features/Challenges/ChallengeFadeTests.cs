@@ -34,7 +34,7 @@ public class ChallengeFadeTests
         // Dark, the fade lets its entity go and lifts over the level before its object goes.
         game.RunUntil(() => fade!.SceneObject.GetEntityLink()?.entity is null, 120, "the fade's entity gone");
         Assert.False(fade!.SceneObject.IsDestroyed);
-        Assert.True(fade.Dark!.Alpha > 0.5f);
+        Assert.True(fade.Image!.Alpha > 0.5f);
         game.RunUntil(() => !ChallengeFadeView.IsRunning, 120, "the dark lifted");
         Assert.True(fade.SceneObject.IsDestroyed);
         Assert.Equal(1, started);

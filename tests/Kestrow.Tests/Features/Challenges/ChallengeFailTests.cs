@@ -45,6 +45,21 @@ public class ChallengeFailTests
         Assert.Equal((!changed, !changed), (game.isLevelFailed, game.isChallengeFirstMove));
     }
 
+    /// <summary>The plain fail popup's title and revive by what ran out of a moves-and-time challenge; out of neither the revive keeps its own text.</summary>
+    [Theory]
+    [InlineData(0, 5f, "Challenge.FailPopup.Title.Moves", "Challenge.FailPopup.ReviveMoves")]
+    [InlineData(3, 0.05f, "Challenge.FailPopup.Title.Time", "Challenge.FailPopup.ReviveTime")]
+    [InlineData(0, 0f, "Challenge.FailPopup.Title.MovesAndTime", "Challenge.FailPopup.ReviveMovesAndTime")]
+    [InlineData(3, 0.5f, "Challenge.FailPopup.Title.MovesAndTime", null)]
+    public void The_plain_fail_popup_names_what_a_moves_and_time_challenge_ran_out_of(int moves, float time, string title, string? revive)
+    {
+        using var world = Running(ChallengeType.MovesAndTime);
+        world.Game.ReplaceChallengeRemainingMovesAndTime(moves, time);
+        Assert.Equal((title, revive), ChallengeFailPopup.Texts(world.Contexts));
+        world.Game.CreateEntity().isObstacleHit = true;
+        Assert.Equal(("Challenge.FailPopup.Title.Accident", "Challenge.FailPopup.Retry"), ChallengeFailPopup.Texts(world.Contexts));
+    }
+
     [Fact]
     public void An_accident_restarts_the_challenge_and_a_moves_challenge_gets_three_moves_with_its_first_move_kept()
     {

@@ -13,6 +13,7 @@ using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.UserData.Backend;
 using Kestrow.Views;
+using Kestrow.Views.Icons;
 using Kestrow.Views.Menus;
 using Kestrow.Views.Ui;
 
@@ -206,6 +207,12 @@ public class ChallengePlayTests
             Assert.Equal((false, true, ChallengeConsumablesHelper.ExtraMoves), (Unit(popup).SceneObject.ActiveSelf, shop.SceneObject.ActiveSelf, group.CurrencyId));
             Assert.Equal((false, true, "1", "challenge_retry_move"), (group.UseItem.Shown, group.RewardedItem.Shown, group.RewardedItem.CountLabel!.Text, group.TrackingTrigger));
             Assert.True(group.IapIds.Length > 0 && group.IapItems[0].Shown);
+            // Every card shows the consumable's own icon at full size, not the one the template drew.
+            foreach (var card in group.IapItems.Where(i => i.Shown).Prepend(group.RewardedItem))
+            {
+                var icon = card.Icon!.SceneObject.RectTransform();
+                Assert.Equal((GameIcons.ArrowRight, new System.Numerics.Vector2(204, 204), System.Numerics.Vector2.Zero), (card.Icon.Image.Icon, icon.SizeDelta, icon.AnchoredPosition));
+            }
             // The group's consumable is the currency configuration's own, tracking id and all.
             Assert.Equal("extra_moves", group.CurrencyDefinition.TrackingId);
             Assert.Equal(ChallengeFailShopPopup.ShopHeight, popup.ContinueButton!.Transform.Parent!.SceneObject.RectTransform().SizeDelta.Y);
@@ -459,6 +466,24 @@ public class ChallengePlayTests
             game.RunUntil(() => game.Game.CurrentLevelType() == LevelService.Normal && game.LevelInPlay(), 900, "the main level again");
             Assert.Equal(before + Challenge(game, 0).challengeReward.Value, wallet.GetBalance("GC"));
             Assert.Equal((ChallengeState.Completed, true), (Challenge(game, 0).challengeState.Value, Challenge(game, 0).isChallengeRewardClaimed));
+        }
+
+        [Fact]
+        public void Closed_before_the_bar_paid_the_coin_popup_pays_the_levels_end_coins_and_claims_nothing()
+        {
+            using var assets = new AssetsCopy();
+            using var game = WinWithTheBar(assets);
+            var popup = game.WaitForPopup<ChallengeCompleteCoinPopup>("the challenge coin popup");
+            var wallet = BackendService.Instance.GetWallet()!;
+            var (before, coins) = (wallet.GetBalance("GC"), game.Game.levelEndCurrency.Value);
+            popup.LinkedEntity!.isDestroyed = true;
+            game.RunFrames(10);
+
+            Assert.True(popup.CoinRewardGiven);
+            Assert.Equal(before + coins, wallet.GetBalance("GC"));
+            Assert.Contains(game.Events("currency_receive"), e => (string?)e.Get("location") == "level_end" && (long?)e.Get("amount") == coins
+                && (string?)e.Get("details") == "lvl_" + LevelService.CurrentLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Assert.False(Challenge(game, 0).isChallengeRewardClaimed);
         }
 
         /// <summary>

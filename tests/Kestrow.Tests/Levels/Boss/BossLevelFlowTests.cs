@@ -257,6 +257,23 @@ public sealed class BossLevelFlowTests
             Assert.Equal(9, game.Game.completedLevels.Value);
             Assert.False(hud.SceneObject.ActiveSelf);
         }
+
+        /// <summary>The HUD's restart button takes taps but starts nothing: a boss attempt ends by winning, failing or giving up.</summary>
+        [Fact]
+        public void The_huds_restart_button_is_tappable_and_leaves_the_boss_attempt_as_it_was()
+        {
+            using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(10));
+            using var ads = new FakeAdService().Install();
+            var hud = PlayBoss(game, game.WaitForPopup<BossLevelOfferPopupView>("the boss offer"));
+            var restart = hud.RestartButton!;
+            game.RunUntil(() => restart.RespondsToInteraction && game.IsUnderPointer(restart), 300, "the restart button usable");
+            var before = (game.Game.bossMovesAndTime.Moves, game.Game.currentLevelMetaData.Data.Retries, game.Events("level_end").Count, ads.Requests.Count);
+            game.Tap(restart);
+            game.RunFrames(30);
+
+            Assert.True(BossLevel.IsRunning(game.Game) && game.LevelInPlay());
+            Assert.Equal(before, (game.Game.bossMovesAndTime.Moves, game.Game.currentLevelMetaData.Data.Retries, game.Events("level_end").Count, ads.Requests.Count));
+        }
     }
 
     public sealed class Boosters

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kestrow.Features.Challenges.Views;
 using Kestrow.Levels.Flow.Model;
 using Kestrow.Levels.Flow.Views;
@@ -7,6 +8,7 @@ using Kestrow.Services.Texts;
 using Kestrow.UserData.Currency;
 using Kestrow.Views.Ui;
 using Platform.Scene;
+using Platform.UI;
 using ScavengerHunt.Views;
 
 namespace Kestrow.Features.Challenges.Model;
@@ -17,6 +19,9 @@ namespace Kestrow.Features.Challenges.Model;
 /// </summary>
 public sealed class ChallengeConsumableItemGroup : SceneComponent
 {
+    /// <summary>The side of every card's icon, which shows the consumable's own icon.</summary>
+    public const float IconSize = 204;
+
     public ScriptableCurrencyDefinition CurrencyDefinition = new(ChallengeConsumablesHelper.ExtraMoves, 0);
     public ShopItem UseItem = new();
     public ShopItem RewardedItem = new();
@@ -46,7 +51,9 @@ public sealed class ChallengeConsumableItemGroup : SceneComponent
         _onUse = onUse;
         var balance = ItemCount();
         foreach (var item in IapItems) item.SetShown(false);
+        ShowCurrencyIcon(UseItem);
         SetCount(UseItem, ChallengeTemplates.Number(balance));
+        ShowCurrencyIcon(RewardedItem);
         SetCount(RewardedItem, "1");
         UseItem.SetShown(balance > 0);
         RewardedItem.SetShown(balance < 1);
@@ -59,6 +66,7 @@ public sealed class ChallengeConsumableItemGroup : SceneComponent
             var item = IapItems[i];
             var product = IapIds[i];
             item.SetShown(true);
+            ShowCurrencyIcon(item);
             SetCount(item, ChallengeTemplates.Number(product.Amount));
             if (item.PriceLabel is not null) item.PriceLabel.Text = contexts.app.hasIapService ? contexts.app.iapService.Value.GetProductPrice(product.StoreId) : "$???";
             item.Button?.AddClickListener(_ => Buy(product));
@@ -76,6 +84,16 @@ public sealed class ChallengeConsumableItemGroup : SceneComponent
         ChallengeConsumablesHelper.ExtraMoves => contexts.app.Texts().ChallengeConsumableAmountMoves(ChallengeTemplates.Number(ChallengeConsumablesHelper.MovesPerUnit(contexts))),
         _ => string.Empty,
     };
+
+    /// <summary>The card shows the consumable's icon, at the full size in the middle of its slot.</summary>
+    private void ShowCurrencyIcon(ShopItem item)
+    {
+        if (item.Icon is not { } icon) return;
+        icon.Sprite = CurrencyDefinition.Icon;
+        var rect = icon.SceneObject.RectTransform();
+        rect.SizeDelta = new Vector2(IconSize, IconSize);
+        rect.AnchoredPosition = Vector2.Zero;
+    }
 
     private static void SetCount(ShopItem item, string count)
     {

@@ -83,14 +83,24 @@ public static class ChallengeLevelFlow
         return true;
     }
 
-    /// <summary>Back from a challenge level: the challenges screen opens over the main level, which starts again.</summary>
-    public static void ReturnToChallenges(Contexts contexts)
+    /// <summary>The challenges screen of the interface in use: the new one with the new interface, else the game's own.</summary>
+    public static string ScreenName(Contexts contexts) =>
+        contexts.config.hasKestrowConfig && contexts.config.kestrow.NewUiEnabled ? ChallengesScreen : OwnScreen;
+
+    /// <summary>The game's own challenges screen, by the game's name.</summary>
+    public static string OwnScreen => LevelService.GameName + " ChallengesScreen";
+
+    /// <summary>Back from a challenge level: the challenges screen of the interface in use opens over the main level, which starts again.</summary>
+    public static void ReturnToChallenges(Contexts contexts) => ReturnToChallenges(contexts, ScreenName(contexts));
+
+    /// <summary>Back from a challenge level: <paramref name="screen"/> opens over the main level, which starts again.</summary>
+    public static void ReturnToChallenges(Contexts contexts, string screen)
     {
         var game = contexts.game;
-        if (ViewTemplates.IsShipped(ChallengesScreen))
+        if (ViewTemplates.IsShipped(screen))
         {
             game.ReplaceCurrentChallengeDifficulty(game.CurrentChallengeDifficultyOrDefault(ChallengeDifficulty.Normal));
-            game.CreateGameScreen(ChallengesScreen, false);
+            game.CreateGameScreen(screen, false);
             // The list is the challenges tab's place: the tab lights with it, so the level starting under it leaves
             // the bar to the list (given to the level, it closed the list as it opened).
             if (contexts.config.hasKestrowConfig && contexts.config.kestrow.NewUiEnabled) game.ReplaceMenuBarActive((int)MenuBarTab.Challenges);

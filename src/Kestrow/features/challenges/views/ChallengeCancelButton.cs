@@ -10,7 +10,7 @@ namespace Kestrow.Features.Challenges.Views;
 
 /// <summary>
 /// Gives the running challenge up: a challenge played on (a move made) and not yet won counts as failed; after an
-/// interstitial the challenges screen opens over the main level.
+/// interstitial the game's own challenges screen opens over the main level, whichever interface is in use.
 /// </summary>
 public sealed class ChallengeCancelButton : SceneComponent
 {
@@ -39,6 +39,6 @@ public sealed class ChallengeCancelButton : SceneComponent
         if (game.CurrentLevelType() != "Challenge" || game.isLevelComplete) return;
         if (ChallengeLevelFlow.Current(contexts) is { hasChallengeState: true } challenge && challenge.challengeState.Value != ChallengeState.Completed && game.isChallengeFirstMove)
             challenge.ReplaceChallengeState(ChallengeState.Failed);
-        LevelFlow.AfterInterstitial(new AdCallParameters("challenge", ChallengeFailRules.Type(contexts) + "_give_up"), button, () => ChallengeLevelFlow.ReturnToChallenges(contexts));
+        LevelFlow.AfterInterstitial(new AdCallParameters("challenge", ChallengeFailRules.Type(contexts) + "_give_up"), button, () => ChallengeLevelFlow.ReturnToChallenges(contexts, ChallengeLevelFlow.OwnScreen));
     }
 }

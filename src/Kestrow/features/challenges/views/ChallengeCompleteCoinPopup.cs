@@ -5,6 +5,13 @@ using Kestrow.Features.MiniGames.CoinMultiplier.Views;
 using Kestrow.Levels.Flow.Model;
 using Kestrow.Levels.Service.Model;
 using Kestrow.Monetization.Ads.Contracts.Model;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views.Currency;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Templates;
 using Kestrow.Views.Ui;
@@ -24,6 +31,9 @@ public class ChallengeCompleteCoinPopup : ChallengeCompletePopup
     public const float NextStepDelay = 2f;
     public const string NormalChallengeMultiplier = "normal_challenge_multiplier";
     public const string HardChallengeMultiplier = "hard_challenge_multiplier";
+
+    /// <summary>The continue label's grey once the bar paid.</summary>
+    public static readonly Platform.UI.Color PaidContinueColor = new(0.17254902f, 0.17254902f, 0.17254902f, 1f);
 
     public InteractiveCoinMultiplierView? _interactiveCoinMultiplierView;
 
@@ -95,6 +105,12 @@ public class ChallengeCompleteCoinPopup : ChallengeCompletePopup
     /// <summary>The bar paid the multiplied reward: the reward is claimed and the challenges come back.</summary>
     private void OnSuccess()
     {
+        // The hidden continue reads as done, in grey.
+        if (ContinueButton?.Label is { } label && _contexts is { } contexts)
+        {
+            label.Text = contexts.app.Texts()[Localization.KeyLevelCompleteContinue];
+            label.Color = PaidContinueColor;
+        }
         _coinRewardGiven = true;
         Claim();
         OnRewardGiven();
@@ -121,13 +137,26 @@ public class ChallengeCompleteCoinPopup : ChallengeCompletePopup
         _nextStep = UiTweens.Manager.DelayedCall(NextStepDelay, step);
     }
 
+    /// <summary>The bar pays: continue only closes the popup.</summary>
+    public override void Continue(UiButtonBase button) => CloseAtOnce();
+
+    /// <summary>
+    /// Hidden before the bar paid (closed some other way), the popup pays the level's plain end coins, with no flight,
+    /// and claims nothing: the challenge's reward stays to be won.
+    /// </summary>
     public override void Hide(Action<ModalEngineView>? onComplete)
     {
         base.Hide(onComplete);
         if (_coinRewardGiven || _contexts is not { } contexts) return;
         _coinRewardGiven = true;
-        var level = Challenge is { hasChallengeLevel: true } c ? c.challengeLevel.Value : LevelService.CurrentLevel;
-        Pay(contexts, PaidReward, null, "challenge_complete", "challenge_" + level.ToString(CultureInfo.InvariantCulture));
+        var amount = contexts.game.LevelEndCurrencyOrDefault(0);
+        if (amount > 0)
+        {
+            contexts.game.CollectCurrency(CurrencyService.GoldCurrencyId, amount);
+            Tracking.Instance?.TrackCurrencyReceived(BonusCurrencyView.TrackingTrigger, amount,
+                BackendService.Instance.GetWallet()?.GetBalance(CurrencyService.GoldCurrencyId) ?? amount,
+                "lvl_" + LevelService.CurrentLevel.ToString(CultureInfo.InvariantCulture), CurrencyTrackingExtension.SoftCurrency);
+        }
         OnRewardGiven();
     }
 

@@ -234,11 +234,12 @@ public class ChallengeCompletePopup : ModalUiPopup, IModalDelegate
         });
     }
 
-    /// <summary>The popup closes and the challenge list opens over the main level.</summary>
+    /// <summary>Every screen and the popup close, and the challenge list opens over the main level.</summary>
     protected void Quit()
     {
         if (_contexts is not { } contexts) return;
         _challenge = null;
+        ModalService.Instance?.CloseAllScreens();
         CloseAtOnce();
         ChallengeLevelFlow.ReturnToChallenges(contexts);
     }

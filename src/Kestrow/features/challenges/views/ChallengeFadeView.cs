@@ -27,7 +27,7 @@ public sealed partial class ChallengeFadeView : EngineView
     public const float LiftDelay = 0.05f;
     public const float LiftSeconds = 0.3f;
 
-    public UiImage? Dark;
+    public UiImage? Image;
 
     // Each app (and each test's scope) has its own fade and request.
     [ProcessStatic] private static partial ChallengeFadeView? Running { get; set; }
@@ -103,7 +103,7 @@ public sealed partial class ChallengeFadeView : EngineView
     {
         if (SceneObject.GetEntityLink() is { entity: not null } link) link.Unlink();
         UiTweens.KillAndClear(ref _fade);
-        SetDark(Dark?.Alpha ?? 1, blocks: false);
+        SetDark(Image?.Alpha ?? 1, blocks: false);
         _fade = UiTweens.Sequence().AppendInterval(LiftDelay).Append(Fade(0, LiftSeconds)).SetUpdate(true).OnComplete(() =>
         {
             _fade = null;
@@ -112,14 +112,14 @@ public sealed partial class ChallengeFadeView : EngineView
     }
 
     private Tween Fade(float alpha, float seconds) =>
-        UiTweens.Manager.To(() => Dark?.Alpha ?? 0, a => SetDark(a, Dark?.Image.RaycastTarget ?? false), alpha, seconds).SetUpdate(true).SetTarget(this);
+        UiTweens.Manager.To(() => Image?.Alpha ?? 0, a => SetDark(a, Image?.Image.RaycastTarget ?? false), alpha, seconds).SetUpdate(true).SetTarget(this);
 
     /// <summary>The dark's opacity; it takes the touches that would reach the screen under it until the level starts.</summary>
     private void SetDark(float alpha, bool blocks)
     {
-        if (Dark is null) return;
-        Dark.Alpha = Math.Clamp(alpha, 0, 1);
-        Dark.Image.RaycastTarget = blocks;
+        if (Image is null) return;
+        Image.Alpha = Math.Clamp(alpha, 0, 1);
+        Image.Image.RaycastTarget = blocks;
     }
 
     public override void Cleanup(bool isPooled)
@@ -137,7 +137,7 @@ public sealed partial class ChallengeFadeView : EngineView
         dark.Color = UiPalette.Ink;
         // Until the level starts the dark takes the touches meant for the screen under it; then they go through.
         dark.Image.RaycastTarget = true;
-        view.Dark = dark;
+        view.Image = dark;
         return root;
     }
 }

@@ -59,7 +59,7 @@ public sealed class ChallengeFailPopup : ModalUiPopup, IModalDelegate
         var texts = contexts.app.Texts();
         var (title, revive) = Texts(contexts);
         if (Title is not null) Title.Text = texts[title];
-        if (RetryButton?.Label is { } label) label.Text = texts[revive];
+        if (revive is not null && RetryButton?.Label is { } label) label.Text = texts[revive];
         if (Subtitle is not null) Subtitle.Text = ChallengeTemplates.LivesText(contexts);
         _collisionGroup = contexts.game.GetGroup(GameMatcher.Collision);
         _movingObstacleGroup = contexts.game.GetGroup(GameMatcher.ObstaclePath);
@@ -115,8 +115,11 @@ public sealed class ChallengeFailPopup : ModalUiPopup, IModalDelegate
         base.Cleanup(isPooled);
     }
 
-    /// <summary>The title and revive texts by the challenge's type and what ran out; an accident names itself.</summary>
-    public static (string Title, string Revive) Texts(Contexts contexts)
+    /// <summary>
+    /// The title and revive texts by the challenge's type and what ran out; an accident names itself. A moves-and-time
+    /// level out of neither keeps its typed title and the revive's own text (none).
+    /// </summary>
+    public static (string Title, string? Revive) Texts(Contexts contexts)
     {
         var game = contexts.game;
         var type = ChallengeLevelFlow.Current(contexts) is { hasChallengeType: true } challenge ? challenge.challengeType.Value : ChallengeType.Moves;
@@ -128,7 +131,7 @@ public sealed class ChallengeFailPopup : ModalUiPopup, IModalDelegate
         var outOfTime = left is not null && left.Time <= 0.1f;
         if (outOfMoves && outOfTime) return ("Challenge.FailPopup.Title.MovesAndTime", "Challenge.FailPopup.ReviveMovesAndTime");
         if (outOfTime) return ("Challenge.FailPopup.Title.Time", "Challenge.FailPopup.ReviveTime");
-        return ("Challenge.FailPopup.Title.Moves", "Challenge.FailPopup.ReviveMoves");
+        return outOfMoves ? ("Challenge.FailPopup.Title.Moves", "Challenge.FailPopup.ReviveMoves") : ("Challenge.FailPopup.Title.MovesAndTime", null);
     }
 
     public void AddListeners()

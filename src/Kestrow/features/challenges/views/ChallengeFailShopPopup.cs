@@ -19,7 +19,7 @@ public sealed class ChallengeFailShopPopup : ChallengeFailPopupWithConsumables
     public const float CompactHeight = 960;
 
     /// <summary>The panel's height with the shop between the copy and give up.</summary>
-    public const float ShopHeight = 1250;
+    public const float ShopHeight = 1290;
 
     /// <summary>Where the shop block's foot stands above the panel's.</summary>
     public const float ShopBottom = 180;

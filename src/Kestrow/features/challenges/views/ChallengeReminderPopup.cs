@@ -24,8 +24,7 @@ public sealed class ChallengeReminderPopup : CutoutReminderPopup
     /// <summary>The challenges screen of the interface in use, on the difficulty last shown.</summary>
     protected override void Open(Contexts contexts)
     {
-        var newUi = contexts.config.hasKestrowConfig && contexts.config.kestrow.NewUiEnabled;
-        var screen = newUi ? ChallengeLevelFlow.ChallengesScreen : LevelService.GameName + " ChallengesScreen";
+        var screen = ChallengeLevelFlow.ScreenName(contexts);
         if (!ViewTemplates.IsShipped(screen)) return;
         var game = contexts.game;
         game.ReplaceCurrentChallengeDifficulty(game.CurrentChallengeDifficultyOrDefault(ChallengeDifficulty.Normal));

@@ -231,7 +231,7 @@ public static class ChallengeTemplates
         view.RetryButton = UiKit.PopupButton(panel.Transform, "Revive", 200, new Vector2(560, 150), UiButtonStyle.Reward, "Challenge.FailPopup.Retry");
         view.RetryScaleBounce = view.RetryButton.SceneObject.AddComponent<UiScaleBounce>();
         view.ContinueButton = UiKit.PopupButton(panel.Transform, "GiveUp", 40, new Vector2(520, 120), UiButtonStyle.Light, "Challenge.FailPopup.GiveUp");
-        var shop = ChallengeFailShopTemplates.AddShop<ChallengeConsumableLevelFailShop>(view.Subtitle, view.ContinueButton);
+        var shop = ChallengeFailShopTemplates.AddShop<ChallengeConsumableLevelFailShop>(view.Subtitle, view.ContinueButton, growPanel: false);
         shop.SceneObject.RectTransform().AnchoredPosition = new Vector2(0, ChallengeFailShopPopup.ShopBottom);
         shop.SceneObject.SetActive(false);
         view.Slot.Shop = shop;

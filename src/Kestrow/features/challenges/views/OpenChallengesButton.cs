@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrow.Features.Challenges.Model;
+using Kestrow.Features.Challenges.Systems;
 using Kestrow.Features.Idle.Views;
 using Kestrow.Levels.Service.Model;
 using Kestrow.Puzzle.Swipe.Model;
@@ -37,7 +38,7 @@ public sealed class OpenChallengesButton : SceneComponent, IFrameUpdatable, IAny
     public bool IsNotifying => Notification is { Active: true };
 
     /// <summary>The older challenges screen, opened on the normal difficulty.</summary>
-    public static void OpenChallenges(Contexts contexts) => OpenChallengesScreen(contexts, LevelService.GameName + " ChallengesScreen");
+    public static void OpenChallenges(Contexts contexts) => OpenChallengesScreen(contexts, ChallengeLevelFlow.OwnScreen);
 
     /// <summary>A challenges screen (not pooled), opened on the normal difficulty; nothing when the game ships none of that name.</summary>
     public static void OpenChallengesScreen(Contexts contexts, string screen)

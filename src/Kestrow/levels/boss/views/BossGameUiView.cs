@@ -88,7 +88,7 @@ public sealed class BossGameUiView : GameUiView, IAnyLevelTypeListener, IAnyBoss
         CancelButton?.AddClickListener(Cancel);
     }
 
-    /// <summary>The boss HUD offers no restart: a boss attempt ends by winning, failing or giving up.</summary>
+    /// <summary>The restart button starts nothing: a boss attempt ends by winning, failing or giving up.</summary>
     public void Restart(UiButtonBase button)
     {
     }

@@ -49,8 +49,8 @@ public static class BossTemplateBuilders
     }
 
     /// <summary>
-    /// The boss HUD, one row under the game's top bar: the moves pill, the boss number and the time pill; give up at
-    /// the bottom right.
+    /// The boss HUD, one row under the game's top bar: the moves pill, the boss number and the time pill; the restart
+    /// button in the top bar's corner and give up at the bottom right.
     /// </summary>
     private static SceneObject CreateGameUi()
     {
@@ -69,6 +69,9 @@ public static class BossTemplateBuilders
         view.WaitingHint = waiting.SceneObject;
         view.CancelButton = UiKit.Button(root.Transform, "GiveUpButton", new Vector2(1, 0), new Vector2(300, 120), new Vector2(-40, 430),
             UiButtonStyle.Decline, "Boss.GameUi.GiveUp", GameIcons.Cross);
+        // In the main HUD's restart corner, which the boss HUD takes over while it shows.
+        view.RestartButton = UiKit.Button(root.Transform, "RestartButton", new Vector2(1, 1), new Vector2(124, 124), new Vector2(-48, -58), UiButtonStyle.Button, null, GameIcons.Restart);
+        view.RestartButton.Transform.Find("Icon")!.SceneObject.RectTransform().Place(new Vector2(0.5f, 0.5f), new Vector2(62, 62));
         return root;
     }
 
