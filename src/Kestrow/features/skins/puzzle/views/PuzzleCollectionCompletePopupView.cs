@@ -44,7 +44,7 @@ public sealed class PuzzleCollectionCompletePopupView : LevelEndChainPopup, IMod
         }
         var pack = contexts.game.GetEntityWithPuzzlePack(entity.selectedPuzzle.Value.PackIndex);
         if (pack is null) return;
-        PuzzleUiView?.Show(contexts, pack);
+        PuzzleUiView?.Link(contexts, pack);
         if (contexts.game.GetEntityWithSkinId(pack.puzzlePackData.Value.RewardSkinName) is { hasSkinData: true } skin)
         {
             skin.isSkinUnlocked = true;
@@ -91,6 +91,7 @@ public sealed class PuzzleCollectionCompletePopupView : LevelEndChainPopup, IMod
     public override void OnDestroyed(GameEntity entity)
     {
         base.OnDestroyed(entity);
+        PuzzleUiView?.Unlink();
         _showTween?.Kill();
         _shineTween?.Kill();
     }
