@@ -200,6 +200,8 @@ public sealed class PuzzleCollectionTests
         // The completed pack is celebrated whether or not its skin was owned already.
         popup.Continue();
         game.RunUntil(() => game.Popup<PuzzleCollectionCompletePopupView>() is not null, 600, "the collection-complete popup");
+        // The reward's picture, loaded by reference, is the pack's skin's.
+        Assert.Equal("palm", game.Popup<PuzzleCollectionCompletePopupView>()!.RewardIcon!.Sprite!.Icon);
         game.TapPuzzlePopups();
         Assert.True(game.Game.GetEntityWithSkinId("DesertEnvironment")!.isSkinUnlocked);
         Assert.Equal("DesertEnvironment", SkinService.Selected(game.Game, SkinType.Environment));

@@ -17,15 +17,20 @@ public static class SkinIconLoad
     public static AssetReference ReferenceOf(SkinData skin) =>
         skin.IconReference is { } own && own.RuntimeKeyIsValid() ? own : new AssetReference(DrawnIconPrefix + SkinSwatch.IconOf(skin));
 
+    /// <summary>The picture the progress bar and its rewards show: the skin's progress override when it names one, else <see cref="ReferenceOf"/>.</summary>
+    public static AssetReference ProgressReferenceOf(SkinData skin) =>
+        skin.ProgressIconOverrideReference is { } over && over.RuntimeKeyIsValid() ? over : ReferenceOf(skin);
+
     /// <summary>
-    /// Lets go of <paramref name="handle"/>'s previous load, loads <paramref name="skin"/>'s picture into it and puts
-    /// it on <paramref name="image"/> when it arrives, in the skin's colour (a drawn sprite carries a shape, not a
-    /// colour). A load that fails (logged by the store) leaves the drawn icon of the skin's kind.
+    /// Lets go of <paramref name="handle"/>'s previous load, loads <paramref name="skin"/>'s picture
+    /// (<paramref name="reference"/>, else <see cref="ReferenceOf"/>) into it and puts it on <paramref name="image"/>
+    /// when it arrives, in the skin's colour (a drawn sprite carries a shape, not a colour). A load that fails
+    /// (logged by the store) leaves the drawn icon of the skin's kind.
     /// </summary>
-    public static void Load(SkinData skin, UiImage image, ref AssetHandle<Sprite>? handle)
+    public static void Load(SkinData skin, UiImage image, ref AssetHandle<Sprite>? handle, AssetReference? reference = null)
     {
         image.Color = SkinSwatch.ColorOf(skin);
-        AsyncOperationHandleHelper.LoadAsync<Sprite>(ReferenceOf(skin), done =>
+        AsyncOperationHandleHelper.LoadAsync<Sprite>(reference ?? ReferenceOf(skin), done =>
         {
             image.Sprite = done is { Status: AssetStatus.Succeeded, Result: { } sprite } ? sprite : new Sprite(skin.Id) { Icon = SkinSwatch.IconOf(skin) };
         }, ref handle);
