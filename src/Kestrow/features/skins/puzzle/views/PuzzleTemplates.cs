@@ -25,6 +25,11 @@ public static class PuzzleTemplates
         UiTemplates.Add(templates, CreatePopup, PuzzleUiPopupView.TemplateName);
         UiTemplates.Add(templates, CreateCollectionPopup, PuzzleCollectionCompletePopupView.TemplateName);
         UiTemplates.Add(templates, CreateScreen, PuzzleScreenView.TemplateName);
+    }
+
+    /// <summary>The parts the collection screen instantiates by name: a pack's view and a puzzle tile (not screens of their own).</summary>
+    public static void RegisterParts(TemplateRegistry templates)
+    {
         UiTemplates.Add(templates, () => PackView(null).SceneObject, PuzzleUiView.TemplateName);
         UiTemplates.Add(templates, () => Tile(null).SceneObject, PuzzleUi.TemplateName);
     }
