@@ -93,6 +93,7 @@ public static partial class ViewTemplates
         Add(templates, Vexmoor.Utils.Features.GameStartup.Bootstrap.VexmoorUtilsGameStartupBootstrap.UiAssetName,
             Vexmoor.Utils.Features.GameStartup.References.VexmoorUtilsGameStartupReferences.CreateTemplate);
         SkinTemplates.Register(templates);
+        Features.Skins.Puzzle.Views.PuzzleTemplates.RegisterParts(templates);
     }
 
     private static void Add(TemplateRegistry templates, string key, Func<SceneObject> factory)

@@ -1,4 +1,5 @@
 using Kestrow.Services.Notifications;
+using Kestrow.Features.Passes.ParkingPermit;
 using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.Features.Passes.ParkingPermit.Systems;
 using Kestrow.Tests.UserData;
@@ -133,6 +134,28 @@ public sealed class ParkingPermitTests : IDisposable
         // The permit runs once per install: more levels start nothing.
         _world.CompleteLevels(20);
         Assert.False(_world.Contexts.game.isParkingPermitBattlePassAvailable);
+    }
+
+    [Fact]
+    public void A_first_launch_stores_the_epoch_as_its_last_chance_and_the_countdown_is_written_every_frame()
+    {
+        _world.Boot(completedLevels: 3);
+        _world.Frame();
+        Assert.Equal(DateTime.UnixEpoch.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            _world.Store.GetString(ParkingPermitBattlePassLastChanceEndDateTimeUserDataSystem.Key, ""));
+        _world.CompleteLevels(9);
+        var heard = new List<double>();
+        var listener = _world.Contexts.game.CreateEntity();
+        listener.AddAnyParkingPermitCooldownListener(new CooldownEar(heard));
+        _world.Frame(3);
+        // Half a second a frame: each frame's new value reaches the listeners, not only whole seconds.
+        var start = 7 * 86400.0;
+        Assert.Equal([start - 0.5, start - 1, start - 1.5], heard.Select(v => Math.Round(v, 3)).ToArray());
+    }
+
+    private sealed class CooldownEar(List<double> heard) : IAnyParkingPermitCooldownListener
+    {
+        public void OnAnyParkingPermitCooldown(GameEntity entity, double value) => heard.Add(value);
     }
 
     [Fact]

@@ -200,6 +200,8 @@ public sealed class PuzzleCollectionTests
         // The completed pack is celebrated whether or not its skin was owned already.
         popup.Continue();
         game.RunUntil(() => game.Popup<PuzzleCollectionCompletePopupView>() is not null, 600, "the collection-complete popup");
+        // The reward's picture, loaded by reference, is the pack's skin's.
+        Assert.Equal("palm", game.Popup<PuzzleCollectionCompletePopupView>()!.RewardIcon!.Sprite!.Icon);
         game.TapPuzzlePopups();
         Assert.True(game.Game.GetEntityWithSkinId("DesertEnvironment")!.isSkinUnlocked);
         Assert.Equal("DesertEnvironment", SkinService.Selected(game.Game, SkinType.Environment));
@@ -217,10 +219,25 @@ public sealed class PuzzleCollectionTests
         // The game UI does not hide behind the collection.
         Assert.True(screen.isGameUiIgnoreModal);
         Assert.DoesNotContain(game.Game.gameUiBlockers.Value, b => b is global::Kestrow.Views.GameUi.GameUiModalStackBlockerSystem);
-        view.Packs[1].Tiles[2].Open();
+        // The pack's configured name as it stands, and its reward skin's picture loaded by reference.
+        Assert.Equal(["Road Trip", "Holiday Lots"], view.Packs.Select(p => p.PuzzlePackTitle!.Text));
+        var pack = view.Packs[0];
+        var load = pack.IconOperationHandle!;
+        Assert.Equal("Skin Icon palm", load.Key);
+        Assert.Same(load.Result, pack.RewardIcon!.Sprite);
+        Assert.Equal("palm", pack.RewardIcon.Sprite!.Icon);
+        game.Tap(view.Packs[1].Tiles[2]);
         game.RunFrames(30);
         var popup = game.Popup<PuzzleUiPopupView>()!;
         Assert.Equal(game.Game.GetEntityWithPuzzleIndex(1, 2), popup.CurrentPuzzle);
+
+        // Closed, the screen lets go of the pictures it loaded and of the pack and puzzle entities it was linked to.
+        popup.LinkedEntity!.isDestroyed = true;
+        screen.isDestroyed = true;
+        game.RunFrames(30);
+        Assert.False(load.IsValid);
+        Assert.All(game.Game.GetGroup(GameMatcher.AnyOf(GameMatcher.PuzzlePackData, GameMatcher.PuzzleData)).GetEntities(),
+            e => Assert.False(e.hasGameDestroyedListener && e.gameDestroyedListener.value.Count > 0));
     }
 
     [Fact]

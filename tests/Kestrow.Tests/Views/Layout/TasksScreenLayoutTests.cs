@@ -32,10 +32,10 @@ public sealed class TasksScreenLayoutTests
         var screen = game.Popup<QuestsScreen>()!;
         game.RunFrames(60);
         var tab = screen.DailyTab;
-        Assert.Equal(1, tab.AllCompletedLabel!.Alpha);
+        Assert.Equal(1, tab.allCompletedLabel!.Alpha);
         Assert.NotEmpty(tab.Elements);
         Assert.All(tab.Elements, row => Assert.False(row.SceneObject.ActiveInHierarchy, "a collected task's row has gone"));
-        var line = tab.AllCompletedLabel.SceneObject.RectTransform().ScreenRect;
+        var line = tab.allCompletedLabel.SceneObject.RectTransform().ScreenRect;
         var close = screen.CloseButton!.SceneObject.RectTransform().ScreenRect;
         Assert.True(line.Y >= close.YMax, $"the line {line} stands above the close button {close}");
         AssertClean(ComposedScreenTests.Read(game, "every task collected"));

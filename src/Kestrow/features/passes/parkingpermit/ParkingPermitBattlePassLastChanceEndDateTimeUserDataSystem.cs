@@ -13,9 +13,4 @@ public sealed partial class ParkingPermitBattlePassLastChanceEndDateTimeUserData
         base.Initialize();
         if (!contexts.game.hasParkingPermitBattlePassLastChanceEndDateTime) contexts.game.ReplaceParkingPermitBattlePassLastChanceEndDateTime(DateTime.UnixEpoch);
     }
-
-    // The start-up's own epoch placeholder is not written: only a real last chance is stored.
-    protected override bool Filter(GameEntity entity) =>
-        base.Filter(entity)
-        && (contexts.game.parkingPermitBattlePassLastChanceEndDateTime.Value != DateTime.UnixEpoch || ParkingPermitKeys.Store?.HasKey(Key) == true);
 }

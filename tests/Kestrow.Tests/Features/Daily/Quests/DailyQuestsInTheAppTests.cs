@@ -155,7 +155,7 @@ public sealed class DailyQuestsInTheAppTests
 
         // While the screen shows, star flights land on the daily bar's star, which shows the bar's stars.
         var list = screen.DailyTab;
-        var star = list.ProgressBar!.StarsLabel!.SceneObject.Transform.Parent!.SceneObject;
+        var star = list.progressBar!.StarsLabel!.SceneObject.Transform.Parent!.SceneObject;
         var target = game.Game.GetEntitiesWithTargetFlyingParticles(FlyingParticleTypeCollection.Stars).Last();
         Assert.Equal(star.RectTransform().ScreenRect.Center, target.targetFlyingParticles.ScreenPosition());
         var before = daily.dailyQuestState.Stars;
@@ -165,13 +165,13 @@ public sealed class DailyQuestsInTheAppTests
         Assert.True(stars > before);
         Assert.Equal(1, game.Game.GetEntities().Where(e => e.hasView).Select(e => e.view.Value).OfType<FlyingCurrencyView>().Single().RunningFlights);
         game.RunFrames(180);
-        Assert.Equal(stars.ToString(System.Globalization.CultureInfo.InvariantCulture), list.ProgressBar.StarsLabel.Text);
+        Assert.Equal(stars.ToString(System.Globalization.CultureInfo.InvariantCulture), list.progressBar.StarsLabel.Text);
         Assert.False(button.CollectButton.ActiveInHierarchy);
 
         // A reached tier's own collect button claims it.
         daily.ReplaceDailyQuestState(game.Contexts.config.dailyQuests.RewardTiers[0], false, false, false);
         game.RunFrames(120);
-        var goal = list.ProgressBar.Goals[0];
+        var goal = list.progressBar.Goals[0];
         Assert.True(goal.CollectButton!.ActiveInHierarchy);
         game.Tap(goal.ExtraCollectButton!);
         Assert.True(daily.dailyQuestState.Collected1);
@@ -267,7 +267,7 @@ public sealed class DailyQuestsInTheAppTests
     public void On_the_tasks_screen_a_star_update_to_the_last_tier_runs_the_bar_along_and_colours_each_goal_as_it_is_passed()
     {
         using var game = TasksScreenAtLevel7();
-        var bar = game.Popup<QuestsScreen>()!.DailyTab.ProgressBar!;
+        var bar = game.Popup<QuestsScreen>()!.DailyTab.progressBar!;
         var goals = bar.Goals.Cast<QuestsGoalView>().ToArray();
         var daily = game.Game.dailyQuestsEntity!;
         var last = game.Contexts.config.dailyQuests.RewardTiers[2];

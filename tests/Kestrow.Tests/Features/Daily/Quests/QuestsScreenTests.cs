@@ -43,8 +43,8 @@ public sealed class QuestsScreenTests
         });
         var screen = game.Popup<QuestsScreen>()!;
         Assert.Same(weeklyOpens ? game.Game.weeklyQuestsEntity : game.Game.dailyQuestsEntity, screen.SelectedQuests);
-        Assert.Equal(weeklyOpens ? 0 : 1, screen.DailyTab.ContentGroup!.Alpha);
-        Assert.Equal(weeklyOpens ? 1 : 0, screen.WeeklyTab.ContentGroup!.Alpha);
+        Assert.Equal(weeklyOpens ? 0 : 1, screen.DailyTab.contentGroup!.Alpha);
+        Assert.Equal(weeklyOpens ? 1 : 0, screen.WeeklyTab.contentGroup!.Alpha);
     }
 
     /// <summary>
@@ -63,13 +63,13 @@ public sealed class QuestsScreenTests
         var tab = screen.DailyTab;
         game.RunFrames(5);
         var row = tab.Elements.Single(e => e.SceneObject.ActiveInHierarchy);
-        Assert.Equal(0, tab.AllCompletedLabel!.Alpha);
+        Assert.Equal(0, tab.allCompletedLabel!.Alpha);
         Assert.Equal("+", row.Stars!.Text[..1]);
         var height = row.LayoutElement!.PreferredHeight;
 
         game.Tap(row.Button!);
-        Assert.Equal(1, tab.AllCompletedLabel.Alpha);
-        Assert.True(tab.AllCompletedLabel.BlocksRaycasts);
+        Assert.Equal(1, tab.allCompletedLabel.Alpha);
+        Assert.True(tab.allCompletedLabel.BlocksRaycasts);
         var time = game.Host.Time;
         var start = time.UnscaledTime;
         var half = row.CompleteSlideDuration / 2;
@@ -86,7 +86,7 @@ public sealed class QuestsScreenTests
         game.Tap(screen.WeeklyTab.TabButton!);
         game.Tap(tab.TabButton!);
         Assert.All(tab.Elements, e => Assert.False(e.SceneObject.ActiveInHierarchy));
-        Assert.Equal(1, tab.AllCompletedLabel.Alpha);
+        Assert.Equal(1, tab.allCompletedLabel.Alpha);
     }
 
     [Fact]
@@ -125,12 +125,53 @@ public sealed class QuestsScreenTests
     }
 
     [Fact]
+    public void The_countdown_writes_at_once_then_each_second_and_the_weeks_skin_picture_is_held_until_the_screen_goes()
+    {
+        using var game = Open((d, w) =>
+        {
+            Finish(d, 1);
+            Finish(w, 0);
+        });
+        var screen = game.Popup<QuestsScreen>()!;
+        Assert.True(screen.IsTimerRunning);
+        Assert.Null(screen.SkinRewardIconRef);
+        // Started anew, the countdown writes at once and next after a second of real time.
+        screen.Timer!.Text = "";
+        screen.StartTimer();
+        Assert.Matches(@"^\d+[hdm] \d+[hms]$", screen.Timer.Text);
+        screen.Timer.Text = "";
+        var frames = 0;
+        for (var seconds = 0.0; screen.Timer.Text == "" && frames < 600; frames++)
+        {
+            game.RunFrames(1);
+            seconds += game.Host.Time.UnscaledDeltaTime;
+            Assert.True(screen.Timer.Text == "" || seconds >= 0.999, $"rewritten after {seconds:0.###} s");
+        }
+        Assert.NotEqual("", screen.Timer.Text);
+
+        // The weekly tab loads the week's skin picture by reference; a second look lets go of the first load.
+        game.Tap(screen.WeeklyTab.TabButton!);
+        var first = screen.SkinRewardIconRef!;
+        Assert.StartsWith(global::Kestrow.Features.Skins.Screen.Views.SkinIconLoad.DrawnIconPrefix, first.Key);
+        Assert.Same(first.Result, screen.SkinRewardIcon!.Sprite);
+        screen.UpdateSkinRewardIcon();
+        var second = screen.SkinRewardIconRef!;
+        Assert.False(first.IsValid);
+        Assert.True(second.IsValid);
+
+        game.Tap(screen.CloseButton!);
+        game.RunUntil(() => game.Popup<QuestsScreen>() is null, 300, "the screen closed");
+        Assert.False(second.IsValid);
+        Assert.False(screen.IsTimerRunning);
+    }
+
+    [Fact]
     public void An_empty_list_shows_no_all_collected_label()
     {
         using var game = Open((d, _) => d.ReplaceTodaysDailyQuests([]));
         var tab = game.Popup<QuestsScreen>()!.DailyTab;
         Assert.Empty(tab.Elements);
-        Assert.Equal(0, tab.AllCompletedLabel!.Alpha);
-        Assert.False(tab.AllCompletedLabel.BlocksRaycasts);
+        Assert.Equal(0, tab.allCompletedLabel!.Alpha);
+        Assert.False(tab.allCompletedLabel.BlocksRaycasts);
     }
 }

@@ -82,7 +82,7 @@ public static class DailyQuestTemplates
         view.SkinRewardName = UiKit.FixedLabel(skin.Transform, "Name", Bottom, new Vector2(240, 40), Vector2.Zero, null, "", BoldFont, 26, UiPalette.Ink);
         view.SkinRewardState = Shown(skin, QuestsScreen.Enabled, QuestsScreen.Disabled);
         skin.SetActive(false);
-        var locked = UiKit.Node(view.WeeklyTab.ContentGroup!.Transform, "WeekliesLocked", Top, new Vector2(900, 960), Vector2.Zero);
+        var locked = UiKit.Node(view.WeeklyTab.contentGroup!.Transform, "WeekliesLocked", Top, new Vector2(900, 960), Vector2.Zero);
         UiKit.Image(locked.Transform, "Shade", Center, new Vector2(900, 960), Vector2.Zero, UiPalette.Card.WithAlpha(0.92f), 40).Image.RaycastTarget = true;
         UiKit.Image(locked.Transform, "Lock", Center, new Vector2(140, 140), new Vector2(0, 80), UiPalette.Muted, icon: GameIcons.Lock);
         view.WeekliesUnlockLabel = UiKit.FixedLabel(locked.Transform, "Label", Center, new Vector2(800, 70), new Vector2(0, -60), null, "", BoldFont, 40, UiPalette.Ink);
@@ -115,25 +115,27 @@ public static class DailyQuestTemplates
         tab.TabButton = button;
         // The selected look: a bar under the label, shown while the tab's page is.
         var selected = UiKit.Image(button.SceneObject.Transform, "Selected", Bottom, new Vector2(300, 10), new Vector2(0, 8), UiPalette.Accent, 5);
-        tab.TabButtonGroup = selected.SceneObject.AddComponent<CanvasGroup>();
-        // What the tab shows in the header row beside the countdown (the daily tab's new-tasks button), shown with its page.
+        tab.tabButtonGroup = selected.SceneObject.AddComponent<CanvasGroup>();
+        // What the tab shows in the header row beside the countdown (the daily tab's new-tasks button), shown with its
+        // page. It is not a child of the page: a page reaching up past the tabs to the countdown's row would lie
+        // over the tab buttons and the countdown.
         var header = UiKit.Node(panel, name + "Header", Top, new Vector2(920, 80), new Vector2(0, -150));
         tab.HeaderGroup = header.AddComponent<CanvasGroup>();
         var content = UiKit.Node(panel, name + "Content", Top, new Vector2(920, 960), new Vector2(0, -330));
-        tab.ContentGroup = content.AddComponent<CanvasGroup>();
-        content.AddComponent<QuestsScreenTab>().CanvasGroup = tab.ContentGroup;
+        tab.contentGroup = content.AddComponent<CanvasGroup>();
+        content.AddComponent<QuestsScreenTab>().CanvasGroup = tab.contentGroup;
         var area = TaskArea(content.Transform, new Vector2(0, -50), 5, screen: true, starCount: true);
-        tab.ProgressBar = area.Node.AddComponent<QuestProgressBar>();
-        tab.ProgressBar.Progress = area.Fill;
-        tab.ProgressBar.StarsLabel = area.StarsLabel;
-        tab.ProgressBar.Goals = area.Goals;
+        tab.progressBar = area.Node.AddComponent<QuestProgressBar>();
+        tab.progressBar.Progress = area.Fill;
+        tab.progressBar.StarsLabel = area.StarsLabel;
+        tab.progressBar.Goals = area.Goals;
         var rows = area.Rows.SceneObject.AddComponent<VerticalLayoutGroup>();
         rows.StretchChildren = true;
         tab.ElementList = area.Rows;
         tab.ElementPrefab = ScreenRow;
         // The line stands where the rows were, once every one of them has slid away.
         var label = UiKit.FixedLabel(area.Node.Transform, "AllComplete", Top, new Vector2(800, 80), new Vector2(0, -400), allCompleteKey, null, BoldFont, 44, UiPalette.Accent);
-        tab.AllCompletedLabel = label.SceneObject.AddComponent<CanvasGroup>();
+        tab.allCompletedLabel = label.SceneObject.AddComponent<CanvasGroup>();
         tab.SetAllCompleteActive(false);
         return tab;
     }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Kestrow.App;
 using Kestrow.Features.Daily.Quests.Model;
@@ -9,6 +10,7 @@ using Kestrow.Monetization.Ads.Model;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Ui;
+using Platform.Assets;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
@@ -39,13 +41,18 @@ public class QuestsScreen : ModalUiScreen, IModalDelegate, IFrameUpdatable, IAny
     public const string Locked = "locked";
     public const string Unlocked = "unlocked";
 
+    private AssetHandle<Sprite>? _skinRewardIconRef;
     private GameEntity? _selectedQuests;
+    private IEnumerator? _timerUpdate;
     private bool _weeklyQuestsOpened;
-    private DateTime _refreshTime;
-    private float _sinceTick;
-    private bool _timerRunning;
+    private float _frameDelta;
 
     public GameEntity? SelectedQuests => _selectedQuests;
+
+    /// <summary>The week's skin picture's load, while the screen holds one.</summary>
+    public AssetHandle<Sprite>? SkinRewardIconRef => _skinRewardIconRef;
+
+    public bool IsTimerRunning => _timerUpdate is not null;
 
     /// <summary>
     /// One tab of the screen: its button's selected look, its page, its rows (finished tasks first, last finished
@@ -56,17 +63,17 @@ public class QuestsScreen : ModalUiScreen, IModalDelegate, IFrameUpdatable, IAny
         public UiButtonBase? TabButton;
 
         /// <summary>The tab button's selected look.</summary>
-        public CanvasGroup? TabButtonGroup;
+        public CanvasGroup? tabButtonGroup;
 
-        public CanvasGroup? ContentGroup;
+        public CanvasGroup? contentGroup;
 
         /// <summary>The tab's part of the header row, shown with its page.</summary>
         public CanvasGroup? HeaderGroup;
 
-        public CanvasGroup? AllCompletedLabel;
+        public CanvasGroup? allCompletedLabel;
         public Func<Transform, QuestElement>? ElementPrefab;
         public Transform? ElementList;
-        public QuestProgressBar? ProgressBar;
+        public QuestProgressBar? progressBar;
 
         public GameEntity? QuestsEntity { get; private set; }
 
@@ -88,7 +95,7 @@ public class QuestsScreen : ModalUiScreen, IModalDelegate, IFrameUpdatable, IAny
             if (questsEntity is not { hasTodaysDailyQuests: true }) return;
             foreach (var _ in questsEntity.todaysDailyQuests.Value) AddElement();
             RefreshElements(true);
-            ProgressBar?.Setup(questsEntity, stars, rewardTiers);
+            progressBar?.Setup(questsEntity, stars, rewardTiers);
         }
 
         private void AddElement()
@@ -134,23 +141,22 @@ public class QuestsScreen : ModalUiScreen, IModalDelegate, IFrameUpdatable, IAny
 
         public void SetAllCompleteActive(bool active)
         {
-            if (AllCompletedLabel is null) return;
-            AllCompletedLabel.Alpha = active ? 1 : 0;
-            AllCompletedLabel.BlocksRaycasts = active;
+            if (allCompletedLabel is null) return;
+            allCompletedLabel.Alpha = active ? 1 : 0;
+            allCompletedLabel.BlocksRaycasts = active;
         }
 
         public void SetTabActive(bool active)
         {
-            foreach (var group in new[] { TabButtonGroup, ContentGroup, HeaderGroup })
+            foreach (var group in new[] { tabButtonGroup, contentGroup, HeaderGroup })
             {
                 if (group is null) continue;
                 group.Alpha = active ? 1 : 0;
                 group.BlocksRaycasts = active;
-                group.Interactable = active;
             }
         }
 
-        public void Cleanup() => ProgressBar?.Cleanup();
+        public void Cleanup() => progressBar?.Cleanup();
     }
 
     public static int Claimable(GameEntity? entity) => entity is { hasTodaysDailyQuests: true } ? entity.todaysDailyQuests.Value.Count(t => t.Progress >= t.Target && !t.Collected) : 0;
@@ -215,6 +221,7 @@ public class QuestsScreen : ModalUiScreen, IModalDelegate, IFrameUpdatable, IAny
 
     public void UpdateSkinRewardIcon()
     {
+        ReleaseSkinRewardIcon();
         if (_contexts is not { } contexts) return;
         var rewards = contexts.config.weeklyQuests.Rewards;
         var skins = SkinService.GetAllSkinsByType(QuestsHelper.WeeklySkinRewardUnlockType).OrderBy(s => s.UnlockOrder).ToArray();
@@ -222,36 +229,45 @@ public class QuestsScreen : ModalUiScreen, IModalDelegate, IFrameUpdatable, IAny
         SkinRewardState?.ApplyState(show ? Enabled : Disabled);
         if (!show) return;
         var skin = skins[Math.Clamp(contexts.gameState.weeklyQuestsSkinRewardIndex.Value, 0, skins.Length - 1)];
-        if (SkinRewardIcon is not null)
-        {
-            SkinRewardIcon.Image.Icon = SkinSwatch.IconOf(skin);
-            SkinRewardIcon.Color = SkinSwatch.ColorOf(skin);
-        }
+        if (SkinRewardIcon is not null) SkinIconLoad.Load(skin, SkinRewardIcon, ref _skinRewardIconRef);
         if (SkinRewardName is not null) SkinRewardName.LocalizeTextKey = skin.LocalizedName;
     }
 
+    private void ReleaseSkinRewardIcon() => SkinIconLoad.Release(ref _skinRewardIconRef);
+
+    /// <summary>Starts the countdown of the selected list anew; its first text is written at once.</summary>
     public void StartTimer()
     {
+        StopTimer();
         if (_selectedQuests is not { } selected) return;
-        _refreshTime = QuestsHelper.GetQuestsUpdateDateTime(selected);
-        _timerRunning = true;
-        Tick();
+        _timerUpdate = TimerUpdate(selected);
+        StepTimer();
     }
 
-    public void StopTimer() => _timerRunning = false;
+    public void StopTimer() => _timerUpdate = null;
 
+    /// <summary>The countdown steps a frame at a time.</summary>
     public void FrameUpdate(FrameTime time)
     {
-        if (!_timerRunning) return;
-        _sinceTick += time.UnscaledDeltaTime;
-        if (_sinceTick >= 1) Tick();
+        _frameDelta = time.UnscaledDeltaTime;
+        StepTimer();
     }
 
-    /// <summary>The countdown text now; it is written once a second of real time.</summary>
-    private void Tick()
+    private void StepTimer()
     {
-        _sinceTick = 0;
-        if (Timer is not null && _selectedQuests is not null) Timer.Text = QuestTimers.Countdown(_refreshTime - TimeService.Instance.Now);
+        if (_timerUpdate is { } routine && !routine.MoveNext() && _timerUpdate == routine) _timerUpdate = null;
+    }
+
+    /// <summary>The countdown to the list's next set: its text now and then after every second of real time.</summary>
+    private IEnumerator TimerUpdate(GameEntity selected)
+    {
+        var time = TimeService.Instance;
+        var refresh = QuestsHelper.GetQuestsUpdateDateTime(selected);
+        while (true)
+        {
+            if (Timer is not null) Timer.Text = QuestTimers.Countdown(refresh - time.Now);
+            for (var waited = 0f; waited < 1; waited += _frameDelta) yield return null;
+        }
     }
 
     public void OnGetNewDailyTasksButtonPressed(UiButtonBase button) =>
@@ -296,6 +312,7 @@ public class QuestsScreen : ModalUiScreen, IModalDelegate, IFrameUpdatable, IAny
         DailyTab.Cleanup();
         WeeklyTab.Cleanup();
         StopTimer();
+        ReleaseSkinRewardIcon();
         base.OnDestroyed(entity);
     }
 }

@@ -9,16 +9,17 @@ using Varnix;
 namespace Kestrow.Features.Passes.ParkingPermit.Systems;
 
 /// <summary>
-/// The run's countdown: restored from the stored end at start, counted down by the frame time, and at its end the
-/// run closes once (its screens shut, its end reported and marked as reported).
+/// The run's countdown: restored from the stored end at start, counted down by the frame time every frame (its
+/// listeners get each new value), and at its end the run closes once (its screens shut, its end reported and marked
+/// as reported). It sleeps while no run counts down.
 /// </summary>
 public sealed class ParkingPermitCooldownSystem(Contexts contexts) : IInitializeSystem, IExecuteSystem, IIdleSystem
 {
-    private readonly SecondsCountdown<GameContext> _countdown = new(contexts.game.CreateCollector(GameMatcher.ParkingPermitCooldown));
+    private readonly IGroup<GameEntity> _cooldown = contexts.game.GetGroup(GameMatcher.ParkingPermitCooldown);
 
-    public IWakeSignal WakeSignal => _countdown.WakeSignal;
+    public IWakeSignal WakeSignal => _cooldown;
 
-    public bool IsIdle => _countdown.IsIdle;
+    public bool IsIdle => _cooldown.count == 0;
 
     public void Initialize()
     {
@@ -39,17 +40,11 @@ public sealed class ParkingPermitCooldownSystem(Contexts contexts) : IInitialize
     public void Execute()
     {
         var game = contexts.game;
-        if (game.hasParkingPermitCooldown) Count(game);
-        _countdown.End();
-    }
-
-    /// <summary>Written once a second (see <see cref="SecondsCountdown{TKey}"/>).</summary>
-    private void Count(GameContext game)
-    {
-        var next = _countdown.Left(game, game.parkingPermitCooldown.Value, out var write);
+        if (!game.hasParkingPermitCooldown) return;
+        var next = game.parkingPermitCooldown.Value - TimeService.Instance.DeltaTime;
         if (next > 0)
         {
-            if (write) game.ReplaceParkingPermitCooldown(next);
+            game.ReplaceParkingPermitCooldown(next);
             return;
         }
         game.RemoveParkingPermitCooldown();

@@ -2,18 +2,27 @@ using Kestrow.Views;
 using Kestrow.Views.Listeners;
 using Kestrow.Views.Ui;
 using Platform.Scene;
+using Varnix;
 
 namespace Kestrow.Features.Skins.Puzzle.Views;
 
 /// <summary>The main menu's way to the collection: shown while the feature is on, from the level before the first piece.</summary>
 public sealed class PuzzleButton : SceneComponent, IAnyCompletedLevelsListener
 {
+    public UiButtonBase? _button;
+    public UiAnimation[] _animations = [];
+
     private Contexts? _contexts;
     private GameEntity? _gameListener;
+#pragma warning disable CS0169 // Held like the other menu buttons' notice groups; nothing here reads them.
+    private IGroup<GameEntity>? _unseenSkinEntities;
+    private IGroup<GameEntity>? _canPurchaseSkinEntities;
+#pragma warning restore CS0169
 
     protected override void OnAdded()
     {
-        if (SceneObject.GetComponent<UiButtonBase>() is { } button) button.AddClickListener(_ => OnClick());
+        _button ??= SceneObject.GetComponent<UiButtonBase>();
+        _button?.AddClickListener(_ => OnClick());
         Attach(Contexts.sharedInstance);
     }
 

@@ -4,6 +4,7 @@ using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Levels.Flow.Model;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Ui;
+using Platform.Assets;
 using Platform.Tweens;
 using Platform.UI;
 
@@ -20,6 +21,7 @@ public sealed class PuzzleCollectionCompletePopupView : LevelEndChainPopup, IMod
     public UiImage? RewardIcon;
 
     private Sequence? _shineTween;
+    private AssetHandle<Sprite>? _iconOperationHandle;
     private Sequence? _showTween;
     private Vector2 _initialPositions;
     private bool _positionKept;
@@ -44,16 +46,12 @@ public sealed class PuzzleCollectionCompletePopupView : LevelEndChainPopup, IMod
         }
         var pack = contexts.game.GetEntityWithPuzzlePack(entity.selectedPuzzle.Value.PackIndex);
         if (pack is null) return;
-        PuzzleUiView?.Show(contexts, pack);
+        PuzzleUiView?.Link(contexts, pack);
         if (contexts.game.GetEntityWithSkinId(pack.puzzlePackData.Value.RewardSkinName) is { hasSkinData: true } skin)
         {
             skin.isSkinUnlocked = true;
             SkinService.SelectSkin(contexts.game, skin.skinType.Value, skin.skinId.Value, SkinSelectionMethod.Automatic);
-            if (RewardIcon is not null)
-            {
-                RewardIcon.Color = SkinSwatch.ColorOf(skin.skinData.Value);
-                RewardIcon.Sprite = new Sprite(skin.skinId.Value) { Icon = SkinSwatch.IconOf(skin.skinData.Value) };
-            }
+            if (RewardIcon is not null) SkinIconLoad.Load(skin.skinData.Value, RewardIcon, ref _iconOperationHandle, SkinIconLoad.ProgressReferenceOf(skin.skinData.Value));
         }
         if (RewardCanvas is not null) RewardCanvas.Alpha = 0;
         // The glint runs across the pack, one puzzle after the other.
@@ -91,6 +89,8 @@ public sealed class PuzzleCollectionCompletePopupView : LevelEndChainPopup, IMod
     public override void OnDestroyed(GameEntity entity)
     {
         base.OnDestroyed(entity);
+        PuzzleUiView?.Unlink();
+        SkinIconLoad.Release(ref _iconOperationHandle);
         _showTween?.Kill();
         _shineTween?.Kill();
     }

@@ -1,3 +1,4 @@
+using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 
@@ -29,8 +30,8 @@ public sealed class PuzzleScreenView : ModalUiScreen, IModalDelegate
         if (PuzzleParent is null) return;
         foreach (var pack in _puzzlePackDatas.GetEntities().OrderBy(p => p.puzzlePack.Value))
         {
-            var view = PuzzleTemplates.PackView(PuzzleParent);
-            view.Show(contexts, pack);
+            if (Assets.Instantiate<PuzzleUiView>(false, PuzzleUiView.TemplateName, PuzzleParent) is not { } view) continue;
+            view.Link(contexts, pack);
             _puzzleUiViews.Add(view);
         }
     }
@@ -41,7 +42,11 @@ public sealed class PuzzleScreenView : ModalUiScreen, IModalDelegate
 
     private void Clear()
     {
-        foreach (var view in _puzzleUiViews) view.SceneObject.Destroy();
+        foreach (var view in _puzzleUiViews)
+        {
+            view.Unlink();
+            view.SceneObject.Destroy();
+        }
         _puzzleUiViews.Clear();
     }
 

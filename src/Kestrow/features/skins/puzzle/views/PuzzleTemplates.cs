@@ -27,6 +27,13 @@ public static class PuzzleTemplates
         UiTemplates.Add(templates, CreateScreen, PuzzleScreenView.TemplateName);
     }
 
+    /// <summary>The parts the collection screen instantiates by name: a pack's view and a puzzle tile (not screens of their own).</summary>
+    public static void RegisterParts(TemplateRegistry templates)
+    {
+        UiTemplates.Add(templates, () => PackView(null).SceneObject, PuzzleUiView.TemplateName);
+        UiTemplates.Add(templates, () => Tile(null).SceneObject, PuzzleUi.TemplateName);
+    }
+
     /// <summary>A picture puzzle of <paramref name="size"/> canvas units: frame, outline, nine pieces and a glint.</summary>
     public static Puzzle Picture(Transform parent, string name, Vector2 anchor, float size, Vector2 position, float scale)
     {
@@ -77,14 +84,16 @@ public static class PuzzleTemplates
     /// <summary>The sweep animation of a picture built by <see cref="Picture"/>: what its owner hands the widget as its glint.</summary>
     private static UiGlint? GlintOf(Puzzle picture) => picture.SceneObject.GetComponentInChildren<UiGlint>(true);
 
-    public static PuzzleUiView PackView(Transform parent)
+    /// <summary>A pack's card: title, the row its tiles go in, the reward skin's picture and its claimed mark.</summary>
+    public static PuzzleUiView PackView(Transform? parent)
     {
-        var obj = UiKit.Node(parent, "PuzzleUiView", new Vector2(0.5f, 1), new Vector2(900, 440));
+        var obj = UiObjects.Create(PuzzleUiView.TemplateName, parent);
+        obj.RectTransform().Place(new Vector2(0.5f, 1), new Vector2(900, 440));
         obj.AddComponent<LayoutElement>().PreferredHeight = 450;
         UiKit.Image(obj.Transform, "Card", Centre, new Vector2(900, 430), Vector2.Zero, UiPalette.PaleSky, 30);
         var view = obj.AddComponent<PuzzleUiView>();
         view.PuzzlePackTitle = UiKit.Label(obj.Transform, "Title", new Vector2(0.5f, 1), new Vector2(600, 70), new Vector2(-100, -12), UiLabelStyle.PopupTitle, null, "");
-        view.PuzzleParent = UiKit.Node(obj.Transform, "Puzzles", Centre, new Vector2(680, 300), new Vector2(-100, -30)).Transform;
+        view.PuzzleParent = UiKit.Row(obj.Transform, "Puzzles", Centre, new Vector2(680, 300), TileSpacing, new Vector2(-100, -30)).Transform;
         view.RewardIcon = UiKit.Image(obj.Transform, "Reward", new Vector2(1, 0.5f), new Vector2(140, 140), new Vector2(-80, -20), Color.White, icon: GameIcons.Car);
         view.SkinClaimedIcon = UiKit.Image(obj.Transform, "Claimed", new Vector2(1, 0.5f), new Vector2(60, 60), new Vector2(-70, -100), UiPalette.Accent, icon: GameIcons.Check);
         // A badge on the reward's corner once its skin is won; hidden until the pack says so.
@@ -95,17 +104,18 @@ public static class PuzzleTemplates
         return view;
     }
 
-    public static PuzzleUi Tile(Transform parent, int index, int count)
+    private const float TileSpacing = 26;
+
+    /// <summary>A puzzle tile: the picture at a third of its size over a transparent area that takes the tap.</summary>
+    public static PuzzleUi Tile(Transform? parent)
     {
         const float size = 200;
-        var obj = UiKit.Node(parent, "PuzzleUi", Centre, new Vector2(size, size), new Vector2((index - (count - 1) / 2f) * (size + 26), 0));
+        var obj = UiObjects.Create(PuzzleUi.TemplateName, parent);
+        obj.RectTransform().Place(Centre, new Vector2(size, size));
         var hit = obj.AddComponent<UiImage>();
         hit.Image.Color = Color.White.WithAlpha(0);
         hit.Image.RaycastTarget = true;
-        var button = obj.AddComponent<UiImageButton>();
-        button.Image = hit;
         var tile = obj.AddComponent<PuzzleUi>();
-        tile.Button = button;
         tile.Puzzle = Picture(obj.Transform, "Puzzle", Centre, size, Vector2.Zero, PuzzleUi.TileScale);
         tile.Glint = GlintOf(tile.Puzzle);
         return tile;

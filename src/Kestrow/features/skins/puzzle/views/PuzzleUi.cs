@@ -1,36 +1,35 @@
 using Kestrow.Features.Skins.Puzzle.Model;
 using Kestrow.Views;
+using Kestrow.Views.Core;
 using Kestrow.Views.Ui;
-using Platform.Scene;
+using Platform.UI;
 
 namespace Kestrow.Features.Skins.Puzzle.Views;
 
-/// <summary>A puzzle tile of the collection screen; a tap opens the puzzle in the piece popup's browse mode.</summary>
-public sealed class PuzzleUi : SceneComponent
+/// <summary>A puzzle tile of the collection screen, linked to its puzzle; a tap opens the puzzle in the piece popup's browse mode.</summary>
+public sealed class PuzzleUi : EngineView, IPointerClickHandler
 {
+    public const string TemplateName = "PuzzleUi";
+
     public Puzzle? Puzzle;
     /// <summary>A shine passed on to the puzzle widget.</summary>
     public UiAnimation? Glint;
-    public UiButtonBase? Button;
 
     /// <summary>Tiles show their puzzle at a third of the popup's size.</summary>
     public const float TileScale = 1f / 3;
 
-    private Contexts? _contexts;
-    private GameEntity? _puzzle;
-
-    public void Link(Contexts contexts, GameEntity puzzle)
+    public override void Link(Contexts contexts, GameEntity entity)
     {
-        _contexts = contexts;
-        _puzzle = puzzle;
-        Puzzle?.Setup(puzzle.puzzleData.Value, puzzle.hasPuzzleState ? puzzle.puzzleState.Value : [], puzzle.isPuzzleCompleted, TileScale, isSelected: false, Glint);
-        Button?.AddClickListener(_ => Open());
+        base.Link(contexts, entity);
+        Puzzle?.Setup(entity.puzzleData.Value, entity.hasPuzzleState ? entity.puzzleState.Value : [], entity.isPuzzleCompleted, TileScale, isSelected: false, Glint);
     }
 
-    public void Open()
+    public void OnPointerClick(PointerEventData eventData)
     {
-        if (_contexts is not { } contexts || _puzzle is not { hasPuzzleIndex: true } puzzle) return;
+        if (_contexts is not { } contexts || _linkedEntity is not { hasPuzzleIndex: true } puzzle) return;
         var popup = contexts.game.CreateGamePopup(PuzzleUiPopupView.TemplateName, false);
         popup.ReplaceSelectedPuzzle(new PuzzleIndexData(puzzle.puzzleIndex.PackIndex, puzzle.puzzleIndex.PuzzleIndex));
     }
+
+    protected override void OnDestroyed() => Unlink();
 }
