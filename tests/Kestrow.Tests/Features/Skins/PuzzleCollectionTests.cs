@@ -2,6 +2,7 @@ using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Features.Skins.Puzzle.Model;
 using Kestrow.Features.Skins.Puzzle.Systems;
 using Kestrow.Features.Skins.Puzzle.Views;
+using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.UserData.Backend;
@@ -219,8 +220,13 @@ public sealed class PuzzleCollectionTests
         // The game UI does not hide behind the collection.
         Assert.True(screen.isGameUiIgnoreModal);
         Assert.DoesNotContain(game.Game.gameUiBlockers.Value, b => b is global::Kestrow.Views.GameUi.GameUiModalStackBlockerSystem);
-        // The pack's configured name as it stands, and its reward skin's picture loaded by reference.
+        // The pack's configured name in the player's language, and its reward skin's picture loaded by reference.
         Assert.Equal(["Road Trip", "Holiday Lots"], view.Packs.Select(p => p.PuzzlePackTitle!.Text));
+        game.Contexts.app.ReplaceLanguage("Spanish");
+        game.RunFrames(2);
+        Assert.Equal(["De viaje", "Aparcamientos festivos"], game.Game.GetGroup(GameMatcher.PuzzlePackData).GetEntities().Select(p => PuzzleUiView.Title(game.Contexts.app.Texts(), p.puzzlePackData.Value.Name)));
+        game.Contexts.app.ReplaceLanguage("English");
+        game.RunFrames(2);
         var pack = view.Packs[0];
         var load = pack.IconOperationHandle!;
         Assert.Equal("Skin Icon palm", load.Key);

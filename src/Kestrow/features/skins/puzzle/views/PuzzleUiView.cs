@@ -1,5 +1,6 @@
 using Kestrow.Features.Skins.Puzzle.Model;
 using Kestrow.Features.Skins.Screen.Views;
+using Kestrow.Services.Texts;
 using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Core;
 using Kestrow.Views.Ui;
@@ -30,6 +31,17 @@ public sealed class PuzzleUiView : EngineView
     /// <summary>The reward picture's load, while the view holds one.</summary>
     public AssetHandle<Sprite>? IconOperationHandle => _iconOperationHandle;
 
+    /// <summary>
+    /// A pack's shown name: the text of "Puzzle.Pack." and its configured name without spaces ("Road Trip" is
+    /// "Puzzle.Pack.RoadTrip") in the player's language, else the configured name as it stands (a configured name
+    /// alone left the pack's title English on a German or Spanish screen).
+    /// </summary>
+    public static string Title(Localization texts, string name)
+    {
+        var key = "Puzzle.Pack." + name.Replace(" ", "", StringComparison.Ordinal);
+        return texts.Has(key) ? texts[key] : name;
+    }
+
     public override void Link(Contexts contexts, GameEntity entity)
     {
         // A pooled popup links its pack view again: the last pack's tiles and picture go first.
@@ -37,7 +49,7 @@ public sealed class PuzzleUiView : EngineView
         ClearTiles();
         base.Link(contexts, entity);
         var data = entity.puzzlePackData.Value;
-        if (PuzzlePackTitle is not null) PuzzlePackTitle.Text = data.Name;
+        if (PuzzlePackTitle is not null) PuzzlePackTitle.Text = Title(contexts.app.Texts(), data.Name);
         if (PuzzleParent is not null)
         {
             for (var j = 0; j < data.Puzzles.Length; j++)
