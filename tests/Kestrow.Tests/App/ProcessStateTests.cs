@@ -27,6 +27,7 @@ public sealed class ProcessStateTests
         "Kestrow.Levels.Data.Model.LevelDataValidator._footprint",
         "Kestrow.Services.Analytics.AnalyticsLog._lineBuffer",
         "Kestrow.Services.Analytics.AnalyticsLog._lineWriter",
+        "Vexmoor.Ostrane.TrafficPuzzle.TileView._surroundingBuffer",
         // The UI painter's contour scratch: used only on the window's thread, begun anew for each shape.
         "Platform.Raylib.SmoothShapes._points",
         "Platform.Raylib.SmoothShapes._inner",
