@@ -98,7 +98,7 @@ public sealed class RaylibBackend : IPlatformBackend
             : "A frame that changed copies the whole picture onto the window's buffer and swaps the buffers.");
 
         if (_samples > 0) _resolve = new MultisampleResolve(_samples);
-        _world = new RaylibWorldRenderer { Samples = _samples, ClearsPartsByCopy = Gl.IsSoftware(Renderer), Resolver = _resolve };
+        _world = new RaylibWorldRenderer { Texts = new WorldTextPictures(_fonts), Samples = _samples, ClearsPartsByCopy = Gl.IsSoftware(Renderer), Resolver = _resolve };
         _readiesApart = Gl.IsSoftware(Renderer);
         _redrawn = _world.Redrew;
         // With MSAA drawn into framebuffers the UI is painted into plain pictures after them (see DrawChanged).
@@ -381,7 +381,7 @@ public sealed class RaylibBackend : IPlatformBackend
         var size = new Vector2(ScreenWidth, ScreenHeight);
         var kept = _kept!.Value;
         _frame.Update(host.Scenes);
-        _world.Lines = WorldModule.Existing(host)?.DebugLines;
+        UseWorld(host);
         _world.BeginFrame(_frame);
         _aheadChanges.Reset(size);
         var background = _world.RecordScreen(_frame, size, _clearColor, _aheadChanges);
@@ -700,6 +700,14 @@ public sealed class RaylibBackend : IPlatformBackend
         if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
     }
 
+    /// <summary>Hands the world's debug lines to the renderer and keeps its texts out of the UI list: the passes draw them.</summary>
+    private void UseWorld(GameHost host)
+    {
+        var module = WorldModule.Existing(host);
+        _world.Lines = module?.DebugLines;
+        if (module is not null) module.TextsDrawnInWorld = true;
+    }
+
     private void DrawScene(GameHost host)
     {
         var size = new Vector2(ScreenWidth, ScreenHeight);
@@ -707,7 +715,7 @@ public sealed class RaylibBackend : IPlatformBackend
         var recordedAhead = _recordedAhead;
         _recordedAhead = false;
         _frame.Update(host.Scenes);
-        _world.Lines = WorldModule.Existing(host)?.DebugLines;
+        UseWorld(host);
         // The recorded pictures are in screen pixels, the window's buffer in framebuffer ones: recorded only while the
         // two are the same.
         if (Rl.GetRenderWidth() != (int)size.X || Rl.GetRenderHeight() != (int)size.Y)

@@ -97,6 +97,14 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     private int _frame;
     private CullMode _culling = CullMode.Unknown;
     private readonly WorldPicture _screenPicture = new();
+
+    /// <summary>
+    /// The world's texts, drawn in the screen's passes behind what stands in front of them; none leaves them to the
+    /// UI list. While any show (or showed in the last frame) the screen is drawn whole, without the still layer.
+    /// </summary>
+    public WorldTextPictures? Texts { get; init; }
+
+    private int _textCount, _lastTextCount;
     private Color _screenBackground;
     // The screen's one pass while this frame's parts are drawn from the still layer; none otherwise.
     private CameraPass? _layerPass;
@@ -199,6 +207,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
             }
             texture.MarkRendered(pass.DrawCount);
         }
+        Texts?.Prepare(frame, _frame);
     }
 
     /// <summary>
@@ -211,6 +220,12 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     {
         _lastLineCount = _lineCount;
         _lineCount = Lines?.Count ?? 0;
+        _lastTextCount = _textCount;
+        _textCount = 0;
+        if (Texts is not null)
+        {
+            for (var p = 0; p < frame.Passes.Count; p++) _textCount += frame.Passes[p].Texts.Count;
+        }
         _frame++;
         DrawCalls = 0;
         Triangles = 0;
@@ -248,6 +263,8 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         _screenBackground = background;
         // Debug lines are few and short-lived: while any show, or showed in the last frame, the whole screen is new.
         if (_lineCount > 0 || _lastLineCount > 0) changes.AddAll();
+        // So are world texts: their pictures are no draws the recording compares.
+        if (_textCount > 0 || _lastTextCount > 0) changes.AddAll();
         _screenPicture.MatchOrRecord(frame, null, screenSize, changes);
         _recordings++;
         // The layer was drawn through the cameras of its frame: after a camera, the light or the fog changed it shows
@@ -276,7 +293,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         // With nothing moving the layer holds every draw: parts of the screen drawn again for the UI over them copy it.
         var moving = AnyMoving();
         _blankReady = ClearsPartsByCopy && FitBlank(width, height, background);
-        _layerPass = _screenPicture.LayoutStill && SingleScreenPass(frame) is { } pass && FitStillLayer(width, height)
+        _layerPass = _textCount == 0 && _screenPicture.LayoutStill && SingleScreenPass(frame) is { } pass && FitStillLayer(width, height)
             && (LayerHolds(pass) || RepairLayer(pass, screenSize, background) || RedrawLayer(pass, screenSize, background)) ? pass : null;
         // Without a layer to hold them (the view changed), draws taken as still would only keep the next frames from
         // drawing without one.
@@ -1038,6 +1055,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         _meshes.Clear();
         foreach (var target in _targets.Values) Rl.UnloadRenderTexture(target.Texture);
         _targets.Clear();
+        Texts?.Dispose();
         if (_stillLayer is { } layer) Framebuffers.Unload(layer);
         _stillLayer = null;
         if (_blank is { } blank) Framebuffers.Unload(blank);
@@ -1098,9 +1116,11 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
                 DrawMesh(pass.Transparent[j]);
             }
         }
+        if (_lighting) EndLit();
+        // Texts stand among the see-through draws, after them: a mesh in front hides them, they hide nothing.
+        if (moving is null && parts is null && pass.Target is null && Texts is not null) DrawCalls += Texts.Draw(pass);
         Rlgl.EnableDepthMask();
         SetCulling(CullMode.Back);
-        if (_lighting) EndLit();
         Rl.EndMode3D();
     }
 
@@ -1245,6 +1265,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
 
     private void EvictUnused()
     {
+        Texts?.EvictUnused(_frame, EvictAfterFrames);
         _stale.Clear();
         foreach (var (mesh, uploaded) in _meshes)
         {

@@ -30,6 +30,9 @@ public sealed class CameraPass
 
     public List<MeshDraw> Transparent { get; } = new();
 
+    /// <summary>The world texts the camera shows, drawn after the see-through meshes (a pass onto the screen only).</summary>
+    public List<WorldText> Texts { get; } = new();
+
     /// <summary>
     /// World to OpenGL clip space for a view of <paramref name="viewSize"/> pixels, in row-vector form: the camera looks
     /// along +z, GL's eye space along −z, so the view flips z before the projection.
@@ -99,5 +102,6 @@ public sealed class CameraPass
         Target = camera.TargetTexture;
         Opaque.Clear();
         Transparent.Clear();
+        Texts.Clear();
     }
 }

@@ -99,7 +99,11 @@ public sealed class WorldFrame
 
         Light = _lights.Count > 0 ? LightOf(_lights[0], settings.AmbientLight) : WorldLight.Default with { Ambient = settings.AmbientLight };
         Fog = settings.CurrentFog;
-        if (drawsKept && CamerasUnchanged()) return;
+        if (drawsKept && CamerasUnchanged())
+        {
+            CollectTexts(scenes);
+            return;
+        }
         _passCameras.Clear();
         foreach (var camera in _cameras) _passCameras.Add(StateOf(camera));
         _spare.AddRange(_passes);
@@ -116,6 +120,23 @@ public sealed class WorldFrame
             pass.Opaque.Reverse();
             SortFarToNear(pass.Transparent, pass.WorldToCamera);
             _passes.Add(pass);
+        }
+        CollectTexts(scenes);
+    }
+
+    /// <summary>Gives each pass onto the screen the active world texts its camera shows the layer of, every frame (a text's own changes move no stamp).</summary>
+    private void CollectTexts(SceneManager scenes)
+    {
+        var texts = scenes.Index.Active(SceneKind.WorldText);
+        foreach (var pass in _passes)
+        {
+            pass.Texts.Clear();
+            if (pass.Target is not null) continue;
+            foreach (var component in texts)
+            {
+                var text = (WorldText)component;
+                if ((pass.Camera.CullingMask & (1 << text.Layer)) != 0) pass.Texts.Add(text);
+            }
         }
     }
 

@@ -69,7 +69,16 @@ public sealed class WorldModule
     }
 
     /// <summary>The world's texts through the screen's cameras (<see cref="WorldText"/>).</summary>
-    internal void DrawTexts(UI.UiDrawContext context) => WorldText.DrawAll(context, _host.Scenes, _textCameras);
+    internal void DrawTexts(UI.UiDrawContext context)
+    {
+        if (!TextsDrawnInWorld) WorldText.DrawAll(context, _host.Scenes, _textCameras);
+    }
+
+    /// <summary>
+    /// Whether the backend draws the world's texts in its passes, behind whatever stands in front of them, so the UI
+    /// list leaves them out; without, they are drawn into the UI list over the world.
+    /// </summary>
+    public bool TextsDrawnInWorld { get; set; }
 
     private readonly List<Camera> _textCameras = new();
 
