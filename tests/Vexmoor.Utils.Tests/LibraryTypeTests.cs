@@ -166,6 +166,29 @@ public class TaskAlgorithmTests
         Assert.True(task.IsCompletedSuccessfully);
         Assert.Single(starts);
     }
+
+    [Fact]
+    public void The_final_wait_keeps_every_job_fault_and_a_throwing_factory_ends_the_operation()
+    {
+        using var host = new HostFixture();
+        var now = 0.0;
+        var clock = new ManualTimeSource();
+        var timer = new TimeSourceTimer(clock);
+        var jobs = new List<Func<CancellationToken, Task>>
+        {
+            _ => Task.FromException(new InvalidOperationException("a")),
+            _ => Task.FromException(new FormatException("b")),
+        };
+        var task = host.Start(() => jobs.RunWithDelayBetweenExecutions(timer, TimeSpan.FromSeconds(1), CancellationToken.None));
+        Run(host, task, clock, ref now);
+        Assert.Equal(["a", "b"], task.Exception!.InnerExceptions.Select(e => e.Message));
+
+        var starts = new List<double>();
+        var throwing = new List<Func<CancellationToken, Task>> { Job(starts, () => now), _ => throw new FormatException("c"), Job(starts, () => now) };
+        var thrown = host.Start(() => throwing.RunWithDelayBetweenExecutions(timer, TimeSpan.Zero, CancellationToken.None));
+        Assert.Equal("c", Assert.Single(thrown.Exception!.InnerExceptions).Message);
+        Assert.Single(starts);
+    }
 }
 
 public class AssetPathAndGeometryTests

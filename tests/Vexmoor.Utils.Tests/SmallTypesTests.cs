@@ -69,6 +69,9 @@ public class SmallTypesTests
         Assert.Equal(CardinalDirection.Left, new Vector2(-1f, 0.1f).ToCardinalDirection());
         Assert.Equal(CardinalDirection.Up, Vector2.Zero.ToCardinalDirection());
         Assert.Equal(CardinalDirection.Up, new Vector2Int(2, 2).ToCardinalDirection());
+        Assert.Equal(CardinalDirection.Right, new Vector2Int(5, 0).ToCardinalDirection());
+        Assert.Equal(CardinalDirection.Left, new Vector2Int(-3, 0).ToCardinalDirection());
+        Assert.Equal(CardinalDirection.Down, new Vector2Int(0, -7).ToCardinalDirection());
         Assert.Equal(CardinalDirection.Up, CardinalDirection.Left.Rotate(1));
         Assert.Equal(CardinalDirection.Down, CardinalDirection.Up.Rotate(6));
         Assert.Equal(new Vector3(0, 0, 270), CardinalDirection.Down.ToEulerZ());

@@ -18,9 +18,10 @@ public class VisitorAndPredicateTests
         visitor.Add<Reward>(_ => "base");
         visitor.Add<IShiny>(_ => "shiny");
         Assert.Equal("base", visitor.Execute(new CoinReward()));
+        visitor.Add<Reward>(_ => "base again");
+        Assert.Equal("base again", visitor.Execute(new CoinReward()));
         visitor.Add<CoinReward>(_ => "exact");
         Assert.Equal("exact", visitor.Execute(new CoinReward()));
-        visitor.Add<Reward>(_ => "base again");
         Assert.Equal("base again", visitor.Execute(new Reward()));
 
         Assert.False(visitor.TryExecute("no handler", out var result));

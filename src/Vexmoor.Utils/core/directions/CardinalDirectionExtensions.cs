@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Mathematics;
 using Vexmoor.Utils.Maths.Constants;
 using Vexmoor.Utils.Enums.Utils;
+using Vexmoor.Utils.Extensions;
 
 namespace Vexmoor.Utils.Directions;
 
@@ -30,11 +31,11 @@ public static class CardinalDirectionExtensions
     }
 
     /// <summary>The direction of a straight grid step; the zero vector and diagonals give up.</summary>
-    public static CardinalDirection ToCardinalDirection(this Vector2Int vector) => (Math.Sign(vector.x), Math.Sign(vector.y)) switch
+    public static CardinalDirection ToCardinalDirection(this Vector2Int vector) => vector.Normalized() switch
     {
-        (0, -1) => CardinalDirection.Down,
-        (1, 0) => CardinalDirection.Right,
-        (-1, 0) => CardinalDirection.Left,
+        { x: 0, y: -1 } => CardinalDirection.Down,
+        { x: 1, y: 0 } => CardinalDirection.Right,
+        { x: -1, y: 0 } => CardinalDirection.Left,
         _ => CardinalDirection.Up,
     };
 

@@ -2,22 +2,17 @@ namespace Vexmoor.Utils.DynamicVisitor;
 
 /// <summary>
 /// Values by type, in insertion order. A lookup takes the exact type, or else the first stored type (in insertion
-/// order) that the type derives from or implements.
+/// order) that the type derives from or implements. Replacing a value keeps its entry's place; nothing is removed.
 /// </summary>
 public class ByAssignableTypeStore<T>
 {
-    private readonly Dictionary<Type, T> _values = [];
-    private readonly List<Type> _order = [];
+    private readonly OrderedDictionary<Type, T> _values = [];
 
     /// <summary>The value of exactly <paramref name="type"/>; a missing type throws a key-not-found error.</summary>
     public T this[Type type]
     {
         get => _values[type];
-        set
-        {
-            if (!_values.ContainsKey(type)) _order.Add(type);
-            _values[type] = value;
-        }
+        set => _values[type] = value;
     }
 
     public bool TryGetAction(Type type, out T value)
@@ -34,7 +29,7 @@ public class ByAssignableTypeStore<T>
 
     public bool TryGetAssignableKeyType(Type type, out Type assignableKeyType)
     {
-        foreach (var stored in _order)
+        foreach (var stored in _values.Keys)
         {
             if (!stored.IsAssignableFrom(type)) continue;
             assignableKeyType = stored;

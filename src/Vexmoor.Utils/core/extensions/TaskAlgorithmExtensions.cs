@@ -12,32 +12,29 @@ public static class TaskAlgorithmExtensions
     /// </summary>
     public static Task RunWithDelayBetweenExecutions(this IEnumerable<Func<CancellationToken, Task>> taskFuncs, ITimer timer,
         TimeSpan delay, CancellationToken cancellationToken) =>
-        Run(taskFuncs, timer, delay, null, cancellationToken);
+        Start(taskFuncs, timer, delay, null, cancellationToken).Unwrap();
 
     /// <summary>As the other form, with no pauses once they add up to <paramref name="maxTotalDelay"/>.</summary>
     public static Task RunWithDelayBetweenExecutions(this IEnumerable<Func<CancellationToken, Task>> taskFuncs, ITimer timer,
         TimeSpan delay, TimeSpan maxTotalDelay, CancellationToken cancellationToken) =>
-        Run(taskFuncs, timer, delay, maxTotalDelay, cancellationToken);
+        Start(taskFuncs, timer, delay, maxTotalDelay, cancellationToken).Unwrap();
 
-    private static async Task Run(IEnumerable<Func<CancellationToken, Task>> taskFuncs, ITimer timer, TimeSpan delay,
+    // Gives the wait-for-all task itself rather than awaiting it here, so a fault keeps every job's exception.
+    private static async Task<Task> Start(IEnumerable<Func<CancellationToken, Task>> taskFuncs, ITimer timer, TimeSpan delay,
         TimeSpan? maxTotalDelay, CancellationToken cancellationToken)
     {
-        if (delay <= TimeSpan.Zero)
-        {
-            await Task.WhenAll(taskFuncs.Select(func => func(cancellationToken)).ToList()).ConfigureAwait(true);
-            return;
-        }
+        if (delay <= TimeSpan.Zero) return Task.WhenAll(taskFuncs.Select(func => func(cancellationToken)).ToList());
         timer.Start();
         var started = new List<Task>();
         var paused = TimeSpan.Zero;
         foreach (var func in taskFuncs)
         {
-            if (cancellationToken.IsCancellationRequested) return;
+            if (cancellationToken.IsCancellationRequested) return Task.CompletedTask;
             var pause = maxTotalDelay is not { } max || paused < max;
             started.Add(func(cancellationToken));
             if (pause) await timer.AwaitSpan(delay, cancellationToken).ConfigureAwait(true);
             paused += delay;
         }
-        await Task.WhenAll(started).ConfigureAwait(true);
+        return Task.WhenAll(started);
     }
 }
