@@ -45,7 +45,7 @@ public sealed class Moving : IComponent
 {
 }
 
-/// <summary>No car has a refused move; recomputed by <c>SmoothExitSystem</c>.</summary>
+/// <summary>No car has a refused move. Kept for its events; no system of the game writes or reads it.</summary>
 [Unique, Event(EventTarget.Any), Event(EventTarget.Any, EventType.Removed)]
 public sealed class SmoothExitComponent : IComponent
 {
