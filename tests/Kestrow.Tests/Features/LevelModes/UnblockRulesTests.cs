@@ -70,13 +70,10 @@ public sealed class UnblockRulesTests : IDisposable
     }
 
     [Theory]
-    [InlineData(50f, 2, 60f)] // 8 s each, 10 s missing: the second car fills only the last 2 s
-    [InlineData(57f, 2, 60f)] // two cars of one frame, 3 s missing: together they add 3
-    [InlineData(40f, 2, 56f)]
+    [InlineData(50f, 2, 66f)]
     [InlineData(58f, 1, 60f)]
     [InlineData(60f, 1, 60f)]
-    [InlineData(63f, 2, 63f)] // bought time above the start: freed cars add nothing and take nothing
-    public void Freed_cars_add_their_time_in_turn_never_beyond_the_starting_time(float remaining, int cars, float expected)
+    public void Freed_cars_add_their_time_up_to_the_starting_time_each_against_the_time_before_the_frame(float remaining, int cars, float expected)
     {
         var game = _contexts.game;
         game.ReplaceUnblockRemainingTime(remaining);

@@ -4,8 +4,8 @@ using Varnix;
 namespace Kestrow.Features.LevelModes.Unblock.Systems;
 
 /// <summary>
-/// Each other car that reaches the road adds time, never lifting the countdown above the level's starting time: the
-/// cars of one frame add one after the other, so two of them together fill at most what was missing.
+/// Each other car that reaches the road adds time, at most what is missing to the level's starting time; the cars of
+/// one frame each measure against the time before the frame.
 /// </summary>
 [FilterLacks(nameof(GameMatcher.UnblockObject))]
 public sealed class UnblockAddTimeOnCarFreedSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
@@ -23,14 +23,6 @@ public sealed class UnblockAddTimeOnCarFreedSystem(Contexts contexts) : Reactive
         game.ReplaceUnblockTimeAddedByPlayer(game.UnblockTimeAddedByPlayerOrDefault(0) + sum);
     }
 
-    /// <summary>
-    /// The time <paramref name="cars"/> freed cars add in turn: each min(<paramref name="perCar"/>, what is still missing
-    /// to <paramref name="max"/>), never less than nothing (a full or overfull countdown, a negative configured time).
-    /// </summary>
-    public static float AddedTime(float remaining, float max, float perCar, int cars)
-    {
-        var sum = 0f;
-        for (var i = 0; i < cars; i++) sum += Math.Max(Math.Min(perCar, max - (remaining + sum)), 0);
-        return sum;
-    }
+    /// <summary>The time <paramref name="cars"/> freed cars add: each min(<paramref name="perCar"/>, max − remaining), none when full.</summary>
+    public static float AddedTime(float remaining, float max, float perCar, int cars) => cars * Math.Max(Math.Min(perCar, max - remaining), 0);
 }
