@@ -286,6 +286,46 @@ public sealed class PuzzleCollectionTests
         game.PlayCurrentLevelContinue();
     }
 
+    [Theory]
+    [InlineData(global::Kestrow.Monetization.Ads.Debug.Model.DebugAdMode.Ok)]
+    [InlineData(global::Kestrow.Monetization.Ads.Debug.Model.DebugAdMode.Decline)]
+    public void The_video_gives_one_extra_piece_that_pays_a_completed_puzzle_once_and_a_declined_video_changes_nothing(global::Kestrow.Monetization.Ads.Debug.Model.DebugAdMode ads)
+    {
+        var data = DataWith("""{"Kestrow_PieceCollectStart": 1, "Kestrow_PieceCollectStartInterval": -1, "Kestrow_PuzzleUnlockSequence": ""}""",
+            "{\"strings\": {\"Kestrow.Puzzle.Pack0.Puzzle0.State\": " + System.Text.Json.JsonSerializer.Serialize("{\"items\":[0,1,2,3,4,5,6]}") + "}}");
+        using var game = GameHarness.Boot(data, ads);
+        game.RunFrames(2);
+        Assert.Equal(new PuzzleIndexData(0, 0), game.Game.puzzlePieceReward.Value);
+        var wallet = BackendService.Instance.GetWallet()!;
+        game.SolveCurrentLevel();
+        PuzzleUiPopupView? popup = null;
+        game.RunUntil(() => (popup = game.Popup<PuzzleUiPopupView>()) is not null, 600, "the piece popup");
+        var puzzle = popup!.CurrentPuzzle!;
+        var extra = popup.NextReward;
+        Assert.False(popup.IsPuzzleComplete);
+        Assert.InRange(extra, 0, 8);
+        game.RunUntil(() => popup.OpenButton!.IsInteractable, 600, "the open button");
+        var before = wallet.GetBalance("GC");
+        popup.Open();
+        popup.Open();
+        if (ads == global::Kestrow.Monetization.Ads.Debug.Model.DebugAdMode.Decline)
+        {
+            game.RunUntil(() => popup.OpenButton!.IsInteractable, 900, "the open button again");
+            Assert.Equal(8, puzzle.puzzleState.Value.Length);
+            Assert.True(popup.OpenButton!.SceneObject.ActiveSelf);
+            return;
+        }
+        game.RunUntil(() => puzzle.puzzleState.Value.Length == 9, 900, "the extra piece");
+        Assert.Equal(9, puzzle.puzzleState.Value.Distinct().Count());
+        Assert.Contains(extra, puzzle.puzzleState.Value);
+        Assert.True(popup.IsPuzzleComplete);
+        Assert.False(popup.OpenButton!.SceneObject.ActiveSelf);
+        game.RunUntil(() => popup.ContinueButton!.IsInteractable, 900, "the continue button");
+        Assert.Equal(before + 200, wallet.GetBalance("GC"));
+        game.RunFrames(120);
+        Assert.Equal(before + 200, wallet.GetBalance("GC"));
+    }
+
     [Fact]
     public void The_collection_screen_lists_each_pack_with_its_tiles_and_a_tile_opens_its_puzzle()
     {
