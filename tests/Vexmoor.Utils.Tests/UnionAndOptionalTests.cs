@@ -50,12 +50,30 @@ public class UnionAndOptionalTests
     }
 
     [Fact]
+    public void Markers_are_single_objects_and_error_messages_equal_by_their_text()
+    {
+        Assert.Same(Nothing.Instance, Nothing.Instance);
+        Assert.Equal("Vexmoor.Utils.Types.Yes", Yes.Instance.ToString());
+        Assert.Equal("Vexmoor.Utils.Types.Yes: Vexmoor.Utils.Types.Yes", YesOrNo.Yes.ToString());
+        Assert.Null(new ErrorMessage(null).ToString());
+        Assert.Equal(new ErrorMessage(null), new ErrorMessage(null));
+        Assert.Equal(new ErrorMessage("a").GetHashCode(), new ErrorMessage("a").GetHashCode());
+        Assert.NotEqual(new ErrorMessage("a"), new ErrorMessage("A"));
+        Assert.True(YesNoOrMaybe.Maybe.HasThird);
+        Assert.Equal("Tried to get first value from BaseOneOf, but there was no value",
+            Assert.Throws<InvalidOperationException>(() => YesNoOrMaybe.Maybe.UnsafeGetFirst()).Message);
+        Assert.NotEqual(YesOrNo.Yes, new YesOrNo(No.Instance));
+    }
+
+    [Fact]
     public void Optional_some_of_null_is_none_and_maps_and_defaults_call_functions_only_when_needed()
     {
         Assert.Equal(Optional<string>.None, Optional<string>.Some(null!));
         Assert.Equal("Empty", Optional<string>.Some(null!).ToString());
         Assert.True(Optional<int>.Some(0).HasValue);
         Assert.False(default(Optional<int>).HasValue);
+        Assert.False(Optional<string>.None.TryGet(out var none));
+        Assert.Null(none);
         var calls = 0;
         Assert.False(Optional<int>.Maybe(false, () => ++calls).HasValue);
         Assert.Equal(1, Optional<int>.Maybe(true, () => ++calls).UnsafeGet());

@@ -1,3 +1,4 @@
+using Kestrow.App.Randomness;
 using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Features.Skins.Puzzle.Model;
 using Kestrow.Features.Skins.Puzzle.Systems;
@@ -31,6 +32,77 @@ public sealed class PuzzleCollectionTests
         Assert.Equal([0, 4, 8], taken);
         Assert.Equal(-1, PuzzleService.RandomExceptList(9, [0, 1, 2, 3, 4, 5, 6, 7, 8], _ => throw new InvalidOperationException("no draw")));
         Assert.Equal(131077, PuzzlePrimaryEntityIndex.GetKey(2, 5));
+    }
+
+    /// <summary>Two packs of three puzzles on a bare game context; the pieces each puzzle holds are given.</summary>
+    private static global::Kestrow.Contexts Packs(bool linear, string sequence, params (int Pack, int Puzzle, int[] State)[] states)
+    {
+        var contexts = new global::Kestrow.Contexts();
+        var packs = Enumerable.Range(0, 2).Select(i => new Quillbrook.Model.PuzzlePack
+        {
+            Name = "P" + i,
+            Puzzles = Enumerable.Range(0, 3).Select(j => new Quillbrook.Model.PuzzleData { Name = $"{(char)('A' + i * 3 + j)}", PieceReferences = new global::Kestrow.Views.AssetCatalog.AssetReference[9] }).ToArray(),
+        }).ToList();
+        contexts.config.ReplaceKestrowConfig(global::Kestrow.Tests.UserData.Currency.ConfigProxy<global::Kestrow.App.IKestrowConfig>.Create(new() { ["PuzzleLinearProgression"] = linear, ["PuzzlePacks"] = packs }));
+        new InitializePuzzlesSystem(contexts).Initialize();
+        foreach (var puzzle in contexts.game.GetGroup(GameMatcher.PuzzleIndex).GetEntities())
+        {
+            var state = states.FirstOrDefault(s => s.Pack == puzzle.puzzleIndex.PackIndex && s.Puzzle == puzzle.puzzleIndex.PuzzleIndex).State ?? [];
+            puzzle.ReplacePuzzleState(state);
+            puzzle.isPuzzleCompleted = state.Length == 9;
+        }
+        contexts.game.ReplacePuzzleUnlockSequence(PuzzleKeys.SplitSequence(sequence));
+        contexts.game.ReplaceLastClaimedPuzzle(new PuzzleIndexData(0, 0));
+        return contexts;
+    }
+
+    private static readonly int[] All = [0, 1, 2, 3, 4, 5, 6, 7, 8];
+
+    [Fact]
+    public void The_linear_order_runs_puzzle_by_puzzle_and_pack_by_pack_then_falls_back_to_the_sequence()
+    {
+        RandomService.Game = new RandomService(5);
+        RandomService.View = new RandomService(6);
+        Assert.True(PuzzleService.TryGetRewardFromSequence(Packs(true, "", (0, 0, [1, 2])), out var reward));
+        Assert.Equal(new PuzzleIndexData(0, 0), reward.Puzzle);
+        Assert.DoesNotContain(reward.Piece, new[] { 1, 2 });
+        Assert.True(PuzzleService.TryGetRewardFromSequence(Packs(true, "", (0, 0, All)), out reward));
+        Assert.Equal(new PuzzleIndexData(0, 1), reward.Puzzle);
+        Assert.True(PuzzleService.TryGetRewardFromSequence(Packs(true, "", (0, 0, All), (0, 1, All), (0, 2, All)), out reward));
+        Assert.Equal(new PuzzleIndexData(1, 0), reward.Puzzle);
+        // Everything complete: the sequence decides, and with it empty the random pick finds nothing either.
+        var done = Packs(true, "", (0, 0, All), (0, 1, All), (0, 2, All), (1, 0, All), (1, 1, All), (1, 2, All));
+        Assert.False(PuzzleService.TryGetRewardFromSequence(done, out reward));
+        Assert.Equal(PuzzleReward.None, reward);
+        Assert.Equal(PuzzleReward.None, PuzzleService.GetRandomReward(done));
+    }
+
+    [Fact]
+    public void The_sequence_reward_is_a_missing_piece_of_its_head_and_leaves_the_sequence_as_it_is()
+    {
+        RandomService.Game = new RandomService(7);
+        var contexts = Packs(false, "B, B, D", (0, 1, [0, 1, 2, 3, 4, 5, 6, 7]));
+        Assert.True(PuzzleService.TryGetRewardFromSequence(contexts, out var reward));
+        Assert.Equal((new PuzzleIndexData(0, 1), 8), (reward.Puzzle, reward.Piece));
+        Assert.Equal(["B", "B", "D"], contexts.game.puzzleUnlockSequence.Value);
+        // A head naming a complete puzzle gives nothing until it is removed.
+        Assert.False(PuzzleService.TryGetRewardFromSequence(Packs(false, "B, D", (0, 1, All)), out _));
+    }
+
+    [Fact]
+    public void The_random_pick_passes_over_the_last_claimed_puzzle_while_another_is_left()
+    {
+        RandomService.Game = new RandomService(8);
+        RandomService.View = new RandomService(9);
+        var rest = new[] { (0, 1, All), (0, 2, All), (1, 0, All), (1, 1, All), (1, 2, All) };
+        // Only the last-claimed puzzle (0, 0) is left: the second pass gives it.
+        Assert.Equal(new PuzzleIndexData(0, 0), PuzzleService.GetRandomReward(Packs(false, "", rest)).Puzzle);
+        // Puzzle (1, 1) shares neither index with (0, 0), so the shuffled pass always finds it first.
+        for (var seed = 0; seed < 20; seed++)
+        {
+            RandomService.View = new RandomService(seed);
+            Assert.Equal(new PuzzleIndexData(1, 1), PuzzleService.GetRandomReward(Packs(false, "", (0, 1, All), (0, 2, All), (1, 0, All), (1, 2, All))).Puzzle);
+        }
     }
 
     [Theory]
@@ -96,15 +168,20 @@ public sealed class PuzzleCollectionTests
     }
 
     [Theory]
-    [InlineData(4, true)]
-    [InlineData(5, false)]
-    [InlineData(6, false)]
-    [InlineData(7, true)]
-    [InlineData(8, false)]
-    [InlineData(10, true)]
-    public void A_piece_is_prepared_at_the_start_of_levels_start_start_plus_interval_and_so_on(int completed, bool ready)
+    [InlineData(3, 4, true)]
+    [InlineData(3, 5, false)]
+    [InlineData(3, 6, false)]
+    [InlineData(3, 7, true)]
+    [InlineData(3, 8, false)]
+    [InlineData(3, 10, true)]
+    [InlineData(0, 4, true)]
+    [InlineData(0, 7, false)]
+    [InlineData(-1, 3, false)]
+    [InlineData(-1, 5, true)]
+    [InlineData(-1, 8, true)]
+    public void A_piece_is_prepared_at_the_start_of_levels_start_start_plus_interval_and_so_on(int interval, int completed, bool ready)
     {
-        var data = DataWith("""{"Kestrow_PieceCollectStart": 5, "Kestrow_PieceCollectStartInterval": 3}""",
+        var data = DataWith("""{"Kestrow_PieceCollectStart": 5, "Kestrow_PieceCollectStartInterval": """ + interval + "}",
             "{\"ints\": {\"Kestrow.CompletedLevels\": " + completed + ", \"Kestrow.HighestLevel\": " + completed + "}}");
         using var game = GameHarness.Boot(data);
         game.RunFrames(2);
@@ -207,6 +284,46 @@ public sealed class PuzzleCollectionTests
         Assert.True(game.Game.GetEntityWithSkinId("DesertEnvironment")!.isSkinUnlocked);
         Assert.Equal("DesertEnvironment", SkinService.Selected(game.Game, SkinType.Environment));
         game.PlayCurrentLevelContinue();
+    }
+
+    [Theory]
+    [InlineData(global::Kestrow.Monetization.Ads.Debug.Model.DebugAdMode.Ok)]
+    [InlineData(global::Kestrow.Monetization.Ads.Debug.Model.DebugAdMode.Decline)]
+    public void The_video_gives_one_extra_piece_that_pays_a_completed_puzzle_once_and_a_declined_video_changes_nothing(global::Kestrow.Monetization.Ads.Debug.Model.DebugAdMode ads)
+    {
+        var data = DataWith("""{"Kestrow_PieceCollectStart": 1, "Kestrow_PieceCollectStartInterval": -1, "Kestrow_PuzzleUnlockSequence": ""}""",
+            "{\"strings\": {\"Kestrow.Puzzle.Pack0.Puzzle0.State\": " + System.Text.Json.JsonSerializer.Serialize("{\"items\":[0,1,2,3,4,5,6]}") + "}}");
+        using var game = GameHarness.Boot(data, ads);
+        game.RunFrames(2);
+        Assert.Equal(new PuzzleIndexData(0, 0), game.Game.puzzlePieceReward.Value);
+        var wallet = BackendService.Instance.GetWallet()!;
+        game.SolveCurrentLevel();
+        PuzzleUiPopupView? popup = null;
+        game.RunUntil(() => (popup = game.Popup<PuzzleUiPopupView>()) is not null, 600, "the piece popup");
+        var puzzle = popup!.CurrentPuzzle!;
+        var extra = popup.NextReward;
+        Assert.False(popup.IsPuzzleComplete);
+        Assert.InRange(extra, 0, 8);
+        game.RunUntil(() => popup.OpenButton!.IsInteractable, 600, "the open button");
+        var before = wallet.GetBalance("GC");
+        popup.Open();
+        popup.Open();
+        if (ads == global::Kestrow.Monetization.Ads.Debug.Model.DebugAdMode.Decline)
+        {
+            game.RunUntil(() => popup.OpenButton!.IsInteractable, 900, "the open button again");
+            Assert.Equal(8, puzzle.puzzleState.Value.Length);
+            Assert.True(popup.OpenButton!.SceneObject.ActiveSelf);
+            return;
+        }
+        game.RunUntil(() => puzzle.puzzleState.Value.Length == 9, 900, "the extra piece");
+        Assert.Equal(9, puzzle.puzzleState.Value.Distinct().Count());
+        Assert.Contains(extra, puzzle.puzzleState.Value);
+        Assert.True(popup.IsPuzzleComplete);
+        Assert.False(popup.OpenButton!.SceneObject.ActiveSelf);
+        game.RunUntil(() => popup.ContinueButton!.IsInteractable, 900, "the continue button");
+        Assert.Equal(before + 200, wallet.GetBalance("GC"));
+        game.RunFrames(120);
+        Assert.Equal(before + 200, wallet.GetBalance("GC"));
     }
 
     [Fact]

@@ -11,7 +11,8 @@ public interface IKestrowPuzzleConfig
     [RemoteConfigValue, RemoteRange(Min = 0)]
     int PieceCollectStart { get; }
 
-    [RemoteConfigValue, RemoteRange(Min = 0)]
+    /// <summary>Spacing of the award levels: 0 awards only at the start level, −1 at every level from it on.</summary>
+    [RemoteConfigValue, RemoteRange(Min = -1)]
     int PieceCollectStartInterval { get; }
 
     [RemoteConfigValue, RemoteCheck(typeof(App.Config.RemoteTextChecks), nameof(App.Config.RemoteTextChecks.NameListProblem))]

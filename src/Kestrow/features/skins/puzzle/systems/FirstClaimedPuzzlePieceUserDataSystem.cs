@@ -6,13 +6,15 @@ using Varnix;
 namespace Kestrow.Features.Skins.Puzzle.Systems;
 
 /// <summary>The completed-levels count when each puzzle got its first piece; −1 before that.</summary>
-[FilterHas(nameof(GameMatcher.PuzzleIndex))]
+[FilterHas(nameof(GameMatcher.PuzzleState), nameof(GameMatcher.PuzzleIndex))]
 public sealed class FirstClaimedPuzzlePieceUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
 {
     public void Initialize()
     {
-        foreach (var puzzle in contexts.game.GetGroup(GameMatcher.PuzzleIndex).GetEntities())
-            puzzle.ReplacePuzzlePackFirstClaimLevel(GamePreferences.Store.GetInt(PuzzleKeys.FirstClaim(puzzle.puzzleIndex.PackIndex, puzzle.puzzleIndex.PuzzleIndex), -1));
+        var packs = contexts.config.hasKestrowConfig && contexts.config.kestrow.PuzzlePacks is { } list ? list.Count : 0;
+        for (var i = 0; i < packs; i++)
+        foreach (var puzzle in contexts.game.GetEntitiesWithPuzzleIndex(i))
+            puzzle.ReplacePuzzlePackFirstClaimLevel(GamePreferences.Store.GetInt(PuzzleKeys.FirstClaim(i, puzzle.puzzleIndex.PuzzleIndex), -1));
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.PuzzleState);

@@ -7,7 +7,7 @@ using Varnix;
 namespace Kestrow.Features.Skins.Puzzle.Systems;
 
 /// <summary>Loads every puzzle's claimed pieces and stores each change; nine pieces complete a puzzle.</summary>
-[FilterHas(nameof(GameMatcher.PuzzleData), nameof(GameMatcher.PuzzleIndex))]
+[FilterHas(nameof(GameMatcher.PuzzleState), nameof(GameMatcher.PuzzleData), nameof(GameMatcher.PuzzleIndex))]
 public sealed class PuzzleStateUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
 {
     private static readonly Logger Logger = Log.For(nameof(PuzzleStateUserDataSystem));

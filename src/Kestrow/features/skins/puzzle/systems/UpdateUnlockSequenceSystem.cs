@@ -6,7 +6,7 @@ namespace Kestrow.Features.Skins.Puzzle.Systems;
 /// A claimed piece of the puzzle the sequence names first consumes that entry. Only claims count: the states the
 /// start-up load sets (in the same frame as initialisation) leave the sequence as stored.
 /// </summary>
-[FilterHas(nameof(GameMatcher.PuzzleData))]
+[FilterHas(nameof(GameMatcher.PuzzleState), nameof(GameMatcher.PuzzleData))]
 public sealed class UpdateUnlockSequenceSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
 {
     private bool _loading = true;

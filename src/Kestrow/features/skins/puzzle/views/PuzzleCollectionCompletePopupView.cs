@@ -5,6 +5,7 @@ using Kestrow.Levels.Flow.Model;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Ui;
 using Platform.Assets;
+using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 
@@ -23,8 +24,8 @@ public sealed class PuzzleCollectionCompletePopupView : LevelEndChainPopup, IMod
     private Sequence? _shineTween;
     private AssetHandle<Sprite>? _iconOperationHandle;
     private Sequence? _showTween;
-    private Vector2 _initialPositions;
-    private bool _positionKept;
+    /// <summary>Resting position of the continue button, as the template places it.</summary>
+    private readonly Dictionary<SceneObject, Vector2> _initialPositions = new();
 
     public override void Show(Action<ModalEngineView>? onComplete)
     {
@@ -37,12 +38,8 @@ public sealed class PuzzleCollectionCompletePopupView : LevelEndChainPopup, IMod
             ContinueButton.IsInteractable = false;
             StagedEntrance.Hide(ContinueButton.Label?.Label);
             var rect = ContinueButton.SceneObject.RectTransform();
-            if (!_positionKept)
-            {
-                _initialPositions = rect.AnchoredPosition;
-                _positionKept = true;
-            }
-            rect.AnchoredPosition = _initialPositions - new Vector2(0, 50);
+            _initialPositions.TryAdd(ContinueButton.SceneObject, rect.AnchoredPosition);
+            rect.AnchoredPosition = _initialPositions[ContinueButton.SceneObject] - new Vector2(0, 50);
         }
         var pack = contexts.game.GetEntityWithPuzzlePack(entity.selectedPuzzle.Value.PackIndex);
         if (pack is null) return;
@@ -68,7 +65,7 @@ public sealed class PuzzleCollectionCompletePopupView : LevelEndChainPopup, IMod
         if (ContinueButton is null) return;
         ContinueButton.IsInteractable = true;
         var sequence = UiTweens.Sequence().AppendInterval(0.6f);
-        sequence.Append(ContinueButton.SceneObject.RectTransform().DOAnchorPos(_initialPositions, 0.5f));
+        sequence.Append(ContinueButton.SceneObject.RectTransform().DOAnchorPos(_initialPositions.GetValueOrDefault(ContinueButton.SceneObject, ContinueButton.SceneObject.RectTransform().AnchoredPosition), 0.5f));
         if (ContinueButton.Label?.Label is { } label) sequence.Join(label.DOFade(1, 0.5f));
         sequence.AppendCallback(() => ContinueButton.IsInteractable = true);
         _showTween = sequence;
@@ -88,9 +85,9 @@ public sealed class PuzzleCollectionCompletePopupView : LevelEndChainPopup, IMod
 
     public override void OnDestroyed(GameEntity entity)
     {
+        SkinIconLoad.Release(ref _iconOperationHandle);
         base.OnDestroyed(entity);
         PuzzleUiView?.Unlink();
-        SkinIconLoad.Release(ref _iconOperationHandle);
         _showTween?.Kill();
         _shineTween?.Kill();
     }

@@ -51,12 +51,14 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
     private int _nextReward = -1;
     private bool _puzzleComplete;
     private bool _paid;
+    /// <summary>A video for the extra piece is playing or has paid: one per popup, however often the open button is reached.</summary>
+    private bool _extraRequested;
     private GameEntity? _currentEntity;
     private GameEntity? _currentPackEntity;
     private Sequence? _showTween;
     private Sequence? _rewardTween;
-    private Vector2 _continuePosition;
-    private Vector2 _openPosition;
+    /// <summary>Resting positions of the buttons, as the template places them.</summary>
+    private readonly Dictionary<SceneObject, Vector2> _initialPositions = new();
 
     public bool IsPuzzleComplete => _puzzleComplete;
 
@@ -71,18 +73,17 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
         _showTween?.Kill();
         _rewardTween?.Kill();
         _paid = false;
+        _extraRequested = false;
         if (ContinueButton is not null)
         {
-            if (_continuePosition == default) _continuePosition = ContinueButton.SceneObject.RectTransform().AnchoredPosition;
-            ContinueButton.SceneObject.RectTransform().AnchoredPosition = _continuePosition - new Vector2(0, 50);
+            ContinueButton.SceneObject.RectTransform().AnchoredPosition = InitialPosition(ContinueButton.SceneObject) - new Vector2(0, 50);
             ContinueButton.IsInteractable = false;
             ContinueButton.SceneObject.SetActive(true);
             StagedEntrance.Hide(ContinueButton.Label?.Label);
         }
         if (OpenButton is not null)
         {
-            if (_openPosition == default) _openPosition = OpenButton.SceneObject.RectTransform().AnchoredPosition;
-            OpenButton.SceneObject.RectTransform().AnchoredPosition = _openPosition - new Vector2(0, 50);
+            OpenButton.SceneObject.RectTransform().AnchoredPosition = InitialPosition(OpenButton.SceneObject) - new Vector2(0, 50);
             OpenButton.SceneObject.SetActive(false);
         }
         if (OpenButtonCanvas is not null)
@@ -134,6 +135,14 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
         else Puzzle.Reveal(piece, _ => AfterReveal());
     }
 
+    /// <summary>Where the template rests <paramref name="button"/>: taken once, before any entrance moves it.</summary>
+    private Vector2 InitialPosition(SceneObject button)
+    {
+        if (!_initialPositions.TryGetValue(button, out var position))
+            _initialPositions[button] = position = button.RectTransform().AnchoredPosition;
+        return position;
+    }
+
     /// <summary>Another missing piece of the same puzzle; −1 once it is complete.</summary>
     public static int GetAnotherReward(GameEntity puzzle) => PuzzleService.PiecePick(puzzle);
 
@@ -165,7 +174,7 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
             sequence.Insert(0.6f, OpenButtonCanvas.DOFade(hasReward ? 1 : 0, 0.5f).OnComplete(() => OpenButtonCanvas.BlocksRaycasts = true));
         if (OpenButton is not null)
         {
-            sequence.Insert(0.6f, OpenButton.SceneObject.RectTransform().DOAnchorPos(_openPosition, 0.5f));
+            sequence.Insert(0.6f, OpenButton.SceneObject.RectTransform().DOAnchorPos(InitialPosition(OpenButton.SceneObject), 0.5f));
             sequence.InsertCallback(0.6f, () => OpenButton.IsInteractable = hasReward);
         }
         sequence.InsertCallback(_puzzleComplete ? 2.2f : 2.5f, ShowContinue);
@@ -176,7 +185,7 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
     {
         if (ContinueButton is null) return;
         var sequence = UiTweens.Sequence();
-        sequence.Append(ContinueButton.SceneObject.RectTransform().DOAnchorPos(_continuePosition, 0.5f));
+        sequence.Append(ContinueButton.SceneObject.RectTransform().DOAnchorPos(InitialPosition(ContinueButton.SceneObject), 0.5f));
         if (ContinueButton.Label?.Label is { } label) sequence.Join(label.DOFade(1, 0.5f));
         sequence.AppendCallback(() => ContinueButton.IsInteractable = true);
         _showTween = sequence;
@@ -230,19 +239,20 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
     /// <summary>One more piece of the same puzzle for a rewarded video; at most one per popup.</summary>
     public void Open()
     {
-        if (_contexts is not { } contexts || _currentEntity is not { } puzzle || _nextReward < 0) return;
+        if (_contexts is not { } contexts || _currentEntity is not { } puzzle || _nextReward < 0 || _extraRequested || UiAds.Service() is not { } ads) return;
+        _extraRequested = true;
         if (OpenButton is not null) OpenButton.IsInteractable = false;
-        UiAds.Service()?.ShowRewardedVideo(new AdCallParameters("puzzle", "puzzle_claim_another"), earned =>
+        ads.ShowRewardedVideo(new AdCallParameters("puzzle", "puzzle_claim_another"), earned =>
         {
             OpenButton?.SceneObject.SetActive(!earned);
             if (!earned)
             {
+                _extraRequested = false;
                 if (OpenButton is not null) OpenButton.IsInteractable = true;
                 return;
             }
             var state = puzzle.puzzleState.Value;
             var piece = _nextReward;
-            _nextReward = -1;
             Track(contexts, puzzle, state.Length + 1, "Rewarded");
             puzzle.ReplacePuzzleState(state.Contains(piece) ? state : [.. state, piece]);
             _puzzleComplete = puzzle.puzzleState.Value.Length == PuzzleService.PiecesPerPuzzle;
