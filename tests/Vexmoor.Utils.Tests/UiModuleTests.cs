@@ -124,6 +124,29 @@ public sealed class UiModuleTests : IDisposable
     }
 
     [Fact]
+    public void Showing_a_shown_popup_replays_the_show_from_where_it_stands_with_the_pivot_kept_active()
+    {
+        var popup = Popup();
+        using var container = Build(popup);
+        var facade = container.Resolve<IPopupUiInteractor>();
+        var tweens = container.Resolve<Vexmoor.Utils.Features.PopupUi.Data.TweensData>();
+        _ = facade.SetVisible(true, instantly: false, CancellationToken.None);
+        Frames(2);
+        var first = tweens.ShowHideSequence;
+        var scaleMidway = popup._content.Transform.LocalScale.X;
+        Assert.InRange(scaleMidway, 0.501f, 0.999f);
+
+        var replay = facade.SetVisible(true, instantly: false, CancellationToken.None);
+
+        Assert.NotSame(first, tweens.ShowHideSequence);
+        Assert.True(popup._pivot.ActiveSelf);
+        Assert.Equal(scaleMidway, popup._content.Transform.LocalScale.X, 4);
+        RunUntil(() => replay.IsCompleted);
+        Assert.Equal(Vector3.One, popup._content.Transform.LocalScale);
+        Assert.True(popup._pivot.GetComponent<CanvasGroup>()!.Interactable);
+    }
+
+    [Fact]
     public void Content_elements_appear_one_after_another_with_growing_gaps_from_their_first_recorded_places()
     {
         var popup = Popup(duration: 0);
