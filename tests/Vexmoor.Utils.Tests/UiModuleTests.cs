@@ -124,6 +124,29 @@ public sealed class UiModuleTests : IDisposable
     }
 
     [Fact]
+    public void Showing_a_shown_popup_replays_the_show_from_where_it_stands_with_the_pivot_kept_active()
+    {
+        var popup = Popup();
+        using var container = Build(popup);
+        var facade = container.Resolve<IPopupUiInteractor>();
+        var tweens = container.Resolve<Vexmoor.Utils.Features.PopupUi.Data.TweensData>();
+        _ = facade.SetVisible(true, instantly: false, CancellationToken.None);
+        Frames(2);
+        var first = tweens.ShowHideSequence;
+        var scaleMidway = popup._content.Transform.LocalScale.X;
+        Assert.InRange(scaleMidway, 0.501f, 0.999f);
+
+        var replay = facade.SetVisible(true, instantly: false, CancellationToken.None);
+
+        Assert.NotSame(first, tweens.ShowHideSequence);
+        Assert.True(popup._pivot.ActiveSelf);
+        Assert.Equal(scaleMidway, popup._content.Transform.LocalScale.X, 4);
+        RunUntil(() => replay.IsCompleted);
+        Assert.Equal(Vector3.One, popup._content.Transform.LocalScale);
+        Assert.True(popup._pivot.GetComponent<CanvasGroup>()!.Interactable);
+    }
+
+    [Fact]
     public void Content_elements_appear_one_after_another_with_growing_gaps_from_their_first_recorded_places()
     {
         var popup = Popup(duration: 0);
@@ -219,13 +242,11 @@ public sealed class UiModuleTests : IDisposable
         Assert.Equal("80%", bar._progressText.Text);
     }
 
-    [Fact]
-    public void Toasts_closer_than_the_spacing_are_dropped_and_each_toast_goes_when_its_animation_ends()
+    private ToasterTextsUiInstaller Toaster(RectTransform parent, float spacing)
     {
-        var parent = Rect("Toasts");
         var toaster = parent.SceneObject.AddComponent<ToasterTextsUiInstaller>();
         toaster._tosterUiViewsParent = parent;
-        toaster._minTimeBetweenToasters = 0.2f;
+        toaster._minTimeBetweenToasters = spacing;
         toaster._verticalMovementTweenConfiguration = new FloatTweenConfiguration(200, 0.4f);
         toaster._showScaleTweenConfiguration = new NoValueTweenConfiguration(0.2f);
         toaster._showFadeTweenConfiguration = new NoValueTweenConfiguration(0.2f);
@@ -239,7 +260,14 @@ public sealed class UiModuleTests : IDisposable
             component._text = view.AddComponent<Label>();
             return view;
         });
-        using var container = Build(toaster);
+        return toaster;
+    }
+
+    [Fact]
+    public void Toasts_closer_than_the_spacing_are_dropped_and_each_toast_goes_when_its_animation_ends()
+    {
+        var parent = Rect("Toasts");
+        using var container = Build(Toaster(parent, spacing: 0.2f));
         var facade = container.Resolve<IToasterTextsUiInteractor>();
 
         // Shown from the frame's context, as the game does, so each toast's ending resumes in a frame of the host
@@ -255,6 +283,23 @@ public sealed class UiModuleTests : IDisposable
         Assert.True(FrameWaits.RunSettledUntil(_host, () => parent.Transform.ChildCount < 2, 300), "the first toast did not go");
         Assert.Equal(1, parent.Transform.ChildCount);
         Assert.Equal("second", parent.SceneObject.GetComponentsInChildren<Label>(includeInactive: true).Single().Text);
+        RunUntil(() => parent.Transform.ChildCount == 0);
+    }
+
+    [Fact]
+    public void With_no_spacing_an_empty_toast_shows_and_a_second_in_the_same_frame_is_dropped()
+    {
+        var parent = Rect("Toasts");
+        using var container = Build(Toaster(parent, spacing: 0));
+        var facade = container.Resolve<IToasterTextsUiInteractor>();
+
+        InFrameContext(() =>
+        {
+            facade.Show("");
+            facade.Show("same frame");
+        });
+
+        Assert.Equal([""], parent.SceneObject.GetComponentsInChildren<Label>(includeInactive: true).Select(l => l.Text));
         RunUntil(() => parent.Transform.ChildCount == 0);
     }
 

@@ -217,6 +217,44 @@ public sealed class UiWidgetComponentTests : IDisposable
         Assert.Equal(0.5f, scroll.HorizontalNormalizedPosition, 3);
     }
 
+    [Theory]
+    [InlineData(0, -1f, 101)]
+    [InlineData(3, -1f, 61)]
+    [InlineData(3, 50f, 76)]
+    public void A_carousel_pads_its_row_so_an_end_element_can_stand_in_the_middle(int children, float layoutWidth, int padding)
+    {
+        var scroll = Rect("Scroll").SceneObject.AddComponent<ScrollRect>();
+        scroll.RectTransform.SizeDelta = new Vector2(200, 100);
+        var content = Rect("Content", scroll.Transform);
+        scroll.Content = content;
+        var row = content.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        for (var i = 0; i < children; i++)
+        {
+            var item = Rect($"Item {i}", content.Transform);
+            item.SizeDelta = new Vector2(80, 80);
+            // A layout element left at its unset width means the element's own width.
+            item.SceneObject.AddComponent<LayoutElement>().PreferredWidth = layoutWidth;
+        }
+        _ui.UpdateLayout();
+        var selector = scroll.SceneObject.AddComponent<HorizontalScrollRectCenterElementSelector>();
+        selector.ScrollRect = scroll;
+        selector.HorizontalLayoutGroup = row;
+        var drags = scroll.SceneObject.AddComponent<DragCallbacks>();
+        selector.DragCallbacks = drags;
+        var changes = new List<int>();
+        selector.SelectedElementChanged += changes.Add;
+
+        selector.Initialize();
+        var start = scroll.HorizontalNormalizedPosition;
+        ((IDragHandler)drags).OnDrag(new PointerEventData());
+
+        Assert.Equal(padding, row.Padding.Left);
+        Assert.Equal(padding, row.Padding.Right);
+        if (children > 0) return;
+        Assert.Equal(0, start);
+        Assert.Empty(changes);
+    }
+
     [Fact]
     public void A_cancelled_drag_stops_scrolling_until_the_touch_is_lifted_and_the_setter_applies_the_last_value_once_a_frame()
     {

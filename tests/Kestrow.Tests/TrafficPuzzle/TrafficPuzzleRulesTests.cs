@@ -97,6 +97,62 @@ public class TrafficPuzzleRulesTests
         Assert.Equal(0, board.Cars());
     }
 
+    [Theory]
+    [InlineData(".. B^ .. .. ##", false, 3)]
+    [InlineData(".. .. .. .. ##", true, 0)]
+    public void Only_a_completed_helipad_stops_a_car(string upperRow, bool completed, int stopX)
+    {
+        var board = TrafficPuzzleBoard.New();
+        var contexts = board.Contexts;
+        // A car on the pad's upper half keeps it from completing; an empty pad completes as the level starts.
+        board.Start(LevelSketch.Parse(["## ## ## ## ##", upperRow, ".. .. .. .. ##", "## ## ## ## ##"], 3, helipads: [(1, 1)]));
+        Assert.Equal(completed, contexts.trafficPuzzle.GetHelipadWithPosition(new Vector2Int(1, 1))!.isTrafficPuzzleLevelElement);
+        var car = TrafficPuzzleLevelService.CreateCar(contexts, new Vector2Int(0, 1), CarType.Red, CardinalDirection.Right);
+        contexts.trafficPuzzleMeta.RequestMove();
+
+        board.Step();
+
+        Assert.Equal(new Vector2Int(stopX, 1), car.trafficPuzzlePosition.Value);
+    }
+
+    [Fact]
+    public void A_still_board_asks_for_a_match_pass_which_matching_nothing_asks_for_no_move()
+    {
+        var board = TrafficPuzzleBoard.Start(["## ## ## ##", "## R^ B^ ##", "## ## ## ##"], cars: 3);
+        var contexts = board.Contexts;
+        var requests = new List<string>();
+        var meta = contexts.trafficPuzzleMeta;
+        meta.GetGroup(TrafficPuzzleMetaMatcher.TrafficPuzzleMatchBlockers).OnEntityUpdated += (_, _, _, _, _) => requests.Add("match");
+        meta.GetGroup(TrafficPuzzleMetaMatcher.TrafficPuzzleMoveBlockers).OnEntityUpdated += (_, _, _, _, _) => requests.Add("move");
+        var moved = 0;
+        contexts.trafficPuzzle.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleMove).OnEntityAdded += (_, _, _, _) => moved++;
+
+        meta.RequestMove();
+        board.Settle();
+
+        Assert.Equal(["move", "match"], requests);
+        Assert.Equal(0, moved);
+    }
+
+    [Fact]
+    public void Cars_are_ordered_by_their_progress_along_a_heading_and_a_bad_heading_is_refused()
+    {
+        var board = TrafficPuzzleBoard.New();
+        var contexts = board.Contexts;
+        board.Start(LevelSketch.Parse(["## ## ## ##", ".. .. .. ..", ".. .. .. ..", "## ## ## ##"], 3));
+        var a = TrafficPuzzleLevelService.CreateCar(contexts, new Vector2Int(0, 2), CarType.Red, CardinalDirection.Up);
+        var b = TrafficPuzzleLevelService.CreateCar(contexts, new Vector2Int(2, 1), CarType.Red, CardinalDirection.Up);
+        var c = TrafficPuzzleLevelService.CreateCar(contexts, new Vector2Int(1, 1), CarType.Red, CardinalDirection.Up);
+        TrafficPuzzleEntity[] cars = [a, b, c];
+
+        Assert.Equal([a, c, b], MoveSystem.OrderByDirection(cars, CardinalDirection.Right));
+        Assert.Equal([b, c, a], MoveSystem.OrderByDirection(cars, CardinalDirection.Left));
+        Assert.Equal([b, c, a], MoveSystem.OrderByDirection(cars, CardinalDirection.Up));
+        Assert.Equal([a, b, c], MoveSystem.OrderByDirection(cars, CardinalDirection.Down));
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => MoveSystem.OrderByDirection(cars, (CardinalDirection)4).ToList());
+        Assert.Equal("direction", error.ParamName);
+    }
+
     [Fact]
     public void A_red_row_and_a_red_column_sharing_a_car_match_five_cars_and_the_others_stay()
     {

@@ -16,9 +16,10 @@ public sealed class HorizontalScrollRectCenterElementSelector : SceneComponent
     public ScrollRect? ScrollRect;
     public DragCallbacks? DragCallbacks;
     public HorizontalLayoutGroup? HorizontalLayoutGroup;
-    public float FocusOnItemDuration = 0.3f;
+    public float FocusOnItemDuration;
     private Tween? _moveToSelectedElement;
     private bool _subscribed;
+    private bool _started;
 
     public event Action<int>? SelectedElementChanged;
 
@@ -26,9 +27,13 @@ public sealed class HorizontalScrollRectCenterElementSelector : SceneComponent
 
     public int ElementCount => ScrollRect?.Content?.Transform.ChildCount ?? 0;
 
-    /// <summary>Subscribes to the drags and lays the carousel out (the scene does it when the component starts).</summary>
+    /// <summary>
+    /// Subscribes to the drags (once) and lays the carousel out. The scene does it when the component first starts;
+    /// later activations keep the position the player left.
+    /// </summary>
     public void Initialize()
     {
+        _started = true;
         if (!_subscribed && DragCallbacks is not null)
         {
             DragCallbacks.OnEndDrag += OnEndDrag;
@@ -39,7 +44,10 @@ public sealed class HorizontalScrollRectCenterElementSelector : SceneComponent
         Recalculate();
     }
 
-    protected override void OnActivated() => Initialize();
+    protected override void OnActivated()
+    {
+        if (!_started) Initialize();
+    }
 
     public void Recalculate()
     {
@@ -52,11 +60,16 @@ public sealed class HorizontalScrollRectCenterElementSelector : SceneComponent
     {
         if (ScrollRect is null || HorizontalLayoutGroup is null) return;
         var halfWidth = ScrollRect.RectTransform.Rect.Width * 0.5f;
-        var first = ElementCount > 0 ? ScrollRect.Content!.Transform.GetChild(0).SceneObject.GetComponent<LayoutElement>() : null;
-        var halfElement = (first?.PreferredWidth ?? 0) * 0.5f;
+        var halfElement = ElementCount > 0 ? FirstElementWidth(ScrollRect.Content!.Transform.GetChild(0)) * 0.5f : 0;
         var padding = (int)(halfWidth - halfElement) + 1;
         HorizontalLayoutGroup.Padding = HorizontalLayoutGroup.Padding with { Left = padding, Right = padding };
     }
+
+    /// <summary>The width the first element's layout element asks for; an unset (negative) one means the element's own width.</summary>
+    private static float FirstElementWidth(Transform first) =>
+        first.SceneObject.GetComponent<LayoutElement>() is { PreferredWidth: >= 0 } element
+            ? element.PreferredWidth
+            : first.SceneObject.GetComponent<RectTransform>()?.Rect.Width ?? 0;
 
     internal float GetElementNormalizedCenter(int index) => ElementCount <= 1 ? 0 : ElementCalculator.GetNormalizedPositionCenterOfElement(ElementCount, index);
 

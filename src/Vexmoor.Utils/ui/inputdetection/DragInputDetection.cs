@@ -31,6 +31,10 @@ public sealed class DragInputDetection : TouchGestureDetection
         _previousPosition = Vector2.Zero;
     }
 
+    /// <summary>
+    /// True with touch 0's position when exactly one finger is down, else false with (0, 0). Named apart from the
+    /// scene component's own <c>IsActive</c> (whether it runs), which it would otherwise hide.
+    /// </summary>
     internal static bool IsOneFingerDown(IReadOnlyList<Vector2> touches, out Vector2 position)
     {
         position = touches.Count == 1 ? touches[0] : Vector2.Zero;

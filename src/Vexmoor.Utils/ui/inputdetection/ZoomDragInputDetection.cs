@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexmoor.Utils.Extensions;
 
 namespace Vexmoor.Utils.InputDetection;
 
@@ -26,9 +27,9 @@ public sealed class ZoomDragInputDetection : TouchGestureDetection
             _previousDragCenter = center;
         }
         var zoom = distance - _previousDistance;
-        if (MathF.Abs(zoom) >= float.Epsilon) OnZoom?.Invoke(zoom);
+        if (!zoom.IsEpsilonEqualsZero()) OnZoom?.Invoke(zoom);
         var pan = center - _previousDragCenter;
-        if (pan.LengthSquared() >= float.Epsilon) OnDrag?.Invoke(pan);
+        if (!pan.IsMagnitudeEpsilonEqualsZero()) OnDrag?.Invoke(pan);
         _previousDistance = distance;
         _previousDragCenter = center;
     }

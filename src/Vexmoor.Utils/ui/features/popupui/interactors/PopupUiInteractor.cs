@@ -2,7 +2,11 @@ using Vexmoor.Utils.Features.PopupUi.UseCases;
 
 namespace Vexmoor.Utils.Features.PopupUi.Interactors;
 
-public sealed class PopupUiInteractor(SetVisibleUseCase setVisibleUseCase) : IPopupUiInteractor
+public sealed class PopupUiInteractor : IPopupUiInteractor
 {
-    public Task SetVisible(bool visible, bool instantly, CancellationToken cancellationToken) => setVisibleUseCase.Execute(visible, instantly, cancellationToken);
+    private readonly SetVisibleUseCase _setVisibleUseCase;
+
+    public PopupUiInteractor(SetVisibleUseCase setVisibleUseCase) => _setVisibleUseCase = setVisibleUseCase;
+
+    public Task SetVisible(bool visible, bool instantly, CancellationToken cancellationToken) => _setVisibleUseCase.Execute(visible, instantly, cancellationToken);
 }

@@ -2,7 +2,11 @@ using Vexmoor.Utils.Features.ToasterTextsUi.UseCases;
 
 namespace Vexmoor.Utils.Features.ToasterTextsUi.Interactors;
 
-public sealed class ToasterTextsUiInteractor(ShowToasterUseCase showToasterUseCase) : IToasterTextsUiInteractor
+public sealed class ToasterTextsUiInteractor : IToasterTextsUiInteractor
 {
-    public void Show(string message) => showToasterUseCase.Execute(message);
+    private readonly ShowToasterUseCase _showToasterUseCase;
+
+    public ToasterTextsUiInteractor(ShowToasterUseCase showToasterUseCase) => _showToasterUseCase = showToasterUseCase;
+
+    public void Show(string message) => _showToasterUseCase.Execute(message);
 }

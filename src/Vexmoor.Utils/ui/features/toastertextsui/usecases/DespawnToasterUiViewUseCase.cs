@@ -4,11 +4,16 @@ using Vexmoor.Utils.Repositories;
 
 namespace Vexmoor.Utils.Features.ToasterTextsUi.UseCases;
 
-public sealed class DespawnToasterUiViewUseCase(IListRepository<IDisposable<ToasterTextUiView>> toasterUiViewsRepository)
+public sealed class DespawnToasterUiViewUseCase
 {
+    private readonly IListRepository<IDisposable<ToasterTextUiView>> _toasterUiViewsRepository;
+
+    public DespawnToasterUiViewUseCase(IListRepository<IDisposable<ToasterTextUiView>> toasterUiViewsRepository) =>
+        _toasterUiViewsRepository = toasterUiViewsRepository;
+
     public void Execute(IDisposable<ToasterTextUiView> handle)
     {
-        toasterUiViewsRepository.Remove(handle);
+        _toasterUiViewsRepository.Remove(handle);
         handle.Dispose();
     }
 }

@@ -9,12 +9,27 @@ using Vexmoor.Utils.Tweening.Extensions;
 namespace Vexmoor.Utils.Features.ToasterTextsUi.UseCases;
 
 /// <summary>One toast: it rises while it fades and scales in, then fades and scales out, each hide step D after the step before it.</summary>
-public sealed class PlayToasterUiViewAnimationUseCase(FloatTweenConfiguration verticalMovementTweenConfiguration, NoValueTweenConfiguration showFadeTweenConfiguration,
-    NoValueTweenConfiguration showScaleTweenConfiguration, NoValueTweenConfiguration hideFadeTweenConfiguration, NoValueTweenConfiguration hideScaleTweenConfiguration)
+public sealed class PlayToasterUiViewAnimationUseCase
 {
+    private readonly FloatTweenConfiguration _verticalMovementTweenConfiguration;
+    private readonly NoValueTweenConfiguration _showFadeTweenConfiguration;
+    private readonly NoValueTweenConfiguration _showScaleTweenConfiguration;
+    private readonly NoValueTweenConfiguration _hideFadeTweenConfiguration;
+    private readonly NoValueTweenConfiguration _hideScaleTweenConfiguration;
+
+    public PlayToasterUiViewAnimationUseCase(FloatTweenConfiguration verticalMovementTweenConfiguration, NoValueTweenConfiguration showFadeTweenConfiguration,
+        NoValueTweenConfiguration showScaleTweenConfiguration, NoValueTweenConfiguration hideFadeTweenConfiguration, NoValueTweenConfiguration hideScaleTweenConfiguration)
+    {
+        _verticalMovementTweenConfiguration = verticalMovementTweenConfiguration;
+        _showFadeTweenConfiguration = showFadeTweenConfiguration;
+        _showScaleTweenConfiguration = showScaleTweenConfiguration;
+        _hideFadeTweenConfiguration = hideFadeTweenConfiguration;
+        _hideScaleTweenConfiguration = hideScaleTweenConfiguration;
+    }
+
     public Task Execute(ToasterTextUiView view, CancellationToken cancellationToken)
     {
-        var d = verticalMovementTweenConfiguration.Duration - showScaleTweenConfiguration.Duration;
+        var d = _verticalMovementTweenConfiguration.Duration - _showScaleTweenConfiguration.Duration;
         var group = view.SceneObject.GetOrAddComponent<CanvasGroup>();
         var transform = view.RectTransform.Transform;
         var instant = new NoValueTweenConfiguration(0);
@@ -22,11 +37,11 @@ public sealed class PlayToasterUiViewAnimationUseCase(FloatTweenConfiguration ve
         sequence.Append(group.DOFade(new NormalizedFloatTweenConfiguration(0, 0)));
         sequence.Join(transform.DOScale(Vector3.Zero, instant));
         sequence.AppendCallback(() => view.SceneObject.SetActive(true));
-        sequence.Append(view.RectTransform.DOAnchorPosY(verticalMovementTweenConfiguration));
-        sequence.Join(group.DOFade(Fade(1, showFadeTweenConfiguration)));
-        sequence.Join(transform.DOScale(Vector3.One, showScaleTweenConfiguration));
-        sequence.Join(group.DOFade(Fade(0, hideFadeTweenConfiguration)).SetDelay(d));
-        sequence.Join(transform.DOScale(Vector3.Zero, hideScaleTweenConfiguration).SetDelay(d));
+        sequence.Append(view.RectTransform.DOAnchorPosY(_verticalMovementTweenConfiguration));
+        sequence.Join(group.DOFade(Fade(1, _showFadeTweenConfiguration)));
+        sequence.Join(transform.DOScale(Vector3.One, _showScaleTweenConfiguration));
+        sequence.Join(group.DOFade(Fade(0, _hideFadeTweenConfiguration)).SetDelay(d));
+        sequence.Join(transform.DOScale(Vector3.Zero, _hideScaleTweenConfiguration).SetDelay(d));
         return sequence.PlayAsync(cancellationToken);
     }
 

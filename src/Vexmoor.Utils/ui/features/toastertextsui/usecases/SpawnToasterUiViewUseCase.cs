@@ -5,12 +5,21 @@ using Vexmoor.Utils.Repositories;
 
 namespace Vexmoor.Utils.Features.ToasterTextsUi.UseCases;
 
-public sealed class SpawnToasterUiViewUseCase(IListRepository<IDisposable<ToasterTextUiView>> toasterUiViewsRepository, ToasterUiViewFactory toasterUiViewFactory)
+public sealed class SpawnToasterUiViewUseCase
 {
+    private readonly IListRepository<IDisposable<ToasterTextUiView>> _toasterUiViewsRepository;
+    private readonly ToasterUiViewFactory _toasterUiViewFactory;
+
+    public SpawnToasterUiViewUseCase(IListRepository<IDisposable<ToasterTextUiView>> toasterUiViewsRepository, ToasterUiViewFactory toasterUiViewFactory)
+    {
+        _toasterUiViewsRepository = toasterUiViewsRepository;
+        _toasterUiViewFactory = toasterUiViewFactory;
+    }
+
     public bool Execute(string text, out IDisposable<ToasterTextUiView> handle)
     {
-        if (!toasterUiViewFactory.TryCreate(new ToasterUiViewFactoryDefinition(text), out handle)) return false;
-        toasterUiViewsRepository.Add(handle);
+        if (!_toasterUiViewFactory.TryCreate(new ToasterUiViewFactoryDefinition(text), out handle)) return false;
+        _toasterUiViewsRepository.Add(handle);
         return true;
     }
 }
