@@ -1,3 +1,4 @@
+using Kestrow.Features.Idle.Views;
 using System.Numerics;
 using Kestrow.Features.Daily.Views;
 using Kestrow.Features.MiniGames.BoosterJackpot.Views;
@@ -396,10 +397,15 @@ public static class DailyQuestTemplates
         tapButton.Image = tap;
         tapButton.HitArea = tap;
         view.InteractableImage = tap;
-        var mask = UiKit.Image(root.Transform, "Mask", Center, Vector2.One, Vector2.Zero, Color.Black.WithAlpha(0));
-        mask.SceneObject.RectTransform().Stretch();
-        view.CutoutMask = mask;
+        var overlay = UiKit.Node(root.Transform, "Mask", Center, Vector2.One);
+        overlay.RectTransform().Stretch();
+        var mask = overlay.AddComponent<CutoutMaskUI>();
+        mask.RaycastTarget = false;
+        mask.Color = Color.Black.WithAlpha(0);
+        view.CutoutMaskUI = mask;
         var button = UiKit.IconButton(root.Transform, "Button", new Vector2(1, 1), 150, DailyMenuButtons.QuestsButtonPosition, GameIcons.Star);
+        // The darkening leaves the button's place open.
+        mask.Hole = button.SceneObject.RectTransform();
         // Over a level the two stand beside the cars, on none of them.
         view.Button = PrimaryAction.Mark(OverLot.Beside(button));
         var bubble = UiKit.Node(root.Transform, "Bubble", new Vector2(1, 1), new Vector2(560, 200), DailyMenuButtons.QuestsButtonPosition + DailyQuestsReminderPopup.BubbleOffset);
