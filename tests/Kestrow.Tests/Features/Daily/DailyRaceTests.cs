@@ -218,19 +218,26 @@ public sealed class DailyRaceTests
         Assert.Equal("00h 00m", DailyRaceTimer.Text(world.Contexts));
     }
 
-    [Fact]
-    public void Reminders_are_planned_at_level_starts_of_a_long_race_and_dropped_when_it_ends()
+    /// <summary>A race started past its unlock level and a first level start in it, the reminders it planned kept by a manager.</summary>
+    private static (Varnix.Feature Race, LocalNotificationsManager Manager) RaceWithReminders(DailyWorld world)
     {
-        using var world = new DailyWorld(new Dictionary<string, object?> { [nameof(IKestrowConfig.DailyRaceDurationMinutes)] = 600 });
         var manager = new SceneObject("Notifications").AddComponent<LocalNotificationsManager>();
         NotificationService.Instance = new NotificationService(manager);
-        world.Clock.LocalOffset = TimeSpan.FromHours(-5);
         var race = Race(world);
         world.Game.ReplaceCompletedLevels(5);
         StartLevel(world, race);
         DailyRace.Start(world.Contexts);
         DailyWorld.Run(race);
         StartLevel(world, race);
+        return (race, manager);
+    }
+
+    [Fact]
+    public void Reminders_are_planned_at_level_starts_of_a_long_race_and_kept_after_it_ends()
+    {
+        using var world = new DailyWorld(new Dictionary<string, object?> { [nameof(IKestrowConfig.DailyRaceDurationMinutes)] = 600 });
+        world.Clock.LocalOffset = TimeSpan.FromHours(-5);
+        var (race, manager) = RaceWithReminders(world);
         // Ten hours left: due in two hours, then two hours before the end, both on the local clock.
         var local = world.Clock.Now;
         Assert.Equal([local.AddHours(2), local.AddHours(8)], manager.PendingNotifications.Select(n => n.DeliveryTime!.Value).Order());
@@ -238,10 +245,43 @@ public sealed class DailyRaceTests
         StartLevel(world, race);
         Assert.Equal([local.AddHours(3), local.AddHours(8)], manager.PendingNotifications.Select(n => n.DeliveryTime!.Value).Order());
 
+        // Once the race is over, level starts neither drop nor replan what was planned during it.
         for (var i = 0; i < 10; i++) CompleteLevel(world, race);
         Assert.Equal(DailyRaceStatus.RewardReady, DailyRace.Status(world.Contexts));
-        Assert.False(NotificationService.Instance.IsEventScheduled(DailyRaceNotificationSystem.AheadId));
-        Assert.False(NotificationService.Instance.IsEventScheduled(DailyRaceNotificationSystem.LeftId));
+        world.Clock.Advance(3600);
+        StartLevel(world, race);
+        Assert.Equal([local.AddHours(3), local.AddHours(8)], manager.PendingNotifications.Select(n => n.DeliveryTime!.Value).Order());
+    }
+
+    /// <summary>
+    /// Ten hours left, the player on no level: opponents along their curves will be ahead at both reminders; opponents
+    /// standing still leave the player in the lead, both reminders then under the first id, naming the first opponent.
+    /// </summary>
+    [Theory]
+    [InlineData("1,1,1,1", true)]
+    [InlineData("0,0,0,0", false)]
+    public void A_reminder_says_who_will_be_ahead_or_that_the_player_leads(string speeds, bool overtaken)
+    {
+        using var world = new DailyWorld(new Dictionary<string, object?>
+        {
+            [nameof(IKestrowConfig.DailyRaceDurationMinutes)] = 600, [nameof(IKestrowConfig.DailyRaceNpcSpeed)] = speeds,
+        });
+        world.Contexts.app.ReplaceLocalization(ShippedTexts.For("English"));
+        var (_, manager) = RaceWithReminders(world);
+        var reminders = manager.PendingNotifications.OrderBy(n => n.DeliveryTime).ToArray();
+        var first = Racer(world, 1).dailyRacePlayerName.Value;
+        if (overtaken)
+        {
+            Assert.Equal([1551, 1552], reminders.Select(n => n.Id!.Value));
+            Assert.Equal("A rival is pulling ahead!", reminders[0].Title);
+            Assert.Matches(@"^A rival will soon be [1-9]\d* levels? ahead of you\. Catch up!$", reminders[0].Body);
+            Assert.Contains(reminders[1].Title, Enumerable.Range(1, 4).Select(id => $"{Racer(world, id).dailyRacePlayerName.Value} passed you!"));
+        }
+        else
+        {
+            Assert.All(reminders, n => Assert.Equal((1551, "You're in the lead!", $"{first} is right behind you. First to 10 levels wins!"), (n.Id!.Value, n.Title, n.Body)));
+            Assert.NotEmpty(reminders);
+        }
     }
 
     [Fact]

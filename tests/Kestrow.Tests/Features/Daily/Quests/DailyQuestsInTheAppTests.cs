@@ -93,7 +93,7 @@ public sealed class DailyQuestsInTheAppTests
         Assert.True(slips.Count == 0, string.Join("\n", slips));
         // Longer than the hint's whole course: it is held, not run out unseen.
         game.RunFrames(600);
-        var shown = new Platform.Scene.SceneComponent?[] { hint.InfoPopupView, hint.Button, hint.CutoutMask, hint.InteractableImage }.Where(p => p!.SceneObject.ActiveInHierarchy).Select(p => p!.SceneObject.Name).ToList();
+        var shown = new Platform.Scene.SceneComponent?[] { hint.InfoPopupView, hint.Button, hint.CutoutMaskUI, hint.InteractableImage }.Where(p => p!.SceneObject.ActiveInHierarchy).Select(p => p!.SceneObject.Name).ToList();
         Assert.True(shown.Count == 0, $"over the island the hint shows {string.Join(", ", shown)}");
         Assert.Same(hint, game.Popup<DailyQuestsReminderPopup>());
 

@@ -1,3 +1,4 @@
+using Kestrow.Monetization.Ads.Debug.Model;
 using Kestrow.Features.Daily.Quests.Model;
 using Kestrow.Features.Daily.Quests.Systems;
 using Kestrow.Features.Daily.Quests.Views;
@@ -10,9 +11,9 @@ namespace Kestrow.Tests.Features.Daily.Quests;
 public sealed class QuestsScreenTests
 {
     /// <summary>A player at level 43 over the level, today's lists first changed by <paramref name="change"/>, the screen open.</summary>
-    private static GameHarness Open(Action<GameEntity, GameEntity>? change = null)
+    private static GameHarness Open(Action<GameEntity, GameEntity>? change = null, DebugAdMode? ads = null)
     {
-        var game = GameHarness.Start(preferences: SavedProgress.AtLevel(43));
+        var game = GameHarness.Start(preferences: SavedProgress.AtLevel(43), ads: ads);
         game.RunUntilPastDailyPopups(() => game.LevelInPlay(), 900, "the level in play");
         game.RunFrames(60);
         Desktop.WindowShots.CloseModals(game.App);
@@ -45,6 +46,29 @@ public sealed class QuestsScreenTests
         Assert.Same(weeklyOpens ? game.Game.weeklyQuestsEntity : game.Game.dailyQuestsEntity, screen.SelectedQuests);
         Assert.Equal(weeklyOpens ? 0 : 1, screen.DailyTab.contentGroup!.Alpha);
         Assert.Equal(weeklyOpens ? 1 : 0, screen.WeeklyTab.contentGroup!.Alpha);
+    }
+
+    /// <summary>
+    /// The new-tasks button belongs to the daily page: a tap there rolls a new daily list after the video and keeps
+    /// the stars and claimed tiers; with the weekly page shown the same spot rolls nothing.
+    /// </summary>
+    [Fact]
+    public void Only_the_daily_page_rerolls_its_tasks_and_a_reroll_keeps_the_stars_and_claimed_tiers()
+    {
+        using var game = Open((d, _) => d.ReplaceDailyQuestState(12, true, false, false), DebugAdMode.Ok);
+        var screen = game.Popup<QuestsScreen>()!;
+        var daily = game.Game.dailyQuestsEntity;
+        screen.OnTabButtonPressed(screen.WeeklyTab.TabButton!);
+        var before = daily.todaysDailyQuests.Value;
+        game.Tap(screen.GetNewDailyTasksButton!);
+        game.RunFrames(240);
+        Assert.Same(before, daily.todaysDailyQuests.Value);
+
+        screen.OnTabButtonPressed(screen.DailyTab.TabButton!);
+        game.Tap(screen.GetNewDailyTasksButton!);
+        game.RunUntil(() => !ReferenceEquals(before, daily.todaysDailyQuests.Value), 600, "a new daily list");
+        var state = daily.dailyQuestState;
+        Assert.Equal((12, true, false, false), (state.Stars, state.Collected1, state.Collected2, state.Collected3));
     }
 
     /// <summary>

@@ -21,8 +21,11 @@ public sealed class DailyRaceNotificationSystem(Contexts contexts) : ReactiveSys
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel);
 
-    /// <summary>Drops both reminders; a race that has ended reminds of nothing.</summary>
-    public static void Cancel()
+    /// <summary>
+    /// Replans at level starts of a running race only: once it has ended, a level start leaves the reminders planned
+    /// during it as they are, and they still arrive.
+    /// </summary>
+    private static void Cancel()
     {
         NotificationService.Instance.CancelNotification(AheadId);
         NotificationService.Instance.CancelNotification(LeftId);

@@ -28,11 +28,7 @@ public sealed class UpdateDailyRaceStatusSystem(Contexts contexts) : DefaultReac
                 var elapsed = (float)(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Now - start).TotalSeconds;
                 var level = game.dailyRaceSelfEntity is { hasDailyRaceLevelAmount: true } self ? self.dailyRaceLevelAmount.Value : 0;
                 if (config.DailyRaceDurationMinutes * 60f <= elapsed || level >= config.DailyRaceGoalLevels)
-                {
                     game.ReplaceDailyRaceStatus(DailyRaceStatus.RewardReady);
-                    // A reminder planned during the race must not arrive after it.
-                    DailyRaceNotificationSystem.Cancel();
-                }
                 break;
         }
     }

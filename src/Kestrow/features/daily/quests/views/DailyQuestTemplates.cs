@@ -1,3 +1,4 @@
+using Kestrow.Features.Idle.Views;
 using System.Numerics;
 using Kestrow.Features.Daily.Views;
 using Kestrow.Features.MiniGames.BoosterJackpot.Views;
@@ -65,29 +66,31 @@ public static class DailyQuestTemplates
         var panel = panelObject.Transform;
         panelObject.RectTransform().AnchoredPosition = new Vector2(0, PanelLift + 40);
         UiKit.PopupTitle(panel, 40, 100, Localization.KeyQuestsScreenTitle);
-        var timer = UiKit.Node(panel, "Timer", Top, new Vector2(600, 60), new Vector2(-150, -150));
+        var timer = UiKit.Node(panel, "Timer", Top, new Vector2(600, 60), new Vector2(0, -150));
         view.TimerGroup = timer.AddComponent<CanvasGroup>();
         UiKit.FixedLabel(timer.Transform, "Caption", new Vector2(0, 0.5f), new Vector2(380, 50), new Vector2(0, 0), Localization.KeyQuestsScreenTimerDescriptionLabel, null, DefaultFont, 32, UiPalette.Ink);
         view.Timer = UiKit.FixedLabel(timer.Transform, "Time", new Vector2(1, 0.5f), new Vector2(300, 50), new Vector2(0, 0), null, "", BoldFont, 36, UiPalette.Coral);
-        // The tabs below the countdown and the new-tasks button that stands beside it, each page below the tabs.
-        view.DailyTab = Tab(panel, "Daily", new Vector2(-230, -260), Localization.KeyQuestsScreenTabDailyLabel, Localization.KeyQuestsScreenAllCompleteLabelDaily);
-        view.WeeklyTab = Tab(panel, "Weekly", new Vector2(230, -260), Localization.KeyQuestsScreenTabWeeklyLabel, Localization.KeyQuestsScreenAllCompleteLabelWeekly);
-        var marker = UiKit.Image(panel, "NewTasks", Top, new Vector2(40, 40), new Vector2(400, -225), UiPalette.Coral, 20).SceneObject;
+        // The tabs below the countdown, each page below the tabs.
+        view.DailyTab = Tab(panel, "Daily", new Vector2(-230, -TabsTop), Localization.KeyQuestsScreenTabDailyLabel, Localization.KeyQuestsScreenAllCompleteLabelDaily);
+        view.WeeklyTab = Tab(panel, "Weekly", new Vector2(230, -TabsTop), Localization.KeyQuestsScreenTabWeeklyLabel, Localization.KeyQuestsScreenAllCompleteLabelWeekly);
+        var marker = UiKit.Image(panel, "NewTasks", Top, new Vector2(40, 40), new Vector2(400, -TabsTop + 35), UiPalette.Coral, 20).SceneObject;
         view.NewTasksNotificationState = Shown(marker, QuestsScreen.Enabled, QuestsScreen.Disabled);
-        // The week's skin stands in the header row's right end, which the daily page's new-tasks button takes, above
-        // the tabs and right of the countdown: lower down it lay on the "Weekly" tab.
-        var skin = UiKit.Node(view.WeeklyTab.HeaderGroup!.Transform, "SkinReward", new Vector2(1, 1), new Vector2(240, 160), new Vector2(-30, 110));
-        UiKit.Image(skin.Transform, "Disc", Top, new Vector2(110, 110), Vector2.Zero, UiPalette.AccentPale, 55);
-        view.SkinRewardIcon = UiKit.Image(skin.Transform, "Icon", Top, new Vector2(80, 80), new Vector2(0, -15), UiPalette.Accent, icon: GameIcons.Car);
-        view.SkinRewardName = UiKit.FixedLabel(skin.Transform, "Name", Bottom, new Vector2(240, 40), Vector2.Zero, null, "", BoldFont, 26, UiPalette.Ink);
+        // Each page's first row holds what belongs to it alone: the daily page's new-tasks button, the weekly
+        // page's skin of the week (its name beside it), both at the row's right end.
+        var skin = UiKit.Node(PageRow(view.WeeklyTab), "SkinReward", new Vector2(1, 0.5f), new Vector2(420, PageRowHeight), new Vector2(-10, 0));
+        UiKit.Image(skin.Transform, "Disc", new Vector2(1, 0.5f), new Vector2(86, 86), Vector2.Zero, UiPalette.AccentPale, 43);
+        view.SkinRewardIcon = UiKit.Image(skin.Transform, "Icon", new Vector2(1, 0.5f), new Vector2(64, 64), new Vector2(-11, 0), UiPalette.Accent, icon: GameIcons.Car);
+        view.SkinRewardName = UiKit.FixedLabel(skin.Transform, "Name", new Vector2(0, 0.5f), new Vector2(320, 44), Vector2.Zero, null, "", BoldFont, 30, UiPalette.Ink);
+        view.SkinRewardName.Label.HorizontalAlignment = HorizontalAlignment.Right;
         view.SkinRewardState = Shown(skin, QuestsScreen.Enabled, QuestsScreen.Disabled);
         skin.SetActive(false);
-        var locked = UiKit.Node(view.WeeklyTab.contentGroup!.Transform, "WeekliesLocked", Top, new Vector2(900, 960), Vector2.Zero);
-        UiKit.Image(locked.Transform, "Shade", Center, new Vector2(900, 960), Vector2.Zero, UiPalette.Card.WithAlpha(0.92f), 40).Image.RaycastTarget = true;
+        // The lock covers the weekly page below its first row, so the week's skin shows while the tasks are locked.
+        var locked = UiKit.Node(view.WeeklyTab.contentGroup!.Transform, "WeekliesLocked", Top, new Vector2(900, PageHeight - PageRowHeight - 10), new Vector2(0, -PageRowHeight - 10));
+        UiKit.Image(locked.Transform, "Shade", Center, new Vector2(900, PageHeight - PageRowHeight - 10), Vector2.Zero, UiPalette.Card.WithAlpha(0.92f), 40).Image.RaycastTarget = true;
         UiKit.Image(locked.Transform, "Lock", Center, new Vector2(140, 140), new Vector2(0, 80), UiPalette.Muted, icon: GameIcons.Lock);
         view.WeekliesUnlockLabel = UiKit.FixedLabel(locked.Transform, "Label", Center, new Vector2(800, 70), new Vector2(0, -60), null, "", BoldFont, 40, UiPalette.Ink);
         view.WeekliesLockedState = Shown(locked, QuestsScreen.Locked, QuestsScreen.Unlocked);
-        view.GetNewDailyTasksButton = UiKit.Button(view.DailyTab.HeaderGroup!.Transform, "GetNewDailyTasksButton", new Vector2(1, 0.5f), new Vector2(280, 80), new Vector2(-10, 0),
+        view.GetNewDailyTasksButton = UiKit.Button(PageRow(view.DailyTab), "GetNewDailyTasksButton", new Vector2(1, 0.5f), new Vector2(280, 80), new Vector2(-10, 0),
             UiButtonStyle.Reward, Localization.KeyQuestsScreenGetNewTasks, GameIcons.Video);
         var close = PrimaryAction.Mark(UiKit.PopupButton(panel, "CloseButton", 40, new Vector2(420, 120), UiButtonStyle.Button, Localization.KeyQuestsScreenClose));
         view.CloseButton = close;
@@ -108,23 +111,28 @@ public static class DailyQuestTemplates
         return switcher;
     }
 
+    private const float TabsTop = 225;
+    private const float TabHeight = 100;
+    private const float PageRowHeight = 90;
+    private const float PageHeight = 975;
+
+    /// <summary>The first row of <paramref name="tab"/>'s page.</summary>
+    private static Transform PageRow(QuestsScreen.QuestsTab tab) => tab.contentGroup!.Transform.Find("Row")!;
+
     private static QuestsScreen.QuestsTab Tab(Transform panel, string name, Vector2 buttonAt, string labelKey, string allCompleteKey)
     {
         var tab = new QuestsScreen.QuestsTab();
-        var button = UiKit.Button(panel, name + "TabButton", Top, new Vector2(420, 100), buttonAt, UiButtonStyle.Light, labelKey);
+        var button = UiKit.Button(panel, name + "TabButton", Top, new Vector2(420, TabHeight), buttonAt, UiButtonStyle.Light, labelKey);
         tab.TabButton = button;
         // The selected look: a bar under the label, shown while the tab's page is.
         var selected = UiKit.Image(button.SceneObject.Transform, "Selected", Bottom, new Vector2(300, 10), new Vector2(0, 8), UiPalette.Accent, 5);
         tab.tabButtonGroup = selected.SceneObject.AddComponent<CanvasGroup>();
-        // What the tab shows in the header row beside the countdown (the daily tab's new-tasks button), shown with its
-        // page. It is not a child of the page: a page reaching up past the tabs to the countdown's row would lie
-        // over the tab buttons and the countdown.
-        var header = UiKit.Node(panel, name + "Header", Top, new Vector2(920, 80), new Vector2(0, -150));
-        tab.HeaderGroup = header.AddComponent<CanvasGroup>();
-        var content = UiKit.Node(panel, name + "Content", Top, new Vector2(920, 960), new Vector2(0, -330));
+        // The page starts below the tab buttons; its first row is the page's own, its star bar and rows below that.
+        var content = UiKit.Node(panel, name + "Content", Top, new Vector2(920, PageHeight), new Vector2(0, -TabsTop - TabHeight - 10));
         tab.contentGroup = content.AddComponent<CanvasGroup>();
         content.AddComponent<QuestsScreenTab>().CanvasGroup = tab.contentGroup;
-        var area = TaskArea(content.Transform, new Vector2(0, -50), 5, screen: true, starCount: true);
+        UiKit.Node(content.Transform, "Row", Top, new Vector2(920, PageRowHeight), Vector2.Zero);
+        var area = TaskArea(content.Transform, new Vector2(0, -PageRowHeight - 5), 5, screen: true, starCount: true);
         tab.progressBar = area.Node.AddComponent<QuestProgressBar>();
         tab.progressBar.Progress = area.Fill;
         tab.progressBar.StarsLabel = area.StarsLabel;
@@ -244,7 +252,7 @@ public static class DailyQuestTemplates
         return row;
     }
 
-    public const float ScreenRowHeight = 150;
+    public const float ScreenRowHeight = 136;
 
     /// <summary>
     /// A task row of the tasks screen: a slot of the list's column holding the row's content, which slides out to the
@@ -389,10 +397,15 @@ public static class DailyQuestTemplates
         tapButton.Image = tap;
         tapButton.HitArea = tap;
         view.InteractableImage = tap;
-        var mask = UiKit.Image(root.Transform, "Mask", Center, Vector2.One, Vector2.Zero, Color.Black.WithAlpha(0));
-        mask.SceneObject.RectTransform().Stretch();
-        view.CutoutMask = mask;
+        var overlay = UiKit.Node(root.Transform, "Mask", Center, Vector2.One);
+        overlay.RectTransform().Stretch();
+        var mask = overlay.AddComponent<CutoutMaskUI>();
+        mask.RaycastTarget = false;
+        mask.Color = Color.Black.WithAlpha(0);
+        view.CutoutMaskUI = mask;
         var button = UiKit.IconButton(root.Transform, "Button", new Vector2(1, 1), 150, DailyMenuButtons.QuestsButtonPosition, GameIcons.Star);
+        // The darkening leaves the button's place open.
+        mask.Hole = button.SceneObject.RectTransform();
         // Over a level the two stand beside the cars, on none of them.
         view.Button = PrimaryAction.Mark(OverLot.Beside(button));
         var bubble = UiKit.Node(root.Transform, "Bubble", new Vector2(1, 1), new Vector2(560, 200), DailyMenuButtons.QuestsButtonPosition + DailyQuestsReminderPopup.BubbleOffset);

@@ -1,3 +1,4 @@
+using Kestrow.Features.Idle.Views;
 using System.Numerics;
 using Kestrow.Features.Daily.Quests.Systems;
 using Kestrow.Features.Daily.Views;
@@ -26,7 +27,7 @@ public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpda
 
     public UiButtonBase? Button;
     public UiImage? InteractableImage;
-    public UiImage? CutoutMask;
+    public CutoutMaskUI? CutoutMaskUI;
     public InfoPopupView? InfoPopupView;
 
     private bool _isVisible;
@@ -43,10 +44,10 @@ public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpda
         if (InteractableImage is not null) InteractableImage.Image.RaycastTarget = true;
         UiTweens.KillAndClear(ref _fadeSequence);
         UiTweens.KillAndClear(ref _infoSequence);
-        if (CutoutMask is { } mask)
+        if (CutoutMaskUI is { } mask)
         {
-            mask.Color = mask.Color.WithAlpha(0);
-            _fadeSequence = UiTweens.Sequence().Append(mask.Image.DOFade(0.5f, 1f)).AppendInterval(0.5f).Append(mask.Image.DOFade(0, 1f)).SetTarget(this);
+            mask.Color = MaskColour.WithAlpha(0);
+            _fadeSequence = UiTweens.Sequence().Insert(0, mask.DOFade(0.5f, 1f)).Insert(1.5f, mask.DOFade(0, 1f)).SetTarget(this);
         }
         InfoPopupView?.InterruptTweens();
         _infoSequence = UiTweens.Sequence().InsertCallback(1f, () =>
@@ -64,7 +65,7 @@ public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpda
         var away = contexts.game.isIdleWorld;
         if (away == _waiting) return away;
         _waiting = away;
-        foreach (var part in new SceneComponent?[] { InteractableImage, CutoutMask, Button, InfoPopupView })
+        foreach (var part in new SceneComponent?[] { InteractableImage, CutoutMaskUI, Button, InfoPopupView })
             part?.SceneObject.SetActive(!away);
         foreach (var sequence in new[] { _fadeSequence, _infoSequence })
         {
@@ -96,8 +97,15 @@ public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpda
         _isVisible = false;
         if (InteractableImage is not null) InteractableImage.Image.RaycastTarget = false;
         UiTweens.KillAndClear(ref _fadeSequence);
-        if (CutoutMask is { } mask) _fadeSequence = UiTweens.Sequence().Append(mask.Image.DOFade(0, 1f)).SetTarget(this);
+        if (CutoutMaskUI is { } mask)
+        {
+            mask.Color = MaskColour.WithAlpha(mask.Color.A);
+            _fadeSequence = UiTweens.Sequence().Append(mask.DOFade(0, 1f)).SetTarget(this);
+        }
     }
+
+    /// <summary>The darkening takes the tap catcher's colour.</summary>
+    private Color MaskColour => InteractableImage?.Color ?? Color.Black;
 
     public virtual void OnClick(UiButtonBase button)
     {

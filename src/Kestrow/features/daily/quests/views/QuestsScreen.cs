@@ -67,9 +67,6 @@ public class QuestsScreen : ModalUiScreen, IModalDelegate, IFrameUpdatable, IAny
 
         public CanvasGroup? contentGroup;
 
-        /// <summary>The tab's part of the header row, shown with its page.</summary>
-        public CanvasGroup? HeaderGroup;
-
         public CanvasGroup? allCompletedLabel;
         public Func<Transform, QuestElement>? ElementPrefab;
         public Transform? ElementList;
@@ -148,7 +145,7 @@ public class QuestsScreen : ModalUiScreen, IModalDelegate, IFrameUpdatable, IAny
 
         public void SetTabActive(bool active)
         {
-            foreach (var group in new[] { tabButtonGroup, contentGroup, HeaderGroup })
+            foreach (var group in new[] { tabButtonGroup, contentGroup })
             {
                 if (group is null) continue;
                 group.Alpha = active ? 1 : 0;

@@ -84,9 +84,10 @@ public static class UnblockTemplateBuilders
         var tapButton = tap.SceneObject.AddComponent<UiImageButton>();
         (tapButton.Image, tapButton.HitArea) = (tap, tap);
         view.InteractableImage = tap;
-        var mask = UiKit.Image(root.Transform, "Mask", centre, Vector2.One, Vector2.Zero, Color.Black.WithAlpha(0));
-        mask.SceneObject.RectTransform().Stretch();
-        view.CutoutMask = mask;
+        var overlay = UiKit.Node(root.Transform, "Mask", centre, Vector2.One);
+        overlay.RectTransform().Stretch();
+        view.CutoutMaskUI = overlay.AddComponent<global::Kestrow.Features.Idle.Views.CutoutMaskUI>();
+        (view.CutoutMaskUI.RaycastTarget, view.CutoutMaskUI.Color) = (false, Color.Black.WithAlpha(0));
         // Where the menu has the start button: its centre, in the top-left corner.
         var place = new Vector2(StartButtonPosition.X + 85, StartButtonPosition.Y);
         var ring = UiKit.Image(root.Transform, "CutOut", new Vector2(0, 1), new Vector2(210, 210), place, Color.White.WithAlpha(0.35f), 105);
