@@ -158,6 +158,85 @@ public class LevelServiceModeTests
         }
     }
 
+    [Theory]
+    // count, highest, completed, call, completed after, level asked for
+    [InlineData(100, 99, 120, "next", 121, 121)]
+    [InlineData(100, 99, 120, "current", 120, 120)]
+    [InlineData(100, 40, 40, "next", 41, 41)]
+    [InlineData(100, 40, 38, "current", 38, 40)]
+    [InlineData(100, 10, 10, "previous", 9, 9)]
+    [InlineData(100, 10, 4, "previous", 3, 9)]
+    [InlineData(100, 0, 0, "previous", 0, 0)]
+    public void Progress_moves_on_from_the_highest_level_and_counts_on_past_the_authored_track(
+        int count, int highest, int completed, string call, int completedAfter, int started)
+    {
+        using var world = Use(new CurrencyWorld());
+        try
+        {
+            var game = world.Game;
+            game.ReplaceLevelCount(count);
+            game.ReplaceHighestLevel(highest);
+            game.ReplaceCompletedLevels(completed);
+            Assert.Equal(highest >= count - 1, LevelService.IsAtLevelCap);
+
+            (call switch { "next" => (Action)LevelService.StartNextLevel, "current" => LevelService.StartCurrentLevel, _ => LevelService.StartPreviousLevel })();
+
+            Assert.Equal(completedAfter, game.completedLevels.Value);
+            Assert.Equal(started, Assert.Single(game.GetEntities(), e => e.hasStartLevel).startLevel.Value);
+        }
+        finally
+        {
+            global::Kestrow.Contexts.sharedInstance = null!;
+        }
+    }
+
+    [Fact]
+    public void A_start_below_level_0_starts_level_0_and_caps_the_highest_level_at_the_level_count()
+    {
+        using var world = Use(new CurrencyWorld());
+        try
+        {
+            var game = world.Game;
+            game.ReplaceLevelCount(10);
+            world.Contexts.config.ReplaceLevelConfig(ConfigProxy<global::Kestrow.Levels.ILevelConfig>.Create(new() { ["RemovedLowerLevels"] = 0.25f }));
+            Assert.Equal((2, 8), (LevelService.RemovedLowerLevels, LevelService.RepeatingLevelCount));
+
+            LevelService.StartLevel(-3);
+            Assert.Equal((0, 0, 0), (game.highestLevel.Value, game.completedLevels.Value, game.startLevel.Value));
+            LevelService.StartLevel(25);
+            Assert.Equal((10, 25, 25), (game.highestLevel.Value, game.completedLevels.Value, game.startLevel.Value));
+        }
+        finally
+        {
+            global::Kestrow.Contexts.sharedInstance = null!;
+        }
+    }
+
+    [Fact]
+    public void The_stored_normal_record_is_written_to_the_engine_log_and_an_unreadable_one_keeps_the_record_in_play()
+    {
+        using var world = Use(new CurrencyWorld());
+        using var engineLog = new LogCapture(Platform.Logging.EngineLog.LoggerName);
+        try
+        {
+            var game = world.Game;
+            world.UserData.SetString(LevelService.LevelMetaDataKey, Stored);
+            LevelService.InitializeMetaData(4);
+            Assert.Equal((4, "Normal", 2), (game.currentLevelMetaData.Level, game.currentLevelMetaData.Type, game.currentLevelMetaData.Data.Fails));
+            Assert.Contains(engineLog.Lines, line => line.Contains(Stored));
+
+            world.UserData.SetString(LevelService.LevelMetaDataKey, "{not json");
+            LevelService.LoadMetaData();
+            Assert.Equal((4, 2), (game.currentLevelMetaData.Level, game.currentLevelMetaData.Data.Fails));
+            LevelService.InitializeMetaData(5);
+            Assert.Equal((5, 0), (game.currentLevelMetaData.Level, game.currentLevelMetaData.Data.Fails));
+        }
+        finally
+        {
+            global::Kestrow.Contexts.sharedInstance = null!;
+        }
+    }
+
     [Fact]
     public void A_restarted_time_trial_stage_gets_back_the_limits_it_started_with()
     {

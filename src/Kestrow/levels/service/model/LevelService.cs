@@ -178,8 +178,15 @@ public static partial class LevelService
 
     public static void InitializeTimeTrialsLevelMetaData(int level) => InitializeTypedMetaData(level, "TimeTrial");
 
-    /// <summary>Reads the stored normal play record; a missing or unreadable record leaves the component as it was.</summary>
-    public static void LoadMetaData() => LevelValues.MetaDataOf(Contexts).Load(LevelValues.MetaData);
+    /// <summary>
+    /// Reads the stored normal play record, writing the stored text to the engine log; a missing or unreadable
+    /// record leaves the component as it was.
+    /// </summary>
+    public static void LoadMetaData()
+    {
+        EngineLog.Info("Level meta data: " + LogText.Escaped(LevelValues.MetaData.StoredText() ?? "", 400));
+        LevelValues.MetaDataOf(Contexts).Load(LevelValues.MetaData);
+    }
 
     // The stored counters, each read into its component (the level user-data systems load them through the same values).
     public static void LoadCompletedLevels() => LevelValues.CompletedLevelsOf(Contexts).Load(LevelValues.CompletedLevels);
@@ -347,7 +354,8 @@ public static partial class LevelService
         if (!ViewTemplates.IsShipped(popup)) return false;
         state.ReplaceLastUnblockOfferLevel(n);
         Contexts.game.ReplaceLastBossOfferLevel(n);
-        // As the boss offer: the menu bar goes while the offer shows (its Skip brings it back).
+        // As the boss offer: the menu bar goes while the offer shows, else it lies over the offer's Skip button and
+        // the offer cannot be declined (its Skip brings the bar back).
         if (Contexts.game.hasMenuBarActive) Contexts.game.ReplaceMenuBarActive((int)MenuBarTab.Hide);
         Contexts.game.CreateGamePopup(popup, false);
         return true;
