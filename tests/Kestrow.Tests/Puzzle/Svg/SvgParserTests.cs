@@ -80,7 +80,27 @@ public sealed class SvgParserTests
         { "<svg width=\"10\" height=\"10\"><path d=\"M0 0 L1\"/></svg>", "\"L\" command with 1 numbers" },
         { "<svg width=\"ten\" height=\"10\"/>", "svg on line 1 has \"width\" = \"ten\"" },
         { "<svg width=\"10\" height=\"10\"><circle cx=\"1\" cy=\"1\"/></svg>", "circle on line 1 has no \"r\"" },
+        // A curve of huge extent would ask for billions of samples; it is refused before any is made.
+        { "<svg width=\"10\" height=\"10\"><path d=\"M0 0 C0 0 300000000000000000000000000000000000000 0 0 0\"/></svg>", "path on line 1 has a curve" },
+        { "<svg width=\"10\" height=\"10\"><path d=\"M0 0 C0 0 2000000 0 0 0\"/></svg>", "more than the 1000000" },
+        // Entities declared in the document type are not expanded (no growth, nothing fetched from outside).
+        { "<!DOCTYPE svg [<!ENTITY a \"aaaaaaaaaa\"><!ENTITY b \"&a;&a;&a;&a;&a;\">]><svg width=\"10\" height=\"10\"><path id=\"&b;\" d=\"M0 0\"/></svg>", "not well-formed" },
     };
+
+    [Fact]
+    public void A_drawing_with_an_ordinary_document_type_reads_and_rgba_alpha_outside_0_to_1_is_not_a_colour()
+    {
+        var data = SvgParser.Parse("""
+            <?xml version="1.0"?>
+            <!DOCTYPE svg PUBLIC "-//W3C//DTD SVG 1.1//EN" "http://www.w3.org/Graphics/SVG/1.1/DTD/svg11.dtd">
+            <svg width="4" height="3"><path d="M0 0 L1 1"/></svg>
+            """, 1, 1);
+        Assert.Equal((4f, 3f, 2), (data.Width, data.Height, data.Paths[0].Points.Count));
+
+        Assert.Equal((new Platform.UI.Color(0, 0, 0, 1), false), SvgParser.ReadColor("rgba(10,20,30,1.5)"));
+        Assert.Equal((new Platform.UI.Color(0, 0, 0, 1), false), SvgParser.ReadColor("rgba(10,20,30,-0.5)"));
+        Assert.Equal(128 / 255f, SvgParser.ReadColor("rgba(10,20,30,0.5)").Color.A, 4);
+    }
 
     [Theory]
     [MemberData(nameof(Malformed))]

@@ -12,11 +12,19 @@ namespace Kestrow.Puzzle.Svg.Model;
 /// Reads the subset of SVG the game's shapes use: "path" elements (absolute M, L, H, V, C and Z), "rect" (outside
 /// clip paths, with a rotation), "circle" and "ellipse", each with its fill, stroke and id. Y grows down in SVG and up
 /// in the world, so positions are mirrored; sizes and radii are taken as written. A file that is not well-formed or
-/// holds a number that cannot be read is an <see cref="SvgFormatException"/> naming the file and the element.
+/// holds a number that cannot be read is an <see cref="SvgFormatException"/> naming the file and the element. A
+/// drawing is outside input: its document type is skipped (no entity is expanded, nothing outside is fetched), and a
+/// file, or curves, bigger than any drawing of the game are refused before they are held in memory.
 /// </summary>
 public static class SvgParser
 {
     private static readonly Logger Logger = Log.For(nameof(SvgParser));
+
+    /// <summary>The largest file read, in bytes.</summary>
+    public const long MaxFileBytes = 16 * 1024 * 1024;
+
+    /// <summary>The most points one drawing's paths give; a curve asking for more (a huge curve, or a huge density) is refused.</summary>
+    public const int MaxPoints = 1_000_000;
     private static readonly Regex CommandStarts = new(@"(?=[A-Za-z])", RegexOptions.Compiled);
     private static readonly Regex Rotate = new(@"rotate\(\s*([-+0-9.eE]+)", RegexOptions.Compiled);
 
@@ -33,6 +41,8 @@ public static class SvgParser
         string text;
         try
         {
+            var size = new FileInfo(path).Length;
+            if (size > MaxFileBytes) throw new SvgFormatException(path, $"it holds {size} bytes, more than the {MaxFileBytes} a drawing may");
             text = File.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -47,7 +57,9 @@ public static class SvgParser
         XDocument document;
         try
         {
-            document = XDocument.Parse(svg, LoadOptions.SetLineInfo);
+            var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null };
+            using var reader = XmlReader.Create(new StringReader(svg), settings);
+            document = XDocument.Load(reader, LoadOptions.SetLineInfo);
         }
         catch (XmlException e)
         {
@@ -55,6 +67,7 @@ public static class SvgParser
         }
         var root = document.Root ?? throw new SvgFormatException(source, "it has no root element");
         var data = new SvgData();
+        var budget = MaxPoints;
         foreach (var element in root.DescendantsAndSelf())
         {
             try
@@ -66,7 +79,7 @@ public static class SvgParser
                         data.Height = Number(root, "height", source, 0);
                         break;
                     case "path":
-                        var path = GeneratePath((string?)element.Attribute("d") ?? "", pointsPerUnit, scaling);
+                        var path = GeneratePath((string?)element.Attribute("d") ?? "", pointsPerUnit, scaling, ref budget);
                         ReadShape(element, path);
                         data.Paths.Add(path);
                         break;
@@ -113,6 +126,13 @@ public static class SvgParser
     /// <summary>The points of a path's "d": its absolute commands walked in order, curves sampled by length, mirrored, repeats dropped.</summary>
     public static SvgPath GeneratePath(string d, float pointsPerUnit, float scaling)
     {
+        var budget = MaxPoints;
+        return GeneratePath(d, pointsPerUnit, scaling, ref budget);
+    }
+
+    /// <summary>As above, taking its points from <paramref name="budget"/>, the points the drawing may still give.</summary>
+    private static SvgPath GeneratePath(string d, float pointsPerUnit, float scaling, ref int budget)
+    {
         var commands = CommandStarts.Split(d).Select(p => p.Trim()).Where(p => p.Length > 0).Select(SvgCommand.Parse).ToList();
         // Of two H or two V in a row, only the second counts.
         for (var i = commands.Count - 2; i >= 0; i--)
@@ -142,7 +162,11 @@ public static class SvgParser
                 case 'C':
                     Need(command, 6);
                     var curve = new SvgBSpline(last, new Vector2(a[0], a[1]), new Vector2(a[2], a[3]), new Vector2(a[4], a[5]));
-                    var n = (int)Math.Round(curve.Length * pointsPerUnit, MidpointRounding.ToEven);
+                    var wanted = Math.Round(curve.Length * pointsPerUnit, MidpointRounding.ToEven);
+                    // Asked before the samples are made: a curve of huge extent would otherwise ask for billions.
+                    if (!(wanted < budget - raw.Count))
+                        throw new FormatException($"a curve that would give {wanted} points, more than the {MaxPoints} a drawing may");
+                    var n = (int)wanted;
                     var samples = new Vector3[n >= 4 ? n : 3];
                     curve.EvaluatePositions(samples);
                     raw.AddRange(samples.Select(s => new Vector2(s.X, s.Y)));
@@ -153,6 +177,7 @@ public static class SvgParser
                     break;
             }
         }
+        budget -= raw.Count;
         var points = raw.Select(p => Mirror(p.X, p.Y, scaling)).ToList();
         for (var i = 0; i < points.Count; i++)
         {
@@ -234,7 +259,8 @@ public static class SvgParser
                 var open = text.IndexOf('(');
                 var close = text.IndexOf(')', open + 1);
                 var parts = text[(open + 1)..close].Split(',').Select(p => p.Trim()).ToArray();
-                var alpha = text.Contains("rgba") ? (byte)Math.Round(SvgCommand.ParseFloat(parts[3]) * 255, MidpointRounding.ToEven) / 255f : 1f;
+                // An alpha outside [0, 1] is no byte: refused like a channel above 255, not wrapped round.
+                var alpha = text.Contains("rgba") ? checked((byte)Math.Round(SvgCommand.ParseFloat(parts[3]) * 255, MidpointRounding.ToEven)) / 255f : 1f;
                 return (new Color(byte.Parse(parts[0], CultureInfo.InvariantCulture) / 255f, byte.Parse(parts[1], CultureInfo.InvariantCulture) / 255f,
                     byte.Parse(parts[2], CultureInfo.InvariantCulture) / 255f, alpha), true);
             }
@@ -249,7 +275,7 @@ public static class SvgParser
         catch (Exception e) when (e is FormatException or OverflowException or IndexOutOfRangeException or ArgumentOutOfRangeException)
         {
         }
-        Logger.Warn($"Color string: '{text}' could not be parsed. Returning black.");
+        Logger.Warn($"Color string: '{LogText.Escaped(text)}' could not be parsed. Returning black.");
         return (new Color(0, 0, 0, 1), false);
     }
 }
