@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Features.Challenges.Views;
 using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Effects;
 using Kestrow.Views.Listeners;
@@ -89,5 +90,24 @@ public sealed class EffectViewTests : IDisposable
         listener.DestroyListenerEntity(owner);
         Assert.Equal(0, listener.retainCount);
         Assert.Same(listener, _world.Game.CreateEntity());
+    }
+
+    [Fact]
+    public void A_ring_effect_plays_white_from_alpha_0_3_without_a_colour_and_in_its_colour_with_one()
+    {
+        _world.Templates.Register(RingEffect.TemplateName, RingEffect.CreateTemplate);
+        var reference = new AssetReference(RingEffect.TemplateName);
+        foreach (var (color, expected) in new (Platform.UI.Color?, Platform.UI.Color)[] { (null, Platform.UI.Color.White), (new Platform.UI.Color(1, 0, 0, 1), new Platform.UI.Color(1, 0, 0, 1)) })
+        {
+            var entity = _world.Game.CreateEffect(reference, color: color);
+            _world.Frame();
+            var ring = Assert.IsType<RingEffect>(entity.view.Value);
+            Assert.Equal(expected.WithAlpha(0.3f), ring.Ring1Sprite!.OutlineColor);
+            Assert.Equal(new Vector3(ring.Ring1StartScale, ring.Ring1StartScale, 1), ring.Ring1Sprite.SceneObject.Transform.LocalScale);
+            // The second ring waits its delay at its start before it grows.
+            Assert.Equal(new Vector3(ring.Ring2StartScale, ring.Ring2StartScale, 1), ring.Ring2Sprite!.SceneObject.Transform.LocalScale);
+            entity.isDestroyed = true;
+            _world.Frame();
+        }
     }
 }
