@@ -435,6 +435,35 @@ public sealed class SkinViewTests
         Assert.False(skin.hasAnyCurrentLevelListener);
     }
 
+    [Fact]
+    public void The_custom_follow_cell_opens_the_page_and_grants_its_skin_half_a_real_second_later_even_with_time_stopped()
+    {
+        using var game = GameHarness.Boot();
+        Platform.UI.LinkOpener.RecordInsteadOfOpening();
+        var skin = game.Game.CreateEntity();
+        skin.AddSkinId("FollowCar");
+        skin.AddSkinType("Car");
+        skin.AddSkinData(new CarSkinData { Id = "FollowCar", UnlockType = SkinUnlockType.Instagram });
+        skin.AddSkinUnlockType(SkinUnlockType.Instagram);
+        var cell = Assert.IsType<CustomSkinSelectionInstagramUnlockView>(
+            SkinCellTemplates.Create(new SceneObject("row").Transform, SkinUnlockType.Disabled, CustomSkinSelectionInstagramUnlockView.TemplateName));
+        cell.Link(game.Contexts, skin);
+        var opened = Platform.UI.LinkOpener.Recorded.Count;
+        game.Host.Time.TimeScale = 0;
+
+        cell.OnClicked();
+        Assert.Equal(opened + 1, Platform.UI.LinkOpener.Recorded.Count);
+        Assert.False(skin.isSkinUnlocked);
+        game.RunFrames(40);
+
+        Assert.True(skin.isSkinUnlocked && skin.isSkinSeen);
+        Assert.Equal("FollowCar", game.Game.GetEntityWithSkinSelected("Car")!.skinSelected.Id);
+        // Owned, a click only selects it: the page does not open again.
+        cell.OnClicked();
+        game.RunFrames(40);
+        Assert.Equal(opened + 1, Platform.UI.LinkOpener.Recorded.Count);
+    }
+
     [Theory]
     [InlineData(2, true, " LevelCompletePopup")]
     [InlineData(3, true, " LevelCompleteSkinPopup")]

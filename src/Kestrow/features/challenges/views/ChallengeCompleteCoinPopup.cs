@@ -163,7 +163,7 @@ public class ChallengeCompleteCoinPopup : ChallengeCompletePopup
     public override void OnDestroyed(GameEntity entity)
     {
         base.OnDestroyed(entity);
-        _host?.Destroy(OnSuccess, OnCancel);
+        _host?.Destroy();
     }
 
     public override void Cleanup(bool isPooled)

@@ -80,10 +80,23 @@ public sealed class MultiplierBarTests() : HostedBar<InteractiveCoinMultiplierVi
     {
         Assert.Equal(3, _bar.Pieces.Count);
 
-        _host.Destroy(() => { }, () => { });
+        _host.Destroy();
         _host.Link(_world.Contexts, "normal_coin_multiplier", () => { }, () => { });
 
         Assert.Equal(3, _root.Transform.Children.Count(c => c.SceneObject.Name == "Piece"));
+    }
+
+    [Fact]
+    public void A_destroyed_host_leaves_the_bar_without_any_subscriber()
+    {
+        _bar.OnCancel += () => _outcomes.Add("other");
+        _host.Destroy();
+        _host.Link(_world.Contexts, "normal_coin_multiplier", () => { }, () => { });
+        Wait(InteractiveCoinMultiplierView.CancelDelay);
+
+        _bar.cancelButton!.InvokeButtonClick();
+
+        Assert.Empty(_outcomes);
     }
 
     [Fact]

@@ -106,7 +106,7 @@ public class BossLevelCompleteCoinPopup : BossLevelCompletePopup
     public override void OnDestroyed(GameEntity entity)
     {
         base.OnDestroyed(entity);
-        _host?.Destroy(OnSuccess, OnCancel);
+        _host?.Destroy();
     }
 
     public override void Cleanup(bool isPooled)

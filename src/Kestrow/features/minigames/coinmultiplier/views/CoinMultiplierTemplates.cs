@@ -101,6 +101,8 @@ public static class CoinMultiplierTemplates
         piece.Body = UiKit.Image(obj.Transform, "Body", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero, Color.White, 26);
         piece.Body.SceneObject.RectTransform().Stretch();
         piece.Text = UiKit.Label(obj.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(140, 90), Vector2.Zero, UiLabelStyle.ButtonText, null);
+        // Every segment colour is a light one, so one dark ink reads on all of them.
+        piece.Text.Color = UiPalette.DeepInk;
         piece.Overlay = UiKit.Image(obj.Transform, "Overlay", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero, Dim, 26);
         piece.Overlay.SceneObject.RectTransform().Stretch();
         piece.Edge = UiKit.Image(obj.Transform, "Edge", new Vector2(0, 0.5f), new Vector2(12, 150), new Vector2(-10, 0), UiPalette.Gold, 6);

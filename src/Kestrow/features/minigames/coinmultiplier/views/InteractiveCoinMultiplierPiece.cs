@@ -1,4 +1,3 @@
-using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
@@ -16,7 +15,6 @@ public sealed class InteractiveCoinMultiplierPiece : SceneComponent
     public void SetColor(Color color)
     {
         if (Body is not null) Body.Color = color;
-        if (Text is not null) Text.Color = UiPalette.TextOn(color);
     }
 
     public void SetText(string text)

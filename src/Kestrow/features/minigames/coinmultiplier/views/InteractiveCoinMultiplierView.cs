@@ -106,6 +106,13 @@ public class InteractiveCoinMultiplierView : EngineView, IInteractiveCoinMultipl
         base.Unlink();
     }
 
+    /// <summary>Drops every subscriber of <see cref="OnSuccess"/> and <see cref="OnCancel"/>.</summary>
+    public void RemoveResultListeners()
+    {
+        OnSuccess = null;
+        OnCancel = null;
+    }
+
     public void AddRvButtonListener() => rvButton?.AddClickListener(Watch);
 
     public virtual void OnInteractiveCoinMultiplierState(GameEntity entity, int multiplierValue, int index)

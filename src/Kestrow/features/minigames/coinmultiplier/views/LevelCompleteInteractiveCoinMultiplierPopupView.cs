@@ -84,7 +84,7 @@ public class LevelCompleteInteractiveCoinMultiplierPopupView : LevelCompleteDail
     public override void OnDestroyed(GameEntity entity)
     {
         base.OnDestroyed(entity);
-        _host?.Destroy(OnBarSuccess, OnBarCancel);
+        _host?.Destroy();
     }
 
     public override void Cleanup(bool isPooled)

@@ -65,12 +65,12 @@ public sealed class MultiplierBarHost
         sequence.Insert(at, Rect.DOAnchorPos(_anchoredPosition, RevealDuration));
     }
 
-    public void Destroy(Action onSuccess, Action onCancel)
+    /// <summary>The popup is going: its multiplier entity goes with it and the bar keeps no subscriber of it.</summary>
+    public void Destroy()
     {
         if (_entity is { isEnabled: true } entity) entity.isDestroyed = true;
         _entity = null;
         _bar.Unlink();
-        _bar.OnSuccess -= onSuccess;
-        _bar.OnCancel -= onCancel;
+        _bar.RemoveResultListeners();
     }
 }

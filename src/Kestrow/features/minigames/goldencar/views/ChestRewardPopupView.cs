@@ -46,9 +46,8 @@ public sealed class ChestRewardPopupView : QuestsRewardPopup
         var reward = game.goldenCarReward;
         var grant = Granted = GoldenCarHelper.ConvertToQuestReward(reward);
         var catalog = contexts.config.boosterJackpot.RewardsCatalog;
-        // The reward's counter, by its catalogue id (the quest rows' own names are not the catalogue's); coins in a counter of their own.
-        if (grant.CoinsMax <= 0 && MysteryCarReward.RewardId(reward.RewardType) is { } id)
-            _rewardViews.AddRange(CreateRewardViews([new KeyValuePair<string, int>(id, reward.DropRateData.Amount)], catalog));
+        // The reward's counters by currency id; coins in a counter of their own.
+        _rewardViews.AddRange(CreateRewardViews(CreateRewardMapping(grant), catalog));
         if (grant.CoinsMax > 0 && MakeRewardView(RewardContainer, catalog.GetRewardById(CoinsId), CoinsId, DailyQuestService.GetCoinReward(grant.CoinsMin, grant.CoinsMax)) is { } coins)
             _rewardViews.Add(coins);
         QuestsHelper.ClaimReward(contexts, GoldenCarHelper.GetGoldenCarLocation(contexts), string.Empty, grant, trackSkin: true);

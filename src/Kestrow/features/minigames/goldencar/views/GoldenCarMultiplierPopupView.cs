@@ -66,7 +66,7 @@ public sealed class GoldenCarMultiplierPopupView : GoldenCarPopupBase
     public override void OnDestroyed(GameEntity entity)
     {
         base.OnDestroyed(entity);
-        _host?.Destroy(OnSuccess, OnCancel);
+        _host?.Destroy();
         if (_contexts is { } contexts) MysteryCarReward.ReleaseBlockers(contexts.game);
     }
 

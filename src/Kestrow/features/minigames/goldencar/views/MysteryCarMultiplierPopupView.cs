@@ -92,8 +92,15 @@ public sealed class MysteryCarMultiplierPopupView : GoldenCarPopupBase
     private void OnVideo(UiButtonBase button)
     {
         if (_contexts is not { } contexts) return;
+        // The button takes no press while its video runs.
+        button.IsInteractable = false;
+        void Release()
+        {
+            if (!button.IsDestroyed) button.IsInteractable = true;
+        }
         LevelFlow.RewardedVideo(Placement(contexts, "_double", "_claim"), () =>
         {
+            Release();
             if (_linkedEntity is not { isEnabled: true, isDestroyed: false }) return;
             var game = contexts.game;
             if (Free && game.hasGoldenCarReward)
@@ -103,7 +110,7 @@ public sealed class MysteryCarMultiplierPopupView : GoldenCarPopupBase
             }
             ChestRewardPopupView.Open(contexts);
             Close();
-        }, null);
+        }, Release);
     }
 
     public static SceneObject CreateTemplate()

@@ -10,7 +10,7 @@ namespace Kestrow.Features.Skins.Screen.Views;
 /// The claim cell of a progress skin as a template of its own: the lock shows while the video button does not, the
 /// icon keeps the won look in every state, and a claim also ends whatever progress skin the bar is filling.
 /// </summary>
-public sealed class CustomSkinSelectionProgressUnlockView : SkinSelectionBase, ISkinUnlockableListener, ISkinUnlockableRemovedListener
+public class CustomSkinSelectionProgressUnlockView : SkinSelectionBase, ISkinUnlockableListener, ISkinUnlockableRemovedListener
 {
     public const string TemplateName = nameof(CustomSkinSelectionProgressUnlockView);
 
@@ -48,14 +48,14 @@ public sealed class CustomSkinSelectionProgressUnlockView : SkinSelectionBase, I
         base.Unlink();
     }
 
-    private void LinkInternal()
+    protected virtual void LinkInternal()
     {
         if (_entity is not { } entity) return;
         entity.AddSkinUnlockableListener(this);
         entity.AddSkinUnlockableRemovedListener(this);
     }
 
-    private void UnlinkInternal()
+    protected virtual void UnlinkInternal()
     {
         if (_entity is not { isEnabled: true } entity) return;
         if (entity.hasSkinUnlockableListener) entity.RemoveSkinUnlockableListener(this);
@@ -82,9 +82,9 @@ public sealed class CustomSkinSelectionProgressUnlockView : SkinSelectionBase, I
     public void CompleteUnlock()
     {
         _unlock?.Kill(complete: true);
-        if (RotatorImage is not { } rotator) return;
-        rotator.SceneObject.SetActive(true);
+        RotatorImage?.SceneObject.SetActive(true);
         ShowUnlockedIcon();
+        if (RotatorImage is not { } rotator) return;
         var sequence = UiTweens.Sequence();
         sequence.Append(rotator.DOFade(1, 0.3f));
         sequence.Join(rotator.SceneObject.Transform.DOLocalRotate(new Vector3(0, 0, 180), 2f, RotateMode.FastBeyond360, UiTweens.Manager).SetEase(Ease.Linear));
@@ -99,11 +99,11 @@ public sealed class CustomSkinSelectionProgressUnlockView : SkinSelectionBase, I
         UpdateUnlockable();
     }
 
-    public void OnSkinUnlockable(GameEntity entity) => UpdateUnlockable();
+    public virtual void OnSkinUnlockable(GameEntity entity) => UpdateUnlockable();
 
-    public void OnSkinUnlockableRemoved(GameEntity entity) => UpdateUnlockable();
+    public virtual void OnSkinUnlockableRemoved(GameEntity entity) => UpdateUnlockable();
 
-    public void UpdateUnlockable()
+    public virtual void UpdateUnlockable()
     {
         if (BuyButton is { } button)
         {

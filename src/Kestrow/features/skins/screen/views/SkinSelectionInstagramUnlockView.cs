@@ -14,14 +14,23 @@ public class SkinSelectionInstagramUnlockView : SkinSelectionBase
     public override void OnClicked()
     {
         base.OnClicked();
-        if (IsOwned || _contexts is not { } contexts || _entity is not { } entity) return;
+        FollowAndGrant(this, _contexts);
+    }
+
+    /// <summary>
+    /// A locked cell's follow: the page opens and, half a second of real time later (whatever the game's time scale),
+    /// the skin is granted and selected. An owned cell's click is the base's alone.
+    /// </summary>
+    public static void FollowAndGrant(SkinSelectionBase cell, Contexts? contexts)
+    {
+        if (cell.IsOwned || contexts is null || cell.Entity is not { } entity) return;
         Tracking.Instance?.TrackInstagramSkinButton();
         LinkNotice.Open(contexts.app.Texts()["Links.Instagram"], Localization.KeySkinSelectorSkinButtonInstagramLock);
         UiTweens.Manager.DelayedCall(0.5f, () =>
         {
             if (!entity.isEnabled) return;
             entity.isSkinUnlocked = true;
-            if (_entity == entity) ApplySkin();
+            if (cell.Entity == entity) cell.ApplySkin();
             else SkinService.GrantAndSelect(contexts.game, entity.skinId.Value, SkinSelectionMethod.Manual);
         }, ignoreTimeScale: true);
     }
