@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kestrow.Core.Collections;
 using Kestrow.Features.LevelModes.Model;
 using Kestrow.Views.AssetCatalog;
 using Platform.Logging;
@@ -15,7 +16,7 @@ public static class TimeTrialHelper
     /// The trials of the configured levels version. A version outside the list is logged and the last version
     /// serves; without any version there are no trials.
     /// </summary>
-    public static IReadOnlyList<TimeTrialLeveData> GetCurrentLevelProgression(ITimeTrialsConfig config)
+    public static IList<TimeTrialLeveData> GetCurrentLevelProgression(ITimeTrialsConfig config)
     {
         var progressions = config.LevelProgressions;
         if (progressions is not { Count: > 0 }) return [];
@@ -32,7 +33,7 @@ public static class TimeTrialHelper
     public static TimeTrialLeveData Trial(ITimeTrialsConfig config, int level)
     {
         var trials = GetCurrentLevelProgression(config);
-        return trials.Count == 0 ? new TimeTrialLeveData { Levels = [] } : trials[((level % trials.Count) + trials.Count) % trials.Count];
+        return trials.Count == 0 ? new TimeTrialLeveData { Levels = [] } : trials.GetAtIndexWrapped(level);
     }
 
     /// <summary>The number of trials in use.</summary>
