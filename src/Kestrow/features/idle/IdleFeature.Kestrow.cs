@@ -10,7 +10,7 @@ namespace Kestrow
         public IdleFeature(Contexts contexts)
         {
             Add(new InitializeIdleFeatureSystem(contexts));
-            Add(new global::IdleFeature(contexts));
+            Add(new Features.Idle.IdleFeature(contexts));
         }
     }
 }

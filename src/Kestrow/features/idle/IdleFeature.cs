@@ -1,13 +1,12 @@
-using Kestrow;
-using Kestrow.Features.Idle;
 using Kestrow.Features.Idle.Systems;
 using Varnix;
+
+namespace Kestrow.Features.Idle;
 
 /// <summary>
 /// The idle island's systems in their order: the save is loaded and the world generated first, then the paid
 /// upgrades, the derived structure state, income and collection, experience, the world's opening and closing and
-/// its islands. One system's output is often the next one's trigger within the same frame. It sits outside the
-/// game's namespace, beside the game's own IdleFeature that runs it.
+/// its islands. One system's output is often the next one's trigger within the same frame.
 /// </summary>
 public sealed class IdleFeature : Feature
 {
