@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Scene;
 using Platform.Tweens;
+using Vexmoor.Utils.Extensions;
 
 namespace Vexmoor.Utils.Tweening.Extensions;
 
@@ -19,7 +20,7 @@ internal static class AnticipationBezierPaths
     {
         var n = Normalise(referenceRight);
         var d = Normalise(to - from);
-        var axis = Normalise(Vector3.Cross(d, n));
+        var axis = Normalise(TrigonometryExtensions.GetPerpendicular(d, n));
         var v = Rotate(n, -90f, axis);
         var s = SignedAngle(v, d, axis);
         var (originAngle, destinyAngle) = s > 0 ? (-180f * accentOrigin, 180f * accentDestiny) : (180f * accentOrigin, -180f * accentDestiny);
@@ -38,14 +39,36 @@ internal static class AnticipationBezierPaths
         return (from + originDirection * intensityOrigin, to + destinyDirection * intensityDestiny);
     }
 
-    /// <summary>The transform from where it stands now along the curve to <paramref name="to"/>.</summary>
+    /// <summary>Pieces per curve segment of the path tween.</summary>
+    public const int Resolution = 10;
+
+    /// <summary>
+    /// The transform from where it stands now along the cubic curve through the waypoints [to, control origin, control
+    /// destiny] to <paramref name="to"/>, cut into <see cref="Resolution"/> pieces and walked at an even pace, in full 3D,
+    /// with the library's default ease.
+    /// </summary>
     public static Tweener<float> Path(Transform transform, Vector3 to, Vector3 referencePlane, float duration,
         float intensityOrigin, float accentOrigin, float intensityDestiny, float accentDestiny)
     {
         var from = transform.Position;
         var (controlOrigin, controlDestiny) = ControlPoints(from, to, referencePlane, intensityOrigin, accentOrigin, intensityDestiny, accentDestiny);
-        return ConfiguredTweens.Manager.Virtual(0f, 1f, duration, t => transform.Position = Bezier(from, controlOrigin, controlDestiny, to, t)).SetEase(Ease.Linear)
-            .SetTarget(transform);
+        Vector3[] waypoints = [to, controlOrigin, controlDestiny];
+        var line = BezierLine(from, waypoints, Resolution);
+        return ConfiguredTweens.Manager.Virtual(0f, 1f, duration, t => transform.Position = line.PointAt(t)).SetTarget(transform);
+    }
+
+    /// <summary>A cubic Bézier path from <paramref name="from"/> through waypoints in threes (end, control near the start, control near the end).</summary>
+    public static EvenPacePolyline BezierLine(Vector3 from, IReadOnlyList<Vector3> waypoints, int resolution)
+    {
+        var points = new List<Vector3> { from };
+        var start = from;
+        for (var i = 0; i + 2 < waypoints.Count; i += 3)
+        {
+            var (end, c1, c2) = (waypoints[i], waypoints[i + 1], waypoints[i + 2]);
+            for (var step = 1; step <= resolution; step++) points.Add(Bezier(start, c1, c2, end, step / (float)resolution));
+            start = end;
+        }
+        return new EvenPacePolyline(points.ToArray());
     }
 
     public static Vector3 Bezier(Vector3 from, Vector3 controlOrigin, Vector3 controlDestiny, Vector3 to, float t)

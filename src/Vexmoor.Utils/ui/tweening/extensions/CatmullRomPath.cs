@@ -10,8 +10,7 @@ namespace Vexmoor.Utils.Tweening.Extensions;
 /// </summary>
 public sealed class CatmullRomPath
 {
-    private readonly Vector3[] _points;
-    private readonly float[] _distances;
+    private readonly EvenPacePolyline _line;
 
     public CatmullRomPath(IReadOnlyList<Vector3> waypoints, int resolution = 10)
     {
@@ -24,24 +23,13 @@ public sealed class CatmullRomPath
             var p3 = i + 2 < waypoints.Count ? waypoints[i + 2] : 2 * waypoints[i + 1] - waypoints[i];
             for (var step = 1; step <= resolution; step++) points.Add(Point(p0, waypoints[i], waypoints[i + 1], p3, step / (float)resolution));
         }
-        _points = points.ToArray();
-        _distances = new float[_points.Length];
-        for (var i = 1; i < _points.Length; i++) _distances[i] = _distances[i - 1] + Vector3.Distance(_points[i - 1], _points[i]);
+        _line = new EvenPacePolyline(points.ToArray());
     }
 
-    public float Length => _distances[^1];
+    public float Length => _line.Length;
 
     /// <summary>The point <paramref name="t"/> of the way along the path (0 its start, 1 its end).</summary>
-    public Vector3 PointAt(float t)
-    {
-        if (_points.Length == 1 || Length <= 0) return t <= 0 ? _points[0] : _points[^1];
-        var distance = Math.Clamp(t, 0, 1) * Length;
-        var i = Array.BinarySearch(_distances, distance);
-        if (i >= 0) return _points[i];
-        i = ~i;
-        var piece = _distances[i] - _distances[i - 1];
-        return Vector3.Lerp(_points[i - 1], _points[i], piece <= 0 ? 1 : (distance - _distances[i - 1]) / piece);
-    }
+    public Vector3 PointAt(float t) => _line.PointAt(t);
 
     /// <summary>The uniform Catmull-Rom curve from <paramref name="p1"/> to <paramref name="p2"/> steered by its neighbours.</summary>
     public static Vector3 Point(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)

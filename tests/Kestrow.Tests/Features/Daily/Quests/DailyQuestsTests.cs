@@ -444,6 +444,29 @@ public sealed class DailyQuestsTests
     }
 
     [Fact]
+    public void A_weekly_completion_says_weekly_but_dates_from_the_daily_period_with_its_entries_in_order_and_typed()
+    {
+        using var world = new QuestWorld();
+        var tasks = world.Start();
+        QuestWorld.Run(tasks);
+        var weekly = Assert.IsType<GameEntity>(world.WeeklyEntity);
+        world.DailyEntity.ReplaceLastDailyQuests(1_000L);
+        weekly.ReplaceLastDailyQuests(2_000L);
+        Tracking.Instance!.TrackDailyTaskComplete(weekly, 2, "weekly_task", 7);
+
+        var sent = world.World.Currency.Analytics.Events.Single(e => e.Name == "daily_task_complete").Parameters;
+        var own = sent.Where(p => p.Name is not ("version" or "event_index")).ToList();
+        Assert.Equal(
+            ["event_start_ts", "total_duration", "time_remain", "task_name", "difficulty_type", "reward_type", "reward_amount",
+             "completion_order", "daily_progress", "daily_progress_first_loot", "details"],
+            own.Select(p => p.Name));
+        var e = own.ToDictionary(p => p.Name, p => p.Value);
+        Assert.Equal((1_000L, "weekly", "hard", "weekly_task"), ((long)e["event_start_ts"], (string)e["details"], (string)e["difficulty_type"], (string)e["task_name"]));
+        Assert.IsType<double>(e["total_duration"]);
+        Assert.IsType<double>(e["time_remain"]);
+    }
+
+    [Fact]
     public void Every_task_and_tier_collected_flags_the_entity_and_a_claimed_tier_opens_the_weekly_reward_popup()
     {
         using var world = new QuestWorld();

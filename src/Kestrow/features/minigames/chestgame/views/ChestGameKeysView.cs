@@ -58,12 +58,14 @@ public sealed class ChestGameKeysView : SceneComponent, IFrameUpdatable, IChestG
         _keyHolderStart = _keyHolder?.AnchoredPosition ?? default;
         _notificationStart = _nextKeyNotificationGroup?.SceneObject.RectTransform().AnchoredPosition ?? default;
         _viewStart = rect.AnchoredPosition;
-        // The template holds the nine-chest mode's three slots; the other modes keep the middle one.
-        if (config.ChestGameMode != 9 && Keys.Count > 1)
+        // The template holds one slot; the nine-chest mode clones it twice beside it.
+        if (config.ChestGameMode == 9 && Keys.Count > 0)
         {
-            var middle = Keys[Keys.Count / 2];
-            foreach (var key in Keys) key.SceneObject.SetActive(key == middle);
-            Keys = [middle];
+            var first = Keys[0];
+            Keys.Add(CloneSlot(first, 1));
+            Keys.Add(CloneSlot(first, 2));
+            // The row lies centred where the one slot stood.
+            foreach (var key in Keys) key.SceneObject.RectTransform().AnchoredPosition -= new Vector2(SlotSpacing * (Keys.Count - 1) / 2, 0);
         }
         ShowNextKeyNotice(contexts);
         _appListener = contexts.app.CreateListenerEntity(this);
@@ -74,6 +76,18 @@ public sealed class ChestGameKeysView : SceneComponent, IFrameUpdatable, IChestG
         _gameListener = contexts.game.CreateListenerEntity(this);
         _gameListener.AddChestGameAnyKeyCollectedEventListener(this);
         _gameListener.AddAnyStartLevelListener(this);
+    }
+
+    public const float SlotSpacing = 130;
+
+    /// <summary>A copy of a key slot under the same parent, <paramref name="index"/> places to the right of it.</summary>
+    private static UiImage CloneSlot(UiImage slot, int index)
+    {
+        var rect = slot.SceneObject.RectTransform();
+        var parent = slot.SceneObject.Transform.Parent ?? slot.SceneObject.Transform;
+        var clone = UiKit.Image(parent, slot.SceneObject.Name + " (" + index + ")", rect.AnchorMin, rect.SizeDelta,
+            rect.AnchoredPosition + new Vector2(index * SlotSpacing, 0), slot.Image.Color, slot.Image.CornerRadius, slot.Image.Icon);
+        return clone;
     }
 
     public void OnAnyLocalization(AppEntity entity, Localization value) => ShowNextKeyNotice(Contexts.sharedInstance);
@@ -147,7 +161,8 @@ public sealed class ChestGameKeysView : SceneComponent, IFrameUpdatable, IChestG
         sequence.AppendInterval(nine ? 2 : 3);
         if (_canvasGroup is not null) sequence.Append(_canvasGroup.DOFade(0, 0.35f));
         if (_keyHolder is not null) sequence.Join(_keyHolder.DOAnchorPos(_keyHolderStart + new Vector2(0, 25), 0.35f));
-        if (notification is not null) sequence.Insert(sequence.Duration - 0.35f + 0.175f, notification.DOAnchorPos(_notificationStart + new Vector2(0, 25), 0.35f));
+        // At the length so far plus 0.175 s the notice lifts 25 units above its start.
+        if (notification is not null) sequence.Insert(sequence.Duration + 0.175f, notification.DOAnchorPos(_notificationStart + new Vector2(0, 25), 0.35f));
     }
 
     public void OnAnyStartLevel(GameEntity entity, int value)

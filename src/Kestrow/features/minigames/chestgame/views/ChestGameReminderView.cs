@@ -53,9 +53,10 @@ public sealed class ChestGameReminderView : SceneComponent, IFrameUpdatable, IAn
         var game = contexts.game;
         if (!contexts.config.hasKestrowConfig || !ChestGameService.HasReward() || !game.hasLevelType || game.levelType.Value != "Normal") return;
         var config = contexts.config.kestrow;
-        var text = ChestGameReminder.BannerText(contexts.app.Texts(), value + 1, config.ChestGameStartLevel, config.ChestGameLevelInterval, config.ChestGameReminderLevelsLeft);
+        var text = ChestGameReminder.BannerText(value + 1, config.ChestGameStartLevel, config.ChestGameLevelInterval, config.ChestGameReminderLevelsLeft);
         if (text is null) return;
-        Logger.Debug($"Chest-game reminder at level {value + 1}: {text}");
+        var left = ChestGameReminder.NextLevelOffsetIntervalSequence(value + 1, config.ChestGameStartLevel, config.ChestGameLevelInterval, config.ChestGameReminderLevelsLeft);
+        Logger.Debug($"Chest-game reminder at level {value + 1}: {left} levels until the next key level");
         if (_nextKeyNotificationLabel is not null) _nextKeyNotificationLabel.Text = text;
         UiTweens.KillAndClear(ref _sequence);
         if (_canvasGroup is null) return;

@@ -125,8 +125,8 @@ public static class ChestGameTemplates
         var holder = UiKit.Node(root.Transform, "KeyHolder", Center, new Vector2(460, 130));
         view._keyHolder = holder.RectTransform();
         UiKit.Image(holder.Transform, "Back", Center, new Vector2(460, 130), Vector2.Zero, UiPalette.Card.WithAlpha(0.92f), 65);
-        for (var i = 0; i < 3; i++)
-            view.Keys.Add(UiKit.Image(holder.Transform, "Key" + i, Center, new Vector2(110, 110), new Vector2((i - 1) * 130, 0), view._keyEmptyColor, icon: GameIcons.Key));
+        // One slot; the nine-chest mode clones it twice and centres the row.
+        view.Keys.Add(UiKit.Image(holder.Transform, "Key", Center, new Vector2(110, 110), Vector2.Zero, view._keyEmptyColor, icon: GameIcons.Key));
         var notice = UiKit.Node(root.Transform, "NextKeyNotification", Center, new Vector2(560, 80), new Vector2(0, -110));
         view._nextKeyNotificationGroup = notice.AddComponent<CanvasGroup>();
         UiKit.Image(notice.Transform, "Back", Center, new Vector2(560, 80), Vector2.Zero, UiPalette.Ink.WithAlpha(0.85f), 40);
