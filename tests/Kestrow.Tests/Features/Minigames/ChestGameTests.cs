@@ -39,18 +39,26 @@ public sealed class ChestGameTests
     [Fact]
     public void The_banner_counts_the_levels_left_at_its_spacing_between_key_levels()
     {
+        var english = ShippedTexts.For("English");
         var shown = Enumerable.Range(1, 25)
-            .Select(level => (level, text: ChestGameReminder.BannerText(level, 10, 5, 2)))
+            .Select(level => (level, text: ChestGameReminder.BannerText(english, level, 10, 5, 2)))
             .Where(x => x.text is not null)
             .ToArray();
-        // The text is fixed: " levels left until" also after a count of 1.
         Assert.Equal(
-            [(12, "3 levels left until"), (14, "1 levels left until"), (17, "3 levels left until"), (19, "1 levels left until"),
-             (22, "3 levels left until"), (24, "1 levels left until")],
+            [(12, "3 levels left until"), (14, "1 level left until"), (17, "3 levels left until"), (19, "1 level left until"),
+             (22, "3 levels left until"), (24, "1 level left until")],
             shown);
-        Assert.Equal([4, 3, 2, 1], Enumerable.Range(11, 4).Select(l => ChestGameReminder.BannerText(l, 10, 5, 1)![0] - '0'));
-        Assert.Null(ChestGameReminder.BannerText(12, 10, 5, 0));
+        Assert.Equal([4, 3, 2, 1], Enumerable.Range(11, 4).Select(l => ChestGameReminder.BannerText(english, l, 10, 5, 1)![0] - '0'));
+        Assert.Null(ChestGameReminder.BannerText(english, 12, 10, 5, 0));
     }
+
+    [Theory]
+    [InlineData("German", 14, "Noch 1 Level bis")]
+    [InlineData("German", 12, "Noch 3 Level bis")]
+    [InlineData("Spanish", 14, "Falta 1 nivel para")]
+    [InlineData("Spanish", 12, "Faltan 3 niveles para")]
+    public void The_banner_speaks_the_players_language_with_its_count_s_own_form(string language, int level, string expected) =>
+        Assert.Equal(expected, ChestGameReminder.BannerText(ShippedTexts.For(language), level, 10, 5, 2));
 
     [Fact]
     public void Keys_are_capped_stored_and_make_the_chests_ready_in_the_booted_game()

@@ -19,13 +19,13 @@ public static class ChestGameReminder
     public static int NextLevelOffsetIntervalSequence(int level, int start, int interval, int offset) =>
         interval - Remainder(level, start, interval);
 
-    /// <summary>The banner's fixed text: the levels left followed by " levels left until".</summary>
-    public const string LevelsLeftText = " levels left until";
-
-    /// <summary>The banner's text for the 1-based level ("3 levels left until", also "1 levels left until"), or null where no banner shows.</summary>
-    public static string? BannerText(int level, int start, int interval, int offset) =>
+    /// <summary>
+    /// The banner's text for the 1-based level in <paramref name="texts"/>' language ("3 levels left until", "1 level
+    /// left until", the key's picture after it), or null where no banner shows.
+    /// </summary>
+    public static string? BannerText(Kestrow.Services.Texts.Localization texts, int level, int start, int interval, int offset) =>
         IsInOffsetIntervalSequence(level, start, interval, offset)
-            ? NextLevelOffsetIntervalSequence(level, start, interval, offset).ToString(System.Globalization.CultureInfo.InvariantCulture) + LevelsLeftText
+            ? texts.ChestGameReminderLabel(NextLevelOffsetIntervalSequence(level, start, interval, offset).ToString(System.Globalization.CultureInfo.InvariantCulture))
             : null;
 
     private static int Remainder(int level, int start, int interval) => interval == 0 ? level - start : (level - start) % interval;

@@ -53,7 +53,7 @@ public sealed class ChestGameReminderView : SceneComponent, IFrameUpdatable, IAn
         var game = contexts.game;
         if (!contexts.config.hasKestrowConfig || !ChestGameService.HasReward() || !game.hasLevelType || game.levelType.Value != "Normal") return;
         var config = contexts.config.kestrow;
-        var text = ChestGameReminder.BannerText(value + 1, config.ChestGameStartLevel, config.ChestGameLevelInterval, config.ChestGameReminderLevelsLeft);
+        var text = ChestGameReminder.BannerText(contexts.app.Texts(), value + 1, config.ChestGameStartLevel, config.ChestGameLevelInterval, config.ChestGameReminderLevelsLeft);
         if (text is null) return;
         var left = ChestGameReminder.NextLevelOffsetIntervalSequence(value + 1, config.ChestGameStartLevel, config.ChestGameLevelInterval, config.ChestGameReminderLevelsLeft);
         Logger.Debug($"Chest-game reminder at level {value + 1}: {left} levels until the next key level");
