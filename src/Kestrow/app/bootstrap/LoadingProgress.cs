@@ -11,7 +11,7 @@ namespace Kestrow.App.Bootstrap;
 /// </summary>
 public sealed class LoadingProgress
 {
-    private const float ProgressSpeed = 2.0f;
+    private const float _progressSpeed = 2.0f;
 
     private readonly int _totalSteps = 11;
     private readonly DateTime _launchTime;
@@ -35,7 +35,7 @@ public sealed class LoadingProgress
 
     /// <summary>The value at step <paramref name="step"/> after <paramref name="secondsSinceStep"/> seconds, in single precision.</summary>
     public static float Value(int step, int totalSteps, float secondsSinceStep) =>
-        (float)step / totalSteps + 1f / totalSteps * (1f - MathF.Pow(2f, -ProgressSpeed * secondsSinceStep));
+        (float)step / totalSteps + 1f / totalSteps * (1f - MathF.Pow(2f, -_progressSpeed * secondsSinceStep));
 
     /// <summary>The next step, then one frame's wait, so the bar is drawn before the work after it starts.</summary>
     public async Task NextStepAsync()
