@@ -5,9 +5,9 @@ namespace Vexmoor.Ostrane.Singleton;
 /// <summary>The same as <see cref="Singleton{T}"/> under its other name.</summary>
 public partial class GenericSingleton<T> where T : class, new()
 {
-    [ProcessStatic] private static partial T? Current { get; set; }
+    [ProcessStatic] private static partial T? _instance { get; set; }
 
-    public static T Instance => Current ??= new T();
+    public static T Instance => _instance ??= new T();
 
-    public static void StaticReload() => Current = null;
+    public static void StaticReload() => _instance = null;
 }

@@ -6,9 +6,9 @@ namespace Vexmoor.Ostrane.Singleton;
 /// <summary>One lazily created instance of <typeparamref name="T"/> per process, forgotten by a static reload.</summary>
 public partial class Singleton<T> where T : class, new()
 {
-    [ProcessStatic] private static partial T? Current { get; set; }
+    [ProcessStatic] private static partial T? _instance { get; set; }
 
-    public static T Instance => Current ??= new T();
+    public static T Instance => _instance ??= new T();
 
-    public static void GenericStaticReload() => Current = null;
+    public static void GenericStaticReload() => _instance = null;
 }

@@ -11,7 +11,7 @@ namespace Vexmoor.Ostrane.Singleton;
 /// </summary>
 public abstract partial class SingletonBehaviour<T> : Platform.Scene.SceneComponent where T : SingletonBehaviour<T>, new()
 {
-    [ProcessStatic] private static partial T? Current { get; set; }
+    [ProcessStatic] private static partial T? _instance { get; set; }
 
     protected readonly Logger Logger = Log.For(typeof(SingletonBehaviour<T>).FullName ?? typeof(SingletonBehaviour<T>).Name);
 
@@ -21,23 +21,23 @@ public abstract partial class SingletonBehaviour<T> : Platform.Scene.SceneCompon
     {
         get
         {
-            if (Current is null || Current.IsDestroyed)
+            if (_instance is null || _instance.IsDestroyed)
             {
-                Current = FindActive();
-                if (Current is null)
+                _instance = FindActive();
+                if (_instance is null)
                 {
                     var created = new SceneObject(typeof(T).Name);
                     GameHost.Current?.Scenes.ActiveScene.Add(created);
                     // Attaching runs the creation callback, which stores the component and initialises it.
-                    Current = created.AddComponent<T>();
+                    _instance = created.AddComponent<T>();
                 }
             }
-            if (!Current.IsInitialized) Current.InitializeSingleton();
-            return Current;
+            if (!_instance.IsInitialized) _instance.InitializeSingleton();
+            return _instance;
         }
     }
 
-    public static void GenericStaticReload() => Current = null;
+    public static void GenericStaticReload() => _instance = null;
 
     /// <summary>Sets <see cref="IsInitialized"/>; derived singletons set themselves up here.</summary>
     public virtual void InitializeSingleton() => IsInitialized = true;
@@ -45,13 +45,13 @@ public abstract partial class SingletonBehaviour<T> : Platform.Scene.SceneCompon
     /// <summary>The creation callback: the first instance is stored, a later one removes itself.</summary>
     protected override void OnAdded()
     {
-        if (Current is not null && !Current.IsDestroyed && !ReferenceEquals(Current, this))
+        if (_instance is not null && !_instance.IsDestroyed && !ReferenceEquals(_instance, this))
         {
             Logger.Warn("There already exists a " + GetType().Name + " in this scene. This instance (" + SceneObject.Name + ") will be deleted.");
             SceneObject.RemoveComponent(this);
             return;
         }
-        Current = (T)this;
+        _instance = (T)this;
         if (!IsInitialized) InitializeSingleton();
     }
 
