@@ -17,7 +17,7 @@ namespace Kestrow.Features.LevelModes.TimeTrials.Views;
 /// during trials.
 /// </summary>
 public sealed class TimeTrialsGameUiView : GameUiView, IAnyLevelTypeListener, IAnyCurrentTimeTrialSubLevelListener, IAnyTimeTrialTimerListener,
-    IAnyTimeTrialRemainingMovesListener, IAnyStartTimeTrialListener
+    IAnyTimeTrialRemainingMovesListener, IAnyStartTimeTrialListener, IAnyTimeTrialCompletedLevelsListener
 {
     public static readonly Color CompleteColor = Color.FromHex("#43A047");
     public static readonly Color FocusedColor = Color.FromHex("#FFC107");
