@@ -15,17 +15,17 @@ public static partial class VexmoorSecurity
     private const int KeyLength = 32;
     private const int IvLength = 16;
 
-    [ProcessStatic] private static partial string? KeyText { get; set; }
+    [ProcessStatic] private static partial string? key { get; set; }
 
     /// <summary>Replaces the key text; it must be 32 ASCII characters. The text is never logged.</summary>
     public static void SetKey(string keyText)
     {
         Validate(keyText);
-        KeyText = keyText;
+        key = keyText;
     }
 
     /// <summary>Forgets the key, so the next use loads it from the settings again.</summary>
-    public static void ResetKey() => KeyText = null;
+    public static void ResetKey() => key = null;
 
     public static string EncryptStringAES(string plainText)
     {
@@ -86,7 +86,7 @@ public static partial class VexmoorSecurity
 
     private static (byte[] Key, byte[] Iv) KeyAndIv()
     {
-        var keyText = KeyText ??= LoadKey();
+        var keyText = key ??= LoadKey();
         return (Encoding.UTF8.GetBytes(keyText), Encoding.UTF8.GetBytes(keyText[..IvLength]));
     }
 
