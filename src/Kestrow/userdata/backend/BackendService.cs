@@ -10,13 +10,13 @@ namespace Kestrow.UserData.Backend;
 /// </summary>
 public sealed partial class BackendService : IBackendService
 {
-    [ProcessStatic] private static partial BackendService? SharedInstance { get; set; }
+    [ProcessStatic] private static partial BackendService? _instance { get; set; }
 
     private readonly Logger _logger = Log.For(nameof(BackendService));
     private IBackendFeature? _backend;
 
     /// <summary>The process-wide registry, created on first use.</summary>
-    public static BackendService Instance => SharedInstance ??= new BackendService();
+    public static BackendService Instance => _instance ??= new BackendService();
 
     public IBackendPurchasing? GetPurchasing() => _backend?.Purchasing;
 
