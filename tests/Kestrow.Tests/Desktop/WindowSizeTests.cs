@@ -61,7 +61,7 @@ public class WindowSizeTests
                 LevelCompleteDailyPopupView? complete = null;
                 app.RunUntil(() => (complete = app.Find<LevelCompleteDailyPopupView>()) is { ContinueButton.RespondsToInteraction: true }, 900, "the level-complete popup ready");
                 app.RunFrames(30);
-                Assert.True(complete!.BonusCurrencyReward!.BonusButton!.IsActive, "level 3 offers the video bonus");
+                Assert.True(complete!.BonusCurrencyReward!._bonusButton!.IsActive, "level 3 offers the video bonus");
                 AssertButtonsInside(app, complete!.SceneObject, width, height);
                 Shot(app, folder, "complete", width, height);
             }

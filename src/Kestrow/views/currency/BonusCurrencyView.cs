@@ -26,12 +26,15 @@ public sealed class BonusCurrencyView : SceneComponent
     public const string AdFeature = "level";
     public const string AdLocation = "bonus_currency_level_complete";
 
-    public UiLabel? Label;
-    public UiButton? BonusButton;
-    public UiLabel? BonusCurrency;
-    public UiLabel? MultiplierLabel;
-    public UiLabel? BonusCurrencyWithRewarded;
-    public SceneObject? BonusCurrencyParent;
+    public UiLabel? _label;
+    public UiButton? _bonusButton;
+    public UiLabel? _bonusCurrency;
+    public UiLabel? _multiplierLabel;
+    public UiLabel? _bonusCurrencyWithRewarded;
+    public SceneObject? _bonusCurrencyParent;
+
+    /// <summary>The "+N" amount label.</summary>
+    public UiLabel? BonusCurrency => _bonusCurrency;
 
     private LayoutElement? _layoutElement;
     private Contexts? _contexts;
@@ -60,12 +63,12 @@ public sealed class BonusCurrencyView : SceneComponent
         if (game.isLevelFailed)
         {
             _showBonusParent = false;
-            Label?.SceneObject.SetActive(false);
+            _label?.SceneObject.SetActive(false);
             _currency = 0;
             return;
         }
 
-        Label?.SceneObject.SetActive(true);
+        _label?.SceneObject.SetActive(true);
         // Without a level-currency configuration no coins were drawn and no bonus is offered.
         var config = contexts.config.hasLevelCurrencyConfig ? contexts.config.levelCurrency : null;
         var completedLevels = game.CompletedLevelsOrDefault(0);
@@ -74,21 +77,21 @@ public sealed class BonusCurrencyView : SceneComponent
         if (game.hasLevelEndCurrency) _currency = game.levelEndCurrency.Value;
 
         var multiplier = config?.CurrencyMultiplier ?? 1;
-        BonusButton?.SceneObject.SetActive(true);
-        if (BonusCurrency is not null) BonusCurrency.Text = string.Format("+{0}", _currency);
-        if (MultiplierLabel is not null) MultiplierLabel.Text = CurrencyTexts.Multiplier(multiplier);
-        if (BonusCurrencyWithRewarded is not null) BonusCurrencyWithRewarded.Text = RewardMath.Multiply(_currency, multiplier).ToString();
-        BonusCurrencyParent?.SetActive(false);
+        _bonusButton?.SceneObject.SetActive(true);
+        if (_bonusCurrency is not null) _bonusCurrency.Text = string.Format("+{0}", _currency);
+        if (_multiplierLabel is not null) _multiplierLabel.Text = CurrencyTexts.Multiplier(multiplier);
+        if (_bonusCurrencyWithRewarded is not null) _bonusCurrencyWithRewarded.Text = RewardMath.Multiply(_currency, multiplier).ToString();
+        _bonusCurrencyParent?.SetActive(false);
     }
 
     public void ShowAnimation()
     {
-        if (!_showBonusParent || BonusCurrencyParent is null) return;
-        BonusCurrencyParent.SetActive(true);
-        var group = BonusCurrencyParent.GetOrAddComponent<CanvasGroup>();
+        if (!_showBonusParent || _bonusCurrencyParent is null) return;
+        _bonusCurrencyParent.SetActive(true);
+        var group = _bonusCurrencyParent.GetOrAddComponent<CanvasGroup>();
         group.Alpha = 0f;
         group.DOFade(1f, 0.2f);
-        PunchScale.Play(BonusCurrencyParent.Transform, new Vector3(0.1f, 0.1f, 0f), 0.5f, 7, 1f);
+        PunchScale.Play(_bonusCurrencyParent.Transform, new Vector3(0.1f, 0.1f, 0f), 0.5f, 7, 1f);
     }
 
     public void GetBonusRewardedCurrency(UiButtonBase button)
@@ -108,22 +111,22 @@ public sealed class BonusCurrencyView : SceneComponent
     {
         if (_claimed) return;
         var contexts = _contexts ?? Contexts.sharedInstance;
-        var from = BonusButton is null ? Vector2.Zero : BonusButton.SceneObject.RectTransform().ScreenRect.Center;
+        var from = _bonusButton is null ? Vector2.Zero : _bonusButton.SceneObject.RectTransform().ScreenRect.Center;
         var multiplier = contexts.config.hasLevelCurrencyConfig ? contexts.config.levelCurrency.CurrencyMultiplier : 1;
         var paid = RewardMath.Multiply(_currency, multiplier);
         StoreLevelEndAheadSystem.SettleLevelEndCoins();
         contexts.game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, from, paid);
         // The line reads what was paid, not the plain amount the video multiplied.
-        if (BonusCurrency is not null) BonusCurrency.Text = string.Format("+{0}", paid);
-        BonusButton?.SceneObject.SetActive(false);
+        if (_bonusCurrency is not null) _bonusCurrency.Text = string.Format("+{0}", paid);
+        _bonusButton?.SceneObject.SetActive(false);
         _claimed = true;
         Track();
     }
 
     protected override void OnActivated()
     {
-        if (MultiplierLabel is null) return;
-        var target = MultiplierLabel.Transform;
+        if (_multiplierLabel is null) return;
+        var target = _multiplierLabel.Transform;
         _multiplierTween = UiTweens.Sequence()
             .Append(target.DOScale(1.1f, 0.5f, UiTweens.Manager))
             .Append(target.DOScale(1f, 0.5f, UiTweens.Manager))
@@ -141,14 +144,14 @@ public sealed class BonusCurrencyView : SceneComponent
             Track();
         }
         UiTweens.KillAndClear(ref _multiplierTween);
-        if (MultiplierLabel is not null) MultiplierLabel.Transform.LocalScale = Vector3.One;
+        if (_multiplierLabel is not null) _multiplierLabel.Transform.LocalScale = Vector3.One;
     }
 
     private void Create()
     {
         if (_created) return;
         _created = true;
-        BonusButton?.AddClickListener(GetBonusRewardedCurrency);
+        _bonusButton?.AddClickListener(GetBonusRewardedCurrency);
         _layoutElement = SceneObject.GetComponent<LayoutElement>();
     }
 

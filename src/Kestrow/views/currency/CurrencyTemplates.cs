@@ -79,17 +79,17 @@ public static class CurrencyTemplates
         var row = UiKit.Node(parent, "Currency Reward", new Vector2(0.5f, 1), new Vector2(800, 330), position);
         var bonus = row.AddComponent<BonusCurrencyView>();
         var (_, amount) = CoinAmount(row.Transform, "Reward Line", new Vector2(0.5f, 1), new Vector2(280, 110), Vector2.Zero, 64);
-        bonus.Label = amount;
-        bonus.BonusCurrency = amount;
+        bonus._label = amount;
+        bonus._bonusCurrency = amount;
         var group = UiKit.Node(row.Transform, "Bonus", new Vector2(0.5f, 0), new Vector2(620, 190), Vector2.Zero);
-        bonus.BonusCurrencyParent = group;
+        bonus._bonusCurrencyParent = group;
         var button = UiKit.Button(group.Transform, "Bonus Button", new Vector2(0.5f, 0.5f), new Vector2(600, 150), Vector2.Zero, UiButtonStyle.Reward, null, GameIcons.Play);
-        bonus.BonusButton = button;
-        bonus.MultiplierLabel = button.Label;
+        bonus._bonusButton = button;
+        bonus._multiplierLabel = button.Label;
         // The multiplier text keeps left of the multiplied coins.
         button.Label!.SceneObject.RectTransform().OffsetMax = new Vector2(-250, -12);
         var (_, multiplied) = CoinAmount(button.Transform, "Multiplied", new Vector2(1, 0.5f), new Vector2(220, 90), new Vector2(-30, 0), 52);
-        bonus.BonusCurrencyWithRewarded = multiplied;
+        bonus._bonusCurrencyWithRewarded = multiplied;
         return bonus;
     }
 

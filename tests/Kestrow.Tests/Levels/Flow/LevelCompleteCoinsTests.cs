@@ -58,11 +58,11 @@ public class LevelCompleteCoinsTests
         var drawn = SolveAndDraw(game);
         var popup = OpenPopup(game);
         var reward = popup.BonusCurrencyReward!;
-        game.RunUntil(() => reward.BonusButton!.SceneObject.ActiveInHierarchy && reward.BonusButton.RespondsToInteraction
-            && reward.BonusCurrencyParent!.ActiveInHierarchy, 300, "the bonus button");
+        game.RunUntil(() => reward._bonusButton!.SceneObject.ActiveInHierarchy && reward._bonusButton.RespondsToInteraction
+            && reward._bonusCurrencyParent!.ActiveInHierarchy, 300, "the bonus button");
 
         Assert.True(reward.ShowsBonusGroup);
-        game.Tap(reward.BonusButton!);
+        game.Tap(reward._bonusButton!);
         game.RunUntil(() => reward.Claimed, 900, "the video's reward");
         var multiplier = game.Contexts.config.levelCurrency.CurrencyMultiplier;
         Assert.Equal(before + drawn * multiplier, Coins());

@@ -26,7 +26,7 @@ public sealed class BonusCurrencyTests : IDisposable
         _bonus = _root.AddComponent<BonusCurrencyView>();
         var button = new SceneObject("Bonus Button");
         button.Transform.SetParent(_root.Transform);
-        _bonus.BonusButton = button.AddComponent<UiButton>();
+        _bonus._bonusButton = button.AddComponent<UiButton>();
         _bonus.Ads = _ads;
         _world.Game.ReplaceCurrentLevel(6);
         _world.Game.ReplaceLevelEndCurrency(20);
@@ -67,7 +67,7 @@ public sealed class BonusCurrencyTests : IDisposable
     {
         _bonus.Setup(_world.Contexts);
 
-        _bonus.GetBonusRewardedCurrency(_bonus.BonusButton!);
+        _bonus.GetBonusRewardedCurrency(_bonus._bonusButton!);
         Close();
 
         Assert.Equal(60, _world.Coins);
@@ -75,7 +75,7 @@ public sealed class BonusCurrencyTests : IDisposable
         Assert.Equal(new AdCallParameters("level", "bonus_currency_level_complete"), Assert.Single(_ads.RewardedVideos));
         var received = Assert.Single(_world.Received());
         Assert.Equal((20L, 60L, "lvl_6", "level_end"), ((long)received["amount"], (long)received["balance"], (string)received["details"], (string)received["location"]));
-        Assert.True(_bonus.BonusButton!.IsInteractable);
+        Assert.True(_bonus._bonusButton!.IsInteractable);
     }
 
     [Fact]
@@ -89,11 +89,11 @@ public sealed class BonusCurrencyTests : IDisposable
             ["CurrencyMultiplierLevelInterval"] = 3,
         }));
         var label = new SceneObject("With Rewarded").AddComponent<UiLabel>();
-        _bonus.BonusCurrencyWithRewarded = label;
+        _bonus._bonusCurrencyWithRewarded = label;
         using var log = new LogCapture(nameof(RewardMath));
 
         _bonus.Setup(_world.Contexts);
-        _bonus.GetBonusRewardedCurrency(_bonus.BonusButton!);
+        _bonus.GetBonusRewardedCurrency(_bonus._bonusButton!);
         Close();
 
         Assert.Equal("2147483647", label.Text);
@@ -165,10 +165,10 @@ public sealed class BonusCurrencyTests : IDisposable
         _ads.Next = outcome;
         _bonus.Setup(_world.Contexts);
 
-        _bonus.GetBonusRewardedCurrency(_bonus.BonusButton!);
+        _bonus.GetBonusRewardedCurrency(_bonus._bonusButton!);
 
         Assert.Equal(0, _world.Coins);
-        Assert.True(_bonus.BonusButton!.IsInteractable);
+        Assert.True(_bonus._bonusButton!.IsInteractable);
         Close();
         Assert.Equal(20, _world.Coins);
     }

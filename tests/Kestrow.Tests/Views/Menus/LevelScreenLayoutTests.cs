@@ -61,9 +61,9 @@ public class LevelScreenLayoutTests
         UiModule.For(app.Host).UpdateLayout();
 
         var reward = popup!.BonusCurrencyReward!;
-        Assert.Equal(bonus, reward.BonusCurrencyParent!.ActiveSelf);
+        Assert.Equal(bonus, reward._bonusCurrencyParent!.ActiveSelf);
         // The continue button sits close under the last thing the coin row shows: the bonus button or the coin line.
-        var shown = bonus ? reward.BonusButton!.SceneObject : reward.Label!.SceneObject;
+        var shown = bonus ? reward._bonusButton!.SceneObject : reward._label!.SceneObject;
         var gap = shown.RectTransform().ScreenRect.Y - popup.ContinueButton!.SceneObject.RectTransform().ScreenRect.YMax;
         var unitsPerPixel = 1 / popup.Card!.ScreenScale.Y;
         Assert.InRange(gap * unitsPerPixel, 0, 260);

@@ -129,7 +129,7 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase, IFrameUpdatab
     /// </summary>
     private void FitCardToBonus()
     {
-        if (Card is not { } card || BonusCurrencyReward is not { BonusCurrencyParent: { } bonus } reward) return;
+        if (Card is not { } card || BonusCurrencyReward is not { _bonusCurrencyParent: { } bonus } reward) return;
         _cardHeight ??= card.SizeDelta.Y;
         var room = reward.ShowsBonusGroup ? 0 : bonus.RectTransform().SizeDelta.Y;
         // The progress-skin bar sits above the coin row, which moves down to make room for it.

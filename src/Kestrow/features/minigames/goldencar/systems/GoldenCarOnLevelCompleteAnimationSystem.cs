@@ -53,7 +53,7 @@ public sealed class GoldenCarOnLevelCompleteAnimationSystem(Contexts contexts) :
             badge.SetReward(amount - bonus);
             badge.OnShowSequenceComplete += OnShown;
         }
-        if (IdleViews.Find<BonusCurrencyView>() is { Label: { } label })
+        if (IdleViews.Find<BonusCurrencyView>() is { _label: { } label })
         {
             UiTweens.Manager.DelayedCall(LabelDelay, () =>
             {
