@@ -376,6 +376,26 @@ public class ChallengePersistenceTests
     }
 
     [Fact]
+    public void The_play_record_goes_into_the_record_of_the_challenge_being_played_and_nowhere_on_the_main_track()
+    {
+        using var world = new ChallengeWorld();
+        var systems = Start(world, 3);
+        world.Game.ReplaceLevelType("Normal");
+        world.Game.ReplaceCurrentLevel(2);
+        world.Game.ReplaceCurrentLevelMetaData(2, "Normal", new LevelMetaData { Retries = 1 });
+        ChallengeWorld.Run(systems);
+        Assert.Equal("", ChallengesService.GetChallengeSave(world.Contexts, 2).metaData);
+
+        world.Game.ReplaceLevelType("Challenge");
+        world.Game.ReplaceCurrentLevelMetaData(2, "Challenge", new LevelMetaData { Retries = 4 });
+        ChallengeWorld.Run(systems);
+        var stored = ChallengesService.GetChallengeSave(world.Contexts, 2).metaData;
+        Assert.True(PlayRecordJson.TryParse(stored, out var level, out var data));
+        Assert.Equal((2, 4), (level, data.Retries));
+        Assert.Equal("", ChallengesService.GetChallengeSave(world.Contexts, 1).metaData);
+    }
+
+    [Fact]
     public void Only_hard_mode_gives_normal_entities_the_hard_score_once_timed_and_a_cloud_save_replaces_the_state_in_memory()
     {
         using var world = new ChallengeWorld(new() { ["OnlyHardChallenges"] = true });
