@@ -104,6 +104,33 @@ public class ContainerTests
     }
 
     [Fact]
+    public void A_child_is_built_first_a_builder_builds_again_over_the_same_bindings_and_late_actions_are_ignored()
+    {
+        var order = new List<string>();
+        var builder = new DiContainerBuilder();
+        builder.WhenInit(() => order.Add("parent init"));
+        builder.Bind<A>().FromFunction(() => { order.Add("parent A"); return new A(); }).NonLazy();
+        builder.Child().Bind<B>().FromFunction(() => { order.Add("child B"); return new B(); }).NonLazy();
+        var first = builder.Build();
+        Assert.Equal(["child B", "parent init", "parent A"], order);
+
+        Assert.True(builder.TryGetBinding<A>(out var bound));
+        var late = false;
+        bound.WhenInit(() => late = true);
+        var second = builder.Build();
+        Assert.Same(first.Resolve<A>(), second.Resolve<A>());
+        Assert.False(late);
+
+        var other = new DiContainerBuilder();
+        other.Bind<A>().FromNew();
+        Assert.Equal("Container builder already has a binding of type A registered",
+            Assert.Throws<InvalidOperationException>(() => other.Install(new[] { first })).Message);
+        Assert.Equal("There was a null Container while trying to Bind", Assert.Throws<InvalidOperationException>(() => other.Bind(new IDiContainer[] { null! })).Message);
+        Assert.Equal("There was a null Installer while trying to Bind",
+            Assert.Throws<InvalidOperationException>(() => other.Install(new Di.Installers.IInstaller[] { null! })).Message);
+    }
+
+    [Fact]
     public void A_linked_binding_is_in_the_locator_while_its_container_lives()
     {
         ServiceLocator.Clear();

@@ -143,6 +143,16 @@ public class TickablesAndContextTests
         runner.Cancel();
         runner.Run(_ => throw new InvalidOperationException("never called"));
         Assert.All(tokens, t => Assert.True(t.IsCancellationRequested));
+
+        var builder = new DiContainerBuilder();
+        var bound = builder.BindAsyncTaskRunner();
+        Assert.Equal((typeof(IAsyncTaskRunner), typeof(AsyncTaskRunner)), (bound.IdentifierType, bound.ActualType));
+        var container = builder.Build();
+        var token = CancellationToken.None;
+        container.Resolve<IAsyncTaskRunner>().Run(t => { token = t; return Task.CompletedTask; });
+        Assert.False(token.IsCancellationRequested);
+        container.Dispose();
+        Assert.True(token.IsCancellationRequested);
         var source = new Tasks.CompletionSources.TaskCompletionSource();
         source.TrySetResult();
         source.TrySetResult();

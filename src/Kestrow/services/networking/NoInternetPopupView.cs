@@ -15,8 +15,13 @@ public sealed class NoInternetPopupView : ModalUiPopup, IModalDelegate
 
     private void Ok(UiButtonBase button)
     {
-        if (_linkedEntity is not { isEnabled: true } entity) return;
-        if (entity.hasAsyncCanvasView) entity.asyncCanvasView.Value.TrySetResult(true);
-        entity.isDestroyed = true;
+        if (_linkedEntity is { isEnabled: true, hasAsyncCanvasView: true } entity) entity.asyncCanvasView.Value.TrySetResult(true);
+        Close();
+    }
+
+    /// <summary>Closes the popup: its entity is destroyed.</summary>
+    public void Close()
+    {
+        if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class ReachabilityService : IReachabilityService
     /// <summary>Longest wait for one probe's answer.</summary>
     public const int ProbeTimeoutSeconds = 15;
 
-    /// <summary>Shortest wait between probes, so that a zero or broken interval never probes every frame.</summary>
+    /// <summary>The wait between probes in place of an interval that is not a positive number of seconds.</summary>
     public const float MinimumInterval = 1f;
 
     private readonly Logger _logger = Log.For(typeof(ReachabilityService).FullName!);
@@ -157,5 +157,6 @@ public sealed partial class ReachabilityService : IReachabilityService
     private bool Answered(EngineWebRequest request) =>
         !(request.HasConnectionError || request.HasProtocolError) || _ignoreErrorCodes.Contains(request.ResponseCode);
 
-    private static float Interval(float seconds) => float.IsFinite(seconds) ? Math.Max(MinimumInterval, seconds) : MinimumInterval;
+    // A zero, negative or unreadable interval would probe every frame (or fail the wait); a positive one stands as configured.
+    private static float Interval(float seconds) => float.IsFinite(seconds) && seconds > 0f ? seconds : MinimumInterval;
 }

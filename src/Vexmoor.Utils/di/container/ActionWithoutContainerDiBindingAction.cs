@@ -2,5 +2,7 @@ namespace Vexmoor.Utils.Di.Container;
 
 public sealed class ActionWithoutContainerDiBindingAction(Action<object>? action) : IDiBindingAction
 {
-    public void Execute(IDiResolveContainer resolver, object obj) => action?.Invoke(obj);
+    private readonly Action<object>? _action = action;
+
+    public void Execute(IDiResolveContainer resolver, object obj) => _action?.Invoke(obj);
 }

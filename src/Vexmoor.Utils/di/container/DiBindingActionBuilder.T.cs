@@ -4,12 +4,14 @@ namespace Vexmoor.Utils.Di.Container;
 /// <summary>Configures one registered binding.</summary>
 public class DiBindingActionBuilder<T>(DiBinding binding) : IDiBindingActionBuilder<T>
 {
-    public Type IdentifierType => binding.IdentifierType;
-    public Type ActualType => binding.ActualType;
+    private readonly DiBinding _binding = binding;
+
+    public Type IdentifierType => _binding.IdentifierType;
+    public Type ActualType => _binding.ActualType;
 
     public IDiBindingActionBuilder<T> NonLazy()
     {
-        binding.NonLazy();
+        _binding.NonLazy();
         return this;
     }
 
@@ -36,13 +38,13 @@ public class DiBindingActionBuilder<T>(DiBinding binding) : IDiBindingActionBuil
 
     private DiBindingActionBuilder<T> Init(IDiBindingAction action)
     {
-        binding.AddInitAction(action);
+        _binding.AddInitAction(action);
         return this;
     }
 
     private DiBindingActionBuilder<T> Dispose(IDiBindingAction action)
     {
-        binding.AddDisposeAction(action);
+        _binding.AddDisposeAction(action);
         return this;
     }
 }

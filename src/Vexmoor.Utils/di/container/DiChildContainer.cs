@@ -13,13 +13,11 @@ public class DiChildContainer : IDiChildContainer, IDisposable
     public virtual IDiContainerBuilder Bind<T>(BindingBuilderDelegate<T> bindingBuilderDelegate) => _childBuilder.Bind(bindingBuilderDelegate);
     public virtual IDiContainerBuilder Bind(IDiContainer[] containers) => _childBuilder.Install(containers);
     public virtual IDiContainerBuilder Bind(IReadOnlyList<IDiContainer> containers) => _childBuilder.Install(containers);
-    public virtual IDiContainerBuilder Bind(IEnumerable<IInstaller> installers) => _childBuilder.Install(installers);
     public virtual IDiContainerBuilder Bind(IInstaller[] installers) => _childBuilder.Install(installers);
     public virtual IDiContainerBuilder Bind(IReadOnlyList<IInstaller> installers) => _childBuilder.Install(installers);
     public virtual IDiContainerBuilder Bind(Action<IDiContainerBuilder> action) => _childBuilder.Install(action);
     public virtual IDiContainerBuilder Install(IDiContainer[] containers) => _childBuilder.Install(containers);
     public virtual IDiContainerBuilder Install(IReadOnlyList<IDiContainer> containers) => _childBuilder.Install(containers);
-    public virtual IDiContainerBuilder Install(IEnumerable<IInstaller> installers) => _childBuilder.Install(installers);
     public virtual IDiContainerBuilder Install(IInstaller[] installers) => _childBuilder.Install(installers);
     public virtual IDiContainerBuilder Install(IReadOnlyList<IInstaller> installers) => _childBuilder.Install(installers);
     public virtual IDiContainerBuilder Install(Action<IDiContainerBuilder> action) => _childBuilder.Install(action);
@@ -27,6 +25,8 @@ public class DiChildContainer : IDiChildContainer, IDisposable
     public virtual IDiContainerBuilder WhenInit(Action<IDiResolveContainer> action) => _childBuilder.WhenInit(action);
     public virtual IDiContainerBuilder WhenDispose(Action action) => _childBuilder.WhenDispose(action);
     public virtual IDiContainerBuilder WhenDispose(Action<IDiResolveContainer> action) => _childBuilder.WhenDispose(action);
+
+    public IDiContainerBuilder Bind(IEnumerable<IInstaller> installers) => _childBuilder.Install(installers);
 
     public virtual T Resolve<T>() => Built<T>().Resolve<T>();
 

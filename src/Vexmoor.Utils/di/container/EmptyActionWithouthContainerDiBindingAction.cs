@@ -2,5 +2,7 @@ namespace Vexmoor.Utils.Di.Container;
 
 public sealed class EmptyActionWithouthContainerDiBindingAction(Action? action) : IDiBindingAction
 {
-    public void Execute(IDiResolveContainer resolver, object obj) => action?.Invoke();
+    private readonly Action? _action = action;
+
+    public void Execute(IDiResolveContainer resolver, object obj) => _action?.Invoke();
 }

@@ -3,5 +3,7 @@ namespace Vexmoor.Utils.Di.Container;
 public sealed class FunctionDiBinding(Type identifierType, Type actualType, Func<IDiResolveContainer, object?> func)
     : DiBinding(identifierType, actualType)
 {
-    protected override object? OnBind(IDiResolveContainer container) => func(container);
+    private readonly Func<IDiResolveContainer, object?> _func = func;
+
+    protected override object? OnBind(IDiResolveContainer container) => _func(container);
 }

@@ -3,5 +3,7 @@ namespace Vexmoor.Utils.Di.Container;
 public sealed class FunctionWithoutContainerDiBinding(Type identifierType, Type actualType, Func<object?> func)
     : DiBinding(identifierType, actualType)
 {
-    protected override object? OnBind(IDiResolveContainer container) => func();
+    private readonly Func<object?> _func = func;
+
+    protected override object? OnBind(IDiResolveContainer container) => _func();
 }

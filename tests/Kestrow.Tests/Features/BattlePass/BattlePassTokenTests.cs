@@ -73,6 +73,22 @@ public sealed class BattlePassTokenTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_slot_reports_no_stage_and_a_gain_past_the_top_reports_the_level_count_and_no_cost()
+    {
+        _world.Boot(10, BattlePassWorld.Config(levels: [new(10, BattlePassWorld.Coins(10), new Vexmoor.Ostrane.BattlePass.Views.EmptyBattlePassRewardConfiguration())]));
+        _world.Pay("P", 10);
+        var stage = Assert.Single(_world.Events("reward_stage"));
+        Assert.Equal(("coins_10", "False"), (stage["reward_name"], stage["is_premium"]));
+
+        _world.Contexts.battlePass.CreateTokensReceivedEntity(_world.Pass().battlePassConfig.Value, 4, null!, 1);
+        _world.Frame();
+        var late = _world.Analytics.Events.Last();
+        Assert.Equal(("currency_receive", 8), (late.Name, late.Parameters.Count));
+        var received = _world.Events("currency_receive").Last();
+        Assert.Equal(["1", "-1", "", 4L], new[] { "level", "level_tokens", "location", "amount" }.Select(k => received[k]));
+    }
+
+    [Fact]
     public void A_gain_of_nothing_awards_nothing_and_an_exact_cost_completes_the_level()
     {
         _world.Boot(10, BattlePassWorld.Config(costs: [10, 20]));

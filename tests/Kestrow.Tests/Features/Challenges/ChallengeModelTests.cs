@@ -376,6 +376,46 @@ public class ChallengePersistenceTests
     }
 
     [Fact]
+    public void The_play_record_goes_into_the_record_of_the_challenge_being_played_and_nowhere_on_the_main_track()
+    {
+        using var world = new ChallengeWorld();
+        var systems = Start(world, 3);
+        world.Game.ReplaceLevelType("Normal");
+        world.Game.ReplaceCurrentLevel(2);
+        world.Game.ReplaceCurrentLevelMetaData(2, "Normal", new LevelMetaData { Retries = 1 });
+        ChallengeWorld.Run(systems);
+        Assert.Equal("", ChallengesService.GetChallengeSave(world.Contexts, 2).metaData);
+
+        world.Game.ReplaceLevelType("Challenge");
+        world.Game.ReplaceCurrentLevelMetaData(2, "Challenge", new LevelMetaData { Retries = 4 });
+        ChallengeWorld.Run(systems);
+        var stored = ChallengesService.GetChallengeSave(world.Contexts, 2).metaData;
+        Assert.True(PlayRecordJson.TryParse(stored, out var level, out var data));
+        Assert.Equal((2, 4), (level, data.Retries));
+        Assert.Equal("", ChallengesService.GetChallengeSave(world.Contexts, 1).metaData);
+    }
+
+    [Fact]
+    public void Only_hard_mode_gives_normal_entities_the_hard_score_once_timed_and_a_cloud_save_replaces_the_state_in_memory()
+    {
+        using var world = new ChallengeWorld(new() { ["OnlyHardChallenges"] = true });
+        world.UserData.SetObject("Kestrow.C.0", new PlayerChallengeSave { hardMoveScore = 5, hardTimeScore = 0, state = 4 });
+        world.UserData.SetObject("Kestrow.C.1", new PlayerChallengeSave { hardMoveScore = 5, hardTimeScore = 20, state = 4 });
+        var systems = Start(world, 2);
+        Assert.False(world.Challenge(0).hasHardChallengeScore);
+        Assert.Equal((5, 20), (world.Challenge(1).hardChallengeScore.Moves, world.Challenge(1).hardChallengeScore.Time));
+
+        // The player moved on; the save now loaded holds the older state and no merge happens.
+        world.Challenge(1).ReplaceChallengeState(ChallengeState.Failed);
+        ChallengeWorld.Run(systems);
+        world.UserData.SetObject("Kestrow.C.1", new PlayerChallengeSave { hardMoveScore = 5, hardTimeScore = 20, state = 2 });
+        world.Contexts.app.isCloudSaveLoaded = true;
+        ChallengeWorld.Run(systems);
+        Assert.Equal(ChallengeState.Unlocked, world.Challenge(1).challengeState.Value);
+        Assert.Equal(2, ChallengesService.GetChallengeSave(world.Contexts, 1).state);
+    }
+
+    [Fact]
     public void An_unreadable_record_is_set_aside_once_before_a_write_starts_a_fresh_one()
     {
         using var world = new ChallengeWorld();

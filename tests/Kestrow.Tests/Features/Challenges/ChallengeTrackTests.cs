@@ -32,6 +32,27 @@ public class ChallengeTrackTests
         Assert.Equal((305, 550), (world.Challenge(100, ChallengeDifficulty.Hard).challengeUnlockLevel.Value, world.Challenge(100, ChallengeDifficulty.Hard).challengeReward.Value));
     }
 
+    // With the wrap off the stored level counts one less: a track grown in an earlier run is rebuilt only past it,
+    // and a later play grows nothing.
+    [Theory]
+    [InlineData(105, 110)]
+    [InlineData(101, 110)]
+    [InlineData(100, 100)]
+    public void With_the_wrap_off_only_a_track_grown_earlier_is_rebuilt_at_start(int stored, int count)
+    {
+        using var world = new ChallengeWorld(new() { ["LevelWrapEnabled"] = false, ["ChallengeDivisionSize"] = 10 });
+        world.Game.ReplaceChallengeCount(100);
+        InitializeChallengeSystem.CreateChallenge(world.Game, world.Provider, 99, ChallengeDifficulty.Normal, 300, 500, 400).ReplaceChallengeState(ChallengeState.Unlocked);
+        world.Currency.Store.SetInt(FurthestPlayedChallengeLevelSystem.GetKey(), stored);
+        var systems = world.Start(new FurthestPlayedChallengeLevelSystem(world.Contexts), new AppendExtraChallengesSystem(world.Contexts));
+        Assert.Equal((stored - 1, count), (world.Contexts.gameState.furthestPlayedChallengeLevel.Value, world.Game.challengeCount.Value));
+
+        world.Challenge(count - 1).ReplaceChallengeState(ChallengeState.Completed);
+        ChallengeWorld.Run(systems, 2);
+        // The last level played is the new furthest unless the lowered stored value already stands there.
+        Assert.Equal((Math.Max(stored, count - 1), count), (world.Currency.Store.GetInt(FurthestPlayedChallengeLevelSystem.GetKey()), world.Game.challengeCount.Value));
+    }
+
     [Fact]
     public void A_division_of_no_levels_grows_the_track_level_by_level_and_the_furthest_level_follows_the_states()
     {

@@ -12,7 +12,6 @@ namespace Kestrow.Features.Challenges.Systems;
 /// </summary>
 public sealed class ChallengeMigrationSystem(Contexts contexts) : IInitializeSystem
 {
-    private static readonly Logger Logger = Log.For(nameof(ChallengeMigrationSystem));
     private static readonly string[] Suffixes = [".RewardClaimed", ".Score", ".State"];
 
     public void Initialize()
@@ -25,7 +24,7 @@ public sealed class ChallengeMigrationSystem(Contexts contexts) : IInitializeSys
         var first = prefix + Min(challenges).ToString(CultureInfo.InvariantCulture) + ".RewardClaimed";
         if (store.HasKey(first))
         {
-            Logger.Info("Skipping migration system as key: " + first + " ,was found");
+            EngineLog.Info("Skipping migration system as key: " + first + " ,was found");
             return;
         }
         foreach (var level in challenges.Select(c => c.challengeLevel.Value).Distinct())

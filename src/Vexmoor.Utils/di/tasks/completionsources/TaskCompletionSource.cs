@@ -6,7 +6,6 @@ namespace Vexmoor.Utils.Tasks.CompletionSources;
 public sealed class TaskCompletionSource : TaskCompletionSource<Nothing>
 {
     public TaskCompletionSource()
-        : base(TaskCreationOptions.RunContinuationsAsynchronously)
     {
     }
 

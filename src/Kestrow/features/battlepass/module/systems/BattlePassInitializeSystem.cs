@@ -14,10 +14,12 @@ public sealed class BattlePassInitializeSystem(Contexts contexts) : IInitializeS
 {
     public const string TokenPopup = "BattlePassTokenPopup";
 
+    private readonly Contexts _contexts = contexts;
+
     public void Initialize()
     {
-        if (contexts.game.isGameCanvas) contexts.game.CreateGameCanvasView(TokenPopup, false);
-        foreach (var pass in contexts.battlePass.GetAllBattlePasses())
+        if (_contexts.game.isGameCanvas) _contexts.game.CreateGameCanvasView(TokenPopup, false);
+        foreach (var pass in _contexts.battlePass.GetAllBattlePasses())
         {
             var id = pass.battlePassId.Value;
             var config = pass.battlePassConfig.Value;
@@ -33,7 +35,7 @@ public sealed class BattlePassInitializeSystem(Contexts contexts) : IInitializeS
 
     private void CreateReward(string id, int level, BattlePassTrackType track, IBattlePassRewardConfiguration reward)
     {
-        var entity = contexts.battlePass.CreateEntity();
+        var entity = _contexts.battlePass.CreateEntity();
         entity.AddBattlePassId(id);
         entity.AddBattlePassRewardLevel(level);
         entity.AddBattlePassType(track);
