@@ -274,14 +274,28 @@ public class RuntimeTests
                 var handed = new List<IScoreListener> { b };
 
                 var first = contexts.arena.CreateEntity();
+                var replaced = new List<string>();
+                first.OnComponentReplaced += (_, _, previous, next) => replaced.Add(ReferenceEquals(previous, next) ? "same" : "fresh");
                 first.AddScoreListener(c);
+                var held = first.scoreListener;
                 first.AddScoreListener(a);
+                // A second listener moves the one list to a fresh instance; the previous one waits on top of the pool.
+                var pool = first.GetComponentPool(ArenaComponentsLookup.ScoreListener);
+                var moved = !ReferenceEquals(held, first.scoreListener) && ReferenceEquals(held.value, first.scoreListener.value)
+                    && ReferenceEquals(pool.Peek(), held);
+                var made = first.scoreListener.value;
+
+                // That pooled instance still shares the list with the first entity: another entity's first listener
+                // takes a list of its own.
+                var other = contexts.arena.CreateEntity();
+                other.AddScoreListener(b);
+                var apart = !ReferenceEquals(other.scoreListener.value, made) && made.Count == 2;
                 first.AddScore(1);
                 system.Execute();
-                var made = first.scoreListener.value;
+                other.Destroy();
                 first.Destroy();
 
-                // The next entity's first listener gets the component and the list the first one made, emptied.
+                // The next entity's first listener takes the list the first one made, emptied, once no entity holds it.
                 var second = contexts.arena.CreateEntity();
                 var before = System.GC.GetAllocatedBytesForCurrentThread();
                 second.AddScoreListener(b);
@@ -290,6 +304,10 @@ public class RuntimeTests
                 second.AddScore(2);
                 system.Execute();
                 var reused = ReferenceEquals(made, second.scoreListener.value);
+                // Taking away a listener that is not there still replaces the component, with the same list.
+                var kept = second.scoreListener;
+                second.RemoveScoreListener(c);
+                var stillReplaced = !ReferenceEquals(kept, second.scoreListener) && ReferenceEquals(kept.value, second.scoreListener.value);
                 second.RemoveScoreListener(b);
                 second.RemoveScoreListener(a);
                 var removed = second.hasScoreListener;
@@ -300,19 +318,22 @@ public class RuntimeTests
                 third.Destroy();
                 var fourth = contexts.arena.CreateEntity();
                 fourth.AddScoreListener(a);
-                return string.Join("; ", calls) + " | reused " + reused + ", " + linking + " B | removed " + !removed
+                return string.Join("; ", calls) + " | replaced " + string.Join(" ", replaced) + ", moved " + moved + ", apart " + apart
+                    + " | reused " + reused + ", " + linking + " B, still replaced " + stillReplaced + " | removed " + !removed
                     + " | handed " + handed.Count + ", fourth " + fourth.scoreListener.value.Count;
             }
         }
         """;
 
     [Fact]
-    public void A_listener_component_from_the_pool_serves_a_new_entity_with_its_emptied_list_in_order()
+    public void A_listener_list_moves_to_fresh_instances_and_serves_a_new_entity_once_no_entity_holds_it()
     {
         var outcome = GeneratorHarness.RunScenario(GeneratorHarness.Run(ReusedListenersFixture));
 
-        // "a" is unlinked by "c" during the first pass but still hears it; the second entity hears only its own
-        // listeners, in the order they came, linked without a byte; the caller's list keeps its listener.
-        Assert.Equal("c 1; a 1; b 2; a 2 | reused True, 0 B | removed True | handed 1, fourth 1", outcome);
+        // Every single-listener change is a replace by a fresh instance (the one where "c" unlinks "a" during the pass
+        // too, and "a" still hears that pass); the second entity hears only its own listeners, in the order they came,
+        // linked without a byte; the caller's list keeps its listener.
+        Assert.Equal("c 1; a 1; b 2; a 2 | replaced fresh fresh, moved True, apart True | reused True, 0 B, still replaced True"
+            + " | removed True | handed 1, fourth 1", outcome);
     }
 }

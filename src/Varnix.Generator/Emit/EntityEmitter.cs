@@ -22,7 +22,7 @@ namespace Varnix.Generator.Emit
                 if (c.Kind == ComponentKind.Listener)
                 {
                     w.Line();
-                    WriteListener(w, c, c.IndexReference(context));
+                    WriteListener(w, context, c);
                 }
             });
         }
@@ -114,38 +114,41 @@ namespace Varnix.Generator.Emit
         }
 
         /// <summary>
-        /// <c>AddXListener(listener)</c> and <c>RemoveXListener(listener)</c>. Both change the list in place and
-        /// replace the component with itself, so the entity keeps one component and one list however often views
-        /// come and go; a first listener takes the component from the pool with the list it made before, emptied,
-        /// so linking a pooled view to a new entity allocates nothing once the pools are warm.
+        /// <c>AddXListener(listener)</c> and <c>RemoveXListener(listener)</c>. Both go through <c>ReplaceX(list)</c>:
+        /// the one list moves to a fresh instance from the pool and the previous instance goes back to it. A first
+        /// listener's empty list is the one the spare instance next in the pool holds, once no entity holds that list
+        /// any more; else a new one.
         /// </summary>
-        private static void WriteListener(CodeWriter w, ComponentModel c, string index)
+        private static void WriteListener(CodeWriter w, ContextModel context, ComponentModel c)
         {
             var listType = c.Fields[0].TypeReference;
+            var lists = "global::Varnix.ListenerList<" + c.ListenerInterface + ">";
             w.Block("public void Add" + c.Name + "(" + c.ListenerInterface + " value)", () =>
             {
-                w.Line("var index = " + index + ";");
-                w.Block("if (has" + c.Name + ")", () =>
+                w.Line(listType + " listeners;");
+                w.Block("if (has" + c.Name + ")", () => w.Line("listeners = " + c.Stem + ".value;"));
+                w.Block("else", () =>
                 {
-                    w.Line("var held = " + c.Stem + ";");
-                    w.Line("held.value.Add(value);");
-                    w.Line("ReplaceComponent(index, held);");
-                    w.Line("return;");
+                    w.Line("var spares = GetComponentPool(" + c.IndexReference(context) + ");");
+                    w.Line("var spare = spares.Count > 0 ? ((" + c.TypeReference + ")spares.Peek()).value as " + lists + " : null;");
+                    w.Block("if (spare == null || spare.Holder is " + context.Entity + " { isEnabled: true, has" + c.Name + ": true } holder && global::System.Object.ReferenceEquals(holder." + c.Stem + ".value, spare))", () =>
+                        w.Line("listeners = new " + lists + "(this);"));
+                    w.Block("else", () =>
+                    {
+                        w.Line("spare.MoveTo(this);");
+                        w.Line("listeners = spare;");
+                    });
                 });
-                w.Line("var component = CreateComponent<" + c.TypeReference + ">(index);");
-                w.Line("var listeners = component.own ??= new " + listType + "();");
-                w.Line("listeners.Clear();");
                 w.Line("listeners.Add(value);");
-                w.Line("component.value = listeners;");
-                w.Line("AddComponent(index, component);");
+                w.Line("Replace" + c.Name + "(listeners);");
             });
             w.Line();
             w.Block("public void Remove" + c.Name + "(" + c.ListenerInterface + " value, bool removeComponentWhenEmpty = true)", () =>
             {
-                w.Line("var held = " + c.Stem + ";");
-                w.Line("held.value.Remove(value);");
-                w.Block("if (removeComponentWhenEmpty && held.value.Count == 0)", () => w.Line("Remove" + c.Name + "();"));
-                w.Block("else", () => w.Line("ReplaceComponent(" + index + ", held);"));
+                w.Line("var listeners = " + c.Stem + ".value;");
+                w.Line("listeners.Remove(value);");
+                w.Block("if (removeComponentWhenEmpty && listeners.Count == 0)", () => w.Line("Remove" + c.Name + "();"));
+                w.Block("else", () => w.Line("Replace" + c.Name + "(listeners);"));
             });
         }
 

@@ -15,18 +15,7 @@ namespace Varnix.Generator.Emit
             }
             w.Block("public interface " + e.ListenerInterface, () => w.Line("void " + e.Method + "(" + parameters + ");"));
             w.Line();
-            var listType = "global::System.Collections.Generic.List<" + context.Qualify(e.ListenerInterface) + ">";
-            w.Block("public sealed class " + e.ListenerComponentName + Naming.ComponentSuffix + " : global::Varnix.IComponent", () =>
-            {
-                w.Line("public " + listType + " value;");
-                w.Line();
-                w.Line("/// <summary>");
-                w.Line("/// The list this component made for its first listener, kept while it waits in its pool and emptied when it");
-                w.Line("/// serves again; a list handed in through <c>Add</c> or <c>Replace</c> is the caller's and is never emptied.");
-                w.Line("/// The list read from <c>value</c> belongs to this component: it is not handed to another entity.");
-                w.Line("/// </summary>");
-                w.Line("internal " + listType + " own;");
-            });
+            WriteComponentClass(w, e.ListenerComponentName + Naming.ComponentSuffix, "global::System.Collections.Generic.List<" + context.Qualify(e.ListenerInterface) + ">");
         }
 
         public static void WriteComponentClass(CodeWriter w, string className, string fieldType) =>

@@ -4,7 +4,7 @@ namespace Kestrow.Core.Serialization;
 
 /// <summary>The records of <see cref="GameJson"/> that are read and written by generated code.</summary>
 [JsonSourceGenerationOptions(IncludeFields = true)]
-[JsonSerializable(typeof(global::Kestrow.Levels.Service.Model.PlayRecordJson.Stored), TypeInfoPropertyName = "PlayRecord")]
+[JsonSerializable(typeof(global::Kestrow.Levels.Analytics.CurrentLevelMetaData), TypeInfoPropertyName = "PlayRecord")]
 [JsonSerializable(typeof(LevelInfo))]
 [JsonSerializable(typeof(Services.Notifications.LocalNotificationsManager.Stored), TypeInfoPropertyName = "StoredNotifications")]
 [JsonSerializable(typeof(global::Kestrow.Monetization.Ads.Model.AggregatedRevenueData))]

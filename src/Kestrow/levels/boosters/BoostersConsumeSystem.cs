@@ -11,7 +11,7 @@ namespace Kestrow.Levels.Boosters;
 /// At a boss or rescue level's start, takes the selected boosters from their balances and sends them into the
 /// level: extra moves fly at 0.35 s, extra time 0.8 s later, and the remove-granny picker opens 2.4 s after that (in
 /// real time). A booster the player no longer owns is dropped from the selection and not applied, so a kept
-/// selection never plays a booster for nothing on a restart.
+/// selection never plays a booster for nothing on a restart; a replay (<see cref="IsReplay"/>) pays nothing.
 /// </summary>
 public sealed class BoostersConsumeSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
 {
@@ -32,24 +32,37 @@ public sealed class BoostersConsumeSystem(Contexts contexts) : DefaultReactiveSy
         _pending.Clear();
         var game = contexts.game;
         if (!game.hasConsumeBoosters) return;
-        BoosterTrackingExtensions.ResetConsumedBoostersTracker(contexts);
+        var replay = IsReplay(game);
+        if (!replay) BoosterTrackingExtensions.ResetConsumedBoostersTracker(contexts);
         var selected = game.consumeBoosters.Value;
         var delay = FirstDelay;
-        if (selected.Contains(BoosterPopupExtensions.ExtraMoves) && Pay(BoosterPopupExtensions.ExtraMoves))
+        if (selected.Contains(BoosterPopupExtensions.ExtraMoves) && (replay || Pay(BoosterPopupExtensions.ExtraMoves)))
         {
             Later(delay, () => RequestFlight(contexts, BoosterPopupExtensions.ExtraMoves));
             delay += AfterMoves;
         }
-        if (selected.Contains(BoosterPopupExtensions.ExtraTime) && Pay(BoosterPopupExtensions.ExtraTime))
+        if (selected.Contains(BoosterPopupExtensions.ExtraTime) && (replay || Pay(BoosterPopupExtensions.ExtraTime)))
         {
             Later(delay, () => RequestFlight(contexts, BoosterPopupExtensions.ExtraTime));
             delay += AfterTime;
         }
         if (selected.Contains(BoosterPopupExtensions.RemoveGranny) && contexts.gameState.isUnblockPowerupTutorialShown)
         {
+            if (replay) contexts.GrantBooster(BoosterPopupExtensions.RemoveGranny);
             if (contexts.GetBoosterCount(BoosterPopupExtensions.RemoveGranny) > 0) Later(delay, () => RemoveGrannyService.CreateRemoveGrannyUi(contexts));
             else contexts.SetBoosterReady(BoosterPopupExtensions.RemoveGranny, false);
         }
+    }
+
+    /// <summary>
+    /// Whether this start replays the level whose boosters were last consumed: the last consumed index (-1, set the
+    /// first time it is read while absent; nothing records another) equals the level count. A replay takes nothing
+    /// from the stock, keeps the attempt's consumption counts and gives a selected granny removal back.
+    /// </summary>
+    public static bool IsReplay(GameContext game)
+    {
+        if (!game.hasLastConsumedBoosterLevelIndex) game.ReplaceLastConsumedBoosterLevelIndex(-1);
+        return game.hasLevelCount && game.lastConsumedBoosterLevelIndex.Value == game.levelCount.Value;
     }
 
     /// <summary>Pays one booster; one that cannot be paid leaves the selection.</summary>

@@ -47,11 +47,7 @@ public sealed class HealthBarView : EngineView, IHealthListener
     public override void Unlink()
     {
         _sequence.Kill();
-        if (_car is { isEnabled: true, hasHealthListener: true } car)
-        {
-            car.healthListener.value.Remove(this);
-            if (car.healthListener.value.Count == 0) car.RemoveHealthListener();
-        }
+        if (_car is { isEnabled: true, hasHealthListener: true } car) car.RemoveHealthListener(this);
         _car = null;
         base.Unlink();
     }
