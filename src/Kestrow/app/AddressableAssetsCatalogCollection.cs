@@ -47,8 +47,8 @@ public sealed class AddressableAssetsCatalogCollection
     public ConfigsAddressableAssetsCatalog Configs = new();
     public CrossPromoAddressableAssetsCatalog CrossPromo = new();
     public CurrencyAddressableAssetsCatalog Currency = new();
-    public GdprAddressableAssetsCatalog Gdpr = new();
     public ForceUpdateAddressableAssetsCatalog ForceUpdate = new();
+    public GdprAddressableAssetsCatalog Gdpr = new();
     public GenericDebugPopupAddressableAssetsCatalog GenericDebugPopup = new();
     public GenericPopupAddressableAssetsCatalog GenericPopup = new();
     public IapAddressableAssetsCatalog Iap = new();

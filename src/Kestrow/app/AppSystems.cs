@@ -114,7 +114,8 @@ public sealed class AppSystems : Feature
 
         // After the game's logic: views are created, then hear the frame's events; the cleanup systems run last.
         BetweenTheSlots(
-            new ModalFeature(contexts, [ModalCategory.Screen, ModalCategory.Popup, ModalCategory.ModalPopup]),
+            new CalmOpeningsSystem(contexts),
+            new ModalFeature(contexts),
             new GameUiFeature(contexts),
             new AddViewFromResourcesSystem(contexts),
             new AddViewFromAssetReferenceSystem(contexts),

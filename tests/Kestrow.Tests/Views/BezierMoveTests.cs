@@ -37,5 +37,24 @@ public sealed class BezierMoveTests : IDisposable
         Assert.Equal(Bezier.GetTangent(p0, p1, p2, p3, 0f), Bezier.GetTangent(p0, p1, p2, p3, -1f));
         Assert.NotEqual(Bezier.GetTangent(p0, p1, p2, 1f), Bezier.GetTangent(p0, p1, p2, 1.5f));
         Assert.Equal(1f, Bezier.GetPoint(0f, 0.3f, 0.6f, 1f, 2f));
+        Assert.Equal(new Vector2(1, 1), Bezier.GetPoint(p0, p1, new Vector2(1, 1), 1.5f));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Reusing_a_sequence_kills_the_running_one_completing_it_only_when_asked(bool complete)
+    {
+        var tweens = new TweenManager();
+        var ended = false;
+        var running = tweens.Sequence().AppendInterval(1f).AppendCallback(() => ended = true);
+        tweens.Update(0.2f, 0.2f);
+
+        var fresh = running.ReuseSequence(complete, tweens);
+
+        Assert.Equal((complete, false), (ended, running.IsActive));
+        Assert.True(fresh.IsActive);
+        Assert.Equal(0f, fresh.Duration);
+        Assert.True(((Sequence?)null).ReuseSequence(complete, tweens).IsActive);
     }
 }

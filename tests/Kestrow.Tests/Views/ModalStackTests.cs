@@ -1,3 +1,5 @@
+using Kestrow.Services.Analytics;
+using Kestrow.Tests.Analytics;
 using Kestrow.Views;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Popups;
@@ -181,6 +183,39 @@ public sealed class ModalStackTests : IDisposable
         popup.isDestroyed = true;
         _world.Frame();
         Assert.Equal([screen], _world.Game.modalHistory.Value);
+    }
+
+    [Fact]
+    public void The_screen_event_names_the_latest_top_without_game_or_kind_words_and_says_game_or_ad_otherwise()
+    {
+        var proxy = new RecordingAnalyticsProxy();
+        var tracking = new Tracking(_world.Contexts, new TestServiceConfig(), proxy);
+        tracking.SetGdprConsent(true);
+        Tracking.Instance = tracking;
+        var running = _world.Contexts.app.CreateEntity();
+        running.isActiveGame = true;
+        running.AddGame("Kestrow", null!);
+        _world.Register<RecordingModalView>("Kestrow BossLevelFailPopup");
+        List<string> Screens() => proxy.Events.Where(e => e.Name == ModalTrackingExtension.EventScreenView)
+            .Select(e => $"{e.Parameters.Single(p => p.Name == "screen_name").Value}|{e.Parameters.Single(p => p.Name == "screen_class").Value}").ToList();
+
+        _world.Frame();
+        var popup = Open("Kestrow BossLevelFailPopup", ModalCategory.Popup);
+        _world.Frame();
+        // Shown this frame, the popup enters the history (and the event) in the next.
+        Assert.Equal(["game|Kestrow"], Screens());
+        _world.Frame();
+        Assert.Equal(["game|Kestrow", "bosslevelfail|Kestrow"], Screens());
+
+        _world.Contexts.app.isShowingAd = true;
+        _world.Frame();
+        Assert.Equal("ad|Kestrow", Screens()[^1]);
+
+        // The ad's end and the popup's close in one frame make one event.
+        _world.Contexts.app.isShowingAd = false;
+        popup.isDestroyed = true;
+        _world.Frame();
+        Assert.Equal(["game|Kestrow", "bosslevelfail|Kestrow", "ad|Kestrow", "game|Kestrow"], Screens());
     }
 
     [Fact]

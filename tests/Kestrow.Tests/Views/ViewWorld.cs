@@ -27,7 +27,7 @@ public sealed class ViewWorld : IDisposable
         Assets.Store = new AssetStore(_emptyFolder, Templates);
         Assets.ClearCaches();
         _systems.Add(new GoBackSystem(Contexts, () => BackPressed));
-        _systems.Add(new ModalFeature(Contexts, [ModalCategory.Screen, ModalCategory.Popup, ModalCategory.ModalPopup]));
+        _systems.Add(new ModalFeature(Contexts));
         _systems.Add(new AddViewFromResourcesSystem(Contexts));
         _systems.Add(new AddViewFromAssetReferenceSystem(Contexts));
         _systems.Add(new AddViewFromAssetStringSystem(Contexts));

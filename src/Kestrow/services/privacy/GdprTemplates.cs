@@ -12,7 +12,7 @@ namespace Kestrow.Services.Privacy;
 /// <summary>The templates of the privacy screens, on the themed popup panel.</summary>
 public static class GdprTemplates
 {
-    // "GdprPopup" and "GdprOptOutPopup" are also the names the settings screen and the main menu open.
+    // The GDPR catalog names these; the settings screen and the main menu open "GdprPopup" and "GdprOptOutPopup" through it.
     public const string GdprPopup = "GdprPopup";
     public const string OptOutPopup = "GdprOptOutPopup";
     public const string OptOutConfirmationScreen = "GdprOptOutConfirmationScreen";

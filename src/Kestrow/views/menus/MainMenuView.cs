@@ -1,6 +1,8 @@
 using Kestrow.Services.Analytics;
+using Kestrow.Services.Privacy;
 using Kestrow.Services.Rating;
 using Kestrow.Services.Texts;
+using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Popups;
 using Kestrow.Views.Ui;
 using Platform.Core;
@@ -48,7 +50,7 @@ public sealed partial class MainMenuView : MainMenuViewNew
 
     protected override bool SkipsFirstShowAnimation => _contexts is not { } contexts || !contexts.app.isFirstSession;
 
-    protected override string GdprPopupName => "GdprOptOutPopup";
+    protected override AssetReference GdprPopupRef(Contexts contexts) => GdprScreens.Catalog(contexts).GdprOptOutPopupRef;
 
     private void OnRate(UiButtonBase button) => SettingsScreenView.Rate(_contexts, RateUserInitiated, "main_menu");
 

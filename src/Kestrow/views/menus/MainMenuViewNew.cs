@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Features.Challenges.Views;
 using Kestrow.Levels.Service.Model;
 using Kestrow.Services.CrossPromo;
 using Kestrow.Services.Privacy;
@@ -149,9 +150,10 @@ public partial class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprCo
         base.Cleanup(isPooled);
     }
 
-    protected void OpenIfShipped(string name, bool pooled = false)
+    /// <summary>Opens the game popup of <paramref name="popup"/> when the build has it.</summary>
+    protected void OpenIfShipped(AssetReference? popup, bool pooled = false)
     {
-        if (_contexts is { } contexts && ViewTemplates.IsShipped(name)) contexts.game.CreateGamePopup(name, pooled);
+        if (_contexts is { } contexts && popup is not null && ViewTemplates.IsShipped(popup.Key)) contexts.game.CreateGamePopup(popup, pooled);
     }
 
     protected void Close()
@@ -210,13 +212,16 @@ public partial class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprCo
     // On the app canvas: on the game canvas the menu bar lies over the privacy popups' bottom buttons.
     private void OnGdprReminder(UiButtonBase button)
     {
-        if (_contexts is { } contexts && ViewTemplates.IsShipped(GdprPopupName)) contexts.game.CreateAppPopup(GdprPopupName, false);
+        if (_contexts is { } contexts && GdprPopupRef(contexts) is { } popup && ViewTemplates.IsShipped(popup.Key)) contexts.game.CreateAppPopup(popup, false);
     }
 
-    private void OnStore(UiButtonBase button) => OpenIfShipped("LifeStorePopup", pooled: true);
+    private void OnStore(UiButtonBase button)
+    {
+        if (_contexts is { } contexts) OpenIfShipped(Assets.GetCatalog<LivesAddressableAssetsCatalog>(contexts).LifeStorePopupViewRef, pooled: true);
+    }
 
-    /// <summary>The privacy popup the reminder opens.</summary>
-    protected virtual string GdprPopupName => "GdprPopup";
+    /// <summary>The privacy popup the reminder opens, as the GDPR catalog names it.</summary>
+    protected virtual AssetReference GdprPopupRef(Contexts contexts) => GdprScreens.Catalog(contexts).GdprPopupRef;
 
     /// <summary>Shown while ads are on and a consent is refused; slides down from the top inset after 3 s.</summary>
     private void RefreshGdprReminder()

@@ -181,9 +181,9 @@ public sealed partial class SettingsScreenView : ModalUiScreen, IModalDelegate, 
     private void OnGdpr(UiButtonBase button)
     {
         Tracking.Instance?.TrackButtonClicked("gdpr");
-        if (_contexts is { } contexts && ViewTemplates.IsShipped("GdprOptOutPopup"))
+        if (_contexts is { } contexts && GdprScreens.Catalog(contexts).GdprOptOutPopupRef is { } popup && ViewTemplates.IsShipped(popup.Key))
             // On the app canvas: on the game canvas the menu bar lies over the popup's Save button.
-            contexts.game.CreateAppPopup(GdprTemplates.OptOutPopup, false);
+            contexts.game.CreateAppPopup(popup, false);
     }
 
     /// <summary>Joins the row's slide to the screen's show while that has not begun playing (it begins in the next frame).</summary>

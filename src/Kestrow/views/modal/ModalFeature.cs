@@ -3,19 +3,16 @@ using Varnix;
 namespace Kestrow.Views.Modal;
 
 /// <summary>
-/// The modal stacks, one per category in <see cref="Categories"/> order (the root list builds it with Screen, Popup,
-/// ModalPopup): the service, the openings that wait for a calm moment of play, the destroyed-modal hand-off, the
-/// history and its screen event, then the stack pops before the pushes. Runs right after the game's features and
-/// before the view-creation systems.
+/// The modal stacks, one per category in the order Screen, Popup, ModalPopup: the service, the destroyed-modal
+/// hand-off, the history and its screen event, then the stack pops before the pushes. Runs right after the game's
+/// features (and the calm openings, <see cref="CalmOpeningsSystem"/>) and before the view-creation systems.
 /// </summary>
 public sealed class ModalFeature : Feature
 {
-    public ModalFeature(Contexts contexts, ModalCategory[] categories)
+    public ModalFeature(Contexts contexts)
     {
-        Categories = categories;
-        contexts.game.ReplaceModalCategories(categories);
+        contexts.game.ReplaceModalCategories([ModalCategory.Screen, ModalCategory.Popup, ModalCategory.ModalPopup]);
         Add(new InitializeModalServiceSystem(contexts));
-        Add(new CalmOpeningsSystem(contexts));
         Add(new RemoveModalWhenDestroyedSystem(contexts));
         Add(new InitializeModalHistorySystem(contexts));
         Add(new AddModalToHistorySystem(contexts));
@@ -24,6 +21,4 @@ public sealed class ModalFeature : Feature
         Add(new RemoveModalSystem(contexts));
         Add(new AddModalSystem(contexts));
     }
-
-    public IReadOnlyList<ModalCategory> Categories { get; }
 }

@@ -17,7 +17,7 @@ public static class GenericPopups
     public static GameEntity OpenOverAll(Contexts contexts, string title, string description, string button) =>
         Fill(contexts.game.CreateModalPopup(Template(contexts), true), title, description, button, null);
 
-    private static string Template(Contexts contexts) => Assets.GetCatalog<GenericPopupAddressableAssetsCatalog>(contexts).GenericPopupRef.Key;
+    private static AssetReference Template(Contexts contexts) => Assets.GetCatalog<GenericPopupAddressableAssetsCatalog>(contexts).GenericPopupRef;
 
     private static GameEntity Fill(GameEntity popup, string title, string description, string button, Action? onClosed)
     {

@@ -15,6 +15,7 @@ public sealed class UiBackground : SceneComponent, IUiStateDelegate, IAnySafeAre
 {
     private UiImage? _image;
     private AppEntity? _listener;
+    private UiElement? _uiElement;
 
     public UiImage Image
     {
@@ -44,7 +45,7 @@ public sealed class UiBackground : SceneComponent, IUiStateDelegate, IAnySafeAre
 
     public void OnAnySafeArea(AppEntity entity, int top, int bottom, int left, int right) => ApplySafeArea(top, bottom);
 
-    protected override void OnAdded() => this.Element();
+    protected override void OnAdded() => _uiElement = this.Element();
 
     protected override void OnActivated()
     {
@@ -68,7 +69,7 @@ public sealed class UiBackground : SceneComponent, IUiStateDelegate, IAnySafeAre
 
     public void UpdateState()
     {
-        var element = this.Element();
+        var element = _uiElement ??= this.Element();
         if (!element.IsThemeable || element.Theme is not { } theme) return;
         var style = theme.GetBackgroundStyle(Style);
         Image.Sprite = style.Sprite;

@@ -25,6 +25,6 @@ public abstract class UiScaleLoop : UiLoopAnimation
     {
         if (SceneObject.IsDestroyed) return;
         if (!SceneObject.ActiveInHierarchy) Transform.LocalScale = _initialScale;
-        else Transform.DOScale(_initialScale, 0.6f, UiTweens.Manager).SetEase(Ease.InOutSine);
+        else HoldAsRunning(Transform.DOScale(_initialScale, 0.6f, UiTweens.Manager).SetEase(Ease.InOutSine));
     }
 }

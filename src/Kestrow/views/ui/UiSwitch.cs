@@ -18,6 +18,7 @@ public sealed class UiSwitch : SceneComponent, IUiStateDelegate, IPointerDownHan
     private bool _isAnimated;
     private Tween? _tween;
     private Tween? _innerTween;
+    private UiElement? _uiElement;
 
     public UiImage? Outer { get; set; }
 
@@ -33,7 +34,7 @@ public sealed class UiSwitch : SceneComponent, IUiStateDelegate, IPointerDownHan
 
     public bool IsToggled => _isToggled;
 
-    public UiElement UiElement => this.Element();
+    public UiElement UiElement => _uiElement ??= this.Element();
 
     public void AddToggleListener(UiSwitchClickDelegate callback) => _onToggle.Add(callback);
 
@@ -78,7 +79,7 @@ public sealed class UiSwitch : SceneComponent, IUiStateDelegate, IPointerDownHan
         SetIsToggled(!_isToggled, true);
     }
 
-    protected override void OnAdded() => this.Element();
+    protected override void OnAdded() => _uiElement = this.Element();
 
     protected override void OnActivated() => UpdateState();
 

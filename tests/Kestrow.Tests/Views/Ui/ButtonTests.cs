@@ -169,4 +169,28 @@ public class ButtonTests
         Assert.Single(ui.Sounds);
         Assert.Equal([false, true], heard);
     }
+
+    [Fact]
+    public void A_press_dragged_off_the_switch_toggles_it_at_once_and_once_only()
+    {
+        using var ui = new UiWorld();
+        var toggle = UiKit.Switch(ui.Root, "Sound", new Vector2(0.5f, 0.5f), Vector2.Zero);
+        ui.Module.UpdateLayout();
+        var centre = toggle.SceneObject.RectTransform().ScreenRect.Center;
+        var on = new Vector2(centre.X, ui.Backend.ScreenHeight - centre.Y);
+        var off = new Vector2(5, 5);
+
+        ui.Backend.PressAt(on).MoveTo(off);
+        ui.Host.RunFrames(3);
+        Assert.False(toggle.IsToggled);
+        ui.Backend.Release();
+        ui.Host.RunFrames(3);
+        Assert.False(toggle.IsToggled);
+
+        // Off and back on before the release: the leaving toggled it, the release over it does not toggle it back.
+        ui.Backend.PressAt(on).MoveTo(off).MoveTo(on).Release();
+        ui.Host.RunFrames(6);
+        Assert.True(toggle.IsToggled);
+        Assert.Equal(2, ui.Sounds.Length);
+    }
 }

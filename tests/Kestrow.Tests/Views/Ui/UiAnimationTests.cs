@@ -42,6 +42,14 @@ public sealed class UiAnimationTests : IDisposable
         loop.Stop();
         _host.RunFrames(14);
         Assert.Equal(2f, obj.Transform.LocalScale.X, 3);
+
+        // A play while the scale still eases back ends the easing: the loop alone moves the scale (the bounce's
+        // tween is on the transform, the pulse's steps sit in a sequence of no target).
+        loop.Play();
+        _host.RunFrames(6);
+        loop.Stop();
+        loop.Play();
+        Assert.Equal(kind == "bounce" ? 1 : 0, UiTweens.Manager.Kill(obj.Transform));
     }
 
     [Fact]

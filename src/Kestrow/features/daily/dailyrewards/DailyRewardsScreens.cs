@@ -1,4 +1,6 @@
 using Kestrow.Features.Skins.Screen.Views;
+using Kestrow.Features.Skins.Views;
+using Kestrow.Views.AssetCatalog;
 using Kestrow.Views;
 using Kestrow.Views.Templates;
 
@@ -11,7 +13,10 @@ public static class DailyRewardsScreens
 
     public static bool GumballMachineEnabled(Contexts contexts) => SkinScreenView.GumballEnabled(contexts);
 
-    /// <summary>Opens the skin screen when the build has it.</summary>
-    public static GameEntity? OpenSkinScreen(Contexts contexts) =>
-        ViewTemplates.IsShipped(SkinScreenView.SkinScreenRef) ? contexts.game.CreateGameScreen(SkinScreenView.SkinScreenRef, true) : null;
+    /// <summary>Opens the skin screen of the skin catalog when the build has it.</summary>
+    public static GameEntity? OpenSkinScreen(Contexts contexts)
+    {
+        var screen = Assets.GetCatalog<SkinAddressableAssetsCatalog>(contexts).SkinScreenRef;
+        return ViewTemplates.IsShipped(screen.Key) ? contexts.game.CreateGameScreen(screen, true) : null;
+    }
 }
