@@ -116,3 +116,39 @@ public class RoadTests
         Assert.False(RoadTest.MeetsTraffic(plan, car, []));
     }
 }
+
+/// <summary>A refused drive-out: the car advances all but one of its free cells, and a car already at the edge only gets the nudge.</summary>
+public class ValidateMoveTests
+{
+    [Theory]
+    // distance, the cells the car moves, the not-allowed move
+    [InlineData(5, 4, 4)]
+    [InlineData(2, 0, 1)]
+    [InlineData(1, 0, 1)]
+    public void A_refused_car_moves_to_the_border_row_and_gets_the_not_allowed_move(int distance, int moved, int notAllowed)
+    {
+        var contexts = new global::Kestrow.Contexts();
+        var system = new global::Kestrow.Puzzle.Road.Systems.ValidateMoveSystem(contexts);
+        var car = contexts.game.CreateEntity();
+        // A horizontal 3-by-2 car leaving to the left: its back side is the way out.
+        HashSet<Vector2Int> cells = [new(5, 2), new(6, 2), new(7, 2), new(5, 3), new(6, 3), new(7, 3)];
+        car.AddOrientation(0);
+        car.AddHitBox(cells);
+        car.AddBounds(new RectInt(5, 2, 2, 1));
+        car.AddAllowedTravel(new global::Kestrow.Puzzle.Travel(false, 9), new global::Kestrow.Puzzle.Travel(true, distance));
+        car.AddRequestingMove(new Vector2Int(-1, 0));
+        car.AddAllowMove(false);
+
+        system.Execute();
+
+        Assert.Equal(new Vector2Int(-notAllowed, 0), car.notAllowedMove.Value);
+        Assert.Equal(5 - moved, car.hitBox.Value.Min(c => c.x));
+        Assert.Equal(5 - moved, car.bounds.Value.x);
+        Assert.False(car.hasMove);
+
+        // The road clear at the next test: the same car drives out.
+        car.ReplaceAllowMove(true);
+        system.Execute();
+        Assert.Equal(new Vector2Int(-1, 0), car.move.Value);
+    }
+}

@@ -2,24 +2,30 @@ using Kestrow.App.Config;
 using Kestrow.Puzzle.StarBar.Systems;
 using Kestrow.Tests.Harness;
 using Platform.Assets;
+using Platform.Preferences;
 
 namespace Kestrow.Tests.Puzzle;
 
 /// <summary>The star bar's systems on the shipped configuration: 8 s less 0.5 s a step, at least 3 s, plus 3 s of grace.</summary>
-public sealed class StarBarTests
+public sealed class StarBarTests : IDisposable
 {
+    private readonly InMemoryPreferences _store = new();
+    private readonly TestWorld _world;
     private readonly global::Kestrow.Contexts _contexts = new();
     private double _now;
     private readonly List<Varnix.ISystem> _systems;
 
     public StarBarTests()
     {
+        _world = TestWorld.Isolate().WithPreferences(_store);
         var config = new AssetStore(AppHarness.AssetsFolder()).Load<ScriptableKestrowConfig>("Kestrow Config");
         _contexts.config.ReplaceKestrowConfig(config);
-        _systems = [new StarBarResetSystem(_contexts), new StarBarAddSystem(_contexts), new StarBarTimerSystem(_contexts, () => _now)];
+        _systems = [new StarBarUserDataSystem(_contexts), new StarBarResetSystem(_contexts), new StarBarAddSystem(_contexts), new StarBarTimerSystem(_contexts, () => _now)];
         _contexts.game.ReplaceCurrentLevel(0);
         Frame();
     }
+
+    public void Dispose() => _world.Dispose();
 
     private GameContext Game => _contexts.game;
 
@@ -54,6 +60,18 @@ public sealed class StarBarTests
         Assert.Equal(4, Game.starBarMultiplier.Value);
         Assert.Equal(StarBarHelper.GetTimer(_contexts.config.kestrow, 4), Game.starBarTimeLeft.Value);
         Assert.Equal(9f, Game.starBarTimeLeft.Value);
+        // The stored total counts the level's 6 stars once, not each running total (1 + 3 + 6).
+        Frame();
+        Assert.Equal(6, _store.GetInt(StarBarUserDataSystem.Key, 0));
+
+        // The next level starts from 0 and adds to the total.
+        Game.ReplaceCurrentLevel(1);
+        Frame();
+        Assert.Equal(0, Game.starBarStars.Value);
+        DriveOut(cars[3]);
+        Frame();
+        Frame();
+        Assert.Equal(7, _store.GetInt(StarBarUserDataSystem.Key, 0));
     }
 
     [Fact]
@@ -68,11 +86,23 @@ public sealed class StarBarTests
         Frame(100);
         Assert.Equal(2, Game.starBarMultiplier.Value);
 
+        // A pause holds the countdown, whatever the time that passes.
+        var held = Game.starBarTimeLeft.Value;
+        _contexts.gameState.isPause = true;
+        Frame(100);
+        Assert.Equal((2, held), (Game.starBarMultiplier.Value, Game.starBarTimeLeft.Value));
+        _contexts.gameState.isPause = false;
+
+        // At multiplier 1 the countdown is held full and never lowers it further.
+        Frame(100);
+        Frame(100);
+        Assert.Equal((1, StarBarHelper.GetTimer(_contexts.config.kestrow, 1)), (Game.starBarMultiplier.Value, Game.starBarTimeLeft.Value));
+
         DriveOut(cars[2]);
         Frame();
         var left = Game.starBarTimeLeft.Value;
         Frame(100);
-        Assert.Equal(3, Game.starBarMultiplier.Value);
+        Assert.Equal(2, Game.starBarMultiplier.Value);
         Assert.Equal(left, Game.starBarTimeLeft.Value);
     }
 }

@@ -195,7 +195,7 @@ public sealed class MovingObstacleView : EngineView,
         var start = SkinParent?.Position ?? Transform.Position;
         if (_skinView is not null) start = _skinView.Transform.Position;
         var above = start + new Vector3(0, 0, -60);
-        _ufo = Assets.Instantiate<SceneObject>(false, UfoReference.Key);
+        _ufo = Assets.Instantiate<SceneObject>(false, UfoKey(_contexts ?? Contexts.sharedInstance));
         var ufo = _ufo?.Transform;
         if (ufo is not null) ufo.Position = above;
         var beam = _ufo?.GetComponentInChildren<ParticleBurst>();
@@ -223,6 +223,13 @@ public sealed class MovingObstacleView : EngineView,
         });
         _ufoSequence = sequence;
     }
+
+    /// <summary>The UFO is the "UfoExit" exit skin's object; the view's own reference stands in while the skins are not loaded.</summary>
+    private string UfoKey(Contexts contexts) =>
+        contexts.game.GetEntityWithSkinId(global::Kestrow.Puzzle.ExitEffects.Systems.ExitSkins.Ufo) is { hasSkinData: true } skin
+        && skin.skinData.Value is ExitSkinData { PrefabReference: { } prefab } && !string.IsNullOrEmpty(prefab.Key)
+            ? prefab.Key
+            : UfoReference.Key;
 
     private void DestroyUfo()
     {

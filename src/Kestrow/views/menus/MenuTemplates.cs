@@ -105,11 +105,15 @@ public static class MenuTemplates
         return root;
     }
 
-    /// <summary>The star bar: a star with the level's stars, the multiplier and the countdown's fill beneath them; where its stars fly sits beside it.</summary>
-    private static void StarBar(Transform parent, Vector2 anchor, Vector2 position)
+    /// <summary>
+    /// The star bar: a star with the level's stars, the multiplier and the countdown's fill beneath them; where its
+    /// stars fly sits beside it. <paramref name="challenge"/>: the bar of the challenge screen.
+    /// </summary>
+    internal static void StarBar(Transform parent, Vector2 anchor, Vector2 position, bool challenge = false)
     {
         var holder = UiKit.Node(parent, "StarBar", anchor, new Vector2(250, 110), position);
         var view = holder.AddComponent<StarBarView>();
+        view.Challenge = challenge;
         var content = HudReach.Mark(UiKit.Node(holder.Transform, "Content", new Vector2(0.5f, 0.5f), new Vector2(250, 110)));
         view.Content = content;
         UiKit.Image(content.Transform, "Back", new Vector2(0.5f, 0.5f), new Vector2(250, 96), Vector2.Zero, Card.WithAlpha(0.92f), 48);

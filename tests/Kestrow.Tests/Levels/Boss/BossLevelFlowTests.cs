@@ -149,7 +149,7 @@ public sealed class BossLevelFlowTests
     public sealed class Revived
     {
         [Fact]
-        public void Out_of_moves_the_fail_popup_revives_with_three_moves_and_reports_the_fail_once()
+        public void Out_of_moves_the_fail_popup_revives_with_three_moves_and_reports_the_attempts_end_when_shown_and_again_when_revived()
         {
             using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(10));
             using var ads = new FakeAdService().Install();
@@ -171,7 +171,7 @@ public sealed class BossLevelFlowTests
             Assert.Equal(time, game.Game.bossMovesAndTime.Time);
             Assert.False(game.Game.isBossFirstMove);
             Assert.Null(game.Popup<BossLevelFailPopup>());
-            Assert.Single(game.Events("level_end"), e => (string?)e.Get("result") == "fail");
+            Assert.Equal(2, game.Events("level_end").Count(e => (string?)e.Get("result") == "fail"));
         }
 
         /// <summary>The clock stands until the attempt's first move, at the start and again after a revive, and its pill says so.</summary>

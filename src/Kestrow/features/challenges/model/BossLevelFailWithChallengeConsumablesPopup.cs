@@ -38,7 +38,7 @@ public sealed class BossLevelFailWithChallengeConsumablesPopup : BossLevelFailPo
         var game = contexts.game;
         var outOfMoves = game.hasBossMovesAndTime && game.bossMovesAndTime.Moves < 1;
         var outOfTime = game.hasBossMovesAndTime && game.bossMovesAndTime.Time <= BossFailReason.OutOfTimeThreshold;
-        Slot.Setup(contexts, this, outOfMoves, outOfTime, SkipButton, ContinueButton, "LevelComplete.Continue");
+        Slot.Setup(contexts, this, outOfMoves, outOfTime, RetryButton, ContinueButton, "LevelComplete.Continue");
     }
 
     /// <summary>A pack bought while the shop shows: the shop offers its units.</summary>

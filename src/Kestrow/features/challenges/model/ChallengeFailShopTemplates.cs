@@ -30,18 +30,12 @@ public static class ChallengeFailShopTemplates
     /// <summary>The boss fail popup, taller, with the shop block between the subtitle and the give-up button.</summary>
     public static SceneObject CreateBossFailPopup()
     {
-        var root = LevelFlowTemplates.CreateFailPopup<BossLevelFailWithChallengeConsumablesPopup>(BossTemplates.FailWithConsumablesPopup, null, "Challenge.FailPopup.Retry");
+        var root = BossTemplateBuilders.CreateFailPopup<BossLevelFailWithChallengeConsumablesPopup>(BossTemplates.FailWithConsumablesPopup,
+            UiButtonStyle.Button, "LevelFail.Retry", GameIcons.Restart);
         var view = root.GetComponent<BossLevelFailWithChallengeConsumablesPopup>()!;
-        view.Shop = AddShop<ChallengeConsumableBossLevelFailShop>(view);
+        view.Shop = AddShop<ChallengeConsumableBossLevelFailShop>(view.Subtitle, view.ContinueButton!);
         return root;
     }
-
-    /// <summary>
-    /// Makes <paramref name="view"/>'s panel taller and puts a shop block of type <typeparamref name="TShop"/> between
-    /// its subtitle and its give-up button, which becomes the quiet choice beside it.
-    /// </summary>
-    public static TShop AddShop<TShop>(CustomLevelFailPopupView view) where TShop : ChallengeConsumableLevelFailShop, new() =>
-        AddShop<TShop>(view.Subtitle, view.ContinueButton!);
 
     /// <summary>
     /// The shop in the panel of <paramref name="continueButton"/>, a popup's give-up, with its subtitle; the panel grows

@@ -76,6 +76,8 @@ public static class ChallengeTemplates
         content.AddComponent<PauseButton>().Button = pause;
         var giveUp = UiKit.IconButton(content.Transform, "GiveUpButton", new Vector2(1, 1), 124, new Vector2(-48, -58), GameIcons.Cross);
         content.AddComponent<ChallengeCancelButton>().Button = giveUp;
+        // The star bar of the challenge screen, under the limit counters.
+        global::Kestrow.Views.Menus.MenuTemplates.StarBar(content.Transform, new Vector2(1, 1), new Vector2(-36, -320), challenge: true);
         return root;
     }
 

@@ -272,13 +272,18 @@ public static class BossTemplateBuilders
     }
 
     /// <summary>The boss fail popup: the game's fail popup with the revive in the place of the skip and giving up in that of the retry.</summary>
-    private static SceneObject CreateFailPopup()
+    private static SceneObject CreateFailPopup() =>
+        CreateFailPopup<BossLevelFailPopup>(BossTemplates.FailPopup, UiButtonStyle.Decline, "Boss.GameUi.GiveUp", GameIcons.Cross);
+
+    /// <summary>A boss fail popup of view <typeparamref name="TView"/>, its give-up button dressed by the last three arguments.</summary>
+    public static SceneObject CreateFailPopup<TView>(string name, UiButtonStyle continueStyle, string continueKey, string continueIcon)
+        where TView : BossLevelFailPopup, new()
     {
-        var root = LevelFlowTemplates.CreateFailPopup<BossLevelFailPopup>(BossTemplates.FailPopup, null, "Challenge.FailPopup.Retry",
-            UiButtonStyle.Decline, "Boss.GameUi.GiveUp", GameIcons.Cross);
-        var view = root.GetComponent<BossLevelFailPopup>()!;
-        if (view.Subtitle is not null) view.Subtitle.LocalizeTextKey = "Challenge.FailPopup.Description";
-        return root;
+        var (view, parts) = LevelFlowTemplates.FailPopupLayout<TView>(name, null, "RetryButton", "Challenge.FailPopup.Retry", continueStyle, continueKey, continueIcon);
+        (view.Emoji, view.Title, view.Subtitle, view.RetryButton, view.RetryGroup, view.ContinueButton) =
+            (parts.Emoji, parts.Title, parts.Subtitle, parts.Video, parts.VideoGroup, parts.Continue);
+        view.Subtitle.LocalizeTextKey = "Challenge.FailPopup.Description";
+        return parts.Root;
     }
 
     /// <summary>The booster's flying icon, which lives 1.4 s.</summary>

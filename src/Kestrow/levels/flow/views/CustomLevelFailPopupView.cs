@@ -25,16 +25,12 @@ public class CustomLevelFailPopupView : ModalUiPopup, IModalDelegate
     protected readonly StagedEntrance Entrance = new();
     private bool _remembered;
 
-    /// <summary>The shop a subclass shows in the revive's place: it comes in with the popup's entrance.</summary>
-    protected virtual global::Kestrow.Features.Challenges.Model.FailShopSlot? ShopSlot => null;
-
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
         if (!_remembered)
         {
             Entrance.Remember(Title, Subtitle, ContinueButton, SkipButton);
-            ShopSlot?.Remember(Entrance);
             _remembered = true;
         }
         SetLabelText(contexts);
@@ -49,20 +45,7 @@ public class CustomLevelFailPopupView : ModalUiPopup, IModalDelegate
     public override void Show(Action<ModalEngineView>? onComplete)
     {
         base.Show(onComplete);
-        var sequence = Entrance.Begin();
-        FailPopupSteps.HideHeader(Entrance, Emoji, Title, Subtitle, ContinueButton);
-        if (SkipGroup is not null) SkipGroup.Alpha = 0;
-        Entrance.Lower(SkipButton);
-        if (SkipButton is not null) SkipButton.IsInteractable = false;
-        ShopSlot?.Prepare(Entrance);
-        FailPopupSteps.BringInHeader(Entrance, Emoji, Title, Subtitle);
-        Entrance.FadeIn(1.5f, SkipGroup, () =>
-        {
-            if (SkipButton is not null) SkipButton.IsInteractable = true;
-        });
-        Entrance.MoveBack(1.5f, SkipButton);
-        FailPopupSteps.ContinueAt(Entrance, sequence, ContinueButton, ContinueInSeconds);
-        ShopSlot?.Play(Entrance);
+        FailPopupSteps.PlayEntrance(Entrance, Emoji, Title, Subtitle, ContinueButton, SkipButton, SkipGroup, null, ContinueInSeconds);
     }
 
     /// <summary>The continue's step in the entrance; it takes presses one step later.</summary>
@@ -89,12 +72,6 @@ public class CustomLevelFailPopupView : ModalUiPopup, IModalDelegate
     {
         if (_contexts is not { } contexts) return;
         LevelFlow.RewardedVideo(new AdCallParameters("level", "level_fail_skip"), () => SkipLevel(contexts), null);
-    }
-
-    public override void OnDestroyed(GameEntity entity)
-    {
-        ShopSlot?.Cleanup();
-        base.OnDestroyed(entity);
     }
 
     public override void Cleanup(bool isPooled)

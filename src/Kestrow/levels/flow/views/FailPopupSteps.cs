@@ -36,6 +36,29 @@ internal static class FailPopupSteps
         });
     }
 
+    /// <summary>
+    /// The entrance of a fail popup with a video button above continue: the header as above, the video button (and
+    /// a shop in its place, if any, at 0.6 s) faded in at 1.5 s and usable when in, continue at <paramref name="continueAt"/>.
+    /// </summary>
+    public static void PlayEntrance(StagedEntrance entrance, UiImage? emoji, UiLabel? title, UiLabel? subtitle, UiButton? continueButton,
+        UiButton? video, Platform.UI.CanvasGroup? videoGroup, global::Kestrow.Features.Challenges.Model.FailShopSlot? shop, float continueAt)
+    {
+        var sequence = entrance.Begin();
+        HideHeader(entrance, emoji, title, subtitle, continueButton);
+        if (videoGroup is not null) videoGroup.Alpha = 0;
+        entrance.Lower(video);
+        if (video is not null) video.IsInteractable = false;
+        shop?.Prepare(entrance);
+        BringInHeader(entrance, emoji, title, subtitle);
+        entrance.FadeIn(1.5f, videoGroup, () =>
+        {
+            if (video is not null) video.IsInteractable = true;
+        });
+        entrance.MoveBack(1.5f, video);
+        ContinueAt(entrance, sequence, continueButton, continueAt);
+        shop?.Play(entrance);
+    }
+
     /// <summary>The level again from its start, then the popup closes (<paramref name="close"/>).</summary>
     public static void RestartLevel(Action close)
     {

@@ -201,16 +201,31 @@ public static class LevelFlowTemplates
     public static SceneObject CreateFailPopup<TView>(string name, string? titleKey, string skipKey, UiButtonStyle continueStyle, string continueKey, string continueIcon)
         where TView : CustomLevelFailPopupView, new()
     {
+        var (view, parts) = FailPopupLayout<TView>(name, titleKey, "SkipButton", skipKey, continueStyle, continueKey, continueIcon);
+        (view.Emoji, view.Title, view.Subtitle, view.SkipButton, view.SkipGroup, view.ContinueButton) =
+            (parts.Emoji, parts.Title, parts.Subtitle, parts.Video, parts.VideoGroup, parts.Continue);
+        return parts.Root;
+    }
+
+    /// <summary>The widgets of a fail popup with a video button above continue, for its view to take.</summary>
+    public readonly record struct FailPopupParts(SceneObject Root, UiImage Emoji, UiLabel Title, UiLabel Subtitle, UiButton Video, CanvasGroup VideoGroup, UiButton Continue);
+
+    /// <summary>
+    /// The fail band, the sad emoji, the title and subtitle, the video button <paramref name="videoName"/> (with its
+    /// canvas group) and the continue at the foot, on a popup of view <typeparamref name="TView"/>.
+    /// </summary>
+    public static (TView View, FailPopupParts Parts) FailPopupLayout<TView>(string name, string? titleKey, string videoName, string videoKey,
+        UiButtonStyle continueStyle, string continueKey, string continueIcon) where TView : ModalUiPopup, new()
+    {
         var (root, panel, popup, view, ribbon) = UiKit.Popup<TView>(name, new Vector2(PanelWidth, 1160), UiPalette.FailBand);
-        view.Emoji = Emoji(ribbon.Transform, UiPalette.Coral, UiTemplates.SadSprites, cheer: false);
-        view.Title = UiKit.PopupTitle(panel.Transform, TitleTop, 140, titleKey);
-        view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", CopyTop, 110, "LevelFail.Subtitle");
-        var skip = UiKit.PopupButton(panel.Transform, "SkipButton", 300, FailButtonSize, UiButtonStyle.Reward, skipKey, GameIcons.Video);
-        view.SkipButton = skip;
-        view.SkipGroup = skip.SceneObject.AddComponent<CanvasGroup>();
-        view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ContinueButton", 90, FailButtonSize, continueStyle, continueKey, continueIcon));
+        var emoji = Emoji(ribbon.Transform, UiPalette.Coral, UiTemplates.SadSprites, cheer: false);
+        var title = UiKit.PopupTitle(panel.Transform, TitleTop, 140, titleKey);
+        var subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", CopyTop, 110, "LevelFail.Subtitle");
+        var video = UiKit.PopupButton(panel.Transform, videoName, 300, FailButtonSize, UiButtonStyle.Reward, videoKey, GameIcons.Video);
+        var group = video.SceneObject.AddComponent<CanvasGroup>();
+        var continueButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ContinueButton", 90, FailButtonSize, continueStyle, continueKey, continueIcon));
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
-        return root;
+        return (view, new FailPopupParts(root, emoji, title, subtitle, video, group, continueButton));
     }
 
     /// <summary>The fail popup with consumables: the skip button of an accident, and in its place the extra-moves button of a level out of moves.</summary>

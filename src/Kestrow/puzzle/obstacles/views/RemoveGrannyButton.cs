@@ -10,7 +10,13 @@ namespace Kestrow.Puzzle.Obstacles.Views;
 /// <summary>One granny's button in the picker: it floats above her and picks her when pressed, on the arrow or on her.</summary>
 public sealed class RemoveGrannyButton : SceneComponent
 {
-    public UiButtonBase? Button;
+    private UiButtonBase? _button;
+
+    public UiButtonBase? Button
+    {
+        get => _button;
+        set => UiButtonRebind.Rebind(ref _button, value, Click, IsActive);
+    }
     public Transform? Image;
 
     /// <summary>A clear part of the button kept over the granny herself, so a press on her picks her.</summary>
@@ -27,8 +33,12 @@ public sealed class RemoveGrannyButton : SceneComponent
         Target = target;
         TargetTransform = target.hasView && target.view.Value is MovingObstacleView view ? view.Target : null;
         _onClick = onClick;
-        Button?.AddClickListener(Click);
     }
+
+    // Presses are taken while the button is enabled.
+    protected override void OnActivated() => _button?.AddClickListener(Click);
+
+    protected override void OnDeactivated() => _button?.RemoveClickListener(Click);
 
     public void Click(UiButtonBase _) => _onClick?.Invoke(this);
 

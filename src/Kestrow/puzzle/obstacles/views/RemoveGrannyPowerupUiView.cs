@@ -14,7 +14,7 @@ namespace Kestrow.Puzzle.Obstacles.Views;
 /// description, and a cancel button and panel. A pick spends one unit and closes it; cancelling, the level ending or
 /// a lot without grannies (after 2 s) close it without cost.
 /// </summary>
-public sealed class RemoveGrannyPowerupUiView : EngineView, IFrameUpdatable, IAnyLevelFailedListener, IAnyLevelCompleteListener,
+public sealed class RemoveGrannyPowerupUiView : EngineView, ILateFrameUpdatable, IAnyLevelFailedListener, IAnyLevelCompleteListener,
     IAnyUnblockRemainingTimeListener
 {
     public static readonly Vector3 ButtonOffset = new(0.35f, 2, 0);
@@ -78,7 +78,8 @@ public sealed class RemoveGrannyPowerupUiView : EngineView, IFrameUpdatable, IAn
         if (_contexts is { } contexts) _timer?.Follow(contexts.game);
     }
 
-    public void FrameUpdate(FrameTime time) =>
+    // After every frame's updates, so each button stands over where its granny has walked to this frame.
+    public void LateFrameUpdate(FrameTime time) =>
         UpdatePositions(_contexts is { game.hasCamera: true } contexts ? contexts.game.camera.Value : null);
 
     private void UpdatePositions(Platform.World.Camera? camera)
@@ -125,6 +126,9 @@ public sealed class RemoveGrannyPowerupUiView : EngineView, IFrameUpdatable, IAn
         CancelButton?.RemoveClickListener(OnCancel);
         CancelPanel?.RemoveClickListener(OnCancel);
         _closeCall?.Kill();
+        // The rescue countdown goes on, and its bar in the picker goes.
+        if (_contexts is { } contexts) contexts.gameState.isUnblockTimerPause = false;
+        if (_timer?.CanvasGroup is { } timerGroup) timerGroup.Alpha = 0;
         if (CanvasGroup is not null) CanvasGroup.Interactable = false;
         foreach (var button in _buttons) button.Animate(false);
         Unlink();

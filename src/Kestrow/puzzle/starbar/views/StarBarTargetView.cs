@@ -11,10 +11,11 @@ public sealed class StarBarTargetView : SceneComponent
 {
     private GameEntity? _listener;
 
+    protected override void OnAdded() => _listener = Contexts.sharedInstance.game.CreateListenerEntity(this);
+
     protected override void OnActivated()
     {
-        _listener ??= Contexts.sharedInstance.game.CreateListenerEntity(this);
-        if (!_listener.hasTargetFlyingParticles) _listener.AddTargetFlyingParticles(FlyingParticleTypeCollection.StarBar, Position);
+        if (_listener is { isEnabled: true, hasTargetFlyingParticles: false }) _listener.AddTargetFlyingParticles(FlyingParticleTypeCollection.StarBar, Position);
     }
 
     protected override void OnDeactivated()

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Kestrow.Puzzle.StarBar.Systems;
 using Kestrow.UserData.Currency;
-using Kestrow.Views.Listeners;
+using Kestrow.App;
+using Kestrow.Views.Core;
+using Kestrow.Views.Currency;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
@@ -15,45 +17,65 @@ namespace Kestrow.Puzzle.StarBar.Views;
 /// the grace time, empty while no star is earned). The numbers pop when they change; at level complete the stars
 /// (at most 30) fly off as particles.
 /// </summary>
-public sealed class StarBarView : SceneComponent, IFrameUpdatable,
+public sealed class StarBarView : EngineView, IFrameUpdatable,
     IAnyStarBarStarsListener, IAnyStarBarMultiplierListener, IAnyStarBarTimeLeftListener, IAnyLevelCompleteListener
 {
+    public const float PunchAmount = 0.4f;
+    public const float PunchSeconds = 0.5f;
+    public const int MaxParticles = 30;
+
     public UiImage? Progress;
     public UiLabel? Multiplier;
     public UiLabel? Stars;
+
+    /// <summary>What the bar hides and shows; the view's own object when none is given.</summary>
     public SceneObject? Content;
 
     /// <summary>This bar sits on the challenge screen.</summary>
     public bool Challenge;
 
-    private GameEntity? _listener;
+    private bool _started;
     private float _target;
     private int _stars;
     private Tween? _starsPunch;
     private Tween? _multiplierPunch;
 
-    protected override void OnActivated()
+    // The bar starts on its first frame, when its template has set its fields (the challenge flag among them).
+    private void Start()
     {
-        if (_listener is not null) return;
+        _started = true;
         var contexts = Contexts.sharedInstance;
-        _listener = contexts.game.CreateListenerEntity(this);
-        _listener.AddAnyStarBarStarsListener(this);
-        _listener.AddAnyStarBarMultiplierListener(this);
-        _listener.AddAnyStarBarTimeLeftListener(this);
-        _listener.AddAnyLevelCompleteListener(this);
-        var config = contexts.config.hasKestrowConfig ? contexts.config.kestrow : null;
-        var shown = config is not null && ((config.StarBarEnabled && !Challenge) || (config.StarBarEnabledChallenges && Challenge));
-        (Content ?? SceneObject).SetActive(shown);
-        if (contexts.game.hasStarBarStars) OnAnyStarBarStars(_listener, contexts.game.starBarStars.Value);
-        if (contexts.game.hasStarBarMultiplier) OnAnyStarBarMultiplier(_listener, contexts.game.starBarMultiplier.Value);
+        Link(contexts, contexts.game.CreateEntity());
     }
 
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        entity.AddAnyStarBarStarsListener(this);
+        entity.AddAnyStarBarMultiplierListener(this);
+        entity.AddAnyStarBarTimeLeftListener(this);
+        entity.AddAnyLevelCompleteListener(this);
+        var shown = contexts.config.hasKestrowConfig && IsShown(contexts.config.kestrow, Challenge);
+        Shown.SetActive(shown);
+        // A bar made in a running level shows where it stands.
+        if (contexts.game.hasStarBarStars) OnAnyStarBarStars(entity, contexts.game.starBarStars.Value);
+        if (contexts.game.hasStarBarMultiplier) OnAnyStarBarMultiplier(entity, contexts.game.starBarMultiplier.Value);
+    }
+
+    /// <summary>The normal screen's bar by <c>StarBarEnabled</c>, the challenge screen's by <c>StarBarEnabledChallenges</c>.</summary>
+    public static bool IsShown(IKestrowConfig config, bool challenge) =>
+        (config.StarBarEnabled && !challenge) || (config.StarBarEnabledChallenges && challenge);
+
+    private SceneObject Shown => Content ?? SceneObject;
+
+    // The object going takes its entity with it.
     protected override void OnDestroyed()
     {
         _starsPunch?.Kill();
         _multiplierPunch?.Kill();
-        _listener?.DestroyListenerEntity(this);
-        _listener = null;
+        var entity = _linkedEntity;
+        Unlink();
+        if (entity is { isEnabled: true }) entity.Destroy();
     }
 
     public void OnAnyStarBarStars(GameEntity entity, int value)
@@ -63,7 +85,7 @@ public sealed class StarBarView : SceneComponent, IFrameUpdatable,
         Stars.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Punch(ref _starsPunch, Stars.Transform);
         // The fill depends on the stars too, and a held time is not written again.
-        var game = Contexts.sharedInstance.game;
+        var game = (_contexts ?? Contexts.sharedInstance).game;
         if (game.hasStarBarTimeLeft) OnAnyStarBarTimeLeft(entity, game.starBarTimeLeft.Value);
         else if (value == 0) SetFill(0, at: true);
     }
@@ -77,7 +99,7 @@ public sealed class StarBarView : SceneComponent, IFrameUpdatable,
 
     public void OnAnyStarBarTimeLeft(GameEntity entity, float value)
     {
-        var contexts = Contexts.sharedInstance;
+        var contexts = _contexts ?? Contexts.sharedInstance;
         if (!contexts.config.hasKestrowConfig) return;
         var config = contexts.config.kestrow;
         var multiplier = contexts.game.StarBarMultiplierOrDefault(1);
@@ -87,14 +109,15 @@ public sealed class StarBarView : SceneComponent, IFrameUpdatable,
 
     public void OnAnyLevelComplete(GameEntity entity)
     {
-        if (!SceneObject.ActiveInHierarchy || Stars is null || _stars <= 0) return;
+        if (!Shown.ActiveInHierarchy || Stars is null) return;
         var centre = Stars.SceneObject.RectTransform().ScreenRect;
-        Contexts.sharedInstance.game.CreateEntity().AddStartFlyingParticles(FlyingParticleTypeCollection.StarBar,
-            new Vector2(centre.X + centre.Width / 2, centre.Y + centre.Height / 2), Math.Min(_stars, 30));
+        (_contexts ?? Contexts.sharedInstance).game.CreateEntity().AddStartFlyingParticles(FlyingParticleTypeCollection.StarBar,
+            new Vector2(centre.X + centre.Width / 2, centre.Y + centre.Height / 2), Math.Min(_stars, MaxParticles));
     }
 
     public void FrameUpdate(FrameTime time)
     {
+        if (!_started) Start();
         if (Progress is null) return;
         var fill = Progress.Image.FillAmount;
         Progress.Image.FillAmount = fill + (_target - fill) * 0.3f;
@@ -106,10 +129,10 @@ public sealed class StarBarView : SceneComponent, IFrameUpdatable,
         if (at && Progress is not null) Progress.Image.FillAmount = target;
     }
 
+    // The running punch ends first, putting its scale back, so punches never add up.
     private static void Punch(ref Tween? running, Transform transform)
     {
         running?.Kill(complete: true);
-        running = TweenManager.Default.Virtual(0, 1, 0.5f, t => transform.LocalScale = Vector3.One * (1 + 0.4f * MathF.Sin(t * MathF.PI) * (1 - t)))
-            .OnComplete(() => transform.LocalScale = Vector3.One);
+        running = PunchScale.Play(transform, Vector3.One * PunchAmount, PunchSeconds, 1, 1);
     }
 }
