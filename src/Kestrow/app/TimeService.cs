@@ -11,7 +11,7 @@ namespace Kestrow.App;
 /// </summary>
 public sealed partial class TimeService(ITimeProvider timeProvider)
 {
-    [ProcessStatic] private static partial TimeService? Shared { get; set; }
+    [ProcessStatic] private static partial TimeService? _instance { get; set; }
 
     [ProcessStatic] private static partial AlarmClock? SharedAlarms { get; set; }
 
@@ -68,14 +68,14 @@ public sealed partial class TimeService(ITimeProvider timeProvider)
     }
 
     /// <summary>The shared clock over the engine's time, created on first use.</summary>
-    public static TimeService Instance => Shared ??= new TimeService(new EngineTimeProvider());
+    public static TimeService Instance => _instance ??= new TimeService(new EngineTimeProvider());
 
     /// <summary>
     /// Makes a clock over <paramref name="timeProvider"/> the shared one (a fixed clock for reproducible runs and
     /// tests); none goes back to the engine's time at the next use. Done before start-up, never while the game runs.
     /// </summary>
     public static void UseProvider(ITimeProvider? timeProvider) =>
-        Shared = timeProvider is null ? null : new TimeService(timeProvider);
+        _instance = timeProvider is null ? null : new TimeService(timeProvider);
 
     public DateTime Now => OncePerFrame(ref _cachedNow, ref _lastCachedNow, static provider => provider.Now);
 

@@ -28,7 +28,7 @@ public partial class IapService
     private const string UsDollarCode = "USD";
     private const string FunnelCharacters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
 
-    [ProcessStatic] private static partial IapService? Shared { get; set; }
+    [ProcessStatic] private static partial IapService? _instance { get; set; }
 
     private readonly ILogger _logger = new ChannelLogger(typeof(IapService).FullName!);
     private readonly IIapServiceContextsAdapter _contextsAdapter;
@@ -66,10 +66,10 @@ public partial class IapService
     /// <summary>Raised after every dispatched outcome.</summary>
     public event EventHandler<(IIapProduct? Product, bool Success)>? PurchaseCompleted;
 
-    public static IapService Instance => Shared ?? throw new InvalidOperationException(
+    public static IapService Instance => _instance ?? throw new InvalidOperationException(
         "IapService Singleton instance has not been initialized. Make sure to call 'Create Instance' method before requesting the Instance.");
 
-    public static bool HasInstance => Shared is not null;
+    public static bool HasInstance => _instance is not null;
 
     public bool IsInitialized { get; private set; }
 
@@ -90,12 +90,12 @@ public partial class IapService
 
     public static IapService CreateInstance(IapServiceFactoryBase factory, IapServiceAdapters adapters, IapServiceDependencies dependencies)
     {
-        if (Shared is not null) throw new InvalidOperationException("Tried to create an instance of IapService when one already existed.");
-        return Shared = factory.CreateInstance(adapters, dependencies);
+        if (_instance is not null) throw new InvalidOperationException("Tried to create an instance of IapService when one already existed.");
+        return _instance = factory.CreateInstance(adapters, dependencies);
     }
 
     /// <summary>Forgets the instance (static reset between apps of one process).</summary>
-    public static void StaticReload() => Shared = null;
+    public static void StaticReload() => _instance = null;
 
     /// <param name="reachabilityService">The online check before the store starts; none starts it at once.</param>
     public Task<bool> InitializeAsync(IIapProduct[] iapProducts, IReachabilityService? reachabilityService, bool isAsyncLoading)

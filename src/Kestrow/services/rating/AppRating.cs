@@ -9,11 +9,11 @@ namespace Kestrow.Services.Rating;
 /// <summary>The game's entry to rating: user-initiated (rate buttons), organic (after levels) and the update's store page.</summary>
 public static partial class AppRating
 {
-    [ProcessStatic] private static partial IRating? RatingValue { get; set; }
+    [ProcessStatic] private static partial IRating? _rating { get; set; }
 
-    public static IRating Rating => RatingValue ??= new AndroidRating();
+    public static IRating Rating => _rating ??= new AndroidRating();
 
-    public static void StaticReload() => RatingValue = null;
+    public static void StaticReload() => _rating = null;
 
     /// <summary>
     /// A rate button: reports the request and opens the store page, or tells the player in a notice when no browser
