@@ -4,8 +4,14 @@ namespace Vexmoor.Utils.Extensions;
 
 public static class MathExtensions
 {
-    /// <summary>The smallest positive float told apart from zero.</summary>
-    public static readonly float EngineEpsilon = float.Epsilon;
+    // Read through a field the compiler cannot fold: a processor that flushes denormal numbers makes the product 0.
+    private static float _smallestDenormal = float.Epsilon;
+
+    /// <summary>
+    /// The smallest positive float told apart from zero: the smallest normal float on a processor that flushes
+    /// denormal numbers to zero, else the smallest denormal one.
+    /// </summary>
+    public static readonly float EngineEpsilon = _smallestDenormal * 1f == 0f ? 1.17549435E-38f : float.Epsilon;
 
     public static bool IsEpsilonEqualsZero(this float a) => MathF.Abs(a) < EngineEpsilon;
     public static bool AreEpsilonEquals(this float a, float b) => MathF.Abs(a - b) < EngineEpsilon;
