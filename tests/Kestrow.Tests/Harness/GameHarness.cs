@@ -160,7 +160,7 @@ public sealed class GameHarness : IDisposable
         // Car-building event: its first-part popup opens a second into the level after the first part; the player keeps playing.
         bool FirstPartPopupShows() => Popup<CarBuildingFirstPopupView>() is not null;
         // Daily tasks: their hint shows once, at its level.
-        bool TasksHintShows() => Popup<DailyQuestsReminderPopup>() is not null;
+        bool TasksHintShows() => TasksHint() is not null;
         RunUntil(() => IsUnderPointer(car, Aim()) || ReminderShows() || GoldenCarPopupShows() || FirstPartPopupShows() || TasksHintShows()
             || PermitOfferShows(), 300, $"car {carId} under the pointer");
         // Parking permit: its offer, closed unbought.
@@ -489,7 +489,7 @@ public sealed class GameHarness : IDisposable
                 ?? (EngineView?)Popup<CarBuildingFirstPopupView>()
                 // Daily tasks: the reminder's button opens the tasks, which the player looks at and closes; a tier's reward
                 // popup over them is claimed first.
-                ?? Popup<DailyQuestsReminderPopup>() ?? Popup<QuestsRewardPopup>() ?? Popup<DailyQuestsPopupView>() ?? (EngineView?)Popup<QuestsScreen>();
+                ?? TasksHint() ?? Popup<QuestsRewardPopup>() ?? Popup<DailyQuestsPopupView>() ?? (EngineView?)Popup<QuestsScreen>();
             if (daily is null)
             {
                 // The tasks' hint opened the main menu under it; the player goes back to the level from there.
@@ -593,6 +593,16 @@ public sealed class GameHarness : IDisposable
         T? popup = null;
         RunUntilPastDailyPopups(() => (popup = Popup<T>()) is not null, maxFrames, what);
         return popup!;
+    }
+
+    /// <summary>The daily tasks' hint (or a reminder built on it) while it is open; the mode's reminder, built on it too, is let go apart.</summary>
+    private DailyQuestsReminderPopup? TasksHint()
+    {
+        foreach (var entity in Game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities())
+        {
+            if (!entity.isDestroyed && entity.view.Value is DailyQuestsReminderPopup hint and not global::Vexmoor.Ostrane.TrafficPuzzle.Views.TrafficPuzzleReminderPopup) return hint;
+        }
+        return null;
     }
 
     public T? Popup<T>() where T : class

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Kestrow;
+using Kestrow.Features.Daily.Quests.Views;
+using Kestrow.Views;
+using Kestrow.Views.Listeners;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Menus;
 using Kestrow.Views.Modal;
@@ -13,12 +16,12 @@ using Platform.UI;
 namespace Vexmoor.Ostrane.TrafficPuzzle.Views;
 
 /// <summary>
-/// The reminder of the traffic-puzzle mode: the screen dims around a highlighted button, which lies on the main
-/// menu's mode button when that menu is open, and a bubble tells of the mode. The highlighted button
-/// enters the mode; a tap beside it lets the highlight fade and the lit button go. The popup closes itself
-/// once its bubble has shown.
+/// The reminder of the traffic-puzzle mode, on the daily tasks' hint: the screen dims around a highlighted button,
+/// which lies on the main menu's mode button when that menu is open, and a bubble tells of the mode. The highlighted
+/// button enters the mode; a tap beside it lets the highlight fade and the button stop answering. The popup closes
+/// itself once its bubble has shown, or when a screen opened after it covers the button it points at.
 /// </summary>
-public sealed class TrafficPuzzleReminderPopup : CutoutReminderPopup
+public sealed class TrafficPuzzleReminderPopup : DailyQuestsReminderPopup, IAnyModalStackListener
 {
     public const string TemplateName = "TrafficPuzzleUnlockPopup";
 
@@ -27,39 +30,39 @@ public sealed class TrafficPuzzleReminderPopup : CutoutReminderPopup
 
     private int _framesToShow = -1;
     private Action<ModalEngineView>? _onShown;
-
-    /// <summary>
-    /// The main menu's mode button while that menu is open: the lit copy, its hole and the bubble follow it every
-    /// frame, so they lie on it once the menu and the popup have finished coming in (placed once at the start, they
-    /// sat 50 px below it). Over the level screen they keep the template's places.
-    /// </summary>
-    protected override UiButtonBase? Target() => _contexts is { } contexts ? FindOpenButton(contexts) : null;
+    private AppEntity? _screenListener;
 
     /// <summary>On the main menu the bubble stands above the mode's button: below it, the menu bar covered its text.</summary>
-    protected override Vector2 BubbleOffset => new(0, BubbleApart);
+    private static readonly Vector2 MenuBubbleOffset = new(0, BubbleApart);
 
     /// <summary>From the button's centre to the bubble's: half of each and a gap.</summary>
     private const float BubbleApart = 220;
 
-    protected override bool ShowsWhenLinked => false;
-
-    /// <summary>A level that has just ended keeps the player where they are.</summary>
-    protected override bool CanOpen(Contexts contexts) =>
-        TrafficPuzzleGameService.Instance is not null && !contexts.game.isLevelComplete && !contexts.game.isLevelFailed;
-
-    /// <summary>The highlighted button enters the mode as the menu's own button does (the menu closes behind it).</summary>
-    protected override void Open(Contexts contexts)
+    public override void Link(Contexts contexts, GameEntity entity)
     {
-        if (MainMenuViewNew.FindOpen(contexts) is { TrafficPuzzleButton: not null } menu) menu.EnterTrafficPuzzle();
-        else TrafficPuzzleGameService.Instance!.StartCurrentLevel(contexts);
+        base.Link(contexts, entity);
+        _screenListener ??= ListenerContextExtension.CreateListenerEntity(contexts.app, this);
+        _screenListener.AddAnyModalStackListener(this);
     }
 
-    /// <summary>Two frames after the show starts (the screens below have laid out), the highlight finds the mode's button.</summary>
+    /// <summary>Two frames after the show starts (the screens below have laid out), the popup shows.</summary>
     public override void Show(Action<ModalEngineView>? onComplete)
     {
-        PrepareReminder();
         _onShown = onComplete;
         _framesToShow = 2;
+    }
+
+    /// <summary>
+    /// The highlighted button enters the mode as the menu's own button does (the menu closes behind it), and the
+    /// reminder goes; a level that has just ended keeps the player where they are, the reminder with them.
+    /// </summary>
+    public override void OnClick(UiButtonBase button)
+    {
+        if (_contexts is not { } contexts || TrafficPuzzleGameService.Instance is not { } service || contexts.game.isLevelComplete || contexts.game.isLevelFailed) return;
+        if (MainMenuViewNew.FindOpen(contexts) is { TrafficPuzzleButton: not null } menu) menu.EnterTrafficPuzzle();
+        else service.StartCurrentLevel(contexts);
+        InfoPopupView?.InterruptTweens();
+        Close();
     }
 
     public override void FrameUpdate(FrameTime time)
@@ -70,12 +73,22 @@ public sealed class TrafficPuzzleReminderPopup : CutoutReminderPopup
             _framesToShow = -1;
             base.Show(_onShown);
             _onShown = null;
-            StartReminder();
             // The dimming takes the whole window: the bar steps aside meanwhile rather than take presses over it.
             MenuBarView.StepAside(this, true);
         }
         base.FrameUpdate(time);
-        if (CutOut is null || Button is null || Target() is null) return;
+    }
+
+    /// <summary>
+    /// The lit copy, its hole and the bubble follow the main menu's mode button every frame while that menu is open,
+    /// so they lie on it once the menu and the popup have finished coming in (placed once at the start, they sat
+    /// 50 px below it). Over the level screen they keep the template's places.
+    /// </summary>
+    protected override void Place(Contexts contexts)
+    {
+        if (FindOpenButton(contexts) is not { } target || Button is null) return;
+        CutoutReminderPopup.LayOver(Button, target, InfoPopupView?.SceneObject.RectTransform(), MenuBubbleOffset);
+        if (CutOut is null) return;
         var button = Button.SceneObject.RectTransform();
         CutOut.AnchorMin = button.AnchorMin;
         CutOut.AnchorMax = button.AnchorMax;
@@ -84,11 +97,25 @@ public sealed class TrafficPuzzleReminderPopup : CutoutReminderPopup
         CutOut.SizeDelta = button.SizeDelta;
     }
 
+    /// <summary>
+    /// A screen opened after the reminder (a tab, a button of the menu) lies under it and hides the button it points
+    /// at: the reminder goes, rather than pointing at nothing and taking the player's first tap on that screen.
+    /// </summary>
+    public void OnAnyModalStack(AppEntity entity, ModalCategory category, List<GameEntity> value)
+    {
+        if (CutoutReminderPopup.ScreenOpenedOver(_linkedEntity, category, value)) Close();
+    }
+
     /// <summary>The mode's button on an open main menu, also when hidden; none when no menu is open.</summary>
     public static UiButtonBase? FindOpenButton(Contexts contexts) => MainMenuViewNew.FindOpen(contexts)?.TrafficPuzzleButton;
 
     public override void Cleanup(bool isPooled)
     {
+        if (_screenListener is not null)
+        {
+            ListenerContextExtension.DestroyListenerEntity(_screenListener, this);
+            _screenListener = null;
+        }
         _framesToShow = -1;
         _onShown = null;
         MenuBarView.StepAside(this, false);
@@ -106,6 +133,8 @@ public sealed class TrafficPuzzleReminderPopup : CutoutReminderPopup
     public static SceneObject CreateTemplate()
     {
         var (root, view) = CreateShell<TrafficPuzzleReminderPopup>(TemplateName);
+        // The dimming takes the tap catcher's colour.
+        view.InteractableImage!.Color = UiPalette.Ink.WithAlpha(0);
         var bottom = new Vector2(0.5f, 0);
         var size = new Vector2(360, 150);
         var cutOut = UiKit.Node(root.Transform, "CutOut", bottom, size);
@@ -113,7 +142,8 @@ public sealed class TrafficPuzzleReminderPopup : CutoutReminderPopup
         view.CutOut = cutOut.RectTransform();
         view.CutoutMaskUI!.Hole = view.CutOut;
         view.Button = UiKit.Button(root.Transform, "Button", bottom, size, FreePlace, UiButtonStyle.Accent1, "TrafficPuzzle.OpenButton");
-        var bubble = AddBubble(view, "TrafficPuzzle.ReminderPopup.Title", "TrafficPuzzle.ReminderPopup.Description");
+        view.InfoPopupView = CutoutReminderPopup.CreateBubble(root, "TrafficPuzzle.ReminderPopup.Title", "TrafficPuzzle.ReminderPopup.Description");
+        var bubble = view.InfoPopupView.SceneObject.RectTransform();
         bubble.AnchorMin = bubble.AnchorMax = bottom;
         bubble.Pivot = new Vector2(0.5f, 0.5f);
         bubble.AnchoredPosition = FreeBubblePlace;

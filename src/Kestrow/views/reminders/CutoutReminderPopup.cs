@@ -176,8 +176,12 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
     /// </summary>
     public void OnAnyModalStack(AppEntity entity, ModalCategory category, List<GameEntity> value)
     {
-        if (category == ModalCategory.Screen && value.Count > 0 && _linkedEntity is { } own && value[^1].creationIndex > own.creationIndex) Close();
+        if (ScreenOpenedOver(_linkedEntity, category, value)) Close();
     }
+
+    /// <summary>Whether the screens' stack now has on top a screen opened after <paramref name="own"/>.</summary>
+    public static bool ScreenOpenedOver(GameEntity? own, ModalCategory category, List<GameEntity> value) =>
+        category == ModalCategory.Screen && value.Count > 0 && own is not null && value[^1].creationIndex > own.creationIndex;
 
     public override void Cleanup(bool isPooled)
     {
@@ -226,7 +230,13 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
     /// <summary>The bubble with its title and description, above everything else, then the popup's (absent) back button; returns the bubble.</summary>
     protected static RectTransform AddBubble(CutoutReminderPopup view, string titleKey, string descriptionKey)
     {
-        var root = view.SceneObject;
+        view.InfoPopupView = CreateBubble(view.SceneObject, titleKey, descriptionKey);
+        return view.InfoPopupView.SceneObject.RectTransform();
+    }
+
+    /// <summary>A reminder's bubble with its title and description, above everything else on <paramref name="root"/>, then the popup's (absent) back button.</summary>
+    public static InfoPopupView CreateBubble(SceneObject root, string titleKey, string descriptionKey)
+    {
         var bubble = UiKit.Node(root.Transform, "InfoPopup", new Vector2(0.5f, 0.5f), new Vector2(620, 230));
         var text = UiKit.Node(bubble.Transform, "Bubble", new Vector2(0.5f, 0.5f), new Vector2(620, 230));
         UiKit.Image(text.Transform, "Background", new Vector2(0.5f, 0.5f), new Vector2(620, 230), Vector2.Zero, UiPalette.Card, 40);
@@ -234,8 +244,8 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
         UiKit.FixedLabel(text.Transform, "Description", new Vector2(0.5f, 0), new Vector2(560, 100), new Vector2(0, 30), descriptionKey, null, Label.DefaultFont, 34, UiPalette.Muted);
         // The finger taps towards the button, off the bubble's corner that faces it.
         var finger = UiKit.Image(bubble.Transform, "Finger", new Vector2(0, 1), new Vector2(72, 72), new Vector2(-44, 44), Color.White, icon: GameIcons.ArrowUp);
-        view.InfoPopupView = InfoPopupView.Create(bubble, text, finger, GameIcons.ArrowUp);
+        var info = InfoPopupView.Create(bubble, text, finger, GameIcons.ArrowUp);
         root.GetComponent<UiPopup>()!.BackButton = UiKit.NoBackButton(root.Transform);
-        return bubble.RectTransform();
+        return info;
     }
 }

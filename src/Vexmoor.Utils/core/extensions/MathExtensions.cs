@@ -4,8 +4,15 @@ namespace Vexmoor.Utils.Extensions;
 
 public static class MathExtensions
 {
-    /// <summary>The smallest positive float told apart from zero.</summary>
-    public static readonly float EngineEpsilon = float.Epsilon;
+    /// <summary>
+    /// The smallest positive float told apart from zero: the smallest normal float on a processor that flushes
+    /// denormal numbers to zero, else the smallest denormal one.
+    /// </summary>
+    public static readonly float EngineEpsilon = FlushesDenormals(float.Epsilon) ? 1.17549435E-38f : float.Epsilon;
+
+    // Computed at run time, not folded by the compiler: a processor that flushes denormal numbers makes the product 0.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining | System.Runtime.CompilerServices.MethodImplOptions.NoOptimization)]
+    private static bool FlushesDenormals(float denormal) => denormal * 1f == 0f;
 
     public static bool IsEpsilonEqualsZero(this float a) => MathF.Abs(a) < EngineEpsilon;
     public static bool AreEpsilonEquals(this float a, float b) => MathF.Abs(a - b) < EngineEpsilon;

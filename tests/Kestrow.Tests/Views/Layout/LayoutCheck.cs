@@ -386,6 +386,8 @@ public static class LayoutCheck
         private void CheckCovered(SceneObject button, RectF rect)
         {
             if (rect.Width <= Tolerance || rect.Height <= Tolerance) return;
+            // A backdrop filling the window (a tap catcher beside a popup's own parts) lies under the rest by design.
+            if (rect.Width >= _window.Width - Tolerance && rect.Height >= _window.Height - Tolerance) return;
             foreach (var at in new[] { new Vector2(0.5f, 0.5f), new(0.2f, 0.2f), new(0.8f, 0.2f), new(0.2f, 0.8f), new(0.8f, 0.8f) })
             {
                 if (ui.EventSystem.Raycast(rect.PointAt(at)) is not { } hit) continue;

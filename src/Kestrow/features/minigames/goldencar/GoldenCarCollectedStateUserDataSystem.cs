@@ -38,5 +38,6 @@ public sealed class GoldenCarCollectedStateUserDataSystem(Contexts contexts) : R
             return;
         }
         GamePreferences.Store.SetString(KEY, GoldenCarCollectedStore.Write(contexts.gameState.goldenCarCollectedState.Value));
+        GamePreferences.Save();
     }
 }

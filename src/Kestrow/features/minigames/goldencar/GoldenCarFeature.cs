@@ -20,10 +20,11 @@ public sealed class GoldenCarFeature : Feature
         Add(new GoldenCarReplaceSystem(contexts));
         // Before the completion request: the last car out sets the bonus flag in the frame the level completes.
         Insert(new OnGoldenCarFreedReactiveSystem(contexts), typeof(LevelCompleteBlockerFeature), before: typeof(LevelCompleteRequestSystem));
-        Add(new GoldenCarOnLevelCompleteAnimationSystem(contexts));
-        Add(new SettleGoldenCarBonusSystem(contexts));
         Add(new OnGoldenCarRewardCollectedReactiveSystem(contexts));
         Insert(new LevelCompleteCurrencyGoldenCarModificatorSystem(contexts), typeof(CustomLevelFeature), after: typeof(LevelCompleteCurrencySystem));
+        Add(new GoldenCarOnLevelCompleteAnimationSystem(contexts));
+        // A bonus no popup paid is settled as its level's end goes, so it never raises a later level's coins.
+        Add(new SettleGoldenCarBonusSystem(contexts));
         Add(new GoldenCarCollectedStateUserDataSystem(contexts));
     }
 }

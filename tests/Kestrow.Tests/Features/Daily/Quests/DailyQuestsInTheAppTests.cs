@@ -36,6 +36,35 @@ public sealed class DailyQuestsInTheAppTests
         Assert.Null(again.Popup<DailyQuestsReminderPopup>());
     }
 
+    /// <summary>
+    /// A tap beside the lit button (the engine's own click, on the tap catcher) lets the darkening fade from where it
+    /// stands and taps through; the button answers no more, and the hint closes with its bubble, having opened nothing.
+    /// </summary>
+    [Fact]
+    public void A_tap_beside_the_button_lets_the_hint_fade_and_it_closes_with_its_bubble_opening_nothing()
+    {
+        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(7, tasksHintShown: false));
+        game.RunUntil(() => game.Popup<DailyQuestsReminderPopup>() is not null, 300, "the tasks hint");
+        var hint = game.Popup<DailyQuestsReminderPopup>()!;
+        var mask = hint.CutoutMaskUI!;
+        game.RunUntil(() => mask.Color.A > 0.1f, 120, "the darkening coming in");
+        game.Backend.Tap(new System.Numerics.Vector2(30, GameHarness.Height / 2f));
+        game.RunFrames(3);
+        Assert.False(hint.IsVisible);
+        Assert.False(hint.InteractableImage!.Image.RaycastTarget);
+        var alpha = mask.Color.A;
+        Assert.True(alpha > 0, "the darkening went at once");
+        game.RunFrames(10);
+        Assert.True(mask.Color.A < alpha, $"the darkening went on from {alpha} to {mask.Color.A}");
+
+        game.Tap(hint.Button!);
+        game.RunFrames(10);
+        Assert.Null(game.Popup<DailyQuestsPopupView>());
+        game.RunUntil(() => game.Popup<DailyQuestsReminderPopup>() is null, 600, "the hint gone with its bubble");
+        Assert.Null(game.Popup<DailyQuestsPopupView>());
+        Assert.Equal(0, mask.Color.A, 3);
+    }
+
     /// <summary>Over the main menu the hint's lit button lies on the menu's tasks button and its bubble inside the window, at the small and the wide window.</summary>
     [Fact]
     public void Over_the_menu_the_hint_lights_the_tasks_button_where_it_is()

@@ -387,22 +387,8 @@ public static class DailyQuestTemplates
     /// <summary>The hint: a dark mask over the screen, the tasks button lit where the menu has it, and the bubble beside it.</summary>
     private static SceneObject CreateReminder(string name)
     {
-        var root = UiKit.Root(name);
-        var view = root.AddComponent<DailyQuestsReminderPopup>();
-        root.AddComponent<UiPopup>().Animate = false;
-        var tap = UiKit.Image(root.Transform, "Interactable", Center, Vector2.One, Vector2.Zero, Color.Black.WithAlpha(0));
-        tap.SceneObject.RectTransform().Stretch();
-        tap.Image.RaycastTarget = true;
-        var tapButton = tap.SceneObject.AddComponent<UiImageButton>();
-        tapButton.Image = tap;
-        tapButton.HitArea = tap;
-        view.InteractableImage = tap;
-        var overlay = UiKit.Node(root.Transform, "Mask", Center, Vector2.One);
-        overlay.RectTransform().Stretch();
-        var mask = overlay.AddComponent<CutoutMaskUI>();
-        mask.RaycastTarget = false;
-        mask.Color = Color.Black.WithAlpha(0);
-        view.CutoutMaskUI = mask;
+        var (root, view) = DailyQuestsReminderPopup.CreateShell<DailyQuestsReminderPopup>(name);
+        var mask = view.CutoutMaskUI!;
         var button = UiKit.IconButton(root.Transform, "Button", new Vector2(1, 1), 150, DailyMenuButtons.QuestsButtonPosition, GameIcons.Star);
         // The darkening leaves the button's place open.
         mask.Hole = button.SceneObject.RectTransform();

@@ -35,11 +35,20 @@ public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpda
     private Sequence? _fadeSequence;
     private Sequence? _infoSequence;
 
+    /// <summary>Whether the hint still catches taps: false once a tap beside the button has let it fade.</summary>
+    public bool IsVisible => _isVisible;
+
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
         entity.isGameUiIgnoreModal = true;
         entity.isGameUiIgnorePopupBackground = true;
+        ShowHint(contexts);
+    }
+
+    /// <summary>The hint's course: the darkening fades in and out again, and the bubble shows its time, then the popup closes.</summary>
+    private void ShowHint(Contexts contexts)
+    {
         _isVisible = true;
         if (InteractableImage is not null) InteractableImage.Image.RaycastTarget = true;
         UiTweens.KillAndClear(ref _fadeSequence);
@@ -77,23 +86,34 @@ public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpda
         return away;
     }
 
+    protected override bool HearsActivation => true;
+
+    /// <summary>The button answers while the popup is enabled.</summary>
+    protected override void OnActivated()
+    {
+        Button?.RemoveClickListener(OnClick);
+        Button?.AddClickListener(OnClick);
+    }
+
+    protected override void OnDeactivated() => Button?.RemoveClickListener(OnClick);
+
+    /// <summary>The button is wired on enable and disable instead.</summary>
     public void AddListeners()
     {
-        Button?.AddClickListener(OnClick);
-        if (InteractableImage?.SceneObject.GetComponent<UiButtonBase>() is { } tap) tap.AddClickListener(OnPointerClick);
     }
 
     public void RemoveListeners()
     {
-        Button?.RemoveAllClickListeners();
-        InteractableImage?.SceneObject.GetComponent<UiButtonBase>()?.RemoveAllClickListeners();
     }
 
-    /// <summary>A tap outside the button: the hint fades and the button stops answering; the bubble still closes the popup.</summary>
-    public virtual void OnPointerClick(UiButtonBase _)
+    /// <summary>
+    /// The engine's click on the tap catcher, beside the button: the darkening fades from where it stands and the button stops
+    /// answering; the bubble still closes the popup.
+    /// </summary>
+    public virtual void OnPointerClick(PointerEventData eventData)
     {
         if (!_isVisible) return;
-        Button?.RemoveAllClickListeners();
+        Button?.RemoveClickListener(OnClick);
         _isVisible = false;
         if (InteractableImage is not null) InteractableImage.Image.RaycastTarget = false;
         UiTweens.KillAndClear(ref _fadeSequence);
@@ -127,6 +147,12 @@ public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpda
     public virtual void FrameUpdate(FrameTime time)
     {
         if (_contexts is not { } contexts || WaitAway(contexts)) return;
+        Place(contexts);
+    }
+
+    /// <summary>Where the lit button and the bubble stand this frame; a reminder of another button puts them by its own.</summary>
+    protected virtual void Place(Contexts contexts)
+    {
         if (MainMenuViewNew.FindOpen(contexts) is { } menu && menu.SceneObject.GetComponentInChildren<DailyQuestsButton>() is { Button: { } target })
         {
             KeepAbove(menu.SceneObject);
@@ -198,5 +224,35 @@ public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpda
         UiTweens.KillAndClear(ref _infoSequence);
         InfoPopupView?.InterruptTweens();
         base.OnDestroyed(entity);
+    }
+
+    /// <summary>A reminder's root with its view, the tap catcher and the darkening over the screen; the button and the bubble come next.</summary>
+    public static (SceneObject Root, T View) CreateShell<T>(string name) where T : DailyQuestsReminderPopup, new()
+    {
+        var root = UiKit.Root(name);
+        // Built switched off, as every part is in place by the time it is first switched on: the enabling then wires the button.
+        root.SetActive(false);
+        var view = root.AddComponent<T>();
+        root.AddComponent<UiPopup>().Animate = false;
+        var centre = new Vector2(0.5f, 0.5f);
+        var tap = UiKit.Image(root.Transform, "Interactable", centre, Vector2.One, Vector2.Zero, Color.Black.WithAlpha(0));
+        tap.SceneObject.RectTransform().Stretch();
+        tap.Image.RaycastTarget = true;
+        tap.SceneObject.AddComponent<InteractableClick>().Popup = view;
+        view.InteractableImage = tap;
+        var overlay = UiKit.Node(root.Transform, "Mask", centre, Vector2.One);
+        overlay.RectTransform().Stretch();
+        var mask = overlay.AddComponent<CutoutMaskUI>();
+        (mask.RaycastTarget, mask.Color) = (false, Color.Black.WithAlpha(0));
+        view.CutoutMaskUI = mask;
+        return (root, view);
+    }
+
+    /// <summary>On the tap catcher's object: hands the engine's clicks on it to the popup's <see cref="OnPointerClick"/>.</summary>
+    public sealed class InteractableClick : SceneComponent, IPointerClickHandler
+    {
+        public DailyQuestsReminderPopup? Popup;
+
+        public void OnPointerClick(PointerEventData eventData) => Popup?.OnPointerClick(eventData);
     }
 }

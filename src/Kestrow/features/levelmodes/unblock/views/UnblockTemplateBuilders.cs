@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Challenges.Views;
+using Kestrow.Features.Daily.Quests.Views;
 using Kestrow.Features.Idle.Views;
 using Kestrow.Features.LevelModes.Unblock.Systems;
 using Kestrow.Features.LevelModes.Views;
@@ -73,21 +74,9 @@ public static class UnblockTemplateBuilders
     /// </summary>
     private static SceneObject CreateReminderPopup()
     {
-        var root = UiKit.Root(UnblockTemplates.ReminderPopup);
+        var (root, view) = DailyQuestsReminderPopup.CreateShell<UnblockReminderPopup>(UnblockTemplates.ReminderPopup);
         root.RectTransform().Stretch();
-        var view = root.AddComponent<UnblockReminderPopup>();
-        root.AddComponent<UiPopup>().Animate = false;
         var centre = new Vector2(0.5f, 0.5f);
-        var tap = UiKit.Image(root.Transform, "Interactable", centre, Vector2.One, Vector2.Zero, Color.Black.WithAlpha(0));
-        tap.SceneObject.RectTransform().Stretch();
-        tap.Image.RaycastTarget = true;
-        var tapButton = tap.SceneObject.AddComponent<UiImageButton>();
-        (tapButton.Image, tapButton.HitArea) = (tap, tap);
-        view.InteractableImage = tap;
-        var overlay = UiKit.Node(root.Transform, "Mask", centre, Vector2.One);
-        overlay.RectTransform().Stretch();
-        view.CutoutMaskUI = overlay.AddComponent<global::Kestrow.Features.Idle.Views.CutoutMaskUI>();
-        (view.CutoutMaskUI.RaycastTarget, view.CutoutMaskUI.Color) = (false, Color.Black.WithAlpha(0));
         // Where the menu has the start button: its centre, in the top-left corner.
         var place = new Vector2(StartButtonPosition.X + 85, StartButtonPosition.Y);
         var ring = UiKit.Image(root.Transform, "CutOut", new Vector2(0, 1), new Vector2(210, 210), place, Color.White.WithAlpha(0.35f), 105);

@@ -9,6 +9,8 @@ public sealed class IncrementProgressOnLevelCompleteSystem(Contexts contexts) : 
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
 
+    protected override bool Filter(GameEntity entity) => entity.isLevelComplete;
+
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;
