@@ -21,9 +21,12 @@ public sealed class SkinScreenTests
         return (game, (SkinScreenView)screen.view.Value);
     }
 
-    /// <summary>A cell loads its skin's picture by reference, stops its spinner when it arrives and lets it go when unlinked.</summary>
+    /// <summary>
+    /// A cell loads its skin's picture by reference, stops its spinner when it arrives, hears selections on its skin's
+    /// entity, and lets both go when unlinked.
+    /// </summary>
     [Fact]
-    public void A_cell_shows_its_loaded_icon_and_lets_it_go_when_unlinked()
+    public void A_cell_shows_its_loaded_icon_hears_selections_on_its_skin_and_lets_both_go_when_unlinked()
     {
         var (game, view) = OpenScreen();
         using var _ = game;
@@ -33,7 +36,10 @@ public sealed class SkinScreenTests
         var icon = cells[0].View!.Icon!.Sprite!;
         Assert.Equal("Skin Icon star", icon.Name);
         Assert.All(cells, cell => Assert.False(cell.View!.loadingIcon!.IsSpinning));
+        Assert.All(cells, cell => Assert.True(cell.Entity!.hasAnySkinSelectedListener));
+        var entities = cells.Select(c => c.Entity!).ToList();
         foreach (var cell in cells) cell.Unlink();
+        Assert.DoesNotContain(entities, e => e.hasAnySkinSelectedListener || e.hasSkinUnlockedListener);
         var again = global::Kestrow.Views.AssetCatalog.Assets.Store.LoadAssetAsync<Platform.UI.Sprite>("Skin Icon star");
         again.Release();
         Assert.NotSame(icon, again.Result);

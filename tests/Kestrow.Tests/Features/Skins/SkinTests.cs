@@ -183,8 +183,8 @@ public sealed class SkinGameTests
         switch (cell)
         {
             case SkinSelectionBuyUnlockView buy: buy.CostLabel = label; break;
-            case SkinSelectionLevelUnlockView level: level.LevelText = label; break;
-            case SkinSelectionChallengeUnlockView challenge: challenge.LevelText = label; break;
+            case SkinSelectionLevelUnlockView level: level._levelText = label; break;
+            case SkinSelectionChallengeUnlockView challenge: challenge._levelText = label; break;
         }
         cell.Link(game.Contexts, skin);
 

@@ -22,7 +22,6 @@ public class SkinSelectionBase : SceneComponent, ISkinUnlockedListener, ISkinUnl
 
     protected Contexts? _contexts;
     protected GameEntity? _entity;
-    private GameEntity? _listener;
     private Sequence? _unlock;
     private Platform.Assets.AssetHandle<Sprite>? _iconOperationHandle;
 
@@ -48,8 +47,7 @@ public class SkinSelectionBase : SceneComponent, ISkinUnlockedListener, ISkinUnl
         entity.AddSkinUnlockedRemovedListener(this);
         entity.AddSkinSeenListener(this);
         entity.AddSkinSeenRemovedListener(this);
-        _listener = contexts.game.CreateListenerEntity(this);
-        _listener.AddAnySkinSelectedListener(this);
+        entity.AddAnySkinSelectedListener(this);
         if (View is { } view && Data is { } data)
         {
             // The spinner turns until the icon's picture has arrived.
@@ -68,9 +66,8 @@ public class SkinSelectionBase : SceneComponent, ISkinUnlockedListener, ISkinUnl
             if (entity.hasSkinUnlockedRemovedListener) entity.RemoveSkinUnlockedRemovedListener(this);
             if (entity.hasSkinSeenListener) entity.RemoveSkinSeenListener(this);
             if (entity.hasSkinSeenRemovedListener) entity.RemoveSkinSeenRemovedListener(this);
+            if (entity.hasAnySkinSelectedListener) entity.RemoveAnySkinSelectedListener(this);
         }
-        _listener?.DestroyListenerEntity(this);
-        _listener = null;
         if (_iconOperationHandle is { IsValid: true }) SkinIconLoad.Release(ref _iconOperationHandle);
         _unlock?.Kill(complete: true);
         _entity = null;
