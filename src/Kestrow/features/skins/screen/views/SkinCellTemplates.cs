@@ -158,7 +158,7 @@ public static class SkinCellTemplates
                 break;
             case SkinUnlockType.Time:
                 var time = obj.AddComponent<SkinSelectionTimeUnlockView>();
-                time.RemainingTime = Status(obj.Transform, null);
+                time._remainingTime = Status(obj.Transform, null);
                 cell = time;
                 break;
             case SkinUnlockType.Purchase:
