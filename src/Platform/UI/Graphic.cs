@@ -22,6 +22,15 @@ public abstract class Graphic : SceneComponent, Platform.Scene.IBehaviour
         set => SetLayoutValue(ref _enabled, value);
     }
 
+    private bool _maskable = true;
+
+    /// <summary>Whether the masks above it clip this graphic; one that is not draws whole wherever it goes.</summary>
+    public bool Maskable
+    {
+        get => _maskable;
+        set => SetLayoutValue(ref _maskable, value);
+    }
+
     /// <summary>Whether the pointer stops at this graphic (and reaches the handlers on it and its parents).</summary>
     public bool RaycastTarget { get; set; } = true;
 

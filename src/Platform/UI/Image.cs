@@ -30,6 +30,18 @@ public class Image : Graphic
 
     public Color OutlineColor { get; set; } = Color.Black;
 
+    private float _pixelsPerUnitMultiplier = 1f;
+
+    /// <summary>
+    /// How many more of the sprite's pixels make a canvas unit: its rounded corners and outline are drawn this many
+    /// times smaller (an image shown small keeps corners in proportion).
+    /// </summary>
+    public float PixelsPerUnitMultiplier
+    {
+        get => _pixelsPerUnitMultiplier;
+        set => _pixelsPerUnitMultiplier = value > 0 ? value : 1f;
+    }
+
     /// <summary>Name of a procedural icon; none draws the rectangle.</summary>
     public string? Icon { get; set; }
 
@@ -79,7 +91,7 @@ public class Image : Graphic
         screenRect = Filled(screenRect);
         if (screenRect.Width <= 0 || screenRect.Height <= 0) return;
         var rect = context.ToTopLeft(screenRect);
-        var color = Shade(Color, groupAlpha);
+        var color = Shade(_sprite is { } sprite ? Color * sprite.Color : Color, groupAlpha);
         if (Icon is not null)
         {
             context.Icon(Icon, rect, color, "Image", SceneObject.Name);
@@ -90,11 +102,11 @@ public class Image : Graphic
             DrawModifiedQuad(context, screenRect, pixelsPerUnit, color, modifier);
             return;
         }
-        var radius = MathF.Min(CornerRadius * pixelsPerUnit, MathF.Min(rect.Width, rect.Height) * 0.5f);
+        var radius = MathF.Min(CornerRadius / _pixelsPerUnitMultiplier * pixelsPerUnit, MathF.Min(rect.Width, rect.Height) * 0.5f);
         context.RoundedRect(rect, radius, color);
         if (OutlineWidth > 0)
         {
-            context.RoundedRectOutline(rect, radius, OutlineWidth * pixelsPerUnit, Shade(OutlineColor, groupAlpha));
+            context.RoundedRectOutline(rect, radius, OutlineWidth / _pixelsPerUnitMultiplier * pixelsPerUnit, Shade(OutlineColor, groupAlpha));
         }
     }
 

@@ -37,6 +37,9 @@ public sealed class Sprite
 
     public float PixelsPerUnit { get; init; } = 100;
 
+    /// <summary>The sprite's own colour, which the image showing it tints with its colour (a white image shows it as it is).</summary>
+    public Color Color { get; init; } = Color.White;
+
     /// <summary>The pixel size a procedural sprite is made at; none (zero) for a sprite without one.</summary>
     public System.Numerics.Vector2 Size { get; init; }
 

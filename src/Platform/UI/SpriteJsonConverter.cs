@@ -6,8 +6,8 @@ namespace Platform.UI;
 
 /// <summary>
 /// A sprite in configuration files: its name (a name in the <see cref="IconRegistry"/> draws that icon, any other a plain
-/// rectangle), or an object with <c>Name</c> and optional <c>Icon</c>, <c>CornerRadius</c>, <c>OutlineWidth</c>
-/// and <c>OutlineColor</c>.
+/// rectangle), or an object with <c>Name</c> and optional <c>Icon</c>, <c>CornerRadius</c>, <c>OutlineWidth</c>,
+/// <c>OutlineColor</c>, <c>Color</c> (the sprite's own colour) and <c>Size</c> (its pixel size, <c>[width, height]</c>).
 /// </summary>
 public sealed partial class SpriteJsonConverter : JsonConverter<Sprite>
 {
@@ -29,12 +29,16 @@ public sealed partial class SpriteJsonConverter : JsonConverter<Sprite>
             case JsonTokenType.StartObject:
                 var look = JsonSerializer.Deserialize<SpriteLook>(ref reader, options) ?? throw new JsonException("A sprite object needs a Name.");
                 if (string.IsNullOrEmpty(look.Name)) throw new JsonException("A sprite object needs a Name.");
+                if (look.Size is { } size && (size.Length != 2 || size[0] < 0 || size[1] < 0 || !float.IsFinite(size[0]) || !float.IsFinite(size[1])))
+                    throw new JsonException($"Sprite '{look.Name}': Size is [width, height], both finite and not negative.");
                 return new Sprite(look.Name)
                 {
                     Icon = look.Icon,
                     CornerRadius = look.CornerRadius,
                     OutlineWidth = look.OutlineWidth,
                     OutlineColor = look.OutlineColor ?? Color.Black,
+                    Color = look.Color ?? Color.White,
+                    Size = look.Size is { } pixels ? new System.Numerics.Vector2(pixels[0], pixels[1]) : default,
                 };
             default:
                 throw new JsonException("A sprite is a name or an object with a Name.");
@@ -49,6 +53,8 @@ public sealed partial class SpriteJsonConverter : JsonConverter<Sprite>
             CornerRadius = value.CornerRadius,
             OutlineWidth = value.OutlineWidth,
             OutlineColor = value.OutlineColor,
+            Color = value.Color,
+            Size = value.Size == default ? null : [value.Size.X, value.Size.Y],
         }, options);
 
     private sealed class SpriteLook
@@ -58,6 +64,8 @@ public sealed partial class SpriteJsonConverter : JsonConverter<Sprite>
         public float CornerRadius { get; set; }
         public float OutlineWidth { get; set; }
         public Color? OutlineColor { get; set; }
+        public Color? Color { get; set; }
+        public float[]? Size { get; set; }
     }
 
     [JsonSourceGenerationOptions(GenerationMode = JsonSourceGenerationMode.Metadata)]

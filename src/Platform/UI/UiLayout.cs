@@ -376,7 +376,7 @@ internal static class UiLayout
             if (component is not Graphic { IsDestroyed: false, Enabled: true } graphic) continue;
             graphic.LaidOutIn = canvas;
             graphic.LaidOutAt = canvas.Graphics.Count;
-            canvas.Graphics.Add(new LaidOutGraphic(graphic, alpha, blocks, clip, rotation));
+            canvas.Graphics.Add(new LaidOutGraphic(graphic, alpha, blocks, graphic.Maskable ? clip : null, rotation));
         }
     }
 }

@@ -68,6 +68,28 @@ public sealed class SkinPiecesTests
     }
 
     [Fact]
+    public void The_piece_cell_draws_its_icon_in_by_its_offsets_and_holds_its_band_colours_as_bytes()
+    {
+        using var game = GameHarness.Boot(DataWith("{}", 2));
+        var toyCar = game.Game.GetEntityWithSkinId("ToyCar")!;
+        var rarity = game.Contexts.config.skinPieces.GetRarityConfig(toyCar.skinPiecesRarity.Value)!;
+        // Halves go to the even byte, channels outside 0..1 are clamped.
+        rarity.ProgressBarColor = new Platform.UI.Color(127.5f / 255, 126.5f / 255, 1.3f, 1);
+        rarity.GradientTopColor = new Platform.UI.Color(-0.2f, 0.25f, 0.5f, 0.5f);
+        var cell = ToyCarCell(game);
+        var (top, bottom) = (Platform.UI.Color.FromBytes(128, 126, 255), Platform.UI.Color.FromBytes(0, 64, 128, 128));
+        Assert.Equal((top, top, bottom, bottom), (cell.Gradient!.TopLeftColor, cell.Gradient.TopRightColor, cell.Gradient.BottomLeftColor, cell.Gradient.BottomRightColor));
+        var icon = Platform.UI.UiObjects.RectTransform(cell.View!.Icon!.SceneObject);
+        Assert.Equal((new System.Numerics.Vector2(14, 14), new System.Numerics.Vector2(-14, -14)), (icon.OffsetMin, icon.OffsetMax));
+        Assert.Equal(112, icon.Rect.Width, 3);
+        toyCar.ReplaceSkinPiecesProgress(3);
+        game.RunFrames(2);
+        Assert.True(toyCar.isSkinUnlocked);
+        Assert.Equal((System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero), (icon.OffsetMin, icon.OffsetMax));
+        Assert.Equal(140, icon.Rect.Width, 3);
+    }
+
+    [Fact]
     public void An_owned_piece_skin_shows_no_piece_count_even_with_no_pieces_stored()
     {
         using var game = GameHarness.Boot(DataWith("{}", 0));

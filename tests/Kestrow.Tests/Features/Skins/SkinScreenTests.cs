@@ -21,6 +21,30 @@ public sealed class SkinScreenTests
         return (game, (SkinScreenView)screen.view.Value);
     }
 
+    /// <summary>
+    /// A cell loads its skin's picture by reference, stops its spinner when it arrives, hears selections on its skin's
+    /// entity, and lets both go when unlinked.
+    /// </summary>
+    [Fact]
+    public void A_cell_shows_its_loaded_icon_hears_selections_on_its_skin_and_lets_both_go_when_unlinked()
+    {
+        var (game, view) = OpenScreen();
+        using var _ = game;
+        view.SetPage(PageOf(view, "LeavesTrail"), initial: true);
+        game.RunFrames(2);
+        var cells = view.Cells.Values.Where(c => c.Data?.Type == SkinType.Trail).ToList();
+        var icon = cells[0].View!.Icon!.Sprite!;
+        Assert.Equal("Skin Icon star", icon.Name);
+        Assert.All(cells, cell => Assert.False(cell.View!.loadingIcon!.IsSpinning));
+        Assert.All(cells, cell => Assert.True(cell.Entity!.hasAnySkinSelectedListener));
+        var entities = cells.Select(c => c.Entity!).ToList();
+        foreach (var cell in cells) cell.Unlink();
+        Assert.DoesNotContain(entities, e => e.hasAnySkinSelectedListener || e.hasSkinUnlockedListener);
+        var again = global::Kestrow.Views.AssetCatalog.Assets.Store.LoadAssetAsync<Platform.UI.Sprite>("Skin Icon star");
+        again.Release();
+        Assert.NotSame(icon, again.Result);
+    }
+
     /// <summary>The displayed page that has a cell of <paramref name="skinId"/>.</summary>
     private static int PageOf(SkinScreenView view, string skinId)
     {
@@ -290,6 +314,8 @@ public sealed class SkinScreenTests
         system.Execute();
         var popup = game.WaitForPopup<SkinPurchasePopupView>("the skin's offer");
         Assert.Equal("Skin.Skin.Leaves", popup.IconLabel!.LocalizeTextKey);
+        // The trail's picture, loaded by reference: a trail without one of its own shows its kind's shipped sprite.
+        Assert.Equal("Skin Icon star", popup.Icon!.Sprite!.Name);
         Assert.Equal("$0.99", popup.PurchaseButton!.Label!.Text);
         popup.Purchase(popup.PurchaseButton);
         game.RunUntil(() => !popup.SceneObject.ActiveInHierarchy, 300, "the offer closed");

@@ -157,6 +157,41 @@ public sealed class SkinGameTests
     }
 
     /// <summary>
+    /// The time cell counts down while its moment is ahead, starts afresh when it comes back into view, and ends after
+    /// its first showing once the moment has come.
+    /// </summary>
+    [Fact]
+    public void A_time_cell_counts_down_restarts_when_shown_again_and_ends_once_its_moment_has_come()
+    {
+        using var game = GameHarness.Boot();
+        var now = global::Kestrow.App.TimeService.Instance.UtcNow;
+        SkinSelectionTimeUnlockView Cell(DateTime moment)
+        {
+            var skin = game.Game.CreateEntity();
+            skin.AddSkinId("TimedCar" + moment.Ticks);
+            skin.AddSkinType("Car");
+            skin.AddSkinData(new CarSkinData { Id = "TimedCar" + moment.Ticks, UnlockType = SkinUnlockType.Time });
+            skin.AddSkinUnlockTime(moment);
+            var cell = global::Kestrow.Views.Core.SceneRoots.Place(new SceneObject("cell"), null).AddComponent<SkinSelectionTimeUnlockView>();
+            cell._remainingTime = new SceneObject("text").AddComponent<UiLabel>();
+            cell.Link(game.Contexts, skin);
+            return cell;
+        }
+        var ahead = Cell(now.AddDays(1));
+        Assert.True(ahead.IsCountingDown);
+        Assert.False(string.IsNullOrEmpty(ahead._remainingTime!.Text));
+        ahead._remainingTime.Text = "";
+        ahead.SceneObject.SetActive(false);
+        ahead.SceneObject.SetActive(true);
+        Assert.False(string.IsNullOrEmpty(ahead._remainingTime.Text));
+        var passed = Cell(now.AddSeconds(-5));
+        Assert.False(string.IsNullOrEmpty(passed._remainingTime!.Text));
+        game.RunFrames(70);
+        Assert.False(passed.IsCountingDown);
+        Assert.True(ahead.IsCountingDown);
+    }
+
+    /// <summary>
     /// A skin whose catalogue order is 300 and that a remote order names first (its sort order 0): the price, the
     /// lock text's target and the unlock all read 300.
     /// </summary>
@@ -183,8 +218,8 @@ public sealed class SkinGameTests
         switch (cell)
         {
             case SkinSelectionBuyUnlockView buy: buy.CostLabel = label; break;
-            case SkinSelectionLevelUnlockView level: level.LevelText = label; break;
-            case SkinSelectionChallengeUnlockView challenge: challenge.LevelText = label; break;
+            case SkinSelectionLevelUnlockView level: level._levelText = label; break;
+            case SkinSelectionChallengeUnlockView challenge: challenge._levelText = label; break;
         }
         cell.Link(game.Contexts, skin);
 

@@ -1,4 +1,5 @@
 using Kestrow.Views.Ui;
+using Platform.Assets;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
@@ -7,15 +8,22 @@ using Quillbrook.Model;
 namespace Kestrow.Features.Skins.Puzzle.Views;
 
 /// <summary>
-/// A picture puzzle: a 3 × 3 grid of pieces of a picture drawn from the puzzle's own shapes and colours; the claimed
-/// pieces show, the others leave the outline; a complete puzzle shows the whole picture with its frame. Its owner
-/// passes the puzzle's data and state; it reads no entity itself.
+/// A picture puzzle: the outline with the claimed pieces on it while incomplete, the finished picture once complete,
+/// every picture loaded by the puzzle's references. Its owner passes the puzzle's data and state; it reads no entity itself.
 /// </summary>
 public sealed class Puzzle : SceneComponent
 {
     public const float FadeDuration = 0.3f;
 
+    /// <summary>Pixels-per-unit multiplier of the finished picture shown smaller than its own size (the tiles), and at full size.</summary>
+    public const float SmallPixelsPerUnitMultiplier = 6.15f;
+    public const float FullPixelsPerUnitMultiplier = 2.05f;
+    /// <summary>The frame's multiplier is the picture's times this.</summary>
+    public const float MaskMultiplierFactor = 1.35f;
+
     public UiImage? CompleteImage;
+    /// <summary>The frame that clips the pieces.</summary>
+    public UiImage? Mask;
     public UiImage? Pattern;
     public PuzzlePieceView[] Pieces = [];
     /// <summary>Where the landing flourish of a revealed piece plays.</summary>
@@ -24,40 +32,62 @@ public sealed class Puzzle : SceneComponent
     public UiAnimation? FitParticle;
     /// <summary>The widget's own shine, shown while the glint is on.</summary>
     public UiImage? Glint;
-    /// <summary>Cell pitch in canvas units at scale 1.</summary>
+    /// <summary>Cell pitch in picture pixels.</summary>
     public float scaleAmount = 300;
     /// <summary>Size of a piece picture without its knobs.</summary>
     public System.Numerics.Vector2 baseScale = new(300, 300);
 
     private UiAnimation? _glint;
     private Sequence? _shineTween;
+    private AsyncOperationHandleDisposable<Sprite>? _patternOperationDisposable;
+    private AsyncOperationHandleDisposable<Sprite>? _iconReferenceOperationDisposable;
+    private AssetHandle<Sprite>? _patternHandle;
+    private AssetHandle<Sprite>? _iconHandle;
 
     public bool IsShowingComplete => CompleteImage?.SceneObject.ActiveSelf == true;
 
     public bool IsGlinting => Glint?.SceneObject.ActiveSelf == true;
 
-    public void Setup(PuzzleData data, int[] state, bool isComplete, float scale, bool isSelected, UiAnimation? glint)
+    public void Setup(PuzzleData puzzleData, int[] state, bool isComplete, float scale, bool isSelected, UiAnimation? glint)
     {
         _glint = glint;
         Pattern?.SceneObject.SetActive(true);
         SetGlint(false);
-        var colours = PuzzleArt.Colours(data);
-        if (Pattern is not null)
+        if (Pattern is { } pattern)
         {
-            Pattern.Alpha = 0;
-            Pattern.Image.DOFade(1, FadeDuration);
+            pattern.Alpha = 0;
+            var template = pattern.Sprite;
+            _patternOperationDisposable = PuzzlePictureLoad.Load(puzzleData.PatternReference, puzzleData.Name, "outline", ref _patternHandle,
+                () => template ?? new Sprite("Puzzle Pattern"), sprite =>
+                {
+                    pattern.Sprite = sprite;
+                    pattern.Image.DOFade(1, FadeDuration);
+                });
         }
+        if (Pattern?.Sprite?.NativeSize is { X: > 0, Y: > 0 } pictureSize)
+        {
+            var size = pictureSize * scale;
+            foreach (var image in (ReadOnlySpan<UiImage?>)[Mask, CompleteImage, Pattern])
+                if (image is not null) image.SceneObject.RectTransform().SizeDelta = size;
+        }
+        var multiplier = scale < 1 ? SmallPixelsPerUnitMultiplier : FullPixelsPerUnitMultiplier;
+        if (CompleteImage is not null) CompleteImage.Image.PixelsPerUnitMultiplier = multiplier;
+        if (Mask is not null) Mask.Image.PixelsPerUnitMultiplier = multiplier * MaskMultiplierFactor;
         if (isComplete)
         {
-            if (CompleteImage is not null)
+            if (CompleteImage is { } complete)
             {
-                CompleteImage.Color = colours[0] with { A = 0 };
-                CompleteImage.SceneObject.SetActive(true);
-                CompleteImage.Image.DOFade(1, FadeDuration);
+                complete.Color = Color.White with { A = 0 };
+                var template = complete.Sprite;
+                _iconReferenceOperationDisposable = PuzzlePictureLoad.Load(puzzleData.IconReference, puzzleData.Name, "finished picture", ref _iconHandle,
+                    () => template ?? new Sprite("Puzzle Picture"), sprite =>
+                    {
+                        complete.Sprite = sprite;
+                        complete.SceneObject.SetActive(true);
+                        complete.Image.DOFade(1, FadeDuration);
+                    });
             }
             Pattern?.SceneObject.SetActive(false);
-            // The finished picture is its nine pieces over the frame's colour.
-            for (var k = 0; k < Pieces.Length; k++) Pieces[k].Setup(data, k, k % 3, k / 3, scaleAmount, scale, baseScale, true);
             if (isSelected) Shine(0, 2);
             return;
         }
@@ -67,7 +97,9 @@ public sealed class Puzzle : SceneComponent
             for (var j = 0; j < c; j++)
             {
                 var k = i * c + j;
-                Pieces[k].Setup(data, k, j, i, scaleAmount, scale, baseScale, state.Contains(k));
+                // A configuration with fewer pictures than cells leaves the rest plain (the load logs it).
+                var reference = k < puzzleData.PieceReferences.Length ? puzzleData.PieceReferences[k] : null;
+                Pieces[k].Setup(puzzleData, reference, j, i, scaleAmount, scale, baseScale, state.Contains(k));
             }
         CompleteImage?.SceneObject.SetActive(false);
     }
@@ -104,5 +136,12 @@ public sealed class Puzzle : SceneComponent
         _glint?.Toggle(on);
     }
 
-    protected override void OnDestroyed() => _shineTween?.Kill();
+    protected override void OnDestroyed()
+    {
+        _shineTween?.Kill();
+        Pattern?.Image.KillTweens();
+        CompleteImage?.Image.KillTweens();
+        PuzzlePictureLoad.Release(ref _patternOperationDisposable, ref _patternHandle);
+        PuzzlePictureLoad.Release(ref _iconReferenceOperationDisposable, ref _iconHandle);
+    }
 }

@@ -22,6 +22,7 @@ public static class PuzzleTemplates
     [RegisteredIn(typeof(FeatureTemplates))]
     public static void Register(TemplateRegistry templates)
     {
+        PuzzleIcons.Register();
         UiTemplates.Add(templates, CreatePopup, PuzzleUiPopupView.TemplateName);
         UiTemplates.Add(templates, CreateCollectionPopup, PuzzleCollectionCompletePopupView.TemplateName);
         UiTemplates.Add(templates, CreateScreen, PuzzleScreenView.TemplateName);
@@ -30,54 +31,62 @@ public static class PuzzleTemplates
     /// <summary>The parts the collection screen instantiates by name: a pack's view and a puzzle tile (not screens of their own).</summary>
     public static void RegisterParts(TemplateRegistry templates)
     {
+        PuzzleIcons.Register();
         UiTemplates.Add(templates, () => PackView(null).SceneObject, PuzzleUiView.TemplateName);
         UiTemplates.Add(templates, () => Tile(null).SceneObject, PuzzleUi.TemplateName);
     }
 
-    /// <summary>A picture puzzle of <paramref name="size"/> canvas units: frame, outline, nine pieces and a glint.</summary>
+    /// <summary>The pixel size of a puzzle's outline and finished picture: three piece pitches.</summary>
+    private static readonly Vector2 PicturePixels = new(3 * PuzzleIcons.PieceSide, 3 * PuzzleIcons.PieceSide);
+
+    /// <summary>
+    /// A picture puzzle shown <paramref name="size"/> canvas units wide: the frame that clips the pieces, the outline,
+    /// the finished picture, nine cells and a glint. The widget sizes its pictures at <paramref name="scale"/> times
+    /// their pixels; the whole is drawn scaled down to <paramref name="size"/>.
+    /// </summary>
     public static Puzzle Picture(Transform parent, string name, Vector2 anchor, float size, Vector2 position, float scale)
     {
-        var frame = UiKit.Image(parent, name, anchor, new Vector2(size, size), position, UiPalette.Ink, size * 0.06f);
-        var picture = frame.SceneObject.AddComponent<Puzzle>();
-        var inner = size * 0.94f;
-        var pattern = UiKit.Image(frame.Transform, "Pattern", Centre, new Vector2(inner, inner), Vector2.Zero, UiPalette.PaleSky, size * 0.04f);
-        var cell = inner / 3f;
-        for (var i = 1; i < 3; i++)
-        {
-            UiKit.Image(pattern.Transform, "Cut", Centre, new Vector2(inner, 3), new Vector2(0, (1.5f - i) * cell), UiPalette.MutedLight);
-            UiKit.Image(pattern.Transform, "Cut", Centre, new Vector2(3, inner), new Vector2((i - 1.5f) * cell, 0), UiPalette.MutedLight);
-        }
-        var complete = UiKit.Image(frame.Transform, "Complete", Centre, new Vector2(inner, inner), Vector2.Zero, Color.White, size * 0.04f);
+        var shown = PicturePixels * scale;
+        var root = UiKit.Node(parent, name, anchor, shown, position);
+        var picture = root.AddComponent<Puzzle>();
+        root.Transform.LocalScale = new System.Numerics.Vector3(size / shown.X, size / shown.Y, 1);
+        // The frame's corners are in picture pixels; the widget's multiplier brings them to the size shown.
+        var mask = UiKit.Image(root.Transform, "Mask", Centre, shown, Vector2.Zero, UiPalette.Ink, 90);
+        mask.SceneObject.AddComponent<RectMask>();
+        // The template's outline holds a picture of the outline's size until the puzzle's own arrives.
+        var pattern = UiKit.Image(mask.Transform, "Pattern", Centre, shown, Vector2.Zero, Color.White);
+        pattern.Sprite = new Sprite("Puzzle Pattern") { Icon = PuzzleIcons.Outline, Size = PicturePixels };
+        var complete = UiKit.Image(mask.Transform, "Complete", Centre, shown, Vector2.Zero, Color.White, 60);
         complete.SceneObject.SetActive(false);
         var pieces = new List<PuzzlePieceView>();
+        var cell = PuzzleIcons.PieceSide * scale;
         for (var k = 0; k < 9; k++)
         {
             var (row, column) = (k / 3, k % 3);
-            var piece = UiKit.Image(frame.Transform, "Piece " + k, Centre, new Vector2(cell - 4, cell - 4), new Vector2((column - 1) * cell, (1 - row) * cell), Color.White, cell * 0.12f);
+            var piece = UiKit.Image(mask.Transform, "Piece " + k, Centre, new Vector2(cell, cell), new Vector2((column - 1) * cell, (1 - row) * cell), Color.White);
+            piece.Alpha = 0;
             var view = piece.SceneObject.AddComponent<PuzzlePieceView>();
+            view.RectTransform = piece.SceneObject.RectTransform();
             view.Piece = piece;
-            view.Shape = UiKit.Image(piece.Transform, "Motif", Centre, new Vector2(cell * 0.5f, cell * 0.5f), Vector2.Zero, Color.White, icon: GameIcons.Star);
             pieces.Add(view);
         }
-        var glint = UiKit.Image(frame.Transform, "Glint", Centre, new Vector2(inner, inner), Vector2.Zero, Color.White.WithAlpha(0.25f), size * 0.04f);
+        var glint = UiKit.Image(root.Transform, "Glint", Centre, shown, Vector2.Zero, Color.White.WithAlpha(0.25f), 40 * scale);
         glint.SceneObject.SetActive(false);
         // The glint's sweep: a light stripe crossing the picture, clipped to it, while the owner's glint is on.
-        var sweep = UiKit.Node(frame.Transform, "GlintSweep", Centre, new Vector2(inner, inner));
+        var sweep = UiKit.Node(root.Transform, "GlintSweep", Centre, shown);
         sweep.AddComponent<RectMask>();
-        var stripe = UiKit.Image(sweep.Transform, "Stripe", Centre, new Vector2(inner * 0.22f, inner), Vector2.Zero, Color.White.WithAlpha(0.45f));
+        var stripe = UiKit.Image(sweep.Transform, "Stripe", Centre, new Vector2(shown.X * 0.22f, shown.Y), Vector2.Zero, Color.White.WithAlpha(0.45f));
         stripe.Image.RaycastTarget = false;
         stripe.SceneObject.SetActive(false);
         var sweepAnimation = sweep.AddComponent<UiGlint>();
         sweepAnimation.GlintStripe = stripe.SceneObject.RectTransform();
         sweepAnimation.StartAnchor = new Vector2(0, 0.5f);
         sweepAnimation.EndAnchor = new Vector2(1, 0.5f);
+        picture.Mask = mask;
         picture.Pattern = pattern;
         picture.CompleteImage = complete;
         picture.Pieces = pieces.ToArray();
         picture.Glint = glint;
-        // The widget places its cells at its scale: the pitch and piece size it is given are those of scale 1.
-        picture.scaleAmount = cell / scale;
-        picture.baseScale = new Vector2(cell - 4, cell - 4) / scale;
         return picture;
     }
 

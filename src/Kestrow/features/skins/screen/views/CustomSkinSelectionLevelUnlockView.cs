@@ -39,9 +39,7 @@ public sealed class CustomSkinSelectionLevelUnlockView : SkinSelectionBase, IAny
 
     public void UpdateLevel()
     {
-        if (_levelText is null || _contexts is not { } contexts || _entity is not { } entity) return;
-        _levelText.Text = contexts.app.Texts().SkinSelectorSkinButtonLevelLock(
-            LevelService.CompletedLevels.ToString(CultureInfo.InvariantCulture), SkinService.UnlockValue(entity).ToString(CultureInfo.InvariantCulture));
+        if (_levelText is not null && _contexts is { } contexts && _entity is { } entity) _levelText.Text = SkinSelectionLevelUnlockView.LevelLockText(contexts, entity);
     }
 
     public override void UpdateUnlocked()

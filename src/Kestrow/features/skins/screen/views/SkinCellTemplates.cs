@@ -148,17 +148,17 @@ public static class SkinCellTemplates
                 break;
             case SkinUnlockType.Level:
                 var level = obj.AddComponent<SkinSelectionLevelUnlockView>();
-                level.LevelText = Status(obj.Transform, null);
+                level._levelText = Status(obj.Transform, null);
                 cell = level;
                 break;
             case SkinUnlockType.Challenge:
                 var challenge = obj.AddComponent<SkinSelectionChallengeUnlockView>();
-                challenge.LevelText = Status(obj.Transform, null);
+                challenge._levelText = Status(obj.Transform, null);
                 cell = challenge;
                 break;
             case SkinUnlockType.Time:
                 var time = obj.AddComponent<SkinSelectionTimeUnlockView>();
-                time.RemainingTime = Status(obj.Transform, null);
+                time._remainingTime = Status(obj.Transform, null);
                 cell = time;
                 break;
             case SkinUnlockType.Purchase:

@@ -24,15 +24,17 @@ public static class SkinIconLoad
     /// <summary>
     /// Lets go of <paramref name="handle"/>'s previous load, loads <paramref name="skin"/>'s picture
     /// (<paramref name="reference"/>, else <see cref="ReferenceOf"/>) into it and puts it on <paramref name="image"/>
-    /// when it arrives, in the skin's colour (a drawn sprite carries a shape, not a colour). A load that fails
+    /// when it arrives, in the skin's colour (a drawn sprite carries a shape, not a colour), then runs
+    /// <paramref name="arrived"/>. A load that fails
     /// (logged by the store) leaves the drawn icon of the skin's kind.
     /// </summary>
-    public static void Load(SkinData skin, UiImage image, ref AssetHandle<Sprite>? handle, AssetReference? reference = null)
+    public static void Load(SkinData skin, UiImage image, ref AssetHandle<Sprite>? handle, AssetReference? reference = null, Action? arrived = null)
     {
         image.Color = SkinSwatch.ColorOf(skin);
         AsyncOperationHandleHelper.LoadAsync<Sprite>(reference ?? ReferenceOf(skin), done =>
         {
             image.Sprite = done is { Status: AssetStatus.Succeeded, Result: { } sprite } ? sprite : new Sprite(skin.Id) { Icon = SkinSwatch.IconOf(skin) };
+            arrived?.Invoke();
         }, ref handle);
     }
 

@@ -18,6 +18,7 @@ public sealed class SkinPurchasePopupView : ModalUiPopup, IModalDelegate
     public UiLabel? IconLabel;
 
     private string _skinId = "";
+    private Platform.Assets.AssetHandle<Platform.UI.Sprite>? _iconOperationHandle;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
@@ -25,13 +26,15 @@ public sealed class SkinPurchasePopupView : ModalUiPopup, IModalDelegate
         _skinId = contexts.game.hasOpenPurchasePopup ? contexts.game.openPurchasePopup.Value : "";
         if (contexts.game.GetEntityWithSkinId(_skinId) is not { hasSkinData: true } skin) return;
         var data = skin.skinData.Value;
-        if (Icon is not null)
-        {
-            Icon.Sprite = new Platform.UI.Sprite(data.Id) { Icon = SkinSwatch.IconOf(data) };
-            Icon.Color = SkinSwatch.ColorOf(data);
-        }
+        if (Icon is not null) SkinIconLoad.Load(data, Icon, ref _iconOperationHandle);
         if (IconLabel is not null) IconLabel.LocalizeTextKey = data.LocalizedName;
         if (PurchaseButton?.Label is { } label) label.ShowOwnText("$" + data.Price.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public override void Unlink()
+    {
+        SkinIconLoad.Release(ref _iconOperationHandle);
+        base.Unlink();
     }
 
     public void AddListeners() => PurchaseButton?.AddClickListener(Purchase);

@@ -22,8 +22,8 @@ public class SkinSelectionBase : SceneComponent, ISkinUnlockedListener, ISkinUnl
 
     protected Contexts? _contexts;
     protected GameEntity? _entity;
-    private GameEntity? _listener;
     private Sequence? _unlock;
+    private Platform.Assets.AssetHandle<Sprite>? _iconOperationHandle;
 
     /// <summary>The rotating flourish shown when the cell unlocks its skin.</summary>
     public CanvasGroup? RotatorImage;
@@ -47,17 +47,12 @@ public class SkinSelectionBase : SceneComponent, ISkinUnlockedListener, ISkinUnl
         entity.AddSkinUnlockedRemovedListener(this);
         entity.AddSkinSeenListener(this);
         entity.AddSkinSeenRemovedListener(this);
-        _listener = contexts.game.CreateListenerEntity(this);
-        _listener.AddAnySkinSelectedListener(this);
+        entity.AddAnySkinSelectedListener(this);
         if (View is { } view && Data is { } data)
         {
-            // Icons are drawn, not loaded: the sprite is there at once, and the spinner stops with it.
-            if (view.Icon is { } icon)
-            {
-                icon.Color = SkinSwatch.ColorOf(data);
-                icon.Sprite = new Sprite(data.Id) { Icon = SkinSwatch.IconOf(data) };
-            }
-            view.loadingIcon?.Stop();
+            // The spinner turns until the icon's picture has arrived.
+            if (view.Icon is { } icon) SkinIconLoad.Load(data, icon, ref _iconOperationHandle, arrived: () => view.loadingIcon?.Stop());
+            else view.loadingIcon?.Stop();
             if (view.NameLabel is { } name) name.LocalizeTextKey = data.LocalizedName;
         }
         RefreshView();
@@ -71,9 +66,9 @@ public class SkinSelectionBase : SceneComponent, ISkinUnlockedListener, ISkinUnl
             if (entity.hasSkinUnlockedRemovedListener) entity.RemoveSkinUnlockedRemovedListener(this);
             if (entity.hasSkinSeenListener) entity.RemoveSkinSeenListener(this);
             if (entity.hasSkinSeenRemovedListener) entity.RemoveSkinSeenRemovedListener(this);
+            if (entity.hasAnySkinSelectedListener) entity.RemoveAnySkinSelectedListener(this);
         }
-        _listener?.DestroyListenerEntity(this);
-        _listener = null;
+        if (_iconOperationHandle is { IsValid: true }) SkinIconLoad.Release(ref _iconOperationHandle);
         _unlock?.Kill(complete: true);
         _entity = null;
     }
@@ -207,7 +202,8 @@ public class SkinSelectionBase : SceneComponent, ISkinUnlockedListener, ISkinUnl
         rect.Transform.LocalEulerAngles = Vector3.Zero;
         var sequence = UiTweens.Sequence();
         sequence.Append(RotatorImage.DOFade(1, 0.3f));
-        sequence.Join(rect.DOLocalRotate(new Vector3(0, 0, 180), 2f).SetEase(Ease.Linear));
+        // The whole half turn, not the shortest way to the angle.
+        sequence.Join(rect.Transform.DOLocalRotate(new Vector3(0, 0, 180), 2f, RotateMode.FastBeyond360, UiTweens.Manager).SetTarget(rect).SetEase(Ease.Linear));
         sequence.Insert(1.7f, RotatorImage.DOFade(0, 0.3f));
         sequence.OnComplete(() => RotatorImage.SceneObject.SetActive(false));
         _unlock = sequence;

@@ -41,7 +41,14 @@ public static class SkinPieceBar
         if (bar is not null) bar.Color = rarity.ProgressBarColor;
         for (var i = 0; i < outlines.Count; i++) outlines[i].Color = rarity.ProgressBarColor;
         if (gradient is null) return;
-        gradient.BottomLeftColor = gradient.BottomRightColor = rarity.GradientTopColor;
-        gradient.TopLeftColor = gradient.TopRightColor = rarity.ProgressBarColor;
+        gradient.BottomLeftColor = gradient.BottomRightColor = ToBytes(rarity.GradientTopColor);
+        gradient.TopLeftColor = gradient.TopRightColor = ToBytes(rarity.ProgressBarColor);
+    }
+
+    /// <summary>A colour as the gradient holds its corners: each channel clamped to 0..1 and rounded to a byte, halves to the even one.</summary>
+    public static Color ToBytes(Color colour)
+    {
+        static byte Channel(float value) => (byte)MathF.Round(Math.Clamp(value, 0f, 1f) * 255f, MidpointRounding.ToEven);
+        return Color.FromBytes(Channel(colour.R), Channel(colour.G), Channel(colour.B), Channel(colour.A));
     }
 }

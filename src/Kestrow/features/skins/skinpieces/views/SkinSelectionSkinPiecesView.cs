@@ -30,17 +30,15 @@ public sealed class SkinSelectionSkinPiecesView : SkinSelectionBase, ISkinPieces
     /// <summary>The bar with its count and outline, shown only while the skin is still to be won: an owned skin reads as owned.</summary>
     public List<SceneObject> BarObjects = [];
 
-    /// <summary>How far the icon draws in from its full size while the skin is locked, and once owned.</summary>
+    /// <summary>How far the icon's edges draw in from its area while the skin is locked, and once owned.</summary>
     public float IconAnchorOffsetLocked = 14;
     public float IconAnchorOffsetUnlocked;
 
-    private Vector2 _iconSize;
     private RarityConfig? _rarity;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
         _rarity = entity.hasSkinPiecesRarity ? UnlockSystem.Rarity(contexts, entity) : null;
-        if (View?.Icon is { } icon && _iconSize == Vector2.Zero) _iconSize = icon.SceneObject.RectTransform().SizeDelta;
         base.Link(contexts, entity);
         entity.AddSkinPiecesProgressListener(this);
         foreach (var part in PieceObjects) part.SetActive(_rarity is not null);
@@ -82,17 +80,36 @@ public sealed class SkinSelectionSkinPiecesView : SkinSelectionBase, ISkinPieces
         SkinPieceBar.ShowFill(SkinPieceProgressBarFill, value, needed);
     }
 
+    /// <summary>The icon's edges drawn in from its anchors by the locked or the owned offset.</summary>
     private void PlaceIcon()
     {
-        if (View?.Icon is not { } icon || _iconSize == Vector2.Zero) return;
-        var inset = IsOwned ? IconAnchorOffsetUnlocked : IconAnchorOffsetLocked;
-        icon.SceneObject.RectTransform().SizeDelta = _iconSize - new Vector2(2 * inset, 2 * inset);
+        if (View?.Icon is not { } icon) return;
+        var x = IsOwned ? IconAnchorOffsetUnlocked : IconAnchorOffsetLocked;
+        var rect = icon.SceneObject.RectTransform();
+        rect.OffsetMin = new Vector2(x, x);
+        rect.OffsetMax = new Vector2(-x, -x);
+    }
+
+    /// <summary>
+    /// Stretches <paramref name="icon"/> between anchors at the corners of the area it covers in a parent of
+    /// <paramref name="parentSize"/>, so its offsets draw its edges in from that area.
+    /// </summary>
+    public static void StretchOverItsArea(RectTransform icon, Vector2 parentSize)
+    {
+        var centre = parentSize * icon.AnchorMin + icon.AnchoredPosition + icon.SizeDelta * (new Vector2(0.5f, 0.5f) - icon.Pivot);
+        var half = icon.SizeDelta * 0.5f;
+        icon.AnchorMin = (centre - half) / parentSize;
+        icon.AnchorMax = (centre + half) / parentSize;
+        icon.Pivot = new Vector2(0.5f, 0.5f);
+        icon.SizeDelta = Vector2.Zero;
+        icon.AnchoredPosition = Vector2.Zero;
     }
 
     /// <summary>The cell's own parts on a cell built by the skin screen: the rarity band, the bar and its count.</summary>
     public static SkinSelectionSkinPiecesView AddTo(SceneObject cell, Vector2 cellSize)
     {
         var view = cell.AddComponent<SkinSelectionSkinPiecesView>();
+        if (cell.GetComponent<SkinSelectionView>()?.Icon is { } icon) StretchOverItsArea(icon.SceneObject.RectTransform(), cellSize);
         var band = UiKit.Node(cell.Transform, "RarityBand", new Vector2(0.5f, 1), new Vector2(cellSize.X - 48, 16), new Vector2(0, -10));
         band.AddComponent<Platform.UI.Gradient>();
         view.Gradient = band.AddComponent<GradientUiComponent>();
