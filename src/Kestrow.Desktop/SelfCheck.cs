@@ -113,6 +113,7 @@ public static class SelfCheck
         foreach (var key in trafficPuzzle.Levels) read += Read(() => store.Load<Vexmoor.Ostrane.TrafficPuzzle.Model.LevelData>(key));
         read += Read(() => store.Load<InventoryConfig>(InventoryConfig.Address));
         read += Read(() => store.Load<ShopConfig>(ShopConfig.Address));
+        read += Read(() => store.Load<Vexmoor.Ostrane.TrafficPuzzle.VisualsConfig>(Vexmoor.Ostrane.TrafficPuzzle.InitializeDefaultVisualConfigSystem.Address));
         return read;
     }
 

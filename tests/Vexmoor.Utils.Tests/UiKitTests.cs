@@ -344,6 +344,13 @@ public sealed class UiKitTests : IDisposable
         Assert.Equal((0.5f, 0f, 0.5f), (config.Duration, config.Delay, config.Easing.Evaluate(0.5f)));
         Assert.Equal(new Color(1, 0, 1, 1), new ColorTweenConfiguration().Value);
         Assert.True(((SceneObject?)null).DOFade(1f, 1f).Duration == 0);
+        var shake = new ShakeTweenConfiguration();
+        Assert.Equal((0.5f, 1f, 10, 90f, true, true), (shake.Duration, shake.Strength, shake.Vibrato, shake.Randomness, shake.FadeOut, shake.IgnoreZAxis));
+        Assert.False(new ShakePositionTweenConfiguration().Snapping);
+
+        // A negative delay or hold from data plays as none, where the tweening library refuses it outright.
+        var early = new Vector3StartEndTweenConfiguration(new Vector3TweenConfiguration(new Vector3(2f), 0.1f, -1f), -1f, new Vector3TweenConfiguration(Vector3.One, 0.1f));
+        Assert.Equal(0.2f, target.DOScale(early).Duration, 3);
     }
 
     [Fact]

@@ -70,7 +70,7 @@ public sealed class CameraView : TrafficPuzzleMetaEntityView, ITrafficPuzzleAnyL
         var safe = app.hasSafeArea ? (app.safeArea.Top, app.safeArea.Bottom, app.safeArea.Left, app.safeArea.Right) : (0, 0, 0, 0);
         var screen = Camera.PixelSize;
         if (screen.X <= 0 || screen.Y <= 0) return;
-        var margins = CameraFit.Margins(screen, reference, config?.CameraOffset ?? new CameraOffset(420, 380, 40, 40), safe, app.areAdsDisabled);
+        var margins = CameraFit.Margins(screen, reference, config?.CameraOffset ?? new CameraOffset(420, 420, 40, 40), safe, app.areAdsDisabled);
         if (Camera.IsOrthographic)
         {
             Transform.LocalPosition = Vector3.Zero;

@@ -11,6 +11,7 @@ using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 using Vexmoor.Ostrane.TrafficPuzzle.Model;
+using Vexmoor.Ostrane.TrafficPuzzle.Views;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
@@ -19,10 +20,13 @@ namespace Vexmoor.Ostrane.TrafficPuzzle;
 /// then fades in and counts its total up as the goal pieces pulse on the board; each collected piece flies an icon
 /// from the board into it, and the numbers change when the icon lands.
 /// </summary>
-public sealed class GoalUiView : SceneComponent, ITrafficPuzzleGoalRemainingListener, ITrafficPuzzleGoalTotalListener, ITrafficPuzzleUiHighlightListener,
+public sealed class GoalUiView : TrafficPuzzleMetaEntityView, ITrafficPuzzleGoalRemainingListener, ITrafficPuzzleGoalTotalListener, ITrafficPuzzleUiHighlightListener,
     ITrafficPuzzleAnyGoalCollectionSourceListener
 {
     public const float BarWidth = 92;
+
+    /// <summary>The panel's template; the goals' row takes one from its pool per goal with a view.</summary>
+    public static readonly UiViewTemplate Template = new("TP-GoalUiView", Create);
 
     public Transform? GoalIconParent;
     public UiImage? GoalIcon;
@@ -31,17 +35,20 @@ public sealed class GoalUiView : SceneComponent, ITrafficPuzzleGoalRemainingList
     public UiLabel? GoalLabel;
 
     private readonly HashSet<Tween> _runningAnimations = new();
-    private TrafficPuzzleMetaEntity? _sourceListener;
-    private Contexts? _contexts;
     private Tween? _goalHighlightTween;
+    private int _goalRemaining;
+    private int _goalTotal;
     private Tween? _fillTween;
     private float _fill;
 
-    public TrafficPuzzleMetaEntity? Goal { get; private set; }
+    /// <summary>The goal the panel shows; none once released.</summary>
+    public TrafficPuzzleMetaEntity? Goal => _linked && LinkedEntity is { isEnabled: true } goal ? goal : null;
 
-    public int Remaining { get; private set; }
+    private bool _linked;
 
-    public int Total { get; private set; }
+    public int Remaining => _goalRemaining;
+
+    public int Total => _goalTotal;
 
     public int RunningFlights => _runningAnimations.Count;
 
@@ -51,11 +58,13 @@ public sealed class GoalUiView : SceneComponent, ITrafficPuzzleGoalRemainingList
 
     public float Fill => _fill;
 
-    public static GoalUiView Build(Transform parent)
+    private static GoalUiView Create()
     {
-        var card = UiKit.Image(parent, "Goal", new Vector2(0.5f, 0.5f), new Vector2(GoalsParentView.PanelWidth, 96), Vector2.Zero, UiPalette.PaleSky, 30);
-        var view = card.SceneObject.AddComponent<GoalUiView>();
-        view.FadeGroup = card.SceneObject.AddComponent<CanvasGroup>();
+        var root = UiObjects.Create("Goal");
+        root.RectTransform().Place(new Vector2(0.5f, 0.5f), new Vector2(GoalsParentView.PanelWidth, 96), Vector2.Zero);
+        var view = root.AddComponent<GoalUiView>();
+        view.FadeGroup = root.AddComponent<CanvasGroup>();
+        var card = UiKit.Image(root.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(GoalsParentView.PanelWidth, 96), Vector2.Zero, UiPalette.PaleSky, 30);
         var iconParent = UiKit.Node(card.Transform, "IconParent", new Vector2(0, 0.5f), new Vector2(76, 76), new Vector2(10, 0));
         view.GoalIconParent = iconParent.Transform;
         view.GoalIcon = UiKit.Image(iconParent.Transform, "Icon", new Vector2(0.5f, 0.5f), new Vector2(66, 66), Vector2.Zero, UiPalette.Accent, icon: GameIcons.Plus);
@@ -84,63 +93,68 @@ public sealed class GoalUiView : SceneComponent, ITrafficPuzzleGoalRemainingList
         };
     }
 
-    public void Link(Contexts contexts, TrafficPuzzleMetaEntity goal)
+    protected override void OnLink()
     {
-        _contexts = contexts;
-        Goal = goal;
-        SceneObject.SetActive(true);
+        var goal = LinkedEntity!;
+        _linked = true;
         goal.AddTrafficPuzzleGoalRemainingListener(this);
         goal.AddTrafficPuzzleGoalTotalListener(this);
         goal.AddTrafficPuzzleUiHighlightListener(this);
-        _sourceListener = contexts.trafficPuzzleMeta.CreateEntity();
-        _sourceListener.AddTrafficPuzzleAnyGoalCollectionSourceListener(this);
+        goal.AddTrafficPuzzleAnyGoalCollectionSourceListener(this);
         FadeGroup!.Alpha = 0;
-        var (icon, color) = GoalIconOf(contexts, goal.trafficPuzzleGoalType.Value);
+        var (icon, color) = GoalIconOf(_contexts!, goal.trafficPuzzleGoalType.Value);
         GoalIcon!.Image.Icon = icon;
         GoalIcon.Color = color;
-        Remaining = goal.TrafficPuzzleGoalRemainingOrDefault(0);
-        Total = goal.TrafficPuzzleGoalTotalOrDefault(0);
+        _goalRemaining = goal.TrafficPuzzleGoalRemainingOrDefault(0);
+        _goalTotal = goal.TrafficPuzzleGoalTotalOrDefault(0);
         UpdateProgress();
+        // A panel taken after its goal was highlighted would otherwise stay hidden for the level.
         if (goal.isTrafficPuzzleUiHighlight) OnTrafficPuzzleUiHighlight(goal);
     }
 
-    public void Unlink()
+    protected override void OnUnlink()
     {
-        TweenManager.Current.Kill(this);
+        var goal = LinkedEntity!;
+        goal.RemoveTrafficPuzzleGoalRemainingListener(this, removeComponentWhenEmpty: true);
+        goal.RemoveTrafficPuzzleGoalTotalListener(this, removeComponentWhenEmpty: true);
+        goal.RemoveTrafficPuzzleUiHighlightListener(this, removeComponentWhenEmpty: true);
+        goal.RemoveTrafficPuzzleAnyGoalCollectionSourceListener(this, removeComponentWhenEmpty: true);
+    }
+
+    /// <summary>
+    /// Released with its goal at the next level: its flights end (their icons go back to their pool) and the panel
+    /// goes back to its own pool, hidden, for the next level's goals.
+    /// </summary>
+    public override void CleanUp()
+    {
+        _linked = false;
         foreach (var flight in _runningAnimations.ToArray()) flight.Kill();
-        if (Goal is { isEnabled: true } goal)
-        {
-            if (goal.hasTrafficPuzzleGoalRemainingListener) goal.RemoveTrafficPuzzleGoalRemainingListener(this);
-            if (goal.hasTrafficPuzzleGoalTotalListener) goal.RemoveTrafficPuzzleGoalTotalListener(this);
-            if (goal.hasTrafficPuzzleUiHighlightListener) goal.RemoveTrafficPuzzleUiHighlightListener(this);
-        }
-        if (_sourceListener is { isEnabled: true } listener) listener.Destroy();
-        _sourceListener = null;
-        Goal = null;
-        SceneObject.SetActive(false);
+        TweenManager.Current.Kill(this);
+        if (IsDestroyed || _contexts is not { } contexts) return;
+        ViewObjectPool.PushViewToObjectPool(contexts, this);
     }
 
     public void OnTrafficPuzzleGoalRemaining(TrafficPuzzleMetaEntity entity, int value)
     {
         // While an icon flies, its landing reads the goal's numbers.
         if (_runningAnimations.Count > 0) return;
-        Remaining = value;
+        _goalRemaining = value;
         UpdateProgress();
     }
 
     public void OnTrafficPuzzleGoalTotal(TrafficPuzzleMetaEntity entity, int value)
     {
         if (_runningAnimations.Count > 0) return;
-        Total = value;
+        _goalTotal = value;
         UpdateProgress();
     }
 
     /// <summary>Done / total, and the bar tweening to their ratio over 0.25 s.</summary>
     private void UpdateProgress()
     {
-        var current = Total - Remaining;
-        GoalLabel!.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", current, Total);
-        var target = Total > 0 ? Math.Clamp(current / (float)Total, 0, 1) : 0;
+        var current = _goalTotal - _goalRemaining;
+        GoalLabel!.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", current, _goalTotal);
+        var target = _goalTotal > 0 ? Math.Clamp(current / (float)_goalTotal, 0, 1) : 0;
         _fillTween?.Kill();
         _fillTween = TweenManager.Current.Virtual(_fill, target, 0.25f, SetFill).SetTarget(this);
     }
@@ -160,7 +174,7 @@ public sealed class GoalUiView : SceneComponent, ITrafficPuzzleGoalRemainingList
         var icon = GoalIconParent!;
         var sequence = TweenManager.Current.Sequence().SetTarget(this);
         sequence.Insert(0, TweenManager.Current.Virtual(group.Alpha, 1, 0.4f, a => group.Alpha = a));
-        for (var i = 0; i < Total; i++)
+        for (var i = 0; i < _goalTotal; i++)
         {
             var shown = i + 1;
             sequence.InsertCallback(0.4f + 0.3f * i, () =>
@@ -209,8 +223,8 @@ public sealed class GoalUiView : SceneComponent, ITrafficPuzzleGoalRemainingList
             _runningAnimations.Remove(sequence);
             if (Goal is { isEnabled: true } g)
             {
-                Remaining = g.hasTrafficPuzzleGoalRemaining ? g.trafficPuzzleGoalRemaining.Value : Remaining;
-                Total = g.hasTrafficPuzzleGoalTotal ? g.trafficPuzzleGoalTotal.Value : Total;
+                _goalRemaining = g.TrafficPuzzleGoalRemainingOrDefault(_goalRemaining);
+                _goalTotal = g.TrafficPuzzleGoalTotalOrDefault(_goalTotal);
                 UpdateProgress();
             }
         });
@@ -225,6 +239,9 @@ public sealed class GoalUiView : SceneComponent, ITrafficPuzzleGoalRemainingList
             flying.ReturnToPool(use);
         }
     }
+
+    /// <summary>Disabled, the panel's own tweens (the highlight and the bar) stop.</summary>
+    protected override void OnDeactivated() => TweenManager.Current.Kill(this);
 
     protected override void OnDestroyed() => TweenManager.Current.Kill(this);
 }

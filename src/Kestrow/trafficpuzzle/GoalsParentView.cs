@@ -1,78 +1,64 @@
 using System.Numerics;
 using Kestrow;
+using Kestrow.Views.Listeners;
 using Kestrow.Views.Ui;
-using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
 using Vexmoor.Ostrane.TrafficPuzzle.Model;
+using Vexmoor.Ostrane.TrafficPuzzle.Views;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
 /// <summary>
 /// Holds the interface's goal panels: one for each goal that has a view (ambulances and helipads; the free-cars
-/// goal has none), made when the goal appears and let go when it is destroyed at the next level.
+/// goal skips its view), taken from the panels' pool when the goal appears and released with the goal at the next
+/// level. The row keeps the shown panels side by side, centred.
 /// </summary>
-public sealed class GoalsParentView : SceneComponent, IFrameUpdatable, ITrafficPuzzleAnyGoalTypeListener
+public sealed class GoalsParentView : SceneComponent, ITrafficPuzzleAnyGoalTypeListener
 {
     public const float PanelWidth = 186;
+    public const float PanelSpacing = 12;
 
-    private readonly List<GoalUiView> _panels = new();
-    private TrafficPuzzleMetaEntity? _listener;
+    /// <summary>The panel template.</summary>
+    public UiViewTemplate GoalUiView = TrafficPuzzle.GoalUiView.Template;
+
     private Contexts? _contexts;
+    private TrafficPuzzleMetaEntity? _listener;
 
-    public IReadOnlyList<GoalUiView> Panels => _panels;
+    /// <summary>The panels showing a goal, in the row's order.</summary>
+    public IReadOnlyList<TrafficPuzzle.GoalUiView> Panels =>
+        [.. Transform.Children.Select(child => child.SceneObject.GetComponent<TrafficPuzzle.GoalUiView>()).Where(panel => panel?.Goal is not null).Select(panel => panel!)];
 
     public static GoalsParentView Build(Transform parent, Vector2 anchor, Vector2 position)
     {
         var node = UiKit.Node(parent, "Goals", anchor, new Vector2(PanelWidth * 2 + 20, 100), position);
+        var row = node.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = PanelSpacing;
+        row.ChildAlignment = new Vector2(0.5f, 0.5f);
         return node.AddComponent<GoalsParentView>();
     }
 
-    /// <summary>Listens for new goals and takes those there already.</summary>
+    /// <summary>Listens for new goals and takes those there already that have no view.</summary>
     public void Link(Contexts contexts)
     {
         _contexts = contexts;
-        _listener = contexts.trafficPuzzleMeta.CreateEntity();
+        _listener = contexts.trafficPuzzleMeta.CreateListenerEntity(this);
         _listener.AddTrafficPuzzleAnyGoalTypeListener(this);
         foreach (var goal in contexts.trafficPuzzleMeta.GetGroup(TrafficPuzzleMetaMatcher.TrafficPuzzleGoalType).GetEntities())
-            OnTrafficPuzzleAnyGoalType(goal, goal.trafficPuzzleGoalType.Value);
+        {
+            if (!goal.hasTrafficPuzzleView) OnTrafficPuzzleAnyGoalType(goal, goal.trafficPuzzleGoalType.Value);
+        }
     }
 
     public void OnTrafficPuzzleAnyGoalType(TrafficPuzzleMetaEntity entity, GoalType value)
     {
-        if (_contexts is not { } contexts || value == GoalType.FreeCars || _panels.Exists(p => p.Goal == entity)) return;
-        var panel = _panels.Find(p => p.Goal is null) ?? GoalUiView.Build(Transform);
-        if (!_panels.Contains(panel)) _panels.Add(panel);
-        panel.Link(contexts, entity);
-        Arrange();
-    }
-
-    /// <summary>A goal destroyed with its level lets its panel go (hidden, kept for the next level's goals).</summary>
-    public void FrameUpdate(FrameTime time)
-    {
-        var changed = false;
-        foreach (var panel in _panels)
-        {
-            if (panel.Goal is { isEnabled: false }) 
-            {
-                panel.Unlink();
-                changed = true;
-            }
-        }
-        if (changed) Arrange();
-    }
-
-    /// <summary>The linked panels side by side, centred.</summary>
-    private void Arrange()
-    {
-        var linked = _panels.FindAll(p => p.Goal is not null);
-        for (var i = 0; i < linked.Count; i++)
-            linked[i].SceneObject.RectTransform().AnchoredPosition = new Vector2((i - (linked.Count - 1) / 2f) * (PanelWidth + 12), 0);
+        if (_contexts is null || entity.isTrafficPuzzleGoalSkipViewCreation || entity.hasTrafficPuzzleView) return;
+        entity.CreateViewAndLink<TrafficPuzzle.GoalUiView>(GoalUiView, pooled: true, Transform);
     }
 
     protected override void OnDestroyed()
     {
-        if (_listener is { isEnabled: true } listener) listener.Destroy();
+        _listener?.DestroyListenerEntity(this);
         _listener = null;
     }
 }

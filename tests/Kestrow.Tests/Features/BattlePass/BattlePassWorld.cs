@@ -74,7 +74,8 @@ public sealed class BattlePassWorld() : StoredGameWorld(deltaTime: 0.1f)
     /// <summary>A pass of the given level costs, every reward coins (level index + 1) × 10 on both tracks.</summary>
     public static ScriptableBattlePassConfig Config(string id = "P", int[]? costs = null, int durationSeconds = 7 * 86400, bool lastChance = false,
         bool limited = false, string start = "", string end = "", int startLevel = 0, int boosterMultiplier = 3, bool boosterEnabled = true,
-        IReadOnlyList<BattlePassInstanceLevelConfiguration>? levels = null, List<BattlePassNotifications>? notifications = null, int introOffset = 0, int initialLevel = 0) =>
+        IReadOnlyList<BattlePassInstanceLevelConfiguration>? levels = null, List<BattlePassNotifications>? notifications = null, int introOffset = 0, int initialLevel = 0,
+        int levelCompleteTokens = 10, int levelCompleteTokensMax = 10) =>
         new()
         {
             DurationSeconds = durationSeconds,
@@ -89,6 +90,8 @@ public sealed class BattlePassWorld() : StoredGameWorld(deltaTime: 0.1f)
             TokensBoosterMultiplier = boosterMultiplier,
             TokensBoosterEnabled = boosterEnabled,
             TokensBoosterDurationSeconds = 3600,
+            TokenFromLevelComplete = levelCompleteTokens,
+            TokenFromLevelCompleteMax = levelCompleteTokensMax,
             TrackingId = id + "_tracking",
             Theme = new KestrowBattlePassThemeConfiguration { NotificationsList = notifications ?? [] },
             BattlePassSettingsConfiguration = new BattlePassSettingsConfiguration(id, levels ?? (costs ?? [10, 20, 30])

@@ -2,8 +2,11 @@
 namespace Vexmoor.Utils.Tweening.Configuration;
 
 public sealed class MaterialNormalizedFloatStartEndTweenConfiguration(MaterialNormalizedFloatTweenConfiguration? start = null, float sustainTime = 0f,
-    MaterialNormalizedFloatTweenConfiguration? end = null) : StartEndTweenConfiguration<MaterialNormalizedFloatTweenConfiguration>(start, sustainTime, end)
+    MaterialNormalizedFloatTweenConfiguration? end = null) : StartEndTweenConfiguration<MaterialNormalizedFloatTweenConfiguration>(sustainTime)
 {
-    public MaterialNormalizedFloatTweenConfiguration? StartMaterialNormalizedFloatTweenConfiguration => Start;
-    public MaterialNormalizedFloatTweenConfiguration? EndMaterialNormalizedFloatTweenConfiguration => End;
+    private readonly MaterialNormalizedFloatTweenConfiguration? _startMaterialNormalizedFloatTweenConfiguration = start;
+    private readonly MaterialNormalizedFloatTweenConfiguration? _endMaterialNormalizedFloatTweenConfiguration = end;
+
+    public MaterialNormalizedFloatTweenConfiguration? StartMaterialNormalizedFloatTweenConfiguration => _startMaterialNormalizedFloatTweenConfiguration;
+    public MaterialNormalizedFloatTweenConfiguration? EndMaterialNormalizedFloatTweenConfiguration => _endMaterialNormalizedFloatTweenConfiguration;
 }

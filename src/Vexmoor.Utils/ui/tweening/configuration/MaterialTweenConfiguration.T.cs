@@ -6,5 +6,7 @@ namespace Vexmoor.Utils.Tweening.Configuration;
 public abstract class MaterialTweenConfiguration<T>(string? property, T value, float duration, float delay, EasingCurve? easing)
     : TweenConfiguration<T>(value, duration, delay, easing)
 {
-    public string? Property => property;
+    private readonly string? _property = property;
+
+    public string? Property => _property;
 }

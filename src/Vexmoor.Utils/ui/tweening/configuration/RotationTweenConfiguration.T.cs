@@ -6,5 +6,7 @@ namespace Vexmoor.Utils.Tweening.Configuration;
 public abstract class RotationTweenConfiguration<T>(T value, RotateMode rotateMode, float duration, float delay, EasingCurve? easing)
     : TweenConfiguration<T>(value, duration, delay, easing)
 {
-    public RotateMode RotateMode => rotateMode;
+    private readonly RotateMode _rotateMode = rotateMode;
+
+    public RotateMode RotateMode => _rotateMode;
 }

@@ -2,8 +2,11 @@
 namespace Vexmoor.Utils.Tweening.Configuration;
 
 public sealed class RotationVector3StartEndTweenConfiguration(RotationVector3TweenConfiguration? start = null, float sustainTime = 0f, RotationVector3TweenConfiguration? end = null)
-    : StartEndTweenConfiguration<RotationVector3TweenConfiguration>(start, sustainTime, end)
+    : StartEndTweenConfiguration<RotationVector3TweenConfiguration>(sustainTime)
 {
-    public RotationVector3TweenConfiguration? StartRotationVector3TweenConfiguration => Start;
-    public RotationVector3TweenConfiguration? EndRotationVector3TweenConfiguration => End;
+    private readonly RotationVector3TweenConfiguration? _startRotationVector3TweenConfiguration = start;
+    private readonly RotationVector3TweenConfiguration? _endRotationVector3TweenConfiguration = end;
+
+    public RotationVector3TweenConfiguration? StartRotationVector3TweenConfiguration => _startRotationVector3TweenConfiguration;
+    public RotationVector3TweenConfiguration? EndRotationVector3TweenConfiguration => _endRotationVector3TweenConfiguration;
 }

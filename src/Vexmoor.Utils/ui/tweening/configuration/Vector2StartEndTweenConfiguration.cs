@@ -2,8 +2,11 @@
 namespace Vexmoor.Utils.Tweening.Configuration;
 
 public sealed class Vector2StartEndTweenConfiguration(Vector2TweenConfiguration? start = null, float sustainTime = 0f, Vector2TweenConfiguration? end = null)
-    : StartEndTweenConfiguration<Vector2TweenConfiguration>(start, sustainTime, end)
+    : StartEndTweenConfiguration<Vector2TweenConfiguration>(sustainTime)
 {
-    public Vector2TweenConfiguration? StartVector2TweenConfiguration => Start;
-    public Vector2TweenConfiguration? EndVector2TweenConfiguration => End;
+    private readonly Vector2TweenConfiguration? _startVector2TweenConfiguration = start;
+    private readonly Vector2TweenConfiguration? _endVector2TweenConfiguration = end;
+
+    public Vector2TweenConfiguration? StartVector2TweenConfiguration => _startVector2TweenConfiguration;
+    public Vector2TweenConfiguration? EndVector2TweenConfiguration => _endVector2TweenConfiguration;
 }

@@ -38,8 +38,8 @@ public sealed class TokenView : SceneComponent
     protected override void OnDestroyed() => HandOver();
 
     /// <summary>
-    /// The tokens go to the running pass (once, whoever hands them over first) and fly from this line. A later
-    /// call does nothing.
+    /// The kept tokens go to the running pass and fly from this line, once: a later call does nothing. A failed
+    /// level kept none and pays none.
     /// </summary>
     public void HandOver()
     {
@@ -47,15 +47,14 @@ public sealed class TokenView : SceneComponent
         var amount = _currency;
         _currency = 0;
         if (contexts.battlePass.GetFirstActiveBattlePass() is not { } pass) return;
-        var paid = LevelEndTokens.Take(contexts);
         var from = SceneObject.RectTransform().ScreenRect.Center;
         var type = pass.battlePassFlyingParticleType.Value;
         // The popup closes inside the frame's events: the tokens leave with the next frame, once the popup has left
         // the stack and the main button has become where they land, and reach the pass while they fly.
         void Fly()
         {
+            LevelEndTokens.Give(contexts, pass.battlePassConfig.Value, amount);
             contexts.game.CreateEntity().AddStartFlyingParticles(type, from, amount);
-            if (paid is { } tokens) LevelEndTokens.Give(contexts, tokens.Pass, tokens.Amount);
         }
         if (contexts.app.hasMainThreadDispatcher) contexts.app.mainThreadDispatcher.Value.Post(Fly);
         else Fly();

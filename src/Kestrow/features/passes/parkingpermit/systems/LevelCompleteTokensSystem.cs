@@ -1,18 +1,14 @@
 using Kestrow.App.Randomness;
 using Kestrow.Features.BattlePass.Module.Model;
-using Kestrow.Features.Passes.Halloween.Views;
-using Kestrow.Levels.Service.Model;
-using Kestrow.Puzzle.Swipe.Model;
 using Varnix;
 using SeasonalPassSwitches = global::Kestrow.Features.Passes.Seasonal.Systems.BattlePassContextExtensions;
 
 namespace Kestrow.Features.Passes.ParkingPermit.Systems;
 
 /// <summary>
-/// The tokens the main-track level just completed pays the running battle pass, drawn from its range with a
-/// generator seeded by the completed levels, so the same level always pays the same. The level-complete popup's
-/// token line hands them to the pass when it closes; tokens still held when the next level starts (a popup without
-/// that line) are handed over then, so every completed level pays once.
+/// The tokens the level just completed pays the running battle pass, drawn from its range with a generator seeded
+/// by the completed levels, so the same level always pays the same. The level-complete popup's token line keeps
+/// them and hands them to the pass when it closes; they are forgotten when the level-complete flag goes.
 /// </summary>
 public sealed class LevelCompleteTokensSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
@@ -22,8 +18,7 @@ public sealed class LevelCompleteTokensSystem(Contexts contexts) : ReactiveSyste
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;
-        if (game.isLevelComplete && game.CurrentLevelType() is LevelService.Normal or "Boss"
-            && SeasonalPassSwitches.TokensNeeded(contexts.battlePass, out var pass) && pass!.battlePassConfig.Value.ReceiveTokensFromLevelComplete)
+        if (game.isLevelComplete && SeasonalPassSwitches.TokensNeeded(contexts.battlePass, out var pass) && pass!.battlePassConfig.Value.ReceiveTokensFromLevelComplete)
         {
             var config = pass.battlePassConfig.Value;
             var min = config.TokenFromLevelComplete;
@@ -33,7 +28,7 @@ public sealed class LevelCompleteTokensSystem(Contexts contexts) : ReactiveSyste
         }
         else if (game.hasLevelEndToken)
         {
-            LevelEndTokens.HandOver(contexts);
+            game.RemoveLevelEndToken();
         }
     }
 }
