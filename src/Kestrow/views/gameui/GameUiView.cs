@@ -5,11 +5,6 @@ namespace Kestrow.Views.GameUi;
 /// <summary>A view of the in-level HUD: shown only while no feature holds a key in <c>GameUiBlockers</c>.</summary>
 public abstract class GameUiView : EngineView, IAnyGameUiBlockersListener
 {
-    public virtual bool IsVisible => NotBlocked;
-
-    /// <summary>No feature blocks the in-level HUD (a subclass of a standard HUD view may ask only this).</summary>
-    protected bool NotBlocked => _contexts is not { } contexts || !contexts.game.hasGameUiBlockers || contexts.game.gameUiBlockers.Value.Count == 0;
-
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
@@ -18,6 +13,11 @@ public abstract class GameUiView : EngineView, IAnyGameUiBlockersListener
     }
 
     public virtual void OnAnyGameUiBlockers(GameEntity entity, HashSet<object> value) => UpdateVisible();
+
+    public virtual bool IsVisible => NotBlocked;
+
+    /// <summary>No feature blocks the in-level HUD (a subclass of a standard HUD view may ask only this).</summary>
+    protected bool NotBlocked => _contexts is not { } contexts || !contexts.game.hasGameUiBlockers || contexts.game.gameUiBlockers.Value.Count == 0;
 
     public virtual void UpdateVisible() => SceneObject.SetActive(IsVisible);
 }
