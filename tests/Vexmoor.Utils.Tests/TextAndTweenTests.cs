@@ -54,4 +54,40 @@ public class TextAndTweenTests
         manager.Update(1f, 1f);
         Assert.True(sequence.IsComplete);
     }
+
+    [Fact]
+    public void A_joined_callback_fires_at_the_start_of_the_last_element_and_a_timer_sets_the_position()
+    {
+        var manager = new TweenManager();
+        var value = 0f;
+        var target = new SceneObject("target");
+        var firedAt = -1f;
+        var elapsed = 0f;
+        var sequence = manager.Sequence()
+            .AppendInterval(0.5f)
+            .Append(manager.To(() => value, v => value = v, 1f, 1f))
+            .JoinSceneObjectSetActive(target, false);
+        SequenceExtensions.JoinCallback(sequence, () => firedAt = elapsed);
+        for (var i = 0; i < 8; i++)
+        {
+            elapsed += 0.25f;
+            manager.Update(0.25f, 0.25f);
+            if (i == 1) Assert.False(target.ActiveSelf);
+        }
+        Assert.Equal(0.5f, firedAt);
+        Assert.Equal(1.5f, sequence.Duration);
+
+        var clock = new ManualClock { Time = TimeSpan.FromSeconds(3) };
+        var timer = TimeSourceTimer.FromStarted(clock);
+        var looping = manager.To(() => value, v => value = v, 10f, 1f).SetLoops(4, LoopType.Restart);
+        Assert.Equal(0, looping.SyncPosition(new TimeSourceTimer(clock)).Position);
+        clock.Time = TimeSpan.FromSeconds(5.25);
+        Assert.Equal(2.25, looping.SyncPosition(timer).Position, 3);
+        Assert.Equal(2, looping.CompletedLoops);
+    }
+
+    private sealed class ManualClock : ITimeSource
+    {
+        public TimeSpan Time { get; set; }
+    }
 }

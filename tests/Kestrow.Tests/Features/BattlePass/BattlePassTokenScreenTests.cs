@@ -100,4 +100,31 @@ public sealed class BattlePassTokenScreenTests : IDisposable
         Assert.Equal("3", Tokens);
         Assert.Equal("BattlePass.ProgressMaxLevel", _counter.LevelLabel!.LocalizeTextKey);
     }
+
+    [Fact]
+    public void An_award_during_the_fade_out_waits_for_it_and_fades_in_anew()
+    {
+        Build();
+        Award(4, new BattlePassTokenAwardLevelStep(0, 4, 0, 3, 0));
+        _host.RunFrames(40);
+        // Into the fade-out: the wait has passed and the overlay starts to fade.
+        var frames = 0;
+        while (_screen.CanvasGroup!.Alpha > 0.9f && frames++ < 60) _host.RunFrames(1);
+        Assert.InRange(_screen.CanvasGroup.Alpha, 0.01f, 0.9f);
+
+        Award(2, new BattlePassTokenAwardLevelStep(4, 6, 0, 3, 0));
+        var alphas = new List<float>();
+        for (var i = 0; i < 14; i++)
+        {
+            _host.RunFrames(1);
+            alphas.Add(_screen.CanvasGroup.Alpha);
+        }
+        var lowest = alphas.IndexOf(alphas.Min());
+        Assert.Equal(0f, alphas[lowest], 3);
+        Assert.True(lowest > 0 && alphas[..lowest].SequenceEqual(alphas[..lowest].OrderDescending()), "the fade-out goes on to its end");
+        Assert.Equal(1f, alphas[^1], 3);
+        Assert.True(_counter.SceneObject.ActiveSelf);
+        _host.RunFrames(30);
+        Assert.Equal("6", Tokens);
+    }
 }

@@ -79,6 +79,8 @@ public class BattlePassWindowTests
                 Assert.DoesNotContain("${", booster._description.Text);
                 Assert.True(booster._boosterTag!.SceneObject.ActiveSelf);
                 Assert.Equal("x" + multiplier, booster._boosterTag.MultiplierText!.Text);
+                // Its countdown shows the whole duration on offer, in days and hours.
+                Assert.Equal(BattlePassTexts.PassCountdown(config.TokensBoosterDurationSeconds), booster._countdown!.TimeRemaining!.Text);
                 WindowPictures.Shot(app, folder, "battlepass-booster", width, height);
                 ModalService.Instance!.CloseAllPopups();
                 ModalService.Instance!.CloseAllScreens();

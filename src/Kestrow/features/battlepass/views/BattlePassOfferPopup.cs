@@ -97,7 +97,7 @@ public class BattlePassOfferPopup : ModalUiPopup, IModalDelegate
 
     public void AddListeners() => _purchaseButton?.AddClickListener(OnClickOnPurchase);
 
-    public void RemoveListeners() => _purchaseButton?.RemoveAllClickListeners();
+    public void RemoveListeners() => _purchaseButton?.RemoveClickListener(OnClickOnPurchase);
 
     public void OnClickOnPurchase(UiButtonBase button)
     {

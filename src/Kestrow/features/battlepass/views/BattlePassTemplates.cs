@@ -329,7 +329,9 @@ public static class BattlePassTemplates
         view._boosterTag.ForceActive = true;
         UiKit.PopupTitle(p, 320, 110, Localization.KeyBattlePassTokensBoosterPopupTitle);
         view._description = UiKit.PopupCopy(p, "Description", 440, 130, "BattlePass.TokensBoosterPopup.Description");
-        view._countdown = UiKit.FixedLabel(p, "Duration", Top, new Vector2(300, 60), new Vector2(0, -590), null, "", Label.BoldFont, 44, UiPalette.Ink);
+        var duration = UiKit.FixedLabel(p, "Duration", Top, new Vector2(300, 60), new Vector2(0, -590), null, "", Label.BoldFont, 44, UiPalette.Ink);
+        view._countdown = duration.SceneObject.AddComponent<BattlePassTokensBoosterCountdown>();
+        view._countdown.TimeRemaining = duration;
         // "Buy" until the booster's price is shown.
         view._buyButton = UiKit.PopupButton(p, "BuyButton", 60, new Vector2(520, 150), UiButtonStyle.Accent1, "StoreDialog.Buy");
         view._priceLabel = view._buyButton.Label;

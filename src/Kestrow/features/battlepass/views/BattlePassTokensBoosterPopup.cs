@@ -11,7 +11,7 @@ public sealed class BattlePassTokensBoosterPopup : ModalUiPopup, IModalDelegate
 {
     public UiButton? _buyButton;
     public UiLabel? _priceLabel;
-    public UiLabel? _countdown;
+    public BattlePassTokensBoosterCountdown? _countdown;
     public BattlePassTokensBoosterTag? _boosterTag;
     /// <summary>Its asset names the description's format (a localisation key with "hours" and "multiplier").</summary>
     public UiLabel? _description;
@@ -24,6 +24,16 @@ public sealed class BattlePassTokensBoosterPopup : ModalUiPopup, IModalDelegate
         base.Link(contexts, entity);
         _battlePassEntity = BattlePassBridge.Read(entity, nameof(BattlePassTokensBoosterPopup));
         if (_battlePassEntity is not { } pass) return;
+        if (_countdown is not null)
+        {
+            // The offer shows the whole duration as if it were the time left, until a running booster's countdown changes.
+            var duration = pass.battlePassConfig.Value.TokensBoosterDurationSeconds;
+            _countdown.Setup(pass);
+            _countdown.OnAnyBattlePassTokensBoosterCountdown(pass, duration);
+            // The booster's clock shows only the hours within a day, so a whole day would read "00:00h": the duration
+            // on offer is written in days and hours instead.
+            if (_countdown.TimeRemaining is { } label) label.Text = BattlePassTexts.PassCountdown(duration);
+        }
         // The tag always shows what the booster on offer multiplies by, whether or not one runs now.
         if (_boosterTag is not null)
         {
@@ -42,8 +52,6 @@ public sealed class BattlePassTokensBoosterPopup : ModalUiPopup, IModalDelegate
         var multiplier = BattlePassTexts.Number(BattlePassTokensBoosterIapProduct.Multiplier(config));
         if (_description is not null && _descriptionString is not null)
             _description.ShowOwnText(_contexts.app.Texts().Format(_descriptionString, ("hours", hours), ("multiplier", multiplier)));
-        // The whole duration reads as days and hours: the booster's own clock shows only the hours within a day.
-        if (_countdown is not null) _countdown.Text = BattlePassTexts.PassCountdown(config.TokensBoosterDurationSeconds);
         var productId = config.BattlePassThemeConfiguration.TokensBoosterIapProductId;
         _priceLabel?.ShowOwnText(IapService.HasInstance && productId is not null ? IapService.Instance.GetProductPrice(productId) : IapService.UnknownPrice);
     }
@@ -61,7 +69,7 @@ public sealed class BattlePassTokensBoosterPopup : ModalUiPopup, IModalDelegate
 
     public void AddListeners() => _buyButton?.AddClickListener(OnClickOnPurchase);
 
-    public void RemoveListeners() => _buyButton?.RemoveAllClickListeners();
+    public void RemoveListeners() => _buyButton?.RemoveClickListener(OnClickOnPurchase);
 
     private void OnClickOnPurchase(UiButtonBase button)
     {
