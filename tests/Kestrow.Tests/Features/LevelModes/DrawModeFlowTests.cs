@@ -63,6 +63,7 @@ public sealed class DrawModeFlowTests
         Assert.True(Assert.Single(arena.Elements).TutorialRunning);
         Assert.Contains(arena.SceneObject, state.gameUiBlockers.Value);
         Assert.False(game.Contexts.gameState.isPause);
+        Assert.Equal(new Vector3(0, -20, 0), Platform.World.WorldModule.For(game.Host).Physics.Gravity3D);
         var start = Assert.Single(game.Events("level_start"), e => (string?)e.Get("progression") == DrawMode.LevelType);
         Assert.Equal(1, Convert.ToInt32(start.Get("level_id")));
         var bar = game.App.Find<DrawGameUiView>()!;
@@ -244,6 +245,7 @@ public sealed class DrawModeFlowTests
         Assert.DoesNotContain(arena.SceneObject, state.gameUiBlockers.Value);
         Assert.True(state.camera.Value.SceneObject.ActiveSelf);
         Assert.False(game.Contexts.gameState.isPause);
+        Assert.Equal(new Vector3(0, 0, 70), Platform.World.WorldModule.For(game.Host).Physics.Gravity3D);
         Assert.False(game.App.Find<DrawGameUiView>() is { SceneObject.ActiveInHierarchy: true });
         game.RunUntil(() => !game.Contexts.app.isAsyncLoading, 120, "the loading overlay gone");
         Assert.True(game.LevelInPlay());

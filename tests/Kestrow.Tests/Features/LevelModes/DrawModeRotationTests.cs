@@ -29,6 +29,8 @@ public sealed class DrawModeRotationTests
         Assert.Empty(new DrawModeRotation(10, 3, 12, 1, custom).Fixed);
         Assert.Empty(DrawModeRotation.Custom("not base64!", 0, 3));
         Assert.Empty(DrawModeRotation.Custom(Base64("{"), 0, 3));
+        foreach (var broken in new[] { """{"Rotations":null}""", """{"Rotations":[null]}""", """{"Rotations":[{"Levels":null}]}""", "null" })
+            Assert.Empty(DrawModeRotation.Custom(Base64(broken), 0, 3));
         Assert.Null(new DrawModeRotation(10, 3, 12, 0, Base64("""{"Rotations":[{"Levels":[12]}]}""")).ArenaAt(0));
         Assert.Null(day0.ArenaAt(3));
     }

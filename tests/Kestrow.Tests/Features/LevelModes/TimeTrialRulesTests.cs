@@ -2,6 +2,8 @@ using Kestrow.Features.LevelModes;
 using Kestrow.Features.LevelModes.Model;
 using Kestrow.Features.LevelModes.TimeTrials;
 using Kestrow.Features.LevelModes.TimeTrials.Model;
+using Kestrow.Features.LevelModes.TimeTrials.Systems;
+using Kestrow.Puzzle.Completion.Systems;
 using Kestrow.Features.LevelModes.TimeTrials.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
@@ -90,5 +92,45 @@ public sealed class TimeTrialRulesTests : IDisposable
         if (moves is { } left) game.SetTimeTrialRemainingMoves(left);
         Assert.Equal(booster, TimeTrialsTrackingExtensions.GetAdLocationForBoosterRV(game));
         Assert.Equal(restart, TimeTrialsTrackingExtensions.GetAdLocationForRestartLevel(game));
+    }
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Each_car_moved_uses_a_move_and_the_budget_fails_only_once_the_last_move_has_played_out(bool lastMoveClearsBoard, bool fails)
+    {
+        var contexts = new global::Kestrow.Contexts();
+        global::Kestrow.Contexts.sharedInstance = contexts;
+        var game = contexts.game;
+        var systems = new Varnix.IExecuteSystem[] { new TimeTrialsUseMoveSystem(contexts), new ChallengeEndBlockerSystem(contexts), new TimeTrialFailByMoveSystem(contexts) };
+        void Frame()
+        {
+            foreach (var system in systems) system.Execute();
+        }
+        game.ReplaceLevelType(TimeTrial.LevelType);
+        game.ReplaceTimeTrialRemainingMoves(3);
+        game.ReplaceChallengeBlock(new HashSet<object>());
+        var cars = new[] { game.CreateEntity(), game.CreateEntity() };
+        for (var i = 0; i < cars.Length; i++) cars[i].AddCarId(i + 1);
+        foreach (var car in cars) car.AddRequestingMove(new(0, 1));
+        Frame();
+        Assert.Equal(1, game.timeTrialRemainingMoves.Value);
+        Assert.Equal(2, game.movesUsedCounter.Value);
+        Assert.True(game.isFirstCarMovedInTimeTrial);
+
+        cars[0].RemoveRequestingMove();
+        cars[0].AddRequestingMove(new(0, -1));
+        var sliding = new object();
+        game.ReplaceChallengeBlock(new HashSet<object> { sliding });
+        Frame();
+        Assert.Equal(0, game.timeTrialRemainingMoves.Value);
+        Assert.False(game.isLevelFailed);
+
+        if (lastMoveClearsBoard)
+        {
+            foreach (var car in cars) car.isCarComplete = true;
+        }
+        game.ReplaceChallengeBlock(new HashSet<object>());
+        Frame();
+        Assert.Equal(fails, game.isLevelFailed);
     }
 }

@@ -21,6 +21,25 @@ public sealed class UnblockTrackTests
     }
 
     [Fact]
+    public void Switched_off_the_mode_has_no_game_ui_no_start_button_no_reminder_and_no_offer()
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-rescue-off-").FullName;
+        File.WriteAllText(Path.Combine(data, "remote-config.json"),
+            """{"Unblock_Enabled": false, "Unblock_SeparateTrackPlacement": true, "Unblock_BossLevelPlacement": true}""");
+        using var game = GameHarness.Start(dataDirectory: data, preferences: SavedProgress.AtLevel(32, exitEffectOffered: true));
+        var state = game.Game;
+        game.RunUntilPastDailyPopups(game.LevelInPlay, 900, "the main level in play");
+        state.ReplaceCompletedLevels(state.completedLevels.Value);
+        game.RunFrames(2);
+        Assert.Null(game.Popup<UnblockReminderPopup>());
+        Assert.False(game.Contexts.gameState.isUnblockReminded);
+        Assert.Null(game.App.Find<UnblockGameUiView>());
+        Assert.False(game.App.Find<UnblockLevelStartButton>() is { Content.ActiveInHierarchy: true });
+        Assert.DoesNotContain(Enumerable.Range(0, 200), LevelService.CheckUnblockLevel);
+        Assert.Null(game.Popup<UnblockOfferPopupView>());
+    }
+
+    [Fact]
     public void On_the_separate_track_the_reminder_comes_once_leads_to_the_offer_and_the_start_button_then_goes_straight_in()
     {
         var data = Directory.CreateTempSubdirectory("kestrow-rescue-track-").FullName;

@@ -1,5 +1,8 @@
+using System.Numerics;
 using Kestrow.Features.LevelModes.DrawMode.Views;
 using Kestrow.Views.Menus;
+using Platform.Core;
+using Platform.World;
 using Varnix;
 using Varnix.CodeGeneration;
 
@@ -21,6 +24,18 @@ public static partial class DrawModeArena
         game.RemoveDrawMode();
         ShowMainCamera(game, true);
         game.isExitDrawMode = false;
+    }
+
+    /// <summary>The physics gravity while an arena is open.</summary>
+    public static readonly Vector3 ArenaGravity = new(0, -20, 0);
+
+    /// <summary>The physics gravity the mode leaves behind when it closes.</summary>
+    public static readonly Vector3 ClosedGravity = new(0, 0, 70);
+
+    /// <summary>Sets the running host's 3D physics gravity.</summary>
+    public static void SetGravity(Vector3 gravity)
+    {
+        if (GameHost.Current is { } host) WorldModule.For(host).Physics.Gravity3D = gravity;
     }
 
     [ProcessStatic(Default = false)] private static partial bool MenuBarHidden { get; set; }

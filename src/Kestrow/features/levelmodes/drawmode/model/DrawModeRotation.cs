@@ -43,8 +43,9 @@ public sealed class DrawModeRotation
         try
         {
             var text = Encoding.UTF8.GetString(Convert.FromBase64String(base64));
-            if (text.Length == 0 || JsonSerializer.Deserialize<DrawGameCustomRotations>(text) is not { } rotations) return [];
-            return day >= 0 && day < rotations.Rotations.Length ? rotations.Rotations[day].Levels.Take(Math.Max(levelsPerRotation, 0)).ToArray() : [];
+            if (text.Length == 0 || JsonSerializer.Deserialize<DrawGameCustomRotations>(text)?.Rotations is not { } rotations) return [];
+            // A null day or list ("Rotations": null or [null]) is a day without custom arenas, not a crash at start-up.
+            return day >= 0 && day < rotations.Length && rotations[day]?.Levels is { } levels ? levels.Take(Math.Max(levelsPerRotation, 0)).ToArray() : [];
         }
         catch (Exception e) when (e is FormatException or JsonException or ArgumentException)
         {

@@ -14,6 +14,7 @@ public sealed class ExitDrawModeSystem(Contexts contexts) : ReactiveSystem<GameE
         DrawModeArena.CloseOpenArena(contexts);
         DrawModeArena.HideMenuBar(game, false);
         game.isExitDrawMode = false;
+        DrawModeArena.SetGravity(DrawModeArena.ClosedGravity);
         if (game.hasDrawModeCurrentLevel) game.RemoveDrawModeCurrentLevel();
         global::Kestrow.Features.LevelModes.DrawMode.Model.DrawMode.HideLoadingLater(contexts);
     }

@@ -82,6 +82,7 @@ public sealed class StartDrawModeSystem(Contexts contexts) : ReactiveSystem<Game
         var blockers = game.hasGameUiBlockers ? game.gameUiBlockers.Value : new HashSet<object>();
         blockers.Add(view.SceneObject);
         game.ReplaceGameUiBlockers(blockers);
+        DrawModeArena.SetGravity(DrawModeArena.ArenaGravity);
         Tracking.Instance?.TrackLevelStart(arena, position, false, global::Kestrow.Features.LevelModes.DrawMode.Model.DrawMode.LevelType);
     }
 

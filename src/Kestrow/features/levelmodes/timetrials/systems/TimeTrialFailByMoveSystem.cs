@@ -10,8 +10,7 @@ public sealed class TimeTrialFailByMoveSystem(Contexts contexts) : ReactiveSyste
         .NoneOf(GameMatcher.Destroyed, GameMatcher.CarComplete, GameMatcher.DrivePath));
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
-        context.CreateCollector(GameMatcher.TimeTrialRemainingMoves.AddedOrRemoved(), GameMatcher.ChallengeMoveInProgress.AddedOrRemoved(),
-            GameMatcher.ChallengeBlock.AddedOrRemoved());
+        context.CreateCollector(GameMatcher.TimeTrialRemainingMoves.AddedOrRemoved(), GameMatcher.ChallengeMoveInProgress.AddedOrRemoved());
 
     protected override bool Filter(GameEntity entity) => contexts.game.hasTimeTrialRemainingMoves;
 
