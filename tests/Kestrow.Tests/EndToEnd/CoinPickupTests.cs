@@ -1,6 +1,8 @@
 using Kestrow.Levels.Service.Model;
 using Kestrow.Levels.Solver.Model;
 using Kestrow.Tests.Harness;
+using Kestrow.Features.BattlePass.Model;
+using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Views.Currency;
 
 namespace Kestrow.Tests.EndToEnd;
@@ -40,5 +42,35 @@ public sealed class CoinPickupTests
         LevelService.StartCurrentLevel();
         game.RunFrames(120);
         Assert.Empty(Coins(game));
+    }
+
+    [Fact]
+    public void While_a_pass_takes_level_tokens_only_the_level_s_budget_of_pickups_show_its_token()
+    {
+        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(10));
+        game.WaitForPopup<global::Kestrow.Levels.Boss.Views.BossLevelOfferPopupView>("the boss offer").LinkedEntity!.isDestroyed = true;
+        game.RunUntil(() => game.LevelInPlay(), 300, "the level in play");
+        var pass = game.Contexts.battlePass.GetFirstActiveBattlePass()!;
+        var shipped = pass.battlePassConfig.Value;
+        pass.ReplaceBattlePassConfig(new ScriptableBattlePassConfig
+        {
+            ReceiveTokensFromLevelComplete = true,
+            BattlePassSettingsConfiguration = shipped.BattlePassSettingsConfiguration,
+            Theme = ((ScriptableBattlePassConfig)shipped).Theme,
+        });
+        Assert.True(game.Contexts.battlePass.TokensOnLevelCompleteEnabled());
+        var cars = game.Game.GetGroup(GameMatcher.CarId).count;
+        game.Contexts.gameState.ReplaceTokensLeftToDisplay(1);
+        global::Kestrow.App.Randomness.RandomService.View = new global::Kestrow.App.Randomness.RandomService(3);
+        game.SolveCurrentLevel();
+        game.RunFrames(60);
+
+        var pickups = game.Game.GetGroup(GameMatcher.AllOf(GameMatcher.Position3, GameMatcher.Asset, GameMatcher.CleanUpWithLevel)).GetEntities()
+            .Where(e => !e.isDestroyed).ToArray();
+        var tokens = pickups.Count(p => p.asset.Value != global::Kestrow.SpawnCoinSystem.CoinAsset);
+        Assert.Equal(cars, pickups.Length);
+        // The seeded draws would give several cars the token: the budget lets one show it.
+        Assert.Equal(1, tokens);
+        Assert.Equal(0, game.Contexts.gameState.tokensLeftToDisplay.Value);
     }
 }

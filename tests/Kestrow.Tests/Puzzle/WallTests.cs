@@ -39,4 +39,27 @@ public sealed class WallTests
         Assert.All(lines, line => Assert.False(line.Any(char.IsControl), line[..Math.Min(120, line.Length)]));
         Assert.All(lines, line => Assert.True(line.Length <= LogText.MaxLineLength + 200, $"a line of {line.Length} characters"));
     }
+
+    /// <summary>Border cells are fence pieces, turned across on the left and right columns (corners included); inner cells are obstacles.</summary>
+    [Fact]
+    public void Fence_pieces_line_the_border_turned_on_its_side_columns_and_obstacles_stand_inside()
+    {
+        using var game = GameHarness.Start();
+        game.RunUntil(game.LevelInPlay, 600, "the first level in play");
+        // A shipped level with inner obstacles.
+        global::Kestrow.Levels.Service.Model.LevelService.StartLevel(21);
+        game.RunFrames(2);
+        game.RunUntil(game.LevelInPlay, 600, "the walled level in play");
+        var wall = game.Game.GetEntities().First(e => e.isWall && e.hasView).view.Value as WallView;
+        var (min, max) = (game.Game.levelMinMax.Min, game.Game.levelMinMax.Max);
+        Assert.NotEmpty(wall!.Elements);
+        foreach (var (cell, element) in wall.Elements)
+        {
+            var side = cell.x == min.x || cell.x == max.x;
+            var border = side || cell.y == min.y || cell.y == max.y;
+            Assert.Equal((border ? ObstacleType.Wall : ObstacleType.Random, side ? 1 : 0), (element.Type, element.Orientation));
+        }
+        Assert.Contains(wall.Elements, e => e.Value.Orientation == 0 && e.Value.Type == ObstacleType.Wall);
+        Assert.Contains(wall.Elements, e => e.Value.Type == ObstacleType.Random);
+    }
 }

@@ -63,7 +63,8 @@ public sealed class CoinView : EngineView, IFrameUpdatable, IPosition3Listener
     public void FrameUpdate(FrameTime time)
     {
         if (CoinTransform is not { } coin) return;
-        coin.LocalRotation = Rotations.Euler(0, 0, time.DeltaTime * RotationSpeed * SpeedFactor) * coin.LocalRotation;
+        // About the model's own vertical axis.
+        coin.LocalRotation = coin.LocalRotation * Rotations.Euler(0, 0, time.DeltaTime * RotationSpeed * SpeedFactor);
         coin.LocalPosition = _initialLocalPosition + new Vector3(0, 0, -1) * Amplitude * MathF.Sin((float)time.Time * UpDownSpeed);
     }
 

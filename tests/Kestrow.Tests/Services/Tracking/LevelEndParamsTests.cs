@@ -118,6 +118,41 @@ public class LevelEndParamsTests
         }
     }
 
+    [Fact]
+    public void The_deferred_start_waits_for_the_blockers_and_sends_only_the_framework_parameters_and_a_hint_goes_out_1_based()
+    {
+        using var world = Use(new CurrencyWorld());
+        try
+        {
+            var game = world.Game;
+            game.ReplaceLevelType("Normal");
+            game.ReplaceCurrentLevel(4);
+            game.ReplaceCompletedLevels(4);
+            var blocker = new object();
+            game.ReplaceGameUiBlockers([blocker]);
+            var system = new global::Kestrow.Levels.Lifecycle.Systems.TrackLevelStartedSystem(world.Contexts);
+            game.isTrackLevelStart = true;
+            system.Execute();
+            Assert.DoesNotContain(world.Analytics.Events, e => e.Name == "level_start");
+
+            game.ReplaceGameUiBlockers([]);
+            system.Execute();
+            var start = Assert.Single(world.Analytics.Events, e => e.Name == "level_start");
+            Assert.Equal(["level_id", "level", "reused", "level_start_ts", "previous_result", "progression", "version", "event_index"],
+                start.Parameters.Select(p => p.Name));
+            Assert.Equal((5L, "app_start"), (start.Parameters[0].Value, start.Parameters[4].Value));
+            Assert.False(game.isTrackLevelStart);
+
+            global::Kestrow.Levels.Flow.Views.LevelHintTrackingExtension.TrackLevelHint(Tracking.Instance!, 4, 2, false);
+            var hint = Assert.Single(world.Analytics.Events, e => e.Name == "level_hint");
+            Assert.Equal((5L, 3L, "False"), (hint.Parameters[0].Value, hint.Parameters[1].Value, hint.Parameters[2].Value));
+        }
+        finally
+        {
+            global::Kestrow.Contexts.sharedInstance = null!;
+        }
+    }
+
     private static List<Parameter> Params(CurrencyWorld world, int level) =>
         global::Kestrow.LevelTrackingExtension.PrepareLevelEndParams(Tracking.Instance!, level);
 

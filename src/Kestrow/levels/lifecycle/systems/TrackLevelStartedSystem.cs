@@ -15,7 +15,9 @@ public sealed class TrackLevelStartedSystem(Contexts contexts) : ReactiveSystem<
         var game = contexts.game;
         if (!game.isTrackLevelStart || (game.hasGameUiBlockers && game.gameUiBlockers.Value.Count > 0)) return;
         if (game.hasLevelType && game.levelType.Value != LevelService.Normal) return;
-        Tracking.Instance?.TrackLevelStart(LevelService.CurrentLevel, LevelService.CompletedLevels, game.isLevelReused, game.LevelTypeOrDefault(null));
+        // The framework's start event, without the game's own parameters.
+        if (Tracking.Instance is { } tracking)
+            Levels.Analytics.Model.LevelTrackingExtension.TrackLevelStart(tracking, LevelService.CurrentLevel, LevelService.CompletedLevels, game.isLevelReused, game.LevelTypeOrDefault(null));
         game.isTrackLevelStart = false;
     }
 }
