@@ -92,6 +92,9 @@ public sealed class DailyBonusInTheAppTests
         var content = opened._rewardsScroll!.Content!;
         Assert.Equal(opened.GetItemPosition(opened.RewardItems[1]).Y, content.AnchoredPosition.Y, 1);
         Assert.NotEqual(opened.GetItemPosition(opened.RewardItems[0]).Y, opened.GetItemPosition(opened.RewardItems[^1]).Y, 1);
+        // The bars up to the due day are full, those past it empty.
+        Assert.Equal((1f, 1f, 0f), (opened.RewardItems[0]._collectedState!._topBarGreen!.AnchorMax.Y,
+            opened.RewardItems[1]._precollectedState!._bottomBarGreen!.AnchorMax.Y, opened.RewardItems[1]._precollectedState!._topBarGreen!.AnchorMax.Y));
         game.Tap(cards.RemainingItems[0]);
         game.Tap(cards.RemainingItems[0]);
         Assert.Equal(1, game.Contexts.dailyBonus.nextRewardIndex.Value);
