@@ -87,6 +87,14 @@ public sealed class DailyBonusInTheAppTests
         var preferences = AtDay(1);
         using var game = Start(preferences, DebugAdMode.Ok);
         var cards = WaitForCards(game);
+        // The track opened on the due day, and the days lie apart on it.
+        var opened = game.Popup<DailyBonusPopupView>()!;
+        var content = opened._rewardsScroll!.Content!;
+        Assert.Equal(opened.GetItemPosition(opened.RewardItems[1]).Y, content.AnchoredPosition.Y, 1);
+        Assert.NotEqual(opened.GetItemPosition(opened.RewardItems[0]).Y, opened.GetItemPosition(opened.RewardItems[^1]).Y, 1);
+        // The bars up to the due day are full, those past it empty.
+        Assert.Equal((1f, 1f, 0f), (opened.RewardItems[0]._collectedState!._topBarGreen!.AnchorMax.Y,
+            opened.RewardItems[1]._precollectedState!._bottomBarGreen!.AnchorMax.Y, opened.RewardItems[1]._precollectedState!._topBarGreen!.AnchorMax.Y));
         game.Tap(cards.RemainingItems[0]);
         game.Tap(cards.RemainingItems[0]);
         Assert.Equal(1, game.Contexts.dailyBonus.nextRewardIndex.Value);
@@ -113,6 +121,8 @@ public sealed class DailyBonusInTheAppTests
         // A later day's track stays until the player closes it.
         var track = game.Popup<DailyBonusPopupView>()!;
         game.RunUntil(() => track._rewardsScroll!.Enabled, 300, "the track scrollable once the claim is in");
+        // Tomorrow's day was announced and brought to the middle.
+        Assert.Equal(track.GetItemPosition(track.RewardItems[2]).Y, content.AnchoredPosition.Y, 1);
         game.RunUntil(() => track.UiPopup.BackButton is { RespondsToInteraction: true } close && close.SceneObject.ActiveInHierarchy && game.IsUnderPointer(close), 300,
             "the track's close button");
         game.Tap(track.UiPopup.BackButton!);

@@ -130,13 +130,17 @@ public static class DailyBonusTemplates
         return state;
     }
 
-    private static (SceneObject Bar, UiImage Green) Bar(Transform parent, string name, float y)
+    private static (SceneObject Bar, RectTransform Green) Bar(Transform parent, string name, float y)
     {
         var bar = UiKit.Node(parent, name, new Vector2(0, 0.5f), new Vector2(16, 30), new Vector2(90, y));
         UiKit.Image(bar.Transform, "Rail", Center, new Vector2(16, 30), Vector2.Zero, UiPalette.MutedLight, 8);
-        var green = UiKit.Image(bar.Transform, "Green", Center, new Vector2(16, 30), Vector2.Zero, Green, 8);
-        green.Image.FillMethod = FillMethod.Vertical;
-        green.Image.FillAmount = 0;
+        // Empty: both anchors on the bar's bottom centre; filling raises the maximum anchor to the top.
+        var green = UiKit.Image(bar.Transform, "Green", Center, new Vector2(16, 30), Vector2.Zero, Green, 8).SceneObject.RectTransform();
+        green.AnchorMin = new Vector2(0.5f, 0);
+        green.AnchorMax = new Vector2(0.5f, 0);
+        green.Pivot = new Vector2(0.5f, 0);
+        green.SizeDelta = new Vector2(16, 0);
+        green.AnchoredPosition = Vector2.Zero;
         return (bar, green);
     }
 

@@ -16,8 +16,9 @@ public sealed class DailyBonusTrackItemState : SceneComponent
     public UiLabel? _indexLabel;
     public SceneObject? _bottomBar;
     public SceneObject? _topBar;
-    public UiImage? _topBarGreen;
-    public UiImage? _bottomBarGreen;
+    /// <summary>The filled part of each bar: it spans from the bar's bottom up to its maximum anchor.</summary>
+    public RectTransform? _topBarGreen;
+    public RectTransform? _bottomBarGreen;
     public RectTransform? _dayNumberParent;
 
     public void Setup(Contexts contexts, DailyBonusEntity day)
@@ -32,10 +33,10 @@ public sealed class DailyBonusTrackItemState : SceneComponent
 
     public Tween AnimateBottomBar() => Fill(_bottomBarGreen);
 
-    private static Tween Fill(UiImage? bar) =>
+    private static Tween Fill(RectTransform? bar) =>
         bar is null
             ? UiTweens.Manager.Virtual(0f, 1f, 0.5f, _ => { })
-            : UiTweens.Manager.Virtual(bar.Image.FillAmount, 1f, 0.5f, v => bar.Image.FillAmount = v).SetEase(Ease.Linear).SetTarget(bar);
+            : bar.DOAnchorMax(new Vector2(0.5f, 1f), 0.5f).SetEase(Ease.Linear).SetTarget(bar);
 
     public Tween AnimateDayNumberPing() =>
         _dayNumberParent is null ? UiTweens.Manager.Virtual(0f, 1f, 0.25f, _ => { }) : PunchScale.Play(_dayNumberParent.Transform, new Vector3(0.1f, 0.1f, 0), 0.25f, 0, 1);

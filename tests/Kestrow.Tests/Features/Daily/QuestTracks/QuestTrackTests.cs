@@ -92,6 +92,65 @@ public sealed class QuestTrackTests
         Assert.NotNull(card.RewardImage);
     }
 
+    private static void Tweens(float seconds)
+    {
+        for (var t = 0f; t < seconds - 0.001f; t += 0.05f) Platform.Tweens.TweenManager.Current.Update(0.05f, 0.05f);
+    }
+
+    [Fact]
+    public void A_bar_filled_by_the_level_completes_the_quest_pays_it_reports_it_and_turns_to_the_countdown()
+    {
+        using var world = Tracks("", new QuestCollection { CollectionQuestTimer = 3600, Quests = [Q(QuestType.BumpCars, 5, 25)] });
+        Start(world);
+        var proxy = new global::Kestrow.Tests.Analytics.RecordingAnalyticsProxy();
+        var tracking = new global::Kestrow.Services.Analytics.Tracking(world.Contexts, new global::Kestrow.Tests.Analytics.TestServiceConfig(), proxy);
+        tracking.SetGdprConsent(true);
+        global::Kestrow.Services.Analytics.Tracking.Instance = tracking;
+        var records = global::Kestrow.Services.Analytics.AnalyticsLog.Shared.Records.Count;
+        try
+        {
+            var track = Track(world, 0);
+            (track.questData.CurrentAmount, track.questData.EarnedAmount) = (5, 3);
+            var card = global::Kestrow.Features.Daily.QuestTracks.Views.QuestTrackTemplates.Card(new Platform.Scene.SceneObject("popup").Transform, 0);
+            card.Link(world.Contexts, track);
+            var coins = world.World.Currency.Coins;
+            card.UpdateProgress();
+            Assert.Equal((0.4f, 1f), (card.ProgressImage!.Image.FillAmount, card.ProgressEarnedImage!.Image.FillAmount));
+            Tweens(0.75f + 0.5f);
+            Assert.InRange(card.ProgressImage.Image.FillAmount, 0.45f, 0.99f);
+            Assert.False(track.isQuestCompleted);
+            Tweens(0.55f);
+            Assert.True(track.isQuestCompleted);
+            Assert.Equal(coins + 25, world.World.Currency.Coins);
+            Assert.Equal(world.Clock.Now.AddSeconds(3600), track.questUnlockTime.Value);
+            Assert.Equal(0, card.CanvasGroup!.Alpha);
+            Tweens(0.8f);
+            Assert.Equal((false, true), (card.QuestActive!.SceneObject.ActiveSelf, card.QuestDeactive!.SceneObject.ActiveSelf));
+            Assert.Equal((1f, 0f), (card.ProgressImage.Image.FillAmount, card.ProgressEarnedImage.Image.FillAmount));
+
+            var parameters = new[] { ("quest_category", (object)0), ("quest_index", 0), ("quest_type", "BumpCars") };
+            var firebase = Assert.Single(proxy.Events, e => e.Name == "quest_complete");
+            foreach (var (key, value) in parameters) Assert.Equal($"{value}", $"{firebase.Parameters.Single(p => p.Name == key).Value}");
+            var appEvent = Assert.Single(global::Kestrow.Services.Analytics.AnalyticsLog.Shared.Records.Skip(records),
+                r => r.Sink == global::Kestrow.Services.FacebookSdk.FB.Sink && r.Name == "quest_complete");
+            foreach (var (key, value) in parameters) Assert.Equal($"{value}", $"{appEvent.Parameters.Single(p => p.Key == key).Value}");
+
+            // A refresh fades the card out over 0.2 s and back in with the new quest, whose bar never passes full.
+            (track.questData.CurrentAmount, track.questData.EarnedAmount) = (7, 0);
+            track.isQuestCompleted = false;
+            card.OnQuestRefresh(track);
+            Tweens(0.2f);
+            Assert.Equal((false, 0f), (track.isQuestRefresh, card.CanvasGroup.Alpha));
+            Assert.Equal(1f, card.ProgressEarnedImage.Image.FillAmount);
+            Tweens(1f);
+            Assert.Equal(1f, card.CanvasGroup.Alpha);
+        }
+        finally
+        {
+            global::Kestrow.Services.Analytics.Tracking.Instance = null;
+        }
+    }
+
     [Fact]
     public void A_stored_index_past_the_collection_an_empty_collection_and_unreadable_remote_data_fall_back()
     {

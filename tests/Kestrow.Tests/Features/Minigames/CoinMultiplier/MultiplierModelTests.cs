@@ -102,6 +102,31 @@ public sealed class MultiplierModelTests : IDisposable
         Assert.Equal(offered, _world.Game.isInteractiveCoinMultiplierAvailable);
     }
 
+    [Theory]
+    [InlineData("-1", -1)]
+    [InlineData("0", 0)]
+    [InlineData("-2", null)]
+    public void A_remote_interval_of_minus_one_offers_every_level_and_lower_ones_keep_the_shipped_step(string remote, int? interval)
+    {
+        var shared = global::Kestrow.Contexts.sharedInstance;
+        global::Kestrow.Contexts.sharedInstance = new global::Kestrow.Contexts();
+        try
+        {
+            var config = new Platform.Assets.AssetStore(global::Kestrow.Tests.Harness.AppHarness.AssetsFolder()).Load<global::Kestrow.App.Config.ScriptableKestrowConfig>("Kestrow Config");
+            var shipped = config.InteractiveCoinMultiplierLevelInterval;
+            global::Kestrow.Contexts.sharedInstance.config.ReplaceRemoteConfigValues(new Dictionary<string, global::Kestrow.Services.FirebaseSdk.ConfigValue>
+            {
+                ["Kestrow_InteractiveCoinMultiplierLevelInterval"] = new(remote, global::Kestrow.Services.FirebaseSdk.ValueSource.RemoteValue),
+            });
+            config.Update();
+            Assert.Equal(interval ?? shipped, config.InteractiveCoinMultiplierLevelInterval);
+        }
+        finally
+        {
+            global::Kestrow.Contexts.sharedInstance = shared;
+        }
+    }
+
     [Fact]
     public void Other_level_types_or_a_switched_off_multiplier_clear_the_offer()
     {

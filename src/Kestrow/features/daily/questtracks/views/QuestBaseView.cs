@@ -182,10 +182,13 @@ public class QuestBaseView : EngineView, IQuest, IQuestCooldownListener, IQuestR
         entity.isQuestRefresh = false;
         UiTweens.KillAndClear(ref _fade);
         if (CanvasGroup is null) return;
-        _fade = UiTweens.Sequence().Append(CanvasGroup.DOFade(0, 0.2f)).AppendCallback(() =>
+        var group = CanvasGroup;
+        _fade = UiTweens.Sequence().Append(group.DOFade(0, 0.2f)).AppendCallback(() =>
         {
             Setup();
             UpdateProgress();
+            // The new quest fades in at once; the card's own delayed fade (now running) ends at full alpha too.
+            group.DOFade(1, 0.2f).SetTarget(this);
         }).SetTarget(this);
     }
 

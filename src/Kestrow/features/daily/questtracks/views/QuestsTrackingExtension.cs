@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kestrow.Services.Analytics;
+using Kestrow.Services.FacebookSdk;
 using Kestrow.Services.FirebaseSdk;
 
 namespace Kestrow.Features.Daily.QuestTracks.Views;
@@ -16,5 +17,6 @@ public static class QuestsTrackingExtension
     private static void Track(ITracking tracking, string method, string name, int category, int index, string type) =>
         tracking.Track(
             t => t.Logger.Debug(string.Format(CultureInfo.InvariantCulture, "{0}({1}{2}{3})", method, category, index, type)),
-            t => t.LogFirebaseEvent(1, name, [new Parameter("quest_category", category), new Parameter("quest_index", index), new Parameter("quest_type", type)]));
+            t => t.LogFirebaseEvent(1, name, [new Parameter("quest_category", category), new Parameter("quest_index", index), new Parameter("quest_type", type)]),
+            _ => FB.LogAppEvent(name, null, new Dictionary<string, object> { ["quest_category"] = category, ["quest_index"] = index, ["quest_type"] = type }));
 }

@@ -20,7 +20,8 @@ public interface IKestrowCoinMultiplierConfig
     [RemoteConfigValue, RemoteRange(Min = 0)]
     int InteractiveCoinMultiplierMinLevel { get; }
 
-    [RemoteConfigValue, RemoteRange(Min = 0)]
+    /// <summary>Level-number step between offers: 0 offers it on the minimum level only, -1 on every level from it.</summary>
+    [RemoteConfigValue, RemoteRange(Min = -1)]
     int InteractiveCoinMultiplierLevelInterval { get; }
 
     [RemoteConfigValue, RemoteRange(Min = 1, Max = 1000)]
