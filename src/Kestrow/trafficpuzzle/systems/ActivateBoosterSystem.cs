@@ -8,6 +8,8 @@ public sealed class ActivateBoosterSystem(Contexts contexts) : ReactiveSystem<In
 {
     protected override ICollector<InputEntity> GetTrigger(IContext<InputEntity> context) => context.CreateCollector(InputMatcher.TrafficPuzzleActivateBooster.Added());
 
+    protected override bool Filter(InputEntity entity) => entity.hasTrafficPuzzleActivateBooster;
+
     protected override void Execute(List<InputEntity> commands)
     {
         // One command a frame: the booster buttons send one per tap.

@@ -4,11 +4,10 @@ using Kestrow.Features.Passes.ParkingPermit.Systems;
 using Kestrow.Features.Passes.ParkingPermit.Views;
 using Kestrow.Tests.UserData.Currency;
 using Kestrow.Views;
-using Kestrow.Views.Modal;
 
 namespace Kestrow.Tests.Features.Passes;
 
-/// <summary>When the permit's splash and last-chance offers open: their level, their once-only rules and their waiting.</summary>
+/// <summary>When the permit's splash and last-chance offers open: their level, their once-only rules and the challenge reminder.</summary>
 public sealed class ParkingPermitOfferTests : IDisposable
 {
     private const int OfferLevel = 18;
@@ -84,31 +83,12 @@ public sealed class ParkingPermitOfferTests : IDisposable
         Assert.Null(LevelStarts(OfferLevel + 3));
     }
 
-    [Fact]
-    public void An_offer_never_opens_over_another_popup_and_waits_for_a_later_level()
-    {
-        var game = Boot();
-        ModalService.Instance = new ModalService(_world.Contexts);
-        // A popup that the same level start opened (the intro, a race offer): the splash stays for the next level.
-        game.ReplaceCurrentLevel(OfferLevel);
-        var other = game.CreateGamePopup(HalloweenPassIntroPopup.TemplateName, false);
-        _world.Frame(2);
-        Assert.Equal(0, _world.Store.GetInt(ParkingPermitKeys.OfferSeen, 0));
-        Assert.Single(game.GetGroup(GameMatcher.ModalCategory).GetEntities(), e => !e.isDestroyed);
-        other.isDestroyed = true;
-        _world.Frame();
-        Assert.Equal(ParkingPermitOfferSystem.SplashPopup, LevelStarts(OfferLevel + 1));
-    }
-
     [Theory]
-    // The challenge reminder is due (old menu, not shown yet, a challenge affordable past its level): it goes first.
-    [InlineData(false, false, null)]
-    [InlineData(false, true, ParkingPermitOfferSystem.SplashPopup)]
-    // The new menu never shows that reminder: the offer does not wait for it (it would wait for ever).
-    [InlineData(true, false, ParkingPermitOfferSystem.SplashPopup)]
-    public void A_due_challenge_reminder_goes_first(bool newUi, bool reminded, string? offer)
+    // The challenge reminder is due (not shown yet, a challenge affordable past its level): it goes first.
+    [InlineData(false, null)]
+    [InlineData(true, ParkingPermitOfferSystem.SplashPopup)]
+    public void A_due_challenge_reminder_goes_first(bool reminded, string? offer)
     {
-        _world.Config["NewUiEnabled"] = newUi;
         var game = Boot();
         _world.Contexts.config.ReplaceChallengeConfig(ConfigProxy<IChallengeConfig>.Create(new() { [nameof(IChallengeConfig.UnlockLevels)] = new List<int> { 5 } }));
         var challenge = game.CreateEntity();

@@ -112,8 +112,8 @@ public sealed class ParkingPermitPurchaseTests : IDisposable
         // The configuration's own records are left as they are.
         Assert.Equal(200, free[0].Amount);
 
-        // Bought through the store's product: the reward popup shows exactly the listed tiles, and it is the only
-        // confirmation left open.
+        // Bought through the store's product: the reward popup shows exactly the listed tiles, beside the store's
+        // own success popup.
         var asset = ParkingPermitPurchases.Product<ParkingPermitGetAllIapProduct>(_world.Contexts) ?? new ParkingPermitGetAllIapProduct();
         new IapProduct(asset, _world.Contexts).OnSuccess();
         _world.Frame();
@@ -123,7 +123,7 @@ public sealed class ParkingPermitPurchaseTests : IDisposable
             popup.halloweenPassRewardPopupSelectedRewards.Value.Select(kv => (kv.Key, kv.Value)).Order());
         Assert.Equal(500, _world.Wallet.GetBalance("GC"));
         Assert.Equal(5, _world.Moves.secondaryCurrencyAmount.Value);
-        Assert.DoesNotContain(_world.Contexts.game.GetEntities(), e => !e.isDestroyed && IapPopups.IsSuccessPopup(_world.Contexts, e));
+        Assert.Contains(_world.Contexts.game.GetEntities(), e => !e.isDestroyed && IapPopups.IsSuccessPopup(_world.Contexts, e));
     }
 
     public void Dispose() => _world.Dispose();

@@ -269,8 +269,8 @@ public static class BattlePassTemplates
         view._skinItemContainer = skins.Transform;
         view._skinItemPrefab = SkinOfferItem;
         var items = UiKit.Column(p, "Items", Top, 600, 10, new Vector2(0, -660));
-        view._countableItemContainer = items.Transform;
-        view._itemPrefab = OfferItem;
+        view._itemContainer = items.Transform;
+        view._itemTemplate = OfferItem;
         // Above the countdown (whose top is 1020 from the panel's top), not on it.
         view._rewardsLabel = UiKit.PopupCopy(p, "Rewards", 945, 60, null, "");
         view._rewardsLabelLocaKey = look.OfferRewardsKey;

@@ -51,11 +51,7 @@ public sealed class ParkingPermitGetAllIapProduct : ScriptableIapProduct
 
         var offerOpen = ModalService.Instance?.HasModal<HalloweenPassLastChance>() == true;
         if (game.isParkingPermitBattlePassAvailable || offerOpen)
-        {
-            // The reward popup is the purchase's one confirmation.
-            ParkingPermitPurchases.CloseStoreSuccessPopup(contexts);
             ParkingPermitUtils.OpenRewardCollectPopup(contexts, rewards, coins);
-        }
         if (!game.isParkingPermitBattlePassAvailable)
             Tracking.Instance?.TrackParkingPermitBattlePassLastChance(ParkingPermitConstants.EventName, previous, 0, previous, claims.Free, claims.Premium, balance);
         if (offerOpen) ModalService.Instance!.CloseModal<HalloweenPassLastChance>();

@@ -21,12 +21,11 @@ public sealed class ParkingPermitIapProduct : ScriptableIapProduct
     {
     }
 
-    /// <summary>Premium is set once; the splash offer closes. The sync of an owned product changes nothing.</summary>
+    /// <summary>Premium is set and the splash offer closes (a sync of the owned product only sets the flag again).</summary>
     public override void GrantProduct(Contexts contexts, IBackendService backendService) => OnSuccess(contexts);
 
     public void OnSuccess(Contexts contexts)
     {
-        if (contexts.game.isParkingPermitBattlePassPremiumClaimed) return;
         contexts.game.isParkingPermitBattlePassPremiumClaimed = true;
         if (ModalService.Instance?.GetModalEntity<ParkingPermitSplashPopupView>() is { isEnabled: true } splash) splash.isDestroyed = true;
     }

@@ -1,6 +1,5 @@
 using Kestrow.Features.BattlePass.Module.Systems;
 using Kestrow.Monetization.Iap.Model;
-using Kestrow.Monetization.Iap.Views;
 
 namespace Kestrow.Features.Passes.ParkingPermit.Model;
 
@@ -22,15 +21,5 @@ public static class ParkingPermitPurchases
     {
         var id = string.IsNullOrEmpty(data.RewardId) ? ParkingPermitUtils.CurrencyOf(contexts, data.Type) ?? data.Type.ToString() : data.RewardId;
         rewards[id] = rewards.GetValueOrDefault(id) + data.Amount;
-    }
-
-    /// <summary>
-    /// Closes the store's general success popup that a purchase asks for just before its grant, for a grant that
-    /// shows its own confirmation (what it paid), so the player does not tap two away.
-    /// </summary>
-    public static void CloseStoreSuccessPopup(Contexts contexts)
-    {
-        foreach (var success in contexts.game.GetGroup(GameMatcher.ModalCategory).GetEntities().Where(e => IapPopups.IsSuccessPopup(contexts, e) && !e.isDestroyed))
-            success.isDestroyed = true;
     }
 }

@@ -2,7 +2,6 @@ using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.Features.Passes.ParkingPermit.Views;
 using Kestrow.Views;
-using Kestrow.Views.Modal;
 using Platform.Logging;
 using Varnix;
 using Varnix.CodeGeneration;
@@ -11,12 +10,10 @@ namespace Kestrow.Features.Passes.ParkingPermit.Systems;
 
 /// <summary>
 /// Decides when the permit's two offers open. Each time a level becomes current while the run lasts and the daily
-/// reward was claimed in this launch: from the variant's offer level on, and unless the challenge reminder is due, the
-/// last-chance offer opens once per launch in the run's last day, else the splash offer opens once per install. The
-/// decision waits for the next frame, so the popups that the level start opens come first, and an offer never opens
-/// over another popup: it is then left for the next level.
+/// reward was claimed: from the variant's offer level on, and unless the challenge reminder is due, the last-chance
+/// offer opens once per launch in the run's last day, else the splash offer opens once per install.
 /// </summary>
-public sealed partial class ParkingPermitOfferSystem : ReactiveSystem<GameEntity>, IIdleSystem
+public sealed partial class ParkingPermitOfferSystem : ReactiveSystem<GameEntity>
 {
     public const string SplashPopup = ParkingPermitSplashPopupView.TemplateName;
     public const string LastChancePopup = ParkingPermitLastChancePopupView.TemplateName;
@@ -25,9 +22,7 @@ public sealed partial class ParkingPermitOfferSystem : ReactiveSystem<GameEntity
     private static readonly Logger Logger = Log.For(nameof(ParkingPermitOfferSystem));
 
     private readonly Contexts _contexts;
-    private ICollector<GameEntity>? _trigger;
     private bool _lastChanceSeen;
-    private bool _decideNextFrame;
 
     public ParkingPermitOfferSystem(Contexts contexts) : base(contexts.game)
     {
@@ -50,26 +45,13 @@ public sealed partial class ParkingPermitOfferSystem : ReactiveSystem<GameEntity
         _lastChanceSeen = false;
     }
 
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => _trigger = context.CreateCollector(GameMatcher.CurrentLevel);
-
-    /// <summary>The trigger alone: a decision left for the next frame keeps the system awake.</summary>
-    public new IWakeSignal WakeSignal => (IWakeSignal)_trigger!;
-
-    public new bool IsIdle => !_decideNextFrame && _trigger!.count == 0;
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CurrentLevel);
 
     protected override bool Filter(GameEntity entity) => Eligible();
 
-    protected override void Execute(List<GameEntity> entities) => _decideNextFrame = true;
-
-    /// <summary>A level that became current in an earlier frame is decided first; then this frame's changes are collected.</summary>
-    public override void Execute()
+    protected override void Execute(List<GameEntity> entities)
     {
-        if (_decideNextFrame)
-        {
-            _decideNextFrame = false;
-            if (Eligible() && ModalService.Instance?.HasAnyModalUi() != true && Due() is { } popup) Open(popup);
-        }
-        base.Execute();
+        if (Due() is { } popup) Open(popup);
     }
 
     private bool Eligible() => _contexts.game.isParkingPermitBattlePassAvailable && _contexts.game.isDailyRewardClaimed;
@@ -88,13 +70,10 @@ public sealed partial class ParkingPermitOfferSystem : ReactiveSystem<GameEntity
         return SplashPopup;
     }
 
-    /// <summary>
-    /// The challenge reminder has not been shown, a challenge is affordable and its level is reached: it goes first.
-    /// The new menu never shows that reminder, so there it is never waited for (else the offers would never come).
-    /// </summary>
+    /// <summary>The challenge reminder has not been shown, a challenge is affordable and its level is reached: it goes first.</summary>
     private bool ChallengeReminderDue(int level)
     {
-        if (_contexts.game.isChallengeReminded || !_contexts.config.hasKestrowConfig || _contexts.config.kestrow.NewUiEnabled) return false;
+        if (_contexts.game.isChallengeReminded) return false;
         if (!ChallengesService.AnyChallengeAffordable(_contexts, out _)) return false;
         var unlockLevels = _contexts.config.hasChallengeConfig ? _contexts.config.challenge.UnlockLevels : null;
         return unlockLevels is { Count: > 0 } && level >= unlockLevels[0] + 1;

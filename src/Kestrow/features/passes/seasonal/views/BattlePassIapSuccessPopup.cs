@@ -30,13 +30,7 @@ namespace Kestrow.Features.Passes.Seasonal.Views
                 var cell = prefab(RewardContainer.SceneObject.Transform);
                 var data = BattlePassService.Instance.GetInitializeRewardData(reward);
                 cell.Setup(data.Sprite.Icon, data.Sprite.Color, "");
-                var amount = reward switch
-                {
-                    CoinRewardConfiguration coin => coin.Amount,
-                    ConsumableRewardConfiguration consumable => consumable.Amount,
-                    _ => (int?)null,
-                };
-                if (amount is { } value) cell.UpdateValue(value, true);
+                if (reward is IRewardWithAmount counted) cell.UpdateValue(counted.Amount, true);
                 if (cell.CanvasGroup is { } group) group.Alpha = 1;
                 _rewardViews.Add(cell);
             }

@@ -13,15 +13,13 @@ namespace Kestrow.Features.Passes.Seasonal.Views
 {
     /// <summary>
     /// The premium offer of a seasonal pass: what the purchase holds, summed (the coins first, then each consumable,
-    /// largest amount first), one skin row per skin type the pass holds, and the line that counts its skins. Its rows
-    /// are its own, so the module's stacked rows (its item container) stay empty.
+    /// largest amount first, in the module's item container), one skin row per skin type the pass holds, and the line
+    /// that counts its skins.
     /// </summary>
     public sealed class BattlePassOfferPopup : Features.BattlePass.Views.BattlePassOfferPopup
     {
         public static readonly string[] SkinTypes = [SkinType.Car, SkinType.MovingObstacle, SkinType.Trail, SkinType.Environment];
 
-        public Transform? _countableItemContainer;
-        public Func<Transform, BattlePassOfferItemView>? _itemPrefab;
         public Transform? _skinItemContainer;
         public Func<Transform, BattlePassOfferItemView>? _skinItemPrefab;
         public UiLabel? _rewardsLabel;
@@ -53,7 +51,7 @@ namespace Kestrow.Features.Passes.Seasonal.Views
 
         public BattlePassOfferItemView? CreateSkinRewardItem(IBattlePassRewardConfiguration reward) => CreateRewardItem(reward, _skinItemPrefab, _skinItemContainer);
 
-        public BattlePassOfferItemView? CreateCountableRewardItem(IBattlePassRewardConfiguration reward) => CreateRewardItem(reward, _itemPrefab, _countableItemContainer);
+        public BattlePassOfferItemView? CreateCountableRewardItem(IBattlePassRewardConfiguration reward) => CreateRewardItem(reward, _itemTemplate, _itemContainer);
 
         /// <summary>A row from the template under the container, showing the reward's picture and its count ("+500", "1").</summary>
         public BattlePassOfferItemView? CreateRewardItem(IBattlePassRewardConfiguration reward, Func<Transform, BattlePassOfferItemView>? template, Transform? container)
@@ -79,11 +77,8 @@ namespace Kestrow.Features.Passes.Seasonal.Views
             {
                 switch (reward)
                 {
-                    case CoinRewardConfiguration coin:
-                        countable.Add((coin, coin.Amount));
-                        break;
-                    case ConsumableRewardConfiguration consumable:
-                        countable.Add((consumable, consumable.Amount));
+                    case IRewardWithAmount counted:
+                        countable.Add((reward, counted.Amount));
                         break;
                     case SkinRewardConfiguration skin when contexts.game.GetEntityWithSkinId(skin.SkinId) is { hasSkinType: true } entity && open.Remove(entity.skinType.Value):
                         skins.Add(skin);

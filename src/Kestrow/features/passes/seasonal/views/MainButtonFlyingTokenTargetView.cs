@@ -1,6 +1,8 @@
 using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.BattlePass.Views;
 using Kestrow.UserData.Currency;
+using Kestrow.Views;
+using Kestrow.Views.Listeners;
 using Platform.Scene;
 using Platform.UI;
 
@@ -10,7 +12,7 @@ namespace Kestrow.Features.Passes.Seasonal.Views;
 /// The destination of a pass's tokens on its main button: while no popup is open the tokens of the button's pass
 /// (its own particle type, "ParkingFestival" for the festival runs) fly to the button's target rectangle.
 /// </summary>
-public sealed class MainButtonFlyingTokenTargetView : SceneComponent
+public sealed class MainButtonFlyingTokenTargetView : SceneComponent, IAnyModalStackListener
 {
     public BattlePassButton? MainButton;
     public RectTransform? FlyingParticleTarget;
@@ -24,6 +26,9 @@ public sealed class MainButtonFlyingTokenTargetView : SceneComponent
         var contexts = Contexts.sharedInstance;
         _target = new PopupFreeFlyingTarget(contexts, this, () => ParticleType(contexts), () => FlyingParticleTarget);
     }
+
+    /// <summary>Popups open: the button is no target; the last one closed: it is again.</summary>
+    public void OnAnyModalStack(AppEntity entity, ModalCategory category, List<GameEntity> stack) => _target?.OnAnyModalStack(entity, category, stack);
 
     private FlyingParticleType? ParticleType(Contexts contexts)
     {

@@ -24,13 +24,16 @@ public sealed class PopupFreeFlyingTarget : IAnyModalStackListener
     private GameEntity? _gameListener;
     private Vector2 _lastPosition;
 
-    /// <summary>The tokens of <paramref name="type"/> land on the centre of <paramref name="rectangle"/> (where it last was, once it is gone).</summary>
+    /// <summary>
+    /// The tokens of <paramref name="type"/> land on the centre of <paramref name="rectangle"/> (where it last was, once
+    /// it is gone). An owner that hears the popup stack itself is the registered listener and hands each change on.
+    /// </summary>
     public PopupFreeFlyingTarget(Contexts contexts, object owner, Func<FlyingParticleType?> type, Func<RectTransform?> rectangle)
     {
         _type = type;
         _rectangle = rectangle;
         _appListener = contexts.app.CreateListenerEntity(owner);
-        _appListener.AddAnyModalStackListener(this);
+        _appListener.AddAnyModalStackListener(owner as IAnyModalStackListener ?? this);
         _gameListener = contexts.game.CreateListenerEntity(owner);
         Owner = owner;
     }
