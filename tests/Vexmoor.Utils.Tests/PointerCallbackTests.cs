@@ -164,12 +164,20 @@ public sealed class PointerCallbackTests : IDisposable
         drag.OnPointerUp(At(3, 1));
         drag.OnEndDrag(At(3, 1));
         Assert.Equal([(DragType.Start, 1f), (DragType.Update, 2f), (DragType.End, 3f)], drags.Select(d => (d.DragType, d.Position.X)));
+        // A wheel step reaches the facade as the scroll component raised it: the raw delta.
+        var scrolls = new List<ScrollPointerEventData>();
+        facade.ScrollEvent.AddListener(scrolls.Add);
+        var wheel = At(5, 5);
+        typeof(PointerEventData).GetProperty(nameof(PointerEventData.ScrollDelta))!.SetValue(wheel, 3f);
+        installer._scrollPointerCallbacks.OnScroll(wheel);
+        Assert.Equal(3f, Assert.Single(scrolls).ScrollMagnitude);
 
         container.Dispose();
         drag.OnPointerDown(At(1, 1));
         drag.OnBeginDrag(At(1, 1));
         drag.OnDrag(At(2, 1));
-        Assert.Equal(3, drags.Count);
+        installer._scrollPointerCallbacks.OnScroll(wheel);
+        Assert.Equal((3, 1), (drags.Count, scrolls.Count));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData;
 using Platform.Mathematics;
 using TrafficPuzzle;
 using Vexmoor.Ostrane.TrafficPuzzle;
@@ -267,6 +268,32 @@ public class TrafficPuzzleGridTests
     }
 
     [Fact]
+    public void A_full_garage_draws_only_unlocked_boosters_and_with_none_unlocked_keeps_its_charge()
+    {
+        foreach (var unlocked in new BoosterType?[] { BoosterType.PoliceCar, null })
+        {
+            var board = TrafficPuzzleBoard.Start(["## ## ##", "R^ .. ..", "S^ S^ S^"], cars: 9, garage: 5, level: 20);
+            var meta = board.Contexts.trafficPuzzleMeta;
+            foreach (var booster in meta.GetGroup(TrafficPuzzleMetaMatcher.TrafficPuzzleBoosterType).GetEntities())
+                booster.isTrafficPuzzleLocked = booster.trafficPuzzleBoosterType.Value != unlocked;
+            meta.trafficPuzzleGarageEntity.ReplaceTrafficPuzzleGarageCharge(4);
+
+            board.Place(new Vector2Int(1, 0));
+
+            if (unlocked is { } type)
+            {
+                Assert.Equal(0, meta.trafficPuzzleGarageEntity.trafficPuzzleGarageCharge.Value);
+                Assert.Equal(TrafficPuzzleBoard.Config.GetBooster(type).CarType, board.NextCar);
+            }
+            else
+            {
+                Assert.Equal(5, meta.trafficPuzzleGarageEntity.trafficPuzzleGarageCharge.Value);
+                Assert.False(board.NextCar is { } next && next.IsBooster(), $"offered {board.NextCar}");
+            }
+        }
+    }
+
+    [Fact]
     public void The_garage_and_the_boosters_place_their_systems_into_the_rules_where_they_run()
     {
         var contexts = new global::Kestrow.Contexts();
@@ -354,7 +381,7 @@ public class TrafficPuzzleGridTests
         Assert.Equal((20, new Vector2Int(0, 0)), (loops[0].Length, loops[0][0]));
         Assert.Equal((12, new Vector2Int(2, 1)), (loops[1].Length, loops[1][0]));
         Assert.Equal(new Vector2Int(1, 1), loops[1][1]);
-        Assert.Equal(2, global::Vexmoor.Ostrane.TrafficPuzzle.Polygon.Model.BoardOutline.Lines(ring).Count);
+        Assert.Equal(2, OutlineOf(ring).Count);
 
         // The outline view draws one line per rim, and the next level's tiles give the last lines back first.
         var edges = (TileEdgesView)TileEdgesView.Template.Instantiate();
@@ -362,6 +389,8 @@ public class TrafficPuzzleGridTests
         var drawn = edges.EdgeViews.ToArray();
         Assert.Equal(2, drawn.Length);
         Assert.All(drawn, e => Assert.Equal(e.Points[0], e.Points[^1]));
+        Assert.All(drawn, e => Assert.Equal(e.Points, Enumerable.Range(0, e.LineRenderer.PositionCount).Select(e.LineRenderer.GetPosition)));
+        Assert.All(drawn, e => Assert.True(e.LineRenderer.Mesh is { TriangleCount: > 0 }));
         Assert.Equal(-0.01f, drawn[0].Points[0].Z);
         edges.SetPoints([new Vector2Int(0, 0)]);
         Assert.Single(edges.EdgeViews);
@@ -377,7 +406,7 @@ public class TrafficPuzzleGridTests
         var cells = new List<Vector2Int>();
         for (var x = 0; x < width; x++) for (var y = 0; y < height; y++) cells.Add(new Vector2Int(x, y));
 
-        var line = Assert.Single(global::Vexmoor.Ostrane.TrafficPuzzle.Polygon.Model.BoardOutline.Lines(cells));
+        var line = Assert.Single(OutlineOf(cells));
 
         var turns = new List<float>();
         for (var i = 1; i + 1 < line.Count; i++)
@@ -390,15 +419,49 @@ public class TrafficPuzzleGridTests
     }
 
     [Fact]
-    public void A_board_far_larger_than_the_old_walk_limit_still_gets_its_outline()
+    public void A_rim_walk_over_two_thousand_steps_is_logged_and_the_board_shows_without_an_outline()
     {
-        var cells = new List<Vector2Int>();
-        for (var x = 0; x < 300; x++) for (var y = 0; y < 300; y++) cells.Add(new Vector2Int(x, y));
+        // A row of 500 tiles has a rim of 4 × 500 = 2000 subcells and still closes; one more tile does not.
+        static List<Vector2Int> Row(int length) => Enumerable.Range(0, length).Select(x => new Vector2Int(x, 0)).ToList();
+        Assert.Single(OutlineOf(Row(500)));
 
-        var lines = global::Vexmoor.Ostrane.TrafficPuzzle.Polygon.Model.BoardOutline.Lines(cells);
+        using var log = new LogCapture("*");
+        Assert.Empty(OutlineOf(Row(501)));
+        Assert.Contains(log.Lines, l => l.Contains("Infinite loop"));
+        var walk = Assert.Throws<InvalidOperationException>(() =>
+            global::Vexmoor.Ostrane.TrafficPuzzle.Polygon.Model.Vector2IntExtensions.GetEdgesPoints(global::Vexmoor.Ostrane.TrafficPuzzle.Polygon.Model.Vector2IntExtensions.ScaledSubdivide(Row(501), 2)));
+        Assert.Equal("Infinite loop", walk.Message);
+    }
 
-        Assert.Single(lines);
-        Assert.True(lines[0].Count > 4);
+    [Fact]
+    public void Cells_of_the_last_column_or_row_of_the_bounds_start_no_loop_and_one_point_extrudes_to_a_square()
+    {
+        // Undivided cells: a lone cell or a one-wide strip lies in the last column (or row) it spans, so no walk starts.
+        Assert.Empty(global::Vexmoor.Ostrane.TrafficPuzzle.Polygon.Model.Vector2IntExtensions.GetEdgesPoints([new Vector2Int(3, 3)]));
+        Assert.Empty(global::Vexmoor.Ostrane.TrafficPuzzle.Polygon.Model.Vector2IntExtensions.GetEdgesPoints([new Vector2Int(0, 0), new Vector2Int(0, 1)]));
+        Assert.Empty(OutlineOf([]));
+
+        Assert.Empty(global::Vexmoor.Ostrane.TrafficPuzzle.Polygon.Model.Vector2IntExtensions.ExtrudeEdgesLoops([], 0.5f));
+        Assert.Equal([new(1.5f, 1.5f), new(2.5f, 1.5f), new(2.5f, 2.5f), new(1.5f, 2.5f)],
+            global::Vexmoor.Ostrane.TrafficPuzzle.Polygon.Model.Vector2IntExtensions.ExtrudeEdgesLoops([new Vector2Int(2, 2)], 0.5f));
+    }
+
+    [Fact]
+    public void Simplify_keeps_the_first_corner_twice_and_the_line_insets_it_once()
+    {
+        List<Vector2Int> square = [new(0, 0), new(1, 0), new(1, 1), new(0, 1), new(0, 0)];
+        Assert.Equal([new(0, 0), new(0, 0), new(1, 0), new(1, 1), new(0, 1), new(0, 0)],
+            global::Vexmoor.Ostrane.TrafficPuzzle.Polygon.Model.Vector2IntExtensions.Simplify(square));
+        Assert.Equal([new(0.2f, 0.2f), new(0.8f, 0.2f), new(0.8f, 0.8f), new(0.2f, 0.8f), new(0.2f, 0.2f)],
+            TileEdgeView.InsetCorners(global::Vexmoor.Ostrane.TrafficPuzzle.Polygon.Model.Vector2IntExtensions.Simplify(square), -0.2f).Select(p => new Vector2(MathF.Round(p.X, 4), MathF.Round(p.Y, 4))));
+    }
+
+    /// <summary>The lines the outline view draws around <paramref name="cells"/>, in board coordinates.</summary>
+    private static List<List<Vector2>> OutlineOf(List<Vector2Int> cells)
+    {
+        var edges = (TileEdgesView)TileEdgesView.Template.Instantiate();
+        edges.SetPoints(cells);
+        return edges.EdgeViews.Select(e => e.Points.Select(p => new Vector2(p.X, p.Y)).ToList()).ToList();
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Mathematics;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle.Polygon.Model;
 
@@ -93,31 +92,6 @@ public static class Vector2Extensions
         result.Add(closed ? result[0] : pts[^1]);
         return result;
     }
-
-    /// <summary>
-    /// Moves every corner of a closed loop of lattice points by the sum of its two segment normals times
-    /// <paramref name="inset"/> (negative: towards the inside of a counter-clockwise rim); the result is closed.
-    /// </summary>
-    public static List<Vector2> Inset(List<Vector2Int> loop, float inset)
-    {
-        var points = new List<Vector2Int>(loop);
-        if (points.Count > 1 && points[0] == points[^1]) points.RemoveAt(points.Count - 1);
-        var result = new List<Vector2>();
-        if (points.Count < 2) return result;
-        for (var i = 0; i < points.Count; i++)
-        {
-            var before = points[(i - 1 + points.Count) % points.Count];
-            var p = points[i];
-            var after = points[(i + 1) % points.Count];
-            var nIn = Normal(p - before);
-            var nOut = Normal(after - p);
-            result.Add(new Vector2(p.x, p.y) + (nIn + nOut) * inset);
-        }
-        result.Add(result[0]);
-        return result;
-    }
-
-    private static Vector2 Normal(Vector2Int segment) => new(Math.Sign(segment.y), -Math.Sign(segment.x));
 
     private static float SignedAngle(Vector2 from, Vector2 to)
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kestrow.Puzzle.Grid.Model;
 using Platform.Mathematics;
 using Vexmoor.Ostrane.TrafficPuzzle.Model;
@@ -26,10 +27,14 @@ public static class Vector2IntExtensions
         return result.ToArray();
     }
 
+    /// <summary>A rim walk that has not come back to its start within this many steps stops with <see cref="InfiniteLoopMessage"/>.</summary>
+    public const int MaxLoopSteps = 2000;
+
+    public const string InfiniteLoopMessage = "Infinite loop";
+
     /// <summary>
     /// The rim loops of the cells: outer rims counter-clockwise, holes clockwise, the free side on the walker's
-    /// right. A walk is bounded by the number of cells (a rim visits each rim cell at most four times), so a
-    /// broken walk stops with an error however large the board.
+    /// right. Starting cells are looked for from the first to the second-last column and row of the bounds.
     /// </summary>
     public static List<Vector2Int[]> GetEdgesPoints(IReadOnlyCollection<Vector2Int> points)
     {
@@ -42,11 +47,10 @@ public static class Vector2IntExtensions
         var lookup = new bool[width, height];
         var visited = new bool[width, height];
         foreach (var p in points) lookup[p.x + offset.x, p.y + offset.y] = true;
-        var limit = 4 * points.Count + 8;
         bool Occupied(Vector2Int c) => c.x >= 0 && c.y >= 0 && c.x < width && c.y < height && lookup[c.x, c.y];
-        for (var y = 1; y <= bounds.height + 1; y++)
+        for (var y = 1; y <= bounds.height; y++)
         {
-            for (var x = 1; x <= bounds.width + 1; x++)
+            for (var x = 1; x <= bounds.width; x++)
             {
                 if (visited[x, y]) continue;
                 visited[x, y] = true;
@@ -58,14 +62,14 @@ public static class Vector2IntExtensions
                 else if (!Occupied(cell + Vector2Int.right)) start = CardinalDirection.Up;
                 else if (!Occupied(cell + Vector2Int.up)) start = CardinalDirection.Left;
                 else continue;
-                loops.Add(CollectEdgeLoop(cell, start, offset, visited, Occupied, limit));
+                loops.Add(CollectEdgeLoop(cell, start, offset, visited, Occupied));
             }
         }
         return loops;
     }
 
     private static Vector2Int[] CollectEdgeLoop(Vector2Int start, CardinalDirection direction, Vector2Int offset, bool[,] visited,
-        Func<Vector2Int, bool> occupied, int limit)
+        Func<Vector2Int, bool> occupied)
     {
         var loop = new List<Vector2Int>();
         var current = start;
@@ -85,7 +89,7 @@ public static class Vector2IntExtensions
                 }
                 direction = direction.Next();
             }
-            if (steps == limit) throw new InvalidOperationException($"The rim walk from {start - offset} did not close within {limit} steps.");
+            if (steps == MaxLoopSteps) throw new InvalidOperationException(InfiniteLoopMessage);
             steps++;
         }
         while (current != start);
@@ -109,14 +113,23 @@ public static class Vector2IntExtensions
         foreach (var p in points)
         {
             if (p == prev1) continue;
-            // A corner stays, once: the loop's first point is a corner too and stands first already.
-            if ((prev2.x == prev1.x && prev1.x == p.x) || (prev2.y == prev1.y && prev1.y == p.y)) { }
-            else if (prev1 != result[^1]) result.Add(prev1);
+            if (!((prev2.x == prev1.x && prev1.x == p.x) || (prev2.y == prev1.y && prev1.y == p.y))) result.Add(prev1);
             prev2 = prev1;
             prev1 = p;
         }
         result.Add(points[^1]);
         return result;
+    }
+
+    /// <summary>
+    /// A square of side 2 × <paramref name="offset"/> around a single point; no points give none, and two or more
+    /// give none as well.
+    /// </summary>
+    public static Vector2[] ExtrudeEdgesLoops(IReadOnlyList<Vector2Int> points, float offset)
+    {
+        if (points.Count != 1) return [];
+        var p = points[0];
+        return [new(p.x - offset, p.y - offset), new(p.x + offset, p.y - offset), new(p.x + offset, p.y + offset), new(p.x - offset, p.y + offset)];
     }
 
     /// <summary>Ceiling of the half, also below zero: −1 → 0, −2 → −1, −3 → −1.</summary>
