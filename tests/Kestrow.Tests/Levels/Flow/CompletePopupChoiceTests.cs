@@ -87,6 +87,19 @@ public sealed class CompletePopupChoiceTests : IDisposable
         Assert.Equal(offered, NoAdsService.CanShowNoAdsPopupOnLevelCompletePopup());
     }
 
+    [Theory]
+    [InlineData(true, 1, true)]
+    [InlineData(true, 2, true)]
+    [InlineData(true, 3, false)]
+    [InlineData(false, 9, true)]
+    public void The_hud_button_hides_from_the_third_session_only_when_its_setting_says_so(bool hide, int sessions, bool shown)
+    {
+        _app[nameof(IAppConfig.NoAdsHudButtonHide)] = hide;
+        _contexts.app.ReplaceTotalSessions(sessions);
+
+        Assert.Equal(shown, NoAdsService.CanShowButtonInMainUi());
+    }
+
     [Fact]
     public void No_offer_is_made_once_ads_are_disabled()
     {

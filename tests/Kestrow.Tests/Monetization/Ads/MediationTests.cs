@@ -40,7 +40,7 @@ public sealed class MediationTests : IDisposable
         if (!_hadRandom) RandomService.App = new RandomService(7);
         var support = new MaxProviderSupport(_sdk, _contexts.app, _dispatcher, _tweens);
         _banner = new MaxBannerAdProvider("banner-unit", support, BannerPosition.Bottom, null);
-        _interstitial = new MaxInterstitialProvider(InterstitialUnit, support, null);
+        _interstitial = new MaxInterstitialProvider(InterstitialUnit, _contexts.app, _dispatcher, null, _sdk, _tweens);
         _rewarded = new MaxRewardedAdProvider(RewardedUnit, support, null);
         _network = new MaxAdProvider("sdk-key", _contexts.app, _banner, _interstitial, _rewarded, null, _sdk);
     }
@@ -163,6 +163,27 @@ public sealed class MediationTests : IDisposable
         _interstitial.ShowInterstitial(new AdCallParameters("level", "level_fail"), outcomes.Add);
         Assert.Equal([true, false], outcomes);
         Assert.Equal(new AdCallParameters("level", "level_complete"), _interstitial.LastParameters);
+    }
+
+    [Fact]
+    public void A_display_failure_tells_the_pending_show_false_once_and_reloads_after_the_back_off()
+    {
+        Start();
+        _sdk.Ready.Add(InterstitialUnit);
+        var outcomes = new List<bool>();
+        _interstitial.ShowInterstitial(new AdCallParameters("level", "level_complete"), outcomes.Add);
+        var loads = _sdk.CountOf("LoadInterstitial");
+
+        _sdk.Interstitial.RaiseDisplayFailed(InterstitialUnit, ScriptedMediationSdk.NoFill, ScriptedMediationSdk.Info(InterstitialUnit));
+        // A close after the failure has no callback left to tell.
+        _sdk.Interstitial.RaiseHidden(InterstitialUnit, ScriptedMediationSdk.Info(InterstitialUnit));
+        Assert.Equal([false], outcomes);
+        Assert.Equal(1, _interstitial.Retries);
+
+        _tweens.Update(3.9f, 3.9f);
+        Assert.Equal(loads + 1, _sdk.CountOf("LoadInterstitial"));
+        _tweens.Update(0.2f, 0.2f);
+        Assert.Equal(loads + 2, _sdk.CountOf("LoadInterstitial"));
     }
 
     [Theory]
@@ -300,7 +321,7 @@ public sealed class BidAdapterTests : IDisposable
         string call;
         if (format == "interstitial")
         {
-            var provider = new MaxInterstitialProvider("unit", support, new MaxAmazonVideoInterstitialAdapter("slot", _bids, _sdk));
+            var provider = new MaxInterstitialProvider("unit", _contexts.app, MainThreadDispatcher.ForCurrentThread(), new MaxAmazonVideoInterstitialAdapter("slot", _bids, _sdk), _sdk, new TweenManager());
             (load, call) = (provider.LoadInterstitial, "LoadInterstitial");
         }
         else

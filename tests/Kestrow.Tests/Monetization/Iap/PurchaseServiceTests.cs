@@ -29,7 +29,7 @@ public sealed class PurchaseServiceTests
     {
         using var server = new RateServer(status, body);
         var logger = new RecordingLogger();
-        var service = new ExchangeRateService(logger) { AllowLoopbackHttp = true };
+        var service = new ExchangeRateService(new HttpClient(), logger) { AllowLoopbackHttp = true };
 
         var rate = await service.GetToUsdExchangeRateAsync(server.Url, "EUR");
 
@@ -46,7 +46,7 @@ public sealed class PurchaseServiceTests
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
         var logger = new RecordingLogger();
-        var service = new ExchangeRateService(logger, timeoutSeconds: 1) { AllowLoopbackHttp = true };
+        var service = new ExchangeRateService(new HttpClient { Timeout = TimeSpan.FromSeconds(1) }, logger) { AllowLoopbackHttp = true };
 
         var rate = await service.GetToUsdExchangeRateAsync($"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/{{0}}", "EUR");
 
@@ -62,7 +62,7 @@ public sealed class PurchaseServiceTests
         var port = ((IPEndPoint)listener.LocalEndpoint).Port;
         listener.Stop();
         var logger = new RecordingLogger();
-        var service = new ExchangeRateService(logger) { AllowLoopbackHttp = true };
+        var service = new ExchangeRateService(new HttpClient(), logger) { AllowLoopbackHttp = true };
 
         var rate = await service.GetToUsdExchangeRateAsync($"http://127.0.0.1:{port}/{{0}}", "EUR");
 
@@ -72,14 +72,17 @@ public sealed class PurchaseServiceTests
         Assert.Single(logger.Debugs, l => l.StartsWith(cause, StringComparison.Ordinal) && l.Length > cause.Length);
     }
 
-    [Fact]
-    public async Task An_address_that_is_no_format_text_is_one_unhandled_warning_and_zero()
+    [Theory]
+    [InlineData("https://rates.invalid/{1}", "Unhandled Exception")]
+    // A configured plain-http address is never asked: its answer could be changed on the way.
+    [InlineData("http://rates.invalid/{0}", "HttpRequestException")]
+    public async Task An_address_that_cannot_be_asked_is_one_warning_and_zero(string url, string kind)
     {
         var logger = new RecordingLogger();
-        var rate = await new ExchangeRateService(logger).GetToUsdExchangeRateAsync("https://rates.invalid/{1}", "EUR");
+        var rate = await new ExchangeRateService(new HttpClient(), logger).GetToUsdExchangeRateAsync(url, "EUR");
 
         Assert.Equal(0f, rate);
-        Assert.Equal(["Unhandled Exception while trying to get the Exchange Rate. Failed fetching the exchange rate for EUR->USD!"], logger.Warnings);
+        Assert.Equal([kind + " while trying to get the Exchange Rate. Failed fetching the exchange rate for EUR->USD!"], logger.Warnings);
     }
 
     [Theory]
@@ -155,6 +158,32 @@ public sealed class PurchaseServiceTests
         // The store answers late: the service's own handler still hears it.
         store.Listener!.OnInitialized(new LocalStore(new StoreSettings(), new Platform.Preferences.InMemoryPreferences()), new LocalStore(new StoreSettings(), new Platform.Preferences.InMemoryPreferences()));
         Assert.Equal(1, initialized);
+    }
+
+    [Fact]
+    public async Task An_empty_registry_still_starts_the_store_and_its_answer_completes_the_attempt_once()
+    {
+        var store = new SilentStore();
+        var adapter = new EngineStoreAdapter(_ => PurchaseProcessingResult.Pending, store);
+
+        var attempt = adapter.InitializeEnginePurchasingWithTimeoutAsync(30f);
+        Assert.Empty(store.Products!);
+        store.Listener!.OnInitializeFailed(InitializationFailureReason.NoProductsAvailable);
+        Assert.False(await attempt);
+
+        // The next attempt subscribes afresh: the failure of the first does not answer it.
+        var second = adapter.InitializeEnginePurchasingWithTimeoutAsync(30f);
+        Assert.False(second.IsCompleted);
+        var controller = new LocalStore(new StoreSettings(), new Platform.Preferences.InMemoryPreferences());
+        store.Listener.OnInitialized(controller, controller);
+        Assert.True(await second);
+    }
+
+    [Fact]
+    public async Task A_store_that_throws_while_starting_faults_the_attempt()
+    {
+        var adapter = new EngineStoreAdapter(_ => PurchaseProcessingResult.Pending, new ThrowingStore());
+        await Assert.ThrowsAsync<InvalidOperationException>(() => adapter.InitializeEnginePurchasingWithTimeoutAsync(30f));
     }
 
     [Fact]
@@ -241,7 +270,7 @@ public sealed class PurchaseServiceTests
             if (cached != 0f) Prefs.SetFloat(IapService.ExchangeRatePref, cached);
             Contexts = new RecordingContexts(rateUrl);
             Store = new StartingStore(new StoreProduct(EurId, ProductType.Consumable, new ProductMetadata("1,99 €", currency, 1.99m)));
-            var exchange = new ExchangeRateService(Logger) { AllowLoopbackHttp = true };
+            var exchange = new ExchangeRateService(new HttpClient(), Logger) { AllowLoopbackHttp = true };
             Service = (factory ?? new AndroidIapServiceFactory()).CreateInstance(new IapServiceAdapters(Contexts, new EngineStoreAdapterFactory(Store)),
                 new IapServiceDependencies(exchange, Tracking, new RandomService(7), Prefs));
         }
@@ -444,7 +473,15 @@ public sealed class PurchaseServiceTests
     {
         public IStoreListener? Listener { get; private set; }
 
-        public void Initialize(IStoreListener listener, IReadOnlyList<(string Id, ProductType Type)> products) => Listener = listener;
+        public IReadOnlyList<(string Id, ProductType Type)>? Products { get; private set; }
+
+        public void Initialize(IStoreListener listener, IReadOnlyList<(string Id, ProductType Type)> products) => (Listener, Products) = (listener, products);
+    }
+
+    private sealed class ThrowingStore : IPurchasingStore
+    {
+        public void Initialize(IStoreListener listener, IReadOnlyList<(string Id, ProductType Type)> products) =>
+            throw new InvalidOperationException("The store cannot start.");
     }
 
     private sealed class Online : IReachabilityService

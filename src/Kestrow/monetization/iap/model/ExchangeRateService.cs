@@ -1,7 +1,5 @@
 using System.Globalization;
-using System.Net;
 using System.Text.Json;
-using Kestrow.App.Bootstrap.Loading;
 using Kestrow.Services.Networking;
 using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
@@ -11,24 +9,29 @@ namespace Kestrow.Monetization.Iap.Model;
 /// <summary>
 /// Fetches the factor from the store's local currency to US dollars: a GET to the configured address (a format
 /// text with "{0}" for the ISO code) that answers <c>{"FromUsdExchangeRate": 0.9}</c>; the factor is its
-/// reciprocal. It goes through the networking layer's request, so only https addresses are asked and a long reply
-/// is refused. Anything that fails is one warning in the log and a factor of 0; it never throws.
+/// reciprocal. Only https addresses are asked, as for every configured endpoint. Anything that fails is one
+/// warning in the log and a factor of 0; it never throws.
 /// </summary>
 public sealed class ExchangeRateService
 {
     public const int TimeoutSeconds = 10;
 
-    private readonly ILogger _logger;
-    private readonly int _timeoutSeconds;
+    /// <summary>The longest answer the app's own client reads: the endpoint answers a small JSON object.</summary>
+    public const int MaxResponseBytes = 64 * 1024;
 
-    public ExchangeRateService() : this(new ChannelLogger(typeof(ExchangeRateService).FullName!), TimeoutSeconds)
+    private readonly ILogger _logger;
+    private readonly HttpClient _httpClient;
+
+    public ExchangeRateService()
+        : this(new HttpClient { Timeout = TimeSpan.FromSeconds(TimeoutSeconds), MaxResponseContentBufferSize = MaxResponseBytes },
+            new ChannelLogger(typeof(ExchangeRateService).FullName!))
     {
     }
 
-    public ExchangeRateService(ILogger logger, int timeoutSeconds = TimeoutSeconds)
+    public ExchangeRateService(HttpClient httpClient, ILogger logger)
     {
+        _httpClient = httpClient;
         _logger = logger;
-        _timeoutSeconds = timeoutSeconds;
     }
 
     /// <summary>Lets a test request plain http from a server of its own on this machine.</summary>
@@ -40,41 +43,41 @@ public sealed class ExchangeRateService
         var factor = 0f;
         try
         {
-            using var request = new EngineWebRequest
+            var url = string.Format(CultureInfo.InvariantCulture, exchangeRateRequestUrl, currencyCode);
+            // The address is remote configuration: it is asked only over https (or a test's own loopback server).
+            if (EndpointAddress.Check(url, AllowLoopbackHttp, out var refusal) is not { } address) throw new HttpRequestException(refusal);
+            using var response = await _httpClient.GetAsync(address);
+            if (response.Content is null)
             {
-                Url = string.Format(CultureInfo.InvariantCulture, exchangeRateRequestUrl, currencyCode),
-                Method = "GET",
-                Timeout = _timeoutSeconds,
-                AllowLoopbackHttp = AllowLoopbackHttp,
-            };
-            request.SendWebRequest();
-            while (!request.IsDone) await StartupSteps.FrameDelay(TimeSpan.FromMilliseconds(33), CancellationToken.None);
-
-            if (request.HasConnectionError)
-            {
-                if (request.Error == "Request timeout")
-                {
-                    Warn("TimeoutException while trying to get the Exchange Rate.", currencyCode);
-                    return 0f;
-                }
-                // The warning's text is fixed, so that warnings of every device read alike; the request's own error
-                // goes to a debug line for whoever looks into one.
-                _logger.Debug("HttpRequestException while trying to get the Exchange Rate: " + request.Error);
-                Warn("HttpRequestException while trying to get the Exchange Rate.", currencyCode);
-                return 0f;
+                Warn("Response Content was null!", currencyCode);
+                return factor;
             }
-            if (request.HasProtocolError)
+            if (!response.IsSuccessStatusCode)
             {
-                Warn(string.Format("HTTP Response Code: {0}.", (HttpStatusCode)request.ResponseCode), currencyCode);
-                return 0f;
+                Warn(string.Format(CultureInfo.InvariantCulture, "HTTP Response Code: {0}.", response.StatusCode), currencyCode);
+                return factor;
             }
-            var data = string.IsNullOrWhiteSpace(request.Text) ? null : JsonSerializer.Deserialize<ExchangeRateData>(request.Text);
+            var text = await response.Content.ReadAsStringAsync();
+            var data = string.IsNullOrWhiteSpace(text) ? null : JsonSerializer.Deserialize<ExchangeRateData>(text);
             if (data is null) Warn("The server response was empty.", currencyCode);
             else if (data.FromUsdExchangeRate is not > 0f || float.IsInfinity(data.FromUsdExchangeRate.Value))
                 // 1 ÷ 0 would be an infinite factor, and no rate is no rate: both are a failed fetch.
                 Warn("The server response holds no positive FromUsdExchangeRate.", currencyCode);
             else factor = 1f / data.FromUsdExchangeRate.Value;
             _logger.Info(string.Format(CultureInfo.InvariantCulture, "Exchange rate for {0}->USD: {1}", currencyCode, factor));
+        }
+        catch (HttpRequestException e)
+        {
+            // The warning's text is fixed, so that warnings of every device read alike; the request's own error
+            // goes to a debug line for whoever looks into one.
+            _logger.Debug("HttpRequestException while trying to get the Exchange Rate: " + e.Message);
+            Warn("HttpRequestException while trying to get the Exchange Rate.", currencyCode);
+            factor = 0f;
+        }
+        catch (Exception e) when (e is TimeoutException || e.InnerException is TimeoutException)
+        {
+            Warn("TimeoutException while trying to get the Exchange Rate.", currencyCode);
+            factor = 0f;
         }
         catch (JsonException)
         {

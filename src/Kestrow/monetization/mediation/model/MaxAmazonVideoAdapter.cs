@@ -1,4 +1,3 @@
-using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
 using Ostrane.Features.Max.Sdk.Model;
 
@@ -6,23 +5,25 @@ namespace Kestrow.Monetization.Mediation.Model;
 
 /// <summary>
 /// The bid of a full-screen format: the first load (and every load after a failed bid) asks for a video bid and loads
-/// the ad unit again when it answers; after a successful bid every load goes straight to the mediation network.
+/// the ad unit again when it answers; after a successful bid every load goes straight to the mediation network. The
+/// concrete adapter keeps the slot, the logger and the two flags; this class only runs the steps over them.
 /// </summary>
-public abstract class MaxAmazonVideoAdapter(string slotId, IBidSdk bids, IMediationSdk mediation, MediationAdFormat format, string alreadyInitialisingWarning)
+public abstract class MaxAmazonVideoAdapter(IBidSdk bids, IMediationSdk mediation, MediationAdFormat format, string alreadyInitialisingWarning)
 {
     public const int VideoWidth = 320;
     public const int VideoHeight = 480;
 
-    private ILogger? _logger;
-
-    /// <summary>Named after the concrete adapter.</summary>
-    protected ILogger Logger => _logger ??= new ChannelLogger(GetType().FullName!);
-
     protected IMediationSdk Mediation { get; } = mediation;
 
-    public bool IsSuccessfullyInitialized { get; private set; }
+    protected abstract ILogger Logger { get; }
 
-    public bool IsInitializing { get; private set; }
+    protected abstract string SlotId { get; }
+
+    /// <summary>A bid request is open.</summary>
+    public abstract bool IsInitializing { get; protected set; }
+
+    /// <summary>A bid succeeded; final for the run.</summary>
+    public abstract bool IsSuccessfullyInitialized { get; protected set; }
 
     protected abstract void LoadAd(string adUnitId);
 
@@ -41,7 +42,7 @@ public abstract class MaxAmazonVideoAdapter(string slotId, IBidSdk bids, IMediat
         }
 
         IsInitializing = true;
-        var request = bids.CreateVideoRequest(VideoWidth, VideoHeight, slotId);
+        var request = bids.CreateVideoRequest(VideoWidth, VideoHeight, SlotId);
         request.Succeeded += response =>
         {
             Mediation.SetLocalExtraParameter(format, adUnitId, AmazonBidParameters.Response, response.NativeResponse);

@@ -11,28 +11,28 @@ namespace Ostrane.Features.Max.Model;
 /// thread and logged under the format's handler names, a funnel id per load, the parameters and show time of the
 /// last show, the click, revenue and failure events, and the reload after a failure on the back-off delay.
 /// </summary>
-public abstract class MaxFullscreenAdProvider(string adUnitId, MaxProviderSupport support, ILogger logger, FullscreenFormat format)
+public abstract class MaxFullscreenAdProvider(MaxProviderSupport support, ILogger logger, FullscreenFormat format)
 {
-    private readonly RetryBackOff _backOff = new();
-
-    protected string AdUnitId => adUnitId;
-
     protected MaxProviderSupport Support => support;
 
     protected ILogger Logger => logger;
 
     protected IMediationSdk Sdk => support.Sdk;
 
-    /// <summary>The parameters of the last show that reached the network; three nulls before the first.</summary>
-    public AdCallParameters LastParameters { get; private set; }
+    /// <summary>The ad unit the provider keeps loaded.</summary>
+    protected abstract string AdUnitId { get; }
 
-    public string LastFunnel { get; private set; } = string.Empty;
+    /// <summary>The parameters of the last show that reached the network; three nulls before the first.</summary>
+    public abstract AdCallParameters LastParameters { get; protected set; }
+
+    /// <summary>The funnel id of the current ad, drawn at each load.</summary>
+    public abstract string LastFunnel { get; protected set; }
 
     /// <summary>When the last ad was shown; the earliest date before the first.</summary>
-    public DateTime ShowTime { get; private set; } = DateTime.MinValue;
+    public abstract DateTime ShowTime { get; protected set; }
 
     /// <summary>Consecutive failures since the last successful load.</summary>
-    public int Retries => _backOff.Retries;
+    public abstract int Retries { get; protected set; }
 
     /// <summary>
     /// Subscribes the format's named handlers in the network's order, each re-queued on the main thread; the reward
@@ -58,8 +58,8 @@ public abstract class MaxFullscreenAdProvider(string adUnitId, MaxProviderSuppor
     {
         LastFunnel = MaxProviderSupport.NewFunnel();
         logger.Debug(caller);
-        customLoad?.Invoke(adUnitId);
-        load(adUnitId);
+        customLoad?.Invoke(AdUnitId);
+        load(AdUnitId);
     }
 
     /// <summary>
@@ -75,7 +75,7 @@ public abstract class MaxFullscreenAdProvider(string adUnitId, MaxProviderSuppor
         }
         logger.Debug(caller);
         LastParameters = parameters;
-        show(adUnitId);
+        show(AdUnitId);
         ShowTime = TimeService.Instance.UtcNow;
         return true;
     }
@@ -92,7 +92,7 @@ public abstract class MaxFullscreenAdProvider(string adUnitId, MaxProviderSuppor
     protected void HandleLoaded(MediationAdInfo adInfo, string loadedLine = "{0} - {1}", [CallerMemberName] string handler = "")
     {
         logger.Debug(string.Format(loadedLine, handler, adInfo));
-        _backOff.Reset();
+        Retries = 0;
     }
 
     /// <summary>The handler's line "name - ad info".</summary>
@@ -137,7 +137,12 @@ public abstract class MaxFullscreenAdProvider(string adUnitId, MaxProviderSuppor
     }
 
     /// <summary>The back-off's delay before the next retry; counts the failure.</summary>
-    protected int NextBackOffDelay() => _backOff.GetAndIncrease();
+    protected int NextBackOffDelay()
+    {
+        var delay = RetryBackOff.DelaySeconds(Retries);
+        Retries++;
+        return delay;
+    }
 
     /// <summary>Schedules the next load after the back-off delay and returns the delay.</summary>
     protected int RetryLater()

@@ -1,6 +1,10 @@
 using Kestrow.Monetization.Ads.Analytics;
 using Kestrow.Monetization.Ads.Contracts.Model;
+using Platform.Core;
 using Ostrane.Features.Logging;
+using Ostrane.Features.Logging.Model;
+using Platform.Tweens;
+using AppContext = Kestrow.AppContext;
 using Ostrane.Features.Max.Sdk.Model;
 
 namespace Ostrane.Features.Max.Model;
@@ -10,22 +14,75 @@ namespace Ostrane.Features.Max.Model;
 /// its business), every event reported, the revenue booked; reloaded at once after a close and on the back-off
 /// delay after a failure.
 /// </summary>
-public class MaxInterstitialProvider(string interstitialAdUnitId, MaxProviderSupport support, ICustomMaxVideoInterstitialAdAdapter? customAdsAdapter)
-    : MaxFullscreenAdProvider(interstitialAdUnitId, support, new ChannelLogger(nameof(MaxInterstitialProvider)), Format), IVideoInterstitialAdProvider
+public class MaxInterstitialProvider : MaxFullscreenAdProvider, IVideoInterstitialAdProvider
 {
     private static readonly FullscreenFormat Format = new("Interstitial",
         AdsTrackingExtension.TrackInterstitialClick, AdsTrackingExtension.TrackInterstitialRevenue, AdsTrackingExtension.TrackInterstitialFail);
 
+    private readonly ILogger _logger;
+    private readonly string _interstitialAdUnitId;
+    private AdCallParameters _interstitialParameters;
     private Action<bool>? _onInterstitialComplete;
+    private int _interstitialRetries;
+    private string _lastInterstitialFunnel = string.Empty;
+    private DateTime _interstitialShowTime = DateTime.MinValue;
+    private readonly AppContext _appContext;
+    private readonly MainThreadDispatcher _mainThreadDispatcher;
+    private readonly ICustomMaxVideoInterstitialAdAdapter? _customAdsAdapter;
+
+    /// <summary>Stores its arguments and calls nothing; <paramref name="sdk"/> is the mediation network, <paramref name="tweens"/> the clock of the retries (none: the running host's).</summary>
+    public MaxInterstitialProvider(string interstitialAdUnitId, AppContext appContext, MainThreadDispatcher mainThreadDispatcher,
+        ICustomMaxVideoInterstitialAdAdapter? customAdsAdapter, IMediationSdk sdk, TweenManager? tweens = null)
+        : this(new ChannelLogger(nameof(MaxInterstitialProvider)), interstitialAdUnitId, appContext, mainThreadDispatcher, customAdsAdapter,
+            new MaxProviderSupport(sdk, appContext, mainThreadDispatcher, tweens))
+    {
+    }
+
+    private MaxInterstitialProvider(ILogger logger, string interstitialAdUnitId, AppContext appContext, MainThreadDispatcher mainThreadDispatcher,
+        ICustomMaxVideoInterstitialAdAdapter? customAdsAdapter, MaxProviderSupport support)
+        : base(support, logger, Format)
+    {
+        _logger = logger;
+        _interstitialAdUnitId = interstitialAdUnitId;
+        _appContext = appContext;
+        _mainThreadDispatcher = mainThreadDispatcher;
+        _customAdsAdapter = customAdsAdapter;
+    }
+
+    protected override string AdUnitId => _interstitialAdUnitId;
+
+    public override AdCallParameters LastParameters
+    {
+        get => _interstitialParameters;
+        protected set => _interstitialParameters = value;
+    }
+
+    public override string LastFunnel
+    {
+        get => _lastInterstitialFunnel;
+        protected set => _lastInterstitialFunnel = value;
+    }
+
+    public override DateTime ShowTime
+    {
+        get => _interstitialShowTime;
+        protected set => _interstitialShowTime = value;
+    }
+
+    public override int Retries
+    {
+        get => _interstitialRetries;
+        protected set => _interstitialRetries = value;
+    }
 
     public virtual void InitializeInterstitialAds()
     {
-        Logger.Debug(nameof(InitializeInterstitialAds));
+        _logger.Debug(nameof(InitializeInterstitialAds));
         Subscribe(Sdk.Interstitial, OnInterstitialLoadedEvent, OnInterstitialDisplayedEvent, OnInterstitialClickedEvent, null, OnInterstitialHiddenEvent,
             OnInterstitialLoadFailedEvent, OnInterstitialAdFailedToDisplayEvent, OnInterstitialAdRevenuePaidEvent);
     }
 
-    public virtual void LoadInterstitial() => StartLoad(nameof(LoadInterstitial), customAdsAdapter is null ? null : customAdsAdapter.LoadVideoInterstitialAd,
+    public virtual void LoadInterstitial() => StartLoad(nameof(LoadInterstitial), _customAdsAdapter is null ? null : _customAdsAdapter.LoadVideoInterstitialAd,
         Sdk.LoadInterstitial);
 
     protected override void Load() => LoadInterstitial();

@@ -12,14 +12,45 @@ namespace Ostrane.Features.Max.Model;
 /// a close and on the back-off delay after a failure.
 /// </summary>
 public class MaxRewardedAdProvider(string rewardedAdUnitId, MaxProviderSupport support, ICustomMaxRewardedAdAdapter? customAdsAdapter)
-    : MaxFullscreenAdProvider(rewardedAdUnitId, support, new ChannelLogger(nameof(MaxRewardedAdProvider)), Format), IRewardedAdProvider
+    : MaxFullscreenAdProvider(support, new ChannelLogger(nameof(MaxRewardedAdProvider)), Format), IRewardedAdProvider
 {
     private static readonly FullscreenFormat Format = new("Rewarded video",
         AdsTrackingExtension.TrackRewardedVideoClick, AdsTrackingExtension.TrackRewardedVideoRevenue, AdsTrackingExtension.TrackRewardedVideoFail);
 
+    private readonly string _rewardedAdUnitId = rewardedAdUnitId;
+    private AdCallParameters _rewardedVideoParameters;
     private Action<bool>? _onRewardedVideo;
     private Action? _onRewardedVideoFailed;
     private bool _receivedReward;
+    private int _rewardedVideoRetries;
+    private string _lastRewardedFunnel = string.Empty;
+    private DateTime _rewardedShowTime = DateTime.MinValue;
+
+    protected override string AdUnitId => _rewardedAdUnitId;
+
+    public override AdCallParameters LastParameters
+    {
+        get => _rewardedVideoParameters;
+        protected set => _rewardedVideoParameters = value;
+    }
+
+    public override string LastFunnel
+    {
+        get => _lastRewardedFunnel;
+        protected set => _lastRewardedFunnel = value;
+    }
+
+    public override DateTime ShowTime
+    {
+        get => _rewardedShowTime;
+        protected set => _rewardedShowTime = value;
+    }
+
+    public override int Retries
+    {
+        get => _rewardedVideoRetries;
+        protected set => _rewardedVideoRetries = value;
+    }
 
     public virtual void InitializeRewardedAds()
     {

@@ -8,16 +8,27 @@ namespace Kestrow.Monetization.Iap.Store.Model;
 /// The only code that talks to the purchasing package: it turns the store's callbacks into events for the purchase
 /// service, keeps the products by store id, and turns the callback-style start into a task with a time-out.
 /// </summary>
-public class EngineStoreAdapter(Func<PurchaseEventArgs, PurchaseProcessingResult> onProcessPurchase, IPurchasingStore store) : IEngineStoreAdapter, IStoreListener
+public class EngineStoreAdapter : IEngineStoreAdapter, IStoreListener
 {
-    private readonly ILogger _logger = new ChannelLogger(typeof(EngineStoreAdapter).FullName!);
-    private readonly Dictionary<string, IIapProduct> _iapProducts = new();
-
     public event EventHandler<InitializationFailureReason>? StoreInitializeFailed;
 
     public event EventHandler<PurchaseFailedArgs>? PurchaseFailed;
 
     public event EventHandler<StoreInitializedArgs>? StoreInitialized;
+
+    private readonly ILogger _logger = new ChannelLogger(typeof(EngineStoreAdapter).FullName!);
+
+    /// <summary>The purchase handler given at construction; the store's purchase callback answers with its result.</summary>
+    public readonly Func<PurchaseEventArgs, PurchaseProcessingResult> OnProcessPurchase;
+
+    private readonly Dictionary<string, IIapProduct> _iapProducts = new();
+    private readonly IPurchasingStore _store;
+
+    public EngineStoreAdapter(Func<PurchaseEventArgs, PurchaseProcessingResult> onProcessPurchase, IPurchasingStore store)
+    {
+        OnProcessPurchase = onProcessPurchase;
+        _store = store;
+    }
 
     public void RegisterProducts(IIapProduct[] products)
     {
@@ -82,7 +93,7 @@ public class EngineStoreAdapter(Func<PurchaseEventArgs, PurchaseProcessingResult
             }
             StoreInitialized += onInitialized;
             StoreInitializeFailed += onFailed;
-            store.Initialize(this, products);
+            _store.Initialize(this, products);
         }
         catch (Exception e)
         {
@@ -94,7 +105,7 @@ public class EngineStoreAdapter(Func<PurchaseEventArgs, PurchaseProcessingResult
 
     public virtual void OnInitializeFailed(InitializationFailureReason reason) => StoreInitializeFailed?.Invoke(this, reason);
 
-    public virtual PurchaseProcessingResult ProcessPurchase(PurchaseEventArgs purchaseEvent) => onProcessPurchase(purchaseEvent);
+    public virtual PurchaseProcessingResult ProcessPurchase(PurchaseEventArgs purchaseEvent) => OnProcessPurchase(purchaseEvent);
 
     public virtual void OnPurchaseFailed(StoreProduct product, PurchaseFailureReason reason) =>
         PurchaseFailed?.Invoke(this, new PurchaseFailedArgs(product, reason));
