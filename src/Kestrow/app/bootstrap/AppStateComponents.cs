@@ -62,7 +62,7 @@ public sealed class AppSystemsViewBarrierComponent : IComponent
     public Systems Value;
 }
 
-/// <summary>The installed version is outdated but at or above the minimum, so the update popup offers Skip; set by the update check.</summary>
+/// <summary>Whether the update popup may be skipped: a defined flag that nothing sets or reads.</summary>
 [App, Unique]
 public sealed class CanSkipUpdateComponent : IComponent
 {

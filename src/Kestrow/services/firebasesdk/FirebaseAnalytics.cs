@@ -27,6 +27,11 @@ public static partial class FirebaseAnalytics
     public const string ParameterMedium = "medium";
     public const string ParameterSource = "source";
     public const string ParameterContentType = "content_type";
+    public const string ParameterItemId = "item_id";
+    public const string ParameterPrice = "price";
+    public const string ParameterLocation = "location";
+    public const string ParameterCurrency = "currency";
+    public const string ParameterTransactionId = "transaction_id";
 
     [ProcessStatic(Default = true)] public static partial bool IsCollectionEnabled { get; private set; }
 

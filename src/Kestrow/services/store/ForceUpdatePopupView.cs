@@ -36,8 +36,8 @@ public sealed class ForceUpdatePopupView : ModalUiPopup, IModalDelegate
 
     public void RemoveListeners()
     {
-        UpdateButton?.RemoveAllClickListeners();
-        SkipButton?.RemoveAllClickListeners();
+        UpdateButton?.RemoveClickListener(UpdateApp);
+        SkipButton?.RemoveClickListener(Skip);
     }
 
     public void UpdateApp(UiButtonBase button) => AppRating.UpdateApp();

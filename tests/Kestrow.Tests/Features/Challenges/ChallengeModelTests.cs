@@ -100,6 +100,27 @@ public class ChallengeModelTests
     }
 
     [Fact]
+    public void Of_a_frames_start_requests_only_the_last_starts_a_negative_one_at_level_0_and_each_start_counts_a_retry()
+    {
+        using var world = new ChallengeWorld();
+        world.Game.ReplaceChallengeCount(3);
+        var systems = world.Start(new InitializeChallengeSystem(world.Contexts), new StartChallengeSystem(world.Contexts));
+        var requests = new[] { world.Game.CreateEntity(), world.Game.CreateEntity() };
+        requests[0].AddStartChallenge(2);
+        requests[1].AddStartChallenge(-4);
+        ChallengeWorld.Run(systems);
+
+        Assert.All(requests, r => Assert.True(r.isDestroyed));
+        Assert.Equal([0], world.Provider.Created);
+        Assert.Equal(("Challenge", 0, 1), (world.Game.levelType.Value, world.Game.currentLevel.Value, world.Game.currentLevelMetaData.Data.Retries));
+
+        world.Game.CreateEntity().AddStartChallenge(0);
+        ChallengeWorld.Run(systems);
+        Assert.Equal([0, 0], world.Provider.Created);
+        Assert.Equal(2, world.Game.currentLevelMetaData.Data.Retries);
+    }
+
+    [Fact]
     public void The_win_time_completion_completes_the_running_challenge_of_its_difficulty_only()
     {
         using var world = new ChallengeWorld();

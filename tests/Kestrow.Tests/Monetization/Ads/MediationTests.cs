@@ -41,7 +41,7 @@ public sealed class MediationTests : IDisposable
         var support = new MaxProviderSupport(_sdk, _contexts.app, _dispatcher, _tweens);
         _banner = new MaxBannerAdProvider("banner-unit", support, BannerPosition.Bottom, null);
         _interstitial = new MaxInterstitialProvider(InterstitialUnit, _contexts.app, _dispatcher, null, _sdk, _tweens);
-        _rewarded = new MaxRewardedAdProvider(RewardedUnit, support, null);
+        _rewarded = new MaxRewardedAdProvider(RewardedUnit, _contexts.app, _dispatcher, null, _sdk, _tweens);
         _network = new MaxAdProvider("sdk-key", _contexts.app, _banner, _interstitial, _rewarded, null, _sdk);
     }
 
@@ -190,6 +190,7 @@ public sealed class MediationTests : IDisposable
     [InlineData("reward,hidden", "reward True")]
     [InlineData("hidden", "reward False")]
     [InlineData("hidden,reward", "reward False")]
+    [InlineData("reward,hidden,load failed", "reward True")]   // the reload's failure tells the closed show nothing
     [InlineData("display failed", "failed")]
     [InlineData("not loaded", "failed")]
     public void A_rewarded_video_reports_exactly_one_outcome_the_reward_only_when_it_came_before_the_close(string events, string outcome)
@@ -210,6 +211,7 @@ public sealed class MediationTests : IDisposable
                 case "reward": _sdk.Rewarded.RaiseReceivedReward(RewardedUnit, new MediationReward("coins", 1), info); break;
                 case "hidden": _sdk.Rewarded.RaiseHidden(RewardedUnit, info); break;
                 case "display failed": _sdk.Rewarded.RaiseDisplayFailed(RewardedUnit, ScriptedMediationSdk.NoFill, info); break;
+                case "load failed": _sdk.Rewarded.RaiseLoadFailed(RewardedUnit, ScriptedMediationSdk.NoFill); break;
             }
         }
         Assert.Equal([outcome], heard);
@@ -316,7 +318,6 @@ public sealed class BidAdapterTests : IDisposable
     public void Loads_before_the_first_bid_answers_only_warn_and_after_a_successful_bid_each_load_reaches_the_network_twice(string format)
     {
         using var log = new global::Kestrow.Tests.UserData.LogCapture("*MaxAmazon*");
-        var support = new MaxProviderSupport(_sdk, _contexts.app, MainThreadDispatcher.ForCurrentThread(), new TweenManager());
         Action load;
         string call;
         if (format == "interstitial")
@@ -326,7 +327,7 @@ public sealed class BidAdapterTests : IDisposable
         }
         else
         {
-            var provider = new MaxRewardedAdProvider("unit", support, new MaxAmazonRewardedAdapter("slot", _bids, _sdk));
+            var provider = new MaxRewardedAdProvider("unit", _contexts.app, MainThreadDispatcher.ForCurrentThread(), new MaxAmazonRewardedAdapter("slot", _bids, _sdk), _sdk, new TweenManager());
             (load, call) = (provider.LoadRewardedAd, "LoadRewardedAd");
         }
 

@@ -21,6 +21,16 @@ public class StartChallengeSystem(Contexts contexts) : ModeLevelStartSystem<ICha
 
     protected override int Requested(GameEntity request) => request.startChallenge.Value;
 
+    /// <summary>Uses up the frame's requests and starts the level <see cref="GetChallengeLevel"/> picks.</summary>
+    protected sealed override void Execute(List<GameEntity> entities)
+    {
+        foreach (var entity in entities) entity.isDestroyed = true;
+        Start(GetChallengeLevel(entities));
+    }
+
+    /// <summary>The level of the frame's last request, level 0 for a negative one.</summary>
+    protected virtual int GetChallengeLevel(List<GameEntity> entities) => Math.Max(Requested(entities[^1]), 0);
+
     protected override void Start(int level)
     {
         var game = contexts.game;

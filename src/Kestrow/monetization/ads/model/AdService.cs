@@ -68,9 +68,6 @@ public partial class AdService : IAdService, IAnyAppInitializedListener, IAnyApp
     /// <summary>The provider-wide object the ads are served by.</summary>
     public IAdProvider Provider => _adProvider;
 
-    /// <summary>The consent last handed over; none before start-up passed it.</summary>
-    public bool? HasAdvertisingConsent { get; private set; }
-
     /// <summary>The platform's advertising identifier: null until the platform answered, empty when the request was refused.</summary>
     public string? AdvertisingId => _advertisingId;
 
@@ -80,9 +77,7 @@ public partial class AdService : IAdService, IAnyAppInitializedListener, IAnyApp
     /// </summary>
     public Task SetConsent(GdprStatus gdprAdvertising)
     {
-        var consent = gdprAdvertising != GdprStatus.OptOut;
-        HasAdvertisingConsent = consent;
-        return WaitForNetwork(_adProvider.SetConsent(consent));
+        return WaitForNetwork(_adProvider.SetConsent(gdprAdvertising != GdprStatus.OptOut));
     }
 
     public void ShowBanner() => _bannerAdsService.ShowBanner();

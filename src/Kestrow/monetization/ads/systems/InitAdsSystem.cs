@@ -79,7 +79,8 @@ public sealed class InitAdsSystem(Contexts contexts, AdsSettings? settings = nul
         var banner = new MaxBannerAdProvider(service.BannerAdUnitId(), support, service.BannerPosition, adapters?.BannerAdsProvider);
         var interstitial = new MaxInterstitialProvider(service.InterstitialAdUnitId(), _contexts.app, _contexts.app.mainThreadDispatcher.Value,
             adapters?.VideoInterstitialAdAdapter, sdk, tweens);
-        var rewarded = new MaxRewardedAdProvider(service.RewardedAdUnitId(), support, adapters?.RewardedAdAdapter);
+        var rewarded = new MaxRewardedAdProvider(service.RewardedAdUnitId(), _contexts.app, _contexts.app.mainThreadDispatcher.Value,
+            adapters?.RewardedAdAdapter, sdk, tweens);
         var network = new MaxAdProvider(service.MaxSdkKey, _contexts.app, banner, interstitial, rewarded, adapters?.MaxAdsAdapter, sdk);
         _logger.Info("The mediation providers serve the ads (mode " + settings.Mode + ").");
         return new AdProviders(network, banner, interstitial, rewarded);

@@ -15,29 +15,32 @@ public sealed class IapTracking(ITracking? tracking, float storeCommission, stri
 {
     private static readonly Regex ItemName = new(@".*\.(\w+)", RegexOptions.CultureInvariant);
 
+    private readonly ITracking? _tracking = tracking;
     private readonly float _storeCommission = storeCommission;
+    private readonly string _adjustPurchase = adjustPurchase;
+    private readonly string _adjustPurchaseFailed = adjustPurchaseFailed;
 
     /// <summary>"com.x.NoAds" → "noads": the name after the last dot, in lower case.</summary>
     public static string ItemId(string productId) => ItemName.Replace(productId, "$1").ToLowerInvariant();
 
-    public void TrackPurchaseStart(PurchaseStartTrackingData data) => Facade?.Track(
+    public void TrackPurchaseStart(PurchaseStartTrackingData data) => _tracking?.Track(
         t => t.Logger.Debug(string.Format("{0} Data: {1}", nameof(TrackPurchaseStart), data)),
         t => t.LogFirebaseEvent(2, IapTrackingEvents.PurchaseStart,
         [
-            new Parameter(IapTrackingEvents.ParameterItemId, ItemId(data.ProductId)),
-            new Parameter(IapTrackingEvents.ParameterPrice, data.Value),
-            new Parameter(IapTrackingEvents.ParameterLocation, data.Trigger),
-            new Parameter(IapTrackingEvents.ParameterCurrency, data.Currency),
+            new Parameter(FirebaseAnalytics.ParameterItemId, ItemId(data.ProductId)),
+            new Parameter(FirebaseAnalytics.ParameterPrice, data.Value),
+            new Parameter(FirebaseAnalytics.ParameterLocation, data.Trigger),
+            new Parameter(FirebaseAnalytics.ParameterCurrency, data.Currency),
             new Parameter(IapTrackingEvents.ParameterPurchaseFunnelId, data.FunnelId),
             new Parameter(IapTrackingEvents.ParameterPriceNet, Net(data.Value)),
             new Parameter(IapTrackingEvents.ParameterPriceUsdNet, Net(data.PriceInUsd)),
         ]));
 
-    public void TrackPurchaseComplete(PurchaseEndTrackingData data) => Facade?.Track(
+    public void TrackPurchaseComplete(PurchaseEndTrackingData data) => _tracking?.Track(
         t => t.Logger.Debug(string.Format("{0} Data: {1}", nameof(TrackPurchaseComplete), data)),
         _ =>
         {
-            var adjustEvent = new AdjustEvent(adjustPurchase);
+            var adjustEvent = new AdjustEvent(_adjustPurchase);
             AddCallbackParameters(adjustEvent, data);
             adjustEvent.addCallbackParameter(IapTrackingEvents.ParameterPurchaseRevenueType, _storeCommission == 0f ? "gross" : "net");
             adjustEvent.addCallbackParameter(IapTrackingEvents.ParameterPurchaseGrossRevenue, data.Value.ToString("N2", CultureInfo.CurrentCulture));
@@ -47,32 +50,29 @@ public sealed class IapTracking(ITracking? tracking, float storeCommission, stri
         },
         _ => TrackPurchaseEnd(data, _storeCommission));
 
-    public void TrackPurchaseFailed(PurchaseEndTrackingData data) => Facade?.Track(
+    public void TrackPurchaseFailed(PurchaseEndTrackingData data) => _tracking?.Track(
         t => t.Logger.Debug(string.Format("{0} Data: {1}", nameof(TrackPurchaseFailed), data)),
         _ =>
         {
-            var adjustEvent = new AdjustEvent(adjustPurchaseFailed);
+            var adjustEvent = new AdjustEvent(_adjustPurchaseFailed);
             AddCallbackParameters(adjustEvent, data);
             Adjust.trackEvent(adjustEvent);
         },
         _ => TrackPurchaseEnd(data, _storeCommission));
 
     public void TrackPurchaseEnd(PurchaseEndTrackingData data, float storeCommission) =>
-        Facade?.LogFirebaseEvent(1, IapTrackingEvents.PurchaseEnd,
+        _tracking?.LogFirebaseEvent(1, IapTrackingEvents.PurchaseEnd,
         [
-            new Parameter(IapTrackingEvents.ParameterItemId, data.ProductId),
-            new Parameter(IapTrackingEvents.ParameterTransactionId, data.TransactionId),
-            new Parameter(IapTrackingEvents.ParameterPrice, data.Value),
-            new Parameter(IapTrackingEvents.ParameterCurrency, data.Currency),
-            new Parameter(IapTrackingEvents.ParameterLocation, data.Trigger),
+            new Parameter(FirebaseAnalytics.ParameterItemId, data.ProductId),
+            new Parameter(FirebaseAnalytics.ParameterTransactionId, data.TransactionId),
+            new Parameter(FirebaseAnalytics.ParameterPrice, data.Value),
+            new Parameter(FirebaseAnalytics.ParameterCurrency, data.Currency),
+            new Parameter(FirebaseAnalytics.ParameterLocation, data.Trigger),
             new Parameter(IapTrackingEvents.ParameterPurchaseResult, data.Result),
             new Parameter(IapTrackingEvents.ParameterPurchaseFunnelId, data.FunnelId),
             new Parameter(IapTrackingEvents.ParameterPriceNet, data.Value * (1 - storeCommission)),
             new Parameter(IapTrackingEvents.ParameterPriceUsdNet, data.PriceInUsd * (1 - storeCommission)),
         ]);
-
-    /// <summary>The facade given, else the app's (none in a world without analytics: nothing is sent).</summary>
-    private ITracking? Facade => tracking ?? Tracking.Instance;
 
     private double Net(double value) => value * (1 - _storeCommission);
 

@@ -23,10 +23,4 @@ public static class IapTrackingEvents
     public const string ParameterPurchaseCurrency = "currency";
     public const string ParameterPriceNet = "price_net";
     public const string ParameterPriceUsdNet = "price_usd_net";
-
-    public const string ParameterItemId = "item_id";
-    public const string ParameterPrice = "price";
-    public const string ParameterLocation = "location";
-    public const string ParameterCurrency = "currency";
-    public const string ParameterTransactionId = "transaction_id";
 }

@@ -1,6 +1,10 @@
 using Kestrow.Monetization.Ads.Analytics;
 using Kestrow.Monetization.Ads.Contracts.Model;
+using Platform.Core;
 using Ostrane.Features.Logging;
+using Ostrane.Features.Logging.Model;
+using Platform.Tweens;
+using AppContext = Kestrow.AppContext;
 using Ostrane.Features.Max.Sdk.Model;
 
 namespace Ostrane.Features.Max.Model;
@@ -11,13 +15,16 @@ namespace Ostrane.Features.Max.Model;
 /// the reward when the network raised it before the video closed, else none, or the failure. Reloaded at once after
 /// a close and on the back-off delay after a failure.
 /// </summary>
-public class MaxRewardedAdProvider(string rewardedAdUnitId, MaxProviderSupport support, ICustomMaxRewardedAdAdapter? customAdsAdapter)
-    : MaxFullscreenAdProvider(support, new ChannelLogger(nameof(MaxRewardedAdProvider)), Format), IRewardedAdProvider
+public class MaxRewardedAdProvider : MaxFullscreenAdProvider, IRewardedAdProvider
 {
     private static readonly FullscreenFormat Format = new("Rewarded video",
         AdsTrackingExtension.TrackRewardedVideoClick, AdsTrackingExtension.TrackRewardedVideoRevenue, AdsTrackingExtension.TrackRewardedVideoFail);
 
-    private readonly string _rewardedAdUnitId = rewardedAdUnitId;
+    private readonly ILogger _logger;
+    private readonly string _rewardedAdUnitId;
+    private readonly AppContext _appContext;
+    private readonly MainThreadDispatcher _mainThreadDispatcher;
+    private readonly ICustomMaxRewardedAdAdapter? _customAdsAdapter;
     private AdCallParameters _rewardedVideoParameters;
     private Action<bool>? _onRewardedVideo;
     private Action? _onRewardedVideoFailed;
@@ -25,6 +32,25 @@ public class MaxRewardedAdProvider(string rewardedAdUnitId, MaxProviderSupport s
     private int _rewardedVideoRetries;
     private string _lastRewardedFunnel = string.Empty;
     private DateTime _rewardedShowTime = DateTime.MinValue;
+
+    /// <summary>Stores its arguments and calls nothing; <paramref name="sdk"/> is the mediation network, <paramref name="tweens"/> the clock of the retries (none: the running host's).</summary>
+    public MaxRewardedAdProvider(string rewardedAdUnitId, AppContext appContext, MainThreadDispatcher mainThreadDispatcher,
+        ICustomMaxRewardedAdAdapter? customAdsAdapter, IMediationSdk sdk, TweenManager? tweens = null)
+        : this(new ChannelLogger(nameof(MaxRewardedAdProvider)), rewardedAdUnitId, appContext, mainThreadDispatcher, customAdsAdapter,
+            new MaxProviderSupport(sdk, appContext, mainThreadDispatcher, tweens))
+    {
+    }
+
+    private MaxRewardedAdProvider(ILogger logger, string rewardedAdUnitId, AppContext appContext, MainThreadDispatcher mainThreadDispatcher,
+        ICustomMaxRewardedAdAdapter? customAdsAdapter, MaxProviderSupport support)
+        : base(support, logger, Format)
+    {
+        _logger = logger;
+        _rewardedAdUnitId = rewardedAdUnitId;
+        _appContext = appContext;
+        _mainThreadDispatcher = mainThreadDispatcher;
+        _customAdsAdapter = customAdsAdapter;
+    }
 
     protected override string AdUnitId => _rewardedAdUnitId;
 
@@ -54,20 +80,24 @@ public class MaxRewardedAdProvider(string rewardedAdUnitId, MaxProviderSupport s
 
     public virtual void InitializeRewardedAds()
     {
-        Logger.Debug(nameof(InitializeRewardedAds));
+        _logger.Debug(nameof(InitializeRewardedAds));
         Subscribe(Sdk.Rewarded, OnRewardedAdLoadedEvent, OnRewardedAdDisplayedEvent, OnRewardedAdClickedEvent, OnRewardedAdReceivedRewardEvent,
             OnRewardedAdHiddenEvent, OnRewardedAdLoadFailedEvent, OnRewardedAdFailedToDisplayEvent, OnRewardedAdRevenuePaidEvent);
     }
 
+    /// <summary>A new funnel id; no video available until the network reports this load; the bid adapter's load first, when there is one.</summary>
     public virtual void LoadRewardedAd()
     {
-        Support.AppContext.isRewardedVideoAvailable = false;
-        StartLoad(nameof(LoadRewardedAd), customAdsAdapter is null ? null : customAdsAdapter.LoadRewardedVideoAd, Sdk.LoadRewardedAd);
+        _logger.Debug(nameof(LoadRewardedAd));
+        LastFunnel = MaxProviderSupport.NewFunnel();
+        _appContext.isRewardedVideoAvailable = false;
+        _customAdsAdapter?.LoadRewardedVideoAd(_rewardedAdUnitId);
+        Sdk.LoadRewardedAd(_rewardedAdUnitId);
     }
 
     protected override void Load() => LoadRewardedAd();
 
-    public virtual bool IsRewardedVideoReady => Sdk.IsRewardedAdReady(AdUnitId);
+    public virtual bool IsRewardedVideoReady => Sdk.IsRewardedAdReady(_rewardedAdUnitId);
 
     public virtual void ShowRewardedVideo(AdCallParameters parameters, Action<bool>? onRewardedVideo, Action? onRewardedVideoFailed)
     {
@@ -107,7 +137,7 @@ public class MaxRewardedAdProvider(string rewardedAdUnitId, MaxProviderSupport s
     private void OnRewardedAdLoadedEvent(string adUnitId, MediationAdInfo adInfo)
     {
         HandleLoaded(adInfo);
-        Support.AppContext.isRewardedVideoAvailable = true;
+        _appContext.isRewardedVideoAvailable = true;
     }
 
     private void OnRewardedAdDisplayedEvent(string adUnitId, MediationAdInfo adInfo)
@@ -120,7 +150,7 @@ public class MaxRewardedAdProvider(string rewardedAdUnitId, MaxProviderSupport s
 
     private void OnRewardedAdReceivedRewardEvent(string adUnitId, MediationReward reward, MediationAdInfo adInfo)
     {
-        Logger.Debug(string.Format("{0}, reward: {1} - {2}", nameof(OnRewardedAdReceivedRewardEvent), reward, adInfo));
+        _logger.Debug(string.Format("{0}, reward: {1} - {2}", nameof(OnRewardedAdReceivedRewardEvent), reward, adInfo));
         _receivedReward = true;
     }
 
