@@ -147,4 +147,19 @@ public class InventoryAndFlagsTests
         Assert.Throws<FormatException>(() => { SerializableGuid _ = "nope"; });
         Assert.Equal("0f8fad5b-d9cb-469f-a165-70867728950e", (string)(SerializableGuid)"0f8fad5b-d9cb-469f-a165-70867728950e");
     }
+
+    [Fact]
+    public void Twins_store_their_text_before_a_store_compare_by_identifier_only_and_read_older_and_missing_texts()
+    {
+        var flag = FlagId.FromGuid(Gem.ToGuid());
+        var json = System.Text.Json.JsonSerializer.Serialize(new SerializableFlagId(flag));
+        Assert.Equal("{\"_serializedGuid\":\"0f8fad5b-d9cb-469f-a165-70867728950e\",\"_locked\":false}", json);
+        var locked = System.Text.Json.JsonSerializer.Deserialize<SerializableFlagId>(json.Replace("false", "true", StringComparison.Ordinal));
+        Assert.Equal(new SerializableFlagId(flag), locked);
+        Assert.Equal(flag, (FlagId)locked);
+
+        var older = System.Text.Json.JsonSerializer.Deserialize<SerializableGuid>("{\"serializedGuid\": \"0F8FAD5B-D9CB-469F-A165-70867728950E\"}");
+        Assert.Equal(Gem.ToGuid(), (Guid)older);
+        Assert.Equal(InventoryItemId.Empty, System.Text.Json.JsonSerializer.Deserialize<SerializableInventoryItemId>("{}").ToInventoryItemId());
+    }
 }

@@ -206,6 +206,37 @@ public class AssetPathAndGeometryTests
     }
 
     [Fact]
+    public async Task Whole_file_saves_make_their_folders_replace_longer_files_and_never_fault_and_loads_tell_empty_from_missing()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "vexmoor-files-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var file = Path.Combine(root, "a", "b", "record.bin");
+            Assert.True(await FileExtensions.SaveBytesAsync(file, [1, 2, 3, 4, 5], CancellationToken.None));
+            Assert.True(await FileExtensions.SaveBytesAsync(file, [9], CancellationToken.None));
+            Assert.Equal(new byte[] { 9 }, (await FileExtensions.LoadBytesAsync(file, CancellationToken.None)).UnsafeGet());
+
+            Assert.False(await FileExtensions.SaveBytesAsync(file, [7, 7], new CancellationToken(canceled: true)));
+            Assert.Equal(new byte[] { 9 }, File.ReadAllBytes(file));
+
+            File.WriteAllBytes(file, []);
+            Assert.Empty((await FileExtensions.LoadBytesAsync(file, CancellationToken.None)).UnsafeGet());
+            Assert.False((await FileExtensions.LoadBytesAsync(Path.Combine(root, "none.bin"), CancellationToken.None)).HasValue);
+
+            var folder = Path.Combine(root, "c", "d");
+            Assert.True(DirectoryExtensions.CreateDirectoryIfDoesNotExists(folder));
+            Assert.False(DirectoryExtensions.CreateDirectoryIfDoesNotExists(folder));
+            Assert.Throws<IOException>(() => DirectoryExtensions.DeleteIfExists(Path.Combine(root, "a"), recursive: false));
+            Assert.True(DirectoryExtensions.DeleteIfExists(Path.Combine(root, "a"), recursive: true));
+            Assert.False(DirectoryExtensions.DeleteIfExists(Path.Combine(root, "a"), recursive: true));
+        }
+        finally
+        {
+            if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Rectangles_combine_from_negative_infinity_and_name_their_corners()
     {
         var rect = RectExtensions.FromCenterAndSize(Vector2.Zero, new Vector2(2, 4));

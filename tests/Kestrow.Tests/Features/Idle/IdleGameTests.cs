@@ -107,6 +107,36 @@ public class IdleGameTests
         Assert.Equal(20, game.Game.idleExperience.Value);
     }
 
+    [Fact]
+    public void Two_buildings_bought_in_one_frame_both_rise_with_one_sound_and_a_video_count_short_of_its_cost_pays_nothing()
+    {
+        using var game = Boot();
+        var buyable = game.Game.GetGroup(GameMatcher.IdleBuilding).GetEntities().Where(b => b.isIdleStructureUpgradable && b.hasIdleCurrencyCosts).Take(2).ToArray();
+        Assert.Equal(2, buyable.Length);
+        var watched = game.Game.GetGroup(GameMatcher.IdleCurrencyGain).GetEntities().First(b => !buyable.Contains(b));
+        var clip = global::Kestrow.Views.AssetCatalog.Assets.LoadAudioClip(game.Contexts.config.idle.SfxUpgradeStructure);
+        Assert.NotNull(clip);
+        var (sounds, refreshes) = (0, 0);
+        game.Contexts.audio.GetGroup(AudioMatcher.Audio).OnEntityAdded += (_, e, _, _) => sounds += e.audio.AudioClip == clip ? 1 : 0;
+        game.Game.GetGroup(GameMatcher.IdleCurrencyGain).OnEntityUpdated += (_, e, _, _, _) => refreshes += e == watched ? 1 : 0;
+        var levels = buyable.Select(b => b.idleStructureLevel.Value).ToArray();
+        SetBalance(buyable.Sum(b => b.idleCurrencyCosts.Value));
+        foreach (var b in buyable) b.doIdleBuyStructureUpgrade = true;
+        game.RunFrames(1);
+        Assert.Equal(levels.Select(l => l + 1), buyable.Select(b => b.idleStructureLevel.Value));
+        Assert.Equal((1, 1, 0), (sounds, refreshes, Wallet.GetBalance("GC")));
+
+        var decoration = game.Game.GetEntityWithIdleDecoration(0, 0, 0)!;
+        decoration.ReplaceIdleAdCosts(3);
+        var level = decoration.idleStructureLevel.Value;
+        decoration.ReplaceIdleStructureAdsWatched(2);
+        game.RunFrames(2);
+        Assert.Equal((level, 2), (decoration.idleStructureLevel.Value, decoration.idleStructureAdsWatched.Value));
+        decoration.ReplaceIdleStructureAdsWatched(3);
+        game.RunFrames(1);
+        Assert.Equal((level + 1, 0), (decoration.idleStructureLevel.Value, decoration.idleStructureAdsWatched.Value));
+    }
+
     // Decorations are generated with an ad cost of 0: the counter, replaced with itself, brings the decoration back
     // each frame, so one video raises it to its top level; an island upgrade's level cost is never asked.
     [Fact]

@@ -9,16 +9,21 @@ namespace Kestrow.Features.Idle.Systems;
 
 /// <summary>
 /// Pays a building's next level in coins: the request goes through only when the coins were actually taken, and
-/// the spend is reported with the balance after it.
+/// the spend is reported with the balance after it. The wallet is the backend's, taken when the system is
+/// initialised (the backend registers before the game's systems start).
 /// </summary>
 [FilterHas(nameof(GameMatcher.IdleStructureUpgradable), nameof(GameMatcher.IdleCurrencyCosts))]
-public sealed class IdleUpgradeStructureWithCurrencySystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class IdleUpgradeStructureWithCurrencySystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
 {
+    private IBackendWallet? _backendWallet;
+
+    public void Initialize() => _backendWallet = BackendService.Instance.GetWallet();
+
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleBuyStructureUpgrade.Added());
 
     protected override void Execute(List<GameEntity> entities)
     {
-        if (BackendService.Instance.GetWallet() is not { } wallet) return;
+        if (_backendWallet is not { } wallet) return;
         foreach (var entity in entities)
         {
             if (!IdleService.IsIdleStructureAffordable(entity)) continue;

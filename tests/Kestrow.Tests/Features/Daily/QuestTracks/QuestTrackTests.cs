@@ -187,6 +187,44 @@ public sealed class QuestTrackTests
     }
 
     [Fact]
+    public void A_countdown_past_its_end_plans_nothing_and_waits_for_a_normal_win_and_skips_wait_for_a_normal_level()
+    {
+        QuestCollection Two(QuestType first, QuestType second) => new() { CollectionQuestTimer = 60, Quests = [Q(first), Q(second)] };
+        using var world = Tracks("", Two(QuestType.BumpCars, QuestType.CompleteLevels), Two(QuestType.BumpObstacles, QuestType.EarnCoins),
+            Two(QuestType.Kestrow, QuestType.UnlockShortCars));
+        var tracks = Start(world);
+        world.Game.ReplaceLevelType("Challenge");
+        Track(world, 1).isQuestSkipped = true;
+        QuestWorld.Run(tracks);
+        Assert.Equal((0, true), (Track(world, 1).questData.GoalIndex, Track(world, 1).isQuestSkipped));
+
+        // A skip without the timer: the unlock time is now, read back a moment in the past.
+        var waiting = Track(world, 0);
+        waiting.ReplaceQuestUnlockTime(world.Clock.Now.AddSeconds(-0.5));
+        waiting.isQuestCompleted = true;
+        QuestWorld.Run(tracks, 2);
+        Assert.Null(world.Delivery(QuestReadyToCollectNotificationSystem.NotificationId));
+        Assert.Equal((false, true, 0), (waiting.hasQuestCooldown, waiting.isQuestCompleted, waiting.questData.GoalIndex));
+
+        // A normal level won replaces it; a skip added there serves every skipped track.
+        world.Game.ReplaceLevelType("Normal");
+        world.Game.isLevelComplete = true;
+        Track(world, 2).isQuestSkipped = true;
+        QuestWorld.Run(tracks);
+        Assert.All(new[] { 0, 1, 2 }, c => Assert.Equal((1, false, false), (Track(world, c).questData.GoalIndex, Track(world, c).isQuestCompleted, Track(world, c).isQuestSkipped)));
+        Assert.False(waiting.isQuestRefresh);
+
+        // A countdown ending while the win shows replaces at once, with the card's refresh.
+        waiting.ReplaceQuestUnlockTime(world.Clock.Now.AddSeconds(30));
+        waiting.isQuestCompleted = true;
+        QuestWorld.Run(tracks);
+        Assert.Equal(world.Clock.Now.AddSeconds(30), world.Delivery(QuestReadyToCollectNotificationSystem.NotificationId));
+        waiting.RemoveQuestCooldown();
+        QuestWorld.Run(tracks);
+        Assert.Equal((false, true), (waiting.isQuestCompleted, waiting.isQuestRefresh));
+    }
+
+    [Fact]
     public void A_won_level_counts_its_cars_longer_than_two_cells_as_long_and_the_others_as_short()
     {
         using var world = Tracks("", new QuestCollection { Quests = [Q(QuestType.UnlockShortCars, 10)] }, new QuestCollection { Quests = [Q(QuestType.UnlockLongCars, 10)] });

@@ -577,4 +577,58 @@ public sealed class DailyQuestsTests
         Assert.Equal((false, 3), (top.Skin, top.Tickets));
         Assert.Equal(2, top.ExtraMove + top.ExtraTime);
     }
+
+    /// <summary>Four weekly-task skins, the first <paramref name="owned"/> owned; the catalogue entry says Money, the entity's own unlock type counts.</summary>
+    private static GameEntity[] WeeklySkins(QuestWorld world, int owned) => Enumerable.Range(0, 4).Select(order =>
+    {
+        var skin = world.Game.CreateEntity();
+        skin.AddSkinId("weekly" + order);
+        skin.AddSkinType("Car");
+        skin.AddSkinData(new global::Kestrow.Features.Skins.Catalogue.Model.EnvironmentSkinData { Id = "weekly" + order, UnlockOrder = order, UnlockType = global::Kestrow.Features.Skins.Catalogue.Model.SkinUnlockType.Money });
+        skin.AddSkinUnlockType(QuestsHelper.WeeklySkinRewardUnlockType);
+        skin.AddSkinUnlockOrder(order);
+        skin.isSkinUnlocked = order < owned;
+        return skin;
+    }).ToArray();
+
+    [Fact]
+    public void The_top_weekly_tier_follows_the_series_and_a_collected_skin_whose_record_was_lost_comes_back_at_the_next_start()
+    {
+        using var world = new QuestWorld();
+        var skins = WeeklySkins(world, owned: 3);
+        var tasks = world.Start();
+        QuestWorld.Run(tasks);
+        Assert.Equal(3, world.Contexts.gameState.weeklyQuestsSkinRewardIndex.Value);
+        var top = world.Weekly.Rewards[^1];
+        Assert.Equal((true, 0, 0, 0), (top.Skin, top.Tickets, top.ExtraMove, top.ExtraTime));
+        Assert.Same(world.Weekly.Rewards, world.WeeklyEntity!.questsGroupRewards.Value);
+
+        QuestsHelper.ClaimReward(world.Contexts, "weekly_task", "chest", top);
+        QuestWorld.Run(tasks);
+        Assert.True(skins[3].isSkinUnlocked);
+        top = world.Weekly.Rewards[^1];
+        Assert.Equal((false, 3, 2), (top.Skin, top.Tickets, top.ExtraMove + top.ExtraTime));
+
+        // Losing the skin again turns the tier back; the collected top tier then gives it back at the next start-up.
+        world.WeeklyEntity.ReplaceDailyQuestState(world.WeeklyEntity.dailyQuestState.Stars, true, true, true);
+        skins[3].isSkinUnlocked = false;
+        QuestWorld.Run(tasks);
+        Assert.Equal((true, 0), (world.Weekly.Rewards[^1].Skin, world.Weekly.Rewards[^1].Tickets));
+        foreach (var e in world.Game.GetEntities().Where(e => e.isDailyQuests || e.isWeeklyQuests)) e.Destroy();
+        QuestWorld.Run(world.Start());
+        Assert.All(skins, s => Assert.True(s.isSkinUnlocked));
+        Assert.Equal(3, world.Contexts.gameState.weeklyQuestsSkinRewardIndex.Value);
+    }
+
+    [Fact]
+    public void While_the_weekly_tasks_are_locked_by_level_the_marker_stays_off_and_the_skin_index_keeps_its_stored_value()
+    {
+        using var world = new QuestWorld(level: 1);
+        WeeklySkins(world, owned: 2);
+        world.Store.SetInt(WeeklyQuestsSkinRewardIndexUserDataSystem.GameKey, 1);
+        var tasks = world.Start();
+        QuestWorld.Run(tasks, 2);
+        Assert.False(world.Contexts.gameState.haveNotSeenWeeklyTasksThisWeek);
+        Assert.Equal(1, world.Contexts.gameState.weeklyQuestsSkinRewardIndex.Value);
+    }
 }

@@ -12,7 +12,8 @@ public sealed class WeeklyQuestsReplaceSkinRewardIfAllUnlockedSystem(Contexts co
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.SkinUnlocked.AddedOrRemoved());
 
-    protected override bool Filter(GameEntity entity) => entity.hasSkinData && entity.skinData.Value.UnlockType == QuestsHelper.WeeklySkinRewardUnlockType;
+    // The entity's unlock type, which later systems may change from the catalogue entry's.
+    protected override bool Filter(GameEntity entity) => entity.hasSkinUnlockType && entity.skinUnlockType.Value == QuestsHelper.WeeklySkinRewardUnlockType;
 
     protected override void Execute(List<GameEntity> entities)
     {

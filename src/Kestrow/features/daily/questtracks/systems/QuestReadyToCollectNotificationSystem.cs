@@ -1,5 +1,4 @@
 using Kestrow.App;
-using Kestrow.Features.Daily.Quests.Systems;
 using Kestrow.Services.Notifications;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Menus;
@@ -31,15 +30,25 @@ public sealed class QuestReadyToCollectNotificationSystem(Contexts contexts) : R
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.QuestUnlockTime);
 
+    private readonly IGroup<GameEntity> _cooldowns = contexts.game.GetGroup(GameMatcher.QuestCooldown);
+    private readonly List<GameEntity> _buffer = new();
+
+    /// <summary>Due when the shortest countdown ends; none while a countdown has run past its end (a skip without the timer).</summary>
     protected override NotificationData? Next()
     {
-        var cooling = contexts.game.GetGroup(GameMatcher.QuestCooldown).GetEntities();
-        if (cooling.Length == 0) return null;
-        var m = cooling.Min(e => e.questCooldown.Value);
-        if (m < 0) return null;
+        _cooldowns.GetEntities(_buffer);
+        if (_buffer.Count == 0) return null;
+        var m = float.PositiveInfinity;
+        foreach (var track in _buffer) m = Math.Min(m, track.questCooldown.Value);
+        var now = TimeService.Instance.Now;
+        var utc = TimeService.Instance.UtcNow;
+        var d = utc.AddSeconds(m) - utc;
+        if (d < TimeSpan.Zero) return null;
         var texts = contexts.app.Texts();
-        return DailyQuestNotifications.Reminder("QuestReadyToCollectNotification", texts.QuestNotificationTitle, texts.QuestNotificationDescription,
-            TimeService.Instance.Now.AddSeconds(m));
+        return new NotificationData
+        {
+            Title = texts.QuestNotificationTitle, Body = texts.QuestNotificationDescription, TrackingId = "QuestReadyToCollectNotification", DeliveryTime = now + d,
+        };
     }
 
     /// <summary>
