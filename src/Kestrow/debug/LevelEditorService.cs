@@ -151,7 +151,8 @@ public static partial class LevelEditorService
         if (!contexts.game.hasLevelEditorSelectedCar) return;
         var car = contexts.game.levelEditorSelectedCar.Value;
         contexts.game.RemoveLevelEditorSelectedCar();
-        car.isDestroyed = true;
+        // A pick can outlive its car (a restarted level): there is nothing left to remove then.
+        if (car is { isEnabled: true }) car.isDestroyed = true;
     }
 
     /// <summary>
@@ -160,8 +161,7 @@ public static partial class LevelEditorService
     /// </summary>
     public static void SetSelectedCarHealth(Contexts contexts, float value)
     {
-        if (!contexts.game.hasLevelEditorSelectedCar) return;
-        var car = contexts.game.levelEditorSelectedCar.Value;
+        if (!contexts.game.hasLevelEditorSelectedCar || contexts.game.levelEditorSelectedCar.Value is not { isEnabled: true } car) return;
         car.isDamagable = value > 0;
         car.ReplaceHealth((int)Math.Round(value, MidpointRounding.ToEven) & 0xFF);
     }

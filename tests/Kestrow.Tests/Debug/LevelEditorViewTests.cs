@@ -103,10 +103,13 @@ public class LevelEditorViewTests
         app.RunFrames(1);
         Assert.True(panel.SceneObject.ActiveSelf);
         Assert.Equal($"ID: {car.carId.Value}", panel.SelectionNameText.Text);
-        LevelEditorService.Select(app.Contexts, null);
-        app.RunFrames(1);
-        Assert.False(panel.SceneObject.ActiveSelf);
+        // A pick that outlived its car (a restarted level) is neither edited nor removed again.
         ghost.Destroy();
+        health.Slider.Value = 1;
+        LevelEditorService.RemoveSelectedCar(app.Contexts);
+        app.RunFrames(1);
+        Assert.False(game.hasLevelEditorSelectedCar);
+        Assert.False(panel.SceneObject.ActiveSelf);
 
         // Placement on a 1080 x 1920 canvas of the 600 x 340 panel: under a car in the upper half, over one in the lower half, kept inside.
         var canvas = new Vector2(1080, 1920);
