@@ -42,28 +42,3 @@ public abstract class LevelEditorButtonViewBase : SceneComponent
 
     protected abstract void OnClick(UiButtonBase button);
 }
-
-/// <summary>Opens the editor on the current level; hidden from the start, for a debug layout to show.</summary>
-public sealed class LevelEditorButtonView : LevelEditorButtonViewBase
-{
-    protected override void OnAdded() => SceneObject.SetActive(false);
-
-    protected override void OnClick(UiButtonBase button) => LevelEditorService.EditorStart(_contexts, true);
-}
-
-public sealed class ExitEditorButtonView : LevelEditorButtonViewBase
-{
-    protected override void OnClick(UiButtonBase button) => LevelEditorService.EditorExit(_contexts);
-}
-
-/// <summary>Writes the lot as it stands; <see cref="ResultText"/>, when set, says where it went.</summary>
-public sealed class LevelEditorSaveButtonView : LevelEditorButtonViewBase
-{
-    public Platform.UI.Label? ResultText;
-
-    protected override void OnClick(UiButtonBase button)
-    {
-        var path = LevelEditorService.WriteCurrentLevelToFile(_contexts);
-        if (ResultText is { } text) text.Text = path is null ? "Nothing written; see the log" : "Written to " + path;
-    }
-}
