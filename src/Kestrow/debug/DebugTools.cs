@@ -40,6 +40,7 @@ public sealed class DebugTools : SceneComponent, IFrameUpdatable
         tools._editor = new LevelEditorFeature(contexts);
         tools._editor.CommitChanges();
         LevelEditorService.Host = host;
+        LevelEditorTemplate.Register(host.Templates);
         tools._options = CheatOption.Collect(new object[] { new DebugToolsCheats(tools) }.Concat(FeatureCheats.Create()).Concat(ServiceCheats.Create()));
         if (dataDirectory is not null)
         {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Kestrow.Levels.Data.Model;
 using Kestrow.Levels.Service.Model;
-using Kestrow.Views.Modal;
+using Kestrow.Views;
 using Platform.Logging;
 using Platform.Mathematics;
 using Varnix.CodeGeneration;
@@ -52,11 +52,8 @@ public static partial class LevelEditorService
     public static void EditorStart(Contexts contexts, int targetLevel, bool reloadLevel)
     {
         if (contexts.game.isLevelEditorActive) return;
-        // The editor works on the lot: what is open over it (a level's popups, a screen) goes first, so the editor
-        // does not open under a popup that hides the lot it edits.
-        ModalService.Instance?.CloseAllScreens();
-        ModalService.Instance?.CloseAllPopups();
-        if (Host is { } host) LevelEditorView.Open(host, contexts);
+        LevelEditorTemplate.Register(Host?.Templates);
+        contexts.game.CreateGameCanvasView(LevelEditorTemplate.Name, true);
         contexts.game.isLevelEditorActive = true;
         Logger.Info("The level editor is on.");
         if (reloadLevel) LevelService.StartLevel(targetLevel);
@@ -66,7 +63,6 @@ public static partial class LevelEditorService
     {
         if (!contexts.game.isLevelEditorActive) return;
         WriteCurrentLevelToFile(contexts);
-        if (contexts.game.hasLevelEditorSelectedCar) contexts.game.RemoveLevelEditorSelectedCar();
         contexts.game.isLevelEditorActive = false;
         Logger.Info("The level editor is off.");
     }
@@ -155,7 +151,8 @@ public static partial class LevelEditorService
         if (!contexts.game.hasLevelEditorSelectedCar) return;
         var car = contexts.game.levelEditorSelectedCar.Value;
         contexts.game.RemoveLevelEditorSelectedCar();
-        car.isDestroyed = true;
+        // A pick can outlive its car (a restarted level): there is nothing left to remove then.
+        if (car is { isEnabled: true }) car.isDestroyed = true;
     }
 
     /// <summary>
@@ -164,8 +161,7 @@ public static partial class LevelEditorService
     /// </summary>
     public static void SetSelectedCarHealth(Contexts contexts, float value)
     {
-        if (!contexts.game.hasLevelEditorSelectedCar) return;
-        var car = contexts.game.levelEditorSelectedCar.Value;
+        if (!contexts.game.hasLevelEditorSelectedCar || contexts.game.levelEditorSelectedCar.Value is not { isEnabled: true } car) return;
         car.isDamagable = value > 0;
         car.ReplaceHealth((int)Math.Round(value, MidpointRounding.ToEven) & 0xFF);
     }

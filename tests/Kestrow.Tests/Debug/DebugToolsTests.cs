@@ -26,6 +26,10 @@ public class DebugToolsTests
         return app;
     }
 
+    /// <summary>The editor screens linked to a live entity.</summary>
+    internal static LevelEditorView[] EditorScreens(AppHarness app) =>
+        app.Contexts.game.GetEntities().Where(e => e.isEnabled && !e.isDestroyed && e.hasView && e.view.Value is LevelEditorView).Select(e => (LevelEditorView)e.view.Value).ToArray();
+
     private static bool CanvasShown(AppHarness app, string name) =>
         app.Host.Scenes.DontDestroyOnLoadScene.RootObjects.ToList().Any(o => o.Name == name && !o.IsDestroyed);
 
@@ -81,7 +85,7 @@ public class DebugToolsTests
         // A second start while on makes no second screen.
         LevelEditorService.EditorStart(app.Contexts, false);
         app.RunUntil(() => game.hasCurrentLevelData && game.GetGroup(GameMatcher.CarId).count > 1, 300, "the editor's level");
-        Assert.Single(app.Host.Scenes.DontDestroyOnLoadScene.RootObjects.ToList(), o => o.Name == LevelEditorView.CanvasName);
+        Assert.Single(EditorScreens(app));
 
         var cars = game.GetGroup(GameMatcher.CarId).GetEntities();
         // A click on a car's cell picks that car, as the player would pick it in the window.
@@ -109,7 +113,7 @@ public class DebugToolsTests
         app.Backend.TapKey(Key.E);
         app.RunFrames(2);
         Assert.False(game.isLevelEditorActive);
-        Assert.False(CanvasShown(app, LevelEditorView.CanvasName));
+        Assert.Empty(EditorScreens(app));
         var folder = Path.Combine(data, LevelEditorService.FolderName);
         var file = Assert.Single(Directory.GetFiles(folder, "*.json"));
         var level = Assert.IsType<LevelDataConfig>(LevelAssets.Load(new AssetStore(folder), Path.GetFileNameWithoutExtension(file)));
@@ -140,7 +144,7 @@ public class DebugToolsTests
     }
 
     [Fact]
-    public void Drive_paths_and_the_picked_cars_outline_lie_on_the_lot_under_the_popups_and_the_editor_closes_what_covers_the_lot()
+    public void Drive_paths_and_the_picked_cars_outline_lie_on_the_lot_under_the_popups()
     {
         var data = Directory.CreateTempSubdirectory("kestrow-debug-layers-").FullName;
         using var app = Start(data, debugTools: true);
@@ -157,12 +161,9 @@ public class DebugToolsTests
         Assert.True(paths.IsDestroyed);
         Assert.False(CanvasShown(app, "Drive paths"));
 
-        var notice = GenericPopups.OpenNotice(app.Contexts, Localization.KeyDrawModeButton, Localization.KeyDrawModeButton);
-        app.RunFrames(30);
         LevelEditorService.EditorStart(app.Contexts, false);
         app.RunFrames(30);
-        Assert.False(notice.isEnabled);
-        var editor = app.Host.Scenes.DontDestroyOnLoadScene.RootObjects.ToList().Single(o => o.Name == LevelEditorView.CanvasName).GetComponent<LevelEditorView>()!;
+        var editor = Assert.Single(EditorScreens(app));
         Assert.True(SortOf(editor.Outline!) < gameCanvas);
         LevelEditorService.EditorExit(app.Contexts);
         app.RunFrames(2);

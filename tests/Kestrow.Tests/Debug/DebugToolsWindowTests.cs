@@ -36,7 +36,8 @@ public class DebugToolsWindowTests
             app.RunFrames(60);
             var car = app.Contexts.game.GetGroup(GameMatcher.CarId).GetEntities().First();
             LevelEditorService.Select(app.Contexts, car);
-            app.RunFrames(5);
+            // The selected car's panel pops in over a fifth of a second.
+            app.RunFrames(30);
             WindowShots.Shot(app, folder, "level-editor");
             LevelEditorService.EditorExit(app.Contexts);
 
