@@ -5,9 +5,11 @@ using Kestrow.Features.Challenges.Model;
 using Kestrow.Monetization;
 using Kestrow.Monetization.Ads;
 using Kestrow.Monetization.Ads.Systems;
+using Kestrow.Services.AdjustSdk;
 using Kestrow.Services.Analytics;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
+using Kestrow.Tests.UserData.Currency;
 using Kestrow.UserData.Backend;
 using Platform.Preferences;
 using Varnix;
@@ -204,6 +206,26 @@ public sealed class InterstitialTuningTests : IDisposable
         App.ReplaceTotalInterstitials(50);
         Frame();
         Assert.Equal(["top30perc_interstitial", "top20perc_interstitial", "top10perc_interstitial"], Events);
+    }
+
+    [Fact]
+    public void Each_tier_goes_to_attribution_under_its_own_token_and_an_empty_token_sends_only_the_analytics_event()
+    {
+        _world.WithContexts(_contexts);
+        _contexts.config.ReplaceServiceConfig(ConfigProxy<IServiceConfig>.Create(new Dictionary<string, object?>
+        {
+            [nameof(IServiceConfig.AdjustTop30PercentInterstitial)] = "token-30",
+            [nameof(IServiceConfig.AdjustTop20PercentInterstitial)] = "",
+            [nameof(IServiceConfig.AdjustTop10PercentInterstitial)] = "token-10",
+        }));
+        Adjust.start(new AdjustConfig("app", AdjustEnvironment.Sandbox, false));
+        Launch(new CpeCampaignFeature(_contexts));
+
+        App.ReplaceTotalInterstitials(80);
+        Frame();
+        Assert.Equal(
+            ["adjust token-30", "firebase top30perc_interstitial", "firebase top20perc_interstitial", "adjust token-10", "firebase top10perc_interstitial"],
+            AnalyticsLog.Shared.Records.Where(r => r.Sink is "adjust" or "firebase").Select(r => r.Sink + " " + r.Name));
     }
 
     [Fact]

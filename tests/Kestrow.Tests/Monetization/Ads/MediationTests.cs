@@ -95,14 +95,19 @@ public sealed class MediationTests : IDisposable
         Assert.Equal(0.5, _contexts.app.ltv.Value, 9);
     }
 
+    private AdService Service(TimeSpan networkReadyTimeout)
+    {
+        var adapter = new AdsContextsAdapter(_contexts, () => { });
+        return new AdService(_contexts, _network, new BannerAdsService(adapter, _banner),
+            new InterstitialVideoAdsService(adapter, _interstitial, new AdsConsentService(_contexts, () => TrackingAuthorizationStatus.Authorized), new AdsUiActions(_contexts, _tweens), TimeService.Instance),
+            new RewardedVideoAdsService(adapter, _rewarded, new AdsConsentService(_contexts, () => TrackingAuthorizationStatus.Authorized), new AdsUiActions(_contexts, _tweens), TimeService.Instance),
+            networkReadyTimeout, _ => false);
+    }
+
     [Fact]
     public async Task A_network_that_never_reports_ready_lets_start_up_go_on_after_the_time_out_and_ads_stay_off_for_the_session()
     {
-        var adapter = new AdsContextsAdapter(_contexts, () => { });
-        var service = new AdService(_contexts, _network, new BannerAdsService(adapter, _banner),
-            new InterstitialVideoAdsService(adapter, _interstitial, new AdsConsentService(_contexts, () => TrackingAuthorizationStatus.Authorized), new AdsUiActions(_contexts, _tweens), TimeService.Instance),
-            new RewardedVideoAdsService(adapter, _rewarded, new AdsConsentService(_contexts, () => TrackingAuthorizationStatus.Authorized), new AdsUiActions(_contexts, _tweens), TimeService.Instance),
-            TimeSpan.FromMilliseconds(100), _ => false);
+        var service = Service(TimeSpan.FromMilliseconds(100));
 
         var startUp = service.SetConsent(GdprStatus.OptIn);
         await startUp.WaitAsync(TimeSpan.FromSeconds(5));
@@ -112,6 +117,22 @@ public sealed class MediationTests : IDisposable
         _network.PreloadAds();
         Assert.False(_network.IsStarted);
         Assert.Empty(_sdk.Calls);
+    }
+
+    [Fact]
+    public void The_attribution_ad_id_becomes_the_network_user_id_each_time_it_is_set_or_replaced()
+    {
+        AdService.Instance = Service(TimeSpan.FromSeconds(5));
+        var system = new SetMaxUserIdSystem(_contexts);
+        Start();
+        _sdk.Calls.Clear();
+
+        _contexts.app.ReplaceAdId("first-id");
+        system.Execute();
+        system.Execute();
+        _contexts.app.ReplaceAdId("second-id");
+        system.Execute();
+        Assert.Equal(["UserId first-id", "UserId second-id"], _sdk.Calls.Where(c => c.StartsWith("UserId", StringComparison.Ordinal)));
     }
 
     public static TheoryData<string> Formats => new() { "interstitial", "rewarded" };

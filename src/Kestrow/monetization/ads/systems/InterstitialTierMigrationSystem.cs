@@ -10,12 +10,13 @@ public sealed class InterstitialTierMigrationSystem(Contexts contexts) : IInitia
 {
     public const string MigrationCompletedKey = "Ostrane.Ads.InterstitialTier.MigrationCompleted";
 
+    private readonly Contexts _contexts = contexts;
     private readonly ChannelLogger _logger = new(nameof(InterstitialTierMigrationSystem));
 
     public void Initialize()
     {
         var store = GamePreferences.Store;
-        var completedLevels = contexts.game.CompletedLevelsOrDefault(0);
+        var completedLevels = _contexts.game.CompletedLevelsOrDefault(0);
         if (store.HasKey(MigrationCompletedKey))
         {
             _logger.Trace("### Skip InterstitialTier migration because already completed " + completedLevels);
@@ -23,7 +24,7 @@ public sealed class InterstitialTierMigrationSystem(Contexts contexts) : IInitia
         }
         if (completedLevels > 0)
         {
-            contexts.app.ReplaceInterstitialTier(InterstitialTier.NotAffected);
+            _contexts.app.ReplaceInterstitialTier(InterstitialTier.NotAffected);
             _logger.Trace("### Set InterstitialTier - NotAffected");
         }
         store.SetInt(MigrationCompletedKey, 1);

@@ -10,6 +10,8 @@ public sealed class TopUserLtvEventSystem(Contexts contexts) : ReactiveSystem<Ap
 {
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => throw new NotSupportedException();
 
+    protected override bool Filter(AppEntity entity) => entity.hasLtv;
+
     protected override void Execute(List<AppEntity> entities)
     {
         var app = contexts.app;

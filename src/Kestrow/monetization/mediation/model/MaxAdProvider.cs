@@ -11,11 +11,29 @@ namespace Kestrow.Monetization.Mediation.Model;
 /// providers. Start-up waits on <see cref="SetConsent"/>; the facade gives up after its time-out and calls
 /// <see cref="AbandonStart"/>, so ads stay off for the session even when the network reports ready later.
 /// </summary>
-public class MaxAdProvider(string maxSdkKey, AppContext appContext, IBannerAdProvider bannerAdProvider, IVideoInterstitialAdProvider interstitialVideoAdProvider,
-    IRewardedAdProvider rewardedAdProvider, ICustomMaxAdsAdapter? customAdsAdapter, IMediationSdk sdk) : IAdProvider, IAdNetworkStart
+public class MaxAdProvider : IAdProvider, IAdNetworkStart
 {
     private readonly ILogger _logger = new ChannelLogger(nameof(MaxAdProvider));
+    private readonly string _maxSdkKey;
+    private readonly AppContext _appContext;
+    private readonly ICustomMaxAdsAdapter? _customAdsAdapter;
+    private readonly IBannerAdProvider _bannerAdProvider;
+    private readonly IVideoInterstitialAdProvider _interstitialVideoAdProvider;
+    private readonly IRewardedAdProvider _rewardedAdProvider;
+    private readonly IMediationSdk _sdk;
     private bool _abandoned;
+
+    public MaxAdProvider(string maxSdkKey, AppContext appContext, IBannerAdProvider bannerAdProvider, IVideoInterstitialAdProvider interstitialVideoAdProvider,
+        IRewardedAdProvider rewardedAdProvider, ICustomMaxAdsAdapter? customAdsAdapter, IMediationSdk sdk)
+    {
+        _maxSdkKey = maxSdkKey;
+        _appContext = appContext;
+        _bannerAdProvider = bannerAdProvider;
+        _interstitialVideoAdProvider = interstitialVideoAdProvider;
+        _rewardedAdProvider = rewardedAdProvider;
+        _customAdsAdapter = customAdsAdapter;
+        _sdk = sdk;
+    }
 
     /// <summary>The network reported ready in time and the format providers are initialised.</summary>
     public bool IsStarted { get; private set; }
@@ -24,10 +42,10 @@ public class MaxAdProvider(string maxSdkKey, AppContext appContext, IBannerAdPro
     {
         var completion = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
         _logger.Info(string.Format("{0} has consent: {1}", nameof(MaxAdProvider), consent));
-        sdk.SdkInitialized += _ => OnSdkInitialized(consent, completion);
-        customAdsAdapter?.Initialize();
-        sdk.SetSdkKey(maxSdkKey);
-        sdk.InitializeSdk();
+        _sdk.SdkInitialized += _ => OnSdkInitialized(consent, completion);
+        _customAdsAdapter?.Initialize();
+        _sdk.SetSdkKey(_maxSdkKey);
+        _sdk.InitializeSdk();
         return completion.Task;
     }
 
@@ -38,8 +56,8 @@ public class MaxAdProvider(string maxSdkKey, AppContext appContext, IBannerAdPro
             _logger.Debug("PreloadAds - Ignore because the ad network is not started");
             return;
         }
-        if (!appContext.areAdsDisabled) interstitialVideoAdProvider.LoadInterstitial();
-        rewardedAdProvider.LoadRewardedAd();
+        if (!_appContext.areAdsDisabled) _interstitialVideoAdProvider.LoadInterstitial();
+        _rewardedAdProvider.LoadRewardedAd();
     }
 
     public virtual void OnAppPauseChanged(bool pauseStatus)
@@ -47,7 +65,7 @@ public class MaxAdProvider(string maxSdkKey, AppContext appContext, IBannerAdPro
     }
 
     /// <summary>The id the network knows the player by: the attribution ad id.</summary>
-    public void SetUserId(string userId) => sdk.SetUserId(userId);
+    public void SetUserId(string userId) => _sdk.SetUserId(userId);
 
     /// <summary>Start-up stopped waiting: a network that reports ready from now on serves no ads in this session.</summary>
     public void AbandonStart()
@@ -67,24 +85,24 @@ public class MaxAdProvider(string maxSdkKey, AppContext appContext, IBannerAdPro
         }
 
         _logger.Debug("Initialize");
-        sdk.SetIsAgeRestrictedUser(false);
-        sdk.SetHasUserConsent(consent);
-        if (appContext.isUserAffectedByCcpa) sdk.SetDoNotSell(!consent);
+        _sdk.SetIsAgeRestrictedUser(false);
+        _sdk.SetHasUserConsent(consent);
+        if (_appContext.isUserAffectedByCcpa) _sdk.SetDoNotSell(!consent);
 
-        if (appContext.areAdsDisabled)
+        if (_appContext.areAdsDisabled)
         {
             _logger.Debug("Initialize interstitials and banners - Ignore because ads are disabled");
         }
         else
         {
             _logger.Debug("Initialize interstitials");
-            interstitialVideoAdProvider.InitializeInterstitialAds();
+            _interstitialVideoAdProvider.InitializeInterstitialAds();
             _logger.Debug("Initialize banners");
-            bannerAdProvider.InitializeBannerAds();
+            _bannerAdProvider.InitializeBannerAds();
         }
 
         _logger.Debug("Initialize rewarded video");
-        rewardedAdProvider.InitializeRewardedAds();
+        _rewardedAdProvider.InitializeRewardedAds();
         IsStarted = true;
         completion.TrySetResult(true);
     }
