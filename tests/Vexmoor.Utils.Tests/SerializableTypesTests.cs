@@ -54,7 +54,12 @@ public class SerializableTypesTests
 
         Assert.Equal("The destination array has fewer elements than the collection.",
             Assert.Throws<ArgumentException>(() => dictionary.CopyTo(new System.Collections.Generic.KeyValuePair<string, int>[3], 1)).Message);
-        dictionary.CopyTo(new System.Collections.Generic.KeyValuePair<string, int>[3], 0);
+        Assert.Equal("The array cannot be null.", Assert.Throws<ArgumentException>(() => dictionary.CopyTo(null!, 0)).Message);
+        Assert.Equal("The starting array index cannot be negative.",
+            Assert.Throws<ArgumentOutOfRangeException>(() => dictionary.CopyTo(new System.Collections.Generic.KeyValuePair<string, int>[9], -1)).Message);
+        var copied = new System.Collections.Generic.KeyValuePair<string, int>[3];
+        dictionary.CopyTo(copied, 0);
+        Assert.Equal(dictionary.ToArray(), copied);
     }
 
     [Fact]

@@ -110,7 +110,7 @@ public class SerializableDictionary<TKey, TValue> : IDictionary<TKey, TValue>, I
     public void CopyTo(System.Collections.Generic.KeyValuePair<TKey, TValue>[] array, int arrayIndex)
     {
         if (array is null) throw new ArgumentException("The array cannot be null.");
-        if (arrayIndex < 0) throw new ArgumentOutOfRangeException(nameof(arrayIndex), "The starting array index cannot be negative.");
+        if (arrayIndex < 0) throw new ArgumentOutOfRangeException(null, "The starting array index cannot be negative.");
         if (array.Length - arrayIndex < Count) throw new ArgumentException("The destination array has fewer elements than the collection.");
         foreach (var pair in _dictionary) array[arrayIndex++] = pair;
     }
