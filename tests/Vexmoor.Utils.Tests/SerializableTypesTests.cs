@@ -18,6 +18,24 @@ public class SerializableTypesTests
 
         var legacy = PersistenceConstants.Deserialize<SerializableDictionary<string, int>>("{\"list\": [{\"Key\": \"b\", \"Value\": 5}]}")!;
         Assert.Equal(5, legacy["b"]);
+
+        dictionary.Clear();
+        Assert.Empty(dictionary.UnsafeKeyValuePairs);
+        Assert.True(dictionary.KeyCollision);
+    }
+
+    [Fact]
+    public void Removing_a_key_also_drops_its_skipped_duplicates_so_it_stays_removed_after_a_reload()
+    {
+        const string stored = "{\"_list\": [{\"Key\": \"a\", \"Value\": 1}, {\"Key\": \"b\", \"Value\": 2}, {\"Key\": null, \"Value\": 0}, {\"Key\": \"a\", \"Value\": 3}, {\"Key\": \"c\", \"Value\": 4}]}";
+        var dictionary = PersistenceConstants.Deserialize<SerializableDictionary<string, int>>(stored)!;
+        Assert.True(dictionary.Remove("a"));
+        dictionary["c"] = 40;
+        Assert.Equal(["b:2", ":0", "c:40"], dictionary.UnsafeKeyValuePairs.Select(p => $"{p.Key}:{p.Value}"));
+
+        var reloaded = PersistenceConstants.Deserialize<SerializableDictionary<string, int>>(PersistenceConstants.Serialize(dictionary))!;
+        Assert.False(reloaded.ContainsKey("a"));
+        Assert.Equal(40, reloaded["c"]);
     }
 
     [Fact]
@@ -36,7 +54,12 @@ public class SerializableTypesTests
 
         Assert.Equal("The destination array has fewer elements than the collection.",
             Assert.Throws<ArgumentException>(() => dictionary.CopyTo(new System.Collections.Generic.KeyValuePair<string, int>[3], 1)).Message);
-        dictionary.CopyTo(new System.Collections.Generic.KeyValuePair<string, int>[3], 0);
+        Assert.Equal("The array cannot be null.", Assert.Throws<ArgumentException>(() => dictionary.CopyTo(null!, 0)).Message);
+        Assert.Equal("The starting array index cannot be negative.",
+            Assert.Throws<ArgumentOutOfRangeException>(() => dictionary.CopyTo(new System.Collections.Generic.KeyValuePair<string, int>[9], -1)).Message);
+        var copied = new System.Collections.Generic.KeyValuePair<string, int>[3];
+        dictionary.CopyTo(copied, 0);
+        Assert.Equal(dictionary.ToArray(), copied);
     }
 
     [Fact]

@@ -131,4 +131,29 @@ public class SmallTypesTests
         Assert.Equal([false, true, false], heard);
         Assert.Throws<KeyNotFoundException>(() => source.SetActive(a, "untracked", false));
     }
+
+    [Fact]
+    public void A_late_tracked_id_reports_its_block_on_the_next_check_and_a_double_subscriber_hears_twice()
+    {
+        var source = new IdActiveSource<string>();
+        var heard = new List<(string, bool)>();
+        Action<string, bool> listener = (id, active) => heard.Add((id, active));
+        source.OnActiveChanged += listener;
+        source.OnActiveChanged += listener;
+        object a = new();
+        source.DeactivateAll(a);
+        source.Track("gate");
+        Assert.Throws<ArgumentException>(() => source.Track("gate"));
+        source.SetActive(new object(), "gate", true);
+        Assert.Equal([("gate", false), ("gate", false)], heard);
+
+        var guids = new List<Guid> { Guid.NewGuid() };
+        var byGuid = new GuidActiveSource(guids);
+        var flips = 0;
+        byGuid.OnActiveChanged += (_, _) => flips++;
+        guids.Add(Guid.NewGuid());
+        new CompositeActiveSource([byGuid, byGuid]).SetActiveAll(a, false);
+        Assert.False(byGuid.IsActive(guids[1]));
+        Assert.Equal(2, flips);
+    }
 }

@@ -3,13 +3,15 @@ namespace Vexmoor.Utils.ActiveSource;
 
 public class IndexActiveSource(int maxIndex) : KeyedActiveSource<int>, IIndexActiveSource
 {
+    private readonly int _maxIndex = maxIndex;
+
     public virtual event Action<int, bool>? OnActiveStateChanged;
 
     protected override IEnumerable<int> AllKeys
     {
         get
         {
-            for (var i = 0; i <= maxIndex; i++) yield return i;
+            for (var i = 0; i <= _maxIndex; i++) yield return i;
         }
     }
 

@@ -99,7 +99,7 @@ public static class TaskExtensions
         }
     }
 
-    private sealed class TaskRoutine(Task task, Action<Exception>? onException, bool handled) : IEnumerator
+    private sealed class TaskRoutine(Task task, Action<Exception>? onException, bool handled) : IEnumerator, IDisposable
     {
         private int _step;
 
@@ -119,5 +119,9 @@ public static class TaskExtensions
         }
 
         public void Reset() => throw new NotSupportedException();
+
+        public void Dispose()
+        {
+        }
     }
 }

@@ -10,7 +10,8 @@ namespace Vexmoor.Utils.Serialization;
 /// looked up, and set <c>_keyCollision</c>.
 /// </summary>
 [JsonConverter(typeof(SerializableDictionaryConverter))]
-public class SerializableDictionary<TKey, TValue> : IDictionary<TKey, TValue>, IReadOnlyDictionary<TKey, TValue>, IJsonOnDeserialized
+public class SerializableDictionary<TKey, TValue> : IDictionary<TKey, TValue>, IReadOnlyDictionary<TKey, TValue>, IJsonOnSerializing,
+    IJsonOnDeserialized
     where TKey : notnull
 {
     internal List<KeyValuePair<TKey, TValue>> _list = [];
@@ -64,18 +65,29 @@ public class SerializableDictionary<TKey, TValue> : IDictionary<TKey, TValue>, I
 
     public void Add(System.Collections.Generic.KeyValuePair<TKey, TValue> item) => Add(item.Key, item.Value);
 
+    /// <summary>
+    /// Removes the key's entry and, with it, any later entries of the same key that a load skipped: left in the stored
+    /// list, such an entry would bring the removed key back at the next load.
+    /// </summary>
     public bool Remove(TKey key)
     {
         if (!_dictionary.Remove(key)) return false;
-        var index = _indexByKey[key];
-        _list.RemoveAt(index);
         _indexByKey.Remove(key);
-        // Entries after the removed one move up; colliding entries that were never indexed are skipped.
-        for (var i = index; i < _list.Count; i++)
+        var comparer = _dictionary.Comparer;
+        var kept = 0;
+        for (var i = 0; i < _list.Count; i++)
         {
-            var entryKey = _list[i].Key;
-            if (entryKey is not null && _indexByKey.TryGetValue(entryKey, out var at) && at == i + 1) _indexByKey[entryKey] = i;
+            var entry = _list[i];
+            var entryKey = entry is null ? default : entry.Key;
+            if (entryKey is not null)
+            {
+                if (comparer.Equals(entryKey, key)) continue;
+                // Only the entry a key is recorded at moves its position; skipped entries were never recorded.
+                if (_indexByKey.TryGetValue(entryKey, out var at) && at == i) _indexByKey[entryKey] = kept;
+            }
+            _list[kept++] = entry!;
         }
+        _list.RemoveRange(kept, _list.Count - kept);
         return true;
     }
 
@@ -98,7 +110,7 @@ public class SerializableDictionary<TKey, TValue> : IDictionary<TKey, TValue>, I
     public void CopyTo(System.Collections.Generic.KeyValuePair<TKey, TValue>[] array, int arrayIndex)
     {
         if (array is null) throw new ArgumentException("The array cannot be null.");
-        if (arrayIndex < 0) throw new ArgumentOutOfRangeException(nameof(arrayIndex), "The starting array index cannot be negative.");
+        if (arrayIndex < 0) throw new ArgumentOutOfRangeException(null, "The starting array index cannot be negative.");
         if (array.Length - arrayIndex < Count) throw new ArgumentException("The destination array has fewer elements than the collection.");
         foreach (var pair in _dictionary) array[arrayIndex++] = pair;
     }
@@ -106,6 +118,11 @@ public class SerializableDictionary<TKey, TValue> : IDictionary<TKey, TValue>, I
     public IEnumerator<System.Collections.Generic.KeyValuePair<TKey, TValue>> GetEnumerator() => _dictionary.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    /// <summary>Before a store: the stored list is always current, so there is nothing to do.</summary>
+    public void OnSerializing()
+    {
+    }
 
     /// <summary>Rebuilds the lookups from the stored list: the first entry of a key wins.</summary>
     public void OnDeserialized()

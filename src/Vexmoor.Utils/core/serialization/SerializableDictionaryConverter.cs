@@ -44,6 +44,7 @@ public sealed class SerializableDictionaryConverter : JsonConverterFactory
 
         public override void Write(Utf8JsonWriter writer, SerializableDictionary<TKey, TValue> value, JsonSerializerOptions options)
         {
+            value.OnSerializing();
             writer.WriteStartObject();
             writer.WritePropertyName("_list");
             JsonSerializer.Serialize(writer, value._list, options);
