@@ -199,4 +199,75 @@ public sealed class UiComponentTests : IDisposable
         Assert.All(landed, p => Assert.True(Vector3.Distance(new Vector3(10, 5, 0), p) < 1e-4f, $"landed at {p}"));
         Assert.True(done.IsCompleted);
     }
+
+    [Fact]
+    public void Flights_ease_in_and_out_and_scale_their_scatter_by_the_screen_height()
+    {
+        foreach (var (byScreen, expected) in new[] { (true, 1.92f), (false, 1f) })
+        {
+            var systemObject = new SceneObject("Flights");
+            _host.Scenes.ActiveScene.Add(systemObject);
+            var system = systemObject.AddComponent<StartEndPositionParticleSystem>();
+            foreach (var curve in new[] { system.SpawnMovementEasing, system.MovementEasing, system.ScaleEasing })
+                Assert.Equal(0.15625f, curve.Evaluate(0.25f), 4);
+            system.Template = new SceneTemplate("Coin", () => new SceneObject("Coin"));
+            (system.ScaleByScreenSize, system.FinalPositionMinRadius, system.FinalPositionMaxRadius) = (byScreen, 1, 1);
+            (system.SpawnMovementDuration, system.MovementDuration) = (0.05f, 0.05f);
+            var landed = new List<Vector3>();
+            system.OnObjectDespawned += (t, _) => landed.Add(t.Position);
+            for (var i = 0; i < 4; i++) system.PlayParticle(Vector2.Zero, new Vector2(10, 5));
+            var done = system.AwaitUntilAllDespawned(CancellationToken.None);
+            FrameWaits.RunUntil(_host, () => done.IsCompleted, 40);
+            Assert.Equal(4, landed.Count);
+            Assert.All(landed, p => Assert.Equal(expected, Vector2.Distance(new Vector2(10, 5), new Vector2(p.X, p.Y)), 3));
+            systemObject.Destroy();
+        }
+    }
+
+    [Fact]
+    public void A_continuous_player_starts_a_flight_once_its_count_passes_one_and_keeps_its_count_while_off()
+    {
+        // Frames here are 0.05 s: at 10 a second the count grows by 0.5 a frame.
+        var systemObject = new SceneObject("Stream");
+        _host.Scenes.ActiveScene.Add(systemObject);
+        var system = systemObject.AddComponent<StartEndPositionParticleSystem>();
+        system.Template = new SceneTemplate("Coin", () => new SceneObject("Coin"));
+        var spawned = 0;
+        system.OnObjectSpawned += (_, _) => spawned++;
+        var player = systemObject.AddComponent<ContinuousStartEndPositionParticleSystemPlayer>();
+        (player.ParticleSystem, player.StartPosition, player.EndPosition) = (system, new SceneObject("A").Transform, new SceneObject("B").Transform);
+        _host.RunFrames(12);
+        Assert.Equal(0, spawned);
+        player.EmissionEnabled = true;
+        _host.RunFrames(60);
+        Assert.Equal(29, spawned); // frames 3, 5, ... 59: a count of exactly 1 waits a frame
+        player.EmissionEnabled = false;
+        _host.RunFrames(30);
+        Assert.Equal(29, spawned);
+        player.EmissionEnabled = true;
+        _host.RunFrame();
+        Assert.Equal(30, spawned); // the kept count of 1 passes at once
+        Assert.True(system.ActiveCount > 0);
+
+        // Destroyed mid-flight: no despawn follows and nothing keeps running.
+        var despawned = 0;
+        system.OnObjectDespawned += (_, _) => despawned++;
+        systemObject.Destroy();
+        _host.RunFrames(120);
+        Assert.Equal(0, despawned);
+        Assert.Equal(0, system.ActiveCount);
+    }
+
+    [Fact]
+    public void A_canvas_preset_copies_its_whole_reference_size_and_skips_one_without_area()
+    {
+        var setter = _canvas.SceneObject.AddComponent<CanvasScalerConfigurationSetter>();
+        setter.CanvasScaler = _canvas;
+        setter.CanvasScalerConfiguration = new CanvasScalerConfiguration { ReferenceResolution = new(720, 1280), MatchWidthOrHeight = 1 };
+        setter.CopyValuesToCanvas();
+        Assert.Equal((new Vector2(720, 1280), 1f), (_canvas.ReferenceResolution, _canvas.MatchWidthOrHeight));
+        setter.CanvasScalerConfiguration = new CanvasScalerConfiguration { ReferenceResolution = new(0, 600) };
+        setter.CopyValuesToCanvas();
+        Assert.Equal((new Vector2(720, 1280), 0f), (_canvas.ReferenceResolution, _canvas.MatchWidthOrHeight));
+    }
 }

@@ -1,9 +1,11 @@
+using Vexmoor.Utils.Attributes;
 
 namespace Vexmoor.Utils.Extensions;
 
 public static class GuidExtensions
 {
     /// <summary>The byte-wise exclusive-or of two identifiers.</summary>
+    [Experimental]
     public static Guid Combine(this Guid guid1, Guid guid2)
     {
         Span<byte> a = stackalloc byte[16];

@@ -3,6 +3,7 @@ using Platform.Mathematics;
 using Platform.Scene;
 using Platform.UI;
 using Vexmoor.Utils.Ui;
+using Vexmoor.Utils.Attributes;
 
 namespace Vexmoor.Utils.Extensions;
 
@@ -84,6 +85,7 @@ public static class RectTransformExtensions
     }
 
     /// <summary>The object's rectangle in the canvas's own units; an object outside any canvas is refused.</summary>
+    [Experimental]
     public static RectF GetCanvasRect(this RectTransform transform, Canvas? canvas = null)
     {
         canvas ??= transform.SceneObject.GetComponentInParent<Canvas>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.UI;
+using Vexmoor.Utils.Attributes;
 
 namespace Vexmoor.Utils.Extensions;
 
@@ -25,10 +26,12 @@ public static class ScrollRectExtensions
     public static Vector2 GetScrollableSize(this ScrollRect scrollRect) => new(scrollRect.GetScrollableWidth(), scrollRect.GetScrollableHeight());
 
     /// <summary>The horizontal normalized position at which the element is shown.</summary>
+    [Experimental]
     public static float GetElementNormalizedHorizontalPosition(this ScrollRect scrollRect, RectTransform rectTransform) =>
         ElementPosition(scrollRect, rectTransform).X.GetNormalizedFactor(scrollRect.GetScrollableWidth());
 
     /// <summary>The vertical normalized position at which the element is shown: 1 for an element at the top or nothing to scroll.</summary>
+    [Experimental]
     public static float GetElementNormalizedVerticalPosition(this ScrollRect scrollRect, RectTransform rectTransform) =>
         1f - (-ElementPosition(scrollRect, rectTransform).Y).GetNormalizedFactor(scrollRect.GetScrollableHeight());
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Platform.Core;
 using Platform.UI;
+using Vexmoor.Utils.Attributes;
 
 namespace Vexmoor.Utils.Extensions;
 
@@ -13,6 +14,7 @@ public static class ScrollViewFocusExtensions
     /// corner) in the middle of the visible area as far as the content allows; an axis that does not scroll keeps
     /// its position, and one whose scaled content exactly fills the view stays where it is.
     /// </summary>
+    [Experimental]
     public static Vector2 CalculateFocusedScrollPosition(this ScrollRect scrollView, Vector2 focusPoint)
     {
         var current = scrollView.NormalizedPosition;

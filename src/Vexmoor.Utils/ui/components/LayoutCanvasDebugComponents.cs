@@ -1,5 +1,7 @@
 using System.Numerics;
 using Platform.Core;
+using Platform.Logging;
+using Platform.Mathematics;
 using Platform.Scene;
 using Platform.UI;
 using Vexmoor.Utils.Attributes;
@@ -15,7 +17,7 @@ namespace Vexmoor.Utils.Ui.Components
 
         public CanvasScalerScaleMode ScaleMode = CanvasScalerScaleMode.ScaleWithScreenSize;
         public float ReferencePixelsPerUnit = 100;
-        public Vector2 ReferenceResolution = new(800, 600);
+        public Vector2Int ReferenceResolution = new(800, 600);
         public CanvasScaleMode ScreenMatchMode = CanvasScaleMode.MatchWidthOrHeight;
         public CanvasPhysicalUnit PhysicalUnit = CanvasPhysicalUnit.Points;
         public float FallbackScreenDPI = 96;
@@ -40,7 +42,10 @@ namespace Vexmoor.Utils.Ui.Components
         {
             if (CanvasScaler is null || CanvasScalerConfiguration is not { } configuration) return;
             CanvasScaler.ScaleMode = configuration.ScreenMatchMode;
-            CanvasScaler.ReferenceResolution = configuration.ReferenceResolution;
+            var resolution = configuration.ReferenceResolution;
+            // The canvas refuses a size without area; such a preset keeps the canvas's own reference size.
+            if (resolution.x > 0 && resolution.y > 0) CanvasScaler.ReferenceResolution = new Vector2(resolution.x, resolution.y);
+            else EngineLog.Error($"CopyValuesToCanvas: {nameof(CanvasScalerConfiguration)} has a reference resolution without area ({resolution.x} x {resolution.y}).");
             CanvasScaler.MatchWidthOrHeight = configuration.MatchWidthOrHeight;
         }
     }

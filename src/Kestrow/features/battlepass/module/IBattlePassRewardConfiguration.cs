@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
 using Kestrow.Features.BattlePass.Rewards.Model;
 using Vexmoor.Ostrane.BattlePass.Views;
+using Vexmoor.Utils.Attributes;
 
 namespace Vexmoor.Ostrane.BattlePass;
 
@@ -8,6 +9,7 @@ namespace Vexmoor.Ostrane.BattlePass;
 /// One reward of one level and track; handlers registered per configuration type grant and describe it. A shipped
 /// configuration names each reward's kind first ("$type"), from the fixed list below, never by a type name.
 /// </summary>
+[SelectImplementationTrimDisplayName("BattlePassRewardConfiguration")]
 [JsonPolymorphic]
 [JsonDerivedType(typeof(EmptyBattlePassRewardConfiguration), "Empty")]
 [JsonDerivedType(typeof(TemplateBattlePassRewardConfiguration), "Template")]

@@ -13,6 +13,7 @@ using Platform.UI;
 using Vexmoor.Ostrane.BattlePass;
 using Vexmoor.Ostrane.BattlePass.Views;
 using Vexmoor.Utils.Localization;
+using Vexmoor.Utils.Attributes;
 
 namespace Kestrow.Features.BattlePass.Views;
 
@@ -50,7 +51,7 @@ public sealed class BattlePassRewardButtonView : SceneComponent, IBattlePassTuto
     /// <summary>The background icon of each track; a track without one keeps the asset's.</summary>
     public Dictionary<BattlePassTrackType, string?> BackgroundSpritesForTrackType = new();
     /// <summary>Where the notification bubble rests; without it, the bubble's own place.</summary>
-    public RectTransform? NotificationRectTransform;
+    [ComponentOf(nameof(Notification))] public RectTransform? NotificationRectTransform;
     /// <summary>The bubble that slides up over the button: its group fades, its rectangle moves.</summary>
     public CanvasGroup? Notification;
     public UiLabel? NotificationLabel;

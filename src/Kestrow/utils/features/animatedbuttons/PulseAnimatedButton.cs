@@ -4,6 +4,7 @@ using Platform.Tweens;
 using Vexmoor.Utils.Events;
 using Vexmoor.Utils.Extensions;
 using Vexmoor.Utils.Tweening.Extensions;
+using Vexmoor.Utils.Attributes;
 
 namespace Vexmoor.Utils.Features.AnimatedButtons;
 
@@ -13,7 +14,7 @@ public sealed class PulseAnimatedButton : SceneComponent
     private Sequence? _sequence;
     private bool _linked;
 
-    public AnimatedButton? AnimatedButton;
+    [SelfOrChild] public AnimatedButton? AnimatedButton;
     public float ScaleMultiplier = 1.1f;
     public float LoopDuration = 1f;
 

@@ -17,20 +17,18 @@ namespace Vexmoor.Utils.Features.StartEndPositionParticleSystems;
 /// </summary>
 public sealed class StartEndPositionParticleSystem : SceneComponent
 {
-    private static readonly EasingCurve EaseInOut = EasingCurve.FromEase(Ease.InOutSine);
-
     public SceneTemplate? Template;
     public bool ScaleByScreenSize = true;
     public float SpawnDelay;
     public float SpawnMovementMinAngle = 150, SpawnMovementMaxAngle = 210;
     public float SpawnMovementMinDistance = 3, SpawnMovementMaxDistance = 5;
     public float SpawnMovementDuration = 0.5f;
-    public EasingCurve SpawnMovementEasing = EaseInOut;
+    public EasingCurve SpawnMovementEasing = AnimationCurveExtensions.DefaultEaseInOut;
     public float MovementDuration = 1;
-    public EasingCurve MovementEasing = EaseInOut;
+    public EasingCurve MovementEasing = AnimationCurveExtensions.DefaultEaseInOut;
     public float FinalPositionMinRadius, FinalPositionMaxRadius = 5;
     public float InitialScale, FinalScale = 1;
-    public EasingCurve ScaleEasing = EaseInOut;
+    public EasingCurve ScaleEasing = AnimationCurveExtensions.DefaultEaseInOut;
 
     private readonly HashSet<Sequence> _activeTweens = new();
     private ActionObjectPool<Transform>? _pool;

@@ -1,12 +1,13 @@
 using Vexmoor.Ostrane.BattlePass;
+using Vexmoor.Utils.Attributes;
 
 namespace Kestrow.Features.BattlePass.Module.Model;
 
 /// <summary>One level of a pass: the tokens that complete it, and its free-track and premium-track rewards.</summary>
 public sealed record BattlePassInstanceLevelConfiguration(
     int LevelUpCost,
-    IBattlePassRewardConfiguration FreeBattlePassRewardConfiguration,
-    IBattlePassRewardConfiguration PremiumBattlePassRewardConfiguration)
+    [field: SelectImplementation] IBattlePassRewardConfiguration FreeBattlePassRewardConfiguration,
+    [field: SelectImplementation] IBattlePassRewardConfiguration PremiumBattlePassRewardConfiguration)
 {
     /// <summary>
     /// A level of no cost and no rewards. The JSON reader makes a shipped level through it and sets the members after:
