@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Features.Idle.Indices;
 using Kestrow.Features.Idle.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
@@ -77,5 +78,27 @@ public class IdleWorldCameraTests
         game.RunFrames(90);
         Assert.Null(world.CameraFocusTransformData);
         Assert.True(Vector3.Distance(free.Position, world.Camera.Transform.Position) < 0.05f);
+    }
+    [Fact]
+    public void A_selected_area_is_flown_to_and_a_drag_ends_the_selection_leaving_the_camera_on_the_rail_at_the_area()
+    {
+        var (game, world) = Open();
+        using var _ = game;
+        var area = game.Game.GetEntityWithIdleArea(0, 1)!;
+        game.Game.ReplaceIdleAreaSelected(0, 1);
+        game.RunFrames(90);
+        var target = game.Game.idleCameraTargetPosition;
+        Assert.Equal((area.position3.Value, game.Contexts.config.idle.BuildingZoomOnFocus, true), (target.Value, target.Zoom, target.OverwriteFreeTransform));
+        Assert.NotNull(world.CameraFocusTransformData);
+
+        world.BeginDrag(new Vector2(400, 400));
+        world.EndDrag();
+        Assert.False(game.Game.hasIdleAreaSelected);
+        Assert.False(game.Game.hasIdleCameraTargetPosition);
+        game.RunFrames(90);
+        Assert.Null(world.CameraFocusTransformData);
+        // The finished flight had put the free camera on the rail at the area: leaving the focus returns there.
+        var rail = world.GetTransformData(area.position3.Value);
+        Assert.True(Math.Abs(LookX(world) - IdleWorldView.ToLocal(rail.Position).X) < 0.5f, $"{LookX(world)} for {IdleWorldView.ToLocal(rail.Position).X}");
     }
 }

@@ -57,8 +57,9 @@ public static class IdleService
     public static PlayerIdleLevelSave? ReadIdleSave() => PersistedRecord.Read<PlayerIdleLevelSave>(IdleKey);
 
     /// <summary>
-    /// Reads the record, lets <paramref name="action"/> change it and stores it back. A stored text that does not
-    /// read as a record is set aside under <see cref="UnreadableIdleKey"/> (once) before the fresh record replaces it.
+    /// Reads the record, lets <paramref name="action"/> change it when one is given and stores it back either way. A
+    /// stored text that does not read as a record is set aside under <see cref="UnreadableIdleKey"/> (once) before the
+    /// fresh record replaces it.
     /// </summary>
-    public static void UpdateIdleSave(Action<PlayerIdleLevelSave> action) => PersistedRecord.Update(IdleKey, action);
+    public static void UpdateIdleSave(Action<PlayerIdleLevelSave>? action) => PersistedRecord.Update<PlayerIdleLevelSave>(IdleKey, save => action?.Invoke(save));
 }

@@ -32,7 +32,7 @@ public sealed class FreeIdleCollectAllButton : IdleCollectAllButton
     protected override void OnAdded()
     {
         base.OnAdded();
-        if (_contexts is { } contexts && !Enabled(contexts)) SceneObject.SetActive(false);
+        if (_contexts is { } contexts) SceneObject.SetActive(Enabled(contexts));
     }
 
     protected override void ShowMultiplier(Contexts contexts)
