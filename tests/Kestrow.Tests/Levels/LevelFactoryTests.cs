@@ -105,4 +105,25 @@ public class LevelFactoryTests
     {
         Assert.Equal([new(0, 0), new(1, 0), new(1, 1)], PathBuilder.GetPath([new(0, 0), new(1, 0), new(1, 1)]));
     }
+    [Fact]
+    public void Further_obstacle_paths_are_numbered_from_one_skipping_empty_runs_and_an_empty_first_path()
+    {
+        var data = AsciiLevel.Parse("obstacles", "AAA...", "AAA...", "......", "......");
+        data.MovingObstaclePaths = [new(3, 0), new(4, 0), new(5, 0), new(3, 3), new(4, 3)];
+        data.MovingObstaclePathsCounts = [3, 0, 2];
+        var contexts = new global::Kestrow.Contexts();
+
+        new LevelFactory(contexts).Create(data, unblockLevel: false, level: 0, generateDamageCarIfNeeded: false);
+
+        var obstacles = contexts.game.GetEntities().Where(e => e.hasObstacle).OrderBy(e => e.obstacle.Value)
+            .Select(e => (e.obstacle.Value, e.obstacleStartPosition.Value, e.obstaclePath.Value.Length, e.hitBox.Value.Single())).ToArray();
+        Assert.Equal([(1, new Vector2Int(3, 0), 3, new Vector2Int(3, 0)), (2, new Vector2Int(3, 3), 2, new Vector2Int(3, 3))], obstacles);
+    }
+
+    [Fact]
+    public void A_loop_path_without_an_end_cell_is_walked_whole_from_its_first_cell()
+    {
+        // No cell of a loop has a single neighbour; a walk from a cell off the loop would be one cell long.
+        Assert.Equal([new(2, 2), new(2, 3), new(3, 3), new(3, 2)], PathBuilder.GetPath([new(2, 2), new(3, 2), new(3, 3), new(2, 3)]));
+    }
 }

@@ -107,4 +107,29 @@ public class LevelCompleteFlowTests
         Assert.Equal(2, confetti.Confettis.Length);
         Assert.All(confetti.Confettis, c => Assert.Equal(LevelConfettiView.PiecesPerEmitter, c.ActiveCount));
     }
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_start_drops_a_waiting_request_and_a_blocker_let_go_later_completes_nothing(bool challenge)
+    {
+        var contexts = new global::Kestrow.Contexts();
+        var feature = new global::Kestrow.Levels.LevelCompleteBlockerFeature(contexts);
+        feature.CommitChanges();
+        var blocker = contexts.game.CreateEntity();
+        blocker.isLevelCompleteBlocker = true;
+        contexts.game.isLevelCompleteRequested = true;
+        feature.Execute();
+        Assert.True(blocker.isBlockingLevelComplete);
+
+        if (challenge) contexts.game.CreateEntity().AddStartChallenge(0);
+        else contexts.game.ReplaceStartLevel(1);
+        feature.Execute();
+        feature.Execute();
+        Assert.False(contexts.game.isLevelCompleteRequested);
+        Assert.False(blocker.isBlockingLevelComplete);
+
+        blocker.isLevelCompleteBlocker = false;
+        feature.Execute();
+        Assert.False(contexts.game.isLevelComplete);
+    }
 }

@@ -1,13 +1,9 @@
 using System.Numerics;
-using Kestrow.Features.LevelModes.Unblock.Model;
-using Kestrow.Levels.Boosters.Model;
-using Kestrow.Levels.Boss.Model;
-using Kestrow.Levels.Flow.Views;
 using Platform.UI;
 
 namespace Kestrow.Levels.Boss.Views;
 
-/// <summary>The arithmetic of a booster's flight and what its landing adds.</summary>
+/// <summary>The arithmetic of a booster's flight.</summary>
 public static class BoosterFly
 {
     /// <summary>The swing's direction: from the target back, turned by <paramref name="spread"/> degrees (−90 to 90); none when start and end meet.</summary>
@@ -28,20 +24,5 @@ public static class BoosterFly
     {
         var scale = parent.ScreenScale;
         return new Vector2(scale.X == 0 ? 0 : (screen.X - parent.ScreenRect.X) / scale.X, scale.Y == 0 ? 0 : (screen.Y - parent.ScreenRect.Y) / scale.Y);
-    }
-
-    /// <summary>A landed booster: extra moves add moves and extra time seconds to the running level's limits; other ids add nothing.</summary>
-    public static void Land(Contexts contexts, string boosterId)
-    {
-        if (!contexts.config.hasKestrowConfig) return;
-        var config = contexts.config.kestrow;
-        var game = contexts.game;
-        var moves = boosterId == BoosterPopupExtensions.ExtraMoves ? config.MoveConsumableAddAmount : 0;
-        var seconds = boosterId == BoosterPopupExtensions.ExtraTime ? config.TimeConsumableAddAmount : 0;
-        if (moves == 0 && seconds == 0) return;
-        if (BossLevel.IsRunning(game) && game.hasBossMovesAndTime) game.ReplaceBossMovesAndTime(game.bossMovesAndTime.Moves + moves, game.bossMovesAndTime.Time + seconds);
-        // Rescue levels: the seconds join the countdown (and its bar's full length).
-        else if (seconds > 0 && UnblockLevel.IsRunning(game) && game.hasUnblockRemainingTime) UnblockLevel.AddTime(game, seconds);
-        else if (moves > 0) ChallengeConsumablesHelper.AddMoves(contexts, moves);
     }
 }

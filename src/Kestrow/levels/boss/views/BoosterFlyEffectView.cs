@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Levels.Flow.Views;
 using Kestrow.Views.Effects;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Ui;
@@ -23,7 +24,7 @@ public sealed class BoosterFlyEffectView : EffectView
         base.Link(contexts, entity);
         if (!entity.hasBoosterFlyEffectData) return;
         var data = entity.boosterFlyEffectData.Value;
-        SetBoosterImage(contexts, data.SecondaryCurrencyId);
+        SetBoosterImage(data.SecondaryCurrencyId);
         var rect = SceneObject.RectTransform();
         var parent = SceneObject.Transform.Parent?.SceneObject.RectTransform();
         Vector2 Local(Vector2 screen) => parent is null ? screen : BoosterFly.ToParent(parent, screen);
@@ -42,13 +43,13 @@ public sealed class BoosterFlyEffectView : EffectView
         _flight.Join(Transform.DOScale(1.1f, preFly, UiTweens.Manager).SetEase(Ease.OutSine));
         _flight.Append(Jump(rect, away, end, 0.5f * distance, fly).SetEase(Ease.OutSine));
         _flight.Join(Transform.DOScale(0.25f, fly, UiTweens.Manager).SetEase(Ease.InBack));
-        _flight.AppendCallback(() => BoosterFly.Land(contexts, data.SecondaryCurrencyId));
+        _flight.AppendCallback(() => ChallengeConsumablesHelper.AddBySecondaryCurrencyId(contexts, data.SecondaryCurrencyId));
     }
 
     /// <summary>The booster's currency icon.</summary>
-    public void SetBoosterImage(Contexts contexts, string boosterId)
+    public void SetBoosterImage(string boosterId)
     {
-        if (BoosterImage is null) return;
+        if (BoosterImage is null || _contexts is not { } contexts) return;
         var currency = contexts.game.GetEntityWithSecondaryCurrencyId(boosterId);
         BoosterImage.Image.Icon = currency is { hasSecondaryCurrencyDefinition: true } ? currency.secondaryCurrencyDefinition.Value.Icon?.Name : GameIcons.Plus;
     }

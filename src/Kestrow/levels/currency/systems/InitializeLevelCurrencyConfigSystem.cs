@@ -20,7 +20,7 @@ public sealed class InitializeLevelCurrencyConfigSystem(Contexts contexts) : IIn
     public void Initialize()
     {
         var name = ConfigName;
-        if (Assets.Load<PrefabLevelCurrencyConfig>(true, name) is { } config)
+        if (Assets.Load<PrefabLevelCurrencyConfig>(false, name) is { } config)
             contexts.config.ReplaceLevelCurrencyConfig(config);
         else
             Logger.Error($"The level currency config \"{name}\" is missing or unreadable: completed levels pay no coins.");
