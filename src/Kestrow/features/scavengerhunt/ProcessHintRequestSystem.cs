@@ -2,8 +2,6 @@ using Kestrow;
 using Kestrow.Services.Analytics;
 using Kestrow.UserData.Currency.Tracking;
 using Kestrow.Views;
-using Kestrow.Views.Modal;
-using ScavengerHunt.Views;
 using Varnix;
 
 namespace ScavengerHunt;
@@ -21,7 +19,7 @@ public sealed class ProcessHintRequestSystem(Contexts contexts) : ReactiveSystem
         var n = game.ScavengerHuntHintAmountOrDefault(0);
         if (n < 1)
         {
-            if (!ModalService.Instance?.HasPopup<ShopPopup>() ?? true) game.CreateGamePopup(ShopPopup, false);
+            game.CreateGamePopup(ShopPopup, false);
             return;
         }
         game.ReplaceScavengerHuntHintAmount(n - 1);

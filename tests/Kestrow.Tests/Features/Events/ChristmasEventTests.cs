@@ -50,6 +50,37 @@ public sealed class ChristmasEventTests
     }
 
     [Fact]
+    public void A_start_after_the_end_leaves_the_event_off_and_neither_plans_nor_cancels_reminders()
+    {
+        using var world = new EventsWorld();
+        world.Store.SetString(Key("EventEndDateTime"), InitializeEventEndDateTimeSystem.Format(world.Clock.UtcNow.AddMinutes(-1)));
+        var notifications = global::Kestrow.Services.Notifications.NotificationService.Instance;
+        notifications.ScheduleNotification(notifications.CreateNotification(new global::Kestrow.Services.Notifications.NotificationData
+        {
+            Id = EventNotificationSystem.LastChanceId, Title = "t", Body = "b", TrackingId = "earlier", DeliveryTime = world.Clock.Now.AddHours(2),
+        }));
+
+        Lifecycle(world);
+
+        Assert.False(world.Game.isXMasEventAvailable);
+        Assert.True(world.Store.HasKey(Key("EventEndDateTime")));
+        Assert.Equal([EventNotificationSystem.LastChanceId], world.Scheduled.Select(n => n.Id ?? 0));
+    }
+
+    [Theory]
+    [InlineData(true, 2, false)]
+    [InlineData(true, 3, true)]
+    [InlineData(false, 10, false)]
+    public void The_event_is_offered_only_while_it_runs_and_completed_levels_plus_one_reach_its_start_level(bool running, int completed, bool offered)
+    {
+        using var world = new EventsWorld();
+        world.Game.isXMasEventAvailable = running;
+        world.Game.ReplaceCompletedLevels(completed);
+
+        Assert.Equal(offered, QuestService.IsAvailable(world.Contexts));
+    }
+
+    [Fact]
     public void The_end_is_stored_once_invariantly_an_older_culture_form_is_read_and_unreadable_text_is_deleted()
     {
         using (var world = new EventsWorld(new() { [nameof(IXMasEventConfig.XMasEventEnabled)] = false }))

@@ -8,7 +8,9 @@ using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
 using Kestrow.UserData.Backend;
+using Kestrow.Tests.UserData;
 using Kestrow.Tests.UserData.Currency;
+using Kestrow.Services.FirebaseSdk;
 using Varnix;
 using Vexmoor.Ostrane.BattlePass;
 using SeasonalOfferPopup = global::Kestrow.Features.Passes.Seasonal.Views.BattlePassOfferPopup;
@@ -221,6 +223,55 @@ public sealed class SeasonalPassTests : IDisposable
 
     private List<(IBattlePassRewardConfiguration Free, IBattlePassRewardConfiguration Premium)> Track(string id) =>
         CompileLeftoverPassRewardsSystem.GetRewardPairs(_contexts, id).Select(p => (p.Free.battlePassRewardData.Value, p.Premium.battlePassRewardData.Value)).ToList();
+
+    [Theory]
+    [InlineData("SummerEvent", true, false)]
+    [InlineData("EasterEvent", true, true)]
+    [InlineData("ParkingFestivalA", true, false)]
+    [InlineData("ParkingFestivalB", false, false)]
+    [InlineData("ParkingFestivalC", false, false)]
+    public void Each_pass_reads_only_its_own_remote_keys_and_only_easter_its_length(string pass, bool readsKeys, bool readsDuration)
+    {
+        SeasonalPassConfig config = pass switch
+        {
+            "SummerEvent" => new ScriptableSummerEventConfig(),
+            "EasterEvent" => new ScriptableEasterEventConfig(),
+            "ParkingFestivalA" => new ScriptableParkingFestivalAConfig(),
+            "ParkingFestivalB" => new ScriptableParkingFestivalBConfig(),
+            _ => new ScriptableParkingFestivalCConfig(),
+        };
+        var shipped = (config.BattlePassEnabled, config.StartDate, config.EndDate, config.DurationSeconds, config.BattlePassStartLevel);
+        var remote = new Dictionary<string, ConfigValue>();
+        foreach (var prefix in new[] { "SummerEvent", "EasterEvent", "ParkingFestivalA", "ParkingFestivalB", "ParkingFestivalC" })
+        {
+            foreach (var (key, value) in new[] { ("BattlePassEnabled", "false"), ("StartDate", "07/01/2026"), ("EndDate", "07/15/2026"), ("DurationSeconds", "777"), ("BattlePassStartLevel", "42") })
+                remote[prefix + "_" + key] = new ConfigValue(value, ValueSource.RemoteValue);
+        }
+        _contexts.config.ReplaceRemoteConfigValues(remote);
+
+        config.Update();
+
+        var read = readsKeys ? (false, "07/01/2026", "07/15/2026", readsDuration ? 777 : shipped.DurationSeconds, 42) : shipped;
+        Assert.Equal(read, (config.BattlePassEnabled, config.StartDate, config.EndDate, config.DurationSeconds, config.BattlePassStartLevel));
+    }
+
+    [Fact]
+    public void A_start_level_that_is_no_number_is_logged_and_the_other_keys_are_still_read()
+    {
+        var config = new ScriptableSummerEventConfig();
+        var shipped = config.BattlePassStartLevel;
+        _contexts.config.ReplaceRemoteConfigValues(new Dictionary<string, ConfigValue>
+        {
+            ["SummerEvent_BattlePassStartLevel"] = new("ten", ValueSource.RemoteValue),
+            ["SummerEvent_EndDate"] = new("08/31/2026", ValueSource.RemoteValue),
+        });
+        using var engine = new LogCapture(Platform.Logging.EngineLog.LoggerName);
+
+        config.Update();
+
+        Assert.Equal((shipped, "08/31/2026"), (config.BattlePassStartLevel, config.EndDate));
+        Assert.Contains("Error|battlePassStartLevel could not be loaded from Firebase. Did you update RemoteConfig in the Firebase dashboard?", engine.Lines);
+    }
 
     public void Dispose() => _statics.Dispose();
 }

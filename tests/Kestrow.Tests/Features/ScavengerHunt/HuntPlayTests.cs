@@ -409,8 +409,14 @@ public sealed class HuntPlayTests
         game.RunFrames(2);
         var button = game.App.Get<ScavengerHuntHintButton>();
         Assert.Equal("+", button.AmountLabel!.Text);
-        game.RunFrames(120);
+        var glass = button.FlyingHint!.SceneObject;
+        Assert.True(glass.ActiveSelf);
+        game.RunFrames(10);
+        Assert.True(glass.Transform.LocalScale.X > 1, "the glass grows before it flies");
+        game.RunFrames(110);
         Assert.Equal(pack.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture), button.AmountLabel!.Text);
+        Assert.False(glass.ActiveSelf);
+        Assert.Equal(System.Numerics.Vector3.One, button.Button!.Transform.LocalScale);
     }
 
     [Fact]

@@ -5,16 +5,19 @@ using Kestrow.Views.Listeners;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
+using Platform.Tweens;
 using Platform.UI;
+using Kestrow.Views.Currency;
+using Kestrow.Views.Curves;
 
 namespace ScavengerHunt.Views;
 
 /// <summary>
 /// The hint button: its stock ("+" when empty), hidden during the tutorial; a press asks for a hint unless the hunt is
-/// complete. Bought glasses fly in from the middle of the screen before the stock shows them. The stock and the
+/// complete. Bought glasses fly in along a curve before the stock shows them. The stock and the
 /// tutorial's end are heard as events on a listener entity of its own.
 /// </summary>
-public sealed class ScavengerHuntHintButton : SceneComponent, IFrameUpdatable, IScavengerHuntAnyAnimateFlyingHintListener,
+public sealed class ScavengerHuntHintButton : SceneComponent, IScavengerHuntAnyAnimateFlyingHintListener,
     IScavengerHuntAnyHintAmountListener, IScavengerHuntAnyTutorialCompleteListener
 {
     private UiButtonBase? _button;
@@ -46,8 +49,7 @@ public sealed class ScavengerHuntHintButton : SceneComponent, IFrameUpdatable, I
 
     private GameEntity? _listener;
     private int _pending;
-    private float _flight = -1;
-    private Vector2 _origin;
+    private Tween? _flight;
 
     protected override void OnAdded()
     {
@@ -84,42 +86,57 @@ public sealed class ScavengerHuntHintButton : SceneComponent, IFrameUpdatable, I
 
     public static string AmountText(int stock) => stock < 1 ? "+" : stock.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>Where bought glasses set off: (540, 784) of a 1080 x 1920 screen, measured from its bottom-left corner.</summary>
+    public static readonly Vector2 FlightOrigin = new(540, 784);
+
+    private static readonly Vector2 FlightScreen = new(1080, 1920);
+
     public void OnScavengerHuntAnyAnimateFlyingHint(GameEntity entity, int amount)
     {
         _pending = amount;
-        _flight = 0;
         ShowStock();
         if (FlyingHint is null || Button is null) return;
-        var parent = FlyingHint.SceneObject.Transform.Parent!.SceneObject.RectTransform();
-        _origin = parent.ScreenToLocal(new Vector2(parent.ScreenRect.Center.X, parent.ScreenRect.Y + parent.ScreenRect.Height * 0.4f));
-        FlyingHint.SceneObject.SetActive(true);
+        var glass = FlyingHint.SceneObject;
+        var parent = glass.Transform.Parent!.SceneObject.RectTransform();
+        var screen = parent.ScreenRect;
+        var origin = parent.ScreenToLocal(new Vector2(screen.X + screen.Width * FlightOrigin.X / FlightScreen.X,
+            screen.Y + screen.Height * (1 - FlightOrigin.Y / FlightScreen.Y)));
+        glass.SetActive(true);
+        var rect = glass.RectTransform();
+        rect.AnchoredPosition = origin;
+        var target = parent.ScreenToLocal(Button.SceneObject.RectTransform().ScreenRect.Center);
+        var distance = Vector2.Distance(origin, target);
+        var r = EngineRandom.Range(-distance / 2, distance / 2);
+        var control = origin + (target - origin) / 2 + new Vector2(r, 0.8f * distance);
+
+        var config = Contexts.sharedInstance.config.scavengerHunt;
+        var duration = Math.Max(0, config.FlyingConsumableAnimDuration);
+        var ease = config.FlyingConsumableAnimEase;
+        _flight?.Kill(complete: true);
+        glass.Transform.LocalScale = Vector3.One;
+        var tweens = TweenManager.Default;
+        var sequence = tweens.Sequence();
+        sequence.Append(glass.Transform.DOScale(new Vector3(1.5f), duration * 0.5f));
+        sequence.AppendInterval(0.5f);
+        sequence.Append(tweens.Virtual(0f, 1f, duration, t => rect.AnchoredPosition = Bezier.GetPoint(origin, control, target, t)).SetEase(ease));
+        sequence.Join(glass.Transform.DOScale(Vector3.One, duration).SetEase(ease));
+        sequence.AppendCallback(Land);
+        sequence.Append(PunchScale.Play(Button.Transform, new Vector3(0.25f), 0.5f, 0, 1));
+        _flight = sequence.SetUpdate(true).SetTarget(this).OnComplete(Land);
     }
 
-    public void FrameUpdate(FrameTime time)
+    /// <summary>The glasses are in: the whole stock shows and the flying glass goes.</summary>
+    private void Land()
     {
-        if (_flight < 0) return;
-        var contexts = Contexts.sharedInstance;
-        if (FlyingHint is not null && Button is not null)
-        {
-            var duration = Math.Max(0.1f, contexts.config.scavengerHunt.FlyingConsumableAnimDuration) + 0.5f;
-            _flight += time.UnscaledDeltaTime;
-            var t = Math.Clamp(_flight / duration, 0, 1);
-            var target = Button.SceneObject.RectTransform().AnchoredPosition;
-            var control = _origin + (target - _origin) / 2 + new Vector2(0, 0.8f * Vector2.Distance(_origin, target));
-            var p = (1 - t) * (1 - t) * _origin + 2 * (1 - t) * t * control + t * t * target;
-            FlyingHint.SceneObject.RectTransform().AnchoredPosition = p;
-            if (t >= 1)
-            {
-                _flight = -1;
-                _pending = 0;
-                FlyingHint.SceneObject.SetActive(false);
-                ShowStock();
-            }
-        }
+        _pending = 0;
+        ShowStock();
+        FlyingHint?.SceneObject.SetActive(false);
     }
 
     protected override void OnDestroyed()
     {
+        _flight?.Kill(complete: true);
+        _flight = null;
         Button?.RemoveClickListener(OnPressed);
         _listener?.DestroyListenerEntity(this);
         _listener = null;
