@@ -76,6 +76,10 @@ public static class LayoutCheck
     /// <summary>Pixels by which two rectangles may touch, or a text pass its box, before it counts (rounding, anti-aliasing).</summary>
     private const float Tolerance = 2f;
 
+    /// <summary>Whether <paramref name="rect"/> covers the whole window, within the checks' tolerance.</summary>
+    internal static bool FillsWindow(RectF rect, RectF window) =>
+        rect.X <= window.X + Tolerance && rect.Y <= window.Y + Tolerance && rect.XMax >= window.XMax - Tolerance && rect.YMax >= window.YMax - Tolerance;
+
     /// <summary>Canvas units up to which a solid disc is a badge.</summary>
     private const float BadgeUnits = 90f;
 
@@ -387,7 +391,7 @@ public static class LayoutCheck
         {
             if (rect.Width <= Tolerance || rect.Height <= Tolerance) return;
             // A backdrop filling the window (a tap catcher beside a popup's own parts) lies under the rest by design.
-            if (rect.Width >= _window.Width - Tolerance && rect.Height >= _window.Height - Tolerance) return;
+            if (FillsWindow(rect, _window)) return;
             foreach (var at in new[] { new Vector2(0.5f, 0.5f), new(0.2f, 0.2f), new(0.8f, 0.2f), new(0.2f, 0.8f), new(0.8f, 0.8f) })
             {
                 if (ui.EventSystem.Raycast(rect.PointAt(at)) is not { } hit) continue;

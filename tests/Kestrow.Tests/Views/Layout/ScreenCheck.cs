@@ -114,11 +114,7 @@ public static class ScreenCheck
             return view ?? t.SceneObject;
         }
 
-        private bool FillsWindow(Graphic graphic)
-        {
-            var rect = graphic.RectTransform.ScreenRect;
-            return rect.X <= Tolerance && rect.Y <= Tolerance && rect.XMax >= _window.Width - Tolerance && rect.YMax >= _window.Height - Tolerance;
-        }
+        private bool FillsWindow(Graphic graphic) => LayoutCheck.FillsWindow(graphic.RectTransform.ScreenRect, _window);
 
         private static bool Shows(Graphic graphic, LaidOutGraphicView laidOut) => graphic.Color.A * laidOut.Alpha > 0.05f;
 
