@@ -28,6 +28,8 @@ public sealed partial class MainMenuView : MainMenuViewNew
 
     private static Action<string>? InitialRateUserInitiated() => AppRating.RateUserInitiated;
 
+    public override void OnAnyPauseRemoved(GameStateEntity entity) => Close();
+
     public override void AddListeners()
     {
         base.AddListeners();

@@ -22,7 +22,7 @@ namespace Kestrow.Views.Menus;
 /// first show of the process skips its slide, and every show tells the app the game is ready.
 /// </summary>
 public partial class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpdatedListener, IAnyAdsDisabledListener,
-    IAnyStartRoundListener
+    IAnyStartRoundListener, IAnyPauseRemovedListener
 {
     public const string TemplateName = "Kestrow NewMainMenu";
 
@@ -66,6 +66,7 @@ public partial class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprCo
         if (!_gameStateListener.hasAnyStartRoundListener)
         {
             _gameStateListener.AddAnyStartRoundListener(this);
+            _gameStateListener.AddAnyPauseRemovedListener(this);
         }
         NoAdsButton?.SceneObject.GetOrAddComponent<global::Kestrow.Monetization.NoAds.Views.NoAdsButton>();
         if (TrafficPuzzleOpen is { } open)
@@ -138,6 +139,12 @@ public partial class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprCo
     }
 
     public void OnAnyStartRound(GameStateEntity entity) => Close();
+
+    /// <summary>The pause lifted (the play button, or the pause popup's resume). The new menu stays until the round
+    /// starts; the older one, shown over a paused level, leaves with the pause.</summary>
+    public virtual void OnAnyPauseRemoved(GameStateEntity entity)
+    {
+    }
 
     public override void Cleanup(bool isPooled)
     {

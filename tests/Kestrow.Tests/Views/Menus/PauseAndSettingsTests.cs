@@ -1,3 +1,5 @@
+using Kestrow.App;
+using Kestrow.Tests.Features.Minigames.CoinMultiplier;
 using Kestrow.Services.Analytics;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
@@ -107,6 +109,27 @@ public class PauseAndSettingsTests
 
         Assert.False(app.Contexts.gameState.isPause);
         Assert.Null(app.Find<MainMenuViewNew>());
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_pause_lifted_elsewhere_closes_the_older_main_menu_but_not_the_menu_bar_one(bool newUi, bool closes)
+    {
+        using var app = AppHarness.Boot();
+        app.RunFrames(10);
+        var config = app.Contexts.config;
+        config.ReplaceKestrowConfig(OverriddenConfig<IKestrowConfig>.Wrap(config.kestrow,
+            new Dictionary<string, object?> { [nameof(IKestrowConfig.NewUiEnabled)] = newUi }));
+        app.Contexts.gameState.isPause = true;
+        MainMenuViewNew.Open(app.Contexts);
+        app.RunSeconds(1);
+        Assert.IsType(newUi ? typeof(MainMenuViewNew) : typeof(MainMenuView), app.Get<MainMenuViewNew>());
+
+        app.Contexts.gameState.isPause = false;
+        app.RunSeconds(1);
+
+        Assert.Equal(closes, app.Find<MainMenuViewNew>() is null);
     }
 
     [Fact]
