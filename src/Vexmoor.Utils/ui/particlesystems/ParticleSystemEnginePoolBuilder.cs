@@ -5,8 +5,17 @@ using Vexmoor.Utils.Pools;
 namespace Vexmoor.Utils.ParticleSystems;
 
 /// <summary>A pool of copies of a particle effect, each going back to the pool by itself when it has played.</summary>
-public sealed class ParticleSystemEnginePoolBuilder(ParticleSystem template, Transform parent)
+public sealed class ParticleSystemEnginePoolBuilder
 {
+    private readonly ParticleSystem _template;
+    private readonly Transform _parent;
+
+    public ParticleSystemEnginePoolBuilder(ParticleSystem template, Transform parent)
+    {
+        _template = template;
+        _parent = parent;
+    }
+
     public ActionObjectPool<ParticleSystem> Build()
     {
         ActionObjectPool<ParticleSystem>? pool = null;
@@ -44,11 +53,11 @@ public sealed class ParticleSystemEnginePoolBuilder(ParticleSystem template, Tra
 
     private ParticleSystem TemplateCopy()
     {
-        var copy = new SceneObject(template.SceneObject.Name);
-        copy.Transform.SetParent(parent, worldPositionStays: false);
+        var copy = new SceneObject(_template.SceneObject.Name);
+        copy.Transform.SetParent(_parent, worldPositionStays: false);
         var system = copy.AddComponent<ParticleSystem>();
-        system.Duration = template.Duration;
-        system.Loop = template.Loop;
+        system.Duration = _template.Duration;
+        system.Loop = _template.Loop;
         return system;
     }
 }
