@@ -79,13 +79,13 @@ public sealed class DebugTools : SceneComponent, IFrameUpdatable
 
     public bool OverlayShown
     {
-        get => Overlay is not null;
+        get => Overlay is { IsDestroyed: false };
         set
         {
             if (value == OverlayShown) return;
             if (Overlay is { } open)
             {
-                open.SceneObject.Destroy();
+                open.Close();
                 Overlay = null;
             }
             else Overlay = LevelDebug.Open(_host.Scenes.DontDestroyOnLoadScene, _contexts);

@@ -102,11 +102,23 @@ public class DebugOptionsTests
     }
 
     [Fact]
-    public void A_path_of_one_point_draws_nothing_and_two_points_draw_two_points_joined()
+    public void A_path_of_one_point_draws_nothing_and_two_points_draw_two_spheres_joined_by_one_line()
     {
-        Assert.Empty(DrivePathGizmos.PathPoints([new(1, 1)], p => new(p, 0), 100));
-        var points = DrivePathGizmos.PathPoints([new(1, 1), new(3, 2)], p => new(p * 10, 0), 100);
-        Assert.Equal([new(10, 90), new(30, 80)], points);
+        using var host = new Platform.Core.GameHost(new Platform.Headless.HeadlessBackend(200, 200), new Platform.Core.GameHostOptions());
+        var lines = Platform.World.DebugLines.Current!;
+        // A wire sphere is a circle across each axis.
+        const int sphere = 3 * Vexmoor.Utils.Extensions.GizmosExtensions.DiscSegments;
+
+        Jizmos.DrawPath([new(1, 1)], 0.05f);
+        Assert.Equal(0, lines.Count);
+
+        Jizmos.Color = new Platform.UI.Color(1, 0, 0, 1);
+        Jizmos.DrawPath([new(1, 1), new(3, 2)], 0.05f);
+        Assert.Equal(2 * sphere + 1, lines.Count);
+        var joint = lines.Lines[sphere];
+        Assert.Equal((new System.Numerics.Vector3(1, 1, 0), new System.Numerics.Vector3(3, 2, 0)), (joint.From, joint.To));
+        Assert.All(lines.Lines, l => Assert.Equal(new Platform.UI.Color(1, 0, 0, 1), l.Color));
+        Assert.All(lines.Lines.Take(sphere), l => Assert.InRange(System.Numerics.Vector3.Distance(l.From, new(1, 1, 0)), 0.049f, 0.051f));
     }
 
     [Fact]

@@ -153,13 +153,21 @@ public class DebugToolsTests
         // The game's lowest canvas (its HUD and game popups) draws at 0, the app's popups above it.
         const int gameCanvas = 0;
 
+        // A leaving car's path is drawn in the world's own lines, so under every canvas, and only while the overlay is open.
+        var cars = app.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId, GameMatcher.AllowedTravel, GameMatcher.View));
+        app.RunUntil(() => cars.count > 0);
+        var car = cars.GetEntities()[0];
+        var pathLines = 2 * (2 * 3 * Vexmoor.Utils.Extensions.GizmosExtensions.DiscSegments + 1);
         tools.OverlayShown = true;
-        var paths = tools.Overlay!.Paths!;
-        Assert.True(SortOf(paths) < gameCanvas);
+        car.AddDrivePath([new(0, 0), new(0, 5)], [new(0, 0), new(0, -1)]);
+        app.RunFrames(1);
+        Assert.Equal(pathLines, app.Backend.DebugLines.Count);
+        Assert.Equal(new Platform.UI.Color(1, 0, 0, 1), app.Backend.DebugLines[0].Color);
+        Assert.Equal(new Platform.UI.Color(0, 1, 0, 1), app.Backend.DebugLines[^1].Color);
         tools.OverlayShown = false;
         app.RunFrames(2);
-        Assert.True(paths.IsDestroyed);
-        Assert.False(CanvasShown(app, "Drive paths"));
+        Assert.Empty(app.Backend.DebugLines);
+        Assert.False(CanvasShown(app, LevelDebug.CanvasName));
 
         LevelEditorService.EditorStart(app.Contexts, false);
         app.RunFrames(30);

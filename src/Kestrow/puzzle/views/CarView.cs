@@ -37,6 +37,11 @@ public class CarView : EngineView,
     /// <summary>The car models by footprint (2×3, 2×4, 2×5) when no car skin lists its own.</summary>
     public static readonly string[] DefaultModels = [ViewTemplates.CarModel3, ViewTemplates.CarModel4, ViewTemplates.CarModel5];
 
+    /// <summary>The drive-out path's colours in the gizmos: the reversing leg, then the way out.</summary>
+    public static readonly Color GizmoReverseColor = new(1, 0, 0, 1);
+    public static readonly Color GizmoForwardColor = new(0, 1, 0, 1);
+    public const float GizmoPointSize = 0.05f;
+
     private static readonly Plane DragPlane = new(new Vector3(0, 0, -1), 0);
 
     public CarVisual? CarVisual;
@@ -88,6 +93,16 @@ public class CarView : EngineView,
 
     /// <summary>The car's cells when it was placed.</summary>
     public IReadOnlyCollection<Vector2Int> InitialHitBox => _initialHitBox;
+
+    /// <summary>The car's gizmos: while it drives out, its path, the reversing leg in red, then the way out in green.</summary>
+    public void OnDrawGizmos()
+    {
+        if (_linkedEntity is not { hasDrivePath: true } entity) return;
+        global::Kestrow.Debug.Jizmos.Color = GizmoReverseColor;
+        global::Kestrow.Debug.Jizmos.DrawPath(entity.drivePath.Reverse, GizmoPointSize);
+        global::Kestrow.Debug.Jizmos.Color = GizmoForwardColor;
+        global::Kestrow.Debug.Jizmos.DrawPath(entity.drivePath.Forward, GizmoPointSize);
+    }
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
