@@ -1,4 +1,5 @@
 using Platform.Core;
+using Vexmoor.Utils.Di.Container;
 using Vexmoor.Utils.Events;
 using Vexmoor.Utils.Events.Extensions;
 using Vexmoor.Utils.Optionals;
@@ -151,36 +152,128 @@ public class EventTests
     }
 
     [Fact]
-    public void Awaiting_a_raise_gives_the_first_data_or_nothing_once_cancelled_and_leaves_no_listener()
+    public void Awaiting_a_raise_gives_the_first_data_or_nothing_once_cancelled_and_leaves_no_listener() => OnLoop(loop =>
     {
-        // The awaits resume on this thread when the test pumps them, as in the frame loop: resumed on another thread,
-        // the listener's removal after the first raise would run beside the second raise over an unshared list.
+        var @event = new Event<int>();
+        var waiting = @event.AwaitRaiseWithResult(CancellationToken.None);
+        @event.Raise(1);
+        @event.Raise(2);
+        Assert.Equal(Optional<int>.Some(1), Resumed(loop, waiting));
+        Assert.Equal(0, @event.ListenerCount);
+
+        Resumed(loop, @event.AwaitRaise(new CancellationToken(canceled: true)));
+        Assert.Equal(0, @event.ListenerCount);
+
+        var filtered = @event.AwaitRaise(d => d > 5, CancellationToken.None);
+        @event.Raise(3);
+        Assert.False(filtered.IsCompleted);
+        @event.Raise(7);
+        Assert.Equal(7, Resumed(loop, filtered));
+        Assert.Equal(0, @event.ListenerCount);
+    });
+
+    [Fact]
+    public void Absent_data_reads_as_nothing_and_a_cancelled_filtered_wait_keeps_its_listener_until_a_passing_raise() => OnLoop(loop =>
+    {
+        var names = new Event<string>();
+        var waiting = names.AwaitRaiseWithResult(CancellationToken.None);
+        names.Raise(null!);
+        Assert.False(Resumed(loop, waiting).HasValue);
+
+        var numbers = new Event<int>();
+        using var cancel = new CancellationTokenSource();
+        var filtered = numbers.Wait(d => d > 5, cancel.Token);
+        cancel.Cancel();
+        Assert.True(filtered.IsCanceled);
+        numbers.Raise(3);
+        Assert.Equal(1, numbers.ListenerCount);
+        numbers.Raise(9);
+        Assert.Equal(0, numbers.ListenerCount);
+        Assert.True(filtered.IsCanceled);
+    });
+
+    // The awaits resume on this thread when the test pumps them, as in the frame loop: resumed on another thread,
+    // the listener's removal after the first raise would run beside the second raise over an unshared list.
+    private static void OnLoop(Action<MainThreadSynchronizationContext> body)
+    {
         var loop = new MainThreadSynchronizationContext(Environment.CurrentManagedThreadId);
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(loop);
         try
         {
-            var @event = new Event<int>();
-            var waiting = @event.AwaitRaiseWithResult(CancellationToken.None);
-            @event.Raise(1);
-            @event.Raise(2);
-            Assert.Equal(Optional<int>.Some(1), Resumed(loop, waiting));
-            Assert.Equal(0, @event.ListenerCount);
-
-            Resumed(loop, @event.AwaitRaise(new CancellationToken(canceled: true)));
-            Assert.Equal(0, @event.ListenerCount);
-
-            var filtered = @event.AwaitRaise(d => d > 5, CancellationToken.None);
-            @event.Raise(3);
-            Assert.False(filtered.IsCompleted);
-            @event.Raise(7);
-            Assert.Equal(7, Resumed(loop, filtered));
-            Assert.Equal(0, @event.ListenerCount);
+            body(loop);
         }
         finally
         {
             SynchronizationContext.SetSynchronizationContext(previous);
         }
+    }
+
+    [Fact]
+    public void Replacing_listeners_leaves_only_the_given_one_and_empty_raises_share_one_value()
+    {
+        var @event = new Event<EmptyEventArgs>();
+        var seen = new List<EmptyEventArgs>();
+        @event.AddListener(_ => Assert.Fail("cleared"));
+        @event.AddListener(_ => Assert.Fail("cleared"));
+        @event.AddListener(_ => Assert.Fail("cleared"));
+        @event.ClearAndAddListener(seen.Add);
+        Assert.Equal(1, @event.ListenerCount);
+        @event.Raise();
+        @event.Raise();
+        Assert.Equal(2, seen.Count);
+        Assert.All(seen, e => Assert.Same(EmptyEventArgs.Instance, e));
+
+        var asyncEvent = new SuccessiveAsyncEvent<EmptyEventArgs>();
+        asyncEvent.AddListener((_, _) => throw new InvalidOperationException("cleared"));
+        asyncEvent.ClearAndAddListener((data, _) =>
+        {
+            seen.Add(data);
+            return Task.CompletedTask;
+        });
+        Assert.True(asyncEvent.Raise(CancellationToken.None).IsCompletedSuccessfully);
+        Assert.Same(EmptyEventArgs.Instance, seen[^1]);
+    }
+
+    public sealed class Receiver;
+
+    [Fact]
+    public void Linked_listeners_live_from_build_to_disposal_and_filters_hold_back_failing_data()
+    {
+        var @event = new Event<int>();
+        var asyncEvent = new SuccessiveAsyncEvent<int>();
+        var container = new List<int>();
+        var filtered = new List<int>();
+        var plain = 0;
+        var plainFiltered = 0;
+        var asyncCalls = 0;
+        var builder = new DiContainerBuilder();
+        builder.Bind<Event<int>>().FromInstance(@event);
+        builder.Bind<SuccessiveAsyncEvent<int>>().FromInstance(asyncEvent);
+        builder.LinkEvent(c => c.Resolve<Event<int>>(), _ => container.Add);
+        builder.Bind<Receiver>().FromNew()
+            .LinkEvent<Receiver, int>(c => c.Resolve<Event<int>>(), _ => filtered.Add, d => d > 1)
+            .LinkEvent<Receiver, int>(c => c.Resolve<Event<int>>(), _ => () => plain++)
+            .LinkEvent<Receiver, int>(c => c.Resolve<Event<int>>(), _ => () => plainFiltered++, d => d > 1)
+            .LinkAsyncEvent<Receiver, int>(c => c.Resolve<SuccessiveAsyncEvent<int>>(), _ => _ =>
+            {
+                asyncCalls++;
+                return Task.CompletedTask;
+            });
+
+        var built = builder.Build();
+        @event.Raise(1);
+        @event.Raise(2);
+        _ = asyncEvent.Raise(1, CancellationToken.None);
+        Assert.Equal([1, 2], container);
+        Assert.Equal([2], filtered);
+        Assert.Equal((2, 1, 1), (plain, plainFiltered, asyncCalls));
+
+        built.Dispose();
+        @event.Raise(3);
+        _ = asyncEvent.Raise(3, CancellationToken.None);
+        Assert.Equal(0, @event.ListenerCount);
+        Assert.Equal((2, 1, 1), (plain, plainFiltered, asyncCalls));
     }
 
     // Runs what the awaits posted until the task ends; nothing runs on another thread, so a few pumps settle it.

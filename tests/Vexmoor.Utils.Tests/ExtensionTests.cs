@@ -100,6 +100,22 @@ public class ExtensionTests
         foreach (var _ in 3..3) Assert.Fail("an empty range yields nothing");
     }
 
+    [Fact]
+    public void Collection_failures_keep_what_came_before_and_the_try_forms_answer_false()
+    {
+        var dictionary = new Dictionary<string, int>();
+        Assert.Throws<ArgumentException>(() => dictionary.AddRange([new("a", 1), new("b", 2), new("a", 3)]));
+        Assert.Equal(2, dictionary.Count);
+
+        int[] grid = [0, 1, 2, 3, 4, 5];
+        Assert.Throws<IndexOutOfRangeException>(() => grid.GetFlattenedArrayElement(new Vector2Int(0, 2), new Vector2Int(3, 2)));
+        Assert.False(grid.TryGetFlattenedArrayElement(new Vector2Int(-1, 0), new Vector2Int(3, 2), out _));
+        Assert.Equal(-1, Array.Empty<int>().ClampIndex(3));
+        Assert.False(Array.Empty<int>().TryGetClamped(3, out _));
+        Assert.Throws<NotSupportedException>(() => (1..^1).GetEnumerator());
+        Assert.Equal(["x", null], new List<object> { "x", 1 }.CastAll<object, string>());
+    }
+
     [Theory]
     [InlineData(0, 0, 1f)]
     [InlineData(5, 0, 0f)]

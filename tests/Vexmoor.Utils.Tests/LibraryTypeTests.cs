@@ -3,7 +3,9 @@ using Platform.Mathematics;
 using Platform.Preferences;
 using Platform.UI;
 using Vexmoor.Utils.Coins;
+using Vexmoor.Utils.Di.Container;
 using Vexmoor.Utils.Di.Time;
+using Vexmoor.Utils.Events;
 using Vexmoor.Utils.Extensions;
 using Vexmoor.Utils.Notifications;
 using Vexmoor.Utils.Persistence;
@@ -32,6 +34,45 @@ public class CoinAndNotificationTests
         var nop = NopCoinsService.Instance.AwardCoins(10, Vector2.One);
         Assert.True(nop.AwaitComplete(new CancellationToken(true)).IsCompletedSuccessfully);
         Assert.Equal(0, nop.CoinsAwarded);
+    }
+
+    public sealed class Wallet;
+
+    private sealed class CoinsWithEvent : ICoinsService
+    {
+        public Event<int> Changed { get; } = new();
+
+        public IListenEvent<int> OnCoinAmountChanged => Changed;
+
+        public int CoinAmount => 0;
+
+        public IAwardCoinHandle AwardCoins(int coinAmount) => NopAwardCoinHandle.Instance;
+
+        public IAwardCoinHandle AwardCoins(int coinAmount, Vector2 screenPosition) => NopAwardCoinHandle.Instance;
+
+        public bool TryPayCoins(int coinAmount, out IPayCoinHandle? payCoinHandle) => NopCoinsService.Instance.TryPayCoins(coinAmount, out payCoinHandle);
+
+        public bool TryPayCoins(int coinAmount, Vector2 screenPosition, out IPayCoinHandle? payCoinHandle) =>
+            NopCoinsService.Instance.TryPayCoins(coinAmount, out payCoinHandle);
+    }
+
+    [Fact]
+    public void A_coin_link_listens_from_build_to_disposal_and_fails_at_build_without_a_service()
+    {
+        var coins = new CoinsWithEvent();
+        var amounts = new List<int>();
+        var builder = new DiContainerBuilder();
+        builder.Bind<ICoinsService>().FromInstance(coins);
+        builder.Bind<Wallet>().FromNew().LinkToCoinsServiceChanged(_ => amounts.Add);
+        var container = builder.Build();
+        coins.Changed.Raise(5);
+        Assert.Equal([5], amounts);
+        container.Dispose();
+        Assert.Equal(0, coins.Changed.ListenerCount);
+
+        var bare = new DiContainerBuilder();
+        bare.Bind<Wallet>().FromNew().LinkToCoinsServiceChanged(_ => amounts.Add);
+        Assert.Equal("Object of type ICoinsService could not be resolved", Assert.Throws<InvalidOperationException>(() => bare.Build()).Message);
     }
 
     [Fact]
@@ -97,6 +138,15 @@ public class CoinAndNotificationTests
         Assert.Equal(["x", "y"], record.Data.GetForeverConsumedNotificationsData("shop"));
         Assert.Equal(2, saves);
         Assert.Empty(record.Data.GetRaisedNotificationsData("other"));
+
+        // A restart reads the stored record back: forever-consumed ids stay consumed, raised ones stay raised.
+        group.Raise("z");
+        var reread = new SerializableData<SerializableNotificationData>(new PlayerPrefsStorageMethod(prefs), "notes");
+        Assert.True(reread.Load(CancellationToken.None).IsCompletedSuccessfully);
+        var restored = NotificationUtils.CreateSerializableNotification(reread, "shop");
+        Assert.True(restored.IsRaised("z"));
+        restored.Raise("y");
+        Assert.False(restored.IsRaised("y"));
     }
 }
 

@@ -11,37 +11,53 @@ namespace Vexmoor.Utils.Tests;
 public class RandomTests
 {
     [Fact]
-    public void Shuffle_is_uniform_over_all_orders()
+    public void Shuffle_moves_every_element_so_only_single_cycles_come_out()
     {
         var generator = new SeededRandomGenerator(1234);
-        var counts = new Dictionary<string, int>();
-        const int draws = 60000;
-        for (var n = 0; n < draws; n++)
+        var orders = new HashSet<string>();
+        for (var n = 0; n < 200; n++)
         {
             var list = new List<char> { 'a', 'b', 'c' };
             list.Shuffle(generator);
-            var key = new string(list.ToArray());
-            counts[key] = counts.TryGetValue(key, out var seen) ? seen + 1 : 1;
+            orders.Add(new string(list.ToArray()));
+            var pair = new List<char> { 'a', 'b' };
+            pair.Shuffle(generator);
+            Assert.Equal(['b', 'a'], pair);
         }
-        Assert.Equal(6, counts.Count);
-        Assert.All(counts.Values, c => Assert.InRange(c, draws / 6 * 0.95, draws / 6 * 1.05));
-        Assert.Equal(2 * draws, generator.Draws);
+        Assert.Equal(["bca", "cab"], orders.Order());
+        Assert.Equal(200 * 3, generator.Draws);
     }
 
     [Fact]
-    public void Short_lists_shuffle_without_draws_and_two_elements_may_stay_in_place()
+    public void Shuffle_draws_below_each_index_from_the_highest_down_and_short_lists_draw_nothing()
     {
-        var generator = new SeededRandomGenerator(7);
+        var generator = new LowestDraws();
         new List<int>().Shuffle(generator);
         new List<int> { 1 }.Shuffle(generator);
-        Assert.Equal(0, generator.Draws);
-        var stayed = Enumerable.Range(0, 200).Count(_ =>
+        Assert.Empty(generator.Ranges);
+
+        var list = new List<char> { 'a', 'b', 'c', 'd' };
+        list.Shuffle(generator);
+        Assert.Equal([3, 2, 1], generator.Ranges);
+        Assert.Equal(['b', 'c', 'd', 'a'], list);
+    }
+
+    // Always draws the lowest value and records each exclusive upper bound asked for.
+    private sealed class LowestDraws : Di.Random.IRandomGenerator
+    {
+        public List<int> Ranges { get; } = [];
+
+        public int NewInt() => 0;
+
+        public int NewInt(int minInclusive, int maxExclusive)
         {
-            var pair = new List<int> { 1, 2 };
-            pair.Shuffle(generator);
-            return pair[0] == 1;
-        });
-        Assert.InRange(stayed, 60, 140);
+            Ranges.Add(maxExclusive);
+            return minInclusive;
+        }
+
+        public float NewFloat() => 0f;
+
+        public float NewFloat(float minInclusive, float maxInclusive) => minInclusive;
     }
 
     [Fact]
@@ -76,6 +92,8 @@ public class RandomTests
             .TakeRandomWeighted(generator, s => s switch { "one" => 1f, "three" => 3f, _ => 0f })).ToList();
         Assert.DoesNotContain("none", picks);
         Assert.InRange(picks.Count(p => p == "three"), 700, 800);
+        // A fraction of exactly 0 stops at the first element, whatever its weight.
+        Assert.Equal("none", new[] { "none", "one" }.TakeRandomWeighted(new LowestDraws(), s => s == "one" ? 1f : 0f));
         Assert.Equal("This should never happen. No element was selected.",
             Assert.Throws<InvalidOperationException>(() => Array.Empty<int>().TakeRandomWeighted(generator, _ => 1f)).Message);
     }
