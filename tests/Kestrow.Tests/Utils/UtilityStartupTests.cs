@@ -94,6 +94,8 @@ public sealed class UtilityStartupTests : IDisposable
         Assert.Same(earlierLoading, ServiceLocator.Get<ILoadingService>());
         var servicesObject = Assert.Single(ServicesObjects());
         Assert.Same(servicesObject.GetComponent<TickablesService>(), ServiceLocator.Get<ITickablesService>());
+        var themeChanged = (Vexmoor.Utils.Ostrane.ThemeChanged.OstraneThemeChangedEvent)ServiceLocator.Get<Vexmoor.Utils.Disposing.Disposables.IDisposable<Vexmoor.Utils.Ostrane.ThemeChanged.IOstraneThemeChangedEvent>>().Value;
+        Assert.Equal(1, themeChanged.ListenerCount);
 
         await handle.Value.Load(CancellationToken.None);
         Assert.Equal([new InventoryEntry(Gem, 3)], ServiceLocator.Get<IInventoryService>().InventoryEntries);
@@ -101,6 +103,8 @@ public sealed class UtilityStartupTests : IDisposable
 
         handle.Dispose();
         Assert.True(servicesObject.IsDestroyed);
+        // The banner's theme listener is taken off with the container.
+        Assert.Equal(0, themeChanged.ListenerCount);
         Assert.All(ContainerLinkedTypes, t => Assert.False(ServiceLocator.Has(t), t.Name));
         Assert.Same(earlierLoading, ServiceLocator.Get<ILoadingService>());
         Assert.False(ServiceLocator.Has<Vexmoor.Utils.ApplicationContextManagement.IApplicationContextService>());
