@@ -53,22 +53,21 @@ public sealed class UtilityAnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void Attribution_events_go_through_the_consent_queue_and_a_refusal_drops_them()
+    public void Attribution_events_are_tracked_at_once_without_waiting_for_consent_and_only_the_sdk_drops_them()
     {
         Adjust.start(new AdjustConfig("app", AdjustEnvironment.Production, true));
         var service = new AnalyticsService();
         service.RegisterPlatform<IAdjustAnalyticsPlatform>(AdjustAnalyticsPlatform.Instance);
 
-        service.Send<IAdjustAnalyticsPlatform>("tok_queued", LevelPack());
-        Assert.DoesNotContain(AnalyticsLog.Shared.Records, r => r.Sink == Adjust.Sink);
-        _tracking.SetGdprConsent(true);
+        // Consent is still unknown here: the attribution path has no consent gate of its own.
+        service.Send<IAdjustAnalyticsPlatform>("tok_now", LevelPack());
         var record = Assert.Single(AnalyticsLog.Shared.Records, r => r.Sink == Adjust.Sink);
-        Assert.Equal("tok_queued", record.Name);
+        Assert.Equal("tok_now", record.Name);
         Assert.Equal([new("level", (object?)"12"), new("time", "3.14"), new("won", "True")], (List<KeyValuePair<string, object?>>)record.Get("callback")!);
 
-        _tracking.SetGdprConsent(false);
-        service.Send<IAdjustAnalyticsPlatform>("tok_refused", LevelPack());
-        Assert.DoesNotContain(AnalyticsLog.Shared.Records, r => r.Name == "tok_refused");
+        Adjust.setEnabled(false);
+        service.Send<IAdjustAnalyticsPlatform>("tok_disabled", LevelPack());
+        Assert.DoesNotContain(AnalyticsLog.Shared.Records, r => r.Name == "tok_disabled");
     }
 
     [Fact]

@@ -94,6 +94,8 @@ public sealed class UtilityStartupTests : IDisposable
         Assert.Same(earlierLoading, ServiceLocator.Get<ILoadingService>());
         var servicesObject = Assert.Single(ServicesObjects());
         Assert.Same(servicesObject.GetComponent<TickablesService>(), ServiceLocator.Get<ITickablesService>());
+        var themeChanged = (Vexmoor.Utils.Ostrane.ThemeChanged.OstraneThemeChangedEvent)ServiceLocator.Get<Vexmoor.Utils.Disposing.Disposables.IDisposable<Vexmoor.Utils.Ostrane.ThemeChanged.IOstraneThemeChangedEvent>>().Value;
+        Assert.Equal(1, themeChanged.ListenerCount);
 
         await handle.Value.Load(CancellationToken.None);
         Assert.Equal([new InventoryEntry(Gem, 3)], ServiceLocator.Get<IInventoryService>().InventoryEntries);
@@ -101,6 +103,8 @@ public sealed class UtilityStartupTests : IDisposable
 
         handle.Dispose();
         Assert.True(servicesObject.IsDestroyed);
+        // The banner's theme listener is taken off with the container.
+        Assert.Equal(0, themeChanged.ListenerCount);
         Assert.All(ContainerLinkedTypes, t => Assert.False(ServiceLocator.Has(t), t.Name));
         Assert.Same(earlierLoading, ServiceLocator.Get<ILoadingService>());
         Assert.False(ServiceLocator.Has<Vexmoor.Utils.ApplicationContextManagement.IApplicationContextService>());
@@ -164,6 +168,10 @@ public sealed class UtilityStartupTests : IDisposable
     {
         await StoreInventoryAndFlags();
         var callerData = new RecordingData();
+        // Before the set-up the load's missing services come through its task, not out of the call.
+        var early = LoadVexmoorUtilsCoreServicesUseCase.Execute(_ => { }, CancellationToken.None);
+        Assert.Contains("could not be found at ServiceLocator", (await Assert.ThrowsAsync<InvalidOperationException>(() => early)).Message);
+
         await SetupVexmoorUtilsServicesUseCase.Execute(false, NewFrame(out _), p => p.Add(callerData), CancellationToken.None);
         Assert.Equal(1, callerData.Loads);
         Assert.Equal([new InventoryEntry(Gem, 3)], ServiceLocator.Get<IInventoryService>().InventoryEntries);
@@ -171,16 +179,24 @@ public sealed class UtilityStartupTests : IDisposable
     }
 
     [Fact]
-    public void The_game_start_up_waits_for_its_ui_root_only_as_long_as_its_time_out()
+    public void The_game_start_up_waits_for_its_ui_root_however_long_it_takes_and_reads_its_settings_when_it_comes()
     {
-        var run = OnMainThread(() => VexmoorUtilsGameStartupBootstrap.New().WithReferencesTimeout(TimeSpan.FromSeconds(1)).Run());
-        _host.RunFrames(5);
+        var bootstrap = VexmoorUtilsGameStartupBootstrap.New();
+        var run = OnMainThread(() => bootstrap.Run());
+        _host.RunFrames(100);
         Assert.False(run.IsCompleted);
-        _host.RunFrames(20);
-        var error = Assert.IsType<TimeoutException>(run.Exception!.InnerException);
-        Assert.Equal("The game start-up gave up after 1 s: the UI asset VexmoorUtilsUi never brought up its VexmoorUtilsGameStartupReferences, so the start-up ends here instead of waiting for ever; the game does not start", error.Message);
         Assert.False(ServiceLocator.Has<ILoadingService>());
         Assert.Contains(global::Kestrow.Contexts.sharedInstance.game.GetEntities(), e => e.hasAsset && e.asset.Value == VexmoorUtilsGameStartupBootstrap.UiAssetName);
+
+        // Set after the run started, before the root came up: still part of the run.
+        var steps = new List<string>();
+        bootstrap.AddExternalInstaller(new StepInstaller().With(steps, "late"));
+        _host.Scenes.ActiveScene.CreateObject(VexmoorUtilsGameStartupBootstrap.UiAssetName)
+            .AddComponent<VexmoorUtilsGameStartupReferences>().UiFrameService = NewFrame(out _);
+        _host.RunFrames(2);
+        Assert.True(run.IsCompletedSuccessfully);
+        for (var frames = 0; steps.Count == 0 && frames < 100; frames++) _host.RunFrames(1);
+        Assert.Equal(["late"], steps);
     }
 
     [Fact]

@@ -9,12 +9,15 @@ public sealed class SendParametersAdjustUseCase : IAnalyticsParameterVisitor<Adj
 {
     public static readonly SendParametersAdjustUseCase Instance = new();
 
-    /// <summary>The event is built now and tracked through the facade's consent queue.</summary>
+    /// <summary>
+    /// The event is tracked at once: the attribution SDK itself drops events while it is not started or disabled
+    /// (it is enabled or not from the player's consent when it starts).
+    /// </summary>
     public void Execute(string eventName, IReadOnlyList<IAnalyticsParameter> parameters)
     {
         var attributionEvent = new AdjustEvent(eventName);
         foreach (var parameter in parameters) parameter.Accept(this, attributionEvent);
-        TrackingFacade.Get("attribution event " + eventName)?.Track(_ => Adjust.trackEvent(attributionEvent));
+        Adjust.trackEvent(attributionEvent);
     }
 
     public Nothing Visit(StringAnalyticsParameter parameter, AdjustEvent data) => Add(parameter, data);

@@ -9,14 +9,17 @@ public sealed class SendParametersFirebaseUseCase : IAnalyticsParameterVisitor<N
 {
     public static readonly SendParametersFirebaseUseCase Instance = new();
 
+    private readonly List<Parameter> _parameters = [];
+
     /// <summary>
-    /// Converts into an array of the event's own, which is what keeps a queued event apart from later sends; the
-    /// array and the queued action are all an event allocates, and no state is shared between sends.
+    /// Converts into the one reusable list, then hands the queued action an array copy of it: the copy is what keeps
+    /// a queued event apart from later sends, and it and the action are all an event allocates.
     /// </summary>
     public void Execute(int version, string eventName, IReadOnlyList<IAnalyticsParameter> parameters)
     {
-        var converted = new Parameter[parameters.Count];
-        for (var i = 0; i < converted.Length; i++) converted[i] = parameters[i].Accept(this, Nothing.Instance);
+        _parameters.Clear();
+        for (var i = 0; i < parameters.Count; i++) _parameters.Add(parameters[i].Accept(this, Nothing.Instance));
+        var converted = _parameters.ToArray();
         TrackingFacade.Get("event " + eventName)?.Track(t => t.LogFirebaseEvent(version, eventName, converted));
     }
 

@@ -3,7 +3,6 @@ using Kestrow.Views;
 using Vexmoor.Utils.ApplicationContextManagement;
 using Vexmoor.Utils.Di.Installers;
 using Vexmoor.Utils.Di.Locator;
-using Vexmoor.Utils.Di.Time;
 using Vexmoor.Utils.Extensions;
 using Vexmoor.Utils.Features.GameStartup.ApplicationContexts;
 using Vexmoor.Utils.Features.GameStartup.Configuration;
@@ -25,18 +24,10 @@ public sealed class VexmoorUtilsGameStartupBootstrap
     /// <summary>The sibling place of the UI root under its parent (the fourth child).</summary>
     public const int UiRootSiblingIndex = 3;
 
-    /// <summary>
-    /// How long the run waits for the UI root by default, on the unscaled clock. A UI asset that never brings its
-    /// references up would otherwise leave the start-up waiting for ever with nothing logged; after this the run
-    /// fails with an error that says it gave up.
-    /// </summary>
-    public static readonly TimeSpan DefaultReferencesTimeout = TimeSpan.FromSeconds(30);
-
     private VexmoorUtilsGameStartupExternalInstaller _gameStartupExternalInstaller = VexmoorUtilsGameStartupExternalInstaller.Nop;
     private List<string>? _externalSceneNameToLoad;
     private List<IInstaller>? _externalInstallers;
     private bool _analyticsEnabledOnDebugBuilds;
-    private TimeSpan _referencesTimeout = DefaultReferencesTimeout;
 
     public static VexmoorUtilsGameStartupBootstrap New() => new();
 
@@ -64,25 +55,18 @@ public sealed class VexmoorUtilsGameStartupBootstrap
         return this;
     }
 
-    /// <summary>How long to wait for the UI root before the run fails (the default is <see cref="DefaultReferencesTimeout"/>).</summary>
-    public VexmoorUtilsGameStartupBootstrap WithReferencesTimeout(TimeSpan timeout)
-    {
-        _referencesTimeout = timeout;
-        return this;
-    }
-
     /// <summary>Starts the run; a failure is reported as an unhandled error.</summary>
     public void Execute() => Run().RunAsync();
 
     /// <summary>
-    /// Requests the UI root, waits for its references (at most the time-out, then fails with a logged error),
+    /// Requests the UI root, waits for its references (tested at once, then once a frame, for as long as it takes),
     /// registers the loading and context services and starts the loading that pushes the start-up context. The
     /// task ends once that loading has started, long before the game starts.
     /// </summary>
     public async Task Run()
     {
         Contexts.sharedInstance.game.CreateGameCanvasView(UiAssetName, false);
-        await AwaitReferences().ConfigureAwait(true);
+        await TaskExtensions.AwaitUntil(ServiceLocator.Has<VexmoorUtilsGameStartupReferences>).ConfigureAwait(true);
 
         var references = ServiceLocator.Get<VexmoorUtilsGameStartupReferences>();
         references.Transform.SetSiblingIndex(UiRootSiblingIndex);
@@ -90,22 +74,8 @@ public sealed class VexmoorUtilsGameStartupBootstrap
         ServiceLocator.Register<IApplicationContextService>(new ApplicationContextService());
         var loadingService = ServiceLocator.Get<ILoadingService>();
 
-        var frame = references.UiFrameService
-            ?? throw new InvalidOperationException(nameof(VexmoorUtilsGameStartupReferences) + " of " + UiAssetName + " has no UiFrameService set");
-        var data = new VexmoorUtilsGameStartupData(frame, _externalSceneNameToLoad?.ToArray() ?? [], _externalInstallers?.ToArray() ?? [], _analyticsEnabledOnDebugBuilds);
+        var data = new VexmoorUtilsGameStartupData(references.UiFrameService!, _externalSceneNameToLoad?.ToArray() ?? [], _externalInstallers?.ToArray() ?? [], _analyticsEnabledOnDebugBuilds);
         var applicationContext = new VexmoorUtilsGameStartupApplicationContext(_gameStartupExternalInstaller, data);
         loadingService.New().EnqueueApplicationContextPushAndComplete(applicationContext).Execute();
-    }
-
-    private async Task AwaitReferences()
-    {
-        var timer = UnscaledEngineTimer.FromStarted();
-        var timeout = _referencesTimeout;
-        await TaskExtensions.AwaitUntil(() => ServiceLocator.Has<VexmoorUtilsGameStartupReferences>() || timer.HasReached(timeout)).ConfigureAwait(true);
-        if (ServiceLocator.Has<VexmoorUtilsGameStartupReferences>()) return;
-        var message = string.Format(System.Globalization.CultureInfo.InvariantCulture,
-            "The game start-up gave up after {0:0.#} s: the UI asset {2} never brought up its {1}, so the start-up ends here instead of waiting for ever; the game does not start",
-            timeout.TotalSeconds, nameof(VexmoorUtilsGameStartupReferences), UiAssetName);
-        throw new TimeoutException(message);
     }
 }

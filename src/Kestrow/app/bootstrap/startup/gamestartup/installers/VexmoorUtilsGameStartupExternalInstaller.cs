@@ -5,11 +5,7 @@ using Vexmoor.Utils.Features.GameStartup.UseCases;
 namespace Vexmoor.Utils.Features.GameStartup.Installers;
 
 /// <summary>Binds the game's three hooks, then installs its extra installers.</summary>
-public class VexmoorUtilsGameStartupExternalInstaller(
-    BindingBuilderDelegate<IBeforeServicesLoadExternalUseCase> beforeServicesLoadUseCase,
-    BindingBuilderDelegate<IAfterServicesLoadExternalUseCase> afterServicesLoadUseCase,
-    BindingBuilderDelegate<IStartGameExternalUseCase> startUseCase,
-    IInstaller[] extraInstallers) : IInstaller
+public class VexmoorUtilsGameStartupExternalInstaller : IInstaller
 {
     /// <summary>The default: every hook does nothing.</summary>
     public static readonly VexmoorUtilsGameStartupExternalInstaller Nop = new(
@@ -18,11 +14,28 @@ public class VexmoorUtilsGameStartupExternalInstaller(
         b => b.FromInstance(NopStartGameExternalUseCase.Instance),
         []);
 
+    private readonly BindingBuilderDelegate<IBeforeServicesLoadExternalUseCase> _beforeServicesLoadUseCase;
+    private readonly BindingBuilderDelegate<IAfterServicesLoadExternalUseCase> _afterServicesLoadUseCase;
+    private readonly BindingBuilderDelegate<IStartGameExternalUseCase> _startUseCase;
+    private readonly IInstaller[] _extraInstallers;
+
+    public VexmoorUtilsGameStartupExternalInstaller(
+        BindingBuilderDelegate<IBeforeServicesLoadExternalUseCase> beforeServicesLoadUseCase,
+        BindingBuilderDelegate<IAfterServicesLoadExternalUseCase> afterServicesLoadUseCase,
+        BindingBuilderDelegate<IStartGameExternalUseCase> startUseCase,
+        IInstaller[] extraInstallers)
+    {
+        _beforeServicesLoadUseCase = beforeServicesLoadUseCase;
+        _afterServicesLoadUseCase = afterServicesLoadUseCase;
+        _startUseCase = startUseCase;
+        _extraInstallers = extraInstallers;
+    }
+
     public virtual void Install(IDiContainerBuilder builder)
     {
-        builder.Bind(beforeServicesLoadUseCase);
-        builder.Bind(afterServicesLoadUseCase);
-        builder.Bind(startUseCase);
-        builder.Install(extraInstallers);
+        builder.Bind(_beforeServicesLoadUseCase);
+        builder.Bind(_afterServicesLoadUseCase);
+        builder.Bind(_startUseCase);
+        builder.Install(_extraInstallers);
     }
 }

@@ -57,15 +57,19 @@ public static class CoreServiceParts
 
     /// <summary>
     /// Loads every registered record, then puts the stored inventory and flags back and switches their persistence
-    /// on (which writes back what was restored). The restore runs also when the load stopped on cancellation.
+    /// on (which writes back what was restored). The restore runs also when the load stopped on cancellation. Each
+    /// service is asked for at its step, so a missing one fails the load there, through the task.
     /// </summary>
-    public static async Task LoadAndRestore(IPersistenceService persistence, IInventoryService inventory, IInventoryPersistenceService inventoryPersistence,
-        IFlagsService flags, IFlagsPersistenceService flagsPersistence, CancellationToken cancellationToken)
+    public static async Task LoadAndRestore(IPersistenceService persistence, Func<IInventoryService> inventory,
+        Func<IInventoryPersistenceService> inventoryPersistence, Func<IFlagsService> flags, Func<IFlagsPersistenceService> flagsPersistence,
+        CancellationToken cancellationToken)
     {
         await persistence.LoadAll(cancellationToken).ConfigureAwait(true);
-        inventory.Add(persistence.Get<IInventoryPersistenceDatas>().InventorySerializableData.Data.ToInventoryEntries());
-        inventoryPersistence.Enable();
-        flags.Add(persistence.Get<IFlagsPersistenceDatas>().FlagsSerializableData.Data.ToFlagIds());
-        flagsPersistence.Enable();
+        var entries = persistence.Get<IInventoryPersistenceDatas>().InventorySerializableData.Data.ToInventoryEntries();
+        inventory().Add(entries);
+        inventoryPersistence().Enable();
+        var flagIds = persistence.Get<IFlagsPersistenceDatas>().FlagsSerializableData.Data.ToFlagIds();
+        flags().Add(flagIds);
+        flagsPersistence().Enable();
     }
 }

@@ -13,6 +13,6 @@ public sealed class LoadServicesUseCase(
     IFlagsService flagsService,
     IFlagsPersistenceService flagsPersistenceService)
 {
-    public Task Execute(CancellationToken cancellationToken) => CoreServiceParts.LoadAndRestore(
-        persistenceService, inventoryService, inventoryPersistenceService, flagsService, flagsPersistenceService, cancellationToken);
+    public Task Execute(CancellationToken cancellationToken) => CoreServiceParts.LoadAndRestore(persistenceService,
+        () => inventoryService, () => inventoryPersistenceService, () => flagsService, () => flagsPersistenceService, cancellationToken);
 }
