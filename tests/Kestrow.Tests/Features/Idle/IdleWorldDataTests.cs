@@ -120,6 +120,11 @@ public sealed class IdleWorldDataTests
         // Area 0 of both islands shares one entry: the load time.
         var now = world.Clock.UtcNow.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(new Dictionary<string, string> { ["0"] = now, ["1"] = now }, save.areaLastCollected);
+        // Stored as one compact object of the seven tables in their order, times as decimal tick texts.
+        var text = world.Currency.UserData.GetString(IdleService.IdleKey);
+        Assert.Equal(["buildingLevels", "decorationLevels", "decorationAdsWatched", "islandUnlockSeen", "islandUnlocked", "islandUpgradeLevels", "areaLastCollected"],
+            System.Text.Json.JsonDocument.Parse(text).RootElement.EnumerateObject().Select(p => p.Name));
+        Assert.EndsWith($"\"areaLastCollected\":{{\"0\":\"{now}\",\"1\":\"{now}\"}}}}", text);
         Assert.Empty(save.islandUnlocked);
         Assert.Empty(save.islandUnlockSeen);
         Assert.True(world.Currency.UserData.HasKey(IdleService.TotalIdleCollectKey));
