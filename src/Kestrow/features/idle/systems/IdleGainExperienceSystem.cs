@@ -21,8 +21,9 @@ public sealed class IdleGainExperienceSystem(Contexts contexts) : ReactiveSystem
             Vector2? point = request.hasCurrencySourceScreen ? request.currencySourceScreen.Value
                 : request.hasCurrencySourceWorld && camera is not null ? ToScreen(camera.WorldToScreenPoint(request.currencySourceWorld.Value))
                 : null;
-            if (point is { } start && amount > 0)
-                game.CreateEntity().AddStartFlyingParticles(FlyingParticleTypeCollection.Experience, start, Math.Min(amount, maxParticles));
+            // A request of no experience still starts its (empty) flight; a negative one flies no particles.
+            if (point is { } start)
+                game.CreateEntity().AddStartFlyingParticles(FlyingParticleTypeCollection.Experience, start, Math.Max(0, Math.Min(amount, maxParticles)));
         }
     }
 

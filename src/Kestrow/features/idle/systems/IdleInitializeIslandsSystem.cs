@@ -9,9 +9,10 @@ namespace Kestrow.Features.Idle.Systems;
 /// <summary>
 /// Creates every island, area and structure entity of the configuration, locked or not, and generates each
 /// structure's level table: building costs and incomes follow from the base value, the difficulty and the
-/// island, area and start multipliers (rounded half to even in single precision); decorations cost one rewarded
-/// video a level and island upgrades one completed level. A multiplier table that does not reach an island or
-/// area takes its last entry (1 when empty), and the gap is logged once.
+/// island, area and start multipliers (rounded half to even in single precision); decoration levels cost no
+/// rewarded video and island-upgrade levels one completed level. A multiplier table that does not reach an island
+/// or area takes its last entry (1 when empty), and each lookup that falls into the gap is logged. A structure
+/// authored without levels keeps its unbuilt level, so its level table is never empty.
 /// </summary>
 public sealed class IdleInitializeIslandsSystem(Contexts contexts) : IInitializeSystem
 {
