@@ -2,9 +2,17 @@
 namespace Vexmoor.Utils.Disposing.Disposables;
 
 /// <summary>Runs its callback at every dispose.</summary>
-public class CallbackAsyncDisposable<T>(T value, Func<T, ValueTask> onDispose) : IAsyncDisposable<T>
+public class CallbackAsyncDisposable<T> : IAsyncDisposable<T>
 {
-    public virtual T Value { get; } = value;
+    private readonly Func<T, ValueTask> _onDispose;
 
-    public virtual ValueTask DisposeAsync() => onDispose(Value);
+    public CallbackAsyncDisposable(T value, Func<T, ValueTask> onDispose)
+    {
+        _onDispose = onDispose;
+        Value = value;
+    }
+
+    public virtual T Value { get; }
+
+    public virtual ValueTask DisposeAsync() => _onDispose(Value);
 }
