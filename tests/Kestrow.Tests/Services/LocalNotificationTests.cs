@@ -241,6 +241,22 @@ public sealed class LocalNotificationTests : IDisposable
         Assert.Equal("True", reported.Get("granted"));
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void A_stored_permission_is_the_one_the_first_check_compares_with(int stored, bool reported)
+    {
+        var preferences = new Platform.Preferences.InMemoryPreferences();
+        preferences.SetInt(NotificationPermissionUserDataSystem.Key, stored);
+        using var app = AppHarness.Boot(new AppHarnessOptions { DataDirectory = _data, Preferences = preferences });
+        app.RunUntil(() => app.Contexts.app.areAllServicesInitialized);
+        app.RunFrames(2);
+
+        Assert.True(app.Contexts.app.notificationPermission.Value);
+        Assert.Equal(1, preferences.GetInt(NotificationPermissionUserDataSystem.Key, -1));
+        Assert.Equal(reported, AnalyticsLog.Shared.Records.Any(r => r.Name == "notification_permission" && r.Get("granted") as string == "True"));
+    }
+
     /// <summary>
     /// What a toast writes: the fonts draw no emoji, so they are left out (not drawn as "?"); a notification with a
     /// subtitle and no body (the jackpot's) shows its subtitle as the body, not an empty body under a long title.

@@ -95,6 +95,8 @@ public sealed class PushMessageTests
         Assert.Equal(["coins"], RewardProcessor.Taken);
         Assert.Equal(0, AnyProcessor.Runs);
         Assert.False(app.Contexts.app.hasFirebaseMessagingMessage);
+        // Reported before it was consumed, with "" for the missing id.
+        Assert.Equal("", Assert.Single(Opened()).Get("id"));
 
         // No reward key: the empty key list of the second processor takes it.
         FirebaseMessaging.DeliverMessage(new Dictionary<string, string> { ["id"] = "plain" });

@@ -10,7 +10,8 @@ namespace Kestrow.Services.Networking;
 /// Shows in the log how the retry operations behave against an endpoint that answers, one that answers with an error
 /// status, one that answers late, and a host that does not exist. Its operations are meant for the buttons of a test
 /// scene; nothing in the game creates it. The HTTP client takes an error status as an answer, so only the missing host
-/// is retried. A request that still fails after its retries is logged, not raised into the frame.
+/// is retried; its final aggregate error fails the started task and is raised again on the main thread, where the frame
+/// loop reports it as unhandled.
 /// </summary>
 public sealed class RetrySample : SceneComponent
 {
@@ -23,9 +24,6 @@ public sealed class RetrySample : SceneComponent
 
     /// <summary>An address whose host does not exist (the ".invalid" domain never resolves).</summary>
     public string MissingHostAddress { get; set; } = "https://retry-sample.invalid/";
-
-    /// <summary>The finished requests, for a test scene to look at.</summary>
-    public event Action<Task>? Finished;
 
     protected override void OnAdded() => _client = new HttpClient();
 
@@ -61,12 +59,7 @@ public sealed class RetrySample : SceneComponent
         return await client.GetAsync(address);
     }
 
-    private void Run(Task<HttpResponseMessage> request)
-    {
-        var logged = LogResponse(request);
-        logged.FireAndForget(e => Logger.Error("The request failed after its retries: " + e.Message), rethrowException: false);
-        Finished?.Invoke(logged);
-    }
+    private static void Run(Task<HttpResponseMessage> request) => LogResponse(request).FireAndForget();
 
     private static async Task LogResponse(Task<HttpResponseMessage> request)
     {

@@ -4,7 +4,7 @@ namespace Kestrow.Services.Privacy;
 
 public static class ShowConsentAlertOnAppStartLoader
 {
-    private static readonly Logger Logger = Log.For(nameof(ShowConsentAlertOnAppStartLoader));
+    private static readonly Logger Logger = Log.For(typeof(ShowConsentAlertOnAppStartLoader).FullName!);
 
     public static Task Start(Contexts contexts, bool consentAlertShowOnAppStart)
     {

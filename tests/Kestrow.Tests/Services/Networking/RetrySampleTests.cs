@@ -18,14 +18,22 @@ public sealed class RetrySampleTests
         return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
 
-    private static (RetrySample Sample, List<Task> Finished) Sample(string testService, string missingHost)
+    private static RetrySample Sample(string testService, string missingHost)
     {
         var sample = new SceneObject("RetrySample").AddComponent<RetrySample>();
         sample.TestServiceAddress = testService;
         sample.MissingHostAddress = missingHost;
-        var finished = new List<Task>();
-        sample.Finished += finished.Add;
-        return (sample, finished);
+        return sample;
+    }
+
+    private static async Task Until(Func<bool> done, string what)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (!done())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "Timed out waiting for " + what);
+            await Task.Delay(20);
+        }
     }
 
     [Fact]
@@ -36,42 +44,45 @@ public sealed class RetrySampleTests
         var prefix = $"http://127.0.0.1:{FreePort()}/";
         server.Prefixes.Add(prefix);
         server.Start();
-        var (sample, finished) = Sample(prefix, "http://127.0.0.1:1/");
+        var sample = Sample(prefix, "http://127.0.0.1:1/");
 
         sample.SendFailedRequest();
         var context = await server.GetContextAsync().WaitAsync(TimeSpan.FromSeconds(10));
         Assert.Equal("/status/500", context.Request.Url!.AbsolutePath);
         context.Response.StatusCode = 500;
         context.Response.Close();
-        await Assert.Single(finished).WaitAsync(TimeSpan.FromSeconds(10));
+        await Until(() => log.Lines.Count >= 2, "the response line");
 
         Assert.Equal("Info|Sending request that will fail", log.Lines[0]);
         Assert.StartsWith("Info|StatusCode: 500", log.Lines[1]);
     }
 
     [Fact]
-    public async Task A_host_that_does_not_answer_is_tried_six_times_and_the_failure_is_logged_not_raised()
+    public async Task A_host_that_does_not_answer_is_tried_six_times_and_the_final_error_is_raised_as_unhandled()
     {
         var warnings = new List<string>();
+        var unhandled = new List<string>();
         void OnLog(string message, string _, EngineLogType type)
         {
             if (type == EngineLogType.Warning && message.StartsWith("Exception of type", StringComparison.Ordinal))
                 lock (warnings) warnings.Add(message);
+            if (type == EngineLogType.Exception)
+                lock (unhandled) unhandled.Add(message);
         }
-        using var log = new LogCapture(nameof(RetrySample));
         EngineLog.MessageLogged += OnLog;
         try
         {
-            var (sample, finished) = Sample("http://127.0.0.1:1/", $"http://127.0.0.1:{FreePort()}/");
+            var sample = Sample("http://127.0.0.1:1/", $"http://127.0.0.1:{FreePort()}/");
 
-            sample.SendExceptionRequest();
-            var request = Assert.Single(finished);
-            await Task.WhenAny(request, Task.Delay(TimeSpan.FromSeconds(20)));
-            await Task.Delay(100);
+            // Started where no main-thread context is current, the rethrown error is reported as the frame loop would.
+            await Task.Run(sample.SendExceptionRequest);
+            await Until(() => { lock (unhandled) return unhandled.Count > 0; }, "the unhandled retry error");
 
-            Assert.True(request.IsFaulted);
-            Assert.Equal(6, warnings.Count);
-            Assert.Contains(log.Lines, l => l.StartsWith("Error|The request failed after its retries:", StringComparison.Ordinal) && l.Contains("Error after 6 tries."));
+            lock (warnings) Assert.Equal(6, warnings.Count);
+            Assert.Contains("Current try: 5. Will retry until: 5", warnings[^1]);
+            var error = Assert.Single(unhandled);
+            Assert.StartsWith("AggregateException:", error);
+            Assert.Contains("Error after 6 tries.", error);
         }
         finally
         {

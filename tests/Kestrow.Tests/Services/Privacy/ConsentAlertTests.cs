@@ -1,6 +1,7 @@
 using Kestrow.Services.Analytics;
 using Kestrow.Services.Privacy;
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.Views.Ui;
 
@@ -38,6 +39,9 @@ public sealed class ConsentAlertTests
         app.RunUntil(() => app.Find<ConsentAlertPrePopupView>() is not null, what: "the pre-permission screen");
         app.RunSeconds(1);
         Assert.StartsWith(ShowConsentAlertSystem.PrePopupTemplatePrefix + type, app.Get<ConsentAlertPrePopupView>().SceneObject.Name);
+        Assert.Equal(app.Contexts.app.localization.value.Format("ConsentAlert.Popup1.Header", ("productName", "Kestrow")),
+            app.Get<ConsentAlertPrePopupView>().GameName!.Text);
+        Assert.Contains("Kestrow", app.Get<ConsentAlertPrePopupView>().GameName!.Text);
         Assert.Null(answer);
         app.Tap(app.Get<UiButtonBase>(button));
         app.RunSeconds(1);
@@ -45,6 +49,17 @@ public sealed class ConsentAlertTests
         Assert.Equal(TrackingAuthorizationStatus.Authorized, answer);
         Assert.Null(app.Find<ConsentAlertPrePopupView>());
         Assert.Equal(events.Select(e => (e, (string?)"app_start")), Steps());
+    }
+
+    [Fact]
+    public void The_start_up_step_skips_at_once_with_its_log_line_even_when_configured_on()
+    {
+        using var log = new LogCapture("*", withLoggerName: true);
+
+        var step = ShowConsentAlertOnAppStartLoader.Start(global::Kestrow.Contexts.sharedInstance, consentAlertShowOnAppStart: true);
+
+        Assert.True(step.IsCompletedSuccessfully);
+        Assert.Contains("Debug|Kestrow.Services.Privacy.ShowConsentAlertOnAppStartLoader|Skip Consent Alert", log.Lines);
     }
 
     private static List<(string, string?)> Steps() =>

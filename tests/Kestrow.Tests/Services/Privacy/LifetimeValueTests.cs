@@ -8,7 +8,7 @@ using Kestrow.Tests.UserData;
 
 namespace Kestrow.Tests.Services.Privacy;
 
-/// <summary>The lifetime-value prediction with its retries and consent, and the conversion value.</summary>
+/// <summary>The lifetime-value prediction with its retries and its consent flag, and the conversion value.</summary>
 [Collection(SharedServicesCollection.Name)]
 public sealed class LifetimeValueTests
 {
@@ -100,22 +100,44 @@ public sealed class LifetimeValueTests
     }
 
     [Fact]
-    public void Without_analytics_consent_nothing_is_posted_and_a_refusal_is_what_limits_tracking()
+    public void The_request_goes_out_whatever_the_analytics_consent_and_says_tracking_limited_unless_it_was_refused()
     {
         using var app = AppHarness.Boot(new AppHarnessOptions { Locale = ("US", "US") });
         using var server = new LoopbackServer();
         PrivacyService.AllowLoopbackHttp = true;
         RemoteValues.ApplyToApp(app, ("App_LtvPredictionUrlPattern", server.Prefix + "ltv"));
-        Assert.False(PrivacyService.Instance!.BuildRequest().trackingLimited);
+        Assert.True(PrivacyService.Instance!.BuildRequest().trackingLimited);
 
         app.Contexts.app.ReplaceGdprAnalytics(GdprStatus.OptOut);
         EngineWebResponse? response = null;
         PrivacyService.Instance.SendLtvPredictionRequest(r => response = r);
+        app.RunPacedUntil(() => response is not null, "the prediction's completion");
 
-        Assert.False(response!.Success);
-        app.RunFrames(30);
-        Assert.Empty(server.Requests);
-        Assert.True(PrivacyService.Instance.BuildRequest().trackingLimited);
+        Assert.True(response!.Success);
+        var body = System.Text.Json.JsonDocument.Parse(Assert.Single(server.Requests).Body).RootElement;
+        Assert.False(body.GetProperty("trackingLimited").GetBoolean());
+    }
+
+    [Theory]
+    [InlineData(30, 24, false)]
+    [InlineData(20, 24, true)]
+    public void Outside_the_window_the_conversion_value_is_not_updated_but_the_prediction_is_still_tracked(int hoursSinceInstall, int window, bool updated)
+    {
+        using var app = AppHarness.Boot(new AppHarnessOptions { Locale = ("US", "US") });
+        RemoteValues.ApplyToApp(app, ("App_ConversionValueTimeWindow", window.ToString()));
+        app.Contexts.app.ReplaceAppInstall(global::Kestrow.App.TimeService.Instance.UtcNow.AddHours(-hoursSinceInstall));
+        using var engine = new LogCapture(Platform.Logging.EngineLog.LoggerName);
+        var from = AnalyticsLog.Shared.Records.Count;
+
+        new UpdateConversionValueSystem(app.Contexts).UpdateConversionValue(new LtvPredictionResponse { conversionValue = 2, segment = "w" });
+
+        var records = AnalyticsLog.Shared.Records.Skip(from).ToList();
+        Assert.Equal(updated, engine.Lines.Any(l => l.EndsWith("UpdateConversionValue 2", StringComparison.Ordinal)));
+        Assert.Equal(updated, records.Any(r => r.Name == "set_user_property" && r.Get("name") as string == PrivacyTrackingEvents.ParameterConversionValue));
+        var prediction = Assert.Single(records, r => r.Name == PrivacyTrackingEvents.LtvPrediction);
+        Assert.Equal((long)hoursSinceInstall * 3600, (long)prediction.Get("seconds_since_install")!);
+        Assert.Contains(records, r => r.Sink == "adjust" && r.Name == "conversion_value");
+        Assert.Contains(records, r => r.Sink == "facebook" && r.Name == PrivacyTrackingExtension.FacebookUpdateValue);
     }
 
     [Fact]
@@ -158,7 +180,7 @@ public sealed class LifetimeValueTests
         app.RunPacedUntil(() => AnalyticsLog.Shared.Records.Any(Predicted), "the tracked prediction");
 
         var request = System.Text.Json.JsonDocument.Parse(Assert.Single(server.Requests).Body).RootElement;
-        Assert.Equal((12, "android", "US", false), (request.GetProperty("maxLevel").GetInt32(), request.GetProperty("platform").GetString(),
+        Assert.Equal((12, "android", "US", true), (request.GetProperty("maxLevel").GetInt32(), request.GetProperty("platform").GetString(),
             request.GetProperty("country").GetString(), request.GetProperty("trackingLimited").GetBoolean()));
         var tracked = AnalyticsLog.Shared.Records.Single(Predicted);
         Assert.Equal((2L, "s1", "m7"), ((long)tracked.Get("conversion_value")!, tracked.Get("segment"), tracked.Get("model_version")));
