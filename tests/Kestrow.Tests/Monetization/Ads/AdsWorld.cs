@@ -5,7 +5,6 @@ using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Monetization.Ads.Model;
 using Kestrow.Monetization.Ads.Services.Model;
 using Kestrow.Monetization.Ads.State.Model;
-using Kestrow.Services.Privacy;
 using Kestrow.Tests.Harness;
 using Ostrane.Features.Max.Model;
 using Platform.Core;
@@ -145,7 +144,7 @@ public sealed class AdsWorld : IDisposable
 
         var network = provider?.Invoke(this) ?? Provider;
         var adapter = new AdsContextsAdapter(Contexts, () => NoVideoPopups++);
-        var consent = new AdsConsentService(Contexts, () => TrackingAuthorizationStatus.Authorized);
+        var consent = new AdsConsentService(Contexts, null);
         var ui = new AdsUiActions(Contexts, Tweens);
         var time = TimeService.Instance;
         Service = new AdService(Contexts, (IAdProvider)network,

@@ -99,8 +99,8 @@ public sealed class MediationTests : IDisposable
     {
         var adapter = new AdsContextsAdapter(_contexts, () => { });
         return new AdService(_contexts, _network, new BannerAdsService(adapter, _banner),
-            new InterstitialVideoAdsService(adapter, _interstitial, new AdsConsentService(_contexts, () => TrackingAuthorizationStatus.Authorized), new AdsUiActions(_contexts, _tweens), TimeService.Instance),
-            new RewardedVideoAdsService(adapter, _rewarded, new AdsConsentService(_contexts, () => TrackingAuthorizationStatus.Authorized), new AdsUiActions(_contexts, _tweens), TimeService.Instance),
+            new InterstitialVideoAdsService(adapter, _interstitial, new AdsConsentService(_contexts, null), new AdsUiActions(_contexts, _tweens), TimeService.Instance),
+            new RewardedVideoAdsService(adapter, _rewarded, new AdsConsentService(_contexts, null), new AdsUiActions(_contexts, _tweens), TimeService.Instance),
             networkReadyTimeout, _ => false);
     }
 

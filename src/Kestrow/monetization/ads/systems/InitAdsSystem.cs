@@ -42,7 +42,7 @@ public sealed class InitAdsSystem(Contexts contexts, AdsSettings? settings = nul
 
         var settings = _settings ?? AdsSettings.Load();
         var platform = _contexts.app.currentPlatformData.Value;
-        var consentService = new AdsConsentService(_contexts, TrackingAuthorizationStatusOfThisPlatform);
+        var consentService = new AdsConsentService(_contexts, PrivacyService.Instance);
         var uiActions = new AdsUiActions(_contexts);
 
         var screen = DebugAdScreen.CreateForRunningHost();
@@ -103,12 +103,6 @@ public sealed class InitAdsSystem(Contexts contexts, AdsSettings? settings = nul
             new MaxAmazonVideoInterstitialAdapter(device.VideoInterstitialSlotUuid, bids, mediation),
             new MaxAmazonRewardedAdapter(device.RewardedVideoSlotUuid, bids, mediation));
     }
-
-    /// <summary>
-    /// The tracking authorisation the consent service checks before an ad. It matters only on iOS; on Android,
-    /// which this build reports, the privacy service answers <c>Authorized</c>.
-    /// </summary>
-    private static TrackingAuthorizationStatus TrackingAuthorizationStatusOfThisPlatform() => TrackingAuthorizationStatus.Authorized;
 
     private sealed record AdProviders(IAdProvider Network, IBannerAdProvider Banner, IVideoInterstitialAdProvider Interstitial, IRewardedAdProvider Rewarded);
 }
