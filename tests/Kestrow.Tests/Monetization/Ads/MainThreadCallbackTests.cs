@@ -93,7 +93,7 @@ public sealed class MainThreadCallbackTests
     [Fact]
     public void A_callback_after_the_app_was_torn_down_is_dropped_instead_of_thrown_on_the_network_thread()
     {
-        var adapter = new AdsContextsAdapter(new global::Kestrow.Contexts(), () => { });
+        var adapter = new AdsContextsAdapter(new global::Kestrow.Contexts());
         var ran = false;
 
         adapter.DispatchToMainThread(() => ran = true);

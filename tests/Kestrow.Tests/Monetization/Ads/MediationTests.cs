@@ -97,7 +97,7 @@ public sealed class MediationTests : IDisposable
 
     private AdService Service(TimeSpan networkReadyTimeout)
     {
-        var adapter = new AdsContextsAdapter(_contexts, () => { });
+        var adapter = new AdsContextsAdapter(_contexts);
         return new AdService(_contexts, _network, new BannerAdsService(adapter, _banner),
             new InterstitialVideoAdsService(adapter, _interstitial, new AdsConsentService(_contexts, null), new AdsUiActions(_contexts, _tweens), TimeService.Instance),
             new RewardedVideoAdsService(adapter, _rewarded, new AdsConsentService(_contexts, null), new AdsUiActions(_contexts, _tweens), TimeService.Instance),

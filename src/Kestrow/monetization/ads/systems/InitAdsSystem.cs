@@ -4,7 +4,6 @@ using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Monetization.Ads.Debug.Model;
 using Kestrow.Monetization.Ads.Debug.Views;
 using Kestrow.Monetization.Ads.Model;
-using Kestrow.Monetization.Ads.Popups.Views;
 using Kestrow.Monetization.Ads.Services.Model;
 using Kestrow.Monetization.Ads.State.Model;
 using Kestrow.Monetization.Mediation.Model;
@@ -48,7 +47,7 @@ public sealed class InitAdsSystem(Contexts contexts, AdsSettings? settings = nul
         var screen = DebugAdScreen.CreateForRunningHost();
         var providers = CreateProviders(platform, settings, screen);
 
-        var adapter = new AdsContextsAdapter(_contexts, () => NoAdsAvailablePopupView.Open(_contexts));
+        var adapter = new AdsContextsAdapter(_contexts);
         var timeService = TimeService.Instance;
         var bannerAdsService = new BannerAdsService(adapter, providers.Banner);
         var interstitialVideoAdsService = new InterstitialVideoAdsService(adapter, providers.Interstitial, consentService, uiActions, timeService);
