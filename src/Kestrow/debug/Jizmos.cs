@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.UI;
+using Varnix.CodeGeneration;
 using Vexmoor.Utils.Extensions;
 
 namespace Kestrow.Debug;
@@ -8,10 +9,12 @@ namespace Kestrow.Debug;
 /// Debug drawing of the car puzzle in the world's debug lines: a drive-out path as points joined by lines on the
 /// lot's plane (z = 0), in <see cref="Color"/>. Shown for the frame that drew it.
 /// </summary>
-public static class Jizmos
+public static partial class Jizmos
 {
     /// <summary>The colour of what is drawn next, as a car view sets it before each path.</summary>
-    public static Color Color { get; set; } = Color.White;
+    [ProcessStatic(Factory = nameof(InitialColor))] public static partial Color Color { get; set; }
+
+    private static Color InitialColor() => Color.White;
 
     /// <summary>Each point as a sphere of <paramref name="pointSize"/>, each joined to the next by a line; a path of fewer than two points draws nothing.</summary>
     public static void DrawPath(IReadOnlyList<Vector2> path, float pointSize)

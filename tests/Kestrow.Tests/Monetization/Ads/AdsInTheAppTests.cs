@@ -28,6 +28,7 @@ public sealed class AdsInTheAppTests
         var screen = harness.Host.Scenes.DontDestroyOnLoadScene.RootObjects
             .Select(o => o.GetComponent<DebugAdScreen>()).Single(s => s is not null)!;
         var ltv = app.hasLtv ? app.ltv.Value : 0d;
+        AnalyticsLog.Shared.ClearMemory();
 
         AdInterstitialResult? shown = null;
         AdService.Instance.ForceShowInterstitial(new AdCallParameters("level", "level_complete"), r => shown = r);
@@ -46,6 +47,8 @@ public sealed class AdsInTheAppTests
         Assert.True(rewarded);
         Assert.Equal(1, app.totalRewardedVideos.Value);
         Assert.Equal(ltv + DebugAdProvider.InterstitialRevenue + DebugAdProvider.RewardedVideoRevenue, app.ltv.Value);
+        // Debug ads send no revenue event, so the grown lifetime value is not reported.
+        Assert.DoesNotContain(AnalyticsLog.Shared.Records, r => r.Name == "user_ltv");
     }
 
     [Fact]

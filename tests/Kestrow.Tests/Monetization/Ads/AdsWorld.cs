@@ -5,7 +5,6 @@ using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Monetization.Ads.Model;
 using Kestrow.Monetization.Ads.Services.Model;
 using Kestrow.Monetization.Ads.State.Model;
-using Kestrow.Services.Privacy;
 using Kestrow.Tests.Harness;
 using Ostrane.Features.Max.Model;
 using Platform.Core;
@@ -144,8 +143,8 @@ public sealed class AdsWorld : IDisposable
         }));
 
         var network = provider?.Invoke(this) ?? Provider;
-        var adapter = new AdsContextsAdapter(Contexts, () => NoVideoPopups++);
-        var consent = new AdsConsentService(Contexts, () => TrackingAuthorizationStatus.Authorized);
+        var adapter = new CountingAdsContextsAdapter(Contexts, () => NoVideoPopups++);
+        var consent = new AdsConsentService(Contexts, null);
         var ui = new AdsUiActions(Contexts, Tweens);
         var time = TimeService.Instance;
         Service = new AdService(Contexts, (IAdProvider)network,
@@ -193,4 +192,10 @@ public sealed class AdsWorld : IDisposable
     }
 
     private static T Json<T>(object fields) => JsonSerializer.Deserialize<T>(JsonSerializer.Serialize(fields))!;
+}
+
+/// <summary>The App-context adapter, counting the no-ads-available popups it is asked for instead of opening them.</summary>
+public sealed class CountingAdsContextsAdapter(global::Kestrow.Contexts contexts, Action onRewardedVideoFail) : AdsContextsAdapter(contexts)
+{
+    public override void OnRewardedVideoFail() => onRewardedVideoFail();
 }

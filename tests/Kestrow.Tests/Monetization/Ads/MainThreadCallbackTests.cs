@@ -44,6 +44,22 @@ public sealed class MainThreadCallbackTests
         Assert.True(world.App.showingAdEntity.isDestroyed);
     }
 
+    /// <summary>The all-time count starts at 5 and the first session's at 0, so the two ways of counting differ.</summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 6)]
+    public void A_first_session_reward_adds_one_to_its_count_and_in_reset_mode_copies_the_all_time_count(bool resetMode, int firstSession)
+    {
+        using var world = new AdsWorld(new AdsConfig(FirstSession: true, ResetMode: resetMode));
+        world.App.ReplaceTotalRewardedVideos(5);
+        world.InitializeApp();
+
+        world.Service.ShowRewardedVideo(GetLife, null, null);
+        world.Provider.CloseRewardedVideo(true, fromOtherThread: false);
+
+        Assert.Equal((6, firstSession), (world.App.totalRewardedVideos.Value, world.App.totalRewardedVideosFirstSession.Value));
+    }
+
     [Theory]
     [InlineData("rewarded videos disabled")]
     [InlineData("no video loaded")]
@@ -93,7 +109,7 @@ public sealed class MainThreadCallbackTests
     [Fact]
     public void A_callback_after_the_app_was_torn_down_is_dropped_instead_of_thrown_on_the_network_thread()
     {
-        var adapter = new AdsContextsAdapter(new global::Kestrow.Contexts(), () => { });
+        var adapter = new AdsContextsAdapter(new global::Kestrow.Contexts());
         var ran = false;
 
         adapter.DispatchToMainThread(() => ran = true);

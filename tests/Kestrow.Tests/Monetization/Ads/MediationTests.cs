@@ -97,10 +97,10 @@ public sealed class MediationTests : IDisposable
 
     private AdService Service(TimeSpan networkReadyTimeout)
     {
-        var adapter = new AdsContextsAdapter(_contexts, () => { });
+        var adapter = new AdsContextsAdapter(_contexts);
         return new AdService(_contexts, _network, new BannerAdsService(adapter, _banner),
-            new InterstitialVideoAdsService(adapter, _interstitial, new AdsConsentService(_contexts, () => TrackingAuthorizationStatus.Authorized), new AdsUiActions(_contexts, _tweens), TimeService.Instance),
-            new RewardedVideoAdsService(adapter, _rewarded, new AdsConsentService(_contexts, () => TrackingAuthorizationStatus.Authorized), new AdsUiActions(_contexts, _tweens), TimeService.Instance),
+            new InterstitialVideoAdsService(adapter, _interstitial, new AdsConsentService(_contexts, null), new AdsUiActions(_contexts, _tweens), TimeService.Instance),
+            new RewardedVideoAdsService(adapter, _rewarded, new AdsConsentService(_contexts, null), new AdsUiActions(_contexts, _tweens), TimeService.Instance),
             networkReadyTimeout, _ => false);
     }
 
@@ -392,6 +392,31 @@ public sealed class BidAdapterTests : IDisposable
         _bids.Requests[1].Fail();
         Assert.Equal(3, _sdk.CountOf("CreateBanner TopCenter"));
         Assert.NotEqual(firstFunnel, banner.LastBannerFunnel);
+    }
+
+    [Fact]
+    public void In_the_engine_editor_the_debug_provider_serves_the_ads_and_no_network_is_asked_even_with_mediation_and_bidding_on()
+    {
+        var dispatcher = MainThreadDispatcher.ForCurrentThread();
+        var tweens = new TweenManager();
+        _contexts.app.ReplaceCurrentPlatformData(new CurrentPlatformData(true, true, false));
+        _contexts.app.ReplaceMainThreadDispatcher(dispatcher);
+        _contexts.app.ReplaceTotalRewardedVideos(0);
+        _contexts.config.SetKestrowConfig(System.Text.Json.JsonSerializer.Deserialize<ScriptableKestrowConfig>("{}")!);
+        _contexts.config.SetAmazonConfig(System.Text.Json.JsonSerializer.Deserialize<ScriptableAmazonConfig>(
+            System.Text.Json.JsonSerializer.Serialize(new { _isAmazonAdsEnabled = true, _androidConfiguration = new { AppID = "app" } }),
+            new System.Text.Json.JsonSerializerOptions { IncludeFields = true })!);
+        new InitAdsSystem(_contexts, new global::Kestrow.Monetization.Ads.Debug.Model.AdsSettings { Provider = "mediation" }, _sdk, _bids, tweens).Initialize();
+
+        var heard = new List<string>();
+        AdService.Instance.ShowRewardedVideo(new AdCallParameters("level", "get_life"), r => heard.Add("reward " + r), () => heard.Add("failed"));
+        tweens.Update(0.6f, 0.6f);
+        tweens.Update(0.6f, 0.6f);
+        dispatcher.Run();
+
+        Assert.Equal(["reward True"], heard);
+        Assert.Empty(_sdk.Calls);
+        Assert.Empty(_bids.Calls);
     }
 
     [Theory]

@@ -292,6 +292,18 @@ public sealed class PurchaseFlowTests
         Assert.Equal(0, BackendService.Instance.GetUserData()!.GetInt(AdsUserDataKeys.AreAdsDisabled));
     }
 
+    [Theory]
+    [InlineData("android.noads", true)]
+    [InlineData("old.noads", true)]
+    [InlineData("", false)]
+    [InlineData("ANDROID.NOADS", false)]
+    [InlineData("ios.noads", false)]
+    public void A_product_without_an_ios_id_is_named_only_by_its_android_or_retired_ids(string id, bool matches)
+    {
+        var product = new NoAdsScriptableIapProduct { androidId = "android.noads", appleId = "", legacyIds = ["old.noads"] };
+        Assert.Equal(matches, product.MatchesAnyId(id));
+    }
+
     [Fact]
     public void Offline_at_start_a_purchase_shows_the_no_internet_popup_alone_and_once_online_it_goes_through()
     {

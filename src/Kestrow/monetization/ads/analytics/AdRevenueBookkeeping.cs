@@ -9,7 +9,8 @@ namespace Kestrow.Monetization.Ads.Analytics;
 /// </summary>
 public static class AdRevenueBookkeeping
 {
-    public static void Book(AppContext app, double revenue)
+    /// <param name="reportLtv">False for a stand-in revenue that sends no revenue event (the debug ads): the value grows unreported.</param>
+    public static void Book(AppContext app, double revenue, bool reportLtv = true)
     {
         var amount = (float)revenue;
         var aggregated = app.hasAggregatedAdRevenue ? app.aggregatedAdRevenue : null;
@@ -19,6 +20,6 @@ public static class AdRevenueBookkeeping
             (aggregated?.Snapchat ?? 0f) + amount);
         var ltv = app.LtvOrDefault(0d) + revenue;
         app.ReplaceLtv(ltv);
-        Tracking.Instance?.TrackLtv(ltv);
+        if (reportLtv) Tracking.Instance?.TrackLtv(ltv);
     }
 }

@@ -4,7 +4,6 @@ using Kestrow.Monetization.Ads.Contracts.Model;
 using Kestrow.Monetization.Ads.Debug.Model;
 using Kestrow.Monetization.Ads.Debug.Views;
 using Kestrow.Monetization.Ads.Model;
-using Kestrow.Monetization.Ads.Popups.Views;
 using Kestrow.Monetization.Ads.Services.Model;
 using Kestrow.Monetization.Ads.State.Model;
 using Kestrow.Monetization.Mediation.Model;
@@ -42,13 +41,13 @@ public sealed class InitAdsSystem(Contexts contexts, AdsSettings? settings = nul
 
         var settings = _settings ?? AdsSettings.Load();
         var platform = _contexts.app.currentPlatformData.Value;
-        var consentService = new AdsConsentService(_contexts, TrackingAuthorizationStatusOfThisPlatform);
+        var consentService = new AdsConsentService(_contexts, PrivacyService.Instance);
         var uiActions = new AdsUiActions(_contexts);
 
         var screen = DebugAdScreen.CreateForRunningHost();
         var providers = CreateProviders(platform, settings, screen);
 
-        var adapter = new AdsContextsAdapter(_contexts, () => NoAdsAvailablePopupView.Open(_contexts));
+        var adapter = new AdsContextsAdapter(_contexts);
         var timeService = TimeService.Instance;
         var bannerAdsService = new BannerAdsService(adapter, providers.Banner);
         var interstitialVideoAdsService = new InterstitialVideoAdsService(adapter, providers.Interstitial, consentService, uiActions, timeService);
@@ -103,12 +102,6 @@ public sealed class InitAdsSystem(Contexts contexts, AdsSettings? settings = nul
             new MaxAmazonVideoInterstitialAdapter(device.VideoInterstitialSlotUuid, bids, mediation),
             new MaxAmazonRewardedAdapter(device.RewardedVideoSlotUuid, bids, mediation));
     }
-
-    /// <summary>
-    /// The tracking authorisation the consent service checks before an ad. It matters only on iOS; on Android,
-    /// which this build reports, the privacy service answers <c>Authorized</c>.
-    /// </summary>
-    private static TrackingAuthorizationStatus TrackingAuthorizationStatusOfThisPlatform() => TrackingAuthorizationStatus.Authorized;
 
     private sealed record AdProviders(IAdProvider Network, IBannerAdProvider Banner, IVideoInterstitialAdProvider Interstitial, IRewardedAdProvider Rewarded);
 }

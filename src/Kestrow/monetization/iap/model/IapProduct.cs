@@ -8,28 +8,32 @@ namespace Kestrow.Monetization.Iap.Model;
 /// <summary>A catalogue asset as the purchase service sees it; its outcomes open the result popups and grant.</summary>
 public sealed class IapProduct(ScriptableIapProduct scriptableIapProduct, Contexts contexts) : IIapProduct
 {
-    public ScriptableIapProduct Asset => scriptableIapProduct;
+    private readonly ScriptableIapProduct _scriptableIapProduct = scriptableIapProduct;
+    private readonly Contexts _contexts = contexts;
 
-    public string ProductName => scriptableIapProduct.ProductName;
+    public ScriptableIapProduct Asset => _scriptableIapProduct;
 
-    public string StoreId => scriptableIapProduct.StoreId;
+    public string ProductName => _scriptableIapProduct.ProductName;
 
-    public ProductType ProductType => scriptableIapProduct.ProductType;
+    public string StoreId => _scriptableIapProduct.StoreId;
 
-    public bool MatchesAnyId(string id) => scriptableIapProduct.MatchesAnyId(id);
+    public ProductType ProductType => _scriptableIapProduct.ProductType;
+
+    public bool MatchesAnyId(string id) => _scriptableIapProduct.MatchesAnyId(id);
 
     /// <summary>The success popup is asked for first, then the content is granted in the same frame.</summary>
     public void OnSuccess()
     {
-        var popup = IapPopups.OpenSuccess(contexts);
-        var message = scriptableIapProduct.SuccessMessage;
+        var popup = IapPopups.OpenSuccess(_contexts);
+        var message = _scriptableIapProduct.SuccessMessage;
+        // A product without a message of its own (the default) keeps the popup's shipped text, not a blank label.
         if (!string.IsNullOrEmpty(message)) popup.ReplaceIapSuccessMessage(message);
-        scriptableIapProduct.GrantProduct(contexts, BackendService.Instance);
+        _scriptableIapProduct.GrantProduct(_contexts, BackendService.Instance);
     }
 
     public void OnFailed()
     {
-        scriptableIapProduct.PurchaseFailed(contexts);
-        IapPopups.OpenFailure(contexts);
+        _scriptableIapProduct.PurchaseFailed(_contexts);
+        IapPopups.OpenFailure(_contexts);
     }
 }

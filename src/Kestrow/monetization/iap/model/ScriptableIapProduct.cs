@@ -70,7 +70,11 @@ public abstract class ScriptableIapProduct
     {
     }
 
+    /// <summary>
+    /// True for the iOS id, the Android id or a retired id, compared ordinally. An asset without an iOS id is named
+    /// only by its other ids: an empty id reported by a store or an inventory does not reach it through that blank.
+    /// </summary>
     public bool MatchesAnyId(string id) =>
-        string.Equals(appleId, id, StringComparison.Ordinal) || string.Equals(androidId, id, StringComparison.Ordinal) ||
+        (appleId.Length > 0 && string.Equals(appleId, id, StringComparison.Ordinal)) || string.Equals(androidId, id, StringComparison.Ordinal) ||
         legacyIds.Exists(legacy => string.Equals(legacy, id, StringComparison.Ordinal));
 }

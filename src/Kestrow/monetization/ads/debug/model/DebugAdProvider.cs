@@ -186,8 +186,8 @@ public class DebugAdProvider : IAdProvider, IBannerAdProvider, IBannerAdOperatio
         playing.OnClosed(playedToEnd);
     }
 
-    /// <summary>Each of the three channels and the lifetime value grow by <paramref name="revenue"/>.</summary>
-    private void AddRevenue(float revenue) => AdRevenueBookkeeping.Book(_contexts.app, revenue);
+    /// <summary>Each of the three channels and the lifetime value grow by <paramref name="revenue"/>; no ad revenue event follows, so no lifetime-value report either.</summary>
+    private void AddRevenue(float revenue) => AdRevenueBookkeeping.Book(_contexts.app, revenue, reportLtv: false);
 
     private static UiBanner? FindBannerStrip()
     {

@@ -10,24 +10,26 @@ namespace Kestrow.Monetization.Ads.Services.Model;
 public class BannerAdsService(IBannerAdsContextsAdapter adsContextsAdapter, IBannerAdProvider bannerAdProvider)
 {
     private readonly ILogger _logger = new ChannelLogger(typeof(BannerAdsService).FullName!);
+    private readonly IBannerAdsContextsAdapter _adsContextsAdapter = adsContextsAdapter;
+    private readonly IBannerAdProvider _bannerAdProvider = bannerAdProvider;
 
     public void ShowBanner()
     {
-        if (adsContextsAdapter.AreAdsDisabled || !adsContextsAdapter.IsGameActive)
+        if (_adsContextsAdapter.AreAdsDisabled || !_adsContextsAdapter.IsGameActive)
         {
             _logger.Debug("ShowBanner - Ignore because ads are disabled");
             return;
         }
         _logger.Debug("ShowBanner");
-        bannerAdProvider.ShowBanner();
-        bannerAdProvider.SetBannerBackgroundColor(adsContextsAdapter.GetBannerBackgroundColor());
+        _bannerAdProvider.ShowBanner();
+        _bannerAdProvider.SetBannerBackgroundColor(_adsContextsAdapter.GetBannerBackgroundColor());
     }
 
     public void DestroyBanner()
     {
         _logger.Debug("DestroyBanner");
-        bannerAdProvider.DestroyBanner();
+        _bannerAdProvider.DestroyBanner();
     }
 
-    public void SetBannerBackgroundColor(Color color) => bannerAdProvider.SetBannerBackgroundColor(color);
+    public void SetBannerBackgroundColor(Color color) => _bannerAdProvider.SetBannerBackgroundColor(color);
 }

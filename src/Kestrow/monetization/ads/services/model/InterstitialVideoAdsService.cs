@@ -16,8 +16,13 @@ public class InterstitialVideoAdsService(IVideoInterstitialAdsContextAdapter con
     IAdsConsentService adsConsentService, IAdsUiActions adsUiActions, TimeService timeService)
 {
     private readonly ILogger _logger = new ChannelLogger(typeof(InterstitialVideoAdsService).FullName!);
+    private readonly IVideoInterstitialAdsContextAdapter _contextsAdapter = contextsAdapter;
+    private readonly IVideoInterstitialAdProvider _videoInterstitialAdProvider = videoInterstitialAdProvider;
+    private readonly IAdsConsentService _adsConsentService = adsConsentService;
+    private readonly IAdsUiActions _adsUiActions = adsUiActions;
+    private readonly TimeService _timeService = timeService;
 
-    public bool ShouldShowInterstitial => !contextsAdapter.AreAdsDisabled && videoInterstitialAdProvider.IsInterstitialReady;
+    public bool ShouldShowInterstitial => !_contextsAdapter.AreAdsDisabled && _videoInterstitialAdProvider.IsInterstitialReady;
 
     /// <summary>A paced interstitial; <paramref name="onComplete"/> is called exactly once (at once when nothing shows).</summary>
     public void ShowInterstitial(AdCallParameters parameters, Action<AdInterstitialResult>? onComplete)
@@ -28,20 +33,20 @@ public class InterstitialVideoAdsService(IVideoInterstitialAdsContextAdapter con
             return;
         }
 
-        var elapsed = (timeService.UtcNow - contextsAdapter.LastInterstitialTimeShown).TotalSeconds;
-        var skipped = contextsAdapter.SkippedInterstitials;
-        var withinAdFreeTime = skipped < contextsAdapter.AdFreeSkips && elapsed < contextsAdapter.AdFreeSeconds;
-        if (withinAdFreeTime || contextsAdapter.AreAdsBlocked)
+        var elapsed = (_timeService.UtcNow - _contextsAdapter.LastInterstitialTimeShown).TotalSeconds;
+        var skipped = _contextsAdapter.SkippedInterstitials;
+        var withinAdFreeTime = skipped < _contextsAdapter.AdFreeSkips && elapsed < _contextsAdapter.AdFreeSeconds;
+        if (withinAdFreeTime || _contextsAdapter.AreAdsBlocked)
         {
             _logger.Debug(string.Format("{0} - skip {1}", nameof(ShowInterstitial), skipped));
             // A caller that cleared the pacing stores the largest count: one more skip keeps it there rather than
             // wrapping to a negative count, which would hold every later interstitial in the ad-free time.
-            contextsAdapter.SkippedInterstitials = skipped == int.MaxValue ? skipped : skipped + 1;
+            _contextsAdapter.SkippedInterstitials = skipped == int.MaxValue ? skipped : skipped + 1;
             onComplete?.Invoke(new AdInterstitialResult(false));
             return;
         }
 
-        adsConsentService.AssertConsentAlert(() => DisplayInterstitial(parameters, onComplete, replaceSkipped: true));
+        _adsConsentService.AssertConsentAlert(() => DisplayInterstitial(parameters, onComplete, replaceSkipped: true));
     }
 
     /// <summary>An interstitial without pacing or blocking; the skipped count stays as it is.</summary>
@@ -52,7 +57,7 @@ public class InterstitialVideoAdsService(IVideoInterstitialAdsContextAdapter con
             onComplete?.Invoke(new AdInterstitialResult(false));
             return;
         }
-        adsConsentService.AssertConsentAlert(() => DisplayInterstitial(parameters, onComplete, replaceSkipped: false));
+        _adsConsentService.AssertConsentAlert(() => DisplayInterstitial(parameters, onComplete, replaceSkipped: false));
     }
 
     /// <summary><see cref="ForceShowInterstitial(AdCallParameters, Action{AdInterstitialResult})"/> for a caller that ignores the result.</summary>
@@ -62,9 +67,9 @@ public class InterstitialVideoAdsService(IVideoInterstitialAdsContextAdapter con
     private void DisplayInterstitial(AdCallParameters parameters, Action<AdInterstitialResult>? onComplete, bool replaceSkipped)
     {
         _logger.Debug("ShowInterstitial");
-        adsUiActions.SetLoadingAd();
-        adsUiActions.TransitionTo(() => videoInterstitialAdProvider.ShowInterstitial(parameters,
-            success => contextsAdapter.DispatchToMainThread(() => OnInterstitialClosed(success, onComplete, replaceSkipped))));
+        _adsUiActions.SetLoadingAd();
+        _adsUiActions.TransitionTo(() => _videoInterstitialAdProvider.ShowInterstitial(parameters,
+            success => _contextsAdapter.DispatchToMainThread(() => OnInterstitialClosed(success, onComplete, replaceSkipped))));
     }
 
     /// <summary>Main thread. A failed display changes no counter and leaves the clock as it was.</summary>
@@ -73,12 +78,12 @@ public class InterstitialVideoAdsService(IVideoInterstitialAdsContextAdapter con
         _logger.Debug("ShowInterstitial - onComplete");
         if (success)
         {
-            contextsAdapter.LastInterstitialTimeShown = timeService.UtcNow;
-            if (replaceSkipped) contextsAdapter.SkippedInterstitials = 0;
-            contextsAdapter.TotalInterstitials += 1;
-            if (contextsAdapter.IsFirstSession) contextsAdapter.TotalInterstitialsFirstSession = contextsAdapter.TotalInterstitials;
+            _contextsAdapter.LastInterstitialTimeShown = _timeService.UtcNow;
+            if (replaceSkipped) _contextsAdapter.SkippedInterstitials = 0;
+            _contextsAdapter.TotalInterstitials += 1;
+            if (_contextsAdapter.IsFirstSession) _contextsAdapter.TotalInterstitialsFirstSession = _contextsAdapter.TotalInterstitials;
         }
-        adsUiActions.SetLoadingAdComplete();
+        _adsUiActions.SetLoadingAdComplete();
         onComplete?.Invoke(new AdInterstitialResult(success));
     }
 }

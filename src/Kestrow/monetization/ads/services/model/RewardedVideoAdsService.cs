@@ -16,6 +16,11 @@ public class RewardedVideoAdsService(IRewardedVideoAdsContextAdapter contextAdap
     IAdsConsentService adsConsentService, IAdsUiActions adsUiActions, TimeService timeService)
 {
     private readonly ILogger _logger = new ChannelLogger(typeof(RewardedVideoAdsService).FullName!);
+    private readonly IRewardedVideoAdsContextAdapter _contextAdapter = contextAdapter;
+    private readonly IRewardedAdProvider _rewardedAdProvider = rewardedAdProvider;
+    private readonly IAdsUiActions _adsUiActions = adsUiActions;
+    private readonly TimeService _timeService = timeService;
+    private readonly IAdsConsentService _adsConsentService = adsConsentService;
 
     /// <summary>
     /// Calls exactly one of the callbacks: the reward callback at once with true while rewarded videos are
@@ -24,34 +29,34 @@ public class RewardedVideoAdsService(IRewardedVideoAdsContextAdapter contextAdap
     /// </summary>
     public void ShowRewardedVideo(AdCallParameters parameters, Action<bool>? onRewardedVideo, Action? onRewardedVideoFailed)
     {
-        if (contextAdapter.AreRewardedVideosDisabled)
+        if (_contextAdapter.AreRewardedVideosDisabled)
         {
             onRewardedVideo?.Invoke(true);
             return;
         }
-        if (!rewardedAdProvider.IsRewardedVideoReady)
+        if (!_rewardedAdProvider.IsRewardedVideoReady)
         {
             _logger.Debug("ShowRewardedVideo - not ready");
-            contextAdapter.OnRewardedVideoFail();
+            _contextAdapter.OnRewardedVideoFail();
             onRewardedVideoFailed?.Invoke();
             return;
         }
 
-        adsConsentService.AssertConsentAlert(() =>
+        _adsConsentService.AssertConsentAlert(() =>
         {
             _logger.Debug("ShowRewardedVideo");
-            adsUiActions.SetLoadingAd();
-            adsUiActions.TransitionTo(() => rewardedAdProvider.ShowRewardedVideo(parameters,
+            _adsUiActions.SetLoadingAd();
+            _adsUiActions.TransitionTo(() => _rewardedAdProvider.ShowRewardedVideo(parameters,
                 success => OnRewarded(success, onRewardedVideo),
-                () => contextAdapter.DispatchToMainThread(() => OnFailed(onRewardedVideoFailed))));
+                () => _contextAdapter.DispatchToMainThread(() => OnFailed(onRewardedVideoFailed))));
         });
     }
 
     /// <summary>Any thread: only the mode is read here, the rest runs on the main thread.</summary>
     private void OnRewarded(bool success, Action<bool>? onRewardedVideo)
     {
-        var resetMode = contextAdapter.EnableBMAdReset;
-        contextAdapter.DispatchToMainThread(() => CompleteRewardedVideo(success, resetMode, onRewardedVideo));
+        var resetMode = _contextAdapter.EnableBMAdReset;
+        _contextAdapter.DispatchToMainThread(() => CompleteRewardedVideo(success, resetMode, onRewardedVideo));
     }
 
     private void CompleteRewardedVideo(bool success, bool resetMode, Action<bool>? onRewardedVideo)
@@ -59,34 +64,34 @@ public class RewardedVideoAdsService(IRewardedVideoAdsContextAdapter contextAdap
         _logger.Debug("OnRewardedVideo - " + success);
         if (success)
         {
-            var now = timeService.UtcNow;
-            contextAdapter.RewardedVideoLastShowTime = now;
+            var now = _timeService.UtcNow;
+            _contextAdapter.RewardedVideoLastShowTime = now;
             if (resetMode)
             {
-                contextAdapter.LastInterstitialTimeShown = now.AddSeconds(-(contextAdapter.AdFreeSeconds - contextAdapter.KestrowSetRemainingAdTimer));
+                _contextAdapter.LastInterstitialTimeShown = now.AddSeconds(-(_contextAdapter.AdFreeSeconds - _contextAdapter.KestrowSetRemainingAdTimer));
                 // Counted so that exactly SetRemainingAdSkips skips remain: more of them than the pacing allows start
                 // the count below zero, which the skip check reads as it stands.
-                contextAdapter.SkippedInterstitials = contextAdapter.AdFreeSkips - contextAdapter.KestrowSetRemainingAdSkips;
-                contextAdapter.TotalRewardedVideos += 1;
-                if (contextAdapter.IsFirstSession) contextAdapter.TotalRewardedVideosFirstSession = contextAdapter.TotalRewardedVideos;
+                _contextAdapter.SkippedInterstitials = _contextAdapter.AdFreeSkips - _contextAdapter.KestrowSetRemainingAdSkips;
+                _contextAdapter.TotalRewardedVideos += 1;
+                if (_contextAdapter.IsFirstSession) _contextAdapter.TotalRewardedVideosFirstSession = _contextAdapter.TotalRewardedVideos;
             }
             else
             {
-                contextAdapter.LastInterstitialTimeShown = now;
-                contextAdapter.SkippedInterstitials = 0;
-                contextAdapter.TotalRewardedVideos += 1;
-                if (contextAdapter.IsFirstSession) contextAdapter.TotalRewardedVideosFirstSession += 1;
+                _contextAdapter.LastInterstitialTimeShown = now;
+                _contextAdapter.SkippedInterstitials = 0;
+                _contextAdapter.TotalRewardedVideos += 1;
+                if (_contextAdapter.IsFirstSession) _contextAdapter.TotalRewardedVideosFirstSession += 1;
             }
         }
-        adsUiActions.SetLoadingAdComplete();
+        _adsUiActions.SetLoadingAdComplete();
         onRewardedVideo?.Invoke(success);
     }
 
     private void OnFailed(Action? onRewardedVideoFailed)
     {
         _logger.Debug("ShowRewardedVideo - fail");
-        adsUiActions.SetLoadingAdComplete();
-        contextAdapter.OnRewardedVideoFail();
+        _adsUiActions.SetLoadingAdComplete();
+        _contextAdapter.OnRewardedVideoFail();
         onRewardedVideoFailed?.Invoke();
     }
 }

@@ -1,16 +1,18 @@
+using Kestrow.Monetization.Ads.Popups.Views;
 using Ostrane.Ads.Model;
 using Platform.UI;
 
 namespace Kestrow.Monetization.Ads.State.Model;
 
 /// <summary>The App-context side of the three ad services: flags, pacing state, counters and settings.</summary>
-/// <param name="openNoAdsAvailablePopup">Opens the popup that tells the player no video is available.</param>
-public class AdsContextsAdapter(Contexts contexts, Action openNoAdsAvailablePopup)
+public class AdsContextsAdapter(Contexts contexts)
     : IBannerAdsContextsAdapter, IAdsContextsAdapter, IVideoInterstitialAdsContextAdapter, IInterstitialAdsContextAdapter, IRewardedVideoAdsContextAdapter
 {
     private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(AdsContextsAdapter));
 
-    private AppContext App => contexts.app;
+    private readonly Contexts _contexts = contexts;
+
+    private AppContext App => _contexts.app;
 
     public bool AreAdsDisabled => App.areAdsDisabled;
 
@@ -34,7 +36,7 @@ public class AdsContextsAdapter(Contexts contexts, Action openNoAdsAvailablePopu
         entity.mainThreadDispatcher.Value.Queue(action);
     }
 
-    public Color GetBannerBackgroundColor() => AdsThemeValues.BannerBackgroundColor(AdsThemeValues.Current(contexts));
+    public Color GetBannerBackgroundColor() => AdsThemeValues.BannerBackgroundColor(AdsThemeValues.Current(_contexts));
 
     public DateTime LastInterstitialTimeShown
     {
@@ -42,9 +44,9 @@ public class AdsContextsAdapter(Contexts contexts, Action openNoAdsAvailablePopu
         set => App.ReplaceLastInterstitial(value);
     }
 
-    public double AdFreeSeconds => contexts.config.app.AdFreeSeconds;
+    public double AdFreeSeconds => _contexts.config.app.AdFreeSeconds;
 
-    public int AdFreeSkips => contexts.config.app.AdFreeSkips;
+    public int AdFreeSkips => _contexts.config.app.AdFreeSkips;
 
     public int SkippedInterstitials
     {
@@ -84,11 +86,12 @@ public class AdsContextsAdapter(Contexts contexts, Action openNoAdsAvailablePopu
         set => App.ReplaceTotalRewardedVideosFirstSession(value);
     }
 
-    public void OnRewardedVideoFail() => openNoAdsAvailablePopup();
+    /// <summary>Opens the no-ads-available popup on the game canvas, not pooled.</summary>
+    public virtual void OnRewardedVideoFail() => NoAdsAvailablePopupView.Open(_contexts);
 
-    public bool EnableBMAdReset => contexts.config.kestrow.EnableBMAdReset;
+    public bool EnableBMAdReset => _contexts.config.kestrow.EnableBMAdReset;
 
-    public int KestrowSetRemainingAdTimer => contexts.config.kestrow.SetRemainingAdTimer;
+    public int KestrowSetRemainingAdTimer => _contexts.config.kestrow.SetRemainingAdTimer;
 
-    public int KestrowSetRemainingAdSkips => contexts.config.kestrow.SetRemainingAdSkips;
+    public int KestrowSetRemainingAdSkips => _contexts.config.kestrow.SetRemainingAdSkips;
 }

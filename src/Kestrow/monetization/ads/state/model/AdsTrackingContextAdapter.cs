@@ -6,19 +6,21 @@ namespace Kestrow.Monetization.Ads.State.Model;
 /// <summary>The App- and Config-context side of the ad analytics.</summary>
 public class AdsTrackingContextAdapter(Contexts contexts) : IAdsTrackingContextAdapter
 {
-    public IAdsServiceConfig GetAdsServiceConfig() => contexts.config.service;
+    private readonly Contexts _contexts = contexts;
 
-    public float GetAdFreeSeconds() => contexts.config.app.AdFreeSeconds;
+    public IAdsServiceConfig GetAdsServiceConfig() => _contexts.config.service;
 
-    public DateTime GetLastInterstitial() => contexts.app.lastInterstitial.Value;
+    public float GetAdFreeSeconds() => _contexts.config.app.AdFreeSeconds;
 
-    public int GetAdFreeSkips() => contexts.config.app.AdFreeSkips;
+    public DateTime GetLastInterstitial() => _contexts.app.lastInterstitial.Value;
 
-    public int GetSkippedInterstitials() => contexts.app.skippedInterstitial.Value;
+    public int GetAdFreeSkips() => _contexts.config.app.AdFreeSkips;
 
-    public int GetTotalInterstitials() => contexts.app.totalInterstitials.Value;
+    public int GetSkippedInterstitials() => _contexts.app.skippedInterstitial.Value;
 
-    public string GetThemeId() => AdsThemeValues.Id(AdsThemeValues.Current(contexts));
+    public int GetTotalInterstitials() => _contexts.app.totalInterstitials.Value;
 
-    public int GetTotalRewardedVideos() => contexts.app.totalRewardedVideos.Value;
+    public string GetThemeId() => AdsThemeValues.Id(AdsThemeValues.Current(_contexts));
+
+    public int GetTotalRewardedVideos() => _contexts.app.totalRewardedVideos.Value;
 }

@@ -11,9 +11,12 @@ namespace Kestrow.Monetization.Ads.State.Model;
 /// <param name="tweens">The tween engine of the delayed start; none uses the running host's.</param>
 public class AdsUiActions(Contexts contexts, TweenManager? tweens = null) : IAdsUiActions
 {
+    private readonly Contexts _contexts = contexts;
+    private readonly TweenManager? _tweens = tweens;
+
     public void SetLoadingAd()
     {
-        var app = contexts.app;
+        var app = _contexts.app;
         app.isAsyncLoading = true;
         app.asyncLoadingEntity.isAsyncLoadingFadeIn = true;
         app.isShowingAd = true;
@@ -22,16 +25,16 @@ public class AdsUiActions(Contexts contexts, TweenManager? tweens = null) : IAds
     /// <summary>The <c>ShowingAd</c> holder is flagged destroyed, so the flag lasts to the end of this frame.</summary>
     public void SetLoadingAdComplete()
     {
-        var app = contexts.app;
+        var app = _contexts.app;
         app.isAsyncLoading = false;
         if (app.isShowingAd) app.showingAdEntity.isDestroyed = true;
     }
 
     public void TransitionTo(Action action)
     {
-        var delay = AdsThemeValues.AsyncLoadingFadeInDuration(AdsThemeValues.Current(contexts));
+        var delay = AdsThemeValues.AsyncLoadingFadeInDuration(AdsThemeValues.Current(_contexts));
         if (delay > 0)
-            AdTimers.DelayedCall(tweens, delay, action);
+            AdTimers.DelayedCall(_tweens, delay, action);
         else
             action();
     }
