@@ -14,8 +14,8 @@ namespace Kestrow.Services.Privacy;
 /// <summary>
 /// The player's tracking authorisation (always granted on this platform), the lifetime-value prediction and the
 /// conversion value. Features register providers for their counters; the prediction posts them as JSON to the
-/// configured https address, telling it whether analytics is consented, and retries a failure after 3 and 6 seconds
-/// of real time.
+/// configured https address, only with analytics consent (a player who refused analytics sends nothing), telling
+/// it in trackingLimited whether analytics is consented, and retries a failure after 3 and 6 seconds of real time.
 /// </summary>
 public sealed partial class PrivacyService(Contexts contexts)
 {
@@ -66,9 +66,17 @@ public sealed partial class PrivacyService(Contexts contexts)
         throw new InvalidCastException(string.Format("Invalid cast for Ltv Request param {0} from type {1} to {2}", param, value?.GetType(), typeof(T)));
     }
 
-    /// <summary>Posts the prediction request; <paramref name="onComplete"/> gets the final response.</summary>
+    /// <summary>
+    /// Posts the prediction request; <paramref name="onComplete"/> gets the final response. Without analytics
+    /// consent nothing is sent and the completion gets a failed response at once.
+    /// </summary>
     public void SendLtvPredictionRequest(Action<EngineWebResponse> onComplete)
     {
+        if (!GdprConsent.Allows(GdprConsent.Analytics(contexts.app)))
+        {
+            onComplete(EngineWebResponse.Failed("Analytics consent is refused"));
+            return;
+        }
         var json = JsonSerializer.Serialize(BuildRequest());
         Send(json, onComplete, FirstRetryDelay, null);
     }
@@ -106,7 +114,7 @@ public sealed partial class PrivacyService(Contexts contexts)
             platform = Platform,
             country = LocaleService.Instance?.Region ?? string.Empty,
             notificationPermission = app.hasNotificationPermission && app.notificationPermission.Value,
-            // The endpoint's own reading: true unless the player refused analytics.
+            // The endpoint's own reading: true unless the player refused analytics (a request is only sent with it).
             trackingLimited = GdprConsent.Allows(GdprConsent.Analytics(app)),
             firstOpenTime = EpochSeconds.Of(install),
             secondsSinceInstall = (long)(now - install).TotalSeconds,

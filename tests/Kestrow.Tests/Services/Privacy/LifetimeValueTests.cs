@@ -100,7 +100,7 @@ public sealed class LifetimeValueTests
     }
 
     [Fact]
-    public void The_request_goes_out_whatever_the_analytics_consent_and_says_tracking_limited_unless_it_was_refused()
+    public void Without_analytics_consent_nothing_is_posted_and_the_flag_says_tracking_limited_unless_it_was_refused()
     {
         using var app = AppHarness.Boot(new AppHarnessOptions { Locale = ("US", "US") });
         using var server = new LoopbackServer();
@@ -109,13 +109,14 @@ public sealed class LifetimeValueTests
         Assert.True(PrivacyService.Instance!.BuildRequest().trackingLimited);
 
         app.Contexts.app.ReplaceGdprAnalytics(GdprStatus.OptOut);
+        Assert.False(PrivacyService.Instance.BuildRequest().trackingLimited);
         EngineWebResponse? response = null;
         PrivacyService.Instance.SendLtvPredictionRequest(r => response = r);
-        app.RunPacedUntil(() => response is not null, "the prediction's completion");
+        app.RunFrames(30);
 
-        Assert.True(response!.Success);
-        var body = System.Text.Json.JsonDocument.Parse(Assert.Single(server.Requests).Body).RootElement;
-        Assert.False(body.GetProperty("trackingLimited").GetBoolean());
+        // A player who refused analytics sends nothing of their play to the prediction server.
+        Assert.False(response!.Success);
+        Assert.Empty(server.Requests);
     }
 
     [Theory]
