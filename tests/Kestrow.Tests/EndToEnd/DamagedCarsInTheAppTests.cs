@@ -34,6 +34,8 @@ public sealed class DamagedCarsInTheAppTests : IDisposable
         var damage = view.SceneObject.GetComponentInChildren<DamageView>();
         Assert.NotNull(damage);
         Assert.Equal("1", damage!.State);
+        // The smoke rises from the model's own anchor.
+        Assert.True(System.Numerics.Vector3.Distance(view.CarVisual!.CarModelVisual!.SmokeContainer!.Position, damage.Transform.Position) < 1e-3f);
         Assert.NotNull(game.Game.damageCarsTutorialUiEntity);
         // The tutorial's label keeps out of the HUD's band (it covered the coin counter in a wide window).
         var tutorial = (DamageCarsTutorialView)game.Game.damageCarsTutorialUiEntity!.view.Value;

@@ -129,6 +129,38 @@ public class GrannyTests
     }
 
     [Fact]
+    public void A_revive_restarts_a_stopped_granny_from_her_stored_step()
+    {
+        var world = Failing(
+            "....",
+            "000.",
+            "....");
+        var granny = world.Granny();
+        world.Step(3);
+        var stored = (granny.obstacleMove.Idx, granny.obstacleMove.Sign);
+        Assert.Equal((0, -1), stored);
+        granny.ReplaceBumped(new Vector2Int(0, -2));
+        world.Game.isLevelFailed = true;
+        world.Frame();
+        var stoppedAt = At(granny);
+        world.Step(2);
+        Assert.Equal(stoppedAt, At(granny));
+
+        var view = global::Kestrow.Views.Templates.GrannyTemplates.View().GetComponent<MovingObstacleView>()!;
+        view.SkinParent = null; // no model: this fixture has no asset store
+        view.Link(world.Contexts, granny);
+        world.Game.isLevelFailed = false;
+        granny.isResetObstacle = true;
+        view.OnResetObstacle(granny);
+
+        Assert.False(granny.isResetObstacle);
+        Assert.False(granny.hasBumped);
+        Assert.Equal(stored, (granny.obstacleMove.Idx, granny.obstacleMove.Sign));
+        world.Step();
+        Assert.Equal(granny.obstaclePath.Value[stored.Idx], At(granny));
+    }
+
+    [Fact]
     public void A_level_lost_without_a_granny_hit_fails_for_moves()
     {
         var world = PuzzleWorld.Draw("AA.", "AA.", "AA.");

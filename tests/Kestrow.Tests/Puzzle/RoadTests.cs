@@ -118,6 +118,35 @@ public class RoadTests
 }
 
 /// <summary>A refused drive-out: the car advances all but one of its free cells, and a car already at the edge only gets the nudge.</summary>
+public class RoadMeshTests
+{
+    [Fact]
+    public void A_road_strip_has_a_section_every_fifth_of_a_unit_with_its_texture_running_along_it()
+    {
+        var table = new InterpolationTable([new Vector2(0, 0), new Vector2(0, 2)]);
+        var mesh = global::Kestrow.Puzzle.Views.MeshGenerator.GetRoadMesh(1f, table, 0f, 1f);
+
+        // 2 units ÷ 0.2 = 10 sections; the strip is one unit wide across its path, left edge first.
+        Assert.Equal(20, mesh.Vertices.Count);
+        Assert.Equal(new Vector3(-0.5f, 0, 0), mesh.Vertices[0]);
+        Assert.Equal(new Vector3(0.5f, 2, 0), mesh.Vertices[19]);
+        Assert.Equal([1, 2, 3, 2, 1, 0], mesh.Indices.Take(6));
+        Assert.Equal((new Vector2(0, 0), new Vector2(1, 2)), (mesh.Uvs[0], mesh.Uvs[19]));
+    }
+
+    [Fact]
+    public void A_quad_spans_minus_offset_to_size_minus_offset_with_the_whole_texture_and_white_corners()
+    {
+        var mesh = global::Kestrow.Puzzle.Views.MeshGenerator.GetQuadMesh(new Vector2(2, 1), new Vector3(1, 0, 0.5f));
+
+        Assert.Equal([new(-1, 1, -0.5f), new(1, 1, -0.5f), new(1, 0, -0.5f), new(-1, 0, -0.5f)], mesh.Vertices);
+        Assert.Equal([new(0, 1), new(1, 1), new(1, 0), new(0, 0)], mesh.Uvs);
+        Assert.Equal([0, 1, 2, 2, 3, 0], mesh.Indices);
+        Assert.All(mesh.Colors, c => Assert.Equal(Color.White, c));
+        Assert.Equal(4, mesh.Colors.Count);
+    }
+}
+
 public class ValidateMoveTests
 {
     [Theory]

@@ -37,10 +37,17 @@ public class CarModelVisual : SceneComponent
 
     public Transform? SmokeContainer => _smokeContainer;
 
+    public const string BaseColor = "_BaseColor", BodyColor = "_BodyColor";
+
+    /// <summary>Paints the body: its material's body colour when it has one, else its base colour; then the skin's own parts.</summary>
     public void SetColor(Color color)
     {
         if (!_colorize) return;
-        if (_meshRenderer is not null) _meshRenderer.Material.Color = color;
+        if (_meshRenderer is not null)
+        {
+            var material = _meshRenderer.Material;
+            material.SetColor(material.HasProperty(BodyColor) ? BodyColor : BaseColor, color);
+        }
         CustomSkinVisual?.SetColor(color);
     }
 

@@ -7,6 +7,7 @@ using Kestrow.Puzzle.Damage.Views;
 using Kestrow.Puzzle.ExitEffects.Systems;
 using Kestrow.Puzzle.Grid.Model;
 using Kestrow.Puzzle.Road.Model;
+using Kestrow.Puzzle.Swipe.Model;
 using Kestrow.Views;
 using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Audio;
@@ -118,6 +119,7 @@ public class CarView : EngineView,
         _stopDriving = false;
         _drivePlan = null;
         Kinematic = true;
+        _damage?.Reset();
         entity.AddHitBoxListener(this);
         entity.AddCollisionListener(this);
         entity.AddCollisionRemovedListener(this);
@@ -129,16 +131,14 @@ public class CarView : EngineView,
         entity.AddHealthListener(this);
         entity.AddAnyLevelCompleteListener(this);
         if (entity.hasHitBox) OnHitBox(entity, entity.hitBox.Value);
-        SetUpDamage(contexts, entity);
     }
 
     /// <summary>
-    /// A damagable car shows its damage state while the feature is on; a reused view starts undamaged, and one whose car
+    /// A damagable car shows its damage state while the feature is on, at its model's smoke anchor; one whose car
     /// cannot be damaged puts its states aside for another car's view.
     /// </summary>
     private void SetUpDamage(Contexts contexts, GameEntity entity)
     {
-        _damage?.Reset();
         if (!entity.isDamagable || !contexts.config.hasDamageCarConfig || !contexts.config.damageCar.Enabled)
         {
             if (_damage is { IsDestroyed: false } unused) unused.PutAside();
@@ -149,9 +149,12 @@ public class CarView : EngineView,
         if (_damage is null && ViewTemplates.IsShipped(DamageTemplates.StateView))
         {
             _damage = DamageView.Take(Transform) ?? Assets.Instantiate<DamageView>(false, DamageTemplates.StateView, Transform);
-            if (_damage is not null) _damage.Transform.LocalPosition = new Vector3(0, 0, -0.9f);
         }
-        if (entity.hasHealth) OnHealth(entity, entity.health.Value);
+        if (_damage is null) return;
+        if (CarVisual?.CarModelVisual?.SmokeContainer is { SceneObject.IsDestroyed: false } anchor) _damage.Transform.Position = anchor.Position;
+        else _damage.Transform.LocalPosition = new Vector3(0, 0, -0.9f);
+        if (_healthStateValue is { } health) _damage.SetHealth(health);
+        else if (entity.hasHealth) OnHealth(entity, entity.health.Value);
     }
 
     public override void OnDestroyed(GameEntity entity)
@@ -181,7 +184,7 @@ public class CarView : EngineView,
     /// <summary>The models this car is always drawn with (2×3, 2×4, 2×5), whatever its skin; none follows the skin.</summary>
     public virtual IReadOnlyList<string>? OverrideModels() => null;
 
-    public void OnHitBox(GameEntity entity, HashSet<Vector2Int> cells)
+    public virtual void OnHitBox(GameEntity entity, HashSet<Vector2Int> cells)
     {
         var bounds = global::Kestrow.Puzzle.Grid.Model.Vector2IntExtensions.GetBounds(cells);
         var target = new Vector3(bounds.x + bounds.width * 0.5f, bounds.y + bounds.height * 0.5f, 0);
@@ -231,7 +234,7 @@ public class CarView : EngineView,
         public override void Set(Vector3 value) => transform.Position = value;
     }
 
-    public void OnCollision(GameEntity entity, Vector2Int value)
+    public virtual void OnCollision(GameEntity entity, Vector2Int value)
     {
         LeaveChallengeBlock();
         var v = new Vector2(value.x, value.y);
@@ -246,7 +249,7 @@ public class CarView : EngineView,
         CarVisual?.CollisionAnimation(ToCarFrame(entity, v));
     }
 
-    public void OnCollisionRemoved(GameEntity entity)
+    public virtual void OnCollisionRemoved(GameEntity entity)
     {
         if (Kinematic) return;
         _fling?.Kill();
@@ -260,21 +263,21 @@ public class CarView : EngineView,
         Transform.Position = _fixedPosition;
     }
 
-    public void OnBumped(GameEntity entity, Vector2Int value) =>
+    public virtual void OnBumped(GameEntity entity, Vector2Int value) =>
         CarVisual?.BumpAnimation(ToCarFrame(entity, new Vector2(value.x, value.y)), CameraPosition);
 
-    public void OnNotAllowedMove(GameEntity entity, Vector2Int value)
+    public virtual void OnNotAllowedMove(GameEntity entity, Vector2Int value)
     {
         LeaveChallengeBlock();
         CarVisual?.NotAllowedMoveAnimation(ToCarFrame(entity, new Vector2(value.x, value.y)), CameraPosition);
     }
 
-    public void OnMove(GameEntity entity, Vector2Int value) => _contexts?.PlayAppSound(_contexts.config.kestrow.CarSlideSound);
+    public virtual void OnMove(GameEntity entity, Vector2Int value) => _contexts?.PlayAppSound(_contexts.config.kestrow.CarSlideSound);
 
-    public void OnDriveOutCheck(GameEntity entity, Vector2 position0, Vector2 position1, Vector2 position2, bool isBackWards) =>
+    public virtual void OnDriveOutCheck(GameEntity entity, Vector2 position0, Vector2 position1, Vector2 position2, bool isBackWards) =>
         TestRoad(entity, position0, position1, position2, isBackWards);
 
-    public void OnDrivePath(GameEntity entity, Vector2[] forward, Vector2[] reverse)
+    public virtual void OnDrivePath(GameEntity entity, Vector2[] forward, Vector2[] reverse)
     {
         if (_contexts is not { } contexts) return;
         CarVisual?.EnableTrail();
@@ -349,15 +352,15 @@ public class CarView : EngineView,
         _driveSequence = sequence;
     }
 
-    public void OnHealth(GameEntity entity, int value)
+    public virtual void OnHealth(GameEntity entity, int value)
     {
         _healthStateValue = entity.isDamagable ? value : DamageCarsFeatureHelper.NonDamageableHealthID;
         _damage?.SetHealth(_healthStateValue.Value);
     }
 
-    public void OnAnyLevelComplete(GameEntity entity) => CarVisual?.SetChestGameKeyActive(false);
+    public virtual void OnAnyLevelComplete(GameEntity entity) => CarVisual?.SetChestGameKeyActive(false);
 
-    public void OnAnySkinSelected(GameEntity entity, string type, string id, string method)
+    public virtual void OnAnySkinSelected(GameEntity entity, string type, string id, string method)
     {
         if ((type == "Car" || type == "Trail") && _linkedEntity is { hasHitBox: true } car) RebuildVisual(car, car.hitBox.Value);
     }
@@ -366,15 +369,15 @@ public class CarView : EngineView,
     public bool UseExitEffect() =>
         _contexts?.game.GetEntityWithSkinSelected("Exit") is { } selected && selected.skinSelected.Id != "DefaultExit";
 
-    public void OnBeginDrag(PointerEventData eventData) => StartDrag(eventData.Position, eventData.Position - eventData.PressPosition);
+    public virtual void OnBeginDrag(PointerEventData eventData) => StartDrag(eventData.Position, eventData.Position - eventData.PressPosition);
 
-    public void OnDrag(PointerEventData eventData)
+    public virtual void OnDrag(PointerEventData eventData)
     {
     }
 
-    public void OnEndDrag(PointerEventData eventData) => StopDrag();
+    public virtual void OnEndDrag(PointerEventData eventData) => StopDrag();
 
-    public void OnPointerUp(PointerEventData eventData) => StopDrag();
+    public virtual void OnPointerUp(PointerEventData eventData) => StopDrag();
 
     /// <summary>The swipe rule: the first drag event decides one swipe along the car's axis, or nothing.</summary>
     public void StartDrag(Vector2 screenPosition, Vector2 delta)
@@ -442,6 +445,7 @@ public class CarView : EngineView,
         CarVisual.Setup(ModelsOf(contexts), new Vector2(shortSide, longSide), color);
         CarVisual.SetChestGameKeyActive(entity.isChestGameKeyOnLevel);
         CarVisual.SetupTrail(TrailOf(contexts, OverrideSkinTrailId()));
+        SetUpDamage(contexts, entity);
     }
 
     /// <summary>The car models of this car's skin (its own, else the selected car skin's), or the plain models when it lists none that ship.</summary>
@@ -642,20 +646,9 @@ public class CarView : EngineView,
         (_exit, _exitId, _exitBurst) = (null, null, null);
     }
 
-    private void EnterChallengeBlock()
-    {
-        if (_contexts is not { } contexts) return;
-        var set = contexts.game.hasChallengeBlock ? contexts.game.challengeBlock.Value : new HashSet<object>();
-        set.Add(this);
-        contexts.game.ReplaceChallengeBlock(set);
-    }
+    private void EnterChallengeBlock() => _contexts?.game.EnterChallengeBlock(this);
 
-    private void LeaveChallengeBlock()
-    {
-        if (_contexts is not { } contexts || !contexts.game.hasChallengeBlock) return;
-        var set = contexts.game.challengeBlock.Value;
-        if (set.Remove(this)) contexts.game.ReplaceChallengeBlock(set);
-    }
+    private void LeaveChallengeBlock() => _contexts?.game.LeaveChallengeBlock(this);
 
     private void EnterIdleOpenButtonBlockers(Contexts contexts)
     {

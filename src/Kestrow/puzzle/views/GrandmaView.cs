@@ -18,9 +18,11 @@ public sealed class GrandmaView : MovingObstacleAnimationView
         StopAnimation();
         var body = Body;
         var sequence = TweenManager.Default.Sequence();
-        sequence.Append(frame.DOLocalMove(new Vector3(FrameDistance, 0, 0), duration));
+        // Only the frame's local x moves: ahead by one frame distance, then back under her as she follows.
+        var rest = frame.LocalPosition;
+        sequence.Append(frame.DOLocalMove(rest with { X = FrameDistance }, duration));
         sequence.Append(mover.DOMove(new Vector3(position.X, position.Y, 0), duration));
-        sequence.Join(frame.DOLocalMove(Vector3.Zero, duration));
+        sequence.Join(frame.DOLocalMove(rest with { X = 0 }, duration));
         sequence.Join(mover.DORotateQuaternion(rotation * RotationFix, duration));
         sequence.OnKill(() =>
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Media;
 using Platform.Scene;
 using Platform.Tweens;
 
@@ -10,6 +11,8 @@ namespace Kestrow.Puzzle.Views;
 /// </summary>
 public abstract class MovingObstacleAnimationView : SceneComponent, IMovingObstacleAnimationView
 {
+    private static readonly int FlipState = Animator.StringToHash("Flip");
+
     public Transform? Mover;
     public Transform? Frame;
     public Transform? Body;
@@ -18,21 +21,19 @@ public abstract class MovingObstacleAnimationView : SceneComponent, IMovingObsta
 
     public abstract void Animate(float duration, Vector2 position, Quaternion rotation);
 
-    public abstract void DestroyAnimation(Quaternion rotation, float duration);
-
-    /// <summary>Upright again, as after a revive.</summary>
-    public abstract void StandUp();
-
     public virtual void StopAnimation()
     {
         _sequence?.Kill();
         _sequence = null;
     }
 
-    /// <summary>No granny model ships an animator, so there is no surprised turn to trigger.</summary>
-    public virtual void Flip()
-    {
-    }
+    public abstract void DestroyAnimation(Quaternion rotation, float duration);
+
+    /// <summary>The turn of surprise after a car struck her: the "Flip" state of her model's animator, when it has one.</summary>
+    public virtual void Flip() => SceneObject.GetComponent<Animator>()?.Play(FlipState);
+
+    /// <summary>Upright again, as after a revive.</summary>
+    public abstract void StandUp();
 
     /// <summary>Puts her on <paramref name="world"/> without animation.</summary>
     public void Place(Vector3 world)

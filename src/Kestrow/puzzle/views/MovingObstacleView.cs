@@ -5,9 +5,11 @@ using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Audio;
 using Kestrow.Views.Core;
 using Kestrow.Views.Templates;
+using Platform.Audio;
 using Platform.Mathematics;
 using Platform.Scene;
 using Platform.Tweens;
+using Platform.World;
 
 namespace Kestrow.Puzzle.Views;
 
@@ -30,7 +32,13 @@ public sealed class MovingObstacleView : EngineView,
 
     private MovingObstacleAnimationView? _skinView;
     private string? _skinKey;
+    private Camera? _camera;
     private float _speed = 10f;
+    private AudioClip? _hitSound;
+    private int _lastMoveIdx;
+    private int _lastMoveSign;
+    private Vector2Int _lastPosition;
+    private Vector2Int _lastDirection;
     private Tween? _pendingCall;
     private Tween? _fallCall;
     private Tween? _emojiTween;
@@ -49,6 +57,8 @@ public sealed class MovingObstacleView : EngineView,
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
+        _camera = contexts.game.hasCamera ? contexts.game.camera.Value : null;
+        _hitSound = contexts.config.hasKestrowConfig ? Assets.LoadAudioClip(contexts.config.kestrow.ObstacleHitSound) : null;
         _speed = contexts.config.hasKestrowConfig ? contexts.config.kestrow.CarSpeed : 10f;
         entity.AddObstaclePositionListener(this);
         entity.AddObstacleStartPositionListener(this);
@@ -101,6 +111,7 @@ public sealed class MovingObstacleView : EngineView,
     public void OnObstaclePosition(GameEntity entity, Vector2Int direction, Vector2Int position)
     {
         if (entity.isDestroyed || _skinView is null) return;
+        (_lastPosition, _lastDirection) = (position, direction);
         _skinView.Animate(HalfStepDuration, new Vector2(position.x, position.y), GetRotation(direction));
     }
 
@@ -143,16 +154,19 @@ public sealed class MovingObstacleView : EngineView,
         _pendingCall?.Kill();
         _pendingCall = TweenManager.Default.DelayedCall(delay, () =>
         {
-            ShowEmoji(contexts);
-            contexts.PlayAppSound(contexts.config.hasKestrowConfig ? contexts.config.kestrow.ObstacleHitSound : null);
+            ShowEmoji();
+            // Her cry overlaps the car's own bump sound: it plays on a pooled source of its own.
+            if (_hitSound is not null) contexts.audio.CreatePooledAudio(_hitSound);
             skin.Flip();
         });
     }
 
-    private void ShowEmoji(Contexts contexts)
+    private void ShowEmoji()
     {
         if (EmojiObject is not { } emoji) return;
-        if (contexts.game.hasCamera && contexts.game.camera.Value is { } camera)
+        // The camera is taken at link; a view linked before the level's camera was set up asks again here.
+        if (_camera is not { IsDestroyed: false } && _contexts is { game.hasCamera: true } contexts) _camera = contexts.game.camera.Value;
+        if (_camera is { IsDestroyed: false } camera)
             emoji.LocalRotation = Rotations.LookRotation(camera.Transform.Position - emoji.Position, -Vector3.UnitZ);
         emoji.SceneObject.SetActive(true);
         emoji.LocalScale = Vector3.Zero;
@@ -167,10 +181,10 @@ public sealed class MovingObstacleView : EngineView,
         if (!entity.isResetObstacle) return;
         if (entity.hasObstacle && entity.Walks() && _contexts is { } contexts)
         {
-            var (idx, sign) = entity.hasObstacleMove ? (entity.obstacleMove.Idx, entity.obstacleMove.Sign) : (1, 1);
+            (_lastMoveIdx, _lastMoveSign) = entity.hasObstacleMove ? (entity.obstacleMove.Idx, entity.obstacleMove.Sign) : (1, 1);
             var id = entity.obstacle.Value;
-            contexts.game.CreateTimedMove(idx, sign, id);
-            entity.ReplaceObstacleMove(idx, sign, id);
+            contexts.game.CreateTimedMove(_lastMoveIdx, _lastMoveSign, id);
+            entity.ReplaceObstacleMove(_lastMoveIdx, _lastMoveSign, id);
         }
         if (entity.hasBumped) entity.RemoveBumped();
         HideEmoji();

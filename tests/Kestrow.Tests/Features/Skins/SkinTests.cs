@@ -548,11 +548,22 @@ public sealed class CarSkinModelTests
         var model = CarModels.Create("Sport", 3, SkinTemplates.CarStyles["SportCar"]).GetComponent<CarModelVisual>()!;
         var red = Platform.UI.Color.FromHex("#E53935");
         model.SetColor(red);
-        var shade = Platform.UI.Color.Lerp(red, Platform.UI.Color.White, 0.15f);
         Assert.Equal(["Roof", "Spoiler"], model.CustomSkinVisual!._skinMeshRenderer.Select(r => r.SceneObject.Name));
-        Assert.All(model.CustomSkinVisual._skinMeshRenderer, r => Assert.Equal(shade, r.Material.Color));
+        Assert.All(model.CustomSkinVisual._skinMeshRenderer, r => Assert.Equal(red, r.Material.Color));
         var stripe = model.SceneObject.Transform.Find("RaceStripe")!.SceneObject.GetComponent<Platform.World.MeshRenderer>()!;
         Assert.Equal(Platform.UI.Color.White, stripe.Material.Color);
+    }
+
+    [Fact]
+    public void A_body_whose_material_has_a_body_colour_is_painted_there_and_keeps_its_base_colour()
+    {
+        var model = CarModels.Create("Sport", 3, SkinTemplates.CarStyles["SportCar"]).GetComponent<CarModelVisual>()!;
+        var material = model._meshRenderer!.Material;
+        var white = Platform.UI.Color.White;
+        material.SetColor(CarModelVisual.BodyColor, white);
+        var red = Platform.UI.Color.FromHex("#E53935");
+        model.SetColor(red);
+        Assert.Equal((red, white), (material.GetColor(CarModelVisual.BodyColor), material.Color));
     }
 }
 

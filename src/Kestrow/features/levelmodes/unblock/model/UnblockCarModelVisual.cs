@@ -50,7 +50,7 @@ public sealed class UnblockCarModelVisual : CarModelVisual, IAnyChallengeFirstMo
         if (contexts.game.isChallengeFirstMove)
         {
             _yellingManHidden = true;
-            if (roofTransform is not null) roofTransform.LocalPosition = Vector3.Zero;
+            if (roofTransform is not null) roofTransform.LocalPosition = roofTransform.LocalPosition with { Z = 0 };
             return;
         }
         var camera = contexts.game.hasCamera ? contexts.game.camera.Value.Transform.Position : yellingManTransform.Position + new Vector3(0, 10, 0);
@@ -78,7 +78,8 @@ public sealed class UnblockCarModelVisual : CarModelVisual, IAnyChallengeFirstMo
         _hideSequence?.Kill();
         _hideSequence = TweenManager.Default.Sequence();
         _hideSequence.AppendInterval(HideDelay);
-        if (roofTransform is not null) _hideSequence.Append(roofTransform.DOLocalMove(Vector3.Zero, RoofDuration));
+        // The lot's up is -z: the hatch comes down along its local z to rest on the roof.
+        if (roofTransform is { } roof) _hideSequence.Append(roof.DOLocalMove(roof.LocalPosition with { Z = 0 }, RoofDuration));
         _hideSequence.AppendCallback(() =>
         {
             if (yellingManTransform is { SceneObject.IsDestroyed: false } man) man.SceneObject.SetActive(false);
