@@ -127,6 +127,7 @@ public class TrafficPuzzleTutorialTests
         var help = Assert.Single(OverlayCanvases.Shown<HelpUiView>(contexts));
         var highlight = Assert.Single(OverlayCanvases.Shown<HighlightUiView>(contexts));
         Assert.Contains(contexts.app.Texts()[TrafficPuzzleHud.BoosterNameKey(BoosterType.RainbowVan)], help.Label!.Text);
+        Assert.Contains("<color=#" + BoosterGameUiView.PaintText(contexts, BoosterType.RainbowVan) + ">", help.Label.Text);
         Assert.Same(van.SceneObject, highlight.Target!.SceneObject);
         Assert.True(meta.GetEntityWithTrafficPuzzleBoosterType(BoosterType.RainbowVan)!.isTrafficPuzzleInfiniteAmount);
         // The dimming takes a tap beside the button: the locked police car explains nothing, the bubble stays.
