@@ -24,9 +24,9 @@ namespace Vexmoor.Ostrane.TrafficPuzzle;
 /// </summary>
 public sealed class BoosterGameUiView : TrafficPuzzleMetaEntityView, ITrafficPuzzleItemAmountListener, ITrafficPuzzleInfiniteAmountListener,
     ITrafficPuzzleInfiniteAmountRemovedListener, ITrafficPuzzleBoosterActiveListener, ITrafficPuzzleBoosterActiveRemovedListener,
-    ITrafficPuzzleLockedListener, ITrafficPuzzleLockedRemovedListener, ITrafficPuzzleUiHighlightListener, ITrafficPuzzleUiHighlightRemovedListener
+    ITrafficPuzzleLockedListener, ITrafficPuzzleLockedRemovedListener
 {
-    public const float ArmedScale = 1.2f, HighlightScale = 1.1f, ScaleSeconds = 0.5f;
+    public const float ArmedScale = 1.2f, ScaleSeconds = 0.5f;
     public const float SelectedFrameWidth = 8;
 
     /// <summary>The locked look: icon and frame drawn in grey over their own colours.</summary>
@@ -92,10 +92,8 @@ public sealed class BoosterGameUiView : TrafficPuzzleMetaEntityView, ITrafficPuz
         booster.AddTrafficPuzzleBoosterActiveRemovedListener(this);
         booster.AddTrafficPuzzleLockedListener(this);
         booster.AddTrafficPuzzleLockedRemovedListener(this);
-        booster.AddTrafficPuzzleUiHighlightListener(this);
-        booster.AddTrafficPuzzleUiHighlightRemovedListener(this);
         SceneObject.Name = Type.ToString();
-        if (BoosterIcon is not null) BoosterIcon.Image.Icon = BoosterIcons.Of(Type);
+        if (BoosterIcon is not null && _contexts is { } contexts) BoosterIcon.Image.Icon = BoosterIcons.Of(contexts, Type);
         UpdateAmount();
         UpdateActive();
         UpdateLocked();
@@ -111,8 +109,6 @@ public sealed class BoosterGameUiView : TrafficPuzzleMetaEntityView, ITrafficPuz
         booster.RemoveTrafficPuzzleBoosterActiveRemovedListener(this, removeComponentWhenEmpty: true);
         booster.RemoveTrafficPuzzleLockedListener(this, removeComponentWhenEmpty: true);
         booster.RemoveTrafficPuzzleLockedRemovedListener(this, removeComponentWhenEmpty: true);
-        booster.RemoveTrafficPuzzleUiHighlightListener(this, removeComponentWhenEmpty: true);
-        booster.RemoveTrafficPuzzleUiHighlightRemovedListener(this, removeComponentWhenEmpty: true);
     }
 
     public override void CleanUp()
@@ -135,11 +131,6 @@ public sealed class BoosterGameUiView : TrafficPuzzleMetaEntityView, ITrafficPuz
     public void OnTrafficPuzzleLocked(TrafficPuzzleMetaEntity entity) => UpdateLocked();
 
     public void OnTrafficPuzzleLockedRemoved(TrafficPuzzleMetaEntity entity) => UpdateLocked();
-
-    /// <summary>The tutorial's highlight grows the button a little, as arming it does more.</summary>
-    public void OnTrafficPuzzleUiHighlight(TrafficPuzzleMetaEntity entity) => UpdateActive();
-
-    public void OnTrafficPuzzleUiHighlightRemoved(TrafficPuzzleMetaEntity entity) => UpdateActive();
 
     /// <summary>"+" for none, the infinite sign while free, else the amount.</summary>
     public static string AmountText(Localization texts, int amount, bool infinite) =>
@@ -166,7 +157,7 @@ public sealed class BoosterGameUiView : TrafficPuzzleMetaEntityView, ITrafficPuz
     private void UpdateActive()
     {
         if (_contexts is not { } contexts || Entity is not { } booster) return;
-        var (armed, highlighted) = (booster.isTrafficPuzzleBoosterActive, booster.isTrafficPuzzleUiHighlight);
+        var armed = booster.isTrafficPuzzleBoosterActive;
         ClearParticles(contexts);
         var visuals = Visuals(contexts);
         if (BoosterBorderImage is not null) BoosterBorderImage.Sprite = armed ? visuals?.BoosterSelectedFrame ?? SelectedFrame : _defaultFrameSprite;
@@ -180,8 +171,7 @@ public sealed class BoosterGameUiView : TrafficPuzzleMetaEntityView, ITrafficPuz
             _particles.Add(sparkle);
         }
         UiTweens.KillAndClear(ref _scaleTween);
-        var scale = armed ? ArmedScale : highlighted ? HighlightScale : 1f;
-        _scaleTween = SceneObject.RectTransform().DOScale(new Vector3(scale), ScaleSeconds).SetEase(Ease.OutBack).SetTarget(this);
+        _scaleTween = SceneObject.RectTransform().DOScale(new Vector3(armed ? ArmedScale : 1f), ScaleSeconds).SetEase(Ease.OutBack).SetTarget(this);
     }
 
     private static VisualsConfig? Visuals(Contexts contexts) =>
@@ -221,9 +211,12 @@ public sealed class BoosterGameUiView : TrafficPuzzleMetaEntityView, ITrafficPuz
     {
         var texts = contexts.app.Texts();
         var config = contexts.config.trafficPuzzle.GetBooster(type);
-        return texts.TrafficPuzzleBoosterUnlockLevel(BoosterColors.Of(contexts, type).ToHtmlColor(), texts[TrafficPuzzleHud.BoosterNameKey(type)],
+        return texts.TrafficPuzzleBoosterUnlockLevel(PaintText(contexts, type), texts[TrafficPuzzleHud.BoosterNameKey(type)],
             config.UnlockLevel.ToString(CultureInfo.InvariantCulture));
     }
+
+    /// <summary>The booster car's paint as six upper-case hexadecimal digits RRGGBB, for the texts that name the booster.</summary>
+    public static string PaintText(Contexts contexts, BoosterType type) => BoosterColors.Of(contexts, type).ToHtmlColor();
 
     protected override void OnDestroyed()
     {

@@ -15,6 +15,14 @@ public static class BoosterIcons
     public const string Rocket = "tp-rocket";
     public const string DiscoTruck = "tp-disco-truck";
 
+    /// <summary>The icon the visit's visuals give a booster type (<c>BoosterIcons</c>, the index clamped); the built-in one without them.</summary>
+    public static string Of(Kestrow.Contexts contexts, BoosterType type)
+    {
+        var builtIn = Of(type);
+        return contexts.trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig
+            && VisualsConfig.Clamped(contexts.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value.BoosterIcons, (int)type) is { Length: > 0 } icon ? icon : builtIn;
+    }
+
     /// <summary>The icon of a booster type, registered if it is not yet.</summary>
     public static string Of(BoosterType type)
     {

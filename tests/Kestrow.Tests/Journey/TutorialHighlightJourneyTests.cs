@@ -324,8 +324,10 @@ public sealed class TutorialHighlightJourneyTests
         var pointer = Assert.Single(OverlayCanvases.Shown<HelpUiView>(contexts)).Pointer!.ScreenRect;
         var (dx, dy) = (Math.Max(0, Math.Max(button.X - pointer.XMax, pointer.X - button.XMax)), Math.Max(0, Math.Max(button.Y - pointer.YMax, pointer.Y - button.YMax)));
         var facing = (pointer.Center.X >= button.X && pointer.Center.X <= button.XMax) || (pointer.Center.Y >= button.Y && pointer.Center.Y <= button.YMax);
-        // Facing the button and nearer to it than half the button's size.
-        Assert.True(facing && Math.Max(dx, dy) <= Math.Min(button.Width, button.Height) / 2, $"the bubble's pointer {pointer} is not at the booster {button}");
+        // Facing the button, and no farther from its edge than the bubble's offset puts it: the button's height + 25
+        // (reference units) from its centre.
+        var unit = button.Height / van.SceneObject.RectTransform().SizeDelta.Y;
+        Assert.True(facing && Math.Max(dx, dy) <= button.Height / 2 + 25 * unit + 1, $"the bubble's pointer {pointer} is not at the booster {button}");
 
         Assert.True(game.IsUnderPointer(van), "the lifted booster does not take a press");
         game.Tap(van);

@@ -51,4 +51,21 @@ public class TrafficPuzzleBoosterActivationTests
         Assert.Null(meta.trafficPuzzleBoosterActiveEntity);
         Assert.Equal(CarOf(BoosterType.PoliceCar), board.NextCar);
     }
+
+    [Fact]
+    public void A_first_visit_owns_the_start_amounts_and_stores_them()
+    {
+        var store = new Platform.Preferences.InMemoryPreferences();
+        _world.WithPreferences(store);
+        var board = TrafficPuzzleBoard.Start(["## ## ##", "R^ .. ..", ".. .. S^"], cars: 3);
+        board.Step();
+
+        Assert.All(TrafficPuzzleBoard.Config.Boosters, booster =>
+        {
+            Assert.Equal(booster.StartAmount, board.Contexts.trafficPuzzleMeta.GetEntityWithTrafficPuzzleBoosterType(booster.Type)!.trafficPuzzleItemAmount.Value);
+            var key = "TrafficPuzzle.Booster." + booster.Type;
+            Assert.True(store.HasKey(key), key);
+            Assert.Equal(booster.StartAmount, store.GetInt(key, -1));
+        });
+    }
 }

@@ -59,6 +59,21 @@ public class TrafficPuzzleGridTests
     }
 
     [Theory]
+    [InlineData(false, new[] { 12, 3, 2 })]
+    [InlineData(true, new[] { 12, 2, 3 })]
+    public void The_clock_hand_sweep_orders_one_ray_by_distance_the_other_way_round_from_the_snail(bool outIn, int[] order)
+    {
+        // Around the bounds' centre (1, 1): twelve o'clock first, then the two cars on the ray to the right.
+        var contexts = new global::Kestrow.Contexts();
+        var cars = new[] { new Vector2Int(2, 1), new Vector2Int(1, 2), new Vector2Int(3, 1) }
+            .Select(c => TrafficPuzzleLevelService.CreateCar(contexts, c, CarType.Red, CardinalDirection.Up)).ToList();
+
+        CarSpawnOrderSystem.RotateSort(cars, new RectInt(0, 0, 2, 2), outIn, false);
+
+        Assert.Equal(order, cars.Select(c => c.trafficPuzzlePosition.Value is { y: 2 } ? 12 : c.trafficPuzzlePosition.Value.x));
+    }
+
+    [Theory]
     [InlineData(CarType.Red, true, false)]
     [InlineData(CarType.Green, true, false)]
     [InlineData(CarType.Ambulance, false, false)]

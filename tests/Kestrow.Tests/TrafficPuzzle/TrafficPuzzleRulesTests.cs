@@ -322,11 +322,7 @@ public class TrafficPuzzleRulesTests
     [Fact]
     public void Placing_an_armed_booster_car_spends_one_reports_it_and_costs_no_car()
     {
-        var analytics = new global::Kestrow.Tests.Analytics.RecordingAnalyticsProxy();
-        var board = TrafficPuzzleBoard.Start(["## ## ##", "B^ .. ..", "S^ .. S^"], cars: 3);
-        var tracking = new global::Kestrow.Services.Analytics.Tracking(board.Contexts, new global::Kestrow.Tests.Analytics.TestServiceConfig(), analytics);
-        tracking.SetGdprConsent(true);
-        _world.WithTracking(tracking);
+        var (board, analytics) = BoardRecordingSpending();
         var meta = board.Contexts.trafficPuzzleMeta;
         var rocket = meta.GetEntityWithTrafficPuzzleBoosterType(BoosterType.Rocket)!;
         rocket.ReplaceTrafficPuzzleItemAmount(2);
@@ -340,5 +336,60 @@ public class TrafficPuzzleRulesTests
         Assert.Equal(3, board.RemainingCars);
         var spend = Assert.Single(analytics.Events, e => e.Name == "currency_spend");
         Assert.Equal(["traffic_puzzle", "1", "1", "Rocket"], spend.Parameters.Take(4).Select(p => p.Value?.ToString()));
+    }
+
+    [Fact]
+    public void A_leaving_car_waits_for_its_last_collect_blocker_and_a_blocker_it_never_held_wakes_nothing()
+    {
+        var contexts = new global::Kestrow.Contexts();
+        var collect = new CollectCarSystem(contexts);
+        collect.Activate();
+        var car = TrafficPuzzleLevelService.CreateCar(contexts, Vector2Int.zero, CarType.Red, CardinalDirection.Up);
+        object travel = new(), move = new();
+        car.AddCollectCarBlocker(travel);
+        car.AddCollectCarBlocker(move);
+        car.isTrafficPuzzleCollectableCar = true;
+        collect.Execute();
+        Assert.False(car.isTrafficPuzzleCollectCar);
+
+        car.RemoveCollectCarBlocker(move);
+        collect.Execute();
+        car.RemoveCollectCarBlocker(new object());
+        Assert.True(collect.IsIdle);
+        Assert.False(car.isTrafficPuzzleCollectCar);
+
+        car.RemoveCollectCarBlocker(travel);
+        Assert.False(car.hasTrafficPuzzleCollectCarBlockers);
+        collect.Execute();
+        Assert.True(car.isTrafficPuzzleCollectCar);
+    }
+
+    [Fact]
+    public void A_free_booster_car_spends_nothing_and_reports_no_spending()
+    {
+        var (board, analytics) = BoardRecordingSpending();
+        var rocket = board.Contexts.trafficPuzzleMeta.GetEntityWithTrafficPuzzleBoosterType(BoosterType.Rocket)!;
+        rocket.ReplaceTrafficPuzzleItemAmount(0);
+        rocket.isTrafficPuzzleInfiniteAmount = true;
+        board.Contexts.input.CreateEntity().AddTrafficPuzzleActivateBooster(BoosterType.Rocket);
+        board.Step();
+
+        Assert.True(board.Place(new Vector2Int(2, 0)));
+
+        Assert.Equal(0, rocket.trafficPuzzleItemAmount.Value);
+        Assert.False(rocket.isTrafficPuzzleBoosterActive);
+        Assert.Equal(3, board.RemainingCars);
+        Assert.DoesNotContain(analytics.Events, e => e.Name == "currency_spend");
+    }
+
+    /// <summary>A board with two spawn tiles whose tracking records what it sends.</summary>
+    private (TrafficPuzzleSimulator Board, global::Kestrow.Tests.Analytics.RecordingAnalyticsProxy Analytics) BoardRecordingSpending()
+    {
+        var analytics = new global::Kestrow.Tests.Analytics.RecordingAnalyticsProxy();
+        var board = TrafficPuzzleBoard.Start(["## ## ##", "B^ .. ..", "S^ .. S^"], cars: 3);
+        var tracking = new global::Kestrow.Services.Analytics.Tracking(board.Contexts, new global::Kestrow.Tests.Analytics.TestServiceConfig(), analytics);
+        tracking.SetGdprConsent(true);
+        _world.WithTracking(tracking);
+        return (board, analytics);
     }
 }

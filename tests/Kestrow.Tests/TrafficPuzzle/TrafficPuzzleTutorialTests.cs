@@ -2,6 +2,8 @@ using Platform.UI;
 using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
+using Kestrow.Tests.UserData.Currency;
+using Kestrow.TrafficPuzzle;
 using Kestrow.TrafficPuzzle.Game.Model;
 using Platform.Mathematics;
 using Vexmoor.Ostrane.TrafficPuzzle;
@@ -23,6 +25,44 @@ public class TrafficPuzzleTutorialTests
 
         Assert.Equal([TutorialType.PlaceCar, TutorialType.WaitForUi, TutorialType.SelectBooster, TutorialType.ExplainGoal, TutorialType.WaitForUi, TutorialType.SelectBooster],
             expanded.Select(s => s.Type));
+    }
+
+    [Fact]
+    public void Steps_done_at_set_up_give_way_a_frame_later_and_a_restart_begins_again_at_the_first_step_with_free_boosters_cleared()
+    {
+        var contexts = new global::Kestrow.Contexts();
+        TutorialStepData[] steps = [Step(TutorialType.WaitForUi), Step(TutorialType.GiveInfiniteBoosters) with { Value = (int)BoosterType.Rocket }, Step(TutorialType.WaitForInputEnabled)];
+        contexts.config.ReplaceTrafficPuzzleConfig(ConfigProxy<ITrafficPuzzleConfig>.Create(new Dictionary<string, object?>
+        {
+            // A second script for the same level is never played.
+            ["TutorialLevels"] = new[] { new TutorialLevelData(4, steps), new TutorialLevelData(4, [Step(TutorialType.PlaceCar)]) },
+        }));
+        var meta = contexts.trafficPuzzleMeta;
+        var rocket = meta.CreateEntity();
+        rocket.AddTrafficPuzzleBoosterType(BoosterType.Rocket);
+        var systems = new global::Varnix.Feature();
+        systems.Add(new TutorialEarlyFeature(contexts)).Add(new TutorialLateFeature(contexts)).Add(new global::Kestrow.TrafficPuzzleMetaCleanupSystems(contexts));
+        systems.CommitChanges();
+        systems.Initialize();
+        (int, bool) Frame()
+        {
+            systems.Execute();
+            systems.Cleanup();
+            return (meta.trafficPuzzleTutorialStep.Step, meta.trafficPuzzleTutorialStepEntity!.isTrafficPuzzleTutorialStepComplete);
+        }
+        var level = new LevelData([], [], [], [], 1, 1);
+
+        meta.ReplaceTrafficPuzzleLevel(4, 4, level);
+        Assert.Equal((0, true), Frame());
+        Assert.Equal(3, meta.trafficPuzzleTutorialLevel.Value.Steps.Length);
+        Assert.Equal((1, true), Frame());
+        Assert.True(rocket.isTrafficPuzzleInfiniteAmount);
+        Assert.Equal((2, false), Frame());
+        Assert.Equal((2, false), Frame());
+
+        meta.ReplaceTrafficPuzzleLevel(4, 4, level);
+        Assert.Equal((0, true), Frame());
+        Assert.False(rocket.isTrafficPuzzleInfiniteAmount);
     }
 
     [Fact]
@@ -127,6 +167,7 @@ public class TrafficPuzzleTutorialTests
         var help = Assert.Single(OverlayCanvases.Shown<HelpUiView>(contexts));
         var highlight = Assert.Single(OverlayCanvases.Shown<HighlightUiView>(contexts));
         Assert.Contains(contexts.app.Texts()[TrafficPuzzleHud.BoosterNameKey(BoosterType.RainbowVan)], help.Label!.Text);
+        Assert.Contains("<color=#" + BoosterGameUiView.PaintText(contexts, BoosterType.RainbowVan) + ">", help.Label.Text);
         Assert.Same(van.SceneObject, highlight.Target!.SceneObject);
         Assert.True(meta.GetEntityWithTrafficPuzzleBoosterType(BoosterType.RainbowVan)!.isTrafficPuzzleInfiniteAmount);
         // The dimming takes a tap beside the button: the locked police car explains nothing, the bubble stays.

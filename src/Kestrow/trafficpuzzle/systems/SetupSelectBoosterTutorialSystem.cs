@@ -1,5 +1,6 @@
 using Kestrow;
 using Kestrow.Services.Texts;
+using Platform.UI;
 using Vexmoor.Ostrane.TrafficPuzzle.Model;
 using Vexmoor.Ostrane.TrafficPuzzle.Views;
 
@@ -19,29 +20,26 @@ public sealed class SetupSelectBoosterTutorialSystem(Contexts contexts) : SetupT
         var meta = _contexts.trafficPuzzleMeta;
         var blocker = TutorialType.SelectBooster;
         meta.AddMatchBlocker(blocker);
-        foreach (var booster in meta.GetGroup(TrafficPuzzleMetaMatcher.TrafficPuzzleBoosterType).GetEntities())
-        {
-            booster.isTrafficPuzzleBoosterActive = false;
-            booster.isTrafficPuzzleUiHighlight = booster.trafficPuzzleBoosterType.Value == (BoosterType)data.Value;
-        }
         ShowBubbleAndHighlight((BoosterType)data.Value);
         step.OnBeforeDestroyEntity += _ =>
         {
             if (meta.hasTrafficPuzzleMatchBlockers) meta.RemoveMatchBlocker(blocker);
-            foreach (var booster in meta.GetGroup(TrafficPuzzleMetaMatcher.TrafficPuzzleBoosterType).GetEntities()) booster.isTrafficPuzzleUiHighlight = false;
             HelpUi.Destroy(_contexts);
             HighlightUi.Remove(_contexts);
         };
+        foreach (var booster in meta.GetGroup(TrafficPuzzleMetaMatcher.TrafficPuzzleBoosterType).GetEntities()) booster.isTrafficPuzzleBoosterActive = false;
     }
 
+    /// <summary>The button linked to the booster's entity, pointed at and lifted above the dimming.</summary>
     private void ShowBubbleAndHighlight(BoosterType type)
     {
-        if (TrafficPuzzleHud.Find()?.BoosterButtonOf(type) is not { } button) return;
+        if (_contexts.trafficPuzzleMeta.GetEntityWithTrafficPuzzleBoosterType(type) is not { hasTrafficPuzzleView: true } booster
+            || booster.trafficPuzzleView.Value is not BoosterGameUiView { IsDestroyed: false } view) return;
+        var button = view.Button?.SceneObject ?? view.SceneObject;
         var texts = _contexts.app.Texts();
-        var rect = Platform.UI.UiObjects.RectTransform(button.SceneObject);
-        // The labels draw no rich text, so the colour is left out of the sentence.
-        HelpUi.Create(_contexts).Show(rect.ScreenRect.Center, rect.SizeDelta.Y + 25, texts.TrafficPuzzleTutorialSelectBooster("", texts[TrafficPuzzleHud.BoosterNameKey(type)]),
-            autoDestroyDelay: null, destroyOnClick: false);
-        HighlightUi.Add(_contexts, button.SceneObject);
+        var rect = button.RectTransform();
+        var text = texts.TrafficPuzzleTutorialSelectBooster(BoosterGameUiView.PaintText(_contexts, type), texts[TrafficPuzzleHud.BoosterNameKey(type)]);
+        HelpUi.Create(_contexts).Show(rect.ScreenRect.Center, rect.SizeDelta.Y + 25, text, autoDestroyDelay: null, destroyOnClick: false);
+        HighlightUi.Add(_contexts, button);
     }
 }

@@ -19,7 +19,7 @@ public sealed class BoosterView : DataView<Booster>
         booster.EventAmountChanged += OnAmountChanged;
         if (Icon is not null)
         {
-            Icon.Image.Icon = BoosterIcons.Of(booster.Type);
+            Icon.Image.Icon = BoosterIcons.Of(Contexts.sharedInstance, booster.Type);
             Icon.Image.Color = BoosterColors.Of(Contexts.sharedInstance, booster.Type);
         }
         ShowAmount(booster.Amount);

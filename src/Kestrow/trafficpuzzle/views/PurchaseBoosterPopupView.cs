@@ -15,7 +15,7 @@ namespace Vexmoor.Ostrane.TrafficPuzzle.Views;
 /// player cannot pay it) or a rewarded video "TrafficPuzzle_{type}" for the same items. Its result is true once
 /// bought, false on any other close, set once.
 /// </summary>
-public sealed class PurchaseBoosterPopupView : ModalUiPopup, IModalDelegate
+public sealed class PurchaseBoosterPopupView : ModalUiPopup, IModalDelegate, IGenericView
 {
     public const string TemplateName = "TrafficPuzzle BoosterPurchasePopup";
 
