@@ -258,6 +258,40 @@ public class ChallengeModelTests
     }
 
     [Fact]
+    public void A_moves_level_starts_with_its_limit_keeps_the_most_moves_left_and_any_other_start_clears_the_moves()
+    {
+        using var world = new ChallengeWorld();
+        var game = world.Game;
+        var challenge = game.CreateEntity();
+        challenge.AddChallengeLevel(0, ChallengeDifficulty.Normal);
+        challenge.AddChallengeType(ChallengeType.Moves);
+        challenge.AddChallengeMoves(12);
+        game.ReplaceCurrentChallengeDifficulty(ChallengeDifficulty.Normal);
+        game.ReplaceLevelType("Challenge");
+        var systems = world.Start(new ChallengeMovesFeature(world.Contexts));
+        game.isChallengeMoveInProgress = true;
+        game.ReplaceCurrentLevel(0);
+        ChallengeWorld.Run(systems);
+        Assert.Equal((12, false), (game.challengeRemainingMoves.Value, game.isChallengeMoveInProgress));
+
+        // 0 left becomes the score only while there is none; a later 3 does not beat a 4.
+        foreach (var left in new[] { 0, 4, 3 })
+        {
+            game.ReplaceChallengeRemainingMoves(left);
+            game.isLevelComplete = true;
+            ChallengeWorld.Run(systems);
+            if (left == 0) Assert.Equal(0, challenge.challengeScore.Value);
+            game.isLevelComplete = false;
+        }
+        Assert.Equal(4, challenge.challengeScore.Value);
+
+        game.ReplaceLevelType("Main");
+        game.ReplaceCurrentLevel(5);
+        ChallengeWorld.Run(systems);
+        Assert.False(game.hasChallengeRemainingMoves);
+    }
+
+    [Fact]
     public void The_moves_and_time_clock_waits_for_the_first_move_and_the_best_moves_and_time_are_kept_apart()
     {
         using var world = new ChallengeWorld();
