@@ -64,15 +64,15 @@ public static class CompetitiveScore
     public static string Text(Localization texts, float score) => texts.CompetitiveBetterThan(Percent(score).ToString(CultureInfo.InvariantCulture));
 
     /// <summary>
-    /// The badge of a best score: none below <paramref name="showPercent"/>, bronze up to 0.2 above it, silver below
-    /// 0.9 and gold from 0.9 on (0.9 itself is the upper band).
+    /// The badge of a best score: none below <paramref name="showPercent"/>, bronze up to 0.2 above it (also when that
+    /// band reaches past 0.9), then silver below 0.9 and gold from 0.9 on (0.9 itself is the upper band).
     /// </summary>
     public static Badge BadgeOf(float score, int showPercent)
     {
         var bronze = showPercent / 100f;
         if (score < bronze) return Badge.None;
-        if (score >= 0.9f) return Badge.Gold;
-        return score < bronze + 0.2f ? Badge.Bronze : Badge.Silver;
+        if (score < bronze + 0.2f) return Badge.Bronze;
+        return score < 0.9f ? Badge.Silver : Badge.Gold;
     }
 
     /// <summary>Steps A and B: the latest score always, the best one only when it rises.</summary>

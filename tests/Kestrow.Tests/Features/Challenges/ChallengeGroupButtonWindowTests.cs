@@ -57,14 +57,14 @@ public class ChallengeGroupButtonWindowTests
             Assert.True(button.PlayButton!.SceneObject.ActiveInHierarchy);
             Assert.Equal(button.Normal, button.Frame!.Image.Sprite);
 
-            // The won challenges carry their medals: the shipped threshold is 80 %.
+            // The won challenges carry their medals: the shipped threshold is 80 %, so the bronze band reaches the top.
             ordered[0].ReplaceLevelFinishScore(0.85f);
             ordered[1].ReplaceLevelFinishScore(0.95f);
             ordered[2].ReplaceLevelFinishScore(0.5f);
             list.RenderedGroups[0].GetComponent<GroupUnlockedView>()!.OnPointerClick(null!);
             app.RunFrames(10);
             Assert.Equal(0, list.ActiveGroup);
-            Assert.Equal(new[] { CompetitiveScore.Badge.Bronze, CompetitiveScore.Badge.Gold, CompetitiveScore.Badge.None },
+            Assert.Equal(new[] { CompetitiveScore.Badge.Bronze, CompetitiveScore.Badge.Bronze, CompetitiveScore.Badge.None },
                 Enumerable.Range(0, 3).Select(i => ChallengeList.Cell(list, i).SceneObject.GetComponentInChildren<CompetitiveView>(true)!.Shown));
             WindowShots.Shot(app, folder, $"challenge-medals-{width}");
             list.Back!.InvokeButtonClick();

@@ -6,6 +6,7 @@ using Kestrow.Features.Challenges.Views;
 using Kestrow.Levels.Data.Model;
 using Kestrow.Levels.Service.Model;
 using Kestrow.Tests.UserData;
+using Kestrow.UserData.Backend;
 using Kestrow.Views;
 using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Modal;
@@ -84,6 +85,54 @@ public class ChallengeModelTests
 
         Assert.Equal([12, 18, 45], Enumerable.Range(0, 3).Select(l => world.Challenge(l).challengeCosts.Value));
         Assert.Equal([20, 30, 40], Enumerable.Range(0, 3).Select(l => world.Challenge(l).challengeReward.Value));
+    }
+
+    // Configured: only-hard off, the hard tier on.
+    [Theory]
+    [InlineData(true, true, false, true)]
+    [InlineData(true, false, true, true)]
+    [InlineData(true, false, false, false)]
+    [InlineData(false, true, false, false)]
+    public void With_the_limit_on_only_first_session_players_are_eligible_for_ever_and_only_they_get_only_hard_mode_until_tear_down(
+        bool limit, bool firstSession, bool storedBefore, bool eligible)
+    {
+        using var world = new ChallengeWorld();
+        var config = System.Text.Json.JsonSerializer.Deserialize<PrefabChallengeConfig>(
+            $$"""{"_onlyHardChallengesLimitToNewUsers": {{(limit ? "true" : "false")}}, "_onlyHardChallenges": false, "_hardChallengesEnabled": true}""")!;
+        Assert.True(config.HardChallengesEnabled && !config.OnlyHardChallenges && config.OnlyHardChallengesLimitToNewUsers == limit);
+        world.Contexts.config.ReplaceChallengeConfig(config);
+        world.Contexts.app.isFirstSession = firstSession;
+        if (storedBefore) world.Currency.Store.SetInt(EligibleForOnlyHardChallengesSystem.KEY, 1);
+        var system = new EligibleForOnlyHardChallengesSystem(world.Contexts);
+        system.Initialize();
+
+        Assert.Equal(eligible, world.Contexts.gameState.isEligibleForOnlyHardChallenges);
+        Assert.Equal(eligible ? 1 : 0, world.Currency.Store.GetInt(EligibleForOnlyHardChallengesSystem.KEY));
+        Assert.Equal((eligible, !eligible), (config.OnlyHardChallenges, config.HardChallengesEnabled));
+        // The first session's mark is saved at once.
+        Assert.False(GamePreferences.HasUnsavedChanges);
+
+        system.TearDown();
+        Assert.Equal((false, true), (config.OnlyHardChallenges, config.HardChallengesEnabled));
+    }
+
+    [Fact]
+    public void At_start_only_the_unavailable_hard_twin_of_a_completed_normal_challenge_opens()
+    {
+        using var world = new ChallengeWorld();
+        world.Game.ReplaceChallengeCount(3);
+        world.Start(new InitializeChallengeSystem(world.Contexts));
+        (ChallengeState Normal, ChallengeState Hard)[] states =
+            [(ChallengeState.Completed, ChallengeState.Unavailable), (ChallengeState.Completed, ChallengeState.Failed), (ChallengeState.Available, ChallengeState.Unavailable)];
+        for (var level = 0; level < states.Length; level++)
+        {
+            world.Challenge(level).ReplaceChallengeState(states[level].Normal);
+            world.Challenge(level, ChallengeDifficulty.Hard).ReplaceChallengeState(states[level].Hard);
+        }
+        new RefreshHardChallengesSystem(world.Contexts).Initialize();
+
+        Assert.Equal([ChallengeState.Available, ChallengeState.Failed, ChallengeState.Unavailable],
+            Enumerable.Range(0, 3).Select(l => world.Challenge(l, ChallengeDifficulty.Hard).challengeState.Value));
     }
 
     [Fact]
@@ -206,6 +255,40 @@ public class ChallengeModelTests
         world.Game.isChallengeMoveInProgress = false;
         ChallengeWorld.Run(systems);
         Assert.True(world.Game.isLevelFailed);
+    }
+
+    [Fact]
+    public void A_moves_level_starts_with_its_limit_keeps_the_most_moves_left_and_any_other_start_clears_the_moves()
+    {
+        using var world = new ChallengeWorld();
+        var game = world.Game;
+        var challenge = game.CreateEntity();
+        challenge.AddChallengeLevel(0, ChallengeDifficulty.Normal);
+        challenge.AddChallengeType(ChallengeType.Moves);
+        challenge.AddChallengeMoves(12);
+        game.ReplaceCurrentChallengeDifficulty(ChallengeDifficulty.Normal);
+        game.ReplaceLevelType("Challenge");
+        var systems = world.Start(new ChallengeMovesFeature(world.Contexts));
+        game.isChallengeMoveInProgress = true;
+        game.ReplaceCurrentLevel(0);
+        ChallengeWorld.Run(systems);
+        Assert.Equal((12, false), (game.challengeRemainingMoves.Value, game.isChallengeMoveInProgress));
+
+        // 0 left becomes the score only while there is none; a later 3 does not beat a 4.
+        foreach (var left in new[] { 0, 4, 3 })
+        {
+            game.ReplaceChallengeRemainingMoves(left);
+            game.isLevelComplete = true;
+            ChallengeWorld.Run(systems);
+            if (left == 0) Assert.Equal(0, challenge.challengeScore.Value);
+            game.isLevelComplete = false;
+        }
+        Assert.Equal(4, challenge.challengeScore.Value);
+
+        game.ReplaceLevelType("Main");
+        game.ReplaceCurrentLevel(5);
+        ChallengeWorld.Run(systems);
+        Assert.False(game.hasChallengeRemainingMoves);
     }
 
     [Fact]

@@ -31,14 +31,17 @@ public class CompetitiveScoreTests
     }
 
     [Theory]
-    [InlineData(0.35f, CompetitiveScore.Badge.None)]
-    [InlineData(0.4f, CompetitiveScore.Badge.Bronze)]
-    [InlineData(0.45f, CompetitiveScore.Badge.Bronze)]
-    [InlineData(0.7f, CompetitiveScore.Badge.Silver)]
-    [InlineData(0.9f, CompetitiveScore.Badge.Gold)]
-    [InlineData(0.95f, CompetitiveScore.Badge.Gold)]
-    public void The_best_score_picks_its_badge_band(float score, CompetitiveScore.Badge badge) =>
-        Assert.Equal(badge, CompetitiveScore.BadgeOf(score, 40));
+    [InlineData(0.35f, 40, CompetitiveScore.Badge.None)]
+    [InlineData(0.4f, 40, CompetitiveScore.Badge.Bronze)]
+    [InlineData(0.45f, 40, CompetitiveScore.Badge.Bronze)]
+    [InlineData(0.7f, 40, CompetitiveScore.Badge.Silver)]
+    [InlineData(0.9f, 40, CompetitiveScore.Badge.Gold)]
+    [InlineData(0.95f, 40, CompetitiveScore.Badge.Gold)]
+    // A bronze band reaching past 0.9 holds the scores above 0.9 too.
+    [InlineData(0.95f, 80, CompetitiveScore.Badge.Bronze)]
+    [InlineData(0.96f, 75, CompetitiveScore.Badge.Gold)]
+    public void The_best_score_picks_its_badge_band(float score, int showPercent, CompetitiveScore.Badge badge) =>
+        Assert.Equal(badge, CompetitiveScore.BadgeOf(score, showPercent));
 
     [Fact]
     public void Repeat_wins_of_a_normal_challenge_climb_to_099_on_the_fourth_and_a_worse_one_keeps_the_step()

@@ -2,9 +2,11 @@ using System.Globalization;
 using Kestrow.Features.Challenges;
 using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Challenges.Systems;
+using Kestrow.Monetization.Iap.Model;
 using Kestrow.Services.Notifications;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
+using Kestrow.UserData.Backend;
 
 namespace Kestrow.Tests.Features.Challenges;
 
@@ -85,6 +87,53 @@ public class LivesTests
 
         world.Game.ReplaceLife(0);
         Assert.False(ChallengeLevelFlow.SpendLife(world.Contexts));
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void Only_a_pause_outside_the_pause_screen_and_ads_keeps_the_moment_and_its_return_credits_the_time_away(bool pauseScreen, bool ad, bool counted)
+    {
+        using var world = World();
+        NotificationService.Instance = NotificationService.Create(null);
+        var systems = world.Start(new LifeFeature(world.Contexts));
+        ChallengeWorld.Run(systems);
+        world.Game.ReplaceLife(3);
+        ChallengeWorld.Run(systems);
+        world.Game.ReplaceLifeTimer(200f);
+        world.Contexts.gameState.isPause = pauseScreen;
+        world.Contexts.app.isShowingAd = ad;
+
+        world.Contexts.app.isAppPaused = true;
+        ChallengeWorld.Run(systems);
+        Assert.Equal(counted, world.UserData.HasKey(ChallengesService.LifeLastPlayDateKey));
+        Assert.Equal(counted ? 200f : 0f, world.UserData.GetFloat(ChallengesService.LifeLastKnownSecondsKey));
+        world.Clock.UtcNow += TimeSpan.FromMinutes(12);
+        world.Contexts.app.isAppPaused = false;
+        ChallengeWorld.Run(systems);
+
+        Assert.Equal(counted ? (4, 80f) : (3, 200f), (world.Game.life.Value, world.Game.lifeTimer.Value));
+    }
+
+    [Fact]
+    public void Above_the_maximum_a_refill_stops_the_recharge_and_a_spent_life_starts_none()
+    {
+        using var world = World();
+        NotificationService.Instance = NotificationService.Create(null);
+        var systems = world.Start(new LifeFeature(world.Contexts));
+        ChallengeWorld.Run(systems);
+        world.Game.ReplaceLife(3);
+        ChallengeWorld.Run(systems);
+        Assert.True(world.Game.hasLifeTimer);
+
+        new LifeScriptableIapProduct().GrantProduct(world.Contexts, BackendService.Instance);
+        ChallengeWorld.Run(systems);
+        Assert.Equal((8, false), (world.Game.life.Value, world.Game.hasLifeTimer));
+        Assert.True(ChallengeLevelFlow.SpendLife(world.Contexts));
+        ChallengeWorld.Run(systems);
+        Assert.Equal((7, false, 7), (world.Game.life.Value, world.Game.hasLifeTimer, world.UserData.GetInt(ChallengesService.LifeKey)));
+        Assert.Empty(NotificationService.Instance.Manager!.PendingNotifications);
     }
 
     [Fact]

@@ -16,16 +16,23 @@ public sealed class CompetitiveView : SceneComponent
     public static readonly Color SilverColor = Color.FromHex("#B8C4CE");
     public static readonly Color GoldColor = UiPalette.Gold;
 
-    public UiImage? Image;
+    private Contexts? _contexts;
+
     public UiLabel? Label;
+    public UiImage? Image;
+
+    /// <summary>The medal's face for each band.</summary>
+    public Color Gold = GoldColor;
+    public Color Silver = SilverColor;
+    public Color Bronze = BronzeColor;
 
     public CompetitiveScore.Badge Shown { get; private set; }
 
-    public static Color ColorOf(CompetitiveScore.Badge badge) => badge switch
+    private Color FaceOf(CompetitiveScore.Badge badge) => badge switch
     {
-        CompetitiveScore.Badge.Gold => GoldColor,
-        CompetitiveScore.Badge.Silver => SilverColor,
-        _ => BronzeColor,
+        CompetitiveScore.Badge.Gold => Gold,
+        CompetitiveScore.Badge.Silver => Silver,
+        _ => Bronze,
     };
 
     /// <summary>The medal of <paramref name="challenge"/>'s best score.</summary>
@@ -37,16 +44,17 @@ public sealed class CompetitiveView : SceneComponent
     /// <summary>The medal of the challenge of <paramref name="level"/> in <paramref name="difficulty"/>; hidden when there is none.</summary>
     public void Setup(Contexts contexts, int level, int difficulty)
     {
-        if (contexts.game.GetEntityWithChallengeLevel(level, difficulty) is { } challenge) Setup(contexts, challenge);
+        _contexts = contexts;
+        if (contexts.game.GetEntityWithChallengeLevel(level, difficulty) is { } challenge) Show(challenge);
         else Hide();
     }
 
-    private void Setup(Contexts contexts, GameEntity challenge)
+    private void Show(GameEntity challenge)
     {
-        Shown = BadgeOf(contexts, challenge);
+        Shown = _contexts is { } contexts ? BadgeOf(contexts, challenge) : CompetitiveScore.Badge.None;
         SceneObject.SetActive(Shown != CompetitiveScore.Badge.None);
         if (Shown == CompetitiveScore.Badge.None) return;
-        if (Image is not null) Image.Color = ColorOf(Shown);
+        if (Image is not null) Image.Color = FaceOf(Shown);
         if (Label is not null) Label.Text = ChallengeTemplates.Number(CompetitiveScore.Percent(challenge.levelFinishScore.Value)) + "%";
     }
 
