@@ -48,11 +48,12 @@ public static class HuntTemplates
         view.Button = button;
         var timer = UiKit.ButtonPill(content.Transform, "Timer", Top, new Vector2(140, 46), new Vector2(0, -116), UiPalette.Ink);
         var label = UiKit.FixedLabel(timer.Transform, "Time", Center, new Vector2(144, 40), Vector2.Zero, null, "", Label.BoldFont, 28, Color.White);
-        var countdown = timer.SceneObject.AddComponent<RemainingEventTimeUiView>();
-        countdown.Label = label;
-        countdown.EntryForm = true;
-        view.EventEndLabel = countdown;
-        view.Notification = UiKit.Badge(content.Transform, "Notification", new Vector2(1, 1), new Vector2(36, 36), new Vector2(-28, -2), UiPalette.Coral).SceneObject;
+        view.EventEndLabel = label;
+        var badge = UiKit.Badge(content.Transform, "Notification", new Vector2(1, 1), new Vector2(36, 36), new Vector2(-28, -2), UiPalette.Coral);
+        badge.SceneObject.SetActive(false);
+        var notification = content.AddComponent<UiNotificationToggle>();
+        notification._target = badge.SceneObject;
+        view.Notification = notification;
         content.SetActive(false);
         view.Setup();
         return view;

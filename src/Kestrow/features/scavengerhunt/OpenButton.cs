@@ -1,6 +1,7 @@
 using Kestrow;
 using Kestrow.Views.Ui;
 using Kestrow.Views.Listeners;
+using Platform.Core;
 using Platform.Scene;
 using ScavengerHunt.Views;
 
@@ -10,16 +11,23 @@ namespace ScavengerHunt;
 /// The entry button of the hunt on the level screen: shown while the event runs, with the time left and a badge
 /// until the first hunt is completed. A press opens the hunt unless a level just ended, a popup is open or something
 /// blocks the game's interface. It looks again whenever it becomes active and on the availability and first-completion
-/// events, heard on a listener entity of its own.
+/// events, heard on a listener entity of its own. Its countdown ("{0}d {1}h", then "{0}h {1}m") is its own: started
+/// by <see cref="Setup"/>, stepped each frame and written when the text changes, and stopped at "0s".
 /// </summary>
-public sealed class OpenButton : SceneComponent, IAnyFirstTimeHuntCompletedListener, IScavengerHuntAnyEventAvailableListener
+public sealed class OpenButton : SceneComponent, IAnyFirstTimeHuntCompletedListener, IScavengerHuntAnyEventAvailableListener, IFrameUpdatable
 {
+    /// <summary>
+    /// What shows and hides with the event. The component's own object stays active, so that it still hears when the
+    /// screen it sits on comes back.
+    /// </summary>
     public SceneObject? Content;
-    public RemainingEventTimeUiView? EventEndLabel;
-    public SceneObject? Notification;
+    public UiLabel? EventEndLabel;
+    /// <summary>The badge, on until the first hunt is completed.</summary>
+    public UiAnimation? Notification;
 
     private UiButtonBase? _button;
     private GameEntity? _listener;
+    private readonly HuntCountdown.Run _countdown = new(entryForm: true);
 
     /// <summary>
     /// The button that opens the hunt, listened to from the moment it is given: the button is made after this
@@ -65,14 +73,17 @@ public sealed class OpenButton : SceneComponent, IAnyFirstTimeHuntCompletedListe
     /// <summary>Shown while the event runs, with its badge and its countdown to the event's end.</summary>
     public void Setup()
     {
+        _countdown.Stop();
         var game = Contexts.sharedInstance.game;
         var shown = game.isScavengerHuntEventAvailable;
         Content?.SetActive(shown);
         UpdateNotification();
-        if (shown && game.hasScavengerHuntEventEndDateTime && SceneObject.ActiveInHierarchy) EventEndLabel?.Setup(game.scavengerHuntEventEndDateTime.Value);
+        if (shown && game.hasScavengerHuntEventEndDateTime && SceneObject.ActiveInHierarchy) _countdown.Start(EventEndLabel, game.scavengerHuntEventEndDateTime.Value);
     }
 
-    private void UpdateNotification() => Notification?.SetActive(!Contexts.sharedInstance.game.isFirstTimeHuntCompleted);
+    private void UpdateNotification() => Notification?.Toggle(!Contexts.sharedInstance.game.isFirstTimeHuntCompleted);
+
+    public void FrameUpdate(FrameTime time) => _countdown.Step(EventEndLabel);
 
     protected override void OnDestroyed()
     {

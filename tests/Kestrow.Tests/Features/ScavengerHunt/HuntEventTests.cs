@@ -1,3 +1,4 @@
+using Kestrow.App;
 using Kestrow.App.Config;
 using Kestrow.Features.ScavengerHunt.Model;
 using Kestrow.Features.ScavengerHunt.Systems;
@@ -142,8 +143,37 @@ public sealed class HuntEventTests
         game.isShuffle = true;
         app.RunFrames(2);
         Assert.False(game.isHuntComplete);
+        // The replay reports a fresh start: from now for the event's days, not up to the stored end.
+        var replay = AnalyticsLog.Shared.Records.Last(r => r.Name == ScavengerHuntTrackingEvents.ScavengerHuntStart);
+        var startTs = (long)replay.Get("event_start_ts")!;
+        Assert.InRange(startTs - new DateTimeOffset(TimeService.Instance.UtcNow).ToUnixTimeSeconds(), -5, 0);
+        Assert.Equal(config.EventDurationInDays * 86400L, (long)replay.Get("event_end_ts")! - startTs);
         Assert.DoesNotContain(objects, o => o.isScavengerHuntCollected);
         Assert.DoesNotContain("\"Collected\":true", preferences.GetString(HuntObjects.Key(config.DefaultLocationName)));
+    }
+
+    [Fact]
+    public void The_close_and_tutorial_events_carry_their_parameters_in_order_with_the_batch_counted_from_1_and_the_result_in_words()
+    {
+        using var app = Boot();
+        var tracking = Tracking.Instance!;
+        tracking.TrackScavengerHuntClose(100, 2, 1.5f, 9.25f, 30, 6, 3, 1, 12, 2, 1, 4, false, 5, 0);
+        tracking.TrackScavengerHuntClose(100, 2, 1.5f, 9.25f, 30, 6, 3, 1, 12, 2, 1, 4, true, 5, 4);
+        tracking.TrackScavengerHuntTutorial(3, "grandma");
+        var sent = AnalyticsLog.Shared.Records.Where(r => r.Sink == "firebase" && r.Name.StartsWith("scavenger_hunt_", StringComparison.Ordinal)).ToList();
+
+        var closes = sent.Where(r => r.Name == ScavengerHuntTrackingEvents.ScavengerHuntClose).ToList();
+        Assert.Equal(2, closes.Count);
+        string[] order = ["event_start_ts", "total_event_sessions", "duration", "total_duration", "nr_items", "nr_item_groups", "collected_items",
+            "collected_item_groups", "total_collected_items", "total_collected_item_groups", "hints", "total_hints", "result", "nr_batch_groups", "batch"];
+        Assert.Equal(order, closes[0].Parameters.Select(p => p.Key).Take(order.Length));
+        Assert.Equal(("in progress", 1L), ((string)closes[0].Get("result")!, (long)closes[0].Get("batch")!));
+        Assert.Equal(("complete", 5L), ((string)closes[1].Get("result")!, (long)closes[1].Get("batch")!));
+        Assert.Equal((1.5, 9.25), ((double)closes[0].Get("duration")!, (double)closes[0].Get("total_duration")!));
+        Assert.Equal(2L, closes[0].Get("version"));
+
+        var tutorial = Assert.Single(sent, r => r.Name == ScavengerHuntTrackingEvents.ScavengerHuntTutorialComplete);
+        Assert.Equal((3L, "grandma"), ((long)tutorial.Get("step_index")!, (string)tutorial.Get("step_name")!));
     }
 
     [Fact]

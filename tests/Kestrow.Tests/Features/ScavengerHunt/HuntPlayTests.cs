@@ -472,6 +472,57 @@ public sealed class HuntPlayTests
     }
 
     [Fact]
+    public void The_entry_button_shows_with_the_event_counts_down_to_0s_keeps_its_badge_until_a_first_completion_and_refuses_a_busy_game()
+    {
+        using var game = Boot();
+        var g = game.Game;
+        var entry = game.App.Get<OpenButton>();
+        Assert.False(entry.Content!.ActiveSelf);
+
+        // The event starts while the level screen is shown.
+        g.ReplaceScavengerHuntEventEndDateTime(TimeService.Instance.UtcNow.AddHours(26).AddMinutes(1));
+        g.isScavengerHuntEventAvailable = true;
+        game.RunFrames(2);
+        Assert.True(entry.Content.ActiveSelf);
+        Assert.Equal("1d 2h", entry.EventEndLabel!.Text);
+        Assert.True(entry.Notification!.Active);
+
+        g.isFirstTimeHuntCompleted = true;
+        game.RunFrames(1);
+        Assert.False(entry.Notification.Active);
+        entry.Setup();
+        Assert.False(entry.Notification.Active);
+
+        // At the end it reads "0s" and stays shown.
+        g.ReplaceScavengerHuntEventEndDateTime(TimeService.Instance.UtcNow.AddSeconds(1));
+        entry.Setup();
+        Assert.Equal("0h 0m", entry.EventEndLabel.Text);
+        game.RunUntil(() => entry.EventEndLabel.Text == "0s", 300, "the countdown's end");
+        game.RunFrames(5);
+        Assert.Equal("0s", entry.EventEndLabel.Text);
+        Assert.True(entry.Content.ActiveSelf);
+
+        // A press waits for a game at rest: no ended level, no popup, nothing blocking the interface.
+        foreach (var (busy, calm) in new (Action Busy, Action Calm)[]
+                 {
+                     (() => g.isLevelComplete = true, () => g.isLevelComplete = false),
+                     (() => g.isLevelFailed = true, () => g.isLevelFailed = false),
+                     (() => g.ReplaceGameUiBlockers([new object()]), () => g.ReplaceGameUiBlockers([])),
+                 })
+        {
+            busy();
+            Assert.False(OpenButton.Open(game.Contexts));
+            Assert.False(g.isScavengerHuntOpened);
+            calm();
+        }
+        var popup = g.CreateAppPopup(HuntScene.NewTutorialPopupTemplate, false);
+        game.RunFrames(3);
+        Assert.False(OpenButton.Open(game.Contexts));
+        popup.isDestroyed = true;
+        game.RunUntil(() => OpenButton.Open(game.Contexts), 120, "the popup closed");
+    }
+
+    [Fact]
     public void The_back_key_leaves_the_hunt()
     {
         using var game = Boot();

@@ -1,4 +1,5 @@
 using Kestrow.App;
+using Kestrow.Views.Ui;
 using System.Globalization;
 
 namespace ScavengerHunt.Views;
@@ -35,4 +36,36 @@ public static class HuntCountdown
     }
 
     private static string Format(string format, int a, int b = 0) => string.Format(CultureInfo.InvariantCulture, format, a, b);
+
+    /// <summary>
+    /// One countdown of a view: <see cref="Start"/> writes the label at once, each <see cref="Step"/> writes it again
+    /// when its text changes, and it stops by itself once it shows "0s".
+    /// </summary>
+    public sealed class Run(bool entryForm)
+    {
+        private DateTime? _end;
+        private long _shown = long.MinValue;
+
+        public void Start(UiLabel? label, DateTime end)
+        {
+            _end = end;
+            _shown = long.MinValue;
+            Step(label);
+        }
+
+        public void Stop() => _end = null;
+
+        public void Step(UiLabel? label)
+        {
+            if (_end is not { } end) return;
+            var left = end - TimeService.Instance.UtcNow;
+            var step = HuntCountdown.Step(left, entryForm);
+            if (step != _shown && label is not null)
+            {
+                _shown = step;
+                label.Text = entryForm ? Entry(left) : Screen(left);
+            }
+            if (left <= TimeSpan.Zero) _end = null;
+        }
+    }
 }

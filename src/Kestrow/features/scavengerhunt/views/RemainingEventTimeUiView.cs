@@ -1,37 +1,25 @@
-using Kestrow.App;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 
 namespace ScavengerHunt.Views;
 
-/// <summary>A label counting down to the event's end, written when what it shows changes.</summary>
+/// <summary>
+/// The hunt screen's label counting down to the event's end: started by <see cref="Setup"/>, stepped each frame and
+/// written when what it shows changes, and stopped once it shows "0s".
+/// </summary>
 public sealed class RemainingEventTimeUiView : SceneComponent, IFrameUpdatable
 {
     public UiLabel? Label;
-    public bool EntryForm;
 
-    private DateTime? _end;
-    private long _shown = long.MinValue;
+    private readonly HuntCountdown.Run _countdown = new(entryForm: false);
 
     public void Setup(DateTime end)
     {
         // A pill that waited hidden for the event's end shows now.
         SceneObject.SetActive(true);
-        _end = end;
-        _shown = long.MinValue;
-        Write();
+        _countdown.Start(Label, end);
     }
 
-    public void FrameUpdate(FrameTime time) => Write();
-
-    private void Write()
-    {
-        if (_end is not { } end || Label is null) return;
-        var left = end - TimeService.Instance.UtcNow;
-        var step = HuntCountdown.Step(left, EntryForm);
-        if (step == _shown) return;
-        _shown = step;
-        Label.Text = EntryForm ? HuntCountdown.Entry(left) : HuntCountdown.Screen(left);
-    }
+    public void FrameUpdate(FrameTime time) => _countdown.Step(Label);
 }
