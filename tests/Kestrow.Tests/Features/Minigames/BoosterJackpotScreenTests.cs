@@ -50,4 +50,50 @@ public sealed class BoosterJackpotScreenTests
             game.RunFrames(30);
         }
     }
+    /// <summary>
+    /// The info popup follows the play count: with one play left a reset passing while it is open brings the free
+    /// button; with none left the decline label asks to come back, and the not-ready notice replays only once it is over.
+    /// </summary>
+    [Fact]
+    public void The_info_popup_follows_the_play_count_and_replays_its_notice_only_when_it_is_over()
+    {
+        using var game = GameHarness.Boot();
+        var contexts = game.Contexts;
+        var state = contexts.gameState;
+        game.RunUntil(() => state.hasBoosterJackpotAvailable && contexts.game.hasBoosterJackpotData, 600, "the jackpot ready");
+        foreach (var open in contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities()) open.isDestroyed = true;
+        game.RunFrames(30);
+        var now = global::Kestrow.App.TimeService.Instance.UtcNow;
+        state.ReplaceBoosterJackpotAvailabilityResetDateTime(now.AddHours(5));
+        state.ReplaceBoosterJackpotAvailable(1);
+        var info = contexts.game.CreateGamePopup(BoosterJackpotInfoUiPopupView.TemplateName, false);
+        game.RunFrames(60);
+        var view = (BoosterJackpotInfoUiPopupView)info.view.Value;
+        Assert.True(view.AdsButton!.SceneObject.ActiveSelf);
+        Assert.False(view.FreeButton!.SceneObject.ActiveSelf);
+
+        state.ReplaceBoosterJackpotAvailabilityResetDateTime(now.AddSeconds(-1));
+        game.RunFrames(3);
+        Assert.Equal(2, state.boosterJackpotAvailable.UseCount);
+        Assert.True(view.FreeButton.SceneObject.ActiveSelf);
+        Assert.False(view.AdsButton.SceneObject.ActiveSelf);
+        Assert.False(view.TimerContainer!.ActiveSelf);
+
+        state.ReplaceBoosterJackpotAvailable(0);
+        game.RunFrames(2);
+        Assert.True(view.NotReadyButton!.SceneObject.ActiveSelf);
+        Assert.Equal(global::Kestrow.Services.Texts.Localization.KeyBoosterJackpotInfoPopupDeclineButtonComeBack, view.DeclineLabel!.LocalizeTextKey);
+        var notice = view.NotReadyNotification!;
+        Assert.Equal(0, notice.Alpha);
+        view.NotReadyButton.InvokeButtonClick();
+        game.RunFrames(15);
+        var showing = notice.Alpha;
+        Assert.True(showing > 0, "the notice fades in");
+        view.NotReadyButton.InvokeButtonClick();
+        Assert.Equal(showing, notice.Alpha);
+        game.RunUntil(() => notice.Alpha == 0, 600, "the notice faded out");
+        view.NotReadyButton.InvokeButtonClick();
+        game.RunFrames(15);
+        Assert.True(notice.Alpha > 0, "the notice plays again once it is over");
+    }
 }
