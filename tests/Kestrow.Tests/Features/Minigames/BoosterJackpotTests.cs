@@ -121,6 +121,8 @@ public sealed class BoosterJackpotRuleTests
         var error = Assert.Throws<ArgumentOutOfRangeException>(() => RewardsCatalog.Shipped.GetRewardById("Coins"));
         Assert.Equal("Couldn't find any reward with Coins", error.Message);
         Assert.Throws<ArgumentOutOfRangeException>(() => new RewardsCatalog([]).GetRewardById("coins"));
+        var first = RewardsCatalog.Shipped.Rewards[0];
+        Assert.Same(first, new RewardsCatalog([first, RewardsCatalog.Shipped.Rewards[1], new RewardDefinition(first.Id, first.RewardIcon, first.IconColor, first.Collectable, true)]).GetRewardById(first.Id));
     }
 
     [Fact]

@@ -130,4 +130,7 @@ public sealed class BoosterJackpotInfoUiPopupView : ModalUiPopup, IModalDelegate
         _gameStateListner?.DestroyListenerEntity(this);
         _gameStateListner = null;
     }
+
+    /// <summary>The popup's object gone (also without its entity): its countdown stops with it.</summary>
+    protected override void OnDestroyed() => _countdown.Stop();
 }
