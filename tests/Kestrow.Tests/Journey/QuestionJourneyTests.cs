@@ -53,7 +53,7 @@ public sealed class QuestionJourneyTests
         [DailyRaceStartPopupView.TemplateName] = Here,
         [BoosterJackpotInfoUiPopupView.TemplateName] = Here,
         ["BoosterJackpotCollectPopup"] = "BoosterJackpotInAppTests.The_claim_question_s_buttons_do_what_their_labels_say",
-        ["BoosterJackpotFailPopup"] = "BoosterJackpotInAppTests.A_bust_keeps_its_pot_only_for_a_watched_video",
+        ["BoosterJackpotFailPopup"] = "BoosterJackpotInAppTests.A_bust_keeps_its_pot_once_the_video_reports_back_whatever_it_reports",
         ["BoosterJackpotRewardPopup"] = "BoosterJackpotInAppTests.Winning_the_last_stage_ends_the_run_and_pays_the_pot",
         ["Kestrow BossLevelOfferPopup"] = "BossLevelFlowTests.Declining_the_offer_keeps_the_main_level_and_the_slot_is_offered_once",
         ["Kestrow BossLevelOfferPopupWithBoosters"] = "BoosterTutorialTests.Play_takes_its_press_once_the_tutorial_is_answered_or_faded",

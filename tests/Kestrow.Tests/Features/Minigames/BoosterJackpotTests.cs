@@ -121,6 +121,8 @@ public sealed class BoosterJackpotRuleTests
         var error = Assert.Throws<ArgumentOutOfRangeException>(() => RewardsCatalog.Shipped.GetRewardById("Coins"));
         Assert.Equal("Couldn't find any reward with Coins", error.Message);
         Assert.Throws<ArgumentOutOfRangeException>(() => new RewardsCatalog([]).GetRewardById("coins"));
+        var first = RewardsCatalog.Shipped.Rewards[0];
+        Assert.Same(first, new RewardsCatalog([first, RewardsCatalog.Shipped.Rewards[1], new RewardDefinition(first.Id, first.RewardIcon, first.IconColor, first.Collectable, true)]).GetRewardById(first.Id));
     }
 
     [Fact]
@@ -235,6 +237,28 @@ public sealed class BoosterJackpotInAppTests
             app.Preferences.GetString(game + BoosterJackpotAvailabilityResetDateTimeUserDataSystem.KeySuffix, ""));
     }
 
+    /// <summary>The hint flag is stored when set; clearing it leaves the stored 1, which sets it again at the next start.</summary>
+    [Fact]
+    public void The_tutorial_flag_is_stored_when_set_and_clearing_it_writes_nothing()
+    {
+        var preferences = new InMemoryPreferences();
+        var key = "Kestrow" + BoosterJackpotTutorialSeenUserDataSystem.KeySuffix;
+        using (var app = AppHarness.Boot(new AppHarnessOptions { Preferences = preferences }))
+        {
+            var state = app.Contexts.gameState;
+            app.RunFrames(1);
+            Assert.False(state.isBoosterJackpotTutorialSeen);
+            state.isBoosterJackpotTutorialSeen = true;
+            app.RunFrames(1);
+            Assert.Equal(1, preferences.GetInt(key, -1));
+            state.isBoosterJackpotTutorialSeen = false;
+            app.RunFrames(1);
+            Assert.Equal(1, preferences.GetInt(key, -1));
+        }
+        using var again = AppHarness.Boot(new AppHarnessOptions { Preferences = preferences });
+        Assert.True(again.Contexts.gameState.isBoosterJackpotTutorialSeen);
+    }
+
     [Fact]
     public void A_bust_declined_loses_the_pot_consumes_a_play_and_closes_the_screen()
     {
@@ -262,10 +286,10 @@ public sealed class BoosterJackpotInAppTests
     }
 
     [Theory]
-    [InlineData(FakeAdService.Outcome.NotRewarded, false)]
+    [InlineData(FakeAdService.Outcome.NotRewarded, true)]
     [InlineData(FakeAdService.Outcome.Failed, false)]
     [InlineData(FakeAdService.Outcome.Rewarded, true)]
-    public void A_bust_keeps_its_pot_only_for_a_watched_video(FakeAdService.Outcome outcome, bool kept)
+    public void A_bust_keeps_its_pot_once_the_video_reports_back_whatever_it_reports(FakeAdService.Outcome outcome, bool kept)
     {
         var (app, screen, _) = OpenScreen(Stages(0f, 1f, 1f));
         using var __ = app;

@@ -101,7 +101,7 @@ public sealed class GoldenCarTests : IDisposable
     }
 
     [Fact]
-    public void A_remote_drop_table_takes_effect_and_one_that_grants_what_no_reward_may_keeps_the_table_it_had()
+    public void A_set_table_stays_until_a_remote_text_replaces_it_and_one_that_grants_what_no_reward_may_keeps_the_table_it_had()
     {
         // The tables were parsed once, before any remote value arrived: no remote table ever took effect.
         using var world = TestWorld.Isolate();
@@ -114,6 +114,11 @@ public sealed class GoldenCarTests : IDisposable
             {
                 ["GoldenCar_DropRatesAfterThresholdLevelJSON"] = new(table, global::Kestrow.Services.FirebaseSdk.ValueSource.RemoteValue),
             });
+
+            var set = new RewardDropRateData { ExtraTime = new RewardDropRatePair(9, 1) };
+            config.DropRatesAfterThresholdLevel = set;
+            config.Update();
+            Assert.Equal(set, config.DropRatesAfterThresholdLevel);
 
             Remote("{\"Tickets\":{\"Amount\":3,\"DropRate\":1}}");
             config.Update();

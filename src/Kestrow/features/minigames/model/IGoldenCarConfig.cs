@@ -9,7 +9,8 @@ namespace Kestrow.Features.MiniGames.Model;
 
 /// <summary>
 /// The golden car configuration; the Config context holds the one in use. The four drop tables are parsed from their
-/// JSON texts once when the golden car starts; a remote update replaces the texts only.
+/// JSON texts; a remote update replaces the texts only, and a table is parsed again from its new text when next read.
+/// A table that is set stays until its text changes.
 /// </summary>
 [Config, Unique, ComponentName("GoldenCarConfig"), PrefabConfig, ShippedConfig("GoldenCarConfig", Order = 390, LoadedBy = typeof(GoldenCarInitSystem))]
 public interface IGoldenCarConfig : IRemoteConfig
@@ -52,23 +53,23 @@ public interface IGoldenCarConfig : IRemoteConfig
     string DropRatesBeforeThresholdLevelJSON { get; }
 
     [ImplementManually]
-    RewardDropRateData DropRatesBeforeThresholdLevel { get; }
+    RewardDropRateData DropRatesBeforeThresholdLevel { get; set; }
 
     [RemoteConfigValue]
     string DropRatesBeforeThresholdLevelWithMaxLivesJSON { get; }
 
     [ImplementManually]
-    RewardDropRateData DropRatesBeforeThresholdLevelWithMaxLives { get; }
+    RewardDropRateData DropRatesBeforeThresholdLevelWithMaxLives { get; set; }
 
     [RemoteConfigValue]
     string DropRatesAfterThresholdLevelJSON { get; }
 
     [ImplementManually]
-    RewardDropRateData DropRatesAfterThresholdLevel { get; }
+    RewardDropRateData DropRatesAfterThresholdLevel { get; set; }
 
     [RemoteConfigValue]
     string DropRatesAfterThresholdLevelWithMaxLivesJSON { get; }
 
     [ImplementManually]
-    RewardDropRateData DropRatesAfterThresholdLevelWithMaxLives { get; }
+    RewardDropRateData DropRatesAfterThresholdLevelWithMaxLives { get; set; }
 }

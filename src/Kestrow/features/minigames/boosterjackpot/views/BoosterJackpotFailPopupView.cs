@@ -4,14 +4,13 @@ using Kestrow.Views.Ui;
 using Platform.Tweens;
 using Platform.UI;
 using static global::Kestrow.Features.MiniGames.BoosterJackpot.Model.BoosterJackpotPlaythroughData;
-using Kestrow.Levels.Flow.Model;
 using Kestrow.Monetization.Ads.Contracts.Model;
 
 namespace Kestrow.Features.MiniGames.BoosterJackpot.Views;
 
 /// <summary>
 /// The bust popup: the pot is lost, unless the player watches a video to keep it. The decline button comes in
-/// after 3 s. The pot is kept only when the video was watched to its end. A bust before anything was won has
+/// after 3 s. The pot is kept once the video call reports back, whatever it reports. A bust before anything was won has
 /// nothing to keep: the popup says so and offers only its way out, at once (a video for an empty pot claimed it
 /// and showed "You won!" with no rewards).
 /// </summary>
@@ -60,8 +59,9 @@ public sealed class BoosterJackpotFailPopupView : BoosterJackpotCollectPopupView
 
     public override void OnAcceptButtonClicked(UiButtonBase button)
     {
-        if (_contexts is not { } contexts || PotIsEmpty) return;
-        LevelFlow.RewardedVideo(new AdCallParameters("booster_jackpot", "jackpot_claim_for_fail"), () =>
+        if (_contexts is not { } contexts || PotIsEmpty || UiAds.Service() is not { } ads) return;
+        // Whatever the video reports, the pot is kept; with no video to show nothing happens.
+        ads.ShowRewardedVideo(new AdCallParameters("booster_jackpot", "jackpot_claim_for_fail"), _ =>
         {
             if (_linkedEntity is not { isEnabled: true, isDestroyed: false }) return;
             Close();

@@ -38,7 +38,7 @@ public sealed class BoosterJackpotInfoUiPopupView : ModalUiPopup, IModalDelegate
     {
         base.Link(contexts, entity);
         UpdateViews();
-        if (NotReadyNotification is not null) NotReadyNotification.Alpha = 0;
+        PrepareNotReadyNotification();
         _gameStateListner = contexts.gameState.CreateListenerEntity(this);
         _gameStateListner.AddAnyBoosterJackpotAvailableListener(this);
     }
@@ -97,14 +97,22 @@ public sealed class BoosterJackpotInfoUiPopupView : ModalUiPopup, IModalDelegate
         entity.isDestroyed = true;
     }
 
-    private void OnNotReadyButtonClicked(UiButtonBase button)
+    /// <summary>The not-ready notice's sequence: fade in, 1 s, fade out over 0.5 s; made paused and kept when it completes, to be replayed.</summary>
+    private void PrepareNotReadyNotification()
     {
-        if (NotReadyNotification is not { } notice || _notReadyNotificationAnim is { IsActive: true, IsPlaying: true }) return;
         UiTweens.KillAndClear(ref _notReadyNotificationAnim);
-        var sequence = _notReadyNotificationAnim = UiTweens.Sequence().SetTarget(this);
+        if (NotReadyNotification is not { } notice) return;
+        var sequence = _notReadyNotificationAnim = UiTweens.Sequence().SetTarget(this).SetAutoKill(false);
         sequence.Append(BoosterJackpotHelper.FadeInAnimation(notice.SceneObject.RectTransform(), notice));
         sequence.AppendInterval(1f);
         sequence.Append(notice.DOFade(0, 0.5f));
+        sequence.Pause();
+    }
+
+    private void OnNotReadyButtonClicked(UiButtonBase button)
+    {
+        if (_notReadyNotificationAnim is not { IsActive: true, IsPlaying: false } sequence) return;
+        sequence.Restart();
     }
 
     private void OnDeclineButtonClicked(UiButtonBase button)
@@ -122,4 +130,7 @@ public sealed class BoosterJackpotInfoUiPopupView : ModalUiPopup, IModalDelegate
         _gameStateListner?.DestroyListenerEntity(this);
         _gameStateListner = null;
     }
+
+    /// <summary>The popup's object gone (also without its entity): its countdown stops with it.</summary>
+    protected override void OnDestroyed() => _countdown.Stop();
 }

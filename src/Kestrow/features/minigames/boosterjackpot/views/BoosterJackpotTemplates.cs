@@ -321,6 +321,11 @@ public static class BoosterJackpotTemplates
         var timer = Badge(content.Transform, "Timer", UiPalette.Muted, null, null);
         view.remainingTimeLabel = UiKit.FixedLabel(timer.Transform, "Time", Center, new Vector2(170, 50), Vector2.Zero, null, "00:00", Label.BoldFont, 36, Color.White);
         view.timerButtonGroup = timer;
+        view.shakeTransform = content.RectTransform();
+        var notice = UiKit.Node(content.Transform, "NotReadyNotification", Center, new Vector2(220, 70), Vector2.Zero).OverlapsSiblings("the notice shows over its button");
+        UiKit.Image(notice.Transform, "Back", Center, new Vector2(220, 70), Vector2.Zero, UiPalette.Ink.WithAlpha(0.85f), 35);
+        UiKit.FixedLabel(notice.Transform, "Text", Center, new Vector2(200, 56), Vector2.Zero, Localization.KeyBoosterJackpotInfoPopupNotReady, null, Label.BoldFont, 28, Color.White);
+        view.notReadyNotification = notice.AddComponent<CanvasGroup>();
         return view;
     }
 

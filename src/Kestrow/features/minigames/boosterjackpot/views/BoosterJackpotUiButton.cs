@@ -2,7 +2,10 @@ using Kestrow.Features.MiniGames.BoosterJackpot.Model;
 using Kestrow.Views;
 using Kestrow.Views.Listeners;
 using Kestrow.Views.Ui;
+using System.Numerics;
 using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
 
 namespace Kestrow.Features.MiniGames.BoosterJackpot.Views;
 
@@ -24,6 +27,24 @@ public sealed class BoosterJackpotUiButton : SceneComponent, IAnyBoosterJackpotA
         set => UiButtonRebind.Rebind(ref _boosterJackpotButton, value, FireClickedListener, IsActive);
     }
 
+    private CanvasGroup? _notReadyNotification;
+
+    /// <summary>The not-ready notice, kept hidden (alpha 0) from the moment it is set; its resting place is kept as its origin.</summary>
+    public CanvasGroup? notReadyNotification
+    {
+        get => _notReadyNotification;
+        set
+        {
+            _notReadyNotification = value;
+            if (value is null) return;
+            value.Alpha = 0;
+            _notReadyNotificationOrigin = value.SceneObject.RectTransform().AnchoredPosition;
+        }
+    }
+
+    /// <summary>The part of the button that moves when it shakes.</summary>
+    public RectTransform? shakeTransform;
+
     public SceneObject? claimButtonGroup;
     public SceneObject? rvClaimButtonGroup;
     public SceneObject? timerButtonGroup;
@@ -34,6 +55,8 @@ public sealed class BoosterJackpotUiButton : SceneComponent, IAnyBoosterJackpotA
     private Contexts? _contexts;
     private GameEntity? _gameListener;
     private GameStateEntity? _gameStateListener;
+    private Vector2 _notReadyNotificationOrigin;
+    private Tween? _notReadyNotificationTween;
 
     public bool IsShown => content?.ActiveSelf ?? false;
 
@@ -62,6 +85,7 @@ public sealed class BoosterJackpotUiButton : SceneComponent, IAnyBoosterJackpotA
     protected override void OnDestroyed()
     {
         _countdown.Stop();
+        UiTweens.KillAndClear(ref _notReadyNotificationTween);
         _gameListener?.DestroyListenerEntity(this);
         _gameStateListener?.DestroyListenerEntity(this);
     }

@@ -252,7 +252,7 @@ public sealed class BoosterJackpotUiView : ModalUiPopup, IModalDelegate, IModalG
             destination.UpdateValue(amount, false);
             return;
         }
-        var flying = BoosterJackpotTemplates.FlyingReward(flyingRewardsParent, reward.FlyingReward, reward.IconColor);
+        var flying = reward.FlyingReward(flyingRewardsParent);
         flying.Transform.Position = card.Transform.Position;
         flying.OnFlightComlpete += view => view.SceneObject.Destroy();
         flying.FlyToDestination(destination, amount);

@@ -49,13 +49,13 @@ public sealed partial class PrefabGoldenCarConfig : IJsonOnDeserialized
         _ = DropRatesAfterThresholdLevelWithMaxLives;
     }
 
-    public RewardDropRateData DropRatesBeforeThresholdLevel => Table(ref _beforeThreshold, DropRatesBeforeThresholdLevelJSON);
+    public RewardDropRateData DropRatesBeforeThresholdLevel { get => Table(ref _beforeThreshold, DropRatesBeforeThresholdLevelJSON); set => _beforeThreshold = (DropRatesBeforeThresholdLevelJSON, value); }
 
-    public RewardDropRateData DropRatesBeforeThresholdLevelWithMaxLives => Table(ref _beforeThresholdWithMaxLives, DropRatesBeforeThresholdLevelWithMaxLivesJSON);
+    public RewardDropRateData DropRatesBeforeThresholdLevelWithMaxLives { get => Table(ref _beforeThresholdWithMaxLives, DropRatesBeforeThresholdLevelWithMaxLivesJSON); set => _beforeThresholdWithMaxLives = (DropRatesBeforeThresholdLevelWithMaxLivesJSON, value); }
 
-    public RewardDropRateData DropRatesAfterThresholdLevel => Table(ref _afterThreshold, DropRatesAfterThresholdLevelJSON);
+    public RewardDropRateData DropRatesAfterThresholdLevel { get => Table(ref _afterThreshold, DropRatesAfterThresholdLevelJSON); set => _afterThreshold = (DropRatesAfterThresholdLevelJSON, value); }
 
-    public RewardDropRateData DropRatesAfterThresholdLevelWithMaxLives => Table(ref _afterThresholdWithMaxLives, DropRatesAfterThresholdLevelWithMaxLivesJSON);
+    public RewardDropRateData DropRatesAfterThresholdLevelWithMaxLives { get => Table(ref _afterThresholdWithMaxLives, DropRatesAfterThresholdLevelWithMaxLivesJSON); set => _afterThresholdWithMaxLives = (DropRatesAfterThresholdLevelWithMaxLivesJSON, value); }
 
     private static RewardDropRateData Table(ref (string? Text, RewardDropRateData Table) cache, string text)
     {
