@@ -104,6 +104,19 @@ public sealed class BattlePassBoosterAndNoticeTests : IDisposable
         Assert.Equal(bought, _world.Pass().battlePassTokensBoosterPurchaseDate.Value);
     }
 
+    // A fresh install has lost the purchase time: the sync that finds the booster starts it, as a purchase would.
+    [Fact]
+    public void A_store_sync_that_finds_the_booster_with_no_stored_purchase_starts_it_from_the_sync()
+    {
+        _world.Boot(10, BattlePassWorld.Config());
+        _world.Contexts.app.isSyncIAP = true;
+
+        Booster().GrantProduct(_world.Contexts, BackendService.Instance);
+
+        Assert.Equal(3, _world.Pass().battlePassTokensBooster.Value);
+        Assert.Equal(_world.Clock.UtcNow, _world.Pass().battlePassTokensBoosterPurchaseDate.Value);
+    }
+
     [Fact]
     public void Notifications_are_scheduled_from_the_start_counted_back_from_the_end_or_the_last_chance()
     {

@@ -101,6 +101,24 @@ public sealed class BattlePassRewardTests : IDisposable
         Assert.Equal(1, _world.Store.GetInt("BattlePass.P.AllRewardsClaimed"));
     }
 
+    // The stored state follows every change; the available flag follows the state only while the pass runs.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_state_set_from_outside_is_stored_and_mirrored_into_the_available_flag_only_while_the_pass_runs(bool running)
+    {
+        _world.Boot(10, BattlePassWorld.Config(costs: [10, 10]));
+        if (running) Start();
+        Assert.Equal(running, _world.Pass().isBattlePassActive);
+        var reward = _world.Reward("P", 1, BattlePassTrackType.Free);
+
+        reward.ReplaceBattlePassRewardState(RewardState.Claimable);
+        _world.Frame();
+
+        Assert.Equal((int)RewardState.Claimable, _world.Store.GetInt("BattlePass.P.0.Reward.1.State"));
+        Assert.Equal(running, reward.isBattlePassRewardAvailable);
+    }
+
     [Fact]
     public void Empty_slots_take_no_state_grant_nothing_and_template_slots_grant_their_template()
     {

@@ -7,9 +7,11 @@ namespace Kestrow.Features.BattlePass.Module.Systems;
 
 /// <summary>
 /// "BattlePass.{id}.{track}.Reward.{level}.State": each non-empty reward's state. Every change is stored, also for a
-/// pass that is not running, so that a claimed reward is never granted again.
+/// pass that is not running, so that a claimed reward is never granted again (a store sync of the premium track
+/// would otherwise grant an ended pass's rewards anew at every start); the available flag follows the state only
+/// while the pass runs, as the claiming code keeps it itself.
 /// </summary>
-[FilterHas(nameof(BattlePassMatcher.BattlePassRewardLevel))]
+[FilterHas(nameof(BattlePassMatcher.BattlePassRewardLevel), nameof(BattlePassMatcher.BattlePassRewardState))]
 public sealed class BattlePassRewardStateUserDataSystem(Contexts contexts) : ReactiveSystem<BattlePassEntity>(contexts.battlePass), IInitializeSystem
 {
     public const string KeySuffix = ".{0}.Reward.{1}.State";
@@ -40,6 +42,7 @@ public sealed class BattlePassRewardStateUserDataSystem(Contexts contexts) : Rea
         foreach (var reward in entities)
         {
             BattlePassPrefs.Store.SetEnum(GetFormattedKey(reward), reward.battlePassRewardState.Value);
+            if (contexts.battlePass.GetBattlePassById(reward.battlePassId.Value) is not { isBattlePassActive: true }) continue;
             reward.isBattlePassRewardAvailable = reward.battlePassRewardState.Value == RewardState.Claimable;
         }
     }

@@ -16,6 +16,7 @@ public sealed class BattlePassTokensBoosterCountdownSystem(Contexts contexts) : 
     // frame until the date arithmetic of the countdown itself sees it: a rounding of either never makes a write late.
     private const double Early = 1e-3;
 
+    private readonly Contexts _contexts = contexts;
     private readonly IGroup<BattlePassEntity> _boosted = contexts.battlePass.GetGroup(BattlePassMatcher.BattlePassTokensBoosterCountdown);
     private readonly List<BattlePassEntity> _buffer = new();
     private readonly DateWake _wake = new(contexts.battlePass.CreateCollector(

@@ -10,7 +10,8 @@ namespace Kestrow.Features.BattlePass.Module.Systems;
 
 /// <summary>
 /// The token booster of a pass: multiplies every token gain for the configured time from its purchase, measured in
-/// UTC. A store sync that finds it owned keeps the stored purchase time instead of starting it again.
+/// UTC. A store sync that finds it owned keeps a stored purchase time instead of starting it again (a sync at every
+/// start would otherwise extend it for free); with none stored (a fresh install) the sync starts it as a purchase.
 /// </summary>
 public class BattlePassTokensBoosterIapProduct : ScriptableIapProduct
 {
@@ -18,7 +19,7 @@ public class BattlePassTokensBoosterIapProduct : ScriptableIapProduct
 
     public override void GrantProduct(Contexts contexts, IBackendService backendService)
     {
-        if (contexts.app.isSyncIAP) Restore(contexts);
+        if (contexts.app.isSyncIAP && FindPass(contexts) is { hasBattlePassTokensBoosterPurchaseDate: true } bought) Restore(bought);
         else OnSuccess(contexts);
     }
 
@@ -46,10 +47,9 @@ public class BattlePassTokensBoosterIapProduct : ScriptableIapProduct
         pass.ReplaceBattlePassTokensBoosterPurchaseDate(TimeService.Instance.UtcNow);
     }
 
-    /// <summary>The booster of the stored purchase, while its time lasts; a pass without one is left as it is.</summary>
-    private void Restore(Contexts contexts)
+    /// <summary>The booster of the stored purchase, while its time lasts.</summary>
+    private static void Restore(BattlePassEntity pass)
     {
-        if (FindPass(contexts) is not { hasBattlePassTokensBoosterPurchaseDate: true } pass) return;
         var remaining = BattlePassService.CalculateMultiplierBoosterRemainingTime(pass);
         if (remaining <= 0 || pass.hasBattlePassTokensBooster) return;
         pass.ReplaceBattlePassTokensBooster(Multiplier(pass.battlePassConfig.Value));

@@ -6,9 +6,11 @@ namespace Kestrow.Features.BattlePass.Module.Systems;
 /// <summary>Restores a bought booster at start-up while its time lasts, when the pass keeps boosters.</summary>
 public sealed class BattlePassTokensBoosterInitializeSystem(Contexts contexts) : IInitializeSystem
 {
+    private readonly Contexts _contexts = contexts;
+
     public void Initialize()
     {
-        foreach (var pass in contexts.battlePass.GetAllBattlePasses())
+        foreach (var pass in _contexts.battlePass.GetAllBattlePasses())
         {
             var config = pass.battlePassConfig.Value;
             if (!pass.hasBattlePassTokensBoosterPurchaseDate || !config.TokensBoosterEnabled) continue;
