@@ -60,7 +60,7 @@ namespace Vexmoor.Utils.Ui
     public sealed class MeshImage : Graphic
     {
         private static readonly Logger Logger = Log.For(typeof(MeshImage).FullName!);
-        private static ImageTexture? _whiteTexture;
+        private static readonly ImageTexture DefaultWhiteTexture = WhiteTexture();
 
         private Mesh? _mesh;
         private ITexture? _texture;
@@ -109,7 +109,7 @@ namespace Vexmoor.Utils.Ui
         }
 
         /// <summary>The texture it draws with: its own, or a plain white one when it has none.</summary>
-        public ITexture MainTexture => _texture ?? (_whiteTexture ??= WhiteTexture());
+        public ITexture MainTexture => _texture ?? DefaultWhiteTexture;
 
         /// <summary>Whether the material waits for a rebuild; the painters draw flat colours, so a texture change only marks it.</summary>
         public bool MaterialDirty { get; private set; } = true;
