@@ -23,7 +23,7 @@ public class ManualLayoutTests
     public void The_layouts_place_their_children_when_refreshed_skipping_inactive_ones_only_when_asked()
     {
         var row = new SceneObject("row").AddComponent<ManualHorizontalLayout>();
-        row.DistanceBetweenElements = 10;
+        row._distanceBetweenElements = 10;
         RectTransform Child(float? size, bool active = true)
         {
             var child = new SceneObject("child");
@@ -38,16 +38,16 @@ public class ManualLayoutTests
         var hidden = Child(50, active: false);
         row.AddAndRefresh(null);
         Assert.Equal([-35f, 0f, 35f], new[] { a, bare, hidden }.Select(r => r.AnchoredPosition.X));
-        row.IgnoreDisabledChilds = true;
+        row._ignoreDisabledChilds = true;
         row.Refresh();
         Assert.Equal(60f, row.TotalSize);
 
         var column = new SceneObject("column").AddComponent<ManualVerticalLayout>();
-        column.Alignment = ManualLayoutVerticalAlignment.Up;
+        column._alignment = ManualLayoutVerticalAlignment.Up;
         var cells = Enumerable.Range(0, 3).Select(_ => new SceneObject("cell").AddComponent<RectTransform>()).ToList();
         cells.ForEach(column.AddAndRefresh);
         Assert.Equal([0f, -100f, -200f], cells.Select(c => c.AnchoredPosition.Y));
-        column.Alignment = ManualLayoutVerticalAlignment.Center;
+        column._alignment = ManualLayoutVerticalAlignment.Center;
         column.Refresh();
         Assert.Equal([-100f, 0f, 100f], cells.Select(c => c.AnchoredPosition.Y));
     }

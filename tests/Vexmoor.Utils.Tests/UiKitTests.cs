@@ -185,6 +185,12 @@ public sealed class UiKitTests : IDisposable
         Assert.Same(origin.Transform, views[0].Parent);
         frame.MoveToForeground(views[0]);
         Assert.Same(origin.Transform, views[0].Parent);
+
+        // A layer without a container is logged and leaves the view where it was, unregistered.
+        frame.Register((UiFrameLayer)7, views[0]);
+        Assert.Same(origin.Transform, views[0].Parent);
+        frame.Unregister(views[0]);
+        Assert.Same(origin.Transform, views[0].Parent);
     }
 
     private interface IMainA;

@@ -7,6 +7,7 @@ using Platform.UI;
 using ProgressionMap.Cameras.Configuration;
 using Vexmoor.Utils.Di.Container;
 using Vexmoor.Utils.Di.Installers;
+using Vexmoor.Utils.Extensions;
 using Vexmoor.Utils.Features.AlertUi.Extensions;
 using Vexmoor.Utils.Features.AlertUi.Installers;
 using Vexmoor.Utils.Features.AlertUi.Interactor;
@@ -26,6 +27,7 @@ using Vexmoor.Utils.Features.ToasterTextsUi.Installers;
 using Vexmoor.Utils.Features.ToasterTextsUi.Interactors;
 using Vexmoor.Utils.Features.ToasterTextsUi.Views;
 using Vexmoor.Utils.Features.TutorialHandUi.Interactors;
+using Vexmoor.Utils.Features.TutorialHandUi.UseCases;
 using Vexmoor.Utils.Layout.Manual;
 using Vexmoor.Utils.Localization;
 using Vexmoor.Utils.Notifications;
@@ -470,6 +472,28 @@ public sealed class UiModuleTests : IDisposable
         var stopped = hand.TutorialHandPivot.AnchoredPosition;
         Frames(3);
         Assert.Equal(stopped, hand.TutorialHandPivot.AnchoredPosition);
+    }
+
+    [Fact]
+    public void The_tutorial_hand_stands_at_the_screen_point_plus_an_offset_in_its_parents_units()
+    {
+        var area = Rect("Area");
+        area.SizeDelta = new Vector2(400, 400);
+        var pivot = Rect("Pivot", area.Transform);
+        var place = new SetScreenPositionUseCase(pivot);
+        UiModule.For(_host).UpdateLayout();
+        place.Execute(new Vector2(300, 200), Vector2.Zero);
+        UiModule.For(_host).UpdateLayout();
+        Assert.Equal(new Vector2(300, 200), pivot.GetScreenPosition(), new Vector2Comparer(0.01f));
+        var atPoint = pivot.AnchoredPosition;
+        place.Execute(new Vector2(300, 200), new Vector2(5, 7));
+        Assert.Equal(atPoint + new Vector2(5, 7), pivot.AnchoredPosition);
+
+        // Without a UI parent the hand takes the raw screen coordinates.
+        var loose = new SceneObject("Loose");
+        var free = UiObjects.Create("Free", loose.Transform).RectTransform();
+        new SetScreenPositionUseCase(free).Execute(new Vector2(30, 40), new Vector2(1, 2));
+        Assert.Equal(new Vector2(31, 42), free.AnchoredPosition);
     }
 
     [Fact]

@@ -73,8 +73,12 @@ public sealed class UiWidgetComponentTests : IDisposable
         var image = Rect("Mesh").SceneObject.AddComponent<MeshImage>();
         image.Mesh = mesh;
         image.PreserveAspect = preserveAspect;
-        var vertices = image.BuildVertices(new Vector2(200, 100), new Vector2(0.5f, 0.5f));
-        Assert.Equal(new Vector2(x, y), vertices[2]);
+        image.RebuildMesh(new Vector2(200, 100), new Vector2(0.5f, 0.5f));
+        Assert.Equal(new Vector3(x, y, 0), image.Vertices[2].Position);
+        // The mesh has no texture coordinates: every vertex takes (0, 0) and the triangles stay.
+        Assert.All(image.Vertices, v => Assert.Equal(Vector4.Zero, v.Uv));
+        Assert.Equal([0, 1, 2, 0, 2, 3], image.Triangles);
+        Assert.Same(image.MainTexture, image.MainTexture);
         image.SetNativeSize();
         Assert.Equal(new Vector2(2, 2), image.RectTransform.SizeDelta);
     }

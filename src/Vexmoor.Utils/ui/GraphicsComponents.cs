@@ -53,22 +53,81 @@ namespace Vexmoor.Utils.Ui
         public void ModifyQuad(Span<Vector2> corners) => Offsets.Apply(corners);
     }
 
-    /// <summary>Draws a mesh fitted into its rectangle with the pivot as origin, its z dropped, in the graphic's colour.</summary>
+    /// <summary>
+    /// Draws a mesh fitted into its rectangle with the pivot as origin, its z dropped, in the graphic's colour. Its
+    /// output mesh is rebuilt when marked (a new mesh or aspect rule, "Set native size") or when the rectangle changed.
+    /// </summary>
     public sealed class MeshImage : Graphic
     {
         private static readonly Logger Logger = Log.For(typeof(MeshImage).FullName!);
+        private static readonly ImageTexture DefaultWhiteTexture = WhiteTexture();
 
         private Mesh? _mesh;
-        private string? _texture;
+        private ITexture? _texture;
         private bool _preserveAspect;
-        private bool _loggedUvs;
 
-        public Mesh? Mesh { get => _mesh; set => _mesh = value; }
+        private readonly List<Vertex> _vertices = [];
+        private readonly List<int> _triangles = [];
+        private bool _verticesDirty = true;
+        private Vector2 _builtSize;
+        private Vector2 _builtPivot;
 
-        /// <summary>The texture's name; the painters draw flat colours, so it is kept as data.</summary>
-        public string? Texture { get => _texture; set => _texture = value; }
+        /// <summary>One vertex of the output mesh: position relative to the pivot, 8-bit colour, texture coordinate (u, v, 0, 0).</summary>
+        public readonly record struct Vertex(Vector3 Position, (byte R, byte G, byte B, byte A) Color, Vector4 Uv);
 
-        public bool PreserveAspect { get => _preserveAspect; set => _preserveAspect = value; }
+        public Mesh? Mesh
+        {
+            get => _mesh;
+            set
+            {
+                if (ReferenceEquals(_mesh, value)) return;
+                _mesh = value;
+                SetVerticesDirty();
+            }
+        }
+
+        public ITexture? Texture
+        {
+            get => _texture;
+            set
+            {
+                if (ReferenceEquals(_texture, value)) return;
+                _texture = value;
+                SetMaterialDirty();
+            }
+        }
+
+        public bool PreserveAspect
+        {
+            get => _preserveAspect;
+            set
+            {
+                if (_preserveAspect == value) return;
+                _preserveAspect = value;
+                SetVerticesDirty();
+            }
+        }
+
+        /// <summary>The texture it draws with: its own, or a plain white one when it has none.</summary>
+        public ITexture MainTexture => _texture ?? DefaultWhiteTexture;
+
+        /// <summary>Whether the material waits for a rebuild; the painters draw flat colours, so a texture change only marks it.</summary>
+        public bool MaterialDirty { get; private set; } = true;
+
+        /// <summary>The output mesh of the last rebuild.</summary>
+        public IReadOnlyList<Vertex> Vertices => _vertices;
+
+        public IReadOnlyList<int> Triangles => _triangles;
+
+        public void SetVerticesDirty() => _verticesDirty = true;
+
+        public void SetMaterialDirty() => MaterialDirty = true;
+
+        public void SetAllDirty()
+        {
+            SetVerticesDirty();
+            SetMaterialDirty();
+        }
 
         /// <summary>"Set native size": the rectangle takes the mesh bounds' size at one anchor point.</summary>
         public void SetNativeSize()
@@ -77,48 +136,63 @@ namespace Vexmoor.Utils.Ui
             RectTransform.AnchorMax = RectTransform.AnchorMin;
             var (min, max) = _mesh.Bounds;
             RectTransform.SizeDelta = new Vector2(max.X - min.X, max.Y - min.Y);
+            SetAllDirty();
         }
 
-        /// <summary>The output vertices in the rectangle's units relative to its pivot (y up).</summary>
-        public IReadOnlyList<Vector2> BuildVertices(Vector2 rectSize, Vector2 pivot)
+        /// <summary>Rebuilds the output mesh for a rectangle of <paramref name="rectSize"/> (its units) and <paramref name="pivot"/>.</summary>
+        public void RebuildMesh(Vector2 rectSize, Vector2 pivot)
         {
-            if (_mesh is null) return [];
-            if (_mesh.Uvs.Count < _mesh.Vertices.Count && !_loggedUvs)
-            {
-                _loggedUvs = true;
-                Logger.Error("Uvs and verts are not of the same lenght on MeshImage");
-            }
+            _verticesDirty = false;
+            _builtSize = rectSize;
+            _builtPivot = pivot;
+            _vertices.Clear();
+            _triangles.Clear();
+            if (_mesh is null) return;
+            var uvs = _mesh.Uvs;
+            var haveUvs = uvs.Count >= _mesh.Vertices.Count;
+            if (!haveUvs) Logger.Error("Uvs and verts are not of the same lenght on MeshImage");
             var (min, max) = _mesh.Bounds;
             var size = new Vector2(max.X - min.X, max.Y - min.Y);
             var drawn = ScaleCalculator.GetConditionallyPreservedAspectRatioSize(rectSize, size, _preserveAspect);
-            var output = new Vector2[_mesh.Vertices.Count];
-            for (var i = 0; i < output.Length; i++)
+            var color = Color.ToBytes();
+            for (var i = 0; i < _mesh.Vertices.Count; i++)
             {
                 var v = _mesh.Vertices[i];
-                output[i] = new Vector2(drawn.X * ((v.X - min.X).Divide(size.X) - pivot.X), drawn.Y * ((v.Y - min.Y).Divide(size.Y) - pivot.Y));
+                var uv = haveUvs ? uvs[i] : Vector2.Zero;
+                var position = new Vector3(drawn.X * ((v.X - min.X).Divide(size.X) - pivot.X), drawn.Y * ((v.Y - min.Y).Divide(size.Y) - pivot.Y), 0);
+                _vertices.Add(new Vertex(position, color, new Vector4(uv.X, uv.Y, 0, 0)));
             }
-            return output;
+            var indices = _mesh.Indices;
+            for (var i = 0; i + 2 < indices.Count; i += 3) _triangles.AddRange([indices[i], indices[i + 1], indices[i + 2]]);
         }
 
         protected override void Draw(UiDrawContext context, RectF screenRect, float pixelsPerUnit, float groupAlpha)
         {
-            if (_mesh is null) return;
             var pivot = RectTransform.Pivot;
-            var vertices = BuildVertices(screenRect.Size / pixelsPerUnit, pivot);
+            var size = screenRect.Size / pixelsPerUnit;
+            if (_verticesDirty || size != _builtSize || pivot != _builtPivot) RebuildMesh(size, pivot);
+            MaterialDirty = false;
+            if (_triangles.Count == 0) return;
             var origin = screenRect.PointAt(pivot);
             var color = Shade(Color, groupAlpha);
-            var indices = _mesh.Indices;
-            for (var i = 0; i + 2 < indices.Count; i += 3)
+            for (var i = 0; i + 2 < _triangles.Count; i += 3)
             {
-                context.Triangle(ToPainter(context, origin, vertices[indices[i]], pixelsPerUnit), ToPainter(context, origin, vertices[indices[i + 1]], pixelsPerUnit),
-                    ToPainter(context, origin, vertices[indices[i + 2]], pixelsPerUnit), color);
+                context.Triangle(ToPainter(context, origin, _vertices[_triangles[i]], pixelsPerUnit), ToPainter(context, origin, _vertices[_triangles[i + 1]], pixelsPerUnit),
+                    ToPainter(context, origin, _vertices[_triangles[i + 2]], pixelsPerUnit), color);
             }
         }
 
-        private static Vector2 ToPainter(UiDrawContext context, Vector2 origin, Vector2 local, float pixelsPerUnit)
+        private static Vector2 ToPainter(UiDrawContext context, Vector2 origin, Vertex vertex, float pixelsPerUnit)
         {
-            var screen = origin + local * pixelsPerUnit;
+            var screen = origin + new Vector2(vertex.Position.X, vertex.Position.Y) * pixelsPerUnit;
             return new Vector2(screen.X, context.ScreenHeight - screen.Y);
+        }
+
+        private static ImageTexture WhiteTexture()
+        {
+            var texture = new ImageTexture("White", 1, 1);
+            texture.SetPixel(0, 0, Platform.UI.Color.White);
+            return texture;
         }
     }
 

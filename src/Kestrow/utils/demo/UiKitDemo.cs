@@ -249,7 +249,7 @@ public static class UiKitDemo
         var background = Panel(pivot.Transform, "Background", Vector2.Zero, Vector2.Zero, Color.FromHex("#000000A0")).Stretch();
         var row = UiObjects.Create("Reward row", pivot.Transform).RectTransform().Place(new Vector2(0.5f, 0.5f), new Vector2(10, 10));
         var layout = row.SceneObject.AddComponent<ManualHorizontalLayout>();
-        layout.DistanceBetweenElements = 180;
+        layout._distanceBetweenElements = 180;
         var installer = pivot.SceneObject.AddComponent<ReceiveRewardsUiInstaller>();
         installer._pivot = pivot;
         installer._backgroundOverlay = background;

@@ -5,15 +5,16 @@ namespace Vexmoor.Utils.Layout.Manual;
 
 public sealed class ManualHorizontalLayout : ManualLayout
 {
-    public ManualLayoutHorizontalAlignment Alignment { get; set; }
-
-    public float Margins { get; set; }
+    public ManualLayoutHorizontalAlignment _alignment = ManualLayoutHorizontalAlignment.Center;
+    public float _distanceBetweenElements = 100f;
+    public float _margins;
+    public bool _ignoreDisabledChilds;
 
     public float TotalSize { get; private set; }
 
     public override void Refresh()
     {
-        var children = LaidOutChildren();
+        var children = LaidOutChildren(_ignoreDisabledChilds);
         var positions = CalculateAnchoredPositions(children);
         for (var i = 0; i < children.Count; i++) children[i].AnchoredPosition = positions[i];
     }
@@ -22,7 +23,7 @@ public sealed class ManualHorizontalLayout : ManualLayout
     private Vector2[] CalculateAnchoredPositions(IReadOnlyList<RectTransform> children)
     {
         var sizes = children.Select(c => c.SceneObject.GetComponent<ManualHorizontalLayoutElement>()?.Size ?? 0f).ToList();
-        var result = ManualLayoutWithItemSizeCalculator.Calculate(new(0, sizes, DistanceBetweenElements, Margins, Alignment.ToGenericLayoutAlignment()));
+        var result = ManualLayoutWithItemSizeCalculator.Calculate(new(0, sizes, _distanceBetweenElements, _margins, _alignment.ToGenericLayoutAlignment()));
         TotalSize = result.TotalSize;
         return result.Positions.Select(x => new Vector2(x, 0)).ToArray();
     }

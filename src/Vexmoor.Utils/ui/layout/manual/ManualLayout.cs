@@ -6,10 +6,6 @@ namespace Vexmoor.Utils.Layout.Manual;
 /// <summary>Lays its child rectangles out in one line when asked to, not every frame.</summary>
 public abstract class ManualLayout : SceneComponent, IManualLayout
 {
-    public float DistanceBetweenElements { get; set; } = 100f;
-
-    public bool IgnoreDisabledChilds { get; set; }
-
     public abstract void Refresh();
 
     public void AddAndRefresh(RectTransform? rectTransform)
@@ -20,9 +16,10 @@ public abstract class ManualLayout : SceneComponent, IManualLayout
         Refresh();
     }
 
-    protected List<RectTransform> LaidOutChildren() =>
+    /// <summary>The child rectangles in child order; inactive ones only when <paramref name="ignoreDisabledChilds"/> is off.</summary>
+    protected List<RectTransform> LaidOutChildren(bool ignoreDisabledChilds) =>
         Transform.Children
-            .Where(child => !IgnoreDisabledChilds || child.SceneObject.ActiveSelf)
+            .Where(child => !ignoreDisabledChilds || child.SceneObject.ActiveSelf)
             .Select(child => child.SceneObject.GetComponent<RectTransform>())
             .OfType<RectTransform>()
             .ToList();

@@ -4,5 +4,5 @@ namespace Vexmoor.Utils.Features.ReceiveRewardsUi.Data;
 
 public sealed class TweensData
 {
-    public Sequence? ReceiveRewardsSequence;
+    public Sequence? ReceiveRewardsSequence { get; set; }
 }

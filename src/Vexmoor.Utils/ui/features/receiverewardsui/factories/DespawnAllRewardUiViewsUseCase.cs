@@ -6,9 +6,11 @@ namespace Vexmoor.Utils.Features.ReceiveRewardsUi.Factories;
 
 public sealed class DespawnAllRewardUiViewsUseCase(IListRepository<IDisposable<RectTransform>> rewardViewsRepository)
 {
+    private readonly IListRepository<IDisposable<RectTransform>> _rewardViewsRepository = rewardViewsRepository;
+
     public void Execute()
     {
-        foreach (var handle in rewardViewsRepository.Items.ToArray()) handle.Dispose();
-        rewardViewsRepository.Clear();
+        foreach (var handle in _rewardViewsRepository.Items.ToArray()) handle.Dispose();
+        _rewardViewsRepository.Clear();
     }
 }

@@ -4,5 +4,7 @@ namespace Vexmoor.Utils.Features.ReceiveRewardsUi.Factories;
 
 public sealed class HideUseCase(RectTransform pivot)
 {
-    public void Execute() => pivot.SceneObject.SetActive(false);
+    private readonly RectTransform _pivot = pivot;
+
+    public void Execute() => _pivot.SceneObject.SetActive(false);
 }

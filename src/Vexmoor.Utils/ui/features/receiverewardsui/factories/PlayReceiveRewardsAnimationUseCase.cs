@@ -15,10 +15,7 @@ namespace Vexmoor.Utils.Features.ReceiveRewardsUi.Factories;
 /// stopped where it stands and its views are destroyed. Either way its task ends cancelled, and the requests of
 /// other callers, queued or playing, are untouched.
 /// </summary>
-public sealed class PlayReceiveRewardsAnimationUseCase(RectTransform pivot, RectTransform backgroundOverlay, float receiveRewardFinalRewardScale,
-    IReadOnlyListRepository<ReceiveRewardPetitionData> petitionsRepository, IReadOnlyListRepository<IDisposable<RectTransform>> rewardViewsRepository,
-    TweensData tweensData, ReceiveRewardSequencingData receiveRewardSequencingData, SpawnRewardUiViewsUseCase spawnRewardUiViewsUseCase,
-    DespawnAllRewardUiViewsUseCase despawnAllRewardUiViewsUseCase)
+public sealed class PlayReceiveRewardsAnimationUseCase
 {
     public const float FadeDuration = 0.4f;
     public const float PopDuration = 0.75f;
@@ -26,11 +23,37 @@ public sealed class PlayReceiveRewardsAnimationUseCase(RectTransform pivot, Rect
     public const float FlyDuration = 0.5f;
     public const float DelayBetweenFlights = 0.1f;
 
+    private readonly RectTransform _pivot;
+    private readonly RectTransform _backgroundOverlay;
+    private readonly float _receiveRewardFinalRewardScale;
+    private readonly IReadOnlyListRepository<ReceiveRewardPetitionData> _petitionsRepository;
+    private readonly IReadOnlyListRepository<IDisposable<RectTransform>> _rewardViewsRepository;
+    private readonly TweensData _tweensData;
+    private readonly ReceiveRewardSequencingData _receiveRewardSequencingData;
+    private readonly SpawnRewardUiViewsUseCase _spawnRewardUiViewsUseCase;
+    private readonly DespawnAllRewardUiViewsUseCase _despawnAllRewardUiViewsUseCase;
+
+    public PlayReceiveRewardsAnimationUseCase(RectTransform pivot, RectTransform backgroundOverlay, float receiveRewardFinalRewardScale,
+        IReadOnlyListRepository<ReceiveRewardPetitionData> petitionsRepository, IReadOnlyListRepository<IDisposable<RectTransform>> rewardViewsRepository,
+        TweensData tweensData, ReceiveRewardSequencingData receiveRewardSequencingData, SpawnRewardUiViewsUseCase spawnRewardUiViewsUseCase,
+        DespawnAllRewardUiViewsUseCase despawnAllRewardUiViewsUseCase)
+    {
+        _pivot = pivot;
+        _backgroundOverlay = backgroundOverlay;
+        _receiveRewardFinalRewardScale = receiveRewardFinalRewardScale;
+        _petitionsRepository = petitionsRepository;
+        _rewardViewsRepository = rewardViewsRepository;
+        _tweensData = tweensData;
+        _receiveRewardSequencingData = receiveRewardSequencingData;
+        _spawnRewardUiViewsUseCase = spawnRewardUiViewsUseCase;
+        _despawnAllRewardUiViewsUseCase = despawnAllRewardUiViewsUseCase;
+    }
+
     public Task Execute(CancellationToken cancellationToken)
     {
         var source = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         if (cancellationToken.CanBeCanceled) cancellationToken.Register(() => source.TrySetCanceled(cancellationToken));
-        receiveRewardSequencingData.MainSequencer.Play(async ct =>
+        _receiveRewardSequencingData.MainSequencer.Play(async ct =>
         {
             using var own = CancellationTokenSource.CreateLinkedTokenSource(ct, cancellationToken);
             await Run(source, own.Token);
@@ -40,29 +63,30 @@ public sealed class PlayReceiveRewardsAnimationUseCase(RectTransform pivot, Rect
 
     private async Task Run(TaskCompletionSource source, CancellationToken ct)
     {
-        if (ct.IsCancellationRequested || petitionsRepository.Count == 0)
+        if (ct.IsCancellationRequested || _petitionsRepository.Count == 0)
         {
             source.TrySetResult();
             return;
         }
-        var petitions = petitionsRepository.Items.ToArray();
-        spawnRewardUiViewsUseCase.Execute(petitions);
-        var sequence = TweenChannels.Renew(ref tweensData.ReceiveRewardsSequence);
-        var views = rewardViewsRepository.Items;
+        var petitions = _petitionsRepository.Items.ToArray();
+        _spawnRewardUiViewsUseCase.Execute(petitions);
+        var m = ConfiguredTweens.Manager;
+        _tweensData.ReceiveRewardsSequence?.Kill();
+        var sequence = _tweensData.ReceiveRewardsSequence = m.Sequence();
+        var views = _rewardViewsRepository.Items;
         foreach (var view in views)
         {
             view.Value.SceneObject.SetAlpha(0);
             view.Value.Transform.LocalScale = Vector3.Zero;
         }
-        var m = ConfiguredTweens.Manager;
-        var overlay = backgroundOverlay.SceneObject.GetOrAddComponent<CanvasGroup>();
+        var overlay = _backgroundOverlay.SceneObject.GetOrAddComponent<CanvasGroup>();
         sequence.Append(Fade(overlay, 0, 0));
-        sequence.AppendCallback(() => pivot.SceneObject.SetActive(true));
+        sequence.AppendCallback(() => _pivot.SceneObject.SetActive(true));
         sequence.Append(Fade(overlay, 1, FadeDuration));
         var pop = m.Sequence();
         foreach (var view in views)
         {
-            var scale = receiveRewardFinalRewardScale;
+            var scale = _receiveRewardFinalRewardScale;
             pop.Join(view.Value.Transform.DOScale(new Vector3(scale), PopDuration, m).SetEase(Ease.InOutElastic));
             pop.Join(Fade(view.Value.SceneObject.GetOrAddComponent<CanvasGroup>(), 1, PopDuration));
         }
@@ -81,9 +105,9 @@ public sealed class PlayReceiveRewardsAnimationUseCase(RectTransform pivot, Rect
         }
         sequence.Append(fly.SetDelay(FlyDelay));
         sequence.Append(Fade(overlay, 0, FadeDuration));
-        sequence.AppendCallback(() => pivot.SceneObject.SetActive(false));
+        sequence.AppendCallback(() => _pivot.SceneObject.SetActive(false));
         await sequence.PlayAsync(ct);
-        despawnAllRewardUiViewsUseCase.Execute();
+        _despawnAllRewardUiViewsUseCase.Execute();
         source.TrySetResult();
     }
 

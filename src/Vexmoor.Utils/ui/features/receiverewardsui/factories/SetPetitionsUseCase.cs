@@ -5,9 +5,11 @@ namespace Vexmoor.Utils.Features.ReceiveRewardsUi.Factories;
 
 public sealed class SetPetitionsUseCase(IListRepository<ReceiveRewardPetitionData> petitionsRepository)
 {
+    private readonly IListRepository<ReceiveRewardPetitionData> _petitionsRepository = petitionsRepository;
+
     public void Execute(IReadOnlyList<ReceiveRewardPetitionData> petitions)
     {
-        petitionsRepository.Clear();
-        foreach (var petition in petitions) petitionsRepository.Add(petition);
+        _petitionsRepository.Clear();
+        foreach (var petition in petitions) _petitionsRepository.Add(petition);
     }
 }

@@ -6,6 +6,9 @@ namespace Vexmoor.Utils.Features.ReceiveRewardsUi.Interactors;
 public sealed class ReceiveRewardsUiInteractor(SetPetitionsUseCase setPetitionsUseCase, PlayReceiveRewardsAnimationUseCase playReceiveRewardsAnimationUseCase)
     : IReceiveRewardsUiInteractor
 {
-    public void SetPetitions(IReadOnlyList<ReceiveRewardPetitionData> petitions) => setPetitionsUseCase.Execute(petitions);
-    public Task PlayReceiveRewardsAnimation(CancellationToken cancellationToken) => playReceiveRewardsAnimationUseCase.Execute(cancellationToken);
+    private readonly SetPetitionsUseCase _setPetitionsUseCase = setPetitionsUseCase;
+    private readonly PlayReceiveRewardsAnimationUseCase _playReceiveRewardsAnimationUseCase = playReceiveRewardsAnimationUseCase;
+
+    public void SetPetitions(IReadOnlyList<ReceiveRewardPetitionData> petitions) => _setPetitionsUseCase.Execute(petitions);
+    public Task PlayReceiveRewardsAnimation(CancellationToken cancellationToken) => _playReceiveRewardsAnimationUseCase.Execute(cancellationToken);
 }

@@ -4,5 +4,7 @@ namespace Vexmoor.Utils.Features.TutorialHandUi.UseCases;
 
 public sealed class DisableFingerTapAnimationUseCase(TweensData tweensData)
 {
-    public void Execute() => TweenChannels.Stop(tweensData.FingerTapSequence);
+    private readonly TweensData _tweensData = tweensData;
+
+    public void Execute() => TweenChannels.Stop(_tweensData.FingerTapSequence);
 }

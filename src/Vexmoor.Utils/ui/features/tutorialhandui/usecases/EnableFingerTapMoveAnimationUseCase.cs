@@ -13,6 +13,9 @@ public sealed class EnableFingerTapMoveAnimationUseCase(TweensData tweensData, I
     SetScreenPositionUseCase setScreenPositionUseCase)
     : FingerAnimationUseCase(tweensData, tutorialHandImage, tutorialHandFingerUp, tutorialHandFingerDown, pressedScaleTweenConfiguration, fingerDownScale)
 {
+    private readonly NoValueTweenConfiguration _moveTweenConfiguration = moveTweenConfiguration;
+    private readonly SetScreenPositionUseCase _setScreenPositionUseCase = setScreenPositionUseCase;
+
     public void Execute(float startDelayDuration, float endDelayDuration, Vector2 originScreenPosition, Vector2 destinyScreenPosition)
     {
         var sequence = TweenChannels.Renew(ref _tweensData.FingerTapSequence);
@@ -24,8 +27,8 @@ public sealed class EnableFingerTapMoveAnimationUseCase(TweensData tweensData, I
         sequence.AppendInterval(startDelayDuration);
         sequence.Append(Scale(_fingerDownScale));
         sequence.JoinCallback(FingerDown);
-        sequence.Append(DOVirtualExtensions.Vector2(originScreenPosition, destinyScreenPosition, moveTweenConfiguration,
-            p => setScreenPositionUseCase.Execute(p, Vector2.Zero)));
+        sequence.Append(DOVirtualExtensions.Vector2(originScreenPosition, destinyScreenPosition, _moveTweenConfiguration,
+            p => _setScreenPositionUseCase.Execute(p, Vector2.Zero)));
         sequence.AppendCallback(FingerUp);
         sequence.Join(Scale(1f));
         sequence.AppendInterval(endDelayDuration);

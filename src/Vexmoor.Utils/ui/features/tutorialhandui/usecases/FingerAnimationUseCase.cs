@@ -11,12 +11,14 @@ public abstract class FingerAnimationUseCase(TweensData tweensData, Image tutori
 {
     protected readonly TweensData _tweensData = tweensData;
     protected readonly Image _tutorialHandImage = tutorialHandImage;
+    protected readonly Sprite? _tutorialHandFingerUp = tutorialHandFingerUp;
+    protected readonly Sprite? _tutorialHandFingerDown = tutorialHandFingerDown;
     protected readonly NoValueTweenConfiguration _pressedScaleTweenConfiguration = pressedScaleTweenConfiguration;
     protected readonly float _fingerDownScale = fingerDownScale;
 
-    protected void FingerUp() => _tutorialHandImage.Sprite = tutorialHandFingerUp;
+    protected void FingerUp() => _tutorialHandImage.Sprite = _tutorialHandFingerUp;
 
-    protected void FingerDown() => _tutorialHandImage.Sprite = tutorialHandFingerDown;
+    protected void FingerDown() => _tutorialHandImage.Sprite = _tutorialHandFingerDown;
 
     protected Sequence Scale(float value) => _tutorialHandImage.Transform.DOScale(value, _pressedScaleTweenConfiguration);
 }
