@@ -374,7 +374,13 @@ public static class DailyQuestTemplates
         var (root, panelObject, popup, view, _) = UiKit.Popup<DailyQuestLootPopup>(DailyQuestViews.LootPopup, new Vector2(860, 1000), UiPalette.CheerBand);
         var panel = panelObject.Transform;
         UiKit.PopupTitle(panel, 60, 120, Localization.KeyDailyQuestsRewardPopupTitle);
-        view.Gift = UiKit.Image(panel, "Gift", Center, new Vector2(260, 260), new Vector2(0, 80), UiPalette.Gold, icon: GameIcons.Chest);
+        view.Gift = UiKit.Image(panel, "Gift", Center, new Vector2(260, 260), new Vector2(0, 80), Color.White, icon: GameIcons.Chest);
+        // A bigger tier, a richer gift.
+        view.Gifts = [new Sprite("LootGift1") { Icon = GameIcons.Gift, Color = UiPalette.Accent }, new Sprite("LootGift2") { Icon = GameIcons.Chest, Color = UiPalette.Coral },
+            new Sprite("LootGift3") { Icon = GameIcons.Chest, Color = UiPalette.Gold, OutlineWidth = 6, OutlineColor = UiPalette.Coral }];
+        view.Gift.Image.Sprite = view.Gifts[0];
+        // The rewards' holders: the skin's stays empty, as the skin shows in the gift's place.
+        view.SkinParent = UiKit.Node(panel, "Skin", Center, new Vector2(260, 260), new Vector2(0, 80));
         view.NewSkinLabel = UiKit.FixedLabel(panel, "NewSkin", Center, new Vector2(760, 60), new Vector2(0, -120), null, "", BoldFont, 40, UiPalette.Accent);
         (view.CoinParent, view.CoinsLabel) = RewardPart(panel, "Coins", -120, GameIcons.Coin, UiPalette.Gold);
         (view.TicketParent, view.TicketLabel) = RewardPart(panel, "Tickets", 120, GameIcons.Star, UiPalette.Coral);
