@@ -439,12 +439,15 @@ public sealed class DailyQuestsInTheAppTests
         }
         Assert.InRange(highest, 14f, DailyQuestElement.BounceHeight + 0.01f);
         Assert.Equal("20", row.Stars!.Text);
+        Assert.Same(row.StarCircle, row.Circle!.Image.Sprite);
         row.Setup(game.Contexts, daily, done with { Key = "odd_one" }, 0, 0, 0);
         Assert.Equal("20", row.Stars.Text);
 
         row.Collect(row.Button);
         Assert.Equal(0f, button.AnchoredPosition.Y, 3);
         Assert.True(daily.todaysDailyQuests.Value[0].Collected);
+        Assert.Same(row.CollectedCircle, row.Circle.Image.Sprite);
+        Assert.False(row.Stars.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -28,8 +28,8 @@ public class DailyQuestElement : SceneComponent
     public UiLabel? Stars;
     public UiImage? Circle;
     public CanvasGroup? Transparency;
-    public Color CollectedCircle = UiPalette.Accent;
-    public Color StarCircle = UiPalette.Gold;
+    public Sprite? CollectedCircle;
+    public Sprite? StarCircle;
 
     private int _difficulty;
     private int _element;
@@ -132,7 +132,7 @@ public class DailyQuestElement : SceneComponent
 
     public virtual void SetCollectedState(bool collected)
     {
-        if (Circle is not null) Circle.Color = collected ? CollectedCircle : StarCircle;
+        if (Circle is not null && (collected ? CollectedCircle : StarCircle) is { } circle) Circle.Image.Sprite = circle;
         Stars?.SceneObject.SetActive(!collected);
     }
 

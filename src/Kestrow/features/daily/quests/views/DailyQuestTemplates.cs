@@ -280,7 +280,8 @@ public static class DailyQuestTemplates
         foreach (var (key, collected) in new[] { (QuestElement.CollectedState, true), (QuestElement.NonCollectedState, false) })
         {
             var tint = new ColorStateSwitcher.StatePair { Key = key };
-            tint.States.Add(new ColorStateSwitcher.DataPair { View = row.Circle!.Image, Data = new ColorImageStateData { _color = collected ? row.CollectedCircle : row.StarCircle } });
+            // The screen's circle keeps its plain disc and takes the colour of the row's circle of the state.
+            tint.States.Add(new ColorStateSwitcher.DataPair { View = row.Circle!.Image, Data = new ColorImageStateData { _color = (collected ? row.CollectedCircle : row.StarCircle)!.Color } });
             circle.States.Add(tint);
             var shown = new GameObjectStateSwitcher.StatePair { Key = key };
             shown.States.Add(new GameObjectStateSwitcher.DataPair { View = row.Stars!.SceneObject, Data = new GameObjectStateData { _enable = !collected } });
@@ -294,7 +295,9 @@ public static class DailyQuestTemplates
     private static void RowContent(DailyQuestElement row, Transform obj)
     {
         UiKit.Image(obj, "Back", Center, new Vector2(880, 130), Vector2.Zero, UiPalette.AccentPale, 30);
-        row.Circle = UiKit.Image(obj, "Circle", new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(20, 0), UiPalette.Gold, 48);
+        row.Circle = UiKit.Image(obj, "Circle", new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(20, 0), Color.White, 48);
+        row.StarCircle = new Sprite("StarCircle") { CornerRadius = 48, Color = UiPalette.Gold };
+        row.CollectedCircle = new Sprite("CollectedCircle") { CornerRadius = 48, Color = UiPalette.Accent };
         UiKit.Image(obj, "StarIcon", new Vector2(0, 0.5f), new Vector2(50, 50), new Vector2(43, 12), Color.White, icon: GameIcons.Star)
             .SceneObject.OverlapsSiblings("the star carries its count");
         row.Stars = UiKit.FixedLabel(obj, "Stars", new Vector2(0, 0.5f), new Vector2(90, 36), new Vector2(23, -24), null, "", BoldFont, 28, UiPalette.TextOn(UiPalette.Gold));
