@@ -49,6 +49,7 @@ public sealed class DailyQuestLootPopupTests
 
         var popup = Open(game, tier);
         Assert.True(popup.Button!.SceneObject.ActiveInHierarchy && !popup.RewardedButton!.SceneObject.ActiveInHierarchy);
+        Assert.Same(popup.Gifts[tier], popup.Gift!.Image.Sprite);
         var shown = int.Parse(popup.CoinsLabel!.Text.TrimStart('x'), System.Globalization.CultureInfo.InvariantCulture);
         var reward = game.Contexts.config.dailyQuests.Rewards[tier];
         Assert.InRange(shown, reward.CoinsMin, Math.Max(reward.CoinsMin, reward.CoinsMax - 1));
@@ -78,6 +79,10 @@ public sealed class DailyQuestLootPopupTests
         Assert.True(popup.RewardedButton!.SceneObject.ActiveInHierarchy && !popup.Button!.SceneObject.ActiveInHierarchy);
         var given = Assert.Single(locked.Except(SkinService.GetLockedSkins(SkinUnlockType.DailyQuests).Select(s => s.Id)));
         Assert.StartsWith("New skin: ", popup.NewSkinLabel!.Text, StringComparison.Ordinal);
+        // The skin stands alone in the gift's place: its picture loaded there, the coin, ticket and skin holders hidden.
+        Assert.False(popup.CoinParent!.ActiveSelf || popup.TicketParent!.ActiveSelf || popup.SkinParent!.ActiveSelf);
+        Assert.NotNull(popup.Gift!.Image.Sprite);
+        Assert.DoesNotContain(popup.Gift.Image.Sprite, popup.Gifts);
 
         game.Tap(popup.RewardedButton);
         game.RunUntil(() => Closed(game, popup), 900, "the loot popup closed after the video");

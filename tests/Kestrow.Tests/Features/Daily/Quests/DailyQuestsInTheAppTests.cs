@@ -210,12 +210,12 @@ public sealed class DailyQuestsInTheAppTests
     }
 
     /// <summary>
-    /// The menu's tasks button lights exactly while something can be collected: a daily tier reached and not taken
-    /// lights it and taking it puts it out; the weekly tasks count their stars against their own tiers, so weekly
-    /// stars past the daily first tier but short of the weekly one light nothing.
+    /// The menu's tasks button lights while a tier is reached and not taken, and taking it puts it out; the weekly
+    /// stars are measured against the daily tiers, so weekly stars past the daily first tier light it even short of
+    /// the weekly bar's own first tier.
     /// </summary>
     [Fact]
-    public void The_tasks_button_lights_only_while_something_can_be_collected_and_goes_out_once_it_is()
+    public void The_tasks_button_lights_for_a_tier_reached_by_the_daily_thresholds_and_goes_out_once_it_is_taken()
     {
         using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(43));
         game.RunUntilPastDailyPopups(() => game.LevelInPlay(), 900, "the level in play");
@@ -236,7 +236,9 @@ public sealed class DailyQuestsInTheAppTests
 
         daily.ReplaceDailyQuestState(0, false, false, false);
         weekly.ReplaceDailyQuestState(dailyTiers[0], false, false, false);
-        Assert.False(Lit(), "weekly stars short of the weekly first tier: nothing to collect");
+        Assert.True(Lit(), "weekly stars at the daily first tier, short of the weekly one");
+        weekly.ReplaceDailyQuestState(dailyTiers[0] - 1, false, false, false);
+        Assert.False(Lit(), "weekly stars short of the daily first tier");
         weekly.ReplaceDailyQuestState(weeklyTiers[0], false, false, false);
         Assert.True(Lit(), "the weekly first tier reached");
         weekly.ReplaceDailyQuestState(weeklyTiers[0], true, false, false);
@@ -407,6 +409,45 @@ public sealed class DailyQuestsInTheAppTests
         game.RunFrames(2);
         Assert.Equal(0f, screen.ProgressBar.Image.FillAmount, 3);
         Assert.All(goals, g => Assert.False(g.GoalShine!.ActiveSelf));
+    }
+
+    /// <summary>
+    /// A done row's collect button bounces between 15 and its rest at 0, and a row set up again mid-bounce starts from
+    /// 0, not from where it stood; collecting ends the bounce at rest. A key found in no pool and without a difficulty
+    /// prefix keeps the row's previous star value.
+    /// </summary>
+    [Fact]
+    public void A_done_row_bounces_from_its_rest_whenever_it_is_set_up_and_an_unknown_key_keeps_the_previous_stars()
+    {
+        var (game, screen) = DailyScreen(0);
+        using var _ = game;
+        var daily = game.Game.dailyQuestsEntity;
+        var row = screen.Elements.Select(e => e.GetComponent<DailyQuestElement>()!).First();
+        var button = row.Button!.SceneObject.RectTransform();
+        var done = new DailyTask { Key = "hard_levels_12", Type = QuestType.CompleteLevels, Progress = 12, Target = 12 };
+        daily.ReplaceTodaysDailyQuests([done]);
+        var highest = 0f;
+        for (var setups = 0; setups < 4; setups++)
+        {
+            row.Setup(game.Contexts, daily, done, 0, 0, 0);
+            // Each new set-up lands mid-bounce, 0.45 s in.
+            for (var frame = 0; frame < 27; frame++)
+            {
+                game.RunFrames(1);
+                highest = Math.Max(highest, button.AnchoredPosition.Y);
+            }
+        }
+        Assert.InRange(highest, 14f, DailyQuestElement.BounceHeight + 0.01f);
+        Assert.Equal("20", row.Stars!.Text);
+        Assert.Same(row.StarCircle, row.Circle!.Image.Sprite);
+        row.Setup(game.Contexts, daily, done with { Key = "odd_one" }, 0, 0, 0);
+        Assert.Equal("20", row.Stars.Text);
+
+        row.Collect(row.Button);
+        Assert.Equal(0f, button.AnchoredPosition.Y, 3);
+        Assert.True(daily.todaysDailyQuests.Value[0].Collected);
+        Assert.Same(row.CollectedCircle, row.Circle.Image.Sprite);
+        Assert.False(row.Stars.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -263,9 +263,9 @@ public sealed class DailyQuestsTests
 
     [Theory]
     [InlineData(2, 5)]
-    [InlineData(5, 5)]
     [InlineData(4, 5)]
-    public void An_extra_life_refills_the_lives_and_never_past_the_maximum(int lives, int expected)
+    [InlineData(5, 6)] // the larger of lives + 1 and the maximum: a full player goes past it
+    public void An_extra_life_gives_the_larger_of_the_lives_plus_one_and_the_maximum(int lives, int expected)
     {
         using var world = new QuestWorld();
         world.Contexts.config.ReplaceChallengeConfig(ConfigProxy<IChallengeConfig>.Create(new() { [nameof(IChallengeConfig.MaxLifeAmount)] = 5 }));

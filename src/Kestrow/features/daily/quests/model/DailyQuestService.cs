@@ -162,14 +162,15 @@ public static class DailyQuestService
     }
 
     /// <summary>
-    /// A finished task not collected yet, or a reached tier not collected yet. The tiers are the entity's own: the
-    /// weekly bar's first tier lies above the daily one, and weekly stars between the two have nothing to give.
+    /// A finished task not collected yet, or a tier not collected yet whose threshold of the daily tiers the stars
+    /// reach. The weekly entity is measured against the daily tiers too, so weekly stars past the daily first tier
+    /// light the marker before the weekly bar's own first tier is reached.
     /// </summary>
     public static bool DailyQuestNotification(GameEntity questsEntity)
     {
         if (questsEntity.hasTodaysDailyQuests && questsEntity.todaysDailyQuests.Value.Any(t => !t.Collected && t.Progress >= t.Target)) return true;
         if (!questsEntity.hasDailyQuestState) return false;
-        var tiers = QuestsHelper.RewardTiersOf(Contexts, questsEntity);
+        var tiers = Contexts.config.dailyQuests.RewardTiers;
         var state = questsEntity.dailyQuestState;
         return Reached(state.Stars, tiers, 0, state.Collected1) || Reached(state.Stars, tiers, 1, state.Collected2) || Reached(state.Stars, tiers, 2, state.Collected3);
     }

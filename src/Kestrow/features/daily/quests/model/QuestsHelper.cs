@@ -91,8 +91,8 @@ public static class QuestsHelper
     }
 
     /// <summary>
-    /// Grants <paramref name="rewardData"/>: boosters (granny removers among them), tickets, pass tokens, today's coins, lives (topped up, never past the
-    /// maximum) and a skin, each reported as it is credited. The coins are credited at once, without flying coins: the
+    /// Grants <paramref name="rewardData"/>: boosters (granny removers among them), tickets, pass tokens, today's coins, lives (at least
+    /// refilled to the maximum) and a skin, each reported as it is credited. The coins are credited at once, without flying coins: the
     /// popups that call this show the reward themselves, so <paramref name="claimPosition"/> is accepted and not used.
     /// </summary>
     public static void ClaimReward(Contexts contexts, string trackingLocation, string trackingDetails, QuestReward rewardData, Vector2? claimPosition = null, bool trackSkin = false)
@@ -114,18 +114,14 @@ public static class QuestsHelper
         }
         if (rewardData.ExtraLife > 0 && game.hasLife)
         {
-            // The refill tops the lives up to the maximum; taking the larger of value + ExtraLife and the maximum would
-            // carry a full player past it.
-            var max = contexts.config.hasChallengeConfig ? contexts.config.challenge.MaxLifeAmount : RewardMath.Add(game.life.Value, rewardData.ExtraLife);
-            var lives = RefilledLives(game.life.Value, max);
+            // At least a full refill, and the extra lives on top of what is there: a full player goes past the maximum.
+            var lives = RewardMath.Add(game.life.Value, rewardData.ExtraLife);
+            if (contexts.config.hasChallengeConfig) lives = Math.Max(lives, contexts.config.challenge.MaxLifeAmount);
             game.ReplaceLife(lives);
             tracking?.TrackCurrencyReceived(trackingLocation, rewardData.ExtraLife, lives, "extra-life", CurrencyTrackingExtension.SoftCurrency);
         }
         if (rewardData.Skin) GrantSkin(contexts, rewardData, trackingLocation, trackSkin);
     }
-
-    /// <summary>Lives after an extra-life reward: refilled to the maximum and never past it (lives already above it stay).</summary>
-    public static int RefilledLives(int lives, int maxLives) => Math.Max(lives, maxLives);
 
     private static void GrantSkin(Contexts contexts, QuestReward reward, string location, bool trackSkin)
     {

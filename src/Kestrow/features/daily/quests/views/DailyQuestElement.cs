@@ -28,8 +28,8 @@ public class DailyQuestElement : SceneComponent
     public UiLabel? Stars;
     public UiImage? Circle;
     public CanvasGroup? Transparency;
-    public Color CollectedCircle = UiPalette.Accent;
-    public Color StarCircle = UiPalette.Gold;
+    public Sprite? CollectedCircle;
+    public Sprite? StarCircle;
 
     private int _difficulty;
     private int _element;
@@ -79,6 +79,9 @@ public class DailyQuestElement : SceneComponent
 
     public int Element => _element;
 
+    /// <summary>The collect button's height at the top of its bounce; it rests at 0.</summary>
+    public const float BounceHeight = 15;
+
     public virtual void Setup(Contexts contexts, GameEntity questsEntity, DailyTask task, int element, float delay, float duration)
     {
         _contexts = contexts;
@@ -91,19 +94,17 @@ public class DailyQuestElement : SceneComponent
             _fadeTween = Transparency.DOFade(task.Collected ? 0.6f : 1f, duration).SetDelay(delay).SetTarget(this);
         }
         var config = contexts.config.dailyQuests;
-        var pools = questsEntity.isDailyQuests
-            ? (config.QuestVersion >= 0 && config.QuestVersion < config.Quests.Length ? config.Quests[config.QuestVersion] : config.Quests.FirstOrDefault())
-            : contexts.config.hasWeeklyQuestsConfig ? contexts.config.weeklyQuests.Quests : null;
+        // The daily pools for the weekly rows too: weekly keys carry their difficulty as a prefix.
+        var pools = config.QuestVersion >= 0 && config.QuestVersion < config.Quests.Length ? config.Quests[config.QuestVersion] : config.Quests.FirstOrDefault();
         if (Difficulty(pools, task.Key) is { } difficulty) _difficulty = difficulty;
         var complete = task.Progress >= task.Target;
-        UiTweens.KillAndClear(ref _seq);
         if (complete && !task.Collected && Button is not null)
         {
+            UiTweens.KillAndClear(ref _seq);
             var rect = Button.SceneObject.RectTransform();
-            var rest = rect.AnchoredPosition;
             _seq = UiTweens.Sequence()
-                .Append(rect.DOAnchorPosY(rest.Y + 15, 0.3f)).Append(rect.DOAnchorPosY(rest.Y, 0.3f))
-                .Append(rect.DOAnchorPosY(rest.Y + 15, 0.3f)).Append(rect.DOAnchorPosY(rest.Y, 0.3f))
+                .Append(rect.DOAnchorPosY(BounceHeight, 0.3f)).Append(rect.DOAnchorPosY(0, 0.3f))
+                .Append(rect.DOAnchorPosY(BounceHeight, 0.3f)).Append(rect.DOAnchorPosY(0, 0.3f))
                 .AppendInterval(0.5f).SetLoops(-1).SetTarget(this);
         }
         ButtonClaimed?.SetActive(complete && task.Collected);
@@ -131,7 +132,7 @@ public class DailyQuestElement : SceneComponent
 
     public virtual void SetCollectedState(bool collected)
     {
-        if (Circle is not null) Circle.Color = collected ? CollectedCircle : StarCircle;
+        if (Circle is not null && (collected ? CollectedCircle : StarCircle) is { } circle) Circle.Image.Sprite = circle;
         Stars?.SceneObject.SetActive(!collected);
     }
 

@@ -7,8 +7,9 @@ using Kestrow.Monetization.Ads.Model;
 using Kestrow.Services.Texts;
 using Kestrow.UserData.Currency;
 using Kestrow.UserData.Currency.Collection;
-using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
+using Platform.Assets;
+using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
 
@@ -21,14 +22,20 @@ namespace Kestrow.Features.Daily.Quests.Views;
 public sealed class DailyQuestLootPopup : ModalUiPopup, IModalDelegate
 {
     public SceneObject? CoinParent;
+    public SceneObject? SkinParent;
     public SceneObject? TicketParent;
     public UiLabel? CoinsLabel;
-    public UiLabel? TicketLabel;
     public UiLabel? NewSkinLabel;
+    public UiLabel? TicketLabel;
     public UiImage? Gift;
+
+    /// <summary>The gift of each tier.</summary>
+    public Sprite[] Gifts = [];
+
     public UiButtonBase? Button;
     public UiButtonBase? RewardedButton;
-    public Color[] Gifts = [UiPalette.Accent, UiPalette.Coral, UiPalette.Gold];
+
+    private AssetHandle<Sprite>? _iconHandle;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
@@ -39,9 +46,10 @@ public sealed class DailyQuestLootPopup : ModalUiPopup, IModalDelegate
         CoinParent?.SetActive(true);
         if (contexts.game.dailyQuestsEntity is not { hasDailyQuestLoot: true } daily) return;
         var rewards = contexts.config.dailyQuests.Rewards;
+        if (rewards.Length == 0) return;
         var i = Math.Clamp(daily.dailyQuestLoot.Value, 0, rewards.Length - 1);
         var reward = rewards[i];
-        if (Gift is not null) Gift.Color = Gifts[Math.Clamp(i, 0, Gifts.Length - 1)];
+        if (Gift is not null && Gifts.Length > 0) Gift.Image.Sprite = Gifts[Math.Clamp(i, 0, Gifts.Length - 1)];
         var coins = reward.CoinsMax > reward.CoinsMin ? RandomService.Game.Int(reward.CoinsMin, reward.CoinsMax) : reward.CoinsMin;
         if (CoinsLabel is not null) CoinsLabel.Text = "x" + coins.ToString(CultureInfo.InvariantCulture);
         contexts.game.CollectCurrency(CurrencyService.GoldCurrencyId, coins);
@@ -57,16 +65,13 @@ public sealed class DailyQuestLootPopup : ModalUiPopup, IModalDelegate
         contexts.game.isDailyQuestFirstLoot = true;
         var locked = SkinService.GetLockedSkins(SkinUnlockType.DailyQuests);
         if (locked.Length == 0) return;
-        CoinParent?.SetActive(false);
+        SkinParent?.SetActive(false);
         TicketParent?.SetActive(false);
-        var skin = locked[RandomService.View.Int(0, locked.Length)];
+        CoinParent?.SetActive(false);
+        var skin = locked[EngineRandom.Range(0, locked.Length)];
         if (contexts.game.GetEntityWithSkinId(skin.Id) is { } skinEntity) skinEntity.isSkinUnlocked = true;
         SkinService.SelectSkin(contexts.game, skin.Type, skin.Id, "auto");
-        if (Gift is not null)
-        {
-            Gift.Image.Icon = SkinSwatch.IconOf(skin);
-            Gift.Color = SkinSwatch.ColorOf(skin);
-        }
+        if (Gift is not null) SkinIconLoad.Load(skin, Gift, ref _iconHandle);
         if (NewSkinLabel is not null)
         {
             NewSkinLabel.SceneObject.SetActive(true);
@@ -88,6 +93,12 @@ public sealed class DailyQuestLootPopup : ModalUiPopup, IModalDelegate
     {
         Button?.RemoveAllClickListeners();
         RewardedButton?.RemoveAllClickListeners();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_iconHandle is { IsValid: true }) SkinIconLoad.Release(ref _iconHandle);
+        base.OnDestroyed();
     }
 
     private void Close()

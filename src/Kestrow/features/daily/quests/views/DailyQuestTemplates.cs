@@ -280,7 +280,8 @@ public static class DailyQuestTemplates
         foreach (var (key, collected) in new[] { (QuestElement.CollectedState, true), (QuestElement.NonCollectedState, false) })
         {
             var tint = new ColorStateSwitcher.StatePair { Key = key };
-            tint.States.Add(new ColorStateSwitcher.DataPair { View = row.Circle!.Image, Data = new ColorImageStateData { _color = collected ? row.CollectedCircle : row.StarCircle } });
+            // The screen's circle keeps its plain disc and takes the colour of the row's circle of the state.
+            tint.States.Add(new ColorStateSwitcher.DataPair { View = row.Circle!.Image, Data = new ColorImageStateData { _color = (collected ? row.CollectedCircle : row.StarCircle)!.Color } });
             circle.States.Add(tint);
             var shown = new GameObjectStateSwitcher.StatePair { Key = key };
             shown.States.Add(new GameObjectStateSwitcher.DataPair { View = row.Stars!.SceneObject, Data = new GameObjectStateData { _enable = !collected } });
@@ -294,7 +295,9 @@ public static class DailyQuestTemplates
     private static void RowContent(DailyQuestElement row, Transform obj)
     {
         UiKit.Image(obj, "Back", Center, new Vector2(880, 130), Vector2.Zero, UiPalette.AccentPale, 30);
-        row.Circle = UiKit.Image(obj, "Circle", new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(20, 0), UiPalette.Gold, 48);
+        row.Circle = UiKit.Image(obj, "Circle", new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(20, 0), Color.White, 48);
+        row.StarCircle = new Sprite("StarCircle") { CornerRadius = 48, Color = UiPalette.Gold };
+        row.CollectedCircle = new Sprite("CollectedCircle") { CornerRadius = 48, Color = UiPalette.Accent };
         UiKit.Image(obj, "StarIcon", new Vector2(0, 0.5f), new Vector2(50, 50), new Vector2(43, 12), Color.White, icon: GameIcons.Star)
             .SceneObject.OverlapsSiblings("the star carries its count");
         row.Stars = UiKit.FixedLabel(obj, "Stars", new Vector2(0, 0.5f), new Vector2(90, 36), new Vector2(23, -24), null, "", BoldFont, 28, UiPalette.TextOn(UiPalette.Gold));
@@ -374,7 +377,13 @@ public static class DailyQuestTemplates
         var (root, panelObject, popup, view, _) = UiKit.Popup<DailyQuestLootPopup>(DailyQuestViews.LootPopup, new Vector2(860, 1000), UiPalette.CheerBand);
         var panel = panelObject.Transform;
         UiKit.PopupTitle(panel, 60, 120, Localization.KeyDailyQuestsRewardPopupTitle);
-        view.Gift = UiKit.Image(panel, "Gift", Center, new Vector2(260, 260), new Vector2(0, 80), UiPalette.Gold, icon: GameIcons.Chest);
+        view.Gift = UiKit.Image(panel, "Gift", Center, new Vector2(260, 260), new Vector2(0, 80), Color.White, icon: GameIcons.Chest);
+        // A bigger tier, a richer gift.
+        view.Gifts = [new Sprite("LootGift1") { Icon = GameIcons.Gift, Color = UiPalette.Accent }, new Sprite("LootGift2") { Icon = GameIcons.Chest, Color = UiPalette.Coral },
+            new Sprite("LootGift3") { Icon = GameIcons.Chest, Color = UiPalette.Gold, OutlineWidth = 6, OutlineColor = UiPalette.Coral }];
+        view.Gift.Image.Sprite = view.Gifts[0];
+        // The rewards' holders: the skin's stays empty, as the skin shows in the gift's place.
+        view.SkinParent = UiKit.Node(panel, "Skin", Center, new Vector2(260, 260), new Vector2(0, 80));
         view.NewSkinLabel = UiKit.FixedLabel(panel, "NewSkin", Center, new Vector2(760, 60), new Vector2(0, -120), null, "", BoldFont, 40, UiPalette.Accent);
         (view.CoinParent, view.CoinsLabel) = RewardPart(panel, "Coins", -120, GameIcons.Coin, UiPalette.Gold);
         (view.TicketParent, view.TicketLabel) = RewardPart(panel, "Tickets", 120, GameIcons.Star, UiPalette.Coral);
