@@ -105,20 +105,6 @@ public sealed class ParkingPermitTests : IDisposable
     }
 
     [Fact]
-    public void A_claim_after_the_run_stays_in_memory_and_is_not_stored()
-    {
-        _world.Boot(completedLevels: 9);
-        _world.Clock.Advance(7 * 86400 + 60);
-        _world.Frame(2);
-        Assert.False(_world.Contexts.game.isParkingPermitBattlePassAvailable);
-        var reward = _world.Reward(PermitType.Premium, 1);
-        ParkingPermitUtils.MarkClaimed(reward);
-        _world.Frame();
-        Assert.Equal(ParkingPermitRewardState.Claimed, ParkingPermitUtils.State(reward));
-        Assert.False(_world.Store.HasKey(ParkingPermitKeys.RewardState(PermitType.Premium, 1)));
-    }
-
-    [Fact]
     public void An_item_claim_pays_its_mapped_currency_and_token_and_life_rewards_are_refused()
     {
         _world.Boot(completedLevels: 9);

@@ -4,8 +4,8 @@ using Varnix;
 namespace Kestrow.Features.Passes.ParkingPermit;
 
 /// <summary>
-/// The claim state of every reward (its [Persisted]): restored at start, stored on every change while the run lasts;
-/// a change after it (a purchase in the last chance) stays in memory for that launch.
+/// The claim state of every reward (its [Persisted]): restored at start, stored on every change once the run has
+/// started (a purchase in the last chance included, so a launch after it does not hand the rewards out again).
 /// </summary>
 public sealed partial class ParkingPermitRewardStateUserDataSystem
 {
@@ -19,5 +19,5 @@ public sealed partial class ParkingPermitRewardStateUserDataSystem
         }
     }
 
-    protected override bool Filter(GameEntity entity) => base.Filter(entity) && contexts.game.isParkingPermitBattlePassAvailable;
+    protected override bool Filter(GameEntity entity) => base.Filter(entity) && ParkingPermitKeys.Started(contexts);
 }
