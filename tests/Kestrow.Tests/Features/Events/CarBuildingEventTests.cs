@@ -217,6 +217,58 @@ public sealed class CarBuildingEventTests
     }
 
     [Theory]
+    [InlineData(8, "complete", "build_car")]
+    [InlineData(7, "incomplete", "")]
+    public void The_end_report_names_a_finished_car_complete_with_its_reward_and_any_other_incomplete(int progress, string status, string reward)
+    {
+        using var world = new EventsWorld();
+        var systems = Start(world);
+        var end = CarBuildingService.NowSeconds + 7 * 86400;
+        world.Game.ReplaceCarBuildingProgress(progress);
+        world.Game.ReplaceCarBuildingEnteredScreen(3);
+        world.Clock.Advance(9 * 86400 + 1);
+        EventsWorld.Run(systems, 2);
+        var main = Assert.Single(world.Events(CarBuildingTrackingEvents.CarBuildingMain));
+        Assert.Equal(["event_start_ts", "total_pieces", "event_complete_ts", "total_pieces_collected", "nr_entries_main", "event_status", "reward_item"], main.Keys.Take(7));
+        Assert.Equal([(end - 7 * 86400).ToString(System.Globalization.CultureInfo.InvariantCulture), 8L, (end + 2 * 86400).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            (long)progress, 3L, status, reward], main.Values.Take(7));
+    }
+
+    [Fact]
+    public void Only_the_part_that_completes_the_car_is_reported_as_the_last_piece()
+    {
+        using var world = new EventsWorld();
+        Start(world);
+        foreach (var progress in new[] { 7, 8 })
+        {
+            world.Game.ReplaceCarBuildingProgress(progress);
+            global::Kestrow.Services.Analytics.Tracking.Instance!.TrackCarBuildingCollect("normal", "Wheel");
+        }
+        Assert.Equal(["False", "True"], world.Events(CarBuildingTrackingEvents.CarBuildingCollect).Select(e => e["is_last_piece"]));
+        Assert.Equal(("free", "Wheel"), (world.Events(CarBuildingTrackingEvents.CarBuildingCollect)[0]["unlock_method"], world.Events(CarBuildingTrackingEvents.CarBuildingCollect)[0]["item_name"]));
+    }
+
+    [Fact]
+    public void An_install_set_back_to_nothing_drops_its_reminder_and_a_start_without_an_install_plans_no_daily_one()
+    {
+        using var world = new EventsWorld();
+        var systems = Start(world);
+        world.Game.ReplaceCarBuildingInstallTime(CarBuildingService.NowSeconds + 600);
+        EventsWorld.Run(systems);
+        Assert.Contains(world.Scheduled, n => n.Id == CarBuildingNotifications.InstallDoneId);
+        world.Game.ReplaceCarBuildingInstallTime(0);
+        EventsWorld.Run(systems);
+        Assert.DoesNotContain(world.Scheduled, n => n.Id is CarBuildingNotifications.InstallDoneId or CarBuildingNotifications.DailyId);
+
+        world.Game.ReplaceCarBuildingInstallTime(CarBuildingService.NowSeconds + 600);
+        EventsWorld.Run(systems);
+        new CarBuildingEveryDayNotification(world.Contexts).Initialize();
+        var daily = Assert.Single(world.Scheduled, n => n.Id == CarBuildingNotifications.DailyId);
+        Assert.Equal(world.Clock.Now.Date.AddDays(1).AddHours(15), daily.DeliveryTime!.Value);
+        Assert.Contains(daily.Body, CarBuildingNotifications.DailyTexts);
+    }
+
+    [Theory]
     [MemberData(nameof(RemoteConfigChangePaths.All), MemberType = typeof(RemoteConfigChangePaths))]
     public void Switching_the_event_on_wakes_the_install_and_the_end_report_through_every_path_that_rewrites_the_configuration(string path)
     {

@@ -305,13 +305,13 @@ public sealed class ChristmasEventTests
     }
 
     [Fact]
-    public void A_claim_is_reported_under_its_own_name_with_the_track_length()
+    public void A_claim_goes_out_under_the_task_start_name_told_apart_by_its_milestone_parameters()
     {
         using var world = new EventsWorld();
-        Tracking.Instance!.TrackXmasRewardClaimed(RewardService.Details, 3, 2, 1, "currency");
-        var claimed = Assert.Single(world.Events(XmasRewardTrackingExtension.RewardClaimed));
-        Assert.Equal((3L, 2L, "currency"), ((long)claimed["total_milestones"], (long)claimed["current_milestone"], (string)claimed["reward_content"]));
-        Assert.Empty(world.Events(XmasEventTrackingExtension.DailyTaskStart));
+        Tracking.Instance!.TrackXmasRewardClaimed(RewardService.Details, 5, 2, 1, "currency");
+        var claimed = Assert.Single(world.Events("xmas_daily_task_start"));
+        Assert.Equal(["event_name", "total_milestones", "current_milestone", "reward_type_amount", "reward_content"], claimed.Keys.Take(5));
+        Assert.Equal(["xmas_event_2021", 5L, 2L, 1L, "currency"], claimed.Values.Take(5));
     }
 
     [Theory]

@@ -51,6 +51,17 @@ public sealed class EventScreensTests
         game.TapPopupButton();
         game.RunUntil(() => game.Popup<XMasRewardLootPopup>() is null, 600, "the loot popup closed");
         Assert.Equal((int)XMasRewardState.Claimed, game.App.Preferences.GetInt("Kestrow.XMas.Reward.0.State"));
+
+        // A skin gift's loot shows the skin's own picture in the gift's place once it has loaded.
+        var track = contexts.config.xMasEvent.Rewards;
+        var skinIndex = Array.FindIndex(track, r => !string.IsNullOrEmpty(r.RewardData.RewardId));
+        var skinId = track[skinIndex].RewardData.RewardId;
+        var skinGift = screen.Rewards[skinIndex];
+        contexts.game.ReplaceSnowflakes(100000);
+        game.RunFrames(3);
+        game.Tap(skinGift.Button!);
+        game.RunUntil(() => game.Popup<XMasRewardLootPopup>()?.Gift?.Sprite?.Name is { } name && name != "gift", 300, "the skin's picture in the loot popup");
+        Assert.True(contexts.game.GetEntityWithSkinId(skinId)!.isSkinUnlocked);
     }
 
     [Fact]

@@ -149,16 +149,8 @@ public class ParkingPermitPlayTests
     [InlineData(-1, true)]
     public void The_track_opens_at_the_players_step(int step, bool seenBefore)
     {
-        var preferences = SavedProgress.AtLevel(16, tasksHintShown: false);
-        if (seenBefore) preferences.SetInt(ParkingPermitKeys.MainScreenSeen, 1);
-        using var app = AppHarness.Create(new AppHarnessOptions { Seed = 7, Preferences = preferences });
-        app.RunUntil(() => app.Contexts.game.isParkingPermitBattlePassAvailable && app.Contexts.game.hasCurrentLevel, 1500, "the permit's run");
-        app.RunFrames(60);
-        foreach (var popup in app.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities()) popup.isDestroyed = true;
-        app.RunFrames(10);
+        using var app = AtStep(ref step, seenBefore);
         var levels = ParkingPermitUtils.Levels(app.Contexts);
-        if (step < 0) step = levels - 1;
-        app.Contexts.game.ReplaceTokenLevel(step);
 
         for (var visit = 0; visit < 2; visit++)
         {
@@ -174,5 +166,35 @@ public class ParkingPermitPlayTests
             screen.LinkedEntity!.isDestroyed = true;
             app.RunFrames(30);
         }
+    }
+
+    [Fact]
+    public void The_first_visit_ever_glides_from_the_top_to_the_bottom_of_the_track_whatever_the_step()
+    {
+        var step = 12;
+        using var app = AtStep(ref step, seenBefore: false);
+        global::Kestrow.Features.Passes.Views.SeasonalPassHubTiles.ParkingPermit.Open(app.Contexts);
+        app.RunUntil(() => app.Find<ParkingPermitMainScreenView>() is not null, 300, "the permit's screen");
+        var screen = app.Get<ParkingPermitMainScreenView>();
+        app.RunSeconds(1f);
+        Assert.True(screen.Scroll!.VerticalNormalizedPosition > 0.5f, $"a third into the in-cubic glide the track is still high ({screen.Scroll.VerticalNormalizedPosition:0.00})");
+        app.RunSeconds(3f);
+        Assert.Equal(0, screen.Scroll.VerticalNormalizedPosition, 0.01f);
+        Assert.Equal(1, app.Preferences.GetInt(ParkingPermitKeys.MainScreenSeen, 0));
+    }
+
+    /// <summary>The game in the permit's run with nothing open over the lot, at <paramref name="step"/> (−1: the last).</summary>
+    private static AppHarness AtStep(ref int step, bool seenBefore)
+    {
+        var preferences = SavedProgress.AtLevel(16, tasksHintShown: false);
+        if (seenBefore) preferences.SetInt(ParkingPermitKeys.MainScreenSeen, 1);
+        var app = AppHarness.Create(new AppHarnessOptions { Seed = 7, Preferences = preferences });
+        app.RunUntil(() => app.Contexts.game.isParkingPermitBattlePassAvailable && app.Contexts.game.hasCurrentLevel, 1500, "the permit's run");
+        app.RunFrames(60);
+        foreach (var popup in app.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities()) popup.isDestroyed = true;
+        app.RunFrames(10);
+        if (step < 0) step = ParkingPermitUtils.Levels(app.Contexts) - 1;
+        app.Contexts.game.ReplaceTokenLevel(step);
+        return app;
     }
 }

@@ -117,6 +117,54 @@ public sealed class ParkingPermitTests : IDisposable
     }
 
     [Fact]
+    public void A_coin_claim_flies_from_its_place_and_reports_the_balance_that_holds_it()
+    {
+        _world.Boot(completedLevels: 9);
+        _world.Wallet.AddCurrency("GC", 7);
+        ParkingPermitUtils.ClaimReward(_world.Contexts, new PermitRewardData { Type = ParkingPermitRewardType.SmallCoin, Amount = 50 }, new System.Numerics.Vector2(30, 40), true);
+        var flight = Assert.Single(_world.Contexts.game.GetGroup(GameMatcher.CurrencyCollected).GetEntities());
+        Assert.Equal((50, new System.Numerics.Vector2(30, 40)), (flight.currencyAmount.Value, flight.currencySourceScreen.Value));
+        var receive = _world.Events("currency_receive").Single();
+        Assert.Equal(("battle_pass", 50L, 57L), (receive["location"], receive["amount"], receive["balance"]));
+        Assert.Empty(_world.Contexts.game.GetGroup(GameMatcher.HalloweenPassRewardPopupSelectedRewards).GetEntities());
+    }
+
+    [Theory]
+    [InlineData(ParkingPermitRewardType.Moves, 3, true, "extra-moves", 3)]
+    [InlineData(ParkingPermitRewardType.Moves, 3, false, null, 0)]
+    [InlineData(ParkingPermitRewardType.SkinCar, 0, true, "SkinA", 0)]
+    [InlineData(ParkingPermitRewardType.SkinCar, 0, false, null, 0)]
+    public void An_item_or_skin_claim_opens_one_row_in_the_collect_popup_only_when_asked(ParkingPermitRewardType type, int amount, bool popup, string? id, int shown)
+    {
+        _world.Boot(completedLevels: 9);
+        ParkingPermitUtils.ClaimReward(_world.Contexts, new PermitRewardData { Type = type, Amount = amount, RewardId = "SkinA" }, null, popup);
+        var popups = _world.Contexts.game.GetGroup(GameMatcher.HalloweenPassRewardPopupSelectedRewards).GetEntities();
+        if (id is null)
+        {
+            Assert.Empty(popups);
+            return;
+        }
+        var opened = Assert.Single(popups);
+        Assert.Equal([new KeyValuePair<string, int>(id, shown)], opened.halloweenPassRewardPopupSelectedRewards.Value);
+        Assert.True(opened.isHidePopupBackground);
+    }
+
+    [Fact]
+    public void A_skin_claim_owns_the_skin_and_reports_its_unlock_once_with_the_permit_as_its_method()
+    {
+        _world.Boot(completedLevels: 9);
+        var tracker = new global::Kestrow.Features.Skins.Systems.TrackSkinUnlockedSystem(_world.Contexts);
+        ParkingPermitUtils.ClaimReward(_world.Contexts, new PermitRewardData { Type = ParkingPermitRewardType.SkinCar, RewardId = "SkinA" }, null, false);
+        tracker.Execute();
+        _world.Frame();
+        tracker.Execute();
+        Assert.True(_world.Contexts.game.GetEntityWithSkinId("SkinA")!.isSkinUnlocked);
+        var unlocked = Assert.Single(_world.Analytics.Events, e => e.Name == "skin_unlocked");
+        Assert.Contains(unlocked.Parameters, p => p is { Name: "skinId", Value: "SkinA" });
+        Assert.Contains(unlocked.Parameters, p => p is { Name: "method", Value: "battle_pass" });
+    }
+
+    [Fact]
     public void The_end_closes_the_run_once_and_a_launch_after_it_reports_the_end_that_was_missed()
     {
         _world.Boot(completedLevels: 9);

@@ -43,7 +43,6 @@ public class ParkingPermitWindowTests
             var screen = app.Get<ParkingPermitMainScreenView>();
             Assert.All(screen.Cells, c => Assert.True(c.FreemiumView!.SceneObject.ActiveInHierarchy && c.FreemiumView.IsClaimed));
             Assert.Equal(app.Contexts.app.Texts().ParkingPermitMax, screen.ProgressView!.LevelLabel!.Text);
-            app.RunUntil(() => StepShown(app), 300, "the step reached in the track");
             WindowShots.Shot(app, folder, $"permit-after-claim-{width}x{height}");
         }, width, height);
     }

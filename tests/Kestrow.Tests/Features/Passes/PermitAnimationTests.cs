@@ -76,16 +76,18 @@ public sealed class PermitAnimationTests
         Assert.Equal(home, bubble.AnchoredPosition, new PositionComparer());
 
         var tooltip = screen.LevelTooltip!;
-        var content = tooltip.ContentCanvasGroup!;
+        var content = tooltip._contentCanvasGroup!;
         Assert.True(tooltip.SceneObject.ActiveInHierarchy);
         Assert.Equal(0, content.Alpha);
+        Assert.Equal(new System.Numerics.Vector2(0, -50), tooltip._content!.AnchoredPosition, new PositionComparer());
         tooltip.OnTap();
         game.App.RunSeconds(1f);
         Assert.Equal(1, content.Alpha);
-        Assert.False(tooltip.Touchzone!.IsInteractable);
+        Assert.Equal(System.Numerics.Vector2.Zero, tooltip._content.AnchoredPosition, new PositionComparer());
+        Assert.False(tooltip._touchzone!.IsInteractable);
         game.App.RunSeconds(3.2f);
         Assert.Equal(0, content.Alpha);
-        Assert.True(tooltip.Touchzone.IsInteractable);
+        Assert.True(tooltip._touchzone.IsInteractable);
     }
 
     private sealed class PositionComparer : IEqualityComparer<System.Numerics.Vector2>

@@ -1,4 +1,5 @@
 using Kestrow.Features.Skins.Puzzle.Model;
+using Kestrow.Features.Skins.Screen.Views;
 using System.Globalization;
 using System.Numerics;
 using Kestrow;
@@ -7,6 +8,7 @@ using Kestrow.Services.Analytics;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Ui;
+using Platform.Assets;
 using Platform.Scene;
 using Platform.UI;
 
@@ -14,7 +16,7 @@ namespace XMas;
 
 /// <summary>
 /// The loot of a claimed reward: its gift and coins; a skin reward shows and grants its skin, a coin reward adds a
-/// random puzzle piece on collect. Coins and skin are granted as it opens.
+/// random puzzle piece on collect. Coins and skin are granted as it opens; a skin reward's gift shows the skin.
 /// </summary>
 public sealed class XMasRewardLootPopup : ModalUiPopup, IModalDelegate
 {
@@ -31,6 +33,7 @@ public sealed class XMasRewardLootPopup : ModalUiPopup, IModalDelegate
     private int _lootLevel;
     private XMasRewardData? _data;
     private bool _collected;
+    private AssetHandle<Sprite>? _skinIcon;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
@@ -45,9 +48,19 @@ public sealed class XMasRewardLootPopup : ModalUiPopup, IModalDelegate
         SkinGroup?.SetActive(skinReward);
         CoinGroup?.SetActive(!skinReward);
         PuzzleGroup?.SetActive(!skinReward);
-        if (skinReward && NewSkinLabel is not null && RewardService.Skin(contexts, data) is { hasSkinData: true } skin)
-            NewSkinLabel.Text = "New skin: " + contexts.app.Texts()[skin.skinData.Value.LocalizedName];
+        if (skinReward && RewardService.Skin(contexts, data) is { hasSkinData: true } skin)
+        {
+            // The gift gives way to the skin's own picture once it has loaded.
+            if (Gift is not null) SkinIconLoad.Load(skin.skinData.Value, Gift, ref _skinIcon);
+            if (NewSkinLabel is not null) NewSkinLabel.Text = "New skin: " + contexts.app.Texts()[skin.skinData.Value.LocalizedName];
+        }
         RewardService.GrantOnShow(contexts, data);
+    }
+
+    public override void Unlink()
+    {
+        SkinIconLoad.Release(ref _skinIcon);
+        base.Unlink();
     }
 
     public void AddListeners() => CollectButton?.AddClickListener(Collect);

@@ -1,5 +1,6 @@
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
+using XMas.Model;
 
 namespace XMas;
 
@@ -7,10 +8,10 @@ namespace XMas;
 public static class XmasRewardTrackingExtension
 {
     /// <summary>
-    /// The claim's own event. (It once went out under the task-start event's name, told apart only by its
-    /// parameters.)
+    /// The claim's own event: it goes out under the daily-task start event's name, told apart by its parameters, as
+    /// the event's reports have always received it.
     /// </summary>
-    public const string RewardClaimed = "xmas_reward_claimed";
+    public const string RewardClaimed = XmasEventTrackingExtension.DailyTaskStart;
 
     public static void TrackXmasRewardClaimed(this Tracking tracking, string details, int totalRewards, int currentReward, int rewardTypeAmount, string rewardContent) =>
         tracking.Track(

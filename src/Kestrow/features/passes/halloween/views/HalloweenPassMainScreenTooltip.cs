@@ -14,28 +14,30 @@ namespace Kestrow.Features.Passes.Halloween.Views
     {
         public const float Drop = 50;
 
-        public float ShowDuration = 3f;
-        public float OpeningDuration = 0.5f;
-        public UiButtonBase? Touchzone;
-        public RectTransform? Content;
-        public CanvasGroup? ContentCanvasGroup;
+        public float _showDuration = 3f;
+        public float _openingDuration = 0.5f;
+        public UiButtonBase? _touchzone;
+        public RectTransform? _content;
+        public CanvasGroup? _contentCanvasGroup;
 
+        /// <summary>Where the content shows: the origin of its parent.</summary>
         private Vector2 _rest;
-        private bool _restKnown;
         private Sequence? _sequence;
 
         /// <summary>The tooltip's animation while it runs.</summary>
         public Sequence? Animation => _sequence;
 
+        protected override void OnAdded() => _rest = Vector2.Zero;
+
         protected override void OnActivated()
         {
-            Touchzone?.AddClickListener(OnTap);
+            _touchzone?.AddClickListener(OnTap);
             ResetContent();
         }
 
         protected override void OnDeactivated()
         {
-            Touchzone?.RemoveClickListener(OnTap);
+            _touchzone?.RemoveClickListener(OnTap);
             _sequence?.Complete();
             _sequence = null;
             ResetContent();
@@ -46,17 +48,17 @@ namespace Kestrow.Features.Passes.Halloween.Views
         public void OnTap(UiButtonBase? button = null)
         {
             ResetContent();
-            if (Touchzone is not null) Touchzone.IsInteractable = false;
+            if (_touchzone is not null) _touchzone.IsInteractable = false;
             var sequence = _sequence = UiTweens.Sequence();
-            if (Content is not null) sequence.Insert(0, Content.DOAnchorPos(_rest, OpeningDuration));
-            if (ContentCanvasGroup is not null)
+            if (_content is not null) sequence.Insert(0, _content.DOAnchorPos(_rest, _openingDuration));
+            if (_contentCanvasGroup is not null)
             {
-                sequence.Insert(0, ContentCanvasGroup.DOFade(1, OpeningDuration));
-                sequence.Insert(OpeningDuration + ShowDuration, ContentCanvasGroup.DOFade(0, OpeningDuration));
+                sequence.Insert(0, _contentCanvasGroup.DOFade(1, _openingDuration));
+                sequence.Insert(_openingDuration + _showDuration, _contentCanvasGroup.DOFade(0, _openingDuration));
             }
-            sequence.InsertCallback(OpeningDuration * 2 + ShowDuration, () =>
+            sequence.InsertCallback(_openingDuration * 2 + _showDuration, () =>
             {
-                if (Touchzone is not null) Touchzone.IsInteractable = true;
+                if (_touchzone is not null) _touchzone.IsInteractable = true;
             });
         }
 
@@ -64,14 +66,9 @@ namespace Kestrow.Features.Passes.Halloween.Views
         public void ResetContent()
         {
             UiTweens.KillAndClear(ref _sequence);
-            if (!_restKnown && Content is not null)
-            {
-                _rest = Content.AnchoredPosition;
-                _restKnown = true;
-            }
-            if (Content is not null && _restKnown) Content.AnchoredPosition = _rest - new Vector2(0, Drop);
-            if (ContentCanvasGroup is not null) ContentCanvasGroup.Alpha = 0;
-            if (Touchzone is not null) Touchzone.IsInteractable = true;
+            if (_content is not null) _content.AnchoredPosition = _rest - new Vector2(0, Drop);
+            if (_contentCanvasGroup is not null) _contentCanvasGroup.Alpha = 0;
+            if (_touchzone is not null) _touchzone.IsInteractable = true;
         }
     }
 }

@@ -167,7 +167,10 @@ public static class ParkingPermitUtils
         }
     }
 
-    /// <summary>The skin is owned and selected, and its unlock reported; a skin the catalogue lacks is logged.</summary>
+    /// <summary>
+    /// The skin is owned (flagged initializing, so the general unlock report leaves it to the permit's own, which
+    /// names the method) and selected; a skin the catalogue lacks is logged.
+    /// </summary>
     public static void ClaimSkin(Contexts contexts, string skinId)
     {
         var game = contexts.game;
@@ -176,9 +179,12 @@ public static class ParkingPermitUtils
             Logger.Error($"The parking permit names the skin \"{skinId}\", which the catalogue does not have: nothing is granted.");
             return;
         }
+        skin.isSkinUnlocked = true;
+        skin.isSkinInitializing = true;
+        skin.isSkipTracking = true;
         var completed = game.CompletedLevelsOrDefault(0);
         Tracking.Instance?.TrackSkinUnlocked(skin.skinType.Value, skinId, completed, [new Services.FirebaseSdk.Parameter("method", Source)]);
-        SkinService.GrantAndSelect(game, skinId, "auto");
+        SkinService.SelectSkin(game, skin.skinType.Value, skinId, "auto");
     }
 
     /// <summary>The reward collect popup (or another of its kind) with its rows (reward id to amount) and the coins of a claim-all.</summary>

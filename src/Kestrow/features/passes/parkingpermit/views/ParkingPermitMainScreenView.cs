@@ -4,6 +4,7 @@ using Kestrow.Views.Modal;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
+using Platform.Tweens;
 using Platform.UI;
 
 namespace Kestrow.Features.Passes.ParkingPermit.Views;
@@ -21,7 +22,9 @@ public sealed class ParkingPermitMainScreenView : ModalUiScreen, IModalDelegate,
 
     public ParkingPermitProgressView? ProgressView;
     public ScrollRect? Scroll;
-    public Transform? ScrollContent;
+
+    /// <summary>The parent of the cells, inside <see cref="Scroll"/>.</summary>
+    public Transform? ScrollRect;
     public UiLabel? TimerLabel;
     /// <summary>The countdown's pill, shown only while a run lasts: with no run it was an empty pill.</summary>
     public SceneObject? TimerState;
@@ -29,8 +32,10 @@ public sealed class ParkingPermitMainScreenView : ModalUiScreen, IModalDelegate,
     public SceneObject? AllRewardCollected;
     public global::Kestrow.Features.Passes.Halloween.Views.HalloweenPassMainScreenTooltip? LevelTooltip;
 
-    /// <summary>The long glide of the very first opening, top to bottom.</summary>
-    public float FirstScrollAnimationDurationSec = 3;
+    /// <summary>The long glide of the very first opening, top to bottom, and its ease.</summary>
+    public float _fistScrollAnimationDurationSec = 3;
+
+    public Ease _fistScrollAnimationEase = Ease.InCubic;
 
     /// <summary>A scroll place that is the track's top rather than a level's row.</summary>
     private const int Top = int.MaxValue;
@@ -40,6 +45,7 @@ public sealed class ParkingPermitMainScreenView : ModalUiScreen, IModalDelegate,
     private int _glideTo;
     private float _glideDelay;
     private float _glideDuration;
+    private Ease _glideEase = Ease.InCubic;
     private float _glideTime = -1;
     /// <summary>The row the track is to show once its rows are laid out (a new screen's rows have no place yet); -1: none.</summary>
     private int _jumpTo = -1;
@@ -56,11 +62,11 @@ public sealed class ParkingPermitMainScreenView : ModalUiScreen, IModalDelegate,
         if (!entity.hasAnyParkingPermitRewardClaimEventListener) entity.AddAnyParkingPermitRewardClaimEventListener(this);
         var free = ParkingPermitUtils.Rewards(contexts, PermitType.Free);
         var premium = ParkingPermitUtils.Rewards(contexts, PermitType.Premium);
-        if (_cells.Count == 0 && ScrollContent is not null)
+        if (_cells.Count == 0 && ScrollRect is not null)
         {
             for (var i = free.Count - 1; i >= 0; i--)
             {
-                var cell = ParkingPermitTemplates.Cell(ScrollContent);
+                var cell = ParkingPermitTemplates.Cell(ScrollRect);
                 cell.Setup(contexts, free[i], i, i < premium.Count ? premium[i] : null);
                 _cells.Add(cell);
             }
@@ -75,9 +81,9 @@ public sealed class ParkingPermitMainScreenView : ModalUiScreen, IModalDelegate,
         }
         if (ParkingPermitKeys.Store is { } store && !store.HasKey(ParkingPermitKeys.MainScreenSeen))
         {
-            // From the top rewards down to the player's step (at the run's start, its first).
+            // From the top rewards down to the bottom of the track.
             SetScroll(Top);
-            Glide(Math.Min(levels - 1, ParkingPermitUtils.TokenLevel(contexts)), 0, FirstScrollAnimationDurationSec);
+            Glide(0, 0, _fistScrollAnimationDurationSec, _fistScrollAnimationEase);
             store.SetInt(ParkingPermitKeys.MainScreenSeen, 1);
         }
         WriteTimer();
@@ -119,11 +125,9 @@ public sealed class ParkingPermitMainScreenView : ModalUiScreen, IModalDelegate,
     {
         CheckAll();
         UpdateGetAllState();
-        // A claim of everything raises the permit to its top level: the header follows at once, not at the next
-        // opening, and the track glides up to the step reached.
-        if (_contexts is not { } contexts) return;
-        ProgressView?.Setup(contexts);
-        Glide(Math.Min(Math.Max(1, ParkingPermitUtils.Levels(contexts)) - 1, ParkingPermitUtils.TokenLevel(contexts)), 0.25f, 1);
+        // A claim of everything raises the level while the screen may show with nothing over it (a grant at the
+        // store's sync): the header follows at once rather than keep the old level until the next opening.
+        if (_contexts is { } contexts) ProgressView?.Setup(contexts);
     }
 
     public void OnAnyParkingPermitCooldown(GameEntity entity, double value)
@@ -150,7 +154,7 @@ public sealed class ParkingPermitMainScreenView : ModalUiScreen, IModalDelegate,
             _glideTime += time.UnscaledDeltaTime;
             var t = _glideDuration <= 0 ? 1 : Math.Clamp((_glideTime - _glideDelay) / _glideDuration, 0, 1);
             var from = PositionOf(_glideFrom);
-            Scroll.VerticalNormalizedPosition = from + (PositionOf(_glideTo) - from) * t * t * t;
+            Scroll.VerticalNormalizedPosition = from + (PositionOf(_glideTo) - from) * Easing.Evaluate(_glideEase, t);
             if (t < 1) return;
             _glideTime = -1;
             _jumpTo = _glideTo;
@@ -212,8 +216,9 @@ public sealed class ParkingPermitMainScreenView : ModalUiScreen, IModalDelegate,
     }
 
     /// <summary>Glides from the row shown (or to be shown) to <paramref name="level"/>'s row.</summary>
-    private void Glide(int level, float delay, float duration)
+    private void Glide(int level, float delay, float duration, Ease ease = Ease.InCubic)
     {
+        _glideEase = ease;
         _glideFrom = _jumpTo >= 0 ? _jumpTo : _glideTime >= 0 ? _glideTo : NearestLevel();
         _glideTo = level;
         _glideDelay = delay;

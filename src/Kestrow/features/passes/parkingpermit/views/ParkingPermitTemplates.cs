@@ -76,7 +76,7 @@ public static class ParkingPermitTemplates
         var viewport = UiKit.Node(p, "Scroll", Top, new Vector2(920, 740), new Vector2(0, -430));
         var column = SkinCellTemplates.ScrollColumn(viewport, "Cells", new RectPadding(0, 0, 10, 10), 14);
         view.Scroll = viewport.GetComponent<ScrollRect>();
-        view.ScrollContent = column.SceneObject.Transform;
+        view.ScrollRect = column.SceneObject.Transform;
 
         // The tooltip: a tap on the progress bar brings up what the tokens are for.
         var tooltip = UiKit.Node(p, "Tooltip", Top, new Vector2(880, 120), new Vector2(0, -240));
@@ -85,12 +85,14 @@ public static class ParkingPermitTemplates
         zone.Image.RaycastTarget = true;
         var zoneButton = tooltip.AddComponent<UiImageButton>();
         zoneButton.HitArea = zone;
-        tooltipView.Touchzone = zoneButton;
-        var bubble = UiKit.Image(tooltip.Transform, "Content", new Vector2(0.5f, 0), new Vector2(880, 70), new Vector2(0, -80), UiPalette.AccentPale, 35);
+        tooltipView._touchzone = zoneButton;
+        // The content shows at the origin of its place, below the bar.
+        var place = UiKit.Node(tooltip.Transform, "ContentPlace", new Vector2(0.5f, 0), new Vector2(880, 70), new Vector2(0, -80));
+        var bubble = UiKit.Image(place.Transform, "Content", Centre, new Vector2(880, 70), Vector2.Zero, UiPalette.AccentPale, 35);
         UiKit.FixedLabel(bubble.Transform, "Text", Centre, new Vector2(860, 60), Vector2.Zero, look.Tooltip, null, Label.DefaultFont, 34, UiPalette.Ink);
-        tooltipView.Content = bubble.SceneObject.RectTransform();
-        tooltipView.ContentCanvasGroup = bubble.SceneObject.AddComponent<CanvasGroup>();
-        tooltipView.ContentCanvasGroup.BlocksRaycasts = false;
+        tooltipView._content = bubble.SceneObject.RectTransform();
+        tooltipView._contentCanvasGroup = bubble.SceneObject.AddComponent<CanvasGroup>();
+        tooltipView._contentCanvasGroup.BlocksRaycasts = false;
         view.LevelTooltip = tooltipView;
         view.GetPremiumButton = UiKit.Button(p, "GetPremiumButton", new Vector2(0.5f, 0), new Vector2(560, 140), new Vector2(0, 40), UiButtonStyle.Accent1, Localization.KeyParkingPermitGetPremium, GameIcons.Star);
         view.AllRewardCollected = UiKit.FixedLabel(p, "AllRewardCollected", new Vector2(0.5f, 0), new Vector2(700, 130), new Vector2(0, 40), Localization.KeyParkingPermitAllCollected, null, Label.BoldFont, 40, UiPalette.Ink).SceneObject;

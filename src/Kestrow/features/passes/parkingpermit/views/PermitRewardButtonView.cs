@@ -52,6 +52,13 @@ public sealed class PermitRewardButtonView : PermitRewardButtonBaseView, IParkin
     private Platform.Tweens.Sequence? _bubbleSequence;
     private System.Numerics.Vector2? _bubbleHome;
     private float _pulse;
+    private Platform.Assets.AssetHandle<Sprite>? _skinIcon;
+
+    // The row's colours of the three looks, and the one the button wears now.
+    private Color _lockedColor = UiPalette.PaleSky;
+    private Color _unlockedColor = UiPalette.AccentPale;
+    private Color _claimedColor = UiPalette.MutedLight;
+    private Color _currentColor = UiPalette.PaleSky;
 
     public GameEntity? Entity => _entity;
 
@@ -82,8 +89,12 @@ public sealed class PermitRewardButtonView : PermitRewardButtonBaseView, IParkin
     {
         if (_entity is { isEnabled: true } entity && entity.hasParkingPermitRewardStateListener) entity.RemoveParkingPermitRewardStateListener(this);
         Button?.RemoveClickListener(OnTap);
+        SkinIconLoad.Release(ref _skinIcon);
         _entity = null;
     }
+
+    /// <summary>The colour the button wears now: its row's locked, unlocked or claimed colour.</summary>
+    public Color CurrentColor => _currentColor;
 
     public void OnParkingPermitRewardState(GameEntity entity, ParkingPermitRewardState value) => CheckStatus();
 
@@ -101,6 +112,7 @@ public sealed class PermitRewardButtonView : PermitRewardButtonBaseView, IParkin
         var mapping = config.ParkingPermitMappings.FirstOrDefault(m => m.Type == data.Type);
         var isSkin = SkinHelper.IsSkin(data.Type);
         var skin = isSkin && contexts.game.GetEntityWithSkinId(data.RewardId) is { hasSkinData: true } s ? s.skinData.Value : null;
+        if (row is not null) (_lockedColor, _unlockedColor, _claimedColor) = (row.LockedColor, row.UnlockedColor, row.ClaimableColor);
         if (Icon is not null)
         {
             Icon.Image.Icon = mapping?.Icon is { Length: > 0 } icon ? icon : GameIcons.Car;
@@ -111,9 +123,13 @@ public sealed class PermitRewardButtonView : PermitRewardButtonBaseView, IParkin
         if (RewardLabel is not null) RewardLabel.Text = data.Amount >= 1 && !isSkin ? "+" + data.Amount.ToString(CultureInfo.InvariantCulture) : "";
         Ad?.SetActive(false);
         var state = ParkingPermitUtils.State(entity);
+        var wasCollectible = IsCollectible;
         IsClaimed = state == ParkingPermitRewardState.Claimed;
         IsCollectible = state == ParkingPermitRewardState.Available;
         IsRewarded = data.IsRewarded && !contexts.game.isParkingPermitBattlePassPremiumClaimed;
+        _currentColor = IsClaimed ? _claimedColor : IsCollectible ? _unlockedColor : _lockedColor;
+        // The unlocked look restarts the pulse from its rest.
+        if (IsCollectible || wasCollectible) _pulse = 0;
         Locked?.SetActive(state == ParkingPermitRewardState.Unavailable);
         Unlocked?.SetActive(IsCollectible);
         Collected?.SetActive(IsClaimed);
@@ -121,14 +137,15 @@ public sealed class PermitRewardButtonView : PermitRewardButtonBaseView, IParkin
         Ad?.SetActive(IsCollectible && IsRewarded);
         AdIcon?.SetActive(IsCollectible && IsRewarded);
         RewardLabel?.SceneObject.SetActive(!IsClaimed);
-        if (Face is not null && row is not null) Face.Color = IsClaimed ? row.ClaimableColor : IsCollectible ? row.UnlockedColor : row.LockedColor;
+        if (Face is not null) Face.Color = _currentColor;
         var alpha = IsClaimed ? _claimedAlpha : _normalAlpha;
         if (Icon is not null) Icon.Alpha = alpha;
         Skin?.SetActive(isSkin);
         if (SkinIcon is not null && skin is not null)
         {
-            SkinIcon.Image.Icon = SkinSwatch.IconOf(skin);
-            SkinIcon.Color = SkinSwatch.ColorOf(skin);
+            // The skin's picture by its reference, the previous load let go; it takes the look's alpha once it has arrived.
+            var icon = SkinIcon;
+            SkinIconLoad.Load(skin, icon, ref _skinIcon, arrived: () => icon.Alpha = IsClaimed ? _claimedAlpha : _normalAlpha);
             SkinIcon.Alpha = alpha;
         }
         if (SkinLabel is not null)
@@ -145,7 +162,7 @@ public sealed class PermitRewardButtonView : PermitRewardButtonBaseView, IParkin
         if (_entity is null || _contexts is null) return;
         if (!IsCollectible)
         {
-            ShowBubble(IsClaimed ? Localization.KeyParkingPermitAlreadyClaimed : ParkingPermitLook.Of(_contexts).EarnMore);
+            ShowBubble(_currentColor == _claimedColor ? Localization.KeyParkingPermitAlreadyClaimed : ParkingPermitLook.Of(_contexts).EarnMore);
             return;
         }
         if (!IsRewarded)
