@@ -64,6 +64,38 @@ public class TrafficPuzzleLevelCompletePopupTests
         Assert.Equal(ads == DebugAdMode.Ok ? 2 * reward : reward, diamonds.Amount);
     }
 
+    /// <summary>
+    /// A level's diamonds come from a stream seeded with the level: the same for the level in any run of the app, in
+    /// [min, max) of the configuration, the maximum never drawn; a range with nothing in it pays its minimum.
+    /// </summary>
+    [Theory]
+    [InlineData(10, 20)]
+    [InlineData(7, 7)]
+    [InlineData(9, 3)]
+    public void A_levels_reward_is_fixed_by_the_level_and_lies_in_the_configured_range(int min, int max)
+    {
+        var amounts = Enumerable.Range(0, 200).Select(level => (First: RewardAt(level, min, max), Again: RewardAt(level, min, max))).ToList();
+
+        Assert.All(amounts, a => Assert.Equal(a.First, a.Again));
+        if (max > min)
+            Assert.Equal(Enumerable.Range(min, max - min), amounts.Select(a => a.First).Distinct().Order());
+        else
+            Assert.All(amounts, a => Assert.Equal(min, a.First));
+    }
+
+    /// <summary>The reward a fresh game (a new set of contexts) draws for <paramref name="level"/>.</summary>
+    private static int RewardAt(int level, int min, int max)
+    {
+        var contexts = new global::Kestrow.Contexts();
+        contexts.config.ReplaceTrafficPuzzleConfig(ConfigProxy<global::Kestrow.TrafficPuzzle.ITrafficPuzzleConfig>.Create(new()
+        {
+            [nameof(global::Kestrow.TrafficPuzzle.ITrafficPuzzleConfig.CurrencyFromLevelCompleteMin)] = min,
+            [nameof(global::Kestrow.TrafficPuzzle.ITrafficPuzzleConfig.CurrencyFromLevelCompleteMax)] = max,
+        }));
+        contexts.trafficPuzzleMeta.ReplaceTrafficPuzzleLevel(level, level, null!);
+        return TrafficPuzzleLevelCompletePopup.Reward(contexts);
+    }
+
     /// <summary>The shipped challenge configuration, with reward popups offering the double.</summary>
     private static void OfferTheDouble(global::Kestrow.Contexts contexts)
     {
