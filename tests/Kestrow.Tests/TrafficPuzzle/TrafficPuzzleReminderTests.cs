@@ -3,6 +3,7 @@ using Kestrow.Tests.Harness;
 using Kestrow.UserData.Backend;
 using Kestrow.Views;
 using Kestrow.Views.Menus;
+using Kestrow.Views.Modal;
 using Platform.UI;
 using Vexmoor.Ostrane.TrafficPuzzle;
 using Vexmoor.Ostrane.TrafficPuzzle.Views;
@@ -74,21 +75,60 @@ public class TrafficPuzzleReminderTests
         Assert.Equal(shown ? 1 : 0, GamePreferences.Store.GetInt("TrafficPuzzle.UserReminded"));
     }
 
-    /// <summary>
-    /// Over the main menu the reminder lights the menu's own mode button: its lit copy and its hole lie on it, at its
-    /// size (they sat 50 px below it, and a smaller copy left the real button's edge to a press beside it).
-    /// </summary>
-    /// <summary>A game at the mode's unlock level with the reminder's own opening spent, its level in play.</summary>
-    private static GameHarness BootPastTheUnlockLevel()
+    /// <summary>A game at <paramref name="completed"/> main levels, the reminder shown or not, its level in play.</summary>
+    private static GameHarness BootAt(Func<int, int> completed, bool reminded)
     {
         var game = GameHarness.BootWithout([FeatureSwitches.DailyRace, FeatureSwitches.DailyBonus, FeatureSwitches.GoldenCar, FeatureSwitches.GumballMachine]);
         var contexts = game.Contexts;
-        contexts.gameState.isTrafficPuzzleReminded = true;
-        contexts.game.ReplaceCompletedLevels(contexts.config.trafficPuzzleGeneral.UnlockLevel);
+        contexts.gameState.isTrafficPuzzleReminded = reminded;
+        contexts.game.ReplaceCompletedLevels(completed(contexts.config.trafficPuzzleGeneral.UnlockLevel));
         game.RunUntilPastDailyPopups(game.LevelInPlay, 1200, "the level in play");
         return game;
     }
 
+    /// <summary>A game at the mode's unlock level with the reminder's own opening spent, its level in play.</summary>
+    private static GameHarness BootPastTheUnlockLevel() => BootAt(unlock => unlock, reminded: true);
+
+    /// <summary>
+    /// The unlock level reached under an open screen leaves the reminder for the next completed level, not for the
+    /// screen's closing; once shown, clearing its flag stores 0.
+    /// </summary>
+    [Fact]
+    public void An_open_screen_postpones_the_reminder_to_the_next_completed_level()
+    {
+        using var game = BootAt(unlock => unlock - 3, reminded: false);
+        var contexts = game.Contexts;
+        var unlock = contexts.config.trafficPuzzleGeneral.UnlockLevel;
+        game.DismissDailyPopups();
+        game.RunFrames(30);
+        contexts.game.CreateGameScreen(SettingsScreenView.TemplateName, true);
+        game.RunUntil(() => game.Popup<SettingsScreenView>() is not null, 300, "the settings screen");
+
+        contexts.game.ReplaceCompletedLevels(unlock - 1);
+        game.RunFrames(30);
+        Assert.Null(game.Popup<TrafficPuzzleReminderPopup>());
+        Assert.False(contexts.gameState.isTrafficPuzzleReminded, "a reminder not shown was stored as shown");
+        ModalService.Instance!.CloseModal<SettingsScreenView>();
+        game.RunFrames(60);
+        Assert.Null(game.Popup<TrafficPuzzleReminderPopup>());
+
+        // The daily reward opens at the unlock level as well, and puts the reminder off once more.
+        contexts.game.ReplaceCompletedLevels(unlock);
+        game.RunFrames(30);
+        game.DismissDailyPopups();
+        game.RunFrames(30);
+        contexts.game.ReplaceCompletedLevels(unlock + 1);
+        game.RunUntil(() => game.Popup<TrafficPuzzleReminderPopup>() is { IsVisible: true }, 300, "the reminder at the next level");
+        Assert.Equal(1, GamePreferences.Store.GetInt("TrafficPuzzle.UserReminded"));
+        contexts.gameState.isTrafficPuzzleReminded = false;
+        game.RunFrames(2);
+        Assert.Equal(0, GamePreferences.Store.GetInt("TrafficPuzzle.UserReminded", -1));
+    }
+
+    /// <summary>
+    /// Over the main menu the reminder lights the menu's own mode button: its lit copy and its hole lie on it, at its
+    /// size (they sat 50 px below it, and a smaller copy left the real button's edge to a press beside it).
+    /// </summary>
     [Fact]
     public void Over_the_main_menu_the_lit_button_lies_on_the_menus_mode_button()
     {

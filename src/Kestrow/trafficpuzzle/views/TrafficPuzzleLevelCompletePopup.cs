@@ -59,9 +59,16 @@ public sealed class TrafficPuzzleLevelCompletePopup : LevelRewardPopup
         if (DoubleButton is not null) DoubleButton.IsInteractable = true;
         challengeReward?.Setup();
         var sequence = Entrance.Begin();
+        // Only Continue's label waits for its step: the button itself stands, unusable, from the start.
+        StagedEntrance.Hide(Title?.Label);
+        StagedEntrance.Hide(Subtitle?.Label);
+        StagedEntrance.Hide(ContinueButton?.Label?.Label);
         if (DoubleButtonGroup is not null) DoubleButtonGroup.Alpha = 0;
-        Entrance.HideTitlesAndContinue(Title, Subtitle, ContinueButton);
+        Entrance.Lower(Title);
+        Entrance.Lower(Subtitle);
+        Entrance.Lower(ContinueButton);
         Entrance.Lower(DoubleButton);
+        if (ContinueButton is not null) ContinueButton.IsInteractable = false;
         Entrance.BringInTitles(Title, Subtitle);
         // The badge starts at 0.3 s and takes its amount 0.1 s later; the buttons follow when its pop-in ends.
         sequence.InsertCallback(0.3f + 0.1f, () =>
