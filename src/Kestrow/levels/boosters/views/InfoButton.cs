@@ -3,7 +3,6 @@ using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
-using Vexmoor.Utils.Extensions;
 
 namespace Kestrow.Levels.Boosters.Views;
 
@@ -36,10 +35,10 @@ public sealed class InfoButton : SceneComponent, IPointerDownHandler, IFrameUpda
     protected override void OnAdded() => Bubble?.SetActive(false);
 
     /// <summary>
-    /// The label takes <paramref name="text"/> as its key: a text that is no key shows as it stands, and the label no
-    /// longer falls back to its template's key when it is shown again or the language changes.
+    /// Shows <paramref name="text"/>, already localized by the card, as it stands: the label no longer falls back to
+    /// its template's key when it is shown again or the language changes.
     /// </summary>
-    public void SetInfoText(string text) => InfoLabel?.SetLocalizedText(text);
+    public void SetInfoText(string text) => InfoLabel?.ShowOwnText(text);
 
     public void SetAlternateHitActive(bool active) => AlternateHitArea?.SetActive(active);
 
