@@ -34,6 +34,22 @@ public class ChallengeAssetsTests
     }
 
     [Fact]
+    public void Creating_a_challenge_takes_away_a_hint_bought_on_the_main_track()
+    {
+        var contexts = new global::Kestrow.Contexts();
+        contexts.config.ReplaceKestrowConfig(ConfigProxy<IKestrowConfig>.Create(new()));
+        var provider = new CustomLevelProvider(contexts);
+        provider.Initialize();
+        contexts.game.ReplaceLevelHint(4);
+        contexts.game.ReplaceChallengeExtraMoves(3);
+
+        provider.CreateChallenge(2);
+
+        Assert.False(contexts.game.hasLevelHint);
+        Assert.Equal(0, contexts.game.challengeExtraMoves.Value);
+    }
+
+    [Fact]
     public void Challenge_levels_past_the_assets_play_each_upper_asset_once_per_cycle_in_a_seeded_order()
     {
         // 10 assets, the first 2 left out: cycles of 8. Cycle = index / 8, position = (index - 2) mod 8.

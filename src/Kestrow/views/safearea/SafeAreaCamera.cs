@@ -12,15 +12,27 @@ public sealed class SafeAreaCamera : AbstractSafeArea
     private float _orthoSize;
     private Vector3 _position;
 
+    /// <summary>The camera's pose at start is the one every later fit scales from.</summary>
+    protected override void OnActivated()
+    {
+        TakeCamera();
+        base.OnActivated();
+    }
+
+    private void TakeCamera()
+    {
+        if (_camera is not null) return;
+        _camera = SceneObject.GetComponent<Camera>();
+        if (_camera is null) return;
+        _orthoSize = _camera.OrthographicSize;
+        _position = Transform.Position;
+    }
+
     public override void OnAnySafeArea(AppEntity entity, int top, int bottom, int left, int right)
     {
-        if (_camera is null)
-        {
-            _camera = SceneObject.GetComponent<Camera>();
-            if (_camera is null) return;
-            _orthoSize = _camera.OrthographicSize;
-            _position = Transform.Position;
-        }
+        // A camera added after this adapter is taken at the first fit.
+        TakeCamera();
+        if (_camera is null) return;
         var screen = _camera.PixelSize;
         var rect = CalculateSafeAreaRect(top, bottom, left, right, screen.X, screen.Y);
         var height = _targetAspectRatio < rect.Width / rect.Height ? rect.Height : rect.Width / _targetAspectRatio;

@@ -18,7 +18,7 @@ public sealed class BoosterActivationCardView : SceneComponent, IPointerDownHand
     public SceneObject? _rvImageParent;
     public UiLabel? _counterText;
 
-    /// <summary>The badge that shows the balance; hidden while the video marker stands in for it.</summary>
+    /// <summary>The badge behind the balance: the counter that the video marker stands in for at balance 0.</summary>
     public SceneObject? _counterBadge;
     public BoosterCardAnimator? _boosterCardAnimator;
     public InfoButton? InfoButton;
@@ -49,8 +49,6 @@ public sealed class BoosterActivationCardView : SceneComponent, IPointerDownHand
             _boosterCardAnimator?.ChangeState(BoosterCardState.Disabled);
             InfoButton?.SetInfoText(contexts.app.Texts().BoosterPopupInfoButtonDisabled);
             InfoButton?.SetAlternateHitActive(true);
-            _rvImageParent?.SetActive(false);
-            _counterBadge?.SetActive(false);
             return;
         }
         if (IsGrannyBooster) InfoButton?.SetInfoText(contexts.app.Texts().BoosterPopupInfoButtonRemoveGranny);
@@ -97,7 +95,8 @@ public sealed class BoosterActivationCardView : SceneComponent, IPointerDownHand
     /// <summary>A press while the card is changing its look is ignored.</summary>
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (_listener is null || _boosterCardAnimator is { IsStateChangeReady: false }) return;
+        // A grey card never hears a press: its info button's cover lies over it.
+        if (_boosterCardAnimator is { IsStateChangeReady: false }) return;
         Contexts.BoosterCardClicked(_boosterId);
     }
 }

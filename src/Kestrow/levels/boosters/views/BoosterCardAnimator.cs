@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrow.Levels.Boss.Views;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
@@ -41,14 +40,12 @@ public sealed class BoosterCardAnimator : SceneComponent
 
     protected override void OnAdded()
     {
-        if (ShineImage is not null) ShineImage.Image.Color = new Color(1, 0.92156863f, 0.015686275f, 0.25f);
-    }
-
-    protected override void OnActivated()
-    {
         Shine?.SceneObject.SetActive(false);
+        if (ShineImage is not null) ShineImage.Image.Color = new Color(1, 0.92156863f, 0.015686275f, 0.25f);
         ConfirmCounter?.SceneObject.SetActive(false);
     }
+
+    protected override void OnActivated() => ConfirmCounter?.SceneObject.SetActive(false);
 
     protected override void OnDeactivated()
     {
@@ -59,6 +56,8 @@ public sealed class BoosterCardAnimator : SceneComponent
     public void ChangeState(BoosterCardState target)
     {
         if (target == _lastCardState && target == _targetCardState) return;
+        // A change undone while under way goes back from the look it was heading for, and takes its full time.
+        if (target != _targetCardState && !IsStateChangeReady) _lastCardState = _targetCardState;
         _targetCardState = target;
         UiTweens.Manager.Kill(this);
         if (Card is not null) Card.AnchoredPosition = _cardRest ??= Card.AnchoredPosition;
@@ -71,15 +70,19 @@ public sealed class BoosterCardAnimator : SceneComponent
             _lastCardState = BoosterCardState.Disabled;
             return;
         }
-        var ready = target == BoosterCardState.Ready;
-        Scale(Counter, !ready);
-        Scale(ConfirmCounter, ready);
-        if (ready) RevealShine();
-        else HideShine();
-        if (BoosterIcon is not null)
+        if (target == BoosterCardState.Ready)
         {
-            BoosterIcon.LocalScale = Vector3.One;
-            if (ready) BossViewTweens.Punch(BoosterIcon, 0.2f, 3.2f).SetTarget(this);
+            HideBadge(Counter, onlyWhenShown: false);
+            RevealBadge(ConfirmCounter);
+            RevealShine();
+            BounceIcon();
+        }
+        else
+        {
+            RevealBadge(Counter);
+            HideBadge(ConfirmCounter, onlyWhenShown: true);
+            HideShine();
+            ResetIconScale();
         }
         Press(target);
     }
@@ -96,48 +99,61 @@ public sealed class BoosterCardAnimator : SceneComponent
     private void Press(BoosterCardState target)
     {
         var sequence = UiTweens.Sequence().SetTarget(this);
-        var rest = _cardRest ?? Vector2.Zero;
-        if (Card is { } card)
-        {
-            sequence.Insert(0, card.DOAnchorPos(rest + _cardMoveOffset, PressDownDuration).SetEase(PressDownMovementEase).SetTarget(this));
-            sequence.Insert(PressDownDuration, card.DOAnchorPos(rest, PressDownDuration).SetEase(PressDownMovementEase).SetTarget(this));
-        }
         if (Shadow is { } shadow)
-        {
-            sequence.Insert(0, shadow.DOScale(_shadowPressedDownScale, PressDownDuration, UiTweens.Manager).SetEase(PressDownMovementEase).SetTarget(this));
-            sequence.Insert(PressDownDuration, shadow.DOScale(Vector3.One, PressDownDuration, UiTweens.Manager).SetEase(PressDownMovementEase).SetTarget(this));
-        }
+            sequence.Join(shadow.DOScale(_shadowPressedDownScale, PressDownDuration, UiTweens.Manager).SetEase(PressDownMovementEase).SetLoops(2, LoopType.Yoyo));
+        if (Card is { } card)
+            sequence.Join(card.DOAnchorPos(card.AnchoredPosition + _cardMoveOffset, PressDownDuration).SetEase(PressDownMovementEase).SetLoops(2, LoopType.Yoyo));
         sequence.InsertCallback(PressDownDuration, () => SetColorFromState(target));
         sequence.InsertCallback(2 * PressDownDuration, () => _lastCardState = target);
     }
 
-    private void Scale(RectTransform? badge, bool reveal)
+    private void RevealBadge(RectTransform? badge)
     {
         if (badge is null) return;
-        if (reveal)
-        {
-            badge.SceneObject.SetActive(true);
-            badge.Transform.LocalScale = Vector3.Zero;
-        }
-        else if (!badge.SceneObject.ActiveSelf) return;
-        badge.Transform.DOScale(reveal ? 1f : 0f, CounterAppearDuration, UiTweens.Manager).SetEase(CounterAppearEase).SetTarget(this);
+        badge.SceneObject.SetActive(true);
+        badge.Transform.LocalScale = Vector3.Zero;
+        badge.Transform.DOScale(1f, CounterAppearDuration, UiTweens.Manager).SetEase(CounterAppearEase).SetTarget(this);
     }
 
+    /// <summary>Shrinks the badge from full size; the object stays shown.</summary>
+    private void HideBadge(RectTransform? badge, bool onlyWhenShown)
+    {
+        if (badge is null || onlyWhenShown && !badge.SceneObject.ActiveSelf) return;
+        badge.Transform.LocalScale = Vector3.One;
+        badge.Transform.DOScale(0f, CounterAppearDuration, UiTweens.Manager).SetEase(CounterAppearEase).SetTarget(this);
+    }
+
+    /// <summary>Grows the shine, turns it for 4 s from where it stands and shrinks it away from 3 s on.</summary>
     private void RevealShine()
     {
         if (Shine is not { } shine) return;
         shine.SceneObject.SetActive(true);
         shine.LocalScale = Vector3.Zero;
+        var from = shine.LocalRotation;
         var sequence = UiTweens.Sequence().SetTarget(this);
-        sequence.Insert(0, shine.DOScale(1f, 0.35f, UiTweens.Manager).SetEase(Ease.OutSine));
-        sequence.Insert(0, UiTweens.Manager.Virtual(0, 4 * ShineRotationSpeed, 4, a => shine.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, a * MathF.PI / 180)));
-        sequence.Insert(3, shine.DOScale(0f, 0.25f, UiTweens.Manager).SetEase(Ease.InSine));
-        sequence.AppendCallback(() => shine.SceneObject.SetActive(false));
+        sequence.Join(shine.DOScale(1f, 0.35f, UiTweens.Manager).SetEase(Ease.OutSine));
+        sequence.Join(UiTweens.Manager.Virtual(0, ShineRotationSpeed, 1, a => shine.LocalRotation = from * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, a * MathF.PI / 180))
+            .SetEase(Ease.Linear).SetLoops(4, LoopType.Incremental));
+        sequence.Join(shine.DOScale(0f, 0.25f, UiTweens.Manager).SetEase(Ease.InSine).SetDelay(3).OnComplete(() => shine.SceneObject.SetActive(false)));
     }
 
     private void HideShine()
     {
         if (Shine is not { } shine || !shine.SceneObject.ActiveSelf) return;
         shine.DOScale(0f, 0.25f, UiTweens.Manager).SetTarget(this).OnComplete(() => shine.SceneObject.SetActive(false));
+    }
+
+    private void ResetIconScale()
+    {
+        if (BoosterIcon is not null) BoosterIcon.LocalScale = Vector3.One;
+    }
+
+    /// <summary>A punch of 0.2 on the icon's scale over 3.2 s (2 vibrations, no elasticity), then the icon's own size.</summary>
+    private void BounceIcon()
+    {
+        if (BoosterIcon is not { } icon) return;
+        ResetIconScale();
+        UiTweens.Manager.Virtual(0, 1, 3.2f, t => icon.LocalScale = Vector3.One * (1 + 0.2f * TransformTweens.PunchOffset(t, 2, 0)))
+            .SetEase(Ease.OutSine).OnComplete(ResetIconScale).SetTarget(this);
     }
 }

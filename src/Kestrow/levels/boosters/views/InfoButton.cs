@@ -8,7 +8,7 @@ namespace Kestrow.Levels.Boosters.Views;
 
 /// <summary>
 /// The info button of a booster card: a press shows or hides its bubble. The bubble stays at least a third of its
-/// lifetime, then closes at the next press anywhere, and by itself when its lifetime is over.
+/// lifetime, then closes as soon as the pointer is held down anywhere, and by itself when its lifetime is over.
 /// </summary>
 public sealed class InfoButton : SceneComponent, IPointerDownHandler, IFrameUpdatable
 {
@@ -21,7 +21,8 @@ public sealed class InfoButton : SceneComponent, IPointerDownHandler, IFrameUpda
 
     private float _touchDownTime = float.NegativeInfinity;
 
-    private static float Now => (float)(GameHost.Current?.Time.UnscaledTime ?? 0);
+    // Game time, as the bubble's lifetime is reckoned.
+    private static float Now => (float)(GameHost.Current?.Time.Time ?? 0);
 
     public bool IsBubbleActive => Bubble is { ActiveSelf: true };
 
@@ -33,10 +34,11 @@ public sealed class InfoButton : SceneComponent, IPointerDownHandler, IFrameUpda
 
     protected override void OnAdded() => Bubble?.SetActive(false);
 
-    public void SetInfoText(string text)
-    {
-        if (InfoLabel is not null) InfoLabel.Text = text;
-    }
+    /// <summary>
+    /// Shows <paramref name="text"/>, already localized by the card, as it stands: the label no longer falls back to
+    /// its template's key when it is shown again or the language changes.
+    /// </summary>
+    public void SetInfoText(string text) => InfoLabel?.ShowOwnText(text);
 
     public void SetAlternateHitActive(bool active) => AlternateHitArea?.SetActive(active);
 
@@ -50,7 +52,7 @@ public sealed class InfoButton : SceneComponent, IPointerDownHandler, IFrameUpda
     public void FrameUpdate(FrameTime time)
     {
         if (!IsBubbleActive || IsBlockInput) return;
-        if (GameHost.Current?.Input.PointerPressed == true || !IsBubbleAlive)
+        if (GameHost.Current?.Input.PointerHeld == true || !IsBubbleAlive)
         {
             _touchDownTime = Now;
             Hide();

@@ -150,7 +150,8 @@ public static class BossTemplateBuilders
         var badge = UiKit.Image(counter.Transform, "Badge", new Vector2(0.5f, 0.5f), new Vector2(84, 84), Vector2.Zero, Color.White, 42);
         var counterText = UiKit.FixedLabel(badge.Transform, "Count", new Vector2(0.5f, 0.5f), new Vector2(76, 70), Vector2.Zero, null, "0", Label.BoldFont, 42, UiPalette.Ink);
         var confirm = UiKit.Image(body.Transform, "Confirm", new Vector2(1, 0), new Vector2(84, 84), corner, UiPalette.Gold, 42, GameIcons.Check);
-        var video = UiKit.Image(body.Transform, "Video", new Vector2(1, 0), new Vector2(84, 84), corner, UiPalette.Gold, 42, GameIcons.Video);
+        // The video marker stands in the counter in place of the balance badge: a grey card, which hides the counter, shows neither.
+        var video = UiKit.Image(counter.Transform, "Video", new Vector2(0.5f, 0.5f), new Vector2(84, 84), Vector2.Zero, UiPalette.Gold, 42, GameIcons.Video);
 
         // An "i" tag: the bulb's outline in the corner read as a padlock on a card that is there to take.
         var info = UiKit.Image(obj.Transform, "Info", new Vector2(1, 1), new Vector2(64, 64), new Vector2(14, 28), Color.White, 32, GameIcons.Info);

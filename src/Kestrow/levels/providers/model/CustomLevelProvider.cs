@@ -85,9 +85,10 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
             ambient.isThemeAmbientColor = true;
             ambient.AddAsset(AmbientColorView.TemplateName);
         }
+        var damageCars = contexts.config.hasDamageCarConfig && contexts.config.damageCar.Enabled;
         if (ChallengesOnMainLevelTrackService.IsChallengeLevel(completed, out var challengeAsset) && ChallengeAsset(challengeAsset) is { } challenge)
         {
-            CreateLevel(challenge, false, level, false);
+            CreateLevel(challenge, false, level, damageCars);
             return;
         }
         if (MainTrackAsset(level) is not { } asset)
@@ -95,7 +96,7 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
             _loadError = "The main track has no levels.";
             return;
         }
-        CreateLevel(asset, false, level, contexts.config.hasDamageCarConfig && contexts.config.damageCar.Enabled);
+        CreateLevel(asset, false, level, damageCars);
     }
 
     public override bool CanCreateLevel(int level)
@@ -159,14 +160,16 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
     /// <summary>Builds the asset that challenge <paramref name="level"/> plays; its move budget is set by <see cref="InitializeChallenge"/>.</summary>
     public override void CreateChallenge(int level)
     {
-        contexts.game.ReplaceChallengeExtraMoves(0);
         var index = (challengeWrap ??= ChallengeWrapService.FromConfig(contexts)).GetLevelIndex(level);
+        // A hint bought on the main track is not a hint for the challenge.
+        if (contexts.game.hasLevelHint) contexts.game.RemoveLevelHint();
+        contexts.game.ReplaceChallengeExtraMoves(0);
         if (ChallengeAsset(index) is not { } asset)
         {
             _loadError = "The game has no challenge levels.";
             return;
         }
-        CreateLevel(asset, false, level, false);
+        CreateLevel(asset, false, index, false);
     }
 
     private int ChallengeMoves(int asset)
@@ -234,16 +237,16 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
 
     public override void OnLevelComplete(int level)
     {
-        if (EventLevels.IsRunning(contexts.game) && EventLevelSeries.StartNextLevel(contexts, level)) return;
-        // Chosen once: the choice may record that a once-per-run variant was shown.
-        var popup = CompletePopupName();
-        if (IsModeWithoutPopup(popup)) return;
         // The traffic-puzzle mode's win shows in its own scene: the lot's confetti would play behind the hidden main camera.
         if (contexts.game.CurrentLevelType() != global::Vexmoor.Ostrane.TrafficPuzzle.Model.TrafficPuzzleLevelService.LevelType)
         {
             PlayLevelCompleteParticles();
             contexts.game.CreateEntity().isIdleCloseWorld = true;
         }
+        if (EventLevels.IsRunning(contexts.game) && EventLevelSeries.StartNextLevel(contexts, level)) return;
+        // Chosen once: the choice may record that a once-per-run variant was shown.
+        var popup = CompletePopupName();
+        if (IsModeWithoutPopup(popup)) return;
         OpenDefaultCompletePopup(popup);
     }
 

@@ -28,7 +28,8 @@ public static class EventLevelSeries
         var game = contexts.game;
         if (IsLast(game, level)) return false;
         if (ViewTemplates.IsShipped(EventLevelsFadeView.TemplateName)) game.CreateUnsafeForegroundCanvasView(EventLevelsFadeView.TemplateName, false);
-        Tracking.Instance?.TrackLevelComplete(level + 1, level + 1, game.isLevelReused, new LevelMetaData());
+        var count = game.EventLevelsCountOrDefault(0);
+        Tracking.Instance?.TrackLevelComplete(level + 1, count > 0 ? (level % count + count) % count : level, game.isLevelReused, new LevelMetaData());
         void Next() => game.CreateEntity().AddStartEventLevels(level + 1);
         if (contexts.config.hasEventLevelsConfig && contexts.config.eventLevels.ShowInterstitial)
             LevelFlow.AfterInterstitial(new AdCallParameters("event_levels", "complete_event_level"), null, Next);
