@@ -233,6 +233,31 @@ public sealed class SkinGameTests
         Assert.Equal(200, wallet.GetBalance("GC"));
     }
 
+    /// <summary>A cloud save only adds: its owned list unlocks what it names, and a skin owned here stays owned and listed.</summary>
+    [Fact]
+    public void A_cloud_save_adds_its_skins_and_keeps_those_owned_here()
+    {
+        using var game = GameHarness.Boot();
+        game.Game.GetEntityWithSkinId("RetroCar")!.isSkinUnlocked = true;
+        game.RunFrames(1);
+        var u = BackendService.Instance.GetUserData()!;
+        u.SetString(SkinService.SkinUnlockedKey, "DefaultCar, NightEnvironment");
+        u.SetString(SkinService.GetSelectedSkinKey(SkinType.Environment), "NightEnvironment");
+        game.Contexts.app.isCloudSaveLoaded = false;
+        game.Contexts.app.isCloudSaveLoaded = true;
+        game.RunFrames(1);
+
+        Assert.True(game.Game.GetEntityWithSkinId("NightEnvironment")!.isSkinUnlocked);
+        Assert.True(game.Game.GetEntityWithSkinId("RetroCar")!.isSkinUnlocked);
+        Assert.Equal("NightEnvironment", SkinService.Selected(game.Game, SkinType.Environment));
+        Assert.Equal(SkinSelectionMethod.Startup, game.Game.GetEntityWithSkinSelected(SkinType.Environment)!.skinSelected.Method);
+        // Losing a skin takes out exactly its id; an id this catalogue lacks stays.
+        u.SetString(SkinService.SkinUnlockedKey, "DefaultCar, GoneSkin, NightEnvironment");
+        game.Game.GetEntityWithSkinId("NightEnvironment")!.isSkinUnlocked = false;
+        game.RunFrames(1);
+        Assert.Equal(["DefaultCar", "GoneSkin"], SkinService.SplitIds(u.GetString(SkinService.SkinUnlockedKey)).Order());
+    }
+
     [Fact]
     public void A_level_skin_unlocks_at_the_level_start_that_reaches_its_threshold_and_is_marked_unseen()
     {
@@ -598,6 +623,28 @@ public sealed class TrailWiggleTests
             Assert.Equal(2, trail.Points[i].X, 3);
             Assert.Equal(0.5f * i, trail.Points[i].Y, 3);
         }
+    }
+}
+
+public sealed class TrailLineTests
+{
+    [Fact]
+    public void The_line_renderer_gets_every_point_in_its_own_space_starting_at_the_anchor()
+    {
+        var root = new Platform.Scene.SceneObject("Trail");
+        var anchor = new Platform.Scene.SceneObject("Anchor");
+        anchor.Transform.SetParent(root.Transform, worldPositionStays: false);
+        anchor.Transform.LocalPosition = new System.Numerics.Vector3(1, 2, 0);
+        var lineObject = new Platform.Scene.SceneObject("Line");
+        lineObject.Transform.SetParent(root.Transform, worldPositionStays: false);
+        lineObject.Transform.LocalPosition = new System.Numerics.Vector3(0, 1, 0);
+        var line = lineObject.AddComponent<Platform.World.LineRenderer>();
+        var trail = root.AddComponent(new TrailWiggleAnimator { length = 3, positionParent = anchor.Transform, lineRenderer = line, targetDist = 0.5f, smoothSpeed = 0.03f, trailSpeed = 40 });
+
+        trail.FrameUpdate(new Platform.Core.FrameTime());
+
+        Assert.Equal(3, line.PositionCount);
+        Assert.All(Enumerable.Range(0, 3), i => Assert.Equal(new System.Numerics.Vector3(1, 1, 0), line.GetPosition(i)));
     }
 }
 
