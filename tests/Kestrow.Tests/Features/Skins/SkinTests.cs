@@ -61,6 +61,15 @@ public sealed class SkinPricingAndRuleTests
         Assert.Equal(conversion, new global::SkinPieces.Model.RarityConfig { PiecesNeeded = needed }.ConversionPiecesNeeded);
 
     [Fact]
+    public void An_empty_catalogue_lists_no_skin_and_unedited_entries_keep_their_defaults()
+    {
+        Assert.Empty(new ScriptableKestrowSkinsConfig().GetSkins());
+        Assert.Null(new ScriptableCarSkinData().PreviewObject);
+        var ambient = new EnvironmentSkinData().AmbientColor;
+        Assert.Equal((191 / 255f, 187 / 255f, 166 / 255f, 1f), (ambient.R, ambient.G, ambient.B, ambient.A));
+    }
+
+    [Fact]
     public void Stored_id_lists_keep_empty_entries_and_trim_the_rest()
     {
         Assert.Equal([""], SkinService.SplitIds(""));
@@ -145,11 +154,13 @@ public sealed class SkinGameTests
     public void A_remote_unlock_order_becomes_the_unlock_order_of_the_skins_it_names()
     {
         var data = Directory.CreateTempSubdirectory("kestrow-skins-").FullName;
-        File.WriteAllText(Path.Combine(data, "remote-config.json"), """{"Skin_SkinUnlockOrder": "PickupCar,JeepCar"}""");
+        // The blank after the second comma stays part of the id, so that entry names no skin.
+        File.WriteAllText(Path.Combine(data, "remote-config.json"), """{"Skin_SkinUnlockOrder": "PickupCar,JeepCar, RetroCar"}""");
         using var game = GameHarness.Boot(data);
         var jeep = game.Game.GetEntityWithSkinId("JeepCar")!;
         Assert.Equal(1, jeep.skinUnlockOrder.Value);
         Assert.Equal(1, jeep.skinData.Value.UnlockOrder);
+        Assert.NotEqual(2, game.Game.GetEntityWithSkinId("RetroCar")!.skinUnlockOrder.Value);
         // The configured order is the level threshold too: PickupCar (order 0) opened at the first level start,
         // JeepCar (order 1) waits for one completed level.
         Assert.True(game.Game.GetEntityWithSkinId("PickupCar")!.isSkinUnlocked);
@@ -424,11 +435,14 @@ public sealed class SkinViewTests
         var (game, button) = ShownAfterTwoLevels(t => NewSkinButtons.Create(t, new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero));
         using var _ = game;
 
-        // Without the gumball machine (with it, tickets call instead), an affordable coin skin calls.
-        game.Contexts.config.RemoveGumballMachineConfig();
+        // With the gumball machine, tickets call in place of an affordable coin skin; without it, the coin skin calls.
+        Assert.True(SkinScreenView.GumballEnabled(game.Contexts));
         var wallet = BackendService.Instance.GetWallet()!;
         wallet.AddCurrency("GC", 5000);
         Assert.True(button.AnySkinReadyToBuy);
+        Assert.False(button.IsNotifying);
+        game.Contexts.config.RemoveGumballMachineConfig();
+        button.UpdateNotificationVisible();
         Assert.True(button.IsNotifying);
         button.OnBalanceChanged("gacha-ticket", 0);
         Assert.True(button.AnySkinReadyToBuy);
