@@ -244,6 +244,31 @@ public sealed class SkinGameTests
         Assert.Equal(200, wallet.GetBalance("GC"));
     }
 
+    /// <summary>
+    /// A new coin environment reprices every skin type and marks environments unseen; seeing an environment still
+    /// locked counts towards the seen ones too, so the marker goes at the end of that frame.
+    /// </summary>
+    [Fact]
+    public void Owning_a_coin_skin_reprices_every_type_and_the_unseen_marker_follows_the_seen_count()
+    {
+        using var game = GameHarness.Boot();
+        var price = game.Game.GetEntityWithSkinCost(SkinType.Environment)!.skinCost.Value;
+        var costs = Varnix.CollectorContextExtension.CreateCollector<GameEntity>(game.Game, GameMatcher.SkinCost);
+        game.Game.GetEntityWithSkinId("BeachEnvironment")!.isSkinUnlocked = true;
+        game.RunFrames(1);
+
+        Assert.Equal(SkinService.GetSkinTypes().Length, costs.collectedEntities.Select(e => e.skinCost.Type).Distinct().Count());
+        Assert.NotEqual(price, game.Game.GetEntityWithSkinCost(SkinType.Environment)!.skinCost.Value);
+        Assert.NotNull(game.Game.GetEntityWithUnseenThemes(SkinType.Environment));
+        Assert.Null(game.Game.GetEntityWithUnseenThemes(SkinType.Car));
+
+        var locked = game.Game.GetEntityWithSkinId("SnowEnvironment")!;
+        Assert.False(locked.isSkinUnlocked);
+        locked.isSkinSeen = true;
+        game.RunFrames(1);
+        Assert.Null(game.Game.GetEntityWithUnseenThemes(SkinType.Environment));
+    }
+
     /// <summary>A cloud save only adds: its owned list unlocks what it names, and a skin owned here stays owned and listed.</summary>
     [Fact]
     public void A_cloud_save_adds_its_skins_and_keeps_those_owned_here()
