@@ -25,6 +25,7 @@ public class SkinFeature : Feature
         Add(new SkinProgressPreviousSkinUserDataSystem(contexts));
         Add(new SkinProgressCurrentSkinUserDataSystem(contexts));
         Add(new SkinProgressUserDataSystem(contexts));
+        Add(new SkinsCloudSaveLoadedSystem(contexts));
         Add(new ChestsFeature(contexts));
         Add(new SkinLevelUnlockSystem(contexts));
         Add(new PreviousSelectedSkinUserDataSystem(contexts));

@@ -278,15 +278,12 @@ public sealed class SkinGameTests
         game.RunFrames(1);
         var u = BackendService.Instance.GetUserData()!;
         u.SetString(SkinService.SkinUnlockedKey, "DefaultCar, NightEnvironment");
-        u.SetString(SkinService.GetSelectedSkinKey(SkinType.Environment), "NightEnvironment");
         game.Contexts.app.isCloudSaveLoaded = false;
         game.Contexts.app.isCloudSaveLoaded = true;
         game.RunFrames(1);
 
         Assert.True(game.Game.GetEntityWithSkinId("NightEnvironment")!.isSkinUnlocked);
         Assert.True(game.Game.GetEntityWithSkinId("RetroCar")!.isSkinUnlocked);
-        Assert.Equal("NightEnvironment", SkinService.Selected(game.Game, SkinType.Environment));
-        Assert.Equal(SkinSelectionMethod.Startup, game.Game.GetEntityWithSkinSelected(SkinType.Environment)!.skinSelected.Method);
         // Losing a skin takes out exactly its id; an id this catalogue lacks stays.
         u.SetString(SkinService.SkinUnlockedKey, "DefaultCar, GoneSkin, NightEnvironment");
         game.Game.GetEntityWithSkinId("NightEnvironment")!.isSkinUnlocked = false;

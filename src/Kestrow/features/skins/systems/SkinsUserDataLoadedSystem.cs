@@ -9,18 +9,13 @@ namespace Kestrow.Features.Skins.Systems;
 /// <summary>
 /// Applies the stored skin state to the skin entities at start: seen, owned and claimable flags (only ever set,
 /// never cleared), the unlock moments of Time skins, the progress skin, and the selection and last reported
-/// selection of every skin type; and again at the next run after a cloud save has been loaded, before the skin
-/// write-backs of that frame, which then store what it applied.
+/// selection of every skin type. <see cref="SkinsCloudSaveLoadedSystem"/> applies it again after a cloud save.
 /// </summary>
-public sealed class SkinsUserDataLoadedSystem(Contexts contexts) : ReactiveSystem<AppEntity>(contexts.app), IInitializeSystem
+public sealed class SkinsUserDataLoadedSystem(Contexts contexts) : IInitializeSystem
 {
     private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(SkinsUserDataLoadedSystem));
 
     public void Initialize() => Load(contexts);
-
-    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.CloudSaveLoaded);
-
-    protected override void Execute(List<AppEntity> entities) => Load(contexts);
 
     public static void Load(Contexts contexts)
     {
