@@ -9,12 +9,15 @@ namespace Kestrow.Views.Templates;
 /// degrees times the sine of the game time times <see cref="wiggleSpeed"/>. A trail of points (<see cref="length"/>
 /// above 0) also lags behind its anchor: point 0 sits on the anchor, every further point springs (the critically damped step of Damping)
 /// towards the point before it plus <see cref="targetDist"/> along the anchor's up axis, the far ones slower; the
-/// trail's pieces, one per point, are placed on the points. The points start on the anchor each time the trail is
-/// switched on.
+/// trail's pieces, one per point, are placed on the points, and a line renderer, when the trail has one, is handed all
+/// points. The points start on the anchor each time the trail is switched on.
 /// </summary>
 public sealed class TrailWiggleAnimator : SceneComponent, IFrameUpdatable
 {
     public int length;
+
+    /// <summary>The drawn line through the points, when the trail draws one.</summary>
+    public Platform.World.LineRenderer? lineRenderer;
     public Transform? rotationParent;
     public Transform? positionParent;
     public float targetDist = 0.5f;
@@ -39,6 +42,15 @@ public sealed class TrailWiggleAnimator : SceneComponent, IFrameUpdatable
         if (segmentPoses.Length != length) Restart(positionParent.Position);
         Step(positionParent.Position, positionParent.Up, time.DeltaTime);
         for (var i = 0; i < segments.Length && i < length; i++) segments[i].Position = segmentPoses[i];
+        if (lineRenderer is not null) lineRenderer.SetPositions(LinePoints(lineRenderer.Transform));
+    }
+
+    /// <summary>The points in the line renderer's own space, which is where it draws them.</summary>
+    private Vector3[] LinePoints(Transform line)
+    {
+        var points = new Vector3[segmentPoses.Length];
+        for (var i = 0; i < points.Length; i++) points[i] = line.InverseTransformPoint(segmentPoses[i]);
+        return points;
     }
 
     /// <summary>Every point back on <paramref name="anchor"/>, at rest.</summary>
@@ -47,6 +59,7 @@ public sealed class TrailWiggleAnimator : SceneComponent, IFrameUpdatable
         segmentPoses = new Vector3[Math.Max(0, length)];
         segmentV = new Vector3[segmentPoses.Length];
         Array.Fill(segmentPoses, anchor);
+        if (lineRenderer is not null) lineRenderer.PositionCount = segmentPoses.Length;
     }
 
     /// <summary>One frame of the chain: point 0 on the anchor, each further one after the one before it.</summary>

@@ -61,6 +61,15 @@ public sealed class SkinPricingAndRuleTests
         Assert.Equal(conversion, new global::SkinPieces.Model.RarityConfig { PiecesNeeded = needed }.ConversionPiecesNeeded);
 
     [Fact]
+    public void An_empty_catalogue_lists_no_skin_and_unedited_entries_keep_their_defaults()
+    {
+        Assert.Empty(new ScriptableKestrowSkinsConfig().GetSkins());
+        Assert.Null(new ScriptableCarSkinData().PreviewObject);
+        var ambient = new EnvironmentSkinData().AmbientColor;
+        Assert.Equal((191 / 255f, 187 / 255f, 166 / 255f, 1f), (ambient.R, ambient.G, ambient.B, ambient.A));
+    }
+
+    [Fact]
     public void Stored_id_lists_keep_empty_entries_and_trim_the_rest()
     {
         Assert.Equal([""], SkinService.SplitIds(""));
@@ -145,11 +154,13 @@ public sealed class SkinGameTests
     public void A_remote_unlock_order_becomes_the_unlock_order_of_the_skins_it_names()
     {
         var data = Directory.CreateTempSubdirectory("kestrow-skins-").FullName;
-        File.WriteAllText(Path.Combine(data, "remote-config.json"), """{"Skin_SkinUnlockOrder": "PickupCar,JeepCar"}""");
+        // The blank after the second comma stays part of the id, so that entry names no skin.
+        File.WriteAllText(Path.Combine(data, "remote-config.json"), """{"Skin_SkinUnlockOrder": "PickupCar,JeepCar, RetroCar"}""");
         using var game = GameHarness.Boot(data);
         var jeep = game.Game.GetEntityWithSkinId("JeepCar")!;
         Assert.Equal(1, jeep.skinUnlockOrder.Value);
         Assert.Equal(1, jeep.skinData.Value.UnlockOrder);
+        Assert.NotEqual(2, game.Game.GetEntityWithSkinId("RetroCar")!.skinUnlockOrder.Value);
         // The configured order is the level threshold too: PickupCar (order 0) opened at the first level start,
         // JeepCar (order 1) waits for one completed level.
         Assert.True(game.Game.GetEntityWithSkinId("PickupCar")!.isSkinUnlocked);
@@ -231,6 +242,53 @@ public sealed class SkinGameTests
         cell.OnClicked();
         Assert.True(skin.isSkinUnlocked);
         Assert.Equal(200, wallet.GetBalance("GC"));
+    }
+
+    /// <summary>
+    /// A new coin environment reprices every skin type and marks environments unseen; seeing an environment still
+    /// locked counts towards the seen ones too, so the marker goes at the end of that frame.
+    /// </summary>
+    [Fact]
+    public void Owning_a_coin_skin_reprices_every_type_and_the_unseen_marker_follows_the_seen_count()
+    {
+        using var game = GameHarness.Boot();
+        var price = game.Game.GetEntityWithSkinCost(SkinType.Environment)!.skinCost.Value;
+        var costs = Varnix.CollectorContextExtension.CreateCollector<GameEntity>(game.Game, GameMatcher.SkinCost);
+        game.Game.GetEntityWithSkinId("BeachEnvironment")!.isSkinUnlocked = true;
+        game.RunFrames(1);
+
+        Assert.Equal(SkinService.GetSkinTypes().Length, costs.collectedEntities.Select(e => e.skinCost.Type).Distinct().Count());
+        Assert.NotEqual(price, game.Game.GetEntityWithSkinCost(SkinType.Environment)!.skinCost.Value);
+        Assert.NotNull(game.Game.GetEntityWithUnseenThemes(SkinType.Environment));
+        Assert.Null(game.Game.GetEntityWithUnseenThemes(SkinType.Car));
+
+        var locked = game.Game.GetEntityWithSkinId("SnowEnvironment")!;
+        Assert.False(locked.isSkinUnlocked);
+        locked.isSkinSeen = true;
+        game.RunFrames(1);
+        Assert.Null(game.Game.GetEntityWithUnseenThemes(SkinType.Environment));
+    }
+
+    /// <summary>A cloud save only adds: its owned list unlocks what it names, and a skin owned here stays owned and listed.</summary>
+    [Fact]
+    public void A_cloud_save_adds_its_skins_and_keeps_those_owned_here()
+    {
+        using var game = GameHarness.Boot();
+        game.Game.GetEntityWithSkinId("RetroCar")!.isSkinUnlocked = true;
+        game.RunFrames(1);
+        var u = BackendService.Instance.GetUserData()!;
+        u.SetString(SkinService.SkinUnlockedKey, "DefaultCar, NightEnvironment");
+        game.Contexts.app.isCloudSaveLoaded = false;
+        game.Contexts.app.isCloudSaveLoaded = true;
+        game.RunFrames(1);
+
+        Assert.True(game.Game.GetEntityWithSkinId("NightEnvironment")!.isSkinUnlocked);
+        Assert.True(game.Game.GetEntityWithSkinId("RetroCar")!.isSkinUnlocked);
+        // Losing a skin takes out exactly its id; an id this catalogue lacks stays.
+        u.SetString(SkinService.SkinUnlockedKey, "DefaultCar, GoneSkin, NightEnvironment");
+        game.Game.GetEntityWithSkinId("NightEnvironment")!.isSkinUnlocked = false;
+        game.RunFrames(1);
+        Assert.Equal(["DefaultCar", "GoneSkin"], SkinService.SplitIds(u.GetString(SkinService.SkinUnlockedKey)).Order());
     }
 
     [Fact]
@@ -399,11 +457,14 @@ public sealed class SkinViewTests
         var (game, button) = ShownAfterTwoLevels(t => NewSkinButtons.Create(t, new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero));
         using var _ = game;
 
-        // Without the gumball machine (with it, tickets call instead), an affordable coin skin calls.
-        game.Contexts.config.RemoveGumballMachineConfig();
+        // With the gumball machine, tickets call in place of an affordable coin skin; without it, the coin skin calls.
+        Assert.True(SkinScreenView.GumballEnabled(game.Contexts));
         var wallet = BackendService.Instance.GetWallet()!;
         wallet.AddCurrency("GC", 5000);
         Assert.True(button.AnySkinReadyToBuy);
+        Assert.False(button.IsNotifying);
+        game.Contexts.config.RemoveGumballMachineConfig();
+        button.UpdateNotificationVisible();
         Assert.True(button.IsNotifying);
         button.OnBalanceChanged("gacha-ticket", 0);
         Assert.True(button.AnySkinReadyToBuy);
@@ -598,6 +659,28 @@ public sealed class TrailWiggleTests
             Assert.Equal(2, trail.Points[i].X, 3);
             Assert.Equal(0.5f * i, trail.Points[i].Y, 3);
         }
+    }
+}
+
+public sealed class TrailLineTests
+{
+    [Fact]
+    public void The_line_renderer_gets_every_point_in_its_own_space_starting_at_the_anchor()
+    {
+        var root = new Platform.Scene.SceneObject("Trail");
+        var anchor = new Platform.Scene.SceneObject("Anchor");
+        anchor.Transform.SetParent(root.Transform, worldPositionStays: false);
+        anchor.Transform.LocalPosition = new System.Numerics.Vector3(1, 2, 0);
+        var lineObject = new Platform.Scene.SceneObject("Line");
+        lineObject.Transform.SetParent(root.Transform, worldPositionStays: false);
+        lineObject.Transform.LocalPosition = new System.Numerics.Vector3(0, 1, 0);
+        var line = lineObject.AddComponent<Platform.World.LineRenderer>();
+        var trail = root.AddComponent(new TrailWiggleAnimator { length = 3, positionParent = anchor.Transform, lineRenderer = line, targetDist = 0.5f, smoothSpeed = 0.03f, trailSpeed = 40 });
+
+        trail.FrameUpdate(new Platform.Core.FrameTime());
+
+        Assert.Equal(3, line.PositionCount);
+        Assert.All(Enumerable.Range(0, 3), i => Assert.Equal(new System.Numerics.Vector3(1, 1, 0), line.GetPosition(i)));
     }
 }
 

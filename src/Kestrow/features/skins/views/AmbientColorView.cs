@@ -1,12 +1,11 @@
 using Kestrow.Features.Skins.Catalogue.Model;
-using Kestrow.Puzzle.Views;
 using Kestrow.Views.Core;
 using Platform.Scene;
 
 namespace Kestrow.Features.Skins.Views;
 
 /// <summary>
-/// The scene's ambient light in the colour of the environment skin the lot shows: applied when it links and again
+/// The scene's ambient light in the colour of the selected environment skin: applied when it links and again
 /// whenever the environment selection changes. The colour always comes from the stored selection, not from the
 /// event. Without an environment selection the light is left as the lighting configuration set it.
 /// </summary>
@@ -27,7 +26,7 @@ public sealed class AmbientColorView : EngineView, IAnySkinSelectedListener
     public void OnAnySkinSelected(GameEntity entity, string type, string id, string method)
     {
         if (type != SkinType.Environment || _contexts is not { } contexts) return;
-        if (RoadView.SelectedEnvironment(contexts) is not { } skin) return;
+        if (SkinService.SelectedData<EnvironmentSkinData>(contexts.game, SkinType.Environment) is not { } skin) return;
         if (Platform.Core.GameHost.Current is { } host) Platform.World.WorldModule.For(host).Render.AmbientLight = skin.AmbientColor;
     }
 
