@@ -71,9 +71,15 @@ namespace Varnix.Generator.Emit
                         var arguments = "e";
                         if (e.PassesFields)
                         {
-                            // The component is read once per announced entity, with the values it has now.
+                            // The fields are read once per announced entity, with the values they have now: a
+                            // listener that replaces the component meanwhile sends the old instance to the pool, where
+                            // a later replace may hand it out again with other values.
                             w.Line("var component = e." + Naming.Identifier(c.Stem) + ";");
-                            arguments += string.Concat(c.Fields.Select(f => ", component." + Naming.Identifier(f.Name)));
+                            for (var i = 0; i < c.Fields.Count; i++)
+                            {
+                                w.Line("var field" + i + " = component." + Naming.Identifier(c.Fields[i].Name) + ";");
+                                arguments += ", field" + i;
+                            }
                         }
                         var call = "listener." + e.Method + "(" + arguments + ");";
                         var guard = context.GuardsListeners ? context.ListenerFailures + ".Report(exception, \"" + e.Method + "\");" : null;

@@ -46,6 +46,30 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void Any_added_gives_later_listeners_the_values_read_before_an_earlier_listener_replaced_them()
+    {
+        var contexts = new global::Kestrow.Contexts();
+        var system = new AnySafeAreaEventSystem(contexts);
+        var changing = new Recorder();
+        var later = new Recorder();
+        var holder = contexts.app.CreateEntity();
+        holder.AddAnySafeAreaListener(changing);
+        holder.AddAnySafeAreaListener(later);
+        changing.OnCall = () =>
+        {
+            changing.OnCall = null;
+            // The second replace takes the announced instance back out of the pool and writes other values into it.
+            contexts.app.ReplaceSafeArea(9, 9, 9, 9);
+            contexts.app.ReplaceSafeArea(0, 0, 0, 0);
+        };
+
+        contexts.app.ReplaceSafeArea(1, 2, 3, 4);
+        system.Execute();
+
+        Assert.Equal(new[] { "SafeArea 1 2 3 4" }, later.Calls);
+    }
+
+    [Fact]
     public void Any_removed_tells_of_the_destroyed_holder_and_a_flag_set_and_cleared_is_not_added()
     {
         var contexts = new global::Kestrow.Contexts();
