@@ -9,5 +9,7 @@ public sealed class AddAdjustSessionCallbackParameterSystem(Contexts contexts) :
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) =>
         context.CreateCollector(AppMatcher.AllServicesInitialized.Added());
 
+    protected override bool Filter(AppEntity entity) => entity.areAllServicesInitialized;
+
     protected override void Execute(List<AppEntity> entities) => Adjust.sendFirstPackages();
 }

@@ -13,7 +13,6 @@ public static class AdjustLoader
 {
     private static readonly Logger Logger = Log.For(nameof(AdjustLoader));
 
-    /// <summary>Sets the limited-tracking flag. The local SDK needs no scene object of its own, so none is created.</summary>
     /// <summary>
     /// Records whether the region gets limited attribution, then puts the SDK's scene object in place (the load handle is
     /// not kept); a build whose catalog names no such object has none to place.

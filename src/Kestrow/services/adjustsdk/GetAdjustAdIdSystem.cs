@@ -27,6 +27,8 @@ public sealed class GetAdjustAdIdSystem(Contexts contexts) : ReactiveSystem<AppE
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) =>
         _trigger = context.CreateCollector(AppMatcher.AllServicesInitialized.Added());
 
+    protected override bool Filter(AppEntity entity) => entity.areAllServicesInitialized;
+
     protected override void Execute(List<AppEntity> entities)
     {
         _asking = true;

@@ -8,5 +8,7 @@ public sealed class SetFirebaseAdIdSystem(Contexts contexts) : ReactiveSystem<Ap
 {
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.AdId.Added());
 
+    protected override bool Filter(AppEntity entity) => entity.hasAdId;
+
     protected override void Execute(List<AppEntity> entities) => Tracking.Instance?.SetFirebaseUserProperty("ad_id", contexts.app.adId.Value);
 }

@@ -187,6 +187,49 @@ public sealed class InterstitialTuningTests : IDisposable
     }
 
     [Fact]
+    public void A_flag_cleared_within_the_first_day_leaves_the_stored_mark_and_a_restart_sets_it_again()
+    {
+        App.ReplaceAppInstall(_clock.UtcNow);
+        _contexts.game.ReplaceLevelType("Normal");
+        Launch(new HighlyEngagedUserFeature(_contexts));
+        var challenges = Enumerable.Range(0, 3).Select(_ => Challenge(ChallengeState.Completed)).ToList();
+        Frame();
+        Frame();
+        Assert.Equal(1, _store.GetInt("Kestrow.Highly.Engaged", 0));
+
+        challenges[0].ReplaceChallengeState(ChallengeState.Failed);
+        Frame();
+        Frame();
+        Assert.False(_contexts.game.isHighlyEngagedUser);
+        Assert.Equal(1, _store.GetInt("Kestrow.Highly.Engaged", 0));
+
+        Launch(new HighlyEngagedUserFeature(_contexts));
+        Assert.True(_contexts.game.isHighlyEngagedUser);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void With_a_count_of_zero_the_first_challenge_change_marks_the_player_only_while_a_level_type_is_held(bool levelType, bool engaged)
+    {
+        _contexts.config.ReplaceKestrowConfig(Json<ScriptableKestrowConfig>(new { _engagementChallengeCount = 0 }));
+        App.ReplaceAppInstall(_clock.UtcNow);
+        if (levelType) _contexts.game.ReplaceLevelType("Normal");
+        Launch(new HighlyEngagedUserFeature(_contexts));
+        Challenge(ChallengeState.Available);
+        Frame();
+        Assert.Equal(engaged, _contexts.game.isHighlyEngagedUser);
+    }
+
+    private GameEntity Challenge(ChallengeState state)
+    {
+        var challenge = _contexts.game.CreateEntity();
+        challenge.AddChallengeCosts(10);
+        challenge.AddChallengeState(state);
+        return challenge;
+    }
+
+    [Fact]
     public void The_twentieth_interstitial_reaches_the_top_30_tier_once_and_a_lowered_threshold_climbs_every_tier_in_order()
     {
         Launch(new CpeCampaignFeature(_contexts));

@@ -6,7 +6,4 @@ public interface IBlockableEvent
 {
     /// <summary>The blocker releases the event.</summary>
     void OnEventUnblocked();
-
-    /// <summary>The blocker refuses the event for good: it must not be sent, only given back.</summary>
-    void OnEventDropped();
 }
