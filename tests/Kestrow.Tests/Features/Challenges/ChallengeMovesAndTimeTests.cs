@@ -3,13 +3,15 @@ using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Challenges.Systems;
 using Kestrow.Features.Challenges.Views;
 using Kestrow.Levels.Flow.Views;
+using Kestrow.Services.Texts;
 using Platform.Core;
 using Platform.Headless;
 using Platform.Mathematics;
 
 namespace Kestrow.Tests.Features.Challenges;
 
-/// <summary>A moves-and-time level's start and clean-up, its failure while the last cars move, and where its best pair is kept.</summary>
+/// <summary>A moves-and-time level's start and clean-up, its failure while the last cars move, where its best pair is kept, and its
+/// counter (on a headless host at 0.05 s a frame).</summary>
 public sealed class ChallengeMovesAndTimeTests : IDisposable
 {
     private readonly ChallengeWorld _world = new(kestrow: new Dictionary<string, object?>());
@@ -17,7 +19,7 @@ public sealed class ChallengeMovesAndTimeTests : IDisposable
 
     public ChallengeMovesAndTimeTests()
     {
-        _host = new GameHost(new HeadlessBackend());
+        _host = new GameHost(new HeadlessBackend(), new GameHostOptions { FixedDeltaTime = 0.05f });
         ChallengeTemplates.Register(_host.Templates);
     }
 
@@ -152,5 +154,60 @@ public sealed class ChallengeMovesAndTimeTests : IDisposable
 
         var save = ChallengesService.GetChallengeSave(_world.Contexts, 3);
         Assert.Equal(stored ? (6, 25) : (0, 0), (save.hardMoveScore, save.hardTimeScore));
+    }
+    private ChallengeMovesAndTimeView Counter()
+    {
+        var view = _host.Templates.Instantiate(ChallengeMovesAndTimeStartSystem.Asset, scene: _host.Scenes.ActiveScene).GetComponentInChildren<ChallengeMovesAndTimeView>()!;
+        _world.Contexts.app.ReplaceLocalization(new Localization("Challenge.Moves.MovesLeft = ${moves} moves left", null));
+        view.Link(_world.Contexts, _world.Game.CreateEntity());
+        return view;
+    }
+
+    private static string Moves(int moves) => moves + " moves left";
+
+    /// <summary>The limit changes and its any-added event reaches the counter.</summary>
+    private void Change(ChallengeMovesAndTimeView view, int moves, float time)
+    {
+        _world.Game.ReplaceChallengeRemainingMovesAndTime(moves, time);
+        view.OnAnyChallengeRemainingMovesAndTime(_world.Game.challengeRemainingMovesAndTimeEntity, moves, time);
+    }
+
+    [Fact]
+    public void The_counter_waits_half_a_second_counts_both_up_then_follows_each_change()
+    {
+        var game = _world.Game;
+        game.ReplaceChallengeRemainingMovesAndTime(8, 40.7f);
+        var view = Counter();
+        Assert.Equal((Moves(0), "00:00"), (view.RemainingMovesLabel!.Text, view.RemainingTimeLabel!.Text));
+
+        // Not set up yet: a change is left to the introduction.
+        Change(view, 9, 40.7f);
+        _host.RunFrames(4);
+        Assert.Equal((false, Moves(0)), (view.IsSetup, view.RemainingMovesLabel.Text));
+        _host.RunFrames(30);
+        Assert.True(view.IsSetup);
+        Assert.Equal((Moves(9), "00:40"), (view.RemainingMovesLabel.Text, view.RemainingTimeLabel.Text));
+        Assert.Equal((System.Numerics.Vector3.One, System.Numerics.Vector3.One), (view.RemainingMovesLabel.Transform.LocalScale, view.RemainingTimeLabel.Transform.LocalScale));
+
+        Change(view, 7, 75.2f);
+        Assert.Equal((Moves(7), "01:15"), (view.RemainingMovesLabel.Text, view.RemainingTimeLabel.Text));
+        _host.RunFrames(1);
+        Assert.NotEqual(System.Numerics.Vector3.One, view.RemainingMovesLabel.Transform.LocalScale);
+        _host.RunFrames(4);
+        Assert.Equal(System.Numerics.Vector3.One, view.RemainingMovesLabel.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_change_heard_while_the_counter_still_counts_up_is_not_overwritten_by_the_count()
+    {
+        var game = _world.Game;
+        game.ReplaceChallengeRemainingMovesAndTime(8, 40f);
+        var view = Counter();
+        _host.RunFrames(14);
+        Assert.True(view.IsSetup);
+
+        Change(view, 6, 38f);
+        _host.RunFrames(30);
+        Assert.Equal((Moves(6), "00:38"), (view.RemainingMovesLabel!.Text, view.RemainingTimeLabel!.Text));
     }
 }
