@@ -11,22 +11,35 @@ namespace Kestrow;
 /// <summary>The game's level tracking: the framework events with the game's own parameters.</summary>
 public static class LevelTrackingExtension
 {
-    /// <summary>"level_start" with "levels_version" and, for challenges, where the challenge was started from.</summary>
+    /// <summary>
+    /// "level_start" with "levels_version", "location" (where a challenge was started from; null for other level
+    /// types), then by the running level's type: its "challenge_type" for a challenge (null when it has none), the
+    /// "start_timer" and "boosters_selected" for a Freebus level.
+    /// </summary>
     public static void TrackLevelStart(this ITracking tracking, int level, int shownLevel, bool reused, string? levelType)
     {
         var contexts = Contexts.sharedInstance;
-        var version = new Parameter("levels_version", contexts.config.hasKestrowConfig ? contexts.config.kestrow.LevelsVersion : 0);
-        var challengeType = contexts.game.hasLevelType && contexts.game.levelType.Value == "Challenge" ? GetLevelType(level) : null;
-        IReadOnlyList<Parameter> extra = [version];
-        if (levelType == "Challenge" || challengeType is not null)
+        var game = contexts.game;
+        var extra = new List<Parameter>(4)
         {
-            var challenge = new List<Parameter>(3) { version };
-            if (levelType == "Challenge") challenge.Add(new Parameter("location", contexts.game.hasChallengeGroupUsedButton ? "main_ui" : "level_ui"));
-            if (challengeType is not null) challenge.Add(new Parameter("challenge_type", challengeType));
-            extra = challenge;
+            new("levels_version", contexts.config.hasKestrowConfig ? contexts.config.kestrow.LevelsVersion : 0),
+            NullableText("location", levelType == "Challenge" ? (game.hasChallengeGroupUsedButton ? "main_ui" : "level_ui") : null),
+        };
+        switch (game.LevelTypeOrDefault(null))
+        {
+            case "Challenge":
+                extra.Add(NullableText("challenge_type", GetLevelType(level)));
+                break;
+            case "Freebus":
+                extra.Add(new Parameter("start_timer", game.UnblockRemainingTimeOrDefault(0f)));
+                extra.Add(new Parameter("boosters_selected", BoosterTrackingExtensions.GetSelectedBoosters()));
+                break;
         }
         global::Kestrow.Levels.Analytics.Model.LevelTrackingExtension.TrackLevelStart(tracking, level, shownLevel, reused, levelType, extra);
     }
+
+    /// <summary>A text parameter sent even without a value (the record holds a null there).</summary>
+    private static Parameter NullableText(string name, string? value) => new(name, value!);
 
     public static void TrackLevelComplete(this ITracking tracking, int level, int shownLevel, bool reused, LevelMetaData record) =>
         global::Kestrow.Levels.Analytics.Model.LevelTrackingExtension.TrackLevelComplete(tracking, level, shownLevel, reused, record, PrepareLevelEndParams(tracking, level));

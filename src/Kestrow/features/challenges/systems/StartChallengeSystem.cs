@@ -56,5 +56,9 @@ public class StartChallengeSystem(Contexts contexts) : ModeLevelStartSystem<ICha
 
     protected virtual int GetChallengeLevelAfterMetaDataReplaced(int level) => level;
 
-    protected virtual void TrackLevelStart(int level) => Tracking.Instance?.TrackLevelStart(level, level, false, "Challenge");
+    /// <summary>The plain level start: the challenge level as both numbers, no parameters of the game's own.</summary>
+    protected virtual void TrackLevelStart(int level)
+    {
+        if (Tracking.Instance is { } tracking) global::Kestrow.Levels.Analytics.Model.LevelTrackingExtension.TrackLevelStart(tracking, level, level, false, "Challenge");
+    }
 }
