@@ -51,6 +51,8 @@ public sealed class DailyBonusInTheAppTests
         var preferences = AtDay(0);
         using var game = Start(preferences);
         var cards = WaitForCards(game);
+        // The shared dimmer stands aside for the card popup, which brings its own ground.
+        Assert.True(cards.LinkedEntity!.isHidePopupBackground);
         var track = game.Popup<DailyBonusPopupView>()!;
         // The track climbs from the first day at the bottom; it does not scroll until the claim is in.
         var heights = track.RewardItems.Select(i => i.SceneObject.RectTransform().ScreenRect.Y).ToArray();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrow.App;
+using Kestrow.App.Runtime;
 using Kestrow.Features.Idle.Indices;
 using Kestrow.Features.Idle.Model;
 using Kestrow.Features.Idle.Systems;
@@ -280,6 +281,7 @@ public class IdleGameTests
         game.Game.ReplaceCompletedLevels(6);
         game.RunFrames(2);
         var bar = game.App.Get<MenuBarView>();
+        var pipeline = EngineGraphics.RenderPipeline;
         bar.OnTabPressed(MenuBarTab.Idle);
         game.RunUntil(() => game.Game.isIdleWorld && game.App.Find<IdleIslandView>() is not null, 120, "the idle world");
         game.RunFrames(2);
@@ -289,6 +291,17 @@ public class IdleGameTests
         Assert.False(light.ActiveSelf);
         Assert.Equal(3, game.Host.Scenes.GetSceneByName(IdleWorldScene.SceneName)!.RootObjects.Single(o => o.Name == "IdleWorld").GetComponentsInChildren<IdleIslandView>(includeInactive: false).Count());
         Assert.NotNull(game.App.Find<IdleUiView>());
+        Assert.Equal(IdleWorldScene.RenderPipelineName, EngineGraphics.RenderPipeline!.Name);
+        // The build button bounces for its first 5 s on screen; hidden before then, it starts over when shown again.
+        var buy = game.App.Get<IdleWorldBuyButton>();
+        Assert.True(buy.IsAttentionPending && buy._animations.All(a => a.Active));
+        buy.SceneObject.SetActive(false);
+        Assert.False(buy.IsAttentionPending);
+        buy.SceneObject.SetActive(true);
+        game.RunFrames(240);
+        Assert.True(buy.IsAttentionPending && buy._animations.All(a => a.Active));
+        game.RunFrames(90);
+        Assert.False(buy.IsAttentionPending || buy._animations.Any(a => a.Active));
         // The surf follows the game's mute; the lighthouse beam turns a quarter turn a second.
         var surf = game.App.Get<AmbientAudioView>()._audioSource!;
         Assert.Equal(game.Contexts.audio.isMuted, surf.Mute);
@@ -303,6 +316,7 @@ public class IdleGameTests
 
         bar.OnTabPressed(MenuBarTab.Home);
         game.RunUntil(() => !game.Game.isIdleWorld && !game.Game.hasIdleRevertProperties, 120, "the world closed");
+        Assert.Same(pipeline, EngineGraphics.RenderPipeline);
         game.RunFrames(2);
         Assert.False(game.Contexts.gameState.isPause);
         Assert.True(game.Game.camera.Value.SceneObject.ActiveSelf);

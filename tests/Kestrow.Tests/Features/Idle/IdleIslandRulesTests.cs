@@ -68,4 +68,26 @@ public class IdleIslandRulesTests
         system.Execute();
         Assert.Equal(47.5f, _contexts.game.idleIslandCameraLine.MaxX);
     }
+
+    [Fact]
+    public void Every_island_takes_its_scene_reference_while_the_world_shows_and_lets_it_go_when_it_goes()
+    {
+        var locked = Island(0, IdleIslandUnlockType.Level, 99);
+        var shown = Island(1, IdleIslandUnlockType.Level, 1);
+        shown.isIdleIslandUnlocked = true;
+        // A view left over from an earlier showing does not keep the island out of this one.
+        var leftover = new Platform.Scene.SceneObject("Island").AddComponent<global::Kestrow.Features.Idle.Views.IdleIslandView>();
+        shown.AddView(leftover);
+        var load = new IdleIslandLoadSystem(_contexts);
+        var unload = new IdleIslandUnloadSystem(_contexts);
+
+        _contexts.game.isIdleWorld = true;
+        load.Execute();
+        Assert.All(new[] { locked, shown }, island => Assert.True(island.isIdleIslandLoaded && island.hasAssetReference));
+
+        _contexts.game.isIdleWorld = false;
+        unload.Execute();
+        Assert.All(new[] { locked, shown }, island => Assert.False(island.isIdleIslandLoaded || island.hasAssetReference || island.hasView));
+        Assert.True(leftover.SceneObject.IsDestroyed);
+    }
 }

@@ -125,16 +125,4 @@ public class IdleRulesTests
         Assert.True(save.GetIslandUnlocked(1));
         Assert.False(save.GetIslandUnlocked(2));
     }
-
-    // A remote minimum level used to write over the rule that closes the island to new players.
-    [Fact]
-    public void An_island_closed_to_the_player_stays_closed_whatever_minimum_level_arrives()
-    {
-        var config = Config("""{ "_minLevelForIdleWorld": 5 }""");
-        config.SetClosedToPlayer(true);
-        config.SetMinLevelForIdle(3);
-        Assert.Equal(int.MaxValue, config.MinLevelForIdleWorld);
-        config.SetClosedToPlayer(false);
-        Assert.Equal(3, config.MinLevelForIdleWorld);
-    }
 }

@@ -58,7 +58,7 @@ public sealed class DailyBonusOpenRewardPopupView : ModalUiPopup, IModalDelegate
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
-        entity.isHidePopupBackground = false;
+        entity.isHidePopupBackground = true;
         if (!_positionTaken && ContinueButton is not null)
         {
             _continuePosition = ContinueButton.SceneObject.RectTransform().AnchoredPosition;

@@ -147,6 +147,11 @@ public static class DailyBonusTemplates
     private static SceneObject CreateCardPopup()
     {
         var (root, panelObject, popup) = UiKit.Popup(DailyBonusOpenRewardPopupView.TemplateName, new Vector2(960, 1000));
+        // The shared popup dimmer stands aside for this popup: it brings its own ground over the track below.
+        var ground = UiKit.Image(root.Transform, "Ground", Center, Vector2.One, Vector2.Zero, new Color(0.1f, 0.14f, 0.3f, 0.55f));
+        ground.SceneObject.RectTransform().Stretch();
+        ground.Image.RaycastTarget = true;
+        ground.SceneObject.Transform.SetAsFirstSibling();
         var panel = panelObject.Transform;
         popup.BackButton = UiKit.NoBackButton(panel);
         var view = root.AddComponent<DailyBonusOpenRewardPopupView>();

@@ -7,14 +7,15 @@ namespace Kestrow.Features.Idle.Systems;
 
 /// <summary>
 /// Keeps the idle island closed, and its reminder off, for players who could not reach it yet when the rule
-/// "Kestrow_DisableIdleForNewUsers" came on. The decision is taken once and kept in the preference
-/// "Kestrow.DisableIdleForNewUsers.WasIdleUnlocked"; switching the rule off deletes it. A closed island stays
-/// closed through later remote updates of its minimum level.
+/// "Kestrow_DisableIdleForNewUsers" came on: their minimum level becomes the largest integer. The decision is taken
+/// once and kept in the preference "Kestrow.DisableIdleForNewUsers.WasIdleUnlocked"; switching the rule off deletes
+/// it. A later remote "Idle_MinLevelForIdleWorld" writes over the closed minimum level. Tear-down puts both values back.
 /// </summary>
 public sealed class DisableIdleForNewUsersSystem(Contexts contexts) : IInitializeSystem, ITearDownSystem
 {
     public const string KEY = "Kestrow.DisableIdleForNewUsers.WasIdleUnlocked";
 
+    private int _initialMinLevelForIdle;
     private bool _initialIdleReminderEnabled;
 
     public void Initialize()
@@ -22,6 +23,7 @@ public sealed class DisableIdleForNewUsersSystem(Contexts contexts) : IInitializ
         if (!contexts.config.hasIdleConfig || !contexts.config.hasKestrowConfig) return;
         var idle = contexts.config.idle;
         var kestrow = contexts.config.kestrow;
+        _initialMinLevelForIdle = idle.MinLevelForIdleWorld;
         _initialIdleReminderEnabled = kestrow.IdleReminderEnabled;
         var prefs = GamePreferences.Store;
         if (!kestrow.DisableIdleForNewUsers)
@@ -34,7 +36,7 @@ public sealed class DisableIdleForNewUsersSystem(Contexts contexts) : IInitializ
         var open = prefs.GetInt(KEY, reachable) == 1;
         if (!open)
         {
-            (idle as PrefabIdleConfig)?.SetClosedToPlayer(true);
+            (idle as PrefabIdleConfig)?.SetMinLevelForIdle(int.MaxValue);
             (kestrow as ScriptableKestrowConfig)?.SetIdleReminderEnabled(false);
         }
         prefs.SetInt(KEY, open ? 1 : 0);
@@ -43,7 +45,7 @@ public sealed class DisableIdleForNewUsersSystem(Contexts contexts) : IInitializ
     public void TearDown()
     {
         if (!contexts.config.hasIdleConfig || !contexts.config.hasKestrowConfig) return;
-        (contexts.config.idle as PrefabIdleConfig)?.SetClosedToPlayer(false);
+        (contexts.config.idle as PrefabIdleConfig)?.SetMinLevelForIdle(_initialMinLevelForIdle);
         (contexts.config.kestrow as ScriptableKestrowConfig)?.SetIdleReminderEnabled(_initialIdleReminderEnabled);
     }
 }

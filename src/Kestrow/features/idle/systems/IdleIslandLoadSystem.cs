@@ -23,7 +23,6 @@ public sealed class IdleIslandLoadSystem(Contexts contexts) : ReactiveSystem<Gam
         if (refs.Length == 0) return;
         foreach (var island in _islands.GetEntities())
         {
-            if (island.hasView) continue;
             island.ReplaceAssetReference(refs[Math.Min(Math.Max(0, island.idleIsland.IslandIndex), refs.Length - 1)], false);
             island.isIdleIslandLoaded = true;
         }

@@ -3,6 +3,9 @@ using Kestrow.Features.Idle.Views;
 using Kestrow.Services.Analytics;
 using Kestrow.Views;
 using Kestrow.Views.AssetCatalog;
+using Platform.Assets;
+using Platform.Core;
+using Platform.Logging;
 using Platform.Scene;
 using Platform.World;
 using Varnix;
@@ -19,7 +22,10 @@ public sealed class IdleOpenWorldSystem : ReactiveSystem<GameEntity>
     public const string SceneName = IdleWorldScene.SceneName;
 
     private readonly Contexts _contexts;
+    private static readonly Logger Logger = Log.For(nameof(IdleOpenWorldSystem));
+
     private RenderPipelineAsset? _previousRenderPipelineAsset;
+    private AssetHandle<RenderPipelineAsset>? _asyncOperationHandle;
 
     // A load requested and not finished: a second open request in between starts no second load.
     private bool _loading;
@@ -51,8 +57,33 @@ public sealed class IdleOpenWorldSystem : ReactiveSystem<GameEntity>
         game.CreateAppScreen(idle.IdleBuildUiRef, true);
         game.CreateAppScreen(idle.IdleLevelUiRef, true);
         _previousRenderPipelineAsset = EngineGraphics.RenderPipeline;
-        EngineGraphics.RenderPipeline = new RenderPipelineAsset(IdleWorldScene.RenderPipelineName);
+        EngineGraphics.RenderPipeline = LoadRenderPipeline(idle.IdleRenderPipelineAssetRef);
         Tracking.Instance?.TrackOpenIdleWorld();
+    }
+
+    /// <summary>
+    /// The idle world's render pipeline through the asset system, its handle kept until the scene goes; a missing or
+    /// broken asset (or no asset store) leaves a plain pipeline of that name.
+    /// </summary>
+    private RenderPipelineAsset LoadRenderPipeline(AssetReference reference)
+    {
+        // A second open request while the world shows loads again: the earlier load is let go first.
+        if (_asyncOperationHandle is { IsValid: true } earlier) earlier.Release();
+        _asyncOperationHandle = null;
+        if (GameHost.Current is not null && reference.RuntimeKeyIsValid())
+        {
+            try
+            {
+                var pipeline = Assets.LoadAssetReference(reference, out AssetHandle<RenderPipelineAsset> handle);
+                _asyncOperationHandle = handle;
+                return pipeline;
+            }
+            catch (AssetLoadException e)
+            {
+                Logger.Error($"The idle world's render pipeline could not load ({e.Message}); it draws with a plain one.");
+            }
+        }
+        return new RenderPipelineAsset(IdleWorldScene.RenderPipelineName);
     }
 
     private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
@@ -71,5 +102,7 @@ public sealed class IdleOpenWorldSystem : ReactiveSystem<GameEntity>
         if (IdleWorldScene.Scenes is { } scenes) scenes.SceneUnloaded -= OnSceneUnloaded;
         if (scene.Name != SceneName) return;
         EngineGraphics.RenderPipeline = _previousRenderPipelineAsset;
+        if (_asyncOperationHandle is { IsValid: true } handle) handle.Release();
+        _asyncOperationHandle = null;
     }
 }

@@ -12,7 +12,7 @@ public sealed class IdleAddressableAssetsCatalog : AddressableAssetsCatalog
     public AssetReference[] BuildingRefs = [];
     public AssetReference[] IslandsRefs = [new(IdleIslandView.TemplateName)];
     public AssetReference IdleUpgradeBuildingConfettiRef = new("");
-    public AssetReference IdleRenderPipelineAssetRef = new("");
+    public AssetReference IdleRenderPipelineAssetRef = new("Kestrow IdleRenderPipelineAsset");
     public AssetReference IdleDecorationUiRef = new(IdleTemplates.DecorationUiTemplate);
     public AssetReference IdleIslandUiRef = new(IdleTemplates.IslandUpgradeUiTemplate);
     public AssetReference IdleBuildingSingleLevelUiRef = new(IdleTemplates.BuildingSingleLevelUiTemplate);

@@ -59,11 +59,12 @@ public static class IdleTemplates
         var bubbles = UiKit.Root("Bubbles", root.Transform);
         view.Bubbles = bubbles.Transform;
         view.CloseButton = UiKit.IconButton(root.Transform, "CloseButton", new Vector2(0, 1), 124, new Vector2(48, -78), GameIcons.ArrowLeft);
-        view.CloseButton.SceneObject.AddComponent<IdleWorldCloseButton>().Button = view.CloseButton;
+        view.CloseButton.SceneObject.AddComponent(new IdleWorldCloseButton { _button = view.CloseButton });
         var buy = UiKit.IconButton(root.Transform, "BuyButton", new Vector2(0, 1), 124, new Vector2(48, -222), GameIcons.Plus);
-        var buyButton = buy.SceneObject.AddComponent<IdleWorldBuyButton>();
-        buyButton.Button = buy;
-        buyButton.Animations.Add(buy.SceneObject.AddComponent<UiScaleBounce>());
+        var bounce = buy.SceneObject.AddComponent<UiScaleBounce>();
+        var buyButton = new IdleWorldBuyButton { _button = buy };
+        buyButton._animations.Add(bounce);
+        buy.SceneObject.AddComponent(buyButton);
         view.BuyButton = buy;
         CurrencyTemplates.Counter(root.Transform, new Vector2(1, 1), new Vector2(-36, -50), alwaysShown: true);
         CollectAll(root.Transform);

@@ -52,10 +52,6 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
         if (_goBack is not null) GoBackList.Current?.Remove(_goBack);
         _goBack = () => GoBack(contexts);
         GoBackList.Current?.Add(_goBack);
-        CloseButton?.RemoveAllClickListeners();
-        CloseButton?.AddClickListener(_ => IdleWorldCloseButton.Close(contexts));
-        BuyButton?.RemoveAllClickListeners();
-        BuyButton?.AddClickListener(_ => IdleWorldBuyButton.Select(contexts));
     }
 
     public static void GoBack(Contexts contexts)

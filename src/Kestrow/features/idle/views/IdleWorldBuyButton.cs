@@ -8,5 +8,7 @@ public sealed class IdleWorldBuyButton : IdleWorldAttentionButton
 {
     protected override bool PlaysWhenShown => true;
 
+    protected override void OnClick(Contexts contexts) => Select(contexts);
+
     public static void Select(Contexts contexts) => contexts.game.ReplaceIdleAreaSelected(0, 0);
 }

@@ -8,5 +8,7 @@ public sealed class IdleWorldCloseButton : IdleWorldAttentionButton
 {
     protected override bool PlaysWhenShown => false;
 
+    protected override void OnClick(Contexts contexts) => Close(contexts);
+
     public static void Close(Contexts contexts) => IdleUiView.Close(contexts);
 }
