@@ -25,6 +25,7 @@ public static class GdprConsent
     {
         var analytics = Allows(Analytics(contexts.app));
         Tracking.Instance?.SetGdprConsent(analytics);
+        Vexmoor.Ostrane.Tracking.GdprTrackingEventBlocker.Instance.SetGdprConsent(analytics);
         FirebaseAnalytics.SetAnalyticsCollectionEnabled(analytics);
         Adjust.setEnabled(analytics);
         if (!Allows(Advertising(contexts.app))) Adjust.disableThirdPartySharing();

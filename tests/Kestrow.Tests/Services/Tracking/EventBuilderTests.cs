@@ -98,31 +98,8 @@ public sealed class EventBuilderTests : IDisposable
         Assert.Equal([("segment", "whales")], _proxy.Properties);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_gdpr_blocker_holds_until_a_decision_which_releases_everything_held_once_in_order_whatever_its_value(bool consent)
-    {
-        var blocker = GdprTrackingEventBlocker.Instance;
-        var released = new List<int>();
-        blocker.TrySendBlockableEvent(new Numbered(1, released));
-        blocker.TrySendBlockableEvent(new Numbered(2, released));
-        Assert.Empty(released);
-
-        blocker.SetGdprConsent(consent);
-        Assert.Equal([1, 2], released);
-        blocker.SetGdprConsent(consent);
-        Assert.Equal([1, 2], released);
-
-        // After a refusal new events wait for the next decision; with consent they pass at once.
-        blocker.TrySendBlockableEvent(new Numbered(3, released));
-        Assert.Equal(consent ? [1, 2, 3] : [1, 2], released);
-        blocker.SetGdprConsent(true);
-        Assert.Equal([1, 2, 3], released);
-    }
-
     [Fact]
-    public void A_builder_behind_the_gdpr_blocker_reaches_the_sdk_once_when_released()
+    public void The_gdpr_blocker_holds_until_the_answer_sends_only_with_consent_and_drops_after_a_refusal()
     {
         var blocker = GdprTrackingEventBlocker.Instance;
         FirebaseTrackingService.Instance.Initialize(_proxy, [blocker]);
@@ -131,9 +108,13 @@ public sealed class EventBuilderTests : IDisposable
         Assert.Empty(_proxy.Events);
 
         blocker.SetGdprConsent(false);
+        FirebaseTrackingService.Instance.EventBuilder("refused").SetVersion(1).Send();
+        Assert.Empty(_proxy.Events);
+        Assert.Empty(_proxy.Properties);
+
         blocker.SetGdprConsent(true);
-        Assert.Equal(["held"], _proxy.Events.Select(e => e.Name));
-        Assert.Equal([("p", "v")], _proxy.Properties);
+        FirebaseTrackingService.Instance.EventBuilder("allowed").SetVersion(1).Send();
+        Assert.Equal(["allowed"], _proxy.Events.Select(e => e.Name));
     }
 
     [Fact]
@@ -209,5 +190,9 @@ public sealed class EventBuilderTests : IDisposable
     private sealed class Numbered(int number, List<int> released) : IBlockableEvent
     {
         public void OnEventUnblocked() => released.Add(number);
+
+        public void OnEventDropped()
+        {
+        }
     }
 }

@@ -136,6 +136,7 @@ public sealed partial class LoadingSequence
     public void InitializeAnalyticsAndSetConsent(bool consent, bool isFirebaseInitialized)
     {
         Tracking.Instance?.SetGdprConsent(consent);
+        Vexmoor.Ostrane.Tracking.GdprTrackingEventBlocker.Instance.SetGdprConsent(consent);
         if (isFirebaseInitialized) InitializeAnalytics(consent);
     }
 

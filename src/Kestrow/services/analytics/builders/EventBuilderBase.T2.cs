@@ -112,6 +112,12 @@ public abstract partial class EventBuilderBase<T, TFace> : IBlockableEvent, ITra
         if (UnblockedEventBlockers == _eventBlockers.Count) SendTrackingEvent();
     }
 
+    /// <summary>Refused by a blocker: nothing is sent, the builder goes back to the pool once.</summary>
+    public virtual void OnEventDropped()
+    {
+        if (!_isInPool) Return();
+    }
+
     public void SendTrackingEvent()
     {
         BeforeAnyTrackingEventSent?.Invoke(ThisBuilder);

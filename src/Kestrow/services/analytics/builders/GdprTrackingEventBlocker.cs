@@ -4,9 +4,8 @@ using Varnix.CodeGeneration;
 namespace Vexmoor.Ostrane.Tracking;
 
 /// <summary>
-/// Holds events until a consent decision arrives. Every decision, whatever its value, releases what is held at
-/// that moment in arrival order; afterwards events pass at once while consent is given and are held again while
-/// it is refused, until the next decision. Start-up hands its consent to the facade alone, so this blocker holds.
+/// Holds events until the player's analytics consent is known. With consent the held events leave in arrival
+/// order; a refusal drops them, and every later event, until consent is given: nothing leaves without consent.
 /// </summary>
 public sealed partial class GdprTrackingEventBlocker : ITrackingEventBlocker
 {
@@ -24,8 +23,9 @@ public sealed partial class GdprTrackingEventBlocker : ITrackingEventBlocker
 
     public void TrySendBlockableEvent(IBlockableEvent blockableEvent)
     {
-        if (IsBlocked()) _queuedEvents.Add(blockableEvent);
-        else blockableEvent.OnEventUnblocked();
+        if (!_consentIsSet) _queuedEvents.Add(blockableEvent);
+        else if (_consent) blockableEvent.OnEventUnblocked();
+        else blockableEvent.OnEventDropped();
     }
 
     public void SetGdprConsent(bool consent)
@@ -34,8 +34,10 @@ public sealed partial class GdprTrackingEventBlocker : ITrackingEventBlocker
         _consentIsSet = true;
         var queued = _queuedEvents.ToArray();
         _queuedEvents.Clear();
-        foreach (var queuedEvent in queued) queuedEvent.OnEventUnblocked();
+        foreach (var queuedEvent in queued)
+        {
+            if (consent) queuedEvent.OnEventUnblocked();
+            else queuedEvent.OnEventDropped();
+        }
     }
-
-    private bool IsBlocked() => !_consentIsSet || !_consent;
 }

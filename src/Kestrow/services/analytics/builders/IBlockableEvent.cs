@@ -6,4 +6,7 @@ public interface IBlockableEvent
 {
     /// <summary>The blocker releases the event.</summary>
     void OnEventUnblocked();
+
+    /// <summary>The blocker refuses the event for good: it must not be sent, only given back.</summary>
+    void OnEventDropped();
 }

@@ -2,8 +2,8 @@
 namespace Vexmoor.Ostrane.Tracking;
 
 /// <summary>
-/// Decides when a blockable event may be sent. For every event handed to it a blocker calls
-/// <see cref="IBlockableEvent.OnEventUnblocked"/> exactly once, at once or when it releases its queue.
+/// Decides when a blockable event may be sent. For every event handed to it a blocker calls exactly one of
+/// <see cref="IBlockableEvent.OnEventUnblocked"/> or <see cref="IBlockableEvent.OnEventDropped"/>, at once or later.
 /// </summary>
 public interface ITrackingEventBlocker
 {

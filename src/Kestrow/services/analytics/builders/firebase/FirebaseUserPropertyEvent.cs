@@ -13,4 +13,6 @@ public sealed class FirebaseUserPropertyEvent(IFirebaseAnalyticsProxy firebaseAn
         _blockerAmount--;
         if (_blockerAmount == 0) firebaseAnalytics.SetUserProperty(propertyName, propertyValue);
     }
+
+    public void OnEventDropped() => _blockerAmount = -1;
 }
