@@ -102,10 +102,13 @@ public sealed class PointerCallbackTests : IDisposable
         Assert.Equal(["long down", "long up at 2"], _events);
     }
 
-    [Fact]
-    public void A_second_finger_ends_a_drag_and_the_remaining_finger_begins_it_again()
+    [Theory]
+    [InlineData(true, "begin drag end 0 begin drag end 4 begin")]
+    [InlineData(false, "begin drag end 0 begin")] // no restart: only the next begin drag starts it again
+    public void A_second_finger_ends_a_drag_and_the_remaining_finger_begins_it_again(bool restart, string expected)
     {
         var drag = Add<DragPointerCallbacks>();
+        drag._restartDraggingIfPossible = restart;
         drag.OnBegin += (_, _) => _events.Add("begin");
         drag.OnDragging += (_, _) => _events.Add("drag");
         drag.OnEnd += (_, data) => _events.Add($"end {data.Position.X}");
@@ -119,7 +122,8 @@ public sealed class PointerCallbackTests : IDisposable
         drag.OnDrag(At(4, 1));
         drag.OnPointerUp(At(4, 1));
         drag.OnEndDrag(At(4, 1));
-        Assert.Equal("begin drag end 0 begin drag end 4", string.Join(' ', _events));
+        drag.OnBeginDrag(At(5, 1));
+        Assert.Equal(expected, string.Join(' ', _events));
     }
 
     [Fact]

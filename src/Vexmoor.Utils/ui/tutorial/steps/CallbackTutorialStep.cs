@@ -3,9 +3,11 @@ namespace Vexmoor.Utils.Tutorial.Steps;
 
 public sealed class CallbackTutorialStep(Action? callback) : TutorialStep
 {
+    private readonly Action? _callback = callback;
+
     public override Task Start(CancellationToken cancellationToken)
     {
-        callback?.Invoke();
+        _callback?.Invoke();
         Complete();
         return Task.CompletedTask;
     }
