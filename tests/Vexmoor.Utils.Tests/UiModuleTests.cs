@@ -306,7 +306,7 @@ public sealed class UiModuleTests : IDisposable
     }
 
     [Fact]
-    public void Cancelling_one_reward_request_leaves_the_request_queued_behind_it_to_play()
+    public void Cancelling_a_reward_request_stops_the_animation_and_drops_the_queue_and_its_token_is_forgotten_once_it_ends()
     {
         var pivot = Rect("Rewards");
         var installer = pivot.SceneObject.AddComponent<ReceiveRewardsUiInstaller>();
@@ -319,28 +319,51 @@ public sealed class UiModuleTests : IDisposable
         using var container = builder.Build();
         Assert.False(pivot.SceneObject.ActiveSelf);
         var facade = container.Resolve<IReceiveRewardsUiInteractor>();
+        var sequencer = container.Resolve<ReceiveRewardSequencingData>().MainSequencer;
+        var row = installer._itemsParentLayout.Transform;
         var template = new SceneTemplate("Reward", () => UiObjects.Create("Reward").RectTransform().SceneObject);
         var received = 0;
         var created = 0;
         facade.SetPetitions([new ReceiveRewardPetitionData(template, new Vector2(10, 10), _ => created++, () => received++),
             new ReceiveRewardPetitionData(null, Vector2.Zero, null, () => received += 100)]);
 
+        // Cancelled mid-fade: the animation stops where it stands and the request queued behind it is dropped.
         using var first = new CancellationTokenSource();
         var cancelled = facade.PlayReceiveRewardsAnimation(first.Token);
-        var second = facade.PlayReceiveRewardsAnimation(CancellationToken.None);
+        var dropped = facade.PlayReceiveRewardsAnimation(CancellationToken.None);
         Frames(4);
-        Assert.True(pivot.SceneObject.ActiveSelf);
+        var overlay = installer._backgroundOverlay.SceneObject.GetComponent<CanvasGroup>()!;
+        var alpha = overlay.Alpha;
+        Assert.InRange(alpha, 0.01f, 0.99f);
         first.Cancel();
-        RunUntil(() => cancelled.IsCompleted);
         Assert.True(cancelled.IsCanceled);
-        Assert.Equal(0, received);
+        Assert.True(dropped.IsCanceled);
+        // Every continuation of the killed run is pumped before the test ends, so none is left waiting for a frame.
+        RunUntil(() => !sequencer.IsRunning);
+        Assert.Equal(0, row.ChildCount);
+        Assert.True(pivot.SceneObject.ActiveSelf);
+        Assert.Equal(alpha, overlay.Alpha);
+        Assert.Equal((0, 1), (received, created));
 
-        // The second request plays in full (2.55 s with one view; the petition without a template is skipped).
-        RunUntil(() => second.IsCompleted, maxFrames: 200);
-        Assert.True(second.IsCompletedSuccessfully);
-        Assert.Equal(1, received);
-        Assert.Equal(2, created);
-        Assert.Equal(0, installer._itemsParentLayout.Transform.ChildCount);
+        // A token cancelled before its request starts shows nothing.
+        var refused = facade.PlayReceiveRewardsAnimation(first.Token);
+        Frames(3);
+        Assert.True(refused.IsCanceled);
+        Assert.Equal(1, created);
+
+        // Once its request has ended, cancelling the token stops nobody else's animation.
+        using var late = new CancellationTokenSource();
+        var played = facade.PlayReceiveRewardsAnimation(late.Token);
+        RunUntil(() => played.IsCompleted, maxFrames: 200);
+        Assert.True(played.IsCompletedSuccessfully);
+        var next = facade.PlayReceiveRewardsAnimation(CancellationToken.None);
+        Frames(4);
+        late.Cancel();
+        RunUntil(() => next.IsCompleted, maxFrames: 200);
+        Assert.True(next.IsCompletedSuccessfully);
+        RunUntil(() => !sequencer.IsRunning);
+        Assert.Equal((2, 3), (received, created));
+        Assert.Equal(0, row.ChildCount);
         Assert.False(pivot.SceneObject.ActiveSelf);
     }
 

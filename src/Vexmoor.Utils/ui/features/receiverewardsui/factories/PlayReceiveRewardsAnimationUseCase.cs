@@ -10,10 +10,10 @@ using Vexmoor.Utils.Tweening.Extensions;
 namespace Vexmoor.Utils.Features.ReceiveRewardsUi.Factories;
 
 /// <summary>
-/// Queues one animation on the module's sequencer, so animations never overlap. The caller's token reaches only
-/// its own request: cancelled while waiting, the request is skipped; cancelled while it plays, its animation is
-/// stopped where it stands and its views are destroyed. Either way its task ends cancelled, and the requests of
-/// other callers, queued or playing, are untouched.
+/// Queues one animation on the module's sequencer, so animations never overlap. Cancelling a caller's token ends its
+/// task cancelled and kills the sequencer: the animation in progress stops where it stands and its views are
+/// destroyed, and the requests queued behind it are dropped; their tasks end cancelled too, so no caller waits forever.
+/// A token reaches the sequencer only until its own request has ended: cancelled later, it stops nobody else's animation.
 /// </summary>
 public sealed class PlayReceiveRewardsAnimationUseCase
 {
@@ -33,6 +33,9 @@ public sealed class PlayReceiveRewardsAnimationUseCase
     private readonly SpawnRewardUiViewsUseCase _spawnRewardUiViewsUseCase;
     private readonly DespawnAllRewardUiViewsUseCase _despawnAllRewardUiViewsUseCase;
 
+    // The requests still waiting in the sequencer, oldest first.
+    private readonly List<Request> _waiting = [];
+
     public PlayReceiveRewardsAnimationUseCase(RectTransform pivot, RectTransform backgroundOverlay, float receiveRewardFinalRewardScale,
         IReadOnlyListRepository<ReceiveRewardPetitionData> petitionsRepository, IReadOnlyListRepository<IDisposable<RectTransform>> rewardViewsRepository,
         TweensData tweensData, ReceiveRewardSequencingData receiveRewardSequencingData, SpawnRewardUiViewsUseCase spawnRewardUiViewsUseCase,
@@ -51,19 +54,43 @@ public sealed class PlayReceiveRewardsAnimationUseCase
 
     public Task Execute(CancellationToken cancellationToken)
     {
-        var source = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        if (cancellationToken.CanBeCanceled) cancellationToken.Register(() => source.TrySetCanceled(cancellationToken));
-        _receiveRewardSequencingData.MainSequencer.Play(async ct =>
-        {
-            using var own = CancellationTokenSource.CreateLinkedTokenSource(ct, cancellationToken);
-            await Run(source, own.Token);
-        });
-        return source.Task;
+        var request = new Request();
+        _waiting.Add(request);
+        // A token cancelled already runs this at once, as a cancel does later: the request ends cancelled (its step
+        // shows nothing) and the sequencer is killed.
+        if (cancellationToken.CanBeCanceled)
+            request.Cancellation = cancellationToken.Register(() => Cancel(request, cancellationToken));
+        _receiveRewardSequencingData.MainSequencer.Play(ct => Run(request, ct));
+        return request.Source.Task;
     }
 
-    private async Task Run(TaskCompletionSource source, CancellationToken ct)
+    private void Cancel(Request request, CancellationToken cancellationToken)
     {
-        if (ct.IsCancellationRequested || _petitionsRepository.Count == 0)
+        request.Source.TrySetCanceled(cancellationToken);
+        _receiveRewardSequencingData.MainSequencer.Kill();
+        // The kill emptied the queue: the requests that waited there never run.
+        var dropped = _waiting.ToArray();
+        _waiting.Clear();
+        foreach (var waiting in dropped) waiting.End(cancelled: true);
+    }
+
+    private async Task Run(Request request, CancellationToken ct)
+    {
+        _waiting.Remove(request);
+        try
+        {
+            await Play(request.Source, ct);
+        }
+        finally
+        {
+            request.End(cancelled: false);
+        }
+    }
+
+    private async Task Play(TaskCompletionSource source, CancellationToken ct)
+    {
+        // A request whose caller had cancelled before handing it in has already ended: it shows nothing.
+        if (ct.IsCancellationRequested || source.Task.IsCompleted || _petitionsRepository.Count == 0)
         {
             source.TrySetResult();
             return;
@@ -113,4 +140,18 @@ public sealed class PlayReceiveRewardsAnimationUseCase
 
     private static Tweener<float> Fade(CanvasGroup group, float alpha, float duration) =>
         ConfiguredTweens.Manager.To(() => group.Alpha, a => group.Alpha = a, alpha, duration);
+
+    private sealed class Request
+    {
+        public readonly TaskCompletionSource Source = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        public CancellationTokenRegistration Cancellation;
+
+        /// <summary>Releases the caller (a source already ended stays as it is) and stops listening to its token.</summary>
+        public void End(bool cancelled)
+        {
+            if (cancelled) Source.TrySetCanceled();
+            else Source.TrySetResult();
+            Cancellation.Dispose();
+        }
+    }
 }
