@@ -1,4 +1,5 @@
 using Kestrow.Features.BattlePass.Module.Model;
+using Kestrow.Features.BattlePass.Views;
 using Kestrow.Features.Passes.Halloween.Views;
 using Kestrow.Features.Passes.Seasonal.Views;
 using Kestrow.Levels.Flow.Views;
@@ -7,6 +8,7 @@ using Kestrow.Tests.Views.Ui;
 using Kestrow.TrafficPuzzle;
 using Kestrow.UserData.Currency;
 using Platform.Preferences;
+using Platform.UI;
 
 namespace Kestrow.Tests.Features.Passes;
 
@@ -27,15 +29,20 @@ public sealed class PassTokenViewTests
         var pass = game.Contexts.battlePass.GetBattlePassById("SummerPass2026")!;
         game.CloseBattlePassIntro();
         var target = game.App.Get<MainButtonFlyingTokenTargetView>();
+        var button = game.App.Get<BattlePassButton>();
         var counter = target.SceneObject.GetComponentsInChildren<TokenUiView>(includeInactive: true).Single();
 
         game.SolveCurrentLevel();
         var popup = game.WaitForPopup<LevelCompleteDailyPopupView>("the level-complete popup");
         Assert.Equal("+10", popup.TokenView!.Label!.Text);
         Assert.True(popup.TokenView.SceneObject.ActiveSelf);
-        // The line's token takes the running pass's look.
-        Assert.Equal(pass.battlePassConfig.Value.BattlePassThemeConfiguration.ThemeCurrencySprite,
-            popup.TokenView.SceneObject.GetComponentsInChildren<ApplyTokenImageView>(includeInactive: true).Single().Image!.Color);
+        // The line's token and the pass button's take the running pass's token sprite, drawn in its own colour.
+        var token = pass.battlePassConfig.Value.BattlePassThemeConfiguration.ThemeCurrencySprite!;
+        foreach (var image in new[] { popup.TokenView.SceneObject.GetComponentsInChildren<ApplyTokenImageView>(includeInactive: true).Single().Image!, button.IconImage! })
+        {
+            Assert.Same(token, image.Sprite);
+            Assert.Equal((token.Icon, Color.White), (image.Image.Icon, image.Color));
+        }
         game.RunFrames(30);
         // Nothing is paid while the popup shows, and nothing lands on the button under it.
         Assert.Equal(0, pass.battlePassTokenAmount.Value);

@@ -5,6 +5,7 @@ using Kestrow.Features.Passes.Seasonal;
 using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Tests.Harness;
 using Kestrow.Views.Currency;
+using Kestrow.Views.Icons;
 using Kestrow.Views.Templates;
 using Kestrow.Views.Ui;
 using Platform.Assets;
@@ -52,7 +53,7 @@ public sealed class SeasonalPassThemeTests
         Assert.Equal(booster, loaded.TokensBoosterPopup);
         Assert.Equal(pickup, loaded.CarCoinAsset);
         Assert.Equal(product, loaded.GetAllRewardsIapProductName);
-        Assert.NotEqual(new KestrowBattlePassThemeConfiguration().ThemeCurrencySprite, loaded.ThemeCurrencySprite);
+        Assert.Equal(GameIcons.Star, loaded.ThemeCurrencySprite?.Icon);
     }
 
     [Fact]

@@ -128,7 +128,7 @@ public sealed class BattlePassButton : SceneComponent,
         var shown = pass is { isBattlePassActive: true };
         SceneObject.SetActive(shown);
         if (!shown || pass is null) return;
-        if (IconImage is not null) IconImage.Color = pass.battlePassConfig.Value.BattlePassThemeConfiguration.ThemeCurrencySprite;
+        if (IconImage is not null) pass.battlePassConfig.Value.BattlePassThemeConfiguration.ApplyTokenSprite(IconImage.Image);
         if (pass == _widgetsPass) return;
         _widgetsPass = pass;
         Countdown?.Setup(pass);

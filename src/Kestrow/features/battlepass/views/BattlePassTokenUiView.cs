@@ -69,7 +69,7 @@ public sealed class BattlePassTokenUiView : SceneComponent
 
     public void SetTokenVisual(IBattlePassConfig battlePassConfig)
     {
-        if (IconImage is not null) IconImage.Color = battlePassConfig.BattlePassThemeConfiguration.ThemeCurrencySprite;
+        if (IconImage is not null) battlePassConfig.BattlePassThemeConfiguration.ApplyTokenSprite(IconImage.Image);
     }
 
     public void SetCurrentLevel(IText0 text) => LevelLabel?.SetText(text);

@@ -20,8 +20,16 @@ public abstract class BattlePassThemeConfiguration
     public string EventEndedLoca = "BattlePass.EventEnded";
     public List<BattlePassNotifications> NotificationsList = new();
 
-    /// <summary>Colour of the pass's token, drawn as its sprite.</summary>
-    public Color ThemeCurrencySprite = Color.FromHex("#FFC43D");
+    /// <summary>Sprite of the pass's token; without one, a token picture keeps its template's look.</summary>
+    public Sprite? ThemeCurrencySprite;
+
+    /// <summary>Shows the pass's token sprite on an image, in the sprite's own colour (the image's alpha kept).</summary>
+    public void ApplyTokenSprite(Image image)
+    {
+        if (ThemeCurrencySprite is not { } sprite || ReferenceEquals(image.Sprite, sprite)) return;
+        image.Sprite = sprite;
+        image.Color = Color.White.WithAlpha(image.Color.A);
+    }
 
     /// <summary>Catalogue name of the get-all-rewards product.</summary>
     public string GetAllRewardsIapProductName = "";

@@ -109,14 +109,15 @@ public class HalloweenPassRewardPopup : BoosterJackpotCollectPopupView
         return row;
     }
 
-    /// <summary>The icon of a currency's reward type; the pass token takes the active battle pass's currency colour.</summary>
+    /// <summary>The icon of a currency's reward type; the pass token takes the active battle pass's token sprite.</summary>
     private static (string Icon, Color Color) CurrencyIcon(Contexts contexts, ParkingPermitRewardType type)
     {
         var mapping = contexts.config.hasKestrowConfig ? contexts.config.kestrow.ParkingPermitMappings.FirstOrDefault(m => m.Type == type) : null;
         var icon = mapping?.Icon is { Length: > 0 } name ? name : GameIcons.Plus;
         var color = mapping?.Color ?? UiPalette.Accent;
-        if (type == ParkingPermitRewardType.Token && contexts.battlePass.GetFirstActiveBattlePass() is { hasBattlePassConfig: true } pass)
-            color = pass.battlePassConfig.Value.BattlePassThemeConfiguration.ThemeCurrencySprite;
+        if (type == ParkingPermitRewardType.Token && contexts.battlePass.GetFirstActiveBattlePass() is { hasBattlePassConfig: true } pass
+            && pass.battlePassConfig.Value.BattlePassThemeConfiguration.ThemeCurrencySprite is { } token)
+            return (token.Icon ?? icon, token.Color);
         return (icon, color);
     }
 

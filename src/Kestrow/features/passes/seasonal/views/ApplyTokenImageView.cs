@@ -16,6 +16,6 @@ public sealed class ApplyTokenImageView : EngineChildView
     {
         base.Link(contexts, entity);
         if (contexts.battlePass.GetFirstActiveBattlePass() is { } pass && Image is { } image)
-            image.Color = pass.battlePassConfig.Value.BattlePassThemeConfiguration.ThemeCurrencySprite;
+            pass.battlePassConfig.Value.BattlePassThemeConfiguration.ApplyTokenSprite(image.Image);
     }
 }
