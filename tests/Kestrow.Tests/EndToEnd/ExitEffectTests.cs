@@ -104,6 +104,20 @@ public sealed class ExitEffectTests
         Assert.Equal(ExitSkins.Default, SkinService.Selected(second.Game, ExitSkins.Type));
     }
 
+    [Theory]
+    [InlineData(ExitSkins.Ufo, false, ExitSkins.Default)] // a trial selection left from a run goes back
+    [InlineData(ExitSkins.Poof, true, ExitSkins.Poof)]    // an owned effect stays
+    public void At_start_an_exit_effect_selected_but_not_owned_goes_back_to_the_default(string selected, bool owned, string expected)
+    {
+        using var game = GameHarness.Boot();
+        game.Game.GetEntityWithSkinId(selected)!.isSkinUnlocked = owned;
+        SkinService.SelectSkin(game.Game, ExitSkins.Type, selected, SkinService.Auto);
+
+        new ExitEffectUserDataSystem(game.Contexts).Initialize();
+
+        Assert.Equal(expected, SkinService.Selected(game.Game, ExitSkins.Type));
+    }
+
     private static IEnumerable<Platform.Scene.SceneObject> Shown(GameHarness game)
     {
         var scenes = game.App.Host.Scenes;

@@ -41,6 +41,18 @@ public class HintTests
     }
 
     [Fact]
+    public void The_hint_goes_when_hint_mode_ends()
+    {
+        var world = WithHintMode("#AAA#", "#AAA#", "#BBB.", "#BBB.");
+        Assert.True(world.Game.hasHint);
+
+        world.Game.RemoveLevelHint();
+        world.Frame();
+
+        Assert.False(world.Game.hasHint);
+    }
+
+    [Fact]
     public void Without_a_one_or_two_step_answer_the_previous_hint_stays()
     {
         var world = PuzzleWorld.Draw("####", "#AA#", "#AA#", "#AA#", "####");

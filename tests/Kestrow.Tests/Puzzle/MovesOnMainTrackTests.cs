@@ -104,6 +104,27 @@ public class MovesOnMainTrackTests
     }
 
     [Theory]
+    [InlineData("Boss")]
+    [InlineData("Challenge")]
+    public void Two_cars_in_one_batch_use_two_moves_but_count_once_and_another_kind_of_start_clears_the_budget(string otherType)
+    {
+        var (world, moves) = Budgeted(0, "5");
+        world.Game.CreateEntity().AddSwipeInput(world.Car('A').carId.Value, Vector2Int.down);
+        world.Game.CreateEntity().AddSwipeInput(world.Car('B').carId.Value, Vector2Int.down);
+        world.Frame();
+        moves.Execute();
+        Assert.Equal((3, 1), (world.Game.movesOnMainTrackRemainingMoves.Value, world.Game.movesOnMainTrackUsedMoves.Value));
+
+        world.Game.ReplaceLevelType(otherType);
+        if (otherType == "Boss") world.Game.CreateEntity().AddStartBossLevel(0);
+        else world.Game.CreateEntity().AddStartChallenge(0);
+        moves.Execute();
+
+        Assert.False(world.Game.hasMovesOnMainTrackRemainingMoves);
+        Assert.Equal(0, world.Game.movesOnMainTrackUsedMoves.Value);
+    }
+
+    [Theory]
     [InlineData("7;;8", new[] { 7, 8, 30 })]
     [InlineData("7;x;8", new[] { 7, 20, 8 })]
     [InlineData("1;2;3;4", new[] { 1, 2, 3 })]

@@ -280,6 +280,9 @@ public sealed class SkinScreenTests
         Assert.Equal(won ? ExitSkins.Ufo : ExitSkins.Default, game.Game.GetEntityWithSkinSelected(ExitSkins.Type)!.skinSelected.Id);
         Assert.Equal(!won, cell.BuyButton.SceneObject.ActiveSelf);
         Assert.Equal(!won, hint.ActiveSelf);
+        // The won effect keeps the owned progress look after its flourish, not the skin's own colours.
+        var config = game.Contexts.config.skin;
+        Assert.Equal(won ? config.SkinProgressUnlockedIcon : config.SkinProgressLockedIcon, cell.View!.Icon!.Color);
         if (!won) return;
         // An owned effect's cell only selects it: no second video.
         cell.OnClicked();

@@ -196,7 +196,7 @@ public class SkinSelectionBase : SceneComponent, ISkinUnlockedListener, ISkinUnl
     {
         _unlock?.Kill(complete: true);
         if (RotatorImage is null) return;
-        if (unlockedLook) ShowIconLook(owned: true, claimable: false);
+        if (unlockedLook) ShowWonLook();
         RotatorImage.SceneObject.SetActive(true);
         var rect = RotatorImage.SceneObject.RectTransform();
         rect.Transform.LocalEulerAngles = Vector3.Zero;
@@ -208,6 +208,9 @@ public class SkinSelectionBase : SceneComponent, ISkinUnlockedListener, ISkinUnl
         sequence.OnComplete(() => RotatorImage.SceneObject.SetActive(false));
         _unlock = sequence;
     }
+
+    /// <summary>The icon's look once the flourish has won the skin: by default the skin's own colours.</summary>
+    protected virtual void ShowWonLook() => ShowIconLook(owned: true, claimable: false);
 
     protected override void OnDestroyed() => Unlink();
 }

@@ -19,8 +19,16 @@ public sealed class SkinSelectionExitEffectView : SkinSelectionUnlockableBase
     protected override void UpdateButton()
     {
         BuyButton?.SceneObject.SetActive(!IsOwned);
+        ShowProgressLook(IsOwned, IsClaimable);
+    }
+
+    /// <summary>An exit effect won here takes the owned progress look, not its own colours.</summary>
+    protected override void ShowWonLook() => ShowProgressLook(owned: true, claimable: false);
+
+    private void ShowProgressLook(bool owned, bool claimable)
+    {
         if (_contexts is not { config.hasSkinConfig: true } contexts || View?.Icon is not { } icon) return;
         var config = contexts.config.skin;
-        icon.Color = IsOwned ? config.SkinProgressUnlockedIcon : IsClaimable ? config.SkinProgressUnlockableIcon : config.SkinProgressLockedIcon;
+        icon.Color = owned ? config.SkinProgressUnlockedIcon : claimable ? config.SkinProgressUnlockableIcon : config.SkinProgressLockedIcon;
     }
 }
