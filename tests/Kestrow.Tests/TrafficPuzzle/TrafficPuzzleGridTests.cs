@@ -253,7 +253,9 @@ public class TrafficPuzzleGridTests
         Assert.Equal([piece], context.GetLevelElementsWithin(new Vector2Int(2, 3), new Vector2Int(2, 2)));
         Assert.Same(piece, context.GetLevelElementWithPosition(new Vector2Int(3, 4)));
         Assert.Null(context.GetLevelElementWithPosition(new Vector2Int(4, 4)));
+        var found = context.GetLevelElementsWithin(new Vector2Int(2, 3), new Vector2Int(2, 2));
         Assert.Empty(context.GetLevelElementsWithin(new Vector2Int(2, 3), new Vector2Int(0, 2)));
+        Assert.Empty(found); // one set serves every call: the caller that keeps it copies it
         Assert.Equal(1, context.count);
     }
 
@@ -263,7 +265,20 @@ public class TrafficPuzzleGridTests
         float[] weights = [0, 1];
         Assert.Equal((0, 1), (IEnumerableExtensions.PickWeighted([0, 1], i => weights[i], 0f), IEnumerableExtensions.PickWeighted([0, 1], i => weights[i], 1e-6f)));
         Assert.Null(IEnumerableExtensions.PickWeighted(["a", "b"], _ => 1f, 3f));
-        Assert.Null(Array.Empty<string>().GetWeightedRandom(_ => 1f, new global::Kestrow.App.Randomness.RandomService(1)));
+        var drawn = new global::Kestrow.App.Randomness.RandomService(1);
+        Assert.Null(Array.Empty<string>().GetWeightedRandom(_ => 1f, drawn));
+        var fresh = new global::Kestrow.App.Randomness.RandomService(1);
+        fresh.Float();
+        Assert.Equal(fresh.Float(), drawn.Float()); // an empty collection still takes its draw
+    }
+
+    private enum Signed { Low = -1, Zero = 0, High = 1 }
+
+    [Fact]
+    public void Stepping_an_enumeration_follows_ascending_values_even_below_zero()
+    {
+        Assert.Equal((Signed.Zero, Signed.High, Signed.Low), (Signed.Low.Next(), Signed.Low.Previous(), Signed.High.Next()));
+        Assert.Equal((CardinalDirection.Right, CardinalDirection.Down), (CardinalDirection.Down.Next(), CardinalDirection.Right.Previous()));
     }
 
     [Fact]

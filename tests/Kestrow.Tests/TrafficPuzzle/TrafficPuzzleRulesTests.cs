@@ -71,6 +71,46 @@ public class TrafficPuzzleRulesTests
     }
 
     [Fact]
+    public void A_restricted_spawn_tile_refuses_the_car_marking_only_itself()
+    {
+        var board = TrafficPuzzleBoard.Start(["## ##", ".. B^", "S^ S^"], cars: 3);
+        var tile = board.Contexts.trafficPuzzle.GetTileWithPosition(new Vector2Int(0, 0))!;
+        tile.isTrafficPuzzleRestricted = true;
+        var marked = new List<TrafficPuzzleEntity>();
+        board.Contexts.trafficPuzzle.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleBlockedCarPlacement).OnEntityAdded += (_, entity, _, _) => marked.Add(entity);
+        board.Contexts.input.CreateEntity().AddTrafficPuzzlePlaceCar(CarType.Red, new Vector2Int(0, 0));
+
+        board.Step();
+
+        Assert.Equal([tile], marked);
+        Assert.Equal(1, board.Cars());
+        Assert.Equal(3, board.RemainingCars);
+    }
+
+    [Theory]
+    [InlineData(0, false)] // a piece stands ahead: at rest as soon as the placement animation ends
+    [InlineData(1, true)] // the way ahead is free: still placed until it has driven
+    public void A_placed_car_keeps_its_mark_while_animating_and_loses_it_only_before_a_piece_or_the_edge(int x, bool stillPlaced)
+    {
+        var board = TrafficPuzzleBoard.Start(["## ##", "R^ ..", ".. .."], cars: 3);
+        var contexts = board.Contexts;
+        var cell = new Vector2Int(x, 0);
+        var placed = TrafficPuzzleLevelService.CreateCar(contexts, cell, CarType.Blue, CardinalDirection.Up);
+        placed.isTrafficPuzzlePlaced = true;
+        placed.AddTrafficPuzzleAnimations(new HashSet<IAnimation>());
+        var rest = new RemovePlacedAfterParkPositionSystem(contexts);
+        rest.Activate();
+        rest.Execute();
+        Assert.True(placed.isTrafficPuzzlePlaced);
+
+        placed.RemoveTrafficPuzzleAnimations();
+        rest.Execute();
+
+        Assert.Equal(stillPlaced, placed.isTrafficPuzzlePlaced);
+        Assert.Equal(cell, placed.trafficPuzzlePosition.Value);
+    }
+
+    [Fact]
     public void Left_heading_cars_move_first_and_the_others_follow_in_a_later_pass()
     {
         var board = TrafficPuzzleBoard.New();

@@ -13,6 +13,7 @@ public static class EnumExtensions
     private static T Step<T>(T value, int step) where T : struct, Enum
     {
         var values = Enum.GetValues<T>();
+        Array.Sort(values, Comparer<T>.Default);
         var index = Array.IndexOf(values, value) + step;
         return index < 0 ? values[^1] : index >= values.Length ? values[0] : values[index];
     }

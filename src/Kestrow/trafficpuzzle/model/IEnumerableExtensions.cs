@@ -11,10 +11,10 @@ public static class IEnumerableExtensions
     public static T? GetWeightedRandom<T>(this IEnumerable<T> collection, Func<T, float> weightSelector, RandomService random)
     {
         var items = collection as IReadOnlyList<T> ?? collection.ToList();
-        if (items.Count == 0) return default;
         var sum = 0f;
         foreach (var item in items) sum += weightSelector(item);
-        var r = random.Float() * sum;
+        // The draw is made even for an empty collection, so the stream advances the same way whatever is offered.
+        var r = random.Float(0f, sum);
         return PickWeighted(items, weightSelector, r);
     }
 

@@ -18,6 +18,8 @@ public static class ListenerContextExtension
 
     public static AudioEntity CreateListenerEntity(this AudioContext context, object owner) => Retained(context.CreateEntity(), owner);
 
+    public static TrafficPuzzleEntity CreateListenerEntity(this TrafficPuzzleContext context, object owner) => Retained(context.CreateEntity(), owner);
+
     public static TrafficPuzzleMetaEntity CreateListenerEntity(this TrafficPuzzleMetaContext context, object owner) => Retained(context.CreateEntity(), owner);
 
     public static void DestroyListenerEntity(this GameEntity entity, object owner) => ReleaseAndDestroy(entity, owner);
@@ -31,6 +33,8 @@ public static class ListenerContextExtension
     public static void DestroyListenerEntity(this ConfigEntity entity, object owner) => ReleaseAndDestroy(entity, owner);
 
     public static void DestroyListenerEntity(this AudioEntity entity, object owner) => ReleaseAndDestroy(entity, owner);
+
+    public static void DestroyListenerEntity(this TrafficPuzzleEntity entity, object owner) => ReleaseAndDestroy(entity, owner);
 
     public static void DestroyListenerEntity(this TrafficPuzzleMetaEntity entity, object owner) => ReleaseAndDestroy(entity, owner);
 
